@@ -73,7 +73,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         {
             global = _readScript(GlobalLuaPath);
             if (global is not null)
+            {
                 DoString(global.Bytes, "chunk");
+                PlatformLog.Info("[LuaManager] " + GlobalLuaPath + " ran");
+            }
         }
         catch (LuaException e)
         {
@@ -211,7 +214,8 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         yield return WaitNextFrame.Instance;
         try
         {
-            CallFunc(Globals, "Main");
+            if (CallFunc(Globals, "Main") is not null)
+                PlatformLog.Info("[LuaManager] Main ran");
         }
         catch (LuaException e)
         {
