@@ -115,6 +115,13 @@ public sealed class MessageContractTests
     }
 
     [Fact]
+    public void A_present_empty_sub_message_differs_from_an_absent_one()
+    {
+        Assert.NotEqual(new DropSet(), new DropSet { OriginDrop = new BaseItemData() });
+        Assert.NotEqual(new BoxRareItemBroadNtf(), BoxRareItemBroadNtf.Parser.ParseFrom(Hex.Parse("1a 00")));
+    }
+
+    [Fact]
     public void Malformed_input_fails_and_keeps_what_was_read_before()
     {
         var message = new RouteMsgToOtherSrvRet();
