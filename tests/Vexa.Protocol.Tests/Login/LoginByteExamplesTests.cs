@@ -69,6 +69,15 @@ public class LoginByteExamplesTests
         Assert.NotEqual(new BrannikLoginNewReq(), new BrannikLoginNewReq { Device = new ClientDeviceInfo() });
 
     [Fact]
+    public void Device_map_refuses_a_repeated_key_and_keeps_the_first_value()
+    {
+        var device = new ClientDeviceInfo { DeviceInfo = { ["one_id"] = "1" } };
+
+        Assert.Throws<ArgumentException>(() => device.DeviceInfo.Add("one_id", "2"));
+        Assert.Equal("1", device.DeviceInfo["one_id"]);
+    }
+
+    [Fact]
     public void Missing_text_is_refused_in_every_text_field()
     {
         var request = new BrannikLoginNewReq { LoginData = "x" };
