@@ -78,7 +78,7 @@ public class LoginByteExamplesTests
     }
 
     [Fact]
-    public void Missing_text_is_refused_in_every_text_field()
+    public void Missing_text_is_refused_and_the_field_kept()
     {
         var request = new BrannikLoginNewReq { LoginData = "x" };
 
