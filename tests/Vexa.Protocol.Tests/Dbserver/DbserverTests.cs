@@ -61,4 +61,7 @@ public class DbserverTests
     [MemberData(nameof(Positions))]
     public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
         ProtoBytes.AssertPosition(descriptor, index);
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(DbserverReflection.Descriptor);
 }

@@ -45,4 +45,7 @@ public class FightTests
             names);
         Assert.Equal("fight", FightMD.Descriptor.GetOptions().GetExtension(GogoExtensions.Dbtablename));
     }
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(FightReflection.Descriptor);
 }

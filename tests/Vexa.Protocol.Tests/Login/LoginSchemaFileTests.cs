@@ -56,4 +56,7 @@ public class LoginSchemaFileTests
             AreaMD.Descriptor.FindFieldByName("AreaID").GetOptions().GetExtension(GogoExtensions.Moretags));
         Assert.Equal("-", UserMD.Descriptor.FindFieldByName("DeviceInfo").GetOptions().GetExtension(GogoExtensions.Jsontag));
     }
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
 }

@@ -78,4 +78,7 @@ public class OtherSchemaFileTests
         Assert.Equal(["close", "open"], UserSettingReq.Descriptor.EnumTypes.Single().Values.Select(v => v.Name));
         Assert.Equal("RecordBreakerListEntry", GlobalGameRecordMD.Descriptor.NestedTypes.Single().Name);
     }
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
 }

@@ -93,4 +93,7 @@ public class PartnerTests
              "IsHandleUnSave", "CurHp", "ReviveTime", "CDMD", "BackTime"],
             PartnerMD.Descriptor.Fields.InDeclarationOrder().Select(f => f.Name));
     }
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(PartnerReflection.Descriptor);
 }

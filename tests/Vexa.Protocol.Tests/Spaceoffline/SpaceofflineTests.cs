@@ -48,4 +48,7 @@ public class SpaceofflineTests
         Assert.False(cdList.GetExtension(GogoExtensions.Nullable));
         Assert.True(cdList.HasExtension(GogoExtensions.Nullable));
     }
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(SpaceofflineReflection.Descriptor);
 }
