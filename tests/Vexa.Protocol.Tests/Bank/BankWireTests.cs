@@ -1,3 +1,4 @@
+using Gogoproto;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using ProtoMsg;
@@ -105,6 +106,15 @@ public class BankWireTests
         Assert.Equal(3, target.ItemNum);
         Assert.Equal(5, target.Price);
         Assert.Equal(7, target.ItemMD.BaseID);
+    }
+
+    [Fact]
+    public void PushedRecordNamesTheTableItsCacheKeysBy()
+    {
+        var options = BankPlayerMD.Descriptor.GetOptions();
+        Assert.Equal("bankplayer", options.GetExtension(GogoExtensions.Dbtablename));
+        Assert.True(options.GetExtension(GogoExtensions.Dbpartial));
+        Assert.True(options.HasExtension(GogoExtensions.KeyName));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()

@@ -1,3 +1,4 @@
+using Gogoproto;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using ProtoMsg;
@@ -62,6 +63,15 @@ public class PersonsecretWireTests
         var end = new GameEndPersonSecretRet { PName = "p" };
         Assert.Equal("value", Assert.Throws<ArgumentNullException>(() => end.PName = null!).ParamName);
         Assert.Equal("p", end.PName);
+    }
+
+    [Fact]
+    public void PushedRecordNamesTheTableItsCacheKeysBy()
+    {
+        var options = PersonSecretMD.Descriptor.GetOptions();
+        Assert.Equal("personsecret", options.GetExtension(GogoExtensions.Dbtablename));
+        Assert.True(options.GetExtension(GogoExtensions.Dbpartial));
+        Assert.True(options.HasExtension(GogoExtensions.KeyName));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()

@@ -1,3 +1,4 @@
+using Gogoproto;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using ProtoMsg;
@@ -56,6 +57,15 @@ public class PersontowerWireTests
         var target = new PersonTowerMD { AwardList = new PersonTowerAwardList { AwardList = { [2] = false, [3] = true } } };
         target.MergeFrom(new PersonTowerMD { AwardList = new PersonTowerAwardList { AwardList = { [2] = true } } });
         Assert.Equal(new PersonTowerAwardList { AwardList = { [2] = true, [3] = true } }, target.AwardList);
+    }
+
+    [Fact]
+    public void PushedRecordNamesTheTableItsCacheKeysBy()
+    {
+        var options = PersonTowerMD.Descriptor.GetOptions();
+        Assert.Equal("persontower", options.GetExtension(GogoExtensions.Dbtablename));
+        Assert.True(options.GetExtension(GogoExtensions.Dbpartial));
+        Assert.True(options.HasExtension(GogoExtensions.KeyName));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()
