@@ -87,6 +87,11 @@ public class BattleByteExamplesTests
         { "move buff off", new GetMoveBuffReq(), "" },
         { "move buff on", new GetMoveBuffReq { IsOpen = true }, "08 01" },
         { "about to die", new ReadyDeadNtf(), "" },
+        {
+            "stage lines kept in order",
+            new RunStageRet { StageLines = { new RunLineData { CurEffectID = 1 }, new RunLineData { CurEffectID = 2 } } },
+            "5A 02 08 01 5A 02 08 02"
+        },
     };
 
     [Theory]
@@ -117,6 +122,7 @@ public class BattleByteExamplesTests
         { "unnamed displacement kind", new OffsetData { StateType = (OffsetEnumType)9 }, "10 09", "10 09" },
         { "unnamed end type", new SkillEndRet { EndType = (SKillEndType)17 }, "28 11", "28 11" },
         { "unnamed runtime kind", new RunStageRet { RuntimeType = (RuntimeEnumType)9 }, "38 09", "38 09" },
+        { "unknown fields of an empty notice kept", new ReadyDeadNtf(), "08 01 12 01 41", "08 01 12 01 41" },
         { "passive end field 2 unknown", new PassiveSkillEndRet { RuntimeID = 1 }, "10 05 20 01", "20 01 10 05" },
     };
 

@@ -62,4 +62,7 @@ public class BattleSchemaFileTests
         Assert.Equal("ValueEntry", MapInt64.Descriptor.NestedTypes.Single().Name);
         Assert.True(MapInt64.Descriptor.NestedTypes.Single().IsMapEntry);
     }
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
 }

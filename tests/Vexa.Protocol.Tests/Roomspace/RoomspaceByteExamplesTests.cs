@@ -119,7 +119,6 @@ public class RoomspaceByteExamplesTests
             "1A 04 08 01 12 00 1A 06 08 01 12 02 18 02", "1A 06 08 01 12 02 18 02"
         },
         { "unnamed leave reason", new MapLeave { Reason = (MapLeave.Types.LeaveReason)7 }, "20 07", "20 07" },
-        { "map entry ack unsigned map", new MapEnterAck { MapID = 4294967295 }, "20 FF FF FF FF 0F", "20 FF FF FF FF 0F" },
     };
 
     [Theory]

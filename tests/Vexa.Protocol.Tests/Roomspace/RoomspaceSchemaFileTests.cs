@@ -65,4 +65,7 @@ public class RoomspaceSchemaFileTests
         Assert.Equal("Offine", MapLeave.Descriptor.EnumTypes.Single().FindValueByNumber(3).Name);
         Assert.Equal("OK", MapEnterAck.Descriptor.EnumTypes.Single().FindValueByNumber(0).Name);
     }
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
 }

@@ -34,6 +34,17 @@ public static class ProtoBytes
     /// <summary>The names of the file's top-level messages, in declaration order.</summary>
     public static IEnumerable<string> MessageNames(FileDescriptor file) => file.MessageTypes.Select(m => m.Name);
 
+    /// <summary>Every message of the file, freshly made, writes no bytes, and zero bytes parse into an equal one.</summary>
+    public static void AssertFreshMessagesWriteNothing(FileDescriptor file)
+    {
+        foreach (var message in file.MessageTypes)
+        {
+            var fresh = message.Parser.ParseFrom(ByteString.Empty);
+            Assert.True(fresh.CalculateSize() == 0, $"{message.Name} writes {fresh.CalculateSize()} bytes when fresh");
+            Assert.True(fresh.Equals(Activator.CreateInstance(message.ClrType)), $"{message.Name} parsed from nothing differs from a new one");
+        }
+    }
+
     /// <summary>The class's descriptor is the file's message at <paramref name="index"/>.</summary>
     public static void AssertPosition(MessageDescriptor descriptor, int index)
     {
