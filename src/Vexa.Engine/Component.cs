@@ -1,0 +1,214 @@
+using System.Collections;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. The engine loop calls the hooks: creation once the object is first
+/// active, enable and disable as the component and its object switch, start before the first update,
+/// then update, late update and fixed step every frame or step while active and enabled, and destruction.
+/// A failing hook is logged and the loop goes on.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private SceneObject? _sceneObject;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached; add it with AddComponent.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The component's own switch; a disabled component gets no update, late update or fixed step.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (value)
+            {
+                if (IsCreated && SceneObject.ActiveInHierarchy)
+                {
+                    NotifyEnable();
+                }
+            }
+            else
+            {
+                NotifyDisable();
+            }
+        }
+    }
+
+    /// <summary>Not destroyed, enabled, and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => !IsDestroyed && _enabled && SceneObject.ActiveInHierarchy;
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool IsCreated { get; private set; }
+
+    internal bool IsStarted { get; private set; }
+
+    private bool IsEnableNotified { get; set; }
+
+    /// <summary>Starts a routine on this component; it runs at once up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var started = new Routine(this, routine);
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy)
+        {
+            PlatformLog.Warning($"Routine not started: '{SceneObject.Name}' is inactive or destroyed.");
+            started.Finish();
+            return started;
+        }
+
+        SceneObject.Loop.Routines.Start(started);
+        return started;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Owner == this)
+        {
+            routine.Finish();
+        }
+    }
+
+    public void StopAllRoutines() => _sceneObject?.Loop.Routines.StopOwnedBy(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds, then every <paramref name="period"/> seconds, in scaled time.</summary>
+    public void Repeat(Action action, float delay, float period)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (!(period > 0f) || !float.IsFinite(period))
+        {
+            throw new ArgumentOutOfRangeException(nameof(period), period, "The period must be a positive number of seconds.");
+        }
+
+        SceneObject.Loop.Repeats.Add(this, action, Math.Max(0f, delay), period);
+    }
+
+    /// <summary>Cancels every repeating call of <paramref name="action"/> on this component.</summary>
+    public void CancelRepeat(Action action) => _sceneObject?.Loop.Repeats.Cancel(this, action);
+
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnUpdate() { }
+
+    protected virtual void OnLateUpdate() { }
+
+    protected virtual void OnFixedUpdate() { }
+
+    protected virtual void OnDestroy() { }
+
+    protected virtual void OnPause(bool paused) { }
+
+    protected virtual void OnFocus(bool focused) { }
+
+    protected virtual void OnQuit() { }
+
+    internal void Attach(SceneObject sceneObject) => _sceneObject = sceneObject;
+
+    internal void Activate()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (!IsCreated)
+        {
+            IsCreated = true;
+            Run(OnCreate, nameof(OnCreate));
+        }
+
+        if (_enabled && SceneObject.ActiveInHierarchy)
+        {
+            NotifyEnable();
+        }
+    }
+
+    internal void Deactivate()
+    {
+        NotifyDisable();
+        StopAllRoutines();
+    }
+
+    internal void RunStart()
+    {
+        IsStarted = true;
+        Run(OnStart, nameof(OnStart));
+    }
+
+    internal void RunUpdate() => Run(OnUpdate, nameof(OnUpdate));
+
+    internal void RunLateUpdate() => Run(OnLateUpdate, nameof(OnLateUpdate));
+
+    internal void RunFixedUpdate() => Run(OnFixedUpdate, nameof(OnFixedUpdate));
+
+    internal void RunPause(bool paused) => Run(() => OnPause(paused), nameof(OnPause));
+
+    internal void RunFocus(bool focused) => Run(() => OnFocus(focused), nameof(OnFocus));
+
+    internal void RunQuit() => Run(OnQuit, nameof(OnQuit));
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        Deactivate();
+        if (IsCreated)
+        {
+            Run(OnDestroy, nameof(OnDestroy));
+        }
+
+        CancelAllRepeats();
+        IsDestroyed = true;
+    }
+
+    private void CancelAllRepeats() => _sceneObject?.Loop.Repeats.CancelOwnedBy(this);
+
+    private void NotifyEnable()
+    {
+        if (!IsEnableNotified)
+        {
+            IsEnableNotified = true;
+            Run(OnEnable, nameof(OnEnable));
+        }
+    }
+
+    private void NotifyDisable()
+    {
+        if (IsEnableNotified)
+        {
+            IsEnableNotified = false;
+            Run(OnDisable, nameof(OnDisable));
+        }
+    }
+
+    private void Run(Action hook, string name)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error($"{GetType().Name}.{name} on '{_sceneObject?.Name}' failed: {e}");
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vexa.Engine;
+
+/// <summary>Facts about the device the game runs on.</summary>
+public static class DeviceInfo
+{
+    /// <summary>The device's name as the operating system reports it.</summary>
+    public static string Name => Environment.MachineName;
+}

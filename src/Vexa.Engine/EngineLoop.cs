@@ -1,0 +1,271 @@
+namespace Vexa.Engine;
+
+/// <summary>
+/// The game loop. One frame: the main-thread queue, the due fixed steps (from an accumulator, with a bounded
+/// catch-up), update, late update, routines and repeating calls, end-of-frame routines, then the destruction
+/// of objects destroyed during the frame. Hosts create the loop and feed it frame lengths.
+/// </summary>
+public sealed class EngineLoop
+{
+    /// <summary>Tolerance of time comparisons, so that float frame lengths add up to whole steps.</summary>
+    internal const double TimeEpsilon = 1e-6;
+
+    private readonly List<SceneObject> _objects = [];
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Component> _components = [];
+    private readonly List<SceneObject> _destructionQueue = [];
+    private readonly SynchronizationContext? _previousContext;
+    private double _accumulator;
+
+    internal EngineLoop(Func<double>? realtimeSource)
+    {
+        Current?.Shutdown();
+        GameTime.Reset(realtimeSource);
+        ThreadId = Environment.CurrentManagedThreadId;
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext());
+        Current = this;
+    }
+
+    /// <summary>The loop that is running, or null.</summary>
+    public static EngineLoop? Current { get; private set; }
+
+    /// <summary>Most fixed steps one frame runs; the rest of a longer backlog is dropped.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 10;
+
+    /// <summary>Number of fixed steps run since the loop started.</summary>
+    public long FixedStepCount { get; private set; }
+
+    internal int ThreadId { get; }
+
+    internal string ActiveSceneName { get; private set; } = string.Empty;
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    internal RepeatScheduler Repeats { get; } = new();
+
+    internal IEnumerable<SceneObject> LiveObjects => _objects.Where(o => !o.IsDestroyed);
+
+    internal IReadOnlyList<SceneObject> Roots => _roots;
+
+    internal IReadOnlyList<Component> LiveComponents => _components;
+
+    /// <summary>Runs one frame that lasted <paramref name="unscaledSeconds"/> of real time.</summary>
+    public void RunFrame(float unscaledSeconds)
+    {
+        if (!(unscaledSeconds >= 0f) || !float.IsFinite(unscaledSeconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(unscaledSeconds), unscaledSeconds, "A frame lasts a finite, non-negative time.");
+        }
+
+        GameTime.BeginFrame(unscaledSeconds);
+        MainThread.Drain();
+        RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
+        StartPending();
+        ForEachActive(c => c.RunUpdate());
+        ForEachActive(c => c.RunLateUpdate());
+        Routines.RunFrameWaits();
+        Repeats.RunDue();
+        Routines.RunEndOfFrameWaits();
+        DestroyQueued();
+    }
+
+    /// <summary>Tells components and listeners that the application was paused or resumed.</summary>
+    public void RaisePause(bool paused)
+    {
+        ForEachCreated(c => c.RunPause(paused));
+        AppEvents.RaisePaused(paused);
+    }
+
+    /// <summary>Tells components and listeners that the application gained or lost the focus.</summary>
+    public void RaiseFocus(bool focused)
+    {
+        ForEachCreated(c => c.RunFocus(focused));
+        AppEvents.RaiseFocused(focused);
+    }
+
+    /// <summary>Tells components and listeners that the application is quitting.</summary>
+    public void RaiseQuit()
+    {
+        ForEachCreated(c => c.RunQuit());
+        AppEvents.RaiseQuitting();
+    }
+
+    /// <summary>Destroys every object and forgets all loop state; the loop is no longer current.</summary>
+    internal void Shutdown()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            DestroyNow(root);
+        }
+
+        _objects.Clear();
+        _roots.Clear();
+        _components.Clear();
+        _destructionQueue.Clear();
+        Routines.Clear();
+        Repeats.Clear();
+        MainThread.Clear();
+        AppEvents.Clear();
+        Scenes.Clear();
+        GameTime.Reset(null);
+        if (Current == this)
+        {
+            Current = null;
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
+    }
+
+    internal void Register(SceneObject sceneObject)
+    {
+        _objects.Add(sceneObject);
+        _roots.Add(sceneObject);
+    }
+
+    internal void Register(Component component) => _components.Add(component);
+
+    internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
+
+    internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
+
+    internal void QueueDestruction(SceneObject sceneObject)
+    {
+        if (!sceneObject.IsQueuedForDestruction)
+        {
+            sceneObject.IsQueuedForDestruction = true;
+            _destructionQueue.Add(sceneObject);
+        }
+    }
+
+    internal void LoadScene(string name)
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            if (root.IsKeptAcrossSceneLoads)
+            {
+                continue;
+            }
+
+            RescueKeptDescendants(root.Transform);
+            DestroyNow(root);
+        }
+
+        ActiveSceneName = name;
+        Compact();
+    }
+
+    private void RunFixedSteps(float scaledSeconds)
+    {
+        const double step = 1.0 / 30.0;
+        _accumulator += scaledSeconds;
+        var steps = 0;
+        while (_accumulator + TimeEpsilon >= step)
+        {
+            if (steps == MaxFixedStepsPerFrame)
+            {
+                _accumulator %= step;
+                break;
+            }
+
+            _accumulator -= step;
+            steps++;
+            FixedStepCount++;
+            GameTime.InFixedStep = true;
+            try
+            {
+                StartPending();
+                ForEachActive(c => c.RunFixedUpdate());
+            }
+            finally
+            {
+                GameTime.InFixedStep = false;
+            }
+
+            Routines.RunFixedStepWaits();
+        }
+    }
+
+    private void StartPending() => ForEachActive(c =>
+    {
+        if (!c.IsStarted)
+        {
+            c.RunStart();
+        }
+    }, requireStarted: false);
+
+    private void ForEachActive(Action<Component> call, bool requireStarted = true)
+    {
+        foreach (var component in _components.ToArray())
+        {
+            if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+            {
+                call(component);
+            }
+        }
+    }
+
+    private void ForEachCreated(Action<Component> call)
+    {
+        foreach (var component in _components.ToArray())
+        {
+            if (component.IsCreated && !component.IsDestroyed)
+            {
+                call(component);
+            }
+        }
+    }
+
+    private void DestroyQueued()
+    {
+        // Destruction hooks may destroy more objects; they go in the same pass.
+        for (var i = 0; i < _destructionQueue.Count; i++)
+        {
+            DestroyNow(_destructionQueue[i]);
+        }
+
+        _destructionQueue.Clear();
+        Compact();
+    }
+
+    private void DestroyNow(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var component in sceneObject.Components.ToArray())
+        {
+            component.DestroyNow();
+        }
+
+        foreach (var child in sceneObject.Transform.Children.ToArray())
+        {
+            DestroyNow(child.SceneObject);
+        }
+
+        sceneObject.Transform.DetachFromParent();
+        sceneObject.MarkDestroyed();
+    }
+
+    private void RescueKeptDescendants(Transform transform)
+    {
+        foreach (var child in transform.Children.ToArray())
+        {
+            if (child.SceneObject.IsKeptAcrossSceneLoads)
+            {
+                child.SetParent(null);
+            }
+            else
+            {
+                RescueKeptDescendants(child);
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        _objects.RemoveAll(o => o.IsDestroyed);
+        _components.RemoveAll(c => c.IsDestroyed);
+    }
+}

@@ -1,0 +1,200 @@
+namespace Vexa.Engine;
+
+/// <summary>An object of the scene: a named node of the hierarchy that carries a transform and components.</summary>
+public sealed class SceneObject
+{
+    /// <summary>Tag of objects that were given none.</summary>
+    public const string DefaultTag = "Untagged";
+
+    private readonly List<Component> _components = [];
+    private int _layer;
+
+    /// <summary>Creates an active object at the top level of the current scene.</summary>
+    /// <exception cref="InvalidOperationException">No engine loop is running.</exception>
+    public SceneObject(string name)
+    {
+        Loop = EngineLoop.Current ?? throw new InvalidOperationException("Scene objects need a running engine loop; create a host first.");
+        Name = name;
+        Transform = new Transform(this);
+        Loop.Register(this);
+    }
+
+    public string Name { get; set; }
+
+    public Transform Transform { get; }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Active itself and every ancestor active.</summary>
+    public bool ActiveInHierarchy => ActiveSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+
+    /// <summary>Layer number, 0 to 31.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+    }
+
+    public string Tag { get; set; } = DefaultTag;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Loading another scene does not destroy this object (nor its children).</summary>
+    public bool IsKeptAcrossSceneLoads { get; private set; }
+
+    internal EngineLoop Loop { get; }
+
+    internal bool IsQueuedForDestruction { get; set; }
+
+    internal IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Destroys the object, its children and their components at the end of the current frame.</summary>
+    public static void Destroy(SceneObject? sceneObject)
+    {
+        if (sceneObject is { IsDestroyed: false })
+        {
+            sceneObject.Loop.QueueDestruction(sceneObject);
+        }
+    }
+
+    /// <summary>The first object active in the hierarchy with this name, or null.</summary>
+    public static SceneObject? Find(string name) =>
+        RequireLoop().LiveObjects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    /// <summary>The object at a path of names from the top level, such as "a/b/c", or null.</summary>
+    public static SceneObject? FindByPath(string path)
+    {
+        var names = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (names.Length == 0)
+        {
+            return null;
+        }
+
+        foreach (var root in RequireLoop().Roots)
+        {
+            if (root.Name != names[0] || root.IsDestroyed)
+            {
+                continue;
+            }
+
+            var found = names.Length == 1 ? root.Transform : root.Transform.Find(names[1]);
+            if (found is not null)
+            {
+                return found.SceneObject;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first live component of type T on an object active in the hierarchy, or null.</summary>
+    public static T? FindComponent<T>() where T : class => FindComponents<T>().FirstOrDefault();
+
+    /// <summary>Every live component of type T on objects active in the hierarchy, in creation order.</summary>
+    public static T[] FindComponents<T>() where T : class =>
+        RequireLoop().LiveComponents.Where(c => !c.IsDestroyed && c.SceneObject.ActiveInHierarchy).OfType<T>().ToArray();
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active || IsDestroyed)
+        {
+            return;
+        }
+
+        var wasActive = ActiveInHierarchy;
+        ActiveSelf = active;
+        OnHierarchyActiveMayHaveChanged(wasActive);
+    }
+
+    /// <summary>Adds a new component; it is created (and enabled) at once when the object is active.</summary>
+    public T AddComponent<T>() where T : Component, new()
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"'{Name}' is destroyed; no component can be added.");
+        }
+
+        var component = new T();
+        component.Attach(this);
+        _components.Add(component);
+        Loop.Register(component);
+        if (ActiveInHierarchy)
+        {
+            component.Activate();
+        }
+
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class =>
+        _components.FirstOrDefault(c => !c.IsDestroyed && c is T) as T;
+
+    public T[] GetComponents<T>() where T : class =>
+        _components.Where(c => !c.IsDestroyed).OfType<T>().ToArray();
+
+    /// <summary>The first component of type T on this object or a descendant, depth first.</summary>
+    /// <param name="includeInactive">Also look at objects that are not active in the hierarchy.</param>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy)
+        {
+            if (GetComponent<T>() is { } own)
+            {
+                return own;
+            }
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Marks the object so that loading another scene does not destroy it.</summary>
+    public void KeepAcrossSceneLoads() => IsKeptAcrossSceneLoads = true;
+
+    public override string ToString() => Name;
+
+    internal void OnHierarchyActiveMayHaveChanged(bool wasActive)
+    {
+        var isActive = ActiveInHierarchy;
+        if (isActive != wasActive)
+        {
+            PropagateActive(isActive);
+        }
+    }
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    private void PropagateActive(bool active)
+    {
+        foreach (var component in _components.ToArray())
+        {
+            if (active)
+            {
+                component.Activate();
+            }
+            else
+            {
+                component.Deactivate();
+            }
+        }
+
+        foreach (var child in Transform.Children.ToArray())
+        {
+            if (child.SceneObject.ActiveSelf)
+            {
+                child.SceneObject.PropagateActive(active);
+            }
+        }
+    }
+
+    private static EngineLoop RequireLoop() =>
+        EngineLoop.Current ?? throw new InvalidOperationException("No engine loop is running.");
+}
