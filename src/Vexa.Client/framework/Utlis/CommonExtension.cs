@@ -1,12 +1,16 @@
 using System.Globalization;
 using System.Text;
+using Vexa.Engine;
 
 namespace SGF.Utlis;
 
-/// <summary>Text, time and small list operations shared by the resource service, the views and the scripts.</summary>
+/// <summary>Text, time, small list and scene-graph operations shared by the resource service, the views and the scripts.</summary>
 public static class CommonExtension
 {
     public delegate bool ActionBack<in T>(T item);
+
+    /// <summary>The one result list of <see cref="DeepFirstFindChild"/>: valid until its next call.</summary>
+    public static readonly List<Transform> DepthFirstList = new();
 
     /// <summary>True when <paramref name="str1"/> is <paramref name="strOrgin"/> itself or one of its parent folders.</summary>
     public static bool EachCharCompare(this string? strOrgin, string? str1)
@@ -145,6 +149,77 @@ public static class CommonExtension
             {
                 action(entry.Key, entry.Value);
             }
+        }
+    }
+
+    /// <summary>An element at an index drawn by the engine's shared generator; the default for a missing list.</summary>
+    public static T? RandomOneValue<T>(this IList<T>? list)
+    {
+        if (list == null)
+        {
+            return default;
+        }
+        if (list.Count == 0)
+        {
+            throw new ArgumentException("The list is empty.", nameof(list));
+        }
+        return list[SharedRandom.Range(0, list.Count)];
+    }
+
+    /// <summary>The same draw over the elements other than <paramref name="withOutOne"/> (by identity); the default when none remains.</summary>
+    public static T? RandomOneValue<T>(this IList<T>? list, T withOutOne) where T : class
+    {
+        if (list == null)
+        {
+            return default;
+        }
+        List<T> others = list.Where(item => !ReferenceEquals(item, withOutOne)).ToList();
+        return others.Count == 0 ? default : others[SharedRandom.Range(0, others.Count)];
+    }
+
+    /// <summary>The nearest ancestor whose name contains the word, else the topmost ancestor, else the transform itself.</summary>
+    public static Transform? DeepFindParentsGob(this Transform? rootTransform, string containWord)
+    {
+        if (rootTransform == null)
+        {
+            return null;
+        }
+        Transform current = rootTransform;
+        while (current.Parent != null)
+        {
+            current = current.Parent;
+            if (current.SceneObject.Name.Contains(containWord, StringComparison.Ordinal))
+            {
+                break;
+            }
+        }
+        return current;
+    }
+
+    public static List<Transform>? DeepFirstTransList(this Transform? rootTransform, string? findName)
+        => rootTransform == null ? null : DeepFirstFindChild(rootTransform, findName);
+
+    /// <summary>
+    /// The descendants named <paramref name="findName"/> (all of them for no name), depth-first pre-order,
+    /// in the shared <see cref="DepthFirstList"/>; copy it to keep it past the next call.
+    /// </summary>
+    public static List<Transform> DeepFirstFindChild(Transform root, string? findName)
+    {
+        DepthFirstList.Clear();
+        CollectDescendants(root, findName);
+        return DepthFirstList;
+    }
+
+    private static void CollectDescendants(Transform node, string? findName)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            Transform child = node.GetChild(i);
+            if (string.IsNullOrEmpty(findName) || child.SceneObject.Name == findName)
+            {
+                DepthFirstList.Add(child);
+            }
+            CollectDescendants(child, findName);
         }
     }
 
