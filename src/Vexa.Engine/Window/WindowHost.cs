@@ -70,6 +70,7 @@ public sealed class WindowHost : IDisposable
     private int RunFrames(TextFont font, int? frameLimit, string? screenshotPath)
     {
         var focused = true;
+        var paused = false;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var nowFocused = Raylib.IsWindowFocused();
@@ -77,6 +78,14 @@ public sealed class WindowHost : IDisposable
             {
                 focused = nowFocused;
                 Loop.RaiseFocus(focused);
+            }
+
+            // A minimised window is the desktop's form of an application sent to the background.
+            var nowPaused = Raylib.IsWindowMinimized();
+            if (nowPaused != paused)
+            {
+                paused = nowPaused;
+                Loop.RaisePause(paused);
             }
 
             Loop.RunFrame(Raylib.GetFrameTime());
