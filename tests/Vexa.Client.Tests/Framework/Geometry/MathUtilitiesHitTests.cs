@@ -70,8 +70,11 @@ public class MathUtilitiesHitTests
     [InlineData(1.001f, 2f, false)]
     public void RectangleAttack_includes_far_and_side_edges(float x, float z, bool hit)
     {
-        var target = new Vector3(x, 0, z);
-        Assert.Equal(hit, MathUtilities.RectangleAttack(Vector3.Zero, Forward, Right, target, 4, 2));
+        foreach (float height in new[] { 0f, 100f, -100f }) // with horizontal axes, height never matters
+        {
+            var target = new Vector3(x, height, z);
+            Assert.Equal(hit, MathUtilities.RectangleAttack(Vector3.Zero, Forward, Right, target, 4, 2));
+        }
     }
 
     [Fact]
