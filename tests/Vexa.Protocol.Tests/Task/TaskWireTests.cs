@@ -6,7 +6,7 @@ using static Vexa.Protocol.Tests.Support.WireCase;
 namespace Vexa.Protocol.Tests.Task;
 
 /// <summary>The wire bytes of the task schema that peers rely on.</summary>
-public sealed class TaskByteExampleTests
+public sealed class TaskWireTests : SchemaWireTests
 {
     public static IEnumerable<object[]> Encodings() =>
     [
@@ -52,6 +52,20 @@ public sealed class TaskByteExampleTests
             "08 01 52 06 12 04 08 01 10 02 60 01"),
     ];
 
+    public static IEnumerable<object[]> Positions() =>
+    [
+        Position(TaskMD.Descriptor, "task.proto", 0),
+        Position(RingTaskConMD.Descriptor, "task.proto", 1),
+        Position(TaskBinary.Descriptor, "task.proto", 4),
+        Position(LobbyServiceReq.Descriptor, "task.proto", 7),
+        Position(SingleTaskData.Descriptor, "task.proto", 13),
+        Position(Tasks.Descriptor, "task.proto", 14),
+        Position(BatchSubmitTaskReq.Descriptor, "task.proto", 23),
+        Position(GetTaskRewardReq.Descriptor, "task.proto", 25),
+        Position(TaskPropgressChange.Descriptor, "task.proto", 28),
+        Position(RingTaskFinishedNtf.Descriptor, "task.proto", 37),
+    ];
+
     public static IEnumerable<object[]> Readings() =>
     [
         Row("finished words unpacked", new TaskBinary { ArrayLen = 2, Data = { 1UL, 1UL << 63 } },
@@ -66,19 +80,6 @@ public sealed class TaskByteExampleTests
             "0a 06 0a 04 08 01 10 02 0a 06 0a 04 08 03 10 04"),
     ];
 
-    [Theory, MemberData(nameof(Encodings))]
-    public void EncodesToTheBytesPeersExpect(string name, IMessage message, string hex)
-    {
-        _ = name;
-        AssertEncodes(message, hex);
-    }
-
-    [Theory, MemberData(nameof(Readings))]
-    public void ParsesTheFormsPeersMaySend(string name, IMessage expected, string hex)
-    {
-        _ = name;
-        AssertParses(expected, hex);
-    }
 
     [Fact]
     public void NegativeResultsTakeTenBytesAfterTheirTag()

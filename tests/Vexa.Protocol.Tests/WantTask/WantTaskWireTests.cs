@@ -6,7 +6,7 @@ using static Vexa.Protocol.Tests.Support.WireCase;
 namespace Vexa.Protocol.Tests.WantTask;
 
 /// <summary>The wire bytes of the wanted-task schema that peers rely on.</summary>
-public sealed class WantTaskByteExampleTests
+public sealed class WantTaskWireTests : SchemaWireTests
 {
     private const string UInt64Top = "80 80 80 80 80 80 80 80 80 01";
 
@@ -65,6 +65,18 @@ public sealed class WantTaskByteExampleTests
         Row("monster reward", new WTaskMonRewSrvReq { WTaskType = 1, TrendId = 2, TeamID = 3 }, "08 01 10 02 18 03"),
     ];
 
+    public static IEnumerable<object[]> Positions() =>
+    [
+        Position(WantTaskMD.Descriptor, "wantTask.proto", 0),
+        Position(WTaskTarInfo.Descriptor, "wantTask.proto", 4),
+        Position(WTaskStartReq.Descriptor, "wantTask.proto", 9),
+        Position(WTaskCreLevSrvRet.Descriptor, "wantTask.proto", 14),
+        Position(WTaskGetAllInfoReq.Descriptor, "wantTask.proto", 15),
+        Position(WTaskStageNtf.Descriptor, "wantTask.proto", 19),
+        Position(WTaskLevMonHurt.Descriptor, "wantTask.proto", 22),
+        Position(WTaskChangeNtf.Descriptor, "wantTask.proto", 27),
+    ];
+
     public static IEnumerable<object[]> Readings() =>
     [
         Row("repeated point key keeps the later entry", new WTaskSpMonTarInfo { OneInfo = { [5] = Point(6) } },
@@ -76,19 +88,6 @@ public sealed class WantTaskByteExampleTests
         Row("end success from 7", new WTaskEndNtf { Success = true }, "28 07"),
     ];
 
-    [Theory, MemberData(nameof(Encodings))]
-    public void EncodesToTheBytesPeersExpect(string name, IMessage message, string hex)
-    {
-        _ = name;
-        AssertEncodes(message, hex);
-    }
-
-    [Theory, MemberData(nameof(Readings))]
-    public void ParsesTheFormsPeersMaySend(string name, IMessage expected, string hex)
-    {
-        _ = name;
-        AssertParses(expected, hex);
-    }
 
     [Fact]
     public void EmptyBytesParseToANewRecord() =>
