@@ -1,3 +1,5 @@
+using ProtoMsg;
+
 namespace Vexa.Client.Resources;
 
 /// <summary>
@@ -8,7 +10,8 @@ public interface IServerTimeChannel
 {
     bool IsConnected { get; }
 
-    void SendServerTimeRequest();
+    /// <summary>Sends the request as an RPC to the scene server with the default flags.</summary>
+    void SendServerTimeRequest(ServerTimeReq request);
 
     /// <summary>Registers the handler of the server-time reply; it runs on the receive thread.</summary>
     void OnServerTimeReply(Action<long> handler);

@@ -1,3 +1,4 @@
+using ProtoMsg;
 using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Engine;
@@ -19,6 +20,9 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     private bool _stepping;
 
     public List<VexaTimer> timerList { get; private set; } = [];
+
+    /// <summary>The one request message, reused for every request.</summary>
+    public ServerTimeReq serverTimeReqMsg { get; } = new();
 
     public long ServerSyncTimeStamp => Volatile.Read(ref serverTimeStamp);
 
@@ -63,7 +67,7 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     public void ReqSeversTime()
     {
         if (_channel is { IsConnected: true })
-            _channel.SendServerTimeRequest();
+            _channel.SendServerTimeRequest(serverTimeReqMsg);
     }
 
     /// <summary>The server's time now in Unix milliseconds; the client's own before the first reply.</summary>

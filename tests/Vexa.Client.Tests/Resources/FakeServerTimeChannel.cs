@@ -1,3 +1,4 @@
+using ProtoMsg;
 using Vexa.Client.Resources;
 
 namespace Vexa.Client.Tests.Resources;
@@ -9,9 +10,11 @@ internal sealed class FakeServerTimeChannel : IServerTimeChannel
 
     public bool IsConnected { get; set; }
 
-    public int Requests { get; private set; }
+    public List<ServerTimeReq> Sent { get; } = [];
 
-    public void SendServerTimeRequest() => Requests++;
+    public int Requests => Sent.Count;
+
+    public void SendServerTimeRequest(ServerTimeReq request) => Sent.Add(request);
 
     public void OnServerTimeReply(Action<long> handler) => _reply += handler;
 

@@ -71,6 +71,7 @@ public sealed class TimeManagerTests : IDisposable
         _time.StopRegReqServerTime();
         _host.RunFrames(21 * 30, 1f / 30f);
         Assert.Equal(3, _channel.Requests);
+        Assert.All(_channel.Sent, request => Assert.Same(_time.serverTimeReqMsg, request));
     }
 
     [Fact]
