@@ -99,6 +99,14 @@ public abstract class Component
     /// <summary>Cancels every repeating call of <paramref name="action"/> on this component.</summary>
     public void CancelRepeat(Action action) => _sceneObject?.Loop.Repeats.Cancel(this, action);
 
+    /// <summary>
+    /// Copies this component's settings onto <paramref name="copy"/>, a new component of the same type made with
+    /// its parameterless constructor on a copied object (<see cref="SceneObject.Instantiate"/>). The enabled switch
+    /// is copied already; a component with settings of its own overrides this and copies them, calling the base.
+    /// Runtime state (routines, repeating calls, lifecycle) is never copied.
+    /// </summary>
+    protected virtual void CopyTo(Component copy) { }
+
     protected virtual void OnCreate() { }
 
     protected virtual void OnEnable() { }
@@ -122,6 +130,13 @@ public abstract class Component
     protected virtual void OnQuit() { }
 
     internal void Attach(SceneObject sceneObject) => _sceneObject = sceneObject;
+
+    /// <summary>Copies the switch and the settings onto a copy that is not yet created.</summary>
+    internal void CopyInto(Component copy)
+    {
+        copy._enabled = _enabled;
+        CopyTo(copy);
+    }
 
     internal void Activate()
     {

@@ -135,6 +135,10 @@ public sealed class EngineLoop
 
     internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
 
+    internal int RootIndexOf(SceneObject sceneObject) => _roots.IndexOf(sceneObject);
+
+    internal void MoveRoot(SceneObject sceneObject, int index) => SiblingOrder.Move(_roots, sceneObject, index);
+
     internal void QueueDestruction(SceneObject sceneObject)
     {
         if (!sceneObject.IsQueuedForDestruction)
@@ -234,7 +238,8 @@ public sealed class EngineLoop
         Compact();
     }
 
-    private void DestroyNow(SceneObject sceneObject)
+    /// <summary>Destroys the object and its tree at once; the loop's lists drop it at the end of the frame.</summary>
+    internal void DestroyNow(SceneObject sceneObject)
     {
         if (sceneObject.IsDestroyed)
         {

@@ -58,6 +58,27 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// Destroys the object, its children and their components now: their destruction hooks have run and the
+    /// object has left its parent when this returns.
+    /// </summary>
+    public static void DestroyImmediate(SceneObject? sceneObject)
+    {
+        if (sceneObject is { IsDestroyed: false })
+        {
+            sceneObject.Loop.DestroyNow(sceneObject);
+        }
+    }
+
+    /// <summary>
+    /// Copies <paramref name="original"/> and its whole tree under <paramref name="parent"/> (null: the top level),
+    /// with the original's local placement. Names, active flags, layers, tags and components are copied; see
+    /// <see cref="Component.CopyTo"/> for what a component copy carries. The copies' components are created
+    /// and enabled only once the whole tree is built and placed.
+    /// </summary>
+    /// <exception cref="ArgumentException">The original is destroyed.</exception>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null) => SceneObjectCloner.Clone(original, parent);
+
     /// <summary>The first object active in the hierarchy with this name, or null.</summary>
     public static SceneObject? Find(string name) =>
         RequireLoop().LiveObjects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
@@ -116,6 +137,13 @@ public sealed class SceneObject
         }
 
         var component = new T();
+        Add(component);
+        return component;
+    }
+
+    /// <summary>Attaches a new component, created (and enabled) at once when the object is active.</summary>
+    internal void Add(Component component)
+    {
         component.Attach(this);
         _components.Add(component);
         Loop.Register(component);
@@ -123,8 +151,6 @@ public sealed class SceneObject
         {
             component.Activate();
         }
-
-        return component;
     }
 
     public T? GetComponent<T>() where T : class =>

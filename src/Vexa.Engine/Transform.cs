@@ -154,6 +154,25 @@ public sealed class Transform
         SceneObject.OnHierarchyActiveMayHaveChanged(wasActive);
     }
 
+    /// <summary>This transform's place among its parent's children, or among the top-level objects; 0 is the first.</summary>
+    public int GetSiblingIndex() => Parent is null ? SceneObject.Loop.RootIndexOf(SceneObject) : Parent._children.IndexOf(this);
+
+    /// <summary>
+    /// Moves this transform to <paramref name="index"/> among its siblings, shifting the others; an index before
+    /// the first place or past the last puts it first or last.
+    /// </summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            SceneObject.Loop.MoveRoot(SceneObject, index);
+        }
+        else
+        {
+            SiblingOrder.Move(Parent._children, this, index);
+        }
+    }
+
     internal IReadOnlyList<Transform> Children => _children;
 
     internal void DetachFromParent()

@@ -29,6 +29,18 @@ public sealed class Camera : Component
     private int? _pixelWidth;
     private int? _pixelHeight;
 
+    /// <inheritdoc />
+    protected override void CopyTo(Component copy)
+    {
+        base.CopyTo(copy);
+        var camera = (Camera)copy;
+        camera.FieldOfView = FieldOfView;
+        camera.NearClipPlane = NearClipPlane;
+        camera.FarClipPlane = FarClipPlane;
+        camera._pixelWidth = _pixelWidth;
+        camera._pixelHeight = _pixelHeight;
+    }
+
     private float HalfHeightPerDepth => MathF.Tan(FieldOfView * MathF.PI / 360f);
 
     /// <summary>The viewport position of a world point; z is its depth along the camera's forward axis.</summary>

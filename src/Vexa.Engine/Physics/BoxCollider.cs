@@ -12,6 +12,15 @@ public sealed class BoxCollider : Collider
     public Vector3 Size { get; set; } = Vector3.One;
 
     /// <inheritdoc />
+    protected override void CopyTo(Component copy)
+    {
+        base.CopyTo(copy);
+        var box = (BoxCollider)copy;
+        box.Center = Center;
+        box.Size = Size;
+    }
+
+    /// <inheritdoc />
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;

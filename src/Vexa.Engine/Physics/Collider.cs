@@ -6,6 +6,13 @@ public abstract class Collider : Component
     /// <summary>A trigger is seen only by queries that ask for triggers.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <inheritdoc />
+    protected override void CopyTo(Component copy)
+    {
+        base.CopyTo(copy);
+        ((Collider)copy).IsTrigger = IsTrigger;
+    }
+
     /// <summary>The nearest hit of the ray within <paramref name="maxDistance"/>, if any.</summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
 }
