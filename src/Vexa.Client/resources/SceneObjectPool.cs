@@ -80,16 +80,16 @@ public sealed class SceneObjectPool
         Pools.Add(go);
     }
 
-    /// <summary>Destroys every lent and idle instance, and with <paramref name="clearall"/> the template instance too.</summary>
+    /// <summary>Destroys every lent and idle instance at once, and with <paramref name="clearall"/> the template instance too.</summary>
     public void Clear(bool clearall)
     {
-        foreach (var instance in UsedList.Concat(Pools))
-            SceneObject.Destroy(instance);
+        foreach (var instance in UsedList.Concat(Pools).ToList())
+            SceneObject.DestroyImmediate(instance);
         UsedList.Clear();
         Pools.Clear();
         if (clearall && Asset is not null)
         {
-            SceneObject.Destroy(Asset);
+            SceneObject.DestroyImmediate(Asset);
             Asset = null;
         }
     }

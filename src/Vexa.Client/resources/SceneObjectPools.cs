@@ -102,7 +102,7 @@ public sealed class SceneObjectPools
     public void RemoveTagGuidLoad(int guidKey)
     {
         if (guidKey2Obj.Remove(guidKey, out var marker))
-            SceneObject.Destroy(marker);
+            SceneObject.DestroyImmediate(marker);
     }
 
     /// <summary>

@@ -127,6 +127,32 @@ public sealed class SceneObjectPoolsTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_a_pool_destroys_its_instances_and_template_copy_at_once()
+    {
+        var lent = PopDelivered(2);
+        Service.PushSceneObject(Path, lent[1], SceneObjectPoolType.ActiveType);
+        var pool = Service.Pools.SceneObjectPoolsByPath[Path];
+        var template = pool.Asset!;
+
+        pool.Clear(clearall: true);
+
+        Assert.True(lent[0]!.IsDestroyed && lent[1]!.IsDestroyed && template.IsDestroyed);
+        Assert.Empty(pool.UsedList);
+        Assert.Empty(pool.Pools);
+    }
+
+    [Fact]
+    public void Removing_a_tag_key_destroys_its_marker_at_once()
+    {
+        var marker = Service.Pools.RecordGuidKey(7);
+
+        Service.Pools.RemoveTagGuidLoad(7);
+
+        Assert.True(marker.IsDestroyed);
+        Assert.Empty(Service.Pools.guidKey2Obj);
+    }
+
+    [Fact]
     public void A_pool_whose_template_copy_is_gone_answers_null()
     {
         PopDelivered(1);

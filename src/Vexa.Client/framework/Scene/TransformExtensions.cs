@@ -119,6 +119,27 @@ public static class TransformExtensions
         }
     }
 
+    /// <summary>Destroys every child at once, children first collected into a list.</summary>
+    public static void DestroyChildrenImmediate(this Transform transform)
+    {
+        foreach (Transform child in transform.GetChildren())
+        {
+            SceneObject.DestroyImmediate(child.SceneObject);
+        }
+    }
+
+    /// <summary>Orders the direct children by the key, ascending and stable: the child at place i gets sibling index i.</summary>
+    public static void Sort<TKey>(this Transform transform, Func<Transform, TKey> key)
+    {
+        List<Transform> ordered = transform.GetChildren().OrderBy(key).ToList();
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            ordered[i].SetSiblingIndex(i);
+        }
+    }
+
+    public static void SortAlphabetically(this Transform transform) => transform.Sort(child => child.SceneObject.Name);
+
     /// <summary>Lazily the transform, then all its descendants breadth-first, each level in sibling order.</summary>
     public static IEnumerable<Transform> SelfAndAllChildren(this Transform transform)
     {

@@ -210,6 +210,19 @@ public static class CommonExtension
         return DepthFirstList;
     }
 
+    /// <summary>
+    /// A copy of <paramref name="item"/> (components included) under <paramref name="parent"/>, at the parent's origin
+    /// with no rotation and unit scale; answers the copy's component of type T, or null when it has none.
+    /// </summary>
+    public static T? AddWidget<T>(this Transform parent, SceneObject item) where T : class
+    {
+        SceneObject copy = SceneObject.Instantiate(item, parent);
+        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        return copy.GetComponent<T>();
+    }
+
     private static void CollectDescendants(Transform node, string? findName)
     {
         for (int i = 0; i < node.ChildCount; i++)

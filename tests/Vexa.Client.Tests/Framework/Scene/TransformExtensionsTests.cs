@@ -133,6 +133,62 @@ public sealed class TransformExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void Immediate_destruction_of_the_children_leaves_the_transform_empty_at_once()
+    {
+        var root = new SceneObject("root").Transform;
+        root.DestroyChildrenImmediate();
+        var a = new SceneObject("a").Transform;
+        var b = new SceneObject("b").Transform;
+        a.SetParent(root);
+        b.SetParent(root);
+        new SceneObject("a1").Transform.SetParent(a);
+
+        root.DestroyChildrenImmediate();
+
+        Assert.Equal(0, root.ChildCount);
+        Assert.True(a.SceneObject.IsDestroyed && b.SceneObject.IsDestroyed);
+        Assert.Null(SceneObject.Find("a1"));
+        Assert.False(root.SceneObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("c b a", "a b c")]
+    [InlineData("b10 b2 a", "a b10 b2")]
+    [InlineData("a", "a")]
+    [InlineData("", "")]
+    public void SortAlphabetically_orders_the_children_by_name(string names, string expected)
+    {
+        var root = new SceneObject("root").Transform;
+        foreach (var name in names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            new SceneObject(name).Transform.SetParent(root);
+        }
+
+        root.SortAlphabetically();
+
+        Assert.Equal(expected, string.Join(' ', root.GetChildren().Select(t => t.SceneObject.Name)));
+    }
+
+    [Fact]
+    public void Sort_is_stable_and_leaves_grandchildren_where_they_are()
+    {
+        var root = new SceneObject("root").Transform;
+        var keys = new Dictionary<string, int> { ["w"] = 2, ["x"] = 1, ["y"] = 2, ["z"] = 0 };
+        foreach (var name in keys.Keys)
+        {
+            new SceneObject(name).Transform.SetParent(root);
+        }
+        new SceneObject("w2").Transform.SetParent(root.Find("w")!);
+        new SceneObject("w1").Transform.SetParent(root.Find("w")!);
+
+        root.Sort(child => keys[child.SceneObject.Name]);
+
+        Assert.Equal(["z", "x", "w", "y"], root.GetChildren().Select(t => t.SceneObject.Name));
+        Assert.Equal(["w2", "w1"], root.Find("w")!.GetChildren().Select(t => t.SceneObject.Name));
+        Assert.Equal(2, root.Find("w")!.GetSiblingIndex());
+    }
+
+    [Fact]
     public void SelfAndAllChildren_walks_breadth_first()
     {
         var root = new SceneObject("root").Transform;
