@@ -2,7 +2,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The game loop. One frame: the main-thread queue, the due fixed steps (from an accumulator, with a bounded
-/// catch-up), update, late update, routines and repeating calls, end-of-frame routines, then the destruction
+/// catch-up), update, late update, tweens, routines and repeating calls, end-of-frame routines, then the destruction
 /// of objects destroyed during the frame. Hosts create the loop and feed it frame lengths.
 /// </summary>
 public sealed class EngineLoop
@@ -45,6 +45,8 @@ public sealed class EngineLoop
 
     internal RepeatScheduler Repeats { get; } = new();
 
+    internal TweenScheduler Tweens { get; } = new();
+
     internal IEnumerable<SceneObject> LiveObjects => _objects.Where(o => !o.IsDestroyed);
 
     internal IReadOnlyList<SceneObject> Roots => _roots;
@@ -65,6 +67,7 @@ public sealed class EngineLoop
         StartPending();
         ForEachActive(c => c.RunUpdate());
         ForEachActive(c => c.RunLateUpdate());
+        Tweens.Advance(GameTime.DeltaTime);
         Routines.RunFrameWaits();
         Repeats.RunDue();
         Routines.RunEndOfFrameWaits();
@@ -112,6 +115,7 @@ public sealed class EngineLoop
         _destructionQueue.Clear();
         Routines.Clear();
         Repeats.Clear();
+        Tweens.Clear();
         MainThread.Clear();
         AppEvents.Clear();
         Scenes.Clear();

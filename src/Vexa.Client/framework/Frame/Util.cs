@@ -2,14 +2,16 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
+using NLua;
 using Vexa.Engine;
 
 namespace Frame;
 
 /// <summary>
 /// Small helpers the script modules call: conversions, random numbers, text building, time texts,
-/// digests, name checks, content folders and the network state. Partial because the message
-/// display and pushed-property helpers of the network layer live in this class too, in files of their own.
+/// digests, name checks, content folders, the network state, memory clearing and a number tween.
+/// Partial because the message display and pushed-property helpers of the network layer live in this
+/// class too, in files of their own.
 /// </summary>
 public static partial class Util
 {
@@ -160,6 +162,20 @@ public static partial class Util
 
     public static void Vibrate()
     {
+    }
+
+    /// <summary>Asks the engine to free the assets that nothing references any more (weakly cached ones included).</summary>
+    public static void ClearMemory() => AssetMemory.UnloadUnused();
+
+    /// <summary>
+    /// Tweens a real number from <paramref name="start"/> to <paramref name="to"/> over <paramref name="duration"/>
+    /// seconds with the tween's default settings; the script function <paramref name="setter"/> gets each value.
+    /// The handle stops the tween or chains settings and a completion onto it.
+    /// </summary>
+    public static Tween TweenFloatTo(float start, float to, float duration, LuaFunction setter)
+    {
+        ArgumentNullException.ThrowIfNull(setter);
+        return Tween.Float(start, to, duration, value => setter.Call(value));
     }
 
     /// <summary>The whole text of the file (encoding from its byte-order mark, else UTF-8), or empty text.</summary>
