@@ -47,6 +47,9 @@ public sealed class EngineLoop
 
     internal TweenScheduler Tweens { get; } = new();
 
+    /// <summary>Draws cameras into render textures; the window host sets its own.</summary>
+    internal ICameraRenderer Renderer { get; set; } = new ClearColourRenderer();
+
     internal IEnumerable<SceneObject> LiveObjects => _objects.Where(o => !o.IsDestroyed);
 
     internal IReadOnlyList<SceneObject> Roots => _roots;
@@ -116,6 +119,7 @@ public sealed class EngineLoop
         Routines.Clear();
         Repeats.Clear();
         Tweens.Clear();
+        RenderTexture.Active = null;
         MainThread.Clear();
         AppEvents.Clear();
         Scenes.Clear();

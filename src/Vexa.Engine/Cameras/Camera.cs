@@ -17,6 +17,12 @@ public sealed class Camera : Component
     /// <summary>Distance of the far plane.</summary>
     public float FarClipPlane { get; set; } = 1000f;
 
+    /// <summary>The colour every pixel starts from before the scene is drawn.</summary>
+    public Color32 BackgroundColor { get; set; } = DefaultBackground;
+
+    /// <summary>Where <see cref="Render"/> draws; null for none (the host draws the screen itself).</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
     /// <summary>Width of the picture in pixels; the screen's when not set.</summary>
     public int PixelWidth { get => _pixelWidth ?? Screen.Width; set => _pixelWidth = value; }
 
@@ -25,6 +31,9 @@ public sealed class Camera : Component
 
     /// <summary>Width over height.</summary>
     public float Aspect => PixelWidth / (float)PixelHeight;
+
+    /// <summary>The sky colour the window host clears its frames with.</summary>
+    public static readonly Color32 DefaultBackground = new(38, 52, 72, 255);
 
     private int? _pixelWidth;
     private int? _pixelHeight;
@@ -39,6 +48,21 @@ public sealed class Camera : Component
         camera.FarClipPlane = FarClipPlane;
         camera._pixelWidth = _pixelWidth;
         camera._pixelHeight = _pixelHeight;
+        camera.BackgroundColor = BackgroundColor;
+        camera.TargetTexture = TargetTexture;
+    }
+
+    /// <summary>
+    /// Draws the camera's view once into <see cref="TargetTexture"/>, through the host's renderer: the window host
+    /// draws the scene, the headless host draws nothing, which leaves <see cref="BackgroundColor"/> everywhere.
+    /// Without a target nothing is drawn.
+    /// </summary>
+    public void Render()
+    {
+        if (TargetTexture is { } target)
+        {
+            SceneObject.Loop.Renderer.Render(this, target);
+        }
     }
 
     private float HalfHeightPerDepth => MathF.Tan(FieldOfView * MathF.PI / 360f);

@@ -54,6 +54,56 @@ public sealed class Texture2D
         data.CopyTo(_pixels);
     }
 
+    /// <summary>
+    /// Copies the pixels inside <paramref name="source"/> of the active render target (<see cref="RenderTexture.Active"/>)
+    /// into this texture with their bottom-left corner at (<paramref name="destX"/>, <paramref name="destY"/>).
+    /// Rows count from the bottom in both.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No render target is active.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The area does not lie inside the target, or its copy not inside this texture.</exception>
+    public void ReadPixels(System.Drawing.Rectangle source, int destX, int destY)
+    {
+        var target = RenderTexture.Active ?? throw new InvalidOperationException("No render target is active to read pixels from.");
+        var bounds = new System.Drawing.Rectangle(0, 0, target.Width, target.Height);
+        if (source.Width <= 0 || source.Height <= 0 || !bounds.Contains(source)
+            || destX < 0 || destY < 0 || destX + source.Width > Width || destY + source.Height > Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(source), $"{source} of a {target.Width}×{target.Height} target does not fit {Width}×{Height} at ({destX}, {destY}).");
+        }
+
+        var from = target.Surface;
+        int rowBytes = source.Width * 4;
+        for (int row = 0; row < source.Height; row++)
+        {
+            from._pixels.AsSpan(from.Offset(source.X, source.Y + row), rowBytes).CopyTo(_pixels.AsSpan(Offset(destX, destY + row), rowBytes));
+        }
+    }
+
+    /// <summary>The picture as a PNG file.</summary>
+    public byte[] EncodeToPNG() => PngEncoder.Encode(Width, Height, _pixels);
+
+    /// <summary>Sets every pixel to <paramref name="color"/>.</summary>
+    internal void Fill(Color32 color)
+    {
+        for (int i = 0; i < _pixels.Length; i += 4)
+        {
+            _pixels[i] = color.R;
+            _pixels[i + 1] = color.G;
+            _pixels[i + 2] = color.B;
+            _pixels[i + 3] = color.A;
+        }
+    }
+
+    internal Texture2D Copy()
+    {
+        var copy = new Texture2D(Width, Height);
+        _pixels.CopyTo(copy._pixels, 0);
+        return copy;
+    }
+
+    /// <summary>The raw pixels without a copy, for the hosts that render into them.</summary>
+    internal Span<byte> PixelBytes => _pixels;
+
     private int Offset(int x, int y)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)

@@ -1,0 +1,26 @@
+namespace Vexa.Engine;
+
+/// <summary>Runs shaders over pictures.</summary>
+public static class Graphics
+{
+    /// <summary>
+    /// Writes every pixel of <paramref name="destination"/> from <paramref name="source"/> through the material's
+    /// shader; the two may differ in size (the source is sampled by position) and may be the same picture.
+    /// </summary>
+    public static void Blit(Texture2D source, Texture2D destination, Material material)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        ArgumentNullException.ThrowIfNull(material);
+        var input = ReferenceEquals(source, destination) ? source.Copy() : source;
+        material.Shader.Pass(input, destination, material);
+    }
+
+    /// <inheritdoc cref="Blit(Texture2D, Texture2D, Material)"/>
+    public static void Blit(RenderTexture source, RenderTexture destination, Material material)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        Blit(source.Surface, destination.Surface, material);
+    }
+}

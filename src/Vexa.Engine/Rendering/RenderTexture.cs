@@ -1,0 +1,59 @@
+namespace Vexa.Engine;
+
+/// <summary>
+/// A picture that cameras render into: 32-bit RGBA pixels, rows from the bottom up as in <see cref="Texture2D"/>.
+/// Its pixel memory is taken on first use and given back by <see cref="Release"/>.
+/// </summary>
+public sealed class RenderTexture
+{
+    private Texture2D? _surface;
+    private int _antiAliasing = 1;
+
+    /// <param name="depth">Bits of the depth buffer: 0 (none), 16, 24 or 32.</param>
+    public RenderTexture(int width, int height, int depth = 0)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (depth is not (0 or 16 or 24 or 32))
+        {
+            throw new ArgumentOutOfRangeException(nameof(depth), depth, "A depth buffer has 0, 16, 24 or 32 bits.");
+        }
+
+        Width = width;
+        Height = height;
+        Depth = depth;
+    }
+
+    /// <summary>The render target that <see cref="Texture2D.ReadPixels"/> reads from; null when none is set.</summary>
+    public static RenderTexture? Active { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Bits of the depth buffer; 0 for none.</summary>
+    public int Depth { get; }
+
+    /// <summary>Samples per pixel for smoothing edges: 1, 2, 4 or 8.</summary>
+    public int AntiAliasing
+    {
+        get => _antiAliasing;
+        set => _antiAliasing = value is 1 or 2 or 4 or 8 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Anti-aliasing takes 1, 2, 4 or 8 samples.");
+    }
+
+    /// <summary>The pixel memory exists (something rendered into or read from it since the last release).</summary>
+    public bool IsCreated => _surface is not null;
+
+    /// <summary>The pixels; taken (transparent black) on first use.</summary>
+    internal Texture2D Surface => _surface ??= new Texture2D(Width, Height);
+
+    /// <summary>Gives the pixel memory back; the next use starts from transparent black.</summary>
+    public void Release()
+    {
+        _surface = null;
+        if (Active == this)
+        {
+            Active = null;
+        }
+    }
+}
