@@ -5,11 +5,12 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Runs the engine loop in a desktop window: each frame runs the loop with the real frame time, then draws
-/// the scene through a 3D camera over a ground grid and the overlay text in 2D.
+/// the scene through a 3D camera over a ground grid and the overlay text in 2D. Cameras that render into
+/// render textures draw the same scene from their own place.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private static readonly Color Sky = new(38, 52, 72, 255);
+    private static readonly Color Sky = new(Camera.DefaultBackground.R, Camera.DefaultBackground.G, Camera.DefaultBackground.B, Camera.DefaultBackground.A);
     private static readonly Color TextColour = new(240, 236, 220, 255);
 
     private readonly WindowOptions _options;
@@ -44,6 +45,7 @@ public sealed class WindowHost : IDisposable
             return 1;
         }
 
+        Loop.Renderer = new RaylibCameraRenderer(DrawWorld);
         try
         {
             Raylib.SetTargetFPS(60);
@@ -103,12 +105,15 @@ public sealed class WindowHost : IDisposable
         return 0;
     }
 
+    // What the window shows of the world; cameras rendering into textures draw the same.
+    private static void DrawWorld() => Raylib.DrawGrid(40, 1f);
+
     private void Draw(TextFont font)
     {
         Raylib.ClearBackground(Sky);
         var camera = new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
-        Raylib.DrawGrid(40, 1f);
+        DrawWorld();
         Raylib.EndMode3D();
 
         var position = new Vector2(24f, 20f);

@@ -1,0 +1,47 @@
+using Raylib_cs;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// The window host's renderer: draws the scene from the camera's place into an off-screen texture of the target's
+/// size, cleared with the camera's background colour, and reads the pixels back into the target.
+/// </summary>
+internal sealed class RaylibCameraRenderer(Action drawWorld) : ICameraRenderer
+{
+    public unsafe void Render(Camera camera, RenderTexture target)
+    {
+        var offscreen = Raylib.LoadRenderTexture(target.Width, target.Height);
+        try
+        {
+            Raylib.BeginTextureMode(offscreen);
+            var background = camera.BackgroundColor;
+            Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
+            var position = camera.Transform.Position;
+            var view = new Camera3D(position, position + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+            Raylib.BeginMode3D(view);
+            drawWorld();
+            Raylib.EndMode3D();
+            Raylib.EndTextureMode();
+
+            // Texture memory holds the rows from the bottom up, as render textures do.
+            var image = Raylib.LoadImageFromTexture(offscreen.Texture);
+            try
+            {
+                if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                {
+                    Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                }
+
+                new ReadOnlySpan<byte>(image.Data, target.Width * target.Height * 4).CopyTo(target.Surface.PixelBytes);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(offscreen);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Drawing;
+using System.Numerics;
+using Xunit.Abstractions;
+
+namespace Vexa.Engine.Tests.Window;
+
+/// <summary>A camera rendering into a texture inside a real window.</summary>
+public sealed class WindowCameraRenderTests(ITestOutputHelper output)
+{
+    private static readonly Color32 Red = new(200, 0, 0, 255);
+
+    [Fact]
+    public void A_camera_above_the_ground_sees_the_grid_in_the_lower_half_of_its_picture()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
+            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
+            return;
+        }
+
+        using var host = new WindowHost(new WindowOptions("render test", [], 320, 240));
+        var eye = new SceneObject("eye");
+        eye.Transform.Position = new Vector3(0, 2, -6);
+        var camera = eye.AddComponent<Camera>();
+        camera.BackgroundColor = Red;
+        camera.TargetTexture = new RenderTexture(64, 48, 16);
+        var shooter = eye.AddComponent<RenderOnce>();
+
+        Assert.Equal(0, host.Run(frameLimit: 3));
+
+        var picture = shooter.Picture!;
+        int Drawn(int fromRow, int toRow) =>
+            Enumerable.Range(fromRow, toRow - fromRow).Sum(y => Enumerable.Range(0, 64).Count(x => picture.GetPixel(x, y) != Red));
+        Assert.True(Drawn(0, 20) > 20, $"only {Drawn(0, 20)} grid pixels below the horizon");
+        Assert.Equal(0, Drawn(28, 48));
+    }
+
+    private sealed class RenderOnce : Component
+    {
+        public Texture2D? Picture { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            if (Picture is not null)
+            {
+                return;
+            }
+
+            var camera = SceneObject.GetComponent<Camera>()!;
+            camera.Render();
+            RenderTexture.Active = camera.TargetTexture;
+            Picture = new Texture2D(64, 48);
+            Picture.ReadPixels(new Rectangle(0, 0, 64, 48), 0, 0);
+            RenderTexture.Active = null;
+        }
+    }
+}
