@@ -19,7 +19,7 @@ public static class LuaBindings
         "PopSceneObject", "PushSceneObject", "LoadSpriteAtlasAsync", "LoadSpriteAsync", "LoadTextureAsync", "LoadSceneObject",
         "OnMyUpdate", "TryLoadAsync", "GCResourceCache", "AddMiddleRef", "RemoveMiddleRef", "ForceClearMiddleResourceCache",
         "ForceClearHighResourceCache", "ForceClearLowerResourceCache", "GC1", "GC2", "GC3", "GC4", "OnModuleReleaseClearResourceCache",
-        "m_NormalPriorityQueue", "m_LowPriorityQueue", "isInAllChecker",
+        "RenderTexture", "m_NormalPriorityQueue", "m_LowPriorityQueue", "isInAllChecker",
     ];
 
     /// <summary>Every binding of the system, in binding order.</summary>

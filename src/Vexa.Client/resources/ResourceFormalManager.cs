@@ -15,6 +15,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     private const double LargeMemoryGigabytes = 6.0;
     private readonly Func<IAssetLoader> _loader;
     private bool _updating;
+    private RenderTexture? _renderTexture;
 
     public ResourceFormalManager()
         : this(() => AssetLoaders.Current)
@@ -59,6 +60,17 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         get => Caches.isInAllChecker;
         set => Caches.isInAllChecker = value;
+    }
+
+    /// <summary>
+    /// The shared picture the role-model camera renders into for the UI: made on first read (2048 × 2048, no depth
+    /// buffer, 32-bit colour, no anti-aliasing) and kept; setting it replaces it (null: made again on the next read).
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public RenderTexture RenderTexture
+    {
+        get => _renderTexture ??= new RenderTexture(2048, 2048, 0) { AntiAliasing = 1 };
+        set => _renderTexture = value;
     }
 
     /// <summary>Once, from the start-up flow: starts the per-frame step in the last group of the frame phase.</summary>

@@ -2,7 +2,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// A named pixel program of the engine. A <see cref="Material"/> carries one with its settings, and
-/// <see cref="Graphics.Blit(Texture2D, Texture2D, Material)"/> runs it over a picture.
+/// <see cref="Blitter.Blit(Texture2D, Texture2D, Material)"/> runs it over a picture.
 /// </summary>
 public sealed class Shader
 {

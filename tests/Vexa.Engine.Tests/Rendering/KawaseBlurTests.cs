@@ -22,7 +22,7 @@ public sealed class KawaseBlurTests
         var material = new Material(Shader.Find("Hidden/KawaseBlur")!);
         material.SetFloat("_Offset", offset);
         var destination = new Texture2D(width, height);
-        Graphics.Blit(source, destination, material);
+        Blitter.Blit(source, destination, material);
         return destination;
     }
 

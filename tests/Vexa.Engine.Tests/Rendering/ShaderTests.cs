@@ -31,7 +31,7 @@ public sealed class ShaderTests
         var picture = new Texture2D(1, 1);
         picture.SetPixel(0, 0, new Color32(r, g, b, a));
 
-        Graphics.Blit(picture, picture, new Material(Shader.Find("UI/Gray")!));
+        Blitter.Blit(picture, picture, new Material(Shader.Find("UI/Gray")!));
 
         Assert.Equal(new Color32(grey, grey, grey, a), picture.GetPixel(0, 0));
     }

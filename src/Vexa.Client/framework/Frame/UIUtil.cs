@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using System.Text;
 using Vexa.Client.Framework;
@@ -6,15 +7,21 @@ using Vexa.Engine;
 namespace Frame;
 
 /// <summary>
-/// Helpers for UI scripts: rich-text markup, small 2-D angle and position helpers, facing, and dumps
-/// of an object tree or a log text to files in the data folder. Angles are degrees.
+/// Helpers for UI scripts: the grey material, rich-text markup, small 2-D angle and position helpers, facing,
+/// a camera snapshot, and dumps of an object tree or a log text to files in the data folder. Angles are degrees.
 /// </summary>
 public static class UIUtil
 {
     private const float RadToDeg = 57.29578f;
 
+    private static Material? _GrayMaterial;
+
     /// <summary>How many tree dumps were written so far; it numbers the next dump's file.</summary>
     public static int WriteSceneObjectsInfoNum;
+
+    /// <summary>The shared grey material, made from the shader "UI/Gray" on first use.</summary>
+    public static Material GrayMaterial => _GrayMaterial ??= new Material(
+        Shader.Find("UI/Gray") ?? throw new InvalidOperationException("The engine has no shader \"UI/Gray\"."));
 
     public static string GetRichText(string str, string color) => GetRichText(str, color, false, -1);
 
@@ -41,6 +48,44 @@ public static class UIUtil
     {
         float u = 1 - t;
         return u * u * p0 + 2 * t * u * p1 + t * t * p2;
+    }
+
+    /// <summary>
+    /// Renders the camera once into a new texture (the camera's own target, or one of the rectangle's whole-pixel
+    /// size made for the capture) and writes it as a PNG into the streaming-assets folder, named "renderTexture",
+    /// today's UTC date in the current culture's short form and ".png". Characters a file name cannot hold (the
+    /// date's "/" among them) become "_", so the file stays in that folder.
+    /// </summary>
+    public static Texture2D CaptureCamera(Camera ca, RectangleF rect)
+    {
+        RenderTexture? made = ca.TargetTexture is null ? new RenderTexture((int)rect.Width, (int)rect.Height, 0) : null;
+        RenderTexture target = ca.TargetTexture ?? made!;
+        Texture2D picture;
+        try
+        {
+            ca.TargetTexture = target;
+            target.AntiAliasing = 2;
+            ca.Render();
+            RenderTexture.Active = target;
+            picture = new Texture2D(target.Width, target.Height);
+            picture.ReadPixels(new Rectangle(0, 0, target.Width, target.Height), 0, 0);
+        }
+        finally
+        {
+            if (made is not null)
+            {
+                ca.TargetTexture = null;
+            }
+            RenderTexture.Active = null;
+            made?.Release();
+        }
+
+        string folder = AppInfo.StreamingAssetsPath;
+        Directory.CreateDirectory(folder);
+        string path = SafeFileName.Within(folder, "renderTexture" + DateTime.UtcNow.ToShortDateString() + ".png");
+        File.WriteAllBytes(path, picture.EncodeToPNG());
+        PlatformLog.Info("截图：" + path);
+        return picture;
     }
 
     /// <summary>A point at distance |center − pos| in the direction of pos's angle (see <see cref="GetVec2Angle"/>) plus <paramref name="angle"/>; not offset by either point.</summary>

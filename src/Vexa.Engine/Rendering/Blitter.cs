@@ -1,7 +1,7 @@
 namespace Vexa.Engine;
 
 /// <summary>Runs shaders over pictures.</summary>
-public static class Graphics
+public static class Blitter
 {
     /// <summary>
     /// Writes every pixel of <paramref name="destination"/> from <paramref name="source"/> through the material's
