@@ -249,10 +249,13 @@ public sealed class EngineLoop
     /// <summary>Destroys the object and its tree at once; the loop's lists drop it at the end of the frame.</summary>
     internal void DestroyNow(SceneObject sceneObject)
     {
-        if (sceneObject.IsDestroyed)
+        // A destruction hook may destroy its own object (or an ancestor) again; that call has nothing left to do.
+        if (sceneObject.IsDestroyed || sceneObject.IsBeingDestroyed)
         {
             return;
         }
+
+        sceneObject.IsBeingDestroyed = true;
 
         foreach (var component in sceneObject.Components.ToArray())
         {

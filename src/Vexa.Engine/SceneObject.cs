@@ -47,6 +47,8 @@ public sealed class SceneObject
 
     internal bool IsQueuedForDestruction { get; set; }
 
+    internal bool IsBeingDestroyed { get; set; }
+
     internal IReadOnlyList<Component> Components => _components;
 
     /// <summary>Destroys the object, its children and their components at the end of the current frame.</summary>

@@ -16,7 +16,17 @@ internal static class SceneObjectCloner
         }
 
         var copy = CopyObject(original);
-        CopyChildren(original, copy);
+        try
+        {
+            CopyChildren(original, copy);
+        }
+        catch
+        {
+            // A component that fails to copy its settings leaves no half-built copy behind.
+            SceneObject.DestroyImmediate(copy);
+            throw;
+        }
+
         copy.Transform.SetParent(parent, keepWorld: false);
         CopyPlacement(original, copy);
         copy.SetActive(original.ActiveSelf);
@@ -45,17 +55,25 @@ internal static class SceneObjectCloner
     {
         var copy = new SceneObject(source.Name) { Layer = source.Layer, Tag = source.Tag };
         copy.SetActive(false);
-        foreach (var component in source.Components)
+        try
         {
-            if (component.IsDestroyed)
+            foreach (var component in source.Components)
             {
-                continue;
-            }
+                if (component.IsDestroyed)
+                {
+                    continue;
+                }
 
-            // AddComponent demands a public parameterless constructor, so every attached component has one.
-            var componentCopy = (Component)Activator.CreateInstance(component.GetType())!;
-            copy.Add(componentCopy);
-            component.CopyInto(componentCopy);
+                // AddComponent demands a public parameterless constructor, so every attached component has one.
+                var componentCopy = (Component)Activator.CreateInstance(component.GetType())!;
+                copy.Add(componentCopy);
+                component.CopyInto(componentCopy);
+            }
+        }
+        catch
+        {
+            SceneObject.DestroyImmediate(copy);
+            throw;
         }
 
         return copy;

@@ -52,7 +52,36 @@ public sealed class DestroyImmediateTests : IDisposable
         Assert.Equal(3, killer.Updates);
     }
 
+    [Fact]
+    public void A_destruction_hook_that_destroys_its_own_object_again_runs_once()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var suicidal = child.AddComponent<DestroysAgain>();
+        suicidal.Target = parent;
+
+        SceneObject.DestroyImmediate(parent);
+
+        Assert.Equal(1, suicidal.Destructions);
+        Assert.True(parent.IsDestroyed && child.IsDestroyed);
+    }
+
     public void Dispose() => _host.Dispose();
+
+    private sealed class DestroysAgain : Component
+    {
+        public SceneObject? Target { get; set; }
+
+        public int Destructions { get; private set; }
+
+        protected override void OnDestroy()
+        {
+            Destructions++;
+            SceneObject.DestroyImmediate(Target);
+            SceneObject.DestroyImmediate(SceneObject);
+        }
+    }
 
     private sealed class Killer : Component
     {

@@ -110,5 +110,23 @@ public sealed class InstantiateTests : IDisposable
         Assert.Throws<ArgumentException>(() => SceneObject.Instantiate(original));
     }
 
+    [Fact]
+    public void A_component_that_fails_to_copy_leaves_no_half_built_copy()
+    {
+        var original = new SceneObject("root");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(original.Transform);
+        child.AddComponent<Uncopyable>();
+
+        Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(original));
+
+        Assert.Equal(["root"], SceneRoots.All().Select(o => o.Name));
+    }
+
     public void Dispose() => _host.Dispose();
+
+    private sealed class Uncopyable : Component
+    {
+        protected override void CopyTo(Component copy) => throw new InvalidOperationException("no copies");
+    }
 }
