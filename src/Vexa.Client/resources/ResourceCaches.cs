@@ -20,14 +20,17 @@ public sealed class ResourceCaches
 
     private readonly Func<float> _frameTime;
     private readonly Action _requestCollection;
+    private readonly Action _unloadUnusedAssets;
     private float lastCheckTime;
 
     /// <param name="frameTime">The engine's current frame time, in seconds.</param>
     /// <param name="requestCollection">Asks the runtime for a full collection.</param>
-    public ResourceCaches(Func<float> frameTime, Action requestCollection)
+    /// <param name="unloadUnusedAssets">Has the engine free the assets that nothing refers to any more.</param>
+    public ResourceCaches(Func<float> frameTime, Action requestCollection, Action unloadUnusedAssets)
     {
         _frameTime = frameTime;
         _requestCollection = requestCollection;
+        _unloadUnusedAssets = unloadUnusedAssets;
     }
 
     public Dictionary<string, SharedResource?> s_HighResourceCache { get; } = new(StringComparer.Ordinal);
@@ -162,6 +165,7 @@ public sealed class ResourceCaches
             if (node is null || !node.Value.TryGetTarget(out _))
                 s_LowResourceCache.Remove(address);
         }
+        _unloadUnusedAssets();
         PlatformLog.Info("----------------清理低级结束----------------");
     }
 
@@ -178,6 +182,7 @@ public sealed class ResourceCaches
             m_LowPriorityResourcesLinked.RemoveFirst();
         }
         s_LowResourceCache.Clear();
+        _unloadUnusedAssets();
         GC1();
     }
 

@@ -25,7 +25,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     internal ResourceFormalManager(Func<IAssetLoader> loader)
     {
         _loader = loader;
-        Caches = new ResourceCaches(() => GameTime.Time, () => GC.Collect());
+        Caches = new ResourceCaches(() => GameTime.Time, () => GC.Collect(), AssetMemory.UnloadUnused);
         Pipeline = new ResourceLoadPipeline(loader, () => GameTime.Time, Caches);
         TextCache = new TextAssetCache(loader);
         Pools = new SceneObjectPools(this);

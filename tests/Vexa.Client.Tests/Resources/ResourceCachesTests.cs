@@ -10,8 +10,9 @@ public sealed class ResourceCachesTests
     private readonly ManualAssetLoader _loader = new();
     private readonly List<SharedResource> _keptAlive = [];
     private int _collections;
+    private int _unloads;
 
-    private ResourceCaches NewCaches() => new(() => Now, () => _collections++);
+    private ResourceCaches NewCaches() => new(() => Now, () => _collections++, () => _unloads++);
 
     private SharedResource Entry(string address, float lastAccess, int uses = 1, ResourcePriority priority = ResourcePriority.Middle)
     {
@@ -167,5 +168,25 @@ public sealed class ResourceCachesTests
         Assert.Equal(2, _loader.TotalReleases);
         Assert.Contains("ui/null即将移除", log.TextsAt(LogLevel.Info));
         Assert.Contains("effects/a删除", log.TextsAt(LogLevel.Info));
+    }
+
+    [Theory]
+    [InlineData("middle", 0, 0)]
+    [InlineData("low", 1, 0)]
+    [InlineData("module", 1, 1)]
+    public void The_low_and_module_clears_have_the_engine_free_unreferenced_assets(string clear, int unloads, int collections)
+    {
+        var caches = NewCaches();
+        caches.AddLow("effects/a", Entry("effects/a", Now, priority: ResourcePriority.Low));
+
+        Action run = clear switch
+        {
+            "middle" => caches.ForceClearMiddleResourceCache,
+            "low" => caches.ForceClearLowerResourceCache,
+            _ => caches.OnModuleReleaseClearResourceCache,
+        };
+        run();
+
+        Assert.Equal((unloads, collections), (_unloads, _collections));
     }
 }
