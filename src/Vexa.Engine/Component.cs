@@ -18,6 +18,9 @@ public abstract class Component
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The component was added to a scene object (components are only made through AddComponent).</summary>
+    public bool IsAttached => _sceneObject is not null;
+
     /// <summary>The component's own switch; a disabled component gets no update, late update or fixed step.</summary>
     public bool Enabled
     {
