@@ -1,0 +1,62 @@
+using Gogoproto;
+using Google.Protobuf.Reflection;
+using ProtoMsg;
+using Vexa.Protocol.Tests.Support;
+
+namespace Vexa.Protocol.Tests.Login;
+
+public class LoginSchemaFileTests
+{
+    private static readonly FileDescriptor File = LoginReflection.Descriptor;
+
+    [Fact]
+    public void File_has_its_import_options_and_enumerations()
+    {
+        Assert.Equal("login.proto", File.Name);
+        Assert.Equal("protoMsg", File.Package);
+        Assert.Equal(["gogo.proto"], File.Dependencies.Select(d => d.Name));
+        Assert.Equal(["SrvStatusEnum", "WhiteListTypeEnum"], File.EnumTypes.Select(e => e.Name));
+        Assert.True(File.GetOptions().GetExtension(GogoExtensions.MessagenameAll));
+        Assert.Equal("INVALID", File.EnumTypes[1].FindValueByNumber(0).Name);
+        Assert.Null(File.EnumTypes[1].FindValueByNumber(1));
+    }
+
+    [Fact]
+    public void Messages_are_declared_in_command_order()
+    {
+        Assert.Equal(
+        [
+            "AreaMD", "GroupMD", "UserMD", "PlayerMD", "WhiteListMD", "ClientDeviceInfo", "BrannikLoginNewReq",
+            "BrannikLoginReq", "UserLoginReq", "UserLoginRet", "UpLevelReq", "TransJobNtf",
+        ], ProtoBytes.MessageNames(File));
+    }
+
+    public static TheoryData<MessageDescriptor, int> Positions => new()
+    {
+        { AreaMD.Descriptor, 0 },
+        { WhiteListMD.Descriptor, 4 },
+        { ClientDeviceInfo.Descriptor, 5 },
+        { UserLoginRet.Descriptor, 9 },
+        { TransJobNtf.Descriptor, 11 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Positions))]
+    public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
+        ProtoBytes.AssertPosition(descriptor, index);
+
+    [Fact]
+    public void Records_carry_their_table_and_column_options()
+    {
+        Assert.Equal("userdata", UserMD.Descriptor.GetOptions().GetExtension(GogoExtensions.Dbtablename));
+        Assert.True(UserMD.Descriptor.GetOptions().GetExtension(GogoExtensions.Dbdelete));
+        Assert.False(AreaMD.Descriptor.GetOptions().HasExtension(GogoExtensions.Dbdelete));
+        Assert.Equal(
+            "gorm:\"primarykey;column:aid\"",
+            AreaMD.Descriptor.FindFieldByName("AreaID").GetOptions().GetExtension(GogoExtensions.Moretags));
+        Assert.Equal("-", UserMD.Descriptor.FindFieldByName("DeviceInfo").GetOptions().GetExtension(GogoExtensions.Jsontag));
+    }
+
+    [Fact]
+    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
+}
