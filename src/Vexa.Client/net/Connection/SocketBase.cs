@@ -45,6 +45,7 @@ public sealed class SocketBase
     private SocketItem? _curSocketItem;
     private int _reconnectTimes;
     private int _totalReconectTimes;
+    private bool _reconnectPending;
 
     /// <param name="socketName">"game" or "battle".</param>
     /// <param name="dispatch">Where received messages other than heartbeat replies go (receive thread).</param>
@@ -236,7 +237,14 @@ public sealed class SocketBase
         item?.End(false);
     }
 
-    private void CancelPendingReconnect() => DelayInvoker.CancelInvoke(_reconnectGroup);
+    private void CancelPendingReconnect()
+    {
+        if (_reconnectPending)
+        {
+            _reconnectPending = false;
+            DelayInvoker.CancelInvoke(_reconnectGroup);
+        }
+    }
 
     /// <summary>The next record with a payload (socket thread); records without one are dropped.</summary>
     private SendMsgData? TryGetSendMsgData()
@@ -308,7 +316,12 @@ public sealed class SocketBase
         SwitchSocketState(E_SocketState.TryReConnecting);
         _reconnectTimes++;
         _totalReconectTimes++;
-        DelayInvoker.DelayInvoke(_reconnectGroup, SocketConstValue.RECONNECT_DELAY, _ => ConnectSocket(true));
+        _reconnectPending = true;
+        DelayInvoker.DelayInvoke(_reconnectGroup, SocketConstValue.RECONNECT_DELAY, _ =>
+        {
+            _reconnectPending = false;
+            ConnectSocket(true);
+        });
     }
 
     private void OnReConnectFailed()

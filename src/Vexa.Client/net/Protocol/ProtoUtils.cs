@@ -150,6 +150,12 @@ public static class ProtoUtils
     /// <summary>Stores the value's low bits at the index; false, changing nothing, outside the array.</summary>
     public static bool BaseBinaryUpData(BaseBinary binary, int index, int value) => binary.TryWriteValue(index, value);
 
+    /// <summary>
+    /// The value of a blackboard node as <typeparamref name="T"/>: a raw message parsed by its command id,
+    /// any other value as stored. A node without a value, or of another kind, is logged and fails.
+    /// </summary>
+    public static T DeserializeBlackBoardCommon<T>(BlackBoardNode node) => BlackBoardReader.Read<T>(node);
+
     /// <summary>The first field's elements, then those of the second that the result does not hold yet.</summary>
     public static RepeatedField<T> MergeProtoArray<T>(RepeatedField<T> first, RepeatedField<T> second, Func<T, T, bool> equals)
     {
