@@ -112,6 +112,12 @@ public sealed class EventWireTests : Support.SchemaWireTests
         Assert.Equal("0801100218032001", Reencode(ControlData.Parser, "20 01 08 01 10 02 18 03"));
 
     [Fact]
-    public void FileImportsOptionsAndBaseSchemas() =>
-        Assert.Equal(["gogo.proto", "base.proto"], EventReflection.Descriptor.Dependencies.Select(d => d.Name));
+    public void FileImportsOptionsAndBaseAndDeclaresFiveEnumerations()
+    {
+        var file = EventReflection.Descriptor;
+        Assert.Equal(["gogo.proto", "base.proto"], file.Dependencies.Select(d => d.Name));
+        Assert.Equal(["EventIDEnum", "PartnerOperateEnum", "ItemGetSourceEnum", "GamePlayEnum"], file.EnumTypes.Select(e => e.Name));
+        Assert.Equal(105, file.EnumTypes[0].Values.Count);
+        Assert.Equal("Operator", Assert.Single(NoticeEvent.Descriptor.EnumTypes).Name);
+    }
 }

@@ -135,6 +135,15 @@ public sealed class HeroMessageFormTests
     public void FieldNumberConstantsHoldTheNumbers(string constant, int number) =>
         Assert.Equal(number, typeof(HeroMD).GetField(constant)!.GetValue(null));
 
+    [Theory]
+    [InlineData("hero.proto", 5383)]
+    [InlineData("lifeSkill.proto", 2731)]
+    public void SerializedSchemaHasTheLengthOfTheServersSchema(string file, int length)
+    {
+        var descriptor = file == "hero.proto" ? HeroReflection.Descriptor : LifeSkillReflection.Descriptor;
+        Assert.Equal(length, descriptor.SerializedData.Length);
+    }
+
     [Fact]
     public void FileHasItsImportsInOrder()
     {

@@ -197,4 +197,20 @@ public sealed class LuaModuleTests : IDisposable
         Assert.Equal(string.Empty, nameless!.Name);
         Assert.Contains("LuaModule不存在", _scope.Log.TextsAt(LogLevel.Error));
     }
+
+    [Fact]
+    public void Functions_a_script_leaves_in_its_environment_are_bound_on_request()
+    {
+        _scope.WriteScript("MailModule", """
+            function OnModuleMessage(self, msg, args) Journal:Add("env " .. msg) end
+            """);
+        var mail = (LuaModule)Manager.CreateModule(Name.MailModule, null)!;
+        Manager.SendMessage(Name.MailModule, "OnOpenMailWidget", []);
+
+        mail.BindLuaCall();
+        Manager.SendMessage(Name.MailModule, "OnOpenMailWidget", []);
+
+        Assert.Equal(["env OnOpenMailWidget"], Journal.Entries);
+        Assert.IsType<EventTable>(mail.luaTable!["LuaEventTable"]);
+    }
 }
