@@ -273,6 +273,7 @@ public sealed class GameConnectionTests : IDisposable
         Assert.Equal(E_SocketState.NormalConnect, Game.curSocketState);
 
         _server.Silent = false;
+        _host.Idle(60);
         var heartbeats = Commands(_server.Latest).Count(cmd => cmd == 4);
         Game.ReStartPing();
         _host.Until(() => Commands(_server.Latest).Count(cmd => cmd == 4) == heartbeats + 1);
