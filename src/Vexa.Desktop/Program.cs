@@ -1,6 +1,22 @@
+using Vexa.Engine;
+
 namespace Vexa.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => 0;
+    private static readonly WindowOptions Window = new("Vexa", ["Vexa", "欢迎来到 Vexa 的世界"]);
+
+    private static int Main(string[] args)
+    {
+        var (options, error) = DesktopOptions.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+
+        using var host = new WindowHost(Window);
+        return host.Run(options.Frames, options.ScreenshotPath);
+    }
 }

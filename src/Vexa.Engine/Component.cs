@@ -18,6 +18,9 @@ public abstract class Component
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The component was added to a scene object (components are only made through AddComponent).</summary>
+    public bool IsAttached => _sceneObject is not null;
+
     /// <summary>The component's own switch; a disabled component gets no update, late update or fixed step.</summary>
     public bool Enabled
     {
@@ -151,11 +154,42 @@ public abstract class Component
         Run(OnStart, nameof(OnStart));
     }
 
-    internal void RunUpdate() => Run(OnUpdate, nameof(OnUpdate));
+    // The per-frame hooks call directly rather than through Run, so that no delegate is made every frame.
+    internal void RunUpdate()
+    {
+        try
+        {
+            OnUpdate();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(nameof(OnUpdate), e);
+        }
+    }
 
-    internal void RunLateUpdate() => Run(OnLateUpdate, nameof(OnLateUpdate));
+    internal void RunLateUpdate()
+    {
+        try
+        {
+            OnLateUpdate();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(nameof(OnLateUpdate), e);
+        }
+    }
 
-    internal void RunFixedUpdate() => Run(OnFixedUpdate, nameof(OnFixedUpdate));
+    internal void RunFixedUpdate()
+    {
+        try
+        {
+            OnFixedUpdate();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(nameof(OnFixedUpdate), e);
+        }
+    }
 
     internal void RunPause(bool paused) => Run(() => OnPause(paused), nameof(OnPause));
 
@@ -208,7 +242,10 @@ public abstract class Component
         }
         catch (Exception e)
         {
-            PlatformLog.Error($"{GetType().Name}.{name} on '{_sceneObject?.Name}' failed: {e}");
+            ReportFailure(name, e);
         }
     }
+
+    private void ReportFailure(string hook, Exception e) =>
+        PlatformLog.Error($"{GetType().Name}.{hook} on '{_sceneObject?.Name}' failed: {e}");
 }

@@ -16,6 +16,7 @@ public sealed class EngineLoop
     private readonly List<SceneObject> _destructionQueue = [];
     private readonly SynchronizationContext? _previousContext;
     private double _accumulator;
+    private bool _isShutDown;
 
     internal EngineLoop(Func<double>? realtimeSource)
     {
@@ -94,6 +95,12 @@ public sealed class EngineLoop
     /// <summary>Destroys every object and forgets all loop state; the loop is no longer current.</summary>
     internal void Shutdown()
     {
+        if (_isShutDown)
+        {
+            return;
+        }
+
+        _isShutDown = true;
         foreach (var root in _roots.ToArray())
         {
             DestroyNow(root);

@@ -57,7 +57,14 @@ public sealed class MainThreadTests
         }
 
         var flow = Flow();
-        host.RunUntil(() => flow.IsCompleted);
+        // The worker runs on the thread pool in real time, so step frames until its continuation has come back.
+        var completed = SpinWait.SpinUntil(() =>
+        {
+            host.Step(1f / 60f);
+            return flow.IsCompleted;
+        }, TimeSpan.FromSeconds(10));
+
+        Assert.True(completed);
 
         Assert.Equal(loopThread, resumedOn);
         Assert.NotEqual(loopThread, worker);

@@ -1,0 +1,71 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.Framework;
+
+/// <summary>The listeners of one module type in one phase of the update hub, in registration order.</summary>
+public sealed class MessageEvent
+{
+    private readonly List<SingleMehtodPoint> _entries = [];
+
+    public MessageEvent(SingleMehtodPoint first) => _entries.Add(first);
+
+    /// <summary>Number of entries, switched-off ones included until the next sweep.</summary>
+    public int Count => _entries.Count;
+
+    public static MessageEvent operator +(MessageEvent messageEvent, SingleMehtodPoint entry)
+    {
+        messageEvent.AddListener(entry);
+        return messageEvent;
+    }
+
+    public static MessageEvent operator -(MessageEvent messageEvent, VexaBaseDelegate callback)
+    {
+        messageEvent.RemoveListener(callback);
+        return messageEvent;
+    }
+
+    public void AddListener(SingleMehtodPoint entry) => _entries.Add(entry);
+
+    /// <summary>Switches off the first still-active entry with an equal callback.</summary>
+    public void RemoveListener(VexaBaseDelegate callback)
+    {
+        var entry = _entries.Find(e => e.use && Equals(e.callback, callback));
+        if (entry is not null)
+        {
+            entry.use = false;
+        }
+    }
+
+    /// <summary>Drops switched-off entries and entries without a callback.</summary>
+    public void ClearUnuse() => _entries.RemoveAll(e => !e.use || e.callback?.Method is null);
+
+    /// <summary>
+    /// One pass over a snapshot of the entries: additions during the pass wait for the next one, and an entry
+    /// switched off during the pass is not called after that. A failing callback is switched off and logged.
+    /// </summary>
+    public void Invoke()
+    {
+        foreach (var entry in _entries.ToArray())
+        {
+            if (!entry.use || entry.callback is not { } callback || callback.Target is null || !IsOwnerActive(callback.Target))
+            {
+                continue;
+            }
+
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                entry.use = false;
+                var inner = e.InnerException;
+                PlatformLog.Error(string.Format("Invoke failed: {0}, {1}  ,{2},{3}", e.Message, e.StackTrace, (object?)inner ?? "", inner?.StackTrace ?? ""));
+            }
+        }
+    }
+
+    /// <summary>A callback owned by a component runs only while the component's object is alive and active.</summary>
+    private static bool IsOwnerActive(object owner) =>
+        owner is not Component component || (component.IsAttached && !component.SceneObject.IsDestroyed && component.SceneObject.ActiveInHierarchy);
+}

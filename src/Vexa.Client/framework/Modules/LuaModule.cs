@@ -1,0 +1,97 @@
+using NLua;
+
+namespace Vexa.Client.Framework;
+
+/// <summary>
+/// A business module backed by a Lua script: creation, showing, hiding, release and module
+/// messages go to the functions OnModuleCreate, OnModuleShow, OnModuleHide, OnModuleRelease and
+/// OnModuleMessage of the table its script returns. One object per script-module name.
+/// </summary>
+public class LuaModule : BusinessModule
+{
+    private readonly ILuaScriptHost _host;
+
+    /// <summary>The module's environment table, whose missing keys fall back to the globals.</summary>
+    public LuaTable? luaTable;
+
+    /// <summary>The module table that the module's script returned.</summary>
+    public LuaTable? mSourceLuaFile;
+
+    public OnModuleCreate? OnModuleCreateEvent;
+    public OnModuleShow? OnModuleShowEvent;
+    public OnModuleShow? OnModuleHideEvent;
+    public OnModuleRelease? OnModuleReleaseEvent;
+    public OnModuleMessage? OnModuleMessageEvent;
+
+    /// <summary>This module's <see cref="BusinessModule.Event"/>, handed to the script.</summary>
+    public OnEvent? onEvent;
+
+    public LuaModule(string name, ILuaScriptHost host) : base(name) => _host = host;
+
+    public LuaTable? GetLuaTable() => mSourceLuaFile;
+
+    public override void Release()
+    {
+        OnModuleReleaseEvent?.Invoke(ScriptSelf);
+        base.Release();
+    }
+
+    public override void Create(object? args)
+    {
+        base.Create(args);
+        onEvent = Event;
+        GetEventTable().GetEvent("OnShow");
+        _host.SetGlobal(Name + "CreateArgs", args);
+        _host.CreateLuaModuleScriptAsync(Name, this);
+        OnModuleCreateEvent?.Invoke(ScriptSelf, args);
+    }
+
+    /// <summary>Without a script function for it the message is dropped.</summary>
+    protected override void OnModuleMessage(string msg, object?[]? args) => OnModuleMessageEvent?.Invoke(ScriptSelf, msg, args);
+
+    protected override void Show(object? arg)
+    {
+        GlobalEvent.onLuaUIShow.Invoke(arg);
+        base.Show(arg);
+        OnModuleShowEvent?.Invoke(ScriptSelf, arg);
+    }
+
+    protected override void Hide(object? newChangedObjForPrivate)
+    {
+        GlobalEvent.onLuaUIHide.Invoke(newChangedObjForPrivate);
+        base.Hide(newChangedObjForPrivate);
+        OnModuleHideEvent?.Invoke(ScriptSelf, newChangedObjForPrivate);
+    }
+
+    /// <summary>Binds the module table a script returned and gives it self, LuaEventTable and Event.</summary>
+    public void BindLuaCall(LuaTable tb)
+    {
+        mSourceLuaFile = tb;
+        BindFunctions(tb);
+        tb["self"] = tb;
+        tb["LuaEventTable"] = GetEventTable();
+        tb["Event"] = onEvent;
+    }
+
+    /// <summary>Binds the functions that the script left in the environment table.</summary>
+    public void BindLuaCall()
+    {
+        if (luaTable is null)
+            return;
+        BindFunctions(luaTable);
+        luaTable["LuaEventTable"] = GetEventTable();
+    }
+
+    private object ScriptSelf => (object?)mSourceLuaFile ?? (object?)luaTable ?? this;
+
+    private void BindFunctions(LuaTable table)
+    {
+        OnModuleCreateEvent = Function(table, "OnModuleCreate") is { } create ? (self, arg) => create.Call(self, arg) : null;
+        OnModuleShowEvent = Function(table, "OnModuleShow") is { } show ? (self, arg) => show.Call(self, arg) : null;
+        OnModuleHideEvent = Function(table, "OnModuleHide") is { } hide ? (self, arg) => hide.Call(self, arg) : null;
+        OnModuleReleaseEvent = Function(table, "OnModuleRelease") is { } release ? self => release.Call(self) : null;
+        OnModuleMessageEvent = Function(table, "OnModuleMessage") is { } message ? (self, msg, args) => message.Call(self, msg, args) : null;
+    }
+
+    private static LuaFunction? Function(LuaTable table, string name) => table[name] as LuaFunction;
+}

@@ -1,0 +1,82 @@
+using Fire;
+using Vexa.Engine;
+
+namespace Vexa.Client.Framework;
+
+/// <summary>
+/// Typed values kept in save files under the persistent data folder. A value lives under the
+/// key "Android_" + key in the file <see cref="DATA_PATH"/> + folder + "/" + file name, and is
+/// written the moment it is saved. Every access logs its key and file, never the value.
+/// </summary>
+public class SaveManager : ServiceModule<SaveManager>
+{
+    /// <summary>The data folder, relative to the persistent data folder; "Vexas/" in the game.</summary>
+    public string DATA_PATH { get; private set; } = string.Empty;
+
+    public void Init(string dataName)
+    {
+        CheckSingleton();
+        DATA_PATH = dataName;
+    }
+
+    public bool KeyExists(string key, string childPath, string fileName)
+    {
+        var (storeKey, path, file) = Address(key, childPath, fileName);
+        PlatformLog.Info("@成功【查看】数据到本地：" + storeKey + "---" + path);
+        return file is not null && SaveFileStore.Contains(file, storeKey);
+    }
+
+    /// <summary>The stored value, or the type's default (with a warning) when there is none.</summary>
+    public T Load<T>(string key, string childPath, string fileName)
+    {
+        var (storeKey, path, file) = Address(key, childPath, fileName);
+        if (file is not null && SaveFileStore.TryLoad<T>(file, storeKey, out var value))
+        {
+            PlatformLog.Info("@成功【读取】数据到本地：" + storeKey + "---" + path);
+            return value;
+        }
+        PlatformLog.Warning("@读取失败：" + storeKey + "---" + path);
+        return default!;
+    }
+
+    public void Save<T>(string key, T value, string childPath, string fileName)
+    {
+        var (storeKey, path, file) = Address(key, childPath, fileName);
+        if (file is null)
+            return;
+        try
+        {
+            SaveFileStore.Save(file, storeKey, value);
+            PlatformLog.Info("@成功【写入】数据到本地：" + storeKey + "---" + path);
+        }
+        catch (Exception e)
+        {
+            // Nothing leaves the service: the file keeps its earlier values.
+            PlatformLog.Error("@写入失败：" + storeKey + "---" + path + "---" + e.GetType().Name);
+        }
+    }
+
+    /// <summary>The list form for scripts: an empty list when the key does not exist.</summary>
+    public List<ulong> Load(string key, string childPath, string fileName) =>
+        KeyExists(key, childPath, fileName) ? Load<List<ulong>>(key, childPath, fileName) ?? [] : [];
+
+    /// <summary>The list form for scripts.</summary>
+    public void Save(string key, List<ulong> pids, string childPath, string fileName) =>
+        Save<List<ulong>>(key, pids, childPath, fileName);
+
+    /// <summary>
+    /// The store key, the relative path as logged, and the full file path, which is null when
+    /// folder or file name would lead outside the persistent data folder.
+    /// </summary>
+    private (string StoreKey, string Path, string? File) Address(string key, string childPath, string fileName)
+    {
+        var storeKey = Utils.GetPlatformString() + "_" + key;
+        var path = DATA_PATH + childPath + "/" + fileName;
+        var root = System.IO.Path.GetFullPath(DataFolder.Path);
+        var file = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, path.TrimStart('/')));
+        if (file.StartsWith(System.IO.Path.TrimEndingDirectorySeparator(root) + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            return (storeKey, path, file);
+        PlatformLog.Error("[SaveManager] save path leaves the data folder: " + path);
+        return (storeKey, path, null);
+    }
+}

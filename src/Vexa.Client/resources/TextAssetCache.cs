@@ -1,0 +1,125 @@
+using System.Text.Json;
+using SGF;
+using Vexa.Client.Framework;
+using Vexa.Engine;
+
+namespace Vexa.Client.Resources;
+
+/// <summary>
+/// The text cache: raw text assets under the configuration folders, filled once at start-up and
+/// read synchronously afterwards; plus the cache of JSON documents already decoded. A cached text
+/// asset is given back to the loader exactly once, when its entry is released.
+/// </summary>
+public sealed class TextAssetCache
+{
+    public const string LuaConfigFolder = "LuaScripts/Common/Config";
+
+    private readonly Func<IAssetLoader> _loader;
+
+    public TextAssetCache(Func<IAssetLoader> loader) => _loader = loader;
+
+    /// <summary>Raw text assets by the path exactly as the filler gave it.</summary>
+    public Dictionary<string, TextAsset> s_CfgResourceJsonAssetCache { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Decoded documents by lower-cased path.</summary>
+    public Dictionary<string, object?> s_JsonAssetCacheDic { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The configuration folders, in test order.</summary>
+    public List<string> cfgPathes { get; } = ["luascripts", "config", "mapdata", "config/skill"];
+
+    /// <summary>
+    /// Loads a text asset under a configuration folder into the cache, using the path unchanged. Answers
+    /// <paramref name="forCbCount"/> exactly once: with the asset when this call loaded it, else null.
+    /// </summary>
+    public void LoadResourceUniRefAsync(string resourcePath, Action<string, TextAsset?>? forCbCount)
+    {
+        if (string.IsNullOrEmpty(resourcePath) || !ResourceFolders.IsUnderAny(resourcePath, cfgPathes)
+            || s_CfgResourceJsonAssetCache.ContainsKey(resourcePath))
+        {
+            Answer(forCbCount, resourcePath, null);
+            return;
+        }
+        _loader().Load(resourcePath, AssetKind.Text).OnCompleted(operation =>
+        {
+            var asset = operation.Result as TextAsset;
+            if (operation.Status == AssetStatus.Succeeded && asset is not null)
+                s_CfgResourceJsonAssetCache[resourcePath] = asset;
+            else if (operation.Status == AssetStatus.Succeeded)
+                Debuger.LogError("LoadResourceUniRefAsync() load path: " + resourcePath + " error!!!");
+            Answer(forCbCount, resourcePath, asset);
+        });
+    }
+
+    /// <summary>The cached text asset at the lower-cased path, or null; never loads.</summary>
+    public TextAsset? LoadTxtAssetSync(string path) =>
+        string.IsNullOrEmpty(path) ? null : s_CfgResourceJsonAssetCache.GetValueOrDefault(path.ToLowerInvariant());
+
+    /// <summary>Gives the cached text asset at the lower-cased path back to the loader and forgets it.</summary>
+    public void ReleaseTextAssetCache(string path)
+    {
+        if (!string.IsNullOrEmpty(path) && s_CfgResourceJsonAssetCache.Remove(path.ToLowerInvariant(), out var asset))
+            _loader().Release(asset);
+    }
+
+    /// <summary>Gives back every cached shared script configuration file.</summary>
+    public void ReleaseAllLuaConfig()
+    {
+        string folder = LuaConfigFolder.ToLowerInvariant();
+        foreach (var key in s_CfgResourceJsonAssetCache.Keys.Where(k => k.Contains(folder, StringComparison.Ordinal)).ToList())
+        {
+            _loader().Release(s_CfgResourceJsonAssetCache[key]);
+            s_CfgResourceJsonAssetCache.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// The decoded document at a path, from the decoded cache, else decoded from the text cache (which
+    /// then gives its text back), else through <paramref name="loadText"/>; answered through <paramref name="ac"/>.
+    /// </summary>
+    public void LoadConfigAsync<T>(string path, Action<T?> ac, Action<string, Action<TextAsset?>> loadText)
+        where T : class
+    {
+        string key = path.ToLowerInvariant();
+        if (s_JsonAssetCacheDic.TryGetValue(key, out var decoded))
+        {
+            ac(decoded as T);
+            return;
+        }
+        if (s_CfgResourceJsonAssetCache.TryGetValue(key, out var text))
+        {
+            var document = Decode<T>(text);
+            s_JsonAssetCacheDic[key] = document;
+            ReleaseTextAssetCache(key);
+            ac(document);
+            return;
+        }
+        loadText(key, asset => ac(asset is null ? null : Decode<T>(asset)));
+    }
+
+    /// <summary>Drops both caches without giving their assets back.</summary>
+    public void Clear()
+    {
+        s_CfgResourceJsonAssetCache.Clear();
+        s_JsonAssetCacheDic.Clear();
+    }
+
+    // A broken document is bad input from outside: logged and answered as absent.
+    private static T? Decode<T>(TextAsset text) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text.Bytes);
+        }
+        catch (JsonException e)
+        {
+            Debuger.LogError($"Document '{text.Address}' is not valid JSON for {typeof(T).Name}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static void Answer(Action<string, TextAsset?>? callback, string path, TextAsset? asset)
+    {
+        if (callback is not null)
+            CallbackGuard.Run(() => callback(path, asset), $"Text asset callback for '{path}'");
+    }
+}

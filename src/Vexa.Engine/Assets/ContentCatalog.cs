@@ -1,0 +1,65 @@
+namespace Vexa.Engine;
+
+/// <summary>
+/// The addresses of a content folder: each file's path relative to the folder, lower-cased, without
+/// its extension (unless the manifest keeps it), with the labels the manifest gives its folder.
+/// </summary>
+public sealed class ContentCatalog
+{
+    private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _labels = new(StringComparer.Ordinal);
+
+    private ContentCatalog()
+    {
+    }
+
+    public IEnumerable<string> Addresses => _files.Keys;
+
+    public static ContentCatalog Scan(string root)
+    {
+        var catalog = new ContentCatalog();
+        if (!Directory.Exists(root))
+        {
+            PlatformLog.Warning($"Content folder '{root}' does not exist.");
+            return catalog;
+        }
+        var manifest = ContentManifest.Read(Path.Combine(root, ContentManifest.FileName));
+        var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            string relative = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
+            if (relative == ContentManifest.FileName)
+                continue;
+            catalog.Add(AddressOf(relative, manifest), file, manifest.LabelsOf(relative));
+        }
+        return catalog;
+    }
+
+    /// <summary>The file stored at <paramref name="address"/>, or null.</summary>
+    public string? PathOf(string address) => _files.GetValueOrDefault(address);
+
+    public IReadOnlyList<string> AddressesWithLabel(string label) =>
+        _labels.TryGetValue(label, out var addresses) ? addresses : [];
+
+    private static string AddressOf(string relative, ContentManifest manifest)
+    {
+        string extension = Path.GetExtension(relative);
+        bool keep = manifest.KeepExtensions.Any(e => string.Equals(e, extension, StringComparison.OrdinalIgnoreCase));
+        return keep || extension.Length == 0 ? relative : relative[..^extension.Length];
+    }
+
+    private void Add(string address, string file, IEnumerable<string> labels)
+    {
+        if (!_files.TryAdd(address, file))
+        {
+            PlatformLog.Warning($"Content files '{_files[address]}' and '{file}' share the address '{address}'; the first is used.");
+            return;
+        }
+        foreach (var label in labels)
+        {
+            if (!_labels.TryGetValue(label, out var addresses))
+                _labels[label] = addresses = [];
+            addresses.Add(address);
+        }
+    }
+}

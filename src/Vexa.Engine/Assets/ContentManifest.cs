@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// The content folder's "manifest.json": labels given to every asset under listed folders, and the
+/// file extensions that stay part of an address (scripts are asked for as "name.lua").
+/// </summary>
+public sealed class ContentManifest
+{
+    public const string FileName = "manifest.json";
+
+    public Dictionary<string, List<string>> Labels { get; init; } = [];
+
+    public List<string> KeepExtensions { get; init; } = [];
+
+    public static ContentManifest Read(string path)
+    {
+        if (!File.Exists(path))
+            return new ContentManifest();
+        try
+        {
+            return JsonSerializer.Deserialize<ContentManifest>(File.ReadAllText(path), JsonOptions.Default) ?? new ContentManifest();
+        }
+        catch (JsonException e)
+        {
+            PlatformLog.Warning($"Content manifest '{path}' is not valid: {e.Message}");
+            return new ContentManifest();
+        }
+    }
+
+    /// <summary>The labels of the asset at a lower-case relative path.</summary>
+    public IEnumerable<string> LabelsOf(string relativePath) =>
+        Labels.Where(l => l.Value.Any(folder => IsUnder(relativePath, folder.ToLowerInvariant()))).Select(l => l.Key);
+
+    private static bool IsUnder(string path, string folder) =>
+        path.StartsWith(folder, StringComparison.Ordinal) && (path.Length == folder.Length || path[folder.Length] == '/');
+}

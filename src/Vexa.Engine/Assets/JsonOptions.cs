@@ -1,0 +1,17 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vexa.Engine;
+
+/// <summary>Reading options shared by the content formats: any letter case, comments and trailing commas allowed.</summary>
+internal static class JsonOptions
+{
+    public static readonly JsonSerializerOptions Default = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new Vector3ArrayConverter() },
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    };
+}

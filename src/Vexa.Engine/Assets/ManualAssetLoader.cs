@@ -1,0 +1,104 @@
+namespace Vexa.Engine;
+
+/// <summary>
+/// An asset loader for tests: assets are added by address, loads wait until the test completes or
+/// fails them, and every load and release is counted.
+/// </summary>
+public sealed class ManualAssetLoader : IAssetLoader
+{
+    private readonly Dictionary<string, object> _assets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _labels = new(StringComparer.Ordinal);
+    private readonly List<PendingOperation> _pending = [];
+    private readonly Dictionary<string, int> _loads = new(StringComparer.Ordinal);
+    private readonly Dictionary<object, int> _releases = new(ReferenceEqualityComparer.Instance);
+
+    public int PendingCount => _pending.Count;
+
+    public IReadOnlyList<string> PendingAddresses => _pending.Select(p => p.Operation.Address).ToList();
+
+    /// <summary>How many releases were made in all.</summary>
+    public int TotalReleases => _releases.Values.Sum();
+
+    /// <summary>Stores <paramref name="asset"/> at <paramref name="address"/> with the given labels.</summary>
+    public void Add(string address, object asset, params string[] labels)
+    {
+        _assets[address] = asset;
+        foreach (var label in labels)
+        {
+            if (!_labels.TryGetValue(label, out var addresses))
+                _labels[label] = addresses = [];
+            addresses.Add(address);
+        }
+    }
+
+    public AssetOperation Load(string address, AssetKind kind) => Start(address, kind, parent: null, instantiate: false);
+
+    public AssetOperation Instantiate(string address, Transform? parent = null) =>
+        Start(address, AssetKind.Template, parent, instantiate: true);
+
+    public void Release(object asset)
+    {
+        _releases[asset] = ReleaseCount(asset) + 1;
+        if (asset is SceneObject { IsDestroyed: false } instance)
+            SceneObject.Destroy(instance);
+    }
+
+    public IReadOnlyList<string> AddressesWithLabel(string label) =>
+        _labels.TryGetValue(label, out var addresses) ? addresses : [];
+
+    public bool Exists(string address) => _assets.ContainsKey(AssetAddress.Split(address).Address);
+
+    /// <summary>How many loads or instantiations were started for <paramref name="address"/>.</summary>
+    public int LoadCount(string address) => _loads.GetValueOrDefault(address);
+
+    public int ReleaseCount(object asset) => _releases.GetValueOrDefault(asset);
+
+    /// <summary>Completes the operations pending now (not those their callbacks start); answers how many.</summary>
+    public int CompleteAll() => Finish(_ => true, fail: false);
+
+    /// <summary>Completes the pending operations for <paramref name="address"/>.</summary>
+    public int Complete(string address) => Finish(o => o.Address == address, fail: false);
+
+    /// <summary>Completes the oldest pending operation; false when none is pending.</summary>
+    public bool CompleteNext() => _pending.Count > 0 && Finish(o => ReferenceEquals(o, _pending[0].Operation), fail: false) == 1;
+
+    /// <summary>Fails the pending operations for <paramref name="address"/>.</summary>
+    public int Fail(string address) => Finish(o => o.Address == address, fail: true);
+
+    private AssetOperation Start(string address, AssetKind kind, Transform? parent, bool instantiate)
+    {
+        _loads[address] = LoadCount(address) + 1;
+        var operation = new AssetOperation(address, kind, o => Resolve(o, parent, instantiate, fail: false));
+        _pending.Add(new PendingOperation(operation, parent, instantiate));
+        return operation;
+    }
+
+    private int Finish(Func<AssetOperation, bool> which, bool fail)
+    {
+        var chosen = _pending.Where(p => which(p.Operation)).ToList();
+        foreach (var pending in chosen)
+            Resolve(pending.Operation, pending.Parent, pending.Instantiate, fail);
+        return chosen.Count;
+    }
+
+    private void Resolve(AssetOperation operation, Transform? parent, bool instantiate, bool fail)
+    {
+        _pending.RemoveAll(p => ReferenceEquals(p.Operation, operation));
+        var (address, spriteName) = AssetAddress.Split(operation.Address);
+        object? answer = null;
+        if (!fail && _assets.TryGetValue(address, out var stored))
+        {
+            answer = instantiate ? MakeInstance(stored, parent) : AssetSelector.Select(stored, operation.Kind, spriteName);
+        }
+        operation.Complete(answer is null ? AssetStatus.Failed : AssetStatus.Succeeded, answer);
+    }
+
+    private static SceneObject? MakeInstance(object stored, Transform? parent) => stored switch
+    {
+        Template template => template.Instantiate(parent),
+        SceneObject original => SceneObjectCopier.Copy(original, parent),
+        _ => null,
+    };
+
+    private sealed record PendingOperation(AssetOperation Operation, Transform? Parent, bool Instantiate);
+}

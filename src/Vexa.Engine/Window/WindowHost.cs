@@ -1,0 +1,121 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Runs the engine loop in a desktop window: each frame runs the loop with the real frame time, then draws
+/// the scene through a 3D camera over a ground grid and the overlay text in 2D.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private static readonly Color Sky = new(38, 52, 72, 255);
+    private static readonly Color TextColour = new(240, 236, 220, 255);
+
+    private readonly WindowOptions _options;
+    private bool _disposed;
+
+    public WindowHost(WindowOptions options)
+    {
+        _options = options;
+        Loop = new EngineLoop(null);
+    }
+
+    public EngineLoop Loop { get; }
+
+    public Vector3 CameraPosition { get; set; } = new(12f, 10f, 12f);
+
+    public Vector3 CameraTarget { get; set; } = Vector3.Zero;
+
+    /// <summary>
+    /// Opens the window and runs frames until it is closed, or until <paramref name="frameLimit"/> frames ran;
+    /// then, when <paramref name="screenshotPath"/> is given, the last frame is written there as a PNG.
+    /// Returns the process exit code: 0 on success.
+    /// </summary>
+    public int Run(int? frameLimit = null, string? screenshotPath = null)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            PlatformLog.Error("The window could not be opened.");
+            return 1;
+        }
+
+        try
+        {
+            Raylib.SetTargetFPS(60);
+            using var font = TextFont.Load(_options.OverlayLines, _options.TextSize);
+            return RunFrames(font, frameLimit, screenshotPath);
+        }
+        finally
+        {
+            Loop.RaiseQuit();
+            Loop.Shutdown();
+            Raylib.CloseWindow();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_disposed)
+        {
+            _disposed = true;
+            Loop.Shutdown();
+        }
+    }
+
+    private int RunFrames(TextFont font, int? frameLimit, string? screenshotPath)
+    {
+        var focused = true;
+        var paused = false;
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            var nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                Loop.RaiseFocus(focused);
+            }
+
+            // A minimised window is the desktop's form of an application sent to the background.
+            var nowPaused = Raylib.IsWindowMinimized();
+            if (nowPaused != paused)
+            {
+                paused = nowPaused;
+                Loop.RaisePause(paused);
+            }
+
+            Loop.RunFrame(Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            Draw(font);
+            var isLast = frame == frameLimit;
+            var saved = !isLast || screenshotPath is null || ScreenCapture.Save(screenshotPath);
+            Raylib.EndDrawing();
+            if (isLast)
+            {
+                return saved ? 0 : 1;
+            }
+        }
+
+        return 0;
+    }
+
+    private void Draw(TextFont font)
+    {
+        Raylib.ClearBackground(Sky);
+        var camera = new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera);
+        Raylib.DrawGrid(40, 1f);
+        Raylib.EndMode3D();
+
+        var position = new Vector2(24f, 20f);
+        foreach (var line in _options.OverlayLines)
+        {
+            Raylib.DrawTextEx(font.Font, line, position, _options.TextSize, 2f, TextColour);
+            position.Y += _options.TextSize * 1.4f;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Vexa.Client.Resources;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Resources;
+
+/// <summary>A resource service over a hand-driven loader, on a headless engine loop.</summary>
+internal sealed class ResourceBed : IDisposable
+{
+    public ResourceBed() => Service = new ResourceFormalManager(() => Loader);
+
+    public HeadlessHost Host { get; } = new();
+
+    public ManualAssetLoader Loader { get; } = new();
+
+    public ResourceFormalManager Service { get; }
+
+    /// <summary>Runs one frame of the engine and of the service's queues.</summary>
+    public void Frame(float seconds = 1f / 60f)
+    {
+        Host.Step(seconds);
+        Service.OnMyUpdate();
+    }
+
+    public TextAsset AddText(string address, string text = "text", params string[] labels)
+    {
+        var asset = new TextAsset(address, text);
+        Loader.Add(address, asset, labels);
+        return asset;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

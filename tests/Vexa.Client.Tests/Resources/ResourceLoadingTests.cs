@@ -1,0 +1,223 @@
+using Vexa.Client.Resources;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Resources;
+
+public sealed class ResourceLoadingTests : IDisposable
+{
+    private readonly ResourceBed _bed = new();
+
+    private ResourceFormalManager Service => _bed.Service;
+
+    private ManualAssetLoader Loader => _bed.Loader;
+
+    [Fact]
+    public void Ten_middle_misses_queued_in_one_frame_start_one_load_per_frame()
+    {
+        for (int i = 0; i < 10; i++)
+            _bed.AddText($"ui/panel{i}");
+        for (int i = 0; i < 10; i++)
+            Service.LoadResourceUniRefAsync<TextAsset>($"UI/Panel{i}", _ => { });
+
+        var started = new List<int>();
+        for (int frame = 0; frame < 11; frame++)
+        {
+            _bed.Frame();
+            started.Add(Loader.PendingCount);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 10], started);
+        Assert.Equal(10, Service.Pipeline.s_CurConcurrencyRequests_MID);
+        Loader.CompleteAll();
+        Assert.Equal(0, Service.Pipeline.s_CurConcurrencyRequests_MID);
+    }
+
+    [Fact]
+    public void A_hit_queued_behind_a_miss_waits_for_the_next_frame()
+    {
+        var cached = _bed.AddText("ui/cached");
+        _bed.AddText("ui/missing");
+        TextAsset? hit = null;
+        Service.LoadResourceUniRefAsync<TextAsset>("ui/cached", _ => { });
+        _bed.Frame();
+        Service.LoadResourceUniRefAsync<TextAsset>("ui/missing", _ => { });
+        Service.LoadResourceUniRefAsync<TextAsset>("ui/cached", a => hit = a);
+        Loader.CompleteAll();
+
+        _bed.Frame();
+        Assert.Null(hit);
+        Assert.Equal(["ui/missing"], Loader.PendingAddresses);
+        _bed.Frame();
+
+        Assert.Same(cached, hit);
+        Assert.Equal(1, Loader.LoadCount("ui/cached"));
+        Assert.Equal(2, Service.Caches.s_MiddleResourceCache["ui/cached"]!.referenceCount);
+    }
+
+    [Fact]
+    public void A_cached_middle_asset_is_answered_at_once_when_asked_for_directly()
+    {
+        var asset = _bed.AddText("ui/panel");
+        Service.LoadResourceUniRefAsync<TextAsset>("ui/panel", _ => { });
+        _bed.Frame();
+        Loader.CompleteAll();
+        TextAsset? answer = null;
+
+        Service.LoadResourceUniRefAsync<TextAsset>("UI/Panel", a => answer = a);
+
+        Assert.Same(asset, answer);
+        Assert.Equal(1, Loader.LoadCount("ui/panel"));
+    }
+
+    [Fact]
+    public void Two_high_requests_for_one_uncached_address_both_load_into_one_entry()
+    {
+        var asset = _bed.AddText("config/item");
+        var answers = new List<TextAsset?>();
+
+        Service.LoadResourceUniRefAsync<TextAsset>("Config/Item", answers.Add);
+        Service.LoadResourceUniRefAsync<TextAsset>("Config/Item", answers.Add);
+        Assert.Equal(2, Loader.PendingCount);
+        Loader.CompleteAll();
+
+        Assert.Equal([asset, asset], answers);
+        var entry = Assert.Single(Service.Caches.s_HighResourceCache).Value!;
+        Assert.Equal(1, entry.referenceCount);
+    }
+
+    [Fact]
+    public void Low_requests_wait_while_three_hundred_low_loads_are_in_flight()
+    {
+        for (int i = 0; i < 301; i++)
+            _bed.AddText($"effects/fx{i}");
+        for (int i = 0; i < 301; i++)
+            Service.LoadResourceUniRefAsync<TextAsset>($"effects/fx{i}", _ => { });
+
+        _bed.Frame();
+        Assert.Equal(300, Loader.PendingCount);
+        Assert.Equal(1, Service.m_LowPriorityQueue.Count);
+        _bed.Frame();
+        Assert.Equal(1, Service.m_LowPriorityQueue.Count);
+
+        Loader.CompleteNext();
+        _bed.Frame();
+        Assert.Equal(0, Service.m_LowPriorityQueue.Count);
+        Assert.Equal(300, Service.Pipeline.s_CurrentConcurrentRequests_L);
+    }
+
+    [Fact]
+    public void A_low_hit_from_the_queue_moves_to_the_recent_end()
+    {
+        _bed.AddText("effects/a");
+        _bed.AddText("effects/b");
+        Service.LoadResourceUniRefAsync<TextAsset>("effects/a", _ => { });
+        Service.LoadResourceUniRefAsync<TextAsset>("effects/b", _ => { });
+        _bed.Frame();
+        Loader.CompleteAll();
+        var recencyBefore = Service.Caches.m_LowPriorityResourcesLinked.Select(Address).ToList();
+        Service.Pipeline.m_LowPriorityQueue.Enqueue(new ResourceRequest("effects/a", (_, _) => { }, ResourcePriority.Low, AssetKind.Any));
+
+        _bed.Frame();
+
+        Assert.Equal(["effects/a", "effects/b"], recencyBefore);
+        Assert.Equal(["effects/b", "effects/a"], Service.Caches.m_LowPriorityResourcesLinked.Select(Address));
+    }
+
+    [Theory]
+    [InlineData("config/item")]
+    [InlineData("ui/panel")]
+    [InlineData("effects/fx")]
+    public void An_asset_of_another_kind_answers_null(string address)
+    {
+        Loader.Add(address, new Template(address, new TemplateNode()));
+        var answers = new List<Sprite?>();
+
+        Service.LoadResourceUniRefAsync<Sprite>(address, answers.Add);
+        _bed.Frame();
+        Loader.CompleteAll();
+
+        Assert.Equal([null], answers);
+    }
+
+    [Theory]
+    [InlineData("config/item")]
+    [InlineData("ui/panel")]
+    [InlineData("effects/fx")]
+    public void A_failed_load_answers_null_once(string address)
+    {
+        var answers = new List<TextAsset?>();
+
+        Service.LoadResourceUniRefAsync<TextAsset>(address, answers.Add);
+        _bed.Frame();
+        Loader.Fail(address);
+
+        Assert.Equal([null], answers);
+        Assert.Equal(0, Service.Pipeline.s_CurConcurrencyRequests_MID + Service.Pipeline.s_CurrentConcurrentRequests_L);
+    }
+
+    [Fact]
+    public void An_empty_path_answers_null_with_a_warning()
+    {
+        using var log = new LogCapture();
+        var answers = new List<TextAsset?>();
+
+        Service.LoadResourceUniRefAsync<TextAsset>("", answers.Add);
+
+        Assert.Equal([null], answers);
+        Assert.NotEmpty(log.TextsAt(LogLevel.Warning));
+        Assert.Equal(0, Loader.PendingCount);
+    }
+
+    [Fact]
+    public void A_priority_no_cache_serves_answers_null_with_a_warning()
+    {
+        using var log = new LogCapture();
+        var answers = new List<object?>();
+
+        Service._LoadResourceAsync("config/item", ResourcePriority.Config, (asset, _) => answers.Add(asset), AssetKind.Any);
+
+        Assert.Equal([null], answers);
+        Assert.NotEmpty(log.TextsAt(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_throwing_callback_is_logged_and_loading_goes_on()
+    {
+        var first = _bed.AddText("ui/first");
+        var second = _bed.AddText("ui/second");
+        TextAsset? answer = null;
+        using var log = new LogCapture();
+
+        Service.LoadResourceUniRefAsync<TextAsset>("ui/first", _ => throw new InvalidOperationException("broken caller"));
+        Service.LoadResourceUniRefAsync<TextAsset>("ui/second", a => answer = a);
+        _bed.Frame();
+        Loader.CompleteAll();
+        _bed.Frame();
+        Loader.CompleteAll();
+
+        Assert.Same(second, answer);
+        Assert.Equal(0, Service.Pipeline.s_CurConcurrencyRequests_MID);
+        Assert.Contains(log.TextsAt(LogLevel.Error), t => t.Contains("broken caller"));
+        Assert.NotNull(first);
+    }
+
+    [Fact]
+    public void Synchronous_loads_answer_now_and_cache_nothing()
+    {
+        Loader.Add("ui/main/panel", new Template("ui/main/panel", new TemplateNode { Name = "Panel" }));
+
+        var instance = Service.LoadSceneObject("UI/Main/Panel");
+        var template = Service.LoadAssetSyncForTimeline<Template>("UI/Main/Panel");
+
+        Assert.Equal("Panel", instance?.Name);
+        Assert.NotNull(template);
+        Assert.Null(Service.LoadSceneObject(""));
+        Assert.Empty(Service.Caches.s_MiddleResourceCache);
+    }
+
+    private static string Address(WeakReference<SharedResource> reference) =>
+        reference.TryGetTarget(out var entry) ? entry.pathKey : "";
+
+    public void Dispose() => _bed.Dispose();
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Vexa.Engine.Tests.Support;
+
+namespace Vexa.Engine.Tests.Assets;
+
+public sealed class ContentAssetLoaderTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly TempContent _content = new TempContent()
+        .With("Config/Item.json", """{"id": 1}""")
+        .With("UI/Icons/Atlas/IconSkill.atlas", """{ "sprites": [ { "name": "Fire.png", "x": 0, "y": 32, "width": 32, "height": 16 } ] }""")
+        .With("UI/Main/Panel.template", """
+            { "name": "Panel", "position": [1, 2, 3], "children": [ { "name": "Icon", "active": false }, { "name": "Label", "layer": 5 } ] }
+            """);
+
+    private ContentAssetLoader NewLoader() => new(_content.Root);
+
+    [Fact]
+    public void A_load_completes_on_a_later_frame_on_the_main_thread()
+    {
+        var loader = NewLoader();
+        bool? onMainThread = null;
+
+        var operation = loader.Load("config/item", AssetKind.Text);
+        operation.OnCompleted(_ => onMainThread = MainThread.IsMainThread);
+
+        Assert.False(operation.IsDone);
+        _host.Step(1f / 60f);
+        Assert.Equal(AssetStatus.Succeeded, operation.Status);
+        Assert.Equal("""{"id": 1}""", Assert.IsType<TextAsset>(operation.Result).Text);
+        Assert.True(onMainThread);
+    }
+
+    [Theory]
+    [InlineData("config/missing", AssetKind.Any)]
+    [InlineData("Config/Item", AssetKind.Any)]
+    [InlineData("config/item", AssetKind.Template)]
+    [InlineData("ui/icons/atlas/iconskill[fire.png]", AssetKind.Sprite)]
+    [InlineData("ui/main/panel", AssetKind.Text)]
+    public void A_missing_asset_or_one_of_another_kind_fails_with_no_result(string address, AssetKind kind)
+    {
+        var operation = NewLoader().Load(address, kind);
+
+        _host.Step(1f / 60f);
+
+        Assert.Equal(AssetStatus.Failed, operation.Status);
+        Assert.Null(operation.Result);
+    }
+
+    [Fact]
+    public void A_sprite_is_found_inside_its_atlas_by_its_exact_name()
+    {
+        var loader = NewLoader();
+
+        var sprite = loader.Load("ui/icons/atlas/iconskill[Fire.png]", AssetKind.Sprite).WaitForCompletion();
+        var atlas = loader.Load("ui/icons/atlas/iconskill", AssetKind.Any).WaitForCompletion();
+
+        var found = Assert.IsType<Sprite>(sprite);
+        Assert.Equal(new SpriteRect(0, 32, 32, 16), found.Rect);
+        Assert.Same(found, Assert.IsType<SpriteAtlas>(atlas).GetSprite("Fire.png"));
+    }
+
+    [Fact]
+    public void Every_load_of_an_address_answers_the_same_asset_until_all_are_released()
+    {
+        var loader = NewLoader();
+        var first = loader.Load("config/item", AssetKind.Text).WaitForCompletion()!;
+        var second = loader.Load("config/item", AssetKind.Text).WaitForCompletion()!;
+
+        Assert.Same(first, second);
+        loader.Release(first);
+        Assert.Equal(1, loader.HeldCount);
+        loader.Release(second);
+        Assert.Equal(0, loader.HeldCount);
+        Assert.NotSame(first, loader.Load("config/item", AssetKind.Text).WaitForCompletion());
+    }
+
+    [Fact]
+    public void Releasing_more_often_than_loading_warns_and_changes_nothing()
+    {
+        var loader = NewLoader();
+        var asset = loader.Load("config/item", AssetKind.Text).WaitForCompletion()!;
+        loader.Release(asset);
+        using var log = new LogCapture();
+
+        loader.Release(asset);
+
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Equal(0, loader.HeldCount);
+    }
+
+    [Fact]
+    public void Waiting_completes_at_once_and_the_scheduled_completion_does_not_run_again()
+    {
+        var operation = NewLoader().Load("config/item", AssetKind.Text);
+        int answers = 0;
+        operation.OnCompleted(_ => answers++);
+
+        operation.WaitForCompletion();
+        _host.RunFrames(2);
+
+        Assert.True(operation.IsDone);
+        Assert.Equal(1, answers);
+    }
+
+    [Fact]
+    public void A_template_is_instantiated_with_its_tree_and_destroyed_on_release()
+    {
+        var loader = NewLoader();
+        var parent = new SceneObject("Parent");
+
+        var operation = loader.Instantiate("ui/main/panel", parent.Transform);
+        _host.Step(1f / 60f);
+        var panel = Assert.IsType<SceneObject>(operation.Result);
+
+        Assert.Same(parent.Transform, panel.Transform.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), panel.Transform.LocalPosition);
+        Assert.Equal(2, panel.Transform.ChildCount);
+        Assert.False(panel.Transform.Find("Icon")!.SceneObject.ActiveSelf);
+        Assert.Equal(5, panel.Transform.Find("Label")!.SceneObject.Layer);
+
+        loader.Release(panel);
+        _host.Step(1f / 60f);
+        Assert.True(panel.IsDestroyed);
+        Assert.Equal(0, loader.HeldCount);
+    }
+
+    [Fact]
+    public void A_throwing_callback_is_logged_and_the_next_callback_still_runs()
+    {
+        var operation = NewLoader().Load("config/item", AssetKind.Text);
+        bool secondRan = false;
+        operation.OnCompleted(_ => throw new InvalidOperationException("boom"));
+        operation.OnCompleted(_ => secondRan = true);
+        using var log = new LogCapture();
+
+        _host.Step(1f / 60f);
+
+        Assert.True(secondRan);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("boom"));
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _content.Dispose();
+    }
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Vexa.Engine.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Vexa.Engine.Tests.Window;
+
+/// <summary>Runs the desktop program as a separate process, as a player or CI would.</summary>
+public sealed class DesktopProgramTests(ITestOutputHelper output)
+{
+    private static readonly Lazy<string> DesktopAssembly = new(BuildDesktop);
+
+    [Fact]
+    public void Sixty_frames_write_a_screenshot_that_is_not_blank()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            // CI always has a display (.ci/run starts one); only a developer machine without one may get here.
+            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
+            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
+            return;
+        }
+
+        var shot = Path.Combine(Path.GetTempPath(), "vexa-shot-" + Guid.NewGuid().ToString("N"), "frame.png");
+        try
+        {
+            var (exitCode, text) = RunDesktop("--frames", "60", "--screenshot", shot);
+
+            Assert.True(exitCode == 0, text);
+            Assert.Contains("Text font: ", text); // a font with Chinese glyphs was found, not the built-in fallback
+            var image = PngPixels.Read(shot);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
+            var drawn = image.Pixels.Count(p => p != background);
+            Assert.True(drawn > image.Pixels.Length / 50, $"only {drawn} pixels differ from the background");
+            Assert.True(image.Pixels.Distinct().Count() > 16, "the frame has almost no colours");
+            var textCorner = Enumerable.Range(20, 80).SelectMany(y => Enumerable.Range(20, 240).Select(x => image.Pixels[y * image.Width + x]));
+            Assert.Contains(textCorner, p => p != background); // the overlay text is drawn
+        }
+        finally
+        {
+            var folder = Path.GetDirectoryName(shot)!;
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--screenshot", "x.png")]
+    [InlineData("--screenshot")]
+    [InlineData("--fullscreen")]
+    public void Options_that_are_not_understood_exit_with_usage_and_open_no_window(params string[] args)
+    {
+        var (exitCode, text) = RunDesktop(args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("usage: Vexa.Desktop", text);
+        Assert.DoesNotContain("Text font", text);
+    }
+
+    private (int ExitCode, string Output) RunDesktop(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(DesktopAssembly.Value);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(120_000), "the desktop program did not exit");
+        var text = stdout + stderr.Result;
+        output.WriteLine(text);
+        return (process.ExitCode, text);
+    }
+
+    /// <summary>The desktop program built by the solution build, or built now when the tests run on their own.</summary>
+    private static string BuildDesktop()
+    {
+        var project = Path.Combine(RepositoryPaths.Root, "src", "Vexa.Desktop");
+        var assembly = Path.Combine(project, "bin", RepositoryPaths.Configuration, "net10.0", "Vexa.Desktop.dll");
+        if (!File.Exists(assembly))
+        {
+            using var build = Process.Start(new ProcessStartInfo("dotnet", ["build", project, "-c", RepositoryPaths.Configuration]) { RedirectStandardOutput = true })!;
+            build.StandardOutput.ReadToEnd();
+            build.WaitForExit();
+            Assert.Equal(0, build.ExitCode);
+        }
+
+        return assembly;
+    }
+}
