@@ -2,6 +2,7 @@ using MessagePack;
 using MessagePack.Resolvers;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
+using Vexa.Client.Skills;
 
 namespace Vexa.Client.Config;
 
@@ -46,6 +47,8 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     private readonly TableSlot<WindowData> _window;
     private readonly TableSlot<LanguageCNData> _languageCN;
     private readonly TableSlot<LanguageENData> _languageEN;
+    private readonly SkillFileCache _skillFiles;
+    private readonly AttributeDefinitions _attributes;
 
     public LocalDataManager()
         : this(() => ResourceFormalManager.Instance)
@@ -55,6 +58,13 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     internal LocalDataManager(Func<ResourceFormalManager> resources)
     {
         _documents = new ConfigDocumentLoader(resources);
+        _skillFiles = new SkillFileCache(resources);
+        _attributes = new AttributeDefinitions(
+            () => LoadNMapDatasLitAsync<PlayerInfo>("Player"),
+            () => LoadNMapDatasLitAsync<ItemInfo>("Item"),
+            () => LoadNMapDatasLitAsync<BattleInfo>("Battle"),
+            () => LoadNMapDatasLitAsync<TinyEntityInfo>("TinyEntity"),
+            () => LoadNMapDatasLitAsync<GameStateInfo>("GameState"));
         _audio = TableSlot<AudioData>.WhileNull(LoadNMapDatasNewtonAsync);
         _cmCondition = TableSlot<CMconditionData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticCMconditionDatas);
         _cmEffect = TableSlot<CMeffectData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticCMeffectDatas);
@@ -256,6 +266,73 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     /// <summary>The text of a language key in the English table, or the empty text.</summary>
     public string GetENLanguageVal(string key) => LanguageTableLookup.Find(M_LanguageENData, key);
+
+    // Skill files: parsed documents by id, kept for the process.
+    public void GetSkillJson(int skillID, Action<SkillJson?>? callback, bool reload = false) => _skillFiles.GetSkillJson(skillID, callback, reload);
+
+    public void GetBuffJson(int buffID, Action<BuffJson?>? callback, bool reload = false) => _skillFiles.GetBuffJson(buffID, callback, reload);
+
+    public void GetBulletJson(int bulletID, Action<BulletJson?>? callback, bool reload = false) => _skillFiles.GetBulletJson(bulletID, callback, reload);
+
+    public void GetPassiveJson(int id, Action<PassiveJson?>? callback, bool reload = false) => _skillFiles.GetPassiveJson(id, callback, reload);
+
+    public void GetFxDetailJson(Action<FXDetailJson?>? callback) => _skillFiles.GetFxDetailJson(callback);
+
+    public void LoadCfgJson<T>(string jsonPath, Action<T?> callback)
+        where T : class =>
+        _skillFiles.LoadCfgJson(jsonPath, callback);
+
+    /// <summary>Whether the effect-detail document, when already at hand, lists the path; the asset kind plays no part.</summary>
+    public bool CehckHasFxDetail(string path, E_AssetType e_AssetType) => _skillFiles.HasFxDetail(path);
+
+    /// <summary>Whether the cached skill turns to its target by itself; false, with a warning, for a skill not cached.</summary>
+    public bool GetIsAutoRotBySkillId(int skillID) => _skillFiles.IsAutoRot(skillID);
+
+    /// <summary>The configuration of the cached skill, or null; never loads.</summary>
+    public SkillConfig? GetSkillConfig(int id) => _skillFiles.skillCfgs.TryGetValue(id, out var skill) ? skill.config : null;
+
+    internal void CacheSkillCfgJson(string path, int id, object? document, SkillCfgType skillCfgType) =>
+        _skillFiles.CacheSkillCfgJson(path, id, document, skillCfgType);
+
+    // Synchronised attribute definitions.
+    public PlayerInfo? M_PlayerInfoData
+    {
+        get => _attributes.Player;
+        set => _attributes.Player = value;
+    }
+
+    public ItemInfo? M_ItemInfoData
+    {
+        get => _attributes.Item;
+        set => _attributes.Item = value;
+    }
+
+    public BattleInfo? M_BattleInfoData
+    {
+        get => _attributes.Battle;
+        set => _attributes.Battle = value;
+    }
+
+    public TinyEntityInfo? M_TinyEntityInfoData
+    {
+        get => _attributes.TinyEntity;
+        set => _attributes.TinyEntity = value;
+    }
+
+    public GameStateInfo? M_GameStateInfoData
+    {
+        get => _attributes.GameState;
+        set => _attributes.GameState = value;
+    }
+
+    /// <summary>The definition of the attribute with the synchronised index, or null.</summary>
+    public VitalSignAOIClientAttrs? GetAttrPropByAttrIdx(ushort index) => _attributes.ByIndex(index);
+
+    /// <summary>The index of the first attribute of that exact name, or 0 when none has it.</summary>
+    public ushort GetAttrPropIdxByName(string name) => _attributes.ByName(name)?.Key ?? 0;
+
+    /// <summary>The first attribute of that exact name, or null.</summary>
+    public VitalSignAOIClientAttrs? GetAttrPropByName(string name) => _attributes.ByName(name)?.Value;
 
     internal static int ComputeHash(string languageKey) => LanguageKeyHash.Compute(languageKey);
 
