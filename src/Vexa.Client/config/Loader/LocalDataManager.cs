@@ -1,5 +1,4 @@
 using MessagePack;
-using MessagePack.Resolvers;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Skills;
@@ -340,11 +339,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     internal static void ResetInstance() => ms_instance = null;
 
     // The game's own formatters first, then the serializer's standard ones; every later decode uses this chain.
-    private static void InitMessagePackResolver()
-    {
-        var resolver = CompositeResolver.Create(GeneratedResolver.Instance, StandardResolver.Instance);
-        MessagePackSerializer.DefaultOptions = MessagePackSerializerOptions.Standard.WithResolver(resolver);
-    }
+    private static void InitMessagePackResolver() => MessagePackSerializer.DefaultOptions = ConfigMessagePack.Options;
 
     private void LoadNMapDatasNewtonAsync<T>(string jsonName, ref T? t)
         where T : class =>
