@@ -17,10 +17,4 @@ public class LanguageData
 
     [Key(2)]
     public Dictionary<string, uint>? KeyToDataIndexMap = new();
-
-    private HashSet<int>? _sharedHashes;
-
-    /// <summary>The hashes of the keys held by whole key: a hash-map entry under one of them cannot be trusted.</summary>
-    internal HashSet<int> SharedHashes =>
-        _sharedHashes ??= KeyToDataIndexMap?.Keys.Select(LanguageKeyHash.Compute).ToHashSet() ?? [];
 }

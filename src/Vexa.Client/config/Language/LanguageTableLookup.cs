@@ -4,8 +4,9 @@ namespace Vexa.Client.Config;
 internal static class LanguageTableLookup
 {
     /// <summary>
-    /// The text of the key, or the empty text. The whole key is tried first, so a key the table holds by
-    /// name is confirmed; a hash entry is taken only when no key held by name shares that hash.
+    /// The text of the key, or the empty text. The whole key is tried first, so that a key the table holds by
+    /// name is confirmed and never answered with the text of another key of the same hash; the hash map,
+    /// which holds no keys, answers the others.
     /// </summary>
     public static string Find(LanguageData? table, string key)
     {
@@ -14,7 +15,7 @@ internal static class LanguageTableLookup
         if (table.KeyToDataIndexMap is { } byKey && byKey.TryGetValue(key, out uint index))
             return TextAt(texts, index);
         int hash = LanguageKeyHash.Compute(key);
-        if (table.HashToDataIndexMap is { } byHash && byHash.TryGetValue(hash, out index) && !table.SharedHashes.Contains(hash))
+        if (table.HashToDataIndexMap is { } byHash && byHash.TryGetValue(hash, out index))
             return TextAt(texts, index);
         return string.Empty;
     }
