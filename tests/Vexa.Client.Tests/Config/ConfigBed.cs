@@ -42,6 +42,9 @@ internal sealed class ConfigBed : IDisposable
 
     public TextAsset PutText(string path, string text) => Put(path, System.Text.Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Lets the resource service start the loads waiting in its queues.</summary>
+    public void RunResourceQueues() => ResourceFormalManager.Instance.OnMyUpdate();
+
     public bool IsCached(string path) => Texts.LoadTxtAssetSync(path) is not null;
 
     public void Dispose()
