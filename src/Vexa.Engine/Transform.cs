@@ -88,6 +88,9 @@ public sealed class Transform
     /// <summary>A local direction, rotated into world space (scale does not apply).</summary>
     public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
 
+    /// <summary>A world direction, rotated into this transform's local space (scale does not apply).</summary>
+    public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(Rotation));
+
     /// <summary>The child at <paramref name="index"/> in sibling order.</summary>
     public Transform GetChild(int index) => _children[index];
 

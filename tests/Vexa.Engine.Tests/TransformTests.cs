@@ -26,6 +26,7 @@ public sealed class TransformTests
         AssertClose(new Vector3(0, 0, 1), parent.InverseTransformPoint(new Vector3(12, 0, 0)));
         AssertClose(new Vector3(12, 0, 0), parent.TransformPoint(new Vector3(0, 0, 1)));
         AssertClose(new Vector3(1, 0, 0), parent.TransformDirection(Vector3.UnitZ));
+        AssertClose(Vector3.UnitZ, parent.InverseTransformDirection(new Vector3(1, 0, 0)));
         AssertClose(new Vector3(0, 90, 0), child.EulerAngles);
     }
 

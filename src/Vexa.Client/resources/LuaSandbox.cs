@@ -1,3 +1,4 @@
+using System.Reflection;
 using NLua;
 
 namespace Vexa.Client.Resources;
@@ -10,7 +11,7 @@ namespace Vexa.Client.Resources;
 internal static class LuaSandbox
 {
     private const string Setup = """
-        local allowed, findScript, names, types, assemblies = ...
+        local allowed, findScript = ...
         local registry = debug.getregistry()
         local rawload, setmetatable, getmetatable, error, tostring = load, setmetatable, getmetatable, error, tostring
 
@@ -36,8 +37,11 @@ internal static class LuaSandbox
         class.__newindex = guard(class.__newindex)
         class.__call = nil
 
-        for i = 1, #assemblies do luanet.load_assembly(assemblies[i]) end
-        for i = 1, #names do _G[names[i]] = luanet.import_type(types[i]) end
+        local loadAssembly, importType = luanet.load_assembly, luanet.import_type
+        local function bind(names, types, assemblies)
+            for i = 1, #assemblies do loadAssembly(assemblies[i]) end
+            for i = 1, #names do _G[names[i]] = importType(types[i]) end
+        end
 
         package.searchers = { package.searchers[1], function(name)
             local code, path = findScript(name)
@@ -69,34 +73,19 @@ internal static class LuaSandbox
             return env
         end
         local function step() collectgarbage("step") end
-        return run, newTable, adopt, step, globals
+        return run, newTable, adopt, step, globals, bind
         """;
 
     /// <summary>Runs the preparation; answers the helpers the bridge calls.</summary>
-    public static LuaHelpers Prepare(Lua lua, ScriptExposure exposure, object loaderTarget, System.Reflection.MethodInfo loader, IReadOnlyList<LuaBinding> bindings)
+    public static LuaHelpers Prepare(Lua lua, ScriptExposure exposure, object loaderTarget, MethodInfo loader)
     {
-        var setup = (LuaFunction)lua.DoString(Setup, "setup")[0];
+        var setup = lua.LoadString(Setup, "setup");
         const string loaderGlobal = "__vexa_find_script";
         lua.RegisterFunction(loaderGlobal, loaderTarget, loader);
         var findScript = lua[loaderGlobal];
         lua[loaderGlobal] = null;
         Func<object?, object?, bool> allowed = exposure.IsExposed;
-        foreach (var binding in bindings)
-            exposure.Bind(binding);
-        var globals = bindings.Where(b => b.GlobalName is not null).ToList();
-        var results = setup.Call(allowed, findScript,
-            ToTable(lua, globals.Select(b => b.GlobalName!)),
-            ToTable(lua, globals.Select(b => b.Type.FullName!)),
-            ToTable(lua, globals.Select(b => b.Type.Assembly.GetName().Name!).Distinct()));
-        return new LuaHelpers((LuaFunction)results[0], (LuaFunction)results[1], (LuaFunction)results[2], (LuaFunction)results[3], (LuaTable)results[4]);
-    }
-
-    private static LuaTable ToTable(Lua lua, IEnumerable<string> values)
-    {
-        var table = (LuaTable)lua.DoString("return {}")[0];
-        int index = 1;
-        foreach (var value in values)
-            table[index++] = value;
-        return table;
+        var r = setup.Call(allowed, findScript);
+        return new LuaHelpers((LuaFunction)r[0], (LuaFunction)r[1], (LuaFunction)r[2], (LuaFunction)r[3], (LuaTable)r[4], (LuaFunction)r[5]);
     }
 }

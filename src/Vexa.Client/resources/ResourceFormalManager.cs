@@ -193,6 +193,43 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     public void LoadTagGuidSceneObject(string path, E_AssetType type, bool isPools, Action<object?>? callBack, int tagGuidKey) =>
         Pools.LoadTagGuidSceneObject(path, type, isPools, callBack, tagGuidKey);
 
+    // Sprites, atlases and textures.
+    private const string EmptyImagePath = "ResourceFormalManager LoadSpriteAsync() path is IsNullOrEmpty";
+
+    /// <summary>The sprite <paramref name="spriteName"/> (with ".png" when <paramref name="isPng"/>) inside the atlas at a path.</summary>
+    public void LoadSpriteAtlasAsync(string path, string spriteName, Action<Sprite?>? callBack, bool isPng)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            PlatformLog.Warning(EmptyImagePath);
+            Answer(callBack, null);
+            return;
+        }
+        LoadResourceUniRefAsync(path.ToLowerInvariant(), callBack, isPng ? spriteName + ".png" : spriteName);
+    }
+
+    public void LoadSpriteAsync(string path, Action<Sprite?>? callBack, string iconExt = "")
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            PlatformLog.Warning(EmptyImagePath);
+            Answer(callBack, null);
+            return;
+        }
+        LoadResourceUniRefAsync(path.ToLowerInvariant(), callBack, iconExt);
+    }
+
+    public void LoadTextureAsync(string path, Action<Texture?>? callBack)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            PlatformLog.Warning(EmptyImagePath);
+            Answer(callBack, null);
+            return;
+        }
+        LoadResourceUniRefAsync(path.ToLowerInvariant(), callBack);
+    }
+
     // Text and configuration assets.
     public void LoadResourceUniRefAsync(string resourcePath, Action<string, TextAsset?>? forCbCount) =>
         TextCache.LoadResourceUniRefAsync(resourcePath, forCbCount);

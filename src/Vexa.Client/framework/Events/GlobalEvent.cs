@@ -1,5 +1,4 @@
 using System.Numerics;
-using Google.Protobuf;
 using Vexa.Client.Config;
 using Vexa.Client.DevTools;
 using Vexa.Client.Modules;
@@ -30,8 +29,8 @@ public static class GlobalEvent
     public static ModuleEvent<object?> onBuffBlackBoardInfo = new();
     public static ModuleEvent<object?> onSkillBlackBoardInfo = new();
     public static ModuleEvent<object?> onBulletBoardInfo = new();
-    public static ModuleEvent<IMessage> onPassiveSkillBoardInfo = new();
-    public static ModuleEvent<IMessage> onNoRecordRunBlack = new();
+    public static ModuleEvent<ProtoMsg.RunStageRet> onPassiveSkillBoardInfo = new();
+    public static ModuleEvent<ProtoMsg.RunStageRet> onNoRecordRunBlack = new();
     public static ModuleEvent<NPCEntityBase> onEnemyInfo = new();
     public static ModuleEvent<bool> onMainPlayerDie = new();
     public static ModuleEvent<ulong> onPlayerShowHPUI = new();
@@ -44,7 +43,7 @@ public static class GlobalEvent
     public static ModuleEvent<int, int, string, Vector3, LocalDropList, bool, float> onCreateLocalEntity = new();
     public static ModuleEvent<int, long, string, string> onClickLocalEntity = new();
     public static ModuleEvent<ulong, ulong, int, int> onChallengeWantedEntity = new();
-    public static ModuleEvent<int, IMessage> onRefreshWTaskPointTarInfo = new();
+    public static ModuleEvent<int, ProtoMsg.WTaskPointTarInfo> onRefreshWTaskPointTarInfo = new();
     public static ModuleEvent<int, ulong> OnTriggerEvent = new();
     public static ModuleEvent<int, ulong> OnExitEvent = new();
     public static ModuleEvent OnRoleCreateComplete = new();
@@ -64,10 +63,10 @@ public static class GlobalEvent
     public static ModuleEvent<E_AVType, string> PlayAVEvent = new();
     public static ModuleEvent<E_AVType> PauseAVEvent = new();
     public static ModuleEvent<E_AVType> StopAVEvent = new();
-    public static ModuleEvent<IMessage> OnAllSkillNoticeEvent = new();
-    public static ModuleEvent<IMessage> OnSwitchSkillPosRetEvent = new();
-    public static ModuleEvent<IMessage> OnSwitchTalentRetEvent = new();
-    public static ModuleEvent<IMessage> OnCDUpdateNotice = new();
+    public static ModuleEvent<ProtoMsg.AllSkillNotice> OnAllSkillNoticeEvent = new();
+    public static ModuleEvent<ProtoMsg.SwitchSkillPosRet> OnSwitchSkillPosRetEvent = new();
+    public static ModuleEvent<ProtoMsg.SwitchTalentRet> OnSwitchTalentRetEvent = new();
+    public static ModuleEvent<ProtoMsg.CDUpdateNotice> OnCDUpdateNotice = new();
     public static ModuleEvent<bool> onTargetArrowShow = new();
     public static ModuleEvent<Vector3> onTargetArrowPos = new();
     public static ModuleEvent<object?> onLuaUIShow = new();
@@ -96,12 +95,12 @@ public static class GlobalEvent
     public static ModuleEvent<EntityCtrlBase, int> OnPartnerUpdate = new();
     public static ModuleEvent<int> OnPartnerCDUpdateNotice = new();
     public static ModuleEvent<object?> OnPartnerListUpdate = new();
-    public static ModuleEvent<IMessage> OnMsgPartnerBattleRet = new();
-    public static ModuleEvent<IMessage> OnMsgPartnerAssistRet = new();
-    public static ModuleEvent<IMessage> OnMsgPartnerFallRet = new();
-    public static ModuleEvent<IMessage, long> OnMsgPartnerConcretizeRet = new();
-    public static ModuleEvent<IMessage> OnPartnerSwitchEndTimeNtf = new();
-    public static ModuleEvent<IMessage> OnMsgPartnerSelectCDRet = new();
+    public static ModuleEvent<ProtoMsg.PartnerBattleRet> OnMsgPartnerBattleRet = new();
+    public static ModuleEvent<ProtoMsg.PartnerAssistRet> OnMsgPartnerAssistRet = new();
+    public static ModuleEvent<ProtoMsg.PartnerFallRet> OnMsgPartnerFallRet = new();
+    public static ModuleEvent<ProtoMsg.PartnerConcretizeRet, long> OnMsgPartnerConcretizeRet = new();
+    public static ModuleEvent<ProtoMsg.PartnerSwitchEndTimeNtf> OnPartnerSwitchEndTimeNtf = new();
+    public static ModuleEvent<ProtoMsg.PartnerSelectCDRet> OnMsgPartnerSelectCDRet = new();
     public static ModuleEvent<uint, long, long> OnPartnerBloodUpdate = new();
     public static ModuleEvent<ulong> OnPartnerEntityCreateFinish = new();
     public static ModuleEvent<ulong, bool> OnPartnerDeadUpdate = new();
@@ -163,7 +162,7 @@ public static class GlobalEvent
     public static ModuleEvent<string, Component, TimelineEventData, float> OnTimelineEvent = new();
     public static ModuleEvent<int, bool> OnTimelinePlayStateChangeEvent = new();
     public static ModuleEvent<E_EntityType, int, bool> OnEntityTempVisibityChange = new();
-    public static ModuleEvent<IMessage> OnRefreshAllSkillNoticeEvent = new();
+    public static ModuleEvent<ProtoMsg.AllSkillNotice> OnRefreshAllSkillNoticeEvent = new();
     public static ModuleEvent<LocalServerEventRsp, object?> OnLocalServerEvent = new();
     public static ModuleEvent<ClientEventReq, object?[]> OnClientReqLocalServerEvent = new();
     public static ModuleEvent<object?> OnSystemOpenInit = new();

@@ -20,10 +20,10 @@ public class ModuleManager : ServiceModule<ModuleManager>
     private string m_domain = string.Empty;
     private ILuaScriptHost? _scriptHost;
 
-    /// <summary>Where script modules come from; a plain Lua state over the content folder unless set.</summary>
+    /// <summary>Where script modules come from: the script bridge unless set.</summary>
     public ILuaScriptHost ScriptHost
     {
-        get => _scriptHost ??= new NLuaScriptHost(NLuaScriptHost.DefaultContentRoot);
+        get => _scriptHost ??= Vexa.Client.Resources.LuaManager.Instance;
         set => _scriptHost = value;
     }
 

@@ -171,4 +171,46 @@ public sealed class LuaModuleTests : IDisposable
         var failure = Assert.ThrowsAny<Exception>(() => Manager.SendMessage(Name.MailModule, "OnOpenMailWidget", []));
         Assert.Contains("mail broke", failure.Message);
     }
+
+    [Fact]
+    public void A_script_name_cannot_reach_outside_the_module_script_folder()
+    {
+        Directory.CreateDirectory(_scope.Content);
+        File.WriteAllText(Path.Combine(_scope.Content, "Evil.lua"), "Journal:Add('ran') return {}");
+        var host = (NLuaScriptHost)Manager.ScriptHost;
+        var module = host.GetLuaModule("../../Evil");
+
+        host.CreateLuaModuleScriptAsync("../../Evil", module);
+
+        Assert.Empty(Journal.Entries);
+        Assert.Contains("LuaModule不存在../../Evil", _scope.Log.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void An_id_without_a_name_makes_an_unbound_script_module_of_the_empty_name()
+    {
+        Manager.SendMessage((Name)4321, "OnOpen", ["held"]);
+
+        var nameless = Manager.CreateModule((Name)4321, null);
+
+        Assert.IsType<LuaModule>(nameless);
+        Assert.Equal(string.Empty, nameless!.Name);
+        Assert.Contains("LuaModule不存在", _scope.Log.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Functions_a_script_leaves_in_its_environment_are_bound_on_request()
+    {
+        _scope.WriteScript("MailModule", """
+            function OnModuleMessage(self, msg, args) Journal:Add("env " .. msg) end
+            """);
+        var mail = (LuaModule)Manager.CreateModule(Name.MailModule, null)!;
+        Manager.SendMessage(Name.MailModule, "OnOpenMailWidget", []);
+
+        mail.BindLuaCall();
+        Manager.SendMessage(Name.MailModule, "OnOpenMailWidget", []);
+
+        Assert.Equal(["env OnOpenMailWidget"], Journal.Entries);
+        Assert.IsType<EventTable>(mail.luaTable!["LuaEventTable"]);
+    }
 }

@@ -1,0 +1,8 @@
+-- A shared script module, reached through require("Common.Greeting").
+local Greeting = {}
+
+function Greeting.Compose(source)
+    return source .. " ran its Main"
+end
+
+return Greeting

@@ -1,0 +1,15 @@
+using System.Collections.Concurrent;
+
+namespace Vexa.Client.DevTools;
+
+/// <summary>
+/// The GM flags by name. Written on the main thread and read there and on the network receive
+/// thread, so the map is a concurrent one.
+/// </summary>
+public static class GMTestData
+{
+    public static readonly ConcurrentDictionary<string, bool> GMDataMap = new(StringComparer.Ordinal);
+
+    /// <summary>The stored flag; false for a name never stored.</summary>
+    public static bool CheckGmIsOpen(string cusCmd) => GMDataMap.TryGetValue(cusCmd, out var open) && open;
+}

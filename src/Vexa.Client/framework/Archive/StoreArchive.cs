@@ -1,0 +1,180 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace SysUtils;
+
+/// <summary>
+/// Appends little-endian values to a byte array that grows as needed (to at least twice its size).
+/// The storage's size is its capacity; <see cref="GetLength"/> tells how many bytes were written.
+/// </summary>
+public sealed class StoreArchive
+{
+    private static StoreArchive? ar;
+
+    private byte[]? m_pData;
+    private int m_nLength;
+    private int m_nCurPosi;
+
+    /// <summary>A new zero-filled storage of <paramref name="size"/> bytes.</summary>
+    public StoreArchive(int size)
+    {
+        m_pData = new byte[size];
+        m_nLength = size;
+    }
+
+    /// <summary>Writes into the caller's array, zeroing its first <paramref name="size"/> bytes; growth replaces it by a larger copy.</summary>
+    public StoreArchive(byte[] pdata, int size)
+    {
+        Attach(pdata, size);
+    }
+
+    /// <summary>No storage yet: the first write is an error.</summary>
+    public StoreArchive()
+    {
+    }
+
+    /// <summary>Points the one shared writer at <paramref name="pdata"/>; what an earlier call returned is re-pointed too.</summary>
+    public static StoreArchive Load(byte[] pdata, int size)
+    {
+        ar ??= new StoreArchive();
+        ar.Attach(pdata, size);
+        return ar;
+    }
+
+    public byte[]? GetData() => m_pData;
+
+    /// <summary>The bytes written so far.</summary>
+    public int GetLength() => m_nCurPosi;
+
+    public bool Seek(int posi)
+    {
+        if (posi < 0 || posi > m_nLength)
+        {
+            return false;
+        }
+        m_nCurPosi = posi;
+        return true;
+    }
+
+    public void IncPosi(int length)
+    {
+        m_nCurPosi += length;
+        if (m_nCurPosi > m_nLength)
+        {
+            throw new InvalidOperationException($"Write position {m_nCurPosi} lies past the storage size {m_nLength}.");
+        }
+    }
+
+    public bool WriteUInt8(int val) => WriteByte((byte)val);
+    public bool WriteInt8(int val) => WriteByte((byte)val);
+    public bool WriteUInt16(int val) => Write(2, val, static (s, v) => BinaryPrimitives.WriteUInt16LittleEndian(s, (ushort)v));
+    public bool WriteInt16(int val) => Write(2, val, static (s, v) => BinaryPrimitives.WriteUInt16LittleEndian(s, (ushort)v));
+    public bool WriteUInt32(uint val) => Write(4, val, BinaryPrimitives.WriteUInt32LittleEndian);
+    public bool WriteInt32(int val) => Write(4, val, BinaryPrimitives.WriteInt32LittleEndian);
+    public bool WriteUInt64(ulong val) => Write(8, val, BinaryPrimitives.WriteUInt64LittleEndian);
+    public bool WriteInt64(long val) => Write(8, val, BinaryPrimitives.WriteInt64LittleEndian);
+    public bool WriteFloat(float val) => Write(4, val, BinaryPrimitives.WriteSingleLittleEndian);
+    public bool WriteDouble(double val) => Write(8, val, BinaryPrimitives.WriteDoubleLittleEndian);
+
+    /// <summary>Length L = bytes + 1, the bytes in the default encoding, a 0 byte; a missing text is written as empty.</summary>
+    public bool WriteString(string? val) => WriteWithLength(Encoding.Default.GetBytes(val ?? string.Empty));
+
+    public bool WriteUTF8String(string val) => WriteWithLength(Encoding.UTF8.GetBytes(val));
+
+    public bool WriteStringNoLen(string val) => WriteTerminated(Encoding.Default.GetBytes(val));
+
+    public bool WriteUtf8Str(string val) => WriteTerminated(Encoding.UTF8.GetBytes(val));
+
+    /// <summary>Length L = 2 × units + 2, then the units and a 0 unit.</summary>
+    public bool WriteWideStr(string val)
+    {
+        int length = 2 * val.Length + 2;
+        WriteInt32(length);
+        return WriteUnicodeLen(val, length);
+    }
+
+    public bool WriteWideStrNoLen(string val) => WriteUnicodeLen(val, 2 * val.Length + 2);
+
+    /// <summary>A zero-filled field of <paramref name="len"/> bytes holding as many units as fit before a final 0 unit.</summary>
+    public bool WriteUnicodeLen(string val, int len)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(len);
+        Span<byte> field = Reserve(len);
+        field.Clear();
+        int units = Math.Min(val.Length, len / 2 - 1);
+        for (int i = 0; i < units; i++)
+        {
+            BinaryPrimitives.WriteUInt16LittleEndian(field.Slice(2 * i, 2), val[i]);
+        }
+        IncPosi(len);
+        return true;
+    }
+
+    public bool WriteUserData(byte[] val)
+    {
+        WriteInt32(val.Length);
+        return WriteUserDataNoLen(val);
+    }
+
+    public bool WriteUserDataNoLen(byte[] val)
+    {
+        val.CopyTo(Reserve(val.Length));
+        IncPosi(val.Length);
+        return true;
+    }
+
+    private void Attach(byte[] pdata, int size)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)size, (uint)pdata.Length, nameof(size));
+        Array.Clear(pdata, 0, size);
+        m_pData = pdata;
+        m_nLength = size;
+        m_nCurPosi = 0;
+    }
+
+    private bool WriteWithLength(byte[] bytes)
+    {
+        WriteInt32(bytes.Length + 1);
+        return WriteTerminated(bytes);
+    }
+
+    private bool WriteTerminated(byte[] bytes)
+    {
+        WriteUserDataNoLen(bytes);
+        return WriteByte(0);
+    }
+
+    private bool WriteByte(byte val)
+    {
+        Reserve(1)[0] = val;
+        IncPosi(1);
+        return true;
+    }
+
+    private bool Write<T>(int width, T val, SpanWriter<T> write)
+    {
+        write(Reserve(width), val);
+        IncPosi(width);
+        return true;
+    }
+
+    private delegate void SpanWriter<T>(Span<byte> destination, T value);
+
+    /// <summary>Makes room for <paramref name="count"/> bytes at the position and returns them.</summary>
+    private Span<byte> Reserve(int count)
+    {
+        if (m_pData == null)
+        {
+            throw new InvalidOperationException("This writer has no storage; give it an array first.");
+        }
+        int needed = m_nCurPosi + count;
+        if (needed > m_nLength)
+        {
+            var grown = new byte[Math.Max(2 * m_nLength, needed)];
+            m_pData.AsSpan(0, m_nLength).CopyTo(grown);
+            m_pData = grown;
+            m_nLength = grown.Length;
+        }
+        return m_pData.AsSpan(m_nCurPosi, count);
+    }
+}

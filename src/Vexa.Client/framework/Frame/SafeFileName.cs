@@ -1,0 +1,17 @@
+namespace Frame;
+
+/// <summary>
+/// File paths built from names that scripts or scene objects supply: the name can never leave its
+/// folder, because separators, other characters a file name cannot hold and ".." become "_".
+/// </summary>
+internal static class SafeFileName
+{
+    private static readonly char[] Invalid = Path.GetInvalidFileNameChars().Concat(new[] { '/', '\\', ':' }).Distinct().ToArray();
+
+    public static string Within(string folder, string fileName)
+    {
+        string clean = string.Join("_", fileName.Split(Invalid));
+        clean = clean.Replace("..", "_");
+        return Path.Combine(folder, clean);
+    }
+}

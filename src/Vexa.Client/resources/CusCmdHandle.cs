@@ -1,0 +1,4 @@
+namespace Vexa.Client.Resources;
+
+/// <summary>A handler of a client-side GM command.</summary>
+public delegate void CusCmdHandle(string cusCmd, string param);

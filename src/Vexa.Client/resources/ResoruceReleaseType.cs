@@ -1,0 +1,10 @@
+namespace Vexa.Client.Resources;
+
+/// <summary>Which changes may release a scene-bound resource.</summary>
+public enum ResoruceReleaseType
+{
+    MapSceneAndServerID = 0,
+    MapAndScene = 1,
+    Scene = 2,
+    Force = 3,
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// A perspective camera looking along its transform's forward axis. Viewport coordinates run from
+/// (0, 0) at the bottom left to (1, 1) at the top right; their z is the depth in front of the camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Distance of the near plane.</summary>
+    public float NearClipPlane { get; set; } = 0.3f;
+
+    /// <summary>Distance of the far plane.</summary>
+    public float FarClipPlane { get; set; } = 1000f;
+
+    /// <summary>Width of the picture in pixels; the screen's when not set.</summary>
+    public int PixelWidth { get => _pixelWidth ?? Screen.Width; set => _pixelWidth = value; }
+
+    /// <summary>Height of the picture in pixels; the screen's when not set.</summary>
+    public int PixelHeight { get => _pixelHeight ?? Screen.Height; set => _pixelHeight = value; }
+
+    /// <summary>Width over height.</summary>
+    public float Aspect => PixelWidth / (float)PixelHeight;
+
+    private int? _pixelWidth;
+    private int? _pixelHeight;
+
+    private float HalfHeightPerDepth => MathF.Tan(FieldOfView * MathF.PI / 360f);
+
+    /// <summary>The viewport position of a world point; z is its depth along the camera's forward axis.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        Vector3 local = ToCameraSpace(world);
+        float halfHeight = local.Z * HalfHeightPerDepth;
+        return new Vector3(0.5f + local.X / (2f * halfHeight * Aspect), 0.5f + local.Y / (2f * halfHeight), local.Z);
+    }
+
+    /// <summary>The screen position in pixels of a world point, from the bottom left; z is its depth.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        Vector3 viewport = WorldToViewportPoint(world);
+        return new Vector3(viewport.X * PixelWidth, viewport.Y * PixelHeight, viewport.Z);
+    }
+
+    /// <summary>The ray from the camera through a viewport point, starting on the near plane.</summary>
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        float halfHeight = HalfHeightPerDepth;
+        var direction = new Vector3((viewport.X - 0.5f) * 2f * halfHeight * Aspect, (viewport.Y - 0.5f) * 2f * halfHeight, 1f);
+        Vector3 worldDirection = Vector3.Normalize(Transform.TransformDirection(direction));
+        Vector3 origin = Transform.Position + Transform.TransformDirection(direction * NearClipPlane);
+        return new Ray(origin, worldDirection);
+    }
+
+    /// <summary>The ray from the camera through a screen point in pixels.</summary>
+    public Ray ScreenPointToRay(Vector2 screen) => ViewportPointToRay(new Vector2(screen.X / PixelWidth, screen.Y / PixelHeight));
+
+    /// <summary>True when the point lies inside all six planes of the view frustum (on a plane counts as inside).</summary>
+    public bool IsInsideFrustum(Vector3 world)
+    {
+        Vector3 local = ToCameraSpace(world);
+        if (local.Z < NearClipPlane || local.Z > FarClipPlane)
+        {
+            return false;
+        }
+        float halfHeight = local.Z * HalfHeightPerDepth;
+        return MathF.Abs(local.Y) <= halfHeight && MathF.Abs(local.X) <= halfHeight * Aspect;
+    }
+
+    // Camera space ignores the camera's scale: only its position and rotation place the view.
+    private Vector3 ToCameraSpace(Vector3 world) =>
+        Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
+}

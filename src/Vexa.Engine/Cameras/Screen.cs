@@ -1,0 +1,11 @@
+namespace Vexa.Engine;
+
+/// <summary>The size of the game's screen in pixels; the window host sets it, tests may too.</summary>
+public static class Screen
+{
+    /// <summary>Width in pixels.</summary>
+    public static int Width { get; set; } = 1280;
+
+    /// <summary>Height in pixels.</summary>
+    public static int Height { get; set; } = 720;
+}

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Vexa.Engine;
+using FrameUtil = Frame.Util;
+
+namespace Vexa.Client.Tests.Framework.Frame;
+
+public sealed class UtilRemoteTextTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly HttpListener _listener = new();
+    private readonly string _prefix;
+
+    public UtilRemoteTextTests()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        _prefix = $"http://127.0.0.1:{port}/";
+        _listener.Prefixes.Add(_prefix);
+        _listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public void Dispose()
+    {
+        _listener.Close();
+        _host.Dispose();
+    }
+
+    private async Task Serve()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            bool found = context.Request.Url!.AbsolutePath == "/text";
+            context.Response.StatusCode = found ? 200 : 404;
+            byte[] body = Encoding.UTF8.GetBytes(found ? "  \n服务器列表 ok\t\n" : "missing");
+            await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        }
+    }
+
+    private void RunUntil(Func<bool> done)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "no answer in time");
+            _host.Step(1f / 60f);
+            Thread.Sleep(2);
+        }
+    }
+
+    [Fact]
+    public void LoadText_answers_on_the_main_thread_with_the_trimmed_body()
+    {
+        string? text = null;
+        string? error = "unset";
+        bool onMainThread = false;
+
+        FrameUtil.LoadText(_prefix + "text", (t, e) => { text = t; error = e; onMainThread = MainThread.IsMainThread; });
+        Assert.Null(text); // the caller is not blocked
+
+        RunUntil(() => text != null);
+        Assert.Equal("服务器列表 ok", text);
+        Assert.Null(error);
+        Assert.True(onMainThread);
+    }
+
+    [Fact]
+    public void LoadText_failure_gives_empty_text_the_error_and_a_log_line()
+    {
+        using var log = new PlatformLogCapture();
+        string? text = null;
+        string? error = null;
+
+        FrameUtil.LoadText(_prefix + "nothing", (t, e) => { text = t; error = e; });
+
+        RunUntil(() => text != null);
+        Assert.Equal("", text);
+        Assert.False(string.IsNullOrEmpty(error));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("LoadText:" + _prefix + "nothing, error:" + error));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://127.0.0.1/x")]
+    [InlineData("not an address")]
+    public void Only_http_and_https_addresses_are_fetched(string url)
+    {
+        string? text = null;
+        string? error = null;
+        string? html = null;
+
+        FrameUtil.LoadText(url, (t, e) => { text = t; error = e; });
+        FrameUtil.GetDataGetHtml(url, h => html = h);
+
+        RunUntil(() => text != null && html != null);
+        Assert.Equal("", text);
+        Assert.NotNull(error);
+        Assert.StartsWith("网络错误(Network error)：", html);
+    }
+
+    [Fact]
+    public void GetDataGetHtml_gives_the_whole_body()
+    {
+        string? html = null;
+        FrameUtil.GetDataGetHtml(_prefix + "text", h => html = h);
+
+        RunUntil(() => html != null);
+        Assert.Equal("  \n服务器列表 ok\t\n", html);
+    }
+
+    [Fact]
+    public void GetDataGetHtml_failure_gives_the_network_error_text()
+    {
+        string? html = null;
+        FrameUtil.GetDataGetHtml(_prefix + "nothing", h => html = h);
+
+        RunUntil(() => html != null);
+        Assert.StartsWith("网络错误(Network error)：", html);
+    }
+}

@@ -1,0 +1,33 @@
+using Vexa.Client.Resources;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Resources;
+
+/// <summary>A script bridge whose scripts come from a dictionary standing in for the text cache.</summary>
+internal sealed class LuaBed : IDisposable
+{
+    private readonly Dictionary<string, TextAsset> _scripts = new(StringComparer.Ordinal);
+
+    public LuaBed() => Lua = new LuaManager(path => _scripts.GetValueOrDefault(path.ToLowerInvariant()), () => LuaConfigReleases++, LuaBindings.Catalogue);
+
+    public HeadlessHost Host { get; } = new();
+
+    public LuaManager Lua { get; }
+
+    public int LuaConfigReleases { get; private set; }
+
+    /// <summary>Stores a script under its lower-cased address, as the start-up preload does.</summary>
+    public LuaBed Script(string address, string code)
+    {
+        _scripts[address.ToLowerInvariant()] = new TextAsset(address.ToLowerInvariant(), code);
+        return this;
+    }
+
+    public object? Global(string name) => Lua.Globals[name];
+
+    public void Dispose()
+    {
+        Lua.Dispose();
+        Host.Dispose();
+    }
+}

@@ -1,0 +1,107 @@
+using NLua.Exceptions;
+using SGF.Time;
+using Vexa.Client.Resources;
+
+namespace Vexa.Client.Tests.Resources;
+
+public sealed class LuaSandboxTests : IDisposable
+{
+    private readonly LuaBed _bed = new();
+
+    [Theory]
+    [InlineData("return io")]
+    [InlineData("return os.execute")]
+    [InlineData("return os.remove")]
+    [InlineData("return os.getenv")]
+    [InlineData("return dofile")]
+    [InlineData("return loadfile")]
+    [InlineData("return luanet")]
+    [InlineData("return debug")]
+    [InlineData("return import")]
+    [InlineData("return package.loadlib")]
+    [InlineData("return package.loaded.io")]
+    [InlineData("return package.loaded.debug")]
+    [InlineData("return load(string.dump(function() return 1 end))")]
+    public void Files_processes_native_code_and_interpreter_internals_are_out_of_reach(string chunk) =>
+        Assert.Null(_bed.Lua.DoString(chunk)[0]);
+
+    [Theory]
+    [InlineData("return require('io')")]
+    [InlineData("return require('debug')")]
+    public void Require_finds_no_library_of_the_file_system_or_the_interpreter(string chunk) =>
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk));
+
+    [Fact]
+    public void The_harmless_clock_functions_stay()
+    {
+        var results = _bed.Lua.DoString("return type(os.time()), type(os.clock()), os.date('%Y', 0) ~= nil");
+
+        Assert.Equal(new object[] { "number", "number", true }, results);
+    }
+
+    [Fact]
+    public void Scripts_cannot_require_from_the_file_system()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "vexa-lua-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "outside.lua"), "return 'escaped'");
+        try
+        {
+            Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString($"package.path = '{folder.Replace('\\', '/')}/?.lua' return require('outside')"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_bound_class_is_reachable_with_its_members()
+    {
+        int previous = TimeUtils.AveragePing;
+        try
+        {
+            var results = _bed.Lua.DoString("TimeUtils.AveragePing = 42 return TimeUtils.AveragePing, type(TimeUtils.ClientNowStampMilli)");
+
+            Assert.Equal(42L, Convert.ToInt64(results[0]));
+            Assert.Equal(42, TimeUtils.AveragePing);
+            Assert.Equal("number", results[1]);
+        }
+        finally
+        {
+            TimeUtils.AveragePing = previous;
+        }
+    }
+
+    [Theory]
+    [InlineData("return ModuleManager.Instance:GetType()")]
+    [InlineData("return ModuleManager.Instance:GetType().Assembly")]
+    [InlineData("local m = LuaManager.Instance return m:DoString('return 1')")]
+    [InlineData("return LuaManager.Instance.Globals")]
+    [InlineData("return TimeUtils.Clock.LocalTimeZone")]
+    [InlineData("return TimeUtils()")]
+    [InlineData("return ResourceFormalManager.Instance.Caches")]
+    public void Reflection_and_members_outside_the_bindings_are_refused(string chunk) =>
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk));
+
+    [Fact]
+    public void An_object_handed_to_scripts_exposes_only_its_bound_members()
+    {
+        var module = _bed.Lua.GetLuaModule("ProbeModule");
+        _bed.Lua.Globals["probe"] = module;
+
+        Assert.Equal("ProbeModule", _bed.Lua.DoString("return probe.Name")[0]);
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return probe:GetHashCode()"));
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("probe.Foo = 1"));
+    }
+
+    [Fact]
+    public void Classes_outside_the_catalogue_have_no_global()
+    {
+        Assert.Null(_bed.Lua.DoString("return GMManager")[0]);
+        Assert.Null(_bed.Lua.DoString("return ResourceCaches")[0]);
+        Assert.NotNull(_bed.Lua.DoString("return ResourceFormalManager")[0]);
+    }
+
+    public void Dispose() => _bed.Dispose();
+}

@@ -1,0 +1,33 @@
+using Vexa.Client.Resources;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Resources;
+
+public sealed class SampleContentTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly IAssetLoader _previous = AssetLoaders.Current;
+
+    [Fact]
+    public void Start_up_fills_the_text_cache_from_the_content_and_runs_the_global_script_and_main()
+    {
+        AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path);
+        using var log = new LogCapture();
+
+        ScriptStartup.Start();
+        _host.RunUntil(() => LuaManager.Instance.Globals["MainMessage"] is not null);
+
+        Assert.Equal(true, LuaManager.Instance.Globals["GlobalStarted"]);
+        Assert.Equal("Global.lua ran its Main", LuaManager.Instance.Globals["MainMessage"]);
+        Assert.Contains("[LuaManager] LuaScripts/Global.lua ran", log.TextsAt(LogLevel.Info));
+        Assert.NotNull(ResourceFormalManager.Instance.LoadTxtAssetSync("LuaScripts/Common/Greeting.lua"));
+    }
+
+    public void Dispose()
+    {
+        ResourceFormalManager.Instance.Release();
+        AssetLoaders.Current = _previous;
+        _host.Dispose();
+    }
+}

@@ -1,0 +1,134 @@
+using ProtoMsg;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Tests.World;
+
+public sealed class WantedTaskStoreTests
+{
+    private static WTaskPointTarInfo Point(int id, int state = 0) => new() { PointID = id, CurState = state };
+
+    private static WTaskTarInfo Targets(ulong server, ulong space, WTaskSpMonTarInfo points, long one = 0, long two = 0, long three = 0) => new()
+    {
+        AllTarInfo = { [server] = new WTaskSrvTarInfo { SrvTarInfo = { [space] = points } } },
+        OneNextRefTime = one, TwoNextRefTime = two, ThreeNextRefTime = three,
+    };
+
+    private static WantedTaskStore FilledStore()
+    {
+        var store = new WantedTaskStore();
+        store.ApplyFullState(new WTaskGetAllInfoRet
+        {
+            AllInfo = Targets(1, 12001, new WTaskSpMonTarInfo
+            {
+                OneInfo = { [5] = Point(5) }, TwoInfo = { [6] = Point(6) }, ThreeInfo = { [7] = Point(7) },
+            }, 100, 200, 300),
+        });
+        return store;
+    }
+
+    private static Dictionary<int, WTaskPointTarInfo> Table(WantedTaskStore store, ulong server, ulong space, int stage) =>
+        store.AllWantedInfo[server][space][stage];
+
+    [Fact]
+    public void FullStateFillsEveryStageTableAndTheRefreshTimes()
+    {
+        var store = FilledStore();
+        Assert.Equal(Point(5), Table(store, 1, 12001, 1)[5]);
+        Assert.Equal(Point(6), Table(store, 1, 12001, 2)[6]);
+        Assert.Equal(Point(7), Table(store, 1, 12001, 3)[7]);
+        Assert.Equal(new Dictionary<int, long> { [1] = 100, [2] = 200, [3] = 300 }, store.TarInfoStartShowTime);
+    }
+
+    [Fact]
+    public void FullStateWithoutServersEmptiesTheStoreAndResetsTheTimes()
+    {
+        var store = FilledStore();
+        Assert.True(store.ApplyFullState(new WTaskGetAllInfoRet { AllInfo = new WTaskTarInfo { TwoNextRefTime = 9 } }));
+        Assert.Empty(store.AllWantedInfo);
+        Assert.Equal(new Dictionary<int, long> { [1] = 0, [2] = 9, [3] = 0 }, store.TarInfoStartShowTime);
+    }
+
+    [Fact]
+    public void MissingRecordsMakeEveryNoticeANoOperation()
+    {
+        var store = FilledStore();
+        Assert.False(store.ApplyFullState(new WTaskGetAllInfoRet()));
+        Assert.Null(store.ApplyPointNotice(new WTaskPointNtf { WTaskType = 1, SrvID = 1, SpaceID = 12001, PointID = 5 }));
+        Assert.Null(store.ApplyStageNotice(new WTaskStageNtf { WTaskType = 1 }));
+        Assert.Equal(Point(5), Table(store, 1, 12001, 1)[5]);
+        Assert.Equal(100, store.TarInfoStartShowTime[1]);
+    }
+
+    [Fact]
+    public void PointNoticeChangesOnlyItsPointAndCreatesMissingEntries()
+    {
+        var store = FilledStore();
+        var changed = store.ApplyPointNotice(new WTaskPointNtf { WTaskType = 1, SrvID = 1, SpaceID = 12001, PointID = 5, PInfo = Point(5, 1) });
+        Assert.Equal(new WantedPoint(1, 12001, 1, Point(5, 1)), changed);
+        Assert.Equal(Point(5, 1), Table(store, 1, 12001, 1)[5]);
+        Assert.Equal(Point(6), Table(store, 1, 12001, 2)[6]);
+
+        store.ApplyPointNotice(new WTaskPointNtf { WTaskType = 2, SrvID = 8, SpaceID = 9, PointID = 4, PInfo = Point(3) });
+        Assert.Equal(Point(3), Table(store, 8, 9, 2)[4]);
+    }
+
+    [Fact]
+    public void StageNoticeReplacesOnlyTheTableOfItsStageType()
+    {
+        var store = FilledStore();
+        var refreshed = store.ApplyStageNotice(new WTaskStageNtf
+        {
+            WTaskType = 2,
+            STageInfo = Targets(1, 12001, new WTaskSpMonTarInfo { OneInfo = { [1] = Point(1) }, TwoInfo = { [8] = Point(8, 1) } }, 1, 2, 3),
+        });
+        Assert.Equal([new WantedPoint(1, 12001, 2, Point(8, 1))], refreshed);
+        Assert.Equal([8], Table(store, 1, 12001, 2).Keys);
+        Assert.Equal([5], Table(store, 1, 12001, 1).Keys);
+        Assert.Equal([7], Table(store, 1, 12001, 3).Keys);
+        Assert.Equal(new Dictionary<int, long> { [1] = 1, [2] = 2, [3] = 3 }, store.TarInfoStartShowTime);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void StageNoticeOfAnotherTypeStoresNoPointsButReplacesTheTimes(int stageType)
+    {
+        var store = FilledStore();
+        var refreshed = store.ApplyStageNotice(new WTaskStageNtf
+        {
+            WTaskType = stageType,
+            STageInfo = Targets(2, 5, new WTaskSpMonTarInfo { OneInfo = { [1] = Point(1) } }, 7, 8, 9),
+        });
+        Assert.Empty(refreshed!);
+        Assert.Empty(store.AllWantedInfo[2][5]);
+        Assert.Equal([5], Table(store, 1, 12001, 1).Keys);
+        Assert.Equal(7, store.TarInfoStartShowTime[1]);
+    }
+
+    [Fact]
+    public void PointsOfASpaceCoverEveryStageType()
+    {
+        var store = FilledStore();
+        Assert.Equal([5, 6, 7], store.PointsIn(1, 12001).Select(p => p.State.PointID).Order());
+        Assert.Empty(store.PointsIn(1, 99));
+        Assert.Empty(store.PointsIn(2, 12001));
+    }
+
+    [Theory]
+    [InlineData(12345UL, 12)]
+    [InlineData(12000UL, 12)]
+    [InlineData(12999UL, 12)]
+    [InlineData(13000UL, 13)]
+    public void SpaceBelongsToTheMapOfItsThousands(ulong spaceId, int mapId) =>
+        Assert.Equal(mapId, WantedTaskStore.MapIdOfSpace(spaceId));
+
+    [Fact]
+    public void ClearEmptiesPointsAndTimes()
+    {
+        var store = FilledStore();
+        store.Clear();
+        Assert.Empty(store.AllWantedInfo);
+        Assert.Empty(store.TarInfoStartShowTime);
+    }
+}

@@ -1,0 +1,36 @@
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+
+namespace Vexa.Protocol.Tests.Support;
+
+/// <summary>
+/// The three tables every schema file is checked against. A derived class supplies them as
+/// static members "Encodings" and "Readings" (rows of <see cref="WireCase.Row"/>) and
+/// "Positions" (rows of <see cref="WireCase.Position"/>).
+/// </summary>
+// The data members live on the derived classes, where xunit looks them up at run time.
+#pragma warning disable xUnit1015
+public abstract class SchemaWireTests
+{
+    [Theory, MemberData("Encodings")]
+    public void EncodesToTheBytesPeersExpect(string name, IMessage message, string hex)
+    {
+        _ = name;
+        WireCase.AssertEncodes(message, hex);
+    }
+
+    [Theory, MemberData("Readings")]
+    public void ParsesTheFormsPeersMaySend(string name, IMessage expected, string hex)
+    {
+        _ = name;
+        WireCase.AssertParses(expected, hex);
+    }
+
+    [Theory, MemberData("Positions")]
+    public void MessageStandsAtItsPlaceInTheFile(string name, MessageDescriptor descriptor, string file, int index)
+    {
+        _ = name;
+        WireCase.AssertPosition(descriptor, file, index);
+    }
+}
+#pragma warning restore xUnit1015
