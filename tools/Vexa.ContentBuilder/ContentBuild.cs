@@ -3,23 +3,28 @@ using Vexa.Client.Config;
 namespace Vexa.ContentBuilder;
 
 /// <summary>
-/// Turns the readable configuration sources into the documents the game reads: every "Tables/&lt;Table&gt;.json"
-/// into "&lt;Table&gt;.bytes" and "Language/LanguageCN.json" and "Language/LanguageEN.json" into
-/// "LanguageCN.bytes" and "LanguageEN.bytes", all in the output folder.
+/// Turns the readable configuration sources into the documents the game reads, under the content folder:
+/// every "Tables/&lt;Table&gt;.json" into "Config/ExcelBytes/&lt;Table&gt;.bytes", "Language/LanguageCN.json" and
+/// "Language/LanguageEN.json" into "LanguageCN.bytes" and "LanguageEN.bytes" beside the tables, and the
+/// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes".
 /// </summary>
 public static class ContentBuild
 {
     public const string Extension = ".bytes";
+    public const string TableFolder = "Config/ExcelBytes";
+    public const string BuiltInFolder = "ExcelBytes";
 
     /// <summary>Builds every source; answers the problems found, one line per source that could not be built.</summary>
-    public static List<string> Run(string sourceFolder, string outputFolder)
+    public static List<string> Run(string sourceFolder, string contentFolder)
     {
         var problems = new List<string>();
-        Directory.CreateDirectory(outputFolder);
+        string tables = Path.Combine(contentFolder, TableFolder);
         foreach (var file in Sources(Path.Combine(sourceFolder, "Tables")))
-            Build(file, outputFolder, problems, TableDocument);
+            Build(file, tables, problems, TableDocument);
         foreach (var file in Sources(Path.Combine(sourceFolder, "Language")))
-            Build(file, outputFolder, problems, LanguageDocument);
+            Build(file, tables, problems, LanguageDocument);
+        foreach (var file in Sources(Path.Combine(sourceFolder, "BuiltIn")))
+            Build(file, Path.Combine(contentFolder, BuiltInFolder), problems, TableDocument);
         return problems;
     }
 
@@ -31,6 +36,7 @@ public static class ContentBuild
         string name = Path.GetFileNameWithoutExtension(file);
         try
         {
+            Directory.CreateDirectory(outputFolder);
             WriteAtomically(Path.Combine(outputFolder, name + Extension), document(name, File.ReadAllText(file)));
         }
         catch (InvalidDataException e)

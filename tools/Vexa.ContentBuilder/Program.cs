@@ -2,12 +2,12 @@ namespace Vexa.ContentBuilder;
 
 internal static class Program
 {
-    // Vexa.ContentBuilder <source folder> <output folder>
+    // Vexa.ContentBuilder <source folder> <content folder>
     private static int Main(string[] args)
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Vexa.ContentBuilder <source folder> <output folder>");
+            Console.Error.WriteLine("usage: Vexa.ContentBuilder <source folder> <content folder>");
             return 2;
         }
         var problems = ContentBuild.Run(args[0], args[1]);

@@ -51,20 +51,23 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
-    public void The_builder_writes_a_document_per_source_into_the_output_folder()
+    public void The_builder_writes_a_document_per_source_into_the_content_folder()
     {
         string sources = Path.Combine(_folder, "sources");
-        string output = Path.Combine(_folder, "out");
+        string output = Path.Combine(_folder, "content");
         Write(Path.Combine(sources, "Tables", "RetMsg.json"), RetMsgSource);
         Write(Path.Combine(sources, "Language", "LanguageCN.json"), """{ "Tips": "提示" }""");
+        Write(Path.Combine(sources, "BuiltIn", "PreCSText.json"), """[{ "Key": "HotDownload8", "Cn": "加载中", "En": null }]""");
 
         var problems = ContentBuild.Run(sources, output);
 
         Assert.Empty(problems);
-        var table = MessagePackSerializer.Deserialize<RetMsgData>(File.ReadAllBytes(Path.Combine(output, "RetMsg.bytes")), ConfigMessagePack.Options);
+        var table = MessagePackSerializer.Deserialize<RetMsgData>(File.ReadAllBytes(Path.Combine(output, "Config", "ExcelBytes", "RetMsg.bytes")), ConfigMessagePack.Options);
         Assert.Equal("RetMsg_70", table.StaticRetMsgDatas![70]!._ClientStr);
-        var language = MessagePackSerializer.Deserialize<LanguageCNData>(File.ReadAllBytes(Path.Combine(output, "LanguageCN.bytes")), ConfigMessagePack.Options);
+        var language = MessagePackSerializer.Deserialize<LanguageCNData>(File.ReadAllBytes(Path.Combine(output, "Config", "ExcelBytes", "LanguageCN.bytes")), ConfigMessagePack.Options);
         Assert.Equal(["提示"], language.LanguageContentDatas!);
+        var texts = MessagePackSerializer.Deserialize<PreCSTextData>(File.ReadAllBytes(Path.Combine(output, "ExcelBytes", "PreCSText.bytes")), ConfigMessagePack.Options);
+        Assert.Equal(("加载中", (string?)null), (texts.StaticPreCSTextDatas!["HotDownload8"]!.Cn, texts.StaticPreCSTextDatas["HotDownload8"]!.En));
     }
 
     [Theory]
@@ -79,13 +82,13 @@ public sealed class ContentBuilderTests : IDisposable
     public void A_source_that_cannot_be_built_is_reported_and_writes_nothing(string folder, string name, string source, string problem)
     {
         string sources = Path.Combine(_folder, "sources");
-        string output = Path.Combine(_folder, "out");
+        string output = Path.Combine(_folder, "content");
         Write(Path.Combine(sources, folder, name + ".json"), source);
 
         var problems = ContentBuild.Run(sources, output);
 
         Assert.Contains(problem, Assert.Single(problems), StringComparison.OrdinalIgnoreCase);
-        Assert.False(File.Exists(Path.Combine(output, name + ContentBuild.Extension)));
+        Assert.False(File.Exists(Path.Combine(output, ContentBuild.TableFolder, name + ContentBuild.Extension)));
     }
 
     // Integers come back in the smallest fitting type; compare them as ints.

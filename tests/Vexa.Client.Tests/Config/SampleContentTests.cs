@@ -65,6 +65,16 @@ public sealed class SampleContentTests : IDisposable
     }
 
     [Fact]
+    public void The_built_in_start_up_texts_hold_every_key_the_start_up_flow_asks_for_in_both_languages()
+    {
+        byte[] document = File.ReadAllBytes(Path.Combine(ContentFolder.Path, "ExcelBytes", "PreCSText.bytes"));
+        var texts = MessagePack.MessagePackSerializer.Deserialize<PreCSTextData>(document, ConfigMessagePack.Options).StaticPreCSTextDatas!;
+        string[] keys = ["HotDownloadInfo", "NetworkTipName", "NetworkTip", "NetworkBtnSure", "NetworkBtnFalse", .. Enumerable.Range(1, 8).Select(i => "HotDownload" + i)];
+
+        Assert.All(keys, key => Assert.False(string.IsNullOrEmpty(texts[key]?.Cn) || string.IsNullOrEmpty(texts[key]?.En), key));
+    }
+
+    [Fact]
     public void Every_language_key_of_the_sample_return_messages_has_a_text()
     {
         foreach (var row in _bed.Data.M_RetMsgData!.StaticRetMsgDatas!.Values)
