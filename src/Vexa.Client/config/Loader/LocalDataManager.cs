@@ -20,6 +20,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     /// <summary>Folder of the attribute-definition documents.</summary>
     public string _aoiFolder = "Config/AOIJson/";
 
+    private readonly VideoPlatformOptions _optionsAndroid = new();
     private readonly ConfigDocumentLoader _documents;
     private readonly TableSlot<AudioData> _audio;
     private readonly TableSlot<CMconditionData> _cmCondition;
@@ -89,6 +90,22 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
         _window = TableSlot<WindowData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticWindowDatas);
         _languageCN = TableSlot<LanguageCNData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
         _languageEN = TableSlot<LanguageENData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
+    }
+
+    /// <summary>The platforms of the video player's option records.</summary>
+    public enum Platform
+    {
+        Windows = 0,
+        MacOSX = 1,
+        iOS = 2,
+        tvOS = 3,
+        Android = 4,
+        WindowsPhone = 5,
+        WindowsUWP = 6,
+        WebGL = 7,
+        PS4 = 8,
+        Count = 9,
+        Unknown = 100,
     }
 
     /// <summary>Start of the service, once, after the save service and before the language service.</summary>
@@ -332,6 +349,13 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     /// <summary>The first attribute of that exact name, or null.</summary>
     public VitalSignAOIClientAttrs? GetAttrPropByName(string name) => _attributes.ByName(name)?.Value;
+
+    // Video paths.
+    public VideoPlatformOptions GetCurrentPlatformOptions() => _optionsAndroid;
+
+    public static string GetFilePath(string path, VideoFileLocation location) => VideoPaths.GetFilePath(path, location);
+
+    public static Platform GetPlatform() => Platform.Android;
 
     internal static int ComputeHash(string languageKey) => LanguageKeyHash.Compute(languageKey);
 
