@@ -70,6 +70,16 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Equal(("加载中", (string?)null), (texts.StaticPreCSTextDatas!["HotDownload8"]!.Cn, texts.StaticPreCSTextDatas["HotDownload8"]!.En));
     }
 
+    [Fact]
+    public void A_64_bit_row_key_of_2_to_the_31_or_more_reads_back_unchanged()
+    {
+        byte[] document = TableKinds.ByName["MarqueeItem"].Build("""[{ "ItemID": 3000000000, "SeverLevel": 4 }]""");
+
+        var table = MessagePackSerializer.Deserialize<MarqueeItemData>(document, ConfigMessagePack.Options);
+
+        Assert.Equal(4, table.StaticMarqueeItemDatas![3_000_000_000L]!.GetSeverLevel());
+    }
+
     [Theory]
     [InlineData("Tables", "RetMsg", """[{ "Id": 1 }, { "Id": 1 }]""", "the key 1 is given twice")]
     [InlineData("Tables", "RetMsg", """[{ "Id": 1, "ClientText": "x" }]""", "ClientText")]
