@@ -167,11 +167,23 @@ public sealed class LanguageTests : IDisposable
 
     [Theory]
     [InlineData("", "icon_x", LanguageType.Chinese, "ui/languageui/cn/icon_x")]
-    [InlineData("atlas_y", "icon_x", LanguageType.English, "ui/languageui/en/atlas_y[icon_x]")]
+    [InlineData("atlas_y", "icon_x", LanguageType.English, "ui/languageui/en/atlas_y[icon_x.png]")]
     [InlineData("atlas_y", "icon_x", (LanguageType)3, "icon_x")]
     public void A_localised_sprite_is_asked_for_in_the_language_folder(string atlas, string icon, LanguageType language, string address)
     {
         _bed.Language.GetLanguageImg(atlas, icon, null, language);
+        _bed.RunResourceQueues();
+
+        Assert.Contains(address, _bed.Loader.PendingAddresses);
+    }
+
+    [Theory]
+    [InlineData(LanguageType.Chinese, "ui/languageui/cn/bg_login")]
+    [InlineData(LanguageType.English, "ui/languageui/en/bg_login")]
+    [InlineData((LanguageType)3, "bg_login")]
+    public void A_localised_texture_is_asked_for_in_the_language_folder(LanguageType language, string address)
+    {
+        _bed.Language.GetLanguageRawimg("bg_login", null, language);
         _bed.RunResourceQueues();
 
         Assert.Contains(address, _bed.Loader.PendingAddresses);

@@ -120,16 +120,16 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
         else if (folder is not null)
             atlas = folder + atlasPath;
         if (string.IsNullOrWhiteSpace(atlas))
-            ResourceFormalManager.Instance.LoadResourceUniRefAsync(iconPath, cb);
+            ResourceFormalManager.Instance.LoadSpriteAsync(iconPath, cb);
         else
-            ResourceFormalManager.Instance.LoadResourceUniRefAsync(atlas, cb, iconPath);
+            AtlasManager.Instance.GetSpriteAsync(atlas, iconPath, cb);
     }
 
     /// <summary>Loads the localised texture of the language's picture folder.</summary>
     public void GetLanguageRawimg(string iconPath, Action<Texture?>? cb, LanguageType languageType = LanguageType.None)
     {
         string? folder = ImageFolder(Resolve(languageType));
-        ResourceFormalManager.Instance.LoadResourceUniRefAsync(folder + iconPath, cb);
+        ResourceFormalManager.Instance.LoadTextureAsync(folder + iconPath, cb);
     }
 
     public void RegisterAction(Action cb) => ChanageLanguageAction += cb;
