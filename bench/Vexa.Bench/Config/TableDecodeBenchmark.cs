@@ -1,0 +1,52 @@
+using BenchmarkDotNet.Attributes;
+using MessagePack;
+using Vexa.Client.Config;
+using Vexa.Client.Resources;
+using Vexa.Engine;
+
+namespace Vexa.Bench.Config;
+
+/// <summary>
+/// Decoding a table of 10,000 rows through the configuration service (text cache, loader, decode, giving the
+/// text back) beside the bare deserialisation of the same document.
+/// </summary>
+[MemoryDiagnoser]
+public class TableDecodeBenchmark
+{
+    private const int Rows = 10_000;
+    private const string Path = "config/excelbytes/retmsg";
+    private byte[] _document = [];
+    private TextAsset _asset = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        AssetLoaders.Current = new ManualAssetLoader();
+        var table = new RetMsgData();
+        for (int id = 1; id <= Rows; id++)
+        {
+            table.StaticRetMsgDatas!.Add(id, new RetMsgDataCell
+            {
+                Id = id,
+                MsgType = id % 5,
+                EnumName = "Result_" + id,
+                Note = "note " + id,
+                ErrorStr = "error " + id,
+                ParamsKey = "p" + id,
+                _ClientStr = "RetMsg_" + id,
+            });
+        }
+        _document = MessagePackSerializer.Serialize(table, ConfigMessagePack.Options);
+        _asset = new TextAsset(Path, _document);
+    }
+
+    [Benchmark(Baseline = true)]
+    public RetMsgData Bare() => MessagePackSerializer.Deserialize<RetMsgData>(_document, ConfigMessagePack.Options);
+
+    [Benchmark]
+    public RetMsgData? ThroughLocalDataManager()
+    {
+        ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[Path] = _asset;
+        return new LocalDataManager().M_RetMsgData;
+    }
+}

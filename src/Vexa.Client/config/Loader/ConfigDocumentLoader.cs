@@ -1,0 +1,61 @@
+using System.Text.Json;
+using MessagePack;
+using SGF;
+using Vexa.Client.Resources;
+
+namespace Vexa.Client.Config;
+
+/// <summary>
+/// Decodes configuration documents that the start-up preload put into the text cache, and gives each
+/// text asset back once it was read. A document that cannot be decoded is logged and given back too, so
+/// it is reported once and its table stays absent instead of failing at every access.
+/// </summary>
+internal sealed class ConfigDocumentLoader
+{
+    private const string LogTag = "LocalDataManager";
+    private readonly Func<ResourceFormalManager> _resources;
+
+    public ConfigDocumentLoader(Func<ResourceFormalManager> resources) => _resources = resources;
+
+    /// <summary>Decodes the MessagePack document at the path into <paramref name="t"/>; nothing when the cache does not hold it.</summary>
+    public void LoadTable<T>(string path, ref T? t)
+        where T : class
+    {
+        var resources = _resources();
+        var asset = resources.LoadTxtAssetSync(path);
+        if (asset is null)
+            return;
+        try
+        {
+            t = MessagePackSerializer.Deserialize<T>(asset.Bytes);
+        }
+        catch (MessagePackSerializationException e)
+        {
+            Debuger.LogError(LogTag, $"Table document '{path}' cannot be decoded as {typeof(T).Name}; the table stays absent: {Reason(e)}");
+        }
+        resources.ReleaseTextAssetCache(path);
+    }
+
+    /// <summary>Decodes the JSON document at the path; null when the cache does not hold it or it is not valid.</summary>
+    public T? LoadJson<T>(string path)
+        where T : class
+    {
+        var resources = _resources();
+        var asset = resources.LoadTxtAssetSync(path);
+        if (asset is null)
+            return null;
+        T? document = null;
+        try
+        {
+            document = JsonSerializer.Deserialize<T>(asset.Bytes);
+        }
+        catch (JsonException e)
+        {
+            Debuger.LogError(LogTag, $"Document '{path}' is not valid JSON for {typeof(T).Name}: {e.Message}");
+        }
+        resources.ReleaseTextAssetCache(path);
+        return document;
+    }
+
+    private static string Reason(Exception e) => e.InnerException is { } inner ? e.Message + " " + inner.Message : e.Message;
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+using MessagePack.Resolvers;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The reader set-up of every configuration document: the game's own formatters first, then the standard ones.</summary>
+public static class ConfigMessagePack
+{
+    public static MessagePackSerializerOptions Options { get; } =
+        MessagePackSerializerOptions.Standard.WithResolver(CompositeResolver.Create(GeneratedResolver.Instance, StandardResolver.Instance));
+}

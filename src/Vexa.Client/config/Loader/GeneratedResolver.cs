@@ -1,0 +1,8 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+[GeneratedMessagePackResolver]
+public partial class GeneratedResolver
+{
+}

@@ -1,0 +1,11 @@
+namespace Vexa.Client.Config;
+
+/// <summary>Login service: one area of server groups.</summary>
+public class AreaInfo
+{
+    public ulong AreaID;
+
+    public string? AreaName;
+
+    public List<GroupInfo>? GroupList = new();
+}

@@ -1,0 +1,11 @@
+namespace Vexa.Client.Config;
+
+/// <summary>Login service: the body of a role choice.</summary>
+public class ChooseHeroReq
+{
+    public ulong PID;
+
+    public uint GroupID;
+
+    public ulong UID;
+}

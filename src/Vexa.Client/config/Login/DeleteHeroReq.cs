@@ -1,0 +1,11 @@
+namespace Vexa.Client.Config;
+
+/// <summary>Login service: the body of a role deletion.</summary>
+public class DeleteHeroReq
+{
+    public ulong PID;
+
+    public uint GroupID;
+
+    public ulong UID;
+}

@@ -1,0 +1,9 @@
+namespace Vexa.Client.Config;
+
+/// <summary>Login service: the body of the user login.</summary>
+public class UserLoginReq
+{
+    public string? Openid;
+
+    public string? Channel;
+}

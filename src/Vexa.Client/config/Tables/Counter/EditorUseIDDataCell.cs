@@ -1,0 +1,6 @@
+namespace Vexa.Client.Config;
+
+/// <summary>One row of the EditorUseID table: a table without columns; no document of it is read.</summary>
+public class EditorUseIDDataCell
+{
+}

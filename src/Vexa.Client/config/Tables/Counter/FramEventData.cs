@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The FramEvent table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class FramEventData
+{
+    [Key(0)]
+    public Dictionary<int, FramEventDataCell?>? StaticFramEventDatas = new();
+}

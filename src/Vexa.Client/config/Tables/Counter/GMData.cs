@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The GM table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class GMData
+{
+    [Key(0)]
+    public Dictionary<int, GMDataCell?>? StaticGMDatas = new();
+}

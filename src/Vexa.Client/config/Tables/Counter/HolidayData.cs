@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The Holiday table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class HolidayData
+{
+    [Key(0)]
+    public Dictionary<int, HolidayDataCell?>? StaticHolidayDatas = new();
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The InitSpace table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class InitSpaceData
+{
+    [Key(0)]
+    public Dictionary<int, InitSpaceDataCell?>? StaticInitSpaceDatas = new();
+}

@@ -1,0 +1,7 @@
+namespace Vexa.Client.Config;
+
+/// <summary>The Limit table: its rows by int key; no document of it is read.</summary>
+public class LimitData
+{
+    public Dictionary<int, LimitDataCell?> StaticLimitDatas = new();
+}

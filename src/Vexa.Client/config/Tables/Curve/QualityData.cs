@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The Quality table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class QualityData
+{
+    [Key(0)]
+    public Dictionary<int, QualityDataCell?>? StaticQualityDatas = new();
+}

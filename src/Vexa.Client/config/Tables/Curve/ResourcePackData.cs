@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The ResourcePack table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class ResourcePackData
+{
+    [Key(0)]
+    public Dictionary<int, ResourcePackDataCell?>? StaticResourcePackDatas = new();
+}

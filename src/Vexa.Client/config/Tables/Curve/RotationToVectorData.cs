@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The RotationToVector table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class RotationToVectorData
+{
+    [Key(0)]
+    public Dictionary<int, RotationToVectorDataCell?>? StaticRotationToVectorDatas = new();
+}

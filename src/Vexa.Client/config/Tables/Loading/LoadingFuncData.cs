@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The LoadingFunc table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class LoadingFuncData
+{
+    [Key(0)]
+    public Dictionary<int, LoadingFuncDataCell?>? StaticLoadingFuncDatas = new();
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The LoadingGallery table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class LoadingGalleryData
+{
+    [Key(0)]
+    public Dictionary<int, LoadingGalleryDataCell?>? StaticLoadingGalleryDatas = new();
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The CRetMsg table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class CRetMsgData
+{
+    [Key(0)]
+    public Dictionary<int, CRetMsgDataCell?>? StaticCRetMsgDatas = new();
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The Chat table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class ChatData
+{
+    [Key(0)]
+    public Dictionary<int, ChatDataCell?>? StaticChatDatas = new();
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The Intro table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class IntroData
+{
+    [Key(0)]
+    public Dictionary<int, IntroDataCell?>? StaticIntroDatas = new();
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The RetMsg table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class RetMsgData
+{
+    [Key(0)]
+    public Dictionary<int, RetMsgDataCell?>? StaticRetMsgDatas = new();
+}

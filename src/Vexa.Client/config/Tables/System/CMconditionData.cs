@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The CMcondition table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class CMconditionData
+{
+    [Key(0)]
+    public Dictionary<int, CMconditionDataCell?>? StaticCMconditionDatas = new();
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The CMeffect table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class CMeffectData
+{
+    [Key(0)]
+    public Dictionary<int, CMeffectDataCell?>? StaticCMeffectDatas = new();
+}

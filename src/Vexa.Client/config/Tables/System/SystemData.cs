@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The System table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class SystemData
+{
+    [Key(0)]
+    public Dictionary<int, SystemDataCell?>? StaticSystemDatas = new();
+}

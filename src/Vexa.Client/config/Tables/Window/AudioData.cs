@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The Audio table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class AudioData
+{
+    [Key(0)]
+    public Dictionary<int, AudioDataCell?>? StaticAudioDatas = new();
+}

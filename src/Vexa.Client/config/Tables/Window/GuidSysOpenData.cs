@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The GuidSysOpen table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class GuidSysOpenData
+{
+    [Key(0)]
+    public Dictionary<int, GuidSysOpenDataCell?>? StaticGuidSysOpenDatas = new();
+}

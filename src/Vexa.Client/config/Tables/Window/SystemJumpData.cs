@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Vexa.Client.Config;
+
+/// <summary>The SystemJump table: its rows by int key, in document order.</summary>
+[MessagePackObject]
+public class SystemJumpData
+{
+    [Key(0)]
+    public Dictionary<int, SystemJumpDataCell?>? StaticSystemJumpDatas = new();
+}

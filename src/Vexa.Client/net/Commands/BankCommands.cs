@@ -1,0 +1,60 @@
+using Google.Protobuf.Reflection;
+
+namespace Vexa.Client.Net;
+
+/// <summary>The command ids of the bank.proto messages.</summary>
+internal static class BankCommands
+{
+    public static readonly (int Cmd, MessageDescriptor Message)[] Pairs =
+    [
+        (4600, global::ProtoMsg.BankGoodsMD.Descriptor),
+        (4601, global::ProtoMsg.BankGoodsEntryMD.Descriptor),
+        (4602, global::ProtoMsg.BankItemIDMD.Descriptor),
+        (4603, global::ProtoMsg.BankLogMD.Descriptor),
+        (4610, global::ProtoMsg.BankGoodsBase.Descriptor),
+        (4611, global::ProtoMsg.BankLogBase.Descriptor),
+        (4612, global::ProtoMsg.BankItemBase.Descriptor),
+        (4620, global::ProtoMsg.BankSubTypeListReq.Descriptor),
+        (4621, global::ProtoMsg.BankTypeListReq.Descriptor),
+        (4622, global::ProtoMsg.BankItemListReq.Descriptor),
+        (4623, global::ProtoMsg.BankQueryListReq.Descriptor),
+        (4624, global::ProtoMsg.BankGoodsListRet.Descriptor),
+        (4625, global::ProtoMsg.BankItemIDListRet.Descriptor),
+        (4630, global::ProtoMsg.BankMyFollowReq.Descriptor),
+        (4631, global::ProtoMsg.BankMyFollowSrv.Descriptor),
+        (4632, global::ProtoMsg.BankMyFollowRet.Descriptor),
+        (4633, global::ProtoMsg.BankMyGoodsReq.Descriptor),
+        (4634, global::ProtoMsg.BankMyGoodsRet.Descriptor),
+        (4635, global::ProtoMsg.BankAddGoodsReq.Descriptor),
+        (4636, global::ProtoMsg.BankAddGoodsSrv.Descriptor),
+        (4637, global::ProtoMsg.BankAddGoodsRet.Descriptor),
+        (4638, global::ProtoMsg.BankOffShelfGoodsReq.Descriptor),
+        (4639, global::ProtoMsg.BankGetIncomeReq.Descriptor),
+        (4640, global::ProtoMsg.BankLogByItemIDReq.Descriptor),
+        (4641, global::ProtoMsg.BankLogByItemIDRet.Descriptor),
+        (4642, global::ProtoMsg.BankLogByBuyReq.Descriptor),
+        (4643, global::ProtoMsg.BankLogByBuyRet.Descriptor),
+        (4644, global::ProtoMsg.BankLogBySellReq.Descriptor),
+        (4645, global::ProtoMsg.BankLogBySellRet.Descriptor),
+        (4646, global::ProtoMsg.BankBuyGoodsReq.Descriptor),
+        (4647, global::ProtoMsg.BankBuyGoodsRet.Descriptor),
+        (4648, global::ProtoMsg.BankSetMyFollowReq.Descriptor),
+        (4649, global::ProtoMsg.BankSetMyFollowSrv.Descriptor),
+        (4650, global::ProtoMsg.BankSetMyFollowRet.Descriptor),
+        (4651, global::ProtoMsg.BankSetMyFollowItemIDReq.Descriptor),
+        (4652, global::ProtoMsg.BankSetMyFollowItemIDRet.Descriptor),
+        (4653, global::ProtoMsg.BankGetItemPriceReq.Descriptor),
+        (4654, global::ProtoMsg.BankGetItemPriceRet.Descriptor),
+        (4655, global::ProtoMsg.BankBuyGoodsMaxReq.Descriptor),
+        (4670, global::ProtoMsg.BankPlayerMD.Descriptor),
+        (4671, global::ProtoMsg.FollowGoodsField.Descriptor),
+        (4672, global::ProtoMsg.FollowItemField.Descriptor),
+        (4680, global::ProtoMsg.Money2MoneyMD.Descriptor),
+        (4681, global::ProtoMsg.Money2MoneyReq.Descriptor),
+        (4682, global::ProtoMsg.Money2MoneyRet.Descriptor),
+        (4683, global::ProtoMsg.Money2MoneyNtf.Descriptor),
+        (4684, global::ProtoMsg.Money2MoneyInfoReq.Descriptor),
+        (4685, global::ProtoMsg.Money2MoneyInfoRet.Descriptor),
+        (4686, global::ProtoMsg.TradeBankMaySystemRestockNtf.Descriptor),
+    ];
+}

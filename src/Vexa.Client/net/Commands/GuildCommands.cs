@@ -1,0 +1,61 @@
+using Google.Protobuf.Reflection;
+
+namespace Vexa.Client.Net;
+
+/// <summary>The command ids of the guild.proto messages.</summary>
+internal static class GuildCommands
+{
+    public static readonly (int Cmd, MessageDescriptor Message)[] Pairs =
+    [
+        (7200, global::ProtoMsg.GuildInfoMD.Descriptor),
+        (7201, global::ProtoMsg.GuEventMD.Descriptor),
+        (7202, global::ProtoMsg.GuildPlayerMD.Descriptor),
+        (7203, global::ProtoMsg.GuildApplyMD.Descriptor),
+        (7204, global::ProtoMsg.GuildInfoBase.Descriptor),
+        (7210, global::ProtoMsg.GuildBaseField.Descriptor),
+        (7211, global::ProtoMsg.PlayerGuildInfo.Descriptor),
+        (7212, global::ProtoMsg.GuPlayerInfo.Descriptor),
+        (7213, global::ProtoMsg.GuildApplyPlayerInfo.Descriptor),
+        (7214, global::ProtoMsg.GuildDayField.Descriptor),
+        (7230, global::ProtoMsg.GuildCreateReq.Descriptor),
+        (7231, global::ProtoMsg.GuildCreateRet.Descriptor),
+        (7232, global::ProtoMsg.GuildMyGetBaseReq.Descriptor),
+        (7233, global::ProtoMsg.GuildMyGetBaseRet.Descriptor),
+        (7234, global::ProtoMsg.GuildMyGetPlayerListReq.Descriptor),
+        (7235, global::ProtoMsg.GuildMyGetPlayerListRet.Descriptor),
+        (7236, global::ProtoMsg.GuildMyGetEventReq.Descriptor),
+        (7237, global::ProtoMsg.GuildMyGetEventRet.Descriptor),
+        (7238, global::ProtoMsg.GuildQuitReq.Descriptor),
+        (7239, global::ProtoMsg.GuildMySrvReq.Descriptor),
+        (7240, global::ProtoMsg.GuildMySrvRet.Descriptor),
+        (7241, global::ProtoMsg.GuildInviteReq.Descriptor),
+        (7242, global::ProtoMsg.GuildInviteNtf.Descriptor),
+        (7243, global::ProtoMsg.GuildInviteApplyReq.Descriptor),
+        (7244, global::ProtoMsg.GuildMyApplyListReq.Descriptor),
+        (7245, global::ProtoMsg.GuildMyApplyListRet.Descriptor),
+        (7246, global::ProtoMsg.GuildMySetApplyReq.Descriptor),
+        (7247, global::ProtoMsg.GuildMyKickReq.Descriptor),
+        (7248, global::ProtoMsg.GuildMyBankChatReq.Descriptor),
+        (7249, global::ProtoMsg.GuildMyUnbankChatReq.Descriptor),
+        (7250, global::ProtoMsg.GuildMySetPosLvReq.Descriptor),
+        (7251, global::ProtoMsg.GuildMyUpNameReq.Descriptor),
+        (7252, global::ProtoMsg.GuildMyUpNameRet.Descriptor),
+        (7253, global::ProtoMsg.GuildMyUpJoinLvReq.Descriptor),
+        (7254, global::ProtoMsg.GuildMyUpAutoReq.Descriptor),
+        (7255, global::ProtoMsg.GuildMyChangeInfoReq.Descriptor),
+        (7256, global::ProtoMsg.AddGuildExpSrvReq.Descriptor),
+        (7280, global::ProtoMsg.GuMgrGetListReq.Descriptor),
+        (7281, global::ProtoMsg.GuMgrGetListRet.Descriptor),
+        (7282, global::ProtoMsg.GuMgrApplyReq.Descriptor),
+        (7283, global::ProtoMsg.GuMgrApplyRet.Descriptor),
+        (7284, global::ProtoMsg.GuMgrCelApplyReq.Descriptor),
+        (7285, global::ProtoMsg.GuMgrCelApplyRet.Descriptor),
+        (7290, global::ProtoMsg.GuCreateTerritorySrvRet.Descriptor),
+        (7291, global::ProtoMsg.GuDestroyTerritorySrvNtf.Descriptor),
+        (7292, global::ProtoMsg.EnterGuildTerritoryReq.Descriptor),
+        (7293, global::ProtoMsg.EnterGuildTerritorySrvReq.Descriptor),
+        (7294, global::ProtoMsg.GuGuildDestroyNtf.Descriptor),
+        (7295, global::ProtoMsg.PlayerLeaveGuildNtf.Descriptor),
+        (7296, global::ProtoMsg.GetPlayerListReq.Descriptor),
+    ];
+}

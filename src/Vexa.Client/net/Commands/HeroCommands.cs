@@ -1,0 +1,61 @@
+using Google.Protobuf.Reflection;
+
+namespace Vexa.Client.Net;
+
+/// <summary>The command ids of the hero.proto messages.</summary>
+internal static class HeroCommands
+{
+    public static readonly (int Cmd, MessageDescriptor Message)[] Pairs =
+    [
+        (3800, global::ProtoMsg.HeroMD.Descriptor),
+        (3801, global::ProtoMsg.TransJobRewardList.Descriptor),
+        (3805, global::ProtoMsg.HeroJobSkillModel.Descriptor),
+        (3806, global::ProtoMsg.HeroTalentModel.Descriptor),
+        (3807, global::ProtoMsg.HeroTalentTree.Descriptor),
+        (3808, global::ProtoMsg.HeroBaseInfo.Descriptor),
+        (3809, global::ProtoMsg.OfflineBattleSave.Descriptor),
+        (3810, global::ProtoMsg.SingleSkillInfo.Descriptor),
+        (3811, global::ProtoMsg.SkillPos.Descriptor),
+        (3812, global::ProtoMsg.HeroInstanceData.Descriptor),
+        (3813, global::ProtoMsg.OfflinePartnerData.Descriptor),
+        (3814, global::ProtoMsg.HeroDailyInstanceData.Descriptor),
+        (3815, global::ProtoMsg.HeroPersonSecretData.Descriptor),
+        (3816, global::ProtoMsg.HeroTeamDailyData.Descriptor),
+        (3817, global::ProtoMsg.HeroSkillCaseData.Descriptor),
+        (3820, global::ProtoMsg.LobbyHeroInfo.Descriptor),
+        (3821, global::ProtoMsg.AllSkillNotice.Descriptor),
+        (3822, global::ProtoMsg.SwitchSkillPosReq.Descriptor),
+        (3823, global::ProtoMsg.SwitchSkillPosRet.Descriptor),
+        (3824, global::ProtoMsg.SwitchTalentReq.Descriptor),
+        (3825, global::ProtoMsg.SwitchTalentRet.Descriptor),
+        (3826, global::ProtoMsg.UpdateJobSkillReq.Descriptor),
+        (3827, global::ProtoMsg.UpdateJobSkillRet.Descriptor),
+        (3828, global::ProtoMsg.UpdateJobSkillNotice.Descriptor),
+        (3829, global::ProtoMsg.UpSkillCaseDataReq.Descriptor),
+        (3830, global::ProtoMsg.UpSkillCaseDataRet.Descriptor),
+        (3840, global::ProtoMsg.GetHeroBattleInfoList.Descriptor),
+        (3841, global::ProtoMsg.HeroBattleInfo.Descriptor),
+        (3842, global::ProtoMsg.SwitchSkillPosSrvReq.Descriptor),
+        (3843, global::ProtoMsg.SwitchSkillPosSrvRet.Descriptor),
+        (3844, global::ProtoMsg.SkillUpgradeSrvReq.Descriptor),
+        (3845, global::ProtoMsg.SkillUpgradeSrvRet.Descriptor),
+        (3846, global::ProtoMsg.NotifyLeveChangeSrv.Descriptor),
+        (3847, global::ProtoMsg.SwitchTalentNotice.Descriptor),
+        (3850, global::ProtoMsg.TransJobReq.Descriptor),
+        (3851, global::ProtoMsg.TransJobRet.Descriptor),
+        (3852, global::ProtoMsg.TalentNodeActiveReq.Descriptor),
+        (3853, global::ProtoMsg.TalentNodeActiveRet.Descriptor),
+        (3854, global::ProtoMsg.TalentTreeResetReq.Descriptor),
+        (3855, global::ProtoMsg.TalentTreeResetRet.Descriptor),
+        (3856, global::ProtoMsg.TalentNodeAutoReq.Descriptor),
+        (3857, global::ProtoMsg.TalentNodeAutoRet.Descriptor),
+        (3858, global::ProtoMsg.TransJobCondRewardReq.Descriptor),
+        (3859, global::ProtoMsg.TransJobCondRewardRet.Descriptor),
+        (3860, global::ProtoMsg.OfflineBattleData.Descriptor),
+        (3861, global::ProtoMsg.ResetJobSkillPointReq.Descriptor),
+        (3862, global::ProtoMsg.ResetJobSkillPointRet.Descriptor),
+        (3863, global::ProtoMsg.WorldLevelReq.Descriptor),
+        (3864, global::ProtoMsg.WorldLevelRet.Descriptor),
+        (3865, global::ProtoMsg.WorldLevelConfirmReport.Descriptor),
+    ];
+}

@@ -1,0 +1,22 @@
+namespace Vexa.Client.Net;
+
+/// <summary>One queued send: the frame's command id and its payload, serialised when queued.</summary>
+public sealed class SendMsgData : SocketData
+{
+    public int cmd;
+    public object? data;
+    public byte[] bytes = [];
+    public bool isEncrypt;
+    public int messageCmd;
+
+    /// <summary>The payload is ready and not empty; a record without it is dropped unsent.</summary>
+    public bool result;
+
+    public override void Release()
+    {
+        data = null;
+        cmd = 0;
+        isEncrypt = false;
+        messageCmd = 0;
+    }
+}

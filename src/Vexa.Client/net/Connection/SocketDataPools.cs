@@ -1,0 +1,80 @@
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Net;
+
+/// <summary>
+/// Hands out send records and frames them. Records are taken on the main thread and, for heartbeats, on a
+/// receive thread, so every use of the pool is under one lock; framed records go back on the main thread.
+/// </summary>
+public sealed class SocketDataPools
+{
+    private static readonly object CreationLock = new();
+    private static SocketDataPools? _instance;
+
+    private readonly object _poolLock = new();
+
+    public static SocketDataPools Instance
+    {
+        get
+        {
+            lock (CreationLock)
+            {
+                return _instance ??= new SocketDataPools();
+            }
+        }
+    }
+
+    /// <summary>A record of a fixed-layout record, serialised at once.</summary>
+    public SendMsgData GetMsgData(int cmd, object record, bool isEncrypt, int messageCmd)
+    {
+        var stream = new ByteStream();
+        var serialised = stream.Serialize(record);
+        var item = Take(cmd, isEncrypt, messageCmd);
+        item.data = record;
+        item.bytes = serialised ? stream.data : [];
+        item.result = serialised && stream.data.Length > 0;
+        return item;
+    }
+
+    /// <summary>A record of ready payload bytes.</summary>
+    public SendMsgData GetMsgData(int cmd, byte[] bytes, bool isEncrypt, int messageCmd)
+    {
+        var item = Take(cmd, isEncrypt, messageCmd);
+        item.data = bytes;
+        item.bytes = bytes;
+        item.result = bytes.Length > 0;
+        return item;
+    }
+
+    /// <summary>The record's frame; the record goes back to the pool through the main-thread queue.</summary>
+    public byte[] FormateRetMsgData(SendMsgData item)
+    {
+        var frame = SocketUtils.FormateData(item.cmd, item.bytes, item.isEncrypt);
+        MainThread.Post(() => Return(item));
+        return frame;
+    }
+
+    /// <summary>Returns a record that will not be framed.</summary>
+    public void Return(SendMsgData item)
+    {
+        lock (_poolLock)
+        {
+            item.ReleaseInFactory();
+        }
+    }
+
+    private SendMsgData Take(int cmd, bool isEncrypt, int messageCmd)
+    {
+        SendMsgData item;
+        lock (_poolLock)
+        {
+            item = SimpleDataFactory.InstanceData<SendMsgData>();
+        }
+
+        item.cmd = cmd;
+        item.isEncrypt = isEncrypt;
+        item.messageCmd = messageCmd;
+        return item;
+    }
+}

@@ -1,0 +1,188 @@
+using Google.Protobuf;
+using Google.Protobuf.Collections;
+using ProtoMsg;
+using SGF;
+
+namespace Vexa.Client.Net;
+
+/// <summary>
+/// Protocol-buffer bytes to messages and back by command id, the receive path's parse that opens RPC
+/// envelopes, vector conversions, packed arrays and set operations on repeated fields. Keeps no state between
+/// calls, so any thread may use it.
+/// </summary>
+public static class ProtoUtils
+{
+    private const int RpcCmd = 1001;
+    private const int Vector3Cmd = 1050;
+
+    /// <summary>The parser of the command's message type, or null for an id outside the table.</summary>
+    public static MessageParser? GetCMDParser(int cmd) => ProtoDic.Instance.GetProtoInfoByCmd(cmd)?.parse;
+
+    /// <summary>The message of <paramref name="cmd"/> parsed from <paramref name="bytes"/>, or null.</summary>
+    public static IMessage? Deserialize(int cmd, byte[] bytes)
+    {
+        var parser = GetCMDParser(cmd);
+        if (parser is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return parser.ParseFrom(bytes);
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError($"[Deserialize] : CMD {cmd} , error!!!!");
+            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {ByteListText.Of(bytes)} , e: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The message of a received frame record, or null.</summary>
+    public static IMessage? Deserialize(MessageData frame)
+    {
+        var parser = GetCMDParser(frame.cmd);
+        if (parser is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return parser.ParseFrom(frame.data);
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError($"[Deserialize] : CMD {frame.cmd} ,e={e} error!!!!");
+            Debuger.LogError($"[Deserialize] : CMD {frame.cmd} , data : {ByteListText.Of(frame.data)}");
+            Debuger.LogError($"[Deserialize] : CMD {frame.cmd} , socket:{frame.socketName},AddMessageDataCMD:{frame.cmd}," +
+                $"serializeType:{frame.serializeType},buffLength:{frame.buffLength},dataLength:{frame.dataLength}," +
+                $"curBuffPosition:{frame.curBuffPosition},minBuffLen:{frame.minBuffLen},allData:{string.Join(",", frame.allData)}");
+            return null;
+        }
+    }
+
+    /// <summary>The message of <paramref name="cmd"/> parsed from its JSON form, or null.</summary>
+    public static IMessage? Deserialize(int cmd, string json)
+    {
+        var parser = GetCMDParser(cmd);
+        if (parser is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return parser.ParseJson(json);
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError($"[Deserialize] : CMD {cmd} ,e={e} error!!!!");
+            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {json}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Parses a received frame into <paramref name="handle"/>; an RPC envelope is opened, so the record carries
+    /// the inner message, its command id, the RPC flag and the envelope's entity. False when anything fails.
+    /// </summary>
+    public static bool DeserializePbMsg(MessageData frame, MessageHandleData handle)
+    {
+        var cmd = frame.cmd;
+        var message = Deserialize(frame);
+        if (message is null)
+        {
+            Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
+            return false;
+        }
+
+        handle.messageCmd = cmd;
+        if (cmd == RpcCmd && message is RpcMsg envelope)
+        {
+            var innerCmd = (int)envelope.MsgID;
+            var inner = Deserialize(innerCmd, envelope.MsgData.ToByteArray());
+            if (inner is null)
+            {
+                Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {innerCmd},msgData=carried message bytes,enityId={envelope.SrcEntityID} error!!");
+                return false;
+            }
+
+            handle.isRPC = true;
+            handle.enityId = envelope.SrcEntityID;
+            handle.messageCmd = innerCmd;
+            message = inner;
+        }
+        else
+        {
+            handle.enityId = 0;
+        }
+
+        handle.messageName = ProtoDic.Instance.GetProtoInfoByCmd(handle.messageCmd)?.Name ?? "";
+        handle.data = message;
+        return true;
+    }
+
+    public static ProtoMsg.Vector3 ConvertVec3ToProtoVec3(System.Numerics.Vector3 vector) => vector.ToProto();
+
+    public static System.Numerics.Vector3 ConvertProtoVec3ToVec3(ProtoMsg.Vector3 vector) => vector.ToNumerics();
+
+    public static void CopyV3ToPbPos(ProtoMsg.Vector3 target, System.Numerics.Vector3 source) => target.SetFrom(source);
+
+    public static void CopyPbPos2V3(ref System.Numerics.Vector3 target, ProtoMsg.Vector3 source) => target = source.ToNumerics();
+
+    /// <summary>The position carried as bytes in a property value, or null when they do not parse.</summary>
+    /// <exception cref="ArgumentException">The value holds no byte string.</exception>
+    public static ProtoMsg.Vector3? DeserializePbPos(SyncBaseInfo value)
+    {
+        if (value.PropValueCase != SyncBaseInfo.PropValueOneofCase.MsgValue)
+        {
+            throw new ArgumentException($"A position travels as bytes, not as {value.PropValueCase}.", nameof(value));
+        }
+
+        return Deserialize(Vector3Cmd, value.MsgValue.ToByteArray()) as ProtoMsg.Vector3;
+    }
+
+    /// <summary>The packed value at the index, or 0 outside the array.</summary>
+    public static int BaseBinaryContainKey(BaseBinary binary, int index) => binary.ReadValue(index);
+
+    /// <summary>Stores the value's low bits at the index; false, changing nothing, outside the array.</summary>
+    public static bool BaseBinaryUpData(BaseBinary binary, int index, int value) => binary.TryWriteValue(index, value);
+
+    /// <summary>
+    /// The value of a blackboard node as <typeparamref name="T"/>: a raw message parsed by its command id,
+    /// any other value as stored. A node without a value, or of another kind, is logged and fails.
+    /// </summary>
+    public static T DeserializeBlackBoardCommon<T>(BlackBoardNode node) => BlackBoardReader.Read<T>(node);
+
+    /// <summary>The first field's elements, then those of the second that the result does not hold yet.</summary>
+    public static RepeatedField<T> MergeProtoArray<T>(RepeatedField<T> first, RepeatedField<T> second, Func<T, T, bool> equals)
+    {
+        var result = new RepeatedField<T> { first };
+        foreach (var item in second)
+        {
+            if (!result.Any(existing => equals(existing, item)))
+            {
+                result.Add(item);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The first field's elements that equal none of the second's.</summary>
+    public static RepeatedField<T> Subtract<T>(RepeatedField<T> first, RepeatedField<T> second, Func<T, T, bool> equals)
+    {
+        var result = new RepeatedField<T>();
+        foreach (var item in first)
+        {
+            if (!second.Any(other => equals(item, other)))
+            {
+                result.Add(item);
+            }
+        }
+
+        return result;
+    }
+}

@@ -1,0 +1,4 @@
+namespace SGF.Network;
+
+/// <summary>The role logged in elsewhere (no fields).</summary>
+public sealed class UserDuplicateLoginNotify;

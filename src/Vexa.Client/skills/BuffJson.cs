@@ -1,0 +1,13 @@
+namespace Vexa.Client.Skills;
+
+/// <summary>The root of a buff document: its configuration and its stage lists.</summary>
+public class BuffJson
+{
+    public BuffConfig? config { get; set; }
+
+    public List<StageJson>? Normals { get; set; }
+
+    public List<StageJson>? Others { get; set; }
+
+    public List<StageJson>? Bullets { get; set; }
+}

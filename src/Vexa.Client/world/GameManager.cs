@@ -1,0 +1,96 @@
+using SGF;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Engine;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The world entity manager, as far as the network dispatch needs it: the pacing of arrival lists, the hold
+/// of RPC messages for entities whose controller does not exist yet, and the reply bookkeeping of requests
+/// registered as waiting for a reply command. Entity controllers join with the world loop.
+/// </summary>
+public sealed class GameManager : ServiceModule<GameManager>
+{
+    private readonly List<MessageHandleData> _heldRpcMessages = [];
+    private readonly Dictionary<int, List<int>> _retListenCmds = [];
+    private readonly HashSet<int> _regSendCmds = [];
+
+    /// <summary>RPC messages held until their entity's controller exists.</summary>
+    public IReadOnlyList<MessageHandleData> HeldRpcMessages => _heldRpcMessages;
+
+    /// <summary>Sent commands still waiting for their reply.</summary>
+    public int WaitingRequestCount => _regSendCmds.Count;
+
+    /// <summary>How many of the c records waiting in T's arrival list to handle this frame.</summary>
+    public int GetDealCountByAddSpeed<T>() where T : ServiceSnapshotData
+    {
+        var count = DynamicDataFactory.GetCount<T>();
+        return count switch
+        {
+            >= 1 and <= 3 => 1,
+            >= 4 and <= 10 => (int)(count * 0.5),
+            >= 31 and <= 100 => Math.Min((int)(count / 1.5), Math.Max(1, (int)Math.Pow(1.02, count)) + (int)(count * 0.5)),
+            _ => count,
+        };
+    }
+
+    /// <summary>Routes an RPC message to its entity's controller, or holds it while there is none.</summary>
+    public void HandleRPCMsg(MessageHandleData? data, bool fromCache)
+    {
+        if (data is null || fromCache)
+        {
+            return;
+        }
+
+        _heldRpcMessages.Add(data);
+        PlatformLog.Warning(string.Format("[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!", data.messageCmd, data.messageName));
+    }
+
+    /// <summary>Marks <paramref name="sendCmd"/> as waiting for the reply command <paramref name="retCmd"/>.</summary>
+    public void RegisterMsgRet(int sendCmd, int retCmd)
+    {
+        if (!_retListenCmds.TryGetValue(retCmd, out var waiting))
+        {
+            _retListenCmds[retCmd] = waiting = [];
+        }
+
+        waiting.Add(sendCmd);
+        _regSendCmds.Add(sendCmd);
+    }
+
+    /// <summary>Ends the wait of every request registered as waiting for this command.</summary>
+    public void OnRetMsg(int cmd)
+    {
+        if (_regSendCmds.Count == 0 || !_retListenCmds.Remove(cmd, out var waiting))
+        {
+            return;
+        }
+
+        foreach (var sendCmd in waiting)
+        {
+            _regSendCmds.Remove(sendCmd);
+        }
+
+        if (_regSendCmds.Count == 0)
+        {
+            _retListenCmds.Clear();
+        }
+
+        Debuger.Log(string.Format("[MSG] unreg retCmd: {0}, regSendCMDs: {1}, retListenCMDs: {2}", cmd, _regSendCmds.Count, _retListenCmds.Count));
+    }
+
+    public void ClearMsgRetListen()
+    {
+        _regSendCmds.Clear();
+        _retListenCmds.Clear();
+    }
+
+    /// <summary>Releases the world state: held messages and reply waits.</summary>
+    public override void Release()
+    {
+        _heldRpcMessages.Clear();
+        ClearMsgRetListen();
+        base.Release();
+    }
+}

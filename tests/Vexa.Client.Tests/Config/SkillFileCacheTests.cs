@@ -1,0 +1,80 @@
+using Vexa.Client.Skills;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Config;
+
+public sealed class SkillFileCacheTests : IDisposable
+{
+    private readonly ConfigBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void A_skill_at_hand_answers_during_the_request_and_later_requests_answer_the_cached_object_without_loading()
+    {
+        _bed.PutText("Config/Skill/Skill_2048", """{ "config": { "IsAutoTurnToTarget": true }, "Normals": [] }""");
+        SkillJson? first = null;
+        SkillJson? second = null;
+
+        _bed.Data.GetSkillJson(2048, skill => first = skill);
+        _bed.Data.GetSkillJson(2048, skill => second = skill);
+
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+        Assert.True(_bed.Data.GetIsAutoRotBySkillId(2048));
+        Assert.Same(first!.config, _bed.Data.GetSkillConfig(2048));
+        Assert.Equal(0, _bed.Loader.LoadCount("config/skill/skill_2048"));
+    }
+
+    [Fact]
+    public void A_negative_id_keeps_its_sign_in_the_address()
+    {
+        _bed.PutText("Config/Skill/Skill_-7", """{ "config": { "IsAutoTurnToTarget": false } }""");
+        SkillJson? answer = null;
+
+        _bed.Data.GetSkillJson(-7, skill => answer = skill);
+
+        Assert.NotNull(answer);
+    }
+
+    [Fact]
+    public void A_skill_never_requested_answers_false_with_a_warning_and_has_no_configuration()
+    {
+        Assert.False(_bed.Data.GetIsAutoRotBySkillId(99));
+        Assert.Null(_bed.Data.GetSkillConfig(99));
+        Assert.Contains("GetIsAutoRotBySkillId() skillID=99,not find err!!!", _bed.Log.TextsAt(LogLevel.Warning).Single());
+    }
+
+    [Fact]
+    public void A_missing_buff_answers_null_caches_nothing_and_the_next_request_loads_again()
+    {
+        var answers = new List<BuffJson?>();
+
+        _bed.Data.GetBuffJson(5, answers.Add);
+        _bed.RunResourceQueues();
+        _bed.Loader.Fail("config/skill/buff_5");
+        _bed.Data.GetBuffJson(5, answers.Add);
+        _bed.RunResourceQueues();
+
+        Assert.Equal([null], answers);
+        Assert.Equal(2, _bed.Loader.LoadCount("config/skill/buff_5"));
+    }
+
+    [Fact]
+    public void The_effect_detail_test_is_true_only_for_a_listed_path_of_a_document_at_hand()
+    {
+        _bed.PutText("Config/Skill/FxDetail", """{ "fxFileDurationDic": { "Effects/cm/fx_hit": 1200 } }""");
+
+        Assert.True(_bed.Data.CehckHasFxDetail("Effects/cm/fx_hit", Vexa.Client.Config.E_AssetType.Effects));
+        Assert.False(_bed.Data.CehckHasFxDetail("effects/cm/fx_hit", Vexa.Client.Config.E_AssetType.Effects));
+    }
+
+    [Fact]
+    public void The_effect_detail_test_is_false_while_the_document_still_loads()
+    {
+        Assert.False(_bed.Data.CehckHasFxDetail("Effects/cm/fx_hit", Vexa.Client.Config.E_AssetType.Effects));
+        _bed.RunResourceQueues();
+
+        Assert.Contains("config/skill/fxdetail", _bed.Loader.PendingAddresses);
+    }
+}

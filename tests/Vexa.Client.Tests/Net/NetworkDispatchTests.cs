@@ -1,0 +1,347 @@
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Framework;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Net;
+
+/// <summary>The network service's main-thread dispatch, fed as its receive threads would feed it.</summary>
+public sealed class NetworkDispatchTests : IDisposable
+{
+    private readonly PlatformLogCapture _log = new();
+    private readonly NetworkManager _net = new();
+    private readonly List<string> _calls = [];
+
+    public void Dispose()
+    {
+        _net.Close();
+        GameManager.Instance.Release();
+        _log.Dispose();
+    }
+
+    private static MessageHandleData Direct(int cmd, object? message = null) =>
+        new() { messageCmd = cmd, data = message ?? new MsgRet(), messageName = "M" + cmd };
+
+    private static MessageHandleData Rpc(int cmd, ulong entity) =>
+        new() { messageCmd = cmd, data = new MsgRet(), isRPC = true, enityId = entity, messageName = "M" + cmd };
+
+    private MessageHandle Note(string name) => _ => _calls.Add(name);
+
+    /// <summary>Each case: messages arriving before each frame, and how many each frame handles.</summary>
+    public static TheoryData<int[], int[]> Pacing => new()
+    {
+        { [1], [1] },
+        { [3], [1, 1, 1] },
+        { [4], [2, 1, 1] },
+        { [6], [3, 1, 1, 1] },
+        { [10], [5, 2, 1, 1, 1] },
+        { [11], [11] },
+        { [12], [12] },
+        { [30], [30] },
+        { [31], [16, 15] },
+        { [100], [57, 23, 20] },
+        { [101], [101] },
+        { [2, 2], [1, 1, 1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pacing))]
+    public void Bursts_are_spread_over_frames_by_the_pacing_table(int[] arrivals, int[] handledPerFrame)
+    {
+        var handled = 0;
+        _net.OnMessageCmd(1020, _ => handled++, null, false);
+        var perFrame = new List<int>();
+        for (var frame = 0; frame < handledPerFrame.Length; frame++)
+        {
+            for (var i = 0; i < (frame < arrivals.Length ? arrivals[frame] : 0); i++)
+            {
+                _net.AddMessageHandleData(Direct(1020));
+            }
+
+            var before = handled;
+            _net.OnMyUpdate();
+            perFrame.Add(handled - before);
+        }
+
+        Assert.Equal(handledPerFrame, perFrame);
+        _net.OnMyUpdate();
+        Assert.Equal(arrivals.Sum(), handled);
+    }
+
+    [Fact]
+    public void A_direct_message_without_handlers_still_ends_the_wait_for_its_reply()
+    {
+        GameManager.Instance.RegisterMsgRet(5230, 5255);
+
+        _net.AddMessageHandleData(Direct(5255));
+        _net.OnMyUpdate();
+
+        Assert.Equal(0, GameManager.Instance.WaitingRequestCount);
+        Assert.Empty(GameManager.Instance.HeldRpcMessages);
+    }
+
+    [Fact]
+    public void Handlers_of_one_key_run_in_registration_order_and_removing_one_leaves_the_other()
+    {
+        MessageHandle first = Note("first"), second = Note("second");
+        _net.OnMessageCmd(1020, first, null, false);
+        _net.OnMessageCmd(1020, second, null, false);
+        Dispatch(Direct(1020));
+
+        _net.OffMessageCmd(1020, first, null, false);
+        Dispatch(Direct(1020));
+
+        Assert.Equal(["first", "second", "second"], _calls);
+    }
+
+    [Fact]
+    public void A_handler_added_twice_and_removed_once_runs_once()
+    {
+        var handler = Note("h");
+        _net.OnMessageCmd(1020, handler, null, false);
+        _net.OnMessageCmd(1020, handler, null, false);
+        _net.OffMessageCmd(1020, handler, null, false);
+
+        Dispatch(Direct(1020));
+
+        Assert.Equal(["h"], _calls);
+    }
+
+    [Fact]
+    public void The_group_flag_picks_the_rpc_key_for_registration_and_removal()
+    {
+        var handler = Note("h");
+        _net.OnMessageCmd(1020, handler, null, false);
+        _net.OnMessageCmd(1020, handler, null, true);
+        _net.OffMessageCmd(1020, handler, null, true);
+
+        Dispatch(Rpc(1020, 5));
+        Assert.Empty(_calls);
+        Dispatch(Direct(1020));
+        Assert.Equal(["h"], _calls);
+    }
+
+    [Fact]
+    public void Removing_an_owner_takes_all_its_registrations_and_no_others()
+    {
+        var owner = new object();
+        _net.OnMessageCmd(1020, Note("a"), owner, false);
+        _net.OnMessageCmd(1021, Note("b"), owner, false);
+        _net.OnMessageCmd(1020, Note("c"), owner, true);
+        _net.OnMessageCmd(1020, Note("other"), new object(), false);
+
+        _net.OffTargetMessage(owner);
+        Dispatch(Direct(1020));
+        Dispatch(Direct(1021));
+        Dispatch(Rpc(1020, 1));
+
+        Assert.Equal(["other"], _calls);
+    }
+
+    [Fact]
+    public void An_rpc_goes_to_its_entity_key_then_its_rpc_key_then_the_world_manager()
+    {
+        _net.OnMessageKey(_net.FormatKey(1001, 5255, 42), Note("entity 42"), null);
+        _net.OnMessageKey(_net.FormatKey(1001, 5255, 43), Note("entity 43"), null);
+        _net.OnMessageCmd(5255, Note("rpc"), null, true);
+        _net.OnMessageCmd(5255, Note("direct"), null, false);
+        GameManager.Instance.RegisterMsgRet(5230, 5255);
+
+        Dispatch(Rpc(5255, 42));
+
+        Assert.Equal(["entity 42", "rpc"], _calls);
+        Assert.Equal(42ul, Assert.Single(GameManager.Instance.HeldRpcMessages).enityId);
+        Assert.Equal(0, GameManager.Instance.WaitingRequestCount);
+    }
+
+    [Fact]
+    public void Keys_are_built_from_command_flag_and_entity()
+    {
+        Assert.Equal("1020_False", _net.FormatKey(1020, false));
+        Assert.Equal("1020_True", _net.FormatKey(1020, true));
+        Assert.Equal("1001_5255_18446744073709551615", _net.FormatKey(1001, 5255, ulong.MaxValue));
+    }
+
+    [Fact]
+    public void Pushed_user_data_reaches_its_service_before_the_handlers_of_its_command()
+    {
+        void OnPush(DBUpUserDatasReq _) => _calls.Add("service");
+        FixMessageManager.Instance.OnFixMessage += OnPush;
+        try
+        {
+            _net.OnMessageCmd(2014, Note("handler"), null, false);
+
+            Dispatch(Direct(2014, new DBUpUserDatasReq()));
+            Dispatch(Direct(2014, new MsgRet()));
+        }
+        finally
+        {
+            FixMessageManager.Instance.OnFixMessage -= OnPush;
+        }
+
+        Assert.Equal(["service", "handler", "handler"], _calls);
+    }
+
+    [Fact]
+    public void A_relay_envelope_reaches_the_relay_before_the_handlers_of_its_command()
+    {
+        void OnRelay(Client2ThirdRet _) => _calls.Add("relay");
+        Client2ThirdMsgManager.Instance.OnThirdMessage += OnRelay;
+        try
+        {
+            _net.OnMessageCmd(1031, Note("handler"), null, false);
+
+            Dispatch(Direct(1031, new Client2ThirdRet { MsgName = "MsgRet" }));
+        }
+        finally
+        {
+            Client2ThirdMsgManager.Instance.OnThirdMessage -= OnRelay;
+        }
+
+        Assert.Equal(["relay", "handler"], _calls);
+    }
+
+    [Fact]
+    public void A_listener_that_removes_the_key_before_its_handlers_run_is_logged()
+    {
+        var handler = Note("handler");
+        void OnPush(DBUpUserDatasReq _) => _net.OffMessageCmd(2014, handler, null, false);
+        FixMessageManager.Instance.OnFixMessage += OnPush;
+        try
+        {
+            _net.OnMessageCmd(2014, handler, null, false);
+            Dispatch(Direct(2014, new DBUpUserDatasReq()));
+        }
+        finally
+        {
+            FixMessageManager.Instance.OnFixMessage -= OnPush;
+        }
+
+        Assert.Empty(_calls);
+        Assert.Contains(_log.Lines, line => line.Level == LogLevel.Error && line.Text == "key2MessageHandleDic not find key2014_False M2014 2014");
+    }
+
+    [Fact]
+    public void While_the_message_lock_is_set_nothing_moves_and_the_first_free_frame_moves_all()
+    {
+        _net.OnMessageCmd(1020, Note("h"), null, false);
+        _net.LockMessage(true);
+        for (var i = 0; i < 6; i++)
+        {
+            _net.AddMessageHandleData(Direct(1020));
+        }
+
+        _net.OnMyUpdate();
+        _net.OnMyUpdate();
+        Assert.Empty(_calls);
+        Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+
+        _net.LockMessage(false);
+        _net.OnMyUpdate();
+
+        Assert.Equal(3, _calls.Count);
+        Assert.Equal(3, DynamicDataFactory.GetCount<SerMessageSnapData>());
+    }
+
+    [Fact]
+    public void A_throwing_handler_clears_the_lock_logs_once_and_the_next_message_waits_a_frame()
+    {
+        var seen = new List<int>();
+        _net.OnMessageCmd(1020, data =>
+        {
+            seen.Add(((MsgRet)data.data!).RetCode);
+            if (((MsgRet)data.data!).RetCode == 1)
+            {
+                throw new InvalidOperationException("broken handler");
+            }
+        }, null, false);
+        for (var code = 1; code <= 4; code++)
+        {
+            _net.AddMessageHandleData(Direct(1020, new MsgRet { RetCode = code }));
+        }
+
+        _net.LockMessage(true);
+        _net.LockMessage(false);
+        _net.OnMyUpdate();
+        Assert.Equal([1], seen);
+        Assert.False(_net.IsMessageLock);
+        Assert.Single(_log.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("[MessageCtr] broken handler"));
+
+        _net.OnMyUpdate();
+        Assert.Equal([1, 2], seen);
+    }
+
+    [Fact]
+    public void Server_time_replies_run_on_the_receiving_thread_and_are_never_queued()
+    {
+        int? thread = null;
+        _net.OnPreStaticMessage(4843, _ => thread = Environment.CurrentManagedThreadId);
+        _net.OnMessageCmd(4843, Note("main"), null, false);
+
+        var receiver = new Thread(() => _net.AddMessageHandleData(Direct(4843, new ServerTimeRet())));
+        receiver.Start();
+        receiver.Join();
+        _net.OnMyUpdate();
+
+        Assert.Equal(receiver.ManagedThreadId, thread);
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void Handlers_run_on_the_main_thread_only()
+    {
+        using var host = new HeadlessHost();
+        MonoHelper.AddUpdateListener(_net.OnMyUpdate, E_ModuleType.Net);
+        var threads = new List<bool>();
+        _net.OnMessageCmd(1020, _ => threads.Add(MainThread.IsMainThread), null, false);
+        var receivers = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
+        {
+            for (var i = 0; i < 25; i++)
+            {
+                _net.AddMessageHandleData(Direct(1020));
+            }
+        })).ToList();
+        receivers.ForEach(t => t.Start());
+        receivers.ForEach(t => t.Join());
+
+        host.RunUntil(() => threads.Count == 100, maxFrames: 20);
+
+        Assert.All(threads, Assert.True);
+    }
+
+    [Fact]
+    public void Closing_the_connections_for_a_return_to_login_drops_the_waiting_messages()
+    {
+        _net.OnMessageCmd(1020, Note("old session"), null, false);
+        for (var i = 0; i < 6; i++)
+        {
+            _net.AddMessageHandleData(Direct(1020));
+        }
+
+        _net.OnMyUpdate();
+        _net.AddMessageHandleData(Direct(1020));
+        _net.Close();
+        _net.OnMyUpdate();
+        _net.OnMyUpdate();
+
+        Assert.Equal(3, _calls.Count);
+        Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+    }
+
+    [Fact]
+    public void A_missing_message_is_ignored()
+    {
+        _net.AddMessageHandleData(null);
+        _net.OnMyUpdate();
+
+        Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+    }
+
+    private void Dispatch(MessageHandleData data)
+    {
+        _net.AddMessageHandleData(data);
+        _net.OnMyUpdate();
+    }
+}

@@ -1,0 +1,67 @@
+using Vexa.Client.Config;
+
+namespace Vexa.ContentBuilder;
+
+/// <summary>
+/// Turns the readable configuration sources into the documents the game reads, under the content folder:
+/// every "Tables/&lt;Table&gt;.json" into "Config/ExcelBytes/&lt;Table&gt;.bytes", "Language/LanguageCN.json" and
+/// "Language/LanguageEN.json" into "LanguageCN.bytes" and "LanguageEN.bytes" beside the tables, and the
+/// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes".
+/// </summary>
+public static class ContentBuild
+{
+    public const string Extension = ".bytes";
+    public const string TableFolder = "Config/ExcelBytes";
+    public const string BuiltInFolder = "ExcelBytes";
+
+    /// <summary>Builds every source; answers the problems found, one line per source that could not be built.</summary>
+    public static List<string> Run(string sourceFolder, string contentFolder)
+    {
+        var problems = new List<string>();
+        string tables = Path.Combine(contentFolder, TableFolder);
+        foreach (var file in Sources(Path.Combine(sourceFolder, "Tables")))
+            Build(file, tables, problems, TableDocument);
+        foreach (var file in Sources(Path.Combine(sourceFolder, "Language")))
+            Build(file, tables, problems, LanguageDocument);
+        foreach (var file in Sources(Path.Combine(sourceFolder, "BuiltIn")))
+            Build(file, Path.Combine(contentFolder, BuiltInFolder), problems, TableDocument);
+        return problems;
+    }
+
+    private static IEnumerable<string> Sources(string folder) =>
+        Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal) : [];
+
+    private static void Build(string file, string outputFolder, List<string> problems, Func<string, string, byte[]> document)
+    {
+        string name = Path.GetFileNameWithoutExtension(file);
+        try
+        {
+            Directory.CreateDirectory(outputFolder);
+            WriteAtomically(Path.Combine(outputFolder, name + Extension), document(name, File.ReadAllText(file)));
+        }
+        catch (InvalidDataException e)
+        {
+            problems.Add($"{file}: {e.Message}");
+        }
+    }
+
+    private static byte[] TableDocument(string name, string json) =>
+        TableKinds.ByName.TryGetValue(name, out var kind)
+            ? kind.Build(json)
+            : throw new InvalidDataException($"No table is named '{name}'.");
+
+    private static byte[] LanguageDocument(string name, string json) => name switch
+    {
+        "LanguageCN" => LanguageDocumentWriter.Build<LanguageCNData>(LanguageSource.Read(json)),
+        "LanguageEN" => LanguageDocumentWriter.Build<LanguageENData>(LanguageSource.Read(json)),
+        _ => throw new InvalidDataException($"No language table is named '{name}'."),
+    };
+
+    // A reader never sees half a document: the bytes go to a file of their own first.
+    private static void WriteAtomically(string path, byte[] bytes)
+    {
+        string temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+}
