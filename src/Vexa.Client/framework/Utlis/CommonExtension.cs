@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Vexa.Engine;
 
@@ -217,9 +218,9 @@ public static class CommonExtension
     public static T? AddWidget<T>(this Transform parent, SceneObject item) where T : class
     {
         SceneObject copy = SceneObject.Instantiate(item, parent);
-        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        copy.Transform.LocalScale = System.Numerics.Vector3.One;
-        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Transform.LocalRotation = Quaternion.Identity;
         return copy.GetComponent<T>();
     }
 
