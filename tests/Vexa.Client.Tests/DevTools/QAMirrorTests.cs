@@ -100,6 +100,22 @@ public sealed class QAMirrorTests
         Assert.Equal(('n', 4, """{"protoName":"MsgRet"}"""), Shape(tool.ReadFrame()));
     }
 
+    [Fact]
+    public void Without_a_tool_to_connect_to_the_mirror_keeps_no_frames()
+    {
+        using var log = new PlatformLogCapture();
+        using var tool = new QAToolListener(mirrorOn: true);
+        tool.StopListening();
+        var bridge = QASDK_VexasClient.GetInstance();
+        SpinWait.SpinUntil(() => bridge.ConnectFailed, TimeSpan.FromSeconds(5));
+
+        QASDKMsgUtils.SendServerMessage2QASDK(false, true, false, MsgRetCmd, new MsgRet { RetCode = 1 });
+
+        Assert.True(bridge.ConnectFailed);
+        Assert.Equal(0, bridge.PendingCount);
+        Assert.Same(bridge, QASDK_VexasClient.GetInstance());
+    }
+
     private static (char, int, string) Shape((char Kind, int Opcode, JsonObject Body) frame) =>
         (frame.Kind, frame.Opcode, frame.Body.ToJsonString());
 

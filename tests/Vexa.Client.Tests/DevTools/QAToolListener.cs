@@ -30,6 +30,9 @@ internal sealed class QAToolListener : IDisposable
         GMTestData.GMDataMap[QASDKMsgUtils.GmFlag] = mirrorOn;
     }
 
+    /// <summary>Closes the port, so that a bridge made afterwards cannot connect.</summary>
+    public void StopListening() => _listener.Stop();
+
     /// <summary>Someone connected (or is waiting to be accepted) within the given time.</summary>
     public bool WasConnectedWithin(TimeSpan time)
     {

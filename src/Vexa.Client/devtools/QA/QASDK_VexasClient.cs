@@ -22,6 +22,7 @@ public sealed class QASDK_VexasClient
     private readonly Queue<QAFrame> msgActionQueue = new();
     private readonly Socket clientSocket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private volatile bool _released;
+    private volatile bool _connectFailed;
 
     private QASDK_VexasClient(IPAddress ip, int port)
     {
@@ -30,6 +31,21 @@ public sealed class QASDK_VexasClient
     }
 
     public IPEndPoint IPEndPoint { get; }
+
+    /// <summary>The link to the tool could not be made; the bridge stays but writes nothing.</summary>
+    public bool ConnectFailed => _connectFailed;
+
+    /// <summary>Frames waiting to be written.</summary>
+    public int PendingCount
+    {
+        get
+        {
+            lock (msgActionQueue)
+            {
+                return msgActionQueue.Count;
+            }
+        }
+    }
 
     /// <summary>The bridge; the first call makes it with the configured address and starts connecting.</summary>
     public static QASDK_VexasClient GetInstance()
@@ -45,9 +61,17 @@ public sealed class QASDK_VexasClient
         }
     }
 
-    /// <summary>Queues one frame ("m": a message the client sent, "n": one it received) and returns at once.</summary>
+    /// <summary>
+    /// Queues one frame ("m": a message the client sent, "n": one it received) and returns at once. Once the
+    /// link could not be made nothing would ever send the frame, so it is dropped rather than kept for good.
+    /// </summary>
     public void PushQAProtoData(string msgType, int opcode, string msg, string protoName)
     {
+        if (_connectFailed)
+        {
+            return;
+        }
+
         lock (msgActionQueue)
         {
             msgActionQueue.Enqueue(new QAFrame(msgType, opcode, msg, protoName));
@@ -87,6 +111,12 @@ public sealed class QASDK_VexasClient
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
             Debuger.Log("[QASDK] connect 异常: " + e.Message);
+            _connectFailed = true;
+            lock (msgActionQueue)
+            {
+                msgActionQueue.Clear();
+            }
+
             return;
         }
 
