@@ -1,6 +1,11 @@
 using System.Reflection;
 using SGF.Time;
 using Vexa.Client.Framework;
+using VexaProject.Service.AtlasManager;
+using VexaProject.Service.Lua;
+using VexaProject.Service.Resource;
+using VexaProject.Service.Time;
+using VexaProject.Service.User;
 
 namespace Vexa.Client.Resources;
 

@@ -5,9 +5,11 @@ using NLua;
 using NLua.Exceptions;
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
-namespace Vexa.Client.Resources;
+namespace VexaProject.Service.Lua;
 
 /// <summary>
 /// The script bridge: owns the one Lua environment of the process. Scripts come only from the text
@@ -21,7 +23,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     public const string ScriptFolder = "LuaScripts/";
     public const string ModuleScriptFolder = "LuaScripts/LuaModule/";
 
-    private readonly Lua _luaEnv = new();
+    private readonly NLua.Lua _luaEnv = new();
     private readonly LuaHelpers _helpers;
     private readonly ScriptExposure _exposure = new();
     private readonly Func<string, TextAsset?> _readScript;
