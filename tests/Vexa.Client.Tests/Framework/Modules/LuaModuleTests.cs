@@ -125,7 +125,7 @@ public sealed class LuaModuleTests : IDisposable
     public void A_script_module_without_a_script_exists_and_drops_every_message()
     {
         var shop = Manager.CreateModule(Name.ShopModule, null);
-        _scope.Log.Lines.Clear();
+        _scope.Log.Clear();
 
         Manager.SendMessage(Name.ShopModule, "OnOpenShop", ["npc"]);
         Manager.ShowModule(Name.ShopModule, null);
