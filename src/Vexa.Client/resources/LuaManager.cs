@@ -173,13 +173,17 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             PlatformLog.Error("LuaModule不存在" + scriptName);
             return;
         }
+        var loaded = _helpers.Compile.Call(TextOf(script.Bytes), scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable);
+        if (loaded is not [LuaFunction chunk, ..])
+        {
+            PlatformLog.Error($"LuaModule {scriptName} does not load: {(loaded.Length > 1 ? loaded[1] : null)}");
+            return;
+        }
         try
         {
-            var results = DoString(script.Bytes, scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable);
-            if (results.Length > 0 && results[0] is LuaTable table)
+            // Only a returned table binds: binding from the environment is left to the script itself.
+            if (chunk.Call() is [LuaTable table, ..])
                 luaModule.BindLuaCall(table);
-            else
-                luaModule.BindLuaCall();
         }
         catch (LuaException e)
         {
