@@ -1,5 +1,6 @@
 using MessagePack;
 using Vexa.Client.Config;
+using VexaProjectDef;
 
 namespace Vexa.ContentBuilder;
 

@@ -1,4 +1,4 @@
-using Vexa.Client.Config;
+using VexaProjectDef;
 
 namespace Vexa.ContentBuilder;
 

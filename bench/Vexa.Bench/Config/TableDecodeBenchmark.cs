@@ -1,8 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using MessagePack;
 using Vexa.Client.Config;
-using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
+using VexaProjectDef;
 
 namespace Vexa.Bench.Config;
 

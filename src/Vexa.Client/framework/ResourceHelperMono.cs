@@ -1,7 +1,7 @@
 using System.Numerics;
 using SGF;
-using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Framework;
 

@@ -15,6 +15,12 @@ public sealed class BlackBoardNodeReader
 
     private readonly Func<uint, MessageParser?> _parserOf;
 
+    /// <summary>A reader over the command table of the game's protocol.</summary>
+    public BlackBoardNodeReader()
+        : this(id => id <= int.MaxValue ? ProtoDic.Instance.GetProtoInfoByCmd((int)id)?.parse : null)
+    {
+    }
+
     /// <param name="parserOf">The command table: the parser of a command id, or null when the id has none.</param>
     public BlackBoardNodeReader(Func<uint, MessageParser?> parserOf)
     {

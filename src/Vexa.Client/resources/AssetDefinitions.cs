@@ -12,11 +12,11 @@ public sealed class AssetDefinitions
 {
     public const string AssetsDefineCfgPath = "Config/AssetsDefine/AssetsDefine";
     private readonly TextAssetCache _text;
-    private HashSet<string>[]? _sets;
+    private AssetsToDefine? _document;
 
     public AssetDefinitions(TextAssetCache text) => _text = text;
 
-    public bool IsLoaded => _sets is not null;
+    public bool IsLoaded => _document is not null;
 
     /// <summary>Decodes the document from the text cache and gives its text back; nothing when it is absent.</summary>
     public void LoadAssetsDefine()
@@ -24,62 +24,40 @@ public sealed class AssetDefinitions
         var asset = _text.LoadTxtAssetSync(AssetsDefineCfgPath);
         if (asset is null)
             return;
-        _sets = Decode(asset);
+        _document = Decode(asset);
         _text.ReleaseTextAssetCache(AssetsDefineCfgPath);
     }
 
     /// <summary>Whether the document lists the lower-cased path for the kind; true while the document is missing.</summary>
     public bool IsPathContains(string path, E_AssetType type)
     {
-        if (_sets is null)
+        if (_document is null)
             LoadAssetsDefine();
-        if (_sets is null)
+        if (_document is null)
             return true;
-        var set = type switch
+        var listed = type switch
         {
-            E_AssetType.Animation => _sets[0],
-            E_AssetType.Roles => _sets[1],
-            E_AssetType.Effects => _sets[2],
+            E_AssetType.Animation => _document.AnimationPathList,
+            E_AssetType.Roles => _document.RolePathList,
+            E_AssetType.Effects => _document.EffectPathList,
             _ => null,
         };
-        return set is null || set.Contains(path.ToLowerInvariant());
+        if (!Enum.IsDefined(type))
+            return true;
+        // A nil list in the document lists nothing.
+        return listed is not null && listed.Contains(path.ToLowerInvariant());
     }
 
-    // Three elements in document order: animation, role and effect paths, each an array of strings or nil.
-    private static HashSet<string>[]? Decode(TextAsset asset)
+    private static AssetsToDefine? Decode(TextAsset asset)
     {
         try
         {
-            var reader = new MessagePackReader(asset.Bytes);
-            int count = reader.ReadArrayHeader();
-            var sets = new HashSet<string>[3];
-            for (int i = 0; i < 3; i++)
-                sets[i] = i < count ? ReadSet(ref reader) : [];
-            return sets;
+            return MessagePackSerializer.Deserialize<AssetsToDefine>(asset.Bytes, ConfigMessagePack.Options);
         }
         catch (MessagePackSerializationException e)
         {
             PlatformLog.Error($"Asset definitions '{asset.Address}' could not be read: {e.Message}");
             return null;
         }
-        catch (EndOfStreamException e)
-        {
-            PlatformLog.Error($"Asset definitions '{asset.Address}' are cut short: {e.Message}");
-            return null;
-        }
-    }
-
-    private static HashSet<string> ReadSet(ref MessagePackReader reader)
-    {
-        var set = new HashSet<string>(StringComparer.Ordinal);
-        if (reader.TryReadNil())
-            return set;
-        int count = reader.ReadArrayHeader();
-        for (int i = 0; i < count; i++)
-        {
-            if (reader.ReadString() is { } path)
-                set.Add(path);
-        }
-        return set;
     }
 }

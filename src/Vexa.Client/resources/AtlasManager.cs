@@ -1,7 +1,8 @@
 using Vexa.Client.Framework;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
-namespace Vexa.Client.Resources;
+namespace VexaProject.Service.AtlasManager;
 
 /// <summary>
 /// The entry point through which the UI gets one sprite out of an atlas; names the common atlases

@@ -1,7 +1,5 @@
 using Vexa.Engine;
 
-namespace Vexa.Client.Resources;
-
 /// <summary>A pool of components on copies of one template object, lent from a stack of idle ones.</summary>
 public sealed class ComponentPool<T>
     where T : Component, new()

@@ -2,9 +2,10 @@ using System.Globalization;
 using SGF;
 using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Engine;
 
-namespace Vexa.Client.Resources;
+namespace VexaProject.Service.User;
 
 /// <summary>
 /// Runs the client-side GM commands: a name and a parameter, dispatched to the handlers registered

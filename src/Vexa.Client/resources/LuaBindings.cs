@@ -1,6 +1,19 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using Frame;
 using SGF.Time;
+using SGF.Utlis;
+using SysUtils;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProject.Service.AtlasManager;
+using VexaProject.Service.Lua;
+using VexaProject.Service.Resource;
+using VexaProject.Service.Time;
+using VexaProject.Service.User;
 
 namespace Vexa.Client.Resources;
 
@@ -21,6 +34,21 @@ public static class LuaBindings
         "ForceClearHighResourceCache", "ForceClearLowerResourceCache", "GC1", "GC2", "GC3", "GC4", "OnModuleReleaseClearResourceCache",
         "RenderTexture", "m_NormalPriorityQueue", "m_LowPriorityQueue", "isInAllChecker",
     ];
+
+    private static readonly string[] LanguageServiceMembers =
+    [
+        "Instance", "Release", "Init", "CurLanguageType", "GetLanguageType", "GetLanguageStr", "GetSDKDefaultLanguage",
+        "ChanageLanguage", "GetLanguageByKey", "GetLanguageImg", "GetLanguageRawimg", "RegisterAction", "UnRegisterAction",
+    ];
+
+    // The message subscription and its flag are reachable as soon as the service offers them.
+    private static readonly string[] ThirdPartyMessageMembers = ["Instance", "Release", "OnMessageEnum", "HandleMessageCS", "flagKey"];
+
+    // What a tween handle offers: stopping it, or chaining settings and a completion onto it.
+    private static readonly string[] TweenHandleMembers = ["Kill", "SetEase", "OnComplete"];
+
+    // Scripts never reach the file system: the helpers that read, delete or write files stay native.
+    private static readonly string[] FileOperations = ["GetFileText", "DeleteFile", "WriteSceneObjectsInfo", "WriteLog"];
 
     /// <summary>Every binding of the system, in binding order.</summary>
     public static IReadOnlyList<LuaBinding> Catalogue { get; } =
@@ -47,7 +75,33 @@ public static class LuaBindings
         new(typeof(TimeManager), nameof(TimeManager), ServiceMembers),
         new(typeof(UserManager), nameof(UserManager), ServiceMembers),
         new(typeof(LuaManager), nameof(LuaManager), ServiceMembers),
+        new(typeof(NetworkManager), nameof(NetworkManager), ServiceMembers),
+        new(typeof(FixMessageManager), nameof(FixMessageManager), ServiceMembers),
+        new(typeof(Client2ThirdMsgManager), nameof(Client2ThirdMsgManager), ThirdPartyMessageMembers),
+        new(typeof(GameManager), nameof(GameManager), ServiceMembers),
+        new(typeof(LanguageManager), nameof(LanguageManager), LanguageServiceMembers),
+        new(typeof(MsgIDEnum), nameof(MsgIDEnum)),
+        new(typeof(Util), nameof(Util), StaticOperations(typeof(Util)).Except(FileOperations).ToArray()),
+        new(typeof(Tween), null, TweenHandleMembers),
+        new(typeof(UIUtil), nameof(UIUtil), StaticMembers(typeof(UIUtil)).Except(FileOperations).ToArray()),
+        new(typeof(LoadArchive), nameof(LoadArchive)),
+        new(typeof(StoreArchive), nameof(StoreArchive)),
+        new(typeof(ArchiveHelper), nameof(ArchiveHelper)),
+        new(typeof(CommonFunction), nameof(CommonFunction), StaticOperations(typeof(CommonFunction))),
+        new(typeof(TransformExtensions), null, ExtensionOperations(typeof(TransformExtensions))),
     ];
+
+    private static string[] StaticOperations(Type type) =>
+        type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(m => !m.IsSpecialName).Select(m => m.Name)
+            .Distinct().ToArray();
+
+    private static string[] StaticMembers(Type type) =>
+        type.GetMembers(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(m => m is not MethodInfo { IsSpecialName: true }).Select(m => m.Name).Distinct().ToArray();
+
+    private static string[] ExtensionOperations(Type type) =>
+        type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(m => m.IsDefined(typeof(ExtensionAttribute)) && !m.IsGenericMethodDefinition).Select(m => m.Name).Distinct().ToArray();
 
     private static string[] StaticOperationsAndFields(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Select(m => m.Name)

@@ -5,9 +5,11 @@ using NLua;
 using NLua.Exceptions;
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
-namespace Vexa.Client.Resources;
+namespace VexaProject.Service.Lua;
 
 /// <summary>
 /// The script bridge: owns the one Lua environment of the process. Scripts come only from the text
@@ -21,7 +23,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     public const string ScriptFolder = "LuaScripts/";
     public const string ModuleScriptFolder = "LuaScripts/LuaModule/";
 
-    private readonly Lua _luaEnv = new();
+    private readonly NLua.Lua _luaEnv = new();
     private readonly LuaHelpers _helpers;
     private readonly ScriptExposure _exposure = new();
     private readonly Func<string, TextAsset?> _readScript;
@@ -171,13 +173,17 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             PlatformLog.Error("LuaModule不存在" + scriptName);
             return;
         }
+        var loaded = _helpers.Compile.Call(TextOf(script.Bytes), scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable);
+        if (loaded is not [LuaFunction chunk, ..])
+        {
+            PlatformLog.Error($"LuaModule {scriptName} does not load: {(loaded.Length > 1 ? loaded[1] : null)}");
+            return;
+        }
         try
         {
-            var results = DoString(script.Bytes, scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable);
-            if (results.Length > 0 && results[0] is LuaTable table)
+            // Only a returned table binds: binding from the environment is left to the script itself.
+            if (chunk.Call() is [LuaTable table, ..])
                 luaModule.BindLuaCall(table);
-            else
-                luaModule.BindLuaCall();
         }
         catch (LuaException e)
         {

@@ -66,6 +66,7 @@ internal static class LuaSandbox
             if chunk == nil then error(message, 0) end
             return chunk()
         end
+        local function compile(code, name, env) return rawload(code, name, "t", env or globals) end
         local function newTable() return {} end
         local function adopt(env, owner)
             setmetatable(env, { __index = globals })
@@ -73,7 +74,7 @@ internal static class LuaSandbox
             return env
         end
         local function step() collectgarbage("step") end
-        return run, newTable, adopt, step, globals, bind
+        return run, newTable, adopt, step, globals, bind, compile
         """;
 
     /// <summary>Runs the preparation; answers the helpers the bridge calls.</summary>
@@ -86,6 +87,6 @@ internal static class LuaSandbox
         lua[loaderGlobal] = null;
         Func<object?, object?, bool> allowed = exposure.IsExposed;
         var r = setup.Call(allowed, findScript);
-        return new LuaHelpers((LuaFunction)r[0], (LuaFunction)r[1], (LuaFunction)r[2], (LuaFunction)r[3], (LuaTable)r[4], (LuaFunction)r[5]);
+        return new LuaHelpers((LuaFunction)r[0], (LuaFunction)r[1], (LuaFunction)r[2], (LuaFunction)r[3], (LuaTable)r[4], (LuaFunction)r[5], (LuaFunction)r[6]);
     }
 }

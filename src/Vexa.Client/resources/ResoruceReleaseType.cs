@@ -1,4 +1,4 @@
-namespace Vexa.Client.Resources;
+namespace VexaProjectDef;
 
 /// <summary>Which changes may release a scene-bound resource.</summary>
 public enum ResoruceReleaseType

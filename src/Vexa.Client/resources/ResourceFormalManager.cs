@@ -1,8 +1,9 @@
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Engine;
 
-namespace Vexa.Client.Resources;
+namespace VexaProject.Service.Resource;
 
 /// <summary>
 /// The resource service. An asset is asked for by its path relative to the asset root without

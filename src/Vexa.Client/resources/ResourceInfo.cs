@@ -1,3 +1,5 @@
+using VexaProjectDef;
+
 namespace Vexa.Client.Resources;
 
 /// <summary>

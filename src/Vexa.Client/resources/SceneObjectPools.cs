@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Resources;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using NLua;
 
 namespace Vexa.Client.Resources;
@@ -8,14 +9,28 @@ namespace Vexa.Client.Resources;
 /// What scripts may reach through the binding layer: only members that the system itself declares,
 /// on classes that were bound (within a binding's member list when it has one). Everything else of
 /// the runtime (reflection, files, processes, other objects handed over as values) stays out of reach.
+/// A bound class of extension operations lends those operations, and only those, to the objects it extends.
 /// </summary>
 public sealed class ScriptExposure
 {
     private const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
     private readonly Dictionary<Type, LuaBinding> _bound = [];
 
-    public void Bind(LuaBinding binding) =>
+    private readonly Dictionary<Type, HashSet<string>> _extensions = [];
+
+    public void Bind(LuaBinding binding)
+    {
         _bound[binding.Type.IsGenericType ? binding.Type.GetGenericTypeDefinition() : binding.Type] = binding;
+        foreach (var operation in binding.Type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+        {
+            if (!operation.IsDefined(typeof(ExtensionAttribute)) || (binding.Members is not null && !binding.Members.Contains(operation.Name)))
+                continue;
+            var extended = operation.GetParameters()[0].ParameterType;
+            if (!_extensions.TryGetValue(extended, out var names))
+                _extensions[extended] = names = new HashSet<string>(StringComparer.Ordinal);
+            names.Add(operation.Name);
+        }
+    }
 
     /// <summary>Whether the type, or a class it derives from, was bound.</summary>
     public bool IsBound(Type type) => BindingOf(type) is not null;
@@ -28,10 +43,22 @@ public sealed class ScriptExposure
         if (key is not string name)
             return target is IList; // elements of argument arrays and lists; their own members stay guarded
         var type = target is ProxyType proxy ? proxy.UnderlyingSystemType : target.GetType();
+        if (IsLentOperation(type, name))
+            return true;
         var binding = BindingOf(type);
         if (binding is null || (binding.Members is not null && !binding.Members.Contains(name)))
             return false;
         return type.GetMember(name, Members).Any(IsSystemMember);
+    }
+
+    private bool IsLentOperation(Type type, string name)
+    {
+        for (Type? current = type; current is not null; current = current.BaseType)
+        {
+            if (_extensions.TryGetValue(current, out var names) && names.Contains(name))
+                return true;
+        }
+        return false;
     }
 
     // The binding nearest to the type in its class chain.

@@ -1,4 +1,6 @@
 using Vexa.Engine;
+using VexaProject.Service.Lua;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Resources;
 

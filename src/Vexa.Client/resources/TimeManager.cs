@@ -1,9 +1,11 @@
 using ProtoMsg;
 using SGF.Time;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Time.Base;
 
-namespace Vexa.Client.Resources;
+namespace VexaProject.Service.Time;
 
 /// <summary>
 /// The server clock: asks the scene server for its time every ten seconds while the game connection

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Resources;
+namespace VexaProjectDef;
 
 /// <summary>The occasion on which scene-bound resources are offered for release.</summary>
 public enum TryReleaseResouceType

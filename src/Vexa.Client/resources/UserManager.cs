@@ -1,6 +1,6 @@
 using Vexa.Client.Framework;
 
-namespace Vexa.Client.Resources;
+namespace VexaProject.Service.User;
 
 /// <summary>Holds the record of the logged-in user from the role choice until a relogin clears it.</summary>
 public sealed class UserManager : ServiceModule<UserManager>

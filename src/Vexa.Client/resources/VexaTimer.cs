@@ -1,6 +1,7 @@
+using Vexa.Client.Resources;
 using Vexa.Engine;
 
-namespace Vexa.Client.Resources;
+namespace VexaProject.Service.Time.Base;
 
 /// <summary>
 /// A frame timer of the server clock's list, advanced once per fixed step: enter once, stay every

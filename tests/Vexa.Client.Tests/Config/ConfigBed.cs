@@ -1,8 +1,10 @@
 using Vexa.Client.App;
-using Vexa.Client.Config;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Config;
 

@@ -1,6 +1,7 @@
 using MessagePack;
 using Vexa.Client.Config;
 using Vexa.ContentBuilder;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 

@@ -4,6 +4,8 @@ using Vexa.Client.Framework;
 using Vexa.Client.Tests.Support;
 using Vexa.ContentBuilder;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 

@@ -1,6 +1,7 @@
 using Vexa.Client.Config;
 using Vexa.ContentBuilder;
 using Vexa.Engine;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 

@@ -1,4 +1,5 @@
 using Vexa.Client.Config;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 

@@ -1,5 +1,6 @@
 using Vexa.Client.Config;
 using Vexa.Engine;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 

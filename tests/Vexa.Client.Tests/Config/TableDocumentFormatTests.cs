@@ -1,6 +1,6 @@
 using MessagePack;
-using Vexa.Client.Config;
 using Vexa.Engine;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 

@@ -1,6 +1,7 @@
 using Vexa.Client.Config;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.Config;
 

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework;
@@ -76,7 +77,7 @@ public sealed class DebugerTests : IDisposable
     {
         Debuger.EnableLog = enableLog;
         Debuger.EnableTime = enableTime;
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
 
         Writers[writer]();
 
@@ -95,7 +96,7 @@ public sealed class DebugerTests : IDisposable
     public void The_prefix_is_the_device_name_and_lines_leave_the_file_alone_by_default()
     {
         using var data = new TempDataFolder();
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
 
         Debuger.LogError("e");
 
@@ -109,7 +110,7 @@ public sealed class DebugerTests : IDisposable
     {
         Debuger.UsePlatformLog = false;
         Debuger.EnableTime = false;
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         var output = new StringWriter();
         var previous = Console.Out;
         Console.SetOut(output);
@@ -133,7 +134,7 @@ public sealed class DebugerTests : IDisposable
         Debuger.EnableSave = true;
         Debuger.EnableLog = true;
         Debuger.EnableTime = false;
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
 
         Debuger.LogWarning("UIManager", "w");
         Debuger.Log("i");
@@ -157,7 +158,7 @@ public sealed class DebugerTests : IDisposable
         Debuger.EnableSave = true;
         Debuger.EnableStack = true;
         Debuger.EnableTime = false;
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
 
         Debuger.LogWarning("w");
         Debuger.LogFileWriter!.Dispose();
@@ -176,7 +177,7 @@ public sealed class DebugerTests : IDisposable
         Debuger.EnableSave = true;
         Debuger.EnableTime = false;
         Debuger.LogFileDir = blocker + "/";
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
 
         Debuger.LogWarning("first");
         Debuger.LogFileDir = Path.Combine(data.Path, "ok") + "/";

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vexa.Client.Framework;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework;
@@ -30,7 +31,7 @@ public sealed class MonoHelperTests
     public void Frame_phase_edge_cases(string scenario, string[] expectedCalls, int expectedFailureLines)
     {
         using var host = new HeadlessHost();
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         var calls = new List<string>();
         Listener L(string name, Action? body = null) => new(name, calls, body);
         Action? beforeFrame3 = null;
@@ -221,7 +222,7 @@ public sealed class MonoHelperTests
     public void An_empty_hub_calls_and_logs_nothing()
     {
         using var host = new HeadlessHost();
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         _ = MonoHelper.Instance;
 
         host.RunFrames(120);

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Vexa.Client.Framework;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework;
@@ -24,7 +25,7 @@ public sealed class ServiceModuleTests
     [Fact]
     public void Init_logs_the_start_with_the_time_running_into_the_class_name()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
 
         StartedService.Instance.Init();
 
@@ -36,7 +37,7 @@ public sealed class ServiceModuleTests
     [Fact]
     public void A_directly_constructed_service_is_refused_while_no_instance_exists()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         var direct = new DirectService();
 
         var error = Assert.Throws<InvalidOperationException>(direct.Init);

@@ -114,4 +114,25 @@ public sealed class BlackBoardNodeReaderTests : IDisposable
         Assert.Null(value);
         Assert.Contains("Lonely", Assert.Single(_errors));
     }
+
+    [Fact]
+    public void Reader_over_the_game_command_table_decodes_a_raw_position()
+    {
+        var point = new Vector3 { X = 4f, Y = -1f };
+        var node = new BlackBoardNode { Key = "InputCoord", RawValue = new RawMsg { MsgID = 1050, MsgValue = point.ToByteString() } };
+
+        Assert.True(new BlackBoardNodeReader().TryRead(node, out var value));
+
+        Assert.Equal(point, value);
+    }
+
+    [Fact]
+    public void Reader_over_the_game_command_table_gives_no_value_for_an_id_past_the_table()
+    {
+        var node = new BlackBoardNode { Key = "p", RawValue = new RawMsg { MsgID = uint.MaxValue, MsgValue = ByteString.CopyFrom(1) } };
+
+        Assert.True(new BlackBoardNodeReader().TryRead(node, out var value));
+
+        Assert.Null(value);
+    }
 }

@@ -1,13 +1,13 @@
 using System.Net;
-using Google.Protobuf;
 using System.Net.Sockets;
+using Google.Protobuf;
 using ProtoMsg;
 using SGF.Network;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
-using Vexa.Client.Tests.Framework;
 using Vexa.Client.Tests.Framework.Time;
 using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -18,7 +18,7 @@ public sealed class GameConnectionTests : IDisposable
     private const ulong RoleId = 77;
     private const string Token = "tok-123";
 
-    private readonly PlatformLogCapture _log = new();
+    private readonly LogCapture _log = new();
     private readonly HeadlessHost _host = new();
     private readonly LoopbackServer _server = new();
     private readonly NetworkManager _net = new();

@@ -1,7 +1,7 @@
 using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
-using Vexa.Client.Tests.Framework;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -10,7 +10,7 @@ namespace Vexa.Client.Tests.Net;
 /// <summary>The network service's main-thread dispatch, fed as its receive threads would feed it.</summary>
 public sealed class NetworkDispatchTests : IDisposable
 {
-    private readonly PlatformLogCapture _log = new();
+    private readonly LogCapture _log = new();
     private readonly NetworkManager _net = new();
     private readonly List<string> _calls = [];
 

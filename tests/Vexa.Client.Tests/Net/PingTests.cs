@@ -1,14 +1,14 @@
 using SGF.Time;
 using Vexa.Client.Net;
-using Vexa.Client.Tests.Framework;
 using Vexa.Client.Tests.Framework.Time;
+using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.Net;
 
 /// <summary>The heartbeat monitor of a connection that is not started, on a clock the test moves.</summary>
 public sealed class PingTests : IDisposable
 {
-    private readonly PlatformLogCapture _log = new();
+    private readonly LogCapture _log = new();
     private readonly TimeScope _time = new(0);
     private readonly SocketBase _socket = new("game", _ => { });
     private readonly List<SocketViewState> _views = [];

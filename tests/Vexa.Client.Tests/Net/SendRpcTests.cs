@@ -1,8 +1,8 @@
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Net;
-using Vexa.Client.Tests.Framework;
 using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Net;
@@ -10,7 +10,7 @@ namespace Vexa.Client.Tests.Net;
 /// <summary>What the senders of a connection that is not started put into its queue.</summary>
 public sealed class SendRpcTests : IDisposable
 {
-    private readonly PlatformLogCapture _log = new();
+    private readonly LogCapture _log = new();
     private readonly SocketBase _socket = new("game", _ => { });
 
     public void Dispose() => _log.Dispose();

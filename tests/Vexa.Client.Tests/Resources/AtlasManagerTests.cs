@@ -1,5 +1,5 @@
-using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.AtlasManager;
 
 namespace Vexa.Client.Tests.Resources;
 

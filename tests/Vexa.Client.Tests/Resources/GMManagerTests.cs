@@ -3,6 +3,7 @@ using Vexa.Client.DevTools;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
+using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Resources;
 

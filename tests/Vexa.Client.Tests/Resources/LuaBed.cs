@@ -1,5 +1,6 @@
 using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Lua;
 
 namespace Vexa.Client.Tests.Resources;
 

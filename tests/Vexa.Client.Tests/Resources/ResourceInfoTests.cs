@@ -1,4 +1,5 @@
 using Vexa.Client.Resources;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Resources;
 

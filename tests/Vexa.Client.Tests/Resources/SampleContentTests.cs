@@ -1,6 +1,8 @@
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
+using VexaProject.Service.Lua;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 

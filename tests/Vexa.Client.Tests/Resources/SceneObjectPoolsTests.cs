@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 

@@ -1,5 +1,6 @@
-using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
+using VexaProject.Service.Shader;
 
 namespace Vexa.Client.Tests.Resources;
 

@@ -3,6 +3,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 
@@ -160,9 +161,33 @@ public sealed class TextAssetCacheTests : IDisposable
         Assert.Null(Service.LoadTxtAssetSync(AssetDefinitions.AssetsDefineCfgPath));
     }
 
+    [Fact]
+    public void A_nil_list_of_the_asset_definitions_lists_no_path_of_its_kind()
+    {
+        var bytes = MessagePackSerializer.Serialize(new[] { ["animation/run"], null, new[] { "effects/cm/fx" } });
+        AddDocument(bytes);
+
+        Assert.False(Service.IsPathContains("roles/hero", E_AssetType.Roles));
+        Assert.True(Service.IsPathContains("animation/run", E_AssetType.Animation));
+    }
+
+    [Fact]
+    public void Broken_asset_definitions_are_logged_and_every_path_is_accepted()
+    {
+        AddDocument([0x93, 0xC1]);
+        using var log = new LogCapture();
+
+        Assert.True(Service.IsPathContains("roles/hero", E_AssetType.Roles));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("could not be read"));
+    }
+
     internal void AddDefinitions(string[] animations, string[] roles, string[] effects)
     {
-        var bytes = MessagePackSerializer.Serialize(new[] { animations, roles, effects });
+        AddDocument(MessagePackSerializer.Serialize(new[] { animations, roles, effects }));
+    }
+
+    private void AddDocument(byte[] bytes)
+    {
         Loader.Add("config/assetsdefine/assetsdefine", new TextAsset("config/assetsdefine/assetsdefine", bytes));
         Preload("config/assetsdefine/assetsdefine");
     }

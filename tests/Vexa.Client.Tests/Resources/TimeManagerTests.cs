@@ -1,6 +1,6 @@
 using SGF.Time;
-using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Time;
 
 namespace Vexa.Client.Tests.Resources;
 

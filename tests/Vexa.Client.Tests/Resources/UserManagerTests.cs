@@ -1,4 +1,4 @@
-using Vexa.Client.Resources;
+using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Resources;
 

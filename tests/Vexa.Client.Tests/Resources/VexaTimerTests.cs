@@ -1,5 +1,6 @@
-using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Time;
+using VexaProject.Service.Time.Base;
 
 namespace Vexa.Client.Tests.Resources;
 

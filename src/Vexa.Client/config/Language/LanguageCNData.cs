@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>The Chinese language table, document "LanguageCN".</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>
 /// One language table: the texts, found by the hash of their key or, for keys whose hash another key

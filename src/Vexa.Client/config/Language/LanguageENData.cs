@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>The English language table, document "LanguageEN".</summary>
 [MessagePackObject]

@@ -2,11 +2,13 @@ using System.Text;
 using System.Text.RegularExpressions;
 using SGF;
 using Vexa.Client.App;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
-using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
 
-namespace Vexa.Client.Config;
+namespace VexaProject.Service.Language;
 
 /// <summary>
 /// The language service: the current display language, the text of a language key in it, localised
@@ -122,7 +124,7 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
         if (string.IsNullOrWhiteSpace(atlas))
             ResourceFormalManager.Instance.LoadSpriteAsync(iconPath, cb);
         else
-            AtlasManager.Instance.GetSpriteAsync(atlas, iconPath, cb);
+            VexaProject.Service.AtlasManager.AtlasManager.Instance.GetSpriteAsync(atlas, iconPath, cb);
     }
 
     /// <summary>Loads the localised texture of the language's picture folder.</summary>

@@ -1,3 +1,5 @@
+using VexaProjectDef;
+
 namespace Vexa.Client.Config;
 
 /// <summary>Finds the text of a key in one language table.</summary>

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using MessagePack;
 using SGF;
-using Vexa.Client.Resources;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Config;
 

@@ -1,9 +1,11 @@
 using MessagePack;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
-using Vexa.Client.Resources;
 using Vexa.Client.Skills;
+using VexaProject.Service.Resource;
+using VexaProjectDef;
 
-namespace Vexa.Client.Config;
+namespace VexaProject.Service.LocalData;
 
 /// <summary>
 /// The configuration service: every table is decoded from its document in the text cache on first use and

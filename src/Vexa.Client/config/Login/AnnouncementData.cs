@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: one announcement.</summary>
 public class AnnouncementData

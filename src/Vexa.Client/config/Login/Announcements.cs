@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the announcement document.</summary>
 public class Announcements

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the body of a role choice.</summary>
 public class ChooseHeroReq

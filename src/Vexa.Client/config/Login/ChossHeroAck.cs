@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the role-choice reply: the game server's address and the token that the connection verifies with.</summary>
 public class ChossHeroAck

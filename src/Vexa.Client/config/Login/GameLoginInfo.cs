@@ -1,4 +1,6 @@
 using ProtoMsg;
+using VexaProjectDef;
+using UserLoginReq = VexaProjectDef.UserLoginReq;
 
 namespace Vexa.Client.Config;
 

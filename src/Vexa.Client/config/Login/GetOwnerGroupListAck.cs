@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the groups on which the account has a role.</summary>
 public class GetOwnerGroupListAck

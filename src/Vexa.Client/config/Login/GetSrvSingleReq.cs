@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the body of the owned-groups request.</summary>
 public class GetSrvSingleReq

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: a role-choice request that no step of the login flow sends.</summary>
 public class GodChooseHeroReq

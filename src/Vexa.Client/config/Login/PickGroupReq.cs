@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the body of a group pick.</summary>
 public class PickGroupReq

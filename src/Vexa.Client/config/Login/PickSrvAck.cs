@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the group-pick reply with the account's roles on the group.</summary>
 public class PickSrvAck

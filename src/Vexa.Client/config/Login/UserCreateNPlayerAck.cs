@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the role-creation reply; its first role is the new one.</summary>
 public class UserCreateNPlayerAck

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>Login service: the user-login reply as a plain record; the login flow reads the reply as the protocol's own record.</summary>
 public class UserLoginNAck

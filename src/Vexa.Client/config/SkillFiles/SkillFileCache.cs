@@ -1,8 +1,8 @@
 using System.Globalization;
 using SGF;
 using Vexa.Client.Framework;
-using Vexa.Client.Resources;
 using Vexa.Client.Skills;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Config;
 

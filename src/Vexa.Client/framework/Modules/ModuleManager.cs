@@ -1,5 +1,6 @@
 using SGF;
 using Vexa.Client.Config;
+using VexaProject.Service.Lua;
 
 namespace Vexa.Client.Framework;
 
@@ -23,7 +24,7 @@ public class ModuleManager : ServiceModule<ModuleManager>
     /// <summary>Where script modules come from: the script bridge unless set.</summary>
     public ILuaScriptHost ScriptHost
     {
-        get => _scriptHost ??= Vexa.Client.Resources.LuaManager.Instance;
+        get => _scriptHost ??= LuaManager.Instance;
         set => _scriptHost = value;
     }
 

@@ -14,6 +14,7 @@ public static class ProtoUtils
 {
     private const int RpcCmd = 1001;
     private const int Vector3Cmd = 1050;
+    private static readonly BlackBoardNodeReader BlackBoardValues = new();
 
     /// <summary>The parser of the command's message type, or null for an id outside the table.</summary>
     public static MessageParser? GetCMDParser(int cmd) => ProtoDic.Instance.GetProtoInfoByCmd(cmd)?.parse;
@@ -154,7 +155,25 @@ public static class ProtoUtils
     /// The value of a blackboard node as <typeparamref name="T"/>: a raw message parsed by its command id,
     /// any other value as stored. A node without a value, or of another kind, is logged and fails.
     /// </summary>
-    public static T DeserializeBlackBoardCommon<T>(BlackBoardNode node) => BlackBoardReader.Read<T>(node);
+    public static T DeserializeBlackBoardCommon<T>(BlackBoardNode node)
+    {
+        if (node.PropValueCase == BlackBoardNode.PropValueOneofCase.None)
+        {
+            Debuger.LogError("[DeserializeBlackBoardCommon] BlackBoardNode key : " + node.Key + " 服务器给的类型为 None, 这类节点需要过滤掉");
+            throw new InvalidOperationException("解析 黑板 key : {bbNode.Key} 的类型为 null");
+        }
+
+        BlackBoardValues.TryRead(node, out var value);
+        try
+        {
+            return (T)value!;
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError(string.Format("[DeserializeBlackBoardCommon] BlackBoardNode key : {0} ,e={1} value error!!!", node.Key, e));
+            throw;
+        }
+    }
 
     /// <summary>The first field's elements, then those of the second that the result does not hold yet.</summary>
     public static RepeatedField<T> MergeProtoArray<T>(RepeatedField<T> first, RepeatedField<T> second, Func<T, T, bool> equals)

@@ -1,5 +1,6 @@
 using SGF;
 using SGF.Codec;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Codec;
@@ -106,7 +107,7 @@ public class QRCodeUtilsTests
     [Fact]
     public void Encoding_failures_log_and_give_no_picture()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
 
         Assert.Null(QRCodeUtils.EncodeToImage("", 100, 100));
         Assert.Null(QRCodeUtils.EncodeToImage(new string('x', 3000), 100, 100));
@@ -116,7 +117,7 @@ public class QRCodeUtilsTests
     [Fact]
     public void Decoding_a_blank_picture_logs_the_failure_and_gives_empty_text()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         var blank = new Texture2D(64, 64);
         for (int x = 0; x < 64; x++)
         {
@@ -133,7 +134,7 @@ public class QRCodeUtilsTests
     [Fact]
     public void Information_lines_carry_the_arguments_when_logging_is_on()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         bool previous = Debuger.EnableLog;
         Debuger.EnableLog = true;
         try

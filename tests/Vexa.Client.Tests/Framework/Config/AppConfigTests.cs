@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Vexa.Client.Framework;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Config;
@@ -7,7 +8,7 @@ namespace Vexa.Client.Tests.Framework.Config;
 public sealed class AppConfigTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();
-    private readonly PlatformLogCapture _log = new();
+    private readonly LogCapture _log = new();
 
     public AppConfigTests()
     {

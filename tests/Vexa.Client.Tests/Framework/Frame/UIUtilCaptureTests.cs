@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Drawing;
 using System.Globalization;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using FrameUIUtil = Frame.UIUtil;
 
@@ -13,7 +14,7 @@ public sealed class UIUtilCaptureTests : IDisposable
     private readonly string _previousDataPath = AppInfo.DataPath;
     private readonly CultureInfo _previousCulture = CultureInfo.CurrentCulture;
     private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "vexa-capture-" + Guid.NewGuid().ToString("N"));
-    private readonly PlatformLogCapture _log = new();
+    private readonly LogCapture _log = new();
 
     public UIUtilCaptureTests()
     {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using FrameUtil = Frame.Util;
 
@@ -82,7 +83,7 @@ public sealed class UtilRemoteTextTests : IDisposable
     [Fact]
     public void LoadText_failure_gives_empty_text_the_error_and_a_log_line()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         string? text = null;
         string? error = null;
 

@@ -1,5 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Engine;
+using VexaProject.Service.Lua;
 using Name = Vexa.Client.Config.ModuleDef.Name;
 
 namespace Vexa.Client.Tests.Framework.Modules;
@@ -125,7 +126,7 @@ public sealed class LuaModuleTests : IDisposable
     public void A_script_module_without_a_script_exists_and_drops_every_message()
     {
         var shop = Manager.CreateModule(Name.ShopModule, null);
-        _scope.Log.Lines.Clear();
+        _scope.Log.Clear();
 
         Manager.SendMessage(Name.ShopModule, "OnOpenShop", ["npc"]);
         Manager.ShowModule(Name.ShopModule, null);
@@ -175,9 +176,9 @@ public sealed class LuaModuleTests : IDisposable
     [Fact]
     public void A_script_name_cannot_reach_outside_the_module_script_folder()
     {
-        Directory.CreateDirectory(_scope.Content);
-        File.WriteAllText(Path.Combine(_scope.Content, "Evil.lua"), "Journal:Add('ran') return {}");
-        var host = (NLuaScriptHost)Manager.ScriptHost;
+        _scope.AddScript("Evil.lua", "Journal:Add('ran') return {}");
+        _scope.AddScript("LuaScripts/Evil.lua", "Journal:Add('ran') return {}");
+        var host = (LuaManager)Manager.ScriptHost;
         var module = host.GetLuaModule("../../Evil");
 
         host.CreateLuaModuleScriptAsync("../../Evil", module);

@@ -1,19 +1,23 @@
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Client.Tests.Framework.Modules.Domain;
 using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+using VexaProject.Service.Lua;
 
 namespace Vexa.Client.Tests.Framework.Modules;
 
 /// <summary>
-/// The module manager over the test module domain and a Lua host reading a temporary content
-/// folder; everything is released again afterwards.
+/// The module manager over the test module domain and the script bridge, whose scripts come from a
+/// dictionary standing in for the text cache; everything is released again afterwards.
 /// </summary>
 internal sealed class ModuleManagerScope : IDisposable
 {
     public static readonly string Domain = typeof(LoginModule).Namespace!;
 
-    private readonly NLuaScriptHost _host;
+    private readonly Dictionary<string, TextAsset> _scripts = new(StringComparer.Ordinal);
+    private readonly LuaManager _host;
 
     public ModuleManagerScope()
     {
@@ -23,9 +27,9 @@ internal sealed class ModuleManagerScope : IDisposable
         NativeModuleRegistry.Register<InterActionModule>();
         NativeModuleRegistry.Register<TutorialModule>();
         Manager.Init(Domain);
-        Content = Path.Combine(Path.GetTempPath(), "vexa-content-" + Guid.NewGuid().ToString("N"));
-        _host = new NLuaScriptHost(Content);
-        _host.SetGlobal("Journal", Journal.Entries);
+        LuaBinding journal = new(typeof(ScriptJournal), null, [nameof(ScriptJournal.Add)]);
+        _host = new LuaManager(path => _scripts.GetValueOrDefault(path.ToLowerInvariant()), () => { }, [.. LuaBindings.Catalogue, journal]);
+        _host.SetGlobal("Journal", new ScriptJournal());
         Manager.ScriptHost = _host;
         Journal.Entries.Clear();
         Log = new LogCapture();
@@ -33,16 +37,13 @@ internal sealed class ModuleManagerScope : IDisposable
 
     public ModuleManager Manager => ModuleManager.Instance;
 
-    public string Content { get; }
-
     public LogCapture Log { get; }
 
-    public void WriteScript(string moduleName, string source)
-    {
-        var folder = Path.Combine(Content, "LuaScripts", "LuaModule");
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, moduleName + ".lua"), source);
-    }
+    public void WriteScript(string moduleName, string source) => AddScript(LuaManager.ModuleScriptFolder + moduleName + ".lua", source);
+
+    /// <summary>Stores a script under its lower-cased address, as the start-up preload does.</summary>
+    public void AddScript(string address, string source) =>
+        _scripts[address.ToLowerInvariant()] = new TextAsset(address.ToLowerInvariant(), source);
 
     public void Dispose()
     {
@@ -51,7 +52,5 @@ internal sealed class ModuleManagerScope : IDisposable
         Log.Dispose();
         _host.Dispose();
         Journal.Entries.Clear();
-        if (Directory.Exists(Content))
-            Directory.Delete(Content, recursive: true);
     }
 }

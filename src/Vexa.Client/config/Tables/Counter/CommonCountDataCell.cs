@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the CommonCount table: counters and when they are cleared. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,4 +1,6 @@
-namespace Vexa.Client.Config;
+using Vexa.Client.Config;
+
+namespace VexaProjectDef;
 
 /// <summary>One row of the Constant table: event constants kept as text; no document of it is read.</summary>
 public class ConstantDataCell

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the FramEvent table: frame events. Column i is element i of the row array.</summary>
 [MessagePackObject]

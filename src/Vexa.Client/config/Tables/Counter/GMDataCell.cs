@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the GM table: command buttons of the GM panel. Column i is element i of the row array.</summary>
 [MessagePackObject]

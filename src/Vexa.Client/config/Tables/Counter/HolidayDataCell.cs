@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the Holiday table: the holiday calendar. Column i is element i of the row array.</summary>
 [MessagePackObject]

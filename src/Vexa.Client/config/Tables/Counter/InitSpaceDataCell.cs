@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the InitSpace table: initial spaces of servers. Column i is element i of the row array.</summary>
 [MessagePackObject]

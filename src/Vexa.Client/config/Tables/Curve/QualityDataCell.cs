@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the Quality table: quality weights. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,6 +1,7 @@
 using MessagePack;
+using VexaProject.Service.Language;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the ResourcePack table: resource packs and their download order. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the SubCurve table: level curves, one row per level band. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the LoadingFunc table: the picture and tip groups of the loading screen for a kind of play or a map. Column i is element i of the row array.</summary>
 [MessagePackObject]

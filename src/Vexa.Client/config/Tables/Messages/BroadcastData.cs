@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>The Broadcast table: its rows by long key, in document order.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the Broadcast table: boxes whose opening is broadcast. Column i is element i of the row array.</summary>
 [MessagePackObject]

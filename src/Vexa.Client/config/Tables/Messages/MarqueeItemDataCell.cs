@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the MarqueeItem table: items announced by the scrolling notice. Column i is element i of the row array.</summary>
 [MessagePackObject]

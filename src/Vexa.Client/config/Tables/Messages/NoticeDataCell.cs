@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the Notice table: notice servers. Column i is element i of the row array.</summary>
 [MessagePackObject]

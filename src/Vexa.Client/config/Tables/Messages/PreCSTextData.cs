@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>The PreCSText table: its rows by string key, in document order.</summary>
 [MessagePackObject]

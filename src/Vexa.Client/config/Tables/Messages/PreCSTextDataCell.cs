@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the PreCSText table: built-in start-up texts, both languages in the row. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,6 +1,7 @@
 using MessagePack;
+using VexaProject.Service.Language;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the RetMsg table: result codes of server results, login-service replies and kick notices, with the text shown for each. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>The CMcondition table: its rows by int key, in document order.</summary>
 [MessagePackObject]

@@ -1,6 +1,7 @@
 using MessagePack;
+using VexaProject.Service.Language;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the CMcondition table: common conditions, filed into condition groups. Column i is element i of the row array.</summary>
 [MessagePackObject]

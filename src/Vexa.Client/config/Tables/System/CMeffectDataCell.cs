@@ -1,6 +1,7 @@
 using MessagePack;
+using VexaProject.Service.Language;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the CMeffect table: common effects with their follow-up effects. Column i is element i of the row array.</summary>
 [MessagePackObject]

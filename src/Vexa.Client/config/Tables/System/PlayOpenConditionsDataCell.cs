@@ -1,6 +1,7 @@
 using MessagePack;
+using VexaProject.Service.Language;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the PlayOpenConditions table: plays with their texts, maps, NPCs and unlock guidance. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the System table: game-wide integer constants, found by id or by symbolic name. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>The SystemOpen table: its rows by int key; no document of it is read.</summary>
 public class SystemOpenData

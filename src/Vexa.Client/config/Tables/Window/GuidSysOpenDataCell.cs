@@ -1,6 +1,7 @@
 using MessagePack;
+using VexaProject.Service.Language;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the GuidSysOpen table: the unlockable systems and what unlocks them. Column i is element i of the row array.</summary>
 [MessagePackObject]

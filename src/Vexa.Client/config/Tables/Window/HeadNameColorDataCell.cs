@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the HeadNameColor table: colours and font sizes of the names over units. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the Image table: image paths by id. Column i is element i of the row array.</summary>
 [MessagePackObject]

@@ -1,6 +1,7 @@
 using MessagePack;
+using VexaProject.Service.Language;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the SystemJump table: jump entries guarded by an unlock. Column i is element i of the row array.</summary>
 [MessagePackObject]

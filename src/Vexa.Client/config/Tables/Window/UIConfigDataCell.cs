@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Config;
+namespace VexaProjectDef;
 
 /// <summary>One row of the UIConfig table: label sets of configuration ids. Column i is element i of the row array.</summary>
 [MessagePackObject]
