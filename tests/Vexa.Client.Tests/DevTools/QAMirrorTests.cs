@@ -1,3 +1,4 @@
+using Vexa.Client.Tests.Support;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
 using ProtoMsg;
@@ -15,7 +16,7 @@ public sealed class QAMirrorTests
     [Fact]
     public void With_the_switch_off_nothing_is_mirrored_and_no_link_is_made()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         using var tool = new QAToolListener(mirrorOn: false);
         var socket = new SocketBase("game", _ => { });
 
@@ -31,7 +32,7 @@ public sealed class QAMirrorTests
     [Fact]
     public void With_the_switch_on_a_received_message_reaches_the_tool_after_the_hello()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         using var tool = new QAToolListener(mirrorOn: true);
         var message = new MsgRet { RetCode = 7, RetMsgID = 4842 };
 
@@ -50,7 +51,7 @@ public sealed class QAMirrorTests
     [Fact]
     public void With_the_switch_on_a_sent_request_is_mirrored_with_how_it_was_sent_unless_the_sender_says_not_to()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         using var tool = new QAToolListener(mirrorOn: true);
         var socket = new SocketBase("game", _ => { });
 
@@ -72,7 +73,7 @@ public sealed class QAMirrorTests
     [Fact]
     public void Frames_queued_before_the_tool_answers_follow_the_hello_in_order()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         using var tool = new QAToolListener(mirrorOn: true);
 
         for (var code = 1; code <= 3; code++)
@@ -103,7 +104,7 @@ public sealed class QAMirrorTests
     [Fact]
     public void Without_a_tool_to_connect_to_the_mirror_keeps_no_frames()
     {
-        using var log = new PlatformLogCapture();
+        using var log = new LogCapture();
         using var tool = new QAToolListener(mirrorOn: true);
         tool.StopListening();
         var bridge = QASDK_VexasClient.GetInstance();
