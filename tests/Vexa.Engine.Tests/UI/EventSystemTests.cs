@@ -35,7 +35,7 @@ public sealed class EventSystemTests : IDisposable
         var selectable = button.AddComponent<Selectable>();
         Assert.Same(image, selectable.Image);
 
-        var label = new SceneObject("label").AddComponent<Text>();
+        var label = new SceneObject("label").AddComponent<Label>();
         selectable.TargetGraphic = label;
         Assert.Same(label, selectable.TargetGraphic);
         Assert.Null(selectable.Image);

@@ -1,7 +1,7 @@
 namespace Vexa.Engine;
 
 /// <summary>A UI graphic that shows a text.</summary>
-public sealed class Text : Graphic
+public sealed class Label : Graphic
 {
     public string Value { get; set; } = string.Empty;
 
@@ -9,6 +9,6 @@ public sealed class Text : Graphic
     protected override void CopyTo(Component copy)
     {
         base.CopyTo(copy);
-        ((Text)copy).Value = Value;
+        ((Label)copy).Value = Value;
     }
 }
