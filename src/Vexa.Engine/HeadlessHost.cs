@@ -3,7 +3,8 @@ namespace Vexa.Engine;
 /// <summary>
 /// Runs a fresh engine loop without a window, on a manual clock that advances only by the frames it is told
 /// to run. Dispose it at the end of a test: quitting is announced, every object destroyed and all loop state
-/// forgotten, so the next host starts clean.
+/// forgotten, so the next host starts clean. Platform settings that have no device here (the screen sleep
+/// time-out, an accepted quit request, the audio states) are only recorded, and start fresh with each host.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -13,7 +14,11 @@ public sealed class HeadlessHost : IDisposable
     private double _clock;
     private bool _disposed;
 
-    public HeadlessHost() => Loop = new EngineLoop(() => _clock);
+    public HeadlessHost()
+    {
+        PlatformState.Reset();
+        Loop = new EngineLoop(() => _clock);
+    }
 
     public EngineLoop Loop { get; }
 
@@ -60,5 +65,6 @@ public sealed class HeadlessHost : IDisposable
         _disposed = true;
         Loop.RaiseQuit();
         Loop.Shutdown();
+        PlatformState.Reset();
     }
 }

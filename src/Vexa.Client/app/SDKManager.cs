@@ -1,3 +1,4 @@
+using KeldorSDK;
 using Vexa.Client.Framework;
 
 namespace Vexa.Client.App;
@@ -7,4 +8,22 @@ public sealed class SDKManager : ServiceModule<SDKManager>
 {
     /// <summary>The device language from the SDK's device information; null until the SDK has been initialised.</summary>
     public string? sdkLanguage;
+
+    private volatile bool isInit;
+
+    /// <summary>The SDK answered its initialisation with success; set by the initialisation result.</summary>
+    public bool IsInit
+    {
+        get => isInit;
+        internal set => isInit = value;
+    }
+
+    /// <summary>Hands a crash record to the SDK's crash report; nothing happens before the SDK is initialised.</summary>
+    public void ReportTrelvoLog(IReadOnlyDictionary<string, object> logInfo)
+    {
+        if (IsInit)
+        {
+            KeldorBridge.Call("crash", "reportException", logInfo);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexa.Client.Framework;
 using Vexa.Engine;
 
 namespace SGF;
@@ -21,6 +22,8 @@ public static class Debuger
     public static string Prefix = DeviceInfo.Name + "> ";
     public static StreamWriter? LogFileWriter = null;
     public static bool UsePlatformLog = true;
+    public static Dictionary<string, object> postEventString = [];
+    public static string histroyString = "";
 
     public static void Log(object? message) => Write(LogLevel.Info, GetLogTime() + TextOf(message));
 
@@ -68,6 +71,13 @@ public static class Debuger
 
     /// <summary>Appends one line to the log file when saving is on, opening the file on first use.</summary>
     public static void LogToFile(string text, bool withStackTrace) => DebugerLogFile.Append(text, withStackTrace);
+
+    /// <summary>
+    /// A handler for the platform's stream of log messages: forwards each new error or exception to the SDK's
+    /// crash report (see <see cref="DebugerCrashRecord"/>). A condition equal to the last forwarded one is dropped.
+    /// </summary>
+    public static void OnLogMessageReceived(string condition, string stackTrace, LogType type) =>
+        DebugerCrashRecord.Forward(condition, stackTrace, type);
 
     private static void Write(LogLevel level, string text)
     {

@@ -19,6 +19,7 @@ public sealed class WindowHost : IDisposable
     public WindowHost(WindowOptions options)
     {
         _options = options;
+        PlatformState.Reset();
         Loop = new EngineLoop(null);
     }
 
@@ -73,8 +74,21 @@ public sealed class WindowHost : IDisposable
     {
         var focused = true;
         var paused = false;
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        var closeRefused = false;
+        for (var frame = 1; ; frame++)
         {
+            // The close button asks the quit handlers once; a refusal keeps the window open until the
+            // application itself requests the quit again.
+            if (!closeRefused && Raylib.WindowShouldClose() && !QuitRequest.Request())
+            {
+                closeRefused = true;
+            }
+
+            if (QuitRequest.IsAccepted)
+            {
+                break;
+            }
+
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)
             {

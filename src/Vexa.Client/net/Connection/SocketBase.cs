@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Google.Protobuf;
 using ProtoMsg;
 using SGF.Network;
+using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
@@ -171,6 +172,10 @@ public sealed class SocketBase
         rpcMsg.Data = payload;
         rpcMsg.SrcEntityID = 0;
         SendCustomMsg(RpcEnvelopeCmd, rpcMsg, isEncrypt, info.cmd);
+        if (mirror)
+        {
+            QASDKMsgUtils.SendClientRpcPb2QASDK(serverType, info.cmd, message, isEncrypt, entityId, changeTarget);
+        }
     }
 
     /// <summary>Queues a fixed-layout record, serialised at once.</summary>

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
+using Google.Protobuf;
 using SGF;
+using Vexa.Client.DevTools;
 
 namespace Vexa.Client.Net;
 
@@ -110,7 +112,13 @@ public static class SocketUtils
         var customMsg = CustomMsg.Instance;
         if (!customMsg.Contain(frame.cmd))
         {
-            return ProtoUtils.DeserializePbMsg(frame, handle);
+            if (!ProtoUtils.DeserializePbMsg(frame, handle))
+            {
+                return false;
+            }
+
+            QASDKMsgUtils.SendServerMessage2QASDK(handle.isRPC, true, false, handle.messageCmd, (IMessage)handle.data!);
+            return true;
         }
 
         object? record = null;

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Google.Protobuf;
+using QASDK;
+using Vexa.Client.Net;
+using Vexa.Engine;
+
+namespace Vexa.Client.DevTools;
+
+/// <summary>
+/// Mirrors the game connection's protocol traffic to the QA tool while the GM flag "OpenQASDK" is on: each
+/// request the client sends as an RPC, and each protocol message it receives. With the flag off nothing is
+/// converted and no link to the tool is made. The game's own traffic is never affected by a failure here.
+/// </summary>
+public static class QASDKMsgUtils
+{
+    public const string GmFlag = "OpenQASDK";
+
+    /// <summary>The one record both entry points fill; used under its own lock from filling to queuing.</summary>
+    public static readonly QAProto tempQAProto = new();
+
+    /// <summary>Mirrors a request the client has just queued (main thread); failures are ignored.</summary>
+    public static void SendClientRpcPb2QASDK(ServerType serverType, int cmd, IMessage message, bool isEncrypt, ulong oneOfCtrlEntityId, bool isAutoChangeMsgTarget)
+    {
+        if (!GMTestData.CheckGmIsOpen(GmFlag))
+        {
+            return;
+        }
+
+        try
+        {
+            lock (tempQAProto)
+            {
+                tempQAProto.Init(true, true, true, cmd, message);
+                tempQAProto.InitExtraClientSendData(serverType, isEncrypt, oneOfCtrlEntityId, isAutoChangeMsgTarget);
+                Send2QAMsg(tempQAProto);
+            }
+        }
+        catch (Exception)
+        {
+            // The mirror must never disturb the request itself.
+        }
+    }
+
+    /// <summary>Mirrors a protocol message just parsed on the connection's receive thread.</summary>
+    public static void SendServerMessage2QASDK(bool isRpc, bool isPB, bool isClientSend, int cmd, IMessage message)
+    {
+        if (!GMTestData.CheckGmIsOpen(GmFlag))
+        {
+            return;
+        }
+
+        try
+        {
+            lock (tempQAProto)
+            {
+                tempQAProto.Init(isRpc, isPB, isClientSend, cmd, message);
+                Send2QAMsg(tempQAProto);
+            }
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "[QASDK] SendServerMessage2QASDK  message: {0}  ， 解析失败 , e: {1}", cmd, e.Message));
+        }
+    }
+
+    /// <summary>Queues the record on the link to the tool: kind "m" for a client request, "n" for a received message.</summary>
+    public static void Send2QAMsg(QAProto record) =>
+        QASDK_VexasClient.GetInstance().PushQAProtoData(record.IsClientSend ? "m" : "n", record.CMD, record.ToJsonString(), record.protoName);
+
+    /// <summary>The message in its protocol JSON form (fields at their default left out, 64-bit numbers as text).</summary>
+    public static JsonObject ConvertPB2QAJsonObject(IMessage message) =>
+        JsonNode.Parse(JsonFormatter.Default.Format(message))!.AsObject();
+}

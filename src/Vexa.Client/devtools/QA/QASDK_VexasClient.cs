@@ -1,0 +1,156 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json.Nodes;
+using SGF;
+using Vexa.Client.DevTools;
+
+namespace QASDK;
+
+/// <summary>
+/// The client end of the link to the QA tool. Made on first use, it connects once on a thread of its own,
+/// says hello and then writes every queued frame: a kind byte, the JSON body's length and the opcode (both
+/// 32-bit little-endian) and the UTF-8 JSON body. Any thread may queue frames; only that thread writes.
+/// </summary>
+public sealed class QASDK_VexasClient
+{
+    public const string CUR_CLIENT = "vexaline";
+
+    private static readonly Lock InstanceLock = new();
+    internal static volatile QASDK_VexasClient? instance;
+
+    private readonly Queue<QAFrame> msgActionQueue = new();
+    private readonly Socket clientSocket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private volatile bool _released;
+    private volatile bool _connectFailed;
+
+    private QASDK_VexasClient(IPAddress ip, int port)
+    {
+        IPEndPoint = new IPEndPoint(ip, port);
+        new Thread(InitClientSocket) { IsBackground = true, Name = "qa_sdk_send" }.Start();
+    }
+
+    public IPEndPoint IPEndPoint { get; }
+
+    /// <summary>The link to the tool could not be made; the bridge stays but writes nothing.</summary>
+    public bool ConnectFailed => _connectFailed;
+
+    /// <summary>Frames waiting to be written.</summary>
+    public int PendingCount
+    {
+        get
+        {
+            lock (msgActionQueue)
+            {
+                return msgActionQueue.Count;
+            }
+        }
+    }
+
+    /// <summary>The bridge; the first call makes it with the configured address and starts connecting.</summary>
+    public static QASDK_VexasClient GetInstance()
+    {
+        if (instance is { } existing)
+        {
+            return existing;
+        }
+
+        lock (InstanceLock)
+        {
+            return instance ??= new QASDK_VexasClient(QAToolSettings.Address, QAToolSettings.Port);
+        }
+    }
+
+    /// <summary>
+    /// Queues one frame ("m": a message the client sent, "n": one it received) and returns at once. Once the
+    /// link could not be made nothing would ever send the frame, so it is dropped rather than kept for good.
+    /// </summary>
+    public void PushQAProtoData(string msgType, int opcode, string msg, string protoName)
+    {
+        if (_connectFailed)
+        {
+            return;
+        }
+
+        lock (msgActionQueue)
+        {
+            msgActionQueue.Enqueue(new QAFrame(msgType, opcode, msg, protoName));
+            Monitor.Pulse(msgActionQueue);
+        }
+    }
+
+    /// <summary>Closes the link and forgets the bridge, so that a test starts without one.</summary>
+    internal static void Release()
+    {
+        lock (InstanceLock)
+        {
+            if (instance is not { } bridge)
+            {
+                return;
+            }
+
+            instance = null;
+            bridge._released = true;
+            lock (bridge.msgActionQueue)
+            {
+                Monitor.PulseAll(bridge.msgActionQueue);
+            }
+
+            bridge.clientSocket.Dispose();
+        }
+    }
+
+    private void InitClientSocket()
+    {
+        try
+        {
+            clientSocket.Connect(IPEndPoint);
+            var hello = Encoding.UTF8.GetBytes(new JsonObject { ["name"] = CUR_CLIENT }.ToJsonString());
+            clientSocket.Send(QAFrameWriter.Hello(hello));
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            Debuger.Log("[QASDK] connect 异常: " + e.Message);
+            _connectFailed = true;
+            lock (msgActionQueue)
+            {
+                msgActionQueue.Clear();
+            }
+
+            return;
+        }
+
+        while (NextFrame() is { } frame)
+        {
+            sendMsg(frame);
+        }
+    }
+
+    private QAFrame? NextFrame()
+    {
+        lock (msgActionQueue)
+        {
+            while (msgActionQueue.Count == 0 && !_released)
+            {
+                Monitor.Wait(msgActionQueue);
+            }
+
+            return _released ? null : msgActionQueue.Dequeue();
+        }
+    }
+
+    private void sendMsg(QAFrame frame)
+    {
+        try
+        {
+            if (QAFrameWriter.Build(frame) is { } bytes)
+            {
+                clientSocket.Send(bytes);
+            }
+        }
+        catch (Exception e)
+        {
+            Console.Out.WriteLine("ERROR! send msg err! ex msg: " + e.Message);
+        }
+    }
+}

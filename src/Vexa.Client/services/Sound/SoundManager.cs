@@ -1,0 +1,62 @@
+using Vexa.Client.Framework;
+using Vexa.Engine;
+
+namespace Vexa.Client.Services;
+
+/// <summary>
+/// The sound service: keeps the player's sound settings and drives the mute of each volume category through
+/// the audio state groups. Main thread only.
+/// </summary>
+public sealed class SoundManager : ServiceModule<SoundManager>
+{
+    /// <summary>Where the settings map is saved: key, folder and file of the save service.</summary>
+    public const string SettingSaveKey = "SettingKey";
+    public const string SettingFolder = "Setting";
+    public const string SettingFile = "data";
+
+    private const string MutedState = "OFF";
+    private const string AudibleState = "ON";
+
+    /// <summary>Setting keys in the order they are applied, with their categories.</summary>
+    private static readonly (string Key, SoundType Type)[] SettingKeys =
+    [
+        ("SettingAllMusic", SoundType.Bus_volume),
+        ("SettingBackgroundMusic", SoundType.Music_volume),
+        ("SettingSysteamMusic", SoundType.UI_volume),
+        ("SettingSurroundingsMusic", SoundType.Amb_volume),
+    ];
+
+    private Dictionary<string, SettingSave> _settings = [];
+
+    /// <summary>The settings map by setting key; the settings window edits it in place.</summary>
+    public Dictionary<string, SettingSave> MusicSettingSaveDic => _settings;
+
+    /// <summary>Reads the saved settings (an empty map when none are saved) and applies each category's mute.</summary>
+    public void Init()
+    {
+        CheckSingleton();
+        var save = SaveManager.Instance;
+        _settings = save.KeyExists(SettingSaveKey, SettingFolder, SettingFile)
+            ? save.Load<Dictionary<string, SettingSave>>(SettingSaveKey, SettingFolder, SettingFile) ?? []
+            : [];
+        foreach (var (key, type) in SettingKeys)
+        {
+            SetMusicState(type, _settings.GetValueOrDefault(key)?.isMute ?? false);
+        }
+    }
+
+    /// <summary>Mutes or unmutes a category; the state group is only touched when it differs from the target.</summary>
+    public void SetMusicState(SoundType type, bool mute)
+    {
+        var group = type.ToString();
+        var target = mute ? MutedState : AudibleState;
+        if (AudioStates.GetState(group) != target)
+        {
+            AudioStates.SetState(group, target);
+        }
+    }
+
+    /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>
+    public void SetApplicationPauseMusic(bool pause) =>
+        SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
+}

@@ -1,0 +1,20 @@
+namespace Vexa.Engine;
+
+/// <summary>Keyboard key codes as the game's input tables store them.</summary>
+public enum KeyCode
+{
+    None = 0,
+    Space = 32,
+    A = 97,
+    C = 99,
+    D = 100,
+    E = 101,
+    F = 102,
+    Q = 113,
+    R = 114,
+    S = 115,
+    T = 116,
+    W = 119,
+    X = 120,
+    Z = 122,
+}

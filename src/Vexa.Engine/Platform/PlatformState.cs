@@ -1,0 +1,12 @@
+namespace Vexa.Engine;
+
+/// <summary>Returns the recorded platform settings to their start values; each host does so when it starts and ends.</summary>
+internal static class PlatformState
+{
+    internal static void Reset()
+    {
+        ScreenSleep.Reset();
+        QuitRequest.Reset();
+        AudioStates.Reset();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Buffers.Binary;
+using System.Text;
+using QASDK;
+
+namespace Vexa.Client.Tests.DevTools;
+
+public sealed class QAFrameWriterTests
+{
+    [Theory]
+    [InlineData("n", """{"CMD":1020}""", "MsgRet", """{"CMD":1020,"protoName":"MsgRet"}""")]
+    [InlineData("m", """{"protoName":"old", "CMD" : 5}""", "MsgRet", """{"protoName":"MsgRet","CMD":5}""")]
+    [InlineData("x", """{"CMD":1}""", "MsgRet", null)]
+    [InlineData("n", """{"CMD":1}""", "", null)]
+    public void A_message_frame_is_kind_length_opcode_and_the_compact_record_with_its_name(string kind, string record, string name, string? body)
+    {
+        var frame = QAFrameWriter.Build(new QAFrame(kind, 1020, record, name));
+
+        if (body is null)
+        {
+            Assert.Null(frame);
+            return;
+        }
+
+        var expected = Encoding.UTF8.GetBytes(body);
+        Assert.Equal(expected.Length + 9, frame!.Length);
+        Assert.Equal((byte)kind[0], frame[0]);
+        Assert.Equal(expected.Length, BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(1)));
+        Assert.Equal(1020, BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(5)));
+        Assert.Equal(body, Encoding.UTF8.GetString(frame, 9, frame.Length - 9));
+    }
+
+    [Fact]
+    public void The_hello_is_kind_length_and_body()
+    {
+        var body = Encoding.UTF8.GetBytes("""{"name":"vexaline"}""");
+
+        var frame = QAFrameWriter.Hello(body);
+
+        Assert.Equal(body.Length + 5, frame.Length);
+        Assert.Equal((byte)'k', frame[0]);
+        Assert.Equal(body.Length, BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(1)));
+        Assert.Equal(body, frame[5..]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1,2]")]
+    [InlineData("null")]
+    public void A_record_that_is_not_a_json_object_fails(string record)
+    {
+        Assert.ThrowsAny<Exception>(() => QAFrameWriter.Build(new QAFrame("n", 1, record, "MsgRet")));
+    }
+}
