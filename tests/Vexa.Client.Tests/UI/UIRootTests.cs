@@ -1,4 +1,4 @@
-using Vexa.Client.Tests.Framework;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
@@ -7,7 +7,7 @@ namespace Vexa.Client.Tests.UI;
 public sealed class UIRootTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly PlatformLogCapture _log = new();
+    private readonly LogCapture _log = new();
 
     public void Dispose()
     {
@@ -20,7 +20,7 @@ public sealed class UIRootTests : IDisposable
     {
         var unmarked = new SceneObject("UIRoot");
         Assert.Null(UIRoot.UIROOT);
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("UIRoot::FindUIRoot() UIRoot Is Not Exist!!!"));
+        Assert.Contains(_log.TextsAt(LogLevel.Error), text => text.EndsWith("UIRoot::FindUIRoot() UIRoot Is Not Exist!!!", StringComparison.Ordinal));
 
         SceneObject.DestroyImmediate(unmarked);
         var root = new SceneObject("UIRoot");

@@ -23,5 +23,4 @@ public sealed class UtilVoiceTests : IDisposable
         Assert.Equal(expected, _posted.Select(p => p.Name));
         Assert.All(_posted, p => Assert.Null(p.Target));
     }
-
 }
