@@ -3,12 +3,14 @@ using System.Numerics;
 using System.Text;
 using Vexa.Client.Framework;
 using Vexa.Engine;
+using Image = Vexa.Engine.Image;
 
 namespace Frame;
 
 /// <summary>
-/// Helpers for UI scripts: the grey material, rich-text markup, small 2-D angle and position helpers, facing,
-/// a camera snapshot, and dumps of an object tree or a log text to files in the data folder. Angles are degrees.
+/// Helpers for UI scripts: greying controls, making UI objects, rich-text markup, small 2-D angle and position
+/// helpers, facing, a camera snapshot, the blurred window backdrop's screenshot, and dumps of an object tree or a
+/// log text to files in the data folder. Angles are degrees.
 /// </summary>
 public static class UIUtil
 {
@@ -19,9 +21,97 @@ public static class UIUtil
     /// <summary>How many tree dumps were written so far; it numbers the next dump's file.</summary>
     public static int WriteSceneObjectsInfoNum;
 
+    // The backdrop screenshot keeps the screen size of the moment the class was first used; the render texture
+    // takes its pixel memory, and the texture is made, only when the first screenshot is taken.
+    private static readonly Size BlurSize = new(Screen.Width, Screen.Height);
+    private static RenderTexture? _uiRootBlurRt;
+    private static Texture2D? _uiRootBlurTx;
+
+    private static RenderTexture uiRootBlurRt => _uiRootBlurRt ??= new RenderTexture(BlurSize.Width, BlurSize.Height, 16);
+
+    private static Texture2D uiRootBlurTx => _uiRootBlurTx ??= new Texture2D(BlurSize.Width, BlurSize.Height);
+
+    private static readonly Rectangle uiRootBlurRect = new(0, 0, BlurSize.Width, BlurSize.Height);
+
     /// <summary>The shared grey material, made from the shader "UI/Gray" on first use.</summary>
     public static Material GrayMaterial => _GrayMaterial ??= new Material(
         Shader.Find("UI/Gray") ?? throw new InvalidOperationException("The engine has no shader \"UI/Gray\"."));
+
+    /// <summary>
+    /// Greys a control out or back: a selectable control becomes not interactable while grey (when
+    /// <paramref name="changeMouseEnable"/>) and its image takes the grey material; a plain image takes the material.
+    /// Anything else, or nothing, is left alone.
+    /// </summary>
+    public static void GrayUI(Component? ui, bool gray, bool changeMouseEnable = true)
+    {
+        Image? image;
+        if (ui is Selectable selectable)
+        {
+            if (changeMouseEnable)
+            {
+                selectable.Interactable = !gray;
+            }
+            image = selectable.Image;
+        }
+        else
+        {
+            image = ui as Image;
+        }
+
+        if (image is not null)
+        {
+            image.Material = gray ? GrayMaterial : null;
+        }
+    }
+
+    /// <summary>
+    /// Makes a copy of the built-in template at <paramref name="path"/> under the first canvas on
+    /// <paramref name="parent"/> or its active descendants, with local scale (1, 1, 0) and local position zero.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No template lies at the path, or no canvas under the parent.</exception>
+    public static SceneObject Instantiate(string path, SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Canvas canvas = parent.GetComponentInChildren<Canvas>()
+            ?? throw new InvalidOperationException("Instantiate(): '" + parent.Name + "' has no canvas to put '" + path + "' under.");
+        Template template = ResourceHelperMono.LoadAsset(path)
+            ?? throw new InvalidOperationException("Instantiate(): no built-in template at '" + path + "'.");
+        SceneObject created = template.Instantiate(canvas.Transform);
+        created.Transform.LocalScale = new Vector3(1f, 1f, 0f);
+        created.Transform.LocalPosition = Vector3.Zero;
+        return created;
+    }
+
+    /// <summary>A new empty UI object; under <paramref name="parent"/>, when given, at its origin, on its layer.</summary>
+    public static SceneObject AddChild(SceneObject? parent)
+    {
+        var child = new SceneObject("GameObject");
+        child.AddComponent<RectTransform>();
+        if (parent is not null)
+        {
+            child.Transform.SetParent(parent.Transform, keepWorld: false);
+            child.Transform.LocalPosition = Vector3.Zero;
+            child.Transform.LocalRotation = Quaternion.Identity;
+            child.Transform.LocalScale = Vector3.One;
+            child.Layer = parent.Layer;
+        }
+        return child;
+    }
+
+    /// <summary>True when the UI's selected object is a text input field.</summary>
+    /// <exception cref="InvalidOperationException">There is no event system.</exception>
+    public static bool IsInputField()
+    {
+        EventSystem events = EventSystem.Current ?? throw new InvalidOperationException("IsInputField(): there is no event system.");
+        return events.SelectedObject?.GetComponent<InputField>() is not null;
+    }
+
+    /// <summary>Moves <paramref name="slow"/>'s upper anchor toward <paramref name="target"/>'s by frame time × speed (at most all the way).</summary>
+    public static void SlowMove(RectTransform target, RectTransform slow, float speed = 2f)
+    {
+        float fraction = Math.Clamp(GameTime.DeltaTime * speed, 0f, 1f);
+        slow.AnchorMax = Vector2.Lerp(slow.AnchorMax, target.AnchorMax, fraction);
+    }
 
     public static string GetRichText(string str, string color) => GetRichText(str, color, false, -1);
 
@@ -172,6 +262,29 @@ public static class UIUtil
             count += GetChildsName(tranform.GetChild(i), sb);
         }
         return count;
+    }
+
+    /// <summary>
+    /// Renders the camera into the screen-sized backdrop texture and shows that picture in the image (pivot at its
+    /// lower-left corner); the image's material does the blurring. The camera's and the active target are reset after.
+    /// </summary>
+    public static void ScreenshotToBlurImage(Camera m_Camera, Image mImage)
+    {
+        ArgumentNullException.ThrowIfNull(m_Camera);
+        ArgumentNullException.ThrowIfNull(mImage);
+        try
+        {
+            m_Camera.TargetTexture = uiRootBlurRt;
+            m_Camera.Render();
+            RenderTexture.Active = uiRootBlurRt;
+            uiRootBlurTx.ReadPixels(uiRootBlurRect, 0, 0);
+            mImage.Sprite = new Sprite(uiRootBlurTx, new SpriteRect(uiRootBlurRect.X, uiRootBlurRect.Y, uiRootBlurRect.Width, uiRootBlurRect.Height), Vector2.Zero);
+        }
+        finally
+        {
+            m_Camera.TargetTexture = null;
+            RenderTexture.Active = null;
+        }
     }
 
     /// <summary>Writes the names of the object's tree to "name" + dump number + ".txt" in the data folder.</summary>

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using NLua;
+using Vexa.Client.Services;
 using Vexa.Engine;
 
 namespace Frame;
@@ -166,6 +167,9 @@ public static partial class Util
 
     /// <summary>Asks the engine to free the assets that nothing references any more (weakly cached ones included).</summary>
     public static void ClearMemory() => AssetMemory.UnloadUnused();
+
+    /// <summary>Plays the voice cue's sound event ("Play_" + <paramref name="eventName"/>); nothing for an empty name.</summary>
+    public static void PlayAvgVoice(string? eventName) => SoundManager.Instance.PlaySound(eventName);
 
     /// <summary>
     /// Tweens a real number from <paramref name="start"/> to <paramref name="to"/> over <paramref name="duration"/>

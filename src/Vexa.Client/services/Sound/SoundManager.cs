@@ -56,6 +56,15 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         }
     }
 
+    /// <summary>Plays the sound event "Play_" + <paramref name="name"/> on the global listener; nothing for an empty name.</summary>
+    public void PlaySound(string? name)
+    {
+        if (!string.IsNullOrEmpty(name))
+        {
+            AudioEvents.Post("Play_" + name);
+        }
+    }
+
     /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>
     public void SetApplicationPauseMusic(bool pause) =>
         SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
