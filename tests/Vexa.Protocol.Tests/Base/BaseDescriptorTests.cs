@@ -35,14 +35,14 @@ public sealed class BaseDescriptorTests
     [Fact]
     public void Classes_answer_with_the_entry_at_their_position()
     {
-        ProtoAssert.PositionInFile<SyncBaseInfo>(0);
-        ProtoAssert.PositionInFile<MsgRet>(5);
-        ProtoAssert.PositionInFile<PlayerOffineSrv>(7);
-        ProtoAssert.PositionInFile<UNUSED_Center2SrvReq>(17);
-        ProtoAssert.PositionInFile<Vector3>(20);
-        ProtoAssert.PositionInFile<RespParam>(22);
-        ProtoAssert.PositionInFile<BaseBinary>(24);
-        ProtoAssert.PositionInFile<I64WithI64MapData>(35);
+        WireAssert.PositionInFile(SyncBaseInfo.Descriptor, 0);
+        WireAssert.PositionInFile(MsgRet.Descriptor, 5);
+        WireAssert.PositionInFile(PlayerOffineSrv.Descriptor, 7);
+        WireAssert.PositionInFile(UNUSED_Center2SrvReq.Descriptor, 17);
+        WireAssert.PositionInFile(Vector3.Descriptor, 20);
+        WireAssert.PositionInFile(RespParam.Descriptor, 22);
+        WireAssert.PositionInFile(BaseBinary.Descriptor, 24);
+        WireAssert.PositionInFile(I64WithI64MapData.Descriptor, 35);
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public class BattleByteExamplesTests
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex)
     {
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
     }
 
     public static TheoryData<string, IMessage, string, string> Parsings => new()
@@ -130,6 +130,6 @@ public class BattleByteExamplesTests
     [MemberData(nameof(Parsings))]
     public void Parses_wire_variants(string label, IMessage expected, string input, string rewritten)
     {
-        ProtoBytes.AssertParses(label, expected, input, rewritten);
+        WireAssert.ReadsKnownFieldsAndRewrites(expected, input, rewritten, label);
     }
 }

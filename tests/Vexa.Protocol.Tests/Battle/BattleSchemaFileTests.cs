@@ -34,7 +34,7 @@ public class BattleSchemaFileTests
             "BuffEndRet", "BulletCreateRet", "BulletEndRet", "PassiveSkillUseRet", "PassiveSkillEndRet",
             "RunStageForceEndRet", "PreSkillUseInputRet", "ReadyDeadNtf", "RoleAllCDListNtf", "PartnerAllCDListNtf",
             "AllPartnerCDListNtf", "PartnerSwitchEndTimeNtf", "GetMoveBuffReq", "GetMoveBuffRet",
-        ], ProtoBytes.MessageNames(File));
+        ], File.MessageTypes.Select(m => m.Name));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()
@@ -52,7 +52,7 @@ public class BattleSchemaFileTests
     [Theory]
     [MemberData(nameof(Positions))]
     public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
-        ProtoBytes.AssertPosition(descriptor, index);
+        WireAssert.PositionInFile(descriptor, index);
 
     [Fact]
     public void Enumeration_names_keep_the_schema_spelling()
@@ -64,5 +64,5 @@ public class BattleSchemaFileTests
     }
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(File);
 }

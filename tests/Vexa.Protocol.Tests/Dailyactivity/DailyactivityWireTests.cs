@@ -1,10 +1,11 @@
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Protocol.Tests.Support;
 using static Vexa.Protocol.Tests.Support.WireCase;
 
 namespace Vexa.Protocol.Tests.Dailyactivity;
 
-public sealed class DailyactivityWireTests : Support.SchemaWireTests
+public sealed class DailyactivityWireTests : SchemaWireTests
 {
     private static DailyActivityTaskModel Events(int key, int eventId, int progress) =>
         new() { List = { [key] = new DailyActivityTaskNodeModel { EventID = eventId, EventProgress = progress } } };
@@ -47,7 +48,7 @@ public sealed class DailyactivityWireTests : Support.SchemaWireTests
 
     [Fact]
     public void UnlistedBoundaryIsWrittenBackUnchanged() =>
-        Assert.Equal("0809", Reencode(TransTimeNtf.Parser, "08 09"));
+        WireAssert.Rewrites(TransTimeNtf.Descriptor, "08 09", "0809");
 
     [Fact]
     public void WeeklyAndDailyRecordsShareTheirCommonFields()

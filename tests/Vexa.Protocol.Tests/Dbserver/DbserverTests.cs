@@ -33,7 +33,7 @@ public class DbserverTests
     [Theory]
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex) =>
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
 
     [Fact]
     public void Messages_are_declared_in_command_order()
@@ -46,7 +46,7 @@ public class DbserverTests
         [
             "DBDataModel", "MapModel", "MsgData", "GlobalServerInfoMD", "DBGetPlayerInfoReq", "OtherGetPlayerInfoReq",
             "DBGetPlayerInfoAck", "DBGetPlayerInfoEndAck", "DBUpUserDatasReq", "OtherUpUserDatasRet", "DBGetPlayerTableReq",
-        ], ProtoBytes.MessageNames(file));
+        ], file.MessageTypes.Select(m => m.Name));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()
@@ -60,8 +60,8 @@ public class DbserverTests
     [Theory]
     [MemberData(nameof(Positions))]
     public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
-        ProtoBytes.AssertPosition(descriptor, index);
+        WireAssert.PositionInFile(descriptor, index);
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(DbserverReflection.Descriptor);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(DbserverReflection.Descriptor);
 }

@@ -1,10 +1,11 @@
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Protocol.Tests.Support;
 using static Vexa.Protocol.Tests.Support.WireCase;
 
 namespace Vexa.Protocol.Tests.Event;
 
-public sealed class EventWireTests : Support.SchemaWireTests
+public sealed class EventWireTests : SchemaWireTests
 {
     private static ByteString Bytes(params byte[] bytes) => ByteString.CopyFrom(bytes);
 
@@ -109,7 +110,7 @@ public sealed class EventWireTests : Support.SchemaWireTests
 
     [Fact]
     public void UnknownFieldOfAControlIsWrittenBackAfterTheKnownOnes() =>
-        Assert.Equal("0801100218032001", Reencode(ControlData.Parser, "20 01 08 01 10 02 18 03"));
+        WireAssert.Rewrites(ControlData.Descriptor, "20 01 08 01 10 02 18 03", "0801100218032001");
 
     [Fact]
     public void FileImportsOptionsAndBaseAndDeclaresFiveEnumerations()

@@ -22,7 +22,7 @@ public class FightTests
     [Theory]
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex) =>
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
 
     [Fact]
     public void File_declares_the_record_first_then_the_three_messages()
@@ -30,9 +30,9 @@ public class FightTests
         var file = FightReflection.Descriptor;
 
         Assert.Equal(["base.proto", "gogo.proto"], file.Dependencies.Select(d => d.Name));
-        Assert.Equal(["FightMD", "GetFightRewardReq", "GetFightRewardRet", "TeamMatePowerUpdateNtf"], ProtoBytes.MessageNames(file));
-        ProtoBytes.AssertPosition(FightMD.Descriptor, 0);
-        ProtoBytes.AssertPosition(TeamMatePowerUpdateNtf.Descriptor, 3);
+        Assert.Equal(["FightMD", "GetFightRewardReq", "GetFightRewardRet", "TeamMatePowerUpdateNtf"], file.MessageTypes.Select(m => m.Name));
+        WireAssert.PositionInFile(FightMD.Descriptor, 0);
+        WireAssert.PositionInFile(TeamMatePowerUpdateNtf.Descriptor, 3);
     }
 
     [Fact]
@@ -47,5 +47,5 @@ public class FightTests
     }
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(FightReflection.Descriptor);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(FightReflection.Descriptor);
 }

@@ -27,7 +27,7 @@ public sealed class HeroMessageFormTests
 
     [Fact]
     public void UnpackedRewardListIsWrittenBackPacked() =>
-        Assert.Equal("0a020304", WireCase.Reencode(TransJobRewardList.Parser, "08 03 08 04"));
+        WireAssert.Rewrites(TransJobRewardList.Descriptor, "08 03 08 04", "0a020304");
 
     [Fact]
     public void UnknownFieldIsKeptWrittenLastAndCountsForEquality()

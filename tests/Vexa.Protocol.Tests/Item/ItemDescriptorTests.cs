@@ -38,15 +38,15 @@ public sealed class ItemDescriptorTests
     [Fact]
     public void Classes_answer_with_the_entry_at_their_position()
     {
-        ProtoAssert.PositionInFile<ItemSpaceMD>(0);
-        ProtoAssert.PositionInFile<ItemMD>(1);
-        ProtoAssert.PositionInFile<CommonEntryPropsModel>(20);
-        ProtoAssert.PositionInFile<ItemUseReq>(21);
-        ProtoAssert.PositionInFile<UseDrugSrvRet>(36);
-        ProtoAssert.PositionInFile<ChooseExtractRet>(61);
-        ProtoAssert.PositionInFile<ItemResolveRet>(69);
-        ProtoAssert.PositionInFile<WearTweeterReq>(79);
-        ProtoAssert.PositionInFile<BoxRareItemBroadNtf>(86);
+        WireAssert.PositionInFile(ItemSpaceMD.Descriptor, 0);
+        WireAssert.PositionInFile(ItemMD.Descriptor, 1);
+        WireAssert.PositionInFile(CommonEntryPropsModel.Descriptor, 20);
+        WireAssert.PositionInFile(ItemUseReq.Descriptor, 21);
+        WireAssert.PositionInFile(UseDrugSrvRet.Descriptor, 36);
+        WireAssert.PositionInFile(ChooseExtractRet.Descriptor, 61);
+        WireAssert.PositionInFile(ItemResolveRet.Descriptor, 69);
+        WireAssert.PositionInFile(WearTweeterReq.Descriptor, 79);
+        WireAssert.PositionInFile(BoxRareItemBroadNtf.Descriptor, 86);
     }
 
     [Fact]

@@ -4,10 +4,10 @@ using Vexa.Protocol.Tests.Support;
 
 namespace Vexa.Protocol.Tests.Legacy;
 
-[Collection(CapturedProtocolErrors.Collection)]
+[Collection(ProtocolLogCollection.Name)]
 public sealed class LoginServerRecordTests : IDisposable
 {
-    private readonly CapturedProtocolErrors _errors = new();
+    private readonly ProtocolLogCapture _errors = new();
 
     public void Dispose() => _errors.Dispose();
 

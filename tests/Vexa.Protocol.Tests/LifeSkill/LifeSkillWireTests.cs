@@ -65,7 +65,7 @@ public sealed class LifeSkillWireTests : SchemaWireTests
     [InlineData("20 07", "2007")]
     [InlineData("48 01 50 05", "50054801")]
     public void FieldsFourToNineAreKeptAndWrittenAgain(string input, string expected) =>
-        Assert.Equal(expected, Reencode(LifeSkillUserDataMD.Parser, input));
+        WireAssert.Rewrites(LifeSkillUserDataMD.Descriptor, input, expected);
 
     [Fact]
     public void FieldOneOfTheMiniGameNoticeIsUnknown()

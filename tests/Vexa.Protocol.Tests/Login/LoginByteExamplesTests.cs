@@ -34,7 +34,7 @@ public class LoginByteExamplesTests
     [Theory]
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex) =>
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
 
     public static TheoryData<string, IMessage, string, string> Parsings => new()
     {
@@ -53,7 +53,7 @@ public class LoginByteExamplesTests
     [Theory]
     [MemberData(nameof(Parsings))]
     public void Parses_wire_variants(string label, IMessage expected, string input, string rewritten) =>
-        ProtoBytes.AssertParses(label, expected, input, rewritten);
+        WireAssert.ReadsKnownFieldsAndRewrites(expected, input, rewritten, label);
 
     [Fact]
     public void Messages_differing_only_in_unknown_fields_are_not_equal()

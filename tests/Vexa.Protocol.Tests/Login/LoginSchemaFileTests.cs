@@ -28,7 +28,7 @@ public class LoginSchemaFileTests
         [
             "AreaMD", "GroupMD", "UserMD", "PlayerMD", "WhiteListMD", "ClientDeviceInfo", "BrannikLoginNewReq",
             "BrannikLoginReq", "UserLoginReq", "UserLoginRet", "UpLevelReq", "TransJobNtf",
-        ], ProtoBytes.MessageNames(File));
+        ], File.MessageTypes.Select(m => m.Name));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()
@@ -43,7 +43,7 @@ public class LoginSchemaFileTests
     [Theory]
     [MemberData(nameof(Positions))]
     public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
-        ProtoBytes.AssertPosition(descriptor, index);
+        WireAssert.PositionInFile(descriptor, index);
 
     [Fact]
     public void Records_carry_their_table_and_column_options()
@@ -58,5 +58,5 @@ public class LoginSchemaFileTests
     }
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(File);
 }

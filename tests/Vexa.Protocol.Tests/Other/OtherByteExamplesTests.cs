@@ -71,7 +71,7 @@ public class OtherByteExamplesTests
     [Theory]
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex) =>
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
 
     public static TheoryData<string, IMessage, string, string> Parsings => new()
     {
@@ -94,7 +94,7 @@ public class OtherByteExamplesTests
     [Theory]
     [MemberData(nameof(Parsings))]
     public void Parses_wire_variants(string label, IMessage expected, string input, string rewritten) =>
-        ProtoBytes.AssertParses(label, expected, input, rewritten);
+        WireAssert.ReadsKnownFieldsAndRewrites(expected, input, rewritten, label);
 
     [Fact]
     public void Present_empty_request_is_not_equal_to_an_absent_one() =>

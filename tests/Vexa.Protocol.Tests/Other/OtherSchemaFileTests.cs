@@ -34,7 +34,7 @@ public class OtherSchemaFileTests
             "GetSystemOpenRewardReq", "GetSystemOpenRewardRet", "GoodsExchangeReq", "GoodsExchangeRet",
             "GetOtherPlayerNameplateReq", "GetOtherPlayerNameplateRet", "FightPowerModel", "ArrayItemModel",
             "ArrayPartnerModel", "ArraySlotModel", "ServerRedPointNtf", "GlobalGameRecordMD",
-        ], ProtoBytes.MessageNames(File));
+        ], File.MessageTypes.Select(m => m.Name));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()
@@ -52,7 +52,7 @@ public class OtherSchemaFileTests
     [Theory]
     [MemberData(nameof(Positions))]
     public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
-        ProtoBytes.AssertPosition(descriptor, index);
+        WireAssert.PositionInFile(descriptor, index);
 
     [Fact]
     public void Sundry_record_carries_its_database_options()
@@ -80,5 +80,5 @@ public class OtherSchemaFileTests
     }
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(File);
 }

@@ -29,7 +29,7 @@ public class PartnerTests
     [Theory]
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex) =>
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
 
     public static TheoryData<string, IMessage, string, string> Parsings => new()
     {
@@ -47,7 +47,7 @@ public class PartnerTests
     [Theory]
     [MemberData(nameof(Parsings))]
     public void Parses_wire_variants(string label, IMessage expected, string input, string rewritten) =>
-        ProtoBytes.AssertParses(label, expected, input, rewritten);
+        WireAssert.ReadsKnownFieldsAndRewrites(expected, input, rewritten, label);
 
     [Fact]
     public void Messages_are_declared_in_command_order()
@@ -68,7 +68,7 @@ public class PartnerTests
             "PartnerCurPropUpdate", "PartnerEquipUPReq", "PartnerEquipUPRet", "PartnerCallStateNtf", "PartnerSystemMD",
             "PartnerTeamCaseModel", "PartnerUpdateTeamCaseReq", "PartnerUpdateTeamCaseRet", "PartnerUpgradeNewReq",
             "PartnerUpgradeNewRet", "TempPartnerCreateNtf", "AddFirstSpacePartnerNtf",
-        ], ProtoBytes.MessageNames(file));
+        ], file.MessageTypes.Select(m => m.Name));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()
@@ -83,7 +83,7 @@ public class PartnerTests
     [Theory]
     [MemberData(nameof(Positions))]
     public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
-        ProtoBytes.AssertPosition(descriptor, index);
+        WireAssert.PositionInFile(descriptor, index);
 
     [Fact]
     public void Record_field_names_are_the_partial_update_keys()
@@ -95,5 +95,5 @@ public class PartnerTests
     }
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(PartnerReflection.Descriptor);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(PartnerReflection.Descriptor);
 }

@@ -97,7 +97,7 @@ public class RoomspaceByteExamplesTests
     [Theory]
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex) =>
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
 
     public static TheoryData<string, IMessage, string, string> Parsings => new()
     {
@@ -124,5 +124,5 @@ public class RoomspaceByteExamplesTests
     [Theory]
     [MemberData(nameof(Parsings))]
     public void Parses_wire_variants(string label, IMessage expected, string input, string rewritten) =>
-        ProtoBytes.AssertParses(label, expected, input, rewritten);
+        WireAssert.ReadsKnownFieldsAndRewrites(expected, input, rewritten, label);
 }

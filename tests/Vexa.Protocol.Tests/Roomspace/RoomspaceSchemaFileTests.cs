@@ -35,7 +35,7 @@ public class RoomspaceSchemaFileTests
             "CreateMapI2IRet", "MotionNtf", "ServerSetRotNTF", "ServerSetPosNTF", "ServerNotifyPosNTF",
             "ObstacleInfoNtf", "DialogNotify", "DropTreasureChest", "TreasureOpeNtf", "SingleBlackBoard",
             "ClientNoticeBevStart", "Scene2InterSpaceCloseNtf", "JumpSpaceReq", "JumpSpaceRet",
-        ], ProtoBytes.MessageNames(File));
+        ], File.MessageTypes.Select(m => m.Name));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()
@@ -54,7 +54,7 @@ public class RoomspaceSchemaFileTests
     [Theory]
     [MemberData(nameof(Positions))]
     public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
-        ProtoBytes.AssertPosition(descriptor, index);
+        WireAssert.PositionInFile(descriptor, index);
 
     [Fact]
     public void Nested_types_keep_their_names_and_scopes()
@@ -67,5 +67,5 @@ public class RoomspaceSchemaFileTests
     }
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(File);
 }

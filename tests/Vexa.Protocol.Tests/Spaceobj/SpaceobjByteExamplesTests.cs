@@ -35,7 +35,7 @@ public class SpaceobjByteExamplesTests
     [Theory]
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex) =>
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
 
     public static TheoryData<string, IMessage, string, string> Parsings => new()
     {
@@ -46,7 +46,7 @@ public class SpaceobjByteExamplesTests
     [Theory]
     [MemberData(nameof(Parsings))]
     public void Parses_wire_variants(string label, IMessage expected, string input, string rewritten) =>
-        ProtoBytes.AssertParses(label, expected, input, rewritten);
+        WireAssert.ReadsKnownFieldsAndRewrites(expected, input, rewritten, label);
 
     [Fact]
     public void State_names_keep_the_lower_case_schema_spelling_in_json()

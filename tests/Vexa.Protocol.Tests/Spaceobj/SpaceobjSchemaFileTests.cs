@@ -22,7 +22,7 @@ public class SpaceobjSchemaFileTests
     {
         Assert.Equal(
             ["InterEeq", "InterRet", "BreakInterReq", "InterState", "AllInterState", "UserCurEffNotify", "CurEffOverReq", "EffectData"],
-            ProtoBytes.MessageNames(File));
+            File.MessageTypes.Select(m => m.Name));
     }
 
     public static TheoryData<MessageDescriptor, int> Positions => new()
@@ -36,8 +36,8 @@ public class SpaceobjSchemaFileTests
     [Theory]
     [MemberData(nameof(Positions))]
     public void Class_descriptor_sits_at_its_declaration_index(MessageDescriptor descriptor, int index) =>
-        ProtoBytes.AssertPosition(descriptor, index);
+        WireAssert.PositionInFile(descriptor, index);
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(File);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(File);
 }

@@ -21,7 +21,7 @@ public class SpaceofflineTests
     [Theory]
     [MemberData(nameof(Encodings))]
     public void Encodes_and_parses_back(string label, IMessage message, string hex) =>
-        ProtoBytes.AssertEncodes(label, message, hex);
+        WireAssert.EncodesTo(message, hex, label);
 
     [Fact]
     public void File_imports_base_and_battle_after_the_option_schema()
@@ -29,8 +29,8 @@ public class SpaceofflineTests
         var file = SpaceofflineReflection.Descriptor;
 
         Assert.Equal(["gogo.proto", "base.proto", "battle.proto"], file.Dependencies.Select(d => d.Name));
-        Assert.Equal(["SpaceOfflineMD", "SO_BattleDatas", "SO_CDDatas"], ProtoBytes.MessageNames(file));
-        ProtoBytes.AssertPosition(SO_CDDatas.Descriptor, 2);
+        Assert.Equal(["SpaceOfflineMD", "SO_BattleDatas", "SO_CDDatas"], file.MessageTypes.Select(m => m.Name));
+        WireAssert.PositionInFile(SO_CDDatas.Descriptor, 2);
     }
 
     [Fact]
@@ -50,5 +50,5 @@ public class SpaceofflineTests
     }
 
     [Fact]
-    public void Every_fresh_message_writes_nothing() => ProtoBytes.AssertFreshMessagesWriteNothing(SpaceofflineReflection.Descriptor);
+    public void Every_fresh_message_writes_nothing() => WireAssert.EveryMessageStartsEmpty(SpaceofflineReflection.Descriptor);
 }

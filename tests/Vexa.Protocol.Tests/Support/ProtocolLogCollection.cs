@@ -1,6 +1,9 @@
 namespace Vexa.Protocol.Tests.Support;
 
-/// <summary>Tests that replace the process-wide error sink run one at a time, apart from all others.</summary>
+/// <summary>
+/// Every test class that captures the process-wide error sink, or makes the protocol library log an error,
+/// belongs here: the collection runs one test at a time, apart from all others, so no line reaches the wrong capture.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProtocolLogCollection
 {

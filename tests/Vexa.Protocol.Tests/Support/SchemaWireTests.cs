@@ -13,24 +13,18 @@ namespace Vexa.Protocol.Tests.Support;
 public abstract class SchemaWireTests
 {
     [Theory, MemberData("Encodings")]
-    public void EncodesToTheBytesPeersExpect(string name, IMessage message, string hex)
-    {
-        _ = name;
-        WireCase.AssertEncodes(message, hex);
-    }
+    public void EncodesToTheBytesPeersExpect(string name, IMessage message, string hex) =>
+        WireAssert.EncodesTo(message, hex, name);
 
     [Theory, MemberData("Readings")]
-    public void ParsesTheFormsPeersMaySend(string name, IMessage expected, string hex)
-    {
-        _ = name;
-        WireCase.AssertParses(expected, hex);
-    }
+    public void ParsesTheFormsPeersMaySend(string name, IMessage expected, string hex) =>
+        WireAssert.ReadsAs(hex, expected, name);
 
     [Theory, MemberData("Positions")]
     public void MessageStandsAtItsPlaceInTheFile(string name, MessageDescriptor descriptor, string file, int index)
     {
-        _ = name;
-        WireCase.AssertPosition(descriptor, file, index);
+        _ = name; // shown in the case's display name only
+        WireAssert.PositionInFile(descriptor, file, index);
     }
 }
 #pragma warning restore xUnit1015

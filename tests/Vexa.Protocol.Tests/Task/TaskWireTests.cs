@@ -102,7 +102,7 @@ public sealed class TaskWireTests : SchemaWireTests
     [Fact]
     public void EntryUnderTheWrongTagIsKeptAsUnknown()
     {
-        Assert.Equal("120208010a020801", Reencode(RTRewardNtf.Parser, "0a 02 08 01 12 02 08 01"));
+        WireAssert.Rewrites(RTRewardNtf.Descriptor, "0a 02 08 01 12 02 08 01", "120208010a020801");
         var parsed = RTRewardNtf.Parser.ParseFrom(Hex.Parse("0a 02 08 01"));
         Assert.Empty(parsed.Reward);
     }
