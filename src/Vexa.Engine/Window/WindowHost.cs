@@ -104,6 +104,11 @@ public sealed class WindowHost : IDisposable
                 Loop.RaisePause(paused);
             }
 
+            // The screen and the pointer as the game sees them: pixels from the lower-left corner.
+            Screen.Width = Raylib.GetScreenWidth();
+            Screen.Height = Raylib.GetScreenHeight();
+            Pointer.Position = new Vector2(Raylib.GetMouseX(), Screen.Height - Raylib.GetMouseY());
+
             Loop.RunFrame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             Draw(font);
