@@ -36,7 +36,7 @@ public sealed class ShowFps : MonoSingleton<ShowFps>
     protected override void OnUpdate()
     {
         frames++;
-        lag = TimeUtils.LagMillTime.ToString(CultureInfo.InvariantCulture) + "ms";
+        lag = Volatile.Read(ref TimeUtils.LagMillTime).ToString(CultureInfo.InvariantCulture) + "ms";
         var now = GameTime.RealtimeSinceStartup;
         if (now > lastInterval + updateInterval)
         {

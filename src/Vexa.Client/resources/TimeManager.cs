@@ -18,6 +18,8 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     private long syncClientTimeStamp;
     private long syncTimeOffset;
     private DateTime syncTime = UtcNow;
+    // The receive thread records a reply's stamp and arrival time as one pair; readers take the pair whole.
+    private readonly Lock _syncLock = new();
     private IServerTimeChannel? _channel;
     private bool _stepping;
 
@@ -75,10 +77,13 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     /// <summary>The server's time now in Unix milliseconds; the client's own before the first reply.</summary>
     public long GetServerTimeStamp()
     {
-        long stamp = ServerSyncTimeStamp;
+        long stamp;
+        DateTime arrived;
+        lock (_syncLock)
+            (stamp, arrived) = (serverTimeStamp, syncTime);
         if (stamp == 0)
             return TimeUtils.ClientNowStampMilli;
-        return stamp + (long)Math.Round((UtcNow - syncTime).TotalMilliseconds, MidpointRounding.ToEven);
+        return stamp + (long)Math.Round((UtcNow - arrived).TotalMilliseconds, MidpointRounding.ToEven);
     }
 
     /// <summary>The server's time now as local date-time, shifted by half the average ping; the local time before the first reply.</summary>
@@ -93,10 +98,13 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     /// <summary>Records one server-time reply; runs on the receive thread.</summary>
     public void SetTimeSync(long syncStamp)
     {
-        syncTime = UtcNow;
-        Volatile.Write(ref syncClientTimeStamp, ClientMillis());
-        Volatile.Write(ref serverTimeStamp, syncStamp);
-        Volatile.Write(ref syncTimeOffset, ClientMillis() - syncStamp);
+        lock (_syncLock)
+        {
+            syncTime = UtcNow;
+            Volatile.Write(ref syncClientTimeStamp, ClientMillis());
+            Volatile.Write(ref serverTimeStamp, syncStamp);
+            Volatile.Write(ref syncTimeOffset, ClientMillis() - syncStamp);
+        }
         TimeUtils.OnServerTimeSync(syncStamp);
     }
 

@@ -64,7 +64,8 @@ public sealed class AppConfig : IMessage<AppConfig>
 
     public static void Save()
     {
-        Debuger.LogWarning(Tag, "Save() Value = " + (m_Value?.ToString() ?? string.Empty));
+        // The record holds the player's name and role id: saved values stay out of the log.
+        Debuger.LogWarning(Tag, "Save() Value = " + (m_Value == null ? string.Empty : "(record of " + m_Value.CalculateSize() + " bytes)"));
         if (m_Value == null)
         {
             return;

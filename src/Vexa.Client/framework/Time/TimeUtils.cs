@@ -32,8 +32,8 @@ public static class TimeUtils
     /// <summary>Server time minus client time at the last synchronisation, in milliseconds.</summary>
     public static double LagMillTime;
 
-    /// <summary>The current average ping in milliseconds, written by the ping statistics.</summary>
-    public static int AveragePing;
+    /// <summary>The current average ping in milliseconds, written by the ping statistics (receive thread).</summary>
+    public static volatile int AveragePing;
 
     /// <summary>The device clock and time zone; tests put their own in.</summary>
     public static TimeProvider Clock { get; set; } = TimeProvider.System;
@@ -124,7 +124,7 @@ public static class TimeUtils
 
     /// <summary>Records the lag of a synchronisation; called on the connection's receive thread.</summary>
     public static void OnServerTimeSync(long serverStampMilli) =>
-        LagMillTime = (LocalEpoch.AddMilliseconds(serverStampMilli) - ClientUtcNow).TotalMilliseconds;
+        Volatile.Write(ref LagMillTime, (LocalEpoch.AddMilliseconds(serverStampMilli) - ClientUtcNow).TotalMilliseconds);
 
     public static ulong getDay(ulong seconds) => seconds / OnDaySecond;
 

@@ -35,7 +35,7 @@ public static class ProtoUtils
         catch (Exception e)
         {
             Debuger.LogError($"[Deserialize] : CMD {cmd} , error!!!!");
-            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {ByteListText.Of(bytes)} , e: {e.Message}");
+            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {bytes.Length} bytes , e: {e.Message}");
             return null;
         }
     }
@@ -56,10 +56,10 @@ public static class ProtoUtils
         catch (Exception e)
         {
             Debuger.LogError($"[Deserialize] : CMD {frame.cmd} ,e={e} error!!!!");
-            Debuger.LogError($"[Deserialize] : CMD {frame.cmd} , data : {ByteListText.Of(frame.data)}");
+            Debuger.LogError($"[Deserialize] : CMD {frame.cmd} , data : {frame.data.Length} bytes");
             Debuger.LogError($"[Deserialize] : CMD {frame.cmd} , socket:{frame.socketName},AddMessageDataCMD:{frame.cmd}," +
                 $"serializeType:{frame.serializeType},buffLength:{frame.buffLength},dataLength:{frame.dataLength}," +
-                $"curBuffPosition:{frame.curBuffPosition},minBuffLen:{frame.minBuffLen},allData:{string.Join(",", frame.allData)}");
+                $"curBuffPosition:{frame.curBuffPosition},minBuffLen:{frame.minBuffLen},allData:{frame.allData.Length} bytes");
             return null;
         }
     }
@@ -79,8 +79,9 @@ public static class ProtoUtils
         }
         catch (Exception e)
         {
-            Debuger.LogError($"[Deserialize] : CMD {cmd} ,e={e} error!!!!");
-            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {json}");
+            // The JSON parser's message quotes the offending value, so only the kind of failure is logged.
+            Debuger.LogError($"[Deserialize] : CMD {cmd} ,e={e.GetType().Name} error!!!!");
+            Debuger.LogError($"[Deserialize] : CMD {cmd} , data : {json.Length} chars");
             return null;
         }
     }

@@ -47,7 +47,8 @@ public sealed class AppConfigTests : IDisposable
     public void Saved_record_loads_back()
     {
         AppConfig.m_Value!.enableSoundEffect = false;
-        AppConfig.m_Value.mainUserData.playerRoleId = 77;
+        AppConfig.m_Value.mainUserData.playerRoleId = 987654321;
+        AppConfig.m_Value.mainUserData.name = "Secretname";
         AppConfig.Save();
 
         AppConfig.m_Value = new AppConfig();
@@ -55,8 +56,10 @@ public sealed class AppConfigTests : IDisposable
 
         Assert.False(AppConfig.Value!.enableSoundEffect);
         Assert.True(AppConfig.Value.enableBgMusic);
-        Assert.Equal(77ul, AppConfig.Value.mainUserData.playerRoleId);
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("AppConfig::Save() Value = {"));
+        Assert.Equal(987654321ul, AppConfig.Value.mainUserData.playerRoleId);
+        Assert.Equal("Secretname", AppConfig.Value.mainUserData.name);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("AppConfig::Save() Value = (record of "));
+        Assert.DoesNotContain(_log.Lines, l => l.Text.Contains("Secretname") || l.Text.Contains("987654321"));
     }
 
     [Fact]

@@ -45,11 +45,34 @@ public sealed class UtilRemoteTextTests : IDisposable
             {
                 return;
             }
+            if (context.Request.Url!.AbsolutePath == "/huge")
+            {
+                await ServeHuge(context.Response);
+                continue;
+            }
             bool found = context.Request.Url!.AbsolutePath == "/text";
             context.Response.StatusCode = found ? 200 : 404;
             byte[] body = Encoding.UTF8.GetBytes(found ? "  \n服务器列表 ok\t\n" : "missing");
             await context.Response.OutputStream.WriteAsync(body);
             context.Response.Close();
+        }
+    }
+
+    // One byte more than a body may hold, written in chunks without announcing its length.
+    private static async Task ServeHuge(HttpListenerResponse response)
+    {
+        response.SendChunked = true;
+        var chunk = new byte[1024 * 1024];
+        try
+        {
+            for (int i = 0; i < 16; i++)
+                await response.OutputStream.WriteAsync(chunk);
+            await response.OutputStream.WriteAsync(new byte[1]);
+            response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client stopped reading once the body passed its limit.
         }
     }
 
@@ -93,6 +116,35 @@ public sealed class UtilRemoteTextTests : IDisposable
         Assert.Equal("", text);
         Assert.False(string.IsNullOrEmpty(error));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("LoadText:" + _prefix + "nothing, error:" + error));
+    }
+
+    [Fact]
+    public void A_body_larger_than_the_limit_fails_instead_of_being_taken_in()
+    {
+        string? text = null;
+        string? error = null;
+
+        FrameUtil.LoadText(_prefix + "huge", (t, e) => { text = t; error = e; });
+
+        RunUntil(() => text != null);
+        Assert.Equal("", text);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void A_failure_logs_the_address_without_its_query_or_user_part()
+    {
+        using var log = new LogCapture();
+        string? text = null;
+        string address = _prefix.Replace("http://", "http://player:hunter2@") + "nothing?token=secret-token#frag";
+
+        FrameUtil.LoadText(address, (t, _) => text = t);
+
+        RunUntil(() => text != null);
+        string line = Assert.Single(log.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.Contains("LoadText:" + _prefix + "nothing, error:", line);
+        Assert.DoesNotContain("secret-token", line);
+        Assert.DoesNotContain("hunter2", line);
     }
 
     [Theory]
