@@ -328,7 +328,7 @@ public sealed class SocketItem
         PlatformLog.Info(TagFlag + " CloseConnect 准备释放 连接");
         socket.Close();
         socket.Dispose();
-        PlatformLog.Info(string.Format("{0} CloseConnect 释放 结束 , cost : {1} ms", TagFlag, (DateTime.UtcNow - started).Milliseconds));
+        PlatformLog.Info(string.Format("{0} CloseConnect 释放 结束 , cost : {1} ms", TagFlag, (long)(DateTime.UtcNow - started).TotalMilliseconds));
         curSocket = null;
         PlatformLog.Info(TagFlag + " CloseConnect  end ------------------");
     }
