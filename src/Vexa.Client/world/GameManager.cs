@@ -23,7 +23,7 @@ public sealed class GameManager : ServiceModule<GameManager>
     public int WaitingRequestCount => _regSendCmds.Count;
 
     /// <summary>How many of the c records waiting in T's arrival list to handle this frame.</summary>
-    public int GetDealCountByAddSpeed<T>() where T : ServiceSnapshotData
+    public int GetDealCountByAddSpeed<T>() where T : DynamicDataObject
     {
         var count = DynamicDataFactory.GetCount<T>();
         return count switch
