@@ -8,6 +8,11 @@ public sealed class CameraManager : ServiceModule<CameraManager>
     // The registered cameras by type.
     private readonly Dictionary<E_CameraType, CameraBase> M_CameraMap = [];
 
+    private int _cameraEventId;
+
+    /// <summary>A new camera event id: the service's event counter, incremented.</summary>
+    public int GetCameraEventID() => ++_cameraEventId;
+
     /// <summary>Stores the camera under its type (replacing an earlier one); a null camera is ignored.</summary>
     public void Add(KeyValuePair<E_CameraType, CameraBase> item)
     {

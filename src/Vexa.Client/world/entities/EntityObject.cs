@@ -18,8 +18,15 @@ public abstract class EntityObject : IRecyclableObject
     /// <summary>True from release until the factory hands the object out again.</summary>
     public bool IsReleased => m_isReleased;
 
+    /// <summary>How many times the factory has handed the object out; work started for one use can tell a later use apart.</summary>
+    public int UseCount { get; private set; }
+
     /// <summary>Called by the factory when it hands the object out.</summary>
-    public void InstanceInFactory() => m_isReleased = false;
+    public void InstanceInFactory()
+    {
+        m_isReleased = false;
+        UseCount++;
+    }
 
     /// <summary>Runs <see cref="Release"/> and marks the object released; a second call does nothing.</summary>
     public void ReleaseInFactory()
