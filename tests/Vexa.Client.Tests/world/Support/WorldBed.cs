@@ -1,0 +1,81 @@
+using System.Text.Json;
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.Config;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.World.Support;
+
+/// <summary>
+/// A headless engine, fresh factories and configuration services, attribute documents of the test's choosing, an empty
+/// world (no main player, no controllers, no tables) and the global events the entities raise recorded in order.
+/// </summary>
+internal sealed class WorldBed : IDisposable
+{
+    private readonly FactoryScope _factories = new();
+    private readonly Action<string, object?> _autoBattle;
+    private readonly Action<ulong, string, object?> _propChange;
+
+    public WorldBed()
+    {
+        ResetWorld();
+        _autoBattle = (name, value) => Events.Add(name + ":" + value);
+        _propChange = (id, key, _) => Events.Add("OnPropChange:" + id + ":" + key);
+        GlobalEvent.AutoBattleEvent.AddListener(_autoBattle);
+        GlobalEvent.OnPropChange.AddListener(_propChange);
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public ConfigBed Config { get; } = new();
+
+    /// <summary>The auto-battle events ("name:value") and property-change events, in the order they were raised.</summary>
+    public List<string> Events { get; } = [];
+
+    /// <summary>Puts an attribute document: each entry is (name, index, type).</summary>
+    public void PutAttributes(string document, int startIndex, params (string Name, int Index, string Type)[] entries)
+    {
+        var props = entries.ToDictionary(e => e.Name, e => new { index = e.Index, type = e.Type, save = "0", desc = e.Name });
+        Config.PutText("Config/AOIJson/" + document, JsonSerializer.Serialize(new { startIndex, props }));
+    }
+
+    /// <summary>The shipped attribute documents.</summary>
+    public void PutShippedAttributes()
+    {
+        foreach (var name in new[] { "Player", "Item", "Battle", "TinyEntity", "GameState" })
+            Config.PutText("Config/AOIJson/" + name, File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "AOIJson", name + ".json")));
+    }
+
+    /// <summary>The sample configuration tables.</summary>
+    public void PutSampleTables()
+    {
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes"), "*.bytes"))
+            Config.PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+    }
+
+    public static SyncBaseInfo Position(float x, float y, float z) =>
+        new() { Index = 0, MsgValue = new ProtoMsg.Vector3 { X = x, Y = y, Z = z }.ToByteString() };
+
+    public void Dispose()
+    {
+        GlobalEvent.AutoBattleEvent.RemoveListener(_autoBattle);
+        GlobalEvent.OnPropChange.RemoveListener(_propChange);
+        ResetWorld();
+        Config.Dispose();
+        _factories.Dispose();
+        Host.Dispose();
+    }
+
+    private static void ResetWorld()
+    {
+        var world = GameManager.Instance;
+        world.MainPlayerEnityId = 0;
+        world.M_MainPlayerCtrlBase = null;
+        world.m_mapEntityCtrlCopy.Clear();
+        world.Context = null;
+        world.SceneIgnoreGravity = null;
+        EntityRows.Source = NoEntityTables.Instance;
+    }
+}
