@@ -1,8 +1,10 @@
 using System.Text.Json;
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.World.Support.Modules;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -25,7 +27,36 @@ internal sealed class WorldBed : IDisposable
         _propChange = (id, key, _) => Events.Add("OnPropChange:" + id + ":" + key);
         GlobalEvent.AutoBattleEvent.AddListener(_autoBattle);
         GlobalEvent.OnPropChange.AddListener(_propChange);
+        ModuleDef.Init();
+        NativeModuleRegistry.Register<VexaWorldModule>();
+        NativeModuleRegistry.Register<ObjectInteractiveModule>();
+        ModuleManager.Instance.Init(typeof(VexaWorldModule).Namespace!);
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.VexaWorldModule, null);
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.ObjectInteractiveModule, null);
+        ListeningModule.Heard.Clear();
     }
+
+    /// <summary>The view registry over the entity root's remove root; the test view classes are registered for templates.</summary>
+    public Transform InitViews()
+    {
+        ComponentTypes.Register<TestView>();
+        ComponentTypes.Register<TestViewModel>();
+        var root = Vexa.Client.Resources.EntityRoot.Instance.RemoveRoot!.Transform;
+        ViewFactory.Init(root);
+        return root;
+    }
+
+    /// <summary>A template whose root carries the component of that name, at the lower-cased address.</summary>
+    public Template AddTemplate(string path, string component = nameof(TestView), params TemplateNode[] children)
+    {
+        var address = path.ToLowerInvariant();
+        var template = new Template(address, new TemplateNode { Name = path, Components = [component], Children = children });
+        Config.Loader.Add(address, template);
+        return template;
+    }
+
+    /// <summary>The module messages the world and interactive-object modules got: "Module.method(arguments)".</summary>
+    public List<string> ModuleMessages => ListeningModule.Heard;
 
     public HeadlessHost Host { get; } = new();
 
@@ -62,6 +93,9 @@ internal sealed class WorldBed : IDisposable
     {
         GlobalEvent.AutoBattleEvent.RemoveListener(_autoBattle);
         GlobalEvent.OnPropChange.RemoveListener(_propChange);
+        ModuleManager.Instance.ReleaseAll();
+        ListeningModule.Heard.Clear();
+        ViewFactory.Release();
         ResetWorld();
         Config.Dispose();
         _factories.Dispose();
