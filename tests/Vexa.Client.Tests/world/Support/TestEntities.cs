@@ -51,7 +51,22 @@ internal sealed class TestUnit : NPCEntityBase
 
     public override E_ULayerSubState M_eSubState => _subState;
 
+    /// <summary>How the unit followed server positions: "new (position) force:… born:…".</summary>
+    public List<string> Moves { get; } = [];
+
     public void SetData(VitalSignData data) => m_playerData = data;
 
+    public override void MoveByServerNew(Vector3 pos, bool ServerForce, bool isBorn)
+    {
+        Moves.Add($"new {pos} born:{isBorn}");
+        base.MoveByServerNew(pos, ServerForce, isBorn);
+    }
+
     public override void ChangeState(GameKeyCommand command, Vexa.Client.Views.AnimParam animParam, bool isCanEqual) => States.Add(command.ToString());
+}
+
+/// <summary>A controller that only drives its entity.</summary>
+internal sealed class TestController(AOIEntityObject? entity) : EntityCtrlBase
+{
+    public override AOIEntityObject? M_Curr => entity;
 }

@@ -86,8 +86,29 @@ internal sealed class WorldBed : IDisposable
             Config.PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
     }
 
-    public static SyncBaseInfo Position(float x, float y, float z) =>
-        new() { Index = 0, MsgValue = new ProtoMsg.Vector3 { X = x, Y = y, Z = z }.ToByteString() };
+    /// <summary>A property list of named values (by the attribute definitions put in); a vector travels as its bytes.</summary>
+    public static PropBaseSyncList Props(params (string Name, object Value)[] values)
+    {
+        var list = new PropBaseSyncList();
+        foreach (var (name, value) in values)
+        {
+            var value1 = new SyncBaseInfo { Index = VexaProject.Service.LocalData.LocalDataManager.Instance.GetAttrPropIdxByName(name) };
+            switch (value)
+            {
+                case int i: value1.Int32Value = i; break;
+                case uint u: value1.Uint32Value = u; break;
+                case long l: value1.Int64Value = l; break;
+                case ulong ul: value1.Uint64Value = ul; break;
+                case bool b: value1.BoolValue = b; break;
+                case string text: value1.StringValue = text; break;
+                case System.Numerics.Vector3 v: value1.MsgValue = new ProtoMsg.Vector3 { X = v.X, Y = v.Y, Z = v.Z }.ToByteString(); break;
+                case IMessage message: value1.MsgValue = message.ToByteString(); break;
+                default: throw new ArgumentException("No value kind for " + value.GetType().Name);
+            }
+            list.Prop.Add(value1);
+        }
+        return list;
+    }
 
     public void Dispose()
     {
