@@ -125,6 +125,7 @@ internal sealed class WorldBed : IDisposable
 
     private static void ResetWorld()
     {
+        VexaProject.Service.Resource.ResourceFormalManager.Instance.ReleaseSceneObjectPool();
         var world = GameManager.Instance;
         world.MainPlayerEnityId = 0;
         world.M_MainPlayerCtrlBase = null;
