@@ -125,7 +125,8 @@ internal sealed class WorldBed : IDisposable
 
     private static void ResetWorld()
     {
-        VexaProject.Service.Resource.ResourceFormalManager.Instance.ReleaseSceneObjectPool();
+        // The resource service lives for the process: loads and pools of an earlier test must not answer this one.
+        VexaProject.Service.Resource.ResourceFormalManager.ResetInstance();
         var world = GameManager.Instance;
         world.MainPlayerEnityId = 0;
         world.M_MainPlayerCtrlBase = null;
