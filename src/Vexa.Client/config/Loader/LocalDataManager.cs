@@ -1,5 +1,6 @@
 using MessagePack;
 using Vexa.Client.Config;
+using Vexa.Client.Config.Battle;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using VexaProject.Service.Resource;
@@ -49,6 +50,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     private readonly TableSlot<WindowData> _window;
     private readonly TableSlot<LanguageCNData> _languageCN;
     private readonly TableSlot<LanguageENData> _languageEN;
+    private readonly BattleTables _battle;
     private readonly SkillFileCache _skillFiles;
     private readonly AttributeDefinitions _attributes;
 
@@ -61,6 +63,8 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     {
         _documents = new ConfigDocumentLoader(resources);
         _skillFiles = new SkillFileCache(resources);
+        var slots = new TableSlotFactory(_documents, () => _folder);
+        _battle = new BattleTables(slots);
         _attributes = new AttributeDefinitions(
             () => LoadNMapDatasLitAsync<PlayerInfo>("Player"),
             () => LoadNMapDatasLitAsync<ItemInfo>("Item"),
@@ -284,6 +288,103 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     /// <summary>The text of a language key in the English table, or the empty text.</summary>
     public string GetENLanguageVal(string key) => LanguageTableLookup.Find(M_LanguageENData, key);
+
+    // Battle tables: skills, monsters, models, factions, AI, camera effects and damage texts.
+    public JobSkillDescData? M_JobSkillDescData => _battle.JobSkillDesc.Table;
+
+    public BuffDescData? M_BuffDescData => _battle.BuffDesc.Table;
+
+    public PassiveDescData? M_PassiveDescData => _battle.PassiveDesc.Table;
+
+    public SkillLevelData? M_SkillLevelData => _battle.SkillLevel.Table;
+
+    public SkillPosSetData? M_SkillPosSetData => _battle.SkillPosSet.Table;
+
+    public MonsterData? M_MonsterData => _battle.Monster.Table;
+
+    public AvatarData? M_AvatarData => _battle.Avatar.Table;
+
+    public ModelData? M_ModelData => _battle.Model.Table;
+
+    public ModelHeadData? M_ModelHeadData => _battle.ModelHead.Table;
+
+    public ModelAnimancerData? M_ModelAnimancerData => _battle.ModelAnimancer.Table;
+
+    public AnimancerEnterTimeData? M_AnimancerEnterTimeData => _battle.AnimancerEnterTime.Table;
+
+    public FactionRelationData? M_FactionRelationData => _battle.FactionRelation.Table;
+
+    public SummonAttrData? M_SummonAttrData => _battle.SummonAttr.Table;
+
+    public SummonData? M_SummonData => _battle.Summon.Table;
+
+    public AITemplateData? M_AITemplateData => _battle.AITemplate.Table;
+
+    public CameraShakeData? M_CameraShakeData => _battle.CameraShake.Table;
+
+    public CameraZoomData? M_CameraZoomData => _battle.CameraZoom.Table;
+
+    public DamageTextData? M_DamageTextData => _battle.DamageText.Table;
+
+    public JobSkillData? M_JobSkillData => _battle.JobSkill.Table;
+
+    public ModelDataCell? GetModelDataCell(int id) => TableRows.Find(M_ModelData?.StaticModelDatas, id);
+
+    public AvatarDataCell? GetAvatarDataCell(int id) => TableRows.Find(M_AvatarData?.StaticAvatarDatas, id);
+
+    public ModelHeadDataCell? GetModelHeadDataCell(int id) => TableRows.Find(M_ModelHeadData?.StaticModelHeadDatas, id);
+
+    public SkillPosSetDataCell? GetSkillPosSetDataCell(int id) => TableRows.Find(M_SkillPosSetData?.StaticSkillPosSetDatas, id);
+
+    public FactionRelationDataCell? GetFactionRelationDataCell(int id) => TableRows.Find(M_FactionRelationData?.StaticFactionRelationDatas, id);
+
+    public MonsterDataCell? GetMonsterDataCell(long id) => TableRows.Find(M_MonsterData?.StaticMonsterDatas, id);
+
+    public AITemplateDataCell? GetAITemplateDataCell(int id) => TableRows.Find(M_AITemplateData?.StaticAITemplateDatas, id);
+
+    public SummonDataCell? GetSummonDataCell(int id) => TableRows.Find(M_SummonData?.StaticSummonDatas, id);
+
+    public SummonAttrDataCell? GetSummonAttrDataCell(int id) => TableRows.Find(M_SummonAttrData?.StaticSummonAttrDatas, id);
+
+    public DamageTextDataCell? GetDamageTextDataCell(int id) => TableRows.Find(M_DamageTextData?.StaticDamageTextDatas, id);
+
+    public CameraShakeDataCell? GetCameraShakeDataCell(int id) => TableRows.Find(M_CameraShakeData?.StaticCameraShakeDatas, id);
+
+    public CameraZoomDataCell? GetCameraZoomDataCell(int id) => TableRows.Find(M_CameraZoomData?.StaticCameraZoomDatas, id);
+
+    public ModelAnimancerDataCell? GetModelAnimancerDataCell(int id) => TableRows.Find(M_ModelAnimancerData?.StaticModelAnimancerDatas, id);
+
+    public JobSkillDescDataCell? GetJobSkillDescDataCell(int id) => TableRows.Find(M_JobSkillDescData?.StaticJobSkillDescDatas, id);
+
+    public BuffDescDataCell? GetBuffDescDataCell(int id) => TableRows.Find(M_BuffDescData?.StaticBuffDescDatas, id);
+
+    public PassiveDescDataCell? GetPassiveDescDataCell(int id) => TableRows.Find(M_PassiveDescData?.StaticPassiveDescDatas, id);
+
+    public JobSkillDataCell? GetJobSkillDataCell(int id) => TableRows.Find(M_JobSkillData?.StaticJobSkillDatas, id);
+
+    public Dictionary<int, Dictionary<int, JobSkillDescDataCell>> M_JobSkillDescDataDic => _battle.JobSkillDescByLevel.Value;
+
+    public Dictionary<int, Dictionary<int, BuffDescDataCell>> M_BuffDescDataDic => _battle.BuffDescByLevel.Value;
+
+    public Dictionary<int, Dictionary<int, PassiveDescDataCell>> M_PassiveDescDataDic => _battle.PassiveDescByLevel.Value;
+
+    public JobSkillDescDataCell? GetJobSkillDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_JobSkillDescDataDic, skillId, skillLevel);
+
+    public BuffDescDataCell? GetBuffDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_BuffDescDataDic, skillId, skillLevel);
+
+    public PassiveDescDataCell? GetPassiveDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_PassiveDescDataDic, skillId, skillLevel);
+
+    /// <summary>The highest level of the passive skill; 1 when it has no row, or none of level 1 or more.</summary>
+    public int GetPassiveDescMaxLv(int skillId) => _battle.PassiveDescMaxLevel(skillId);
+
+    /// <summary>The level row of a job skill; of two rows with one skill and level the later one.</summary>
+    public SkillLevelDataCell? GetSkillLevelDataCell(int jobSkillId, int skillLevel) => RowIndexes.Find(_battle.SkillLevelByLevel.Value, jobSkillId, skillLevel);
+
+    /// <summary>The skill-button positions as key and row pairs in table order.</summary>
+    public List<KeyValuePair<int, SkillPosSetDataCell?>> M_SkillPosSetDataList => _battle.SkillPosSetPairs.Value;
+
+    /// <summary>The fade-in row of an animation state, its name compared in any letter case.</summary>
+    public AnimancerEnterTimeDataCell? GetAnimancerEnterTimeDataCell(string stateName) => _battle.EnterTimeOf(stateName);
 
     // Skill files: parsed documents by id, kept for the process.
     public void GetSkillJson(int skillID, Action<SkillJson?>? callback, bool reload = false) => _skillFiles.GetSkillJson(skillID, callback, reload);

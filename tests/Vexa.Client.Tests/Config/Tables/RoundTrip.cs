@@ -1,0 +1,41 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+using Vexa.ContentBuilder;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.Config.Tables;
+
+/// <summary>
+/// A table's readable source built by the content builder, put where the game finds it and read back through
+/// the configuration service: the rows must be the source's, in its order, column by column, and every
+/// language-key column must read the text of its key.
+/// </summary>
+internal static class RoundTrip
+{
+    private static readonly JsonSerializerOptions SourceOptions = new() { IncludeFields = true };
+
+    public static void Check(ConfigBed bed, string table, string json)
+    {
+        var property = TableProperties.ByDocument[table];
+        var mapField = property.PropertyType.GetField("Static" + table + "Datas")!;
+        var rowType = mapField.FieldType.GetGenericArguments()[1];
+        var expected = ((IEnumerable)JsonSerializer.Deserialize(json, typeof(List<>).MakeGenericType(rowType), SourceOptions)!).Cast<object>().ToList();
+        var columns = rowType.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name).ToArray();
+        var keys = columns.Where(name => name.StartsWith('_')).SelectMany(name => expected.Select(row => rowType.GetField(name)!.GetValue(row) as string)).OfType<string>().Distinct().ToList();
+        bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([.. keys.Select(key => new KeyValuePair<string, string>(key, "text of " + key))]));
+        bed.PutSource(table, json);
+
+        var rows = (IDictionary)mapField.GetValue(TableProperties.Read(bed.Data, table))!;
+
+        Assert.Equal(expected.Select(row => RowText.Row(row, columns)), rows.Values.Cast<object>().Select(row => RowText.Row(row, columns)));
+        foreach (var row in rows.Values.Cast<object>())
+        {
+            foreach (var column in columns.Where(name => name.StartsWith('_')))
+            {
+                string? key = (string?)rowType.GetField(column)!.GetValue(row);
+                Assert.Equal(key is null ? string.Empty : "text of " + key, rowType.GetProperty(column[1..])!.GetValue(row));
+            }
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Reflection;
+using Vexa.Engine;
+using Vexa.Client.Config;
+
+namespace Vexa.Client.Tests.Config.Tables;
+
+/// <summary>The sample tables, built from their sources before the tests run, hold the rows of the main road and agree with each other.</summary>
+public sealed class SampleTableContentTests : IDisposable
+{
+    private readonly ConfigBed _bed = new();
+
+    public SampleTableContentTests()
+    {
+        string folder = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
+        foreach (var file in Directory.EnumerateFiles(folder, "*.bytes"))
+            _bed.PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void Every_language_key_of_the_sample_tables_has_a_text_in_both_languages()
+    {
+        var missing = new List<string>();
+        foreach (string table in TableProperties.Decodable)
+        {
+            foreach (var row in Rows(table))
+            {
+                foreach (var field in row.GetType().GetFields().Where(field => field.Name.StartsWith('_') && field.FieldType == typeof(string)))
+                {
+                    if (field.GetValue(row) is string key
+                        && (_bed.Language.GetLanguageByKey(key, LanguageType.Chinese) == string.Empty || _bed.Language.GetLanguageByKey(key, LanguageType.English) == string.Empty))
+                        missing.Add($"{table}.{field.Name}: {key}");
+                }
+            }
+        }
+
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData(30001, 1)]
+    [InlineData(30002, 2)]
+    [InlineData(30003, 3)]
+    public void The_three_monster_ranks_have_their_avatar_ai_and_faction(long monster, int rank)
+    {
+        var row = _bed.Data.GetMonsterDataCell(monster)!;
+
+        Assert.Equal(rank, row.MonType);
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(row.AvatarID));
+        Assert.NotNull(_bed.Data.GetAITemplateDataCell(row.Aiindex));
+        Assert.NotNull(_bed.Data.GetFactionRelationDataCell(row.FactionID));
+    }
+
+    [Fact]
+    public void Every_avatar_has_its_models_and_animation_set_and_its_head_when_it_names_one()
+    {
+        foreach (var avatar in _bed.Data.M_AvatarData!.StaticAvatarDatas!.Values)
+        {
+            Assert.NotNull(_bed.Data.GetModelDataCell(avatar!.ModelId));
+            Assert.NotNull(_bed.Data.GetModelDataCell(avatar.HighModelId));
+            Assert.NotNull(_bed.Data.GetModelAnimancerDataCell(avatar.BaseAnims));
+            Assert.True(avatar.HeadID == 0 || _bed.Data.GetModelHeadDataCell(avatar.HeadID) is not null, "head of avatar " + avatar.AvatarID);
+        }
+    }
+
+    [Theory]
+    [InlineData(1001)]
+    [InlineData(1002)]
+    [InlineData(1003)]
+    public void The_job_skills_have_a_description_and_a_level_row_at_levels_1_and_2(int skill)
+    {
+        foreach (int level in new[] { 1, 2 })
+        {
+            Assert.NotNull(_bed.Data.GetJobSkillDescDataCellBySkillIdAndLevel(skill, level));
+            Assert.NotNull(_bed.Data.GetSkillLevelDataCell(skill, level));
+        }
+    }
+
+    [Theory]
+    [InlineData(4001, 4002)]
+    [InlineData(4101, 4102)]
+    [InlineData(5001, 5002)]
+    [InlineData(5101, 5102)]
+    [InlineData(6001, 6002)]
+    [InlineData(6101, 6102)]
+    [InlineData(7001, 7102)]
+    [InlineData(7101, 7102)]
+    [InlineData(7201, 7202)]
+    [InlineData(8001, 8001)]
+    public void The_head_plate_styles_have_their_colour_rows(int name, int title)
+    {
+        Assert.NotNull(_bed.Data.GetHeadNameColorDataCell(name));
+        Assert.NotNull(_bed.Data.GetHeadNameColorDataCell(title));
+    }
+
+    [Fact]
+    public void The_sample_skill_slots_cover_positions_1_to_7_and_each_holds_three_coordinates()
+    {
+        var slots = _bed.Data.M_SkillPosSetDataList;
+
+        Assert.Equal(Enumerable.Range(1, 7), slots.Select(pair => pair.Key).Where(key => key <= 7).Order());
+        Assert.All(slots, pair => Assert.True(pair.Value!.SkillPos!.Count >= 3));
+    }
+
+    private IEnumerable<object> Rows(string table)
+    {
+        var value = TableProperties.Read(_bed.Data, table);
+        var map = value?.GetType().GetField("Static" + table + "Datas", BindingFlags.Public | BindingFlags.Instance)!.GetValue(value) as IDictionary;
+        return map is null ? [] : map.Values.OfType<object>();
+    }
+}
