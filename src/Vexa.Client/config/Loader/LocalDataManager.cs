@@ -1,6 +1,7 @@
 using MessagePack;
 using Vexa.Client.Config;
 using Vexa.Client.Config.Battle;
+using Vexa.Client.Config.World;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using VexaProject.Service.Resource;
@@ -51,6 +52,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     private readonly TableSlot<LanguageCNData> _languageCN;
     private readonly TableSlot<LanguageENData> _languageEN;
     private readonly BattleTables _battle;
+    private readonly WorldTables _world;
     private readonly SkillFileCache _skillFiles;
     private readonly AttributeDefinitions _attributes;
 
@@ -65,6 +67,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
         _skillFiles = new SkillFileCache(resources);
         var slots = new TableSlotFactory(_documents, () => _folder);
         _battle = new BattleTables(slots);
+        _world = new WorldTables(slots);
         _attributes = new AttributeDefinitions(
             () => LoadNMapDatasLitAsync<PlayerInfo>("Player"),
             () => LoadNMapDatasLitAsync<ItemInfo>("Item"),
@@ -385,6 +388,94 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     /// <summary>The fade-in row of an animation state, its name compared in any letter case.</summary>
     public AnimancerEnterTimeDataCell? GetAnimancerEnterTimeDataCell(string stateName) => _battle.EnterTimeOf(stateName);
+
+    // World tables: maps, NPCs, interaction, story and tasks.
+    public SceneMapData? M_SceneMapDataData => _world.SceneMap.Table;
+
+    public MapBaseData? M_MapBase => _world.MapBase.Table;
+
+    public WorldMapListData? M_WorldMapList => _world.WorldMapList.Table;
+
+    public TransferConditionData? M_TransferConditionData => _world.TransferCondition.Table;
+
+    public TrackPlayData? M_TrackPlayData => _world.TrackPlay.Table;
+
+    public NpcData? M_NpcData => _world.Npc.Table;
+
+    public NpcMapListData? M_NpcMapList => _world.NpcMapList.Table;
+
+    public InteractMapListData? M_InteractMapList => _world.InteractMapList.Table;
+
+    public MonsetrMapListData? M_MonsetrMapList => _world.MonsetrMapList.Table;
+
+    public TaskRewardData? M_TaskRewardData => _world.TaskReward.Table;
+
+    public InteractData? M_InteractData => _world.Interact.Table;
+
+    public LifeSkillMineData? M_LifeSkillMineData => _world.LifeSkillMine.Table;
+
+    public LifeSkillCreateData? M_LifeSkillCreateData => _world.LifeSkillCreate.Table;
+
+    public LifeSkillJobData? M_LifeSkillJobData => _world.LifeSkillJob.Table;
+
+    public CommonDialogData? M_CommonDialogData
+    {
+        get => _world.CommonDialog.Table;
+        set => _world.CommonDialog.Table = value;
+    }
+
+    public PlotData? M_PlotData => _world.Plot.Table;
+
+    public TimelineConfigData? M_TimelineConfigData => _world.TimelineConfig.Table;
+
+    public TimelineDialogData? M_TimelineDialogData => _world.TimelineDialog.Table;
+
+    public TaskData? M_taskData => _world.Task.Table;
+
+    public TaskEventData? M_TaskEventData => _world.TaskEvent.Table;
+
+    public MapBaseDataCell? GetMapBaseDataCell(int id) => TableRows.Find(M_MapBase?.StaticMapBaseDatas, id);
+
+    public TransferConditionDataCell? GetTransferConditionDataCell(int id) => TableRows.Find(M_TransferConditionData?.StaticTransferConditionDatas, id);
+
+    public NpcDataCell? GetNPCDataCell(long id) => TableRows.Find(M_NpcData?.StaticNpcDatas, id);
+
+    public NpcDataCell? GetNPCDataCell(int id) => GetNPCDataCell((long)id);
+
+    public NpcMapListDataCell? GetNpcMapListDataCell(long id) => TableRows.Find(M_NpcMapList?.StaticNpcMapListDatas, id);
+
+    public MonsetrMapListDataCell? GetMonsetrMapListDataCell(long id) => TableRows.Find(M_MonsetrMapList?.StaticMonsetrMapListDatas, id);
+
+    public InteractMapListDataCell? GetInteractMapListDataCell(long id) => TableRows.Find(M_InteractMapList?.StaticInteractMapListDatas, id);
+
+    public TaskRewardDataCell? GetTaskRewardDataCell(int id) => TableRows.Find(M_TaskRewardData?.StaticTaskRewardDatas, id);
+
+    public InteractDataCell? GetInteractDataCell(long id) => TableRows.Find(M_InteractData?.StaticInteractDatas, id);
+
+    public LifeSkillMineDataCell? GetLifeSkillMineDataCell(int id) => TableRows.Find(M_LifeSkillMineData?.StaticLifeSkillMineDatas, id);
+
+    public LifeSkillCreateDataCell? GetLifeSkillCreateDataCell(int id) => TableRows.Find(M_LifeSkillCreateData?.StaticLifeSkillCreateDatas, id);
+
+    public CommonDialogDataCell? GetCommonDialogDataCell(int id) => TableRows.Find(M_CommonDialogData?.StaticCommonDialogDatas, id);
+
+    public TimelineConfigDataCell? GetTimelineConfigDataCell(int id) => TableRows.Find(M_TimelineConfigData?.StaticTimelineConfigDatas, id);
+
+    public TimelineDialogDataCell? GetTimelineDialogDataCell(int id) => TableRows.Find(M_TimelineDialogData?.StaticTimelineDialogDatas, id);
+
+    /// <summary>The world-map rows of a nation in table order, in a new list; empty when it has none.</summary>
+    public List<WorldMapListDataCell> GetWorldMapListDataCellList(int nationID) => _world.MapsOfNation(nationID);
+
+    /// <summary>The nation of the first world-map row that lists the map; −1 when none does.</summary>
+    public int GetMapIDFromeNation(int mapID) => _world.NationOfMap(mapID);
+
+    /// <summary>The merged description of a map id, or null; the descriptions are merged at the first call.</summary>
+    public MapCfgData? GetMapCfgData(int mapID) => _world.Maps.Find(mapID);
+
+    /// <summary>Merges the map descriptions again: the open-world maps first, then the instance levels.</summary>
+    public void InitMapCfgData() => _world.Maps.Build();
+
+    /// <summary>The first row, in table order, of the life skill at that level.</summary>
+    public LifeSkillJobDataCell? GetLifeSkillJobDataCell(int jobID, int level) => _world.LifeSkillLevel(jobID, level);
 
     // Skill files: parsed documents by id, kept for the process.
     public void GetSkillJson(int skillID, Action<SkillJson?>? callback, bool reload = false) => _skillFiles.GetSkillJson(skillID, callback, reload);

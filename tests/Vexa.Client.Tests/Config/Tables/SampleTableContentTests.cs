@@ -104,6 +104,31 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.All(slots, pair => Assert.True(pair.Value!.SkillPos!.Count >= 3));
     }
 
+    [Fact]
+    public void The_first_map_is_an_open_world_map_on_the_main_scene_listed_on_the_world_map()
+    {
+        var map = _bed.Data.GetMapCfgData(10001)!;
+
+        Assert.Equal(ProtoMsg.SpaceType.SpaceScene, map.MapType);
+        Assert.Equal("MainTown", _bed.Data.GetMapBaseDataCell(map.MapBaseID)!.MapName);
+        Assert.NotEqual(string.Empty, map.MapName);
+        Assert.Equal(1, _bed.Data.GetMapIDFromeNation(10001));
+    }
+
+    [Fact]
+    public void The_npc_and_the_interactive_object_have_their_avatars_and_world_map_entries()
+    {
+        var npc = _bed.Data.GetNPCDataCell(20001)!;
+        var chest = _bed.Data.GetInteractDataCell(40001)!;
+
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(npc.AvatarID));
+        Assert.NotNull(_bed.Data.GetCommonDialogDataCell(npc.Dialog![0]));
+        Assert.NotNull(_bed.Data.GetNpcMapListDataCell(20001));
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(chest.AvatarID));
+        Assert.NotNull(_bed.Data.GetInteractMapListDataCell(40001));
+        Assert.All(_bed.Data.M_MonsetrMapList!.StaticMonsetrMapListDatas!.Keys, id => Assert.NotNull(_bed.Data.GetMonsterDataCell(id)));
+    }
+
     private IEnumerable<object> Rows(string table)
     {
         var value = TableProperties.Read(_bed.Data, table);
