@@ -4,7 +4,7 @@ using System.Text.Json;
 using Vexa.ContentBuilder;
 using VexaProjectDef;
 
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config;
 
 /// <summary>
 /// A table's readable source built by the content builder, put where the game finds it and read back through

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config.Battle;
 
 /// <summary>One table of each kind of battle table: source → builder → document → configuration service gives the same rows.</summary>
 public sealed class BattleTableRoundTripTests : IDisposable

@@ -3,7 +3,7 @@ using System.Reflection;
 using Vexa.Engine;
 using Vexa.Client.Config;
 
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config;
 
 /// <summary>The sample tables, built from their sources before the tests run, hold the rows of the main road and agree with each other.</summary>
 public sealed class SampleTableContentTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config.World;
 
 /// <summary>One table of each kind of world table: source → builder → document → configuration service gives the same rows.</summary>
 public sealed class WorldTableRoundTripTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config.Battle;
 
 /// <summary>The lookups of the configuration service over the battle tables, from documents the content builder makes.</summary>
 public sealed class BattleTableLookupTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config.Battle;
 
 /// <summary>How the documents of the battle tables decode, written element by element.</summary>
 public sealed class BattleTableDocumentTests : IDisposable

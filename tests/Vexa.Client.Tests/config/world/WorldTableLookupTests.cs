@@ -2,7 +2,7 @@ using Vexa.Client.Config.World;
 using Vexa.Engine;
 using VexaProjectDef;
 
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config.World;
 
 /// <summary>The lookups of the configuration service over the world tables, from documents the content builder makes.</summary>
 public sealed class WorldTableLookupTests : IDisposable

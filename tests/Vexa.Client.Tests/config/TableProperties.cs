@@ -2,7 +2,7 @@ using System.Reflection;
 using MessagePack;
 using VexaProject.Service.LocalData;
 
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config;
 
 /// <summary>
 /// The table properties of the configuration service, found by their type: a table class "…Data" with one

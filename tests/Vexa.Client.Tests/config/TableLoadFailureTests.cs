@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config;
 
 /// <summary>A document that does not decode spoils its own table only, for every table the configuration service loads.</summary>
 public sealed class TableLoadFailureTests : IDisposable

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config;
 
 /// <summary>
 /// A table or row written as text, for comparing what a document decodes into: "key: Field=value …" per row,

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Tests.Config.Tables;
+namespace Vexa.Client.Tests.Config.World;
 
 /// <summary>How the documents of the world tables decode, written element by element.</summary>
 public sealed class WorldTableDocumentTests : IDisposable
