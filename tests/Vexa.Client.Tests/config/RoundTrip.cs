@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
+using MessagePack;
+using Vexa.Client.Config;
 using Vexa.ContentBuilder;
 using VexaProjectDef;
 
@@ -8,8 +10,9 @@ namespace Vexa.Client.Tests.Config;
 
 /// <summary>
 /// A table's readable source built by the content builder, put where the game finds it and read back through
-/// the configuration service: the rows must be the source's, in its order, column by column, and every
-/// language-key column must read the text of its key.
+/// the configuration service (or, for a table that no property loads, through the document reader the
+/// service uses): the rows must be the source's, in its order, column by column, and every language-key
+/// column must read the text of its key.
 /// </summary>
 internal static class RoundTrip
 {
@@ -17,8 +20,8 @@ internal static class RoundTrip
 
     public static void Check(ConfigBed bed, string table, string json)
     {
-        var property = TableProperties.ByDocument[table];
-        var mapField = property.PropertyType.GetField("Static" + table + "Datas")!;
+        var tableType = typeof(ItemData).Assembly.GetType("VexaProjectDef." + table + "Data")!;
+        var mapField = tableType.GetField("Static" + table + "Datas")!;
         var rowType = mapField.FieldType.GetGenericArguments()[1];
         var expected = ((IEnumerable)JsonSerializer.Deserialize(json, typeof(List<>).MakeGenericType(rowType), SourceOptions)!).Cast<object>().ToList();
         var columns = rowType.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name).ToArray();
@@ -26,7 +29,7 @@ internal static class RoundTrip
         bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([.. keys.Select(key => new KeyValuePair<string, string>(key, "text of " + key))]));
         bed.PutSource(table, json);
 
-        var rows = (IDictionary)mapField.GetValue(TableProperties.Read(bed.Data, table))!;
+        var rows = (IDictionary)mapField.GetValue(Load(bed, table, tableType))!;
 
         Assert.Equal(expected.Select(row => RowText.Row(row, columns)), rows.Values.Cast<object>().Select(row => RowText.Row(row, columns)));
         foreach (var row in rows.Values.Cast<object>())
@@ -38,4 +41,9 @@ internal static class RoundTrip
             }
         }
     }
+
+    private static object? Load(ConfigBed bed, string table, Type tableType) =>
+        TableProperties.ByDocument.ContainsKey(table)
+            ? TableProperties.Read(bed.Data, table)
+            : MessagePackSerializer.Deserialize(tableType, bed.Texts.LoadTxtAssetSync("Config/ExcelBytes/" + table)!.Bytes, ConfigMessagePack.Options);
 }

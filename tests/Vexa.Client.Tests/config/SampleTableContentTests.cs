@@ -129,6 +129,41 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.All(_bed.Data.M_MonsetrMapList!.StaticMonsetrMapListDatas!.Keys, id => Assert.NotNull(_bed.Data.GetMonsterDataCell(id)));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(50001, 3)]
+    [InlineData(50002, 20)]
+    [InlineData(60001, 2)]
+    public void The_sample_items_have_their_main_type_bag_and_use(long item, int mainType)
+    {
+        var row = _bed.Data.GetItemDataCell(item)!;
+
+        Assert.Equal(mainType, row.ItemType);
+        Assert.NotNull(_bed.Data.GetItemSpaceDataCell(row.SpaceId));
+        Assert.Equal(row.CanUse, _bed.Data.GetItemUseDataCell(row.UseID) is not null);
+        Assert.Equal(mainType == 1, _bed.Data.GetCurrencyCfgDataCell((int)item) is not null);
+    }
+
+    [Fact]
+    public void The_potion_is_a_medicine_with_a_cooldown_group()
+    {
+        var potion = _bed.Data.GetItemDataCell(50001)!;
+
+        Assert.Equal((3, 3), (potion.ItemType, potion.SubType));
+        Assert.True(_bed.Data.GetItemUseDataCell(potion.UseID)!.Group > 0);
+    }
+
+    [Fact]
+    public void The_first_task_reward_and_the_drop_shows_name_sample_items()
+    {
+        var reward = _bed.Data.GetTaskRewardDataCell(268500993)!;
+        long[] items = [.. reward.Reward!.Where((_, i) => i % 2 == 0), .. reward.RewardMark!.Where((_, i) => i % 2 == 1).Select(item => (long)item)];
+
+        Assert.All(items, item => Assert.NotNull(_bed.Data.GetItemDataCell(item)));
+        Assert.All(_bed.Data.M_DropShow!.StaticDropShowDatas!.Values, row => Assert.NotNull(_bed.Data.GetItemDataCell(row!.ItemID)));
+    }
+
     private IEnumerable<object> Rows(string table)
     {
         var value = TableProperties.Read(_bed.Data, table);

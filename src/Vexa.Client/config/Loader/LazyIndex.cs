@@ -23,4 +23,7 @@ internal sealed class LazyIndex<T>
             return _index;
         }
     }
+
+    /// <summary>Builds the index again from the rows as they are now.</summary>
+    public void Rebuild() => _index = _build();
 }

@@ -1,6 +1,7 @@
 using MessagePack;
 using Vexa.Client.Config;
 using Vexa.Client.Config.Battle;
+using Vexa.Client.Config.Economy;
 using Vexa.Client.Config.World;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
@@ -53,6 +54,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     private readonly TableSlot<LanguageENData> _languageEN;
     private readonly BattleTables _battle;
     private readonly WorldTables _world;
+    private readonly EconomyTables _economy;
     private readonly SkillFileCache _skillFiles;
     private readonly AttributeDefinitions _attributes;
 
@@ -68,6 +70,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
         var slots = new TableSlotFactory(_documents, () => _folder);
         _battle = new BattleTables(slots);
         _world = new WorldTables(slots);
+        _economy = new EconomyTables(slots);
         _attributes = new AttributeDefinitions(
             () => LoadNMapDatasLitAsync<PlayerInfo>("Player"),
             () => LoadNMapDatasLitAsync<ItemInfo>("Item"),
@@ -476,6 +479,83 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     /// <summary>The first row, in table order, of the life skill at that level.</summary>
     public LifeSkillJobDataCell? GetLifeSkillJobDataCell(int jobID, int level) => _world.LifeSkillLevel(jobID, level);
+
+    // Item, equipment and economy tables.
+    public ItemData? M_ItemData => _economy.Item.Table;
+
+    public ItemUseData? M_ItemUseData => _economy.ItemUse.Table;
+
+    public ItemSpaceData? M_ItemSpaceData => _economy.ItemSpace.Table;
+
+    public HeraldryEquipData? M_HeraldryEquipData => _economy.HeraldryEquip.Table;
+
+    public AmuletPointData? M_AmuletPointData => _economy.AmuletPoint.Table;
+
+    public EquipData? M_EquipData => _economy.Equip.Table;
+
+    public EquipSubData? M_EquipSubData => _economy.EquipSub.Table;
+
+    public EquipSlotIntensifyData? M_EquipSlotIntensifyData => _economy.EquipSlotIntensify.Table;
+
+    public EquipSlotResonanceData? M_EquipSlotResonanceData => _economy.EquipSlotResonance.Table;
+
+    public EtchData? M_EtchData => _economy.Etch.Table;
+
+    public EtchUPData? M_EtchUPData => _economy.EtchUP.Table;
+
+    public StarExpendData? M_StarExpendData => _economy.StarExpend.Table;
+
+    public DropShowData? M_DropShow => _economy.DropShow.Table;
+
+    public CurrencyCfgData? M_CurrencyCfg => _economy.CurrencyCfg.Table;
+
+    public ComposeData? M_ComposeData => _economy.Compose.Table;
+
+    public ItemDataCell? GetItemDataCell(long id) => TableRows.Find(M_ItemData?.StaticItemDatas, id);
+
+    public ItemUseDataCell? GetItemUseDataCell(long id) => TableRows.Find(M_ItemUseData?.StaticItemUseDatas, id);
+
+    public ItemSpaceDataCell? GetItemSpaceDataCell(int id) => TableRows.Find(M_ItemSpaceData?.StaticItemSpaceDatas, id);
+
+    public HeraldryEquipDataCell? GetHeraldryEquipDataCell(long id) => TableRows.Find(M_HeraldryEquipData?.StaticHeraldryEquipDatas, id);
+
+    public EquipDataCell? GetEquipDataCell(int id) => TableRows.Find(M_EquipData?.StaticEquipDatas, (long)id);
+
+    public EquipSubDataCell? GetEquipSubDataCell(int id) => TableRows.Find(M_EquipSubData?.StaticEquipSubDatas, id);
+
+    public EtchDataCell? GetEtchDataCell(int id) => TableRows.Find(M_EtchData?.StaticEtchDatas, id);
+
+    public EtchUPDataCell? GetEtchUPDataCell(int id) => TableRows.Find(M_EtchUPData?.StaticEtchUPDatas, id);
+
+    public DropShowDataCell? GetDropShowDataCell(int id) => TableRows.Find(M_DropShow?.StaticDropShowDatas, id);
+
+    public CurrencyCfgDataCell? GetCurrencyCfgDataCell(int id) => TableRows.Find(M_CurrencyCfg?.StaticCurrencyCfgDatas, (long)id);
+
+    public ComposeDataCell? GetComposeDataCell(int id) => TableRows.Find(M_ComposeData?.StaticComposeDatas, (long)id);
+
+    /// <summary>The item id of the first row, in table order, with that second id; 0 when none has it.</summary>
+    public long GetItemIdByDealid(long Dealid) => _economy.ItemIdByDealid(Dealid);
+
+    /// <summary>The polish count of a fully polished amulet of the quality; 0 when no level-1 row has it.</summary>
+    public int GetMaxPolishNum(int quality) => _economy.MaxPolishNum(quality);
+
+    /// <summary>The upgrade row of an equipment slot at a level; of two rows with one slot and level the later one.</summary>
+    public EquipSlotIntensifyDataCell? GetEquipSlotIntensifyData(int slotId, int level) => RowIndexes.Find(_economy.SlotLevels.Value, slotId, level);
+
+    /// <summary>The first resonance row, in table order, of the level that applies to the job.</summary>
+    public EquipSlotResonanceDataCell? GetEquipSlotResonanceDataCell(int resonanceLv, int jobId) => _economy.Resonance(resonanceLv, jobId);
+
+    /// <summary>The highest resonance level that applies to the job; 0 for a job that no row names.</summary>
+    public int GetJobMaxResonanceLv(int jobId) => _economy.HighestResonance.Value.GetValueOrDefault(jobId);
+
+    /// <summary>The first star-up row, in table order, of the quality and star.</summary>
+    public StarExpendDataCell? GetStarExpendDataCell(int quality, int star) => _economy.StarUp(quality, star);
+
+    /// <summary>Groups the drop-show rows by display group again, from the table as it is now.</summary>
+    public void InitDropShowDic() => _economy.DropShowGroups.Rebuild();
+
+    /// <summary>The drop-show rows of a display group in table order, or null; the list is the index's own.</summary>
+    public List<DropShowDataCell>? GetDropShowList(int indexId) => _economy.DropShowGroups.Value.GetValueOrDefault(indexId);
 
     // Skill files: parsed documents by id, kept for the process.
     public void GetSkillJson(int skillID, Action<SkillJson?>? callback, bool reload = false) => _skillFiles.GetSkillJson(skillID, callback, reload);
