@@ -164,6 +164,53 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.All(_bed.Data.M_DropShow!.StaticDropShowDatas!.Values, row => Assert.NotNull(_bed.Data.GetItemDataCell(row!.ItemID)));
     }
 
+    [Theory]
+    [InlineData(101)]
+    [InlineData(201)]
+    [InlineData(301)]
+    public void Every_creatable_job_has_its_avatars_skills_and_talents(int jobId)
+    {
+        var job = _bed.Data.GetJobDataCell(jobId)!;
+        int[] skills = [job.AttackJobSkill, .. job.BornJobSkills!, job.UltimateJobSkills];
+
+        Assert.True(_bed.Data.GetCharacterCreateDataCellBy(jobId)!.IsCanBuilder);
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(job.AvatarID));
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(job.HighAvatarID));
+        Assert.Equal([1001, 1002, 1003], skills);
+        Assert.All(new[] { 1001, 1002, 1003 }, skill => Assert.Equal([skill], _bed.Data.GetJobSkillId2TalentDataCell(skill)![0].BattleActive!));
+        Assert.All(job.TransferJob!, transfer => Assert.Equal(jobId, _bed.Data.GetJobDataCell(transfer)!.BaseJob));
+    }
+
+    [Fact]
+    public void A_random_role_name_can_be_drawn_in_both_languages()
+    {
+        foreach (var language in new[] { LanguageType.Chinese, LanguageType.English })
+        {
+            Assert.All(_bed.Data.FirstName!.StaticFirstNameDatas!.Values, row => Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(row!._Text, language)));
+            Assert.All(_bed.Data.LastName!.StaticLastNameDatas!.Values, row => Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(row!._Text, language)));
+        }
+    }
+
+    [Fact]
+    public void The_partner_has_its_avatar_skills_at_its_star_and_their_descriptions()
+    {
+        var partner = _bed.Data.GetPartnerDataCell(70001)!;
+        var skills = _bed.Data.GetParSkillDataCell((int)partner.Id, partner.Star)!;
+
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(partner.AvatarID));
+        Assert.NotNull(_bed.Data.GetPartnerSkillDescDataCellBySkillIdAndLevel(skills.ParSkill, skills.ParSkillLV));
+        Assert.NotNull(_bed.Data.GetPartnerSkillDescDataCellBySkillIdAndLevel(skills.SelfSkill![0], skills.SelfSkillLV![0]));
+        Assert.NotNull(_bed.Data.GetPartnerNatureDataCell(partner.Nature, 1));
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(200)]
+    [InlineData(300)]
+    [InlineData(400)]
+    public void Every_top_level_rating_part_has_sub_parts_with_upper_limits(int part) =>
+        Assert.True(_bed.Data.GetBigModuleUpperLimetPower(part, 0) > 0);
+
     private IEnumerable<object> Rows(string table)
     {
         var value = TableProperties.Read(_bed.Data, table);

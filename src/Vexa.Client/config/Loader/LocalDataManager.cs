@@ -1,6 +1,7 @@
 using MessagePack;
 using Vexa.Client.Config;
 using Vexa.Client.Config.Battle;
+using Vexa.Client.Config.Characters;
 using Vexa.Client.Config.Economy;
 using Vexa.Client.Config.World;
 using Vexa.Client.Framework;
@@ -55,6 +56,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     private readonly BattleTables _battle;
     private readonly WorldTables _world;
     private readonly EconomyTables _economy;
+    private readonly CharacterTables _characters;
     private readonly SkillFileCache _skillFiles;
     private readonly AttributeDefinitions _attributes;
 
@@ -71,6 +73,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
         _battle = new BattleTables(slots);
         _world = new WorldTables(slots);
         _economy = new EconomyTables(slots);
+        _characters = new CharacterTables(slots);
         _attributes = new AttributeDefinitions(
             () => LoadNMapDatasLitAsync<PlayerInfo>("Player"),
             () => LoadNMapDatasLitAsync<ItemInfo>("Item"),
@@ -556,6 +559,170 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     /// <summary>The drop-show rows of a display group in table order, or null; the list is the index's own.</summary>
     public List<DropShowDataCell>? GetDropShowList(int indexId) => _economy.DropShowGroups.Value.GetValueOrDefault(indexId);
+
+    // Character, job, partner and growth tables.
+    public JobData? M_JobData => _characters.Job.Table;
+
+    public CharacterCreateData? M_CharacterCreateData => _characters.CharacterCreate.Table;
+
+    public CharacterData? M_CharacterData => _characters.Character.Table;
+
+    public FirstNameData? FirstName => _characters.FirstName.Table;
+
+    public LastNameData? LastName => _characters.LastName.Table;
+
+    public LevelExpData? M_LevelExpData => _characters.LevelExp.Table;
+
+    public AdvGradeExpData? M_AdvGradeExpData => _characters.AdvGradeExp.Table;
+
+    public TalentData? M_TalentData => _characters.Talent.Table;
+
+    public AttriTTNodeData? M_AttriTTNodeData => _characters.AttriTTNode.Table;
+
+    public PartnerData? M_PartnerData
+    {
+        get => _characters.Partner.Table;
+        set => _characters.Partner.Table = value;
+    }
+
+    public PartnerExpData? M_PartnerExpData => _characters.PartnerExp.Table;
+
+    public PartnerEquipData? M_PartnerEquipData
+    {
+        get => _characters.PartnerEquip.Table;
+        set => _characters.PartnerEquip.Table = value;
+    }
+
+    public PartnerNatureData? M_PartnerNatureData => _characters.PartnerNature.Table;
+
+    public ParConversionData? M_ParConversionData => _characters.ParConversion.Table;
+
+    public ParSkillData? M_ParSkillData
+    {
+        get => _characters.ParSkill.Table;
+        set => _characters.ParSkill.Table = value;
+    }
+
+    public PartnerSkillDescData? M_PartnerSkillDescData
+    {
+        get => _characters.PartnerSkillDesc.Table;
+        set => _characters.PartnerSkillDesc.Table = value;
+    }
+
+    public PartnerAssistSlotData? M_PartnerAssistSlotData => _characters.PartnerAssistSlot.Table;
+
+    public AssistData? M_AssistData => _characters.Assist.Table;
+
+    public PowerPartData? M_PowerModuleData => _characters.PowerPart.Table;
+
+    public PartUpperLimitData? M_ModuleUpperLimitData => _characters.PartUpperLimit.Table;
+
+    public PartEvalueData? M_ModuleEvalueData => _characters.PartEvalue.Table;
+
+    public QualificationsData? M_QualificationData => _characters.Qualifications.Table;
+
+    public QualificationsExpendData? M_QualificationsExpendData => _characters.QualificationsExpend.Table;
+
+    public JobDataCell? GetJobDataCell(int id) => TableRows.Find(M_JobData?.StaticJobDatas, id);
+
+    public CharacterCreateDataCell? GetCharacterCreateDataCell(int id) => TableRows.Find(M_CharacterCreateData?.StaticCharacterCreateDatas, id);
+
+    public CharacterDataCell? GetCharacterDataCell(int id) => TableRows.Find(M_CharacterData?.StaticCharacterDatas, id);
+
+    public LevelExpDataCell? GetLevelExpDataCell(int id) => TableRows.Find(M_LevelExpData?.StaticLevelExpDatas, id);
+
+    public AdvGradeExpDataCell? GetAdvGradeExpDataCell(int id) => TableRows.Find(M_AdvGradeExpData?.StaticAdvGradeExpDatas, id);
+
+    public TalentDataCell? GetTalentDataCell(int id) => TableRows.Find(M_TalentData?.StaticTalentDatas, id);
+
+    public AttriTTNodeDataCell? GetAttriTTNodeDataCell(int id) => TableRows.Find(M_AttriTTNodeData?.StaticAttriTTNodeDatas, id);
+
+    public ParSkillDataCell? GetParSkillDataCell(int id) => TableRows.Find(M_ParSkillData?.StaticParSkillDatas, id);
+
+    public PartnerSkillDescDataCell? GetPartnerSkillDescDataCell(int id) => TableRows.Find(M_PartnerSkillDescData?.StaticPartnerSkillDescDatas, id);
+
+    public PowerPartDataCell? GetPowerModuleDataCell(int id) => TableRows.Find(M_PowerModuleData?.StaticPowerPartDatas, id);
+
+    public PartnerDataCell? GetPartnerDataCell(long id) => TableRows.Find(M_PartnerData?.StaticPartnerDatas, id);
+
+    public PartnerEquipDataCell? GetPartnerEquipDataCell(long id) => TableRows.Find(M_PartnerEquipData?.StaticPartnerEquipDatas, id);
+
+    /// <summary>The first creation row, in table order, of the job.</summary>
+    public CharacterCreateDataCell? GetCharacterCreateDataCellBy(int jobId) => _characters.CreationOfJob(jobId);
+
+    /// <summary>The talents of a job skill in table order, or null when it has none.</summary>
+    public List<TalentDataCell>? GetJobSkillId2TalentDataCell(int jobSkillId) => _characters.TalentsOfJobSkill.Value.GetValueOrDefault(jobSkillId);
+
+    /// <summary>The first partner-level row, in table order, of the level.</summary>
+    public PartnerExpDataCell? GetPartnerExpDataCell(int level) => _characters.PartnerLevel(level);
+
+    /// <summary>The first nature row, in table order, of the group and partner level.</summary>
+    public PartnerNatureDataCell? GetPartnerNatureDataCell(int group, int level) => _characters.Nature(group, level);
+
+    /// <summary>The first aptitude row, in table order, of the aptitude set and break step.</summary>
+    public QualificationsDataCell? GetQualificationsData(int id, int breakStep) => _characters.Aptitudes(id, breakStep);
+
+    /// <summary>The first aptitude-cost row, in table order, of the cost set and break step.</summary>
+    public QualificationsExpendDataCell? GetQualificationsExpendDataCell(int id, int breakStep) => _characters.AptitudeCost(id, breakStep);
+
+    /// <summary>Groups the aptitude conversion rows by aptitude and nature, unless they are grouped already.</summary>
+    public void InitQualificationID2Cfgs() => _characters.Conversions.Init();
+
+    /// <summary>The step the value reaches on each conversion ladder of the aptitude, or null for an aptitude without rows.</summary>
+    public List<ParConversionDataCell>? GetParConversionDataCell(int qualificationID, int curValue) => _characters.Conversions.Steps(qualificationID, curValue);
+
+    /// <summary>The partner-skill rows as key and row pairs in table order.</summary>
+    public List<KeyValuePair<int, ParSkillDataCell?>> M_ParSkillDataList => _characters.ParSkillPairs.Value;
+
+    /// <summary>The first partner-skill row, in table order, of the partner at the star.</summary>
+    public ParSkillDataCell? GetParSkillDataCell(int parId, int starId) => _characters.PartnerSkillsAtStar(parId, starId);
+
+    /// <summary>Every partner-skill row of the partner in table order, in a new list.</summary>
+    public List<ParSkillDataCell> GetParSkillDataCellByParID(long parId) => _characters.PartnerSkills(parId);
+
+    /// <summary>Whether one of the partner's skill rows has that active skill.</summary>
+    public bool GetPartnerSkillIDISHaveCfg(long parId, int skillID) => GetParSkillDataCellByParID(parId).Exists(row => row.ParSkill == skillID);
+
+    public Dictionary<int, Dictionary<int, PartnerSkillDescDataCell>> M_PartnerSkillDescDataDic => _characters.PartnerSkillDescByLevel.Value;
+
+    public PartnerSkillDescDataCell? GetPartnerSkillDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_PartnerSkillDescDataDic, skillId, skillLevel);
+
+    /// <summary>
+    /// How a condition group is evaluated for the main player; the configured-condition service plugs itself in
+    /// at start-up. Until it does, every group other than 0 (always met) counts as not met.
+    /// </summary>
+    public Func<int, bool>? ConditionGroupCheck
+    {
+        get => _characters.ConditionGroupCheck;
+        set => _characters.ConditionGroupCheck = value;
+    }
+
+    /// <summary>The number of the job's assist seats whose opening condition is met.</summary>
+    public int GetPartnerAssistSlotCount(int job) => _characters.OpenAssistSeats(job);
+
+    /// <summary>The assist rows of the job and seat in table order, in a new list.</summary>
+    public List<AssistDataCell> GetAssistDataCells(int job, int slot) => _characters.AssistSteps(job, slot);
+
+    /// <summary>The highest combat power of all player levels, at least 0.</summary>
+    public long GetLevelExpMaxPower() => _characters.LevelExpMaxPower();
+
+    /// <summary>The highest combat power of all adventure grades, at least 0.</summary>
+    public long GetAdvGradeExpMaxPower() => _characters.AdvGradeExpMaxPower();
+
+    /// <summary>Builds the part, upper-limit and evaluation indexes of the combat-power rating from the tables as they are now.</summary>
+    public void InitPowerModules() => _characters.PowerModules.Build();
+
+    /// <summary>The upper combat power of a part on a server day; 0 for a part without limits.</summary>
+    public long GetModuleUpperLimitPower(int partId, int serverDay) => _characters.PowerModules.UpperLimit(partId, serverDay);
+
+    /// <summary>The sum of the upper limits of a top-level part's sub-parts on a server day.</summary>
+    public long GetBigModuleUpperLimetPower(int topPartId, int serverDay) => _characters.PowerModules.TopPartUpperLimit(topPartId, serverDay);
+
+    /// <summary>The sum of the upper limits of every part on a server day.</summary>
+    public long GetAllModulesTotalUpperLimitPower(int serverDay) => _characters.PowerModules.TotalUpperLimit(serverDay);
+
+    /// <summary>The evaluation of a part at a progress, or null for a part without evaluations.</summary>
+    public PartEvalueDataCell? GetModuleIDEvalue(int partId, int progress) => _characters.PowerModules.Evaluation(partId, progress);
 
     // Skill files: parsed documents by id, kept for the process.
     public void GetSkillJson(int skillID, Action<SkillJson?>? callback, bool reload = false) => _skillFiles.GetSkillJson(skillID, callback, reload);
