@@ -393,7 +393,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     public List<KeyValuePair<int, SkillPosSetDataCell?>> M_SkillPosSetDataList => _battle.SkillPosSetPairs.Value;
 
     /// <summary>The fade-in row of an animation state, its name compared in any letter case.</summary>
-    public AnimancerEnterTimeDataCell? GetAnimancerEnterTimeDataCell(string stateName) => _battle.EnterTimeOf(stateName);
+    public AnimancerEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => _battle.EnterTimeOf(StateName);
 
     // World tables: maps, NPCs, interaction, story and tasks.
     public SceneMapData? M_SceneMapDataData => _world.SceneMap.Table;
@@ -681,7 +681,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     public List<ParSkillDataCell> GetParSkillDataCellByParID(long parId) => _characters.PartnerSkills(parId);
 
     /// <summary>Whether one of the partner's skill rows has that active skill.</summary>
-    public bool GetPartnerSkillIDISHaveCfg(long parId, int skillID) => GetParSkillDataCellByParID(parId).Exists(row => row.ParSkill == skillID);
+    public bool GetPartnerSkillIDISHaveCfg(int parId, int skillID) => GetParSkillDataCellByParID(parId).Exists(row => row.ParSkill == skillID);
 
     public Dictionary<int, Dictionary<int, PartnerSkillDescDataCell>> M_PartnerSkillDescDataDic => _characters.PartnerSkillDescByLevel.Value;
 

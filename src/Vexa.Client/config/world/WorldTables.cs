@@ -1,3 +1,4 @@
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace Vexa.Client.Config.World;

@@ -72,7 +72,7 @@ public sealed class BattleTableLookupTests : IDisposable
     {
         _bed.PutSource("AnimancerEnterTime", """[{ "ID": 1, "StateName": "Attack01", "StatrEnterTime": 100 }, { "ID": 2, "StateName": "ATTACK01", "StatrEnterTime": 200 }, { "ID": 3, "StateName": "Run", "StatrEnterTime": 150 }]""");
 
-        Assert.Equal(row, _bed.Data.GetAnimancerEnterTimeDataCell(state)?.ID ?? 0);
+        Assert.Equal(row, _bed.Data.GetAnimStateEnterTimeDataCell(state)?.ID ?? 0);
     }
 
     [Fact]

@@ -154,6 +154,15 @@ public sealed class CharacterTableLookupTests : IDisposable
         Assert.Equal(0, _bed.Data.GetModuleUpperLimitPower(401, 1));
     }
 
+    [Fact]
+    public void A_sub_part_listed_before_its_top_level_part_still_counts_and_limits_out_of_order_stop_the_walk()
+    {
+        _bed.PutSource("PowerPart", """[{ "ID": 201, "FromPart": 200 }, { "ID": 200, "FromPart": 0 }]""");
+        _bed.PutSource("PartUpperLimit", """[{ "Id": 1, "PartID": 201, "OpenDay": 0, "UpperLimitPower": 1000 }, { "Id": 2, "PartID": 201, "OpenDay": 30, "UpperLimitPower": 5000 }, { "Id": 3, "PartID": 201, "OpenDay": 7, "UpperLimitPower": 2000 }]""");
+
+        Assert.Equal(1000, _bed.Data.GetBigModuleUpperLimetPower(200, 10));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(4999, 1)]

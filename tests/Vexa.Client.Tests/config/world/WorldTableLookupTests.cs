@@ -1,5 +1,6 @@
 using Vexa.Client.Config.World;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config.World;
@@ -52,12 +53,36 @@ public sealed class WorldTableLookupTests : IDisposable
     [Fact]
     public void A_map_id_that_an_earlier_source_gave_is_logged_and_the_first_description_kept()
     {
-        var index = new MapCfgIndex([() => [new MapCfgData { ID = 7, MapName = "open world" }], () => [new MapCfgData { ID = 7, MapName = "level" }, new MapCfgData { ID = 8 }]]);
+        var index = new MapCfgIndex([() => [Map(7, "open world")], () => [Map(7, "level"), Map(8, "other level")]]);
 
         Assert.Equal("open world", index.Find(7)!.MapName);
         Assert.NotNull(index.Find(8));
         Assert.Contains("id=7", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Two_map_rows_with_one_id_under_different_keys_give_one_description_and_one_warning()
+    {
+        _bed.PutSource("SceneMap", """[{ "ID": 10001, "BaseID": 1 }, { "ID": 10002, "BaseID": 2 }]""");
+        _bed.PutTable("SceneMap", Documents.Rows((1, [10001, null, 1]), (2, [10001, null, 2])));
+
+        Assert.Equal(1, _bed.Data.GetMapCfgData(10001)!.MapBaseID);
+        Assert.Contains("id=10001", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Mirror", ProtoMsg.SpaceType.SpaceMirror)]
+    [InlineData("PlotSecond", ProtoMsg.SpaceType.SpacePlot)]
+    [InlineData("MirrorTreasure", ProtoMsg.SpaceType.SpaceMirrorTreasure)]
+    [InlineData("PlotTreasure", ProtoMsg.SpaceType.SpacePlotTreasure)]
+    [InlineData("10v10", ProtoMsg.SpaceType.Space10V10)]
+    [InlineData("1v1", ProtoMsg.SpaceType.SpaceArena)]
+    [InlineData("PersonTower", ProtoMsg.SpaceType.SpacePersonTower)]
+    [InlineData("mirror", ProtoMsg.SpaceType.SpaceDefault)]
+    [InlineData("WTaskSpace", ProtoMsg.SpaceType.SpaceDefault)]
+    [InlineData(null, ProtoMsg.SpaceType.SpaceDefault)]
+    public void A_level_sub_type_names_its_space_type_exactly(string? subType, ProtoMsg.SpaceType space) =>
+        Assert.Equal(space, MapCfgIndex.SpaceTypeOf(subType));
 
     [Fact]
     public void The_map_descriptions_asked_for_before_the_map_table_arrived_are_merged_once_it_is_there()
@@ -108,4 +133,7 @@ public sealed class WorldTableLookupTests : IDisposable
 
         Assert.Equal(2500, _bed.Data.GetCommonDialogDataCell(3)!.Show_time);
     }
+
+    private static MapCfgData Map(int id, string name) =>
+        new(id, name, 1, ProtoMsg.SpaceType.SpaceDaily, string.Empty, "collider", 0, true, false, false, false, false, string.Empty, 1, 0);
 }

@@ -27,14 +27,14 @@ internal sealed class PowerModuleIndex
         _evalues.Rebuild();
     }
 
-    /// <summary>The sub-parts of a top-level part, or null for an id that is no top-level part.</summary>
+    /// <summary>The sub-parts of a top-level part, or null for an id that no part names and that is no top-level part.</summary>
     public List<PowerPartDataCell>? SubParts(int topPart) => _subParts.Value.GetValueOrDefault(topPart);
 
     /// <summary>The upper limit of a part on a server day: the limit of the last row that has begun, the first row's before any has; 0 for a part without limits.</summary>
     public long UpperLimit(int part, int serverDay) =>
         _limits.Value.TryGetValue(part, out var rows) ? ReachedStep(rows, row => row.OpenDay, serverDay).UpperLimitPower : 0;
 
-    /// <summary>The sum of the upper limits of a top-level part's sub-parts; 0 for an id that is no top-level part.</summary>
+    /// <summary>The sum of the upper limits of a top-level part's sub-parts; 0 for an id without sub-parts.</summary>
     public long TopPartUpperLimit(int topPart, int serverDay) =>
         SubParts(topPart)?.Sum(part => UpperLimit(part.ID, serverDay)) ?? 0;
 
@@ -58,13 +58,19 @@ internal sealed class PowerModuleIndex
         return reached;
     }
 
+    // A top-level part gets its list from its own row or from its first sub-part, whichever comes first.
     private static Dictionary<int, List<PowerPartDataCell>> SubPartsOfTopParts(Dictionary<int, PowerPartDataCell?>? rows)
     {
         var groups = new Dictionary<int, List<PowerPartDataCell>>();
-        foreach (var top in RowIndexes.Present(rows).Where(row => row.FromPart == 0))
-            groups.TryAdd(top.ID, []);
-        foreach (var part in RowIndexes.Present(rows).Where(row => row.FromPart != 0))
-            groups.GetValueOrDefault(part.FromPart)?.Add(part);
+        foreach (var row in RowIndexes.Present(rows))
+        {
+            if (row.FromPart == 0)
+                groups.TryAdd(row.ID, []);
+            else if (groups.TryGetValue(row.FromPart, out var parts))
+                parts.Add(row);
+            else
+                groups[row.FromPart] = [row];
+        }
         return groups;
     }
 }

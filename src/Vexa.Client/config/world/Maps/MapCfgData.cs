@@ -1,6 +1,7 @@
 using ProtoMsg;
+using VexaProjectDef;
 
-namespace VexaProjectDef;
+namespace VexaProject.Service.LocalData;
 
 /// <summary>
 /// The merged description of one map id, taken from an open-world map row or an instance level row; most
@@ -11,15 +12,15 @@ public class MapCfgData
     public int ID;
 
     /// <summary>The display name, in the language that was current when the descriptions were built.</summary>
-    public string MapName = string.Empty;
+    public string MapName;
 
     public int MapBaseID;
 
-    public string LevelCollider = string.Empty;
+    public string LevelCollider;
 
     public int ReviveTid;
 
-    public string SubType = string.Empty;
+    public string SubType;
 
     public bool AutoBattle;
 
@@ -27,7 +28,7 @@ public class MapCfgData
 
     public bool IsShowEffect;
 
-    public string? EnterTip;
+    public string EnterTip;
 
     public int OpenRoleLv;
 
@@ -39,18 +40,28 @@ public class MapCfgData
 
     public bool IsCameraTeleport;
 
-    /// <summary>The description of an open-world map; what the map row leaves out stays empty or off.</summary>
-    public static MapCfgData From(SceneMapDataCell row) => new()
+    public MapCfgData(int id, string mapName, int mapBaseID, SpaceType mapType, string subType, string levelCollider, int reviveTid, bool autoBattle,
+        bool isHidePartner, bool isCameraRotate, bool isCameraTeleport, bool isShowEffect, string enterTip, int openRoleLv, int openComTask)
     {
-        ID = row.ID,
-        MapName = row.SceneName,
-        MapBaseID = row.BaseID,
-        MapType = (SpaceType)row.SceneType,
-        EnterTip = row.EnterTip,
-        OpenRoleLv = row.OpenRoleLv,
-        OpenComTask = row.OpenComTask,
-        IsHidePartner = row.IsHidePartner,
-        IsCameraRotate = row.IsCameraRotate,
-        IsCameraTeleport = row.IsCameraTeleport,
-    };
+        ID = id;
+        MapName = mapName;
+        MapBaseID = mapBaseID;
+        MapType = mapType;
+        SubType = subType;
+        LevelCollider = levelCollider;
+        ReviveTid = reviveTid;
+        AutoBattle = autoBattle;
+        IsHidePartner = isHidePartner;
+        IsCameraRotate = isCameraRotate;
+        IsCameraTeleport = isCameraTeleport;
+        IsShowEffect = isShowEffect;
+        EnterTip = enterTip;
+        OpenRoleLv = openRoleLv;
+        OpenComTask = openComTask;
+    }
+
+    /// <summary>The description of an open-world map; a map row has no sub type, collider, revive template, auto battle or effect switch.</summary>
+    public static MapCfgData From(SceneMapDataCell row) =>
+        new(row.ID, row.SceneName, row.BaseID, (SpaceType)row.SceneType, string.Empty, string.Empty, 0, false,
+            row.IsHidePartner, row.IsCameraRotate, row.IsCameraTeleport, false, row.EnterTip ?? string.Empty, row.OpenRoleLv, row.OpenComTask);
 }

@@ -1,5 +1,6 @@
+using ProtoMsg;
 using SGF;
-using VexaProjectDef;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Config.World;
 
@@ -22,6 +23,22 @@ internal sealed class MapCfgIndex
             Build();
         return _maps.GetValueOrDefault(mapId);
     }
+
+    /// <summary>
+    /// The space type that an instance level's sub type names; every other text, a null one and texts in other
+    /// letter case among them, is the default space.
+    /// </summary>
+    public static SpaceType SpaceTypeOf(string? subType) => subType switch
+    {
+        "Mirror" => SpaceType.SpaceMirror,
+        "Plot" or "PlotFirst" or "PlotSecond" or "PlotThird" => SpaceType.SpacePlot,
+        "MirrorTreasure" => SpaceType.SpaceMirrorTreasure,
+        "PlotTreasure" => SpaceType.SpacePlotTreasure,
+        "10v10" => SpaceType.Space10V10,
+        "1v1" => SpaceType.SpaceArena,
+        "PersonTower" => SpaceType.SpacePersonTower,
+        _ => SpaceType.SpaceDefault,
+    };
 
     /// <summary>Drops the descriptions and merges them again from every source.</summary>
     public void Build()
