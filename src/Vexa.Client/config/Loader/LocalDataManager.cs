@@ -724,6 +724,12 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     /// <summary>The evaluation of a part at a progress, or null for a part without evaluations.</summary>
     public PartEvalueDataCell? GetModuleIDEvalue(int partId, int progress) => _characters.PowerModules.Evaluation(partId, progress);
 
+    /// <summary>
+    /// The text of one column of one row, for rich texts: the row of the getter "Get" + <paramref name="jsonName"/> +
+    /// "DataCell" under <paramref name="id"/>, its public column <paramref name="tableName"/>; empty when any of them is missing.
+    /// </summary>
+    public string ReadFromJson(string jsonName, string tableName, int id) => TableColumnReader.Read(this, jsonName, tableName, id);
+
     // Skill files: parsed documents by id, kept for the process.
     public void GetSkillJson(int skillID, Action<SkillJson?>? callback, bool reload = false) => _skillFiles.GetSkillJson(skillID, callback, reload);
 
