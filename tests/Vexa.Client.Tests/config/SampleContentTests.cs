@@ -9,12 +9,7 @@ public sealed class SampleContentTests : IDisposable
 {
     private readonly ConfigBed _bed = new();
 
-    public SampleContentTests()
-    {
-        string folder = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
-        foreach (var file in Directory.EnumerateFiles(folder, "*.bytes"))
-            _bed.PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
-    }
+    public SampleContentTests() => _bed.PutSampleTables();
 
     public void Dispose() => _bed.Dispose();
 

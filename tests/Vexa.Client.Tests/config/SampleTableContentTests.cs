@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Vexa.Engine;
 using Vexa.Client.Config;
 
 namespace Vexa.Client.Tests.Config;
@@ -10,12 +9,7 @@ public sealed class SampleTableContentTests : IDisposable
 {
     private readonly ConfigBed _bed = new();
 
-    public SampleTableContentTests()
-    {
-        string folder = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
-        foreach (var file in Directory.EnumerateFiles(folder, "*.bytes"))
-            _bed.PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
-    }
+    public SampleTableContentTests() => _bed.PutSampleTables();
 
     public void Dispose() => _bed.Dispose();
 
