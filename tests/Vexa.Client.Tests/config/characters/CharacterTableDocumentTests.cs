@@ -16,6 +16,7 @@ public sealed class CharacterTableDocumentTests : IDisposable
     [InlineData("three elements", "101: ID=101 _Name=Job_Name_101 TransLevel=0 BaseJob=0 TransferJob=[] BornJobSkills=[] AttrValue=[] AvatarID=0 JobIcon=nil")]
     [InlineData("nil transfer jobs", "101: ID=101 _Name=Job_Name_101 TransLevel=0 BaseJob=101 TransferJob=nil BornJobSkills=[] AttrValue=[] AvatarID=0 JobIcon=nil")]
     [InlineData("nil row", "101: null; 201: ID=201 _Name=nil TransLevel=0 BaseJob=0 TransferJob=[] BornJobSkills=[] AttrValue=[] AvatarID=0 JobIcon=nil")]
+    [InlineData("empty document array", "")]
     [InlineData("text in an int column", "no table")]
     public void A_job_document_decodes_into_these_rows(string document, string rows)
     {
@@ -89,6 +90,7 @@ public sealed class CharacterTableDocumentTests : IDisposable
         "three elements" => Documents.Rows((101, [101, "Job_Name_101", 0])),
         "nil transfer jobs" => Documents.Rows((101, [101, "Job_Name_101", 0, 101, null])),
         "nil row" => Documents.Rows((101, null), (201, [201])),
+        "empty document array" => Documents.Write((ref MessagePackWriter w) => w.WriteArrayHeader(0)),
         "text in an int column" => Documents.Rows((101, [101, "Job_Name_101", "zero"])),
         _ => throw new ArgumentException(document),
     };

@@ -17,6 +17,8 @@ public sealed class EconomyTableDocumentTests : IDisposable
     [InlineData("four elements", "7: Id=7 Dealid=0 IsGetNotBinding=True ItemType=2 Quality=0 _Name=nil Name= Source=[] UseJump=[] LowerLimit=0")]
     [InlineData("forty elements", "7: Id=7 Dealid=8 IsGetNotBinding=True ItemType=2 Quality=4 _Name=Item_Name_7 Name= Source=[1] UseJump=[2] LowerLimit=5")]
     [InlineData("nil source in a row of 22 elements", "7: Id=7 Dealid=8 IsGetNotBinding=True ItemType=2 Quality=4 _Name=Item_Name_7 Name= Source=nil UseJump=[] LowerLimit=0")]
+    [InlineData("nil row", "7: null; 8: Id=8 Dealid=0 IsGetNotBinding=False ItemType=0 Quality=0 _Name=nil Name= Source=[] UseJump=[] LowerLimit=0")]
+    [InlineData("empty document array", "")]
     [InlineData("key beyond 32 bits", "1099511627776: Id=1099511627776 Dealid=0 IsGetNotBinding=True ItemType=2 Quality=0 _Name=nil Name= Source=[] UseJump=[] LowerLimit=0")]
     [InlineData("int column beyond 32 bits", "no table")]
     [InlineData("integer in a flag column", "no table")]
@@ -99,6 +101,8 @@ public sealed class EconomyTableDocumentTests : IDisposable
         "four elements" => Documents.Rows((7, [7, 0, true, 2])),
         "forty elements" => Documents.Rows((7, [.. Full(), new[] { 9 }, new Dictionary<int, int> { [1] = 2 }, "extra", 4])),
         "nil source in a row of 22 elements" => Documents.Rows((7, [.. Full()[..21], null])),
+        "nil row" => Documents.Rows((7, null), (8, [8])),
+        "empty document array" => Documents.Write((ref MessagePackWriter w) => w.WriteArrayHeader(0)),
         "key beyond 32 bits" => Documents.Rows((Beyond32Bits, [Beyond32Bits, 0, true, 2])),
         "int column beyond 32 bits" => Documents.Rows((7, [7, 0, true, Beyond32Bits])),
         "integer in a flag column" => Documents.Rows((7, [7, 0, 1])),
