@@ -256,6 +256,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     public SystemDataCell? GetSystemDataCell(int id) => TableRows.Find(M_SystemData?.StaticSystemDatas, id);
 
+    /// <summary>The first system row, in table order, whose symbolic name is exactly the one given.</summary>
+    public SystemDataCell? GetSystemDataCell(string enumName) => RowIndexes.First(M_SystemData?.StaticSystemDatas, row => string.Equals(row.EnumName, enumName, StringComparison.Ordinal));
+
     public SystemJumpData? M_SystemJumpData => _systemJump.Table;
 
     public SystemJumpDataCell? GetSystemJumpDataCell(int id) => TableRows.Find(M_SystemJumpData?.StaticSystemJumpDatas, id);
