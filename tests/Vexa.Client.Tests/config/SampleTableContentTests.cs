@@ -89,6 +89,18 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.NotNull(_bed.Data.GetHeadNameColorDataCell(title));
     }
 
+    [Theory]
+    [InlineData(3000)]
+    [InlineData(4010)]
+    [InlineData(4011)]
+    [InlineData(4080)]
+    [InlineData(4081)]
+    [InlineData(4100)]
+    [InlineData(4101)]
+    [InlineData(4200)]
+    [InlineData(4301)]
+    public void The_damage_text_kinds_of_the_battle_hud_have_their_rows(int kind) => Assert.NotNull(_bed.Data.GetDamageTextDataCell(kind));
+
     [Fact]
     public void The_sample_skill_slots_cover_positions_1_to_7_and_each_holds_three_coordinates()
     {
