@@ -1,0 +1,134 @@
+using MessagePack;
+using Vexa.Client.Config;
+using Vexa.ContentBuilder;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.Config;
+
+public sealed class ContentBuilderTests : IDisposable
+{
+    private const string RetMsgSource = """
+        [
+          { "Id": 70, "MsgType": 2, "EnumName": "Client_Net_Busy", "_ClientStr": "RetMsg_70" },
+          { "Id": 2, "MsgType": 4, "EnumName": "Fail_Common", "Note": null, "ErrorStr": "e", "ParamsKey": "p" }
+        ]
+        """;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexa-content-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_generic_reader_without_the_game_formatters_reads_a_built_table_as_the_same_rows_in_order()
+    {
+        byte[] document = TableKinds.ByName["RetMsg"].Build(RetMsgSource);
+
+        var root = (object[])MessagePackSerializer.Deserialize<object>(document, MessagePackSerializerOptions.Standard)!;
+
+        var rows = Assert.IsType<Dictionary<object, object>>(Assert.Single(root));
+        Assert.Equal([70, 2], rows.Keys.Select(Convert.ToInt32));
+        Assert.Equal(new object?[] { 70, 2, "Client_Net_Busy", null, null, null, "RetMsg_70" }, Normalise(rows.First().Value));
+        Assert.Equal(new object?[] { 2, 4, "Fail_Common", null, "e", "p", null }, Normalise(rows.Last().Value));
+    }
+
+    [Fact]
+    public void A_generic_reader_reads_a_built_language_table_as_hash_map_texts_and_key_map()
+    {
+        byte[] document = LanguageDocumentWriter.Build<LanguageENData>([new("a1", "first"), new("Tips", "Notice"), new("bP", "second")]);
+
+        var root = (object[])MessagePackSerializer.Deserialize<object>(document, MessagePackSerializerOptions.Standard)!;
+
+        Assert.Equal(3, root.Length);
+        var byHash = (Dictionary<object, object>)root[0];
+        Assert.Equal(LanguageKeyHash.Compute("Tips"), Convert.ToInt32(Assert.Single(byHash.Keys)));
+        Assert.Equal(new object[] { "first", "Notice", "second" }, (object[])root[1]);
+        var byKey = (Dictionary<object, object>)root[2];
+        Assert.Equal(new object[] { "a1", "bP" }, byKey.Keys);
+        Assert.Equal([0, 2], byKey.Values.Select(Convert.ToInt32));
+    }
+
+    [Fact]
+    public void The_builder_writes_a_document_per_source_into_the_content_folder()
+    {
+        string sources = Path.Combine(_folder, "sources");
+        string output = Path.Combine(_folder, "content");
+        Write(Path.Combine(sources, "Tables", "RetMsg.json"), RetMsgSource);
+        Write(Path.Combine(sources, "Language", "LanguageCN.json"), """{ "Tips": "提示" }""");
+        Write(Path.Combine(sources, "BuiltIn", "PreCSText.json"), """[{ "Key": "HotDownload8", "Cn": "加载中", "En": null }]""");
+
+        var problems = ContentBuild.Run(sources, output);
+
+        Assert.Empty(problems);
+        var table = MessagePackSerializer.Deserialize<RetMsgData>(File.ReadAllBytes(Path.Combine(output, "Config", "ExcelBytes", "RetMsg.bytes")), ConfigMessagePack.Options);
+        Assert.Equal("RetMsg_70", table.StaticRetMsgDatas![70]!._ClientStr);
+        var language = MessagePackSerializer.Deserialize<LanguageCNData>(File.ReadAllBytes(Path.Combine(output, "Config", "ExcelBytes", "LanguageCN.bytes")), ConfigMessagePack.Options);
+        Assert.Equal(["提示"], language.LanguageContentDatas!);
+        var texts = MessagePackSerializer.Deserialize<PreCSTextData>(File.ReadAllBytes(Path.Combine(output, "ExcelBytes", "PreCSText.bytes")), ConfigMessagePack.Options);
+        Assert.Equal(("加载中", (string?)null), (texts.StaticPreCSTextDatas!["HotDownload8"]!.Cn, texts.StaticPreCSTextDatas["HotDownload8"]!.En));
+    }
+
+    [Fact]
+    public void A_document_whose_source_is_gone_is_removed_and_other_files_are_left_alone()
+    {
+        string sources = Path.Combine(_folder, "sources");
+        string output = Path.Combine(_folder, "content");
+        Write(Path.Combine(sources, "Tables", "RetMsg.json"), RetMsgSource);
+        Write(Path.Combine(sources, "Tables", "System.json"), "[]");
+        Write(Path.Combine(sources, "BuiltIn", "PreCSText.json"), "[]");
+        ContentBuild.Run(sources, output);
+        File.Delete(Path.Combine(sources, "Tables", "System.json"));
+        File.Delete(Path.Combine(sources, "BuiltIn", "PreCSText.json"));
+        Write(Path.Combine(output, ContentBuild.TableFolder, "Notes.txt"), "kept");
+
+        var problems = ContentBuild.Run(sources, output);
+
+        Assert.Empty(problems);
+        Assert.Equal(["Notes.txt", "RetMsg.bytes"], Directory.EnumerateFiles(Path.Combine(output, ContentBuild.TableFolder)).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Empty(Directory.EnumerateFiles(Path.Combine(output, ContentBuild.BuiltInFolder)));
+    }
+
+    [Fact]
+    public void A_64_bit_row_key_of_2_to_the_31_or_more_reads_back_unchanged()
+    {
+        byte[] document = TableKinds.ByName["MarqueeItem"].Build("""[{ "ItemID": 3000000000, "SeverLevel": 4 }]""");
+
+        var table = MessagePackSerializer.Deserialize<MarqueeItemData>(document, ConfigMessagePack.Options);
+
+        Assert.Equal(4, table.StaticMarqueeItemDatas![3_000_000_000L]!.GetSeverLevel());
+    }
+
+    [Theory]
+    [InlineData("Tables", "RetMsg", """[{ "Id": 1 }, { "Id": 1 }]""", "the key 1 is given twice")]
+    [InlineData("Tables", "RetMsg", """[{ "Id": 1, "ClientText": "x" }]""", "ClientText")]
+    [InlineData("Tables", "RetMsg", """[{ "Id": "one" }]""", "Id")]
+    [InlineData("Tables", "RetMsg", """[null]""", "Row 0 is null")]
+    [InlineData("Tables", "Unheard", "[]", "No table is named 'Unheard'")]
+    [InlineData("Language", "LanguageCN", """{ "Tips": "a", "Tips": "b" }""", "'Tips' is given twice")]
+    [InlineData("Language", "LanguageCN", """{ "Tips": 3 }""", "not a string")]
+    [InlineData("Language", "LanguageFR", "{}", "No language table is named 'LanguageFR'")]
+    public void A_source_that_cannot_be_built_is_reported_and_writes_nothing(string folder, string name, string source, string problem)
+    {
+        string sources = Path.Combine(_folder, "sources");
+        string output = Path.Combine(_folder, "content");
+        Write(Path.Combine(sources, folder, name + ".json"), source);
+
+        var problems = ContentBuild.Run(sources, output);
+
+        Assert.Contains(problem, Assert.Single(problems), StringComparison.OrdinalIgnoreCase);
+        Assert.False(File.Exists(Path.Combine(output, ContentBuild.TableFolder, name + ContentBuild.Extension)));
+    }
+
+    // Integers come back in the smallest fitting type; compare them as ints.
+    private static object?[] Normalise(object row) =>
+        ((object?[])row).Select(value => value is byte or sbyte or short or ushort or int or uint or long or ulong ? Convert.ToInt32(value) : value).ToArray();
+
+    private static void Write(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}

@@ -1,0 +1,142 @@
+using Vexa.Client.Config;
+using Vexa.ContentBuilder;
+using Vexa.Engine;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.Config;
+
+public sealed class LocalDataManagerTests : IDisposable
+{
+    private const string RetMsgRows = """
+        [
+          { "Id": 2, "MsgType": 4, "EnumName": "Fail_Common", "_ClientStr": "RetMsg_2" },
+          { "Id": 70, "MsgType": 2, "EnumName": "Client_Net_Busy" }
+        ]
+        """;
+
+    private readonly ConfigBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData("TransferWaitTime", 7)]
+    [InlineData("transferwaittime", 0)]
+    [InlineData("Other", 0)]
+    public void A_system_row_is_found_by_its_exact_symbolic_name_first_row_first(string name, int row)
+    {
+        _bed.PutSource("System", """[{ "Id": 7, "Value": 3, "EnumName": "TransferWaitTime" }, { "Id": 5, "Value": 4, "EnumName": "TransferWaitTime" }, { "Id": 6, "EnumName": null }]""");
+
+        Assert.Equal(row, _bed.Data.GetSystemDataCell(name)?.Id ?? 0);
+    }
+
+    [Fact]
+    public void A_table_read_before_its_document_is_cached_is_null_and_the_next_read_loads_it()
+    {
+        Assert.Null(_bed.Data.M_RetMsgData);
+        Assert.Null(_bed.Data.GetRetMsgDataCell(2));
+
+        _bed.PutTable("RetMsg", TableKinds.ByName["RetMsg"].Build(RetMsgRows));
+
+        Assert.Equal("Fail_Common", _bed.Data.GetRetMsgDataCell(2)?.EnumName);
+        Assert.Empty(_bed.Log.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void After_the_first_decode_every_read_answers_the_same_object_and_the_document_is_given_back_once()
+    {
+        var asset = _bed.PutTable("RetMsg", TableKinds.ByName["RetMsg"].Build(RetMsgRows));
+
+        var first = _bed.Data.M_RetMsgData;
+        _bed.PutTable("RetMsg", TableKinds.ByName["RetMsg"].Build("[]"));
+
+        Assert.NotNull(first);
+        Assert.Same(first, _bed.Data.M_RetMsgData);
+        Assert.Same(first!.StaticRetMsgDatas![70], _bed.Data.GetRetMsgDataCell(70));
+        Assert.Equal(1, _bed.Loader.ReleaseCount(asset));
+        Assert.True(_bed.IsCached("Config/ExcelBytes/RetMsg"), "a second document is not decoded while the table holds rows");
+    }
+
+    [Fact]
+    public void An_absent_key_answers_null()
+    {
+        _bed.PutTable("RetMsg", TableKinds.ByName["RetMsg"].Build(RetMsgRows));
+
+        Assert.Null(_bed.Data.GetRetMsgDataCell(3));
+    }
+
+    [Fact]
+    public void A_table_that_decoded_empty_asks_again_until_a_document_with_rows_comes()
+    {
+        _bed.PutTable("System", TableKinds.ByName["System"].Build("[]"));
+        var empty = _bed.Data.M_SystemData;
+        _bed.PutTable("System", TableKinds.ByName["System"].Build("""[{ "Id": 42, "Value": 100 }]"""));
+
+        Assert.Empty(empty!.StaticSystemDatas!);
+        Assert.Equal(100, _bed.Data.GetSystemDataCell(42)?.GetValue());
+    }
+
+    [Fact]
+    public void The_audio_table_does_not_ask_again_once_it_holds_a_table()
+    {
+        _bed.PutTable("Audio", TableKinds.ByName["Audio"].Build("[]"));
+        var empty = _bed.Data.M_AudioData;
+        _bed.PutTable("Audio", TableKinds.ByName["Audio"].Build("""[{ "ID": 1, "ResName": "click.wav" }]"""));
+
+        Assert.Same(empty, _bed.Data.M_AudioData);
+        Assert.True(_bed.IsCached("Config/ExcelBytes/Audio"));
+    }
+
+    [Fact]
+    public void A_table_set_to_null_asks_the_loader_again_and_stays_null_without_a_document()
+    {
+        _bed.PutTable("RetMsg", TableKinds.ByName["RetMsg"].Build(RetMsgRows));
+        Assert.NotNull(_bed.Data.M_RetMsgData);
+
+        _bed.Data.M_RetMsgData = null;
+
+        Assert.Null(_bed.Data.M_RetMsgData);
+        Assert.Null(_bed.Data.GetRetMsgDataCell(2));
+    }
+
+    [Fact]
+    public void A_table_given_through_its_setter_is_served_by_its_getter()
+    {
+        var table = new RetMsgData();
+        table.StaticRetMsgDatas!.Add(5, new RetMsgDataCell { Id = 5 });
+
+        _bed.Data.M_RetMsgData = table;
+
+        Assert.Same(table.StaticRetMsgDatas[5], _bed.Data.GetRetMsgDataCell(5));
+    }
+
+    [Fact]
+    public void A_client_tip_is_found_by_its_enumeration_value_and_by_its_number()
+    {
+        _bed.PutTable("CRetMsg", TableKinds.ByName["CRetMsg"].Build("""[{ "Id": 62, "MsgType": 2, "EnumName": "Tips_GetReward" }]"""));
+
+        var byEnum = _bed.Data.GetCRetMsgDataCell(CRetMsgEnum.Tips_GetReward);
+
+        Assert.NotNull(byEnum);
+        Assert.Same(byEnum, _bed.Data.GetCRetMsgDataCell(62));
+        Assert.Null(_bed.Data.GetCRetMsgDataCell(CRetMsgEnum.Tips_skill));
+    }
+
+    [Fact]
+    public void A_language_key_column_reads_the_text_of_its_key_and_an_empty_text_without_a_key()
+    {
+        _bed.PutTable("RetMsg", TableKinds.ByName["RetMsg"].Build(RetMsgRows));
+        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("RetMsg_2", "操作失败。")]));
+
+        Assert.Equal("操作失败。", _bed.Data.GetRetMsgDataCell(2)!.ClientStr);
+        Assert.Equal("RetMsg_2", _bed.Data.GetRetMsgDataCell(2)!._ClientStr);
+        Assert.Equal(string.Empty, _bed.Data.GetRetMsgDataCell(70)!.ClientStr);
+    }
+
+    [Fact]
+    public void Assigning_a_language_key_property_stores_the_key()
+    {
+        var row = new LoadingTipsDataCell { Desc = "LoadingTips_9" };
+
+        Assert.Equal("LoadingTips_9", row._Desc);
+    }
+}
