@@ -11,6 +11,7 @@ using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using Vector3 = System.Numerics.Vector3;
+using VexaProjectDef;
 
 namespace Vexa.Client.World;
 
@@ -39,8 +40,8 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     public List<int>? NeutralFaction;
     public List<int>? OpposingFaction;
 
-    public IModelRow? modelDataCell;
-    public IAvatarRow? avatarDataCell;
+    public ModelDataCell? modelDataCell;
+    public AvatarDataCell? avatarDataCell;
 
     public bool IsNeedListenPathUpdate;
 
@@ -161,7 +162,7 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
             if (value == m_faction)
                 return;
             m_faction = value;
-            if (EntityRows.Source.GetFactionRelationDataCell(value) is { } relation)
+            if (LocalDataManager.Instance.GetFactionRelationDataCell(value) is { } relation)
             {
                 FriendlyFaction = relation.FriendlyFaction?.ToList();
                 NeutralFaction = relation.NeutralFaction?.ToList();

@@ -9,6 +9,8 @@ using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Client.Views;
 using Vexa.Engine;
+using VexaProjectDef;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;
 
@@ -41,10 +43,10 @@ public abstract class EntityLocalDynamic : EntityObject
     public bool IsEntryTrigger;
     protected bool isHide;
 
-    public IModelRow? modelDataCell;
-    public IAvatarRow? avatarDataCell;
+    public ModelDataCell? modelDataCell;
+    public AvatarDataCell? avatarDataCell;
     public float ModleScale = 1;
-    public IInteractRow? interactDataCell;
+    public InteractDataCell? interactDataCell;
 
     public int SpecialEffect;
     public string EffectAddress = string.Empty;
@@ -178,12 +180,12 @@ public abstract class EntityLocalDynamic : EntityObject
     {
         if (avatarDataCell is not null)
             SoundManager.Instance.UnLoadBank(avatarDataCell.SoundBank);
-        avatarDataCell = EntityRows.Source.GetAvatarDataCell(avatarID);
+        avatarDataCell = LocalDataManager.Instance.GetAvatarDataCell(avatarID);
         modelDataCell = null;
         if (avatarDataCell is not null)
         {
             ModleScale = avatarDataCell.ModelScaling / 100f;
-            modelDataCell = EntityRows.Source.GetModelDataCell(avatarDataCell.ModelId);
+            modelDataCell = LocalDataManager.Instance.GetModelDataCell(avatarDataCell.ModelId);
             SoundManager.Instance.LoadBank(avatarDataCell.SoundBank);
         }
         if (modelDataCell is null)

@@ -6,6 +6,8 @@ using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Engine;
+using VexaProjectDef;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;
 
@@ -20,8 +22,8 @@ public abstract class EntityLocalStatic : EntityObject
 
     protected Vector3 m_CurrentPos;
 
-    public IModelRow? modelDataCell;
-    public IAvatarRow? avatarDataCell;
+    public ModelDataCell? modelDataCell;
+    public AvatarDataCell? avatarDataCell;
 
     protected float m_modleScale = 1;
     protected int m_avatarID;
@@ -45,7 +47,7 @@ public abstract class EntityLocalStatic : EntityObject
     public int BaseAnimID => avatarDataCell?.BaseAnims ?? 0;
 
     /// <summary>The model-animation row of <see cref="BaseAnimID"/>; null without an avatar row.</summary>
-    public IModelAnimRow? AnimCfg => avatarDataCell is null ? null : EntityRows.Source.GetModelAnimancerDataCell(BaseAnimID);
+    public ModelAnimancerDataCell? AnimCfg => avatarDataCell is null ? null : LocalDataManager.Instance.GetModelAnimancerDataCell(BaseAnimID);
 
     public abstract E_LocalEntityType LocalEntityType { get; }
 
@@ -106,12 +108,12 @@ public abstract class EntityLocalStatic : EntityObject
     {
         if (avatarDataCell is not null)
             SoundManager.Instance.UnLoadBank(avatarDataCell.SoundBank);
-        avatarDataCell = EntityRows.Source.GetAvatarDataCell(avatarID);
+        avatarDataCell = LocalDataManager.Instance.GetAvatarDataCell(avatarID);
         modelDataCell = null;
         if (avatarDataCell is not null)
         {
             m_modleScale = avatarDataCell.ModelScaling / 100f;
-            modelDataCell = EntityRows.Source.GetModelDataCell(avatarDataCell.ModelId);
+            modelDataCell = LocalDataManager.Instance.GetModelDataCell(avatarDataCell.ModelId);
             SoundManager.Instance.LoadBank(avatarDataCell.SoundBank);
         }
         if (modelDataCell is null)

@@ -4,6 +4,8 @@ using Vexa.Client.Services;
 using Vexa.Client.Views;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
+using VexaProjectDef;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;
 
@@ -74,7 +76,7 @@ public class ObstacleBase : AOIEntityObject
         m_data = data;
         isBorn = true;
         IgnoreGravity = false;
-        var rows = EntityRows.Source;
+        var rows = LocalDataManager.Instance;
         if (rows.GetInteractDataCell(ConfigIndex) is { } interact)
         {
             ModleScale = interact.ModelScaling / 100f;

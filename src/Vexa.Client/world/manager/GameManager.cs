@@ -2,6 +2,7 @@ using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Engine;
+using VexaProjectDef;
 
 namespace Vexa.Client.World;
 
@@ -47,7 +48,7 @@ public sealed class GameManager : ServiceModule<GameManager>
     public EntityCtrlBase? GetEntityCtr(ulong entityId) => m_mapEntityCtrlCopy.GetValueOrDefault(entityId);
 
     /// <summary>The avatar row of the entity's current object, or null without a controller or row.</summary>
-    public IAvatarRow? GetEntityAvatarById(ulong entityId) => GetEntityCtr(entityId)?.M_Curr?.avatarDataCell;
+    public AvatarDataCell? GetEntityAvatarById(ulong entityId) => GetEntityCtr(entityId)?.M_Curr?.avatarDataCell;
 
     /// <summary>Whether the scene data places the entity ignoring gravity: false for a kind above 16 or without scene data.</summary>
     public bool GetEntityIDIsIgnoreGravity(int kind, long cfgId) => kind <= 16 && SceneIgnoreGravity?.Invoke(kind, cfgId) == true;

@@ -133,6 +133,5 @@ internal sealed class WorldBed : IDisposable
         world.m_mapEntityCtrlCopy.Clear();
         world.Context = null;
         world.SceneIgnoreGravity = null;
-        EntityRows.Source = NoEntityTables.Instance;
     }
 }

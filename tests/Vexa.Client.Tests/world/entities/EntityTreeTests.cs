@@ -12,10 +12,6 @@ namespace Vexa.Client.Tests.World.Entities;
 public sealed class EntityTreeTests : IDisposable
 {
     private readonly WorldBed _bed = new();
-    private readonly FakeRows _rows = new();
-
-    public EntityTreeTests() => EntityRows.Source = _rows;
-
     public void Dispose() => _bed.Dispose();
 
     [Theory]
@@ -156,9 +152,11 @@ public sealed class EntityTreeTests : IDisposable
     public void An_avatar_change_gives_the_old_bank_back_and_takes_the_new_scale_model_and_bank()
     {
         SoundManager.Instance.KnownBanks.UnionWith(["Old", "New"]);
-        _rows.Avatars[1] = new FakeRows.Avatar(10, 100, "fx/one", "Old", 0);
-        _rows.Avatars[2] = new FakeRows.Avatar(20, 150, "fx/two", "New", 0);
-        _rows.Models[10] = new FakeRows.Model("one");
+        _bed.Config.PutSource("Avatar", """
+            [{ "AvatarID": 1, "ModelId": 10, "ModelScaling": 100, "EffectsPath": "fx/one", "SoundBank": "Old" },
+             { "AvatarID": 2, "ModelId": 20, "ModelScaling": 150, "EffectsPath": "fx/two", "SoundBank": "New" }]
+            """);
+        _bed.Config.PutSource("Model", """[{ "ModleID": 10, "Desc": "one" }]""");
         var entity = new TestLocalDynamic();
 
         entity.RefreshAvatarID(1);
@@ -178,7 +176,7 @@ public sealed class EntityTreeTests : IDisposable
         entity.ActionOnPlaySpecialEffects = (request, key, folder) => played.Add($"{request.effectPath} {request.hangPoint} {key} {folder}");
 
         entity.PlaySpecialEffect("glow", HangPoint.Top_D, "k");
-        _rows.Avatars[1] = new FakeRows.Avatar(0, 100, "fx/box", null, 0);
+        _bed.Config.PutSource("Avatar", """[{ "AvatarID": 1, "ModelScaling": 100, "EffectsPath": "fx/box" }]""");
         entity.RefreshAvatarID(1);
         entity.PlaySpecialEffect("glow", HangPoint.Top_D, "k");
 
@@ -191,8 +189,8 @@ public sealed class EntityTreeTests : IDisposable
     {
         var root = _bed.InitViews();
         _bed.AddTemplate(TestLocalStatic.Template);
-        _rows.Avatars[3] = new FakeRows.Avatar(0, 100, null, null, 30);
-        _rows.AnimSets[30] = new FakeRows.Anims("Idle_Summon");
+        _bed.Config.PutSource("Avatar", """[{ "AvatarID": 3, "ModelScaling": 100, "BaseAnims": 30 }]""");
+        _bed.Config.PutSource("ModelAnimancer", """[{ "ID": 30, "Idle": "Idle_Summon" }]""");
         var entity = EntityFactory.InstanceEntity<TestLocalStatic>();
         var idles = new List<string>();
         entity.Create(300001, Vector3.Zero);

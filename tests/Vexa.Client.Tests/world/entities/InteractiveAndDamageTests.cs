@@ -11,12 +11,10 @@ namespace Vexa.Client.Tests.World.Entities;
 public sealed class InteractiveAndDamageTests : IDisposable
 {
     private readonly WorldBed _bed = new();
-    private readonly FakeRows _rows = new();
 
     public InteractiveAndDamageTests()
     {
         _bed.PutShippedAttributes();
-        EntityRows.Source = _rows;
         ComponentTypes.Register<TestDamageView>();
         _bed.AddTemplate(DamageEntity.DisplayPath, nameof(TestDamageView));
     }
@@ -53,9 +51,9 @@ public sealed class InteractiveAndDamageTests : IDisposable
     public void An_interactive_object_takes_its_scale_from_the_interaction_and_avatar_rows_and_follows_its_rotation()
     {
         SoundManager.Instance.KnownBanks.Add("Chest");
-        _rows.Interacts[5] = new FakeRows.Interact(200, 8);
-        _rows.Avatars[8] = new FakeRows.Avatar(80, 50, "fx/chest", "Chest", 0);
-        _rows.Models[80] = new FakeRows.Model("chest");
+        _bed.Config.PutSource("Interact", """[{ "ID": 5, "AvatarID": 8, "ModelScaling": 200 }]""");
+        _bed.Config.PutSource("Avatar", """[{ "AvatarID": 8, "ModelId": 80, "ModelScaling": 50, "EffectsPath": "fx/chest", "SoundBank": "Chest" }]""");
+        _bed.Config.PutSource("Model", """[{ "ModleID": 80, "Desc": "chest" }]""");
         var (obstacle, data) = Obstacle(5);
         var turns = new List<float>();
         obstacle.DoAngelChange = (yaw, _, _, _) => turns.Add(yaw);
@@ -78,9 +76,9 @@ public sealed class InteractiveAndDamageTests : IDisposable
     public void A_missing_row_of_an_interactive_object_is_logged_and_creation_goes_on(bool interact, bool avatar, string logged)
     {
         if (interact)
-            _rows.Interacts[5] = new FakeRows.Interact(100, 8);
+            _bed.Config.PutSource("Interact", """[{ "ID": 5, "AvatarID": 8, "ModelScaling": 100 }]""");
         if (avatar)
-            _rows.Avatars[8] = new FakeRows.Avatar(80, 100, null, null, 0);
+            _bed.Config.PutSource("Avatar", """[{ "AvatarID": 8, "ModelId": 80, "ModelScaling": 100 }]""");
 
         var (obstacle, _) = Obstacle(5);
 

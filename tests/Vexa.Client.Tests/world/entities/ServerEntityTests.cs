@@ -11,7 +11,6 @@ public sealed class ServerEntityTests : IDisposable
     private const ulong Id = 77;
 
     private readonly WorldBed _bed = new();
-    private readonly FakeRows _rows = new();
     private readonly VitalSignData _data = new();
     private readonly TestUnit _unit;
 
@@ -19,7 +18,6 @@ public sealed class ServerEntityTests : IDisposable
     {
         _bed.PutShippedAttributes();
         _bed.PutSampleTables();
-        EntityRows.Source = _rows;
         _unit = Unit(Id, E_EntityType.Monster, _data);
     }
 
@@ -162,8 +160,6 @@ public sealed class ServerEntityTests : IDisposable
     [Fact]
     public void A_faction_takes_the_lists_of_its_relation_row_and_a_faction_without_one_keeps_the_last()
     {
-        _rows.Factions[2] = new FakeRows.Relation([2], [], [1]);
-
         Apply(("Faction", 2u));
         Apply(("Faction", 9u));
 
@@ -244,8 +240,7 @@ public sealed class ServerEntityTests : IDisposable
     [MemberData(nameof(Filters))]
     public void The_target_filter_selects_by_side_and_skips_units_that_may_not_be_selected(int faction, SelectType select, bool forbidSelect, bool selected)
     {
-        _rows.Factions[3] = new FakeRows.Relation([2], null, [1]);
-        Apply(("Faction", 3u));
+        Apply(("Faction", 2u));
         if (forbidSelect)
             _data.HandleOnStateChange(E_BattleStateType.BattleState_ForbidSelect);
 
