@@ -22,6 +22,16 @@ public sealed class AnimParam
     /// <summary>Cross-fade into the clip in milliseconds; −1 when none is given.</summary>
     public int fadeInTime;
 
+    /// <summary>A reset request for the clip at that speed.</summary>
+    public static AnimParam Create(string? clip, float speed)
+    {
+        var request = new AnimParam();
+        request.Reset();
+        request.animationPath = clip;
+        request.speed = speed;
+        return request;
+    }
+
     /// <summary>The path, the key and the extra key joined by "_"; a missing part adds nothing.</summary>
     public string Key => animationPath + "_" + key + "_" + extraKey;
 

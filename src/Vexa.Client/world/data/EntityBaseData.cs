@@ -448,18 +448,14 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         foreach (var cfgState in cfgStates)
             HandleItemClientBattleState(BattleStateUtils.GetBattleStateTypeByCfgState(cfgState), register);
-        UpdateClientBattleStates();
-        if (M_EntityID == GameManager.Instance.mainPlayerId)
-            CheckClientStateTest();
+        AfterClientStatesChanged();
     }
 
     public void HandleClientBattleStates(IReadOnlyList<E_BattleStateType> states, bool register)
     {
         foreach (var state in states)
             HandleItemClientBattleState(state, register);
-        UpdateClientBattleStates();
-        if (M_EntityID == GameManager.Instance.mainPlayerId)
-            CheckClientStateTest();
+        AfterClientStatesChanged();
     }
 
     /// <summary>Removes the states whatever their counts; no main-player notice follows.</summary>
@@ -566,6 +562,13 @@ public abstract class EntityBaseData : DynamicDataObject
     private VitalSignAttrData Previous => OldAttrs ??= new VitalSignAttrData();
 
     private bool Has(E_BattleStateType bit) => (mixBattleStateType & bit) == bit;
+
+    private void AfterClientStatesChanged()
+    {
+        UpdateClientBattleStates();
+        if (M_EntityID == GameManager.Instance.mainPlayerId)
+            CheckClientStateTest();
+    }
 
     private static string BuffKey(int buffId) => "buff_" + buffId.ToString(CultureInfo.InvariantCulture);
 

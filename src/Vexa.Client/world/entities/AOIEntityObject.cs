@@ -127,24 +127,19 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     public bool isBattleState_BlackHole;
     public bool isFirstEnterBlachHole;
 
-    private readonly OnAttributeSyncDelegate _onPosition;
-    private readonly OnAttributeSyncDelegate _onWaypoints;
-    private readonly OnAttributeSyncDelegate _onPathIndex;
-    private readonly OnAttributeSyncDelegate _onRot;
-    private readonly OnAttributeSyncDelegate _onTruthSpeed;
-    private readonly OnAttributeSyncDelegate _onFaction;
-    private readonly OnAttributeSyncDelegate _onMoveState;
+    // The attribute handlers in registration order, bound to the most derived overrides; the movement state comes last.
+    private readonly (string Name, OnAttributeSyncDelegate Handler)[] _attributeHandlers;
 
     protected AOIEntityObject()
     {
         WayPoints = new EntityWayPoints(this);
-        _onPosition = OnAOIPositionChange;
-        _onWaypoints = OnAOIWaypointsChange;
-        _onPathIndex = OnAOICurrPathIndexChange;
-        _onRot = OnAOIRotChange;
-        _onTruthSpeed = OnAOITruthSpeedChange;
-        _onFaction = OnAOIFactionChange;
-        _onMoveState = OnMoveStateChange;
+        OnAttributeSyncDelegate onRot = OnAOIRotChange;
+        _attributeHandlers =
+        [
+            ("Position", OnAOIPositionChange), ("PathPoses", OnAOIWaypointsChange), ("CurrPathIndex", OnAOICurrPathIndexChange),
+            ("Rot", onRot), ("TruthSpeed", OnAOITruthSpeedChange), ("Faction", OnAOIFactionChange), ("OfflineRot", onRot),
+            ("MoveState", OnMoveStateChange),
+        ];
     }
 
     public VitalSignData? Data => m_playerData;
@@ -276,31 +271,31 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
         OnAOIRotChange("Rot", null);
         OnAOITruthSpeedChange("TruthSpeed", null);
         OnAOIFactionChange("Faction", null);
-        if (m_playerData is not { } data)
-            return;
-        data.RegisterAttribute("Position", _onPosition);
-        data.RegisterAttribute("PathPoses", _onWaypoints);
-        data.RegisterAttribute("CurrPathIndex", _onPathIndex);
-        data.RegisterAttribute("Rot", _onRot);
-        data.RegisterAttribute("TruthSpeed", _onTruthSpeed);
-        data.RegisterAttribute("Faction", _onFaction);
-        data.RegisterAttribute("OfflineRot", _onRot);
-        data.RegisterAttribute("MoveState", _onMoveState);
+        if (m_playerData is { } data)
+            ListenTo(data, withMoveState: true);
     }
 
     public virtual void UnRegisterAttribute()
     {
-        if (m_playerData is not { } data)
-            return;
-        data.UnRegisterAttribute("Position", _onPosition);
-        data.UnRegisterAttribute("PathPoses", _onWaypoints);
-        data.UnRegisterAttribute("CurrPathIndex", _onPathIndex);
-        data.UnRegisterAttribute("Rot", _onRot);
-        data.UnRegisterAttribute("TruthSpeed", _onTruthSpeed);
-        data.UnRegisterAttribute("Faction", _onFaction);
-        data.UnRegisterAttribute("OfflineRot", _onRot);
-        data.UnRegisterAttribute("MoveState", _onMoveState);
+        if (m_playerData is { } data)
+            StopListeningTo(data, withMoveState: true);
     }
+
+    /// <summary>Registers the movement handlers with the data: position, path, path index, rotations, speed, faction and, when asked, the movement state.</summary>
+    protected void ListenTo(EntityBaseData data, bool withMoveState)
+    {
+        foreach (var (name, handler) in Handlers(withMoveState))
+            data.RegisterAttribute(name, handler);
+    }
+
+    protected void StopListeningTo(EntityBaseData data, bool withMoveState)
+    {
+        foreach (var (name, handler) in Handlers(withMoveState))
+            data.UnRegisterAttribute(name, handler);
+    }
+
+    private ReadOnlySpan<(string Name, OnAttributeSyncDelegate Handler)> Handlers(bool withMoveState) =>
+        withMoveState ? _attributeHandlers : _attributeHandlers.AsSpan(0, _attributeHandlers.Length - 1);
 
     public virtual void RegisterAction() { }
 
@@ -367,12 +362,8 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     /// <summary>A reset request with a fade-in of 100 ms and speed 1, playing <paramref name="animName"/> when given.</summary>
     public static AnimParam GetAnimParamByState(E_ULayerSubState state, string? animName)
     {
-        var request = new AnimParam();
-        request.Reset();
+        var request = AnimParam.Create(string.IsNullOrEmpty(animName) ? string.Empty : animName, 1);
         request.SetFadeInTime(100);
-        request.speed = 1;
-        if (!string.IsNullOrEmpty(animName))
-            request.animationPath = animName;
         return request;
     }
 

@@ -178,16 +178,9 @@ public abstract class EntityLocalDynamic : EntityObject
     /// <summary>Changes the avatar: the old bank is unloaded, the new avatar's scale, model and bank are taken.</summary>
     public void RefreshAvatarID(int avatarID)
     {
+        avatarDataCell = AvatarLook.Change(avatarDataCell, avatarID, out modelDataCell);
         if (avatarDataCell is not null)
-            SoundManager.Instance.UnLoadBank(avatarDataCell.SoundBank);
-        avatarDataCell = LocalDataManager.Instance.GetAvatarDataCell(avatarID);
-        modelDataCell = null;
-        if (avatarDataCell is not null)
-        {
             ModleScale = avatarDataCell.ModelScaling / 100f;
-            modelDataCell = LocalDataManager.Instance.GetModelDataCell(avatarDataCell.ModelId);
-            SoundManager.Instance.LoadBank(avatarDataCell.SoundBank);
-        }
         if (modelDataCell is null)
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create() [{1}] EnityId=>{2},TriggerKey={3},APpearanceID={4},modelDataCell=null",
                 TagFlag, Type, ID, TriggerKey, avatarID));
@@ -209,14 +202,7 @@ public abstract class EntityLocalDynamic : EntityObject
         }
     }
 
-    public AnimParam GetAnimParam(string name, float speed)
-    {
-        var request = new AnimParam();
-        request.Reset();
-        request.animationPath = name;
-        request.speed = speed;
-        return request;
-    }
+    public AnimParam GetAnimParam(string name, float speed) => AnimParam.Create(name, speed);
 
     public Component? PlayAnimation(AnimParam request, string name) => PlayAnimationAction?.Invoke(request, name);
 
@@ -235,9 +221,6 @@ public abstract class EntityLocalDynamic : EntityObject
                 TagFlag, Type, ID, TriggerKey, Type));
             return;
         }
-        var request = new FxParam();
-        request.Reset();
-        request.InitWithLogic(effectPath, hangPoint);
-        ActionOnPlaySpecialEffects?.Invoke(request, key, avatarDataCell.EffectsPath);
+        ActionOnPlaySpecialEffects?.Invoke(AvatarLook.Effect(effectPath, hangPoint), key, avatarDataCell.EffectsPath);
     }
 }

@@ -106,16 +106,9 @@ public abstract class EntityLocalStatic : EntityObject
 
     public void RefreshAvatarID(int avatarID)
     {
+        avatarDataCell = AvatarLook.Change(avatarDataCell, avatarID, out modelDataCell);
         if (avatarDataCell is not null)
-            SoundManager.Instance.UnLoadBank(avatarDataCell.SoundBank);
-        avatarDataCell = LocalDataManager.Instance.GetAvatarDataCell(avatarID);
-        modelDataCell = null;
-        if (avatarDataCell is not null)
-        {
             m_modleScale = avatarDataCell.ModelScaling / 100f;
-            modelDataCell = LocalDataManager.Instance.GetModelDataCell(avatarDataCell.ModelId);
-            SoundManager.Instance.LoadBank(avatarDataCell.SoundBank);
-        }
         if (modelDataCell is null)
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create() EnityId=>{1},APpearanceID={2},modelDataCell=null", TagFlag, EntityID, avatarID));
     }
@@ -127,14 +120,7 @@ public abstract class EntityLocalStatic : EntityObject
             SetIdleAnimation?.Invoke(idle);
     }
 
-    public AnimParam GetAnimParam(string name, float speed)
-    {
-        var request = new AnimParam();
-        request.Reset();
-        request.animationPath = name;
-        request.speed = speed;
-        return request;
-    }
+    public AnimParam GetAnimParam(string name, float speed) => AnimParam.Create(name, speed);
 
     public Component? PlayAnimation(AnimParam request, string name) => PlayAnimationAction?.Invoke(request, name);
 
@@ -147,10 +133,7 @@ public abstract class EntityLocalStatic : EntityObject
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} PlaySpecialEffect() EnityId=>{1}, avatarData=null", TagFlag, EntityID));
             return;
         }
-        var request = new FxParam();
-        request.Reset();
-        request.InitWithLogic(effectPath, hangPoint);
-        ActionOnPlaySpecialEffects?.Invoke(request, key, avatarDataCell.EffectsPath);
+        ActionOnPlaySpecialEffects?.Invoke(AvatarLook.Effect(effectPath, hangPoint), key, avatarDataCell.EffectsPath);
     }
 
     /// <summary>Plays (or stops) an effect with this entity's avatar, or with its builder's when the builder is another entity.</summary>

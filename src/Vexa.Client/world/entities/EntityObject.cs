@@ -8,7 +8,7 @@ namespace Vexa.Client.World;
 /// <see cref="ReleaseInFactory"/>, which run <see cref="Release"/> and set the released flag. An entity never
 /// calls its view; it raises callback fields that the view binds.
 /// </summary>
-public abstract class EntityObject : IRecyclableObject
+public abstract class EntityObject : IPooledObject
 {
     protected bool m_isReleased;
 

@@ -36,23 +36,6 @@ public class ObstacleBase : AOIEntityObject
 
     private ObjectSubState m_eSubState = ObjectSubState.Idle;
 
-    private readonly OnAttributeSyncDelegate _onObjectPosition;
-    private readonly OnAttributeSyncDelegate _onWaypoints;
-    private readonly OnAttributeSyncDelegate _onPathIndex;
-    private readonly OnAttributeSyncDelegate _onRot;
-    private readonly OnAttributeSyncDelegate _onTruthSpeed;
-    private readonly OnAttributeSyncDelegate _onFaction;
-
-    public ObstacleBase()
-    {
-        _onObjectPosition = OnAOIPositionChange;
-        _onWaypoints = OnAOIWaypointsChange;
-        _onPathIndex = OnAOICurrPathIndexChange;
-        _onRot = OnAOIRotChange;
-        _onTruthSpeed = OnAOITruthSpeedChange;
-        _onFaction = OnAOIFactionChange;
-    }
-
     public override VitalSignAttrData? AttrData => m_data?.Attrs;
 
     /// <summary>The object's own state, apart from the units' sub-state.</summary>
@@ -106,31 +89,17 @@ public class ObstacleBase : AOIEntityObject
     public void CreateModel(Transform? container, Action<SceneObject?>? callback) =>
         ViewFactory.CreateViewAsync(InteractTemplate, this, container, callback, string.Empty);
 
-    /// <summary>Listens for the movement attributes of the object's data; applies no current values first.</summary>
+    /// <summary>Listens for the movement attributes of the object's data (its own position handler, no movement state); applies no current values first.</summary>
     public override void InitRegisterAttribute()
     {
-        if (m_data is not { } data)
-            return;
-        data.RegisterAttribute("Position", _onObjectPosition);
-        data.RegisterAttribute("PathPoses", _onWaypoints);
-        data.RegisterAttribute("CurrPathIndex", _onPathIndex);
-        data.RegisterAttribute("Rot", _onRot);
-        data.RegisterAttribute("TruthSpeed", _onTruthSpeed);
-        data.RegisterAttribute("Faction", _onFaction);
-        data.RegisterAttribute("OfflineRot", _onRot);
+        if (m_data is { } data)
+            ListenTo(data, withMoveState: false);
     }
 
     public override void UnRegisterAttribute()
     {
-        if (m_data is not { } data)
-            return;
-        data.UnRegisterAttribute("Position", _onObjectPosition);
-        data.UnRegisterAttribute("PathPoses", _onWaypoints);
-        data.UnRegisterAttribute("CurrPathIndex", _onPathIndex);
-        data.UnRegisterAttribute("Rot", _onRot);
-        data.UnRegisterAttribute("TruthSpeed", _onTruthSpeed);
-        data.UnRegisterAttribute("Faction", _onFaction);
-        data.UnRegisterAttribute("OfflineRot", _onRot);
+        if (m_data is { } data)
+            StopListeningTo(data, withMoveState: false);
     }
 
     /// <summary>Every position is forced on the view; the first counts as the object's birth.</summary>

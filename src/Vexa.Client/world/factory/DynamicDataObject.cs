@@ -4,7 +4,7 @@ namespace Vexa.Client.World;
 /// Base of pooled server data and message snapshots (<see cref="DynamicDataFactory"/>): the entity they belong to,
 /// whether their content is complete, and the released flag.
 /// </summary>
-public abstract class DynamicDataObject : IRecyclableObject
+public abstract class DynamicDataObject : IPooledObject
 {
     /// <summary>The entity the data belongs to.</summary>
     public ulong M_EntityID;

@@ -14,10 +14,10 @@ public static class EntityFactory
 
     private static bool m_isInit;
     private static Recycler? m_recycler;
-    private static List<EntityObject> m_listObject = [];
+    private static LiveObjects<EntityObject> m_listObject = new();
 
     /// <summary>The objects handed out and not yet returned to the pool, in hand-out order.</summary>
-    public static IReadOnlyList<EntityObject> LiveObjects => m_listObject;
+    public static IReadOnlyList<EntityObject> LiveObjects => m_listObject.Items;
 
     /// <summary>Once: an empty live list and a fresh shared pool.</summary>
     public static void Init()
@@ -25,7 +25,7 @@ public static class EntityFactory
         if (m_isInit)
             return;
         m_isInit = true;
-        m_listObject = [];
+        m_listObject = new LiveObjects<EntityObject>();
         m_recycler = new Recycler();
     }
 
@@ -54,17 +54,7 @@ public static class EntityFactory
     }
 
     /// <summary>Moves every released object from the live list into the pool, walking from the end.</summary>
-    public static void ClearReleasedObjects()
-    {
-        for (var i = m_listObject.Count - 1; i >= 0; i--)
-        {
-            var obj = m_listObject[i];
-            if (!obj.IsReleased)
-                continue;
-            m_listObject.RemoveAt(i);
-            m_recycler?.Push(obj);
-        }
-    }
+    public static void ClearReleasedObjects() => m_listObject.ReturnReleasedTo(m_recycler);
 
     /// <summary>
     /// Releases every live object not yet released, drops the live list (nothing of it is pooled) and disposes every
@@ -73,9 +63,7 @@ public static class EntityFactory
     public static void Release()
     {
         m_isInit = false;
-        foreach (var obj in m_listObject)
-            obj.ReleaseInFactory();
-        m_listObject.Clear();
+        m_listObject.ReleaseAndDrop();
         m_recycler?.Release();
     }
 }

@@ -15,7 +15,7 @@ public static class SimpleDataFactory
     private static readonly object Gate = new();
     private static bool m_isInit;
     private static Recycler? m_recycler;
-    private static List<SimpleDataObject> m_listObject = [];
+    private static LiveObjects<SimpleDataObject> m_listObject = new();
 
     /// <summary>How many records are handed out and not yet back in the pool.</summary>
     public static int LiveCount
@@ -24,7 +24,7 @@ public static class SimpleDataFactory
         {
             lock (Gate)
             {
-                return m_listObject.Count;
+                return m_listObject.Items.Count;
             }
         }
     }
@@ -36,7 +36,7 @@ public static class SimpleDataFactory
             if (m_isInit)
                 return;
             m_isInit = true;
-            m_listObject = [];
+            m_listObject = new LiveObjects<SimpleDataObject>();
             m_recycler = new Recycler();
         }
     }
@@ -76,14 +76,7 @@ public static class SimpleDataFactory
     {
         lock (Gate)
         {
-            for (var i = m_listObject.Count - 1; i >= 0; i--)
-            {
-                var item = m_listObject[i];
-                if (!item.IsReleased)
-                    continue;
-                m_listObject.RemoveAt(i);
-                m_recycler?.Push(item);
-            }
+            m_listObject.ReturnReleasedTo(m_recycler);
         }
     }
 
@@ -92,9 +85,7 @@ public static class SimpleDataFactory
         lock (Gate)
         {
             m_isInit = false;
-            foreach (var item in m_listObject)
-                item.ReleaseInFactory();
-            m_listObject.Clear();
+            m_listObject.ReleaseAndDrop();
             m_recycler?.Release();
         }
     }

@@ -1,7 +1,7 @@
 namespace Vexa.Client.World;
 
 /// <summary>Base of small pooled records (send records, resource records): released once, then pooled by <see cref="SimpleDataFactory"/>.</summary>
-public abstract class SimpleDataObject : IRecyclableObject
+public abstract class SimpleDataObject : IPooledObject
 {
     protected bool m_isReleased;
 

@@ -69,39 +69,13 @@ public static class ViewFactory
 
     /// <summary>A view by address: from the pool, or loaded now through the resource service; null (logged) when none loads.</summary>
     public static ViewObject? CreateViewByAddress(string path, string defaultPath, EntityObject entity, Transform? parent, string layerName,
-        bool isMap, E_AssetType assetType)
-    {
-        var key = AddressKey(path);
-        var pooled = TakePooled<ViewObject>(key);
-        var view = pooled ?? InstanceTViewFromAddress<ViewObject>(key, defaultPath, assetType);
-        if (view is null)
-        {
-            Debuger.LogError(LOG_TAG, "CreateViewByAddress() " + key + " 资源加载失败!");
-            return null;
-        }
-        Place(view, key, parent);
-        view.Create(entity);
-        Finish(view, key, entity, layerName, pooled is not null, isMap, "CreateViewByAddress");
-        return view;
-    }
+        bool isMap, E_AssetType assetType) =>
+        ByAddress<ViewObject>(path, defaultPath, null, entity, parent, layerName, isMap, assetType, "CreateViewByAddress");
 
     /// <summary>The model-carrying form of <see cref="CreateViewByAddress"/>: the view is made for the entity with the model path.</summary>
     public static ViewModel? CreateViewModelByAddress(string path, string defaultPath, string modelPath, EntityObject entity, Transform? parent,
-        string layerName, bool isMap, E_AssetType assetType)
-    {
-        var key = AddressKey(path);
-        var pooled = TakePooled<ViewModel>(key);
-        var view = pooled ?? InstanceTViewFromAddress<ViewModel>(key, defaultPath, assetType);
-        if (view is null)
-        {
-            Debuger.LogError(LOG_TAG, "CreateViewModelByAddress() " + key + " 资源加载失败!");
-            return null;
-        }
-        Place(view, key, parent);
-        view.Create(entity, modelPath);
-        Finish(view, key, entity, layerName, pooled is not null, isMap, "CreateViewModelByAddress");
-        return view;
-    }
+        string layerName, bool isMap, E_AssetType assetType) =>
+        ByAddress<ViewModel>(path, defaultPath, modelPath, entity, parent, layerName, isMap, assetType, "CreateViewModelByAddress");
 
     /// <summary>
     /// A view from the pool at once, or from the template loaded through the resource service; the callback gets the view's
@@ -196,6 +170,26 @@ public static class ViewFactory
         var view = instance.GetComponent<T>();
         if (view is null)
             Debuger.LogError(LOG_TAG, "InstanceTViewFromAddress() " + address + " has no " + typeof(T).Name);
+        return view;
+    }
+
+    private static T? ByAddress<T>(string path, string defaultPath, string? modelPath, EntityObject entity, Transform? parent, string layerName,
+        bool isMap, E_AssetType assetType, string operation) where T : ViewObject
+    {
+        var key = AddressKey(path);
+        var pooled = TakePooled<T>(key);
+        var view = pooled ?? InstanceTViewFromAddress<T>(key, defaultPath, assetType);
+        if (view is null)
+        {
+            Debuger.LogError(LOG_TAG, operation + "() " + key + " 资源加载失败!");
+            return null;
+        }
+        Place(view, key, parent);
+        if (modelPath is null)
+            view.Create(entity);
+        else
+            view.Create(entity, modelPath);
+        Finish(view, key, entity, layerName, pooled is not null, isMap, operation);
         return view;
     }
 
