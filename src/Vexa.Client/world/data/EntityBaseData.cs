@@ -1,7 +1,7 @@
 using System.Globalization;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
+using Vector3 = System.Numerics.Vector3;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;

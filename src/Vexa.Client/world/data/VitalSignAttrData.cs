@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Google.Protobuf;
 using Vexa.Client.Config;
 using VexaProject.Service.LocalData;
 

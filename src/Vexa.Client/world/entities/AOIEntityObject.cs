@@ -1,16 +1,14 @@
 using System.Globalization;
-using Google.Protobuf;
 using ProtoMsg;
 using SGF;
+using Vector3 = System.Numerics.Vector3;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
-using Vexa.Engine;
 using VexaProject.Service.LocalData;
-using Vector3 = System.Numerics.Vector3;
 using VexaProjectDef;
 
 namespace Vexa.Client.World;

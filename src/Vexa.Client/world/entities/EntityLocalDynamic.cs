@@ -4,13 +4,11 @@ using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
-using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProjectDef;
-using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;
 

@@ -2,12 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using SGF;
 using Vexa.Client.Resources;
-using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Engine;
-using VexaProjectDef;
 using VexaProject.Service.LocalData;
+using VexaProjectDef;
 
 namespace Vexa.Client.World;
 

@@ -1,10 +1,9 @@
 using System.Globalization;
 using SGF;
+using Vector3 = System.Numerics.Vector3;
 using Vexa.Client.Services;
 using Vexa.Client.Views;
 using Vexa.Engine;
-using Vector3 = System.Numerics.Vector3;
-using VexaProjectDef;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;
