@@ -246,7 +246,8 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
             Spawn(Transform.Position);
         float end = Loop ? to : Math.Min(to, Duration);
         _rateCarry += RateOverTime * Math.Max(0f, end - Math.Max(0f, from));
-        while (_rateCarry >= 1f)
+        // Frame lengths add up with rounding error; a particle owed all but a hair is due.
+        while (_rateCarry >= 1f - 1e-4f)
         {
             _rateCarry -= 1f;
             if (_count < _particles.Length)
