@@ -57,6 +57,7 @@ public sealed class GameEffect : Component
     public string transformRootName = "";
 
     private bool _collected;
+    private Camera? _mainCamera;
 
     /// <summary>Get: the object is active. Set: stops (authored speeds back, then the close callback, once) or starts.</summary>
     public bool Playing
@@ -235,7 +236,7 @@ public sealed class GameEffect : Component
 
     protected override void OnUpdate()
     {
-        if (LookAtCamera && MainCamera.Current is { } camera)
+        if (LookAtCamera && FindMainCamera() is { } camera)
             FaceTowards(camera.Transform.Position);
         if (M_setPlayerTime == -1f)
             return;
@@ -275,6 +276,9 @@ public sealed class GameEffect : Component
         InitDefaultSpeed();
         transformRootName = SceneObject.Name + "_root";
     }
+
+    // The main camera, looked for again only once the one found is gone or switched off.
+    private Camera? FindMainCamera() => _mainCamera is { IsActiveAndEnabled: true } ? _mainCamera : _mainCamera = MainCamera.Current;
 
     private void FaceTowards(Vector3 target)
     {

@@ -172,4 +172,29 @@ public sealed class GameEffectTests : IDisposable
         Assert.Equal(new Vector3(1f, 2f, 3f), effect.Transform.Position);
         Assert.False(effect.Playing);
     }
+
+    [Fact]
+    public void An_effect_facing_the_camera_turns_towards_the_main_camera_every_frame()
+    {
+        var eye = new SceneObject("Eye") { Tag = MainCamera.Tag };
+        eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0f, 0f, 10f);
+        var effect = NewEffect();
+        effect.Init(LocalEffectTags.ActorFx, true, new Vector3(0f, 0f, 0f), isFaceToCamera: true);
+        effect.Play();
+
+        _host.Step(0.1f);
+        Assert.Equal(Vector3.UnitZ, effect.Transform.Forward, new VectorTolerance());
+
+        eye.Transform.Position = new Vector3(10f, 0f, 0f);
+        _host.Step(0.1f);
+        Assert.Equal(Vector3.UnitX, effect.Transform.Forward, new VectorTolerance());
+    }
+
+    private sealed class VectorTolerance : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }
