@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using SGF;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace VexaProject.Service.LocalDynamic.Fx;
@@ -230,6 +233,49 @@ public sealed class GameEffect : Component
         psDefaultSpeedDic.Clear();
         for (int i = 0; i < particleSystems.Length; i++)
             psDefaultSpeedDic[SpeedKey(particleSystems[i], i)] = particleSystems[i].SimulationSpeed;
+    }
+
+    /// <summary>
+    /// Announces the camera shake or zoom of <paramref name="cameraEffectID"/> when its row lets this target see it
+    /// (broadcast 1: everyone; 0: only when the target is the main player). Another effect type is announced only for
+    /// the main player; an id below 1 does nothing, and an id without a row is logged and announces nothing.
+    /// </summary>
+    public void HandleCameraEffect(ulong ownerEntityId, ulong targetEnityId, bool isMonster, ulong mainPlayerId, int cameraEffectID, int cameraEffctType)
+    {
+        if (cameraEffectID < 1)
+            return;
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture,
+            "{0} HandleCameraEffect ownerEntityId {1} targetEnityId {2} isMonster {3} mainPlayerId {4} , cameraEffectID {5} cameraEffctType {6}",
+            LOG_TAG, ownerEntityId, targetEnityId, isMonster, mainPlayerId, cameraEffectID, cameraEffctType));
+        e_CameraEffectType = (E_CameraEffectType)cameraEffctType;
+        bool targetIsMainPlayer = targetEnityId == mainPlayerId;
+        if (e_CameraEffectType is E_CameraEffectType.Zoom or E_CameraEffectType.Shake)
+        {
+            bool isZoom = e_CameraEffectType == E_CameraEffectType.Zoom;
+            int? broadCastType = isZoom
+                ? LocalDataManager.Instance.GetCameraZoomDataCell(cameraEffectID)?.BroadCastType
+                : LocalDataManager.Instance.GetCameraShakeDataCell(cameraEffectID)?.BroadCastType;
+            if (broadCastType is not { } broadcast)
+            {
+                Debuger.LogWarning(LOG_TAG, string.Format(CultureInfo.InvariantCulture, "HandleCameraEffect cameraEffectID {0} cameraEffctType {1} has no row", cameraEffectID, cameraEffctType));
+                return;
+            }
+            emitCameraEvent = isZoom ? CameraEvent.CameraZoom : CameraEvent.ShakeCam;
+            if (broadcast == 1 || (broadcast == 0 && targetIsMainPlayer))
+                isEmitCameraEvent = true;
+        }
+        else
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture,
+                "{0} HandleCameraEffect targetEnityId {1} isMonster {2} mainPlayerId {3} , cameraEffectID {4} cameraEffctType {5} no handle!!!",
+                LOG_TAG, targetEnityId, isMonster, mainPlayerId, cameraEffectID, cameraEffctType));
+            if (targetIsMainPlayer)
+                isEmitCameraEvent = true;
+        }
+        if (!isEmitCameraEvent)
+            return;
+        cameraEventID = CameraManager.Instance.GetCameraEventID();
+        GlobalEvent.OnCameraEvent.Invoke(cameraEventID, cameraEffectID, e_CameraEffectType, Transform.Position);
     }
 
     protected override void OnCreate() => Collect();
