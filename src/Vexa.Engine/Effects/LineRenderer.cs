@@ -31,24 +31,24 @@ public sealed class LineRenderer : Component, ITemplateConfigurable
             _points.Add(point);
     }
 
-    void ITemplateConfigurable.Configure(JsonElement settings)
+    /// <summary>Takes authored settings.</summary>
+    public void Apply(LineSettings settings)
     {
-        var s = settings.Deserialize<LineSettings>(JsonOptions.Default) ?? new LineSettings();
-        Color = s.Color;
-        Width = s.Width;
-        Loop = s.Loop;
-        SetPoints(s.Points.ToArray());
+        Color = settings.Color;
+        Width = settings.Width;
+        Loop = settings.Loop;
+        SetPoints(settings.Points.ToArray());
     }
+
+    void ITemplateConfigurable.Configure(JsonElement settings) =>
+        Apply(settings.Deserialize<LineSettings>(JsonOptions.Default) ?? new LineSettings());
 
     protected override void CopyTo(Component copy)
     {
         base.CopyTo(copy);
         var line = (LineRenderer)copy;
-        line.Color = Color;
-        line.Width = Width;
-        line.Loop = Loop;
+        line.Apply(new LineSettings { Color = Color, Width = Width, Loop = Loop, Points = _points });
         line.Material = Material;
-        line.SetPoints(_points.ToArray());
     }
 
     protected override void OnEnable() => EffectDrawList.Lines.Add(this);

@@ -127,39 +127,38 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
             IsPlaying = true;
     }
 
-    void ITemplateConfigurable.Configure(JsonElement settings)
+    /// <summary>The authored settings, as a template would give them.</summary>
+    public ParticleSettings ToSettings() => new()
     {
-        var s = settings.Deserialize<ParticleSettings>(JsonOptions.Default) ?? new ParticleSettings();
-        Duration = s.Duration;
-        Loop = s.Loop;
-        StartDelay = s.StartDelay;
-        StartLifetime = s.StartLifetime;
-        StartSpeed = s.StartSpeed;
-        StartSize = s.StartSize;
-        StartColor = s.StartColor;
-        SimulationSpeed = s.SimulationSpeed;
-        Burst = s.Burst;
-        RateOverTime = s.RateOverTime;
-        MaxParticles = Math.Max(1, s.MaxParticles);
-        PlayOnAwake = s.PlayOnAwake;
+        Duration = Duration, Loop = Loop, StartDelay = StartDelay, StartLifetime = StartLifetime, StartSpeed = StartSpeed, StartSize = StartSize,
+        StartColor = StartColor, SimulationSpeed = SimulationSpeed, Burst = Burst, RateOverTime = RateOverTime, MaxParticles = MaxParticles,
+        PlayOnAwake = PlayOnAwake,
+    };
+
+    /// <summary>Takes authored settings; the particles alive stay as they are.</summary>
+    public void Apply(ParticleSettings settings)
+    {
+        Duration = settings.Duration;
+        Loop = settings.Loop;
+        StartDelay = settings.StartDelay;
+        StartLifetime = settings.StartLifetime;
+        StartSpeed = settings.StartSpeed;
+        StartSize = settings.StartSize;
+        StartColor = settings.StartColor;
+        SimulationSpeed = settings.SimulationSpeed;
+        Burst = settings.Burst;
+        RateOverTime = settings.RateOverTime;
+        MaxParticles = Math.Max(1, settings.MaxParticles);
+        PlayOnAwake = settings.PlayOnAwake;
     }
+
+    void ITemplateConfigurable.Configure(JsonElement settings) =>
+        Apply(settings.Deserialize<ParticleSettings>(JsonOptions.Default) ?? new ParticleSettings());
 
     protected override void CopyTo(Component copy)
     {
         base.CopyTo(copy);
-        var system = (ParticleSystem)copy;
-        system.Duration = Duration;
-        system.Loop = Loop;
-        system.StartDelay = StartDelay;
-        system.StartLifetime = StartLifetime;
-        system.StartSpeed = StartSpeed;
-        system.StartSize = StartSize;
-        system.StartColor = StartColor;
-        system.SimulationSpeed = SimulationSpeed;
-        system.Burst = Burst;
-        system.RateOverTime = RateOverTime;
-        system.MaxParticles = MaxParticles;
-        system.PlayOnAwake = PlayOnAwake;
+        ((ParticleSystem)copy).Apply(ToSettings());
     }
 
     protected override void OnEnable()

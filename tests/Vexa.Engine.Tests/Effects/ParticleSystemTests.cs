@@ -177,4 +177,23 @@ public sealed class ParticleSystemTests : IDisposable
         Run(Frame);
         Assert.Equal(3, system.ParticleCount);
     }
+
+    [Fact]
+    public void A_copied_object_keeps_the_authored_settings_of_its_emitter_and_its_line()
+    {
+        var system = NewSystem(duration: 3f, loop: true, delay: 0.25f, burst: 7, rate: 4f, lifetime: 2f);
+        system.StartColor = new Color32(9, 8, 7, 6);
+        var line = system.SceneObject.AddComponent<LineRenderer>();
+        (line.Color, line.Width, line.Loop) = (new Color32(1, 2, 3, 255), 0.5f, true);
+        line.SetPoints([Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitX]);
+
+        var copy = SceneObject.Instantiate(system.SceneObject);
+
+        var copiedSystem = copy.GetComponent<ParticleSystem>()!;
+        Assert.Equal(system.ToSettings().StartColor, copiedSystem.StartColor);
+        Assert.Equal((3f, true, 0.25f, 7, 4f, 2f), (copiedSystem.Duration, copiedSystem.Loop, copiedSystem.StartDelay, copiedSystem.Burst, copiedSystem.RateOverTime, copiedSystem.StartLifetime));
+        var copiedLine = copy.GetComponent<LineRenderer>()!;
+        Assert.Equal((line.Color, 0.5f, true), (copiedLine.Color, copiedLine.Width, copiedLine.Loop));
+        Assert.Equal(line.Points, copiedLine.Points);
+    }
 }

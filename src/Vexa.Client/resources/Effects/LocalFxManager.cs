@@ -104,11 +104,8 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
         if (ge is null)
             return null;
         PlaceInScene(ge, effectName, startWorldPos, startWorldRotate);
-        ge.SetSpeed(speedMultiplier);
-        ge.Play(startTime / 1000f);
-        ge.SetScale(scale);
-        if (ge.mainPs is not null)
-            ge.mainPs.Loop = isLoop;
+        StartPlaying(ge, speedMultiplier, startTime, scale);
+        SetMainLoop(ge, isLoop);
         return ge;
     }
 
@@ -129,9 +126,7 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
                 return;
             ge.Init(localEffectTags, false, Vector3.Zero, playTime, startDelay / 1000f, isFollowBuilderHide, false);
             PlaceInScene(ge, effectName, startWorldPos, startWorldRotate);
-            ge.SetSpeed(speedMultiplier);
-            ge.Play(startTime / 1000f);
-            ge.SetScale(scale);
+            StartPlaying(ge, speedMultiplier, startTime, scale);
             ge.SetLoop(isLoop, fxTime);
         });
     }
@@ -149,17 +144,11 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
         var ge = GetEffect(effectName, LocalEffectTags.ActorFx, releaseType, playTime, startDelay / 1000f, isFollowBuilderHide);
         if (ge is null)
             return null;
-        ge.Transform.SetParent(root, keepWorld: false);
-        ge.Transform.LocalPosition = moveOffset;
-        ge.Transform.LocalEulerAngles = baseRotate;
+        PlaceOnOwner(ge, root, moveOffset, baseRotate);
         if (InitRotateFollowWorld)
             ge.Transform.EulerAngles = baseRotate;
-        ge.Transform.LocalScale = Vector3.One;
-        ge.SetSpeed(speedMultiplier);
-        ge.Play(startTime / 1000f);
-        ge.SetScale(scale);
-        if (ge.mainPs is not null)
-            ge.mainPs.Loop = isLoop;
+        StartPlaying(ge, speedMultiplier, startTime, scale);
+        SetMainLoop(ge, isLoop);
         return ge;
     }
 
@@ -187,13 +176,8 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
             ge.Init(LocalEffectTags.ActorFx, false, Vector3.Zero, playTime, startDelay / 1000f, isFollowBuilderHide, isFaceToCamera);
             ge.SceneObject.SetActive(true);
             UIUtilsFrameWork.ChangeLayer(ge.Transform, entityType == E_EntityType.BulletEntity ? "Bullet" : "Entity");
-            ge.Transform.SetParent(root, keepWorld: false);
-            ge.Transform.LocalPosition = moveOffset;
-            ge.Transform.LocalEulerAngles = baseRotate;
-            ge.Transform.LocalScale = Vector3.One;
-            ge.SetSpeed(speedMultiplier);
-            ge.Play(startTime / 1000f);
-            ge.SetScale(scale);
+            PlaceOnOwner(ge, root, moveOffset, baseRotate);
+            StartPlaying(ge, speedMultiplier, startTime, scale);
             ge.SetLoop(isLoop, fxTime);
         });
     }
@@ -225,8 +209,7 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
         ge.Transform.LocalScale = Vector3.One;
         ge.Play(startTime / 1000f);
         ge.SetScale(scale);
-        if (ge.mainPs is not null)
-            ge.mainPs.Loop = isLoop;
+        SetMainLoop(ge, isLoop);
         return ge;
     }
 
@@ -361,6 +344,28 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
     {
         ClearFxEffectWithCondition(record => record.CheckCanRelease(occasion));
         ClearOverCountFxResouces(1);
+    }
+
+    private static void PlaceOnOwner(GameEffect ge, Transform root, Vector3 moveOffset, Vector3 baseRotate)
+    {
+        ge.Transform.SetParent(root, keepWorld: false);
+        ge.Transform.LocalPosition = moveOffset;
+        ge.Transform.LocalEulerAngles = baseRotate;
+        ge.Transform.LocalScale = Vector3.One;
+    }
+
+    // Speed, then the play from the start time (milliseconds), then the scale over the authored one.
+    private static void StartPlaying(GameEffect ge, float speedMultiplier, int startTime, Vector3 scale)
+    {
+        ge.SetSpeed(speedMultiplier);
+        ge.Play(startTime / 1000f);
+        ge.SetScale(scale);
+    }
+
+    private static void SetMainLoop(GameEffect ge, bool isLoop)
+    {
+        if (ge.mainPs is not null)
+            ge.mainPs.Loop = isLoop;
     }
 
     private void PlaceInScene(GameEffect ge, string effectName, Vector3 worldPosition, Vector3 worldRotation)
