@@ -22,6 +22,9 @@ namespace VexaProject.Service.LocalDynamic;
 /// from templates through the resource service, are kept per effect path and handed out again when idle; a scene change
 /// keeps at most one per path. Actor effects of the views are admitted through a bounded priority list.
 /// Start times and delays are milliseconds; play-time limits are seconds (0: the effect's own duration, −1: none).
+/// The follow flags of the environment and UI operations (<c>isFollowMove</c>, <c>isFollowRotate</c> of environment
+/// effects, <c>isFollowMove</c> of UI effects) and <c>initRotateFollowWorld</c> of asynchronous actor effects are taken
+/// and have no effect.
 /// </summary>
 public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
 {
