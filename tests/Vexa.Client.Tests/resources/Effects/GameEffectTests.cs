@@ -191,6 +191,21 @@ public sealed class GameEffectTests : IDisposable
         Assert.Equal(Vector3.UnitX, effect.Transform.Forward, new VectorTolerance());
     }
 
+    [Fact]
+    public void An_effect_made_from_an_inactive_template_finds_its_systems_when_prepared()
+    {
+        var template = EffectTemplates.Burst("perfab/fx/scenefx/burst");
+        var inactive = new Template(template.Address, new TemplateNode { Name = "Burst", Active = false, Components = template.Root.Components });
+        var effect = inactive.Instantiate().AddComponent<GameEffect>();
+
+        effect.Init(LocalEffectTags.Env, false, Vector3.Zero);
+        effect.Play();
+
+        Assert.NotNull(effect.mainPs);
+        Assert.Equal(2f, effect.M_setPlayerTime);
+        Assert.True(effect.mainPs!.IsPlaying);
+    }
+
     private sealed class VectorTolerance : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
