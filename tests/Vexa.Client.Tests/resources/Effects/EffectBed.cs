@@ -62,11 +62,19 @@ internal sealed class EffectBed : IDisposable
         }
     }
 
+    /// <summary>Takes a service's scene, map and server listeners off the global events, which keep them for the process otherwise.</summary>
+    public static void Unsubscribe(LocalFxManager fx)
+    {
+        GlobalEvent.OnMapChange.RemoveListener(fx.OnMapIdChange);
+        GlobalEvent.OnDiffMap_SceneChange.RemoveListener(fx.OnSceneChange);
+        GlobalEvent.OnServerIDChange.RemoveListener(fx.OnServerIDChange);
+    }
+
     public void Dispose()
     {
-        GlobalEvent.OnMapChange.RemoveListener(Fx.OnMapIdChange);
-        GlobalEvent.OnDiffMap_SceneChange.RemoveListener(Fx.OnSceneChange);
-        GlobalEvent.OnServerIDChange.RemoveListener(Fx.OnServerIDChange);
+        Unsubscribe(Fx);
+        // View requests give their instances back through the process-wide service.
+        Unsubscribe(LocalFxManager.Instance);
         Resources.Dispose();
     }
 }

@@ -98,9 +98,7 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
 
         protected override void OnDestroy()
         {
-            Vexa.Client.Framework.GlobalEvent.OnMapChange.RemoveListener(_fx!.OnMapIdChange);
-            Vexa.Client.Framework.GlobalEvent.OnDiffMap_SceneChange.RemoveListener(_fx.OnSceneChange);
-            Vexa.Client.Framework.GlobalEvent.OnServerIDChange.RemoveListener(_fx.OnServerIDChange);
+            EffectBed.Unsubscribe(_fx!);
         }
     }
 }

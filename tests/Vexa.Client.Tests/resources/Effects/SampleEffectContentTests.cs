@@ -31,9 +31,7 @@ public sealed class SampleEffectContentTests : IDisposable
 
     public void Dispose()
     {
-        Vexa.Client.Framework.GlobalEvent.OnMapChange.RemoveListener(_fx.OnMapIdChange);
-        Vexa.Client.Framework.GlobalEvent.OnDiffMap_SceneChange.RemoveListener(_fx.OnSceneChange);
-        Vexa.Client.Framework.GlobalEvent.OnServerIDChange.RemoveListener(_fx.OnServerIDChange);
+        EffectBed.Unsubscribe(_fx);
         _host.Dispose();
     }
 
