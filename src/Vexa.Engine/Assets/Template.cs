@@ -9,18 +9,12 @@ public sealed class Template : Asset
     public TemplateNode Root { get; }
 
     /// <summary>
-    /// Makes a live copy of the tree, placed locally under <paramref name="parent"/> when given. The copy is built
-    /// switched off, so its components are created only once every object of the tree and its components exist.
-    /// A component name that no class is registered under is logged and left out.
+    /// Makes a live copy of the tree, placed locally under <paramref name="parent"/> when given. Its components are
+    /// created only once the whole tree is built, so each can find the others.
     /// </summary>
-    public SceneObject Instantiate(Transform? parent = null)
-    {
-        var root = Build(Root, parent);
-        root.SetActive(Root.Active);
-        return root;
-    }
+    public SceneObject Instantiate(Transform? parent = null) => Build(Root, parent);
 
-    private SceneObject Build(TemplateNode node, Transform? parent)
+    private static SceneObject Build(TemplateNode node, Transform? parent)
     {
         var created = new SceneObject(node.Name) { Layer = node.Layer };
         created.SetActive(false);
@@ -29,15 +23,11 @@ public sealed class Template : Asset
         created.Transform.SetParent(parent, keepWorld: false);
         created.Transform.LocalPosition = node.Position;
         created.Transform.LocalScale = node.Scale;
-        foreach (var name in node.Components)
-        {
-            if (ComponentTypes.Create(name) is { } component)
-                created.Add(component);
-            else
-                PlatformLog.Warning($"Template '{Address}': object '{node.Name}' names the component '{name}', which no class is registered under.");
-        }
+        foreach (var component in node.Components)
+            TemplateComponentTypes.Add(created, component);
         foreach (var child in node.Children)
-            Build(child, created.Transform).SetActive(child.Active);
+            Build(child, created.Transform);
+        created.SetActive(node.Active);
         return created;
     }
 }

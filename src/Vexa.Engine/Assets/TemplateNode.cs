@@ -17,8 +17,8 @@ public sealed class TemplateNode
 
     public Vector3 Scale { get; init; } = Vector3.One;
 
-    /// <summary>Names of the components the object carries, in the order they are attached (see <see cref="ComponentTypes"/>).</summary>
-    public IReadOnlyList<string> Components { get; init; } = [];
+    /// <summary>The components the object carries, created once the whole tree is built.</summary>
+    public IReadOnlyList<TemplateComponent> Components { get; init; } = [];
 
     public IReadOnlyList<TemplateNode> Children { get; init; } = [];
 }

@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.World.Support;
 
 /// <summary>A floating-number display that writes what it is bound to.</summary>
+[TemplateComponent]
 public sealed class TestDamageView : Component, IDamageDisplay
 {
     public float Alpha { get; set; }

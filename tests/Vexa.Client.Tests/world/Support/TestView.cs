@@ -1,8 +1,10 @@
 using Vexa.Client.World;
+using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Support;
 
 /// <summary>A view that writes what it is made for and when it is released.</summary>
+[TemplateComponent]
 public sealed class TestView : ViewObject
 {
     public List<string> Calls { get; } = [];

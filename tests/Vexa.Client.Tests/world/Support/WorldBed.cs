@@ -36,12 +36,12 @@ internal sealed class WorldBed : IDisposable
         ListeningModule.Heard.Clear();
     }
 
-    /// <summary>The view registry over the entity root's remove root; the test view classes are registered for templates.</summary>
+    /// <summary>The view registry over the entity root's remove root (made here when the root came without one).</summary>
     public Transform InitViews()
     {
-        ComponentTypes.Register<TestView>();
-        ComponentTypes.Register<TestViewModel>();
-        var root = Vexa.Client.Resources.EntityRoot.Instance.RemoveRoot!.Transform;
+        var entityRoot = Vexa.Client.Resources.EntityRoot.Instance;
+        entityRoot.RemoveRoot ??= new SceneObject("RemoveRoot");
+        var root = entityRoot.RemoveRoot.Transform;
         ViewFactory.Init(root);
         return root;
     }
@@ -50,7 +50,7 @@ internal sealed class WorldBed : IDisposable
     public Template AddTemplate(string path, string component = nameof(TestView), params TemplateNode[] children)
     {
         var address = path.ToLowerInvariant();
-        var template = new Template(address, new TemplateNode { Name = path, Components = [component], Children = children });
+        var template = new Template(address, new TemplateNode { Name = path, Components = [TemplateComponent.Of(component)], Children = children });
         Config.Loader.Add(address, template);
         return template;
     }

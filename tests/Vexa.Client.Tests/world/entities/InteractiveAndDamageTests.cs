@@ -15,7 +15,6 @@ public sealed class InteractiveAndDamageTests : IDisposable
     public InteractiveAndDamageTests()
     {
         _bed.PutShippedAttributes();
-        ComponentTypes.Register<TestDamageView>();
         _bed.AddTemplate(DamageEntity.DisplayPath, nameof(TestDamageView));
     }
 
