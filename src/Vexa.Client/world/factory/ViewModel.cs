@@ -26,6 +26,9 @@ public abstract class ViewModel : ViewObject
     /// <summary>Outline materials charged to the render-queue budget by the subclass that last loaded a model.</summary>
     public int OutlineActiveCount;
 
+    /// <summary>The view's own particle system; the concrete views set it.</summary>
+    public ParticleSystem? SelfParticleSystem;
+
     public ModelOffLineData? M_ModelOffLineData;
 
     /// <summary>Models loaded by this view, by path.</summary>
@@ -56,6 +59,7 @@ public abstract class ViewModel : ViewObject
             ResourceFormalManager.Instance.PushSceneObject(path, model, SceneObjectPoolType.ActiveType);
         LoadModelCB = null;
         M_ModelOffLineData = null;
+        SelfParticleSystem = null;
         ModelRecord.Clear();
         IsRelease = true;
     }
