@@ -12,6 +12,9 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
     /// <summary>Raised with every push, before the ordinary handlers of its command.</summary>
     public event Action<DBUpUserDatasReq>? OnFixMessage;
 
+    /// <summary>Ending the game connection leaves the pushed records as they are.</summary>
+    public void Close() { }
+
     public void HandleFixMessageCS(DBUpUserDatasReq? message)
     {
         if (message is not null)

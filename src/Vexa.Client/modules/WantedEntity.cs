@@ -1,0 +1,54 @@
+using System.Globalization;
+using ProtoMsg;
+using Vexa.Client.Maps;
+using Vexa.Client.World;
+
+namespace VexaProject.Module;
+
+/// <summary>The marker of a wanted-task point: at the point's scene position, hidden while the point's state is 1.</summary>
+public sealed class WantedEntity : EntityLocalDynamic
+{
+    private const int HiddenState = 1;
+
+    /// <summary>The wanted-task kind, 1 to 3.</summary>
+    public int PointType { get; private set; }
+
+    public ulong SrvID { get; private set; }
+
+    public ulong SpaceID { get; private set; }
+
+    public int PointID { get; private set; }
+
+    public WTaskPointTarInfo? PointInfo { get; private set; }
+
+    public void Create(string entityKey, E_LocalEntityType type, int pointType, ulong srvId, ulong spaceId, WTaskPointTarInfo record)
+    {
+        PointType = pointType;
+        SrvID = srvId;
+        SpaceID = spaceId;
+        var position = GameMap.sceneJsonData?.WantedTasks.Values.FirstOrDefault(point => point.Index == record.PointID && point.Type == pointType)?.Position?.Convert()
+            ?? System.Numerics.Vector3.Zero;
+        TagFlag = string.Format(CultureInfo.InvariantCulture, "WantedEntity_{0}_{1}", pointType, record.PointID);
+        Create(entityKey, type, record.PointID, string.Empty, position, 1);
+        RefreshWTaskPointTarInfo(record);
+    }
+
+    /// <summary>Keeps the record and its point id; the marker hides while the point's state is 1.</summary>
+    public void RefreshWTaskPointTarInfo(WTaskPointTarInfo record)
+    {
+        PointInfo = record;
+        PointID = record.PointID;
+        SetHide(record.CurState == HiddenState);
+    }
+
+    public override void Release()
+    {
+        PointInfo = null;
+        PointType = 0;
+        SrvID = 0;
+        SpaceID = 0;
+        PointID = 0;
+        base.Release();
+        Reset();
+    }
+}

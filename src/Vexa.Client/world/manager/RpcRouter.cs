@@ -1,0 +1,72 @@
+using System.Globalization;
+using SGF;
+using Vexa.Client.Net;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// Routes each received RPC to the controller of the entity its envelope names. An RPC for an entity without a
+/// controller is held (up to <see cref="HeldLimit"/>, the oldest dropped first) and offered once more when the world
+/// starts; a game's release forgets what it held, so one stay's RPCs never reach the next.
+/// </summary>
+internal sealed class RpcRouter(GameManager world)
+{
+    /// <summary>More RPCs than this for absent entities is a flood, not a start-up race.</summary>
+    public const int HeldLimit = 512;
+
+    private readonly List<MessageHandleData> _held = [];
+    private SerRPCOneFrameSnapALLData? _frameRecord;
+
+    public IReadOnlyList<MessageHandleData> Held => _held;
+
+    public void HandleRPCMsg(MessageHandleData? message, bool isCacheData)
+    {
+        if (message is null)
+            return;
+        if (world.GetEntityCtr(message.enityId) is { } controller)
+        {
+            controller.HandleRpcMsg(message);
+            return;
+        }
+        if (!isCacheData)
+            Hold(message);
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!",
+            message.messageCmd, message.messageName));
+    }
+
+    public void UseCacheRPCMsgList()
+    {
+        var held = _held.ToArray();
+        _held.Clear();
+        foreach (var message in held)
+            HandleRPCMsg(message, true);
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 UseCacheRPCMsgList 缓存处理RPC数据 count={1}", world.LOG_TAG, held.Length));
+    }
+
+    /// <summary>Files the message in the current RPC frame record, made on first use and then kept.</summary>
+    public void CacheRPCMsg(MessageHandleData message)
+    {
+        _frameRecord ??= DynamicDataFactory.InstanceData<SerRPCOneFrameSnapALLData>();
+        _frameRecord._rPCMsgList.Add(message);
+        _frameRecord.IsFullMessage = true;
+    }
+
+    /// <summary>Forgets the held RPCs and the scripts' filed ones.</summary>
+    public void Clear()
+    {
+        _held.Clear();
+        _frameRecord?._rPCMsgList.Clear();
+    }
+
+    private void Hold(MessageHandleData message)
+    {
+        if (_held.Count == HeldLimit)
+        {
+            var dropped = _held[0];
+            _held.RemoveAt(0);
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleRPCMsg held list full, dropped cmd: {1} entity: {2}",
+                world.LOG_TAG, dropped.messageCmd, dropped.enityId));
+        }
+        _held.Add(message);
+    }
+}

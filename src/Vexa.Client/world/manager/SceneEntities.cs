@@ -1,0 +1,115 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Maps;
+using Vexa.Client.Services;
+using VexaProject.Service.LocalData;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The NPCs and interactive objects that the map's scene data places: made by the client through the same path as
+/// server entities, marked as not from the area of interest; and the visibility of all NPCs and objects.
+/// </summary>
+internal sealed class SceneEntities(GameManager world)
+{
+    public const ulong NpcIdBase = 1000000;
+    public const ulong ObjectIdBase = 2000000;
+
+    private const float Rad2Deg = 57.29578f;
+    private const int ShowByCondition = 0;
+    private const int ShowByService = 1;
+    private const int ShowByEither = 2;
+
+    public void InitCreateSceneNPCEntity()
+    {
+        if (GameMap.sceneJsonData?.Npcs is not { Count: > 0 } npcs)
+            return;
+        foreach (var npc in npcs.Values)
+        {
+            if (npc.WaveID == 0)
+                world.CreateEntity(PropList(NpcIdBase + (ulong)npc.Index, nameof(E_EntityType.Npc), npc.NpcID, npc.Position, npc.Rotation, npc.Index), false);
+        }
+    }
+
+    public void InitCreateSceneObjectEntity()
+    {
+        if (GameMap.sceneJsonData?.Mines is not { Count: > 0 } mines)
+            return;
+        foreach (var mine in mines.Values)
+        {
+            if (mine.WaveID == 0)
+                world.CreateEntity(PropList(GetInterEntityID(mine.Index), nameof(E_EntityType.Interact), mine.MineID, mine.Position, mine.Rotation, mine.Index), false);
+        }
+    }
+
+    public static ulong GetInterEntityID(int index) => (ulong)index + ObjectIdBase;
+
+    /// <summary>The client yaw of a server angle: atan2(x, z) of its direction in whole degrees, the sign of the remainder kept.</summary>
+    public static int ClientYaw(int rotation)
+    {
+        var direction = Fire.Utils.ServerRota2Vector(rotation);
+        return (int)(MathF.Atan2(direction.X, direction.Z) * Rad2Deg % 360f);
+    }
+
+    public void SetAllNpcIsVisiable()
+    {
+        var rows = LocalDataManager.Instance;
+        var facade = BusinessManager.Instance;
+        foreach (var controller in world.m_mapEntityCtrlCopy.Values)
+        {
+            if (controller is INpcCtrlGroup npc && controller.EntityType == E_EntityType.Npc && controller.M_Curr is { } unit)
+            {
+                if (rows.GetNPCDataCell((long)unit.ConfigIndex) is { } row
+                    && Visibility(row.ShowType, () => facade.IsNpcCanService(unit.ConfigIndex), () => world.IsConditionMete(row.ShowCondition, null)) is { } visible)
+                    npc.SetVisiable(visible);
+            }
+            else if (controller is ObjectCtrlGroup obj && rows.GetInteractDataCell(obj.ConfigID) is { } row)
+            {
+                var services = facade.IsObjectCanService((uint)obj.ConfigID);
+                if (Visibility(row.ShowType, () => services, () => world.IsConditionMete(row.ShowCondition, [obj.Index])) is { } visible)
+                    obj.SetVisiable(visible);
+                obj.OnServiceChange(services);
+            }
+        }
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", null);
+        GlobalEvent.RefreshAllNPCVisiableRet.Invoke(null);
+    }
+
+    /// <summary>Starts (true) or stops hiding every entity of the listed kinds but the main player.</summary>
+    public void SetEntityHide(bool hide, IReadOnlyCollection<E_EntityType> entityTypes)
+    {
+        var mainPlayerId = world.mainPlayerId;
+        foreach (var controller in world.m_listEntityCtrl)
+        {
+            if (controller.M_Curr is not { } entity || entity.EntityId == mainPlayerId || !entityTypes.Contains(controller.EntityType))
+                continue;
+            if (hide)
+                entity.ActionOnStartHidden?.Invoke(false);
+            else
+                entity.ActionOnStopHidden?.Invoke(false);
+        }
+    }
+
+    private static bool? Visibility(int showType, Func<bool> services, Func<bool> condition) => showType switch
+    {
+        ShowByCondition => condition(),
+        ShowByService => services(),
+        ShowByEither => condition() || services(),
+        _ => null,
+    };
+
+    /// <summary>"Index" (the configuration id's low 32 bits), "Position", "Rot" (the client yaw) and "SpaceIndex".</summary>
+    private static PropSyncList PropList(ulong entityId, string entityType, long configId, CustomVector3? position, int rotation, int index)
+    {
+        var rows = LocalDataManager.Instance;
+        var values = new PropBaseSyncList();
+        var point = position?.Convert() ?? System.Numerics.Vector3.Zero;
+        values.Prop.Add(new SyncBaseInfo { Index = rows.GetAttrPropIdxByName("Index"), Uint32Value = unchecked((uint)configId) });
+        values.Prop.Add(new SyncBaseInfo { Index = rows.GetAttrPropIdxByName("Position"), MsgValue = point.ToProto().ToByteString() });
+        values.Prop.Add(new SyncBaseInfo { Index = rows.GetAttrPropIdxByName("Rot"), Int32Value = ClientYaw(rotation) });
+        values.Prop.Add(new SyncBaseInfo { Index = rows.GetAttrPropIdxByName("SpaceIndex"), Int32Value = index });
+        return new PropSyncList { EntityID = entityId, EntityType = entityType, Prop = values };
+    }
+}

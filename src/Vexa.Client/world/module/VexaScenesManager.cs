@@ -1,0 +1,62 @@
+using Vexa.Client.Framework;
+using Vexa.Client.World;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The scene service, as far as the world's flags use it: the scenes loaded with the current map (its outer and inner
+/// world) and which of them is active, and the map's fog-and-cloud light sets.
+/// </summary>
+public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
+{
+    private const string InnerTag = "_Inner";
+    private const string InnerCameraEffect = "Effects/BattleSceen/Fx_FB_MengJKJ_camera_002";
+    private const string LightSetPath = "Light/Light_5set";
+
+    private readonly List<string> LoadGroup = [];
+
+    public string OuterSceneName { get; private set; } = string.Empty;
+
+    public string InnerSceneName { get; private set; } = string.Empty;
+
+    /// <summary>The inner world is the active scene.</summary>
+    public bool CurrentInnerTag { get; private set; }
+
+    /// <summary>A map's scene was loaded (single: the group starts anew) or its inner scene beside it.</summary>
+    public void RecordLoadedScene(string sceneName, bool additive)
+    {
+        if (!additive)
+        {
+            LoadGroup.Clear();
+            LoadGroup.Add(sceneName);
+            OuterSceneName = sceneName;
+            InnerSceneName = sceneName + InnerTag;
+            CurrentInnerTag = false;
+        }
+        else if (sceneName.Contains("Map_", StringComparison.Ordinal) && sceneName.Contains(InnerTag, StringComparison.Ordinal))
+        {
+            LoadGroup.Add(sceneName);
+        }
+    }
+
+    /// <summary>Switches between the outer and the inner world when the target scene is loaded.</summary>
+    public void SwitchInnerOuterWorld()
+    {
+        var target = CurrentInnerTag ? OuterSceneName : InnerSceneName;
+        if (!LoadGroup.Contains(target))
+            return;
+        var toInner = !CurrentInnerTag;
+        GameManager.Instance.SetBattleCameraEffect(toInner, toInner ? InnerCameraEffect : string.Empty);
+        CurrentInnerTag = toInner;
+    }
+
+    /// <summary>Switches on the light set at <paramref name="index"/> (the first when closing) and every other off.</summary>
+    public void SwitchFogAndCloud(int index, bool isOpen)
+    {
+        if (GameManager.Instance.M_Map?.m_rootHelper?.Transform.Find(LightSetPath) is not { } sets)
+            return;
+        var on = isOpen ? index : 0;
+        for (var i = 0; i < sets.ChildCount; i++)
+            sets.GetChild(i).SceneObject.SetActive(i == on);
+    }
+}
