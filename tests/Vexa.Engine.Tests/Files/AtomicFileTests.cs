@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Vexa.Engine.Tests;
+namespace Vexa.Engine.Tests.Files;
 
 public sealed class AtomicFileTests : IDisposable
 {
