@@ -24,8 +24,9 @@ public sealed class ContentCatalog
             return catalog;
         }
         var manifest = ContentManifest.Read(Path.Combine(root, ContentManifest.FileName));
-        var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
-        foreach (var file in files)
+        var files = new List<string>();
+        CollectFiles(root, new DirectoryInfo(root), [], files);
+        foreach (var file in files.Order(StringComparer.Ordinal))
         {
             string relative = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
             if (relative == ContentManifest.FileName)
@@ -40,6 +41,30 @@ public sealed class ContentCatalog
 
     public IReadOnlyList<string> AddressesWithLabel(string label) =>
         _labels.TryGetValue(label, out var addresses) ? addresses : [];
+
+    /// <summary>
+    /// Every file under the folder. A link counts only when it leads to a place inside the content
+    /// folder, and a folder that leads back to one it lies in is not walked again.
+    /// </summary>
+    private static void CollectFiles(string root, DirectoryInfo folder, HashSet<string> walked, List<string> files)
+    {
+        var real = FileLinks.Resolve(folder.FullName);
+        if (real is null || !walked.Add(real))
+            return;
+        foreach (var entry in folder.EnumerateFileSystemInfos())
+        {
+            if (entry.LinkTarget is not null && !(entry.Exists && FileLinks.StaysInside(root, entry.FullName)))
+            {
+                PlatformLog.Warning($"Content link '{Path.GetRelativePath(root, entry.FullName)}' does not lead to a place inside the content folder; it is skipped.");
+                continue;
+            }
+            if (entry is DirectoryInfo subfolder)
+                CollectFiles(root, subfolder, walked, files);
+            else
+                files.Add(entry.FullName);
+        }
+        walked.Remove(real);
+    }
 
     private static string AddressOf(string relative, ContentManifest manifest)
     {
