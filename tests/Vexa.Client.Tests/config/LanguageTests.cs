@@ -132,6 +132,21 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal(expected, _bed.Language.CurLanguageType);
     }
 
+    [Fact]
+    public void A_settings_file_with_a_repeated_key_starts_the_language_from_the_device()
+    {
+        using var folder = new DataFolderScope();
+        SaveManager.Instance.Init("Vexas/");
+        var file = Path.Combine(folder.Root, "Vexas", "Setting", "data");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """{"Android_SettingLanguage":2,"Android_SettingLanguage":2}""");
+        SDKManager.Instance.sdkLanguage = "en-US";
+
+        _bed.Language.Init();
+
+        Assert.Equal(LanguageType.English, _bed.Language.CurLanguageType);
+    }
+
     [Theory]
     [InlineData("en-US", LanguageType.English)]
     [InlineData("zh", LanguageType.Chinese)]
