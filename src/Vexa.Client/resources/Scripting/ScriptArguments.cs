@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using NLua;
@@ -6,7 +7,8 @@ namespace Vexa.Client.Resources;
 
 /// <summary>
 /// Fits the values a script passes (nil, flags, whole and real numbers, texts, tables, functions and
-/// system objects) to the parameters of an operation. Each fit has a cost, how far the values had to
+/// system objects) to the parameters of an operation: a function becomes a callback, a table's
+/// sequence an array or a list. Each fit has a cost, how far the values had to
 /// be stretched, so that of several forms of an operation the closest one is called. A value that
 /// does not fit, such as a number out of the parameter's range, makes the form not fit at all.
 /// </summary>
@@ -70,7 +72,7 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
             double real => FromReal(real, type, out converted, out cost),
             string text => FromText(text, type, out converted, out cost),
             LuaFunction function when typeof(Delegate).IsAssignableFrom(type) => FromFunction(function, type, out converted, out cost),
-            LuaTable table when type.IsArray && type.GetArrayRank() == 1 => FromTable(table, type.GetElementType()!, out converted, out cost),
+            LuaTable table when SequenceElement(type) is { } element => FromTable(table, type, element, out converted, out cost),
             _ => false,
         };
     }
@@ -165,21 +167,30 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
         return converted is not null;
     }
 
-    private bool FromTable(LuaTable table, Type element, out object? converted, out int cost)
+    // A table's sequence fills an array or a list, element by element.
+    private bool FromTable(LuaTable table, Type type, Type element, out object? converted, out int cost)
     {
         converted = null;
         cost = Reshaped;
         var items = itemsOf(table);
-        var array = Array.CreateInstance(element, items.Count);
+        IList sequence = type.IsArray ? Array.CreateInstance(element, items.Count) : (IList)Activator.CreateInstance(type)!;
         for (int i = 0; i < items.Count; i++)
         {
             if (!TryConvert(items[i], element, out var item, out _))
                 return false;
-            array.SetValue(item, i);
+            if (type.IsArray)
+                sequence[i] = item;
+            else
+                sequence.Add(item);
         }
-        converted = array;
+        converted = sequence;
         return true;
     }
+
+    private static Type? SequenceElement(Type type) =>
+        type.IsArray && type.GetArrayRank() == 1 ? type.GetElementType()
+        : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+        : null;
 
     private static bool TryNumber(long whole, Type type, out object? converted)
     {
