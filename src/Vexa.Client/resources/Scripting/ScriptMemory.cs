@@ -12,18 +12,20 @@ namespace Vexa.Client.Resources;
 /// </summary>
 internal sealed class ScriptMemory
 {
-    private readonly long _limit;
     private Func<bool> _scriptRuns = () => false;
     private int _loggedFrame = -1;
 
     public ScriptMemory(long limit)
     {
-        _limit = limit;
+        Limit = limit;
         Allocator = Allocate;
     }
 
     /// <summary>The allocator handed to the interpreter; kept here so that it lives as long as the state.</summary>
     public LuaAlloc Allocator { get; }
+
+    /// <summary>Bytes the state may hold while script code runs.</summary>
+    public long Limit { get; }
 
     /// <summary>Bytes the state holds.</summary>
     public long Used { get; private set; }
@@ -46,7 +48,7 @@ internal sealed class ScriptMemory
             return IntPtr.Zero;
         }
         long growth = wanted - held;
-        if (growth > 0 && Used + growth > _limit && _scriptRuns())
+        if (growth > 0 && Used + growth > Limit && _scriptRuns())
         {
             LogRefusal();
             return IntPtr.Zero;
@@ -69,6 +71,6 @@ internal sealed class ScriptMemory
         if (_loggedFrame == GameTime.FrameCount)
             return;
         _loggedFrame = GameTime.FrameCount;
-        PlatformLog.Error($"[LuaManager] script stopped: its memory would pass {_limit / (1024 * 1024)} MiB");
+        PlatformLog.Error($"[LuaManager] script stopped: its memory would pass {Limit / (1024 * 1024)} MiB");
     }
 }

@@ -44,11 +44,19 @@ internal sealed class ScriptState : IDisposable
     /// <summary>Whether script code is running: some function of the state is on its stack.</summary>
     public bool IsRunning() => !_closed && _state.GetStack(0, _frameRecord) != 0;
 
-    /// <summary>Called before the system enters the state: an entry that finds no script running gets a fresh budget.</summary>
+    /// <summary>
+    /// Called before the system enters the state. An entry that finds no script running gets a fresh
+    /// budget and, while the state holds more than three quarters of its limit, a full collection first:
+    /// some blocks (the interpreter's text buffers) are asked of the allocator without a collection
+    /// of their own, so garbage a script left behind would otherwise keep failing them.
+    /// </summary>
     public void BeginEntry()
     {
-        if (!IsRunning())
-            _budget.Reset();
+        if (IsRunning())
+            return;
+        _budget.Reset();
+        if (_memory.Used > _memory.Limit / 4 * 3)
+            _state.GarbageCollector(LuaGC.Collect, 0);
     }
 
     public void Dispose()
