@@ -131,6 +131,19 @@ public sealed class LuaBoundCallTests : IDisposable
     }
 
     [Fact]
+    public void A_script_callback_that_a_worker_thread_fires_runs_on_the_main_thread()
+    {
+        using var log = new LogCapture();
+        _bed.Lua.DoString("DelayInvoker.DelayTimeInvoke(0, function(args) ran = true end)");
+
+        Assert.True(SpinWait.SpinUntil(() => log.TextsAt(LogLevel.Warning).Any(line => line.Contains("off the script thread")), TimeSpan.FromSeconds(10)));
+        Assert.Null(_bed.Lua.Globals["ran"]);
+        _bed.Host.Step(1f / 60f);
+
+        Assert.Equal(true, _bed.Lua.Globals["ran"]);
+    }
+
+    [Fact]
     public void Operations_with_out_and_ref_values_answer_them_after_the_result()
     {
         _bed.Lua.Globals["bytes"] = new byte[8];
