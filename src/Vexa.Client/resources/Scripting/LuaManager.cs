@@ -64,6 +64,9 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
 
     public ScriptTimers Timers { get; } = new();
 
+    /// <summary>Bytes the script state holds.</summary>
+    public long MemoryUsed => _script.MemoryUsed;
+
     /// <summary>Engine time (seconds) of the last collection step.</summary>
     public float lastGCTime { get; private set; }
 
@@ -97,9 +100,6 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         else
             MonoHelper.StartRoutine(RunMainAfterTwoFrames());
     }
-
-    /// <summary>Bytes the script state holds.</summary>
-    public long MemoryUsed => _script.MemoryUsed;
 
     public LuaTable NewTable() => (LuaTable)_helpers.NewTable.Call()[0];
 

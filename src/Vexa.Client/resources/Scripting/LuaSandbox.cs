@@ -16,7 +16,7 @@ internal static class LuaSandbox
         local index, assign, invoke, callDelegate, text, findScript = ...
         local registry = debug.getregistry()
         local metaOf = debug.getmetatable
-        local rawload, rawget, rawset, type, error, select, pairs, tostring = load, rawget, rawset, type, error, select, pairs, tostring
+        local rawload, rawget, rawset, type, error, select, pairs = load, rawget, rawset, type, error, select, pairs
         local pack, setmetatable = table.pack, setmetatable
         local collect = collectgarbage
         local ObjectOperation, ClassOperation = 1, 2

@@ -33,9 +33,6 @@ public sealed class ScriptExposure
         }
     }
 
-    /// <summary>Whether the type, or a class it derives from, was bound.</summary>
-    public bool IsBound(Type type) => BindingOf(type) is not null;
-
     /// <summary>
     /// The members named <paramref name="name"/> that a script may reach on <paramref name="type"/>: its
     /// static ones only when the script holds the class itself (<paramref name="onClass"/>). Empty when none is exposed.

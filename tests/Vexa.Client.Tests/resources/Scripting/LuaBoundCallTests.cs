@@ -144,6 +144,20 @@ public sealed class LuaBoundCallTests : IDisposable
     }
 
     [Fact]
+    public void A_callback_kept_past_the_end_of_its_script_state_does_nothing()
+    {
+        Func<int>? callback = null;
+        var closing = new LuaBed(null, new LuaBinding(typeof(CountProbe), null, [nameof(CountProbe.Take)]));
+        closing.Lua.SetGlobal("probe", new CountProbe(given => callback = given));
+        closing.Lua.DoString("probe:Take(function() return 5 end)");
+        Assert.Equal(5, callback!());
+
+        closing.Dispose();
+
+        Assert.Equal(0, callback());
+    }
+
+    [Fact]
     public void Operations_with_out_and_ref_values_answer_them_after_the_result()
     {
         _bed.Lua.Globals["bytes"] = new byte[8];
@@ -171,5 +185,10 @@ public sealed class LuaBoundCallTests : IDisposable
     public sealed class CallbackProbe(Action<Action> take)
     {
         public void Take(Action callback) => take(callback);
+    }
+
+    public sealed class CountProbe(Action<Func<int>> take)
+    {
+        public void Take(Func<int> callback) => take(callback);
     }
 }
