@@ -29,6 +29,10 @@ internal static class LuaSandbox
             if i > values.n then return end
             return seal(values[i]), spread(values, i + 1)
         end
+        local function answer(result, byReference)
+            if byReference == nil then return seal(result) end
+            return seal(result), spread(byReference, 1)
+        end
 
         local objectOperations = {}
         local classOperations = setmetatable({}, { __mode = "k" })
@@ -39,8 +43,7 @@ internal static class LuaSandbox
                     operation = function(self, ...)
                         local result, byReference, err = invoke(self, key, pack(...))
                         if err ~= nil then error(err, 2) end
-                        if byReference == nil then return seal(result) end
-                        return seal(result), spread(byReference, 1)
+                        return answer(result, byReference)
                     end
                     objectOperations[key] = operation
                 end
@@ -56,8 +59,7 @@ internal static class LuaSandbox
                 operation = function(...)
                     local result, byReference, err = invoke(target, key, pack(...))
                     if err ~= nil then error(err, 2) end
-                    if byReference == nil then return seal(result) end
-                    return seal(result), spread(byReference, 1)
+                    return answer(result, byReference)
                 end
                 operations[key] = operation
             end
@@ -78,8 +80,7 @@ internal static class LuaSandbox
         local function callValue(target, ...)
             local result, byReference, err = callDelegate(target, pack(...))
             if err ~= nil then error(err, 2) end
-            if byReference == nil then return seal(result) end
-            return seal(result), spread(byReference, 1)
+            return answer(result, byReference)
         end
         local function textOf(target) return text(target) end
 

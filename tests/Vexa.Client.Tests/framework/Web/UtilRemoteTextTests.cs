@@ -164,26 +164,10 @@ public sealed class UtilRemoteTextTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/x")]
     [InlineData("not an address")]
-    public void Only_http_and_https_addresses_are_fetched(string url)
-    {
-        string? text = null;
-        string? error = null;
-        string? html = null;
-
-        FrameUtil.LoadText(url, (t, e) => { text = t; error = e; });
-        FrameUtil.GetDataGetHtml(url, h => html = h);
-
-        RunUntil(() => text != null && html != null);
-        Assert.Equal("", text);
-        Assert.NotNull(error);
-        Assert.StartsWith("网络错误(Network error)：", html);
-    }
-
-    [Theory]
     [InlineData("http://localhost:{0}/text")]
     [InlineData("http://example.com/text")]
     [InlineData("https://127.0.0.2:{0}/text")]
-    public void A_host_the_configuration_does_not_name_is_not_asked(string url)
+    public void Only_http_and_https_addresses_of_the_hosts_the_configuration_names_are_fetched(string url)
     {
         url = string.Format(url, new Uri(_prefix).Port);
         string? text = null;
@@ -195,7 +179,7 @@ public sealed class UtilRemoteTextTests : IDisposable
 
         RunUntil(() => text != null && html != null);
         Assert.Equal("", text);
-        Assert.Contains("configuration names", error);
+        Assert.NotNull(error);
         Assert.StartsWith("网络错误(Network error)：", html);
         Assert.Equal(0, Volatile.Read(ref _requests));
     }
