@@ -8,7 +8,7 @@ namespace Frame;
 public static class RemoteHosts
 {
     private static readonly object Gate = new();
-    private static HashSet<string> _allowed = new(StringComparer.OrdinalIgnoreCase);
+    private static volatile HashSet<string> _allowed = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Allows the host of each address (a whole address or a bare host name); what names no host is ignored.</summary>
     public static void Allow(IEnumerable<string> addresses)

@@ -72,7 +72,7 @@ internal sealed class ScriptState : IDisposable
     // An error outside every protected call: the interpreter ends the process after this returns.
     private static int OnPanic(IntPtr state)
     {
-        PlatformLog.Error("[LuaManager] the script state failed outside any protected call: " + KeraLua.Lua.FromIntPtr(state).ToString(-1));
+        PlatformLog.Error("[LuaManager] the script state failed outside any protected call: " + KeraLua.Lua.FromIntPtr(state).ToString(-1, callMetamethod: false));
         return 0;
     }
 }
