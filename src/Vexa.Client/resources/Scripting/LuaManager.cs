@@ -32,6 +32,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     private readonly Action _releaseLuaConfig;
     private readonly IReadOnlyList<LuaBinding> _catalogue;
     private readonly ScriptArguments _arguments;
+    private readonly ScriptCalls _calls;
     private readonly int _ownerThread = Environment.CurrentManagedThreadId;
 
     public LuaManager()
@@ -46,9 +47,9 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         _catalogue = catalogue;
         _script = new ScriptState(limits ?? ScriptLimits.Game);
         _arguments = new ScriptArguments(new ScriptCallbacks(RunCallback), ItemsOf);
-        var calls = new ScriptCalls(_exposure, _arguments, NewTable);
+        _calls = new ScriptCalls(_exposure, _arguments, new ScriptStack(_script.Lua));
         var finder = typeof(LuaManager).GetMethod(nameof(FindScript), BindingFlags.NonPublic | BindingFlags.Instance)!;
-        _helpers = LuaSandbox.Prepare(_script.Lua, calls, this, finder);
+        _helpers = LuaSandbox.Prepare(_script.Lua, _calls, this, finder);
         PreloadWraps("*");
     }
 
@@ -139,7 +140,8 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         _helpers.Bind.Call(
             ToTable(globals.Select(b => b.GlobalName!)),
             ToTable(globals.Select(b => b.Type.FullName!)),
-            ToTable(globals.Select(b => b.Type.Assembly.GetName().Name!).Distinct()));
+            ToTable(globals.Select(b => b.Type.Assembly.GetName().Name!).Distinct()),
+            ToTable(globals.Select(b => _calls.NumberOf(b.Type))));
     }
 
     /// <summary>
@@ -303,7 +305,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         return module;
     }
 
-    private LuaTable ToTable(IEnumerable<string> values)
+    private LuaTable ToTable<T>(IEnumerable<T> values)
     {
         var table = NewTable();
         int index = 1;

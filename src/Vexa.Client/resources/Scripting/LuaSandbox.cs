@@ -13,75 +13,81 @@ namespace Vexa.Client.Resources;
 internal static class LuaSandbox
 {
     private const string Setup = """
-        local index, assign, invoke, callDelegate, text, findScript = ...
+        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript = ...
         local registry = debug.getregistry()
         local metaOf = debug.getmetatable
         local rawload, rawget, rawset, type, error, select, pairs = load, rawget, rawset, type, error, select, pairs
-        local pack, setmetatable = table.pack, setmetatable
+        local setmetatable = setmetatable
         local collect = collectgarbage
-        local ObjectOperation, ClassOperation = 1, 2
+        local Value, ObjectOperation = 0, 1
 
         local sealed = setmetatable({}, { __mode = "k" })
         local seal
 
-        -- Out and ref values of an operation follow its result.
-        local function spread(values, i)
-            if i > values.n then return end
-            return seal(values[i]), spread(values, i + 1)
+        local function sealEach(value, ...)
+            if select("#", ...) == 0 then return seal(value) end
+            return seal(value), sealEach(...)
         end
-        local function answer(result, byReference)
-            if byReference == nil then return seal(result) end
-            return seal(result), spread(byReference, 1)
+        -- An operation answers true and its result (then its out and ref values), or false and the error.
+        local function answer(ok, ...)
+            if not ok then error((...), 2) end
+            return sealEach(...)
         end
 
+        -- Operations found once are kept: by name for those of objects (the object comes as self),
+        -- by the object's meta table and name, so that asking again skips the system; by class
+        -- number and name for those of a bound class, which the system knows by its number.
         local objectOperations = {}
-        local classOperations = setmetatable({}, { __mode = "k" })
-        local function operationOf(target, key, kind)
-            if kind == ObjectOperation then
-                local operation = objectOperations[key]
-                if operation == nil then
-                    operation = function(self, ...)
-                        local result, byReference, err = invoke(self, key, pack(...))
-                        if err ~= nil then error(err, 2) end
-                        return answer(result, byReference)
-                    end
-                    objectOperations[key] = operation
-                end
-                return operation
-            end
-            local operations = classOperations[target]
-            if operations == nil then
-                operations = {}
-                classOperations[target] = operations
-            end
-            local operation = operations[key]
+        local foundOperations = setmetatable({}, { __mode = "k" })
+        local classNumbers = setmetatable({}, { __mode = "k" })
+        local classOperations = {}
+
+        local function objectOperation(key)
+            local operation = objectOperations[key]
             if operation == nil then
-                operation = function(...)
-                    local result, byReference, err = invoke(target, key, pack(...))
-                    if err ~= nil then error(err, 2) end
-                    return answer(result, byReference)
-                end
-                operations[key] = operation
+                operation = function(self, ...) return answer(invoke(self, key, ...)) end
+                objectOperations[key] = operation
             end
             return operation
         end
 
+        local function classMember(number, key)
+            local operations = classOperations[number]
+            local operation = operations[key]
+            if operation ~= nil then return operation end
+            local kind, value = indexClass(number, key)
+            if kind == nil then error(value, 2) end
+            if kind == Value then return seal(value) end
+            operation = function(...) return answer(invokeClass(number, key, ...)) end
+            operations[key] = operation
+            return operation
+        end
+
         local function memberOf(target, key)
+            local number = classNumbers[target]
+            if number ~= nil then return classMember(number, key) end
             seal(target)
-            local value, kind, err = index(target, key)
-            if err ~= nil then error(err, 2) end
-            if kind == ObjectOperation or kind == ClassOperation then return operationOf(target, key, kind) end
-            return seal(value)
+            local meta = metaOf(target)
+            local known = foundOperations[meta]
+            local operation = known and known[key]
+            if operation ~= nil then return operation end
+            local kind, value = index(target, key)
+            if kind == nil then error(value, 2) end
+            if kind == Value then return seal(value) end
+            -- A class the system did not bind by number (none so far) is asked as an object.
+            operation = kind == ObjectOperation and objectOperation(key)
+                or function(...) return answer(invoke(target, key, ...)) end
+            if kind == ObjectOperation then
+                if known == nil then known = {} foundOperations[meta] = known end
+                known[key] = operation
+            end
+            return operation
         end
         local function assignTo(target, key, value)
             local err = assign(target, key, value)
             if err ~= nil then error(err, 2) end
         end
-        local function callValue(target, ...)
-            local result, byReference, err = callDelegate(target, pack(...))
-            if err ~= nil then error(err, 2) end
-            return answer(result, byReference)
-        end
+        local function callValue(target, ...) return answer(callDelegate(target, ...)) end
         local function textOf(target) return text(target) end
 
         -- Only these are kept of the runtime's meta table of an object: the rest is ours or gone.
@@ -109,9 +115,14 @@ internal static class LuaSandbox
         end
 
         local loadAssembly, importType = luanet.load_assembly, luanet.import_type
-        local function bind(names, types, assemblies)
+        local function bind(names, types, assemblies, numbers)
             for i = 1, #assemblies do loadAssembly(assemblies[i]) end
-            for i = 1, #names do _G[names[i]] = seal(importType(types[i])) end
+            for i = 1, #names do
+                local class = seal(importType(types[i]))
+                classNumbers[class] = numbers[i]
+                classOperations[numbers[i]] = classOperations[numbers[i]] or {}
+                _G[names[i]] = class
+            end
         end
 
         package.searchers = { package.searchers[1], function(name)
@@ -173,15 +184,18 @@ internal static class LuaSandbox
         """;
 
     /// <summary>Runs the preparation; answers the helpers the bridge calls.</summary>
+    /// <remarks>The caller keeps <paramref name="calls"/> alive as long as the state: the interpreter holds its functions.</remarks>
     public static LuaHelpers Prepare(Lua lua, ScriptCalls calls, object loaderTarget, MethodInfo loader)
     {
         var setup = lua.LoadString(Setup, "setup");
         var r = setup.Call(
-            Registered(lua, calls, nameof(ScriptCalls.Index)),
-            Registered(lua, calls, nameof(ScriptCalls.Assign)),
-            Registered(lua, calls, nameof(ScriptCalls.Invoke)),
-            Registered(lua, calls, nameof(ScriptCalls.CallDelegate)),
-            Registered(lua, calls, nameof(ScriptCalls.Text)),
+            Native(lua, calls.Index),
+            Native(lua, calls.Assign),
+            Native(lua, calls.Invoke),
+            Native(lua, calls.IndexClass),
+            Native(lua, calls.InvokeClass),
+            Native(lua, calls.CallDelegate),
+            Native(lua, calls.Text),
             Registered(lua, loaderTarget, loader));
         var helpers = (LuaTable)r[0];
         return new LuaHelpers(
@@ -199,16 +213,26 @@ internal static class LuaSandbox
             Bind: (LuaFunction)r[2]);
     }
 
-    private static object Registered(Lua lua, object target, string method) =>
-        Registered(lua, target, target.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)!);
+    // Functions reach the setup through a global, which is cleared again at once.
+    private const string Passing = "__vexa_passing";
 
-    // The runtime registers functions as globals only: take the function and clear the global again.
+    private static object Native(Lua lua, KeraLua.LuaFunction function)
+    {
+        lua.State.PushCFunction(function);
+        lua.State.SetGlobal(Passing);
+        return Taken(lua);
+    }
+
     private static object Registered(Lua lua, object target, MethodInfo method)
     {
-        const string name = "__vexa_registered";
-        lua.RegisterFunction(name, target, method);
-        var function = lua[name];
-        lua[name] = null;
+        lua.RegisterFunction(Passing, target, method);
+        return Taken(lua);
+    }
+
+    private static object Taken(Lua lua)
+    {
+        var function = lua[Passing];
+        lua[Passing] = null;
         return function;
     }
 }

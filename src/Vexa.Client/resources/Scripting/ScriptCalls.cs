@@ -7,173 +7,209 @@ namespace Vexa.Client.Resources;
 /// <summary>
 /// The system's side of what a script does with a system object or class: read or write a member,
 /// call an operation or a callback it was handed. Only what <see cref="ScriptExposure"/> allows is
-/// reached; arguments are fitted by <see cref="ScriptArguments"/>. Nothing thrown here or by the
-/// operation leaves: a refusal or failure comes back as the text of a script error, raised on the
-/// script side where the script made the call.
+/// reached; arguments are fitted by <see cref="ScriptArguments"/>. Each entry is a function of the
+/// interpreter that reads its values from the stack and answers on it; nothing thrown here or by the
+/// operation leaves: a refusal or failure comes back as the text of a script error, which the script
+/// side raises where the script made the call.
 /// </summary>
 /// <remarks>The script side calls these with its own values only; scripts never reach them directly.</remarks>
-internal sealed class ScriptCalls(ScriptExposure exposure, ScriptArguments arguments, Func<LuaTable> newTable)
+internal sealed class ScriptCalls
 {
     /// <summary>What <see cref="Index"/> found: a value, an operation of the object, an operation of the class.</summary>
-    public const int Value = 0;
-    public const int ObjectOperation = 1;
-    public const int ClassOperation = 2;
+    public const long Value = 0;
+    public const long ObjectOperation = 1;
+    public const long ClassOperation = 2;
 
     // Error texts stay short: they name the member, never a value.
     private const int LongestFailure = 300;
     private const int MostArguments = 64;
 
-    /// <summary>The member <paramref name="key"/> of the object or class; an operation comes back as its kind only.</summary>
-    public object? Index(object? target, object? key, out int kind, out string? error)
+    private readonly ScriptExposure _exposure;
+    private readonly ScriptArguments _arguments;
+    private readonly ScriptStack _stack;
+    private readonly Dictionary<MethodInfo, ParameterInfo[]> _parameters = [];
+    // Bound classes by number: the script side asks by number, which reads faster than the class itself.
+    private readonly List<Type> _classes = [];
+
+    public ScriptCalls(ScriptExposure exposure, ScriptArguments arguments, ScriptStack stack)
     {
-        kind = Value;
-        error = null;
+        _exposure = exposure;
+        _arguments = arguments;
+        _stack = stack;
+        Index = Guarded(IndexOn, error => [null, error]);
+        Assign = Guarded(AssignOn, error => [error]);
+        Invoke = Guarded(InvokeOn, error => [false, error]);
+        IndexClass = Guarded(IndexClassOn, error => [null, error]);
+        InvokeClass = Guarded(InvokeClassOn, error => [false, error]);
+        CallDelegate = Guarded(CallDelegateOn, error => [false, error]);
+        Text = Guarded(TextOn, error => [error]);
+    }
+
+    /// <summary>(target, key) → kind, value; or nil and the error.</summary>
+    public KeraLua.LuaFunction Index { get; }
+
+    /// <summary>(target, key, value) → nothing; or the error.</summary>
+    public KeraLua.LuaFunction Assign { get; }
+
+    /// <summary>(target, name, ...) → true, result, out and ref values; or false and the error.</summary>
+    public KeraLua.LuaFunction Invoke { get; }
+
+    /// <summary>(class number, key) → kind, value; or nil and the error.</summary>
+    public KeraLua.LuaFunction IndexClass { get; }
+
+    /// <summary>(class number, name, ...) → true, result, out and ref values; or false and the error.</summary>
+    public KeraLua.LuaFunction InvokeClass { get; }
+
+    /// <summary>(callback, ...) → true, result, out and ref values; or false and the error.</summary>
+    public KeraLua.LuaFunction CallDelegate { get; }
+
+    /// <summary>(target) → its text and hash, as scripts have always seen a system object.</summary>
+    public KeraLua.LuaFunction Text { get; }
+
+    /// <summary>The number by which the script side asks for a bound class.</summary>
+    public long NumberOf(Type type)
+    {
+        int number = _classes.IndexOf(type);
+        if (number < 0)
+        {
+            number = _classes.Count;
+            _classes.Add(type);
+        }
+        return number;
+    }
+
+    // Whatever happens inside, the interpreter gets answers (those of a failure in its own shape), never an exception.
+    private KeraLua.LuaFunction Guarded(Func<KeraLua.Lua, object?[]> entry, Func<string, object?[]> failed) => state =>
+    {
+        var thread = KeraLua.Lua.FromIntPtr(state);
+        object?[] answers;
         try
         {
-            if (target is IList list && key is long position)
-                return position >= 0 && position < list.Count ? list[(int)position] : Refuse(out error, $"index {position} is outside 0..{list.Count - 1}");
-            if (key is not string name || !Reach(target, out var type, out bool onClass))
-                return Refuse(out error, $"'{key}' is not exposed to scripts");
-            if (!onClass && exposure.Lent(type, name).Count > 0)
+            answers = entry(thread);
+        }
+        catch (Exception e)
+        {
+            answers = failed(Failure("call", e));
+        }
+        thread.SetTop(0);
+        return _stack.Push(thread, answers);
+    };
+
+    private object?[] IndexOn(KeraLua.Lua thread)
+    {
+        var target = _stack.ValueAt(thread, 1);
+        var key = _stack.ValueAt(thread, 2);
+        if (target is IList list && key is long position)
+            return position >= 0 && position < list.Count ? [Value, list[(int)position]] : [null, OutsideOf(list, position)];
+        return Reach(target, out var type, out bool onClass) ? Member(target, type, onClass, key) : [null, NotExposed(key)];
+    }
+
+    private object?[] IndexClassOn(KeraLua.Lua thread) =>
+        ClassAt(thread) is { } type ? Member(null, type, onClass: true, _stack.ValueAt(thread, 2)) : [null, "no such class"];
+
+    private object?[] Member(object? target, Type type, bool onClass, object? key)
+    {
+        try
+        {
+            if (key is not string name)
+                return [null, NotExposed(key)];
+            if (!onClass && _exposure.Lent(type, name).Count > 0)
+                return [ObjectOperation];
+            return _exposure.Exposed(type, name, onClass).FirstOrDefault() switch
             {
-                kind = ObjectOperation;
-                return null;
-            }
-            var members = exposure.Exposed(type, name, onClass);
-            switch (members.FirstOrDefault())
-            {
-                case MethodInfo:
-                    kind = onClass ? ClassOperation : ObjectOperation;
-                    return null;
-                case FieldInfo field:
-                    return field.GetValue(field.IsStatic ? null : target);
-                case PropertyInfo { GetMethod.IsPublic: true } property:
-                    return property.GetValue(IsStatic(property) ? null : target);
-                default:
-                    return Refuse(out error, $"'{name}' is not exposed to scripts");
-            }
+                MethodInfo => [onClass ? ClassOperation : ObjectOperation],
+                FieldInfo field => [Value, field.GetValue(field.IsStatic ? null : target)],
+                PropertyInfo { GetMethod.IsPublic: true } property => [Value, property.GetValue(IsStatic(property) ? null : target)],
+                _ => [null, NotExposed(name)],
+            };
         }
         catch (Exception e)
         {
-            return Refuse(out error, Failure(key, e));
+            return [null, Failure(key, e)];
         }
     }
 
-    /// <summary>Writes the member <paramref name="key"/>; answers the error text, or null when it was written.</summary>
-    public string? Assign(object? target, object? key, object? value)
+    private object?[] AssignOn(KeraLua.Lua thread)
     {
+        var target = _stack.ValueAt(thread, 1);
+        var key = _stack.ValueAt(thread, 2);
+        var value = _stack.ValueAt(thread, 3);
         try
         {
-            if (target is IList list && key is long position)
-                return AssignItem(list, position, value);
-            if (key is not string name || !Reach(target, out var type, out bool onClass))
-                return $"'{key}' is not exposed to scripts";
-            switch (exposure.Exposed(type, name, onClass).FirstOrDefault())
-            {
-                case FieldInfo { IsLiteral: false, IsInitOnly: false } field:
-                    if (!arguments.TryConvert(value, field.FieldType, out var fitted, out _))
-                        return $"'{name}' cannot hold a {ScriptName(value)}";
-                    field.SetValue(field.IsStatic ? null : target, fitted);
-                    return null;
-                case PropertyInfo { SetMethod.IsPublic: true } property:
-                    if (!arguments.TryConvert(value, property.PropertyType, out var given, out _))
-                        return $"'{name}' cannot hold a {ScriptName(value)}";
-                    property.SetValue(IsStatic(property) ? null : target, given);
-                    return null;
-                case null:
-                    return $"'{name}' is not exposed to scripts";
-                default:
-                    return $"'{name}' cannot be assigned";
-            }
+            return AssignMember(target, key, value) is { } error ? [error] : [];
         }
         catch (Exception e)
         {
-            return Failure(key, e);
+            return [Failure(key, e)];
         }
     }
 
-    /// <summary>Calls the operation <paramref name="name"/> on the object or class with the packed arguments {n = count, ...}.</summary>
-    /// <param name="byReference">The values of its out and ref parameters, packed the same way; null when it has none.</param>
-    public object? Invoke(object? target, object? name, LuaTable? packed, out LuaTable? byReference, out string? error)
+    private object?[] InvokeOn(KeraLua.Lua thread)
     {
-        byReference = null;
-        error = null;
+        if (thread.GetTop() - 2 > MostArguments)
+            return [false, "an operation is called with too many arguments"];
+        var target = _stack.ValueAt(thread, 1);
+        return Reach(target, out var type, out bool onClass) ? Operation(thread, target, type, onClass) : [false, NotExposed(_stack.ValueAt(thread, 2))];
+    }
+
+    private object?[] InvokeClassOn(KeraLua.Lua thread)
+    {
+        if (thread.GetTop() - 2 > MostArguments)
+            return [false, "an operation is called with too many arguments"];
+        return ClassAt(thread) is { } type ? Operation(thread, null, type, onClass: true) : [false, "no such class"];
+    }
+
+    private object?[] Operation(KeraLua.Lua thread, object? target, Type type, bool onClass)
+    {
+        if (_stack.ValueAt(thread, 2) is not string operation)
+            return [false, NotExposed(_stack.ValueAt(thread, 2))];
+        var lent = onClass ? [] : _exposure.Lent(type, operation);
+        var forms = lent.Count > 0 ? lent : _exposure.Exposed(type, operation, onClass).OfType<MethodInfo>().ToArray();
+        if (forms.Count == 0)
+            return [false, NotExposed(operation)];
+        return Call(target, operation, forms, lent.Count > 0, _stack.ValuesFrom(thread, 3));
+    }
+
+    private object?[] CallDelegateOn(KeraLua.Lua thread)
+    {
+        if (thread.GetTop() - 1 > MostArguments)
+            return [false, "a callback is called with too many arguments"];
+        var target = _stack.ValueAt(thread, 1);
+        if (target is not Delegate callback)
+            return [false, $"a {ScriptName(target)} cannot be called"];
+        return Call(callback, "Invoke", [callback.GetType().GetMethod("Invoke")!], lent: false, _stack.ValuesFrom(thread, 2));
+    }
+
+    private object?[] TextOn(KeraLua.Lua thread)
+    {
+        var target = _stack.ValueAt(thread, 1);
         try
         {
-            if (name is not string operation || !Reach(target, out var type, out bool onClass))
-                return Refuse(out error, $"'{name}' is not exposed to scripts");
-            var lent = onClass ? [] : exposure.Lent(type, operation);
-            var forms = lent.Count > 0 ? lent : exposure.Exposed(type, operation, onClass).OfType<MethodInfo>().ToArray();
-            if (forms.Count == 0)
-                return Refuse(out error, $"'{operation}' is not exposed to scripts");
-            if (Unpack(packed) is not { } values)
-                return Refuse(out error, $"'{operation}' is called with too many arguments");
-            return Call(target, operation, forms, lent.Count > 0, values, out byReference, out error);
+            return [target is null ? "nil" : target + ": " + target.GetHashCode()];
         }
         catch (Exception e)
         {
-            return Refuse(out error, Failure(name, e));
-        }
-        finally
-        {
-            packed?.Dispose();
+            return ["<" + e.GetType().Name + ">"];
         }
     }
 
-    /// <summary>Calls a callback that the system handed to the script.</summary>
-    public object? CallDelegate(object? target, LuaTable? packed, out LuaTable? byReference, out string? error)
+    // The closest form that the values fit, called; its result and out and ref values follow true.
+    private object?[] Call(object? target, string name, IReadOnlyList<MethodInfo> forms, bool lent, IReadOnlyList<object?> values)
     {
-        byReference = null;
-        error = null;
-        try
-        {
-            if (target is not Delegate callback)
-                return Refuse(out error, $"a {ScriptName(target)} cannot be called");
-            if (Unpack(packed) is not { } values)
-                return Refuse(out error, "a callback is called with too many arguments");
-            return Call(callback, "Invoke", [callback.GetType().GetMethod("Invoke")!], lent: false, values, out byReference, out error);
-        }
-        catch (Exception e)
-        {
-            return Refuse(out error, Failure("Invoke", e));
-        }
-        finally
-        {
-            packed?.Dispose();
-        }
-    }
-
-    /// <summary>The text of a system object: its own text and its hash, as scripts have always seen it.</summary>
-    public string Text(object? target)
-    {
-        try
-        {
-            return target is null ? "nil" : target + ": " + target.GetHashCode();
-        }
-        catch (Exception e)
-        {
-            return "<" + e.GetType().Name + ">";
-        }
-    }
-
-    private object? Call(object? target, string name, IReadOnlyList<MethodInfo> forms, bool lent, IReadOnlyList<object?> values, out LuaTable? byReference, out string? error)
-    {
-        byReference = null;
-        error = null;
         MethodInfo? chosen = null;
         object?[] fitted = [];
         int cheapest = int.MaxValue;
         foreach (var form in forms)
         {
-            var parameters = form.GetParameters();
+            var parameters = ParametersOf(form);
             if (lent)
                 parameters = parameters[1..];
-            if (arguments.TryFit(parameters, values, out var candidate, out int cost) && cost < cheapest)
+            if (_arguments.TryFit(parameters, values, out var candidate, out int cost) && cost < cheapest)
                 (chosen, fitted, cheapest) = (form, candidate, cost);
         }
         if (chosen is null)
-            return Refuse(out error, $"no form of '{name}' takes these {values.Count} argument(s)");
-        var all = lent ? [target, .. fitted] : fitted;
+            return [false, $"no form of '{name}' takes these {values.Count} argument(s)"];
+        object?[] all = lent ? [target, .. fitted] : fitted;
         object? result;
         try
         {
@@ -181,34 +217,63 @@ internal sealed class ScriptCalls(ScriptExposure exposure, ScriptArguments argum
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
-            return Refuse(out error, Failure(name, e.InnerException));
+            return [false, Failure(name, e.InnerException)];
         }
-        byReference = ByReference(chosen.GetParameters(), all);
-        return result;
+        var answers = new List<object?>(2) { true, result };
+        var chosenParameters = ParametersOf(chosen);
+        for (int i = 0; i < chosenParameters.Length; i++)
+        {
+            if (chosenParameters[i].ParameterType.IsByRef)
+                answers.Add(all[i]);
+        }
+        return [.. answers];
     }
 
-    private LuaTable? ByReference(ParameterInfo[] parameters, object?[] values)
+    private string? AssignMember(object? target, object? key, object? value)
     {
-        var indices = Enumerable.Range(0, parameters.Length).Where(i => parameters[i].ParameterType.IsByRef).ToArray();
-        if (indices.Length == 0)
-            return null;
-        var packed = newTable();
-        packed["n"] = (long)indices.Length;
-        for (int i = 0; i < indices.Length; i++)
-            packed[(long)(i + 1)] = values[indices[i]];
-        return packed;
+        if (target is IList list && key is long position)
+            return AssignItem(list, position, value);
+        if (key is not string name || !Reach(target, out var type, out bool onClass))
+            return NotExposed(key);
+        switch (_exposure.Exposed(type, name, onClass).FirstOrDefault())
+        {
+            case FieldInfo { IsLiteral: false, IsInitOnly: false } field:
+                if (!_arguments.TryConvert(value, field.FieldType, out var fitted, out _))
+                    return $"'{name}' cannot hold a {ScriptName(value)}";
+                field.SetValue(field.IsStatic ? null : target, fitted);
+                return null;
+            case PropertyInfo { SetMethod.IsPublic: true } property:
+                if (!_arguments.TryConvert(value, property.PropertyType, out var given, out _))
+                    return $"'{name}' cannot hold a {ScriptName(value)}";
+                property.SetValue(IsStatic(property) ? null : target, given);
+                return null;
+            case null:
+                return NotExposed(name);
+            default:
+                return $"'{name}' cannot be assigned";
+        }
     }
 
     private string? AssignItem(IList list, long position, object? value)
     {
         if (position < 0 || position >= list.Count)
-            return $"index {position} is outside 0..{list.Count - 1}";
+            return OutsideOf(list, position);
         var element = list.GetType().IsArray ? list.GetType().GetElementType()! : ListElementType(list.GetType());
-        if (!arguments.TryConvert(value, element, out var fitted, out _))
+        if (!_arguments.TryConvert(value, element, out var fitted, out _))
             return $"an element cannot hold a {ScriptName(value)}";
         list[(int)position] = fitted;
         return null;
     }
+
+    private ParameterInfo[] ParametersOf(MethodInfo method)
+    {
+        if (!_parameters.TryGetValue(method, out var parameters))
+            _parameters[method] = parameters = method.GetParameters();
+        return parameters;
+    }
+
+    private Type? ClassAt(KeraLua.Lua thread) =>
+        _stack.ValueAt(thread, 1) is long number && number >= 0 && number < _classes.Count ? _classes[(int)number] : null;
 
     // Who is asked: an object, or a class when the script holds the class itself.
     private static bool Reach(object? target, out Type type, out bool onClass)
@@ -218,24 +283,14 @@ internal sealed class ScriptCalls(ScriptExposure exposure, ScriptArguments argum
         return target is not null;
     }
 
-    // Null when there are more values than any operation takes.
-    private static IReadOnlyList<object?>? Unpack(LuaTable? packed)
-    {
-        if (packed is null)
-            return [];
-        long count = packed["n"] is long n ? n : 0;
-        if (count > MostArguments)
-            return null;
-        var values = new object?[count];
-        for (int i = 0; i < count; i++)
-            values[i] = packed[(long)(i + 1)];
-        return values;
-    }
-
     private static Type ListElementType(Type listType) =>
         listType.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IList<>))?.GetGenericArguments()[0] ?? typeof(object);
 
     private static bool IsStatic(PropertyInfo property) => (property.GetMethod ?? property.SetMethod)!.IsStatic;
+
+    private static string NotExposed(object? member) => $"'{member}' is not exposed to scripts";
+
+    private static string OutsideOf(IList list, long position) => $"index {position} is outside 0..{list.Count - 1}";
 
     private static string ScriptName(object? value) => value switch
     {
@@ -252,11 +307,5 @@ internal sealed class ScriptCalls(ScriptExposure exposure, ScriptArguments argum
     {
         var text = $"'{member}' failed: {e.GetType().Name}: {e.Message}";
         return text.Length <= LongestFailure ? text : text[..LongestFailure] + "…";
-    }
-
-    private static object? Refuse(out string? error, string text)
-    {
-        error = text;
-        return null;
     }
 }

@@ -17,9 +17,14 @@ public sealed class ScriptExposure
     private const BindingFlags AllPublic = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
     private readonly Dictionary<Type, LuaBinding> _bound = [];
     private readonly Dictionary<Type, List<MethodInfo>> _lent = [];
+    // Answers by type and name: a script asks the same few names again and again.
+    private readonly Dictionary<(Type, string, bool), IReadOnlyList<MemberInfo>> _exposed = [];
+    private readonly Dictionary<(Type, string), IReadOnlyList<MethodInfo>> _lentTo = [];
 
     public void Bind(LuaBinding binding)
     {
+        _exposed.Clear();
+        _lentTo.Clear();
         _bound[binding.Type.IsGenericType ? binding.Type.GetGenericTypeDefinition() : binding.Type] = binding;
         foreach (var operation in binding.Type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
         {
@@ -39,14 +44,28 @@ public sealed class ScriptExposure
     /// </summary>
     public IReadOnlyList<MemberInfo> Exposed(Type type, string name, bool onClass)
     {
+        if (!_exposed.TryGetValue((type, name, onClass), out var members))
+            _exposed[(type, name, onClass)] = members = Find(type, name, onClass);
+        return members;
+    }
+
+    /// <summary>The extension operations of that name that a bound class lends to objects of <paramref name="type"/>.</summary>
+    public IReadOnlyList<MethodInfo> Lent(Type type, string name)
+    {
+        if (!_lentTo.TryGetValue((type, name), out var operations))
+            _lentTo[(type, name)] = operations = FindLent(type, name);
+        return operations;
+    }
+
+    private IReadOnlyList<MemberInfo> Find(Type type, string name, bool onClass)
+    {
         var binding = BindingOf(type);
         if (binding is null || (binding.Members is not null && !binding.Members.Contains(name)))
             return [];
         return type.GetMember(name, AllPublic).Where(member => IsReachable(member) && (!onClass || IsStatic(member))).ToArray();
     }
 
-    /// <summary>The extension operations of that name that a bound class lends to objects of <paramref name="type"/>.</summary>
-    public IReadOnlyList<MethodInfo> Lent(Type type, string name)
+    private IReadOnlyList<MethodInfo> FindLent(Type type, string name)
     {
         List<MethodInfo>? found = null;
         foreach (var (extended, operations) in _lent)
