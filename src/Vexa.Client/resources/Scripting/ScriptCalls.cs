@@ -82,17 +82,18 @@ internal sealed class ScriptCalls
     private KeraLua.LuaFunction Guarded(Func<KeraLua.Lua, object?[]> entry, Func<string, object?[]> failed) => state =>
     {
         var thread = KeraLua.Lua.FromIntPtr(state);
-        object?[] answers;
         try
         {
-            answers = entry(thread);
+            var answers = entry(thread);
+            thread.SetTop(0);
+            return _stack.Push(thread, answers);
         }
         catch (Exception e)
         {
-            answers = failed(Failure("call", e));
+            // Plain values only, which push without fail.
+            thread.SetTop(0);
+            return _stack.Push(thread, failed(Failure("call", e)));
         }
-        thread.SetTop(0);
-        return _stack.Push(thread, answers);
     };
 
     private object?[] IndexOn(KeraLua.Lua thread)
