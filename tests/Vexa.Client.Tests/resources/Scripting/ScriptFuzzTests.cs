@@ -13,7 +13,8 @@ namespace Vexa.Client.Tests.Resources;
 /// Every operation, field and property bound to scripts, called from Lua with random and hostile
 /// values: nil, wrong types, NUL characters, huge texts, negative and huge numbers, tables that fail
 /// when read, callbacks that fail or never end. Whatever comes back, it comes back as a script value
-/// or a script error: nothing else leaves the bridge and the process lives on.
+/// or a script error: nothing else leaves the bridge and the process lives on; and most operations
+/// do answer when their values happen to fit.
 /// </summary>
 public sealed class ScriptFuzzTests : IDisposable
 {
@@ -46,6 +47,7 @@ public sealed class ScriptFuzzTests : IDisposable
             return values[i]
         end
 
+        answeredOperations = {}
         function probe(receiver, name, onClass, seed, kinds)
             math.randomseed(seed)
             local target = _G[receiver]
@@ -55,12 +57,14 @@ public sealed class ScriptFuzzTests : IDisposable
             if kinds == nil then pcall(function() target[name] = value() end) end
             local found, member = pcall(function() return target[name] end)
             if not found or type(member) ~= "function" then return end
+            local answered
             if onClass then
-                pcall(member, table.unpack(args, 1, count))
+                answered = pcall(member, table.unpack(args, 1, count))
             else
-                pcall(member, target, table.unpack(args, 1, count))
+                answered = pcall(member, target, table.unpack(args, 1, count))
                 pcall(member, value(), table.unpack(args, 1, count))
             end
+            if answered then answeredOperations[receiver .. "." .. name] = true end
         end
         """;
 
@@ -118,6 +122,10 @@ public sealed class ScriptFuzzTests : IDisposable
             _bed.Host.Step(0.5f);
 
         Assert.True(calls > 4000, $"only {calls} calls were made");
+        var answered = ((NLua.LuaTable)_bed.Lua.Globals["answeredOperations"]).Keys.Count;
+        var operations = receivers.Sum(r => MemberNames(r.Type, r.OnClass).Count(name => FormsOf(r.Type, name, r.OnClass).Any()));
+        // Values of the right kind reach most operations and come back as their answers.
+        Assert.True(answered * 4 >= operations * 3, $"only {answered} of {operations} operations ever answered");
         Assert.Equal(3L, _bed.Lua.DoString("return 1 + 2")[0]);
     }
 
