@@ -102,6 +102,7 @@ public sealed class ScriptFuzzTests : IDisposable
                 handedOut[++count] = target;
         }
         _bed.Lua.Call((NLua.LuaFunction)_bed.Lua.DoString("return function(...) " + Driver + " end")[0], handedOut);
+        // The failures log a great deal; the lines stay out of the test output.
         using var log = new LogCapture();
         int calls = 0;
 
@@ -113,7 +114,7 @@ public sealed class ScriptFuzzTests : IDisposable
                 foreach (var kinds in forms)
                 {
                     for (int round = 0; round < CallsPerForm; round++)
-                        Probe(global, name, onClass, (name.GetHashCode() * 31) ^ round, kinds);
+                        Probe(global, name, onClass, name.Aggregate(round, (seed, c) => seed * 31 + c), kinds);
                     calls += CallsPerForm;
                 }
             }
