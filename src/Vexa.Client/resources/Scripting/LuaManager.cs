@@ -255,8 +255,8 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             return fallback;
         if (Environment.CurrentManagedThreadId != _ownerThread)
         {
-            PlatformLog.Warning("[LuaManager] a script callback was called off the script thread; it runs on the main thread instead");
             MainThread.Post(() => RunCallback(function, arguments, typeof(void)));
+            PlatformLog.Warning("[LuaManager] a script callback was called off the script thread; it runs on the main thread instead");
             return fallback;
         }
         var results = Call(function, arguments);

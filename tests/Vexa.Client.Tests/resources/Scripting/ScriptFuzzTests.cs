@@ -70,12 +70,17 @@ public sealed class ScriptFuzzTests : IDisposable
 
     private readonly DataFolderScope _folder = new();
     private readonly ModuleManagerScope _modules = new();
-    private readonly StaticStateSnapshot _statics = new(LuaBindings.Catalogue.Select(b => b.Type).Append(typeof(Frame.Util)));
+    private readonly StaticStateSnapshot _statics = new(LuaBindings.Catalogue.Select(b => b.Type).Append(typeof(Frame.Util)).Append(typeof(SaveManager)));
     private readonly LuaBed _bed = new(new ScriptLimits(Instructions: 1_000_000, MemoryBytes: 128L * 1024 * 1024));
     private readonly ScriptExposure _exposure = new();
 
     public ScriptFuzzTests()
     {
+        // The scripts meet fresh events and services; those of the other tests come back untouched.
+        foreach (var field in typeof(GlobalEvent).GetFields(BindingFlags.Public | BindingFlags.Static))
+            field.SetValue(null, Activator.CreateInstance(field.FieldType));
+        foreach (var service in LuaBindings.Catalogue.Select(b => b.Type).Where(IsService))
+            InstanceFieldOf(service).SetValue(null, null);
         SaveManager.Instance.Init("Vexas/");
         foreach (var binding in LuaBindings.Catalogue)
             _exposure.Bind(binding);
@@ -129,6 +134,12 @@ public sealed class ScriptFuzzTests : IDisposable
         Assert.True(answered * 4 >= operations * 3, $"only {answered} of {operations} operations ever answered");
         Assert.Equal(3L, _bed.Lua.DoString("return 1 + 2")[0]);
     }
+
+    private static bool IsService(Type type) =>
+        type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(ServiceModule<>);
+
+    private static FieldInfo InstanceFieldOf(Type service) =>
+        service.BaseType!.GetField("ms_instance", BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private void Probe(string receiver, string name, bool onClass, long seed, string? kinds)
     {

@@ -3,8 +3,10 @@ using System.Reflection;
 namespace Vexa.Client.Tests.Resources;
 
 /// <summary>
-/// The writable static fields and properties of some classes, taken now and put back on dispose, so
-/// that a test whose scripts write them (events replaced, switches turned) leaves other tests as it found them.
+/// The writable static fields and properties of some classes and of the classes they derive from
+/// (so a service's or scene singleton's instance too), taken now and put back on dispose, so that a
+/// test whose scripts write them (events replaced, switches turned, services released) leaves other
+/// tests as it found them.
 /// </summary>
 internal sealed class StaticStateSnapshot : IDisposable
 {
@@ -13,7 +15,8 @@ internal sealed class StaticStateSnapshot : IDisposable
 
     public StaticStateSnapshot(IEnumerable<Type> types)
     {
-        foreach (var type in types.Distinct().Where(t => !t.ContainsGenericParameters))
+        var classes = types.SelectMany(ClassChain).Where(t => !t.ContainsGenericParameters && t.Assembly != typeof(object).Assembly).Distinct();
+        foreach (var type in classes)
         {
             foreach (var field in type.GetFields(Statics).Where(f => !f.IsLiteral && !f.IsInitOnly))
             {
@@ -32,5 +35,11 @@ internal sealed class StaticStateSnapshot : IDisposable
     {
         foreach (var restore in _restore)
             restore();
+    }
+
+    private static IEnumerable<Type> ClassChain(Type type)
+    {
+        for (Type? current = type; current is not null; current = current.BaseType)
+            yield return current;
     }
 }
