@@ -153,4 +153,19 @@ public sealed class PvpEventTableLookupTests : IDisposable
         Assert.Equal("战力排行", _bed.Data.GetRankCommonDataCell(1)!.RankName);
         Assert.Null(_bed.Data.GetRankCommonDataCell(8));
     }
+
+    [Fact]
+    public void The_rewards_of_the_sample_ladder_sign_in_and_recurring_plays_are_sample_items()
+    {
+        _bed.PutSampleTables();
+        long[] items =
+        [
+            .. _bed.Data.M_TotalPowerRankData!.StaticTotalPowerRankDatas!.Values.Select(row => row!.Reward),
+            .. _bed.Data.M_SignInData!.StaticSignInDatas!.Values.SelectMany(row => row!.Item!),
+            .. _bed.Data.M_RecyclePlayData!.StaticRecyclePlayDatas!.Values.SelectMany(row => row!.AwardID!),
+        ];
+
+        Assert.All(items, item => Assert.NotNull(_bed.Data.GetItemDataCell(item)));
+        Assert.All(_bed.Data.M_TotalPowerRankData!.StaticTotalPowerRankDatas!.Values, row => Assert.NotNull(_bed.Data.GetRankResDataCell(row!.ParentRank)));
+    }
 }
