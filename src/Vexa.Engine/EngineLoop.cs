@@ -14,6 +14,7 @@ public sealed class EngineLoop
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _destructionQueue = [];
+    private readonly List<Component> _phaseCopy = [];
     private readonly SynchronizationContext? _previousContext;
     private double _accumulator;
     private bool _isShutDown;
@@ -70,7 +71,7 @@ public sealed class EngineLoop
         StartPending();
         ForEachActive(c => c.RunUpdate());
         ForEachActive(c => c.RunLateUpdate());
-        Tweens.Advance(GameTime.DeltaTime);
+        Tweens.AdvanceFrame(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
         Routines.RunFrameWaits();
         Repeats.RunDue();
         Routines.RunEndOfFrameWaits();
@@ -194,6 +195,7 @@ public sealed class EngineLoop
             {
                 StartPending();
                 ForEachActive(c => c.RunFixedUpdate());
+                Tweens.AdvanceFixed(GameTime.FixedDeltaTime);
             }
             finally
             {
@@ -212,14 +214,24 @@ public sealed class EngineLoop
         }
     }, requireStarted: false);
 
+    // Runs over a copy, so components added or removed by the calls wait for the next phase; the copy's list is
+    // kept, so a frame allocates nothing here once it is big enough.
     private void ForEachActive(Action<Component> call, bool requireStarted = true)
     {
-        foreach (var component in _components.ToArray())
+        _phaseCopy.AddRange(_components);
+        try
         {
-            if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+            foreach (var component in _phaseCopy)
             {
-                call(component);
+                if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+                {
+                    call(component);
+                }
             }
+        }
+        finally
+        {
+            _phaseCopy.Clear();
         }
     }
 
