@@ -72,10 +72,12 @@ public sealed class EngineLoop
         ForEachActive(c => c.RunUpdate());
         ForEachActive(c => c.RunLateUpdate());
         Tweens.AdvanceFrame(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+        UILayoutStep.Run();
         Routines.RunFrameWaits();
         Repeats.RunDue();
         Routines.RunEndOfFrameWaits();
         DestroyQueued();
+        Keyboard.EndFrame();
     }
 
     /// <summary>Tells components and listeners that the application was paused or resumed.</summary>
@@ -121,6 +123,9 @@ public sealed class EngineLoop
         Repeats.Clear();
         Tweens.Clear();
         RenderTexture.Active = null;
+        UIRegistry.Clear();
+        Keyboard.EndFrame();
+        Pointer.Reset();
         MainThread.Clear();
         AppEvents.Clear();
         Scenes.Clear();

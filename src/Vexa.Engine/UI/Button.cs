@@ -1,0 +1,16 @@
+namespace Vexa.Engine;
+
+/// <summary>A control that runs its listeners when the player clicks it while it is interactable.</summary>
+public class Button : Selectable, IPointerClickHandler
+{
+    /// <summary>What runs on a click.</summary>
+    public UIEvent OnClick { get; } = new();
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsActiveAndEnabled && IsInteractable())
+        {
+            OnClick.Invoke();
+        }
+    }
+}
