@@ -145,9 +145,6 @@ public sealed class RectTransform : Component
     /// <summary>Screen pixels per canvas unit of the canvas it lies under; 1 under none.</summary>
     public float ScaleFactor => Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
 
-    /// <summary>Where the pivot lies in canvas coordinates.</summary>
-    internal Vector2 CanvasPivot => LocalToCanvas.Translation;
-
     private Canvas? RootCanvas => SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas ? canvas : null;
 
     private RectTransform? ParentRectTransform => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
