@@ -83,7 +83,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || View is not { } view || !view.CanvasToLocal(eventData.Position / view.ScaleFactor, out _pointerStart))
+        // The content follows the pointer from where the press began, so the first pixels of the drag are not lost.
+        if (Content is null || View is not { } view || !view.CanvasToLocal(eventData.PressPosition / view.ScaleFactor, out _pointerStart))
         {
             return;
         }
