@@ -11,7 +11,8 @@ namespace Vexa.Engine;
 /// booleans, texts, enumeration names or numbers, vectors as [x, y] or [x, y, z], colours as "#RRGGBB(AA)" or
 /// [r, g, b, a], rectangles as [x, y, width, height], padding as [left, right, top, bottom], sprites and other assets by
 /// address ("atlas[sprite]" for a sprite of an atlas), materials by shader name, components, objects and transforms of
-/// the same template by path from its root ("" is the root), lists as arrays of such values, and any other member
+/// the same template by path from its root ("" is the root), lists as arrays of such values, maps with text keys as
+/// objects of such values, and any other member
 /// type read as JSON. A member that does not exist or a value that does not fit is logged and skipped.
 /// </summary>
 internal sealed class ComponentFieldReader(Func<string, SceneObject?> findNode, string templateAddress)
@@ -32,7 +33,7 @@ internal sealed class ComponentFieldReader(Func<string, SceneObject?> findNode, 
             Type? memberType = member switch
             {
                 PropertyInfo { CanWrite: true } p when p.SetMethod!.IsPublic => p.PropertyType,
-                PropertyInfo p when IsList(p.PropertyType) => p.PropertyType,
+                PropertyInfo p when IsList(p.PropertyType) || IsMap(p.PropertyType) => p.PropertyType,
                 FieldInfo { IsInitOnly: false } f => f.FieldType,
                 _ => null,
             };
@@ -56,6 +57,16 @@ internal sealed class ComponentFieldReader(Func<string, SceneObject?> findNode, 
     private void Set(Component component, MemberInfo member, Type type, JsonElement value)
     {
         // A list that cannot be replaced is filled in place.
+        if (member is PropertyInfo { CanWrite: false } readOnlyMap && IsMap(type))
+        {
+            var map = (IDictionary)readOnlyMap.GetValue(component)!;
+            map.Clear();
+            foreach (DictionaryEntry entry in (IDictionary)Read(type, value)!)
+            {
+                map[entry.Key] = entry.Value;
+            }
+            return;
+        }
         if (member is PropertyInfo { CanWrite: false } readOnly)
         {
             var list = (IList)readOnly.GetValue(component)!;
@@ -114,6 +125,16 @@ internal sealed class ComponentFieldReader(Func<string, SceneObject?> findNode, 
         {
             return Reference(value.GetString()!, target);
         }
+        if (IsMap(target) && target.GetGenericArguments()[0] == typeof(string))
+        {
+            Type item = target.GetGenericArguments()[1];
+            var map = (IDictionary)Activator.CreateInstance(target)!;
+            foreach (var entry in value.EnumerateObject())
+            {
+                map[entry.Name] = Read(item, entry.Value);
+            }
+            return map;
+        }
         if (target != typeof(string) && IsList(target))
         {
             Type item = target.GetGenericArguments()[0];
@@ -171,6 +192,8 @@ internal sealed class ComponentFieldReader(Func<string, SceneObject?> findNode, 
             _ => throw new FormatException("a colour has three or four channels"),
         };
     }
+
+    private static bool IsMap(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>);
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 

@@ -46,6 +46,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     private readonly TableSlot<SystemJumpData> _systemJump;
     private readonly TableSlot<UIConfigData> _uIConfig;
     private readonly TableSlot<VideoData> _video;
+    private readonly TableSlot<AvatarData> _avatar;
     private readonly TableSlot<WindowData> _window;
     private readonly TableSlot<LanguageCNData> _languageCN;
     private readonly TableSlot<LanguageENData> _languageEN;
@@ -89,6 +90,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
         _systemJump = TableSlot<SystemJumpData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticSystemJumpDatas);
         _uIConfig = TableSlot<UIConfigData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticUIConfigDatas);
         _video = TableSlot<VideoData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticVideoDatas);
+        _avatar = TableSlot<AvatarData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticAvatarDatas);
         _window = TableSlot<WindowData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticWindowDatas);
         _languageCN = TableSlot<LanguageCNData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
         _languageEN = TableSlot<LanguageENData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
@@ -262,6 +264,14 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     }
 
     public VideoDataCell? GetVideoDataCell(int id) => TableRows.Find(M_VideoData?.StaticVideoDatas, id);
+
+    public AvatarData? M_AvatarData
+    {
+        get => _avatar.Table;
+        set => _avatar.Table = value;
+    }
+
+    public AvatarDataCell? GetAvatarDataCell(int id) => TableRows.Find(M_AvatarData?.StaticAvatarDatas, id);
 
     public WindowData? M_Window => _window.Table;
 
