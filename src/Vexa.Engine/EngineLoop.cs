@@ -66,6 +66,7 @@ public sealed class EngineLoop
         }
 
         GameTime.BeginFrame(unscaledSeconds);
+        DebugGUI.Clear();
         MainThread.Drain();
         RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
         StartPending();

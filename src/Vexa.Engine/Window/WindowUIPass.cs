@@ -2,7 +2,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The window's UI drawing pass, after the 3D pass: loads characters new texts asked for, then draws every root canvas
-/// through the Raylib painter. While it exists, texts are laid out with the UI font's sizes.
+/// through the Raylib painter, then the debug GUI's shapes over them. While it exists, texts are laid out with the UI
+/// font's sizes.
 /// </summary>
 internal sealed class WindowUIPass : IDisposable
 {
@@ -26,6 +27,7 @@ internal sealed class WindowUIPass : IDisposable
         }
         _painter.Begin(Screen.Height);
         _walker.Paint(_painter);
+        DebugGUI.Paint(_painter, Screen.Height);
         _painter.End();
     }
 

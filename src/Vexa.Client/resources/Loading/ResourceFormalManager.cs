@@ -86,6 +86,8 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         Pools.InitObjectPools();
     }
 
+    internal static void ResetInstance() => ms_instance = null;
+
     public override void Release()
     {
         if (_updating)

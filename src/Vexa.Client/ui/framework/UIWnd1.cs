@@ -1,0 +1,8 @@
+using Vexa.Client.UI;
+
+namespace SGF.UI.Example;
+
+/// <summary>The example window; it adds nothing to its base.</summary>
+public sealed class UIWnd1 : UIWindow
+{
+}
