@@ -93,6 +93,7 @@ internal sealed class UIBed : IDisposable
         Queue.Release();
         UIManager.ResetInstance();
         UIQueueManager.ResetInstance();
+        Vexa.Client.World.VexaScenesManager.ResetInstance();
         ResourceFormalManager.Instance.Release();
         ResourceFormalManager.ResetInstance();
         AssetLoaders.Current = _previousLoader;
