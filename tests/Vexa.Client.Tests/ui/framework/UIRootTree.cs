@@ -16,6 +16,7 @@ internal static class UIRootTree
     public static SceneObject Build()
     {
         var root = new SceneObject("UIRoot");
+        root.KeepAcrossSceneLoads();
         root.AddComponent<RectTransform>();
         root.AddComponent<Canvas>();
         root.AddComponent<UIRoot>();
