@@ -79,8 +79,8 @@ public sealed class UIList : UIComponent
         {
             int count = m_datas?.Count ?? 0;
             return m_direction == Direction.Vertical
-                ? new Vector2(Ceiling(count, Columns(m_pageRect)), m_pageRect.Y)
-                : new Vector2(m_pageRect.X, Ceiling(count, Rows(m_pageRect)));
+                ? new Vector2(Ceiling(count, Columns(m_pageRect)), Columns(m_pageRect))
+                : new Vector2(Rows(m_pageRect), Ceiling(count, Rows(m_pageRect)));
         }
     }
 
@@ -109,7 +109,7 @@ public sealed class UIList : UIComponent
         m_dataCount = m_datas?.Count ?? 0;
         int rows = Rows(m_pageRect);
         int columns = Columns(m_pageRect);
-        SetContentBound(rows * columns < m_dataCount ? MaxRectWithDatas : m_pageRect);
+        SetContentBound(rows * columns < m_dataCount ? MaxRectWithDatas : new Vector2(rows, columns));
 
         int capacity = Rows(PageRealRect) * Columns(PageRealRect);
         if (capacity < m_dataCount)
