@@ -84,9 +84,10 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             Raylib.BeginShaderMode(_gray);
         }
 
+        // A change of drawing mode starts a batch entry with the default texture, so the texture is set after it.
         Rlgl.CheckRenderBatchLimit(vertices.Length);
-        Rlgl.SetTexture(id);
         Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(id);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         foreach (var vertex in vertices)
         {

@@ -17,7 +17,7 @@ internal static class UILayerLookup
     /// <summary>The active object of that name carrying <typeparamref name="TMarker"/>; null after an error line with the tag.</summary>
     public static SceneObject? FindRoot<TMarker>(string name, string tag) where TMarker : Component
     {
-        SceneObject? root = SceneObject.Find(name);
+        SceneObject? root = EngineLoop.Current is null ? null : SceneObject.Find(name);
         if (root?.GetComponent<TMarker>() is null)
         {
             Debuger.LogError(tag, "FindUIRoot() UIRoot Is Not Exist!!!");
@@ -28,7 +28,7 @@ internal static class UILayerLookup
 
     /// <summary>The active object of that name carrying <typeparamref name="TMarker"/>; null, silently, when there is none.</summary>
     public static SceneObject? FindMarked<TMarker>(string name) where TMarker : Component =>
-        SceneObject.Find(name) is { } found && found.GetComponent<TMarker>() is not null ? found : null;
+        EngineLoop.Current is not null && SceneObject.Find(name) is { } found && found.GetComponent<TMarker>() is not null ? found : null;
 
     /// <summary>The first direct child of <paramref name="root"/> with that name, compared as <paramref name="comparison"/> says.</summary>
     public static SceneObject? Child(SceneObject? root, string name, StringComparison comparison)
