@@ -19,8 +19,11 @@ internal static class LuaCallables
     private static Vector2 Size(object[] results) => results switch
     {
         [Vector2 v, ..] => v,
-        [double x, double y, ..] => new Vector2((float)x, (float)y),
-        [LuaTable t, ..] when t["x"] is double x && t["y"] is double y => new Vector2((float)x, (float)y),
+        [var x, var y, ..] when IsNumber(x) && IsNumber(y) => new Vector2(Convert.ToSingle(x), Convert.ToSingle(y)),
+        [LuaTable t, ..] when IsNumber(t["x"]) && IsNumber(t["y"]) => new Vector2(Convert.ToSingle(t["x"]), Convert.ToSingle(t["y"])),
         _ => Vector2.One,
     };
+
+    // Script numbers arrive as integers or doubles.
+    private static bool IsNumber(object? value) => value is long or double or int or float;
 }

@@ -72,6 +72,23 @@ public sealed class PanelBaseTests : IDisposable
     }
 
     [Fact]
+    public void A_layout_gives_a_panel_its_clips_its_queue_seat_and_its_buttons()
+    {
+        _bed.AddPanel("Hud/Clip", "AnimPlayer", "Button", """
+            { "type": "ProbeWidget", "uiSeatType": "Right", "queuePriorityType": "Button", "atlasPath": "UI/Common/Atlas/CommonCtrl", "m_btnClose": "",
+              "clips": [ { "name": "Open", "length": 0.3, "tracks": [ { "path": "", "property": "Scale", "keys": [[0, 0.5], [0.3, 1]] } ] } ] }
+            """);
+
+        var widget = _bed.UI.OpenWidget("Hud/Clip")!;
+
+        Assert.Equal((Vexa.Client.Config.UISeatType.Right, Vexa.Client.Config.UIQueuePriorityType.Button), (widget.UISeatType, widget.QueuePriorityType));
+        Assert.Equal("UI/Common/Atlas/CommonCtrl", widget.AtlasPath);
+        Assert.Same(widget.SceneObject.GetComponent<Button>(), widget.m_btnClose);
+        AnimationClip clip = widget.AnimationClips["Open"];
+        Assert.Equal((0.3f, AnimatedProperty.Scale, 2), (clip.Length, clip.Tracks[0].Property, clip.Tracks[0].Keys.Count));
+    }
+
+    [Fact]
     public void A_window_naming_a_parent_window_reopens_it_once_when_it_closes()
     {
         _bed.AddPanel("Bag/Main", "ProbeWindow");
