@@ -9,6 +9,7 @@ namespace Vexa.Client.Render;
 /// plays an animation by name and reports the length of the animation it was initialised with. The animation clips are
 /// those the display carries.
 /// </summary>
+[TemplateComponent]
 public class RoleViewDisplay : Component
 {
     /// <summary>The clips the display can play, by name.</summary>

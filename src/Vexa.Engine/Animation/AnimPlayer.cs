@@ -7,6 +7,7 @@ namespace Vexa.Engine;
 /// frame while its animator is enabled. Starting a clip can fade from the values the properties have at that moment
 /// into the clip over a short time. A track whose object is missing is skipped.
 /// </summary>
+[TemplateComponent]
 public sealed class AnimPlayer : Component
 {
     private readonly List<(AnimationTrack Track, SceneObject? Target, float From)> _tracks = [];

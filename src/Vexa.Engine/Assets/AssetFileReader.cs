@@ -4,8 +4,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Turns a content file into an asset by its extension: ".template" object trees and UI layouts (".json" files in
-/// the manifest's layout folders), ".atlas" sprite sheets with the ".png" picture beside them, ".png"/".jpg"
-/// textures, and every other file a text asset.
+/// the manifest's layout folders), ".atlas" sprite sheets with the ".png" picture beside them, ".shadervariants"
+/// shader variant collections, ".png"/".jpg" textures, and every other file a text asset.
 /// </summary>
 internal static class AssetFileReader
 {
@@ -22,6 +22,7 @@ internal static class AssetFileReader
             {
                 ".template" => new Template(address, Parse<TemplateNode>(bytes)),
                 ".atlas" => AtlasReader.Read(address, bytes, Picture(address, file)),
+                ".shadervariants" => ReadShaderVariants(address, bytes),
                 ".png" or ".jpg" => Texture.FromFile(address, bytes),
                 _ => new TextAsset(address, bytes),
             };
@@ -39,6 +40,9 @@ internal static class AssetFileReader
         string png = Path.ChangeExtension(atlasFile, ".png");
         return File.Exists(png) ? Texture.FromFile(address, File.ReadAllBytes(png)) : null;
     }
+
+    private static ShaderVariantCollection ReadShaderVariants(string address, byte[] bytes) =>
+        new(address, Parse<ShaderVariantsDocument>(bytes).Variants.Select(v => new ShaderVariant(v.Shader, v.Keywords)));
 
     private static T Parse<T>(byte[] bytes) =>
         JsonSerializer.Deserialize<T>(bytes, JsonOptions.Default) ?? throw new JsonException("The document is empty.");

@@ -23,7 +23,7 @@ internal sealed class ComponentFieldReader(Func<string, SceneObject?> findNode, 
     {
         foreach (var field in fields.EnumerateObject())
         {
-            if (string.Equals(field.Name, "type", StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(field.Name, "type", StringComparison.OrdinalIgnoreCase) || string.Equals(field.Name, "settings", StringComparison.OrdinalIgnoreCase))
             {
                 continue;
             }

@@ -26,8 +26,8 @@ public sealed class TemplateNode
     /// <summary>The UI rectangle; the object gets a <see cref="RectTransform"/> when it is given.</summary>
     public RectSpec? Rect { get; init; }
 
-    /// <summary>Components added to the object in this order, each with the values of its members.</summary>
-    public IReadOnlyList<ComponentSpec> Components { get; init; } = [];
+    /// <summary>The components the object carries in this order, created once the whole tree is built.</summary>
+    public IReadOnlyList<TemplateComponent> Components { get; init; } = [];
 
     public IReadOnlyList<TemplateNode> Children { get; init; } = [];
 }

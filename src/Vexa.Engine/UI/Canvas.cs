@@ -10,6 +10,7 @@ namespace Vexa.Engine;
 /// canvas is laid out as an ordinary rectangle and drawn with its parent. The object should also carry a
 /// <see cref="RectTransform"/>.
 /// </summary>
+[TemplateComponent]
 public sealed class Canvas : Component
 {
     private float _scaleFactor = 1f;

@@ -5,6 +5,7 @@ namespace Vexa.Engine;
 /// multiply, and a group that is not interactable or does not block ray casts switches that off for everything below
 /// it. A group that ignores its parents starts afresh.
 /// </summary>
+[TemplateComponent]
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;

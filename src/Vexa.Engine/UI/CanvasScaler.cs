@@ -9,6 +9,7 @@ namespace Vexa.Engine;
 /// (<see cref="MatchWidthOrHeight"/> 0 is the width, 1 the height), or so that the whole reference fits
 /// (<see cref="ScreenMatchMode.Expand"/>) or fills (<see cref="ScreenMatchMode.Shrink"/>) the screen.
 /// </summary>
+[TemplateComponent]
 public sealed class CanvasScaler : Component
 {
     public enum ScaleMode

@@ -6,6 +6,7 @@ namespace Vexa.Engine;
 /// Sizes its own rectangle to what its content wants: the preferred size of the layout group or graphic on its
 /// object, in width, height or both. The layout step applies it every frame before the groups place their children.
 /// </summary>
+[TemplateComponent]
 public sealed class ContentSizeFitter : Component
 {
     public enum FitMode

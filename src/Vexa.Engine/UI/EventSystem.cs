@@ -5,6 +5,7 @@ namespace Vexa.Engine;
 /// <see cref="Current"/>, the pointer's state turned into pointer events of the UI (see <see cref="PointerInput"/>).
 /// The one enabled last is <see cref="Current"/>.
 /// </summary>
+[TemplateComponent]
 public sealed class EventSystem : Component
 {
     private static EventSystem? _current;

@@ -9,6 +9,7 @@ namespace Vexa.Engine;
 /// <see cref="RectMask2D"/> above it holds the point, and its rectangle as drawn (turned and scaled) holds the point
 /// (left and bottom edges inside, right and top edges outside). Hit testing allocates nothing once the list is big enough.
 /// </summary>
+[TemplateComponent]
 public sealed class GraphicRaycaster : Component
 {
     /// <summary>Adds the graphics under the event's position to <paramref name="results"/>, topmost first.</summary>

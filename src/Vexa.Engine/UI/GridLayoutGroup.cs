@@ -7,6 +7,7 @@ namespace Vexa.Engine;
 /// columns top to bottom with <see cref="Axis.Vertical"/>). The number of columns (rows) is fixed by the constraint or,
 /// when flexible, as many as fit the group's width (height).
 /// </summary>
+[TemplateComponent]
 public sealed class GridLayoutGroup : LayoutGroup
 {
     public enum Axis

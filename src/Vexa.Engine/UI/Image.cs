@@ -6,6 +6,7 @@ namespace Vexa.Engine;
 /// A UI graphic that shows a sprite over its rectangle, tinted by its colour: whole, or filled in part (a bar that
 /// grows from one edge, or a sector that grows round the centre). Without a sprite it is a plain rectangle of its colour.
 /// </summary>
+[TemplateComponent]
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;

@@ -8,6 +8,7 @@ namespace Vexa.Engine;
 /// or a press elsewhere end the edit. Its text shows in <see cref="TextComponent"/> (tags shown as written), the
 /// <see cref="Placeholder"/> while it is empty, with a blinking caret while focused.
 /// </summary>
+[TemplateComponent]
 public sealed class InputField : Selectable, IPointerClickHandler
 {
     private readonly StringBuilder _editing = new();

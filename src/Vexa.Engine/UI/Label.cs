@@ -12,6 +12,7 @@ namespace Vexa.Engine;
 /// </summary>
 /// <remarks>Tags: <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;size=N&gt;</c>, <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>,
 /// <c>&lt;link=id&gt;</c>, <c>&lt;sprite=N&gt;</c>, <c>&lt;sprite name="x"&gt;</c>, each closed by its <c>&lt;/…&gt;</c>.</remarks>
+[TemplateComponent]
 public sealed class Label : Graphic
 {
     private readonly TextLayout _layout = new();

@@ -4,6 +4,7 @@ namespace Vexa.Engine;
 /// Overrides the sizes a layout group gives its object: a preferred width or height (below 0: not overridden), and
 /// whether the group leaves the object out altogether.
 /// </summary>
+[TemplateComponent]
 public sealed class LayoutElement : Component
 {
     public float PreferredWidth { get; set; } = -1f;

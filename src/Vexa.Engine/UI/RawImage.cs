@@ -7,6 +7,7 @@ namespace Vexa.Engine;
 /// A UI graphic that shows pixels made at run time: a render texture (a model preview, a camera's picture) or a
 /// texture of pixels, over its rectangle; <see cref="UVRect"/> picks the part shown (u right, v up, 0 to 1).
 /// </summary>
+[TemplateComponent]
 public sealed class RawImage : Graphic
 {
     /// <summary>The render texture shown; it wins over <see cref="Texture"/>.</summary>

@@ -10,6 +10,7 @@ namespace Vexa.Engine;
 /// then turn and scale the rectangle about its pivot, and its children with it. The rectangle of a root canvas is the
 /// whole canvas. Layout works in canvas units with y up, (0, 0) at the canvas's lower-left corner.
 /// </summary>
+[TemplateComponent]
 public sealed class RectTransform : Component
 {
     /// <summary>Lower-left anchor, as fractions of the parent's rectangle.</summary>

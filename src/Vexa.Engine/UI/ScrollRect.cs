@@ -9,6 +9,7 @@ namespace Vexa.Engine;
 /// (<see cref="MovementType.Clamped"/>) or goes on (<see cref="MovementType.Unrestricted"/>); released content keeps
 /// gliding and slows down when it has inertia. The normalised position is 0 at the left (bottom) and 1 at the right (top).
 /// </summary>
+[TemplateComponent]
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType

@@ -4,6 +4,7 @@ namespace Vexa.Engine;
 /// A UI control the player can use, shown by a target graphic whose tint follows the control's state: normal, under
 /// the pointer, pressed, or not interactable (itself or through a canvas group above it).
 /// </summary>
+[TemplateComponent]
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Graphic? _targetGraphic;

@@ -7,6 +7,7 @@ namespace Vexa.Engine;
 /// value, and set by pressing or dragging the pointer along the slider. The fill's and the handle's anchors are set
 /// inside their parents' rectangles, so they follow the value whatever size the slider has.
 /// </summary>
+[TemplateComponent]
 public sealed class Slider : Selectable, IDragHandler
 {
     private float _value;

@@ -4,6 +4,7 @@ namespace Vexa.Engine;
 /// A control switched on and off by clicks; its check graphic shows while it is on. In a group, switching one on
 /// switches the others off.
 /// </summary>
+[TemplateComponent]
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;

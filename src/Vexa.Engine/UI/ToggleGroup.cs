@@ -1,6 +1,7 @@
 namespace Vexa.Engine;
 
 /// <summary>Keeps at most one of its toggles on; unless switching off is allowed, clicking the one that is on keeps it on.</summary>
+[TemplateComponent]
 public sealed class ToggleGroup : Component
 {
     private readonly List<Toggle> _toggles = [];

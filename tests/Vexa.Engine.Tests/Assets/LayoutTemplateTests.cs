@@ -1,9 +1,11 @@
+using Vexa.Engine;
 using System.Drawing;
 using System.Numerics;
 using Vexa.Engine.Tests.Support;
 
 namespace Vexa.Engine.Tests.Assets;
 
+[TemplateComponent]
 public sealed class LayoutTemplateTests : IDisposable
 {
     private const string Layout = """
@@ -83,7 +85,7 @@ public sealed class LayoutTemplateTests : IDisposable
         Assert.Equal("确定", ok.GetComponentInChildren<Label>()!.Value);
         Assert.Equal(TextAnchor.MiddleCenter, ok.GetComponentInChildren<Label>()!.Alignment);
 
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Nothing\"", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("'Nothing'", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("Image.type2", StringComparison.Ordinal));
     }
 
@@ -109,10 +111,11 @@ public sealed class LayoutTemplateTests : IDisposable
         Assert.False(AssetLoaders.Current.Exists("ui/atlas/common.png"));
     }
 
-    private static ComponentSpec Spec(string json) => System.Text.Json.JsonSerializer.Deserialize<ComponentSpec>(json)!;
+    private static TemplateComponent Spec(string json) => System.Text.Json.JsonSerializer.Deserialize<TemplateComponent>(json)!;
 }
 
 /// <summary>Remembers the value its member had when the component was created.</summary>
+[TemplateComponent]
 public sealed class CreationProbe : Component
 {
     public string Setting { get; set; } = "default";

@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Engine.Tests.Support;
 
 /// <summary>A component that writes every pointer event it receives, with its object's name, into one shared log.</summary>
+[TemplateComponent]
 public sealed class PointerProbe : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
     IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {

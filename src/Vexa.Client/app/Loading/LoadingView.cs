@@ -9,6 +9,7 @@ namespace Vexa.Client.App;
 /// The view shows itself on top and hides the HUD while it covers the screen. It is the component on the UI root's
 /// child "LoadingView"; its cover is the image of its child "Black" (or its own image).
 /// </summary>
+[TemplateComponent]
 public class LoadingView : UIWidget
 {
     private Tween? _fade;

@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Client.UI;
 
 /// <summary>Marks the root of the dynamic UI's 3D models, "DUI_3D_World", shaped as <see cref="UI3DWorld"/>.</summary>
+[TemplateComponent]
 public sealed class DUI3DWorld : Component
 {
     public const string _DUI3DWorld = "DUI_3D_World";

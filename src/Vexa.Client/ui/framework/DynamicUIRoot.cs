@@ -7,6 +7,7 @@ namespace Vexa.Client.UI;
 /// (overhead pendants), the damage-number layer with one container per draw order, the message layers. Names are
 /// compared exactly.
 /// </summary>
+[TemplateComponent]
 public sealed class DynamicUIRoot : Component
 {
     public const string uniRootDef = "UniRoot";

@@ -1,9 +1,11 @@
+using Vexa.Engine;
 using SGF;
 using Vexa.Client.UI;
 
 namespace SGF.UI.Example;
 
 /// <summary>The framework's example start-up: before its first frame it starts the UI service on the example pages and shows the first.</summary>
+[TemplateComponent]
 public sealed class Example_UI : Vexa.Engine.Component
 {
     public const string ExampleRoot = "ui/Example/";

@@ -9,6 +9,7 @@ namespace VexaProject.OffLine;
 /// stored when the template is prepared and switched by the machine quality level: top levels show all three, the
 /// middle level the first two, the lower levels only the first.
 /// </summary>
+[TemplateComponent]
 public sealed class FXLODOffLineData : Component
 {
     private static readonly string[] Tiers = ["1", "2", "3"];

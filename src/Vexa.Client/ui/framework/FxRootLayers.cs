@@ -5,9 +5,12 @@ namespace Vexa.Client.UI;
 /// <summary>The cached root of UI effects marked by <typeparamref name="TMarker"/> and its two layers, "NttFx" and "NormalFx".</summary>
 internal static class FxRootLayers<TMarker> where TMarker : Component
 {
+    public const string NttFxName = "NttFx";
+    public const string NormalFxName = "NormalFx";
+
     private static SceneObject? _root;
-    private static SceneObject? _ntt;
-    private static SceneObject? _normal;
+    private static Transform? _ntt;
+    private static Transform? _normal;
 
     public static string RootName { get; set; } = string.Empty;
 
@@ -17,15 +20,18 @@ internal static class FxRootLayers<TMarker> where TMarker : Component
         set => _root = value;
     }
 
-    public static SceneObject? Ntt
+    public static Transform? Ntt
     {
-        get => UILayerLookup.Cached(ref _ntt, () => UILayerLookup.Child(Root, "NttFx", StringComparison.Ordinal));
+        get => Layer(ref _ntt, NttFxName);
         set => _ntt = value;
     }
 
-    public static SceneObject? Normal
+    public static Transform? Normal
     {
-        get => UILayerLookup.Cached(ref _normal, () => UILayerLookup.Child(Root, "NormalFx", StringComparison.Ordinal));
+        get => Layer(ref _normal, NormalFxName);
         set => _normal = value;
     }
+
+    private static Transform? Layer(ref Transform? cache, string name) =>
+        cache is { SceneObject.IsDestroyed: false } ? cache : cache = UILayerLookup.Child(Root, name, StringComparison.Ordinal)?.Transform;
 }

@@ -8,6 +8,7 @@ namespace SGF.UI.Framework;
 /// <see cref="UpdatePositionEvent"/> with its position along the view; each is called with the cell's environment and
 /// skipped while the script has not stored it.
 /// </summary>
+[TemplateComponent]
 public sealed class LuaScrollerCell : ScrollerCell<object>
 {
     private readonly LuaScrollerScript _script = new();

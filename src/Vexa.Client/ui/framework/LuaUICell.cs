@@ -10,6 +10,7 @@ namespace SGF.UI.Framework;
 /// item, and "SetItemSize" (table) for its size. The environment is made once, at the first of the cell's creation,
 /// content update and size query. Without a script (or a table) the cell calls nothing and its size is (1, 1).
 /// </summary>
+[TemplateComponent]
 public sealed class LuaUICell : UICell
 {
     public string LuaFilePath { get; set; } = string.Empty;

@@ -1,3 +1,4 @@
+using Vexa.Engine;
 using NLua;
 using Vexa.Client.UI;
 
@@ -9,6 +10,7 @@ namespace SGF.UI.Framework;
 /// destruction "OnDestroyed" before the table is let go. A missing function calls nothing; a missing script or one
 /// that returns no table is logged and leaves the panel without script.
 /// </summary>
+[TemplateComponent]
 public class LuaUIPage : UIPage
 {
     private readonly LuaPanelHost _host = new();

@@ -10,6 +10,7 @@ namespace VexaProject.OffLine;
 /// registration with the UI service under a short name (<see cref="SPECIALNAME"/>, or the last segment of its object's
 /// name without "(Clone)"), so that other code can address a node as short name, "/" and the node's path.
 /// </summary>
+[TemplateComponent]
 public sealed class PanelOffLineData : Component
 {
     /// <summary>The nodes by path below the panel (in a layout: path → path, or filled by <see cref="GenerateNodesData"/>).</summary>

@@ -6,6 +6,7 @@ namespace Vexa.Client.UI;
 /// Marks the root of the 3D models shown in the UI, "UI_3D_World": models stand in front of the UI, behind it, or on
 /// the raw-render root; <see cref="Clear"/> removes them all.
 /// </summary>
+[TemplateComponent]
 public sealed class UI3DWorld : Component
 {
     public const string _UI3DWorld = "UI_3D_World";

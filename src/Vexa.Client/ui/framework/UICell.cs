@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 
 /// <summary>The base of list cells: an overridable content update and size query, and the cell's rectangle.</summary>
+[TemplateComponent]
 public class UICell : Component
 {
     private RectTransform? rectTransform;

@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace SGF.UI.Component;
 
 /// <summary>The base of data-bound UI elements: visibility, and a data setter that elements override.</summary>
+[TemplateComponent]
 public class UIComponent : Vexa.Engine.Component
 {
     /// <summary>The object's own active flag.</summary>

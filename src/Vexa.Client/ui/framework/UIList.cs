@@ -10,6 +10,7 @@ namespace SGF.UI.Component;
 /// row of a vertical list or a column of a horizontal one. Row and column counts below 1 count as 1, so an empty page
 /// in a template divides nothing by zero.
 /// </summary>
+[TemplateComponent]
 public sealed class UIList : UIComponent
 {
     public enum Direction

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Render;
+using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
@@ -55,6 +56,12 @@ internal sealed class UIModelDisplay
                 break;
             case ThreeDModelPos.Front:
                 Hang(model, UI3DFront, UI3DWorld.Root, WorleRotate);
+                break;
+            default:
+                if (model is not null && EntityRoot.Instance.RemoveRoot is { IsDestroyed: false } pool)
+                {
+                    model.Transform.SetParent(pool.Transform, keepWorld: false);
+                }
                 break;
         }
         if (model is null)

@@ -6,6 +6,7 @@ namespace Vexa.Client.UI;
 /// A full-screen page; one is shown at a time and the page stack tracks them. A closed page is kept hidden unless told
 /// to be destroyed; its back button goes back to the previous page.
 /// </summary>
+[TemplateComponent]
 public class UIPage : UIPanel
 {
     private bool _onCloseDestroy;

@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace SGF.UI.Example;
 
 /// <summary>The first example page: its button opens the second page.</summary>
+[TemplateComponent]
 public sealed class UIPage1 : UIPage
 {
     /// <summary>The button that opens the second page.</summary>

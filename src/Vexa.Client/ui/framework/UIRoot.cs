@@ -7,6 +7,7 @@ namespace Vexa.Client.UI;
 /// kind: pages, windows, widgets, top widgets, scene widgets, system widgets, the guide UI, the message layers and the
 /// blur backdrop. Each lookup is cached and repeated only while nothing (or a destroyed object) is cached.
 /// </summary>
+[TemplateComponent]
 public sealed class UIRoot : Component
 {
     public const string uniRootDef = "UniRoot";

@@ -37,7 +37,7 @@ public static class UIUtilsFrameWork
         int layer = LayerMask.NameToLayer(layerName);
         if (layer < 0)
         {
-            Debuger.LogWarning("Layer中不存在,请手动添加" + layerName);
+            Debuger.LogWarning("Layer中不存在,请手动添加LayerName");
             return;
         }
         if (transform is not null)

@@ -6,6 +6,7 @@ namespace Vexa.Client.UI;
 /// A smaller element (HUD parts, message boxes, spinners, tips): kept hidden on close unless told otherwise, with
 /// close and intro buttons and a close event. A widget the UI queue made transparent shows normally at its next open.
 /// </summary>
+[TemplateComponent]
 public class UIWidget : UIPanel
 {
     private bool _onCloseDestroy;

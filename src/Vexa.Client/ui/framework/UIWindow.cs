@@ -7,6 +7,7 @@ namespace Vexa.Client.UI;
 /// A window above the page: destroyed on close unless told otherwise, with close and intro buttons, a close event,
 /// a trail of the sub-widgets it shows, and an optional parent window that opens again when it closes.
 /// </summary>
+[TemplateComponent]
 public class UIWindow : UIPanel
 {
     private bool _onCloseDestroy = true;

@@ -6,6 +6,7 @@ namespace Vexa.Client.UI;
 /// The combat controls, as far as the HUD hide commands need them: the move joystick area and the skill button area,
 /// shown or hidden by the command bits (1 the joystick, 2 the skills). The one created last is <see cref="m_Instance"/>.
 /// </summary>
+[TemplateComponent]
 public class GameInput : Component
 {
     /// <summary>The combat controls; null until they are created.</summary>

@@ -6,6 +6,7 @@ namespace Vexa.Client.UI;
 /// The in-world HUD page, opened as "VexaWorld/VexaWorldPage", as far as the hide commands need it: its nine regions
 /// (top, middle and bottom rows, left to right, bits 4 to 1024) are shown or hidden by the command bits.
 /// </summary>
+[TemplateComponent]
 public class VexaWorldPage : UIPage
 {
     public const string PagePath = "VexaWorld/VexaWorldPage";

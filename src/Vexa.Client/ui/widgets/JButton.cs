@@ -6,6 +6,7 @@ namespace Vexa.Client.UI;
 /// The press button of panels and widgets: a click, while it is interactable, calls <see cref="OnClick"/> with the
 /// button's object. <see cref="DontCloseTips"/> tells the input service that a tap on it leaves open tips open.
 /// </summary>
+[TemplateComponent]
 public class JButton : Selectable, IPointerClickHandler
 {
     /// <summary>What runs on a click; subscribers are added and removed as with any multicast callback.</summary>

@@ -1,8 +1,10 @@
+using Vexa.Engine;
 using Vexa.Client.UI;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
 /// <summary>A widget that writes its opens and closes, with their arguments, into a shared log.</summary>
+[TemplateComponent]
 public class ProbeWidget : UIWidget
 {
     public static List<string> Log { get; } = [];
@@ -17,6 +19,7 @@ public class ProbeWidget : UIWidget
 }
 
 /// <summary>A window that writes its opens and closes into the same log.</summary>
+[TemplateComponent]
 public class ProbeWindow : UIWindow
 {
     public override void OnOpen(object? arg) => ProbeWidget.Log.Add($"{Name} open {arg}");

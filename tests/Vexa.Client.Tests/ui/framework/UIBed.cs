@@ -60,10 +60,8 @@ internal sealed class UIBed : IDisposable
         });
 
     /// <summary>A component of a template, as "Type" or as a JSON object.</summary>
-    public static ComponentSpec Spec(string typeOrJson) =>
-        typeOrJson.StartsWith('{')
-            ? JsonSerializer.Deserialize<ComponentSpec>(typeOrJson)!
-            : new ComponentSpec(typeOrJson, JsonDocument.Parse("{}").RootElement);
+    public static TemplateComponent Spec(string typeOrJson) =>
+        typeOrJson.StartsWith('{') ? JsonSerializer.Deserialize<TemplateComponent>(typeOrJson)! : TemplateComponent.Of(typeOrJson);
 
     public void Frame() => Host.Step(1f / 60f);
 
