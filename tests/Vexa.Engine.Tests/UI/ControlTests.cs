@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Engine.Tests.Support;
 
 namespace Vexa.Engine.Tests.UI;
 
@@ -33,9 +34,9 @@ public sealed class ControlTests : IDisposable
         first.OnValueChanged.AddListener(on => changes.Add("first " + on));
         second.OnValueChanged.AddListener(on => changes.Add("second " + on));
 
-        Click(100, 100);
-        Click(300, 100);
-        Click(300, 100);
+        _host.Click(100, 100);
+        _host.Click(300, 100);
+        _host.Click(300, 100);
 
         Assert.Equal(["first True", "first False", "second True"], changes);
         Assert.Same(second, group.ActiveToggle);
@@ -55,9 +56,9 @@ public sealed class ControlTests : IDisposable
         var values = new List<float>();
         slider.OnValueChanged.AddListener(values.Add);
 
-        Move(360, 300, pressed: true);
-        Move(480, 300, pressed: true);
-        Move(480, 300, pressed: false);
+        _host.Move(360, 300, pressed: true);
+        _host.Move(480, 300, pressed: true);
+        _host.Move(480, 300, pressed: false);
 
         Assert.Equal([3f, 9f], values);
         Assert.Equal(new Vector2(0.9f, 1f), slider.FillRect.AnchorMax);
@@ -77,7 +78,7 @@ public sealed class ControlTests : IDisposable
         var ended = new List<string>();
         field.OnEndEdit.AddListener(ended.Add);
 
-        Click(400, 300);
+        _host.Click(400, 300);
         Keyboard.Type("你好<b>");
         _host.Step(1f / 60f);
         Keyboard.Press(TextKey.Left);
@@ -104,9 +105,9 @@ public sealed class ControlTests : IDisposable
         int ends = 0;
         field.OnEndEdit.AddListener(_ => ends++);
 
-        Click(400, 300);
+        _host.Click(400, 300);
         Assert.True(field.IsFocused);
-        Click(50, 50);
+        _host.Click(50, 50);
 
         Assert.False(field.IsFocused);
         Assert.Equal(1, ends);
@@ -122,16 +123,4 @@ public sealed class ControlTests : IDisposable
         return toggle;
     }
 
-    private void Move(float x, float y, bool pressed)
-    {
-        Pointer.Position = new Vector2(x, y);
-        Pointer.IsPressed = pressed;
-        _host.Step(1f / 60f);
-    }
-
-    private void Click(float x, float y)
-    {
-        Move(x, y, pressed: true);
-        Move(x, y, pressed: false);
-    }
 }

@@ -68,9 +68,9 @@ public sealed class PointerEventTests : IDisposable
         var cover = UiTree.ImageAt("cover", top, new(100, 100), new(200, 200));
         cover.SceneObject.AddComponent<PointerProbe>();
 
-        Click(100, 100);
+        _host.Click(100, 100);
         cover.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        Click(100, 100);
+        _host.Click(100, 100);
 
         Assert.Equal(["cover:enter", "cover:down", "cover:up", "cover:click", "cover:exit", "A:enter", "A:down", "A:up", "A:click"], PointerProbe.Log);
     }
@@ -83,12 +83,12 @@ public sealed class PointerEventTests : IDisposable
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
 
-        Click(600, 100);
+        _host.Click(600, 100);
         button.Interactable = false;
-        Click(600, 100);
+        _host.Click(600, 100);
         button.Interactable = true;
         button.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
-        Click(600, 100);
+        _host.Click(600, 100);
 
         Assert.Equal(1, clicks);
         Assert.Equal(new Color32(200, 200, 200, 128), button.Image!.StateTint);
@@ -109,10 +109,10 @@ public sealed class PointerEventTests : IDisposable
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
 
-        Move(650, 350, pressed: true);
-        Move(650, 380, pressed: true);
-        Move(650, 450, pressed: true);
-        Move(650, 450, pressed: false);
+        _host.Move(650, 350, pressed: true);
+        _host.Move(650, 380, pressed: true);
+        _host.Move(650, 450, pressed: true);
+        _host.Move(650, 450, pressed: false);
 
         Assert.Equal(0, clicks);
         Assert.Equal(100f, content.AnchoredPosition.Y, 3);
@@ -122,16 +122,4 @@ public sealed class PointerEventTests : IDisposable
 
     private Canvas Canvas() => SceneObject.Find("Canvas")!.GetComponent<Canvas>()!;
 
-    private void Move(float x, float y, bool pressed)
-    {
-        Pointer.Position = new Vector2(x, y);
-        Pointer.IsPressed = pressed;
-        _host.Step(1f / 60f);
-    }
-
-    private void Click(float x, float y)
-    {
-        Move(x, y, pressed: true);
-        Move(x, y, pressed: false);
-    }
 }

@@ -25,19 +25,8 @@ public sealed class DynamicUIRoot : Component
 
     private const string LogTag = "DUIRoot";
 
-    private static SceneObject? _uniRoot;
-    private static SceneObject? _sceneWidgetRoot;
-    private static SceneObject? _specMsgRoot;
-    private static SceneObject? _battleMsgRoot;
-    private static SceneObject? _systemMsgRoot;
     private static SceneObject? _uiRoot;
-    private static SceneObject? _uiPageRoot;
-    private static SceneObject? _uiWidgetRoot;
-    private static SceneObject? _uiTopWidgetRoot;
-    private static Image? _blurImage;
-    private static SceneObject? _uiWindowRoot;
-    private static SceneObject? _entityUIRoot;
-    private static SceneObject? _damageUIRoot;
+    private static readonly UILayerCache Layers = new(FindTinyUIRoot);
 
     /// <summary>The containers of damage numbers by draw order.</summary>
     public static Dictionary<int, Transform> DamageUILayerDic { get; } = [];
@@ -46,54 +35,44 @@ public sealed class DynamicUIRoot : Component
 
     public static SceneObject? UniRoot
     {
-        get => Layer(ref _uniRoot, uniRootDef);
-        set => _uniRoot = value;
+        get => Layers.Get(uniRootDef);
+        set => Layers.Set(uniRootDef, value);
     }
 
-    public static SceneObject? SceneWidgetRoot => Layer(ref _sceneWidgetRoot, sceneWidgetDef);
+    public static SceneObject? SceneWidgetRoot => Layers.Get(sceneWidgetDef);
 
-    public static SceneObject? UiPageRoot => Layer(ref _uiPageRoot, uniPageDef);
+    public static SceneObject? UiPageRoot => Layers.Get(uniPageDef);
 
-    public static SceneObject? UiWindowRoot => Layer(ref _uiWindowRoot, uniWindowDef);
+    public static SceneObject? UiWindowRoot => Layers.Get(uniWindowDef);
 
-    public static SceneObject? UiWidgetRoot => Layer(ref _uiWidgetRoot, uniWidgetDef);
+    public static SceneObject? UiWidgetRoot => Layers.Get(uniWidgetDef);
 
-    public static SceneObject? UiTopWidgetRoot => Layer(ref _uiTopWidgetRoot, uniTopWidgetDef);
+    public static SceneObject? UiTopWidgetRoot => Layers.Get(uniTopWidgetDef);
 
     /// <summary>The layer of the overhead pendants; its canvas group fades the HUD's world parts.</summary>
-    public static SceneObject? EntityUIRoot => Layer(ref _entityUIRoot, EntityUIRootDef);
+    public static SceneObject? EntityUIRoot => Layers.Get(EntityUIRootDef);
 
-    public static SceneObject? DamageUIRoot => Layer(ref _damageUIRoot, DamageUIRootDef);
+    public static SceneObject? DamageUIRoot => Layers.Get(DamageUIRootDef);
 
     public static SceneObject? SystemMsgRoot
     {
-        get => Layer(ref _systemMsgRoot, systemMessageRootDef);
-        set => _systemMsgRoot = value;
+        get => Layers.Get(systemMessageRootDef);
+        set => Layers.Set(systemMessageRootDef, value);
     }
 
     public static SceneObject? SpecMsgRoot
     {
-        get => Layer(ref _specMsgRoot, specialMessageRootDef);
-        set => _specMsgRoot = value;
+        get => Layers.Get(specialMessageRootDef);
+        set => Layers.Set(specialMessageRootDef, value);
     }
 
     public static SceneObject? BattleMsgRoot
     {
-        get => Layer(ref _battleMsgRoot, battleMessageRootDef);
-        set => _battleMsgRoot = value;
+        get => Layers.Get(battleMessageRootDef);
+        set => Layers.Set(battleMessageRootDef, value);
     }
 
-    public static Image? BlurImage
-    {
-        get
-        {
-            if (_blurImage is { IsDestroyed: false })
-            {
-                return _blurImage;
-            }
-            return _blurImage = FindTinyUIRoot(BlurImageDef)?.GetComponent<Image>();
-        }
-    }
+    public static Image? BlurImage => Layers.ImageOf(BlurImageDef);
 
     public static SceneObject? FindSubUIRoot() => UILayerLookup.FindRoot<DynamicUIRoot>("DUIRoot", LogTag);
 
@@ -156,6 +135,4 @@ public sealed class DynamicUIRoot : Component
         DamageUILayerDic.Clear();
     }
 
-    private static SceneObject? Layer(ref SceneObject? cache, string name) =>
-        UILayerLookup.IsLive(cache) ? cache : cache = FindTinyUIRoot(name);
 }

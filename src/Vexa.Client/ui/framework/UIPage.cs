@@ -38,10 +38,7 @@ public class UIPage : UIPanel
     {
         m_openArg = arg;
         m_isOpenedOnce = false;
-        if (!SceneObject.ActiveSelf)
-        {
-            SceneObject.SetActive(true);
-        }
+        ShowObject();
         OnOpen(arg);
         m_isOpenedOnce = true;
     }
@@ -49,17 +46,7 @@ public class UIPage : UIPanel
     public override void Close(object? arg = null)
     {
         base.Close(arg);
-        if (SceneObject.ActiveSelf)
-        {
-            if (onCloseDestroy)
-            {
-                SceneObject.DestroyImmediate(SceneObject);
-            }
-            else
-            {
-                SceneObject.SetActive(false);
-            }
-        }
+        HideOrDestroyObject();
         OnClose(arg);
     }
 

@@ -187,6 +187,31 @@ public abstract class UIPanel : Component
         canvasGroup.BlocksRaycasts = isShow;
     }
 
+    /// <summary>Switches the panel's object on when it is off.</summary>
+    protected void ShowObject()
+    {
+        if (!SceneObject.ActiveSelf)
+        {
+            SceneObject.SetActive(true);
+        }
+    }
+
+    /// <summary>A shown panel's object is destroyed at once when the panel is destroyed on close, else switched off; answers whether it was switched off.</summary>
+    protected bool HideOrDestroyObject()
+    {
+        if (!SceneObject.ActiveSelf)
+        {
+            return false;
+        }
+        if (onCloseDestroy)
+        {
+            SceneObject.DestroyImmediate(SceneObject);
+            return false;
+        }
+        SceneObject.SetActive(false);
+        return true;
+    }
+
     /// <inheritdoc />
     protected sealed override void OnCreate() => OnPanelCreated();
 

@@ -25,74 +25,53 @@ public sealed class UIRoot : Component
 
     private const string LogTag = "UIRoot";
 
-    private static SceneObject? _uniRoot;
-    private static SceneObject? _sceneWidgetRoot;
-    private static SceneObject? _specMsgRoot;
-    private static SceneObject? _battleMsgRoot;
-    private static SceneObject? _systemMsgRoot;
     private static SceneObject? _uiRoot;
-    private static SceneObject? _uiPageRoot;
-    private static SceneObject? _uiWidgetRoot;
-    private static SceneObject? _uiTopWidgetRoot;
-    private static Image? _blurImage;
-    private static SceneObject? _uiWindowRoot;
-    private static SceneObject? _uiSystemWidgetRoot;
-    private static SceneObject? _guideUIRoot;
+    private static readonly UILayerCache Layers = new(FindTinyUIRoot);
 
     /// <summary>The UI root object; null, after an error line, when no active "UIRoot" carries this component.</summary>
     public static SceneObject? UIROOT => UILayerLookup.Cached(ref _uiRoot, FindSubUIRoot);
 
     public static SceneObject? UniRoot
     {
-        get => Layer(ref _uniRoot, uniRootDef);
-        set => _uniRoot = value;
+        get => Layers.Get(uniRootDef);
+        set => Layers.Set(uniRootDef, value);
     }
 
-    public static SceneObject? SceneWidgetRoot => Layer(ref _sceneWidgetRoot, sceneWidgetDef);
+    public static SceneObject? SceneWidgetRoot => Layers.Get(sceneWidgetDef);
 
-    public static SceneObject? UiPageRoot => Layer(ref _uiPageRoot, uniPageDef);
+    public static SceneObject? UiPageRoot => Layers.Get(uniPageDef);
 
     /// <summary>The window layer; it carries the graphic ray caster of the pointer-over-UI tests.</summary>
-    public static SceneObject? UiWindowRoot => Layer(ref _uiWindowRoot, uniWindowDef);
+    public static SceneObject? UiWindowRoot => Layers.Get(uniWindowDef);
 
-    public static SceneObject? UiWidgetRoot => Layer(ref _uiWidgetRoot, uniWidgetDef);
+    public static SceneObject? UiWidgetRoot => Layers.Get(uniWidgetDef);
 
-    public static SceneObject? UiTopWidgetRoot => Layer(ref _uiTopWidgetRoot, uniTopWidgetDef);
+    public static SceneObject? UiTopWidgetRoot => Layers.Get(uniTopWidgetDef);
 
-    public static SceneObject? SystemWidgetRoot => Layer(ref _uiSystemWidgetRoot, SystemWidgetRootDef);
+    public static SceneObject? SystemWidgetRoot => Layers.Get(SystemWidgetRootDef);
 
-    public static SceneObject? UiGuideUIRoot => Layer(ref _guideUIRoot, GuideUIRootDef);
+    public static SceneObject? UiGuideUIRoot => Layers.Get(GuideUIRootDef);
 
     public static SceneObject? SystemMsgRoot
     {
-        get => Layer(ref _systemMsgRoot, systemMessageRootDef);
-        set => _systemMsgRoot = value;
+        get => Layers.Get(systemMessageRootDef);
+        set => Layers.Set(systemMessageRootDef, value);
     }
 
     public static SceneObject? SpecMsgRoot
     {
-        get => Layer(ref _specMsgRoot, specialMessageRootDef);
-        set => _specMsgRoot = value;
+        get => Layers.Get(specialMessageRootDef);
+        set => Layers.Set(specialMessageRootDef, value);
     }
 
     public static SceneObject? BattleMsgRoot
     {
-        get => Layer(ref _battleMsgRoot, battleMessageRootDef);
-        set => _battleMsgRoot = value;
+        get => Layers.Get(battleMessageRootDef);
+        set => Layers.Set(battleMessageRootDef, value);
     }
 
     /// <summary>The image of the blurred backdrop: the image component of the "BlurImage" layer.</summary>
-    public static Image? BlurImage
-    {
-        get
-        {
-            if (_blurImage is { IsDestroyed: false })
-            {
-                return _blurImage;
-            }
-            return _blurImage = FindTinyUIRoot(BlurImageDef)?.GetComponent<Image>();
-        }
-    }
+    public static Image? BlurImage => Layers.ImageOf(BlurImageDef);
 
     /// <summary>The UI root's lookup without the cache.</summary>
     public static SceneObject? FindSubUIRoot() => UILayerLookup.FindRoot<UIRoot>("UIRoot", LogTag);
@@ -124,6 +103,4 @@ public sealed class UIRoot : Component
     public static K? Find<K>(string name, bool isTopWidget = false, bool isSceneWidget = false) where K : UIPanel =>
         Find(name, GetRoot<K>(isTopWidget, isSceneWidget))?.GetComponent<K>();
 
-    private static SceneObject? Layer(ref SceneObject? cache, string name) =>
-        UILayerLookup.IsLive(cache) ? cache : cache = FindTinyUIRoot(name);
 }

@@ -51,10 +51,7 @@ public class UIWidget : UIPanel
     public override void Open(object? arg = null)
     {
         m_openArg = arg;
-        if (!SceneObject.ActiveSelf)
-        {
-            SceneObject.SetActive(true);
-        }
+        ShowObject();
         if (m_btnClose is { } close)
         {
             close.OnClick.RemoveAllListeners();
@@ -85,17 +82,9 @@ public class UIWidget : UIPanel
             _onClose = null;
             handlers(arg);
         }
-        if (SceneObject.ActiveSelf)
+        if (HideOrDestroyObject())
         {
-            if (onCloseDestroy)
-            {
-                SceneObject.DestroyImmediate(SceneObject);
-            }
-            else
-            {
-                SceneObject.SetActive(false);
-                SetSelfCanvasGroup(true);
-            }
+            SetSelfCanvasGroup(true);
         }
     }
 

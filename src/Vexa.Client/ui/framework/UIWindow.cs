@@ -70,10 +70,7 @@ public class UIWindow : UIPanel
     {
         m_openArg = arg;
         m_isOpenedOnce = false;
-        if (!SceneObject.ActiveSelf)
-        {
-            SceneObject.SetActive(true);
-        }
+        ShowObject();
         OnOpen(arg);
         m_isOpenedOnce = true;
     }
@@ -88,17 +85,7 @@ public class UIWindow : UIPanel
             handlers(arg);
         }
         UIWindowStack.onClose(this);
-        if (SceneObject.ActiveSelf)
-        {
-            if (onCloseDestroy)
-            {
-                SceneObject.DestroyImmediate(SceneObject);
-            }
-            else
-            {
-                SceneObject.SetActive(false);
-            }
-        }
+        HideOrDestroyObject();
     }
 
     public override void OnPanelCreated()

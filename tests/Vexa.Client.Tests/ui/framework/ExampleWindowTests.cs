@@ -1,7 +1,6 @@
 using SGF.UI.Example;
 using Vexa.Client.UI;
 using Vexa.Engine;
-using VexaProject.Service.Resource;
 using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.UI.Framework;
@@ -9,20 +8,9 @@ namespace Vexa.Client.Tests.UI.Framework;
 /// <summary>The framework's example page from the content folder, drawn in a real window.</summary>
 public sealed class ExampleWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly IAssetLoader _previous = AssetLoaders.Current;
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-example-" + Guid.NewGuid().ToString("N") + ".png");
 
-    public void Dispose()
-    {
-        UIManager.Instance.Release();
-        UIManager.ResetInstance();
-        ResourceFormalManager.Instance.Release();
-        ResourceFormalManager.ResetInstance();
-        AssetLoaders.Current = _previous;
-        UIRes.UIResRoot = "UI/";
-        UIManager.MainPage = "UIMainPage";
-        File.Delete(_shot);
-    }
+    public void Dispose() => File.Delete(_shot);
 
     [Fact]
     public void The_first_example_page_is_drawn_with_its_picture_button_and_chinese_title()
@@ -35,12 +23,7 @@ public sealed class ExampleWindowTests(ITestOutputHelper output) : IDisposable
         }
 
         using var host = new WindowHost(new WindowOptions("example", [], 1060, 540));
-        AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path);
-        ResourceFormalManager.ResetInstance();
-        ResourceFormalManager.Instance.Init();
-        UIManager.ResetInstance();
-        SGF.UI.Framework.UIQueueManager.ResetInstance();
-        UIRes.UIResRoot = "UI/";
+        using var content = new ContentUIScope();
         UISceneRoots.Create();
         Scenes.Load("Main");
         new SceneObject("example").AddComponent<Example_UI>();

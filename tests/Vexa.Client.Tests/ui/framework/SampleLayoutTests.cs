@@ -1,7 +1,6 @@
 using SGF.UI.Example;
 using Vexa.Client.UI;
 using Vexa.Engine;
-using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
@@ -9,27 +8,11 @@ namespace Vexa.Client.Tests.UI.Framework;
 public sealed class SampleLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly IAssetLoader _previous = AssetLoaders.Current;
-
-    public SampleLayoutTests()
-    {
-        AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path);
-        ResourceFormalManager.ResetInstance();
-        ResourceFormalManager.Instance.Init();
-        UIManager.ResetInstance();
-        SGF.UI.Framework.UIQueueManager.ResetInstance();
-        UIRes.UIResRoot = "UI/";
-    }
+    private readonly ContentUIScope _content = new();
 
     public void Dispose()
     {
-        UIManager.Instance.Release();
-        UIManager.ResetInstance();
-        ResourceFormalManager.Instance.Release();
-        ResourceFormalManager.ResetInstance();
-        AssetLoaders.Current = _previous;
-        UIRes.UIResRoot = "UI/";
-        UIManager.MainPage = "UIMainPage";
+        _content.Dispose();
         _host.Dispose();
     }
 
