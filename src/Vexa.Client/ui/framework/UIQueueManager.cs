@@ -22,21 +22,13 @@ public sealed class UIQueueManager : ServiceModule<UIQueueManager>
     private readonly Dictionary<UISeatType, List<UIQueueInfo?>> m_uiQueueDic = [];
     private readonly Dictionary<UISeatType, string> m_SeatDesDic = [];
 
-    public UIQueueManager() => Init();
+    public UIQueueManager() => Reset();
 
-    /// <summary>A fresh, empty list for every seat and the seats' descriptions.</summary>
+    /// <summary>Once, from the application root: the singleton check, then a fresh, empty list for every seat.</summary>
     public void Init()
     {
-        m_uiQueueDic.Clear();
-        foreach (var seat in Seats)
-        {
-            m_uiQueueDic[seat] = [];
-        }
-        m_SeatDesDic[UISeatType.Top] = "上";
-        m_SeatDesDic[UISeatType.Down] = "下";
-        m_SeatDesDic[UISeatType.Left] = "左";
-        m_SeatDesDic[UISeatType.Right] = "右";
-        m_SeatDesDic[UISeatType.Full] = "全屏";
+        CheckSingleton();
+        Reset();
     }
 
     public override void Release()
@@ -307,6 +299,21 @@ public sealed class UIQueueManager : ServiceModule<UIQueueManager>
     }
 
     internal static void ResetInstance() => ms_instance = null;
+
+    // A list for each seat, in the order every walk visits them, and the seats' descriptions.
+    private void Reset()
+    {
+        m_uiQueueDic.Clear();
+        foreach (var seat in Seats)
+        {
+            m_uiQueueDic[seat] = [];
+        }
+        m_SeatDesDic[UISeatType.Top] = "上";
+        m_SeatDesDic[UISeatType.Down] = "下";
+        m_SeatDesDic[UISeatType.Left] = "左";
+        m_SeatDesDic[UISeatType.Right] = "右";
+        m_SeatDesDic[UISeatType.Full] = "全屏";
+    }
 
     private void Remove(UISeatType seat, string name, Func<List<UIQueueInfo?>, bool> removeFrom)
     {
