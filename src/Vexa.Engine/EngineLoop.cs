@@ -2,8 +2,9 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The game loop. One frame: the main-thread queue, the due fixed steps (from an accumulator, with a bounded
-/// catch-up), update, late update, tweens, routines and repeating calls, end-of-frame routines, then the destruction
-/// of objects destroyed during the frame. Hosts create the loop and feed it frame lengths.
+/// catch-up, fixed-step tweens in each), update, late update, tweens, the UI layout step, routines and repeating
+/// calls, end-of-frame routines, then the destruction of objects destroyed during the frame; the frame's typed keys
+/// are forgotten at its end. Hosts create the loop and feed it frame lengths.
 /// </summary>
 public sealed class EngineLoop
 {
