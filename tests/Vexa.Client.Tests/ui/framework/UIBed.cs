@@ -22,6 +22,8 @@ internal sealed class UIBed : IDisposable
         ResourceFormalManager.Instance.Init();
         UIQueueManager.ResetInstance();
         UIManager.ResetInstance();
+        // Relogin creates the login module, which needs a live script bridge whatever an earlier test left behind.
+        Vexa.Client.Framework.ModuleManager.Instance.ScriptHost = VexaProject.Service.Lua.LuaManager.Instance;
         if (withRoots)
         {
             Roots = UIRootTree.Build();
@@ -87,6 +89,9 @@ internal sealed class UIBed : IDisposable
 
     public void Dispose()
     {
+        // The hide commands and relogin send module messages, which the module manager holds for absent modules.
+        Vexa.Client.Framework.ModuleManager.Instance.ReleaseAll();
+        Vexa.Client.Framework.ModuleManager.Instance.ClearStackWindows();
         UI.Release();
         Queue.Release();
         UIManager.ResetInstance();
