@@ -2,11 +2,13 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The addresses of a content folder: each file's path relative to the folder, lower-cased, without
-/// its extension (unless the manifest keeps it), with the labels the manifest gives its folder.
+/// its extension (unless the manifest keeps it), with the labels the manifest gives its folder. The picture of an atlas
+/// (a ".png" beside an ".atlas" of the same name) belongs to the atlas and has no address of its own.
 /// </summary>
 public sealed class ContentCatalog
 {
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _layouts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string>> _labels = new(StringComparer.Ordinal);
 
     private ContentCatalog()
@@ -29,15 +31,21 @@ public sealed class ContentCatalog
         foreach (var file in files.Order(StringComparer.Ordinal))
         {
             string relative = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
-            if (relative == ContentManifest.FileName)
+            if (relative == ContentManifest.FileName || IsAtlasPicture(file))
                 continue;
-            catalog.Add(AddressOf(relative, manifest), file, manifest.LabelsOf(relative));
+            string address = AddressOf(relative, manifest);
+            catalog.Add(address, file, manifest.LabelsOf(relative));
+            if (manifest.IsLayout(relative))
+                catalog._layouts.Add(address);
         }
         return catalog;
     }
 
     /// <summary>The file stored at <paramref name="address"/>, or null.</summary>
     public string? PathOf(string address) => _files.GetValueOrDefault(address);
+
+    /// <summary>Whether the file at <paramref name="address"/> is read as a UI layout.</summary>
+    public bool IsLayout(string address) => _layouts.Contains(address);
 
     public IReadOnlyList<string> AddressesWithLabel(string label) =>
         _labels.TryGetValue(label, out var addresses) ? addresses : [];
@@ -65,6 +73,9 @@ public sealed class ContentCatalog
         }
         walked.Remove(real);
     }
+
+    private static bool IsAtlasPicture(string file) =>
+        string.Equals(Path.GetExtension(file), ".png", StringComparison.OrdinalIgnoreCase) && File.Exists(Path.ChangeExtension(file, ".atlas"));
 
     private static string AddressOf(string relative, ContentManifest manifest)
     {

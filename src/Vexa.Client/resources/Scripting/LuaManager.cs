@@ -104,6 +104,9 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
 
     public LuaTable NewTable() => (LuaTable)_helpers.NewTable.Call()[0];
 
+    /// <summary>A new environment table whose missing names fall back to the globals, with "self" set to <paramref name="owner"/>.</summary>
+    public LuaTable NewEnvironment(object? owner) => (LuaTable)_helpers.Adopt.Call(NewTable(), owner)[0];
+
     /// <summary>Calls the function the table holds under the name; null when it holds none.</summary>
     public object[]? CallFunc(LuaTable luaTable, string funcName, params object?[] args)
     {
