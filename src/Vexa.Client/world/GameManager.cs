@@ -16,6 +16,9 @@ public sealed class GameManager : ServiceModule<GameManager>
     private readonly Dictionary<int, List<int>> _retListenCmds = [];
     private readonly HashSet<int> _regSendCmds = [];
 
+    /// <summary>True while the bare login page is in front; the login windows clear it and the world page sets it. Scripts read it.</summary>
+    public bool IsLoginInitState = true;
+
     /// <summary>RPC messages held until their entity's controller exists.</summary>
     public IReadOnlyList<MessageHandleData> HeldRpcMessages => _heldRpcMessages;
 

@@ -15,6 +15,8 @@ public static class HttpJson
 {
     public static readonly JsonSerializerOptions Options = new()
     {
+        // Texts go out as UTF-8, not as escapes; characters that matter to markup are still escaped.
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.Create(System.Text.Unicode.UnicodeRanges.All),
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
