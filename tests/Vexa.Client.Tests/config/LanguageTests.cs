@@ -1,4 +1,3 @@
-using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Support;
@@ -6,6 +5,7 @@ using Vexa.ContentBuilder;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
+using VexaProject.Service.SDK;
 
 namespace Vexa.Client.Tests.Config;
 
