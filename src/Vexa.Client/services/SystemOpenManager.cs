@@ -3,9 +3,21 @@ using Vexa.Client.Framework;
 
 namespace Vexa.Client.Services;
 
-/// <summary>Which systems are unlocked for the player.</summary>
+/// <summary>System unlocks: which systems are open for the player, and the pending notice of a newly opened system.</summary>
 public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
 {
+    /// <summary>The delayed call that shows the notice of a newly opened system.</summary>
+    public const string SystemTipsOpen = "SystemTipsOpen";
+
+    /// <summary>Cancels the pending notice of a newly opened system, when there is one.</summary>
+    public void ContainTipsInvoke()
+    {
+        if (DelayInvoker.ContainInvoke(SystemTipsOpen))
+        {
+            DelayInvoker.CancelInvoke(SystemTipsOpen);
+        }
+    }
+
     private readonly HashSet<SystemOpenType> _open = [];
 
     public bool SystemIsOpen(SystemOpenType type) => _open.Contains(type);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.UI;

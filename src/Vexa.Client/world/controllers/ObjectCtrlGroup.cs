@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Vector3 = System.Numerics.Vector3;
+using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -353,7 +355,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
             return false;
         return LocalDataManager.Instance.GetLifeSkillMineDataCell(MineID) is not { } mine
             || BusinessManager.Instance.GetLifeJobSkill(mine.SkillID) is not { } skill
-            || skill.skillLevel >= mine.Level;
+            || skill.SkillLevel >= mine.Level;
     }
 
     private Vector3? TreasurePosition()

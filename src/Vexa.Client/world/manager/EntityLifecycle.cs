@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Services;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;

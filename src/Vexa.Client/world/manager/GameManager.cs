@@ -1,14 +1,23 @@
 using System.Globalization;
 using System.Numerics;
+using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
+using Vexa.Client.Config;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
+using Vexa.Client.App;
+using Vexa.Client.DevTools;
+using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.RedPoint;
+using VexaProject.Service.Time;
+using VexaProjectDef;
 
 namespace Vexa.Client.World;
 
@@ -21,6 +30,9 @@ namespace Vexa.Client.World;
 /// </summary>
 public sealed class GameManager : ServiceModule<GameManager>
 {
+    // The local-entity event is registered between the server-info reply and the wanted-task messages.
+    private const int LocalEntityEventRow = 6;
+
     /// <summary>Area-of-interest messages are dropped while this is set: from construction, each verify reply and each map-preload notice until the next space-load-end notice.</summary>
     public bool IsLockGameMsgHandle = true;
 
@@ -108,9 +120,28 @@ public sealed class GameManager : ServiceModule<GameManager>
     public Action<ulong>? OnPvpAddPlayerAction;
     public Action<ulong>? OnPvpRemovePlayerAction;
 
+    /// <summary>The nav-mesh point test: agent type, half extents around the point (almost none sideways) and area mask (every area).</summary>
+    public int agentTypeID;
+    public Vector3 extents = new(0.01f, 2.4f, 0.01f);
+    public int areaMask = -1;
+
+    private bool m_UserMainDataNotifyIsSuccess = true;
+    private bool m_ChanageMapIsSuccess = true;
+    private LoadingView? m_LoadingView;
+
     private readonly AoiSync _aoi;
     private readonly RpcRouter _rpc;
     private readonly EntityLifecycle _lifecycle;
+    private readonly MapControl _maps;
+    private readonly EntityQueries _queries;
+    private readonly PlayerRecordNotices _records;
+    private readonly LocalEntities _locals;
+    private readonly WantedPoints _wanted;
+    private readonly SceneEntities _scene;
+    private readonly EntityLookups _lookups;
+    private readonly MsgRetTracker _replies;
+    private readonly WorldFlags _flags;
+    private readonly PlayerDataFacade _facade;
     private readonly Action _onCheckTargetMove;
     private readonly (MsgIDEnum Command, MessageHandle Handler)[] _messageTable;
     private readonly Action<int> _onSceneChanged;
@@ -121,6 +152,16 @@ public sealed class GameManager : ServiceModule<GameManager>
         _aoi = new AoiSync(this);
         _rpc = new RpcRouter(this);
         _lifecycle = new EntityLifecycle(this);
+        _maps = new MapControl(this);
+        _queries = new EntityQueries(this);
+        _records = new PlayerRecordNotices(this);
+        _locals = new LocalEntities(this);
+        _wanted = new WantedPoints(this);
+        _scene = new SceneEntities(this);
+        _lookups = new EntityLookups(this);
+        _replies = new MsgRetTracker(this);
+        _flags = new WorldFlags(this);
+        _facade = new PlayerDataFacade(this);
         _onCheckTargetMove = OnActionOnCheckTargetMove;
         _onSceneChanged = OnSceneChanged;
         _onCreateLocalEntity = OnCreateLocalEntity;
@@ -128,6 +169,21 @@ public sealed class GameManager : ServiceModule<GameManager>
         [
             (MsgIDEnum.AOIMsgID, OnAOIMsg),
             (MsgIDEnum.PropSyncListID, OnPropSyncList),
+            (MsgIDEnum.ServerSetPosNTFID, OnServerSetPosNTFMsg),
+            (MsgIDEnum.ServerSetRotNTFID, OnServerSetRotNTFMsg),
+            (MsgIDEnum.InsFlagNtfID, OnInsFlagNtfMsg),
+            (MsgIDEnum.GloInfoSrvRetID, OnGloInfoSrvRetMsg),
+            (MsgIDEnum.WTaskGetAllInfoRetID, OnWTaskGetAllInfoRet),
+            (MsgIDEnum.WTaskPointNtfID, OnWTaskPointNtf),
+            (MsgIDEnum.WTaskStageNtfID, OnWTaskStageNtf),
+            (MsgIDEnum.FirstPaySignInfoNtfID, OnFirstPaySignInfoNtf),
+            (MsgIDEnum.RechargeInfoNtfID, OnRechargeInfoNtf),
+            (MsgIDEnum.SmallMonthCardInfoNtfID, OnSmallMonthCardInfoNtf),
+            (MsgIDEnum.BattlePassInfoNtfID, OnBattlePassInfoNtf),
+            (MsgIDEnum.GVEStartI2SID, OnGVEStartI2S),
+            (MsgIDEnum.GVEBossListNtfID, OnGVEBossListNtf),
+            (MsgIDEnum.GNGPlayStartI2LID, OnGNGPlayStartI2L),
+            (MsgIDEnum.QAPlayStartNtfID, OnQAPlayStartNtf),
         ];
     }
 
@@ -176,12 +232,6 @@ public sealed class GameManager : ServiceModule<GameManager>
     /// <summary>The entity id of the main controller's entity when both exist, else <see cref="MainPlayerEnityId"/>.</summary>
     public ulong mainPlayerId => m_MainPlayerCtrlBase?.M_Curr is { } entity ? entity.EntityId : MainPlayerEnityId;
 
-    /// <summary>
-    /// Answers whether the current map's scene data places an entity of that kind and configuration id ignoring
-    /// gravity; set by the map while its scene data is loaded.
-    /// </summary>
-    public Func<int, long, bool>? SceneIgnoreGravity { get; set; }
-
     // Service.
 
     /// <summary>Registers the message and event table, then readies the pools, the factories and the view registry.</summary>
@@ -189,18 +239,23 @@ public sealed class GameManager : ServiceModule<GameManager>
     {
         CheckSingleton();
         GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneChanged);
-        foreach (var (command, handler) in _messageTable)
-            NetworkManager.Instance.OnMessageEnum(command, handler, this, false);
-        GlobalEvent.onCreateLocalEntity.AddListener(_onCreateLocalEntity);
+        for (var i = 0; i < _messageTable.Length; i++)
+        {
+            if (i == LocalEntityEventRow)
+                GlobalEvent.onCreateLocalEntity.AddListener(_onCreateLocalEntity);
+            NetworkManager.Instance.OnMessageEnum(_messageTable[i].Command, _messageTable[i].Handler, this, false);
+        }
         SimpleDataFactory.Init();
         DynamicDataFactory.Init();
         EntityFactory.Init();
         ViewFactory.Init(EntityRoot.Instance.RemoveRoot?.Transform);
     }
 
-    /// <summary>Unregisters the table, releases the data factories and forgets the main player's id.</summary>
+    /// <summary>Unregisters the table, forgets held RPCs and awaited replies, releases the data factories and forgets the main player's id.</summary>
     public override void Release()
     {
+        _rpc.Clear();
+        _replies.ClearMsgRetListen();
         GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneChanged);
         foreach (var (command, handler) in _messageTable)
             NetworkManager.Instance.OffMessageEnum(command, handler, this, false);
@@ -225,6 +280,7 @@ public sealed class GameManager : ServiceModule<GameManager>
         ViewFactory.Init(EntityRoot.Instance.RemoveRoot?.Transform);
         M_GameCamera = CameraManager.Instance.SwitchCamera(E_CameraType.VexaWorldCam);
         m_isRunning = true;
+        _facade.ResetReports();
     }
 
     /// <summary>Ends the running game: entities, local entities, views, the map and the connections go; the service stays.</summary>
@@ -237,11 +293,15 @@ public sealed class GameManager : ServiceModule<GameManager>
         M_GameCamera = null;
         onPlayerDie = null;
         MainPlayerEnityId = 0;
-        DynamicUIRoot.ResetAlpha();
+        ResetOverlayAlpha(DynamicUIRoot.EntityUIRoot);
+        ResetOverlayAlpha(DynamicUIRoot.DamageUIRoot);
         m_isRunning = false;
         camera?.Release();
         ReleaseAllEntity();
         ReleaseAllLocalEntity();
+        _wanted.Clear();
+        RemoveAllLocalEntity();
+        m_key2EntityIDDic.Clear();
         _rpc.Clear();
         ViewFactory.Release();
         EntityFactory.Release();
@@ -249,6 +309,7 @@ public sealed class GameManager : ServiceModule<GameManager>
         NetworkManager.Instance.Close();
         FixMessageManager.Instance.Close();
         CameraManager.Instance.ReleasePlayerFlowTarget();
+        _facade.ResetReports();
         RedPointManager.Instance.Clear();
     }
 
@@ -270,6 +331,8 @@ public sealed class GameManager : ServiceModule<GameManager>
             EntityFactory.ReleaseEntity(entity);
         m_LocalEntitys.Clear();
         m_LocalEntityDic.Clear();
+        _wanted.m_lastWantedSpaceID = 0;
+        _wanted.m_lastWantedServerID = 0;
     }
 
     /// <summary>
@@ -315,6 +378,7 @@ public sealed class GameManager : ServiceModule<GameManager>
         {
             LogStepFailure("map", e);
         }
+        _replies.CheckOverTime();
     }
 
     /// <summary>The later step: objects released during this step go back to the shared pool.</summary>
@@ -415,6 +479,466 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     public List<EntityCtrlBase> GetEntityList() => m_listEntityCtrl;
 
+    // Map change and map queries.
+
+    /// <summary>Asks the lobby server for a change to that map on the cached server.</summary>
+    public void ChangeMap(int mapID) => _maps.ChangeMap(mapID);
+
+    /// <summary>Asks the space server to leave the current instance.</summary>
+    public void BackToWorld() => _maps.BackToWorld();
+
+    /// <summary>The map-preload notice: a new scene, a new map record on the same scene, or only the loading screen.</summary>
+    public void CommonChangeMap(GameParam param, int newMapId, int spaceType) => _maps.CommonChangeMap(param, newMapId, spaceType);
+
+    public void CreateMap(GameParam param) => _maps.CreateMap(param);
+
+    public void SetMap(GameParam param) => _maps.SetMap(param);
+
+    public void ChanageLineSetMapData(ulong serverID) => m_map?.ChanageLineSetMapData(serverID);
+
+    public void ChanageLineSetMapServerID(ulong serverID, int serverIDShow) => m_map?.ChanageLineSetMapServerID(serverID, serverIDShow);
+
+    public void SetObstacleInfo(IReadOnlyDictionary<int, bool> obstacles) => m_map?.SetObstacleInfo(obstacles);
+
+    public void OnSceneChanged(int sceneId) => _maps.OnSceneChanged(sceneId);
+
+    public bool IsPointOnNavMesh(Vector3 point) => _maps.IsPointOnNavMesh(point);
+
+    public int GetCurMapId() => m_map?.GetMapId() ?? -1;
+
+    public int GetBaseMapId() => m_map?.GetBaseMapId() ?? -1;
+
+    public SpaceType GetCurMapType() => m_map?.GetMapType() ?? SpaceType.SpaceScene;
+
+    public string GetMapSubType() => m_map?.GetMapSubType() ?? "Normal";
+
+    public ulong GetSpaceID() => m_map?.GetSpaceID() ?? 0;
+
+    public ulong GetCurServerID() => m_map?.GetServerID() ?? 0;
+
+    public int GetCurServerIDShow() => m_map?.GetServerIDShow() ?? 0;
+
+    public string GetCurSceneLevelName() => m_map?.GetSceneLevelName() ?? string.Empty;
+
+    public bool GetMapIsHidePartner() => m_map?.GetMapIsHidePartner() ?? false;
+
+    public bool GetMapIsCameraRotate() => m_map?.GetMapIsCameraRotate() ?? false;
+
+    public bool GetMapIsCameraTeleport() => m_map?.GetMapIsCameraTeleport() ?? false;
+
+    /// <summary>Whether the current scene data places an entity of that kind and configuration id ignoring gravity.</summary>
+    public bool GetEntityIDIsIgnoreGravity(int kind, long cfgId) => _maps.GetEntityIDIsIgnoreGravity(kind, cfgId);
+
+    public Vector3 GetGameMapAreaPos(int areaId) => MapControl.GetGameMapAreaPos(areaId);
+
+    public Vector3 GetMapBossPos() => MapControl.GetMapBossPos();
+
+    public bool CheckMapIsOpen(int mapId) => _maps.CheckMapIsOpen(mapId);
+
+    public bool M_UserMainDataNotifyIsSuccess
+    {
+        get => m_UserMainDataNotifyIsSuccess;
+        set => m_UserMainDataNotifyIsSuccess = value;
+    }
+
+    public bool M_ChanageMapIsSuccess
+    {
+        get => m_ChanageMapIsSuccess;
+        set => m_ChanageMapIsSuccess = value;
+    }
+
+    public bool GetMapChanageIsSuccess() => m_UserMainDataNotifyIsSuccess && m_ChanageMapIsSuccess;
+
+    // Entity queries and main-player states.
+
+    public Vector3 GetEntityPosById(ulong entityId) => _queries.GetEntityPosById(entityId);
+
+    public ProtoMsg.Vector3 GetEntityProtoPosById(ulong entityId) => _queries.GetEntityProtoPosById(entityId);
+
+    public Vector3 GetEntityPosByCfgID(long cfgId) => _queries.GetEntityPosByCfgID(cfgId);
+
+    public Vector3 GetEntityUpPosById(ulong entityId) => _queries.GetEntityUpPosById(entityId);
+
+    public Vector3 GetEntityHangPointPos(ulong entityId, HangPoint hangPoint, bool defaultRoot, out bool findResult) =>
+        _queries.GetEntityHangPointPos(entityId, hangPoint, defaultRoot, out findResult);
+
+    public NPCEntityBase? GetEntityByEntityID(ulong entityId) => _queries.GetEntityByEntityID(entityId);
+
+    public NPCEntityBase? GetFinalSummonHostEntity(ulong summonHostID) => _queries.GetFinalSummonHostEntity(summonHostID);
+
+    public string GetEntityNameById(ulong entityId) => _queries.GetEntityNameById(entityId);
+
+    public ModelDataCell? GetEntityModelById(ulong entityId) => _queries.GetEntityModelById(entityId);
+
+    public AvatarDataCell? GetEntityAvatarById(ulong entityId) => _queries.GetEntityAvatarById(entityId);
+
+    public void SetNpcDialogLookAtMainPlayer(ulong entityId) => _queries.SetNpcDialogLookAtMainPlayer(entityId);
+
+    /// <summary>A virtual key for a player; a player id of 0, or one without a controller, is ignored.</summary>
+    public void InputVKey(int vkey, float arg, ulong playerId) => _queries.InputVKey(vkey, arg, playerId);
+
+    public void RegisterMainPlayerClientBattleStates() => _queries.RegisterMainPlayerClientBattleStates();
+
+    public void UnRegisterMainPlayerClientBattleStates() => _queries.UnRegisterMainPlayerClientBattleStates();
+
+    public void ClearClientBattleStates() => _queries.ClearClientBattleStates();
+
+    /// <summary>True when no bit of <paramref name="state"/> lies outside the recorded server states (kept empty).</summary>
+    public bool CheckStateIsServerForbid(E_BattleStateType state) => (state & ~serverBattleStateType) == 0;
+
+    public int GetPlayerLevel() => _facade.GetPlayerLevel();
+
+    public long GetServerTimeStamp() => TimeManager.Instance.GetServerTimeStamp();
+
+    /// <summary>The day of the month, in local time, of a moment in Unix seconds.</summary>
+    public int GetDay(int unixSeconds) =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixSeconds), SGF.Time.TimeUtils.Clock.LocalTimeZone).Day;
+
+    // Player-record notices and forced placement.
+
+    public void OnFirstPaySignInfoNtf(MessageHandleData data) => _records.OnFirstPaySignInfoNtf(data);
+
+    public void OnRechargeInfoNtf(MessageHandleData data) => _records.OnRechargeInfoNtf(data);
+
+    public void OnSmallMonthCardInfoNtf(MessageHandleData data) => _records.OnSmallMonthCardInfoNtf(data);
+
+    public void OnBattlePassInfoNtf(MessageHandleData data) => _records.OnBattlePassInfoNtf(data);
+
+    public void OnGVEStartI2S(MessageHandleData data) => _records.OnGVEStartI2S(data);
+
+    public void OnGVEBossListNtf(MessageHandleData data) => _records.OnGVEBossListNtf(data);
+
+    public void OnGNGPlayStartI2L(MessageHandleData data) => _records.OnGNGPlayStartI2L(data);
+
+    public void OnQAPlayStartNtf(MessageHandleData data) => _records.OnQAPlayStartNtf(data);
+
+    public void OnServerSetPosNTFMsg(MessageHandleData data) => _records.OnServerSetPosNTFMsg(data);
+
+    public void OnServerSetRotNTFMsg(MessageHandleData data) => _records.OnServerSetRotNTFMsg(data);
+
+    /// <summary>Refreshes the NPC service states, then the visibility of every NPC and interactive object.</summary>
+    public void UpdateAllNpcServiceState()
+    {
+        ServerServiceManager.Instance.UpdateAllNpcServiceState();
+        SetAllNpcIsVisiable();
+    }
+
+    // Local entities.
+
+    /// <summary>The scripts' event that drops a treasure box or a gateway into the world.</summary>
+    public void OnCreateLocalEntity(object?[] args) => _locals.OnCreateLocalEntity(args);
+
+    public void OnCreateLocalEntity(E_LocalEntityType localEntityType, int pointType, ulong srvID, ulong spaceID, WTaskPointTarInfo wTaskPointTarInfo) =>
+        _locals.OnCreateLocalEntity(localEntityType, pointType, srvID, spaceID, wTaskPointTarInfo);
+
+    public void AddLocalEntity(string entityKey, EntityLocalDynamic localDynamic) => _locals.AddLocalEntity(entityKey, localDynamic);
+
+    public EntityLocalDynamic? GetLocakEntity(string entityKey) => m_LocalEntityDic.GetValueOrDefault(entityKey);
+
+    public int GetLocalEntityIndex(string entityKey) => _locals.GetLocalEntityIndex(entityKey);
+
+    public void RemoveLocalEntity(string entityKey) => _locals.RemoveLocalEntity(entityKey);
+
+    /// <summary>The next local entity id, from 300000 up for the life of the process.</summary>
+    public ulong GetNextLocalID() => _locals.GetNextLocalID();
+
+    /// <summary>Takes a local id for any kind; only a summon (kind 4) is made, from [avatar, position, follow node, parent flag, host].</summary>
+    public ulong CreateLocalEntity(E_LocalEntityType localEntityType, object?[]? args) => _locals.CreateLocalEntity(localEntityType, args);
+
+    public void AddLocalEntity(ulong entityID, EntityLocalStatic localStatic) => _locals.AddLocalEntity(entityID, localStatic);
+
+    public EntityLocalStatic? GetLocalEntity(ulong entityID) => m_LocalStaticEntityDic.GetValueOrDefault(entityID);
+
+    public void RemoveLocalEntity(ulong entityID) => _locals.RemoveLocalEntity(entityID);
+
+    public void RemoveAllLocalEntity() => _locals.RemoveAllLocalEntity();
+
+    public string FormateLocalEntityKey(ulong runtimeID, int otherKey) => LocalEntities.FormateLocalEntityKey(runtimeID, otherKey);
+
+    public void RecordFormateKey2EntityID(string key, ulong entityID) => m_key2EntityIDDic[key] = entityID;
+
+    public ulong GetFormateKey2EntityID(string key) => m_key2EntityIDDic.GetValueOrDefault(key);
+
+    public void RemoveFormateKey2EntityID(string key) => m_key2EntityIDDic.Remove(key);
+
+    public void RemoveFormateKey2Entity(string key) => _locals.RemoveFormateKey2Entity(key);
+
+    public bool IsExceedMapGridSize(float pos_x, float pos_y, float pos_z) => _locals.IsExceedMapGridSize(new Vector3(pos_x, pos_y, pos_z));
+
+    public EntityLocalDynamic? GetCloestLocalEntity() => _locals.GetCloestLocalEntity();
+
+    // Wanted-task points.
+
+    /// <summary>Server id → space id → kind → point id → the point's state.</summary>
+    public Dictionary<ulong, Dictionary<ulong, Dictionary<int, Dictionary<int, WTaskPointTarInfo>>>> AllWantedInfo => _wanted.Store.AllWantedInfo;
+
+    /// <summary>Kind → next refresh time.</summary>
+    public Dictionary<int, long> TarInfoStartShowTime => _wanted.Store.TarInfoStartShowTime;
+
+    public void OnWTaskGetAllInfoRet(MessageHandleData data) => _wanted.OnWTaskGetAllInfoRet(data.data as WTaskGetAllInfoRet);
+
+    public void OnWTaskPointNtf(MessageHandleData data) => _wanted.OnWTaskPointNtf(data.data as WTaskPointNtf);
+
+    public void OnWTaskStageNtf(MessageHandleData data) => _wanted.OnWTaskStageNtf(data.data as WTaskStageNtf);
+
+    public void InitCreateWantedEntity() => _wanted.InitCreateWantedEntity();
+
+    public void RemoveAllWantedEntity() => _wanted.RemoveAllWantedEntity();
+
+    public Dictionary<int, Dictionary<int, WTaskPointTarInfo>>? GetCurMapWantedData() => _wanted.GetCurMapWantedData();
+
+    public WantedEntity? GetWantedEnityByPointID(ulong srvID, ulong spaceID, int pointID, int pointType) =>
+        _wanted.GetWantedEnityByPointID(srvID, spaceID, pointID, pointType);
+
+    public void InformRefreshWantedEntity(ulong srvID, ulong spaceID, int pointType, WTaskPointTarInfo wTaskPointTarInfo) =>
+        _wanted.InformRefreshWantedEntity(srvID, spaceID, pointType, wTaskPointTarInfo);
+
+    public WTaskPointTarInfo? GetCurMapChallengeWantedData(int pointType) => _wanted.GetCurMapChallengeWantedData(pointType);
+
+    public WTaskPointTarInfo? GetChallengeWantedDataByType(int key, out ulong sercerID, out int mapID) =>
+        _wanted.GetChallengeWantedDataByType(key, out sercerID, out mapID);
+
+    public bool CheckTeamUnlockMap(int mapID) => WantedPoints.CheckTeamUnlockMap(mapID);
+
+    public Vector3 GetWantedEntityPos(int pointType, int pointID) => WantedPoints.GetWantedEntityPos(pointType, pointID);
+
+    public void FindGoWantedEntity(int pointType, Action<bool>? action) => _wanted.FindGoWantedEntity(pointType, action);
+
+    public WantTaskMD? GetMainPlayerWantTaskMD() => _wanted.GetMainPlayerWantTaskMD();
+
+    // Scene NPCs and objects.
+
+    public void InitCreateSceneNPCEntity() => _scene.InitCreateSceneNPCEntity();
+
+    public void InitCreateSceneObjectEntity() => _scene.InitCreateSceneObjectEntity();
+
+    public ulong GetInterEntityID(int index) => SceneEntities.GetInterEntityID(index);
+
+    public void SetAllNpcIsVisiable() => _scene.SetAllNpcIsVisiable();
+
+    public void UpdateNpcServiceState(ServerServiceType serviceType, IEnumerable<uint> configIDs)
+    {
+        ServerServiceManager.Instance.UpdateNpcServiceState(serviceType, configIDs);
+        SetAllNpcIsVisiable();
+    }
+
+    /// <summary>−1: never; 0: always; otherwise the condition group for the main player.</summary>
+    public bool IsConditionMete(int gourpid, object?[]? args) => gourpid switch
+    {
+        -1 => false,
+        0 => true,
+        _ => GlobalFunctionManager.Instance.ConditionGroupMete(mainPlayerId, gourpid, args),
+    };
+
+    public void SetEntityHide(bool hide, IReadOnlyCollection<E_EntityType> entityTypes) => _scene.SetEntityHide(hide, entityTypes);
+
+    public void SetHideAirWallEffect(bool hide) => m_map?.SetHideEffect(hide);
+
+    // Lookups by configuration and searches.
+
+    public ulong GetNPCEntityIDByConfig(long configID) => _lookups.GetNPCEntityIDByConfig(configID);
+
+    public ulong GetObjectEntityIDByConfig(long configID) => _lookups.GetObjectEntityIDByConfig(configID);
+
+    public EntityCtrlBase? GetNPCCtrlGroupByConfig(long configID) => _lookups.GetNPCCtrlGroupByConfig(configID);
+
+    public long GetEntityCfgID(ulong entityID) => _lookups.GetEntityCfgID(entityID);
+
+    public int GetEntityType(ulong entityID) => _lookups.GetEntityType(entityID);
+
+    public EntityCtrlBase? GetMainPlayerParterByIndex(long index) => _lookups.GetMainPlayerParterByIndex(index);
+
+    public int GetMainPlayerFaction() => _lookups.GetMainPlayerFaction();
+
+    public void GetOterFactionEntitys(EntityCtrlBase player, List<EntityCtrlBase> entityLists) => _lookups.GetOterFactionEntitys(player, entityLists);
+
+    public bool IsPlayerInTeam(ulong entityID) => EntityLookups.IsPlayerInTeam(entityID);
+
+    public ulong GetCloestInteractive() => _lookups.GetCloestInteractive();
+
+    public List<ulong> GetAllInteractiveList() => _lookups.GetAllInteractiveList();
+
+    public NPCEntityBase? GetCloestBoss() => _lookups.GetCloestBoss();
+
+    public void PlayEntityEffect(ulong entityID, string effectKey, string effectName, string effectPath, HangPoint hangPoint) =>
+        _lookups.PlayEntityEffect(entityID, effectKey, effectName, effectPath, hangPoint);
+
+    public void AddFxNttToLifeNtt(ulong playerId, object? data) => _lookups.AddFxNttToLifeNtt(playerId, data);
+
+    public void PlayMvpAnimByEntityID(ulong entityID) => _lookups.PlayMvpAnimByEntityID(entityID);
+
+    public void OnUpdateCusBlackBoard(ulong enityId, object? cusBlackBoardData) => _lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
+
+    public void OnCureFloatingText(long hp, ulong ownerId) => BattleManager.Instance.OnCureFloatingText(hp, ownerId);
+
+    public void OnLocalServerEvent(LocalServerEventRsp localServerEvent, object? data) => _lookups.OnLocalServerEvent(localServerEvent, data);
+
+    // Awaited replies, the loading overlay and the relogin box.
+
+    /// <summary>Sent commands still waiting → the client time in ms of their registration.</summary>
+    public IReadOnlyDictionary<int, long> regSendCMDs => _replies.regSendCMDs;
+
+    /// <summary>Reply commands → the sent commands they answer.</summary>
+    public IReadOnlyDictionary<int, HashSet<int>> retListenCMDs => _replies.retListenCMDs;
+
+    public bool isShowLoading => _replies.isShowLoading;
+
+    public LoadingWidgetTypeEnum curShowLoadingType => _replies.curShowLoadingType;
+
+    public bool isShowMsgBox => _replies.isShowMsgBox;
+
+    public void RegisterMsgRet(int sendCMD, IReadOnlyList<int> retCMDS) => _replies.RegisterMsgRet(sendCMD, retCMDS);
+
+    /// <summary>A command arrived: the requests it answers stop waiting.</summary>
+    public void OnRetMsg(int retCmd) => _replies.OnRetMsg(retCmd);
+
+    public void OnSendMsgError(int sendCMD) => _replies.OnSendMsgError(sendCMD);
+
+    public void ClearMsgRetListen() => _replies.ClearMsgRetListen();
+
+    public bool HasOverTimeMsgRet() => _replies.HasOverTimeMsgRet();
+
+    public bool IsShowOverTimeMsgRet() => _replies.IsShowOverTimeMsgRet();
+
+    public bool IsCloseOverTimeMsgRet() => _replies.IsCloseOverTimeMsgRet();
+
+    public void ShowMsgLoading(LoadingWidgetTypeEnum loadingWidgetTypeEnum) => _replies.ShowMsgLoading(loadingWidgetTypeEnum);
+
+    public void CloseNsgLoading() => _replies.CloseNsgLoading();
+
+    public void CloseWidgetTypeLoading(LoadingWidgetTypeEnum loadingWidgetTypeEnum) => _replies.CloseWidgetTypeLoading(loadingWidgetTypeEnum);
+
+    public void ShowReLoginMsgBox(bool reConnect, Action<string>? CallBack, bool isPingMsgBox) => _replies.ShowReLoginMsgBox(reConnect, CallBack, isPingMsgBox);
+
+    public void CloseMsgBox() => _replies.CloseMsgBox();
+
+    public void TestRegMsgRet() => _replies.TestRegMsgRet();
+
+    public void TestUnRegMsg() => _replies.TestUnRegMsg();
+
+    // Map, render and camera flags.
+
+    public bool IsOpenFog => _flags.IsOpenFog;
+
+    public bool IsOpenFogOld => _flags.IsOpenFogOld;
+
+    public bool CfgIsCanRotateCamera => _flags.CfgIsCanRotateCamera;
+
+    public bool SettingIsCanRotateCamera => _flags.SettingIsCanRotateCamera;
+
+    public void SetFog(bool b) => _flags.SetFog(b);
+
+    public void SetUIFog(bool isOpenUI) => _flags.SetUIFog(isOpenUI);
+
+    public void SetSGSR(bool b) => WorldFlags.SetSGSR(b);
+
+    public void SetBattleCameraEffect(bool b, string? path) => _flags.SetBattleCameraEffect(b, path);
+
+    public void ChangeSceneFlag(uint newSceneFlag) => _flags.ChangeSceneFlag(newSceneFlag);
+
+    public void SetScreenUIEffect(int effectId, int kg) => WorldFlags.SetScreenUIEffect(effectId, kg);
+
+    public void OnInsFlagNtfMsg(MessageHandleData data) => _flags.OnInsFlagNtf(data.data as InsFlagNtf);
+
+    public bool GetIsCanRotateCamera() => _flags.GetIsCanRotateCamera();
+
+    public void SetCfgRotateCameraState(bool isCan) => _flags.SetCfgRotateCameraState(isCan);
+
+    public void SetRotateCameraState(bool isCan, bool isCache) => _flags.SetRotateCameraState(isCan, isCache);
+
+    // Player data and game-service facades.
+
+    public GloInfoSrvRet? GloInfoSrv => _facade.GloInfoSrv;
+
+    public bool IsReportNewPlayerLog => _facade.IsReportNewPlayerLog;
+
+    /// <summary>The announcement service's base address; the active login service unless set.</summary>
+    public string? AnnouncementBaseAddress
+    {
+        get => _facade.AnnouncementBaseAddress;
+        set => _facade.AnnouncementBaseAddress = value;
+    }
+
+    public int GetPlayerEXP() => _facade.GetPlayerEXP();
+
+    public int GetSkillPoint() => _facade.GetSkillPoint();
+
+    public int GetSkillPointUsed() => _facade.GetSkillPointUsed();
+
+    public int GetPlayerCollectEnergy() => _facade.GetPlayerCollectEnergy();
+
+    public string GetPlayerName() => _facade.GetPlayerName();
+
+    public bool IsBlackBoard(string key, int value) => _facade.IsBlackBoard(key, value);
+
+    public long GetEctypeLeftTime() => PlayerDataFacade.GetEctypeLeftTime();
+
+    public RingTaskModule? GetRingTaskModule() => PlayerDataFacade.GetRingTaskModule();
+
+    public void CheckRingTaskGetInfo() => GetRingTaskModule()?.CheckRingTaskGetInfo();
+
+    public EquipSlotControllerModule? GetEquipSlotModule() => PlayerDataFacade.GetEquipSlotModule();
+
+    public void ClearEquipSlotDatas() => GetEquipSlotModule()?.ClearEquipSlotDatas();
+
+    public EquipSlotData? GetEquipSlotData(int slot_id) => GetEquipSlotModule()?.GetEquipSlotData(slot_id);
+
+    public int GetEquipSlotResonateLv() => GetEquipSlotModule()?.GetEquipSlotResonateLv() ?? 0;
+
+    public void DoFunction(int id, ulong entityID) => GlobalFunctionManager.Instance.DoFunction(id, entityID);
+
+    public bool IsPlayerInBattle() => BattleManager.Instance.IsPlayerInBattle;
+
+    public void OpenAutoBattle() => PlayerDataFacade.OpenAutoBattle();
+
+    public bool IsUnLockPayFunction() => PlayerDataFacade.IsUnLockPayFunction();
+
+    public void OnGloInfoSrvRetMsg(MessageHandleData data) => _facade.OnGloInfoSrvRetMsg(data);
+
+    public int OpenServerDay() => _facade.OpenServerDay();
+
+    public int OpenShowServerDay() => _facade.OpenShowServerDay();
+
+    public void SetPvpStatus(int status) => PlayerDataFacade.SetPvpStatus(status);
+
+    public void SetActRedpoint(bool show) => PlayerDataFacade.SetActRedpoint(show);
+
+    public string GetAnnouncementID() => PlayerDataFacade.GetAnnouncementID();
+
+    public void GetHttpAnnouncement(Action<Announcements?>? cb) => _facade.GetHttpAnnouncement(cb);
+
+    public void SetReportNewPlayerLog(bool isReport) => _facade.IsReportNewPlayerLog = isReport;
+
+    public void EventPreNewPlayerEvent(string stepId) => _facade.EventPreNewPlayerEvent(stepId);
+
+    // Neighbours.
+
+    /// <summary>The world module, when it exists.</summary>
+    public VexaWorldModule? vexaWorld => ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as VexaWorldModule;
+
+    public ulong SpaceIDCache => vexaWorld?.SpaceIDCache ?? 0;
+
+    public ulong ServerIDCache => vexaWorld?.ServerIDCache ?? 0;
+
+    public int OldMapID => vexaWorld?.OldMapID ?? 0;
+
+    /// <summary>The interaction module, when it exists.</summary>
+    public InterActionModule? m_InterActionModule => ModuleManager.Instance.GetModule(ModuleDef.Name.InterActionModule) as InterActionModule;
+
+    public bool IsSeverBattleState => BattleManager.Instance.IsSeverBattleState;
+
+    /// <summary>The loading view, asked of the UI service while none is cached.</summary>
+    public LoadingView? Loading => m_LoadingView ??= UIManager.Instance.GetLoadingView();
+
+    /// <summary>The camera of the game camera's component; null without a game camera.</summary>
+    public Camera? GetGameCamera() => GetGameCameraComponent()?.Camera;
+
+    public GameCamera? GetGameCameraComponent() => M_GameCamera is { IsDestroyed: false } camera ? camera.GetComponent<GameCamera>() : null;
+
+    internal GameMap SetMapObject(GameMap map) => m_map = map;
+
+    internal void CreateByKind(GameCommand command) => _lifecycle.OnCreateCommand(command);
+
     internal void ReleaseMap()
     {
         m_map?.Unload();
@@ -431,6 +955,12 @@ public sealed class GameManager : ServiceModule<GameManager>
     {
         if (controller?.M_Curr is NPCEntityBase unit)
             unit.ActionOnCheckTargetMove -= _onCheckTargetMove;
+    }
+
+    private static void ResetOverlayAlpha(SceneObject? root)
+    {
+        if (root is { IsDestroyed: false } && root.GetComponent<CanvasGroup>() is { } group)
+            group.Alpha = 1f;
     }
 
     private void LogStepFailure(string? entity, Exception e) =>

@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;
+using Vexa.Client.Tasks;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;

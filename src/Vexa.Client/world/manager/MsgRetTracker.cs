@@ -1,5 +1,6 @@
 using System.Globalization;
 using SGF;
+using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.UI;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ProtoMsg;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Engine;

@@ -325,7 +325,7 @@ public sealed class GameConnectionTests : IDisposable
         Assert.Equal(
             [("entity", 1, true, 9ul, true), ("rpc", 1, true, 9ul, true), ("direct", 2, false, 0ul, true), ("direct", 3, false, 0ul, true), ("direct", 4, false, 0ul, true)],
             seen);
-        Assert.Contains(GameManager.Instance.HeldRpcMessages, held => held.messageCmd == 1020 && held.enityId == 9);
+        Assert.Contains(GameManager.Instance.CacheRPCMsgList, held => held.messageCmd == 1020 && held.enityId == 9);
     }
 
     [Theory]

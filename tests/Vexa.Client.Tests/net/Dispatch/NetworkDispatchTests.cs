@@ -73,13 +73,13 @@ public sealed class NetworkDispatchTests : IDisposable
     [Fact]
     public void A_direct_message_without_handlers_still_ends_the_wait_for_its_reply()
     {
-        GameManager.Instance.RegisterMsgRet(5230, 5255);
+        GameManager.Instance.RegisterMsgRet(5230, [5255]);
 
         _net.AddMessageHandleData(Direct(5255));
         _net.OnMyUpdate();
 
-        Assert.Equal(0, GameManager.Instance.WaitingRequestCount);
-        Assert.Empty(GameManager.Instance.HeldRpcMessages);
+        Assert.Empty(GameManager.Instance.regSendCMDs);
+        Assert.Empty(GameManager.Instance.CacheRPCMsgList);
     }
 
     [Fact]
@@ -147,13 +147,13 @@ public sealed class NetworkDispatchTests : IDisposable
         _net.OnMessageKey(_net.FormatKey(1001, 5255, 43), Note("entity 43"), null);
         _net.OnMessageCmd(5255, Note("rpc"), null, true);
         _net.OnMessageCmd(5255, Note("direct"), null, false);
-        GameManager.Instance.RegisterMsgRet(5230, 5255);
+        GameManager.Instance.RegisterMsgRet(5230, [5255]);
 
         Dispatch(Rpc(5255, 42));
 
         Assert.Equal(["entity 42", "rpc"], _calls);
-        Assert.Equal(42ul, Assert.Single(GameManager.Instance.HeldRpcMessages).enityId);
-        Assert.Equal(0, GameManager.Instance.WaitingRequestCount);
+        Assert.Equal(42ul, Assert.Single(GameManager.Instance.CacheRPCMsgList).enityId);
+        Assert.Empty(GameManager.Instance.regSendCMDs);
     }
 
     [Fact]

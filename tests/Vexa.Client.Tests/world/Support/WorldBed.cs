@@ -132,6 +132,5 @@ internal sealed class WorldBed : IDisposable
         world.M_MainPlayerCtrlBase = null;
         world.m_mapEntityCtrlCopy.Clear();
         world.Context = null;
-        world.SceneIgnoreGravity = null;
     }
 }

@@ -1,0 +1,170 @@
+using System.Text;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.App;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using VexaProject.Module;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.SDK;
+using VexaProject.Service.Time;
+using VexaProjectDef;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The small entry points over other parts of the client that the native code and the scripts reach through the
+/// world manager: the main player's attributes, instance progress, the native modules, the function and battle
+/// services, the server's global information, the announcement document, the HUD switches and the new-player step
+/// reports to the platform SDK.
+/// </summary>
+internal sealed class PlayerDataFacade(GameManager world)
+{
+    private const string RepeatableStep = "14_1000512_102";
+    private const int PaidFunctionsRow = 319;
+    private const string AnnouncementFolder = "/static/";
+
+    public bool IsReportNewPlayerLog;
+    public readonly List<string> m_ReportNewPlayerLogCache = [];
+    public int m_SpecialFlagIndex = 1;
+    public GloInfoSrvRet? GloInfoSrv;
+
+    /// <summary>The announcement service's base address; the active login service unless set.</summary>
+    public string? AnnouncementBaseAddress;
+
+    public int GetPlayerEXP() => Attrs()?.GetIntValue("PlayerExp") ?? 0;
+
+    public int GetSkillPoint() => Attrs()?.GetIntValue("SkillPoint") ?? 0;
+
+    public int GetSkillPointUsed() => Attrs()?.GetIntValue("SkillPointUsed") ?? 0;
+
+    public int GetPlayerCollectEnergy() => Attrs()?.GetIntValue("CollectEnergy") ?? 0;
+
+    public string GetPlayerName() => Attrs()?.GetStrValue("Name") ?? string.Empty;
+
+    public int GetPlayerLevel() => Attrs()?.GetIntValue("PlayerLevel") ?? 0;
+
+    public bool IsBlackBoard(string key, int value) =>
+        ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is EctypeModule ectype
+        && ectype.BlackBoards.TryGetValue(world.mainPlayerId, out var board) && board.TryGetValue(key, out var stored) && stored == value;
+
+    /// <summary>Whole seconds until the instance ends (negative after it); 0 without the dungeon module.</summary>
+    public static long GetEctypeLeftTime() =>
+        ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is EctypeModule ectype
+            ? (ectype.EctypeEndTime - TimeManager.Instance.GetServerTimeStamp()) / 1000
+            : 0;
+
+    public static RingTaskModule? GetRingTaskModule() => ModuleManager.Instance.GetModule(ModuleDef.Name.RingTaskModule) as RingTaskModule;
+
+    public static EquipSlotControllerModule? GetEquipSlotModule() => ModuleManager.Instance.GetModule(ModuleDef.Name.EquipSlotControllerModule) as EquipSlotControllerModule;
+
+    /// <summary>The highest resonance stage of the player's job whose level the slots' resonance level reaches; 0 when none.</summary>
+    public int GetEquipSlotAvgResonateLv(int jobId)
+    {
+        var reached = GetEquipSlotModule()?.GetEquipSlotResonateLv() ?? 0;
+        var rows = LocalDataManager.Instance;
+        var stage = 0;
+        for (var s = 1; s <= rows.GetJobMaxResonanceLv(jobId); s++)
+        {
+            if (rows.GetEquipSlotResonanceDataCell(s, jobId) is { } row && row.Level <= reached)
+                stage = s;
+        }
+        return stage;
+    }
+
+    public static void OpenAutoBattle()
+    {
+        if (!BattleManager.Instance.IsAutoBattling)
+            BattleManager.Instance.Start();
+    }
+
+    public static bool IsUnLockPayFunction() => LocalDataManager.Instance.GetSystemDataCell(PaidFunctionsRow)?.Value == 1;
+
+    public void OnGloInfoSrvRetMsg(MessageHandleData data) => GloInfoSrv = data.data as GloInfoSrvRet;
+
+    public int OpenServerDay() => GloInfoSrv?.GRisk?.OffDay ?? 0;
+
+    public int OpenShowServerDay() => Math.Max(0, OpenServerDay());
+
+    public static void SetPvpStatus(int status)
+    {
+        if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)
+            page.PVPSignUpStatus = status;
+    }
+
+    public static void SetActRedpoint(bool show)
+    {
+        if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)
+            page.SetActRedpoint(show);
+    }
+
+    public static string GetAnnouncementID() => SDKManager.Instance.GetChannelID() ?? "999";
+
+    /// <summary>
+    /// Fetches the announcement document of the platform channel (20 s time-out) and hands it to <paramref name="cb"/>
+    /// on the main thread, its texts made plain so that none can act as markup. A failed fetch is logged and
+    /// <paramref name="cb"/> is not called.
+    /// </summary>
+    public void GetHttpAnnouncement(Action<Announcements?>? cb)
+    {
+        var url = AnnouncementAddress() + AnnouncementFolder + Uri.EscapeDataString(GetAnnouncementID()) + ".json";
+        HttpUtils.SendGetHttp<object, Announcements>(url, null, (reply, success) =>
+        {
+            if (!success)
+            {
+                Debuger.LogWarning("[GameManager] GetHttpAnnouncement failed");
+                return;
+            }
+            cb?.Invoke(AsPlainText(reply));
+        });
+    }
+
+    /// <summary>Reports one tutorial step to the SDK once; the repeatable step gets a new suffix each time.</summary>
+    public void EventPreNewPlayerEvent(string stepId)
+    {
+        if (!IsReportNewPlayerLog)
+            return;
+        if (stepId == RepeatableStep)
+            stepId += "_" + m_SpecialFlagIndex++;
+        if (m_ReportNewPlayerLogCache.Contains(stepId))
+        {
+            Debuger.LogWarning("[SDK] 新手上报 预处理事件打点 重复打点了 EventPreEvent: " + stepId + " ");
+            return;
+        }
+        m_ReportNewPlayerLogCache.Add(stepId);
+        Debuger.Log("[SDK] 新手上报 预处理事件打点 EventPreEvent: " + stepId + " ");
+        SDKManager.Instance.EventPreNewPlayerEvent(stepId, 2);
+    }
+
+    /// <summary>A new game reports again from its start.</summary>
+    public void ResetReports()
+    {
+        IsReportNewPlayerLog = false;
+        m_ReportNewPlayerLogCache.Clear();
+        m_SpecialFlagIndex = 1;
+    }
+
+    private VitalSignAttrData? Attrs() => world.M_MainPlayerCtrlBase?.EntityData?.Attrs;
+
+    private string AnnouncementAddress() =>
+        AnnouncementBaseAddress ?? (RemoteConfig.LoginUrls.TryGetValue(RemoteConfig.ActiveUrl, out var login) ? login.ip ?? string.Empty : string.Empty);
+
+    private static Announcements? AsPlainText(Announcements? document)
+    {
+        foreach (var entry in document?.data ?? [])
+        {
+            entry.tab_title = Plain(entry.tab_title);
+            entry.page_title = Plain(entry.page_title);
+            entry.type = Plain(entry.type);
+            entry.content = Plain(entry.content);
+        }
+        return document;
+    }
+
+    // A zero-width space after every '<' keeps a rich-text label from reading any tag.
+    private static string? Plain(string? text) =>
+        text is null || !text.Contains('<') ? text : new StringBuilder(text).Replace("<", "<\u200B").ToString();
+}
