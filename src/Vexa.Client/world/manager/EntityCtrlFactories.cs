@@ -20,8 +20,13 @@ public static class EntityCtrlFactories
         [E_EntityType.Partner] = () => new GenericCtrlGroup("PartnerCtrlGroup"),
     };
 
-    /// <summary>Makes <paramref name="factory"/> the maker of the controllers of <paramref name="kind"/>.</summary>
-    public static void Register(E_EntityType kind, Func<EntityCtrlBase> factory) => Factories[kind] = factory;
+    /// <summary>Makes <paramref name="factory"/> the maker of the controllers of <paramref name="kind"/>; answers the maker it replaces.</summary>
+    public static Func<EntityCtrlBase>? Register(E_EntityType kind, Func<EntityCtrlBase> factory)
+    {
+        var previous = Factories.GetValueOrDefault(kind);
+        Factories[kind] = factory;
+        return previous;
+    }
 
     /// <summary>A new controller for the kind, or null for a kind without one.</summary>
     public static EntityCtrlBase? Create(E_EntityType kind) => Factories.TryGetValue(kind, out var factory) ? factory() : null;

@@ -937,6 +937,9 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     internal GameMap SetMapObject(GameMap map) => m_map = map;
 
+    /// <summary>A fresh service object on next access (tests and benchmarks start each world anew).</summary>
+    internal static void ResetInstance() => ms_instance = null;
+
     internal void CreateByKind(GameCommand command) => _lifecycle.OnCreateCommand(command);
 
     internal void ReleaseMap()

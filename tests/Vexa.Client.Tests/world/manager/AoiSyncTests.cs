@@ -1,0 +1,192 @@
+using System.Numerics;
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Net;
+using Vexa.Client.World;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.World.Manager;
+
+/// <summary>Area-of-interest messages and the main player's property lists turned into entities and attribute updates.</summary>
+public sealed class AoiSyncTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+    private readonly List<string> _log = [];
+
+    public void Dispose() => _bed.Dispose();
+
+    private GameManager World => _bed.World;
+
+    [Fact]
+    public void One_message_enters_then_updates_then_leaves_whatever_the_order_of_its_lists_on_the_wire()
+    {
+        using var _ = new FactoryOverride(() => new RecordingCtrl(_log), E_EntityType.Monster);
+        var message = new AOIMsg();
+        message.LeaveAOIs.Add(new LeaveAOI { EntityID = 7 });
+        message.UpdateAOIs.Add(new UpdateAOI { Prop = ManagerBed.Entity(7, "Monster", ("Name", "after")) });
+        message.EnterAOIs.Add(new EnterAOI { Prop = ManagerBed.Entity(7, "Monster", ("Name", "before")) });
+
+        World.OnAOIMsg(new MessageHandleData { data = message });
+
+        Assert.Equal(["create 7", "Name before", "Name after", "release 7"], _log);
+        Assert.Equal(["AOIEnter:7", "AOILeave:7"], _bed.Events.Where(e => e.StartsWith("AOI", StringComparison.Ordinal)));
+        Assert.Null(World.GetEntityCtr(7));
+    }
+
+    [Fact]
+    public void A_message_during_the_hold_is_dropped_whole_with_a_warning()
+    {
+        var kept = _bed.Spawn(5, "Monster");
+        World.IsLockGameMsgHandle = true;
+        var message = ManagerBed.Enter(ManagerBed.Entity(6, "Monster"));
+        message.LeaveAOIs.Add(new LeaveAOI { EntityID = 5 });
+
+        World.OnAOIMsg(new MessageHandleData { data = message });
+
+        Assert.Same(kept, World.GetEntityCtr(5));
+        Assert.Null(World.GetEntityCtr(6));
+        Assert.Contains(_bed.Warnings, line => line.Contains("初始登录 登录流程没走完 不处理 AOIMsg", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_main_players_lists_wait_for_the_main_player_and_are_replayed_once_in_arrival_order()
+    {
+        World.MainPlayerEnityId = 1;
+        World.HandlePropSync(ManagerBed.Entity(1, "Player", ("Name", "first")));
+        World.HandlePropSync(ManagerBed.Entity(99, "Player", ("Name", "second"), ("PlayerLevel", 3)));
+        Assert.Equal(2, World.CacheMainPlayerPropSyncList.Count);
+        var main = _bed.MainPlayer(1, Vector3.Zero);
+        var names = new List<string>();
+        main.EntityData!.RegChangeListener("Name", value => names.Add((string)value!), "test");
+
+        World.UseCacheMainPlayerPropSyncList();
+        World.UseCacheMainPlayerPropSyncList();
+
+        Assert.Equal(["first", "second"], names);
+        Assert.Equal(3, main.EntityData.Attrs!.GetIntValue("PlayerLevel"));
+        Assert.Empty(World.CacheMainPlayerPropSyncList);
+        Assert.Single(_bed.Warnings, line => line.Contains("UseCacheMainPlayerPropSyncList 缓存处理主角属性 count=2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_entering_main_player_id_is_refused_and_so_is_a_leaving_one()
+    {
+        var main = _bed.MainPlayer(1, Vector3.Zero);
+
+        World.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(1, "Player")));
+        var leave = new AOIMsg();
+        leave.LeaveAOIs.Add(new LeaveAOI { EntityID = 1 });
+        World.HandleAoiMsg(leave);
+
+        Assert.Same(main, World.GetEntityCtr(1));
+        Assert.Single(World.M_listEntityCtrl);
+        Assert.Contains(_bed.Warnings, line => line.Contains("属性同步 AOI 数据有问题 EntityID=1", StringComparison.Ordinal));
+        Assert.Contains(_bed.Warnings, line => line.Contains(" AOI 删除 不能删除主角 ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Npc")]
+    [InlineData("Interact")]
+    public void An_entering_npc_or_object_whose_id_the_client_made_is_skipped_without_a_word(string type)
+    {
+        World.CreateEntity(ManagerBed.Entity(1000012, type), false);
+        var made = World.GetEntityCtr(1000012);
+        _bed.Log.Clear();
+
+        World.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(1000012, type)));
+
+        Assert.Same(made, World.GetEntityCtr(1000012));
+        Assert.DoesNotContain(_bed.Warnings, line => line.Contains("AOI", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_entering_monster_of_one_id_is_warned_about_and_keeps_the_first()
+    {
+        var first = _bed.Spawn(8, "Monster");
+
+        World.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(8, "Monster")));
+
+        Assert.Same(first, World.GetEntityCtr(8));
+        Assert.Contains(_bed.Warnings, line => line.Contains("重复创建了相同的id EntityID=8", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_leaving_entry_keeps_a_scene_npc_the_client_made_but_removes_one_the_server_announced()
+    {
+        World.CreateEntity(ManagerBed.Entity(1000001, "Npc"), false);
+        _bed.Spawn(20, "Npc");
+        var leave = new AOIMsg();
+        leave.LeaveAOIs.Add(new LeaveAOI { EntityID = 1000001 });
+        leave.LeaveAOIs.Add(new LeaveAOI { EntityID = 20 });
+
+        World.HandleAoiMsg(leave);
+
+        Assert.NotNull(World.GetEntityCtr(1000001));
+        Assert.Null(World.GetEntityCtr(20));
+    }
+
+    [Fact]
+    public void The_born_position_is_the_first_position_that_decodes_and_the_origin_without_one()
+    {
+        var bad = new SyncBaseInfo { Index = VexaProject.Service.LocalData.LocalDataManager.Instance.GetAttrPropIdxByName("Position"), MsgValue = ByteString.CopyFrom(0xFF) };
+        var list = ManagerBed.Entity(3, "Monster", ("Position", new Vector3(1, 2, 3)), ("Position", new Vector3(4, 5, 6)));
+        list.Prop.Prop.Insert(0, bad);
+
+        Assert.Equal(new Vector3(1, 2, 3), World.GetAOIBornPos(list));
+        Assert.Equal(Vector3.Zero, World.GetAOIBornPos(ManagerBed.Entity(4, "Monster", ("Name", "x"))));
+        Assert.Contains(_bed.Warnings, line => line.Contains("[EntityBaseData] sync index : " + bad.Index + " error!!!!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_entering_entity_is_born_where_its_list_places_it_and_the_controller_sees_every_value()
+    {
+        var controller = _bed.Spawn(9, "Monster", ("Position", new Vector3(3, 0, 4)), ("Name", "wolf"));
+
+        Assert.Equal(new Vector3(3, 0, 4), controller!.M_Curr!.Position());
+        Assert.Equal("wolf", controller.Data!.Attrs!.GetStrValue("Name"));
+        Assert.Same(controller.EntityData, World.m_mapEntityData[9]);
+    }
+
+    [Theory]
+    [InlineData("GVEBoss", true, false)]
+    [InlineData("Robot", false, true)]
+    [InlineData("512", false, true)]
+    public void Guild_bosses_and_robots_are_monsters_with_their_flag(string type, bool gveBoss, bool robot)
+    {
+        var controller = _bed.Spawn(30, type);
+
+        var data = Assert.IsType<VitalSignData>(controller!.EntityData);
+        Assert.Equal(E_EntityType.Monster, data.EntityType);
+        Assert.Equal((gveBoss, robot), (data.IsGVEBoss, data.IsRobot));
+        Assert.Equal("MonsterCtrlGroup", Assert.IsType<GenericCtrlGroup>(controller).KindName);
+        Assert.Contains(30ul, World.MonsterList);
+    }
+
+    [Theory]
+    [InlineData("ClientSummon", true)]
+    [InlineData("RoomSpace", true)]
+    [InlineData("player", false)]
+    [InlineData("Player, Npc", false)]
+    public void A_kind_without_data_fails_creation_and_a_name_that_is_no_kind_is_skipped(string type, bool named)
+    {
+        World.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(40, type)));
+
+        Assert.Null(World.GetEntityCtr(40));
+        Assert.Equal(named, _bed.Warnings.Any(line => line.Contains("创建获取 实体数据失败 EntityID=40", StringComparison.Ordinal)));
+        Assert.Equal(!named, _bed.Warnings.Any(line => line.Contains("实体类型不认识 EntityID=40", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void An_update_for_an_entity_that_never_entered_is_warned_about_and_one_for_the_main_player_is_ignored()
+    {
+        var main = _bed.MainPlayer(1, Vector3.Zero, ("Name", "me"));
+        var message = new AOIMsg();
+        message.UpdateAOIs.Add(new UpdateAOI { Prop = ManagerBed.Entity(55, "Monster", ("Name", "ghost")) });
+        message.UpdateAOIs.Add(new UpdateAOI { Prop = ManagerBed.Entity(1, "Player", ("Name", "other")) });
+
+        World.HandleAoiMsg(message);
+
+        Assert.Contains(_bed.Warnings, line => line.Contains("这人=>55 没走EnterAOIs", StringComparison.Ordinal));
+        Assert.Equal("me", main.EntityData!.Attrs!.GetStrValue("Name"));
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Vector3 = System.Numerics.Vector3;
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Maps;
+using Vexa.Client.Tests.Framework.Time;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Module;
+using SGF.Time;
+
+namespace Vexa.Client.Tests.World.Manager;
+
+/// <summary>
+/// A fresh world manager over a headless engine, fresh factories, the shipped attribute documents, the view registry,
+/// the native modules of the module domain (trigger, interaction) with script-module stand-ins that write what they
+/// get, a clock of the test's choosing and a running game. Logs and the auto-battle trigger events are recorded.
+/// </summary>
+internal sealed class ManagerBed : IDisposable
+{
+    private readonly WorldBed _world = new();
+    private readonly TimeProvider _previousClock = TimeUtils.Clock;
+
+    public ManagerBed(bool running = true)
+    {
+        GameManager.ResetInstance();
+        ResetStatics();
+        _world.PutShippedAttributes();
+        _world.InitViews();
+        TimeUtils.Clock = Clock;
+        ModuleManager.Instance.ReleaseAll();
+        Vexa.Client.Tests.World.Support.Modules.ListeningModule.Heard.Clear();
+        NativeModuleRegistry.Register<ObjectInteractiveModule>();
+        NativeModuleRegistry.Register<TaskModule>();
+        NativeModuleRegistry.Register<WantedModule>();
+        NativeModuleRegistry.Register<CommercializationModule>();
+        NativeModuleRegistry.Register<ActivityModule>();
+        ModuleManager.Instance.Init("VexaProject.Module");
+        foreach (var id in new[] { ModuleDef.Name.TriggerModule, ModuleDef.Name.InterActionModule, ModuleDef.Name.VexaWorldModule,
+            ModuleDef.Name.ObjectInteractiveModule, ModuleDef.Name.TaskModule, ModuleDef.Name.WantedModule, ModuleDef.Name.CommercializationModule,
+            ModuleDef.Name.ActivityModule })
+            ModuleManager.Instance.CreateModule(id, null);
+        World.IsLockGameMsgHandle = false;
+        if (running)
+            World.CreateGame(new GameParam());
+        World.Context = new GameContext();
+    }
+
+    public GameManager World => GameManager.Instance;
+
+    public WorldBed Base => _world;
+
+    public LogCapture Log => _world.Config.Log;
+
+    /// <summary>Stands at 2024-03-10 12:00 local time, UTC+8.</summary>
+    public TestClock Clock { get; } = new(new DateTimeOffset(2024, 3, 10, 4, 0, 0, TimeSpan.Zero), TestClock.Zone(8));
+
+    /// <summary>The auto-battle trigger events ("name:value") and property-change events, in order.</summary>
+    public List<string> Events => _world.Events;
+
+    /// <summary>The script modules' messages: "Module.method(arguments)".</summary>
+    public List<string> ModuleMessages => Vexa.Client.Tests.World.Support.Modules.ListeningModule.Heard;
+
+    public IEnumerable<string> Warnings => Log.TextsAt(LogLevel.Warning);
+
+    public IEnumerable<string> Errors => Log.TextsAt(LogLevel.Error);
+
+    public void PutTable(string table, string json) => _world.Config.PutSource(table, json);
+
+    /// <summary>A property list for an entity of that type.</summary>
+    public static PropSyncList Entity(ulong id, string type, params (string Name, object Value)[] values) =>
+        new() { EntityID = id, EntityType = type, Prop = WorldBed.Props(values) };
+
+    public static AOIMsg Enter(params PropSyncList[] entities)
+    {
+        var message = new AOIMsg();
+        foreach (var entity in entities)
+            message.EnterAOIs.Add(new EnterAOI { Prop = entity });
+        return message;
+    }
+
+    /// <summary>Enters one entity through the area-of-interest path and answers its controller.</summary>
+    public EntityCtrlBase? Spawn(ulong id, string type, params (string Name, object Value)[] values)
+    {
+        World.HandleAoiMsg(Enter(Entity(id, type, values)));
+        return World.GetEntityCtr(id);
+    }
+
+    /// <summary>A main player: a player entity made by the Create command and set as the main controller.</summary>
+    public EntityCtrlBase MainPlayer(ulong id, Vector3 position, params (string Name, object Value)[] values)
+    {
+        World.MainPlayerEnityId = id;
+        var data = new VitalSignData { isMainPlayer = true };
+        data.Create(id, E_EntityType.Player, false);
+        data.UpdateWithAttr(WorldBed.Props([("Position", position), .. values]), false);
+        data.Pos = position;
+        var command = World.gameCommand.Init(E_Command.Create, id, data);
+        command.isServerAOI = false;
+        World.EntityDataCommand(command);
+        var controller = World.GetEntityCtr(id)!;
+        World.M_MainPlayerCtrlBase = controller;
+        return controller;
+    }
+
+    public void Dispose()
+    {
+        World.ReleaseGame();
+        ModuleManager.Instance.ReleaseAll();
+        TimeUtils.Clock = _previousClock;
+        ResetStatics();
+        GameManager.ResetInstance();
+        _world.Dispose();
+    }
+
+    private static void ResetStatics()
+    {
+        GameMap._sceneJsonData = null;
+        GameMap.SceneReady = false;
+        GameMap.DataReady = false;
+        UIAPI.CloseRequestLoading();
+        foreach (var box in UIAPI.OpenMsgBoxes.ToArray())
+            UIAPI.CloseMsgBoxNew(box);
+        Vexa.Client.Tasks.TaskHelper.ClearFinishedTasks();
+        Vexa.Client.Tasks.TaskHelper.TakeWantedPath();
+    }
+}
