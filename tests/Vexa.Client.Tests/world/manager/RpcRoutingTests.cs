@@ -1,0 +1,109 @@
+using Vexa.Client.Net;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Tests.World.Manager;
+
+/// <summary>RPCs routed to their entity's controller, held for absent ones until the world starts, and the catch-up pacing.</summary>
+public sealed class RpcRoutingTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    private GameManager World => _bed.World;
+
+    private static MessageHandleData Rpc(ulong entity, string name = "SkillUseRet") =>
+        new() { isRPC = true, enityId = entity, messageCmd = 5255, messageName = name };
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(10, 5)]
+    [InlineData(11, 11)]
+    [InlineData(30, 30)]
+    [InlineData(31, 16)]
+    [InlineData(36, 20)]
+    [InlineData(50, 27)]
+    [InlineData(80, 44)]
+    [InlineData(100, 57)]
+    [InlineData(101, 101)]
+    public void The_pacing_table(int waiting, int handled) => Assert.Equal(handled, CatchUpPacing.DealCount(waiting));
+
+    [Fact]
+    public void The_pacing_counts_the_records_waiting_in_the_arrival_list_of_the_type()
+    {
+        for (var i = 0; i < 36; i++)
+            DynamicDataFactory.InstanceData<SerMessageSnapData>();
+
+        Assert.Equal(20, World.GetDealCountByAddSpeed<SerMessageSnapData>());
+    }
+
+    [Fact]
+    public void An_rpc_reaches_its_entitys_controller_by_name()
+    {
+        var controller = Assert.IsType<GenericCtrlGroup>(_bed.Spawn(9, "Monster"));
+
+        World.HandleRPCMsg(Rpc(9), false);
+        World.HandleRPCMsg(Rpc(9, "BuffCreateRet"), false);
+
+        Assert.Equal(1, controller.ReceivedCounts["SkillUseRet"]);
+        Assert.Equal(["SkillUseRet", "BuffCreateRet"], controller.RecentMessages.Select(m => m.messageName));
+        Assert.Empty(World.CacheRPCMsgList);
+    }
+
+    [Theory]
+    [InlineData("MoveMsg2")]
+    [InlineData("skillUseRet")]
+    public void A_name_outside_the_message_table_is_logged_and_dropped(string name)
+    {
+        var controller = Assert.IsType<GenericCtrlGroup>(_bed.Spawn(9, "Monster"));
+
+        World.HandleRPCMsg(Rpc(9, name), false);
+
+        Assert.Empty(controller.ReceivedCounts);
+        Assert.Contains(_bed.Warnings, line => line.EndsWith("HandleMessage messageName : " + name + " lost in EnumPBMsgName ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Rpcs_for_an_absent_entity_are_held_and_replayed_once_at_the_world_start_then_dropped()
+    {
+        World.HandleRPCMsg(Rpc(9), false);
+        World.HandleRPCMsg(Rpc(10), false);
+        World.HandleRPCMsg(Rpc(9, "BuffEndRet"), false);
+        var controller = Assert.IsType<GenericCtrlGroup>(_bed.Spawn(9, "Monster"));
+
+        World.UseCacheRPCMsgList();
+        World.UseCacheRPCMsgList();
+
+        Assert.Equal(["SkillUseRet", "BuffEndRet"], controller.RecentMessages.Select(m => m.messageName));
+        Assert.Empty(World.CacheRPCMsgList);
+        Assert.Single(_bed.Warnings, line => line.Contains("UseCacheRPCMsgList 缓存处理RPC数据 count=3", StringComparison.Ordinal));
+        Assert.Single(_bed.Warnings, line => line.Contains("UseCacheRPCMsgList 缓存处理RPC数据 count=0", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Releasing_a_game_forgets_the_rpcs_it_held_so_they_never_reach_the_next_stay()
+    {
+        World.HandleRPCMsg(Rpc(9), false);
+
+        World.ReleaseGame();
+        World.CreateGame(new GameParam());
+        var controller = Assert.IsType<GenericCtrlGroup>(_bed.Spawn(9, "Monster"));
+        World.UseCacheRPCMsgList();
+
+        Assert.Empty(controller.ReceivedCounts);
+    }
+
+    [Fact]
+    public void The_held_list_keeps_the_latest_rpcs_up_to_its_limit()
+    {
+        for (ulong id = 0; id <= RpcRouter.HeldLimit; id++)
+            World.HandleRPCMsg(Rpc(100 + id), false);
+
+        Assert.Equal(RpcRouter.HeldLimit, World.CacheRPCMsgList.Count);
+        Assert.Equal(101ul, World.CacheRPCMsgList[0].enityId);
+        Assert.Contains(_bed.Warnings, line => line.Contains("held list full, dropped cmd: 5255 entity: 100", StringComparison.Ordinal));
+    }
+}
