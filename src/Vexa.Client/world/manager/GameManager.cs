@@ -502,6 +502,9 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     public void OnSceneChanged(int sceneId) => _maps.OnSceneChanged(sceneId);
 
+    /// <summary>The query of the nav-mesh point test; a new one replaces (and releases) it whenever the scene data loads.</summary>
+    public NavMeshQuery? navMeshQuery => _maps.NavMeshQuery;
+
     public bool IsPointOnNavMesh(Vector3 point) => _maps.IsPointOnNavMesh(point);
 
     public int GetCurMapId() => m_map?.GetMapId() ?? -1;

@@ -26,6 +26,8 @@ internal sealed class MapControl(GameManager world)
 
     private NavMeshQuery? _navMeshQuery;
 
+    public NavMeshQuery? NavMeshQuery => _navMeshQuery;
+
     public void ChangeMap(int mapID)
     {
         var request = new MapChangeReq { MapID = mapID, ServerID = world.ServerIDCache, Reason = ChangeReason.SameServer };

@@ -109,6 +109,7 @@ internal sealed class ManagerBed : IDisposable
     public void Dispose()
     {
         World.ReleaseGame();
+        Vexa.Client.Net.NetworkManager.Instance.LockMessage(false);
         ModuleManager.Instance.ReleaseAll();
         TimeUtils.Clock = _previousClock;
         ResetStatics();
