@@ -33,12 +33,22 @@ public sealed class WantedEntity : EntityLocalDynamic
         RefreshWTaskPointTarInfo(record);
     }
 
-    /// <summary>Keeps the record and its point id; the marker hides while the point's state is 1.</summary>
+    /// <summary>
+    /// Keeps the record and its point id; the marker hides while the point's state is 1, and only a marker the player
+    /// stands at tells the object-interaction module when it hides.
+    /// </summary>
     public void RefreshWTaskPointTarInfo(WTaskPointTarInfo record)
     {
         PointInfo = record;
         PointID = record.PointID;
-        SetHide(record.CurState == HiddenState);
+        var hide = record.CurState == HiddenState;
+        if (hide && !IsEntryTrigger && !IsHide)
+        {
+            IsHide = true;
+            ActionOnHidden?.Invoke(true);
+            return;
+        }
+        SetHide(hide);
     }
 
     public override void Release()
