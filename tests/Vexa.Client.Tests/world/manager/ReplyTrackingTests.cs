@@ -1,0 +1,143 @@
+using System.Numerics;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.World.Manager;
+
+/// <summary>Requests awaiting replies, the over-time overlay of the world step and the relogin boxes.</summary>
+public sealed class ReplyTrackingTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+
+    public ReplyTrackingTests() => _bed.PutTable("Window", """[{"Id": 48}]""");
+
+    public void Dispose() => _bed.Dispose();
+
+    private GameManager World => _bed.World;
+
+    private void Wait(int milliseconds) => _bed.Clock.UtcNow = _bed.Clock.UtcNow.AddMilliseconds(milliseconds);
+
+    [Theory]
+    [InlineData(999, false)]
+    [InlineData(1000, true)]
+    public void A_request_is_over_time_after_1000_ms(int waited, bool overTime)
+    {
+        World.RegisterMsgRet(5230, [5255]);
+        Wait(waited);
+
+        World.EnterFrame(1);
+
+        Assert.Equal(overTime, World.HasOverTimeMsgRet());
+        Assert.Equal(overTime ? LoadingWidgetTypeEnum.MsgOverTime : null, UIAPI.RequestLoadingKind);
+    }
+
+    [Fact]
+    public void The_last_waiting_request_answered_forgets_the_other_replies_entries_too()
+    {
+        World.RegisterMsgRet(1, [1, 1001]);
+
+        World.OnRetMsg(1001);
+
+        Assert.Empty(World.regSendCMDs);
+        Assert.Empty(World.retListenCMDs);
+    }
+
+    [Fact]
+    public void One_reply_ends_every_request_it_answers()
+    {
+        World.RegisterMsgRet(2, [2]);
+        World.RegisterMsgRet(3, [2]);
+        World.RegisterMsgRet(4, [9]);
+
+        World.OnRetMsg(2);
+
+        Assert.Equal([4], World.regSendCMDs.Keys);
+    }
+
+    [Fact]
+    public void The_over_time_overlay_closes_once_nothing_waits_and_never_closes_a_weak_connection_overlay()
+    {
+        World.RegisterMsgRet(5230, [5255]);
+        Wait(1000);
+        World.EnterFrame(1);
+        World.OnRetMsg(5255);
+        World.EnterFrame(2);
+        var closed = UIAPI.RequestLoadingKind;
+        World.ShowMsgLoading(LoadingWidgetTypeEnum.WeakConnect1);
+
+        World.EnterFrame(3);
+
+        Assert.Null(closed);
+        Assert.Equal(LoadingWidgetTypeEnum.WeakConnect1, UIAPI.RequestLoadingKind);
+        Assert.Equal((true, LoadingWidgetTypeEnum.WeakConnect1), (World.isShowLoading, World.curShowLoadingType));
+    }
+
+    [Fact]
+    public void The_overlays_own_time_out_clears_it_and_the_next_step_raises_it_again()
+    {
+        World.RegisterMsgRet(5230, [5255]);
+        Wait(1000);
+        World.EnterFrame(1);
+
+        _bed.Base.Host.RunFrames(40 * 60 + 5);
+        var afterTimeOut = World.isShowLoading;
+        World.EnterFrame(2);
+
+        Assert.False(afterTimeOut);
+        Assert.True(World.isShowLoading);
+    }
+
+    [Fact]
+    public void While_a_relogin_box_is_open_the_over_time_check_neither_opens_nor_closes_the_overlay()
+    {
+        World.ShowReLoginMsgBox(true, null, true);
+        World.RegisterMsgRet(5230, [5255]);
+        Wait(1000);
+
+        World.EnterFrame(1);
+
+        Assert.True(World.isShowMsgBox);
+        Assert.Null(UIAPI.RequestLoadingKind);
+    }
+
+    [Fact]
+    public void A_pressed_button_closes_the_box_and_reaches_the_caller_and_an_absent_window_row_leaves_no_box_flag()
+    {
+        var pressed = new List<string>();
+        World.ShowReLoginMsgBox(true, pressed.Add, true);
+        UIAPI.PressMsgBoxButton(48, "SURE");
+        var afterPress = World.isShowMsgBox;
+
+        World.ShowReLoginMsgBox(false, pressed.Add, true);
+
+        Assert.False(afterPress);
+        Assert.Equal(["SURE"], pressed);
+        Assert.False(World.isShowMsgBox);
+        Assert.Contains(_bed.Errors, line => line.Contains("读取弹窗配置失败 ID55", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_box_that_is_not_from_a_ping_closes_the_connections_and_every_entity_but_the_main_player()
+    {
+        _bed.MainPlayer(1, Vector3.Zero);
+        _bed.Spawn(2, "Monster");
+
+        World.ShowReLoginMsgBox(true, null, false);
+
+        Assert.Equal([1ul], World.m_mapEntityCtrlCopy.Keys);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3 })]
+    [InlineData(2, new[] { 2, 3 })]
+    [InlineData(3, new[] { 2, 3 })]
+    [InlineData(4, new int[0])]
+    public void The_developer_sequence_from_a_fresh_service(int calls, int[] waiting)
+    {
+        for (var i = 0; i < calls; i++)
+            World.TestUnRegMsg();
+
+        Assert.Equal(waiting, World.regSendCMDs.Keys.Order());
+    }
+}
