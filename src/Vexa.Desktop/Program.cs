@@ -1,3 +1,4 @@
+using Vexa.Client.App;
 using Vexa.Engine;
 
 namespace Vexa.Desktop;
@@ -16,9 +17,15 @@ internal static class Program
             return 2;
         }
 
+        using var loginService = EmbeddedLoginService.StartForConfiguration();
+        if (loginService is not null)
+        {
+            Console.WriteLine("Local login service: " + loginService.Address);
+        }
+
         using var host = new WindowHost(Window);
         Vexa.Protocol.ProtocolLog.ErrorSink = message => SGF.Debuger.LogError(message);
-        MainThread.Post(Vexa.Client.Resources.ScriptStartup.Start);
+        MainThread.Post(() => new SceneObject("GamePrepare").AddComponent<GamePrepare>());
         return host.Run(options.Frames, options.ScreenshotPath);
     }
 }
