@@ -33,7 +33,8 @@ public static class ScriptStartup
         {
             resources.LoadResourceUniRefAsync(address, (_, _) =>
             {
-                progress?.Invoke(++finished, addresses.Count);
+                finished++;
+                progress?.Invoke(finished, addresses.Count);
                 if (finished == addresses.Count)
                     done();
             });

@@ -8,21 +8,9 @@ namespace Vexa.Client.Tests.App.Root;
 
 public sealed class AppMainTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly BootBed _bed = new();
 
-    public AppMainTests()
-    {
-        AppMain.ResetBoot();
-        ModuleManager.Instance.ReleaseAll();
-        ModuleManager.Instance.ScriptHost = VexaProject.Service.Lua.LuaManager.Instance;
-    }
-
-    public void Dispose()
-    {
-        ModuleManager.Instance.ReleaseAll();
-        AppMain.ResetBoot();
-        _host.Dispose();
-    }
+    public void Dispose() => _bed.Dispose();
 
     [Fact]
     public void The_boot_creates_the_login_module_and_ends_at_the_login_stage()
