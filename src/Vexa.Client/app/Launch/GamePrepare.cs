@@ -1,6 +1,7 @@
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
@@ -45,6 +46,7 @@ public sealed class GamePrepare : Component
             new("LanguageManager", () => LanguageManager.Instance.Init()),
             new("Quality", SetQuality),
             new("LuaManager", () => LuaManager.Instance.Init()),
+            new("LoadingView", FindLoadingView),
         ]);
         DelayInvoker.UnscaledDelayInvoke(LogoSeconds, _ => LogoVideoPlayOver());
     }
@@ -55,6 +57,13 @@ public sealed class GamePrepare : Component
     /// <summary>The level by platform: 0 on Windows, 2 on the other desktops.</summary>
     public static MachineQualityLevel ProbeLevel() =>
         OperatingSystem.IsWindows() ? MachineQualityLevel.TopLevel : MachineQualityLevel.LowerLevel;
+
+    /// <summary>The first scene's loading view: the one of the UI roots, which are made here when absent.</summary>
+    private void FindLoadingView()
+    {
+        UISceneRoots.Create();
+        GameProcess ??= UIManager.Instance.GetLoadingView();
+    }
 
     private void SetQuality()
     {

@@ -1,4 +1,5 @@
 using SGF;
+using Vexa.Client.Framework;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
@@ -16,6 +17,7 @@ public class LoadingView : UIWidget
     private Tween? _fade;
     private Tween? _progress;
     private float _bar;
+    private float _shownAt;
 
     /// <summary>The black cover is (being made) opaque.</summary>
     public bool IsBlack { get; private set; }
@@ -70,17 +72,20 @@ public class LoadingView : UIWidget
     public void OnShowText(string text) =>
         OnShowTextRaw(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ({1})%", text, Math.Min(99, (int)(_bar * 100f))));
 
-    /// <summary>Ends the progress: the bar fills (quickly when smoothed) and the view closes.</summary>
+    /// <summary>
+    /// Ends the progress: the bar fills (quickly when smoothed) and the view closes, 0.1 s later, or once it has been
+    /// showing for 1.1 s, so that a quick load does not flash.
+    /// </summary>
     public void OnProcessEnd(bool smooth)
     {
         _progress?.Kill();
         if (smooth)
         {
-            _progress = Tween.To(() => _bar, SetBar, 1f, 0.1f).SetEase(Ease.OutQuad).OnComplete(CloseProgress);
+            _progress = Tween.To(() => _bar, SetBar, 1f, 0.1f).SetEase(Ease.OutQuad).OnComplete(ScheduleClose);
             return;
         }
 
-        CloseProgress();
+        ScheduleClose();
     }
 
     /// <summary>
@@ -121,8 +126,15 @@ public class LoadingView : UIWidget
         SceneObject.SetActive(false);
     });
 
+    private void ScheduleClose()
+    {
+        var shown = GameTime.Time - _shownAt;
+        DelayInvoker.DelayInvoke(this, shown > 1f ? 0.1f : 1.1f - shown, _ => CloseProgress());
+    }
+
     private void Show()
     {
+        _shownAt = GameTime.Time;
         SceneObject.SetActive(true);
         Transform.SetSiblingIndex(int.MaxValue);
         UIManager.Instance.SetShowLoadingViewToHideHud(true);

@@ -42,13 +42,18 @@ public sealed class LoadingViewTests : IDisposable
         Assert.Equal("..加载.. (99)%", View.ProcessText);
     }
 
-    [Fact]
-    public void Ending_the_progress_fills_the_bar_and_closes_the_view()
+    [Theory]
+    [InlineData(0f, 1.0f, 1.2f)]
+    [InlineData(3f, 0.05f, 0.15f)]
+    public void Ending_the_progress_fills_the_bar_and_closes_the_view_once_it_has_shown_for_a_while(float shownFor, float stillOpenAfter, float closedAfter)
     {
         View.OnProcessStart();
-        Assert.True(View.SceneObject.ActiveSelf);
+        _bed.Host.RunFrames((int)(shownFor * 20f), 0.05f);
 
         View.OnProcessEnd(false);
+        _bed.Host.RunFrames((int)MathF.Round(stillOpenAfter * 20f), 0.05f);
+        Assert.True(View.SceneObject.ActiveSelf);
+        _bed.Host.RunFrames((int)MathF.Round((closedAfter - stillOpenAfter) * 20f), 0.05f);
 
         Assert.Equal(1f, View.GetProcess());
         Assert.False(View.SceneObject.ActiveSelf);
