@@ -1,4 +1,5 @@
 using Vexa.Client.Config;
+using VexaProject.Service.Language;
 
 namespace Vexa.Client.App;
 
@@ -6,6 +7,9 @@ namespace Vexa.Client.App;
 public sealed class GameApp
 {
     private static GameApp? _instance;
+
+    // The language service sits below the settings, so they hand it the build's language.
+    static GameApp() => LanguageSources.BuildLanguage = () => Instance.languageType;
 
     public static GameApp Instance => _instance ??= new GameApp();
 

@@ -1,4 +1,6 @@
 using KeldorSDK;
+using SGF;
+using VexaProject.Service.Language;
 using Vexa.Client.Framework;
 
 namespace Vexa.Client.App;
@@ -10,6 +12,13 @@ public sealed class SDKManager : ServiceModule<SDKManager>
     public string? sdkLanguage;
 
     private volatile bool isInit;
+
+    // The logger and the language service sit below this service, so it hands them the crash report and the device language.
+    static SDKManager()
+    {
+        CrashRecordSources.Report = record => Instance.ReportTrelvoLog(record);
+        LanguageSources.DeviceLanguage = () => Instance.sdkLanguage;
+    }
 
     /// <summary>The SDK answered its initialisation with success; set by the initialisation result.</summary>
     public bool IsInit

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using SGF;
-using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Engine;
@@ -40,7 +39,7 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
         else if (GetSDKDefaultLanguage() is var device and not LanguageType.None)
             curLanguageType = device;
         else
-            curLanguageType = GameApp.Instance.languageType;
+            curLanguageType = LanguageSources.BuildLanguage();
     }
 
     public int GetLanguageType() => (int)curLanguageType;
@@ -50,7 +49,7 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
     /// <summary>The language the device reports through the platform SDK; None before the SDK answered.</summary>
     public LanguageType GetSDKDefaultLanguage()
     {
-        string? language = SDKManager.Instance.sdkLanguage;
+        string? language = LanguageSources.DeviceLanguage();
         if (string.IsNullOrEmpty(language))
             return LanguageType.None;
         if (language.Contains("zh", StringComparison.Ordinal))

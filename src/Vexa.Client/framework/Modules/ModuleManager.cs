@@ -1,6 +1,5 @@
 using SGF;
 using Vexa.Client.Config;
-using VexaProject.Service.Lua;
 
 namespace Vexa.Client.Framework;
 
@@ -21,10 +20,10 @@ public class ModuleManager : ServiceModule<ModuleManager>
     private string m_domain = string.Empty;
     private ILuaScriptHost? _scriptHost;
 
-    /// <summary>Where script modules come from: the script bridge unless set.</summary>
+    /// <summary>Where script modules come from: the script bridge plugs itself in when it starts.</summary>
     public ILuaScriptHost ScriptHost
     {
-        get => _scriptHost ??= LuaManager.Instance;
+        get => _scriptHost ?? throw new InvalidOperationException("No script bridge is plugged into the module manager.");
         set => _scriptHost = value;
     }
 

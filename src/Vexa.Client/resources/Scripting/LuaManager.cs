@@ -31,9 +31,15 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     private readonly IReadOnlyList<LuaBinding> _catalogue;
 
     public LuaManager()
-        : this(path => ResourceFormalManager.Instance.LoadTxtAssetSync(path), () => ResourceFormalManager.Instance.ReleaseAllLuaConfig(), LuaBindings.Catalogue)
+        : this(path => ResourceFormalManager.Instance.LoadTxtAssetSync(path), () => ResourceFormalManager.Instance.ReleaseAllLuaConfig(), Catalogue)
     {
     }
+
+    /// <summary>
+    /// The classes the shared environment binds. The application knows every layer, so it hands them over
+    /// before the bridge starts; the bridge itself names none.
+    /// </summary>
+    public static IReadOnlyList<LuaBinding> Catalogue { get; set; } = [];
 
     internal LuaManager(Func<string, TextAsset?> readScript, Action releaseLuaConfig, IReadOnlyList<LuaBinding> catalogue)
     {

@@ -17,7 +17,7 @@ public sealed class SampleContentTests : IDisposable
         AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path);
         using var log = new LogCapture();
 
-        ScriptStartup.Start();
+        ScriptStartup.Start(LuaBindings.Catalogue);
         _host.RunUntil(() => LuaManager.Instance.Globals["MainMessage"] is not null);
 
         Assert.Equal(true, LuaManager.Instance.Globals["GlobalStarted"]);
