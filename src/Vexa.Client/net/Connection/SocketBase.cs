@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using Google.Protobuf;
 using ProtoMsg;
 using SGF.Network;
-using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
@@ -17,8 +16,8 @@ namespace Vexa.Client.Net;
 /// </summary>
 public sealed class SocketBase
 {
-    private const int RpcEnvelopeCmd = 58;
-    private const int RelayCmd = 1033;
+    private const int RpcEnvelopeCmd = (int)CustomMsgID.RPCMsg;
+    private const int RelayCmd = (int)MsgIDEnum.Client2CenterReqID;
 
     public event Action<SocketViewState>? OnSocketViewStateChange;
     public SocketViewState curSocketViewState;
@@ -37,6 +36,8 @@ public sealed class SocketBase
     private readonly Client2CenterReq client2CenterReq = new();
     private readonly Action<MessageHandleData> _dispatch;
     private readonly object _reconnectGroup = new();
+    private readonly Action _verifySucceeded;
+    private readonly Action _verifyFailed;
 
     private ulong _pid;
     private string _token = "";
@@ -55,6 +56,8 @@ public sealed class SocketBase
         SocketName = socketName;
         _dispatch = dispatch;
         ping = new Ping(this);
+        _verifySucceeded = () => OnVerifyResult(true);
+        _verifyFailed = () => OnVerifyResult(false);
     }
 
     public bool IsConnceted => _curSocketItem is { IsConnected: true };
@@ -174,7 +177,7 @@ public sealed class SocketBase
         SendCustomMsg(RpcEnvelopeCmd, rpcMsg, isEncrypt, info.cmd);
         if (mirror)
         {
-            QASDKMsgUtils.SendClientRpcPb2QASDK(serverType, info.cmd, message, isEncrypt, entityId, changeTarget);
+            MessageMirror.OnRpcSent(serverType, info.cmd, message, isEncrypt, entityId, changeTarget);
         }
     }
 
@@ -270,18 +273,25 @@ public sealed class SocketBase
         return null;
     }
 
-    private void OnReceiveMessage(MessageHandleData record, string tag)
+    /// <summary>
+    /// The connection's own commands stop here (receive thread): a heartbeat reply goes to the ping, a verify
+    /// reply opens or shuts the attempt's send queue and is reported on the main thread; every message other
+    /// than the heartbeat goes on to the network service.
+    /// </summary>
+    private void OnReceiveMessage(MessageHandleData record, SocketItem item)
     {
-        switch (CustomMsg.Instance.GetEnumByCmd(record.messageCmd))
+        switch (record.messageCmd)
         {
-            case CustomMsgID.HeartBeat:
-                ping.OnHeartBeatMsgID(record, tag);
+            case (int)CustomMsgID.HeartBeat:
+                ping.OnHeartBeatMsgID(record, item.TagFlag);
                 return;
-            case CustomMsgID.ClientVerifyFailedRet:
-                MainThread.Post(() => OnVerifyResult(false));
+            case (int)CustomMsgID.ClientVerifySucceedRet:
+                item.MarkVerified(true);
+                MainThread.Post(_verifySucceeded);
                 break;
-            case CustomMsgID.ClientVerifySucceedRet:
-                MainThread.Post(() => OnVerifyResult(true));
+            case (int)CustomMsgID.ClientVerifyFailedRet:
+                item.MarkVerified(false);
+                MainThread.Post(_verifyFailed);
                 break;
         }
 

@@ -8,35 +8,40 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// One connection attempt: its own socket, reassembly buffer and two background threads. "socket_thread"
 /// connects and sends (the verify request first, the queue only once verified); "socket_ReceiveThread"
-/// reads, cuts and parses frames. Closing happens on the main thread; the threads end by themselves once the
-/// attempt's flag is cleared.
+/// reads, cuts and parses frames. Closing happens on the main thread and waits for both threads to end, so
+/// nothing of a closed attempt runs or logs afterwards.
 /// </summary>
 public sealed class SocketItem
 {
     private const int ReadSize = 4096;
     private const int SendTimeoutMs = 1000;
+    private const int AfterSendMs = 1;
+    private const int IdleMs = 20;
+    private static readonly TimeSpan ThreadEndPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>Closed: (reconnect wanted, this attempt was a reconnect). Main thread.</summary>
     public volatile Action<bool, bool>? OnSocketClose;
     public volatile Action? OnSocketConnected;
     public volatile bool IsReConnect;
 
-    /// <summary>A parsed message with the attempt's tag. Receive thread.</summary>
-    public volatile Action<MessageHandleData, string>? OnReceiveMessage;
+    /// <summary>A parsed message and the attempt it came on. Receive thread.</summary>
+    public volatile Action<MessageHandleData, SocketItem>? OnReceiveMessage;
 
     /// <summary>The next record to send once verified, or none. Socket thread.</summary>
     public volatile Func<SendMsgData?>? OnTryGetSendMsgData;
 
     public readonly string SocketName;
 
-    private readonly byte[] _tmpReceiveBuff = new byte[ReadSize];
     private readonly DataBuffer _databuffer = new(1024);
+    private readonly ManualResetEventSlim _stopped = new();
     private readonly ClientVerifyReq clientVerifyReq;
     private readonly string _ip;
     private readonly int _port;
     private readonly ProtocolType _protocolType;
-    private readonly object _lock = new();
+    private readonly Lock _threadsLock = new();
 
+    private Thread? _sendThread;
+    private Thread? _receiveThread;
     private volatile Socket? curSocket;
     private volatile bool socketThreadFlag;
     private volatile bool overTimeFlag;
@@ -84,7 +89,8 @@ public sealed class SocketItem
         overTimeFlag = false;
         verifyFalg = false;
         verifyMsg = SocketDataPools.Instance.GetMsgData((int)CustomMsgID.ClientVerifyReq, clientVerifyReq, false, 0);
-        new Thread(SocketLoop) { Name = "socket_thread", IsBackground = true }.Start();
+        _sendThread = new Thread(SocketLoop) { Name = "socket_thread", IsBackground = true };
+        _sendThread.Start();
         DelayInvoker.DelayInvoke(GetHashCode(), SocketConstValue.CONNECT_OVER_TIME, _ => OnConnectingOverTime());
     }
 
@@ -105,14 +111,7 @@ public sealed class SocketItem
 
         while (socketThreadFlag)
         {
-            if (socket.Connected)
-            {
-                Thread.Sleep(TrySendOne() ? 1 : 20);
-            }
-            else
-            {
-                Thread.Sleep(1);
-            }
+            _stopped.Wait(socket.Connected && !TrySendOne() ? IdleMs : AfterSendMs);
         }
 
         CloseConnect(socket);
@@ -121,6 +120,21 @@ public sealed class SocketItem
     private void OnConnected(IAsyncResult result)
     {
         var socket = (Socket)result.AsyncState!;
+        if (!socketThreadFlag)
+        {
+            // The attempt was closed while connecting: nothing of it may run or log any more.
+            try
+            {
+                socket.EndConnect(result);
+            }
+            catch (Exception)
+            {
+                // The socket was closed under the pending connect.
+            }
+
+            return;
+        }
+
         PlatformLog.Info(string.Format("{0} 进入 连接回调, 超时标志为 {1}, 先 结束 socket.BegineConnect", TagFlag, overTimeFlag));
         try
         {
@@ -140,7 +154,17 @@ public sealed class SocketItem
         }
 
         PlatformLog.Info(TagFlag + " 进入 连接成功的回调 , 准备开启 收 线程");
-        new Thread(ReceiveLoop) { Name = "socket_ReceiveThread", IsBackground = true }.Start(socket);
+        lock (_threadsLock)
+        {
+            if (!socketThreadFlag)
+            {
+                return;
+            }
+
+            _receiveThread = new Thread(ReceiveLoop) { Name = "socket_ReceiveThread", IsBackground = true };
+            _receiveThread.Start(socket);
+        }
+
         OnSocketConnected?.Invoke();
     }
 
@@ -193,52 +217,56 @@ public sealed class SocketItem
         var socket = (Socket)state!;
         while (socketThreadFlag)
         {
-            lock (_lock)
+            if (socket.Connected)
             {
-                if (socket.Connected)
+                if (!ReceiveOnce(socket))
                 {
-                    if (!ReceiveOnce(socket))
-                    {
-                        return;
-                    }
-                }
-                else
-                {
-                    Thread.Sleep(5);
+                    return;
                 }
             }
+            else
+            {
+                _stopped.Wait(5);
+            }
         }
-
-        PlatformLog.Warning(TagFlag + " 接收线程 结束!!!");
     }
 
     private bool ReceiveOnce(Socket socket)
     {
+        var free = _databuffer.FreeSpace(ReadSize);
         try
         {
-            receiveLength = socket.Receive(_tmpReceiveBuff);
+            receiveLength = socket.Receive(free.Array!, free.Offset, ReadSize, SocketFlags.None);
         }
         catch (Exception e)
         {
-            PlatformLog.Warning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
-            OnExceptionCloseConnect(true);
+            // A receive that fails because the attempt was closed is the expected end, not news.
+            if (socketThreadFlag)
+            {
+                PlatformLog.Warning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
+                OnExceptionCloseConnect(true);
+            }
+
             return false;
         }
 
         if (receiveLength == 0)
         {
-            PlatformLog.Warning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
-            OnExceptionCloseConnect(true);
+            if (socketThreadFlag)
+            {
+                PlatformLog.Warning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
+                OnExceptionCloseConnect(true);
+            }
+
             return false;
         }
 
-        _databuffer.AddBuffer(_tmpReceiveBuff, receiveLength);
-        while (_databuffer.ContainData())
+        _databuffer.Commit(receiveLength);
+        while (_databuffer.TryCut(out var frame))
         {
-            if (SocketUtils.GetMsgHandleData(_databuffer, SocketName) is { } record)
+            if (FrameDecoder.Decode(frame, SocketName) is { } record)
             {
-                MarkVerification(record.messageCmd);
-                OnReceiveMessage?.Invoke(record, TagFlag);
+                OnReceiveMessage?.Invoke(record, this);
             }
         }
 
@@ -252,17 +280,8 @@ public sealed class SocketItem
         return true;
     }
 
-    private void MarkVerification(int cmd)
-    {
-        if (cmd == (int)CustomMsgID.ClientVerifySucceedRet)
-        {
-            verifyFalg = true;
-        }
-        else if (cmd == (int)CustomMsgID.ClientVerifyFailedRet)
-        {
-            verifyFalg = false;
-        }
-    }
+    /// <summary>The verify reply arrived (receive thread): the send queue opens, or stays shut.</summary>
+    internal void MarkVerified(bool verified) => verifyFalg = verified;
 
     private void OnConnectingOverTime()
     {
@@ -297,12 +316,22 @@ public sealed class SocketItem
 
     private void CloseSocket(bool reconnectWanted)
     {
-        if (!socketThreadFlag)
+        Thread? sender, receiver;
+        lock (_threadsLock)
         {
-            return;
+            if (!socketThreadFlag)
+            {
+                return;
+            }
+
+            socketThreadFlag = false;
+            (sender, receiver) = (_sendThread, _receiveThread);
         }
 
-        socketThreadFlag = false;
+        // The send thread shuts the socket down on its way out, which also ends a receive in progress.
+        _stopped.Set();
+        Join(sender);
+        Join(receiver);
         OnSocketConnected = null;
         OnReceiveMessage = null;
         OnTryGetSendMsgData = null;
@@ -310,6 +339,14 @@ public sealed class SocketItem
         onClose?.Invoke(reconnectWanted, IsReConnect);
         OnSocketClose = null;
         IsReConnect = false;
+    }
+
+    private void Join(Thread? thread)
+    {
+        if (thread is not null && thread != Thread.CurrentThread && !thread.Join(ThreadEndPatience))
+        {
+            PlatformLog.Warning(TagFlag + " " + thread.Name + " did not end in time");
+        }
     }
 
     private void CloseConnect(Socket socket)
