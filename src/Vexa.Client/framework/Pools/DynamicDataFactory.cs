@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexa.Client.World;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Vexa.Client.World;
 /// </summary>
 public static class DynamicDataFactory
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T InstanceData<T>() where T : ServiceSnapshotData, new()
     {
         var record = SnapshotArrivals<T>.Recycler.TryPop(out var recycled) ? recycled : new T();
@@ -15,6 +18,7 @@ public static class DynamicDataFactory
     }
 
     /// <summary>The head of the type's arrival list when it is marked full, else none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? PopEarliestDataByRecorde<T>() where T : ServiceSnapshotData
     {
         var arrivals = SnapshotArrivals<T>.Arrivals;
@@ -34,5 +38,6 @@ public static class DynamicDataFactory
         return head;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int GetCount<T>() where T : ServiceSnapshotData => SnapshotArrivals<T>.Arrivals.Count;
 }

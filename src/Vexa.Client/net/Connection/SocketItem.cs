@@ -34,6 +34,7 @@ public sealed class SocketItem
 
     private readonly DataBuffer _databuffer = new(1024);
     private readonly ManualResetEventSlim _stopped = new();
+    private readonly Action<MessageHandleData> _deliver;
     private readonly ClientVerifyReq clientVerifyReq;
     private readonly string _ip;
     private readonly int _port;
@@ -57,6 +58,7 @@ public sealed class SocketItem
         _protocolType = protocolType;
         IsReConnect = isReConnect;
         SocketName = socketName;
+        _deliver = record => OnReceiveMessage?.Invoke(record, this);
     }
 
     public bool IsConnected => curSocket is { Connected: true } && socketThreadFlag && verifyFalg;
@@ -262,13 +264,7 @@ public sealed class SocketItem
         }
 
         _databuffer.Commit(receiveLength);
-        while (_databuffer.TryCut(out var frame))
-        {
-            if (FrameDecoder.Decode(frame, SocketName) is { } record)
-            {
-                OnReceiveMessage?.Invoke(record, this);
-            }
-        }
+        FrameDecoder.DecodeAll(_databuffer, SocketName, _deliver);
 
         if (_databuffer.IsBroken)
         {

@@ -10,6 +10,10 @@ public readonly record struct MessageKey(int RpcCmd, int Cmd, ulong EntityId, bo
 {
     public static MessageKey Of(int cmd, bool isGroup) => new(0, cmd, 0, isGroup);
 
+    public bool Equals(MessageKey other) => Cmd == other.Cmd && EntityId == other.EntityId && RpcCmd == other.RpcCmd && IsGroup == other.IsGroup;
+
+    public override int GetHashCode() => (Cmd * 397) ^ RpcCmd ^ EntityId.GetHashCode() ^ (IsGroup ? 0x40000000 : 0);
+
     public static MessageKey Of(int rpcCmd, int cmd, ulong entityId) => new(rpcCmd, cmd, entityId, false);
 
     /// <summary>The key of a text made by the network service's FormatKey; false for any other text.</summary>

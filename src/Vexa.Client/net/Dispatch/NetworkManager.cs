@@ -26,7 +26,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     private readonly Dictionary<MessageKey, MessageHandle?> key2MessageHandleDic = [];
     private readonly Dictionary<object, List<(MessageKey Key, MessageHandle Handler)>> target2KeyMessage = [];
     private readonly Queue<MessageHandleData> messageHandleDataQueue = new();
-    private readonly object mLock = new();
+    private readonly Lock mLock = new();
     private readonly StringBuilder sb = new(64);
     private readonly ConcurrentDictionary<int, MessageHandle> preStaticKey2MessageHandleDic = new();
     private readonly VexaBaseDelegate _pump;
@@ -249,28 +249,28 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     {
         var cmd = data.messageCmd;
         var key = data.isRPC ? MessageKey.Of(RPCCmd, cmd, data.enityId) : MessageKey.Of(cmd, false);
-        var hadKey = key2MessageHandleDic.ContainsKey(key);
+        var hadKey = key2MessageHandleDic.TryGetValue(key, out var handlers);
+        var listened = false;
         if (IsFixMessage(cmd))
         {
             FixMessageManager.Instance.HandleFixMessageCS(data.data as DBUpUserDatasReq);
+            listened = true;
         }
 
         if (IsThirdMessage(cmd))
         {
             Client2ThirdMsgManager.Instance.HandleMessageCS(data.data as Client2ThirdRet);
+            listened = true;
         }
 
-        if (hadKey)
+        // The listeners above may have changed the handlers; the key's text is built only for these lines.
+        if (hadKey && listened && !key2MessageHandleDic.TryGetValue(key, out handlers))
         {
-            if (key2MessageHandleDic.TryGetValue(key, out var handlers))
-            {
-                (handlers ?? throw new InvalidOperationException("key " + TextOf(key) + " has an entry without a handler"))(data);
-            }
-            else
-            {
-                // A listener before the handlers removed them; the key's text is built only for this line.
-                PlatformLog.Error(string.Format("key2MessageHandleDic not find key{0} {1} {2}", TextOf(key), data.messageName, cmd));
-            }
+            PlatformLog.Error(string.Format("key2MessageHandleDic not find key{0} {1} {2}", TextOf(key), data.messageName, cmd));
+        }
+        else if (hadKey)
+        {
+            (handlers ?? throw new InvalidOperationException("key " + TextOf(key) + " has an entry without a handler"))(data);
         }
 
         if (data.isRPC)

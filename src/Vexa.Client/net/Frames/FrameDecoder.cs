@@ -9,6 +9,18 @@ namespace Vexa.Client.Net;
 /// </summary>
 public static class FrameDecoder
 {
+    /// <summary>Decodes every whole frame the buffer holds, in order, and hands each message that parses on.</summary>
+    public static void DecodeAll(DataBuffer buffer, string socketName, Action<MessageHandleData> deliver)
+    {
+        while (buffer.TryCut(out var frame))
+        {
+            if (Decode(frame, socketName) is { } record)
+            {
+                deliver(record);
+            }
+        }
+    }
+
     /// <summary>The frame's message, or null (logged) when the frame is refused or does not parse.</summary>
     public static MessageHandleData? Decode(in ReceivedFrame frame, string socketName)
     {

@@ -23,14 +23,11 @@ public static class ProtoUtils
     public static IMessage? Deserialize(int cmd, byte[] bytes) => Deserialize(cmd, (ReadOnlySpan<byte>)bytes);
 
     /// <summary>The message of <paramref name="cmd"/> parsed where its bytes lie, or null.</summary>
-    public static IMessage? Deserialize(int cmd, ReadOnlySpan<byte> bytes)
-    {
-        var parser = GetCMDParser(cmd);
-        if (parser is null)
-        {
-            return null;
-        }
+    public static IMessage? Deserialize(int cmd, ReadOnlySpan<byte> bytes) =>
+        GetCMDParser(cmd) is { } parser ? Deserialize(parser, cmd, bytes) : null;
 
+    private static IMessage? Deserialize(MessageParser parser, int cmd, ReadOnlySpan<byte> bytes)
+    {
         try
         {
             return parser.ParseFrom(bytes);
@@ -47,14 +44,11 @@ public static class ProtoUtils
     public static IMessage? Deserialize(MessageData frame) => Deserialize(ReceivedFrame.Of(frame), frame.socketName);
 
     /// <summary>The message of a received frame, parsed where it lies, or null.</summary>
-    public static IMessage? Deserialize(in ReceivedFrame frame, string socketName)
-    {
-        var parser = GetCMDParser(frame.Cmd);
-        if (parser is null)
-        {
-            return null;
-        }
+    public static IMessage? Deserialize(in ReceivedFrame frame, string socketName) =>
+        GetCMDParser(frame.Cmd) is { } parser ? Deserialize(parser, frame, socketName) : null;
 
+    private static IMessage? Deserialize(MessageParser parser, in ReceivedFrame frame, string socketName)
+    {
         try
         {
             return parser.ParseFrom(frame.Payload);
@@ -124,7 +118,8 @@ public static class ProtoUtils
                 innerBytes = envelope.MsgData.Span;
             }
 
-            message = Deserialize(innerCmd, innerBytes);
+            var inner = ProtoDic.Instance.GetProtoInfoByCmd(innerCmd);
+            message = inner is { } carried ? Deserialize(carried.parse, innerCmd, innerBytes) : null;
             if (message is null)
             {
                 Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {innerCmd},msgData=carried message bytes,enityId={entityId} error!!");
@@ -134,18 +129,21 @@ public static class ProtoUtils
             handle.isRPC = true;
             handle.enityId = entityId;
             handle.messageCmd = innerCmd;
+            handle.messageName = inner!.Value.Name;
         }
         else
         {
-            message = Deserialize(frame, socketName);
+            var info = ProtoDic.Instance.GetProtoInfoByCmd(cmd);
+            message = info is { } direct ? Deserialize(direct.parse, frame, socketName) : null;
             if (message is null)
             {
                 Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
                 return false;
             }
+
+            handle.messageName = info!.Value.Name;
         }
 
-        handle.messageName = ProtoDic.Instance.GetProtoInfoByCmd(handle.messageCmd)?.Name ?? "";
         handle.data = message;
         return true;
     }
