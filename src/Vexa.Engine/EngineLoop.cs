@@ -14,6 +14,11 @@ public sealed class EngineLoop
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _destructionQueue = [];
+
+    // The passes of a frame walk this copy of the component list, so that components added or destroyed during a
+    // pass do not disturb it. It is copied again only after the list changed, so a steady frame copies nothing.
+    private Component[] _componentSnapshot = [];
+    private bool _componentSnapshotStale;
     private readonly SynchronizationContext? _previousContext;
     private double _accumulator;
     private bool _isShutDown;
@@ -115,6 +120,7 @@ public sealed class EngineLoop
         _objects.Clear();
         _roots.Clear();
         _components.Clear();
+        _componentSnapshot = [];
         _destructionQueue.Clear();
         Routines.Clear();
         Repeats.Clear();
@@ -137,7 +143,11 @@ public sealed class EngineLoop
         _roots.Add(sceneObject);
     }
 
-    internal void Register(Component component) => _components.Add(component);
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        _componentSnapshotStale = true;
+    }
 
     internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
 
@@ -214,7 +224,7 @@ public sealed class EngineLoop
 
     private void ForEachActive(Action<Component> call, bool requireStarted = true)
     {
-        foreach (var component in _components.ToArray())
+        foreach (var component in ComponentSnapshot())
         {
             if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
             {
@@ -225,13 +235,24 @@ public sealed class EngineLoop
 
     private void ForEachCreated(Action<Component> call)
     {
-        foreach (var component in _components.ToArray())
+        foreach (var component in ComponentSnapshot())
         {
             if (component.IsCreated && !component.IsDestroyed)
             {
                 call(component);
             }
         }
+    }
+
+    private Component[] ComponentSnapshot()
+    {
+        if (_componentSnapshotStale)
+        {
+            _componentSnapshot = [.. _components];
+            _componentSnapshotStale = false;
+        }
+
+        return _componentSnapshot;
     }
 
     private void DestroyQueued()
@@ -289,6 +310,9 @@ public sealed class EngineLoop
     private void Compact()
     {
         _objects.RemoveAll(o => o.IsDestroyed);
-        _components.RemoveAll(c => c.IsDestroyed);
+        if (_components.RemoveAll(c => c.IsDestroyed) > 0)
+        {
+            _componentSnapshotStale = true;
+        }
     }
 }

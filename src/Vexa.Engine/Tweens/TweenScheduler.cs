@@ -6,16 +6,22 @@ internal sealed class TweenScheduler
     private readonly List<Tween> _running = [];
     private readonly List<Tween> _started = [];
 
+    // The tweens of the moment, walked while their callbacks may start or stop tweens; reused from frame to frame.
+    private readonly List<Tween> _moving = [];
+
     public void Add(Tween tween) => _started.Add(tween);
 
     public void Advance(float seconds)
     {
         _running.AddRange(_started);
         _started.Clear();
-        foreach (var tween in _running.ToArray())
+        _moving.AddRange(_running);
+        foreach (var tween in _moving)
         {
             tween.Advance(seconds);
         }
+
+        _moving.Clear();
 
         _running.RemoveAll(tween => !tween.IsPlaying);
     }

@@ -7,6 +7,10 @@ public sealed class MessageEvent
 {
     private readonly List<SingleMehtodPoint> _entries = [];
 
+    // The pass walks this copy of the entries; it is copied again only after entries were added or dropped.
+    private SingleMehtodPoint[] _snapshot = [];
+    private bool _snapshotStale = true;
+
     public MessageEvent(SingleMehtodPoint first) => _entries.Add(first);
 
     /// <summary>Number of entries, switched-off ones included until the next sweep.</summary>
@@ -24,7 +28,11 @@ public sealed class MessageEvent
         return messageEvent;
     }
 
-    public void AddListener(SingleMehtodPoint entry) => _entries.Add(entry);
+    public void AddListener(SingleMehtodPoint entry)
+    {
+        _entries.Add(entry);
+        _snapshotStale = true;
+    }
 
     /// <summary>Switches off the first still-active entry with an equal callback.</summary>
     public void RemoveListener(VexaBaseDelegate callback)
@@ -37,7 +45,13 @@ public sealed class MessageEvent
     }
 
     /// <summary>Drops switched-off entries and entries without a callback.</summary>
-    public void ClearUnuse() => _entries.RemoveAll(e => !e.use || e.callback?.Method is null);
+    public void ClearUnuse()
+    {
+        if (_entries.RemoveAll(e => !e.use || e.callback?.Method is null) > 0)
+        {
+            _snapshotStale = true;
+        }
+    }
 
     /// <summary>
     /// One pass over a snapshot of the entries: additions during the pass wait for the next one, and an entry
@@ -45,7 +59,13 @@ public sealed class MessageEvent
     /// </summary>
     public void Invoke()
     {
-        foreach (var entry in _entries.ToArray())
+        if (_snapshotStale)
+        {
+            _snapshot = [.. _entries];
+            _snapshotStale = false;
+        }
+
+        foreach (var entry in _snapshot)
         {
             if (!entry.use || entry.callback is not { } callback || callback.Target is null || !IsOwnerActive(callback.Target))
             {
