@@ -31,6 +31,7 @@ public sealed class EngineLoop
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext());
         Current = this;
+        MainThread.Open();
     }
 
     /// <summary>The loop that is running, or null.</summary>

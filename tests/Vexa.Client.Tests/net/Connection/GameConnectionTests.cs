@@ -83,6 +83,19 @@ public sealed class GameConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_connections_are_closed_their_threads_have_ended_and_log_nothing_more()
+    {
+        StartVerified();
+
+        _net.Close();
+        _log.Clear();
+        Thread.Sleep(300);
+        _host.RunFrames(3);
+
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
     public void A_refused_verify_ends_the_connection_and_offers_only_the_return_to_login()
     {
         _server.Verify = VerifyReply.Refuse;
