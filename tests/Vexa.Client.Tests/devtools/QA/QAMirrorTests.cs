@@ -105,8 +105,7 @@ public sealed class QAMirrorTests
     public void Without_a_tool_to_connect_to_the_mirror_keeps_no_frames()
     {
         using var log = new LogCapture();
-        using var tool = new QAToolListener(mirrorOn: true);
-        tool.StopListening();
+        using var tool = new QAToolListener(mirrorOn: true, refuseConnections: true);
         var bridge = QASDK_VexasClient.GetInstance();
         SpinWait.SpinUntil(() => bridge.ConnectFailed, TimeSpan.FromSeconds(5));
 

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -11,69 +9,37 @@ namespace Vexa.Client.Tests.Framework.Frame;
 public sealed class UtilRemoteTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly HttpListener _listener = new();
+    private readonly LoopbackHttpServer _server = new(Answer);
     private readonly string _prefix;
 
-    public UtilRemoteTextTests()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _prefix = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_prefix);
-        _listener.Start();
-        _ = Task.Run(Serve);
-    }
+    public UtilRemoteTextTests() => _prefix = _server.Prefix;
 
     public void Dispose()
     {
-        _listener.Close();
+        _server.Dispose();
         _host.Dispose();
     }
 
-    private async Task Serve()
+    private static async Task Answer(string path, Stream stream)
     {
-        while (_listener.IsListening)
+        if (path == "/huge")
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            if (context.Request.Url!.AbsolutePath == "/huge")
-            {
-                await ServeHuge(context.Response);
-                continue;
-            }
-            bool found = context.Request.Url!.AbsolutePath == "/text";
-            context.Response.StatusCode = found ? 200 : 404;
-            byte[] body = Encoding.UTF8.GetBytes(found ? "  \n服务器列表 ok\t\n" : "missing");
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
+            await ServeHuge(stream);
+            return;
         }
+
+        bool found = path == "/text";
+        await LoopbackHttpServer.AnswerAsync(stream, found ? 200 : 404, found ? "  \n服务器列表 ok\t\n" : "missing");
     }
 
     // One byte more than a body may hold, written in chunks without announcing its length.
-    private static async Task ServeHuge(HttpListenerResponse response)
+    private static async Task ServeHuge(Stream stream)
     {
-        response.SendChunked = true;
+        await LoopbackHttpServer.StartUnannouncedAsync(stream);
         var chunk = new byte[1024 * 1024];
-        try
-        {
-            for (int i = 0; i < 16; i++)
-                await response.OutputStream.WriteAsync(chunk);
-            await response.OutputStream.WriteAsync(new byte[1]);
-            response.Close();
-        }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
-        {
-            // The client stopped reading once the body passed its limit.
-        }
+        for (int i = 0; i < 16; i++)
+            await stream.WriteAsync(chunk);
+        await stream.WriteAsync(new byte[1]);
     }
 
     private void RunUntil(Func<bool> done)
