@@ -18,7 +18,7 @@ public sealed class SampleContentTests : IDisposable
     [InlineData(43)]
     [InlineData(319)]
     [InlineData(329)]
-    public void The_system_rows_read_by_id_are_present(int id) => Assert.NotNull(_bed.Data.GetSystemDataCell(id));
+    public void The_system_rows_read_by_id_are_present(int id) => Assert.Equal(id, _bed.Data.GetSystemDataCell(id)?.Id);
 
     [Theory]
     [InlineData("Task_FastFast")]
