@@ -17,4 +17,18 @@ public sealed class ClientLayerTests
     {
         Assert.All(ClientLayers.Exceptions.Keys, file => Assert.True(File.Exists(Repository.Path("src", "Vexa.Client", file)), file));
     }
+
+    [Fact]
+    public void Client_code_logs_through_its_own_logger_only()
+    {
+        string[] platformLogging = ["Vexa.Engine.PlatformLog.Info", "Vexa.Engine.PlatformLog.Warning", "Vexa.Engine.PlatformLog.Error"];
+
+        var bypasses = Client.Value.ExternalMemberUses
+            .Where(use => platformLogging.Contains(use.Member) && !use.File.StartsWith(ClientLayers.LoggingFolder, StringComparison.Ordinal))
+            .Select(use => $"{use.File} calls {use.Member}; log through SGF.Debuger")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+        Assert.True(bypasses.Count == 0, string.Join(Environment.NewLine, bypasses));
+    }
 }

@@ -42,6 +42,9 @@ public static class ClientLayers
             "the game-wide event bus sits at the bottom so that every layer can raise and hear its events, and its events carry payloads of every layer",
     };
 
+    /// <summary>The one folder of the client that writes to the engine's log; everything else logs through it.</summary>
+    public const string LoggingFolder = "framework/Logging/";
+
     /// <summary>The layer of a file by its path in the project (forward slashes); null when no layer holds it.</summary>
     public static string? LayerOf(string file) =>
         Order.Where(layer => file.StartsWith(layer + "/", StringComparison.Ordinal)).MaxBy(layer => layer.Length);

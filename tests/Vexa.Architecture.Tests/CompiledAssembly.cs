@@ -18,6 +18,7 @@ public sealed class CompiledAssembly
     private readonly MetadataReader _reader;
     private readonly Dictionary<TypeDefinitionHandle, CompiledType> _types = [];
     private readonly HashSet<TypeUse> _uses = [];
+    private readonly HashSet<(string File, string Member)> _externalMemberUses = [];
 
     public CompiledAssembly(string assemblyPath, string projectFolder)
     {
@@ -56,8 +57,14 @@ public sealed class CompiledAssembly
             var owner = _types[Outermost(handle)];
             var ownDocuments = DocumentsOf(handle, pdb).ToList();
             string? typeFile = ownDocuments.Count == 0 ? owner.SourceFile : FirstInProject(ownDocuments, projectFolder);
-            foreach (var (file, targets) in UsesBySourceFile(handle, typeFile, pdb, projectFolder))
+            foreach (var (file, collector) in UsesBySourceFile(handle, typeFile, pdb, projectFolder))
             {
+                var targets = collector.Found;
+                if (file is not null)
+                {
+                    _externalMemberUses.UnionWith(collector.ExternalMembers.Select(member => (file, member)));
+                }
+
                 foreach (var target in targets)
                 {
                     var used = _types[Outermost(target)];
@@ -78,6 +85,9 @@ public sealed class CompiledAssembly
 
     /// <summary>Every use of one of the assembly's types by another, each with the source file it is written in.</summary>
     public IReadOnlySet<TypeUse> Uses => _uses;
+
+    /// <summary>Every member of another assembly that a source file of this one uses, as "Namespace.Type.Member".</summary>
+    public IReadOnlySet<(string File, string Member)> ExternalMemberUses => _externalMemberUses;
 
     private TypeDefinitionHandle Outermost(TypeDefinitionHandle handle)
     {
@@ -136,7 +146,7 @@ public sealed class CompiledAssembly
     /// What the type uses, grouped by the file that says so: a method body counts for the file its code is in,
     /// so the generated half of a partial type adds nothing; the rest counts for the type's own file.
     /// </summary>
-    private IEnumerable<(string? File, HashSet<TypeDefinitionHandle> Targets)> UsesBySourceFile(
+    private IEnumerable<(string? File, SignatureTypeCollector Collector)> UsesBySourceFile(
         TypeDefinitionHandle handle, string? typeFile, MetadataReader pdb, string projectFolder)
     {
         var collector = new SignatureTypeCollector(_reader);
@@ -170,7 +180,7 @@ public sealed class CompiledAssembly
             Visit(_reader.GetEventDefinition(eventHandle).Type, collector);
         }
 
-        yield return (typeFile, collector.Found);
+        yield return (typeFile, collector);
 
         foreach (var methodHandle in type.GetMethods())
         {
@@ -178,7 +188,7 @@ public sealed class CompiledAssembly
             string? file = documents.Count == 0 ? typeFile : FirstInProject(documents, projectFolder);
             var methodCollector = new SignatureTypeCollector(_reader);
             VisitMethod(_reader.GetMethodDefinition(methodHandle), methodCollector);
-            yield return (file, methodCollector.Found);
+            yield return (file, methodCollector);
         }
     }
 
@@ -256,6 +266,12 @@ public sealed class CompiledAssembly
                 break;
             case HandleKind.MemberReference:
                 var member = _reader.GetMemberReference((MemberReferenceHandle)handle);
+                if (member.Parent.Kind == HandleKind.TypeReference)
+                {
+                    var owner = _reader.GetTypeReference((TypeReferenceHandle)member.Parent);
+                    collector.ExternalMembers.Add($"{_reader.GetString(owner.Namespace)}.{_reader.GetString(owner.Name)}.{_reader.GetString(member.Name)}");
+                }
+
                 Visit(member.Parent, collector);
                 if (member.GetKind() == MemberReferenceKind.Method)
                 {

@@ -11,6 +11,9 @@ internal sealed class SignatureTypeCollector(MetadataReader reader) : ISignature
 {
     public HashSet<TypeDefinitionHandle> Found { get; } = [];
 
+    /// <summary>Members of other assemblies that the code calls or reads, as "Namespace.Type.Member".</summary>
+    public HashSet<string> ExternalMembers { get; } = [];
+
     public int GetTypeFromDefinition(MetadataReader r, TypeDefinitionHandle handle, byte rawTypeKind)
     {
         Found.Add(handle);

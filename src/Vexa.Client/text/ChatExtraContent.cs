@@ -1,3 +1,4 @@
+using SGF;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Engine;
@@ -25,7 +26,7 @@ public static class ChatExtraContent
         }
         catch (InvalidProtocolBufferException e)
         {
-            PlatformLog.Warning($"[ChatExtraContent] extra content of {sendData[0].Length} bytes does not parse: {e.Message}");
+            Debuger.Internal_LogWarning($"[ChatExtraContent] extra content of {sendData[0].Length} bytes does not parse: {e.Message}");
             return null;
         }
     }

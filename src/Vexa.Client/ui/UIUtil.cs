@@ -1,3 +1,4 @@
+using SGF;
 using System.Drawing;
 using System.Numerics;
 using System.Text;
@@ -174,7 +175,7 @@ public static class UIUtil
         Directory.CreateDirectory(folder);
         string path = SafeFileName.Within(folder, "renderTexture" + DateTime.UtcNow.ToShortDateString() + ".png");
         File.WriteAllBytes(path, picture.EncodeToPNG());
-        PlatformLog.Info("截图：" + path);
+        Debuger.Internal_Log("截图：" + path);
         return picture;
     }
 

@@ -37,7 +37,7 @@ public sealed class GameManager : ServiceModule<GameManager>
         }
 
         _heldRpcMessages.Add(data);
-        PlatformLog.Warning(string.Format("[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!", data.messageCmd, data.messageName));
+        Debuger.Internal_LogWarning(string.Format("[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!", data.messageCmd, data.messageName));
     }
 
     /// <summary>Marks <paramref name="sendCmd"/> as waiting for the reply command <paramref name="retCmd"/>.</summary>

@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
@@ -69,7 +70,7 @@ public static class QASDKMsgUtils
         }
         catch (Exception e)
         {
-            PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "[QASDK] SendServerMessage2QASDK  message: {0}  ， 解析失败 , e: {1}", cmd, e.Message));
+            Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "[QASDK] SendServerMessage2QASDK  message: {0}  ， 解析失败 , e: {1}", cmd, e.Message));
         }
     }
 

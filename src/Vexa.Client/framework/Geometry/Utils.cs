@@ -93,7 +93,7 @@ public static class Utils
         }
         catch (Exception e)
         {
-            PlatformLog.Error(" [SafeRunAction] catch error:  " + e.Message + "," + e.StackTrace);
+            Debuger.Internal_LogError(" [SafeRunAction] catch error:  " + e.Message + "," + e.StackTrace);
         }
     }
 

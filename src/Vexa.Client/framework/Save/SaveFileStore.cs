@@ -1,3 +1,4 @@
+using SGF;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vexa.Engine;
@@ -29,7 +30,7 @@ internal static class SaveFileStore
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            PlatformLog.Error($"[SaveManager] stored value of {key} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
+            Debuger.Internal_LogError($"[SaveManager] stored value of {key} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
             return false;
         }
     }
@@ -56,7 +57,7 @@ internal static class SaveFileStore
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            PlatformLog.Error($"[SaveManager] save file {file} cannot be read: {e.GetType().Name}");
+            Debuger.Internal_LogError($"[SaveManager] save file {file} cannot be read: {e.GetType().Name}");
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using SGF;
 using Fire;
 using Vexa.Engine;
 
@@ -22,7 +23,7 @@ public class SaveManager : ServiceModule<SaveManager>
     public bool KeyExists(string key, string childPath, string fileName)
     {
         var (storeKey, path, file) = Address(key, childPath, fileName);
-        PlatformLog.Info("@成功【查看】数据到本地：" + storeKey + "---" + path);
+        Debuger.Internal_Log("@成功【查看】数据到本地：" + storeKey + "---" + path);
         return file is not null && SaveFileStore.Contains(file, storeKey);
     }
 
@@ -32,10 +33,10 @@ public class SaveManager : ServiceModule<SaveManager>
         var (storeKey, path, file) = Address(key, childPath, fileName);
         if (file is not null && SaveFileStore.TryLoad<T>(file, storeKey, out var value))
         {
-            PlatformLog.Info("@成功【读取】数据到本地：" + storeKey + "---" + path);
+            Debuger.Internal_Log("@成功【读取】数据到本地：" + storeKey + "---" + path);
             return value;
         }
-        PlatformLog.Warning("@读取失败：" + storeKey + "---" + path);
+        Debuger.Internal_LogWarning("@读取失败：" + storeKey + "---" + path);
         return default!;
     }
 
@@ -47,12 +48,12 @@ public class SaveManager : ServiceModule<SaveManager>
         try
         {
             SaveFileStore.Save(file, storeKey, value);
-            PlatformLog.Info("@成功【写入】数据到本地：" + storeKey + "---" + path);
+            Debuger.Internal_Log("@成功【写入】数据到本地：" + storeKey + "---" + path);
         }
         catch (Exception e)
         {
             // Nothing leaves the service: the file keeps its earlier values.
-            PlatformLog.Error("@写入失败：" + storeKey + "---" + path + "---" + e.GetType().Name);
+            Debuger.Internal_LogError("@写入失败：" + storeKey + "---" + path + "---" + e.GetType().Name);
         }
     }
 
@@ -76,7 +77,7 @@ public class SaveManager : ServiceModule<SaveManager>
         var file = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, path.TrimStart('/')));
         if (file.StartsWith(System.IO.Path.TrimEndingDirectorySeparator(root) + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
             return (storeKey, path, file);
-        PlatformLog.Error("[SaveManager] save path leaves the data folder: " + path);
+        Debuger.Internal_LogError("[SaveManager] save path leaves the data folder: " + path);
         return (storeKey, path, null);
     }
 }

@@ -165,7 +165,7 @@ public static class TimeUtils
         if (time.Hour != 20)
             return false;
         var day = time.ToString("MM-dd-yy", CultureInfo.InvariantCulture);
-        PlatformLog.Info("[sdk] 检查当前 服务器时间: " + day);
+        Debuger.Internal_Log("[sdk] 检查当前 服务器时间: " + day);
         return Holidays?.IsHoliday(day) ?? false;
     }
 
@@ -173,7 +173,7 @@ public static class TimeUtils
     {
         var serverNow = ServerNow;
         var clientNow = ClientUtcNow;
-        PlatformLog.Info(string.Format(CultureInfo.InvariantCulture, "[sdk] 检查当前 服务器时间: {0} 是否是节假日: {1} , 客户端时间: {2} ",
+        Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "[sdk] 检查当前 服务器时间: {0} 是否是节假日: {1} , 客户端时间: {2} ",
             serverNow.ToString("G", CultureInfo.InvariantCulture), IsChildHoliday(serverNow), clientNow.ToString("G", CultureInfo.InvariantCulture)));
         return IsChildHoliday(ServerNow);
     }

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Framework;
@@ -80,7 +81,7 @@ public sealed class MessageEvent
             {
                 entry.use = false;
                 var inner = e.InnerException;
-                PlatformLog.Error(string.Format("Invoke failed: {0}, {1}  ,{2},{3}", e.Message, e.StackTrace, (object?)inner ?? "", inner?.StackTrace ?? ""));
+                Debuger.Internal_LogError(string.Format("Invoke failed: {0}, {1}  ,{2},{3}", e.Message, e.StackTrace, (object?)inner ?? "", inner?.StackTrace ?? ""));
             }
         }
     }

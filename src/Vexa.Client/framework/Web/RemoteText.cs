@@ -1,3 +1,4 @@
+using SGF;
 using System.Text;
 using Vexa.Engine;
 
@@ -23,7 +24,7 @@ internal static class RemoteText
     {
         Fetch(url, body => onDone(body.Trim(), null), error =>
         {
-            PlatformLog.Error("LoadText:" + LoggedAddress(url) + ", error:" + error);
+            Debuger.Internal_LogError("LoadText:" + LoggedAddress(url) + ", error:" + error);
             onDone(string.Empty, error);
         });
     }

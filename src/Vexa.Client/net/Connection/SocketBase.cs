@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using System.Net.Sockets;
 using Google.Protobuf;
@@ -78,12 +79,12 @@ public sealed class SocketBase
         var parts = address.Split(':');
         if (parts.Length > 2)
         {
-            PlatformLog.Error("[Socket] connect url: " + address + " 服务器给的 地址错误!!!");
+            Debuger.Internal_LogError("[Socket] connect url: " + address + " 服务器给的 地址错误!!!");
         }
 
         if (parts.Length < 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port > ushort.MaxValue)
         {
-            PlatformLog.Error("[Socket] connect url: " + address + " 缺少端口或端口不是数字, 不连接");
+            Debuger.Internal_LogError("[Socket] connect url: " + address + " 缺少端口或端口不是数字, 不连接");
             return;
         }
 
@@ -161,7 +162,7 @@ public sealed class SocketBase
         var name = message.Descriptor.Name;
         if (ProtoDic.Instance.GetProtoInfoByName(name) is not { } info)
         {
-            PlatformLog.Error(TagFlag + " SendRPCMsg name : " + name + " has no protoinfo");
+            Debuger.Internal_LogError(TagFlag + " SendRPCMsg name : " + name + " has no protoinfo");
             return;
         }
 
@@ -300,7 +301,7 @@ public sealed class SocketBase
 
     private void OnVerifyResult(bool success)
     {
-        PlatformLog.Info(TagFlag + (success ? " OnVerifyResult 验证成功, 准备 发送" : " OnVerifyResult 验证失败, 准备 断开 socket"));
+        Debuger.Internal_Log(TagFlag + (success ? " OnVerifyResult 验证成功, 准备 发送" : " OnVerifyResult 验证失败, 准备 断开 socket"));
         SwitchSocketState(success ? E_SocketState.NormalConnect : E_SocketState.VerifyFailed);
     }
 
@@ -308,7 +309,7 @@ public sealed class SocketBase
     {
         if (reconnectWanted)
         {
-            PlatformLog.Info(TagFlag + " TryReconnectSocketWithToken 尝试重连 获取 token");
+            Debuger.Internal_Log(TagFlag + " TryReconnectSocketWithToken 尝试重连 获取 token");
             SwitchSocketState(E_SocketState.TryReConnecting);
             TryReConnect();
         }
@@ -321,7 +322,7 @@ public sealed class SocketBase
     private void TryReConnect()
     {
         _curSocketItem = null;
-        PlatformLog.Info(string.Format("{0} TryReConnect 尝试重连, _reconnectTimes: {1}, _totalReconectTimes: {2}", TagFlag, _reconnectTimes, _totalReconectTimes));
+        Debuger.Internal_Log(string.Format("{0} TryReConnect 尝试重连, _reconnectTimes: {1}, _totalReconectTimes: {2}", TagFlag, _reconnectTimes, _totalReconectTimes));
         if (_reconnectTimes >= SocketConstValue.MAX_RECONNECT_TIMES)
         {
             OnReConnectFailed();
@@ -342,7 +343,7 @@ public sealed class SocketBase
     private void OnReConnectFailed()
     {
         _reconnectTimes = 0;
-        PlatformLog.Info(TagFlag + " TryReConnect 重连失败, 准备弹出 重连失败弹窗");
+        Debuger.Internal_Log(TagFlag + " TryReConnect 重连失败, 准备弹出 重连失败弹窗");
         SwitchSocketState(E_SocketState.ConnnectFail);
     }
 

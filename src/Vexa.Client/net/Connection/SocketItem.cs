@@ -1,3 +1,4 @@
+using SGF;
 using System.Net.Sockets;
 using SGF.Network;
 using Vexa.Client.Framework;
@@ -81,7 +82,7 @@ public sealed class SocketItem
     /// <summary>Closes the attempt at the caller's request (main thread).</summary>
     public void End(bool reconnectWanted)
     {
-        PlatformLog.Info(string.Format("{0} 由外部接口 End 关闭socket, 准备关闭socket, 需要重连: {1}", TagFlag, reconnectWanted));
+        Debuger.Internal_Log(string.Format("{0} 由外部接口 End 关闭socket, 准备关闭socket, 需要重连: {1}", TagFlag, reconnectWanted));
         CloseSocket(reconnectWanted);
     }
 
@@ -100,14 +101,14 @@ public sealed class SocketItem
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, _protocolType) { SendTimeout = SendTimeoutMs };
         curSocket = socket;
-        PlatformLog.Info(TagFlag + " BeginConnect 准备开始 socket 异步连接,超时由 外部主线程设置");
+        Debuger.Internal_Log(TagFlag + " BeginConnect 准备开始 socket 异步连接,超时由 外部主线程设置");
         try
         {
             socket.BeginConnect(_ip, _port, OnConnected, socket);
         }
         catch (Exception e)
         {
-            PlatformLog.Warning(TagFlag + " EndConnect 出现异常, 准备关闭 socket e: " + e.Message);
+            Debuger.Internal_LogWarning(TagFlag + " EndConnect 出现异常, 准备关闭 socket e: " + e.Message);
             OnExceptionCloseConnect(true);
         }
 
@@ -137,25 +138,25 @@ public sealed class SocketItem
             return;
         }
 
-        PlatformLog.Info(string.Format("{0} 进入 连接回调, 超时标志为 {1}, 先 结束 socket.BegineConnect", TagFlag, overTimeFlag));
+        Debuger.Internal_Log(string.Format("{0} 进入 连接回调, 超时标志为 {1}, 先 结束 socket.BegineConnect", TagFlag, overTimeFlag));
         try
         {
             socket.EndConnect(result);
         }
         catch (Exception e)
         {
-            PlatformLog.Warning(TagFlag + " EndConnect 出现异常, 准备关闭 socket e: " + e.Message);
+            Debuger.Internal_LogWarning(TagFlag + " EndConnect 出现异常, 准备关闭 socket e: " + e.Message);
             OnExceptionCloseConnect(true);
             return;
         }
 
         if (overTimeFlag)
         {
-            PlatformLog.Info(TagFlag + " 进入 连接回调超时, 因为不确定 连接回调何时执行,所有在超时 定时器中去关闭 socket, 此时回调不做任何事");
+            Debuger.Internal_Log(TagFlag + " 进入 连接回调超时, 因为不确定 连接回调何时执行,所有在超时 定时器中去关闭 socket, 此时回调不做任何事");
             return;
         }
 
-        PlatformLog.Info(TagFlag + " 进入 连接成功的回调 , 准备开启 收 线程");
+        Debuger.Internal_Log(TagFlag + " 进入 连接成功的回调 , 准备开启 收 线程");
         lock (_threadsLock)
         {
             if (!socketThreadFlag)
@@ -198,7 +199,7 @@ public sealed class SocketItem
             if (sent < 0)
             {
                 // The frame may hold the verify token, so only its length is logged.
-                PlatformLog.Error(string.Format("{0} Send 发送线程 sendCountResult: {1}, cmd: {2} ,messageCmd: {3} buf: {4} 发送 消息失败, 准备断开 socket",
+                Debuger.Internal_LogError(string.Format("{0} Send 发送线程 sendCountResult: {1}, cmd: {2} ,messageCmd: {3} buf: {4} 发送 消息失败, 准备断开 socket",
                     TagFlag, sent, cmd, messageCmd, frame.Length + " bytes"));
                 OnExceptionCloseConnect(true);
                 return false;
@@ -208,7 +209,7 @@ public sealed class SocketItem
         }
         catch (Exception e)
         {
-            PlatformLog.Error(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, cmd, e.Message));
+            Debuger.Internal_LogError(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, cmd, e.Message));
             OnExceptionCloseConnect(true);
             return false;
         }
@@ -245,7 +246,7 @@ public sealed class SocketItem
             // A receive that fails because the attempt was closed is the expected end, not news.
             if (socketThreadFlag)
             {
-                PlatformLog.Warning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
+                Debuger.Internal_LogWarning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
                 OnExceptionCloseConnect(true);
             }
 
@@ -256,7 +257,7 @@ public sealed class SocketItem
         {
             if (socketThreadFlag)
             {
-                PlatformLog.Warning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
+                Debuger.Internal_LogWarning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
                 OnExceptionCloseConnect(true);
             }
 
@@ -268,7 +269,7 @@ public sealed class SocketItem
 
         if (_databuffer.IsBroken)
         {
-            PlatformLog.Error(string.Format("{0} 收到非法帧长度 {1} (允许 2 到 {2}), 准备断开 socket", TagFlag, _databuffer.RefusedLength, NetSettings.MaxFrameLength));
+            Debuger.Internal_LogError(string.Format("{0} 收到非法帧长度 {1} (允许 2 到 {2}), 准备断开 socket", TagFlag, _databuffer.RefusedLength, NetSettings.MaxFrameLength));
             OnExceptionCloseConnect(true);
             return false;
         }
@@ -281,19 +282,19 @@ public sealed class SocketItem
 
     private void OnConnectingOverTime()
     {
-        PlatformLog.Info(string.Format("{0} 进入 OnConnectingOverTime 回调, 线程 标记 socketThreadFlag: {1}", TagFlag, socketThreadFlag));
+        Debuger.Internal_Log(string.Format("{0} 进入 OnConnectingOverTime 回调, 线程 标记 socketThreadFlag: {1}", TagFlag, socketThreadFlag));
         if (!socketThreadFlag)
         {
-            PlatformLog.Info(TagFlag + " 线程已经被关闭, 不需要做超时处理");
+            Debuger.Internal_Log(TagFlag + " 线程已经被关闭, 不需要做超时处理");
         }
         else if (verifyFalg)
         {
-            PlatformLog.Info(TagFlag + " 在超时逻辑之前，已经收到了 验证成功的通知, 不需要做超时处理");
+            Debuger.Internal_Log(TagFlag + " 在超时逻辑之前，已经收到了 验证成功的通知, 不需要做超时处理");
         }
         else
         {
             overTimeFlag = true;
-            PlatformLog.Info(TagFlag + " 连接超时, 准备 超时关闭socket");
+            Debuger.Internal_Log(TagFlag + " 连接超时, 准备 超时关闭socket");
             CloseSocket(true);
         }
     }
@@ -303,7 +304,7 @@ public sealed class SocketItem
     {
         if (!verifyFalg)
         {
-            PlatformLog.Warning(TagFlag + " 连接进入收发异常, 同时 验证消息 回复还未收到!!!");
+            Debuger.Internal_LogWarning(TagFlag + " 连接进入收发异常, 同时 验证消息 回复还未收到!!!");
             reconnectWanted = false;
         }
 
@@ -341,28 +342,28 @@ public sealed class SocketItem
     {
         if (thread is not null && thread != Thread.CurrentThread && !thread.Join(ThreadEndPatience))
         {
-            PlatformLog.Warning(TagFlag + " " + thread.Name + " did not end in time");
+            Debuger.Internal_LogWarning(TagFlag + " " + thread.Name + " did not end in time");
         }
     }
 
     private void CloseConnect(Socket socket)
     {
         var started = DateTime.UtcNow;
-        PlatformLog.Info(TagFlag + " CloseConnect  start >>>>>>>>>>>>>>>>");
+        Debuger.Internal_Log(TagFlag + " CloseConnect  start >>>>>>>>>>>>>>>>");
         try
         {
             socket.Shutdown(SocketShutdown.Both);
         }
         catch (Exception e)
         {
-            PlatformLog.Info(TagFlag + " CloseConnect 关闭 Exception:  " + e.Message);
+            Debuger.Internal_Log(TagFlag + " CloseConnect 关闭 Exception:  " + e.Message);
         }
 
-        PlatformLog.Info(TagFlag + " CloseConnect 准备释放 连接");
+        Debuger.Internal_Log(TagFlag + " CloseConnect 准备释放 连接");
         socket.Close();
         socket.Dispose();
-        PlatformLog.Info(string.Format("{0} CloseConnect 释放 结束 , cost : {1} ms", TagFlag, (long)(DateTime.UtcNow - started).TotalMilliseconds));
+        Debuger.Internal_Log(string.Format("{0} CloseConnect 释放 结束 , cost : {1} ms", TagFlag, (long)(DateTime.UtcNow - started).TotalMilliseconds));
         curSocket = null;
-        PlatformLog.Info(TagFlag + " CloseConnect  end ------------------");
+        Debuger.Internal_Log(TagFlag + " CloseConnect  end ------------------");
     }
 }

@@ -171,7 +171,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         catch (Exception e)
         {
             messageLock = false;
-            PlatformLog.Error(flagKey + " " + e.Message + "\n" + e.StackTrace);
+            Debuger.Internal_LogError(flagKey + " " + e.Message + "\n" + e.StackTrace);
         }
     }
 
@@ -266,7 +266,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         // The listeners above may have changed the handlers; the key's text is built only for these lines.
         if (hadKey && listened && !key2MessageHandleDic.TryGetValue(key, out handlers))
         {
-            PlatformLog.Error(string.Format("key2MessageHandleDic not find key{0} {1} {2}", TextOf(key), data.messageName, cmd));
+            Debuger.Internal_LogError(string.Format("key2MessageHandleDic not find key{0} {1} {2}", TextOf(key), data.messageName, cmd));
         }
         else if (hadKey)
         {

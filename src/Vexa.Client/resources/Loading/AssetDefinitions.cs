@@ -1,3 +1,4 @@
+using SGF;
 using MessagePack;
 using Vexa.Client.Config;
 using Vexa.Engine;
@@ -56,7 +57,7 @@ public sealed class AssetDefinitions
         }
         catch (MessagePackSerializationException e)
         {
-            PlatformLog.Error($"Asset definitions '{asset.Address}' could not be read: {e.Message}");
+            Debuger.Internal_LogError($"Asset definitions '{asset.Address}' could not be read: {e.Message}");
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -111,7 +112,7 @@ public sealed class ResourceCaches
     /// <summary>Clears the middle entries whose address contains the text, in any letter case.</summary>
     public void ForceClearMiddleResourceCache(string containStr)
     {
-        PlatformLog.Info("----------------清理中级开始----------------");
+        Debuger.Internal_Log("----------------清理中级开始----------------");
         RemoveNullEntries(s_MiddleResourceCache);
         ClearWhere(s_MiddleResourceCache, address => address.Contains(containStr, StringComparison.OrdinalIgnoreCase));
         GC4();
@@ -127,11 +128,11 @@ public sealed class ResourceCaches
 
     public void ForceClearMiddleResourceCache()
     {
-        PlatformLog.Info("----------------清理中级开始----------------");
-        PlatformLog.Info(s_MiddleResourceCache.Count + "中级数量");
+        Debuger.Internal_Log("----------------清理中级开始----------------");
+        Debuger.Internal_Log(s_MiddleResourceCache.Count + "中级数量");
         foreach (var address in s_MiddleResourceCache.Where(p => p.Value is null).Select(p => p.Key).ToList())
         {
-            PlatformLog.Info(address + "即将移除");
+            Debuger.Internal_Log(address + "即将移除");
             s_MiddleResourceCache.Remove(address);
         }
         foreach (var (address, entry) in s_MiddleResourceCache.OrderBy(p => p.Value!.referenceCount).ToList())
@@ -139,13 +140,13 @@ public sealed class ResourceCaches
             entry!.ActiveClearReferenceCount();
             s_MiddleResourceCache.Remove(address);
         }
-        PlatformLog.Info("----------------清理中级结束----------------");
+        Debuger.Internal_Log("----------------清理中级结束----------------");
     }
 
     public void ForceClearLowerResourceCache()
     {
-        PlatformLog.Info("----------------清理低级开始----------------");
-        PlatformLog.Info(m_LowPriorityResourcesLinked.Count + "低级数量");
+        Debuger.Internal_Log("----------------清理低级开始----------------");
+        Debuger.Internal_Log(m_LowPriorityResourcesLinked.Count + "低级数量");
         for (var node = m_LowPriorityResourcesLinked.First; node is not null;)
         {
             var next = node.Next;
@@ -153,7 +154,7 @@ public sealed class ResourceCaches
             {
                 string address = entry.pathKey;
                 entry.ActiveClearReferenceCount();
-                PlatformLog.Info(address + "删除");
+                Debuger.Internal_Log(address + "删除");
                 s_LowResourceCache.Remove(address);
             }
             m_LowPriorityResourcesLinked.Remove(node);
@@ -166,7 +167,7 @@ public sealed class ResourceCaches
                 s_LowResourceCache.Remove(address);
         }
         _unloadUnusedAssets();
-        PlatformLog.Info("----------------清理低级结束----------------");
+        Debuger.Internal_Log("----------------清理低级结束----------------");
     }
 
     /// <summary>Clears the middle and low caches; the high cache stays.</summary>

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
@@ -106,7 +107,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         if (string.IsNullOrEmpty(resourcePath))
         {
-            PlatformLog.Warning("LoadResourceUniRefAsync() path is IsNullOrEmpty; answered with nothing.");
+            Debuger.Internal_LogWarning("LoadResourceUniRefAsync() path is IsNullOrEmpty; answered with nothing.");
             Answer(onComplete, null);
             return;
         }
@@ -179,12 +180,12 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         if (string.IsNullOrWhiteSpace(resolved))
         {
             if (type == E_AssetType.Roles)
-                PlatformLog.Warning("角色资源没加载到 路径=" + path);
+                Debuger.Internal_LogWarning("角色资源没加载到 路径=" + path);
             return null;
         }
         var instance = LoadSceneObject(resolved);
         if (instance is null && type == E_AssetType.Roles)
-            PlatformLog.Warning(string.Format("角色资源没加载到 路径={0},asset={1}", path, instance));
+            Debuger.Internal_LogWarning(string.Format("角色资源没加载到 路径={0},asset={1}", path, instance));
         return instance;
     }
 
@@ -214,7 +215,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         if (string.IsNullOrEmpty(path))
         {
-            PlatformLog.Warning(EmptyImagePath);
+            Debuger.Internal_LogWarning(EmptyImagePath);
             Answer(callBack, null);
             return;
         }
@@ -225,7 +226,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         if (string.IsNullOrEmpty(path))
         {
-            PlatformLog.Warning(EmptyImagePath);
+            Debuger.Internal_LogWarning(EmptyImagePath);
             Answer(callBack, null);
             return;
         }
@@ -236,7 +237,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         if (string.IsNullOrEmpty(path))
         {
-            PlatformLog.Warning(EmptyImagePath);
+            Debuger.Internal_LogWarning(EmptyImagePath);
             Answer(callBack, null);
             return;
         }

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -54,7 +55,7 @@ public sealed class ResourceLoadPipeline
                     Queue(m_LowPriorityQueue, new ResourceRequest(resourcePath, onComplete, priority, tp));
                 return;
             default:
-                PlatformLog.Warning($"Request for '{resourcePath}' has priority {priority}, which no cache serves; answered with nothing.");
+                Debuger.Internal_LogWarning($"Request for '{resourcePath}' has priority {priority}, which no cache serves; answered with nothing.");
                 Answer(onComplete, null, AssetStatus.Failed);
                 return;
         }
@@ -97,7 +98,7 @@ public sealed class ResourceLoadPipeline
             }
             if (priority != ResourcePriority.Middle)
             {
-                PlatformLog.Error("此处不允许其他级别来调用，多并发难以控制");
+                Debuger.Internal_LogError("此处不允许其他级别来调用，多并发难以控制");
                 Answer(onComplete, null, operation.Status);
                 return;
             }
@@ -202,7 +203,7 @@ public sealed class ResourceLoadPipeline
     {
         if (operation.Status != AssetStatus.Succeeded)
         {
-            PlatformLog.Error("[ResourceManagerExtend] load path " + resourcePath + " error");
+            Debuger.Internal_LogError("[ResourceManagerExtend] load path " + resourcePath + " error");
             Answer(onComplete, null, operation.Status);
             return;
         }
@@ -223,7 +224,7 @@ public sealed class ResourceLoadPipeline
                 Answer(onComplete, result, operation.Status);
                 return;
             default:
-                PlatformLog.Warning($"Load of '{resourcePath}' with priority {priority} is not cached; answered with nothing.");
+                Debuger.Internal_LogWarning($"Load of '{resourcePath}' with priority {priority} is not cached; answered with nothing.");
                 _loader().Release(result);
                 Answer(onComplete, null, AssetStatus.Failed);
                 return;

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -22,7 +23,7 @@ public sealed class ResourcePriorityRules
             return ResourcePriority.Middle;
         if (ResourceFolders.IsUnderAny(address, lowPathes))
             return ResourcePriority.Low;
-        PlatformLog.Info("高中低都没检测到，默认低优先级，这符合逻辑:" + address);
+        Debuger.Internal_Log("高中低都没检测到，默认低优先级，这符合逻辑:" + address);
         return ResourcePriority.Low;
     }
 }

@@ -1,3 +1,4 @@
+using SGF;
 using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Engine;
@@ -43,7 +44,7 @@ public sealed class SceneObjectPools
     {
         if (string.IsNullOrEmpty(path))
         {
-            PlatformLog.Warning("path is IsNullOrEmpty");
+            Debuger.Internal_LogWarning("path is IsNullOrEmpty");
             Answer(callBack, null);
             return;
         }
@@ -57,7 +58,7 @@ public sealed class SceneObjectPools
         {
             if (template is null)
             {
-                PlatformLog.Warning("PopSceneObject() template " + key + " did not load; answered with nothing.");
+                Debuger.Internal_LogWarning("PopSceneObject() template " + key + " did not load; answered with nothing.");
                 Answer(callBack, null);
                 return;
             }

@@ -90,7 +90,7 @@ public sealed class ShaderVariantLoading
     /// <summary>Prepares every variant of a collection now and gives the asset back to the loader; another kind of asset is only given back.</summary>
     public object ShaderVariantWarmUp(object asset)
     {
-        PlatformLog.Info("ShaderVariantWarmUp:>" + asset);
+        Debuger.Internal_Log("ShaderVariantWarmUp:>" + asset);
         try
         {
             if (asset is ShaderVariantCollection collection)
@@ -99,7 +99,7 @@ public sealed class ShaderVariantLoading
         }
         catch (Exception e)
         {
-            PlatformLog.Error(e.ToString());
+            Debuger.Internal_LogError(e.ToString());
         }
         return asset;
     }

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
@@ -180,7 +181,7 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
             InitPipelineData();
         if (m_ScriptableRendererData is null)
         {
-            PlatformLog.Error("m_ScriptableRendererData is null");
+            Debuger.Internal_LogError("m_ScriptableRendererData is null");
             return null;
         }
         return m_ScriptableRendererData.RendererFeatures;

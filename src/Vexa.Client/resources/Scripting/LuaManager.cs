@@ -83,7 +83,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             if (global is not null)
             {
                 DoString(global.Bytes, "chunk");
-                PlatformLog.Info("[LuaManager] " + GlobalLuaPath + " ran");
+                Debuger.Internal_Log("[LuaManager] " + GlobalLuaPath + " ran");
             }
         }
         catch (LuaException e)
@@ -176,13 +176,13 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         var script = _readScript(ModuleScriptFolder + scriptName + ".lua");
         if (script is null)
         {
-            PlatformLog.Error("LuaModule不存在" + scriptName);
+            Debuger.Internal_LogError("LuaModule不存在" + scriptName);
             return;
         }
         var loaded = _helpers.Compile.Call(TextOf(script.Bytes), scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable);
         if (loaded is not [LuaFunction chunk, ..])
         {
-            PlatformLog.Error($"LuaModule {scriptName} does not load: {(loaded.Length > 1 ? loaded[1] : null)}");
+            Debuger.Internal_LogError($"LuaModule {scriptName} does not load: {(loaded.Length > 1 ? loaded[1] : null)}");
             return;
         }
         try
@@ -193,7 +193,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         }
         catch (LuaException e)
         {
-            PlatformLog.Error($"LuaModule {scriptName} failed to run: {e.Message}");
+            Debuger.Internal_LogError($"LuaModule {scriptName} failed to run: {e.Message}");
         }
     }
 
@@ -227,7 +227,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         try
         {
             if (CallFunc(Globals, "Main") is not null)
-                PlatformLog.Info("[LuaManager] Main ran");
+                Debuger.Internal_Log("[LuaManager] Main ran");
         }
         catch (LuaException e)
         {
