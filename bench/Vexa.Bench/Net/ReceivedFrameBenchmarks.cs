@@ -3,6 +3,7 @@ using BenchmarkDotNet.Configs;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Net;
+using Vexa.Client.World;
 
 namespace Vexa.Bench.Net;
 
@@ -37,6 +38,8 @@ public class ReceivedFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        // As the world manager does at start-up: the data factory and its idle pool.
+        DynamicDataFactory.Init();
         (_smallPayload, _smallFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(32));
         (_largePayload, _largeFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(4096));
         _burst = Enumerable.Repeat(_smallFrame, BurstFrames).SelectMany(f => f).ToArray();

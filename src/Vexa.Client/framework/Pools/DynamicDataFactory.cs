@@ -15,7 +15,10 @@ public static class DynamicDataFactory
 
     private static bool m_isInit;
     private static Recycler? m_recycler;
-    private static Dictionary<string, LinkedList<DynamicDataObject>>? m_queueObjectMaps;
+    private static Dictionary<string, Queue<DynamicDataObject>>? m_queueObjectMaps;
+
+    // Counts the times the queue map was made anew or emptied, so that a type's remembered queue is known to be current.
+    private static int s_queueMapGeneration;
 
     /// <summary>The object of each type most recently taken from its queue; made once for the process, never cleared.</summary>
     public static readonly Dictionary<string, DynamicDataObject?> TypePervCaches = new(StringComparer.Ordinal);
@@ -29,22 +32,21 @@ public static class DynamicDataFactory
         if (m_isInit)
             return;
         m_isInit = true;
-        m_queueObjectMaps = new Dictionary<string, LinkedList<DynamicDataObject>>(StringComparer.Ordinal);
+        m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataObject>>(StringComparer.Ordinal);
+        s_queueMapGeneration++;
         m_recycler = new Recycler();
     }
 
     /// <summary>An idle or new <typeparamref name="M"/>, created (<see cref="DynamicDataObject.Create()"/>) and appended to its type's queue.</summary>
     public static M InstanceData<M>() where M : DynamicDataObject, new()
     {
-        SetBegin(SnapshotKind<M>.Kind);
-        var key = typeof(M).FullName!;
-        var pooled = m_recycler?.Pop(key) as DynamicDataObject;
+        SetBegin(TypeSlot<M>.Kind);
+        var key = TypeSlot<M>.Key;
+        var queue = QueueOf<M>(create: true)!;
+        var pooled = TypeSlot<M>.Idle.TryPop(out var recycled) ? recycled : m_recycler?.Pop(key) as DynamicDataObject;
         var obj = pooled ?? new M();
         obj.InstanceInFactory();
-        var queues = m_queueObjectMaps ??= new Dictionary<string, LinkedList<DynamicDataObject>>(StringComparer.Ordinal);
-        if (!queues.TryGetValue(key, out var queue))
-            queues[key] = queue = new LinkedList<DynamicDataObject>();
-        queue.AddLast(obj);
+        queue.Enqueue(obj);
         if (EnableLog && Debuger.EnableLog)
             Debuger.Log(LOG_TAG, "InstanceEntity() {0}:{1}, UseRecycler:{2}", key, obj.GetHashCode(), pooled is not null);
         return (M)obj;
@@ -56,24 +58,36 @@ public static class DynamicDataFactory
     /// </summary>
     public static M? PopEarliestDataByRecorde<M>() where M : DynamicDataObject
     {
-        var key = typeof(M).FullName!;
-        if (IsBegun(SnapshotKind<M>.Kind) && TypePervCaches.TryGetValue(key, out var previous) && previous is not null)
+        var key = TypeSlot<M>.Key;
+        if (IsBegun(TypeSlot<M>.Kind) && TypePervCaches.TryGetValue(key, out var previous) && previous is not null)
         {
             TypePervCaches[key] = null;
             ReleaseData(previous);
             m_recycler?.Push(previous);
         }
-        if (m_queueObjectMaps is null || !m_queueObjectMaps.TryGetValue(key, out var queue) || queue.First is not { } head)
+        if (QueueOf<M>(create: false) is not { } queue || !queue.TryPeek(out var head))
             return null;
-        if (!head.Value.IsFullMessage)
+        if (!head.IsFullMessage)
             return null;
-        queue.RemoveFirst();
-        TypePervCaches[key] = head.Value;
-        return (M)head.Value;
+        queue.Dequeue();
+        TypePervCaches[key] = head;
+        return (M)head;
     }
 
-    public static int GetCount<M>() where M : DynamicDataObject =>
-        m_queueObjectMaps is not null && m_queueObjectMaps.TryGetValue(typeof(M).FullName!, out var queue) ? queue.Count : 0;
+    public static int GetCount<M>() where M : DynamicDataObject => QueueOf<M>(create: false)?.Count ?? 0;
+
+    /// <summary>
+    /// Releases an object its taker has finished with and keeps it for the next <see cref="InstanceData{M}"/> of its
+    /// type, which takes it before asking the shared pool. Kept objects are dropped when the queues are released.
+    /// </summary>
+    public static void RecycleData<M>(M? obj) where M : DynamicDataObject
+    {
+        if (obj is null)
+            return;
+        ReleaseData(obj);
+        QueueOf<M>(create: true);
+        TypeSlot<M>.Idle.Push(obj);
+    }
 
     public static void ReleaseData(DynamicDataObject? obj)
     {
@@ -92,13 +106,14 @@ public static class DynamicDataFactory
         {
             foreach (var queue in m_queueObjectMaps.Values)
             {
-                while (queue.First is { } head)
+                while (queue.TryPeek(out var head))
                 {
-                    head.Value.ReleaseInFactory();
-                    queue.RemoveFirst();
+                    head.ReleaseInFactory();
+                    queue.Dequeue();
                 }
             }
             m_queueObjectMaps.Clear();
+            s_queueMapGeneration++;
         }
         THDBEGIN = false;
         MainPlayerBEGIN = false;
@@ -130,9 +145,38 @@ public static class DynamicDataFactory
         _ => false,
     };
 
-    // The snapshot kind of a type, read from its attribute once per type.
-    private static class SnapshotKind<M>
+    // The type's queue, found through the map once per map and then remembered with the type.
+    private static Queue<DynamicDataObject>? QueueOf<M>(bool create)
     {
+        if (TypeSlot<M>.Generation == s_queueMapGeneration && TypeSlot<M>.Queue is { } remembered)
+            return remembered;
+        if (m_queueObjectMaps is null)
+        {
+            if (!create)
+                return null;
+            m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataObject>>(StringComparer.Ordinal);
+        }
+        if (!m_queueObjectMaps.TryGetValue(TypeSlot<M>.Key, out var queue))
+        {
+            if (!create)
+                return null;
+            m_queueObjectMaps[TypeSlot<M>.Key] = queue = new Queue<DynamicDataObject>();
+        }
+        if (TypeSlot<M>.Generation != s_queueMapGeneration)
+            TypeSlot<M>.Idle.Clear();
+        TypeSlot<M>.Queue = queue;
+        TypeSlot<M>.Generation = s_queueMapGeneration;
+        return queue;
+    }
+
+    // What is fixed for a type: its key and its snapshot kind read from its attribute; and its queue of the moment
+    // with the objects given back by RecycleData, both belonging to one generation of the queue map.
+    private static class TypeSlot<M>
+    {
+        public static readonly string Key = typeof(M).FullName!;
         public static readonly FrameSnapshotKind Kind = typeof(M).GetCustomAttribute<FrameSnapshotAttribute>()?.Kind ?? FrameSnapshotKind.None;
+        public static readonly Stack<DynamicDataObject> Idle = new();
+        public static Queue<DynamicDataObject>? Queue;
+        public static int Generation = -1;
     }
 }

@@ -33,6 +33,9 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
     private bool messageLock;
 
+    // The arrival-list record being handled, kept until the next one is taken; then it goes back to the pool.
+    private SerMessageSnapData? tempSerMessageSnapData;
+
     public NetworkManager()
     {
         gameSocket = new SocketBase("game", AddMessageHandleData);
@@ -162,7 +165,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             TransferReceived();
             for (var count = DispatchPacing.CountFor(DynamicDataFactory.GetCount<SerMessageSnapData>()); count > 0 && !messageLock; count--)
             {
-                if (DynamicDataFactory.PopEarliestDataByRecorde<SerMessageSnapData>()?.SnapMessageData is { } data)
+                if (TakeNextRecord()?.SnapMessageData is { } data)
                 {
                     HandleMessageHandleData(data);
                 }
@@ -173,6 +176,18 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             messageLock = false;
             Debuger.Internal_LogError(flagKey + " " + e.Message + "\n" + e.StackTrace);
         }
+    }
+
+    private SerMessageSnapData? TakeNextRecord()
+    {
+        var next = DynamicDataFactory.PopEarliestDataByRecorde<SerMessageSnapData>();
+        if (next is not null)
+        {
+            DynamicDataFactory.RecycleData(tempSerMessageSnapData);
+            tempSerMessageSnapData = next;
+        }
+
+        return next;
     }
 
     private void TransferReceived()
@@ -297,7 +312,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
         for (var waiting = DynamicDataFactory.GetCount<SerMessageSnapData>(); waiting > 0; waiting--)
         {
-            DynamicDataFactory.PopEarliestDataByRecorde<SerMessageSnapData>();
+            TakeNextRecord();
         }
     }
 }
