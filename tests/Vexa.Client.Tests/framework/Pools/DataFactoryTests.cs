@@ -127,6 +127,27 @@ public sealed class DataFactoryTests : IDisposable
         Assert.Equal(0, SimpleDataFactory.LiveCount);
     }
 
+    [Fact]
+    public void A_record_given_back_is_released_and_handed_out_again_until_the_queues_are_released()
+    {
+        var first = Complete<Record>();
+        Assert.Same(first, DynamicDataFactory.PopEarliestDataByRecorde<Record>());
+
+        DynamicDataFactory.RecycleData(first);
+
+        Assert.True(first.IsReleased);
+        Assert.Same(first, DynamicDataFactory.InstanceData<Record>());
+        Assert.False(first.IsReleased);
+        first.IsFullMessage = true;
+        Assert.Same(first, DynamicDataFactory.PopEarliestDataByRecorde<Record>());
+        DynamicDataFactory.RecycleData(first);
+
+        DynamicDataFactory.Release();
+        DynamicDataFactory.Init();
+
+        Assert.NotSame(first, DynamicDataFactory.InstanceData<Record>());
+    }
+
     private static T Complete<T>() where T : CountingRecord, new()
     {
         var record = DynamicDataFactory.InstanceData<T>();
