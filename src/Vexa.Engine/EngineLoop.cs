@@ -2,8 +2,9 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The game loop. One frame: the main-thread queue, the due fixed steps (from an accumulator, with a bounded
-/// catch-up), update, late update, tweens, routines and repeating calls, end-of-frame routines, then the destruction
-/// of objects destroyed during the frame. Hosts create the loop and feed it frame lengths.
+/// catch-up, fixed-step tweens in each), update, late update, tweens, the UI layout step, routines and repeating
+/// calls, end-of-frame routines, then the destruction of objects destroyed during the frame; the frame's typed keys
+/// are forgotten at its end. Hosts create the loop and feed it frame lengths.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -71,16 +72,19 @@ public sealed class EngineLoop
         }
 
         GameTime.BeginFrame(unscaledSeconds);
+        DebugGUI.Clear();
         MainThread.Drain();
         RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
         StartPending();
         ForEachActive(c => c.RunUpdate());
         ForEachActive(c => c.RunLateUpdate());
-        Tweens.Advance(GameTime.DeltaTime);
+        Tweens.AdvanceFrame(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+        UILayoutStep.Run();
         Routines.RunFrameWaits();
         Repeats.RunDue();
         Routines.RunEndOfFrameWaits();
         DestroyQueued();
+        Keyboard.EndFrame();
     }
 
     /// <summary>Tells components and listeners that the application was paused or resumed.</summary>
@@ -127,6 +131,9 @@ public sealed class EngineLoop
         Repeats.Clear();
         Tweens.Clear();
         RenderTexture.Active = null;
+        UIRegistry.Clear();
+        Keyboard.EndFrame();
+        Pointer.Reset();
         MainThread.Clear();
         AppEvents.Clear();
         Scenes.Clear();
@@ -205,6 +212,7 @@ public sealed class EngineLoop
             {
                 StartPending();
                 ForEachActive(c => c.RunFixedUpdate());
+                Tweens.AdvanceFixed(GameTime.FixedDeltaTime);
             }
             finally
             {

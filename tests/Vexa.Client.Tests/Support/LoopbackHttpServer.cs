@@ -32,6 +32,9 @@ internal sealed class LoopbackHttpServer : IDisposable
         await stream.WriteAsync(bytes);
     }
 
+    /// <summary>A redirect to <paramref name="location"/>, without a body.</summary>
+    public static Task RedirectAsync(Stream stream, string location) => WriteHeadAsync(stream, 302, "Location: " + location + "\r\nContent-Length: 0");
+
     /// <summary>The head of an answer whose body runs until the connection closes, its length unannounced.</summary>
     public static Task StartUnannouncedAsync(Stream stream) => WriteHeadAsync(stream, 200, null);
 
@@ -39,7 +42,8 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     private static Task WriteHeadAsync(Stream stream, int status, string? header)
     {
-        var head = $"HTTP/1.1 {status} {(status == 200 ? "OK" : "Not Found")}\r\nConnection: close\r\n" + (header is null ? "" : header + "\r\n") + "\r\n";
+        var reason = status switch { 200 => "OK", 302 => "Found", _ => "Not Found" };
+        var head = $"HTTP/1.1 {status} {reason}\r\nConnection: close\r\n" + (header is null ? "" : header + "\r\n") + "\r\n";
         return stream.WriteAsync(Encoding.ASCII.GetBytes(head)).AsTask();
     }
 

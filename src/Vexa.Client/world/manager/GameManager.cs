@@ -25,6 +25,9 @@ public sealed class GameManager : ServiceModule<GameManager>
     private readonly Dictionary<int, List<int>> _retListenCmds = [];
     private readonly HashSet<int> _regSendCmds = [];
 
+    /// <summary>True while the bare login page is in front; the login windows clear it and the world page sets it. Scripts read it.</summary>
+    public bool IsLoginInitState = true;
+
     /// <summary>The main player's controller, or null.</summary>
     public EntityCtrlBase? M_MainPlayerCtrlBase { get; set; }
 

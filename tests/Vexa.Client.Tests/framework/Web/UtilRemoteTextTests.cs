@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Frame;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using FrameUtil = Frame.Util;
@@ -9,19 +10,34 @@ namespace Vexa.Client.Tests.Framework.Frame;
 public sealed class UtilRemoteTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly LoopbackHttpServer _server = new(Answer);
+    private readonly LoopbackHttpServer _server;
     private readonly string _prefix;
 
-    public UtilRemoteTextTests() => _prefix = _server.Prefix;
+    public UtilRemoteTextTests()
+    {
+        _server = new LoopbackHttpServer(Answer);
+        _prefix = _server.Prefix;
+        RemoteHosts.Allow([_prefix]);
+    }
+
+    private int _requests;
 
     public void Dispose()
     {
+        RemoteHosts.Clear();
         _server.Dispose();
         _host.Dispose();
     }
 
-    private static async Task Answer(string path, Stream stream)
+    private async Task Answer(string path, Stream stream)
     {
+        Interlocked.Increment(ref _requests);
+        if (path is "/hop" or "/away")
+        {
+            await LoopbackHttpServer.RedirectAsync(stream, path == "/hop" ? "/text" : _prefix.Replace("127.0.0.1", "localhost") + "text");
+            return;
+        }
+
         if (path == "/huge")
         {
             await ServeHuge(stream);
@@ -117,8 +133,12 @@ public sealed class UtilRemoteTextTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/x")]
     [InlineData("not an address")]
-    public void Only_http_and_https_addresses_are_fetched(string url)
+    [InlineData("http://localhost:{0}/text")]
+    [InlineData("http://example.com/text")]
+    [InlineData("https://127.0.0.2:{0}/text")]
+    public void Only_http_and_https_addresses_of_the_hosts_the_configuration_names_are_fetched(string url)
     {
+        url = string.Format(url, new Uri(_prefix).Port);
         string? text = null;
         string? error = null;
         string? html = null;
@@ -130,6 +150,23 @@ public sealed class UtilRemoteTextTests : IDisposable
         Assert.Equal("", text);
         Assert.NotNull(error);
         Assert.StartsWith("网络错误(Network error)：", html);
+        Assert.Equal(0, Volatile.Read(ref _requests));
+    }
+
+    [Fact]
+    public void A_redirect_is_followed_only_to_a_host_the_configuration_names()
+    {
+        string? kept = null;
+        string? away = null;
+        string? error = null;
+
+        FrameUtil.LoadText(_prefix + "hop", (t, _) => kept = t);
+        FrameUtil.LoadText(_prefix + "away", (t, e) => { away = t; error = e; });
+
+        RunUntil(() => kept != null && away != null);
+        Assert.Equal("服务器列表 ok", kept);
+        Assert.Equal("", away);
+        Assert.Contains("configuration names", error);
     }
 
     [Fact]
