@@ -17,9 +17,10 @@ public sealed class EngineLoop
     private readonly List<SceneObject> _destructionQueue = [];
 
     // The passes of a frame walk this copy of the component list, so that components added or destroyed during a
-    // pass do not disturb it. It is copied again only after the list changed, so a steady frame copies nothing.
-    private Component[] _componentSnapshot = [];
+    // pass do not disturb it. It is refilled, in place, only after the list changed, so a frame allocates nothing.
+    private readonly List<Component> _componentSnapshot = [];
     private bool _componentSnapshotStale;
+    private int _passDepth;
     private readonly SynchronizationContext? _previousContext;
     private double _accumulator;
     private bool _isShutDown;
@@ -125,7 +126,7 @@ public sealed class EngineLoop
         _objects.Clear();
         _roots.Clear();
         _components.Clear();
-        _componentSnapshot = [];
+        _componentSnapshot.Clear();
         _destructionQueue.Clear();
         Routines.Clear();
         Repeats.Clear();
@@ -233,31 +234,57 @@ public sealed class EngineLoop
 
     private void ForEachActive(Action<Component> call, bool requireStarted = true)
     {
-        foreach (var component in ComponentSnapshot())
+        var components = BeginPass();
+        try
         {
-            if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+            for (var i = 0; i < components.Count; i++)
             {
-                call(component);
+                var component = components[i];
+                if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+                {
+                    call(component);
+                }
             }
+        }
+        finally
+        {
+            _passDepth--;
         }
     }
 
     private void ForEachCreated(Action<Component> call)
     {
-        foreach (var component in ComponentSnapshot())
+        var components = BeginPass();
+        try
         {
-            if (component.IsCreated && !component.IsDestroyed)
+            for (var i = 0; i < components.Count; i++)
             {
-                call(component);
+                var component = components[i];
+                if (component.IsCreated && !component.IsDestroyed)
+                {
+                    call(component);
+                }
             }
+        }
+        finally
+        {
+            _passDepth--;
         }
     }
 
-    private Component[] ComponentSnapshot()
+    // A pass started inside another while the list has changed gets a copy of its own, as the outer pass still walks
+    // the shared one.
+    private IReadOnlyList<Component> BeginPass()
     {
+        if (_passDepth++ > 0 && _componentSnapshotStale)
+        {
+            return _components.ToArray();
+        }
+
         if (_componentSnapshotStale)
         {
-            _componentSnapshot = [.. _components];
+            _componentSnapshot.Clear();
+            _componentSnapshot.AddRange(_components);
             _componentSnapshotStale = false;
         }
 

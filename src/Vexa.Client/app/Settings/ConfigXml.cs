@@ -1,3 +1,4 @@
+using SGF;
 using System.Xml;
 using System.Xml.Linq;
 using Vexa.Engine;
@@ -23,7 +24,7 @@ public static class ConfigXml
         }
         catch (XmlException e)
         {
-            PlatformLog.Error("[RemoteConfig] " + what + " is not well-formed XML (line " + e.LineNumber + "): nothing changed");
+            Debuger.Internal_LogError("[RemoteConfig] " + what + " is not well-formed XML (line " + e.LineNumber + "): nothing changed");
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -151,7 +152,7 @@ public sealed class GameApp
         }
         catch (JsonException e)
         {
-            PlatformLog.Error("[GameApp] the build settings do not read: " + e.Message);
+            Debuger.Internal_LogError("[GameApp] the build settings do not read: " + e.Message);
             return new GameApp();
         }
     }

@@ -1,3 +1,4 @@
+using SGF;
 using System.Text.Json;
 using Vexa.Engine;
 
@@ -38,7 +39,7 @@ public sealed class GlobalDataConfig
         }
         catch (JsonException e)
         {
-            PlatformLog.Error("[GlobalDataConfig] the server list does not read: " + e.Message);
+            Debuger.Internal_LogError("[GlobalDataConfig] the server list does not read: " + e.Message);
             return new GlobalDataConfig();
         }
     }

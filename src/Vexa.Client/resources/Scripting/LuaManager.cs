@@ -265,7 +265,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         if (Environment.CurrentManagedThreadId != _ownerThread)
         {
             MainThread.Post(() => RunCallback(function, arguments, typeof(void)));
-            PlatformLog.Warning("[LuaManager] a script callback was called off the script thread; it runs on the main thread instead");
+            Debuger.Internal_LogWarning("[LuaManager] a script callback was called off the script thread; it runs on the main thread instead");
             return fallback;
         }
         var results = Call(function, arguments);

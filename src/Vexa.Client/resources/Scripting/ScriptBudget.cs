@@ -1,3 +1,4 @@
+using SGF;
 using KeraLua;
 using Vexa.Engine;
 
@@ -63,7 +64,7 @@ internal sealed class ScriptBudget
             if (_used <= _instructions)
                 return;
             _exceeded = true;
-            PlatformLog.Error("[LuaManager] " + Message);
+            Debuger.Internal_LogError("[LuaManager] " + Message);
             _state!.SetHook(_hook, LuaHookMask.Count, 1);
         }
         // Raising from the hook ends the running function with a script error.

@@ -1,3 +1,4 @@
+using SGF;
 using System.Runtime.InteropServices;
 using KeraLua;
 using Vexa.Engine;
@@ -71,6 +72,6 @@ internal sealed class ScriptMemory
         if (_loggedFrame == GameTime.FrameCount)
             return;
         _loggedFrame = GameTime.FrameCount;
-        PlatformLog.Error($"[LuaManager] script stopped: its memory would pass {Limit / (1024 * 1024)} MiB");
+        Debuger.Internal_LogError($"[LuaManager] script stopped: its memory would pass {Limit / (1024 * 1024)} MiB");
     }
 }

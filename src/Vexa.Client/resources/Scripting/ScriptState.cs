@@ -1,3 +1,4 @@
+using SGF;
 using System.Runtime.InteropServices;
 using KeraLua;
 using Vexa.Engine;
@@ -72,7 +73,7 @@ internal sealed class ScriptState : IDisposable
     // An error outside every protected call: the interpreter ends the process after this returns.
     private static int OnPanic(IntPtr state)
     {
-        PlatformLog.Error("[LuaManager] the script state failed outside any protected call: " + KeraLua.Lua.FromIntPtr(state).ToString(-1, callMetamethod: false));
+        Debuger.Internal_LogError("[LuaManager] the script state failed outside any protected call: " + KeraLua.Lua.FromIntPtr(state).ToString(-1, callMetamethod: false));
         return 0;
     }
 }
