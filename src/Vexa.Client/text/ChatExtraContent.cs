@@ -1,6 +1,6 @@
-using SGF;
 using Google.Protobuf;
 using ProtoMsg;
+using SGF;
 using Vexa.Engine;
 using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 
@@ -19,7 +19,10 @@ public static class ChatExtraContent
     public static ChatExtraInfos? Read(IReadOnlyList<ByteString> sendData)
     {
         if (sendData.Count == 0)
+        {
             return null;
+        }
+
         try
         {
             return ChatExtraInfos.Parser.ParseFrom(sendData[0]);

@@ -1,6 +1,6 @@
-using SGF;
 using Google.Protobuf;
 using ProtoMsg;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Text;

@@ -1,7 +1,7 @@
-using SGF;
 using System.Drawing;
 using System.Numerics;
 using System.Text;
+using SGF;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 using Image = Vexa.Engine.Image;

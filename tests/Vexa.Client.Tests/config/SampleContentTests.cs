@@ -74,6 +74,8 @@ public sealed class SampleContentTests : IDisposable
     public void Every_language_key_of_the_sample_return_messages_has_a_text()
     {
         foreach (var row in _bed.Data.M_RetMsgData!.StaticRetMsgDatas!.Values)
+        {
             Assert.NotEqual(string.Empty, row!.ClientStr);
+        }
     }
 }

@@ -1,5 +1,5 @@
-using SGF;
 using System.Text.Json;
+using SGF;
 using Vexa.Engine;
 
 namespace KeldorSDK;

@@ -1,5 +1,5 @@
-using SGF;
 using System.Collections;
+using SGF;
 using Vexa.Engine;
 
 namespace KeldorSDK;

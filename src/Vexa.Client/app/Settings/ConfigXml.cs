@@ -1,6 +1,6 @@
-using SGF;
 using System.Xml;
 using System.Xml.Linq;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.App;

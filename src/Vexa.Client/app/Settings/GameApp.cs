@@ -1,8 +1,8 @@
-using SGF;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Engine;
 using VexaProject.Service.Language;

@@ -1,8 +1,8 @@
-using SGF;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
 using QASDK;
+using SGF;
 using Vexa.Client.Net;
 using Vexa.Engine;
 

@@ -119,7 +119,10 @@ public static class ModuleDef
         foreach (var id in Enum.GetValues<Name>().OrderBy(value => (int)value))
         {
             if (id is Name.None or Name.LuaModuleType)
+            {
                 continue;
+            }
+
             var name = id.ToString();
             m_ModuleNameToEnumDict[id] = name;
             m_EnumToModuleNameDict[name] = id;

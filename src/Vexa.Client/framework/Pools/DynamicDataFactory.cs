@@ -30,7 +30,10 @@ public static class DynamicDataFactory
     public static void Init()
     {
         if (m_isInit)
+        {
             return;
+        }
+
         m_isInit = true;
         m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataObject>>(StringComparer.Ordinal);
         s_queueMapGeneration++;
@@ -48,7 +51,10 @@ public static class DynamicDataFactory
         obj.InstanceInFactory();
         queue.Enqueue(obj);
         if (EnableLog && Debuger.EnableLog)
+        {
             Debuger.Log(LOG_TAG, "InstanceEntity() {0}:{1}, UseRecycler:{2}", key, obj.GetHashCode(), pooled is not null);
+        }
+
         return (M)obj;
     }
 
@@ -66,9 +72,15 @@ public static class DynamicDataFactory
             m_recycler?.Push(previous);
         }
         if (QueueOf<M>(create: false) is not { } queue || !queue.TryPeek(out var head))
+        {
             return null;
+        }
+
         if (!head.IsFullMessage)
+        {
             return null;
+        }
+
         queue.Dequeue();
         TypePervCaches[key] = head;
         return (M)head;
@@ -83,7 +95,10 @@ public static class DynamicDataFactory
     public static void RecycleData<M>(M? obj) where M : DynamicDataObject
     {
         if (obj is null)
+        {
             return;
+        }
+
         ReleaseData(obj);
         QueueOf<M>(create: true);
         TypeSlot<M>.Idle.Push(obj);
@@ -92,9 +107,15 @@ public static class DynamicDataFactory
     public static void ReleaseData(DynamicDataObject? obj)
     {
         if (obj is null)
+        {
             return;
+        }
+
         if (EnableLog && Debuger.EnableLog)
+        {
             Debuger.Log(LOG_TAG, "ReleaseData() {0}:{1}", obj.GetType().FullName, obj.GetHashCode());
+        }
+
         obj.ReleaseInFactory();
     }
 
@@ -149,21 +170,33 @@ public static class DynamicDataFactory
     private static Queue<DynamicDataObject>? QueueOf<M>(bool create)
     {
         if (TypeSlot<M>.Generation == s_queueMapGeneration && TypeSlot<M>.Queue is { } remembered)
+        {
             return remembered;
+        }
+
         if (m_queueObjectMaps is null)
         {
             if (!create)
+            {
                 return null;
+            }
+
             m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataObject>>(StringComparer.Ordinal);
         }
         if (!m_queueObjectMaps.TryGetValue(TypeSlot<M>.Key, out var queue))
         {
             if (!create)
+            {
                 return null;
+            }
+
             m_queueObjectMaps[TypeSlot<M>.Key] = queue = new Queue<DynamicDataObject>();
         }
         if (TypeSlot<M>.Generation != s_queueMapGeneration)
+        {
             TypeSlot<M>.Idle.Clear();
+        }
+
         TypeSlot<M>.Queue = queue;
         TypeSlot<M>.Generation = s_queueMapGeneration;
         return queue;

@@ -46,7 +46,10 @@ public abstract class DynamicDataObject : IPooledObject
     public void ReleaseInFactory()
     {
         if (m_isReleased)
+        {
             return;
+        }
+
         Release();
         m_isReleased = true;
     }

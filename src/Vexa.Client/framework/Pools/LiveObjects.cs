@@ -16,7 +16,10 @@ internal sealed class LiveObjects<T> where T : class, IPooledObject
         {
             var obj = _objects[i];
             if (!obj.IsReleased)
+            {
                 continue;
+            }
+
             _objects.RemoveAt(i);
             recycler?.Push(obj);
         }
@@ -26,7 +29,10 @@ internal sealed class LiveObjects<T> where T : class, IPooledObject
     public void ReleaseAndDrop()
     {
         foreach (var obj in _objects)
+        {
             obj.ReleaseInFactory();
+        }
+
         _objects.Clear();
     }
 }

@@ -26,7 +26,10 @@ public sealed class Recycler
         lock (Gate)
         {
             if (!m_poolIdleObject.TryGetValue(key, out var stack))
+            {
                 m_poolIdleObject[key] = stack = new Stack<IRecyclableObject>();
+            }
+
             stack.Push(obj);
         }
     }
@@ -59,7 +62,9 @@ public sealed class Recycler
             foreach (var stack in m_poolIdleObject.Values)
             {
                 while (stack.TryPop(out var idle))
+                {
                     idle.Dispose();
+                }
             }
         }
     }

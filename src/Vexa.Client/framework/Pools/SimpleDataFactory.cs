@@ -34,7 +34,10 @@ public static class SimpleDataFactory
         lock (Gate)
         {
             if (m_isInit)
+            {
                 return;
+            }
+
             m_isInit = true;
             m_listObject = new LiveObjects<SimpleDataObject>();
             m_recycler = new Recycler();
@@ -56,16 +59,25 @@ public static class SimpleDataFactory
             m_listObject.Add(item);
         }
         if (EnableLog && Debuger.EnableLog)
+        {
             Debuger.Log(LOG_TAG, "InstanceEntity() {0}:{1}, UseRecycler:{2}", key, item.GetHashCode(), fromPool);
+        }
+
         return (M)item;
     }
 
     public static void ReleaseData(SimpleDataObject? obj)
     {
         if (obj is null)
+        {
             return;
+        }
+
         if (EnableLog && Debuger.EnableLog)
+        {
             Debuger.Log(LOG_TAG, "ReleaseEntity() {0}:{1}", obj.GetType().FullName, obj.GetHashCode());
+        }
+
         lock (Gate)
         {
             obj.ReleaseInFactory();

@@ -24,7 +24,10 @@ public abstract class SimpleDataObject : IPooledObject
     public void ReleaseInFactory()
     {
         if (m_isReleased)
+        {
             return;
+        }
+
         Release();
         m_isReleased = true;
     }

@@ -22,7 +22,9 @@ internal static class SaveFileStore
     public static bool Contains(string file, string key)
     {
         lock (LockOf(file))
+        {
             return Read(file)?.ContainsKey(key) ?? false;
+        }
     }
 
     /// <summary>Reads the value of the key; false when the file, the key or a fitting value is missing.</summary>
@@ -31,9 +33,15 @@ internal static class SaveFileStore
         value = default!;
         JsonNode? node;
         lock (LockOf(file))
+        {
             node = Read(file)?[key];
+        }
+
         if (node is null)
+        {
             return false;
+        }
+
         try
         {
             value = node.Deserialize<T>(Options)!;
@@ -65,7 +73,10 @@ internal static class SaveFileStore
     private static JsonObject? Read(string file)
     {
         if (!File.Exists(file))
+        {
             return null;
+        }
+
         try
         {
             var values = JsonNode.Parse(File.ReadAllBytes(file)) as JsonObject
@@ -88,7 +99,10 @@ internal static class SaveFileStore
     private static JsonObject KeepUnreadable(string file)
     {
         if (File.Exists(file))
+        {
             File.Move(file, file + ".unreadable", overwrite: true);
+        }
+
         return new JsonObject();
     }
 }

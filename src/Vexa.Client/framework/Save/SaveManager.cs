@@ -1,5 +1,5 @@
-using SGF;
 using Fire;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Framework;
@@ -44,7 +44,10 @@ public class SaveManager : ServiceModule<SaveManager>
     {
         var (storeKey, path, file) = Address(key, childPath, fileName);
         if (file is null)
+        {
             return;
+        }
+
         try
         {
             SaveFileStore.Save(file, storeKey, value);
@@ -90,7 +93,10 @@ public class SaveManager : ServiceModule<SaveManager>
             // Checked through links too: a folder or file of the data folder may be a link to elsewhere.
             if (file.StartsWith(System.IO.Path.TrimEndingDirectorySeparator(root) + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal)
                 && FileLinks.StaysInside(root, file))
+            {
                 return file;
+            }
+
             Debuger.Internal_LogError("[SaveManager] save path leaves the data folder: " + path);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)

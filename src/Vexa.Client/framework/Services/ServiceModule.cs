@@ -1,5 +1,5 @@
-using SGF;
 using System.Globalization;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Framework;

@@ -1,8 +1,8 @@
-using SGF;
 using System.Globalization;
 using System.Net.Sockets;
 using Google.Protobuf;
 using ProtoMsg;
+using SGF;
 using SGF.Network;
 using Vexa.Client.Framework;
 using Vexa.Engine;

@@ -1,5 +1,5 @@
-using SGF;
 using System.Net.Sockets;
+using SGF;
 using SGF.Network;
 using Vexa.Client.Framework;
 using Vexa.Engine;

@@ -43,14 +43,18 @@ public sealed class FxGeParam
     public void SetCloseAction(Action? action)
     {
         if (action is not null)
+        {
             OnClose = action;
+        }
     }
 
     /// <summary>Runs the close action, unless the record is closed already.</summary>
     public void Close()
     {
         if (!IsClosed)
+        {
             OnClose?.Invoke();
+        }
     }
 
     /// <summary>Attaches the instance; its stop closes this record. A record closed meanwhile gives the instance back at once.</summary>
@@ -71,7 +75,10 @@ public sealed class FxGeParam
     public void Reset()
     {
         if (ge is { IsDestroyed: false, SceneObject.IsDestroyed: false } live)
+        {
             LocalFxManager.Instance.ReturnEffect(live);
+        }
+
         ge = null;
         OnClose = null;
         IsClosed = true;

@@ -61,7 +61,10 @@ public sealed class ResourceCaches
     public void CheckLowerResourceCache(float checkTime)
     {
         if (!PassGate(checkTime))
+        {
             return;
+        }
+
         isInAllChecker = true;
         try
         {
@@ -76,7 +79,10 @@ public sealed class ResourceCaches
     public void CheckMiddleResourceCache(float checkTime)
     {
         if (!PassGate(checkTime))
+        {
             return;
+        }
+
         isInAllChecker = true;
         try
         {
@@ -92,21 +98,29 @@ public sealed class ResourceCaches
     public void GCResourceCache(ResourcePriority resourcePriority)
     {
         if (resourcePriority == ResourcePriority.Middle)
+        {
             CheckMiddleResourceCache(0);
+        }
         else if (resourcePriority == ResourcePriority.Low)
+        {
             CheckLowerResourceCache(0);
+        }
     }
 
     public void AddMiddleRef(string resourcePath)
     {
         if (s_MiddleResourceCache.TryGetValue(resourcePath, out var entry))
+        {
             entry?.ActiveAddReferenceCount();
+        }
     }
 
     public void RemoveMiddleRef(string resourcePath)
     {
         if (s_MiddleResourceCache.TryGetValue(resourcePath, out var entry) && (entry is null || entry.ActiveDecrementReferenceCount()))
+        {
             s_MiddleResourceCache.Remove(resourcePath);
+        }
     }
 
     /// <summary>Clears the middle entries whose address contains the text, in any letter case.</summary>
@@ -164,7 +178,9 @@ public sealed class ResourceCaches
         {
             Console.WriteLine("Key: {0}, Value: {1}", address, node);
             if (node is null || !node.Value.TryGetTarget(out _))
+            {
                 s_LowResourceCache.Remove(address);
+            }
         }
         _unloadUnusedAssets();
         Debuger.Internal_Log("----------------清理低级结束----------------");
@@ -174,12 +190,18 @@ public sealed class ResourceCaches
     public void OnModuleReleaseClearResourceCache()
     {
         foreach (var entry in s_MiddleResourceCache.Values)
+        {
             entry?.ActiveClearReferenceCount();
+        }
+
         s_MiddleResourceCache.Clear();
         while (m_LowPriorityResourcesLinked.First is { } node)
         {
             if (node.Value.TryGetTarget(out var entry))
+            {
                 entry.ActiveClearReferenceCount();
+            }
+
             m_LowPriorityResourcesLinked.RemoveFirst();
         }
         s_LowResourceCache.Clear();
@@ -201,7 +223,10 @@ public sealed class ResourceCaches
         if (checkTime != 0)
         {
             if (checkTime - lastCheckTime < CHECK_CD)
+            {
                 return false;
+            }
+
             lastCheckTime = checkTime;
         }
         return !isInAllChecker;
@@ -210,7 +235,10 @@ public sealed class ResourceCaches
     private void TrimLow()
     {
         if (s_LowResourceCache.Count <= LOWER_CHECK_THRESHOLD)
+        {
             return;
+        }
+
         float now = _frameTime();
         int released = 0;
         var node = m_LowPriorityResourcesLinked.First;
@@ -232,13 +260,18 @@ public sealed class ResourceCaches
             node = next;
         }
         if (released >= LowReleasesBeforeCollection)
+        {
             GC2();
+        }
     }
 
     private void TrimMiddle()
     {
         if (s_MiddleResourceCache.Count <= MIDDLE_CHECK_THRESHOLD)
+        {
             return;
+        }
+
         int countAtStart = s_MiddleResourceCache.Count;
         RemoveNullEntries(s_MiddleResourceCache);
         float now = _frameTime();
@@ -256,13 +289,17 @@ public sealed class ResourceCaches
             ClearAndRemove(s_MiddleResourceCache, rest.Take(s_MiddleResourceCache.Count - MIDDLD_MAX_CACHE_SIZE).ToList());
         }
         if (countAtStart > MiddleCountBeforeCollection)
+        {
             GC2();
+        }
     }
 
     private static void RemoveNullEntries(Dictionary<string, SharedResource?> cache)
     {
         foreach (var address in cache.Where(p => p.Value is null).Select(p => p.Key).ToList())
+        {
             cache.Remove(address);
+        }
     }
 
     private static void ClearWhere(Dictionary<string, SharedResource?> cache, Func<string, bool> matches) =>
@@ -273,7 +310,9 @@ public sealed class ResourceCaches
         foreach (var address in addresses)
         {
             if (cache.Remove(address, out var entry))
+            {
                 entry?.ActiveClearReferenceCount();
+            }
         }
     }
 }

@@ -81,7 +81,10 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         CheckSingleton();
         double memoryGigabytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024.0 * 1024.0 * 1024.0);
         if (memoryGigabytes > LargeMemoryGigabytes)
+        {
             Caches.CHECK_CD = 1.5f;
+        }
+
         MonoHelper.AddUpdateListener(OnMyUpdate, E_ModuleType.Resource);
         _updating = true;
         Pools.InitObjectPools();
@@ -93,7 +96,10 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     public override void Release()
     {
         if (_updating)
+        {
             MonoHelper.RemoveUpdateListener(OnMyUpdate, E_ModuleType.Resource);
+        }
+
         _updating = false;
         OnModuleReleaseClearResourceCache();
         Pools.ReleaseSceneObjectPool();
@@ -159,9 +165,13 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         string resolved = GetRecursionLoadAssetPath(path, type);
         if (string.IsNullOrWhiteSpace(resolved))
+        {
             Answer(callBack, null);
+        }
         else
+        {
             LoadResourceUniRefAsync(resolved, callBack);
+        }
     }
 
     /// <summary>Lends a pooled instance (<paramref name="isPools"/>) or answers the template itself of the resolved path.</summary>
@@ -169,11 +179,17 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         string resolved = GetRecursionLoadAssetPath(path, type);
         if (string.IsNullOrWhiteSpace(resolved))
+        {
             Answer(callBack, null);
+        }
         else if (isPools)
+        {
             Pools.PopSceneObject(resolved, instance => callBack?.Invoke(instance));
+        }
         else
+        {
             LoadResourceUniRefAsync<Template>(resolved, template => callBack?.Invoke(template));
+        }
     }
 
     /// <summary>A live copy of the resolved path's template, made now; null when nothing resolves.</summary>
@@ -183,12 +199,18 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         if (string.IsNullOrWhiteSpace(resolved))
         {
             if (type == E_AssetType.Roles)
+            {
                 Debuger.Internal_LogWarning("角色资源没加载到 路径=" + path);
+            }
+
             return null;
         }
         var instance = LoadSceneObject(resolved);
         if (instance is null && type == E_AssetType.Roles)
+        {
             Debuger.Internal_LogWarning(string.Format("角色资源没加载到 路径={0},asset={1}", path, instance));
+        }
+
         return instance;
     }
 
@@ -298,6 +320,8 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         where T : class
     {
         if (callback is not null)
+        {
             CallbackGuard.Run(() => callback(asset), "Resource callback");
+        }
     }
 }

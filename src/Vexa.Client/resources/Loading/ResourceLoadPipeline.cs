@@ -44,15 +44,24 @@ public sealed class ResourceLoadPipeline
         {
             case ResourcePriority.High:
                 if (!Hit(Caches.s_HighResourceCache.GetValueOrDefault(resourcePath), onComplete))
+                {
                     TryLoadAsync(resourcePath, priority, onComplete, tp);
+                }
+
                 return;
             case ResourcePriority.Middle:
                 if (!Hit(Caches.s_MiddleResourceCache.GetValueOrDefault(resourcePath), onComplete))
+                {
                     Queue(m_NormalPriorityQueue, new ResourceRequest(resourcePath, onComplete, priority, tp));
+                }
+
                 return;
             case ResourcePriority.Low:
                 if (!Hit(Caches.FindLow(resourcePath), onComplete))
+                {
                     Queue(m_LowPriorityQueue, new ResourceRequest(resourcePath, onComplete, priority, tp));
+                }
+
                 return;
             default:
                 Debuger.Internal_LogWarning($"Request for '{resourcePath}' has priority {priority}, which no cache serves; answered with nothing.");
@@ -78,11 +87,18 @@ public sealed class ResourceLoadPipeline
     public void OnFrameExcuteData(ResourceReqLoadQueue queue)
     {
         if (queue.Count == 0)
+        {
             return;
+        }
+
         if (queue.PeekResPri() == ResourcePriority.Middle)
+        {
             RunMiddle(queue);
+        }
         else
+        {
             RunLow(queue);
+        }
     }
 
     /// <summary>Starts a middle load whose arrival fills the middle cache.</summary>
@@ -128,13 +144,18 @@ public sealed class ResourceLoadPipeline
     public static void Answer(ResourceCallback? callback, object? asset, AssetStatus status)
     {
         if (callback is not null)
+        {
             CallbackGuard.Run(() => callback(asset, status), "Resource callback");
+        }
     }
 
     private bool Hit(SharedResource? entry, ResourceCallback onComplete)
     {
         if (entry is null)
+        {
             return false;
+        }
+
         entry.lastAccessTime = _frameTime();
         entry.ActiveAddReferenceCount();
         Answer(onComplete, entry.resource, AssetStatus.Succeeded);
@@ -156,7 +177,10 @@ public sealed class ResourceLoadPipeline
             {
                 queue.AddLoadedCount(1);
                 if (queue.Count == 0 || queue.LoadedCount >= S_BATCHSIZE_MID)
+                {
                     return;
+                }
+
                 continue;
             }
             s_CurConcurrencyRequests_MID++;
@@ -188,11 +212,17 @@ public sealed class ResourceLoadPipeline
                 entry.ActiveAddReferenceCount();
                 Answer(request.Callback, entry.resource, AssetStatus.Succeeded);
                 if (queue.Count == 0 || queue.LoadedCount >= s_BatchSize_L)
+                {
                     return;
+                }
+
                 continue;
             }
             if (node?.List is not null)
+            {
                 Caches.m_LowPriorityResourcesLinked.Remove(node);
+            }
+
             Caches.s_LowResourceCache.Remove(request.ResourcePath);
             DispatchEmployeesToPickGoods(request);
         }
@@ -212,7 +242,10 @@ public sealed class ResourceLoadPipeline
         {
             case ResourcePriority.High:
                 if (Caches.s_HighResourceCache.GetValueOrDefault(resourcePath) is null)
+                {
                     Caches.s_HighResourceCache[resourcePath] = new SharedResource(_loader(), result, _frameTime(), ResourcePriority.High);
+                }
+
                 Answer(onComplete, result, operation.Status);
                 return;
             case ResourcePriority.Low when Caches.s_LowResourceCache.GetValueOrDefault(resourcePath) is null:

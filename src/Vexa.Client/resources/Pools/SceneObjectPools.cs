@@ -1,5 +1,5 @@
-using SGF;
 using System.Numerics;
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
@@ -28,7 +28,10 @@ public sealed class SceneObjectPools
     public SceneObject InitObjectPools()
     {
         if (ObjectPools is { IsDestroyed: false })
+        {
             return ObjectPools;
+        }
+
         ObjectPools = SceneObject.Find(RootName);
         if (ObjectPools is null)
         {
@@ -77,18 +80,28 @@ public sealed class SceneObjectPools
     public void PushSceneObject(string path, SceneObject? go, SceneObjectPoolType type)
     {
         if (go is null)
+        {
             return;
+        }
+
         string key = string.IsNullOrEmpty(path) ? path : path.ToLowerInvariant();
         if (SceneObjectPoolsByPath.TryGetValue(key, out var pool))
+        {
             pool.Push(go, type);
+        }
         else
+        {
             SceneObject.Destroy(go);
+        }
     }
 
     public void ReleaseSceneObjectPool()
     {
         foreach (var pool in SceneObjectPoolsByPath.Values)
+        {
             pool.Clear(clearall: true);
+        }
+
         SceneObjectPoolsByPath.Clear();
     }
 
@@ -104,7 +117,9 @@ public sealed class SceneObjectPools
     public void RemoveTagGuidLoad(int guidKey)
     {
         if (guidKey2Obj.Remove(guidKey, out var marker))
+        {
             SceneObject.DestroyImmediate(marker);
+        }
     }
 
     /// <summary>
@@ -121,7 +136,10 @@ public sealed class SceneObjectPools
             {
                 Answer(callBack, null);
                 if (delivered is SceneObject instance)
+                {
                     PushSceneObject(path, instance, SceneObjectPoolType.ActiveType);
+                }
+
                 return;
             }
             RemoveTagGuidLoad(tagGuidKey);
@@ -133,6 +151,8 @@ public sealed class SceneObjectPools
         where T : class
     {
         if (callBack is not null)
+        {
             CallbackGuard.Run(() => callBack(instance), "Pool callback");
+        }
     }
 }

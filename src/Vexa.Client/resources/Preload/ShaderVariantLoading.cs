@@ -51,7 +51,10 @@ public sealed class ShaderVariantLoading
     public bool CanPreLoad()
     {
         if (IsLoad)
+        {
             return false;
+        }
+
         Prepare();
         return true;
     }
@@ -94,7 +97,10 @@ public sealed class ShaderVariantLoading
         try
         {
             if (asset is ShaderVariantCollection collection)
+            {
                 collection.WarmUp();
+            }
+
             _loader().Release(asset);
         }
         catch (Exception e)

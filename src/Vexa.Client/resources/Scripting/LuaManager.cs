@@ -103,9 +103,13 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             return;
         }
         if (global is null)
+        {
             FinishStart();
+        }
         else
+        {
             MonoHelper.StartRoutine(RunMainAfterTwoFrames());
+        }
     }
 
     public LuaTable NewTable() => (LuaTable)_helpers.NewTable.Call()[0];
@@ -141,10 +145,16 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     public void PreloadWraps(string prefix, string suffix = "")
     {
         if (string.IsNullOrEmpty(prefix))
+        {
             return;
+        }
+
         var chosen = _catalogue.Where(b => Matches(b.GlobalName ?? b.Type.Name, prefix, suffix)).ToList();
         foreach (var binding in chosen)
+        {
             _exposure.Bind(binding);
+        }
+
         var globals = chosen.Where(b => b.GlobalName is not null).ToList();
         _helpers.Bind.Call(
             ToTable(globals.Select(b => b.GlobalName!)),
@@ -162,7 +172,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         filepath = ScriptFolder + filepath.Replace('.', '/') + ".lua";
         var asset = _readScript(filepath);
         if (asset is not null)
+        {
             return asset.Bytes;
+        }
+
         Debuger.LogWarning("[LuaManager] CustomLoaderHandler() lua require filepath=" + filepath + ",err!!!");
         return null;
     }
@@ -171,7 +184,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     {
         var module = CachedModule(name);
         if (module.luaTable is null)
+        {
             module.luaTable = (LuaTable)_helpers.Adopt.Call(NewTable(), module)[0];
+        }
+
         return module;
     }
 
@@ -180,7 +196,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     {
         var module = CachedModule(name);
         if (module.luaTable is null)
+        {
             _helpers.Adopt.Call(luaTable, module);
+        }
+
         module.luaTable = luaTable;
         return module;
     }
@@ -217,7 +236,9 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         {
             // Only a returned table binds: binding from the environment is left to the script itself.
             if (Call(chunk) is [LuaTable table, ..])
+            {
                 luaModule.BindLuaCall(table);
+            }
         }
         catch (LuaException e)
         {
@@ -261,7 +282,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     {
         var fallback = resultType == typeof(void) || !resultType.IsValueType ? null : Activator.CreateInstance(resultType);
         if (_script.IsClosed)
+        {
             return fallback;
+        }
+
         if (Environment.CurrentManagedThreadId != _ownerThread)
         {
             MainThread.Post(() => RunCallback(function, arguments, typeof(void)));
@@ -270,7 +294,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         }
         var results = Call(function, arguments);
         if (resultType == typeof(void) || results.Length == 0)
+        {
             return fallback;
+        }
+
         return _arguments.TryConvert(results[0], resultType, out var fitted, out _) ? fitted : fallback;
     }
 
@@ -280,7 +307,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         long count = copy["n"] is long n ? n : 0;
         var items = new object?[count];
         for (int i = 0; i < count; i++)
+        {
             items[i] = copy[(long)(i + 1)];
+        }
+
         return items;
     }
 
@@ -291,7 +321,9 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         try
         {
             if (CallFunc(Globals, "Main") is not null)
+            {
                 Debuger.Internal_Log("[LuaManager] Main ran");
+            }
         }
         catch (LuaException e)
         {
@@ -310,7 +342,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     private LuaModule CachedModule(string name)
     {
         if (!LuaModuleCache.TryGetValue(name, out var module) || module is null)
+        {
             LuaModuleCache[name] = module = new LuaModule(name, this);
+        }
+
         return module;
     }
 
@@ -319,14 +354,20 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         var table = NewTable();
         int index = 1;
         foreach (var value in values)
+        {
             table[index++] = value;
+        }
+
         return table;
     }
 
     private static bool Matches(string name, string prefix, string suffix)
     {
         if (prefix == "*")
+        {
             return name.EndsWith(suffix, StringComparison.Ordinal);
+        }
+
         return name.StartsWith(prefix.TrimEnd('*'), StringComparison.Ordinal) && name.EndsWith(suffix, StringComparison.Ordinal);
     }
 
@@ -334,7 +375,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     {
         var span = bytes.AsSpan();
         if (span.StartsWith(Encoding.UTF8.Preamble))
+        {
             span = span[Encoding.UTF8.Preamble.Length..];
+        }
+
         return Encoding.UTF8.GetString(span);
     }
 }

@@ -1,5 +1,5 @@
-using SGF;
 using KeraLua;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -55,14 +55,22 @@ internal sealed class ScriptBudget
         if (!_exceeded)
         {
             if (_frame != GameTime.FrameCount)
+            {
                 Reset();
+            }
             // A coroutine made while the budget was spent still counts every instruction: give it the usual pace.
             int counted = running.HookCount;
             if (counted != Interval)
+            {
                 running.SetHook(_hook, LuaHookMask.Count, Interval);
+            }
+
             _used += counted;
             if (_used <= _instructions)
+            {
                 return;
+            }
+
             _exceeded = true;
             Debuger.Internal_LogError("[LuaManager] " + Message);
             _state!.SetHook(_hook, LuaHookMask.Count, 1);

@@ -1,6 +1,6 @@
-using SGF;
 using System.Runtime.InteropServices;
 using KeraLua;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -70,7 +70,10 @@ internal sealed class ScriptMemory
     private void LogRefusal()
     {
         if (_loggedFrame == GameTime.FrameCount)
+        {
             return;
+        }
+
         _loggedFrame = GameTime.FrameCount;
         Debuger.Internal_LogError($"[LuaManager] script stopped: its memory would pass {Limit / (1024 * 1024)} MiB");
     }

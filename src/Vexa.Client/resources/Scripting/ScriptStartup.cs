@@ -31,7 +31,9 @@ public static class ScriptStartup
             resources.LoadResourceUniRefAsync(address, (_, _) =>
             {
                 if (--waiting == 0)
+                {
                     StartBridge();
+                }
             });
         }
     }

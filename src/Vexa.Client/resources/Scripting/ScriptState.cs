@@ -1,6 +1,6 @@
-using SGF;
 using System.Runtime.InteropServices;
 using KeraLua;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -54,16 +54,24 @@ internal sealed class ScriptState : IDisposable
     public void BeginEntry()
     {
         if (IsRunning())
+        {
             return;
+        }
+
         _budget.Reset();
         if (_memory.Used > _memory.Limit / 4 * 3)
+        {
             _state.GarbageCollector(LuaGC.Collect, 0);
+        }
     }
 
     public void Dispose()
     {
         if (_closed)
+        {
             return;
+        }
+
         _closed = true;
         Lua.Dispose();
         _state.Close();

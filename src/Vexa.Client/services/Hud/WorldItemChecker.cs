@@ -30,7 +30,10 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     public void NeedRefUICommand(ulong entityId, bool isMainPlayer)
     {
         if (IsFullRecheckPending)
+        {
             return;
+        }
+
         if (isMainPlayer)
         {
             IsFullRecheckPending = true;

@@ -1,4 +1,3 @@
-using Vexa.Client.Tests.Support;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
 using ProtoMsg;
@@ -6,6 +5,7 @@ using QASDK;
 using Vexa.Client.DevTools;
 using Vexa.Client.Net;
 using Vexa.Client.Tests.Framework;
+using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.DevTools;
 

@@ -106,7 +106,9 @@ public sealed class DataFactoryTests : IDisposable
             try
             {
                 for (var i = 0; i < 200000; i++)
+                {
                     SimpleDataFactory.ReleaseData(SimpleDataFactory.InstanceData<SendMsgData>());
+                }
             }
             catch (Exception e)
             {

@@ -54,7 +54,10 @@ public sealed class UtilRemoteTextTests : IDisposable
         await LoopbackHttpServer.StartUnannouncedAsync(stream);
         var chunk = new byte[1024 * 1024];
         for (int i = 0; i < 16; i++)
+        {
             await stream.WriteAsync(chunk);
+        }
+
         await stream.WriteAsync(new byte[1]);
     }
 

@@ -47,7 +47,9 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
                 {
                     var pixel = Raylib.GetImageColor(image, x, y);
                     if (Math.Abs(pixel.R - colour.R) <= 8 && Math.Abs(pixel.G - colour.G) <= 8 && Math.Abs(pixel.B - colour.B) <= 8)
+                    {
                         count++;
+                    }
                 }
             }
             output.WriteLine($"{colour}: {count} pixels");
