@@ -8,5 +8,7 @@ internal static class PlatformState
         ScreenSleep.Reset();
         QuitRequest.Reset();
         AudioStates.Reset();
+        Input.Reset();
+        NavMesh.Reset();
     }
 }
