@@ -35,8 +35,34 @@ public sealed class Camera : Component
     /// <summary>The sky colour the window host clears its frames with.</summary>
     public static readonly Color32 DefaultBackground = new(38, 52, 72, 255);
 
+    /// <summary>The tag of the camera that shows the game.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    private static readonly List<Camera> EnabledCameras = [];
+
     private int? _pixelWidth;
     private int? _pixelHeight;
+
+    /// <summary>The first enabled camera, on an active object tagged <see cref="MainCameraTag"/>, that the host shows; null for none.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in EnabledCameras)
+            {
+                if (camera.IsActiveAndEnabled && camera.SceneObject.Tag == MainCameraTag)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    protected override void OnEnable() => EnabledCameras.Add(this);
+
+    protected override void OnDisable() => EnabledCameras.Remove(this);
 
     /// <inheritdoc />
     protected override void CopyTo(Component copy)

@@ -10,5 +10,7 @@ internal static class PlatformState
         AudioStates.Reset();
         Input.Reset();
         NavMesh.Reset();
+        RigBrain.Reset();
+        RigImpulses.Reset();
     }
 }

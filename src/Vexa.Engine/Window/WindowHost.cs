@@ -5,7 +5,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Runs the engine loop in a desktop window: each frame runs the loop with the real frame time, then draws
-/// the scene through a 3D camera over a ground grid and the overlay text in 2D. Cameras that render into
+/// the scene through a 3D camera over a ground grid and the overlay text in 2D. The desktop's keys, mouse and wheel
+/// reach <see cref="Input"/> before each frame, and the game's main camera, when there is one, is the view. Cameras that render into
 /// render textures draw the same scene from their own place.
 /// </summary>
 public sealed class WindowHost : IDisposable
@@ -108,6 +109,7 @@ public sealed class WindowHost : IDisposable
             Screen.Width = Raylib.GetScreenWidth();
             Screen.Height = Raylib.GetScreenHeight();
             Pointer.Position = new Vector2(Raylib.GetMouseX(), Screen.Height - Raylib.GetMouseY());
+            RaylibInputFeed.Read();
 
             Loop.RunFrame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
@@ -125,12 +127,19 @@ public sealed class WindowHost : IDisposable
     }
 
     // What the window shows of the world; cameras rendering into textures draw the same.
-    private static void DrawWorld() => Raylib.DrawGrid(40, 1f);
+    private static void DrawWorld()
+    {
+        Raylib.DrawGrid(40, 1f);
+        ColliderOutlines.Draw();
+    }
 
     private void Draw(TextFont font)
     {
         Raylib.ClearBackground(Sky);
-        var camera = new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        // The game's main camera when it has one, else the host's fixed view.
+        var camera = Camera.Main is { } main
+            ? RaylibCameraRenderer.ViewOf(main)
+            : new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
         DrawWorld();
         Raylib.EndMode3D();
