@@ -83,12 +83,19 @@ public sealed class NavGrid
     /// <summary>The centre of a cell on the ground.</summary>
     public Vector3 CenterOf(int x, int z) => new(Origin.X + (x + 0.5f) * CellSize, Origin.Y, Origin.Z + (z + 0.5f) * CellSize);
 
-    /// <summary>The point of a cell nearest to a world point, on the ground.</summary>
+    /// <summary>
+    /// The point of a cell nearest to a world point, on the ground. A cell owns its lower edges only, so the point
+    /// is kept a hair inside its upper edges and maps back to the same cell.
+    /// </summary>
     public Vector3 ClosestPointInCell(int x, int z, Vector3 point)
     {
         float minX = Origin.X + x * CellSize, minZ = Origin.Z + z * CellSize;
-        return new Vector3(Math.Clamp(point.X, minX, minX + CellSize), Origin.Y, Math.Clamp(point.Z, minZ, minZ + CellSize));
+        float inside = CellSize * (1f - EdgeMargin);
+        return new Vector3(Math.Clamp(point.X, minX, minX + inside), Origin.Y, Math.Clamp(point.Z, minZ, minZ + inside));
     }
+
+    // The share of a cell's size by which points are kept inside its upper edges.
+    private const float EdgeMargin = 1e-4f;
 
     internal int IndexOf(int x, int z) => Contains(x, z)
         ? z * Width + x

@@ -59,7 +59,8 @@ public sealed class NavMeshTests : IDisposable
         var path = PathBetween(new Vector3(0.5f, 0f, 1.5f), new Vector3(6.5f, 0f, 1.5f));
 
         Assert.Equal(NavPathStatus.PathPartial, path.Status);
-        Assert.Equal(new Vector3(5f, 0f, 1.5f), path.GetCorner(path.CornerCount - 1));
+        Assert.Equal(5f, path.GetCorner(path.CornerCount - 1).X, 3);
+        Assert.Equal(1.5f, path.GetCorner(path.CornerCount - 1).Z, 3);
     }
 
     [Fact]
@@ -97,6 +98,7 @@ public sealed class NavMeshTests : IDisposable
     [Theory]
     [InlineData(2.5f, 0.5f, 1f, true, 2.5f, 0.5f)]   // on a walkable cell: the point itself
     [InlineData(4.5f, 0.5f, 1f, true, 4f, 0.5f)]     // in the wall: the nearest side of the cell beside it
+    [InlineData(5.5f, 0.5f, 1f, true, 6f, 0.5f)]
     [InlineData(4.5f, 0.5f, 0.4f, false, 0f, 0f)]    // the nearest walkable point lies beyond the distance
     public void Sampling_finds_the_nearest_walkable_point_within_the_distance(float x, float z, float max, bool found, float ex, float ez)
     {
@@ -105,7 +107,10 @@ public sealed class NavMeshTests : IDisposable
         Assert.Equal(found, NavMesh.SamplePosition(new Vector3(x, 0f, z), out var hit, max, NavMesh.AllAreas));
         if (found)
         {
-            Assert.Equal(new Vector3(ex, 0f, ez), hit.Position);
+            Assert.Equal(ex, hit.Position.X, 3);
+            Assert.Equal(ez, hit.Position.Z, 3);
+            var (cellX, cellZ) = NavMesh.Current!.CellOf(hit.Position);
+            Assert.True(NavMesh.Current.IsWalkable(cellX, cellZ, NavMesh.AllAreas), "the point maps back to a walkable cell");
         }
     }
 
