@@ -13,6 +13,33 @@ namespace Vexa.Client.World;
 public sealed class GameManager : ServiceModule<GameManager>
 {
     private readonly List<MessageHandleData> _heldRpcMessages = [];
+
+    /// <summary>The main player's entity id; 0 before it exists.</summary>
+    public ulong mainPlayerId;
+
+    /// <summary>The main player's controller; null before the main player exists.</summary>
+    public EntityCtrlBase? m_MainPlayerCtrlBase;
+
+    /// <summary>An item tip window is open.</summary>
+    public bool IsOpenItemTips;
+
+    /// <summary>A function tip window is open.</summary>
+    public bool IsOpenFuncTips;
+
+    /// <summary>False while a map change is under way.</summary>
+    public bool M_ChanageMapIsSuccess;
+
+    /// <summary>The main user data of the entered world has been notified.</summary>
+    public bool M_MainUserDataIsSuccess;
+
+    /// <summary>The last area name shown.</summary>
+    public string OldAreaName = string.Empty;
+
+    /// <summary>True when both the main user data notice and the map change reported success.</summary>
+    public bool GetMapChanageIsSuccess() => M_MainUserDataIsSuccess && M_ChanageMapIsSuccess;
+
+    /// <summary>Raises the auto-battle channel event with a name and a value.</summary>
+    public void TriggerEvent(string name, object? value) => GlobalEvent.AutoBattleEvent.Invoke(name, value);
     private readonly Dictionary<int, List<int>> _retListenCmds = [];
     private readonly HashSet<int> _regSendCmds = [];
 

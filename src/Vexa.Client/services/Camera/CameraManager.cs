@@ -5,6 +5,9 @@ namespace Vexa.Client.Services;
 /// <summary>The camera service's registry: the scene cameras of the game, one per camera type.</summary>
 public sealed class CameraManager : ServiceModule<CameraManager>
 {
+    /// <summary>The camera last switched to.</summary>
+    public CameraBase? CurrentPlayCamera;
+
     // The registered cameras by type.
     private readonly Dictionary<E_CameraType, CameraBase> M_CameraMap = [];
 
