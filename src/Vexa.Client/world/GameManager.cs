@@ -1,6 +1,7 @@
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
 using Vexa.Engine;
 
 namespace Vexa.Client.World;
@@ -34,6 +35,25 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     /// <summary>The last area name shown.</summary>
     public string OldAreaName = string.Empty;
+
+    // Whether the map's configuration allows the camera to turn.
+    private bool _cfgRotateCamera = true;
+
+    /// <summary>The player's own setting that the camera may turn ("Setting_Camera").</summary>
+    public bool SettingRotateCamera = true;
+
+    /// <summary>Whether the camera may turn: the map's configuration and the player's setting allow it.</summary>
+    public bool GetIsCanRotateCamera() => _cfgRotateCamera && SettingRotateCamera;
+
+    /// <summary>Stores the map's rotation flag; a rotation that becomes forbidden ends a running drag.</summary>
+    public void SetCfgRotateCameraState(bool canRotate)
+    {
+        _cfgRotateCamera = canRotate;
+        if (!canRotate)
+        {
+            CameraManager.Instance.CloseCameraRotate();
+        }
+    }
 
     /// <summary>True when both the main user data notice and the map change reported success.</summary>
     public bool GetMapChanageIsSuccess() => M_MainUserDataIsSuccess && M_ChanageMapIsSuccess;

@@ -20,6 +20,9 @@ public sealed class Camera : Component
     /// <summary>The colour every pixel starts from before the scene is drawn.</summary>
     public Color32 BackgroundColor { get; set; } = DefaultBackground;
 
+    /// <summary>The layers the camera draws (a bit per layer); 0 draws nothing.</summary>
+    public int CullingMask { get; set; } = ~0;
+
     /// <summary>Where <see cref="Render"/> draws; null for none (the host draws the screen itself).</summary>
     public RenderTexture? TargetTexture { get; set; }
 
@@ -76,6 +79,7 @@ public sealed class Camera : Component
         camera._pixelHeight = _pixelHeight;
         camera.BackgroundColor = BackgroundColor;
         camera.TargetTexture = TargetTexture;
+        camera.CullingMask = CullingMask;
     }
 
     /// <summary>

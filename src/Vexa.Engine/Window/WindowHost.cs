@@ -141,7 +141,11 @@ public sealed class WindowHost : IDisposable
             ? RaylibCameraRenderer.ViewOf(main)
             : new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
-        DrawWorld();
+        if (Camera.Main is not { CullingMask: 0 })
+        {
+            DrawWorld();
+        }
+
         Raylib.EndMode3D();
 
         var position = new Vector2(24f, 20f);
