@@ -687,8 +687,8 @@ public sealed class InputManager : ServiceModule<InputManager>
         }
     }
 
-    // The service's own tap listener: target selection, then the main player's touch notice.
-    private void OnTapEventHandler(Vector3 position)
+    /// <summary>The service's own tap listener: target selection, then the main player's touch notice.</summary>
+    public void OnTapEventHandler(Vector3 position)
     {
         OnSelectTarget(position);
         if (M_MainPlayerCtrlBase is { } player)

@@ -171,7 +171,7 @@ public sealed class InputManagerTests
         bed.Service.On_Swipe_Start += start;
         bed.Service.On_Swipe += swipe;
         bed.Service.On_Swipe_End += end;
-        bed.Service.RegisterClick(p => player.TriggerChange(GameConfig.TOUCH_EVENT, p));
+        bed.Service.RegisterClick(bed.Service.OnTapEventHandler);
         try
         {
             bed.Mouse(new Vector2(5f, 6f), held: true);
@@ -184,11 +184,47 @@ public sealed class InputManagerTests
             bed.Service.On_Swipe_Start -= start;
             bed.Service.On_Swipe -= swipe;
             bed.Service.On_Swipe_End -= end;
+            bed.Service.On_Tap -= bed.Service.OnTapEventHandler;
         }
 
         Assert.Equal(["ClickScreen"], clicks);
         Assert.Equal(["start 5", "swipe 5", "swipe 9", "end 9"], gestures); // the held button swipes in the frame it went down too
         Assert.Contains($"touch_event {new Vector3(5f, 6f, 0f)}", player.Calls);
+    }
+
+    [Theory]
+    [InlineData("Enemy", 7ul, true)]
+    [InlineData("MainPlayerModel", 7ul, true)]
+    [InlineData("Untagged", 7ul, false)]
+    [InlineData("Enemy", 0ul, false)]
+    public void A_tap_on_a_tagged_unit_of_the_entity_layer_selects_it(string tag, ulong entityId, bool selected)
+    {
+        using var bed = new InputBed();
+        var eye = new SceneObject("eye");
+        eye.AddComponent<Vexa.Engine.Camera>();
+        CameraManager.Instance.CurrentPlayCamera = eye.AddComponent<UICamera>();
+        var unitObject = new SceneObject("unit") { Layer = LayerMask.NameToLayer("Entity"), Tag = tag };
+        unitObject.Transform.Position = new Vector3(0f, 0f, 10f);
+        unitObject.AddComponent<BoxCollider>();
+        var unit = unitObject.AddComponent<FakeUnit>();
+        unit.Id = entityId;
+        bed.Service.layerMask = LayerMask.GetMask("Entity");
+
+        bed.Service.OnTapEventHandler(new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0f));
+        CameraManager.Instance.CurrentPlayCamera = null;
+
+        Assert.Equal(selected ? 1 : 0, unit.Selections);
+    }
+
+    private sealed class FakeUnit : Component, ISelectableUnit
+    {
+        public ulong Id { get; set; }
+
+        public int Selections { get; private set; }
+
+        public ulong EntityId => Id;
+
+        public void OnSelected() => Selections++;
     }
 
     [Fact]
