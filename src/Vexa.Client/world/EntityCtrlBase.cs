@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vexa.Client.World;
 
 /// <summary>An entity controller: owns one entity object and its data and routes the entity's server messages.</summary>
@@ -5,6 +7,15 @@ public abstract class EntityCtrlBase
 {
     /// <summary>The kind of the controlled entity.</summary>
     public E_EntityType EntityType { get; protected set; }
+
+    /// <summary>The controlled entity's id.</summary>
+    public ulong EntityId { get; protected set; }
+
+    /// <summary>The current entity's world position; the origin in the base, which has no entity.</summary>
+    public virtual Vector3 GetPosition() => Vector3.Zero;
+
+    /// <summary>The current entity's facing direction; +z in the base.</summary>
+    public virtual Vector3 GetFacing() => Vector3.UnitZ;
 
     /// <summary>Whether the entity's current interaction may be broken; true without an interaction.</summary>
     public virtual bool GetInterCanBreak() => true;

@@ -21,6 +21,9 @@ public sealed class GameManager : ServiceModule<GameManager>
     /// <summary>The main player's controller; null before the main player exists.</summary>
     public EntityCtrlBase? m_MainPlayerCtrlBase;
 
+    /// <summary>The entity controllers in creation order.</summary>
+    public readonly List<EntityCtrlBase> m_listEntityCtrl = [];
+
     /// <summary>An item tip window is open.</summary>
     public bool IsOpenItemTips;
 
@@ -57,6 +60,20 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     /// <summary>True when both the main user data notice and the map change reported success.</summary>
     public bool GetMapChanageIsSuccess() => M_MainUserDataIsSuccess && M_ChanageMapIsSuccess;
+
+    /// <summary>The controller of an entity, or null.</summary>
+    public EntityCtrlBase? GetEntityCtr(ulong entityId)
+    {
+        foreach (var controller in m_listEntityCtrl)
+        {
+            if (controller.EntityId == entityId)
+            {
+                return controller;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Raises the auto-battle channel event with a name and a value.</summary>
     public void TriggerEvent(string name, object? value) => GlobalEvent.AutoBattleEvent.Invoke(name, value);
