@@ -1,5 +1,6 @@
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Engine;
@@ -20,6 +21,12 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     /// <summary>The main player's controller; null before the main player exists.</summary>
     public EntityCtrlBase? m_MainPlayerCtrlBase;
+
+    /// <summary>The current map; null before the first map.</summary>
+    public GameMap? m_map;
+
+    /// <summary>The world's record of the map it is on, which the current map reads.</summary>
+    public readonly MapData m_mapData = new();
 
     /// <summary>The entity controllers in creation order.</summary>
     public readonly List<EntityCtrlBase> m_listEntityCtrl = [];
@@ -60,6 +67,81 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     /// <summary>True when both the main user data notice and the map change reported success.</summary>
     public bool GetMapChanageIsSuccess() => M_MainUserDataIsSuccess && M_ChanageMapIsSuccess;
+
+    public ProtoMsg.SpaceType GetCurMapType() => m_map?.GetMapType() ?? ProtoMsg.SpaceType.SpaceScene;
+
+    public int GetCurMapId() => m_map?.GetMapId() ?? -1;
+
+    public int GetBaseMapId() => m_map?.GetBaseMapId() ?? -1;
+
+    public bool GetMapIsHidePartner() => m_map?.GetMapIsHidePartner() ?? false;
+
+    /// <summary>
+    /// Moves the world to a map: another map of the same scene loads in place, another scene (or the first map)
+    /// loads with its scene; the same map changes nothing here, and a map without a row is ignored.
+    /// </summary>
+    public void CommonChangeMap(int newMapId, ProtoMsg.SpaceType spaceType)
+    {
+        var result = m_map?.CheckIsSameData(m_mapData, newMapId, spaceType) ?? E_DealMapType.ChangeScene;
+        if (result is E_DealMapType.Default or E_DealMapType.SameId)
+        {
+            return;
+        }
+
+        int oldMapId = m_mapData.MapID;
+        if (m_map is not null)
+        {
+            GlobalEvent.OnMapChange.Invoke(oldMapId, newMapId);
+        }
+
+        m_mapData.MapID = newMapId;
+        m_mapData.SpaceType = spaceType;
+        if (result == E_DealMapType.CommonChangeWaveFB && m_map is not null)
+        {
+            SetMap();
+        }
+        else
+        {
+            CreateMap();
+        }
+    }
+
+    /// <summary>Unloads the current map (or makes the first) and loads the record's map with its scene.</summary>
+    public void CreateMap()
+    {
+        if (m_map is { } map)
+        {
+            map.Unload();
+        }
+        else
+        {
+            m_map = new GameMap();
+        }
+
+        m_map.Load(m_mapData, isChangeScene: true);
+    }
+
+    /// <summary>Loads the record's map in the scene that is loaded.</summary>
+    public void SetMap() => m_map?.Load(m_mapData, isChangeScene: false);
+
+    public void ReleaseMap()
+    {
+        m_map?.Unload();
+        m_map = null;
+    }
+
+    public void SetObstacleInfo(IReadOnlyDictionary<int, bool>? states) => m_map?.SetObstacleInfo(states);
+
+    public void SetHideAirWallEffect(bool hide) => m_map?.SetHideEffect(hide);
+
+    public void ChanageLineSetMapServerID(ulong serverId, int serverIdShow) => m_map?.ChanageLineSetMapServerID(serverId, serverIdShow);
+
+    /// <summary>The world step's part of the map: the main player's walking and triggers, then the map.</summary>
+    public void EnterFrame(int frameIndex)
+    {
+        (m_MainPlayerCtrlBase as PlayerCtrlGroup)?.EnterFrame(frameIndex);
+        m_map?.EnterFrame(frameIndex);
+    }
 
     /// <summary>The controller of an entity, or null.</summary>
     public EntityCtrlBase? GetEntityCtr(ulong entityId)
@@ -150,9 +232,10 @@ public sealed class GameManager : ServiceModule<GameManager>
         _retListenCmds.Clear();
     }
 
-    /// <summary>Releases the world state: held messages and reply waits.</summary>
+    /// <summary>Releases the world state: the map, held messages and reply waits.</summary>
     public override void Release()
     {
+        ReleaseMap();
         _heldRpcMessages.Clear();
         ClearMsgRetListen();
         base.Release();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Maps;
 using Vexa.Client.Services;
 
 namespace Vexa.Client.World;
@@ -17,6 +18,9 @@ public abstract class PlayerCtrlGroup : EntityCtrlBase, IFollowWorld
 
     /// <summary>The following of a moving target.</summary>
     public FollowDynamicTarget FollowDynamic { get; }
+
+    /// <summary>The triggers of the current map that watch the main player.</summary>
+    public List<MainPlayerTrigger> MainRoleTriggers { get; } = [];
 
     /// <summary>Whether a walk runs.</summary>
     public bool Is_FindPathing => cur_FindPathType != E_FindPathType.None;
@@ -54,8 +58,46 @@ public abstract class PlayerCtrlGroup : EntityCtrlBase, IFollowWorld
         FollowDynamic.Break();
     }
 
-    /// <summary>The per-step advance of the main player's walking.</summary>
-    public virtual void EnterFrame(int frameIndex) => FollowDynamic.OnEnterFrame(frameIndex);
+    /// <summary>The per-step advance of the main player's walking and of its map triggers.</summary>
+    public virtual void EnterFrame(int frameIndex)
+    {
+        FollowDynamic.OnEnterFrame(frameIndex);
+        foreach (var trigger in MainRoleTriggers)
+        {
+            trigger.EnterFrame(frameIndex);
+        }
+    }
+
+    /// <summary>
+    /// Replaces the main player's triggers (releasing the old ones) with one per effect record of every trigger group
+    /// of the document's main player whose trigger id names a trigger of the document, in document order.
+    /// </summary>
+    public void CreateMainRoleTrigger(SceneJsonData? document)
+    {
+        foreach (var trigger in MainRoleTriggers)
+        {
+            trigger.Release();
+        }
+
+        MainRoleTriggers.Clear();
+        if (document?.MainPlayer?.TriggerGroups is not { } groups || document.Triggers is not { } triggers)
+        {
+            return;
+        }
+
+        foreach (var group in groups)
+        {
+            if (!triggers.TryGetValue(group.TriggerID, out var record))
+            {
+                continue;
+            }
+
+            foreach (var effects in group.Effects ?? [])
+            {
+                MainRoleTriggers.Add(new MainPlayerTrigger(record, effects));
+            }
+        }
+    }
 
     public abstract void WalkWayPoints(Vector3[] corners, Action<bool> onDone);
 

@@ -65,6 +65,21 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         }
     }
 
+    /// <summary>The name of the last background music started; empty at first.</summary>
+    public string LastBGMName { get; private set; } = string.Empty;
+
+    /// <summary>Starts background music by event name; the music already playing is not started again.</summary>
+    public void PlayEventBGMName(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || (name == LastBGMName && LastBGMName.Length > 0))
+        {
+            return;
+        }
+
+        LastBGMName = name;
+        AudioEvents.Post(name);
+    }
+
     /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>
     public void SetApplicationPauseMusic(bool pause) =>
         SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
