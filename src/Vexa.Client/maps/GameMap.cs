@@ -203,6 +203,15 @@ public sealed class GameMap
         GlobalEvent.onSceneLoaded.RemoveListener(OnSceneLoadSuccess);
     }
 
+    /// <summary>The map object is done with (the world ends): its logics stop listening to events and the server.</summary>
+    public void Release()
+    {
+        foreach (var logic in MapLogics.Values)
+        {
+            (logic as IDisposable)?.Dispose();
+        }
+    }
+
     /// <summary>Hands the server's obstacle-group states to the obstacle logic.</summary>
     public void SetObstacleInfo(IReadOnlyDictionary<int, bool>? states)
     {

@@ -127,6 +127,7 @@ public sealed class GameManager : ServiceModule<GameManager>
     public void ReleaseMap()
     {
         m_map?.Unload();
+        m_map?.Release();
         m_map = null;
     }
 

@@ -3,7 +3,6 @@ using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Engine;
-using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Maps;
 
@@ -11,7 +10,7 @@ namespace Vexa.Client.Maps;
 /// The map's authored cameras ("TimeLine/Map/Camera_{SceneID}"): a configured effect shows one by index for its
 /// showing time through the UI queue's full-screen seat, and its end ends the effect.
 /// </summary>
-public sealed class ActiveSceneCameraLogic : IMapLogic
+public sealed class ActiveSceneCameraLogic : IMapLogic, IDisposable
 {
     public const string CameraPathFormat = "TimeLine/Map/Camera_{0}";
     public const int QueuePriority = 80;
@@ -42,13 +41,22 @@ public sealed class ActiveSceneCameraLogic : IMapLogic
         Cameras.Clear();
         int load = ++_load;
         int sceneId = GameMap.sceneJsonData?.SceneID ?? 0;
-        ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(string.Format(CultureInfo.InvariantCulture, CameraPathFormat, sceneId), template =>
+        string path = string.Format(CultureInfo.InvariantCulture, CameraPathFormat, sceneId).ToLowerInvariant();
+        AssetLoaders.Current.Instantiate(path).OnCompleted(operation =>
         {
-            // A template of an earlier load arriving late belongs to a map that is gone.
-            if (template is not null && load == _load)
+            if (operation.Result is not SceneObject root)
             {
-                OnCameraRootLoaded(template.Instantiate(), sceneId);
+                return;
             }
+
+            // A camera root of an earlier load arriving late belongs to a map that is gone.
+            if (load != _load)
+            {
+                SceneObject.Destroy(root);
+                return;
+            }
+
+            OnCameraRootLoaded(root, sceneId);
         });
     }
 
@@ -57,6 +65,7 @@ public sealed class ActiveSceneCameraLogic : IMapLogic
     {
         mCameraRoot = root;
         root.Transform.Position = System.Numerics.Vector3.Zero;
+        root.SetActive(true);
         for (int i = 0; i < root.Transform.ChildCount; i++)
         {
             var child = root.Transform.GetChild(i).SceneObject;
@@ -127,6 +136,13 @@ public sealed class ActiveSceneCameraLogic : IMapLogic
     }
 
     public void OnUnLoad() => OnClear();
+
+    /// <summary>The map is released: the logic stops answering camera requests, which a later map's logic answers.</summary>
+    public void Dispose()
+    {
+        OnClear();
+        GlobalEvent.OnActiveSceneVirtualCamera.RemoveListener(OnActiveVirtualCamera);
+    }
 
     private static string QueueKey(int effectId) => "Camera_" + effectId.ToString(CultureInfo.InvariantCulture);
 }

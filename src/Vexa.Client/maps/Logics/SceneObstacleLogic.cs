@@ -7,7 +7,7 @@ namespace Vexa.Client.Maps;
 /// The map's obstacle groups: invisible walls that block movement and path finding, switched on and off as the
 /// server says. A server state for a group not built yet is remembered and applied when the map's data loads.
 /// </summary>
-public sealed class SceneObstacleLogic : IMapLogic
+public sealed class SceneObstacleLogic : IMapLogic, IDisposable
 {
     public Dictionary<int, ObstacleGroupLogic> obstacleGroups { get; } = [];
 
@@ -100,5 +100,12 @@ public sealed class SceneObstacleLogic : IMapLogic
     {
         OnClear();
         ObstacleInfo = null;
+    }
+
+    /// <summary>The map is released: the server's obstacle states no longer reach this logic.</summary>
+    public void Dispose()
+    {
+        OnUnLoad();
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.ObstacleInfoNtfID, OnEnterSpaceNtf, this, false);
     }
 }
