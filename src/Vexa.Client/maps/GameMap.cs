@@ -7,7 +7,9 @@ using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
+using VexaProjectDef;
 
 namespace Vexa.Client.Maps;
 
@@ -29,8 +31,8 @@ public sealed class GameMap
     public MapRootHelper? m_rootHelper;
     public Vector3 m_size = Vector3.One;
     public float CurMimiMapScale = 1f;
-    public MapConfigRow? mapCfgData;
-    public MapBaseRow? mapBaseDataCell;
+    public MapCfgData? mapCfgData;
+    public MapBaseDataCell? mapBaseDataCell;
     public MapData? mapData;
     public string mapName = string.Empty;
     public string pageName = string.Empty;
@@ -145,7 +147,7 @@ public sealed class GameMap
 
         m_rootHelper?.ClearDynamicCollider();
         GlobalEvent.OnSceneLoadedBinded.Invoke(m_view?.Name!);
-        if (mapCfgData is { LevelCollider.Length: > 0 } row)
+        if (mapCfgData is { LevelCollider: { Length: > 0 } } row)
         {
             m_rootHelper?.ShowHideCollider(row.LevelCollider, true);
         }

@@ -5,7 +5,9 @@ using Vexa.Client.Maps;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Maps;
 
@@ -16,6 +18,7 @@ namespace Vexa.Client.Tests.Maps;
 internal sealed class MapBed : IDisposable
 {
     private readonly List<Action> _unsubscribe = [];
+    private readonly IMapTableRows _previousRows = MapTableRows.Current;
 
     public MapBed()
     {
@@ -81,13 +84,10 @@ internal sealed class MapBed : IDisposable
         ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] = new TextAsset(address, Encoding.UTF8.GetBytes(json));
     }
 
-    public void AddMap(int mapId, int baseId, string sceneName, string subType = "Normal", string bgm = "", int width = 200, int height = 100, int scale = 50) =>
-        AddMap(new MapConfigRow(mapId, "Map " + mapId, baseId, string.Empty, subType, false, true, false), new MapBaseRow(baseId, bgm, sceneName, "MiniMap/" + baseId, width, height, scale));
-
-    public void AddMap(MapConfigRow row, MapBaseRow baseRow)
+    public void AddMap(int mapId, int baseId, string sceneName, string subType = "Normal", string bgm = "", int width = 200, int height = 100, int scale = 50)
     {
-        Rows.Maps[row.ID] = row;
-        Rows.Bases[baseRow.ID] = baseRow;
+        Rows.Maps[mapId] = new MapCfgData(mapId, "Map " + mapId, baseId, ProtoMsg.SpaceType.SpaceScene, subType, string.Empty, 0, false, false, true, false, false, string.Empty, 1, 0);
+        Rows.Bases[baseId] = new MapBaseDataCell { ID = baseId, BGMName = bgm, MapName = sceneName, MiniMap = "MiniMap/" + baseId, MapWidth = width, MapHeight = height, MiniMapScale = scale };
     }
 
     /// <summary>Moves the world to a map, as the world module does on a map change.</summary>
@@ -102,7 +102,7 @@ internal sealed class MapBed : IDisposable
 
         GameManager.Instance.ReleaseMap();
         ModuleManager.Instance.ReleaseAll();
-        MapTableRows.Current = new FakeRows();
+        MapTableRows.Current = _previousRows;
         SceneMainPage.Current = new SceneMainPage();
         ResourceFormalManager.Instance.TextCache.Clear();
         AssetLoaders.Reset();
@@ -130,13 +130,13 @@ internal sealed class MapBed : IDisposable
 
     internal sealed class FakeRows : IMapTableRows
     {
-        public Dictionary<int, MapConfigRow> Maps { get; } = [];
+        public Dictionary<int, MapCfgData> Maps { get; } = [];
 
-        public Dictionary<int, MapBaseRow> Bases { get; } = [];
+        public Dictionary<int, MapBaseDataCell> Bases { get; } = [];
 
-        public MapConfigRow? GetMapCfgData(int mapId) => Maps.GetValueOrDefault(mapId);
+        public MapCfgData? GetMapCfgData(int mapId) => Maps.GetValueOrDefault(mapId);
 
-        public MapBaseRow? GetMapBaseDataCell(int baseId) => Bases.GetValueOrDefault(baseId);
+        public MapBaseDataCell? GetMapBaseDataCell(int baseId) => Bases.GetValueOrDefault(baseId);
     }
 
     internal sealed class RecordingQueue : IMapUIQueue

@@ -1,14 +1,17 @@
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
+
 namespace Vexa.Client.Maps;
 
-/// <summary>The map rows the current map reads: the configuration service's once it holds the map tables; none until then.</summary>
+/// <summary>The map rows the current map reads: the configuration service's, unless a test puts others.</summary>
 public static class MapTableRows
 {
-    public static IMapTableRows Current { get; set; } = new NoRows();
+    public static IMapTableRows Current { get; set; } = new ConfigRows();
 
-    private sealed class NoRows : IMapTableRows
+    private sealed class ConfigRows : IMapTableRows
     {
-        public MapConfigRow? GetMapCfgData(int mapId) => null;
+        public MapCfgData? GetMapCfgData(int mapId) => LocalDataManager.Instance.GetMapCfgData(mapId);
 
-        public MapBaseRow? GetMapBaseDataCell(int baseId) => null;
+        public MapBaseDataCell? GetMapBaseDataCell(int baseId) => LocalDataManager.Instance.GetMapBaseDataCell(baseId);
     }
 }

@@ -6,8 +6,8 @@ namespace Vexa.Client.Services;
 /// <summary>One camera effect request, built from the camera-shake or camera-zoom row of an effect id.</summary>
 public sealed class CameraFxParam
 {
-    /// <summary>The rows the requests are built from; the configuration service's once it holds these tables.</summary>
-    public static ICameraEffectRows Rows { get; set; } = NoCameraEffectRows.Instance;
+    /// <summary>The rows the requests are built from: the configuration service's, unless a test puts others.</summary>
+    public static ICameraEffectRows Rows { get; set; } = ConfigCameraEffectRows.Instance;
 
     public CameraEvent E_CameraEvent;
     public int Types = 1;

@@ -1,12 +1,11 @@
+using VexaProjectDef;
+
 namespace Vexa.Client.Services;
 
-/// <summary>
-/// The rows of the camera-shake and camera-zoom tables by effect id, as the configuration service answers them;
-/// null for an absent row.
-/// </summary>
+/// <summary>The rows of the camera-shake and camera-zoom tables by effect id, as the configuration service answers them; null for an absent row.</summary>
 public interface ICameraEffectRows
 {
-    CameraShakeRow? GetCameraShakeDataCell(int effectId);
+    CameraShakeDataCell? GetCameraShakeDataCell(int effectId);
 
-    CameraZoomRow? GetCameraZoomDataCell(int effectId);
+    CameraZoomDataCell? GetCameraZoomDataCell(int effectId);
 }

@@ -12,12 +12,12 @@ public sealed class CameraFxParamTests : IDisposable
 
     public CameraFxParamTests()
     {
-        _rows.Shakes[1] = new CameraShakeRow(Duration: 500, Frequency: 10, Type: 1, Amplitude: 50);
-        _rows.Shakes[2] = new CameraShakeRow(Duration: 500, Frequency: 10, Type: 2, Amplitude: 50);
-        _rows.Shakes[3] = new CameraShakeRow(Duration: 250, Frequency: 8, Type: 3, Amplitude: 35);
-        _rows.Shakes[4] = new CameraShakeRow(Duration: 1000, Frequency: 12, Type: 4, Amplitude: 120);
-        _rows.Shakes[7] = new CameraShakeRow(Duration: 500, Frequency: 10, Type: 7, Amplitude: 40);
-        _rows.Zooms[5] = new CameraZoomRow(Duration: 1500, FieldView: 30, TransitionDuration: 20);
+        _rows.Shakes[1] = FakeCameraEffectRows.Shake(500, 10, 1, 50);
+        _rows.Shakes[2] = FakeCameraEffectRows.Shake(500, 10, 2, 50);
+        _rows.Shakes[3] = FakeCameraEffectRows.Shake(250, 8, 3, 35);
+        _rows.Shakes[4] = FakeCameraEffectRows.Shake(1000, 12, 4, 120);
+        _rows.Shakes[7] = FakeCameraEffectRows.Shake(500, 10, 7, 40);
+        _rows.Zooms[5] = FakeCameraEffectRows.Zoom(1500, 30, 20);
     }
 
     public void Dispose()

@@ -150,7 +150,7 @@ public sealed class CameraManagerTests : IDisposable
     public void A_camera_event_in_the_world_camera_view_reaches_it_as_one_request()
     {
         using var rows = new FakeCameraEffectRows();
-        rows.Shakes[3] = new CameraShakeRow(500, 10, 4, 100);
+        rows.Shakes[3] = FakeCameraEffectRows.Shake(500, 10, 4, 100);
         var recorderObject = new SceneObject("RecordingWorldCamera");
         recorderObject.Transform.Position = new Vector3(0f, 0f, -10f);
         recorderObject.AddComponent<Vexa.Engine.Camera>();

@@ -1,4 +1,5 @@
 using Vexa.Client.Services;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Services;
 
@@ -9,13 +10,19 @@ internal sealed class FakeCameraEffectRows : ICameraEffectRows, IDisposable
 
     public FakeCameraEffectRows() => CameraFxParam.Rows = this;
 
-    public Dictionary<int, CameraShakeRow> Shakes { get; } = [];
+    public Dictionary<int, CameraShakeDataCell> Shakes { get; } = [];
 
-    public Dictionary<int, CameraZoomRow> Zooms { get; } = [];
+    public Dictionary<int, CameraZoomDataCell> Zooms { get; } = [];
 
-    public CameraShakeRow? GetCameraShakeDataCell(int effectId) => Shakes.TryGetValue(effectId, out var row) ? row : null;
+    public CameraShakeDataCell? GetCameraShakeDataCell(int effectId) => Shakes.GetValueOrDefault(effectId);
 
-    public CameraZoomRow? GetCameraZoomDataCell(int effectId) => Zooms.TryGetValue(effectId, out var row) ? row : null;
+    public CameraZoomDataCell? GetCameraZoomDataCell(int effectId) => Zooms.GetValueOrDefault(effectId);
+
+    public static CameraShakeDataCell Shake(int duration, int frequency, int type, int amplitude) =>
+        new() { Duration = duration, Frequency = frequency, Type = type, Amplitude = amplitude };
+
+    public static CameraZoomDataCell Zoom(int duration, int fieldView, int transition) =>
+        new() { Duration = duration, FieldView = fieldView, TransitionDuration = transition };
 
     public void Dispose() => CameraFxParam.Rows = _previous;
 }
