@@ -10,8 +10,7 @@ namespace Vexa.Engine;
 internal sealed class NavPathFinder
 {
     private const float Diagonal = 1.41421356f;
-
-    private static readonly (int Dx, int Dz)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+    private const float TieBreak = 1.001f;
 
     private readonly NavGrid _grid;
     private readonly float[] _cost;
@@ -19,6 +18,7 @@ internal sealed class NavPathFinder
     private readonly int[] _seen;
     private readonly int[] _closed;
     private readonly List<int> _cells = [];
+    private readonly List<Vector3> _waypoints = [];
     private readonly NodeHeap _open = new();
     private int _search;
 
@@ -108,7 +108,7 @@ internal sealed class NavPathFinder
     {
         _search++;
         _open.Clear();
-        int width = _grid.Width;
+        int width = _grid.Width, depth = _grid.Depth;
         float goalX = (goal.X - _grid.Origin.X) / _grid.CellSize - 0.5f, goalZ = (goal.Z - _grid.Origin.Z) / _grid.CellSize - 0.5f;
         Open(startCell, -1, 0f, Heuristic(startCell, goalX, goalZ));
         int best = startCell;
@@ -134,36 +134,64 @@ internal sealed class NavPathFinder
             }
 
             int cx = cell % width, cz = cell / width;
-            for (int i = 0; i < Steps.Length; i++)
+            bool west = cx > 0 && _grid.IsWalkable(cell - 1, areaMask);
+            bool east = cx < width - 1 && _grid.IsWalkable(cell + 1, areaMask);
+            bool south = cz > 0 && _grid.IsWalkable(cell - width, areaMask);
+            bool north = cz < depth - 1 && _grid.IsWalkable(cell + width, areaMask);
+            float cost = _cost[cell];
+            if (west)
             {
-                var (dx, dz) = Steps[i];
-                int nx = cx + dx, nz = cz + dz;
-                if (!_grid.IsWalkable(nx, nz, areaMask))
-                {
-                    continue;
-                }
+                Relax(cell - 1, cell, cost + 1f, goalX, goalZ);
+            }
 
-                bool diagonal = dx != 0 && dz != 0;
-                if (diagonal && (!_grid.IsWalkable(cx + dx, cz, areaMask) || !_grid.IsWalkable(cx, cz + dz, areaMask)))
-                {
-                    continue;
-                }
+            if (east)
+            {
+                Relax(cell + 1, cell, cost + 1f, goalX, goalZ);
+            }
 
-                int next = nz * width + nx;
-                if (_closed[next] == _search)
-                {
-                    continue;
-                }
+            if (south)
+            {
+                Relax(cell - width, cell, cost + 1f, goalX, goalZ);
+            }
 
-                float cost = _cost[cell] + (diagonal ? Diagonal : 1f);
-                if (_seen[next] != _search || cost < _cost[next])
-                {
-                    Open(next, cell, cost, cost + Heuristic(next, goalX, goalZ));
-                }
+            if (north)
+            {
+                Relax(cell + width, cell, cost + 1f, goalX, goalZ);
+            }
+
+            // A diagonal step needs both cells beside it open, so that no path cuts past a blocked corner.
+            float diagonal = cost + Diagonal;
+            if (west && south && _grid.IsWalkable(cell - width - 1, areaMask))
+            {
+                Relax(cell - width - 1, cell, diagonal, goalX, goalZ);
+            }
+
+            if (east && south && _grid.IsWalkable(cell - width + 1, areaMask))
+            {
+                Relax(cell - width + 1, cell, diagonal, goalX, goalZ);
+            }
+
+            if (west && north && _grid.IsWalkable(cell + width - 1, areaMask))
+            {
+                Relax(cell + width - 1, cell, diagonal, goalX, goalZ);
+            }
+
+            if (east && north && _grid.IsWalkable(cell + width + 1, areaMask))
+            {
+                Relax(cell + width + 1, cell, diagonal, goalX, goalZ);
             }
         }
 
         return best;
+    }
+
+    private void Relax(int next, int from, float cost, float goalX, float goalZ)
+    {
+        if (_closed[next] != _search && (_seen[next] != _search || cost < _cost[next]))
+        {
+            // A hair of extra weight on the estimate breaks the ties between equal paths towards the goal.
+            Open(next, from, cost, cost + Heuristic(next, goalX, goalZ) * TieBreak);
+        }
     }
 
     private void Open(int cell, int parent, float cost, float estimate)
@@ -192,22 +220,35 @@ internal sealed class NavPathFinder
         _cells.Reverse();
     }
 
-    // From each corner, go on along the cells while the straight line to the next one stays on walkable cells.
+    // The waypoints are the start, the centres of the first cell, of every turn of the cell path and of the last
+    // cell, and the end: each lies in a straight line of walkable cells from the one before. From each corner the
+    // path goes on to the farthest waypoint in a straight line; the waypoint before the first it cannot see
+    // becomes the next corner. Straight runs of cells need no check of their own.
     private void PullString(Vector3 start, Vector3 end, int areaMask, NavPath path)
     {
+        _waypoints.Clear();
+        _waypoints.Add(start);
+        _waypoints.Add(CenterOf(_cells[0]));
+        int last = _cells.Count - 1;
+        for (int i = 1; i < last; i++)
+        {
+            if (_cells[i] - _cells[i - 1] != _cells[i + 1] - _cells[i])
+            {
+                _waypoints.Add(CenterOf(_cells[i]));
+            }
+        }
+
+        _waypoints.Add(CenterOf(_cells[last]));
+        _waypoints.Add(end);
         path.Add(start);
         Vector3 anchor = start;
-        int last = _cells.Count - 1;
-        for (int i = 1; i <= last; i++)
+        for (int k = 2; k < _waypoints.Count; k++)
         {
-            Vector3 next = i == last ? end : CenterOf(_cells[i]);
-            if (IsClear(anchor, next, areaMask))
+            if (!IsClear(anchor, _waypoints[k], areaMask) && _waypoints[k - 1] != anchor)
             {
-                continue;
+                anchor = _waypoints[k - 1];
+                path.Add(anchor);
             }
-
-            anchor = CenterOf(_cells[i - 1]);
-            path.Add(anchor);
         }
 
         path.Add(end);
