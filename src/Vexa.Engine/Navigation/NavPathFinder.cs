@@ -126,71 +126,73 @@ internal sealed class NavPathFinder
                 return cell;
             }
 
-            float h = Heuristic(cell, goalX, goalZ);
+            int cx = cell % width, cz = cell / width;
+            float h = Octile(MathF.Abs(cx - goalX), MathF.Abs(cz - goalZ));
             if (h < bestDistance)
             {
                 best = cell;
                 bestDistance = h;
             }
 
-            int cx = cell % width, cz = cell / width;
             bool west = cx > 0 && _grid.IsWalkable(cell - 1, areaMask);
             bool east = cx < width - 1 && _grid.IsWalkable(cell + 1, areaMask);
             bool south = cz > 0 && _grid.IsWalkable(cell - width, areaMask);
             bool north = cz < depth - 1 && _grid.IsWalkable(cell + width, areaMask);
             float cost = _cost[cell];
+            float dx = cx - goalX, dz = cz - goalZ;
             if (west)
             {
-                Relax(cell - 1, cell, cost + 1f, goalX, goalZ);
+                Relax(cell - 1, cell, cost + 1f, dx - 1f, dz);
             }
 
             if (east)
             {
-                Relax(cell + 1, cell, cost + 1f, goalX, goalZ);
+                Relax(cell + 1, cell, cost + 1f, dx + 1f, dz);
             }
 
             if (south)
             {
-                Relax(cell - width, cell, cost + 1f, goalX, goalZ);
+                Relax(cell - width, cell, cost + 1f, dx, dz - 1f);
             }
 
             if (north)
             {
-                Relax(cell + width, cell, cost + 1f, goalX, goalZ);
+                Relax(cell + width, cell, cost + 1f, dx, dz + 1f);
             }
 
             // A diagonal step needs both cells beside it open, so that no path cuts past a blocked corner.
             float diagonal = cost + Diagonal;
             if (west && south && _grid.IsWalkable(cell - width - 1, areaMask))
             {
-                Relax(cell - width - 1, cell, diagonal, goalX, goalZ);
+                Relax(cell - width - 1, cell, diagonal, dx - 1f, dz - 1f);
             }
 
             if (east && south && _grid.IsWalkable(cell - width + 1, areaMask))
             {
-                Relax(cell - width + 1, cell, diagonal, goalX, goalZ);
+                Relax(cell - width + 1, cell, diagonal, dx + 1f, dz - 1f);
             }
 
             if (west && north && _grid.IsWalkable(cell + width - 1, areaMask))
             {
-                Relax(cell + width - 1, cell, diagonal, goalX, goalZ);
+                Relax(cell + width - 1, cell, diagonal, dx - 1f, dz + 1f);
             }
 
             if (east && north && _grid.IsWalkable(cell + width + 1, areaMask))
             {
-                Relax(cell + width + 1, cell, diagonal, goalX, goalZ);
+                Relax(cell + width + 1, cell, diagonal, dx + 1f, dz + 1f);
             }
         }
 
         return best;
     }
 
-    private void Relax(int next, int from, float cost, float goalX, float goalZ)
+    // dx and dz: the offset in cells from the goal point to the next cell.
+    private void Relax(int next, int from, float cost, float dx, float dz)
     {
         if (_closed[next] != _search && (_seen[next] != _search || cost < _cost[next]))
         {
             // A hair of extra weight on the estimate breaks the ties between equal paths towards the goal.
-            Open(next, from, cost, cost + Heuristic(next, goalX, goalZ) * TieBreak);
+            Open(next, from, cost, cost + Octile(MathF.Abs(dx), MathF.Abs(dz)) * TieBreak);
         }
     }
 
@@ -203,11 +205,10 @@ internal sealed class NavPathFinder
     }
 
     // Octile distance in cells from a cell to the goal point.
-    private float Heuristic(int cell, float goalX, float goalZ)
-    {
-        float dx = MathF.Abs(cell % _grid.Width - goalX), dz = MathF.Abs(cell / _grid.Width - goalZ);
-        return MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
-    }
+    private float Heuristic(int cell, float goalX, float goalZ) =>
+        Octile(MathF.Abs(cell % _grid.Width - goalX), MathF.Abs(cell / _grid.Width - goalZ));
+
+    private static float Octile(float dx, float dz) => MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
 
     private void CollectCells(int last)
     {

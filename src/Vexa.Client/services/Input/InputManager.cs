@@ -71,6 +71,7 @@ public sealed class InputManager : ServiceModule<InputManager>
     public Vector3 joyMoveDirection;
     public bool onJoyMoveUpEvent;
 
+    private readonly DesktopJoystick _desktopJoystick = new();
     private EntityCtrlBase? m_MainPlayerCtrlBase;
 
     /// <summary>The receiver of virtual keys: the key and its value.</summary>
@@ -123,6 +124,13 @@ public sealed class InputManager : ServiceModule<InputManager>
         CheckSingleton();
         Reset();
         layerMask = LayerMask.GetMask(EntityLayerName);
+
+        // On the desktop the arrow keys are the joystick; they report before the frame's input is read.
+        if (GameConfig.isEmulator)
+        {
+            MonoHelper.AddUpdateListener(_desktopJoystick.Read, E_ModuleType.CommonService);
+        }
+
         MonoHelper.AddUpdateListener(OnUpdate, E_ModuleType.CommonService);
         On_Tap += OnTapEventHandler;
     }
@@ -130,6 +138,7 @@ public sealed class InputManager : ServiceModule<InputManager>
     /// <summary>Stops the per-frame reading and forgets every key and press.</summary>
     public void Reset()
     {
+        MonoHelper.RemoveUpdateListener(_desktopJoystick.Read, E_ModuleType.CommonService);
         MonoHelper.RemoveUpdateListener(OnUpdate, E_ModuleType.CommonService);
         m_MapKeyState.Clear();
         m_MapSkillKeyState.Clear();

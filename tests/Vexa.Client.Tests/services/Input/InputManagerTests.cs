@@ -103,6 +103,28 @@ public sealed class InputManagerTests
         Assert.Equal(Vector3.Zero, bed.Service.joyMoveDirection);
     }
 
+    [Fact]
+    public void On_the_desktop_the_arrow_keys_are_the_joystick()
+    {
+        using var bed = new InputBed();
+        var arrows = new DesktopJoystick();
+
+        Vexa.Engine.Input.SetKey(KeyCode.UpArrow, true);
+        Vexa.Engine.Input.SetKey(KeyCode.RightArrow, true);
+        bed.Host.Step(HeadlessHost.DefaultFrameSeconds);
+        arrows.Read();
+        var pushed = bed.Step();
+        Vexa.Engine.Input.SetKey(KeyCode.UpArrow, false);
+        Vexa.Engine.Input.SetKey(KeyCode.RightArrow, false);
+        bed.Host.Step(HeadlessHost.DefaultFrameSeconds);
+        arrows.Read();
+        var released = bed.Step();
+
+        Assert.Equal(["11=0.70710677", "12=0.70710677"], pushed);
+        Assert.Equal(["11=0", "12=0"], released);
+        Assert.False(bed.Service.isJoystickMove);
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(0.51f, false)]
