@@ -269,7 +269,7 @@ public sealed class GameMap
 
     public int GetMapId() => mapData?.MapID ?? -1;
 
-    public ulong GetSpaceID() => mapData?.SpaceID ?? 0;
+    public ulong GetSpaceID() => mapData?.SpaceId ?? 0;
 
     public ulong GetServerID() => mapData?.ServerID ?? 0;
 

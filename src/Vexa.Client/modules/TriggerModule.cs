@@ -57,7 +57,7 @@ public sealed class TriggerModule : BusinessModule
     public void OnFixedStep()
     {
         var game = GameManager.Instance;
-        if (game.m_MainPlayerCtrlBase is not { } player)
+        if (game.M_MainPlayerCtrlBase is not { } player)
         {
             return;
         }

@@ -12,5 +12,6 @@ internal static class PlatformState
         NavMesh.Reset();
         RigBrain.Reset();
         RigImpulses.Reset();
+        QualitySettings.Reset();
     }
 }

@@ -6,7 +6,7 @@ namespace Vexa.Engine;
 /// The window host's renderer: draws the scene from the camera's place into an off-screen texture of the target's
 /// size, cleared with the camera's background colour, and reads the pixels back into the target.
 /// </summary>
-internal sealed class RaylibCameraRenderer(Action drawWorld) : ICameraRenderer
+internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld) : ICameraRenderer
 {
     /// <summary>The Raylib view of a camera: from its place along its forward axis, with its field of view.</summary>
     public static Camera3D ViewOf(Camera camera)
@@ -23,8 +23,9 @@ internal sealed class RaylibCameraRenderer(Action drawWorld) : ICameraRenderer
             Raylib.BeginTextureMode(offscreen);
             var background = camera.BackgroundColor;
             Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
-            Raylib.BeginMode3D(ViewOf(camera));
-            drawWorld();
+            var view = ViewOf(camera);
+            Raylib.BeginMode3D(view);
+            drawWorld(view);
             Raylib.EndMode3D();
             Raylib.EndTextureMode();
 

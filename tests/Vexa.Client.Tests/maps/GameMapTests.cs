@@ -93,7 +93,7 @@ public sealed class GameMapTests : IDisposable
         using var log = new LogCapture();
         _bed.Game.m_map = new GameMap();
 
-        _bed.Map.Load(new MapData { MapID = 404 }, isChangeScene: true);
+        _bed.Map.Load(new Vexa.Client.World.MapData { MapID = 404 }, isChangeScene: true);
 
         Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.EndsWith("地图ID没找到配置 ID=404", StringComparison.Ordinal));
         Assert.NotEqual("Map_A", Scenes.ActiveSceneName);

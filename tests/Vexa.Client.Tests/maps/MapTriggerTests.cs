@@ -62,8 +62,8 @@ public sealed class MapTriggerTests : IDisposable
         var empty = new PositionTrigger(0, 0, AreaShape.Polygon, true, [], -1, true, Vector3.Zero, 0f, 2f, 4f, 2f, _ => fired++);
         var circle = new PositionTrigger(0, 0, AreaShape.Circle, true, null, -1, true, Vector3.Zero, 0f, 2f, 4f, 2f, _ => fired++);
         empty.EnterFrame(0);
-        GameManager.Instance.m_MainPlayerCtrlBase = null;
-        GameManager.Instance.m_listEntityCtrl.Clear();
+        GameManager.Instance.M_MainPlayerCtrlBase = null;
+        GameManager.Instance.m_mapEntityCtrlCopy.Clear();
         circle.EnterFrame(0);
 
         Assert.Equal(0, fired);
@@ -191,7 +191,7 @@ public sealed class MapTriggerTests : IDisposable
     [Fact]
     public void An_npc_that_is_not_present_ignores_a_firing_which_still_counts()
     {
-        GameManager.Instance.m_listEntityCtrl.Add(new HiddenNpc(600));
+        GameManager.Instance.m_mapEntityCtrlCopy[600] = new HiddenNpc(600);
         var record = new TriggerJsonData { TrrigerType = TrrigerType.TimerTrriger, Count = -1, TimerJsonData = new TriggerTimerJsonData() };
         var trigger = new NpcTrigger(1, 800, record, new TrrigerEffectJsonData { Effects = [new EffectJsonData { EffectType = 1 }] });
         trigger.SetEntityID(600);
@@ -221,9 +221,11 @@ public sealed class MapTriggerTests : IDisposable
         Assert.True(prop.Trigger!.IsReleased);
     }
 
-    private sealed class HiddenNpc : EntityCtrlBase, INpcPresence
+    private sealed class HiddenNpc(ulong id) : EntityCtrlBase, INpcPresence
     {
-        public HiddenNpc(ulong id) => EntityId = id;
+        public override AOIEntityObject? M_Curr => null;
+
+        public override ulong EntityId => id;
 
         public bool IsPresent => false;
     }

@@ -18,10 +18,10 @@ internal sealed class MapWorldBed : IDisposable
         Host = new HeadlessHost();
         Player = new Unit(PlayerId, E_EntityType.Player);
         var game = GameManager.Instance;
-        game.mainPlayerId = PlayerId;
-        game.m_MainPlayerCtrlBase = Player;
-        game.m_listEntityCtrl.Clear();
-        game.m_listEntityCtrl.Add(Player);
+        game.MainPlayerEnityId = PlayerId;
+        game.M_MainPlayerCtrlBase = Player;
+        game.m_mapEntityCtrlCopy.Clear();
+        game.m_mapEntityCtrlCopy[PlayerId] = Player;
         TriggerServices.Current = Services;
         MapTriggerRegistry.ReleaseAll();
     }
@@ -35,7 +35,7 @@ internal sealed class MapWorldBed : IDisposable
     public Unit AddUnit(ulong id, E_EntityType type)
     {
         var unit = new Unit(id, type);
-        GameManager.Instance.m_listEntityCtrl.Add(unit);
+        GameManager.Instance.m_mapEntityCtrlCopy[id] = unit;
         return unit;
     }
 
@@ -44,19 +44,19 @@ internal sealed class MapWorldBed : IDisposable
         MapTriggerRegistry.ReleaseAll();
         TriggerServices.Current = _previousServices;
         var game = GameManager.Instance;
-        game.mainPlayerId = 0;
-        game.m_MainPlayerCtrlBase = null;
-        game.m_listEntityCtrl.Clear();
+        game.MainPlayerEnityId = 0;
+        game.M_MainPlayerCtrlBase = null;
+        game.m_mapEntityCtrlCopy.Clear();
         Host.Dispose();
     }
 
-    internal sealed class Unit : EntityCtrlBase
+    internal sealed class Unit(ulong id, E_EntityType type) : EntityCtrlBase
     {
-        public Unit(ulong id, E_EntityType type)
-        {
-            EntityId = id;
-            EntityType = type;
-        }
+        public override AOIEntityObject? M_Curr => null;
+
+        public override ulong EntityId => id;
+
+        public override E_EntityType EntityType => type;
 
         public Vector3 Position { get; set; }
 

@@ -32,7 +32,7 @@ public abstract class BaseTrigger : ITrigger
     public bool IsReleased { get; private set; }
 
     /// <summary>The main player's controller, or null.</summary>
-    public EntityCtrlBase? Player => GameManager.Instance.GetEntityCtr(GameManager.Instance.mainPlayerId) ?? GameManager.Instance.m_MainPlayerCtrlBase;
+    public EntityCtrlBase? Player => GameManager.Instance.GetEntityCtr(GameManager.Instance.mainPlayerId) ?? GameManager.Instance.M_MainPlayerCtrlBase;
 
     /// <summary>Whether it may still fire.</summary>
     public bool IsValid => !IsReleased && (MaxCount == -1 || TriggerCount < MaxCount);

@@ -4,15 +4,15 @@ using Vexa.Engine;
 namespace Vexa.Client.Resources;
 
 /// <summary>
-/// The root of the entity objects. <see cref="DotRemoveRoot"/> holds what outlives map changes (the navigation
-/// probe, the camera rig's objects, the main player's own partners), <see cref="RemoveRoot"/> the views of the
-/// other entities; both come with the object's template. An object created without it has neither, and objects
-/// then stay at the top level of the scene.
+/// The entity root: the parents of parked and released objects. Both come with the object's template; an object
+/// created without it has neither.
 /// </summary>
 public sealed class EntityRoot : MonoSingletonEx<EntityRoot>
 {
+    /// <summary>Parent of objects that outlive map changes (the player's own companions, camera rig parts, node-pool parking objects).</summary>
     public SceneObject? DotRemoveRoot;
 
+    /// <summary>Parent of the containers of other entities and of released entity views.</summary>
     public SceneObject? RemoveRoot;
 
     /// <summary>Keeps an object across scene loads, under the persistent branch when there is one.</summary>

@@ -115,7 +115,7 @@ public sealed class InputManager : ServiceModule<InputManager>
     /// <summary>The main player's controller, cached; writing clears the cache.</summary>
     public EntityCtrlBase? M_MainPlayerCtrlBase
     {
-        get => m_MainPlayerCtrlBase ??= GameManager.Instance.m_MainPlayerCtrlBase;
+        get => m_MainPlayerCtrlBase ??= GameManager.Instance.M_MainPlayerCtrlBase;
         set => m_MainPlayerCtrlBase = null;
     }
 

@@ -3,29 +3,51 @@ using Vexa.Client.Framework;
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// The tip queue, as far as system tips are queued: callers hand it finished texts; showing and pacing them on
-/// screen comes with the tip widgets.
+/// The tip queues: system tips and battle messages wait here, in arrival order, until the tip widgets take
+/// them. Special messages are shown nowhere.
 /// </summary>
 public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispenser>
 {
-    /// <summary>System texts waiting to be shown, oldest first.</summary>
-    public readonly Queue<string> SystemMessageQueue = new();
+    private readonly Queue<string> _systemMessages = new();
+    private readonly Queue<string> _battleMessages = new();
 
-    /// <summary>The last queued system text.</summary>
-    public string m_TempSystemMessage = string.Empty;
+    public void Init() => CheckSingleton();
 
-    /// <summary>Queues a system text; an empty text is ignored.</summary>
+    /// <summary>System tips not yet taken, oldest first.</summary>
+    public IReadOnlyCollection<string> SystemMessages => _systemMessages;
+
+    public IReadOnlyCollection<string> BattleMessages => _battleMessages;
+
     public void AddSystemMessage(string? text)
     {
-        if (string.IsNullOrEmpty(text))
+        if (!string.IsNullOrEmpty(text))
         {
-            return;
+            _systemMessages.Enqueue(text);
         }
-
-        SystemMessageQueue.Enqueue(text);
-        m_TempSystemMessage = text;
     }
 
-    /// <summary>The same as <see cref="AddSystemMessage"/>.</summary>
-    public void ShowSystemMessage(string? text) => AddSystemMessage(text);
+    public void AddBattleMessage(string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+        {
+            _battleMessages.Enqueue(text);
+        }
+    }
+
+    /// <summary>Special messages are not shown.</summary>
+    public void AddSpecialMessage(string? text)
+    {
+    }
+
+    /// <summary>The oldest system tip, taken out of the queue; null when none waits.</summary>
+    public string? TakeSystemMessage() => _systemMessages.TryDequeue(out var text) ? text : null;
+
+    public string? TakeBattleMessage() => _battleMessages.TryDequeue(out var text) ? text : null;
+
+    public override void Release()
+    {
+        _systemMessages.Clear();
+        _battleMessages.Clear();
+        base.Release();
+    }
 }

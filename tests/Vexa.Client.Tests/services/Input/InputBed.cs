@@ -36,10 +36,10 @@ internal sealed class InputBed : IDisposable
         var game = GameManager.Instance;
         game.M_ChanageMapIsSuccess = true;
         game.M_MainUserDataIsSuccess = true;
-        game.m_MainPlayerCtrlBase = null;
+        game.M_MainPlayerCtrlBase = null;
         input.M_MainPlayerCtrlBase = null;
         GameConfig.isEmulator = true;
-        DisplayProcessDispenser.Instance.SystemMessageQueue.Clear();
+        DisplayProcessDispenser.Instance.Release();
         LocalDataManager.Instance.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>(
             [new("BattleBtnErrTips", "当前无法操作"), new("BattleBtnErrTips2", "正在切换地图")]);
     }
@@ -52,13 +52,13 @@ internal sealed class InputBed : IDisposable
 
     public List<string> Delivered { get; } = [];
 
-    public Queue<string> Tips => DisplayProcessDispenser.Instance.SystemMessageQueue;
+    public IReadOnlyCollection<string> Tips => DisplayProcessDispenser.Instance.SystemMessages;
 
     /// <summary>Makes a main player whose interaction may or may not be broken.</summary>
     public FakePlayer Player(bool canBreak = true)
     {
         var player = new FakePlayer { CanBreak = canBreak };
-        GameManager.Instance.m_MainPlayerCtrlBase = player;
+        GameManager.Instance.M_MainPlayerCtrlBase = player;
         Service.M_MainPlayerCtrlBase = null;
         return player;
     }
@@ -100,7 +100,7 @@ internal sealed class InputBed : IDisposable
         Service.isJoystickMove = false;
         Service.onJoyMoveUpEvent = false;
         Service.isDown = false;
-        GameManager.Instance.m_MainPlayerCtrlBase = null;
+        GameManager.Instance.M_MainPlayerCtrlBase = null;
         Service.M_MainPlayerCtrlBase = null;
         GameManager.Instance.M_ChanageMapIsSuccess = false;
         GameManager.Instance.M_MainUserDataIsSuccess = false;
@@ -126,6 +126,8 @@ internal sealed class InputBed : IDisposable
 
     internal sealed class FakePlayer : EntityCtrlBase
     {
+        public override AOIEntityObject? M_Curr => null;
+
         public bool CanBreak { get; set; } = true;
 
         public List<string> Calls { get; } = [];

@@ -309,7 +309,7 @@ public sealed class CameraShakeManager : ServiceModule<CameraShakeManager>
     /// <summary>The main player's current position: its entity, else its view, else the origin.</summary>
     internal static Vector3 MainPlayerPosition()
     {
-        if (GameManager.Instance.m_MainPlayerCtrlBase is { } player)
+        if (GameManager.Instance.M_MainPlayerCtrlBase is { } player)
         {
             return player.GetPosition();
         }
