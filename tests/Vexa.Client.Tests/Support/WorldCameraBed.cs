@@ -17,7 +17,7 @@ internal sealed class WorldCameraBed : IDisposable
     public WorldCameraBed()
     {
         Host = new HeadlessHost();
-        CameraServicesOnce.Start();
+        CameraManager.Instance.Init();
         var root = new SceneObject("CameraRoot");
         var cameraObject = new SceneObject("WorldCamera") { Tag = Vexa.Engine.Camera.MainCameraTag };
         cameraObject.Transform.SetParent(root.Transform, keepWorld: false);
@@ -67,6 +67,7 @@ internal sealed class WorldCameraBed : IDisposable
         game.M_ChanageMapIsSuccess = false;
         game.M_MainUserDataIsSuccess = false;
         InputManager.Instance.isDown = false;
+        CameraManager.Instance.Release();
         Host.Dispose();
     }
 }

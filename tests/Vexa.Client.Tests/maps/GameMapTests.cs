@@ -105,6 +105,7 @@ public sealed class GameMapTests : IDisposable
     public void A_map_without_record_or_rows_answers_the_defaults()
     {
         var map = new GameMap();
+        map.Release();
 
         Assert.Equal((-1, SpaceType.SpaceScene, -1, "Normal", ""), (map.GetMapId(), map.GetMapType(), map.GetBaseMapId(), map.GetMapSubType(), map.GetSceneLevelName()));
         Assert.Equal((true, false, false), (map.GetMapIsCameraRotate(), map.GetMapIsCameraTeleport(), map.GetMapIsHidePartner()));

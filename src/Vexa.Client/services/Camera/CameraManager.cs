@@ -65,6 +65,19 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
         ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(VirtualCameraPath, OnVirtualCameraLoaded);
     }
 
+    /// <summary>Stops listening to the camera events and the input service's swipes.</summary>
+    public override void Release()
+    {
+        GlobalEvent.OnCameraEvent.RemoveListener(OnCameraEvent);
+        GlobalEvent.OnCameraStopEvent.RemoveListener(StopCamFxSync);
+        GlobalEvent.OnModifyCameraHeight.RemoveListener(OnOnModifyCameraHeight);
+        var input = InputManager.Instance;
+        input.On_Swipe_Start -= OnSwipeStart;
+        input.On_Swipe -= OnSwipe;
+        input.On_Swipe_End -= OnSwipeEnd;
+        base.Release();
+    }
+
     /// <summary>
     /// The player camera's template arrived: an inactive copy named "PlayerCamera" under the persistent branch,
     /// framing between 1 and 14 m at <see cref="CurDistance"/>. Our templates carry no components, so the rig
