@@ -5,6 +5,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
@@ -113,7 +114,8 @@ public sealed class GameMap
                 return;
             }
 
-            SceneMainPage.Current.SetMainScene(mapName, (int)data.SpaceType);
+            UIManager.MainScene = mapName;
+            UIManager.MainPageSpaceType = data.SpaceType;
         }
         else
         {
@@ -125,7 +127,7 @@ public sealed class GameMap
         if (pageName != WorldPage)
         {
             pageName = WorldPage;
-            SceneMainPage.Current.SetMainPage(WorldPage);
+            UIManager.MainPage = WorldPage;
         }
 
         Debuger.LogWarning("初始登录 切地图-----------------------------------------------------开始");
@@ -133,7 +135,7 @@ public sealed class GameMap
         GlobalEvent.onSceneBeginChange.Invoke(true);
         GlobalEvent.onSceneLoaded.RemoveListener(OnSceneLoadSuccess);
         GlobalEvent.onSceneLoaded.AddListener(OnSceneLoadSuccess);
-        SceneMainPage.Current.EnterMainPage();
+        UIManager.Instance.EnterMainPage(ChangePageType.MeekFromFb);
     }
 
     /// <summary>The scene is loaded (or the same scene stays): the map root, its colliders, then the scene document.</summary>

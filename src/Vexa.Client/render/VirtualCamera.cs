@@ -7,6 +7,7 @@ namespace Vexa.Client.Render;
 /// its object) for <see cref="ActiveTime"/> seconds; when its showing ends (time up, or the component disabled or
 /// destroyed while showing) it calls its end callback with the effect id and switches itself off.
 /// </summary>
+[TemplateComponent]
 public sealed class VirtualCamera : Component
 {
     /// <summary>The priority of a shown scene camera over the player camera.</summary>

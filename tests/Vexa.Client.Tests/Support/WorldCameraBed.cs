@@ -24,7 +24,11 @@ internal sealed class WorldCameraBed : IDisposable
         cameraObject.AddComponent<Vexa.Engine.Camera>();
         cameraObject.AddComponent<RigBrain>();
         World = cameraObject.AddComponent<GameCamera>();
-        Cameras.OnVirtualCameraLoaded(new Template("properties/virtualcamera/playercamera", new TemplateNode { Name = "PlayerCamera" }));
+        Cameras.OnVirtualCameraLoaded(new Template("properties/virtualcamera/playercamera", new TemplateNode
+        {
+            Name = "PlayerCamera",
+            Components = [TemplateComponent.Of(nameof(RigCamera)), TemplateComponent.Of(nameof(RigFramingBody))],
+        }));
         Target = new SceneObject("player").Transform;
         Cameras.SwitchCamera(E_CameraType.VexaWorldCam);
         Cameras.SetPlayerFlowTarget(Target);
@@ -36,7 +40,7 @@ internal sealed class WorldCameraBed : IDisposable
         game.M_MainUserDataIsSuccess = true;
         game.SetCfgRotateCameraState(true);
         game.SettingRotateCamera = true;
-        InputManager.Instance.Conditions = InputConditions.None;
+        InputManager.Instance.Conditions = InputConditions.Default;
         GameConfig.isEmulator = true;
         Host.RunFrames(1);
     }

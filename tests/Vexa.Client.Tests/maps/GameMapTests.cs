@@ -144,6 +144,7 @@ public sealed class GameMapTests : IDisposable
         _bed.Game.SetObstacleInfo(new Dictionary<int, bool> { [1] = true });
         _bed.Game.m_mapData.MapID = 10001;
         _bed.Game.m_map.Load(_bed.Game.m_mapData, isChangeScene: true);
+        _bed.World.Host.RunFrames(2);
 
         var obstacles = (SceneObstacleLogic)_bed.Map.MapLogics[LogicType.Obstacle];
         var wall = obstacles.obstacleGroups[1].Obstacles[0];

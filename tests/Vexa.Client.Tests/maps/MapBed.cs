@@ -4,6 +4,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.World;
 using Vexa.Engine;
+using Vexa.Client.Resources;
 using VexaProject.Module;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
@@ -24,10 +25,8 @@ internal sealed class MapBed : IDisposable
     {
         World = new MapWorldBed();
         AssetLoaders.Current = Loader;
-        ResourceFormalManager.Instance.TextCache.Clear();
+        MapUIServices.Start();
         MapTableRows.Current = Rows;
-        SceneMainPage.Current = MainPage;
-        MapUIQueue.Current = Queue;
         ModuleDef.Init();
         NativeModuleRegistry.Register<TriggerModule>();
         ModuleManager.Instance.Init("VexaProject.Module");
@@ -51,10 +50,6 @@ internal sealed class MapBed : IDisposable
 
     public FakeRows Rows { get; } = new();
 
-    public SceneMainPage MainPage { get; } = new();
-
-    public RecordingQueue Queue { get; } = new();
-
     public TriggerModule Triggers { get; }
 
     public List<string> Events { get; } = [];
@@ -69,6 +64,7 @@ internal sealed class MapBed : IDisposable
         var root = new TemplateNode
         {
             Name = rootName,
+            Components = [TemplateComponent.Of(nameof(MapRootHelper))],
             Children = [new TemplateNode { Name = "RomoteEnityPools", Children = [new TemplateNode { Name = "DynamicRoot" }, new TemplateNode { Name = "StaticRoot" }] }],
         };
         string name = sceneName.ToLowerInvariant();
@@ -90,8 +86,12 @@ internal sealed class MapBed : IDisposable
         Rows.Bases[baseId] = new MapBaseDataCell { ID = baseId, BGMName = bgm, MapName = sceneName, MiniMap = "MiniMap/" + baseId, MapWidth = width, MapHeight = height, MiniMapScale = scale };
     }
 
-    /// <summary>Moves the world to a map, as the world module does on a map change.</summary>
-    public void ChangeMap(int mapId, ProtoMsg.SpaceType type = ProtoMsg.SpaceType.SpaceScene) => Game.CommonChangeMap(mapId, type);
+    /// <summary>Moves the world to a map, as the world module does on a map change, and runs the frame its scene load takes.</summary>
+    public void ChangeMap(int mapId, ProtoMsg.SpaceType type = ProtoMsg.SpaceType.SpaceScene)
+    {
+        Game.CommonChangeMap(mapId, type);
+        World.Host.RunFrames(2);
+    }
 
     public void Dispose()
     {
@@ -101,10 +101,8 @@ internal sealed class MapBed : IDisposable
         }
 
         GameManager.Instance.ReleaseMap();
-        ModuleManager.Instance.ReleaseAll();
         MapTableRows.Current = _previousRows;
-        SceneMainPage.Current = new SceneMainPage();
-        ResourceFormalManager.Instance.TextCache.Clear();
+        MapUIServices.Stop();
         AssetLoaders.Reset();
         NavMesh.SetCurrent(null);
         World.Dispose();
@@ -139,27 +137,4 @@ internal sealed class MapBed : IDisposable
         public MapBaseDataCell? GetMapBaseDataCell(int baseId) => Bases.GetValueOrDefault(baseId);
     }
 
-    internal sealed class RecordingQueue : IMapUIQueue
-    {
-        public List<string> Calls { get; } = [];
-
-        public Dictionary<string, Action> Waiting { get; } = [];
-
-        public bool OpenAtOnce { get; set; } = true;
-
-        public void AddSpecialUIQueue(string key, int priority, Action open)
-        {
-            Calls.Add($"add {key} {priority}");
-            if (OpenAtOnce)
-            {
-                open();
-            }
-            else
-            {
-                Waiting[key] = open;
-            }
-        }
-
-        public void DelSpecialUIQueue(string key) => Calls.Add($"del {key}");
-    }
 }

@@ -3,6 +3,8 @@ using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Render;
 using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.UI.Framework;
+using Vexa.Client.World;
 using Vexa.ContentBuilder;
 using Vexa.Engine;
 using VexaProject.Service.Language;
@@ -14,7 +16,7 @@ namespace Vexa.Client.Tests.Maps;
 public sealed class MapLogicTests : IDisposable
 {
     private readonly MapBed _bed = new();
-    private readonly List<string> _widgets = [];
+    private readonly List<string> _shownNames = [];
     private readonly List<int> _effectEnds = [];
     private readonly Action<int> _onEffectEnd;
 
@@ -22,7 +24,8 @@ public sealed class MapLogicTests : IDisposable
     {
         _bed.AddScene("Map_A", "Map_A_Root", Enumerable.Repeat("..........", 10).ToArray());
         _bed.AddMap(10001, 1, "Map_A");
-        AreaLogic.OpenWidget = (path, args) => _widgets.Add($"{path} {string.Join(",", args)}");
+        _bed.Loader.Add("ui/vexaworld/showareanamewidget", UIBed.Template("ShowAreaNameWidget", "ProbeWidget"));
+        ProbeWidget.Log.Clear();
         _onEffectEnd = _effectEnds.Add;
         GlobalEvent.OnEffectEnd.AddListener(_onEffectEnd);
         LocalDataManager.Instance.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([new("Area_Town", "主城"), new("Area_Gate", "城门")]);
@@ -31,7 +34,7 @@ public sealed class MapLogicTests : IDisposable
     public void Dispose()
     {
         GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
-        AreaLogic.OpenWidget = (_, _) => { };
+        ProbeWidget.Log.Clear();
         LocalDataManager.ResetInstance();
         LanguageManager.ResetInstance();
         _bed.Dispose();
@@ -39,8 +42,13 @@ public sealed class MapLogicTests : IDisposable
 
     private void StepAt(float x)
     {
+        string before = GameManager.Instance.OldAreaName;
         _bed.World.Player.Position = new Vector3(x, 0f, 0f);
         _bed.Triggers.OnFixedStep();
+        if (GameManager.Instance.OldAreaName != before)
+        {
+            _shownNames.Add(GameManager.Instance.OldAreaName);
+        }
     }
 
     [Fact]
@@ -63,8 +71,12 @@ public sealed class MapLogicTests : IDisposable
         StepAt(40f);
         StepAt(0f);
 
-        Assert.Equal(["VexaWorld/ShowAreaNameWidget 主城,2,", "VexaWorld/ShowAreaNameWidget 城门,2,", "VexaWorld/ShowAreaNameWidget 主城,2,"], _widgets);
+        Assert.Equal(["主城", "城门", "主城"], _shownNames);
         Assert.Equal(3, _bed.Triggers.RegisteredCount);
+        _bed.World.Host.RunFrames(3);
+        _bed.Loader.CompleteAll();
+        _bed.World.Host.RunFrames(3);
+        Assert.Equal(3, ProbeWidget.Log.Count(line => line.StartsWith("vexaworld/showareanamewidget open", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -136,8 +148,11 @@ public sealed class MapLogicTests : IDisposable
         _bed.World.Host.RunFrames(40);
 
         Assert.False(camera.SceneObject.ActiveSelf);
-        Assert.Equal(["add Camera_78 80", "del Camera_78"], _bed.Queue.Calls);
         Assert.Equal([78], _effectEnds);
+
+        // The ended showing left the full-screen seat, so the next request takes it at once.
+        GlobalEvent.OnActiveSceneVirtualCamera.Invoke(2, 79);
+        Assert.True(camera.IsShowing);
     }
 
     [Fact]
@@ -147,13 +162,13 @@ public sealed class MapLogicTests : IDisposable
         _bed.Loader.Add("timeline/map/camera_7", CameraRoot((2, 5f)));
         _bed.ChangeMap(10001);
         _bed.Loader.CompleteAll();
-        _bed.Queue.OpenAtOnce = false;
         GlobalEvent.OnActiveSceneVirtualCamera.Invoke(2, 90);
+        var camera = ((ActiveSceneCameraLogic)_bed.Map.MapLogics[LogicType.SceneCamera]).Cameras[2];
 
         GlobalEvent.OnActiveSceneVirtualCamera.Invoke(5, 90);
 
         Assert.Equal([90], _effectEnds);
-        Assert.Equal(["add Camera_90 80"], _bed.Queue.Calls); // the waiting entry of the same effect stays queued
+        Assert.True(camera.IsShowing); // the showing of the same effect id keeps its queue entry and goes on
     }
 
     // An inactive prototype of a camera root whose children carry scene cameras of these indexes and showing times.

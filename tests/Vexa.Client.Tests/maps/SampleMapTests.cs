@@ -21,7 +21,14 @@ public sealed class SampleMapTests : IDisposable
     {
         _config.PutSampleTables();
         _config.Put("MapData/10001/data", File.ReadAllBytes(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json")));
+        var tables = VexaProject.Service.Resource.ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache.ToArray();
         AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path, post: action => action());
+        MapUIServices.Start();
+        foreach (var (address, text) in tables)
+        {
+            VexaProject.Service.Resource.ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] = text;
+        }
+
         ModuleDef.Init();
         NativeModuleRegistry.Register<TriggerModule>();
         ModuleManager.Instance.Init("VexaProject.Module");
@@ -29,12 +36,13 @@ public sealed class SampleMapTests : IDisposable
         FindPathManager.Instance.Init();
         GameManager.Instance.ReleaseMap();
         GameManager.Instance.CommonChangeMap(10001, ProtoMsg.SpaceType.SpaceScene);
+        _world.Host.RunFrames(2);
     }
 
     public void Dispose()
     {
         GameManager.Instance.ReleaseMap();
-        ModuleManager.Instance.ReleaseAll();
+        MapUIServices.Stop();
         NavMesh.SetCurrent(null);
         _config.Dispose();
         _world.Dispose();
@@ -78,20 +86,14 @@ public sealed class SampleMapTests : IDisposable
     [Fact]
     public void Walking_into_the_square_reports_its_name()
     {
-        string? shown = null;
-        AreaLogic.OpenWidget = (_, args) => shown = (string?)args[0];
-        try
-        {
-            _world.Player.Position = P(-30f, -30f);
-            _triggers.OnFixedStep();
-            _world.Player.Position = P(3f, 3f);
-            _triggers.OnFixedStep();
-        }
-        finally
-        {
-            AreaLogic.OpenWidget = (_, _) => { };
-        }
+        GameManager.Instance.OldAreaName = string.Empty;
+        _world.Player.Position = P(-30f, -30f);
+        _triggers.OnFixedStep();
+        Assert.Equal(string.Empty, GameManager.Instance.OldAreaName);
 
-        Assert.Equal("中心广场", shown);
+        _world.Player.Position = P(3f, 3f);
+        _triggers.OnFixedStep();
+
+        Assert.Equal("中心广场", GameManager.Instance.OldAreaName);
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using SGF;
+using SGF.UI.Framework;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Engine;
@@ -103,7 +105,7 @@ public sealed class ActiveSceneCameraLogic : IMapLogic, IDisposable
         }
 
         Debuger.Log(string.Format("激活摄像机 {0}", effectID));
-        MapUIQueue.Current.AddSpecialUIQueue(QueueKey(effectID), QueuePriority, () =>
+        UIQueueManager.Instance.AddSpecialUIQueue(QueueKey(effectID), QueuePriority, UISeatType.Full, () =>
         {
             if (Cameras.TryGetValue(index, out var camera) && !camera.IsDestroyed)
             {
@@ -120,7 +122,7 @@ public sealed class ActiveSceneCameraLogic : IMapLogic, IDisposable
     public void OnEndEffect(int effectid)
     {
         Debuger.Log(string.Format("OnEndEffect {0}", effectid));
-        MapUIQueue.Current.DelSpecialUIQueue(QueueKey(effectid));
+        UIQueueManager.Instance.DelSpecialUIQueue(QueueKey(effectid), UISeatType.Full);
         GlobalEvent.OnEffectEnd.Invoke(effectid);
     }
 

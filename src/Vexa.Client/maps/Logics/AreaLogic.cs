@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using VexaProject.Module;
 
@@ -18,9 +19,6 @@ public sealed class AreaLogic
 
     /// <summary>"SceneArea_{Index}_{AreaID}_{areaType}".</summary>
     public string TriggerKey => string.Format("SceneArea_{0}_{1}_{2}", JsonData.Index, JsonData.AreaID, JsonData.areaType);
-
-    /// <summary>Where opened name widgets go: the UI service's once it has widgets.</summary>
-    public static Action<string, object?[]> OpenWidget { get; set; } = (_, _) => { };
 
     public static AreaLogic Create(AreaJsonData data) => new(data);
 
@@ -53,7 +51,7 @@ public sealed class AreaLogic
             if (game.OldAreaName != name)
             {
                 game.OldAreaName = name;
-                OpenWidget(ShowAreaNameWidget, [name, 2, string.Empty]);
+                UIManager.Instance.OpenWidgetAsync(ShowAreaNameWidget, null, false, new object?[] { name, 2, string.Empty }, null, MainPageCommond.HideNone, isInHudWhiteList: true);
             }
 
             return;

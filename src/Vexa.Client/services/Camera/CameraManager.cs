@@ -79,9 +79,8 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
     }
 
     /// <summary>
-    /// The player camera's template arrived: an inactive copy named "PlayerCamera" under the persistent branch,
-    /// framing between 1 and 14 m at <see cref="CurDistance"/>. Our templates carry no components, so the rig
-    /// parts are added to the copy where it has none.
+    /// The player camera's template arrived: an inactive copy named "PlayerCamera" under the persistent branch, its
+    /// rig camera the player camera, its framing body (when it has one) between 1 and 14 m at <see cref="CurDistance"/>.
     /// </summary>
     public void OnVirtualCameraLoaded(Template? template)
     {
@@ -94,12 +93,15 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
         instance.Name = "PlayerCamera";
         instance.SetActive(false);
         EntityRoot.PutUnderPersistentBranch(instance);
-        VirtualCamera = instance.GetComponent<RigCamera>() ?? instance.AddComponent<RigCamera>();
-        var body = instance.GetComponent<RigFramingBody>() ?? instance.AddComponent<RigFramingBody>();
-        _transposer = body;
-        body.MinimumDistance = 1f;
-        body.MaximumDistance = 14f;
-        body.CameraDistance = CurDistance;
+        VirtualCamera = instance.GetComponent<RigCamera>();
+        if (instance.GetComponent<RigFramingBody>() is { } body)
+        {
+            _transposer = body;
+            body.MinimumDistance = 1f;
+            body.MaximumDistance = 14f;
+            body.CameraDistance = CurDistance;
+        }
+
         GlobalEvent.OnVirtualCameraCreate.Invoke(null);
     }
 

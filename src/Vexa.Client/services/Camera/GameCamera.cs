@@ -10,6 +10,7 @@ namespace Vexa.Client.Services;
 /// that can be moved as a whole. It shows an off-screen arrow towards the unit whose boss panel is open. The
 /// camera effect requests routed to it are accepted and take no action.
 /// </summary>
+[TemplateComponent]
 public sealed class GameCamera : CameraBase
 {
     public const string flagKey = "[GameCamera]";

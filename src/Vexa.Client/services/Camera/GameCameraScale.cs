@@ -9,6 +9,7 @@ namespace Vexa.Client.Services;
 /// Zooms the player camera with the mouse wheel and with two-finger pinches, keeps the distance between 3 and
 /// 14 m, couples the pitch to close distances and switches between preset views.
 /// </summary>
+[TemplateComponent]
 public sealed class GameCameraScale : Component
 {
     public bool IsUseMouseScale;

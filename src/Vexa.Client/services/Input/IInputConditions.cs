@@ -1,9 +1,8 @@
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// What the input service asks of the UI, the cutscenes and the combat HUD before it lets input through. Those
-/// services plug in their answers; until they exist, <see cref="InputConditions.None"/> answers that nothing
-/// holds input back.
+/// What the input service asks of the UI, the cutscenes and the combat HUD before it lets input through; the
+/// answers of the services there are come from <see cref="InputConditions.Default"/>.
 /// </summary>
 public interface IInputConditions
 {

@@ -106,7 +106,7 @@ public sealed class InputManager : ServiceModule<InputManager>
     public event OnDoubleFingersEndHandler? On_DoubleFingersEnd;
 
     /// <summary>What the UI, the cutscenes and the combat HUD say about admitting input.</summary>
-    public IInputConditions Conditions { get; set; } = InputConditions.None;
+    public IInputConditions Conditions { get; set; } = InputConditions.Default;
 
     public bool IskeyDown => isKeyDown;
 

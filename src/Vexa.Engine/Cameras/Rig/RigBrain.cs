@@ -6,6 +6,7 @@ namespace Vexa.Engine;
 /// in effect when the new camera was enabled (a cut when that time is 0 or no camera was live). Noise of the live
 /// cameras and the running impulses are added on top.
 /// </summary>
+[TemplateComponent]
 public sealed class RigBrain : Component
 {
     private static readonly List<RigBrain> Brains = [];

@@ -8,6 +8,7 @@ namespace Vexa.Engine;
 /// follow target, else at the object's own position; a camera offset moves it in its own axes. The object is
 /// moved to the pose (its rotation is left as set).
 /// </summary>
+[TemplateComponent]
 public sealed class RigCamera : Component
 {
     private static int _activations;

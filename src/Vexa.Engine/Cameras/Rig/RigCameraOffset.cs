@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>Moves a virtual camera's pose by <see cref="Offset"/> in the camera's own axes (z forward).</summary>
+[TemplateComponent]
 public sealed class RigCameraOffset : Component
 {
     public Vector3 Offset { get; set; }

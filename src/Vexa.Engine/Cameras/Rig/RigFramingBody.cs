@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>The framing body of a virtual camera: it stands <see cref="CameraDistance"/> behind its follow target, kept between the minimum and maximum distance.</summary>
+[TemplateComponent]
 public sealed class RigFramingBody : Component
 {
     private float _cameraDistance = 10f;

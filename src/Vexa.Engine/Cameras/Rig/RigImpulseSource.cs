@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>Fires impulses: short decaying shakes that every rig camera adds to its pose while they run.</summary>
+[TemplateComponent]
 public sealed class RigImpulseSource : Component
 {
     /// <summary>How long an impulse lasts, in seconds.</summary>

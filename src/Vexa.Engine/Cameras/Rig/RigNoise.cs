@@ -6,6 +6,7 @@ namespace Vexa.Engine;
 /// Hand-held noise on a virtual camera: a smooth wobble of its aim and position, scaled by the amplitude gain and
 /// sped up by the frequency gain. At gain 0 it does nothing.
 /// </summary>
+[TemplateComponent]
 public sealed class RigNoise : Component
 {
     /// <summary>Degrees of aim wobble at gain 1.</summary>

@@ -19,7 +19,7 @@ public sealed class GameCameraScaleTests : IDisposable
 
     public void Dispose()
     {
-        InputManager.Instance.Conditions = InputConditions.None;
+        InputManager.Instance.Conditions = InputConditions.Default;
         _bed.Dispose();
     }
 

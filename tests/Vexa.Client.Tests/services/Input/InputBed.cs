@@ -94,7 +94,7 @@ internal sealed class InputBed : IDisposable
     {
         GameConfig.isEmulator = _wasEmulator;
         Service.OnVirtualInput = null;
-        Service.Conditions = InputConditions.None;
+        Service.Conditions = InputConditions.Default;
         Service.Reset();
         Service.isKeyDown = false;
         Service.isJoystickMove = false;

@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Services;
 
 /// <summary>The settings of a camera offset template: which way, how far, and the times out, held and back.</summary>
+[TemplateComponent]
 public sealed class CameraOffset : Component
 {
     /// <summary>The main player's axis the offset moves along.</summary>

@@ -1,28 +1,22 @@
-using Vexa.Client.Resources;
-using Vexa.Engine;
-
-namespace Vexa.Client.Maps;
+namespace Vexa.Engine;
 
 /// <summary>
-/// Loads a map's scene from content: the scene becomes active, its objects come from the template
-/// "Scenes/{name}/root" and its walkable ground from the grid "Scenes/{name}/navgrid". Scene templates carry no
-/// components, so roots named with "Map_" get the map-root helper they would carry.
+/// What a scene holds in the content folder: its objects from the template "scenes/{name}/root" and its walkable
+/// ground from the grid "scenes/{name}/navgrid". A scene without them is empty and has no walkable ground.
 /// </summary>
-public static class MapScenes
+internal static class SceneContent
 {
     public const string RootFormat = "scenes/{0}/root";
     public const string GridFormat = "scenes/{0}/navgrid";
 
-    public static void Load(string sceneName)
+    public static void Build(string sceneName)
     {
-        Scenes.Load(sceneName);
         var loader = AssetLoaders.Current;
         string name = sceneName.ToLowerInvariant();
         string root = string.Format(RootFormat, name);
-        if (loader.Exists(root) && loader.Instantiate(root).WaitForCompletion() is SceneObject map
-            && map.Name.Contains("Map_", StringComparison.Ordinal) && map.GetComponent<MapRootHelper>() is null)
+        if (loader.Exists(root) && loader.Instantiate(root).WaitForCompletion() is null)
         {
-            map.AddComponent<MapRootHelper>();
+            PlatformLog.Warning($"The objects of scene '{sceneName}' could not be made.");
         }
 
         NavMesh.SetCurrent(LoadGrid(loader, string.Format(GridFormat, name)));
