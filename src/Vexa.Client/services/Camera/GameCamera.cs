@@ -141,13 +141,16 @@ public sealed class GameCamera : CameraBase
     {
     }
 
+    // A moved view moves every HUD anchor on screen.
     protected override void OnUpdate()
     {
         Vector3 position = Transform.Position;
         if (Vector3.Distance(position, CurCameraPos) > 0.001f)
         {
-            CurCameraPos = position;
+            WorldItemChecker.Instance.UpdatePendGroupsPos();
         }
+
+        CurCameraPos = position;
     }
 
     protected override void OnLateUpdate() => UpdateBossArrow();

@@ -3,6 +3,7 @@ using Frame;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
@@ -25,6 +26,9 @@ public sealed class InputManager : ServiceModule<InputManager>
 
     /// <summary>The code of <see cref="HandleInputKey"/> that routes to the skill keys.</summary>
     public const int SkillKey = 999;
+
+    /// <summary>The GM panel the developer key opens.</summary>
+    public const string GmWidget = "Gm/Prefab/GmWidget";
 
     /// <summary>Seconds without input after which the player counts as idle.</summary>
     public const float IdleSeconds = 40f;
@@ -302,6 +306,26 @@ public sealed class InputManager : ServiceModule<InputManager>
 
     /// <summary>All movement keys are up.</summary>
     public bool GetAllKeyUp() => !m_MapKeyState.ContainsValue(true);
+
+    /// <summary>
+    /// The developer keys, which the per-frame step does not read: the first frame F5 is held opens the GM panel under
+    /// the UI root. A released key is only recorded up.
+    /// </summary>
+    public void HandleTestKey()
+    {
+        if (TestKeyPressed(KeyCode.F5))
+        {
+            UIManager.Instance.OpenWidgetAsync(GmWidget, parent: UIRoot.UIROOT?.Transform);
+        }
+    }
+
+    private bool TestKeyPressed(KeyCode key)
+    {
+        bool held = Input.GetKey(key);
+        bool wasDown = m_TestKeyState.GetValueOrDefault(key);
+        m_TestKeyState[key] = held;
+        return held && !wasDown;
+    }
 
     /// <summary>
     /// The desktop pointer step, which the per-frame step does not use: the left button as the single touch, the
