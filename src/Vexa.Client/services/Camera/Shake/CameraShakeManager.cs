@@ -324,43 +324,20 @@ public sealed class CameraShakeManager : ServiceModule<CameraShakeManager>
             return;
         }
 
-        float delta = GameTime.DeltaTime;
-        switch (offsetStage)
+        var (ran, t) = OffsetStageClock.Advance(ref offsetStage, ref RuninigTime, InTime, StageTime, OutTime, GameTime.DeltaTime);
+        if (ran == CamerOffsetStage.In)
         {
-            case CamerOffsetStage.In:
-                RuninigTime += delta;
-                proxy.Transform.Position = StartPosition + (TargetPosition - StartPosition) * Progress(InTime);
-                if (RuninigTime >= InTime)
-                {
-                    offsetStage = CamerOffsetStage.Stage;
-                    RuninigTime = 0f;
-                }
-
-                break;
-            case CamerOffsetStage.Stage:
-                RuninigTime += delta;
-                if (StageTime != -1f && RuninigTime >= StageTime)
-                {
-                    offsetStage = CamerOffsetStage.Out;
-                    RuninigTime = 0f;
-                }
-
-                break;
-            case CamerOffsetStage.Out:
-                RuninigTime += delta;
-                proxy.Transform.Position = TargetPosition + (MainPlayerPosition() - TargetPosition) * Progress(OutTime);
-                if (OutTime <= RuninigTime)
-                {
-                    offsetStage = CamerOffsetStage.None;
-                    RuninigTime = 0f;
-                    CameraManager.Instance.SetPlayerFlowTarget(MainPlayerTrans);
-                }
-
-                break;
+            proxy.Transform.Position = StartPosition + (TargetPosition - StartPosition) * t;
+        }
+        else if (ran == CamerOffsetStage.Out)
+        {
+            proxy.Transform.Position = TargetPosition + (MainPlayerPosition() - TargetPosition) * t;
+            if (offsetStage == CamerOffsetStage.None)
+            {
+                CameraManager.Instance.SetPlayerFlowTarget(MainPlayerTrans);
+            }
         }
     }
-
-    private float Progress(float span) => span > 0f ? Math.Clamp(RuninigTime / span, 0f, 1f) : 1f;
 
     private Vector3 Axis(CameraOffset.Direction direction)
     {

@@ -60,41 +60,18 @@ public sealed class VirtualCameraMove
             return;
         }
 
-        float delta = GameTime.DeltaTime;
-        switch (offsetStage)
+        var (ran, t) = OffsetStageClock.Advance(ref offsetStage, ref RuninigTime, InTime, StageTime, OutTime, GameTime.DeltaTime);
+        if (ran == CamerOffsetStage.In)
         {
-            case CamerOffsetStage.In:
-                RuninigTime += delta;
-                CameraManager.Instance.UpdateVirtualCameraOffset(StartOffset + (TargetOffset - StartOffset) * Progress(InTime));
-                if (RuninigTime >= InTime)
-                {
-                    offsetStage = CamerOffsetStage.Stage;
-                    RuninigTime = 0f;
-                }
-
-                break;
-            case CamerOffsetStage.Stage:
-                RuninigTime += delta;
-                if (StageTime != -1f && RuninigTime >= StageTime)
-                {
-                    offsetStage = CamerOffsetStage.Out;
-                    RuninigTime = 0f;
-                }
-
-                break;
-            case CamerOffsetStage.Out:
-                RuninigTime += delta;
-                CameraManager.Instance.UpdateVirtualCameraOffset(TargetOffset * (1f - Progress(OutTime)));
-                if (OutTime <= RuninigTime)
-                {
-                    offsetStage = CamerOffsetStage.None;
-                    RuninigTime = 0f;
-                    startVirtualCameraMove = false;
-                }
-
-                break;
+            CameraManager.Instance.UpdateVirtualCameraOffset(StartOffset + (TargetOffset - StartOffset) * t);
+        }
+        else if (ran == CamerOffsetStage.Out)
+        {
+            CameraManager.Instance.UpdateVirtualCameraOffset(TargetOffset * (1f - t));
+            if (offsetStage == CamerOffsetStage.None)
+            {
+                startVirtualCameraMove = false;
+            }
         }
     }
-
-    private float Progress(float span) => span > 0f ? Math.Clamp(RuninigTime / span, 0f, 1f) : 1f;
 }
