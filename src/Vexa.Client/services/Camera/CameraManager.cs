@@ -137,7 +137,7 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
 
     /// <summary>Whether a point lies inside the view of the camera of a type; false without one.</summary>
     public bool IsCameraPoint(E_CameraType type, Vector3 worldPosition) =>
-        GetCamera(type) is { } camera && CommonFunction.Is3DPointInsideCameraView(camera.Camera, worldPosition);
+        GetCamera(type) is { IsDestroyed: false, Camera: { IsDestroyed: false } camera } && CommonFunction.Is3DPointInsideCameraView(camera, worldPosition);
 
     /// <summary>Makes the player camera follow a target, cutting to it without a blend.</summary>
     public void SetPlayerFlowTarget(Transform? target)

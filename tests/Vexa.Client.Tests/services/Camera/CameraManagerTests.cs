@@ -59,6 +59,20 @@ public sealed class CameraManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_point_is_a_camera_point_only_inside_the_view_of_a_live_camera_of_that_type()
+    {
+        _bed.World.Transform.Position = Vector3.Zero;
+        _bed.World.Transform.Rotation = Quaternion.Identity;
+
+        Assert.True(Cameras.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, 10f)));
+        Assert.False(Cameras.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, -10f)));
+        Assert.False(Cameras.IsCameraPoint(E_CameraType.SpecialDepthCam, new Vector3(0f, 0f, 10f)));
+
+        SceneObject.DestroyImmediate(_bed.World.SceneObject);
+        Assert.False(Cameras.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, 10f)));
+    }
+
+    [Fact]
     public void Camera_event_ids_count_up_by_one()
     {
         int first = Cameras.GetCameraEventID();
