@@ -24,7 +24,12 @@ internal static class Program
         }
 
         using var host = new WindowHost(Window);
+
+        // The desktop is the emulator input mode: the mouse is the single touch and its wheel the pinch.
+        Vexa.Client.Config.GameConfig.isEmulator = true;
         Vexa.Protocol.ProtocolLog.ErrorSink = message => SGF.Debuger.LogError(message);
+        // Scripts reach the classes of the binding catalogue; the launch component takes the start-up from here.
+        VexaProject.Service.Lua.LuaManager.Catalogue = Vexa.Client.Resources.LuaBindings.Catalogue;
         MainThread.Post(() => new SceneObject("GamePrepare").AddComponent<GamePrepare>());
         return host.Run(options.Frames, options.ScreenshotPath);
     }

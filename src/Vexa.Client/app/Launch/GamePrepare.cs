@@ -45,7 +45,7 @@ public sealed class GamePrepare : Component
             new("LocalDataManager", () => LocalDataManager.Instance.Init()),
             new("LanguageManager", () => LanguageManager.Instance.Init()),
             new("Quality", SetQuality),
-            new("LuaManager", () => LuaManager.Instance.Init()),
+            new("LuaManager", StartScripts),
             new("LoadingView", FindLoadingView),
         ]);
         DelayInvoker.UnscaledDelayInvoke(LogoSeconds, _ => LogoVideoPlayOver());
@@ -57,6 +57,13 @@ public sealed class GamePrepare : Component
     /// <summary>The level by platform: 0 on Windows, 2 on the other desktops.</summary>
     public static MachineQualityLevel ProbeLevel() =>
         OperatingSystem.IsWindows() ? MachineQualityLevel.TopLevel : MachineQualityLevel.LowerLevel;
+
+    /// <summary>The script service's first stage; script modules come from it from now on.</summary>
+    private static void StartScripts()
+    {
+        LuaManager.Instance.Init();
+        ModuleManager.Instance.ScriptHost = LuaManager.Instance;
+    }
 
     /// <summary>The first scene's loading view: the one of the UI roots, which are made here when absent.</summary>
     private void FindLoadingView()

@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
 using VexaProject.Service.Resource;
@@ -12,7 +13,12 @@ public static class ScriptStartup
 {
     public static readonly string[] PreloadLabels = ["config", "lua"];
 
-    public static void Start() => PreloadTexts(null, StartBridge);
+    /// <param name="catalogue">The classes that scripts reach, bound when the bridge starts.</param>
+    public static void Start(IReadOnlyList<LuaBinding> catalogue)
+    {
+        LuaManager.Catalogue = catalogue;
+        PreloadTexts(null, StartBridge);
+    }
 
     /// <summary>
     /// Starts the resource service and loads every "config" and "lua" text into its cache; reports each finished
@@ -44,6 +50,7 @@ public static class ScriptStartup
     private static void StartBridge()
     {
         LuaManager.Instance.Init();
+        ModuleManager.Instance.ScriptHost = LuaManager.Instance;
         LuaManager.Instance.OnPostInit();
     }
 }
