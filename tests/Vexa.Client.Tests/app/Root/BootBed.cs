@@ -14,6 +14,9 @@ internal sealed class BootBed : IDisposable
 {
     private readonly UIBed _ui = new();
 
+    // An SDK stand-in, so that no desktop SDK starts answering from a worker thread into a later test.
+    private readonly RecordingSdk _sdk = new(initialised: false);
+
     public BootBed()
     {
         AppMain.ResetBoot();
@@ -33,6 +36,7 @@ internal sealed class BootBed : IDisposable
         GlobalEvent.OnMapChange.RemoveListener(effects.OnMapIdChange);
         GlobalEvent.OnDiffMap_SceneChange.RemoveListener(effects.OnSceneChange);
         GlobalEvent.OnServerIDChange.RemoveListener(effects.OnServerIDChange);
+        _sdk.Dispose();
         _ui.Dispose();
     }
 }
