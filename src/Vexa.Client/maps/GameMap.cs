@@ -1,10 +1,13 @@
-using System.Globalization;
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
-using ProtoMsg;
+using SpaceType = ProtoMsg.SpaceType;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
 using Vexa.Client.World;
+using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
@@ -12,110 +15,266 @@ using VexaProjectDef;
 namespace Vexa.Client.Maps;
 
 /// <summary>
-/// The map the player is on: its record, configuration and base rows, its scene document in the process-wide slot,
-/// and the answers the game asks of the current map. Loading a map takes its record and rows and reads its scene
-/// document; the scene itself is bound by the scene service.
+/// The map the player is on: asks for its scene, finds the scene's map root, reads the map's scene document, runs
+/// the map logics (areas, obstacles, scene cameras) and answers the game's questions about the current map. The
+/// current map's document is held in one process-wide slot that every reader of the map's scene data uses.
 /// </summary>
 public sealed class GameMap
 {
-    private const string SameMapWarning = "地图ID没找到配置 ID={0}";
-    private const float DefaultGridSize = 15f;
+    public const string MapRootTag = "GameMapRoot";
+    public const string WorldPage = "VexaWorld/VexaWorldPage";
+    public const string NoConfigWarning = "地图ID没找到配置 ID={0}";
 
-    /// <summary>The current map's scene document; null until the first one is read, replaced only by a later one.</summary>
-    public static SceneJsonData? _sceneJsonData;
+    private static SceneJsonData? _sceneJsonData;
+
+    public MapScript? m_script;
+    public SceneObject? m_view;
+    public MapRootHelper? m_rootHelper;
+    public Vector3 m_size = Vector3.One;
+    public float CurMimiMapScale = 1f;
+    public MapCfgData? mapCfgData;
+    public MapBaseDataCell? mapBaseDataCell;
+    public MapData? mapData;
+    public string mapName = string.Empty;
+    public string pageName = string.Empty;
+
+    public GameMap()
+    {
+        foreach (IMapLogic logic in (IMapLogic[])[SceneAreaLogic.Create(), SceneObstacleLogic.Create(), ActiveSceneCameraLogic.Create()])
+        {
+            MapLogics[logic.GetLogicType()] = logic;
+        }
+    }
 
     /// <summary>False when a load begins; true when the map's scene and data are loaded.</summary>
-    public static bool SceneReady;
+    public static bool SceneReady { get; private set; }
 
-    /// <summary>Set whenever a scene document has been read; never cleared.</summary>
-    public static bool DataReady;
+    /// <summary>Set once a scene document has been loaded into the logics; never set back.</summary>
+    public static bool DataReady { get; private set; }
 
-    /// <summary>The map size: (1, 1, 1) when made; after a scene change (base row width, height, 0).</summary>
-    public Vector3 m_size = Vector3.One;
+    /// <summary>The main player leaves footprints on base map 27.</summary>
+    public static bool IsCreateFootprint { get; private set; }
 
-    /// <summary>The map scene's root helper; its child "Light/Light_5set" holds the fog-and-cloud light sets.</summary>
-    public Vexa.Client.Resources.MapRootHelper? m_rootHelper;
-
-    private MapData? mapData;
-    private MapCfgData? mapCfgData;
-    private MapBaseDataCell? mapBaseDataCell;
-    private string mapName = string.Empty;
-    private readonly Dictionary<int, bool> _obstacles = [];
-    private int _hideEffectRequests;
-
+    /// <summary>The scene document of the current map; null before the first.</summary>
     public static SceneJsonData? sceneJsonData => _sceneJsonData;
 
-    /// <summary>The scene document's interest distance in metres; 15 without a document.</summary>
-    public static float SceneJsonGridSize => _sceneJsonData is { } data ? data.GridSize / 100f : DefaultGridSize;
+    /// <summary>The interest distance in metres; 15 without a scene document.</summary>
+    public static float SceneJsonGridSize => _sceneJsonData is { } document ? document.GridSize / 100f : 15f;
 
-    /// <summary>The obstacle groups the server switched, by group id.</summary>
-    public IReadOnlyDictionary<int, bool> ObstacleStates => _obstacles;
+    /// <summary>The map logics in the order Area, Obstacle, SceneCamera.</summary>
+    public SortedDictionary<LogicType, IMapLogic> MapLogics { get; } = [];
 
-    /// <summary>The air-wall effects are hidden (more hide than show requests).</summary>
-    public bool IsHideEffect => _hideEffectRequests > 0;
+    public SceneObject? View => m_view;
+
+    /// <summary>Puts the process-wide scene state as a load would leave it (tests and tools start from a state of their own).</summary>
+    internal static void SetSceneState(SceneJsonData? document, bool sceneReady, bool dataReady)
+    {
+        _sceneJsonData = document;
+        SceneReady = sceneReady;
+        DataReady = dataReady;
+    }
+
+    public MapRootHelper? M_rootHelper => m_rootHelper;
+
+    public Vector3 Size => m_size;
+
+    /// <summary>What a new map is to the current record: the same map, another map of the same scene, another scene, or one without a row.</summary>
+    public E_DealMapType CheckIsSameData(MapData? current, int newMapid, SpaceType spaceType)
+    {
+        if (current is not null && current.MapID == newMapid && current.SpaceType == spaceType)
+        {
+            return E_DealMapType.SameId;
+        }
+
+        if (MapTableRows.Current.GetMapCfgData(newMapid) is not { } row)
+        {
+            Debuger.LogWarning(string.Format(NoConfigWarning, newMapid));
+            return E_DealMapType.Default;
+        }
+
+        return MapTableRows.Current.GetMapBaseDataCell(row.MapBaseID)?.MapName == mapName ? E_DealMapType.CommonChangeWaveFB : E_DealMapType.ChangeScene;
+    }
 
     /// <summary>
-    /// Takes the map record; with a scene change first its configuration and base rows (none: warning, nothing
-    /// loaded), the scene name and size. Then reads the map's scene document.
+    /// Begins loading a map. A change of scene takes the new rows, the music and the scene; a map of the same scene
+    /// keeps the scene and its root, takes the new map's rows and loads its document.
     /// </summary>
     public void Load(MapData data, bool isChangeScene)
     {
         SceneReady = false;
+        Debuger.LogWarning("初始登录 切地图------------------------------isChangeScene=" + isChangeScene + "-----------------------111111111111111");
         if (isChangeScene)
         {
             mapName = string.Empty;
-            mapCfgData = LocalDataManager.Instance.GetMapCfgData(data.MapID);
-            if (mapCfgData is null)
+            if (!TakeRows(data.MapID))
             {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, SameMapWarning, data.MapID));
                 return;
             }
-            mapBaseDataCell = LocalDataManager.Instance.GetMapBaseDataCell(mapCfgData.MapBaseID);
-            GameManager.Instance.SetCfgRotateCameraState(mapCfgData.IsCameraRotate);
-            mapName = mapBaseDataCell?.MapName ?? string.Empty;
-            if (mapBaseDataCell is { } baseRow)
-                m_size = new Vector3(baseRow.MapWidth, baseRow.MapHeight, 0);
+
+            if (!string.IsNullOrWhiteSpace(mapBaseDataCell!.BGMName))
+            {
+                SoundManager.Instance.PlayEventBGMName(mapBaseDataCell.BGMName);
+            }
+
+            mapName = mapBaseDataCell.MapName ?? string.Empty;
+            if (mapName.Length == 0)
+            {
+                return;
+            }
+
+            UIManager.MainScene = mapName;
+            UIManager.MainPageSpaceType = data.SpaceType;
         }
+        else
+        {
+            // Another map of the same scene: its own rows, not the earlier map's.
+            TakeRows(data.MapID);
+        }
+
         mapData = data;
+        if (pageName != WorldPage)
+        {
+            pageName = WorldPage;
+            UIManager.MainPage = WorldPage;
+        }
+
+        Debuger.LogWarning("初始登录 切地图-----------------------------------------------------开始");
         GameManager.Instance.M_ChanageMapIsSuccess = false;
-        LoadMapJson(data.MapID);
-        SceneReady = true;
-        GameManager.Instance.M_ChanageMapIsSuccess = true;
+        GlobalEvent.onSceneBeginChange.Invoke(true);
+        GlobalEvent.onSceneLoaded.RemoveListener(OnSceneLoadSuccess);
+        GlobalEvent.onSceneLoaded.AddListener(OnSceneLoadSuccess);
+        UIManager.Instance.EnterMainPage(ChangePageType.MeekFromFb);
     }
 
-    /// <summary>Reads "MapData/{id}/data" into the process-wide slot; a missing or unreadable document keeps the one held.</summary>
-    public void LoadMapJson(int mapId)
+    /// <summary>The scene is loaded (or the same scene stays): the map root, its colliders, then the scene document.</summary>
+    public void OnSceneLoadSuccess(string loadedName, bool sameScene)
     {
-        var path = string.Format(CultureInfo.InvariantCulture, "MapData/{0}/data", mapId);
-        if (ResourceFormalManager.Instance.LoadTxtAssetSync(path) is { } asset && SceneJsonData.Parse(asset.Text) is { } document)
+        GlobalEvent.onSceneLoaded.RemoveListener(OnSceneLoadSuccess);
+        if (!sameScene || m_view is not { IsDestroyed: false })
+        {
+            FindMapRoot();
+        }
+
+        m_rootHelper?.ClearDynamicCollider();
+        GlobalEvent.OnSceneLoadedBinded.Invoke(m_view?.Name!);
+        if (mapCfgData is { LevelCollider: { Length: > 0 } } row)
+        {
+            m_rootHelper?.ShowHideCollider(row.LevelCollider, true);
+        }
+
+        LoadMapJson(mapData?.MapID ?? -1, () => GlobalEvent.OnMapConfigLoaded.Invoke(loadedName));
+        SceneReady = true;
+        OnClientReady();
+        GameManager.Instance.M_ChanageMapIsSuccess = true;
+        Debuger.LogWarning("初始登录 切地图----------------------------------------------------- 结束");
+    }
+
+    /// <summary>Reads the map's scene document and loads the logics from it; the completion runs either way.</summary>
+    public void LoadMapJson(int mapID, Action? cb)
+    {
+        string path = string.Format(SceneJsonData.PathFormat, mapID);
+        Debuger.Log(" GameMap LoadMapJson:" + path);
+        if (ResourceFormalManager.Instance.LoadTxtAssetSync(path) is { } text && SceneJsonData.Parse(text.Bytes) is { } document)
+        {
             _sceneJsonData = document;
+        }
+
         if (_sceneJsonData is null)
         {
             Debuger.LogError(" GameMap LoadMapJson:" + path + "  _sceneJsonData==null");
+            cb?.Invoke();
             return;
         }
-        GlobalEvent.OnSceneMapConfigLoad.Invoke(mapId);
+
+        foreach (var logic in MapLogics.Values)
+        {
+            logic.OnLoad();
+        }
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(mapID);
         DataReady = true;
+        cb?.Invoke();
     }
 
-    /// <summary>Ends the map; the record, the rows and the scene document stay.</summary>
-    public void Unload() => _obstacles.Clear();
-
-    /// <summary>The per-step hook of the map; the map has no per-step work of its own.</summary>
-    public void EnterFrame(int frameIndex) { }
-
-    /// <summary>1: same map and space type; 0: no configuration for the new map; 3: the same scene; 2: another scene.</summary>
-    public int CheckIsSameData(GameParam param, int newMapId, int spaceType)
+    /// <summary>Ends the map: the logics unload, the triggers of the map are released and the map root goes.</summary>
+    public void Unload()
     {
-        if (param.mapData.MapID == newMapId && (int)param.mapData.SpaceType == spaceType)
-            return 1;
-        if (LocalDataManager.Instance.GetMapCfgData(newMapId) is not { } row)
+        foreach (var logic in MapLogics.Values)
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, SameMapWarning, newMapId));
-            return 0;
+            logic.OnUnLoad();
         }
-        var sceneName = LocalDataManager.Instance.GetMapBaseDataCell(row.MapBaseID)?.MapName ?? string.Empty;
-        return string.Equals(sceneName, mapName, StringComparison.Ordinal) ? 3 : 2;
+
+        MapTriggerRegistry.ReleaseAll();
+        m_script = null;
+        if (m_view is { } view)
+        {
+            SceneObject.Destroy(view);
+            m_view = null;
+        }
+
+        GlobalEvent.onSceneLoaded.RemoveListener(OnSceneLoadSuccess);
+    }
+
+    /// <summary>The map object is done with (the world ends): its logics stop listening to events and the server.</summary>
+    public void Release()
+    {
+        foreach (var logic in MapLogics.Values)
+        {
+            (logic as IDisposable)?.Dispose();
+        }
+    }
+
+    /// <summary>Hands the server's obstacle-group states to the obstacle logic.</summary>
+    public void SetObstacleInfo(IReadOnlyDictionary<int, bool>? states)
+    {
+        if (MapLogics.GetValueOrDefault(LogicType.Obstacle) is SceneObstacleLogic obstacles)
+        {
+            obstacles.SetObstacleInfo(states);
+        }
+    }
+
+    /// <summary>One hide (true) or show (false) request for the wall effects.</summary>
+    public void SetHideEffect(bool hide)
+    {
+        if (MapLogics.GetValueOrDefault(LogicType.Obstacle) is SceneObstacleLogic obstacles)
+        {
+            obstacles.SetHideEffect(hide);
+        }
+    }
+
+    public void ChanageLineSetMapServerID(ulong serverID, int serverIDShow)
+    {
+        if (mapData is { } record)
+        {
+            record.ServerID = serverID;
+            record.ServerIDShow = serverIDShow;
+        }
+    }
+
+    public void ChanageLineSetMapData(ulong serverID)
+    {
+        if (mapData is { } record)
+        {
+            record.ServerID = serverID;
+        }
+
+        GlobalEvent.OnSceneLoadedBinded.Invoke(m_view?.Name!);
+        GlobalEvent.OnMapConfigLoaded.Invoke(m_view?.Name!);
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(GetMapId());
+    }
+
+    /// <summary>The per-step hook of the world; the map has nothing to do in it.</summary>
+    public void EnterFrame(int frameIndex)
+    {
+    }
+
+    /// <summary>Asks the world module whether the client can report ready.</summary>
+    public void OnClientReady()
+    {
+        if (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) is IMapReadyListener world)
+        {
+            world.OnClientReady();
+        }
     }
 
     public int GetMapId() => mapData?.MapID ?? -1;
@@ -130,9 +289,11 @@ public sealed class GameMap
 
     public int GetBaseMapId() => mapCfgData?.MapBaseID ?? -1;
 
-    public string GetMapSubType() => mapCfgData?.SubType ?? "Normal";
+    public string GetMapSubType() => mapCfgData?.SubType ?? GameConfig.INSTANCE_NORMAL;
 
     public string GetSceneLevelName() => mapCfgData?.MapName ?? string.Empty;
+
+    public string GetMiniMapPath() => mapBaseDataCell?.MiniMap ?? string.Empty;
 
     public bool GetMapIsHidePartner() => mapCfgData?.IsHidePartner ?? false;
 
@@ -140,33 +301,60 @@ public sealed class GameMap
 
     public bool GetMapIsCameraTeleport() => mapCfgData?.IsCameraTeleport ?? false;
 
-    /// <summary>The server's obstacle-group states.</summary>
-    public void SetObstacleInfo(IReadOnlyDictionary<int, bool> obstacles)
+    // The rows of a map id and what follows from them; false, with a warning, when the map has no row.
+    private bool TakeRows(int mapId)
     {
-        foreach (var (group, on) in obstacles)
-            _obstacles[group] = on;
+        mapCfgData = MapTableRows.Current.GetMapCfgData(mapId);
+        mapBaseDataCell = null;
+        if (mapCfgData is null)
+        {
+            Debuger.LogWarning(string.Format(NoConfigWarning, mapId));
+            return false;
+        }
+
+        mapBaseDataCell = MapTableRows.Current.GetMapBaseDataCell(mapCfgData.MapBaseID);
+        if (mapBaseDataCell is null)
+        {
+            Debuger.LogWarning($"[GameMap] map {mapId} names the base map {mapCfgData.MapBaseID}, which has no row");
+            return false;
+        }
+
+        IsCreateFootprint = mapBaseDataCell.ID == GameConfig.FOOTPRINT_MAP_ID;
+        GameManager.Instance.SetCfgRotateCameraState(mapCfgData.IsCameraRotate);
+        return true;
     }
 
-    /// <summary>One hide (true) or show (false) request for the air-wall effects.</summary>
-    public void SetHideEffect(bool hide) => _hideEffectRequests += hide ? 1 : -1;
-
-    /// <summary>After a line change: stores the server id and raises the map's line-change events.</summary>
-    public void ChanageLineSetMapData(ulong serverId)
+    // The object tagged as the map root, else the last root of the scene named with "Map_" that carries a helper.
+    private void FindMapRoot()
     {
-        if (mapData is null)
-            return;
-        mapData.ServerID = serverId;
-        GlobalEvent.OnSceneLoadedBinded.Invoke(mapName);
-        GlobalEvent.OnMapConfigLoaded.Invoke(mapName);
-        GlobalEvent.OnSceneMapConfigLoad.Invoke(mapData.MapID);
-    }
+        var root = SceneObjectQuery.FindWithTag(MapRootTag);
+        if (root is null)
+        {
+            foreach (var candidate in SceneObjectQuery.RootObjects())
+            {
+                if (candidate.Name.Contains("Map_", StringComparison.Ordinal) && candidate.GetComponent<MapRootHelper>() is not null)
+                {
+                    root = candidate;
+                }
+            }
+        }
 
-    /// <summary>After a line change: stores the server id and the shown line number.</summary>
-    public void ChanageLineSetMapServerID(ulong serverId, int serverIdShow)
-    {
-        if (mapData is null)
+        m_view = root;
+        if (root is null)
+        {
+            Debuger.LogError($"[GameMap] the scene of map {GetMapId()} has no map root");
             return;
-        mapData.ServerID = serverId;
-        mapData.ServerIDShow = serverIdShow;
+        }
+
+        m_rootHelper = root.GetComponent<MapRootHelper>();
+        root.Name = mapName;
+        if (mapBaseDataCell is { } baseRow)
+        {
+            m_size = new Vector3(baseRow.MapWidth, baseRow.MapHeight, 0f);
+            CurMimiMapScale = baseRow.MiniMapScale / 100f;
+        }
+
+        m_script = root.GetComponent<MapScript>() ?? root.AddComponent<MapScript>();
+        m_script.MapSize = m_size;
     }
 }

@@ -26,7 +26,7 @@ public sealed class WantedEntity : EntityLocalDynamic
         PointType = pointType;
         SrvID = srvId;
         SpaceID = spaceId;
-        var position = GameMap.sceneJsonData?.WantedTasks.Values.FirstOrDefault(point => point.Index == record.PointID && point.Type == pointType)?.Position?.Convert()
+        var position = GameMap.sceneJsonData?.WantedTasks?.Values.FirstOrDefault(point => point.Index == record.PointID && point.Type == pointType)?.Position?.Convert()
             ?? System.Numerics.Vector3.Zero;
         TagFlag = string.Format(CultureInfo.InvariantCulture, "WantedEntity_{0}_{1}", pointType, record.PointID);
         Create(entityKey, type, record.PointID, string.Empty, position, 1);

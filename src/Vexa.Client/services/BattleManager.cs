@@ -18,8 +18,9 @@ public sealed class BattleManager : ServiceModule<BattleManager>
     private NPCEntityBase? _curCheckNpc;
     private int _state;
     private bool _playerInBattle;
+    private readonly Action<bool> _onClientBattleState;
 
-    public BattleManager() => GlobalEvent.OnClientBattleStateChange.AddListener(inBattle => _playerInBattle = inBattle);
+    public BattleManager() => _onClientBattleState = inBattle => _playerInBattle = inBattle;
 
     /// <summary>A cure number to show: the amount and the entity it shows on.</summary>
     public event Action<long, ulong>? CureFloatingText;
@@ -54,6 +55,20 @@ public sealed class BattleManager : ServiceModule<BattleManager>
             _curCheckNpc = value;
             value?.ActionOnCheckTarget?.Invoke(true);
         }
+    }
+
+    /// <summary>Hears the main player's client battle tag.</summary>
+    public void Init()
+    {
+        CheckSingleton();
+        GlobalEvent.OnClientBattleStateChange.AddListener(_onClientBattleState);
+    }
+
+    public override void Release()
+    {
+        GlobalEvent.OnClientBattleStateChange.RemoveListener(_onClientBattleState);
+        ReleaseGame();
+        base.Release();
     }
 
     public void Start() => _state |= OpenBit;

@@ -78,7 +78,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>Switches on the light set at <paramref name="index"/> (the first when closing) and every other off.</summary>
     public void SwitchFogAndCloud(int index, bool isOpen)
     {
-        if (GameManager.Instance.M_Map?.m_rootHelper?.Transform.Find(LightSetPath) is not { } sets)
+        if (GameManager.Instance.MapRootHelper?.Transform.Find(LightSetPath) is not { } sets)
             return;
         var on = isOpen ? index : 0;
         for (var i = 0; i < sets.ChildCount; i++)

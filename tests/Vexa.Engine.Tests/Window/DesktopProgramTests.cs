@@ -9,18 +9,9 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
 {
     private static readonly Lazy<string> DesktopAssembly = new(BuildDesktop);
 
-    [Fact]
+    [WindowFact]
     public void Sixty_frames_write_a_screenshot_that_is_not_blank()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-        {
-            // CI always has a display (.ci/run starts one); only a developer machine without one may get here.
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         var shot = Path.Combine(Path.GetTempPath(), "vexa-shot-" + Guid.NewGuid().ToString("N"), "frame.png");
         try
         {
@@ -28,6 +19,7 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
 
             Assert.True(exitCode == 0, text);
             Assert.Contains("Text font: ", text); // a font with Chinese glyphs was found, not the built-in fallback
+            Assert.Contains("Local login service: http://127.0.0.1:", text); // the sample configuration names a loopback login address
             var image = PngPixels.Read(shot);
             Assert.Equal((1280, 720), (image.Width, image.Height));
             var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
@@ -65,6 +57,9 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
     private (int ExitCode, string Output) RunDesktop(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // The program's data (the local login service's database among it) goes to a folder of this run.
+        var dataFolder = Path.Combine(Path.GetTempPath(), "vexa-desktop-data-" + Guid.NewGuid().ToString("N"));
+        start.Environment["VEXA_DATA_DIR"] = dataFolder;
         start.ArgumentList.Add(DesktopAssembly.Value);
         foreach (var arg in args)
         {
@@ -77,6 +72,11 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
         Assert.True(process.WaitForExit(120_000), "the desktop program did not exit");
         var text = stdout + stderr.Result;
         output.WriteLine(text);
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+
         return (process.ExitCode, text);
     }
 

@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
 using VexaProject.Service.Resource;
@@ -12,23 +13,36 @@ public static class ScriptStartup
 {
     public static readonly string[] PreloadLabels = ["config", "lua"];
 
-    public static void Start()
+    /// <param name="catalogue">The classes that scripts reach, bound when the bridge starts.</param>
+    public static void Start(IReadOnlyList<LuaBinding> catalogue)
+    {
+        LuaManager.Catalogue = catalogue;
+        PreloadTexts(null, StartBridge);
+    }
+
+    /// <summary>
+    /// Starts the resource service and loads every "config" and "lua" text into its cache; reports each finished
+    /// load as (finished, total) and calls <paramref name="done"/> once all have answered (at once when there are none).
+    /// </summary>
+    public static void PreloadTexts(Action<int, int>? progress, Action done)
     {
         var resources = ResourceFormalManager.Instance;
         resources.Init();
         var addresses = PreloadLabels.SelectMany(AssetLoaders.Current.AddressesWithLabel).Distinct().ToList();
-        int waiting = addresses.Count;
-        if (waiting == 0)
+        int finished = 0;
+        if (addresses.Count == 0)
         {
-            StartBridge();
+            done();
             return;
         }
         foreach (var address in addresses)
         {
             resources.LoadResourceUniRefAsync(address, (_, _) =>
             {
-                if (--waiting == 0)
-                    StartBridge();
+                finished++;
+                progress?.Invoke(finished, addresses.Count);
+                if (finished == addresses.Count)
+                    done();
             });
         }
     }
@@ -36,6 +50,7 @@ public static class ScriptStartup
     private static void StartBridge()
     {
         LuaManager.Instance.Init();
+        ModuleManager.Instance.ScriptHost = LuaManager.Instance;
         LuaManager.Instance.OnPostInit();
     }
 }

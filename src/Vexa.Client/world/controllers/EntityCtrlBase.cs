@@ -1,4 +1,5 @@
 using System.Numerics;
+using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
@@ -48,8 +49,11 @@ public abstract class EntityCtrlBase
 
     public VitalSignData? Data => m_data;
 
-    /// <summary>The entity type recorded in the data; 0 without data.</summary>
-    public E_EntityType EntityType => entityBaseData?.EntityType ?? 0;
+    /// <summary>The entity type recorded in the data, else the entity object's; 0 without either.</summary>
+    public virtual E_EntityType EntityType => entityBaseData?.EntityType ?? M_Curr?.EntityType ?? default;
+
+    /// <summary>The entity's id: its data's, else its entity object's; 0 without either.</summary>
+    public virtual ulong EntityId => entityBaseData?.M_EntityID ?? M_Curr?.EntityId ?? 0;
 
     public bool IsHid => m_IsHide;
 
@@ -85,27 +89,49 @@ public abstract class EntityCtrlBase
         m_IsHide = true;
     }
 
-    /// <summary>The per-step work, with the world step's frame index.</summary>
-    public abstract void EnterFrame(int frameIndex);
+    /// <summary>The per-step work, with the world step's frame index: here every component steps.</summary>
+    public virtual void EnterFrame(int frameIndex)
+    {
+        foreach (var component in m_listCompoent)
+            component.EnterFrame(frameIndex);
+    }
 
-    /// <summary>Makes <see cref="m_container"/> and places it under a scene root.</summary>
-    public abstract void CreateMContainer(EntityBaseData data);
+    /// <summary>Makes <see cref="m_container"/> and places it under a scene root; the kinds make theirs, the base none.</summary>
+    public virtual void CreateMContainer(EntityBaseData data) { }
 
-    /// <summary>Places the entity object at a born position.</summary>
-    public abstract void SyncBornPos(Vector3 position);
+    /// <summary>Places the entity object at a born position; the kinds that have an entity object do it.</summary>
+    public virtual void SyncBornPos(Vector3 position) { }
 
     /// <summary>Places the entity object at the born position given to <see cref="Create"/>.</summary>
     public void SyncBornPos() => SyncBornPos(m_createPos);
 
-    /// <summary>Routes one of the entity's RPC messages, by its message name.</summary>
-    public abstract void HandleRpcMsg(MessageHandleData message);
+    /// <summary>Routes one of the entity's RPC messages by its message name; a kind without handlers logs and drops it.</summary>
+    public virtual void HandleRpcMsg(MessageHandleData message) =>
+        Debuger.LogWarning("HandleMessage messageName : " + message.messageName + " lost in EnumPBMsgName ");
 
     public virtual void ForceSyncRot(int angle) { }
 
     public virtual void ForceSyncPos(Vector3 position) { }
 
+    /// <summary>The current entity's world position; the origin while there is none.</summary>
+    public virtual Vector3 GetPosition() => M_Curr?.Position() ?? Vector3.Zero;
+
+    /// <summary>The current entity's facing direction; +z while there is none.</summary>
+    public virtual Vector3 GetFacing() => M_Curr?.M_EntityAnglesDir ?? Vector3.UnitZ;
+
+    /// <summary>Whether the entity's current interaction may be broken; true without an interaction.</summary>
+    public virtual bool GetInterCanBreak() => true;
+
+    /// <summary>Interrupts the entity's creating action; nothing in the base.</summary>
+    public virtual void BreakCreate()
+    {
+    }
+
     /// <summary>Stops the entity object's path following.</summary>
     public virtual void BreakFindPath() => M_Curr?.BreakFindPath();
+
+    /// <summary>Passes a keyed notice to the entity's data listeners; nothing without data.</summary>
+    public virtual void TriggerChange(string key, object? data) => entityBaseData?.TriggerChange(key, data);
 
     /// <summary>The view template was created; the kinds attach their components here.</summary>
     public virtual void OnTemplateCreateFinifh(SceneObject? template) { }

@@ -61,8 +61,7 @@ public class GenericCtrlGroup(string kindName) : EntityCtrlBase
     public override void EnterFrame(int frameIndex)
     {
         _unit?.EnterFrame();
-        foreach (var component in m_listCompoent)
-            component.EnterFrame(frameIndex);
+        base.EnterFrame(frameIndex);
     }
 
     public override void CreateMContainer(EntityBaseData data)
@@ -77,7 +76,7 @@ public class GenericCtrlGroup(string kindName) : EntityCtrlBase
     {
         if (!MessageNames.Contains(message.messageName))
         {
-            Debuger.LogWarning("HandleMessage messageName : " + message.messageName + " lost in EnumPBMsgName ");
+            base.HandleRpcMsg(message);
             return;
         }
         _receivedCounts[message.messageName] = _receivedCounts.GetValueOrDefault(message.messageName) + 1;

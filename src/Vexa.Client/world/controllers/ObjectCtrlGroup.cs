@@ -88,7 +88,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     /// <summary>The object's index in the map's scene data ("SpaceIndex"); 0 without data.</summary>
     public int Index => m_NoneVitaldata?.Attrs?.GetIntValue("SpaceIndex") ?? 0;
 
-    public Vector3 GetPosition() => m_CurrentCtrledVitBase?.m_currentPos ?? Vector3.Zero;
+    public override Vector3 GetPosition() => m_CurrentCtrledVitBase?.m_currentPos ?? Vector3.Zero;
 
     public override void Create(EntityBaseData data, Vector3 position)
     {
@@ -134,8 +134,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
             m_ViewCreateStart = true;
             obstacle.CreateModel(m_container?.Transform, OnTemplateCreateFinifh);
         }
-        foreach (var component in m_listCompoent)
-            component.EnterFrame(frameIndex);
+        base.EnterFrame(frameIndex);
     }
 
     public override void CreateMContainer(EntityBaseData data)
@@ -178,10 +177,6 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
             position = treasure;
         m_CurrentCtrledVitBase?.MoveByServerNew(position, true, true);
     }
-
-    /// <summary>Interactive objects have no per-entity RPC handlers of their own.</summary>
-    public override void HandleRpcMsg(MessageHandleData message) =>
-        Debuger.LogWarning("HandleMessage messageName : " + message.messageName + " lost in EnumPBMsgName ");
 
     /// <summary>Shows or hides the object; hiding asks the server's visibility of it first.</summary>
     public void SetVisiable(bool b)
@@ -367,7 +362,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
 
     private void ApplySceneRotation()
     {
-        if (GameMap.sceneJsonData?.Mines.Values.FirstOrDefault(mine => mine.Index == Index)?.ClientRot is not { } rotation)
+        if (GameMap.sceneJsonData?.Mines?.Values.FirstOrDefault(mine => mine.Index == Index)?.ClientRot is not { } rotation)
             return;
         if (m_container?.GetComponentInChildren<Animator>(includeInactive: true) is not { } animator || (rotation.x == 0 && rotation.z == 0))
             return;

@@ -76,7 +76,12 @@ public sealed class GameManager : ServiceModule<GameManager>
     public readonly List<PropSyncList> CacheMainPlayerPropSyncList = [];
 
     private GameContext? m_context;
-    private GameMap? m_map;
+
+    /// <summary>The current map; null before the first map and after the game's release.</summary>
+    public GameMap? m_map;
+
+    /// <summary>The world's record of the map it is on, which the map-preload notice changes when no game parameters come with it.</summary>
+    public readonly MapData m_mapData = new();
 
     /// <summary>The name of the last map area entered, kept by the map's area logic.</summary>
     public string OldAreaName = string.Empty;
@@ -147,6 +152,9 @@ public sealed class GameManager : ServiceModule<GameManager>
     private readonly Action<int> _onSceneChanged;
     private readonly Action<object?[]> _onCreateLocalEntity;
 
+    // The network layer sits below the world, so the world hands it the way to RPC messages and reply commands.
+    static GameManager() => NetworkManager.World = new GameManagerMessageSink();
+
     public GameManager()
     {
         _aoi = new AoiSync(this);
@@ -199,6 +207,9 @@ public sealed class GameManager : ServiceModule<GameManager>
     }
 
     public GameMap? M_Map => m_map;
+
+    /// <summary>The current map scene's root helper; null without a map or before its scene is bound.</summary>
+    public MapRootHelper? MapRootHelper => m_map?.m_rootHelper;
 
     /// <summary>Every controller of the game, in creation order: the order of the world step.</summary>
     public IReadOnlyList<EntityCtrlBase> M_listEntityCtrl => m_listEntityCtrl;
@@ -445,7 +456,7 @@ public sealed class GameManager : ServiceModule<GameManager>
     public void CacheRPCMsg(MessageHandleData message) => _rpc.CacheRPCMsg(message);
 
     /// <summary>How many of the records waiting in T's arrival list to handle this frame.</summary>
-    public int GetDealCountByAddSpeed<T>() where T : DynamicDataObject => CatchUpPacing.DealCount(DynamicDataFactory.GetCount<T>());
+    public int GetDealCountByAddSpeed<T>() where T : DynamicDataObject => DispatchPacing.CountFor(DynamicDataFactory.GetCount<T>());
 
     // Creation and release by kind.
 
@@ -490,6 +501,9 @@ public sealed class GameManager : ServiceModule<GameManager>
     /// <summary>The map-preload notice: a new scene, a new map record on the same scene, or only the loading screen.</summary>
     public void CommonChangeMap(GameParam param, int newMapId, int spaceType) => _maps.CommonChangeMap(param, newMapId, spaceType);
 
+    /// <summary>The map-preload notice against the world's own map record.</summary>
+    public void CommonChangeMap(int newMapId, SpaceType spaceType) => _maps.CommonChangeMap(new GameParam { mapData = m_mapData }, newMapId, (int)spaceType);
+
     public void CreateMap(GameParam param) => _maps.CreateMap(param);
 
     public void SetMap(GameParam param) => _maps.SetMap(param);
@@ -498,7 +512,7 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     public void ChanageLineSetMapServerID(ulong serverID, int serverIDShow) => m_map?.ChanageLineSetMapServerID(serverID, serverIDShow);
 
-    public void SetObstacleInfo(IReadOnlyDictionary<int, bool> obstacles) => m_map?.SetObstacleInfo(obstacles);
+    public void SetObstacleInfo(IReadOnlyDictionary<int, bool>? obstacles) => m_map?.SetObstacleInfo(obstacles);
 
     public void OnSceneChanged(int sceneId) => _maps.OnSceneChanged(sceneId);
 
@@ -827,7 +841,12 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     public bool CfgIsCanRotateCamera => _flags.CfgIsCanRotateCamera;
 
-    public bool SettingIsCanRotateCamera => _flags.SettingIsCanRotateCamera;
+    /// <summary>The player's setting allows camera rotation; <see cref="SetRotateCameraState"/> also saves it.</summary>
+    public bool SettingIsCanRotateCamera
+    {
+        get => _flags.SettingIsCanRotateCamera;
+        set => _flags.SettingIsCanRotateCamera = value;
+    }
 
     public void SetFog(bool b) => _flags.SetFog(b);
 
@@ -938,16 +957,17 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     public GameCamera? GetGameCameraComponent() => M_GameCamera is { IsDestroyed: false } camera ? camera.GetComponent<GameCamera>() : null;
 
-    internal GameMap SetMapObject(GameMap map) => m_map = map;
 
     /// <summary>A fresh service object on next access (tests and benchmarks start each world anew).</summary>
     internal static void ResetInstance() => ms_instance = null;
 
     internal void CreateByKind(GameCommand command) => _lifecycle.OnCreateCommand(command);
 
-    internal void ReleaseMap()
+    /// <summary>Unloads the map and drops it; its logics stop listening.</summary>
+    public void ReleaseMap()
     {
         m_map?.Unload();
+        m_map?.Release();
         m_map = null;
     }
 

@@ -106,6 +106,7 @@ public sealed class CreationByKindTests : IDisposable
     [Fact]
     public void On_an_arena_map_robots_come_and_go_with_their_position_and_players_leave_at_the_origin()
     {
+        _bed.PutTable("MapBase", """[{"ID": 1, "MapName": "Arena"}]""");
         _bed.PutTable("SceneMap", """[{"ID": 12001, "BaseID": 1, "SceneType": 12, "OpenRoleLv": 1, "OpenComTask": 0}]""");
         var param = new GameParam { mapData = new MapData { MapID = 12001, SpaceType = SpaceType.SpaceArena } };
         World.CreateMap(param);

@@ -121,7 +121,7 @@ public sealed class LocalEntityTests : IDisposable
     public void The_interest_distance_is_the_scene_datas_grid_size_else_15(int? gridSize, float distance, bool exceeds)
     {
         if (gridSize is { } size)
-            GameMap._sceneJsonData = new SceneJsonData { GridSize = size };
+            ManagerBed.Scene($$"""{ "GridSize": {{size}} }""");
         _bed.MainPlayer(1, Vector3.Zero);
 
         Assert.Equal(exceeds, World.IsExceedMapGridSize(distance, 0, 0));

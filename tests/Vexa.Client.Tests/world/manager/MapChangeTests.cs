@@ -50,7 +50,7 @@ public sealed class MapChangeTests : IDisposable
     private static GameParam Param(int seed = 42) => new() { randSeed = seed, mapData = new MapData { SpaceId = 10001007, ServerID = 3 } };
 
     [Fact]
-    public void The_first_notice_makes_the_map_and_seeds_the_context_without_a_map_change_event()
+    public void The_first_notice_makes_the_map_and_seeds_the_context_without_a_map_change_event_while_its_scene_loads()
     {
         World.Context = null;
         var param = Param(7);
@@ -59,9 +59,9 @@ public sealed class MapChangeTests : IDisposable
 
         Assert.Equal(10001, World.GetCurMapId());
         Assert.Equal(7, World.Context!.random.Seed);
-        Assert.Equal(new Vector3(512, 256, 0), World.Context.mapSize);
+        Assert.Equal(World.M_Map!.m_size, World.Context.mapSize);
         Assert.Empty(_changes);
-        Assert.True(World.GetMapChanageIsSuccess());
+        Assert.False(World.GetMapChanageIsSuccess());
     }
 
     [Fact]
@@ -92,7 +92,6 @@ public sealed class MapChangeTests : IDisposable
         Assert.Equal(["10001>20001"], _changes);
         Assert.Same(map, World.M_Map);
         Assert.Equal((0, 5), (World.Context.currentFrameIndex, World.Context.random.Seed));
-        Assert.Equal(new Vector3(300, 300, 0), World.Context.mapSize);
     }
 
     [Fact]
@@ -133,7 +132,7 @@ public sealed class MapChangeTests : IDisposable
     [Fact]
     public void The_scene_data_answers_areas_the_boss_point_and_who_ignores_gravity()
     {
-        GameMap._sceneJsonData = SceneJsonData.Parse("""
+        ManagerBed.Scene("""
             {
               "Areas": { "4": { "AreaID": 4, "Position": { "x": 1, "y": 2, "z": 3 } } },
               "RandomMonsters": { "1": { "MonsterType": 2, "Position": { "x": 9, "y": 9, "z": 9 } }, "2": { "MonsterType": 3, "Position": { "x": 5, "y": 0, "z": 6 } } },

@@ -61,7 +61,7 @@ public sealed class ObjectCtrlGroupTests : IDisposable
     [Fact]
     public void A_scene_object_beyond_the_maps_interest_distance_gets_its_model_in_the_first_step_the_player_comes_within_it()
     {
-        GameMap._sceneJsonData = new SceneJsonData { GridSize = 3000 };
+        ManagerBed.Scene("""{ "GridSize": 3000 }""");
         var main = _bed.MainPlayer(1, new Vector3(40, 0, 0));
         var obj = Object(2000003, 40001, Vector3.Zero, fromServer: false);
 
@@ -83,7 +83,7 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         Object(11, 40004, Vector3.Zero);
         CompleteLoads();
 
-        Triggers.EnterFrame();
+        Triggers.OnFixedStep();
 
         Assert.Equal([10ul], Interaction.InRangeObjects);
         Assert.Equal([11ul], Interaction.QueriedObjects);
@@ -96,7 +96,7 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         Object(10, 40003, Vector3.Zero);
         CompleteLoads();
 
-        Triggers.EnterFrame();
+        Triggers.OnFixedStep();
 
         Assert.Empty(Interaction.InRangeObjects!);
     }
@@ -135,7 +135,7 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         _bed.MainPlayer(1, Vector3.Zero);
         var obj = Object(10, 40001, Vector3.Zero);
         CompleteLoads();
-        Triggers.EnterFrame();
+        Triggers.OnFixedStep();
         obj.SetVisiable(false);
         var afterHide = Interaction.InRangeObjects!.ToList();
 
@@ -181,7 +181,7 @@ public sealed class ObjectCtrlGroupTests : IDisposable
     [InlineData(10f, 90f, 0f, true)]
     public void A_scene_rotation_about_the_vertical_alone_is_not_applied(float x, float y, float z, bool applied)
     {
-        GameMap._sceneJsonData = SceneJsonData.Parse($$"""{ "Mines": { "3": { "Index": 3, "MineID": 40001, "ClientRot": { "x": {{x}}, "y": {{y}}, "z": {{z}} } } } }""");
+        ManagerBed.Scene($$"""{ "Mines": { "3": { "Index": 3, "MineID": 40001, "ClientRot": { "x": {{x}}, "y": {{y}}, "z": {{z}} } } } }""");
         var obj = Object(10, 40001, Vector3.Zero);
         var model = new SceneObject("model");
         model.Transform.SetParent(obj.Container!.Transform, keepWorld: false);

@@ -29,7 +29,7 @@ public sealed class RpcRoutingTests : IDisposable
     [InlineData(80, 44)]
     [InlineData(100, 57)]
     [InlineData(101, 101)]
-    public void The_pacing_table(int waiting, int handled) => Assert.Equal(handled, CatchUpPacing.DealCount(waiting));
+    public void The_pacing_table(int waiting, int handled) => Assert.Equal(handled, DispatchPacing.CountFor(waiting));
 
     [Fact]
     public void The_pacing_counts_the_records_waiting_in_the_arrival_list_of_the_type()

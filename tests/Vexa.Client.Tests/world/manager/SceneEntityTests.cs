@@ -21,7 +21,7 @@ public sealed class SceneEntityTests : IDisposable
         _bed.PutTable("Interact", $$"""[{"ID": 40001, "TriggerRange": 200, "ShowType": 2, "ShowCondition": {{MetGroup}}}]""");
         GlobalFunctionManager.Instance.RegisterConditionGroup(HiddenGroup, [[(_, _) => false]]);
         GlobalFunctionManager.Instance.RegisterConditionGroup(MetGroup, [[(_, args) => args is [3, ..]]]);
-        GameMap._sceneJsonData = SceneJsonData.Parse("""
+        ManagerBed.Scene("""
             {
               "Npcs": {
                 "12": { "Index": 12, "NpcID": 20001, "Rotation": 0, "Position": { "x": 1, "y": 0, "z": 2 } },

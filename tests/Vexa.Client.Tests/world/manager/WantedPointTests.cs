@@ -18,16 +18,15 @@ public sealed class WantedPointTests : IDisposable
 
     public WantedPointTests()
     {
+        _bed.PutTable("MapBase", """[{"ID": 1, "MapName": "MainTown"}]""");
         _bed.PutTable("SceneMap", """[{"ID": 10001, "BaseID": 1, "SceneType": 1, "OpenRoleLv": 20}, {"ID": 10002, "BaseID": 1, "SceneType": 1, "OpenRoleLv": 1}]""");
         World.CreateMap(new GameParam { mapData = new MapData { MapID = 10001, SpaceId = Space, ServerID = Server } });
-        GameMap._sceneJsonData = SceneJsonData.Parse("""
+        ManagerBed.Scene("""
             { "WantedTasks": {
                 "1": { "Index": 1, "Type": 2, "Position": { "x": 5, "y": 0, "z": 0 } },
                 "2": { "Index": 2, "Type": 2, "Position": { "x": 0, "y": 0, "z": 5 } },
                 "3": { "Index": 3, "Type": 1, "Position": { "x": 1, "y": 0, "z": 0 } } } }
             """);
-        GameMap.SceneReady = true;
-        GameMap.DataReady = true;
     }
 
     public void Dispose() => _bed.Dispose();

@@ -71,6 +71,14 @@ internal sealed class ManagerBed : IDisposable
 
     public void PutTable(string table, string json) => _world.Config.PutSource(table, json);
 
+    /// <summary>Makes the scene document of that text the current map's, its scene and data ready.</summary>
+    public static SceneJsonData Scene(string json)
+    {
+        var document = SceneJsonData.Parse(System.Text.Encoding.UTF8.GetBytes(json))!;
+        GameMap.SetSceneState(document, true, true);
+        return document;
+    }
+
     /// <summary>A property list for an entity of that type.</summary>
     public static PropSyncList Entity(ulong id, string type, params (string Name, object Value)[] values) =>
         new() { EntityID = id, EntityType = type, Prop = WorldBed.Props(values) };
@@ -119,9 +127,7 @@ internal sealed class ManagerBed : IDisposable
 
     private static void ResetStatics()
     {
-        GameMap._sceneJsonData = null;
-        GameMap.SceneReady = false;
-        GameMap.DataReady = false;
+        GameMap.SetSceneState(null, false, false);
         UIAPI.CloseRequestLoading();
         foreach (var box in UIAPI.OpenMsgBoxes.ToArray())
             UIAPI.CloseMsgBoxNew(box);

@@ -1,0 +1,78 @@
+namespace Vexa.Architecture.Tests;
+
+/// <summary>
+/// The layer order of the client's folders, lowest first: a file may use its own folder and the folders below
+/// it, never one above. A sub-folder listed on its own (skills/Definitions) is a layer of its own; the longest
+/// listed prefix of a file's path decides its layer. ARCHITECTURE.md says what each layer holds.
+/// </summary>
+public static class ClientLayers
+{
+    public static IReadOnlyList<string> Order { get; } =
+    [
+        "framework",
+        "net",
+        "resources",
+        "skills/Definitions",
+        "config",
+        "resources/Preload",
+        "resources/Scenes",
+        "text",
+        "render",
+        "resources/Rendering",
+        "views",
+        "services/Hud",
+        "services/Camera",
+        "services/Sound",
+        "services/Input",
+        "world",
+        "skills",
+        "services",
+        "ui",
+        "resources/Effects",
+        "tasks",
+        "maps",
+        "modules",
+        "devtools",
+        "app",
+        "world/manager/neighbours",
+    ];
+
+    /// <summary>
+    /// Files that may use any layer, each with its reason. Keep this list short: a low layer that needs a
+    /// higher one offers a hook that the higher one plugs into.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> Exceptions { get; } = new Dictionary<string, string>
+    {
+        ["framework/Events/GlobalEvent.cs"] =
+            "the game-wide event bus sits at the bottom so that every layer can raise and hear its events, and its events carry payloads of every layer",
+        // The camera and input services still reach up into the world, the UI and the skill runtime directly;
+        // each is to get a hook of its own, as the crash record and the network dispatch have.
+        ["services/Camera/CameraManager.cs"] =
+            "the camera service follows the main player and hears the input service's gestures and the UI's pointer checks",
+        ["services/Camera/GameCameraScale.cs"] =
+            "the zoom listens to the input service's pinch and wheel",
+        ["services/Camera/Shake/CameraShakeManager.cs"] =
+            "camera shakes are aimed by skill move kinds and by the entity that caused them",
+        ["services/Input/InputConditions.cs"] =
+            "input is refused while a full-screen window is open",
+        ["services/Input/InputManager.cs"] =
+            "the input service asks the UI service whether the pointer is over a window and the camera service for the view ray",
+        ["world/manager/GameManager.cs"] =
+            "the world manager changes maps: it asks the current map to load and to release",
+        ["world/controllers/ObjectCtrlGroup.cs"] =
+            "an interactive object registers its trigger with the trigger module, asks the interaction module whether the player may use it and the business facade whether it shows",
+        ["world/PlayerCtrlGroup.cs"] =
+            "the main player's group reads the map's player triggers and hands its follow requests to path finding",
+        ["maps/Logics/AreaLogic.cs"] =
+            "an area raises the trigger module's enter and leave records",
+    };
+
+    /// <summary>The one folder of the client that writes to the engine's log; everything else logs through it.</summary>
+    public const string LoggingFolder = "framework/Logging/";
+
+    /// <summary>The layer of a file by its path in the project (forward slashes); null when no layer holds it.</summary>
+    public static string? LayerOf(string file) =>
+        Order.Where(layer => file.StartsWith(layer + "/", StringComparison.Ordinal)).MaxBy(layer => layer.Length);
+
+    public static int RankOf(string layer) => Order.ToList().IndexOf(layer);
+}
