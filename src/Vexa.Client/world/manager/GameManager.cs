@@ -874,6 +874,9 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     public bool IsReportNewPlayerLog => _facade.IsReportNewPlayerLog;
 
+    /// <summary>The new-player steps reported since the game was created.</summary>
+    public IReadOnlyList<string> m_ReportNewPlayerLogCache => _facade.m_ReportNewPlayerLogCache;
+
     /// <summary>The announcement service's base address; the active login service unless set.</summary>
     public string? AnnouncementBaseAddress
     {

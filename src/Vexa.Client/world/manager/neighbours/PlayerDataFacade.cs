@@ -61,20 +61,6 @@ internal sealed class PlayerDataFacade(GameManager world)
 
     public static EquipSlotControllerModule? GetEquipSlotModule() => ModuleManager.Instance.GetModule(ModuleDef.Name.EquipSlotControllerModule) as EquipSlotControllerModule;
 
-    /// <summary>The highest resonance stage of the player's job whose level the slots' resonance level reaches; 0 when none.</summary>
-    public int GetEquipSlotAvgResonateLv(int jobId)
-    {
-        var reached = GetEquipSlotModule()?.GetEquipSlotResonateLv() ?? 0;
-        var rows = LocalDataManager.Instance;
-        var stage = 0;
-        for (var s = 1; s <= rows.GetJobMaxResonanceLv(jobId); s++)
-        {
-            if (rows.GetEquipSlotResonanceDataCell(s, jobId) is { } row && row.Level <= reached)
-                stage = s;
-        }
-        return stage;
-    }
-
     public static void OpenAutoBattle()
     {
         if (!BattleManager.Instance.IsAutoBattling)
