@@ -50,6 +50,15 @@ public static class LuaBindings
     // What a tween handle offers: stopping it, or chaining settings and a completion onto it.
     private static readonly string[] TweenHandleMembers = ["Kill", "SetEase", "OnComplete"];
 
+    // What the world manager keeps to itself: its registry helpers, the reply check of its step, the event and
+    // registration halves of its local entities, its server-information handler and its wanted-point internals.
+    private static readonly string[] WorldManagerInternals =
+    [
+        "GetEntityIndex", "ReleaseEntityAt", "GetEntityList", "IsShowOverTimeMsgRet", "IsCloseOverTimeMsgRet", "OnCreateLocalEntity",
+        "AddLocalEntity", "GetLocalEntityIndex", "OnGloInfoSrvRetMsg", "RemoveAllWantedEntity", "GetWantedEnityByPointID",
+        "InformRefreshWantedEntity", "GetCurMapChallengeWantedData", "GetChallengeWantedDataByType", "CheckTeamUnlockMap", "GetWantedEntityPos",
+    ];
+
     // Scripts never reach the file system: the helpers that read, delete or write files stay native.
     private static readonly string[] FileOperations = ["GetFileText", "DeleteFile", "WriteSceneObjectsInfo", "WriteLog"];
 
@@ -100,7 +109,7 @@ public static class LuaBindings
         new(typeof(NetworkManager), nameof(NetworkManager), ServiceMembers),
         new(typeof(FixMessageManager), nameof(FixMessageManager), ServiceMembers),
         new(typeof(Client2ThirdMsgManager), nameof(Client2ThirdMsgManager), ThirdPartyMessageMembers),
-        new(typeof(GameManager), nameof(GameManager), ServiceMembers),
+        new(typeof(GameManager), nameof(GameManager), InstanceMembers(typeof(GameManager)).Except(WorldManagerInternals).ToArray()),
         new(typeof(EntityBaseData)),
         new(typeof(VitalSignData)),
         new(typeof(VitalSignAttrData)),
@@ -143,6 +152,11 @@ public static class LuaBindings
     private static string[] StaticOperations(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(m => !m.IsSpecialName).Select(m => m.Name)
             .Distinct().ToArray();
+
+    // Every public member of the service and its instance, but the few the world manager keeps to itself.
+    private static string[] InstanceMembers(Type type) =>
+        type.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(m => m is not MethodInfo { IsSpecialName: true } and not ConstructorInfo).Select(m => m.Name).Append("Instance").Distinct().ToArray();
 
     private static string[] StaticMembers(Type type) =>
         type.GetMembers(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
