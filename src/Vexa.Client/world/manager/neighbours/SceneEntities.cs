@@ -18,9 +18,6 @@ internal sealed class SceneEntities(GameManager world)
     public const ulong ObjectIdBase = 2000000;
 
     private const float Rad2Deg = 57.29578f;
-    private const int ShowByCondition = 0;
-    private const int ShowByService = 1;
-    private const int ShowByEither = 2;
 
     public void InitCreateSceneNPCEntity()
     {
@@ -53,25 +50,17 @@ internal sealed class SceneEntities(GameManager world)
         return (int)(MathF.Atan2(direction.X, direction.Z) * Rad2Deg % 360f);
     }
 
+    /// <summary>Every NPC and interactive object with a row takes its configured visibility; the windows are told.</summary>
     public void SetAllNpcIsVisiable()
     {
         var rows = LocalDataManager.Instance;
         var facade = BusinessManager.Instance;
         foreach (var controller in world.m_mapEntityCtrlCopy.Values)
         {
-            if (controller is INpcCtrlGroup npc && controller.EntityType == E_EntityType.Npc && controller.M_Curr is { } unit)
-            {
-                if (rows.GetNPCDataCell((long)unit.ConfigIndex) is { } row
-                    && Visibility(row.ShowType, () => facade.IsNpcCanService(unit.ConfigIndex), () => world.IsConditionMete(row.ShowCondition, null)) is { } visible)
-                    npc.SetVisiable(visible);
-            }
-            else if (controller is ObjectCtrlGroup obj && rows.GetInteractDataCell(obj.ConfigID) is { } row)
-            {
-                var services = facade.IsObjectCanService((uint)obj.ConfigID);
-                if (Visibility(row.ShowType, () => services, () => world.IsConditionMete(row.ShowCondition, [obj.Index])) is { } visible)
-                    obj.SetVisiable(visible);
-                obj.OnServiceChange(services);
-            }
+            if (controller is INpcCtrlGroup && controller.EntityType == E_EntityType.Npc)
+                facade.SetNpcIsVisiable(controller);
+            else if (controller is ObjectCtrlGroup obj && rows.GetInteractDataCell(obj.ConfigID) is not null)
+                facade.SetObjectIsVisiable(obj);
         }
         ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", null);
         GlobalEvent.RefreshAllNPCVisiableRet.Invoke(null);
@@ -91,14 +80,6 @@ internal sealed class SceneEntities(GameManager world)
                 entity.ActionOnStopHidden?.Invoke(false);
         }
     }
-
-    private static bool? Visibility(int showType, Func<bool> services, Func<bool> condition) => showType switch
-    {
-        ShowByCondition => condition(),
-        ShowByService => services(),
-        ShowByEither => condition() || services(),
-        _ => null,
-    };
 
     /// <summary>"Index" (the configuration id's low 32 bits), "Position", "Rot" (the client yaw) and "SpaceIndex".</summary>
     private static PropSyncList PropList(ulong entityId, string entityType, long configId, CustomVector3? position, int rotation, int index)
