@@ -1,0 +1,154 @@
+using Vector3 = System.Numerics.Vector3;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Framework;
+using Vexa.Client.Skills;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Services;
+
+/// <summary>
+/// The battle service as the units meet it: the search targets and the current attack target, the boss panel, the
+/// NPC in focus, the auto-battle cooldown, and the damage and cure numbers of hurt records.
+/// </summary>
+public sealed class BattleManager : ServiceModule<BattleManager>
+{
+    public const int SuckBloodHurtType = 100;
+    public const int ThornsHurtType = 101;
+    public const int ShieldHurtType = 102;
+    public const int MissHurtType = 1;
+
+    private readonly List<ulong> _searchTargets = [];
+    private NPCEntityBase? _curCheckNPC;
+
+    /// <summary>The current attack target unit, or none.</summary>
+    public NPCEntityBase? m_CurAtkEntity { get; private set; }
+
+    /// <summary>The unit whose boss panel shows, or none.</summary>
+    public NPCEntityBase? m_ShowBossPanelEntity { get; private set; }
+
+    public Vector3 recordStartPos;
+
+    /// <summary>The last all-skills notice, or none.</summary>
+    public AllSkillNotice? allSkillNotice;
+
+    /// <summary>Milliseconds of auto-battle cooldown.</summary>
+    public int CoolDownTime { get; private set; }
+
+    public bool AutoSkillsDirty { get; private set; }
+
+    /// <summary>The draw order counter of damage texts.</summary>
+    public int TextRenderQueue;
+
+    /// <summary>Bound by the damage numbers: (target, hurt type, value, critical). A miss shows hurt type 1 with value 0.</summary>
+    public Action<ulong, int, long, bool>? ActionOnShowNumber;
+
+    public IReadOnlyList<ulong> SearchTargets => _searchTargets;
+
+    /// <summary>The NPC the interaction check points at; the old one hears false, the new one true.</summary>
+    public NPCEntityBase? CurCheckNPC
+    {
+        get => _curCheckNPC;
+        set
+        {
+            if (ReferenceEquals(_curCheckNPC, value))
+                return;
+            _curCheckNPC?.ActionOnCheckTarget?.Invoke(false);
+            _curCheckNPC = value;
+            value?.ActionOnCheckTarget?.Invoke(true);
+        }
+    }
+
+    public bool IsCurAtkEntity(ulong entityId) => m_CurAtkEntity is { } target && target.EntityId == entityId;
+
+    public void ClearSerarchTargets()
+    {
+        _searchTargets.Clear();
+        Debuger.Log("[Switch-Search] ClearSerarchTargets 清空索敌队列");
+        SetCurAtkEntity(null);
+    }
+
+    /// <summary>Makes the entity the first search target and the current attack target.</summary>
+    public void Switch2TargetEnemy(ulong entityId)
+    {
+        if (IsCurAtkEntity(entityId))
+            return;
+        _searchTargets.Remove(entityId);
+        _searchTargets.Insert(0, entityId);
+        SetCurAtkEntity(GameManager.Instance.GetEntityCtr(entityId)?.M_Curr as NPCEntityBase);
+    }
+
+    /// <summary>Shows the unit in the boss panel unless it may not be selected; none clears the panel.</summary>
+    public void SetShowBossPanelEntity(NPCEntityBase? unit)
+    {
+        if (unit?.Data is { IsForbidSelect: true })
+            return;
+        m_ShowBossPanelEntity = unit;
+    }
+
+    /// <summary>With no boss panel, a boss unit takes it.</summary>
+    public void DistanceSetEnemy(NPCEntityBase unit)
+    {
+        if (m_ShowBossPanelEntity is null)
+            SetShowBossPanelEntity(unit);
+    }
+
+    public bool GetEntityIdIsMainPlayerSummon(ulong entityId) =>
+        GameManager.Instance.GetEntityCtr(entityId)?.M_Curr is { M_IsMainPlayerSummon: true };
+
+    public void CoolDown(int milliseconds) => CoolDownTime = milliseconds;
+
+    public void ResetCoolDown()
+    {
+        CoolDownTime = 0;
+        AutoSkillsDirty = true;
+    }
+
+    /// <summary>The numbers of one hurt record: the main damage by its hurt type, the shield, the blood sucked onto the owner and the thorns; a miss text for a missed record.</summary>
+    public void OnHurtData(HurtData hurt, List<string>? extraTexts, ulong builderId, ulong ownerId, int flutteringWordsId, E_StageType stageType)
+    {
+        if (!hurt.Ishit)
+        {
+            ActionOnShowNumber?.Invoke(hurt.TargetID, MissHurtType, 0, false);
+            return;
+        }
+        if (hurt.Hurt > 0)
+            ActionOnShowNumber?.Invoke(hurt.TargetID, hurt.TypeHurtList.Count > 0 ? (int)hurt.TypeHurtList[0] : 0, hurt.Hurt, hurt.IsCrit);
+        if (hurt.ShieldValue > 0)
+            ActionOnShowNumber?.Invoke(hurt.TargetID, ShieldHurtType, hurt.ShieldValue, false);
+        if (hurt.SuckBlood > 0)
+            ActionOnShowNumber?.Invoke(ownerId, SuckBloodHurtType, hurt.SuckBlood, false);
+        if (hurt.ThornsBlood > 0)
+            ActionOnShowNumber?.Invoke(hurt.TargetID, ThornsHurtType, hurt.ThornsBlood, false);
+    }
+
+    public void OnHurtData(CureData cure, ulong builderId, ulong ownerId) =>
+        ActionOnShowNumber?.Invoke(cure.TargetID, SuckBloodHurtType, cure.Cure, cure.IsCrit);
+
+    public void ReleaseGame()
+    {
+        _searchTargets.Clear();
+        SetCurAtkEntity(null);
+        m_ShowBossPanelEntity = null;
+        _curCheckNPC = null;
+    }
+
+    public override void Release()
+    {
+        ReleaseGame();
+        allSkillNotice = null;
+        CoolDownTime = 0;
+        TextRenderQueue = 0;
+        ActionOnShowNumber = null;
+        base.Release();
+    }
+
+    private void SetCurAtkEntity(NPCEntityBase? unit)
+    {
+        if (ReferenceEquals(m_CurAtkEntity, unit))
+            return;
+        m_CurAtkEntity?.ActionOnCheckTarget?.Invoke(false);
+        m_CurAtkEntity = unit;
+        unit?.ActionOnCheckTarget?.Invoke(true);
+    }
+}
