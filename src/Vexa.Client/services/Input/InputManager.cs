@@ -28,6 +28,9 @@ public sealed class InputManager : ServiceModule<InputManager>
     /// <summary>A movement key is down.</summary>
     public bool isKeyDown;
 
+    /// <summary>The joystick is moving.</summary>
+    public bool isJoystickMove;
+
     /// <summary>The receiver of virtual keys: the key and its value.</summary>
     public Action<int, float>? OnVirtualInput;
 

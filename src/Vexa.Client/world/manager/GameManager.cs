@@ -2,6 +2,7 @@ using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Engine;
+using ProtoMsg;
 using VexaProjectDef;
 
 namespace Vexa.Client.World;
@@ -20,7 +21,13 @@ public sealed class GameManager : ServiceModule<GameManager>
     /// <summary>The controllers of the game by entity id.</summary>
     public readonly Dictionary<ulong, EntityCtrlBase> m_mapEntityCtrlCopy = [];
 
+    /// <summary>The shared record of entity commands the client decides (deletes after a death or an interaction display).</summary>
+    public readonly GameCommand gameCommand = new();
+
     private readonly List<MessageHandleData> _heldRpcMessages = [];
+    private SpaceType _curMapType = SpaceType.SpaceScene;
+    private string _curMapSubType = "Normal";
+    private bool _isReportNewPlayerLog;
     private GameContext? m_context;
     private readonly Dictionary<int, List<int>> _retListenCmds = [];
     private readonly HashSet<int> _regSendCmds = [];
@@ -52,6 +59,33 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     /// <summary>Whether the scene data places the entity ignoring gravity: false for a kind above 16 or without scene data.</summary>
     public bool GetEntityIDIsIgnoreGravity(int kind, long cfgId) => kind <= 16 && SceneIgnoreGravity?.Invoke(kind, cfgId) == true;
+
+    public SpaceType GetCurMapType() => _curMapType;
+
+    public string GetMapSubType() => _curMapSubType;
+
+    /// <summary>The current map's type and sub-type, as the map reads them from its row.</summary>
+    public void SetCurMap(SpaceType mapType, string subType)
+    {
+        _curMapType = mapType;
+        _curMapSubType = subType;
+    }
+
+    public bool IsReportNewPlayerLog => _isReportNewPlayerLog;
+
+    public void SetReportNewPlayerLog(bool isReport) => _isReportNewPlayerLog = isReport;
+
+    /// <summary>Runs an entity command; a destroy releases the entity's controller and forgets it.</summary>
+    public VitalSignData? EntityDataCommand(GameCommand command)
+    {
+        if (command.command == E_Command.Destroy && m_mapEntityCtrlCopy.Remove(command.entityID, out var controller))
+        {
+            if (ReferenceEquals(controller, M_MainPlayerCtrlBase))
+                M_MainPlayerCtrlBase = null;
+            controller.Release();
+        }
+        return command.entityBaseData as VitalSignData;
+    }
 
     /// <summary>RPC messages held until their entity's controller exists.</summary>
     public IReadOnlyList<MessageHandleData> HeldRpcMessages => _heldRpcMessages;

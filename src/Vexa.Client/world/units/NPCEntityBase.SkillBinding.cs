@@ -147,7 +147,7 @@ public abstract partial class NPCEntityBase
         m_CurSkillEntity = null;
     }
 
-    public void OnActionOnEndSkillStage(SkillEntity skillEntity, E_SkillExitType exitType) => ActionOnEndSkillStage?.Invoke(skillEntity, exitType);
+    public virtual void OnActionOnEndSkillStage(SkillEntity skillEntity, E_SkillExitType exitType) => ActionOnEndSkillStage?.Invoke(skillEntity, exitType);
 
     public void OnActionOnBuffCreate(SkillBuff buff, BuffCreateRet message) => ActionOnBuffCreate?.Invoke(buff, message);
 
