@@ -63,6 +63,16 @@ internal sealed class TestUnit : NPCEntityBase
     }
 
     public override void ChangeState(GameKeyCommand command, Vexa.Client.Views.AnimParam animParam, bool isCanEqual) => States.Add(command.ToString());
+
+    public override void OnActionOnSkillPlayAnim(E_ULayerSubState state, Vexa.Client.Views.AnimParam animParam) { }
+
+    public override void OnActionOnSkillAnimation(E_ULayerSubState state) { }
+
+    public override void OnActionOnSkillPlayFx(Vexa.Client.Views.FxParam fxParam) { }
+
+    public override void OnActionOnSkillStopFx(Vexa.Client.Views.FxParam fxParam) { }
+
+    public override void OnActionOnBulletOffectY(float offsetY) { }
 }
 
 /// <summary>A controller that only drives its entity.</summary>
