@@ -223,7 +223,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         moveMsg2.IsStart = false;
         moveMsg2.Pos = vector3;
         moveMsg2.Rot = rot;
-        moveMsg2.TimeStamp = new DateTimeOffset(TimeUtils.ClientUtcNow, TimeSpan.Zero).ToUnixTimeSeconds();
+        moveMsg2.TimeStamp = TimeUtils.Clock.GetUtcNow().ToUnixTimeSeconds();
         M_BattleSocket?.SendRPCMsg(ServerType.ServerTypeScene, moveMsg2, false, 0, true, true);
     }
 
