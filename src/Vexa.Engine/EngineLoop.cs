@@ -2,8 +2,9 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The game loop. One frame: the main-thread queue, the due fixed steps (from an accumulator, with a bounded
-/// catch-up), update, late update, tweens, routines and repeating calls, end-of-frame routines, then the destruction
-/// of objects destroyed during the frame. Hosts create the loop and feed it frame lengths.
+/// catch-up, fixed-step tweens in each), update, late update, tweens, the UI layout step, routines and repeating
+/// calls, end-of-frame routines, then the destruction of objects destroyed during the frame; the frame's typed keys
+/// are forgotten at its end. Hosts create the loop and feed it frame lengths.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -14,6 +15,12 @@ public sealed class EngineLoop
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _destructionQueue = [];
+
+    // The passes of a frame walk this copy of the component list, so that components added or destroyed during a
+    // pass do not disturb it. It is refilled, in place, only after the list changed, so a frame allocates nothing.
+    private readonly List<Component> _componentSnapshot = [];
+    private bool _componentSnapshotStale;
+    private int _passDepth;
     private readonly SynchronizationContext? _previousContext;
     private double _accumulator;
     private bool _isShutDown;
@@ -26,6 +33,7 @@ public sealed class EngineLoop
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext());
         Current = this;
+        MainThread.Open();
     }
 
     /// <summary>The loop that is running, or null.</summary>
@@ -65,16 +73,19 @@ public sealed class EngineLoop
         }
 
         GameTime.BeginFrame(unscaledSeconds);
+        DebugGUI.Clear();
         MainThread.Drain();
         RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
         StartPending();
         ForEachActive(c => c.RunUpdate());
         ForEachActive(c => c.RunLateUpdate());
-        Tweens.Advance(GameTime.DeltaTime);
+        Tweens.AdvanceFrame(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+        UILayoutStep.Run();
         Routines.RunFrameWaits();
         Repeats.RunDue();
         Routines.RunEndOfFrameWaits();
         DestroyQueued();
+        Keyboard.EndFrame();
     }
 
     /// <summary>Tells components and listeners that the application was paused or resumed.</summary>
@@ -115,11 +126,15 @@ public sealed class EngineLoop
         _objects.Clear();
         _roots.Clear();
         _components.Clear();
+        _componentSnapshot.Clear();
         _destructionQueue.Clear();
         Routines.Clear();
         Repeats.Clear();
         Tweens.Clear();
         RenderTexture.Active = null;
+        UIRegistry.Clear();
+        Keyboard.EndFrame();
+        Pointer.Reset();
         MainThread.Clear();
         AppEvents.Clear();
         Scenes.Clear();
@@ -137,7 +152,11 @@ public sealed class EngineLoop
         _roots.Add(sceneObject);
     }
 
-    internal void Register(Component component) => _components.Add(component);
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        _componentSnapshotStale = true;
+    }
 
     internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
 
@@ -194,6 +213,7 @@ public sealed class EngineLoop
             {
                 StartPending();
                 ForEachActive(c => c.RunFixedUpdate());
+                Tweens.AdvanceFixed(GameTime.FixedDeltaTime);
             }
             finally
             {
@@ -214,24 +234,61 @@ public sealed class EngineLoop
 
     private void ForEachActive(Action<Component> call, bool requireStarted = true)
     {
-        foreach (var component in _components.ToArray())
+        var components = BeginPass();
+        try
         {
-            if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+            for (var i = 0; i < components.Count; i++)
             {
-                call(component);
+                var component = components[i];
+                if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+                {
+                    call(component);
+                }
             }
+        }
+        finally
+        {
+            _passDepth--;
         }
     }
 
     private void ForEachCreated(Action<Component> call)
     {
-        foreach (var component in _components.ToArray())
+        var components = BeginPass();
+        try
         {
-            if (component.IsCreated && !component.IsDestroyed)
+            for (var i = 0; i < components.Count; i++)
             {
-                call(component);
+                var component = components[i];
+                if (component.IsCreated && !component.IsDestroyed)
+                {
+                    call(component);
+                }
             }
         }
+        finally
+        {
+            _passDepth--;
+        }
+    }
+
+    // A pass started inside another while the list has changed gets a copy of its own, as the outer pass still walks
+    // the shared one.
+    private IReadOnlyList<Component> BeginPass()
+    {
+        if (_passDepth++ > 0 && _componentSnapshotStale)
+        {
+            return _components.ToArray();
+        }
+
+        if (_componentSnapshotStale)
+        {
+            _componentSnapshot.Clear();
+            _componentSnapshot.AddRange(_components);
+            _componentSnapshotStale = false;
+        }
+
+        return _componentSnapshot;
     }
 
     private void DestroyQueued()
@@ -289,6 +346,9 @@ public sealed class EngineLoop
     private void Compact()
     {
         _objects.RemoveAll(o => o.IsDestroyed);
-        _components.RemoveAll(c => c.IsDestroyed);
+        if (_components.RemoveAll(c => c.IsDestroyed) > 0)
+        {
+            _componentSnapshotStale = true;
+        }
     }
 }

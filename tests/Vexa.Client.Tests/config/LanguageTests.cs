@@ -1,10 +1,10 @@
-using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Support;
 using Vexa.ContentBuilder;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
+using VexaProject.Service.SDK;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
@@ -124,12 +124,30 @@ public sealed class LanguageTests : IDisposable
         using var folder = new DataFolderScope();
         SaveManager.Instance.Init("Vexas/");
         if (saved is { } value)
+        {
             SaveManager.Instance.Save(GameConfig.SETTING_LANGUAGE, value, "Setting", "data");
+        }
+
         SDKManager.Instance.sdkLanguage = device;
 
         _bed.Language.Init();
 
         Assert.Equal(expected, _bed.Language.CurLanguageType);
+    }
+
+    [Fact]
+    public void A_settings_file_with_a_repeated_key_starts_the_language_from_the_device()
+    {
+        using var folder = new DataFolderScope();
+        SaveManager.Instance.Init("Vexas/");
+        var file = Path.Combine(folder.Root, "Vexas", "Setting", "data");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """{"Android_SettingLanguage":2,"Android_SettingLanguage":2}""");
+        SDKManager.Instance.sdkLanguage = "en-US";
+
+        _bed.Language.Init();
+
+        Assert.Equal(LanguageType.English, _bed.Language.CurLanguageType);
     }
 
     [Theory]

@@ -62,7 +62,20 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
 
     public float HitDistance => ViewEnityData is { } view ? view.viewScale * view.size : 0;
 
-    public E_EntityType EntityType => entityBaseData?.EntityType ?? 0;
+    /// <summary>The kind of the entity: from its data, else from the controlled entity.</summary>
+    public virtual E_EntityType EntityType => entityBaseData?.EntityType ?? M_Curr?.EntityType ?? default;
+
+    /// <summary>The controlled entity's id; 0 while there is no entity.</summary>
+    public virtual ulong EntityId => M_Curr?.EntityId ?? 0;
+
+    /// <summary>The current entity's world position; the origin while there is none.</summary>
+    public virtual Vector3 GetPosition() => M_Curr?.Position() ?? Vector3.Zero;
+
+    /// <summary>The current entity's facing direction; +z while there is none.</summary>
+    public virtual Vector3 GetFacing() => M_Curr?.M_EntityAnglesDir ?? Vector3.UnitZ;
+
+    /// <summary>Passes a keyed notice to the entity's data listeners.</summary>
+    public virtual void TriggerChange(string key, object? data) => entityBaseData?.TriggerChange(key, data);
 
     public bool IsHid => m_IsHide;
 
@@ -180,7 +193,7 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
     }
 
     /// <summary>Whether the entity's current interaction may be broken off; true whenever its object, controller or row is missing.</summary>
-    public bool GetInterCanBreak()
+    public virtual bool GetInterCanBreak()
     {
         var interactId = M_Curr?.CurInteractID ?? 0;
         if (interactId == 0 || GameManager.Instance.GetEntityCtr(interactId) is not { } target)

@@ -52,9 +52,6 @@ public sealed partial class PlayerCtrlGroup
         hero.ChangeState(GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Idle, null), false);
     }
 
-    /// <summary>Following a moving entity is the follow service's; without it there is nothing to stop.</summary>
-    public void BreakFollowDynamicEnity() { }
-
     public bool CheckNeedRecordOnFindPathFinish(bool result) =>
         m_data is not null && IsMainPlayer && result && cur_FindPathType is E_FindPathType.None or E_FindPathType.Normal or E_FindPathType.Follow;
 

@@ -26,13 +26,17 @@ public sealed partial class PlayerCtrlGroup : EntityCtrlBase
     private HeroEntityBase? m_CurrentCtrledVitBase;
     private SkillComponent? g_SkillComponent;
     private bool moveLen_____IsZero = true;
-    private E_FindPathType cur_FindPathType;
+    public E_FindPathType cur_FindPathType;
     private float m_MainPlayerChangeMoveForceChatTime;
 
-    public PlayerCtrlGroup() => LOG_TAG = "PlayerCtrlGroup";
+    public PlayerCtrlGroup()
+    {
+        LOG_TAG = "PlayerCtrlGroup";
+        FollowDynamic = new FollowDynamicTarget(this);
+    }
 
     /// <summary>The live camera's yaw in degrees; the camera service sets where it is read.</summary>
-    public static Func<float> CameraYaw { get; set; } = () => 0f;
+    public static Func<float> CameraYaw { get; set; } = () => CameraManager.Instance.GetPlayerCameraAnglesY().Y;
 
     public Transform? CurCtrlPlayerFxRoot { get; set; }
 
@@ -169,8 +173,11 @@ public sealed partial class PlayerCtrlGroup : EntityCtrlBase
             component.EnterFrame(frameIndex);
         ClientDoMove();
         m_CurrentCtrledVitBase?.EnterFrame();
+        FollowDynamic.OnEnterFrame(frameIndex);
         if (IsMainPlayer && m_data is { M_is_JoySitckMoving: false } && M_MainPlayerChangeMoveForceChatTime > 0)
             M_MainPlayerChangeMoveForceChatTime -= NPCEntityBase.SEC_PER_FRAME;
+        foreach (var trigger in MainRoleTriggers)
+            trigger.EnterFrame(frameIndex);
     }
 
     /// <summary>Turns the move keys into one step relative to the camera; without input it settles the stop once.</summary>
@@ -294,6 +301,7 @@ public sealed partial class PlayerCtrlGroup : EntityCtrlBase
         if (IsMainPlayer)
             UnregisterMainPlayerMessages();
         cur_FindPathType = E_FindPathType.None;
+        DestroyMainRoleTrigger();
         if (entityBaseData is { } data)
             data.ActionOnBattleStateChange -= OnBattleStateChange;
         foreach (var component in m_listCompoent)

@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using Frame;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using FrameUtil = Frame.Util;
@@ -11,69 +10,55 @@ namespace Vexa.Client.Tests.Framework.Frame;
 public sealed class UtilRemoteTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly HttpListener _listener = new();
+    private readonly LoopbackHttpServer _server;
     private readonly string _prefix;
 
     public UtilRemoteTextTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _prefix = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_prefix);
-        _listener.Start();
-        _ = Task.Run(Serve);
+        _server = new LoopbackHttpServer(Answer);
+        _prefix = _server.Prefix;
+        RemoteHosts.Allow([_prefix]);
     }
+
+    private int _requests;
 
     public void Dispose()
     {
-        _listener.Close();
+        RemoteHosts.Clear();
+        _server.Dispose();
         _host.Dispose();
     }
 
-    private async Task Serve()
+    private async Task Answer(string path, Stream stream)
     {
-        while (_listener.IsListening)
+        Interlocked.Increment(ref _requests);
+        if (path is "/hop" or "/away")
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            if (context.Request.Url!.AbsolutePath == "/huge")
-            {
-                await ServeHuge(context.Response);
-                continue;
-            }
-            bool found = context.Request.Url!.AbsolutePath == "/text";
-            context.Response.StatusCode = found ? 200 : 404;
-            byte[] body = Encoding.UTF8.GetBytes(found ? "  \n服务器列表 ok\t\n" : "missing");
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
+            await LoopbackHttpServer.RedirectAsync(stream, path == "/hop" ? "/text" : _prefix.Replace("127.0.0.1", "localhost") + "text");
+            return;
         }
+
+        if (path == "/huge")
+        {
+            await ServeHuge(stream);
+            return;
+        }
+
+        bool found = path == "/text";
+        await LoopbackHttpServer.AnswerAsync(stream, found ? 200 : 404, found ? "  \n服务器列表 ok\t\n" : "missing");
     }
 
     // One byte more than a body may hold, written in chunks without announcing its length.
-    private static async Task ServeHuge(HttpListenerResponse response)
+    private static async Task ServeHuge(Stream stream)
     {
-        response.SendChunked = true;
+        await LoopbackHttpServer.StartUnannouncedAsync(stream);
         var chunk = new byte[1024 * 1024];
-        try
+        for (int i = 0; i < 16; i++)
         {
-            for (int i = 0; i < 16; i++)
-                await response.OutputStream.WriteAsync(chunk);
-            await response.OutputStream.WriteAsync(new byte[1]);
-            response.Close();
+            await stream.WriteAsync(chunk);
         }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
-        {
-            // The client stopped reading once the body passed its limit.
-        }
+
+        await stream.WriteAsync(new byte[1]);
     }
 
     private void RunUntil(Func<bool> done)
@@ -151,8 +136,12 @@ public sealed class UtilRemoteTextTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/x")]
     [InlineData("not an address")]
-    public void Only_http_and_https_addresses_are_fetched(string url)
+    [InlineData("http://localhost:{0}/text")]
+    [InlineData("http://example.com/text")]
+    [InlineData("https://127.0.0.2:{0}/text")]
+    public void Only_http_and_https_addresses_of_the_hosts_the_configuration_names_are_fetched(string url)
     {
+        url = string.Format(url, new Uri(_prefix).Port);
         string? text = null;
         string? error = null;
         string? html = null;
@@ -164,6 +153,23 @@ public sealed class UtilRemoteTextTests : IDisposable
         Assert.Equal("", text);
         Assert.NotNull(error);
         Assert.StartsWith("网络错误(Network error)：", html);
+        Assert.Equal(0, Volatile.Read(ref _requests));
+    }
+
+    [Fact]
+    public void A_redirect_is_followed_only_to_a_host_the_configuration_names()
+    {
+        string? kept = null;
+        string? away = null;
+        string? error = null;
+
+        FrameUtil.LoadText(_prefix + "hop", (t, _) => kept = t);
+        FrameUtil.LoadText(_prefix + "away", (t, e) => { away = t; error = e; });
+
+        RunUntil(() => kept != null && away != null);
+        Assert.Equal("服务器列表 ok", kept);
+        Assert.Equal("", away);
+        Assert.Contains("configuration names", error);
     }
 
     [Fact]

@@ -23,7 +23,9 @@ public sealed class MonsterDeathTests : IDisposable
 
     public void Dispose()
     {
-        GameManager.Instance.SetCurMap(SpaceType.SpaceScene, "Normal");
+        GameManager.Instance.m_map = null;
+        if (_controller.M_Curr is not null)
+            _controller.Release();
         _bed.Dispose();
     }
 
@@ -72,7 +74,11 @@ public sealed class MonsterDeathTests : IDisposable
     [Fact]
     public void A_boss_on_a_plot_second_map_goes_at_once()
     {
-        GameManager.Instance.SetCurMap(SpaceType.SpacePlot, MonsterCtrlGroup.PlotSecondSubType);
+        GameManager.Instance.m_map = new Vexa.Client.Maps.GameMap
+        {
+            mapData = new MapData { SpaceType = SpaceType.SpacePlot },
+            mapCfgData = new VexaProject.Service.LocalData.MapCfgData(1, "plot", 1, SpaceType.SpacePlot, MonsterCtrlGroup.PlotSecondSubType, "", 0, false, false, false, false, false, "", 0, 0),
+        };
         Enter(boss: true);
 
         Die();

@@ -35,7 +35,11 @@ public sealed class EffectDispatchTests : IDisposable
         GameManager.Instance.m_mapEntityCtrlCopy[TargetId] = new TestController(_target);
     }
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        _caster.ReleaseInFactory();
+        _bed.Dispose();
+    }
 
     public enum Ran { Nobody, Client, Server }
 

@@ -25,6 +25,7 @@ public sealed class FlightAndPresentationTests : IDisposable
     public void Dispose()
     {
         EffectUtils.Presenter = _previous;
+        _unit.ReleaseInFactory();
         _bed.Dispose();
     }
 

@@ -35,6 +35,7 @@ public sealed class HeroMovementTests : IDisposable
     public void Dispose()
     {
         TimeUtils.Clock = _previousClock;
+        _hero.ReleaseInFactory();
         _bed.Dispose();
     }
 

@@ -21,12 +21,16 @@ public sealed class HeroPathFindingTests : IDisposable
         _hero.Init(3, E_EntityType.Player);
         _hero.m_playerData = _data;
         _hero.IsMainPlayer = true;
+        _hero.SetCurrentPos(new Vector3(2.5f, 0, 2.5f));
+        NavMesh.SetCurrent(new NavGridDocument { Rows = Enumerable.Repeat(new string('.', 30), 30).ToArray(), CellSize = 1f }.ToGrid());
+        FindPathManager.Instance.playerAgentId = NavMesh.GetSettingsByIndex(0).AgentTypeId;
     }
 
     public void Dispose()
     {
         InputManager.Instance.isKeyDown = false;
         InputManager.Instance.isJoystickMove = false;
+        _hero.ReleaseInFactory();
         _log.Dispose();
         _bed.Dispose();
     }
@@ -83,16 +87,16 @@ public sealed class HeroPathFindingTests : IDisposable
     {
         var first = new List<bool>();
         var second = new List<bool>();
-        Assert.True(_hero.ClientNavFindPath(new Vector3(10, 0, 0), 0.5f, first.Add, false, false, E_FindPathType.Normal));
+        Assert.True(_hero.ClientNavFindPath(new Vector3(4.5f, 0, 2.5f), 0.5f, first.Add, false, false, E_FindPathType.Normal));
 
-        Assert.True(_hero.ClientNavFindPath(new Vector3(10, 0, 0.4f), 0.5f, second.Add, false, false, E_FindPathType.Normal));
+        Assert.True(_hero.ClientNavFindPath(new Vector3(4.5f, 0, 2.9f), 0.5f, second.Add, false, false, E_FindPathType.Normal));
 
         Assert.True(_hero.Is_MainPlayer_FindingPath);
-        Assert.Equal(new Vector3(10, 0, 0), _hero.FindTarget);
+        Assert.Equal(new Vector3(4.5f, 0, 2.5f), _hero.FindTarget);
         Assert.Empty(first);
         Assert.Empty(second);
 
-        _hero.ClientNavFindPath(new Vector3(20, 0, 0), 0.5f, second.Add, false, false, E_FindPathType.Normal);
+        _hero.ClientNavFindPath(new Vector3(8.5f, 0, 2.5f), 0.5f, second.Add, false, false, E_FindPathType.Normal);
         Assert.Equal([false], first);
     }
 
@@ -101,7 +105,7 @@ public sealed class HeroPathFindingTests : IDisposable
     {
         var results = new List<bool>();
 
-        Assert.True(_hero.ClientNavFindPath(new Vector3(2, 0, 0), 3f, results.Add, false, false, E_FindPathType.Normal));
+        Assert.True(_hero.ClientNavFindPath(new Vector3(4.5f, 0, 2.5f), 3f, results.Add, false, false, E_FindPathType.Normal));
 
         Assert.Equal([true], results);
         Assert.False(_hero.Is_MainPlayer_FindingPath);

@@ -9,10 +9,16 @@ namespace Vexa.Client.Tests.World.Units;
 public sealed class SkillReplyTests : IDisposable
 {
     private readonly WorldBed _bed = new();
+    private readonly List<NPCEntityBase> _units = [];
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        foreach (var unit in _units)
+            unit.ReleaseInFactory();
+        _bed.Dispose();
+    }
 
-    private static MonsterEntityBase Monster(ulong id)
+    private MonsterEntityBase Monster(ulong id)
     {
         var data = new VitalSignData();
         data.Create(id, E_EntityType.Monster, true);
@@ -20,6 +26,7 @@ public sealed class SkillReplyTests : IDisposable
         unit.Init(id, E_EntityType.Monster);
         unit.m_playerData = data;
         unit.CreateSkillDispatcher(data, null);
+        _units.Add(unit);
         return unit;
     }
 
@@ -52,6 +59,7 @@ public sealed class SkillReplyTests : IDisposable
         var data = new VitalSignData();
         data.Create(4, E_EntityType.Player, true);
         var hero = new HeroEntityBase();
+        _units.Add(hero);
         hero.Init(4, E_EntityType.Player);
         hero.m_playerData = data;
         hero.IsMainPlayer = true;

@@ -1,0 +1,96 @@
+using System.Numerics;
+using NLua.Exceptions;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Resources;
+
+/// <summary>What scripts reach of the network, world, language, utility, archive and transform classes, and what they do not.</summary>
+public sealed class LuaBindingsTests : IDisposable
+{
+    private readonly LuaBed _bed = new();
+
+    // Operations come back as functions of the bridge, which call them.
+    [Theory]
+    [InlineData("return type(NetworkManager.Instance.Release)", "function")]
+    [InlineData("return type(FixMessageManager.Instance.Release)", "function")]
+    [InlineData("return type(Client2ThirdMsgManager.Instance.HandleMessageCS)", "function")]
+    [InlineData("return type(Client2ThirdMsgManager.Instance.Release)", "function")]
+    [InlineData("return type(GameManager.Instance.Release)", "function")]
+    [InlineData("return LanguageManager.Instance:GetLanguageStr()", "zh")]
+    [InlineData("return type(LanguageManager.Instance.RegisterAction)", "function")]
+    [InlineData("return tostring(MsgIDEnum.RpcMsgID)", "RpcMsgID: 1001")]
+    [InlineData("return tostring(Util.Int('42'))", "42")]
+    [InlineData("return Util.Uid('a_b_7')", "7")]
+    [InlineData("return type(Util.TweenFloatTo)", "function")]
+    [InlineData("return UIUtil.GetRichText('a', 'ff0000')", "<color=#ff0000>a</color>")]
+    [InlineData("return type(UIUtil.WriteSceneObjectsInfoNum)", "number")]
+    [InlineData("return ArchiveHelper.Deserialize(ArchiveHelper.Serialize('kept'))", "kept")]
+    [InlineData("return type(CommonFunction.Is3DPointInsideCameraView)", "function")]
+    public void A_script_reaches_the_listed_members(string chunk, string expected) =>
+        Assert.Equal(expected, _bed.Lua.DoString(chunk)[0]);
+
+    [Theory]
+    [InlineData("return NetworkManager.Instance.gameSocket")]
+    [InlineData("return NetworkManager.Instance.flagKey")]
+    [InlineData("return FixMessageManager.Instance.HandleFixMessageCS")]
+    [InlineData("return Client2ThirdMsgManager.Instance.OnThirdMessage")]
+    [InlineData("return GameManager.Instance.WaitingRequestCount")]
+    [InlineData("return GameManager.Instance:ClearMsgRetListen()")]
+    [InlineData("return LanguageManager.Instance.ChanageLanguageAction")]
+    [InlineData("return LanguageManager.Instance:Translate('#a#', 0)")]
+    [InlineData("return MsgIDEnum.RpcMsgID:GetType()")]
+    [InlineData("return Util.GetFileText")]
+    [InlineData("return Util.DeleteFile")]
+    [InlineData("return Util.PersistentDataPath")]
+    [InlineData("return UIUtil.WriteLog")]
+    [InlineData("return UIUtil.WriteSceneObjectsInfo")]
+    [InlineData("return CommonFunction.viewRect")]
+    public void A_script_cannot_reach_an_unlisted_member(string chunk) =>
+        Assert.Contains("is not exposed to scripts", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk)).Message);
+
+    [Fact]
+    public void Archives_write_and_read_a_buffer_that_scripts_were_given()
+    {
+        _bed.Lua.Globals["bytes"] = new byte[8];
+
+        var results = _bed.Lua.DoString("""
+            local store = StoreArchive.Load(bytes, 8)
+            store:WriteInt32(-5)
+            local load = LoadArchive.Load(bytes, 8)
+            local ok, value = load:ReadInt32(0)
+            return ok, value, load:GetLength()
+            """);
+
+        Assert.Equal(true, results[0]);
+        Assert.Equal(-5L, Convert.ToInt64(results[1]));
+        Assert.Equal(4L, Convert.ToInt64(results[2]));
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return LoadArchive.Load(bytes, 8):GetType()"));
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return StoreArchive(8)"));
+    }
+
+    [Fact]
+    public void A_tween_handle_from_a_script_can_be_stopped_but_not_inspected()
+    {
+        var tween = (Tween)_bed.Lua.DoString("local t = Util.TweenFloatTo(0, 1, 1, function(v) end) t:Kill() return t")[0];
+
+        Assert.True(tween.IsKilled);
+        _bed.Lua.Globals["tween"] = tween;
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return tween.Elapsed"));
+    }
+
+    [Fact]
+    public void A_transform_offers_scripts_its_extension_operations_only()
+    {
+        var transform = new SceneObject("probe").Transform;
+        _bed.Lua.Globals["probe"] = transform;
+
+        _bed.Lua.DoString("probe:SetXYZ(1, 2, 3) probe:SetX(7)");
+
+        Assert.Equal(new Vector3(7, 2, 3), transform.Position);
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return probe.Position"));
+        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return probe:GetChild(0)"));
+        Assert.Null(_bed.Lua.DoString("return TransformExtensions")[0]);
+    }
+
+    public void Dispose() => _bed.Dispose();
+}
