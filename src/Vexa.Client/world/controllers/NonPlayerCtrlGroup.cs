@@ -15,7 +15,7 @@ namespace Vexa.Client.World;
 /// the selection ring, step it, show its death and ask for its removal 2 s later, route its skill messages, and
 /// release the chain of its units.
 /// </summary>
-public abstract class NonPlayerCtrlGroup<TUnit> : EntityCtrlBase where TUnit : NonPlayerUnit, new()
+public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUnit : NonPlayerUnit, new()
 {
     public const float DeleteDelay = 2f;
 
@@ -172,72 +172,4 @@ public abstract class NonPlayerCtrlGroup<TUnit> : EntityCtrlBase where TUnit : N
     public override void SyncBornPos(Vector3 position) => m_CurrentCtrledVitBase?.MoveByServerNew(position, true, true);
 
     public void ClientGroupSync() => m_CurrentCtrledVitBase?.EnterFrame();
-
-    // Server messages of the unit.
-
-    public override void OnBuffCreateRet(MessageHandleData data)
-    {
-        if (data.data is BuffCreateRet reply)
-            m_CurrentCtrledVitBase?.skillController?.OnBuffCreateRet(reply);
-    }
-
-    public override void OnBuffEndRet(MessageHandleData data)
-    {
-        if (data.data is BuffEndRet reply)
-            m_CurrentCtrledVitBase?.skillController?.OnBuffEndRet(reply);
-    }
-
-    public override void OnRuntimeSyncRet(MessageHandleData data)
-    {
-        if (data.data is RuntimeSyncRet reply)
-            m_CurrentCtrledVitBase?.OnSkillRuntimeSyncRet(reply);
-    }
-
-    public override void OnSkillUseRet(MessageHandleData data)
-    {
-        if (data.data is SkillUseRet reply)
-            m_CurrentCtrledVitBase?.OnUseSkill(reply);
-    }
-
-    public override void OnSkillEndRet(MessageHandleData data)
-    {
-        if (data.data is SkillEndRet reply)
-            m_CurrentCtrledVitBase?.OnEndSkill(reply);
-    }
-
-    public override void OnRunStageRet(MessageHandleData data)
-    {
-        if (data.data is RunStageRet reply)
-            m_CurrentCtrledVitBase?.OnRunStageRet(reply);
-    }
-
-    public override void OnRunStageForceEndRet(MessageHandleData data)
-    {
-        if (data.data is RunStageForceEndRet reply)
-            m_CurrentCtrledVitBase?.OnRunStageForceEndRet(reply);
-    }
-
-    public override void OnPassiveSkillUseRet(MessageHandleData data)
-    {
-        if (data.data is PassiveSkillUseRet reply)
-            m_CurrentCtrledVitBase?.OnPassiveSkillUseRet(reply);
-    }
-
-    public override void OnPassiveSkillEndRet(MessageHandleData data)
-    {
-        if (data.data is PassiveSkillEndRet reply)
-            m_CurrentCtrledVitBase?.OnPassiveSkillEndRet(reply);
-    }
-
-    public override void OnServerSetPosNTF(MessageHandleData data)
-    {
-        if (data.data is ServerSetPosNTF notice)
-            ForceSyncPos(notice.Pos?.ToNumerics() ?? Vector3.Zero);
-    }
-
-    public override void OnReadyDeadNtf(MessageHandleData data)
-    {
-        if (m_CurrentCtrledVitBase is { } unit)
-            unit.IsReadyDead = true;
-    }
 }

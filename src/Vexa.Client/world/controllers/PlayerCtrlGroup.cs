@@ -19,7 +19,7 @@ namespace Vexa.Client.World;
 /// keys into one camera-relative step per world step, keeps the chat-bubble timer, and owns path finding and
 /// interaction.
 /// </summary>
-public sealed partial class PlayerCtrlGroup : EntityCtrlBase
+public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
 {
     private const float ChatTime = 5f;
 
@@ -318,36 +318,6 @@ public sealed partial class PlayerCtrlGroup : EntityCtrlBase
 
     // RPC handlers.
 
-    public override void OnBuffCreateRet(MessageHandleData data)
-    {
-        if (data.data is BuffCreateRet reply)
-            m_CurrentCtrledVitBase?.skillController?.OnBuffCreateRet(reply);
-    }
-
-    public override void OnBuffEndRet(MessageHandleData data)
-    {
-        if (data.data is BuffEndRet reply)
-            m_CurrentCtrledVitBase?.skillController?.OnBuffEndRet(reply);
-    }
-
-    public override void OnRuntimeSyncRet(MessageHandleData data)
-    {
-        if (data.data is RuntimeSyncRet reply)
-            m_CurrentCtrledVitBase?.OnSkillRuntimeSyncRet(reply);
-    }
-
-    public override void OnSkillUseRet(MessageHandleData data)
-    {
-        if (data.data is SkillUseRet reply)
-            m_CurrentCtrledVitBase?.OnUseSkill(reply);
-    }
-
-    public override void OnSkillEndRet(MessageHandleData data)
-    {
-        if (data.data is SkillEndRet reply)
-            m_CurrentCtrledVitBase?.OnEndSkill(reply);
-    }
-
     /// <summary>Death or revival of the controlled hero; a message for another entity is ignored.</summary>
     public override void OnChangeDeadState(MessageHandleData data)
     {
@@ -368,30 +338,6 @@ public sealed partial class PlayerCtrlGroup : EntityCtrlBase
         HandleOnRevive();
     }
 
-    public override void OnPassiveSkillUseRet(MessageHandleData data)
-    {
-        if (data.data is PassiveSkillUseRet reply)
-            m_CurrentCtrledVitBase?.OnPassiveSkillUseRet(reply);
-    }
-
-    public override void OnPassiveSkillEndRet(MessageHandleData data)
-    {
-        if (data.data is PassiveSkillEndRet reply)
-            m_CurrentCtrledVitBase?.OnPassiveSkillEndRet(reply);
-    }
-
-    public override void OnRunStageRet(MessageHandleData data)
-    {
-        if (data.data is RunStageRet reply)
-            m_CurrentCtrledVitBase?.OnRunStageRet(reply);
-    }
-
-    public override void OnRunStageForceEndRet(MessageHandleData data)
-    {
-        if (data.data is RunStageForceEndRet reply)
-            m_CurrentCtrledVitBase?.OnRunStageForceEndRet(reply);
-    }
-
     /// <summary>The cooldown reaches the hero; the main player's partner skills announce theirs.</summary>
     public override void OnCDUpdateNotice(MessageHandleData data)
     {
@@ -402,18 +348,6 @@ public sealed partial class PlayerCtrlGroup : EntityCtrlBase
             return;
         if (LocalDataManager.Instance.GetSkillConfig(info.BattleSkillID) is { SkillTag: 6 })
             GlobalEvent.OnPartnerCDUpdateNotice.Invoke(info.BattleSkillID);
-    }
-
-    public override void OnServerSetPosNTF(MessageHandleData data)
-    {
-        if (data.data is ServerSetPosNTF notice)
-            ForceSyncPos(notice.Pos?.ToNumerics() ?? Vector3.Zero);
-    }
-
-    public override void OnReadyDeadNtf(MessageHandleData data)
-    {
-        if (m_CurrentCtrledVitBase is { } hero)
-            hero.IsReadyDead = true;
     }
 
     private void RegisterMainPlayerMessages()

@@ -22,7 +22,6 @@ public sealed class GameNPCEntityBase : NonPlayerUnit
     public void Create(int index, VitalSignData data)
     {
         InitUnit(data);
-        data.ActionOnBattleStateChange += OnBattleStateChange;
         m_data = data.viewEnityData;
         m_index = index;
         IgnoreGravity = false;
@@ -57,13 +56,6 @@ public sealed class GameNPCEntityBase : NonPlayerUnit
         base.InitRegisterAttribute();
         OnAOINameChange("Alias", null);
         OnAOITitleChange("Title", null);
-    }
-
-    public override void Release()
-    {
-        if (m_playerData is { } data)
-            data.ActionOnBattleStateChange -= OnBattleStateChange;
-        base.Release();
     }
 
     /// <summary>A born NPC turns to its synchronised facing at once.</summary>

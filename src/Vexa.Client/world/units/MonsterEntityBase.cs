@@ -32,7 +32,6 @@ public sealed class MonsterEntityBase : NonPlayerUnit
     public void Create(int index, VitalSignData data, Transform? container, Action<SceneObject?>? cb)
     {
         InitUnit(data);
-        data.ActionOnBattleStateChange += OnBattleStateChange;
         m_data = data.viewEnityData;
         m_index = index;
         IsBoss = false;
@@ -85,13 +84,6 @@ public sealed class MonsterEntityBase : NonPlayerUnit
         base.InitRegisterAttribute();
         OnAOINameChange("Alias", null);
         OnAOITitleChange("Title", null);
-    }
-
-    public override void Release()
-    {
-        if (m_playerData is { } data)
-            data.ActionOnBattleStateChange -= OnBattleStateChange;
-        base.Release();
     }
 
     public override void Reset()

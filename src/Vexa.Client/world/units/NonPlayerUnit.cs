@@ -156,11 +156,19 @@ public abstract class NonPlayerUnit : NPCEntityBase
         RefreshAvatarID(avatarId, true);
     }
 
-    /// <summary>Starts as a unit of the data: id and type, the data, the base walking and running speeds.</summary>
+    public override void Release()
+    {
+        if (m_playerData is { } data)
+            data.ActionOnBattleStateChange -= OnBattleStateChange;
+        base.Release();
+    }
+
+    /// <summary>Starts as a unit of the data: id and type, the data and its battle-state listener, the base walking and running speeds.</summary>
     protected void InitUnit(VitalSignData data)
     {
         Init(data.M_EntityID, data.EntityType);
         m_playerData = data;
+        data.ActionOnBattleStateChange += OnBattleStateChange;
         m_entityBaseWalkSpeed = Vexa.Client.Config.GameConfig.CLIENT_MONSTER_ANIM_BASE_WALK_SPEED;
         m_entityBaseRunSpeed = Vexa.Client.Config.GameConfig.CLIENT_MONSTER_ANIM_BASE_RUN_SPEED;
     }

@@ -31,7 +31,6 @@ public sealed class PartnerEntityBase : NonPlayerUnit
     {
         InitUnit(data);
         m_IsMainPlayerSummon = SummonHostID == GameManager.Instance.mainPlayerId;
-        data.ActionOnBattleStateChange += OnBattleStateChange;
         m_data = data.viewEnityData;
         m_index = index;
         CreateSkillDispatcher(data, container);
@@ -120,13 +119,6 @@ public sealed class PartnerEntityBase : NonPlayerUnit
         request.Reset();
         request.InitWithLogic(DebutEffect, HangPoint.Root);
         ActionOnPlaySpecialEffects?.Invoke(request, "Debut", "Effects/Roles/cm");
-    }
-
-    public override void Release()
-    {
-        if (m_playerData is { } data)
-            data.ActionOnBattleStateChange -= OnBattleStateChange;
-        base.Release();
     }
 
     public override void Reset()

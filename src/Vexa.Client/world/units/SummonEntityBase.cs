@@ -26,7 +26,6 @@ public sealed class SummonEntityBase : NonPlayerUnit
     public void Create(int index, VitalSignData data, Transform? container, Action<SceneObject?>? cb)
     {
         InitUnit(data);
-        data.ActionOnBattleStateChange += OnBattleStateChange;
         m_data = data.viewEnityData;
         m_index = index;
         m_IsMainPlayerSummon = SummonHostID == GameManager.Instance.mainPlayerId;
@@ -96,13 +95,6 @@ public sealed class SummonEntityBase : NonPlayerUnit
             avatarDataCell = hostAvatar;
         if (avatarDataCell is { } avatar)
             SoundManager.Instance.LoadBank(avatar.SoundBank);
-    }
-
-    public override void Release()
-    {
-        if (m_playerData is { } data)
-            data.ActionOnBattleStateChange -= OnBattleStateChange;
-        base.Release();
     }
 
     /// <summary>A small forced move, off a path: in a black hole the unit stands once its move state is over 100 ms old, else it runs.</summary>
