@@ -58,8 +58,10 @@ public static class ClientLayers
             "the input service asks the UI service whether the pointer is over a window and the camera service for the view ray",
         ["world/manager/GameManager.cs"] =
             "the world manager changes maps: it asks the current map to load and to release",
-        ["world/PlayerCtrlGroup.cs"] =
+        ["world/controllers/PlayerCtrlGroup.Following.cs"] =
             "the main player's group reads the map's player triggers and hands its follow requests to path finding",
+        ["world/units/HeroEntityBase.PathFinding.cs"] =
+            "the main player's hero asks path finding for the route of each of its walks",
         ["maps/Logics/AreaLogic.cs"] =
             "an area raises the trigger module's enter and leave records",
     };

@@ -11,7 +11,7 @@ namespace Vexa.Client.Services;
 /// The battle service as the units meet it: the search targets and the current attack target, the boss panel, the
 /// NPC in focus, the auto-battle cooldown, and the damage and cure numbers of hurt records.
 /// </summary>
-public sealed class BattleManager : ServiceModule<BattleManager>
+public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
 {
     public const int SuckBloodHurtType = 100;
     public const int ThornsHurtType = 101;
@@ -27,10 +27,10 @@ public sealed class BattleManager : ServiceModule<BattleManager>
     /// <summary>The unit whose boss panel shows, or none.</summary>
     public NPCEntityBase? m_ShowBossPanelEntity { get; private set; }
 
-    public Vector3 recordStartPos;
+    public Vector3 recordStartPos { get; set; }
 
     /// <summary>The last all-skills notice, or none.</summary>
-    public AllSkillNotice? allSkillNotice;
+    public AllSkillNotice? allSkillNotice { get; set; }
 
     /// <summary>Milliseconds of auto-battle cooldown.</summary>
     public int CoolDownTime { get; private set; }
@@ -38,10 +38,12 @@ public sealed class BattleManager : ServiceModule<BattleManager>
     public bool AutoSkillsDirty { get; private set; }
 
     /// <summary>The draw order counter of damage texts.</summary>
-    public int TextRenderQueue;
+    public int TextRenderQueue { get; set; }
 
     /// <summary>Bound by the damage numbers: (target, hurt type, value, critical). A miss shows hurt type 1 with value 0.</summary>
     public Action<ulong, int, long, bool>? ActionOnShowNumber;
+
+    public BattleManager() => UnitBattle.Service = this;
 
     public IReadOnlyList<ulong> SearchTargets => _searchTargets;
 

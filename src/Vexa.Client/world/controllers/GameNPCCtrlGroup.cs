@@ -101,8 +101,8 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
             return;
         IsShow = shown;
         OnVisibilityChange(shown);
-        if (!shown && ReferenceEquals(BattleManager.Instance.CurCheckNPC, m_CurrentCtrledVitBase))
-            BattleManager.Instance.CurCheckNPC = null;
+        if (!shown && UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, m_CurrentCtrledVitBase))
+            battle.CurCheckNPC = null;
     }
 
     public void OnVisibilityChange(bool visible)
@@ -121,8 +121,8 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
     {
         if (m_CurrentCtrledVitBase is not { } unit || entered)
             return;
-        if (ReferenceEquals(BattleManager.Instance.CurCheckNPC, unit))
-            BattleManager.Instance.CurCheckNPC = null;
+        if (UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, unit))
+            battle.CurCheckNPC = null;
         if (m_isLookAtMainPlayer)
         {
             unit.RecoverCfgAngel();
@@ -142,8 +142,8 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
     public override void OnDeadDisPlay()
     {
         ClearAttackTargetIfThis();
-        if (ReferenceEquals(BattleManager.Instance.CurCheckNPC, m_CurrentCtrledVitBase))
-            BattleManager.Instance.CurCheckNPC = null;
+        if (UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, m_CurrentCtrledVitBase))
+            battle.CurCheckNPC = null;
         ShowDead();
         ScheduleDelete();
     }

@@ -49,9 +49,8 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
     {
         if (m_CurrentCtrledVitBase is not { } unit)
             return;
-        var battle = BattleManager.Instance;
         ClearAttackTargetIfThis();
-        if (ReferenceEquals(battle.m_ShowBossPanelEntity, unit))
+        if (UnitBattle.Service is { } battle && ReferenceEquals(battle.m_ShowBossPanelEntity, unit))
             battle.SetShowBossPanelEntity(null);
         var world = GameManager.Instance;
         if (world.GetCurMapType() == SpaceType.SpaceSercet && !unit.IsBoss)

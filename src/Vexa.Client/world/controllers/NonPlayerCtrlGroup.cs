@@ -115,8 +115,8 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
 
     protected void ClearAttackTargetIfThis()
     {
-        if (BattleManager.Instance.IsCurAtkEntity(currentCtrlNttId))
-            BattleManager.Instance.ClearSerarchTargets();
+        if (UnitBattle.Service is { } battle && battle.IsCurAtkEntity(currentCtrlNttId))
+            battle.ClearSerarchTargets();
     }
 
     protected void ShowDead()

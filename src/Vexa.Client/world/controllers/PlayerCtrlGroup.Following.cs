@@ -7,8 +7,10 @@ namespace Vexa.Client.World;
 // The main player's following of a moving target, and the map triggers that watch the main player.
 public sealed partial class PlayerCtrlGroup : IFollowWorld
 {
+    private FollowDynamicTarget? _followDynamic;
+
     /// <summary>The following of a moving target.</summary>
-    public FollowDynamicTarget FollowDynamic { get; }
+    public FollowDynamicTarget FollowDynamic => _followDynamic ??= new FollowDynamicTarget(this);
 
     /// <summary>The triggers of the current map that watch the main player.</summary>
     public List<MainPlayerTrigger> MainRoleTriggers { get; } = [];
@@ -85,5 +87,13 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
         foreach (var trigger in MainRoleTriggers)
             trigger.Release();
         MainRoleTriggers.Clear();
+    }
+
+    private void StepFollowing(int frameIndex) => FollowDynamic.OnEnterFrame(frameIndex);
+
+    private void StepMainRoleTriggers(int frameIndex)
+    {
+        foreach (var trigger in MainRoleTriggers)
+            trigger.EnterFrame(frameIndex);
     }
 }

@@ -29,11 +29,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public E_FindPathType cur_FindPathType;
     private float m_MainPlayerChangeMoveForceChatTime;
 
-    public PlayerCtrlGroup()
-    {
-        LOG_TAG = "PlayerCtrlGroup";
-        FollowDynamic = new FollowDynamicTarget(this);
-    }
+    public PlayerCtrlGroup() => LOG_TAG = "PlayerCtrlGroup";
 
     /// <summary>The live camera's yaw in degrees; the camera service sets where it is read.</summary>
     public static Func<float> CameraYaw { get; set; } = () => CameraManager.Instance.GetPlayerCameraAnglesY().Y;
@@ -93,7 +89,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
         {
             slots.ActionOnRefreshAllSkill -= UpdatePlayerSkill;
             slots.ActionOnRefreshAllSkill += UpdatePlayerSkill;
-            if (BattleManager.Instance.allSkillNotice is { } notice)
+            if (UnitBattle.Service?.allSkillNotice is { } notice)
                 hero.OnAllSkillNotice(notice);
         }
     }
@@ -173,11 +169,10 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
             component.EnterFrame(frameIndex);
         ClientDoMove();
         m_CurrentCtrledVitBase?.EnterFrame();
-        FollowDynamic.OnEnterFrame(frameIndex);
+        StepFollowing(frameIndex);
         if (IsMainPlayer && m_data is { M_is_JoySitckMoving: false } && M_MainPlayerChangeMoveForceChatTime > 0)
             M_MainPlayerChangeMoveForceChatTime -= NPCEntityBase.SEC_PER_FRAME;
-        foreach (var trigger in MainRoleTriggers)
-            trigger.EnterFrame(frameIndex);
+        StepMainRoleTriggers(frameIndex);
     }
 
     /// <summary>Turns the move keys into one step relative to the camera; without input it settles the stop once.</summary>
@@ -291,7 +286,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
 
     public void OnDeadDisPlay()
     {
-        BattleManager.Instance.ClearSerarchTargets();
+        UnitBattle.Service?.ClearSerarchTargets();
         OnBattleStateDead();
         cur_FindPathType = E_FindPathType.None;
     }

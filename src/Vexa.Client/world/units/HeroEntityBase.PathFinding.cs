@@ -41,7 +41,7 @@ public sealed partial class HeroEntityBase
         {
             if (recordOnStateForbid && CheckNeedRecordNaveFindPath(findPathType))
             {
-                BattleManager.Instance.CoolDown(1000);
+                UnitBattle.Service?.CoolDown(1000);
                 RecordClientNaveFindPath(target, Maxdistance, callback, isChanageFindPath, findPathType);
             }
             else
@@ -54,7 +54,7 @@ public sealed partial class HeroEntityBase
         MaxDistance = Maxdistance;
         if (isChanageFindPath)
         {
-            var ground = BusinessManager.Instance.GetGroundHeight(target.X, target.Z);
+            var ground = GetGroundHeight(target.X, target.Z);
             target.Y = ground > 0 ? ground : currentPos.Y;
         }
         if (!FindPathManager.Instance.FindPath(currentPos, target, Maxdistance, out var corners, 1.0f) || corners.Length == 0)
@@ -83,6 +83,10 @@ public sealed partial class HeroEntityBase
         return true;
     }
 
+    /// <summary>The height of the first ground hit straight down from 200; 0 when nothing is hit.</summary>
+    private static float GetGroundHeight(float x, float z) =>
+        Vexa.Engine.Physics.Raycast(new Vexa.Engine.Ray(new Vector3(x, 200f, z), -Vector3.UnitY), out var hit) ? hit.Point.Y : 0f;
+
     private static bool Refuse(Action<bool>? callback, params object?[] parts)
     {
         VexaDebug.LogError(parts);
@@ -103,7 +107,7 @@ public sealed partial class HeroEntityBase
     {
         if (!IsMainPlayer || naveFindPathRecord is not { } record)
             return;
-        BattleManager.Instance.ResetCoolDown();
+        UnitBattle.Service?.ResetCoolDown();
         naveFindPathRecord = null;
         ClientNavFindPath(record.Position, record.Maxdistance, record.Action, record.IsChanageFindPath, false, record.FindPathType);
     }

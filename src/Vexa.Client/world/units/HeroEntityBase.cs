@@ -127,7 +127,8 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             M_clientStateCountdown -= SEC_PER_FRAME;
             if (M_clientStateCountdown <= 0)
             {
-                BattleManager.Instance.TextRenderQueue = 0;
+                if (UnitBattle.Service is { } battle)
+                    battle.TextRenderQueue = 0;
                 M_clientTag = E_ClentMainPlayerState.Normal;
             }
         }

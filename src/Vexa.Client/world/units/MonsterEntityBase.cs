@@ -107,7 +107,7 @@ public sealed class MonsterEntityBase : NonPlayerUnit
     protected override void OnServerPositionTail()
     {
         if (IsBoss)
-            BattleManager.Instance.DistanceSetEnemy(this);
+            UnitBattle.Service?.DistanceSetEnemy(this);
     }
 
     public override void OnFinalPosChange(Vector3 pos)

@@ -6,7 +6,6 @@ using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
-using VexaProject.Service.LocalDynamic;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
@@ -35,7 +34,7 @@ public abstract partial class NPCEntityBase
     {
         if (positions is not { Count: > 0 } || angles is not { Count: > 0 })
             return false;
-        if (!LocalFxManager.Instance.CheckEffectNeedPlay(fxJson, startTime))
+        if (!EffectUtils.CheckEffectNeedPlay(fxJson, startTime))
         {
             Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[NPCEntityBase] PlayEffectFxsAtPoint fxJson: {0} 播放时间: {1} 大于 {2}, 跳过播放!!!",
                 fxJson.EffectName, startTime, fxJson.Duration));
@@ -68,7 +67,7 @@ public abstract partial class NPCEntityBase
         {
             foreach (var fxJson in fxJsons)
             {
-                if (LocalFxManager.Instance.CheckEffectNeedPlay(fxJson, startTime))
+                if (EffectUtils.CheckEffectNeedPlay(fxJson, startTime))
                     EffectUtils.TargetPlayEffect(target, EffectUtils.FxParamOf(fxJson, builderEntityID, ownerEntityID, startTime));
                 else
                     Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[NPCEntityBase] PlayTargetsEffect fXJson: {0} starTime: {1} 大于 {2}, 跳过播放",
@@ -94,7 +93,7 @@ public abstract partial class NPCEntityBase
             {
                 if (fxJson is null)
                     continue;
-                if (!LocalFxManager.Instance.CheckEffectNeedPlay(fxJson, startTime))
+                if (!EffectUtils.CheckEffectNeedPlay(fxJson, startTime))
                 {
                     Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[NPCEntityBase] PlayEffectBetweenPoints fXJson: {0} startTime: {1} 小于 {2}, 跳过播放",
                         fxJson.EffectName, startTime, fxJson.Duration));

@@ -283,7 +283,7 @@ public abstract partial class NPCEntityBase
     {
         if (m_playerData is null)
             return;
-        if (!IsMainPlayer && !BattleManager.Instance.IsCurAtkEntity(EntityId))
+        if (!IsMainPlayer && UnitBattle.Service?.IsCurAtkEntity(EntityId) != true)
             return;
         ActionOnCheckTargetMove?.Invoke();
     }
@@ -318,7 +318,8 @@ public abstract partial class NPCEntityBase
     /// <summary>The battle service shows the numbers; the main player turns to who hit it, a monster, summon or partner hit by the main player shows its health bar.</summary>
     public void OnHurtNodeMsg(HurtData hurtData, ulong builderId, ulong ownerId, int flutteringWordsID, E_StageType stageType)
     {
-        var battle = BattleManager.Instance;
+        if (UnitBattle.Service is not { } battle)
+            return;
         battle.OnHurtData(hurtData, null, builderId, ownerId, flutteringWordsID, stageType);
         if (m_playerData is not { } data)
             return;
@@ -361,7 +362,8 @@ public abstract partial class NPCEntityBase
     {
         if (IsMainPlayer || EntityType == E_EntityType.Npc)
             return;
-        var battle = BattleManager.Instance;
+        if (UnitBattle.Service is not { } battle)
+            return;
         battle.Switch2TargetEnemy(EntityId);
         battle.SetShowBossPanelEntity(this);
         battle.recordStartPos = Position();

@@ -315,8 +315,8 @@ public abstract partial class NPCEntityBase : AOIEntityObject
             else
                 SetMovmentState();
         }
-        if ((newState & E_BattleStateType.BattleState_ForbidSelect) != 0 && !IsMainPlayer && BattleManager.Instance.IsCurAtkEntity(EntityId))
-            BattleManager.Instance.ClearSerarchTargets();
+        if ((newState & E_BattleStateType.BattleState_ForbidSelect) != 0 && !IsMainPlayer && UnitBattle.Service is { } service && service.IsCurAtkEntity(EntityId))
+            service.ClearSerarchTargets();
     }
 
     /// <summary>The server revived the unit: tags cleared without events, born state reset, forced to idle.</summary>

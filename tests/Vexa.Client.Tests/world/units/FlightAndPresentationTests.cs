@@ -11,7 +11,7 @@ public sealed class FlightAndPresentationTests : IDisposable
     private readonly WorldBed _bed = new();
     private readonly MonsterEntityBase _unit = new();
     private readonly RecordingPresenter _presenter = new();
-    private readonly ISkillEffectPresenter _previous = EffectUtils.Presenter;
+    private readonly ISkillEffectPresenter? _previous = EffectUtils.Presenter;
 
     public FlightAndPresentationTests()
     {
@@ -32,6 +32,8 @@ public sealed class FlightAndPresentationTests : IDisposable
     private sealed class RecordingPresenter : ISkillEffectPresenter
     {
         public List<(Vector3 Position, int Angle, Vector3 Scale)> Played { get; } = [];
+
+        public bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => true;
 
         public void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) => Played.Add((position, serverAngle, request.scaleXYZ));
 

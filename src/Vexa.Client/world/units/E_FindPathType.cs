@@ -1,4 +1,4 @@
-namespace Vexa.Client.Services;
+namespace Vexa.Client.World;
 
 /// <summary>The kind of a walk of the main player, recorded by its controller while it walks.</summary>
 public enum E_FindPathType

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Vexa.Client.Views;
 using Vexa.Client.World;
-using VexaProject.Service.LocalDynamic;
+using Vexa.Client.Skills;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Service.LocalDynamic;
 
 /// <summary>Shows skill effects and warning rings through the effect service.</summary>
 public sealed class SceneSkillEffectPresenter : ISkillEffectPresenter
 {
+    public bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => LocalFxManager.Instance.CheckEffectNeedPlay(fxJson, startTime);
+
     public void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle)
     {
         var folder = GameManager.Instance.GetEntityAvatarById(request.builderID)?.EffectsPath ?? string.Empty;

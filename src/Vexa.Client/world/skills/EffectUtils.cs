@@ -16,8 +16,11 @@ public static class EffectUtils
     public const string BuilderKey = "Builder";
     public const string OwnerKey = "Owner";
 
-    /// <summary>Where scene effects and warnings are shown.</summary>
-    public static ISkillEffectPresenter Presenter { get; set; } = new SceneSkillEffectPresenter();
+    /// <summary>Where scene effects and warnings are shown; the effect service plugs in when it first exists. Without one nothing is shown.</summary>
+    public static ISkillEffectPresenter? Presenter { get; set; }
+
+    /// <summary>Whether an effect started that many milliseconds ago is still worth playing; true without a presenter.</summary>
+    public static bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => Presenter?.CheckEffectNeedPlay(fxJson, startTime) ?? true;
 
     public static bool CheckIsBlackBoardHasKey(BaseBlackBoard blackBoard, string key, E_BlackBoardTag tag) => blackBoard.Contain(key, tag);
 
@@ -204,7 +207,7 @@ public static class EffectUtils
             if (Target(cure.TargetID) is not { } target)
                 continue;
             PlayHitEffects(target, hitEffects, effect, effectsFolder, hurtState: false);
-            BattleManager.Instance.OnHurtData(cure, effect.Builder, effect.Owner);
+            UnitBattle.Service?.OnHurtData(cure, effect.Builder, effect.Owner);
         }
     }
 
@@ -235,7 +238,7 @@ public static class EffectUtils
         foreach (var position in positions)
         {
             foreach (var angle in angles)
-                Presenter.ShowWarning(ringName, position + EntityAngles.DirectionOf(angle) * forward, angle, box, startTime);
+                Presenter?.ShowWarning(ringName, position + EntityAngles.DirectionOf(angle) * forward, angle, box, startTime);
         }
     }
 
@@ -249,7 +252,7 @@ public static class EffectUtils
         _ => "WarningRing_Area",
     };
 
-    public static void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) => Presenter.PlayFxAtPoint(request, position, serverAngle);
+    public static void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) => Presenter?.PlayFxAtPoint(request, position, serverAngle);
 
     /// <summary>The target's unit plays the effect through its special-effect callback.</summary>
     public static void TargetPlayEffect(ulong targetId, FxParam request) => Target(targetId)?.PlaySpecialEffect(request, string.Empty);
