@@ -23,7 +23,11 @@ public sealed class HeroPathFindingTests : IDisposable
         _hero.IsMainPlayer = true;
         _hero.SetCurrentPos(new Vector3(2.5f, 0, 2.5f));
         NavMesh.SetCurrent(new NavGridDocument { Rows = Enumerable.Repeat(new string('.', 30), 30).ToArray(), CellSize = 1f }.ToGrid());
-        FindPathManager.Instance.playerAgentId = NavMesh.GetSettingsByIndex(0).AgentTypeId;
+        var paths = FindPathManager.Instance;
+        paths.PlayerFatAreaDis = FindPathManager.PLAYER_FATAREA_DIS_DEF;
+        paths.NpcFatAreaDis = FindPathManager.NPC_FATAREA_DIS_DEF;
+        paths.playerAgentId = NavMesh.GetSettingsByIndex(0).AgentTypeId;
+        paths.playerFatAgentId = NavMesh.GetSettingsByIndex(3).AgentTypeId;
     }
 
     public void Dispose()
@@ -96,7 +100,7 @@ public sealed class HeroPathFindingTests : IDisposable
         Assert.Empty(first);
         Assert.Empty(second);
 
-        _hero.ClientNavFindPath(new Vector3(8.5f, 0, 2.5f), 0.5f, second.Add, false, false, E_FindPathType.Normal);
+        _hero.ClientNavFindPath(new Vector3(4.5f, 0, 4.5f), 0.5f, second.Add, false, false, E_FindPathType.Normal);
         Assert.Equal([false], first);
     }
 
