@@ -19,10 +19,10 @@ internal sealed class WidgetBed : IDisposable
     private readonly ContentUIScope _content;
     private int _day = 100;
 
-    public WidgetBed(HeadlessHost? host = null)
+    /// <param name="ownLoop">False when a window host runs the loop instead.</param>
+    public WidgetBed(bool ownLoop = true)
     {
-        Host = host;
-        OwnHost = host is null ? new HeadlessHost() : null;
+        OwnHost = ownLoop ? new HeadlessHost() : null;
         _content = new ContentUIScope();
         LocalDataManager.ResetInstance();
         LanguageManager.ResetInstance();
@@ -38,10 +38,11 @@ internal sealed class WidgetBed : IDisposable
         UISceneRoots.Create();
         Scenes.Load("Main");
         UIManager.Instance.Init("UI/");
-        Frame();
+        if (ownLoop)
+        {
+            Frame();
+        }
     }
-
-    public HeadlessHost? Host { get; }
 
     private HeadlessHost? OwnHost { get; }
 
@@ -49,7 +50,7 @@ internal sealed class WidgetBed : IDisposable
 
     public void NextServerDay() => _day++;
 
-    public void Frame(float seconds = 1f / 60f) => (Host ?? OwnHost)!.Step(seconds);
+    public void Frame(float seconds = 1f / 60f) => OwnHost!.Step(seconds);
 
     public void Frames(int count, float seconds = 1f / 60f)
     {
