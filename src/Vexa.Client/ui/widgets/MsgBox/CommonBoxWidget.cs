@@ -37,10 +37,12 @@ public sealed partial class CommonBoxWidget : UIWidget
     public int delaytime;
     public string? confirmtext;
 
-    /// <summary>The addresses the body's links open, in link order; empty while the body carries no link list.</summary>
-    public List<string> ContentLinkTargets { get; } = [];
+    public RichTextLink? contentLink;
 
-    public bool ContentLinksEnabled { get; private set; }
+    /// <summary>The addresses the body's links open, in link order.</summary>
+    public IReadOnlyList<string> ContentLinkTargets => contentLink?.LinkID2URL ?? [];
+
+    public bool ContentLinksEnabled => contentLink is { Enabled: true };
 
     private readonly VexaBaseDelegate _tick;
 
@@ -224,17 +226,20 @@ public sealed partial class CommonBoxWidget : UIWidget
 
     private string Describe(string description, object?[]? parameters)
     {
-        ContentLinkTargets.Clear();
-        ContentLinksEnabled = false;
         if (parameters is not { Length: > 0 })
         {
             return description;
         }
-        if (parameters[0] is "LinkUrl")
+        if (parameters[0] is "LinkUrl" && m_Content is { } content)
         {
-            ContentLinkTargets.AddRange(parameters.Skip(1).Select(p => p?.ToString() ?? string.Empty));
-            ContentLinksEnabled = true;
+            contentLink ??= content.SceneObject.GetComponent<RichTextLink>() ?? content.SceneObject.AddComponent<RichTextLink>();
+            contentLink.SetUrl(parameters.Skip(1).Select(p => p?.ToString() ?? string.Empty));
+            contentLink.Enabled = true;
             return description;
+        }
+        if (contentLink is not null)
+        {
+            contentLink.Enabled = false;
         }
         return SafeFormat.Format(description, parameters);
     }
