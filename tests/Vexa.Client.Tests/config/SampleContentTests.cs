@@ -18,7 +18,7 @@ public sealed class SampleContentTests : IDisposable
     [InlineData(43)]
     [InlineData(319)]
     [InlineData(329)]
-    public void The_system_rows_read_by_id_are_present(int id) => Assert.NotNull(_bed.Data.GetSystemDataCell(id));
+    public void The_system_rows_read_by_id_are_present(int id) => Assert.Equal(id, _bed.Data.GetSystemDataCell(id)?.Id);
 
     [Theory]
     [InlineData("Task_FastFast")]
@@ -37,6 +37,10 @@ public sealed class SampleContentTests : IDisposable
     [InlineData("CurHaveCount")]
     [InlineData("ChatWantedTips")]
     [InlineData("RecommondGroup")]
+    [InlineData("BattleBtnErrTips")]
+    [InlineData("BattleBtnErrTips2")]
+    [InlineData("Area_MainTown_Square")]
+    [InlineData("Area_MainTown_Grove")]
     public void The_texts_that_the_code_names_exist_in_both_languages(string key)
     {
         Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(key, LanguageType.Chinese));
@@ -74,6 +78,8 @@ public sealed class SampleContentTests : IDisposable
     public void Every_language_key_of_the_sample_return_messages_has_a_text()
     {
         foreach (var row in _bed.Data.M_RetMsgData!.StaticRetMsgDatas!.Values)
+        {
             Assert.NotEqual(string.Empty, row!.ClientStr);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Frame;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
@@ -9,6 +10,9 @@ namespace Vexa.Client.Services;
 /// </summary>
 public sealed class SoundManager : ServiceModule<SoundManager>
 {
+    // The script helpers sit below the sound service, so it hands them the way to play voice cues.
+    static SoundManager() => Util.VoicePlayer = name => Instance.PlaySound(name);
+
     /// <summary>Where the settings map is saved: key, folder and file of the save service.</summary>
     public const string SettingSaveKey = "SettingKey";
     public const string SettingFolder = "Setting";
@@ -65,6 +69,21 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         {
             AudioEvents.Post("Play_" + name);
         }
+    }
+
+    /// <summary>The name of the last background music started; empty at first.</summary>
+    public string LastBGMName { get; private set; } = string.Empty;
+
+    /// <summary>Starts background music by event name; the music already playing is not started again.</summary>
+    public void PlayEventBGMName(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || (name == LastBGMName && LastBGMName.Length > 0))
+        {
+            return;
+        }
+
+        LastBGMName = name;
+        AudioEvents.Post(name);
     }
 
     /// <summary>The banks that the sound-bank index lists; only these can be loaded.</summary>
