@@ -4,7 +4,7 @@ using ProtoMsg;
 namespace Vexa.Client.Tests.Net.UserData;
 
 /// <summary>Builds a push of player records as the server sends it (command 2014).</summary>
-internal sealed class Push
+public sealed class Push
 {
     public readonly DBUpUserDatasReq Message = new();
 
@@ -28,6 +28,12 @@ internal sealed class Push
     public Push Raw(string key, string hex)
     {
         Message.DBList.Add(new DBDataModel { KeyName = key, MsgContent = ByteString.CopyFrom(Hex.Parse(hex)) });
+        return this;
+    }
+
+    public Push RawPartial(string key, string hex)
+    {
+        Message.DBList.Add(new DBDataModel { KeyName = key, IsPartial = true, MsgContent = ByteString.CopyFrom(Hex.Parse(hex)) });
         return this;
     }
 
