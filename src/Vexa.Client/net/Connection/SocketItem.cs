@@ -43,6 +43,7 @@ public sealed class SocketItem
     private volatile bool verifyFalg;
     private SendMsgData? verifyMsg;
     private int receiveLength;
+    private long _frameDeadline;
 
     private SocketItem(ulong pid, string token, string ip, int port, ProtocolType protocolType, bool isReConnect, string socketName)
     {
@@ -214,9 +215,20 @@ public sealed class SocketItem
 
     private bool ReceiveOnce(Socket socket)
     {
+        if (!ArmFrameTimeout(socket))
+        {
+            return false;
+        }
+
         try
         {
             receiveLength = socket.Receive(_tmpReceiveBuff);
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.TimedOut)
+        {
+            PlatformLog.Error(string.Format("{0} 帧在 {1} ms 内未收完 (已收 {2} 字节), 准备断开 socket", TagFlag, NetSettings.FrameCompletionTimeoutMs, _databuffer.HeldBytes));
+            OnExceptionCloseConnect(true);
+            return false;
         }
         catch (Exception e)
         {
@@ -235,11 +247,8 @@ public sealed class SocketItem
         _databuffer.AddBuffer(_tmpReceiveBuff, receiveLength);
         while (_databuffer.ContainData())
         {
-            if (SocketUtils.GetMsgHandleData(_databuffer, SocketName) is { } record)
-            {
-                MarkVerification(record.messageCmd);
-                OnReceiveMessage?.Invoke(record, TagFlag);
-            }
+            HandleNextFrame();
+            _frameDeadline = 0;
         }
 
         if (_databuffer.IsBroken)
@@ -249,6 +258,59 @@ public sealed class SocketItem
             return false;
         }
 
+        return true;
+    }
+
+    /// <summary>
+    /// Parses and hands on the next whole frame. A frame whose handling fails is logged by command and
+    /// length and dropped: nothing a server sends may stop the receive loop.
+    /// </summary>
+    private void HandleNextFrame()
+    {
+        var cmd = 0;
+        try
+        {
+            if (SocketUtils.GetMsgHandleData(_databuffer, SocketName) is { } record)
+            {
+                cmd = record.messageCmd;
+                MarkVerification(record.messageCmd);
+                OnReceiveMessage?.Invoke(record, TagFlag);
+            }
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error(string.Format("{0} 处理消息失败, cmd: {1}, 丢弃该帧: {2}", TagFlag, cmd, e.GetType().Name));
+        }
+    }
+
+    /// <summary>
+    /// While part of a frame is held, the next read may wait only until that frame's deadline; a frame that
+    /// is not complete by then ends the attempt (a peer could otherwise hold the session open with it).
+    /// </summary>
+    private bool ArmFrameTimeout(Socket socket)
+    {
+        if (_databuffer.HeldBytes == 0)
+        {
+            _frameDeadline = 0;
+            socket.ReceiveTimeout = 0;
+            return true;
+        }
+
+        var now = Environment.TickCount64;
+        if (_frameDeadline == 0)
+        {
+            _frameDeadline = now + NetSettings.FrameCompletionTimeoutMs;
+        }
+
+        var left = _frameDeadline - now;
+        if (left <= 0)
+        {
+            PlatformLog.Error(string.Format("{0} 帧在 {1} ms 内未收完 (已收 {2} 字节), 准备断开 socket", TagFlag, NetSettings.FrameCompletionTimeoutMs, _databuffer.HeldBytes));
+            OnExceptionCloseConnect(true);
+            return false;
+        }
+
+        socket.ReceiveTimeout = (int)left;
         return true;
     }
 

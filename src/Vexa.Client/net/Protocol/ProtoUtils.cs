@@ -103,11 +103,12 @@ public static class ProtoUtils
         handle.messageCmd = cmd;
         if (cmd == RpcCmd && message is RpcMsg envelope)
         {
-            var innerCmd = (int)envelope.MsgID;
-            var inner = Deserialize(innerCmd, envelope.MsgData.ToByteArray());
+            // The id is unsigned on the wire; one beyond the table's range names no message.
+            var innerCmd = envelope.MsgID <= int.MaxValue ? (int)envelope.MsgID : 0;
+            var inner = innerCmd == 0 ? null : Deserialize(innerCmd, envelope.MsgData.ToByteArray());
             if (inner is null)
             {
-                Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {innerCmd},msgData=carried message bytes,enityId={envelope.SrcEntityID} error!!");
+                Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {envelope.MsgID},msgData=carried message bytes,enityId={envelope.SrcEntityID} error!!");
                 return false;
             }
 
