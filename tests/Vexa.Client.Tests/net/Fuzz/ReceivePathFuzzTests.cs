@@ -18,7 +18,7 @@ namespace Vexa.Client.Tests.Net.Fuzz;
 /// </summary>
 public sealed class ReceivePathFuzzTests : IDisposable
 {
-    private const int Frames = 100_000;
+    private const int Frames = 140_000;
     private const int SentinelBase = 1_000_000;
     private const uint SentinelRequest = 0xC0FFEE;
 
@@ -51,7 +51,7 @@ public sealed class ReceivePathFuzzTests : IDisposable
     }
 
     [Fact]
-    public void A_hundred_thousand_mutated_and_random_frames_end_only_their_own_attempts_and_every_intact_frame_after_them_arrives()
+    public void Over_a_hundred_thousand_mutated_and_random_frames_end_only_their_own_attempts_and_every_intact_frame_after_them_arrives()
     {
         var watch = Stopwatch.StartNew();
         GC.Collect();
@@ -90,6 +90,7 @@ public sealed class ReceivePathFuzzTests : IDisposable
         var grown = GC.GetTotalMemory(true) - memoryBefore;
 
         Assert.Equal(expected, _sentinels);
+        Assert.True(badFrames >= 100_000, badFrames + " bad frames");
         Assert.InRange(endedAttempts, 1, badFrames);
         Assert.InRange(grown, long.MinValue, 64L * 1024 * 1024);
         Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
