@@ -16,6 +16,13 @@ public sealed class GameManager : ServiceModule<GameManager>
     private readonly Dictionary<int, List<int>> _retListenCmds = [];
     private readonly HashSet<int> _regSendCmds = [];
 
+    /// <summary>The main player's level, job base id and map, as the world sets them; 0 before there is a main player.</summary>
+    public int MainPlayerLevel { get; set; }
+
+    public int MainPlayerJobBaseId { get; set; }
+
+    public int CurMapId { get; set; }
+
     /// <summary>RPC messages held until their entity's controller exists.</summary>
     public IReadOnlyList<MessageHandleData> HeldRpcMessages => _heldRpcMessages;
 
@@ -79,6 +86,12 @@ public sealed class GameManager : ServiceModule<GameManager>
 
         Debuger.Log(string.Format("[MSG] unreg retCmd: {0}, regSendCMDs: {1}, retListenCMDs: {2}", cmd, _regSendCmds.Count, _retListenCmds.Count));
     }
+
+    public int GetPlayerLevel() => MainPlayerLevel;
+
+    public int GetPlayJobBaseID() => MainPlayerJobBaseId;
+
+    public int GetCurMapId() => CurMapId;
 
     public void ClearMsgRetListen()
     {
