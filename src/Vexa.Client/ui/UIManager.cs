@@ -9,6 +9,13 @@ public sealed class UIManager : ServiceModule<UIManager>
 {
     private Canvas? m_Canvas;
 
+    /// <summary>Starts the UI service: result and tip texts are shown through the UI from now on.</summary>
+    public void Init()
+    {
+        CheckSingleton();
+        Frame.Util.ResultDisplay = new UIResultDisplay();
+    }
+
     /// <summary>
     /// The UI canvas: the canvas on the child "Canvas" of the UI camera's object, cached; looked up again while
     /// nothing (or a destroyed canvas) is cached. Null while the UI camera or its canvas does not exist.
