@@ -83,7 +83,7 @@ public static class SocketUtils
             return handle;
         }
 
-        Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.cmd} 解析失败: {frame.allData.Length} bytes");
+        Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.cmd} 解析失败: {frame.data.Length} bytes");
         return null;
     }
 

@@ -97,6 +97,17 @@ public sealed class ReceivePathFuzzTests : IDisposable
         Assert.True(watch.Elapsed < TimeSpan.FromMinutes(2), "the run took " + watch.Elapsed);
     }
 
+    [Fact]
+    public void A_frame_of_an_unknown_command_is_logged_by_its_command_and_length_only()
+    {
+        var attempt = new DataBuffer();
+
+        Feed(attempt, ServerFrame.Encode(60000, [0x41, 0x42, 0x43]));
+
+        Assert.Contains(_log.Lines, line => line.Text.EndsWith("[SocketUtils] handleMessageCS CMD : 60000 解析失败: 3 bytes", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("ABC", StringComparison.Ordinal) || line.Text.Contains("65 66 67", StringComparison.Ordinal));
+    }
+
     /// <summary>Hands the bytes to the stream in random deliveries and passes on every whole frame, as the receive thread does.</summary>
     private void Feed(DataBuffer attempt, byte[] bytes)
     {
