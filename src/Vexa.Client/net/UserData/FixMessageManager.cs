@@ -53,7 +53,7 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
     /// <summary>Makes the 21 caches, in the service's table order.</summary>
     internal void BuildCaches()
     {
-        allFixMessageMgr.Clear();
+        ReleaseCaches();
         allFixMessageMgr.Add("comcount", new ComCountMDMgr());
         allFixMessageMgr.Add(ItemsTable, new ItemMDMgr(_context));
         allFixMessageMgr.Add("eqrecasts", new EqRecastMDMgr(_context));
@@ -75,6 +75,17 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
         allFixMessageMgr.Add("sevendaygoal", new SevenDayGoalMDMgr());
         allFixMessageMgr.Add("fight", new FightMDMgr());
         allFixMessageMgr.Add("lobbyGamePlay", new LobbyGamePlayMDMgr());
+    }
+
+    /// <summary>Drops the caches; the partner cache stops listening to item changes, so a dropped cache never reacts again.</summary>
+    internal void ReleaseCaches()
+    {
+        if (allFixMessageMgr.GetValueOrDefault("partner") is PartnerMDMgr partners)
+        {
+            GlobalEvent.OnItemChange.RemoveListener(partners.OnItemChangeHandler);
+        }
+
+        allFixMessageMgr.Clear();
     }
 
     /// <summary>The table names of the caches, in order.</summary>

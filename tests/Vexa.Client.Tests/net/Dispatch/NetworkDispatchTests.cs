@@ -182,7 +182,7 @@ public sealed class NetworkDispatchTests : IDisposable
         finally
         {
             service.OffMessage("comcount", OnPush);
-            service.ClearAllDatas();
+            service.ReleaseCaches();
         }
 
         Assert.Equal(["service", "handler", "handler"], _calls);
@@ -226,7 +226,7 @@ public sealed class NetworkDispatchTests : IDisposable
         finally
         {
             service.OffMessage("comcount", OnPush);
-            service.ClearAllDatas();
+            service.ReleaseCaches();
         }
 
         Assert.Empty(_calls);

@@ -45,7 +45,7 @@ public sealed class ReceivePathFuzzTests : IDisposable
     public void Dispose()
     {
         _net.Close();
-        FixMessageManager.Instance.ClearAllDatas();
+        FixMessageManager.Instance.ReleaseCaches();
         GameManager.Instance.Release();
         _log.Dispose();
     }

@@ -1,4 +1,5 @@
 using ProtoMsg;
+using Vexa.Client.Framework;
 using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.Net.UserData;
@@ -127,6 +128,19 @@ public sealed class PartnerCacheTests : IDisposable
         _scope.Apply(new Push().Partial("items:1", ("Num", "14")));
 
         Assert.True(seen);
+    }
+
+    [Fact]
+    public void A_dropped_partner_cache_no_longer_follows_item_changes()
+    {
+        Add(1, 1);
+        var dropped = Partners;
+        _scope.Service.BuildCaches();
+        _scope.Environment.Amounts[StarItem] = 10;
+
+        GlobalEvent.OnItemChange.Invoke(StarItem, 10);
+
+        Assert.False(dropped.PartnerStarRed[1].CanStarUp);
     }
 
     [Fact]

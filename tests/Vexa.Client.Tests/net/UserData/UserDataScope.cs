@@ -1,4 +1,3 @@
-using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Tests.Support;
 
@@ -28,7 +27,7 @@ internal sealed class UserDataScope : IDisposable
 
     public void Dispose()
     {
-        GlobalEvent.OnItemChange.RemoveListener(Partners.OnItemChangeHandler);
+        Service.ReleaseCaches();
         Log.Dispose();
     }
 }

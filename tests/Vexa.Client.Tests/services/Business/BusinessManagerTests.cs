@@ -26,7 +26,7 @@ public sealed class BusinessManagerTests : IDisposable
 
     public void Dispose()
     {
-        _service.ClearAllDatas();
+        _service.ReleaseCaches();
         _service.Environment = _before;
         _service.ItemRows = NoTableRows.Instance;
         UserManager.Instance.Clear();
