@@ -6,7 +6,8 @@ namespace Vexa.ContentBuilder;
 /// Turns the readable configuration sources into the documents the game reads, under the content folder:
 /// every "Tables/&lt;Table&gt;.json" into "Config/ExcelBytes/&lt;Table&gt;.bytes", "Language/LanguageCN.json" and
 /// "Language/LanguageEN.json" into "LanguageCN.bytes" and "LanguageEN.bytes" beside the tables, and the
-/// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes".
+/// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes". A document whose
+/// source is gone is removed, so that the game never reads a table that its sources no longer hold.
 /// </summary>
 public static class ContentBuild
 {
@@ -19,12 +20,18 @@ public static class ContentBuild
     {
         var problems = new List<string>();
         string tables = Path.Combine(contentFolder, TableFolder);
-        foreach (var file in Sources(Path.Combine(sourceFolder, "Tables")))
+        string builtIn = Path.Combine(contentFolder, BuiltInFolder);
+        var tableSources = Sources(Path.Combine(sourceFolder, "Tables")).ToList();
+        var languageSources = Sources(Path.Combine(sourceFolder, "Language")).ToList();
+        var builtInSources = Sources(Path.Combine(sourceFolder, "BuiltIn")).ToList();
+        foreach (var file in tableSources)
             Build(file, tables, problems, TableDocument);
-        foreach (var file in Sources(Path.Combine(sourceFolder, "Language")))
+        foreach (var file in languageSources)
             Build(file, tables, problems, LanguageDocument);
-        foreach (var file in Sources(Path.Combine(sourceFolder, "BuiltIn")))
-            Build(file, Path.Combine(contentFolder, BuiltInFolder), problems, TableDocument);
+        foreach (var file in builtInSources)
+            Build(file, builtIn, problems, TableDocument);
+        RemoveOrphans(tables, [.. tableSources, .. languageSources]);
+        RemoveOrphans(builtIn, builtInSources);
         return problems;
     }
 
@@ -56,6 +63,19 @@ public static class ContentBuild
         "LanguageEN" => LanguageDocumentWriter.Build<LanguageENData>(LanguageSource.Read(json)),
         _ => throw new InvalidDataException($"No language table is named '{name}'."),
     };
+
+    // Only documents are touched: files of another kind in the output folder are not the builder's.
+    private static void RemoveOrphans(string outputFolder, IEnumerable<string> sources)
+    {
+        if (!Directory.Exists(outputFolder))
+            return;
+        var names = sources.Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal);
+        foreach (var document in Directory.EnumerateFiles(outputFolder, "*" + Extension))
+        {
+            if (!names.Contains(Path.GetFileNameWithoutExtension(document)))
+                File.Delete(document);
+        }
+    }
 
     // A reader never sees half a document: the bytes go to a file of their own first.
     private static void WriteAtomically(string path, byte[] bytes)

@@ -5,7 +5,15 @@ namespace Vexa.ContentBuilder;
 /// <summary>The tables the builder can make documents of, by name; a source of any other name is refused.</summary>
 public static class TableKinds
 {
-    public static IReadOnlyDictionary<string, TableKind> ByName { get; } = new[]
+    public static IReadOnlyDictionary<string, TableKind> ByName { get; } = Core
+        .Concat(BattleTableKinds.All)
+        .Concat(WorldTableKinds.All)
+        .Concat(EconomyTableKinds.All)
+        .Concat(CharacterTableKinds.All)
+        .ToDictionary(kind => kind.Name, StringComparer.Ordinal);
+
+    // The tables of the configuration core itself.
+    private static IEnumerable<TableKind> Core => new[]
     {
         TableKind.Of<RetMsgData, int, RetMsgDataCell>(row => row.Id, (table, rows) => table.StaticRetMsgDatas = rows),
         TableKind.Of<CRetMsgData, int, CRetMsgDataCell>(row => row.Id, (table, rows) => table.StaticCRetMsgDatas = rows),
@@ -45,5 +53,5 @@ public static class TableKinds
         TableKind.Of<ResourcePackData, int, ResourcePackDataCell>(row => row.Id, (table, rows) => table.StaticResourcePackDatas = rows),
         TableKind.Of<RotationToVectorData, int, RotationToVectorDataCell>(row => row.Id, (table, rows) => table.StaticRotationToVectorDatas = rows),
         TableKind.Of<QualityData, int, QualityDataCell>(row => row.Id, (table, rows) => table.StaticQualityDatas = rows),
-    }.ToDictionary(kind => kind.Name, StringComparer.Ordinal);
+    };
 }

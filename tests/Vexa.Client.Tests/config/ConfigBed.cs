@@ -1,6 +1,7 @@
 using Vexa.Client.App;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
+using Vexa.ContentBuilder;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
@@ -41,6 +42,17 @@ internal sealed class ConfigBed : IDisposable
     }
 
     public TextAsset PutTable(string table, byte[] bytes) => Put("Config/ExcelBytes/" + table, bytes);
+
+    /// <summary>Puts every table document of the sample content, as the content builder made them before the tests ran.</summary>
+    public void PutSampleTables()
+    {
+        string folder = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
+        foreach (var file in Directory.EnumerateFiles(folder, "*.bytes"))
+            PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+    }
+
+    /// <summary>Puts the document that the content builder makes of a table's readable source.</summary>
+    public TextAsset PutSource(string table, string json) => PutTable(table, TableKinds.ByName[table].Build(json));
 
     public TextAsset PutText(string path, string text) => Put(path, System.Text.Encoding.UTF8.GetBytes(text));
 

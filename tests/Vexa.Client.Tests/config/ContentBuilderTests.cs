@@ -72,6 +72,26 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void A_document_whose_source_is_gone_is_removed_and_other_files_are_left_alone()
+    {
+        string sources = Path.Combine(_folder, "sources");
+        string output = Path.Combine(_folder, "content");
+        Write(Path.Combine(sources, "Tables", "RetMsg.json"), RetMsgSource);
+        Write(Path.Combine(sources, "Tables", "System.json"), "[]");
+        Write(Path.Combine(sources, "BuiltIn", "PreCSText.json"), "[]");
+        ContentBuild.Run(sources, output);
+        File.Delete(Path.Combine(sources, "Tables", "System.json"));
+        File.Delete(Path.Combine(sources, "BuiltIn", "PreCSText.json"));
+        Write(Path.Combine(output, ContentBuild.TableFolder, "Notes.txt"), "kept");
+
+        var problems = ContentBuild.Run(sources, output);
+
+        Assert.Empty(problems);
+        Assert.Equal(["Notes.txt", "RetMsg.bytes"], Directory.EnumerateFiles(Path.Combine(output, ContentBuild.TableFolder)).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Empty(Directory.EnumerateFiles(Path.Combine(output, ContentBuild.BuiltInFolder)));
+    }
+
+    [Fact]
     public void A_64_bit_row_key_of_2_to_the_31_or_more_reads_back_unchanged()
     {
         byte[] document = TableKinds.ByName["MarqueeItem"].Build("""[{ "ItemID": 3000000000, "SeverLevel": 4 }]""");

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections;
 using MessagePack;
 
 namespace Vexa.Client.Tests.Config;
@@ -25,4 +26,55 @@ internal static class Documents
         for (int i = 0; i < rows; i++)
             row(ref w);
     });
+
+    /// <summary>
+    /// A table document of rows given as element arrays, each under its key; a null array is a nil row. Elements
+    /// are written by their kind: null as nil, integers in their shortest form, arrays and lists as arrays,
+    /// dictionaries as maps.
+    /// </summary>
+    public static byte[] Rows(params (long Key, object?[]? Row)[] rows) => Write((ref MessagePackWriter w) =>
+    {
+        w.WriteArrayHeader(1);
+        w.WriteMapHeader(rows.Length);
+        foreach (var (key, row) in rows)
+        {
+            w.Write(key);
+            Value(ref w, row);
+        }
+    });
+
+    public static void Value(ref MessagePackWriter w, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                w.WriteNil();
+                break;
+            case bool flag:
+                w.Write(flag);
+                break;
+            case string text:
+                w.Write(text);
+                break;
+            case int or long:
+                w.Write(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case IDictionary map:
+                w.WriteMapHeader(map.Count);
+                foreach (DictionaryEntry entry in map)
+                {
+                    Value(ref w, entry.Key);
+                    Value(ref w, entry.Value);
+                }
+                break;
+            case IEnumerable list:
+                var items = list.Cast<object?>().ToList();
+                w.WriteArrayHeader(items.Count);
+                foreach (var item in items)
+                    Value(ref w, item);
+                break;
+            default:
+                throw new ArgumentException($"No MessagePack form for {value.GetType().Name}.");
+        }
+    }
 }

@@ -18,6 +18,17 @@ public sealed class LocalDataManagerTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
+    [Theory]
+    [InlineData("TransferWaitTime", 7)]
+    [InlineData("transferwaittime", 0)]
+    [InlineData("Other", 0)]
+    public void A_system_row_is_found_by_its_exact_symbolic_name_first_row_first(string name, int row)
+    {
+        _bed.PutSource("System", """[{ "Id": 7, "Value": 3, "EnumName": "TransferWaitTime" }, { "Id": 5, "Value": 4, "EnumName": "TransferWaitTime" }, { "Id": 6, "EnumName": null }]""");
+
+        Assert.Equal(row, _bed.Data.GetSystemDataCell(name)?.Id ?? 0);
+    }
+
     [Fact]
     public void A_table_read_before_its_document_is_cached_is_null_and_the_next_read_loads_it()
     {

@@ -9,12 +9,7 @@ public sealed class SampleContentTests : IDisposable
 {
     private readonly ConfigBed _bed = new();
 
-    public SampleContentTests()
-    {
-        string folder = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
-        foreach (var file in Directory.EnumerateFiles(folder, "*.bytes"))
-            _bed.PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
-    }
+    public SampleContentTests() => _bed.PutSampleTables();
 
     public void Dispose() => _bed.Dispose();
 
@@ -30,7 +25,7 @@ public sealed class SampleContentTests : IDisposable
     [InlineData("Guidance_MoveFastFindPathDIST")]
     [InlineData("Guidance_MoveFastEndLv")]
     public void The_system_rows_read_by_name_are_present(string name) =>
-        Assert.Contains(_bed.Data.M_SystemData!.StaticSystemDatas!.Values, row => row?.EnumName == name);
+        Assert.Equal(name, _bed.Data.GetSystemDataCell(name)!.EnumName);
 
     [Theory]
     [InlineData("Tips")]

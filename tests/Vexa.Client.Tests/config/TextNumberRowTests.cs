@@ -32,4 +32,19 @@ public sealed class TextNumberRowTests
         Assert.Equal(3, kept.GetRefreshWave());
         Assert.Equal(4, again.GetMax());
     }
+
+    [Theory]
+    [InlineData("5000000000", 5_000_000_000L)]
+    [InlineData(" -7 ", -7L)]
+    [InlineData("12x", 0L)]
+    [InlineData("99999999999999999999", 0L)]
+    [InlineData(null, 0L)]
+    public void A_64_bit_number_kept_as_text_is_parsed_in_full_and_a_bad_one_reads_0(string? text, long answer)
+    {
+        var row = new MonsterAttrDataCell { DropExp = text };
+
+        Assert.Equal(answer, row.GetDropExp());
+        row.DropExp = "3";
+        Assert.Equal(answer, row.GetDropExp());
+    }
 }

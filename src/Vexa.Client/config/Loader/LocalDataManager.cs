@@ -1,5 +1,9 @@
 using MessagePack;
 using Vexa.Client.Config;
+using Vexa.Client.Config.Battle;
+using Vexa.Client.Config.Characters;
+using Vexa.Client.Config.Economy;
+using Vexa.Client.Config.World;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using VexaProject.Service.Resource;
@@ -49,6 +53,10 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     private readonly TableSlot<WindowData> _window;
     private readonly TableSlot<LanguageCNData> _languageCN;
     private readonly TableSlot<LanguageENData> _languageEN;
+    private readonly BattleTables _battle;
+    private readonly WorldTables _world;
+    private readonly EconomyTables _economy;
+    private readonly CharacterTables _characters;
     private readonly SkillFileCache _skillFiles;
     private readonly AttributeDefinitions _attributes;
 
@@ -61,6 +69,11 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     {
         _documents = new ConfigDocumentLoader(resources);
         _skillFiles = new SkillFileCache(resources);
+        var slots = new TableSlotFactory(_documents, () => _folder);
+        _battle = new BattleTables(slots);
+        _world = new WorldTables(slots);
+        _economy = new EconomyTables(slots);
+        _characters = new CharacterTables(slots);
         _attributes = new AttributeDefinitions(
             () => LoadNMapDatasLitAsync<PlayerInfo>("Player"),
             () => LoadNMapDatasLitAsync<ItemInfo>("Item"),
@@ -243,6 +256,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     public SystemDataCell? GetSystemDataCell(int id) => TableRows.Find(M_SystemData?.StaticSystemDatas, id);
 
+    /// <summary>The first system row, in table order, whose symbolic name is exactly the one given.</summary>
+    public SystemDataCell? GetSystemDataCell(string enumName) => RowIndexes.First(M_SystemData?.StaticSystemDatas, row => string.Equals(row.EnumName, enumName, StringComparison.Ordinal));
+
     public SystemJumpData? M_SystemJumpData => _systemJump.Table;
 
     public SystemJumpDataCell? GetSystemJumpDataCell(int id) => TableRows.Find(M_SystemJumpData?.StaticSystemJumpDatas, id);
@@ -284,6 +300,438 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     /// <summary>The text of a language key in the English table, or the empty text.</summary>
     public string GetENLanguageVal(string key) => LanguageTableLookup.Find(M_LanguageENData, key);
+
+    // Battle tables: skills, monsters, models, factions, AI, camera effects and damage texts.
+    public JobSkillDescData? M_JobSkillDescData => _battle.JobSkillDesc.Table;
+
+    public BuffDescData? M_BuffDescData => _battle.BuffDesc.Table;
+
+    public PassiveDescData? M_PassiveDescData => _battle.PassiveDesc.Table;
+
+    public SkillLevelData? M_SkillLevelData => _battle.SkillLevel.Table;
+
+    public SkillPosSetData? M_SkillPosSetData => _battle.SkillPosSet.Table;
+
+    public MonsterData? M_MonsterData => _battle.Monster.Table;
+
+    public AvatarData? M_AvatarData => _battle.Avatar.Table;
+
+    public ModelData? M_ModelData => _battle.Model.Table;
+
+    public ModelHeadData? M_ModelHeadData => _battle.ModelHead.Table;
+
+    public ModelAnimancerData? M_ModelAnimancerData => _battle.ModelAnimancer.Table;
+
+    public AnimancerEnterTimeData? M_AnimancerEnterTimeData => _battle.AnimancerEnterTime.Table;
+
+    public FactionRelationData? M_FactionRelationData => _battle.FactionRelation.Table;
+
+    public SummonAttrData? M_SummonAttrData => _battle.SummonAttr.Table;
+
+    public SummonData? M_SummonData => _battle.Summon.Table;
+
+    public AITemplateData? M_AITemplateData => _battle.AITemplate.Table;
+
+    public CameraShakeData? M_CameraShakeData => _battle.CameraShake.Table;
+
+    public CameraZoomData? M_CameraZoomData => _battle.CameraZoom.Table;
+
+    public DamageTextData? M_DamageTextData => _battle.DamageText.Table;
+
+    public JobSkillData? M_JobSkillData => _battle.JobSkill.Table;
+
+    public ModelDataCell? GetModelDataCell(int id) => TableRows.Find(M_ModelData?.StaticModelDatas, id);
+
+    public AvatarDataCell? GetAvatarDataCell(int id) => TableRows.Find(M_AvatarData?.StaticAvatarDatas, id);
+
+    public ModelHeadDataCell? GetModelHeadDataCell(int id) => TableRows.Find(M_ModelHeadData?.StaticModelHeadDatas, id);
+
+    public SkillPosSetDataCell? GetSkillPosSetDataCell(int id) => TableRows.Find(M_SkillPosSetData?.StaticSkillPosSetDatas, id);
+
+    public FactionRelationDataCell? GetFactionRelationDataCell(int id) => TableRows.Find(M_FactionRelationData?.StaticFactionRelationDatas, id);
+
+    public MonsterDataCell? GetMonsterDataCell(long id) => TableRows.Find(M_MonsterData?.StaticMonsterDatas, id);
+
+    public AITemplateDataCell? GetAITemplateDataCell(int id) => TableRows.Find(M_AITemplateData?.StaticAITemplateDatas, id);
+
+    public SummonDataCell? GetSummonDataCell(int id) => TableRows.Find(M_SummonData?.StaticSummonDatas, id);
+
+    public SummonAttrDataCell? GetSummonAttrDataCell(int id) => TableRows.Find(M_SummonAttrData?.StaticSummonAttrDatas, id);
+
+    public DamageTextDataCell? GetDamageTextDataCell(int id) => TableRows.Find(M_DamageTextData?.StaticDamageTextDatas, id);
+
+    public CameraShakeDataCell? GetCameraShakeDataCell(int id) => TableRows.Find(M_CameraShakeData?.StaticCameraShakeDatas, id);
+
+    public CameraZoomDataCell? GetCameraZoomDataCell(int id) => TableRows.Find(M_CameraZoomData?.StaticCameraZoomDatas, id);
+
+    public ModelAnimancerDataCell? GetModelAnimancerDataCell(int id) => TableRows.Find(M_ModelAnimancerData?.StaticModelAnimancerDatas, id);
+
+    public JobSkillDescDataCell? GetJobSkillDescDataCell(int id) => TableRows.Find(M_JobSkillDescData?.StaticJobSkillDescDatas, id);
+
+    public BuffDescDataCell? GetBuffDescDataCell(int id) => TableRows.Find(M_BuffDescData?.StaticBuffDescDatas, id);
+
+    public PassiveDescDataCell? GetPassiveDescDataCell(int id) => TableRows.Find(M_PassiveDescData?.StaticPassiveDescDatas, id);
+
+    public JobSkillDataCell? GetJobSkillDataCell(int id) => TableRows.Find(M_JobSkillData?.StaticJobSkillDatas, id);
+
+    public Dictionary<int, Dictionary<int, JobSkillDescDataCell>> M_JobSkillDescDataDic => _battle.JobSkillDescByLevel.Value;
+
+    public Dictionary<int, Dictionary<int, BuffDescDataCell>> M_BuffDescDataDic => _battle.BuffDescByLevel.Value;
+
+    public Dictionary<int, Dictionary<int, PassiveDescDataCell>> M_PassiveDescDataDic => _battle.PassiveDescByLevel.Value;
+
+    public JobSkillDescDataCell? GetJobSkillDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_JobSkillDescDataDic, skillId, skillLevel);
+
+    public BuffDescDataCell? GetBuffDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_BuffDescDataDic, skillId, skillLevel);
+
+    public PassiveDescDataCell? GetPassiveDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_PassiveDescDataDic, skillId, skillLevel);
+
+    /// <summary>The highest level of the passive skill; 1 when it has no row, or none of level 1 or more.</summary>
+    public int GetPassiveDescMaxLv(int skillId) => _battle.PassiveDescMaxLevel(skillId);
+
+    /// <summary>The level row of a job skill; of two rows with one skill and level the later one.</summary>
+    public SkillLevelDataCell? GetSkillLevelDataCell(int jobSkillId, int skillLevel) => RowIndexes.Find(_battle.SkillLevelByLevel.Value, jobSkillId, skillLevel);
+
+    /// <summary>The skill-button positions as key and row pairs in table order.</summary>
+    public List<KeyValuePair<int, SkillPosSetDataCell?>> M_SkillPosSetDataList => _battle.SkillPosSetPairs.Value;
+
+    /// <summary>The fade-in row of an animation state, its name compared in any letter case.</summary>
+    public AnimancerEnterTimeDataCell? GetAnimStateEnterTimeDataCell(string StateName) => _battle.EnterTimeOf(StateName);
+
+    // World tables: maps, NPCs, interaction, story and tasks.
+    public SceneMapData? M_SceneMapDataData => _world.SceneMap.Table;
+
+    public MapBaseData? M_MapBase => _world.MapBase.Table;
+
+    public WorldMapListData? M_WorldMapList => _world.WorldMapList.Table;
+
+    public TransferConditionData? M_TransferConditionData => _world.TransferCondition.Table;
+
+    public TrackPlayData? M_TrackPlayData => _world.TrackPlay.Table;
+
+    public NpcData? M_NpcData => _world.Npc.Table;
+
+    public NpcMapListData? M_NpcMapList => _world.NpcMapList.Table;
+
+    public InteractMapListData? M_InteractMapList => _world.InteractMapList.Table;
+
+    public MonsetrMapListData? M_MonsetrMapList => _world.MonsetrMapList.Table;
+
+    public TaskRewardData? M_TaskRewardData => _world.TaskReward.Table;
+
+    public InteractData? M_InteractData => _world.Interact.Table;
+
+    public LifeSkillMineData? M_LifeSkillMineData => _world.LifeSkillMine.Table;
+
+    public LifeSkillCreateData? M_LifeSkillCreateData => _world.LifeSkillCreate.Table;
+
+    public LifeSkillJobData? M_LifeSkillJobData => _world.LifeSkillJob.Table;
+
+    public CommonDialogData? M_CommonDialogData
+    {
+        get => _world.CommonDialog.Table;
+        set => _world.CommonDialog.Table = value;
+    }
+
+    public PlotData? M_PlotData => _world.Plot.Table;
+
+    public TimelineConfigData? M_TimelineConfigData => _world.TimelineConfig.Table;
+
+    public TimelineDialogData? M_TimelineDialogData => _world.TimelineDialog.Table;
+
+    public TaskData? M_taskData => _world.Task.Table;
+
+    public TaskEventData? M_TaskEventData => _world.TaskEvent.Table;
+
+    public MapBaseDataCell? GetMapBaseDataCell(int id) => TableRows.Find(M_MapBase?.StaticMapBaseDatas, id);
+
+    public TransferConditionDataCell? GetTransferConditionDataCell(int id) => TableRows.Find(M_TransferConditionData?.StaticTransferConditionDatas, id);
+
+    public NpcDataCell? GetNPCDataCell(long id) => TableRows.Find(M_NpcData?.StaticNpcDatas, id);
+
+    public NpcDataCell? GetNPCDataCell(int id) => GetNPCDataCell((long)id);
+
+    public NpcMapListDataCell? GetNpcMapListDataCell(long id) => TableRows.Find(M_NpcMapList?.StaticNpcMapListDatas, id);
+
+    public MonsetrMapListDataCell? GetMonsetrMapListDataCell(long id) => TableRows.Find(M_MonsetrMapList?.StaticMonsetrMapListDatas, id);
+
+    public InteractMapListDataCell? GetInteractMapListDataCell(long id) => TableRows.Find(M_InteractMapList?.StaticInteractMapListDatas, id);
+
+    public TaskRewardDataCell? GetTaskRewardDataCell(int id) => TableRows.Find(M_TaskRewardData?.StaticTaskRewardDatas, id);
+
+    public InteractDataCell? GetInteractDataCell(long id) => TableRows.Find(M_InteractData?.StaticInteractDatas, id);
+
+    public LifeSkillMineDataCell? GetLifeSkillMineDataCell(int id) => TableRows.Find(M_LifeSkillMineData?.StaticLifeSkillMineDatas, id);
+
+    public LifeSkillCreateDataCell? GetLifeSkillCreateDataCell(int id) => TableRows.Find(M_LifeSkillCreateData?.StaticLifeSkillCreateDatas, id);
+
+    public CommonDialogDataCell? GetCommonDialogDataCell(int id) => TableRows.Find(M_CommonDialogData?.StaticCommonDialogDatas, id);
+
+    public TimelineConfigDataCell? GetTimelineConfigDataCell(int id) => TableRows.Find(M_TimelineConfigData?.StaticTimelineConfigDatas, id);
+
+    public TimelineDialogDataCell? GetTimelineDialogDataCell(int id) => TableRows.Find(M_TimelineDialogData?.StaticTimelineDialogDatas, id);
+
+    /// <summary>The world-map rows of a nation in table order, in a new list; empty when it has none.</summary>
+    public List<WorldMapListDataCell> GetWorldMapListDataCellList(int nationID) => _world.MapsOfNation(nationID);
+
+    /// <summary>The nation of the first world-map row that lists the map; −1 when none does.</summary>
+    public int GetMapIDFromeNation(int mapID) => _world.NationOfMap(mapID);
+
+    /// <summary>The merged description of a map id, or null; the descriptions are merged at the first call.</summary>
+    public MapCfgData? GetMapCfgData(int mapID) => _world.Maps.Find(mapID);
+
+    /// <summary>Merges the map descriptions again: the open-world maps first, then the instance levels.</summary>
+    public void InitMapCfgData() => _world.Maps.Build();
+
+    /// <summary>The first row, in table order, of the life skill at that level.</summary>
+    public LifeSkillJobDataCell? GetLifeSkillJobDataCell(int jobID, int level) => _world.LifeSkillLevel(jobID, level);
+
+    // Item, equipment and economy tables.
+    public ItemData? M_ItemData => _economy.Item.Table;
+
+    public ItemUseData? M_ItemUseData => _economy.ItemUse.Table;
+
+    public ItemSpaceData? M_ItemSpaceData => _economy.ItemSpace.Table;
+
+    public HeraldryEquipData? M_HeraldryEquipData => _economy.HeraldryEquip.Table;
+
+    public AmuletPointData? M_AmuletPointData => _economy.AmuletPoint.Table;
+
+    public EquipData? M_EquipData => _economy.Equip.Table;
+
+    public EquipSubData? M_EquipSubData => _economy.EquipSub.Table;
+
+    public EquipSlotIntensifyData? M_EquipSlotIntensifyData => _economy.EquipSlotIntensify.Table;
+
+    public EquipSlotResonanceData? M_EquipSlotResonanceData => _economy.EquipSlotResonance.Table;
+
+    public EtchData? M_EtchData => _economy.Etch.Table;
+
+    public EtchUPData? M_EtchUPData => _economy.EtchUP.Table;
+
+    public StarExpendData? M_StarExpendData => _economy.StarExpend.Table;
+
+    public DropShowData? M_DropShow => _economy.DropShow.Table;
+
+    public CurrencyCfgData? M_CurrencyCfg => _economy.CurrencyCfg.Table;
+
+    public ComposeData? M_ComposeData => _economy.Compose.Table;
+
+    public ItemDataCell? GetItemDataCell(long id) => TableRows.Find(M_ItemData?.StaticItemDatas, id);
+
+    public ItemUseDataCell? GetItemUseDataCell(long id) => TableRows.Find(M_ItemUseData?.StaticItemUseDatas, id);
+
+    public ItemSpaceDataCell? GetItemSpaceDataCell(int id) => TableRows.Find(M_ItemSpaceData?.StaticItemSpaceDatas, id);
+
+    public HeraldryEquipDataCell? GetHeraldryEquipDataCell(long id) => TableRows.Find(M_HeraldryEquipData?.StaticHeraldryEquipDatas, id);
+
+    public EquipDataCell? GetEquipDataCell(int id) => TableRows.Find(M_EquipData?.StaticEquipDatas, (long)id);
+
+    public EquipSubDataCell? GetEquipSubDataCell(int id) => TableRows.Find(M_EquipSubData?.StaticEquipSubDatas, id);
+
+    public EtchDataCell? GetEtchDataCell(int id) => TableRows.Find(M_EtchData?.StaticEtchDatas, id);
+
+    public EtchUPDataCell? GetEtchUPDataCell(int id) => TableRows.Find(M_EtchUPData?.StaticEtchUPDatas, id);
+
+    public DropShowDataCell? GetDropShowDataCell(int id) => TableRows.Find(M_DropShow?.StaticDropShowDatas, id);
+
+    public CurrencyCfgDataCell? GetCurrencyCfgDataCell(int id) => TableRows.Find(M_CurrencyCfg?.StaticCurrencyCfgDatas, (long)id);
+
+    public ComposeDataCell? GetComposeDataCell(int id) => TableRows.Find(M_ComposeData?.StaticComposeDatas, (long)id);
+
+    /// <summary>The item id of the first row, in table order, with that second id; 0 when none has it.</summary>
+    public long GetItemIdByDealid(long Dealid) => _economy.ItemIdByDealid(Dealid);
+
+    /// <summary>The polish count of a fully polished amulet of the quality; 0 when no level-1 row has it.</summary>
+    public int GetMaxPolishNum(int quality) => _economy.MaxPolishNum(quality);
+
+    /// <summary>The upgrade row of an equipment slot at a level; of two rows with one slot and level the later one.</summary>
+    public EquipSlotIntensifyDataCell? GetEquipSlotIntensifyData(int slotId, int level) => RowIndexes.Find(_economy.SlotLevels.Value, slotId, level);
+
+    /// <summary>The first resonance row, in table order, of the level that applies to the job.</summary>
+    public EquipSlotResonanceDataCell? GetEquipSlotResonanceDataCell(int resonanceLv, int jobId) => _economy.Resonance(resonanceLv, jobId);
+
+    /// <summary>The highest resonance level that applies to the job; 0 for a job that no row names.</summary>
+    public int GetJobMaxResonanceLv(int jobId) => _economy.HighestResonance.Value.GetValueOrDefault(jobId);
+
+    /// <summary>The first star-up row, in table order, of the quality and star.</summary>
+    public StarExpendDataCell? GetStarExpendDataCell(int quality, int star) => _economy.StarUp(quality, star);
+
+    /// <summary>Groups the drop-show rows by display group again, from the table as it is now.</summary>
+    public void InitDropShowDic() => _economy.DropShowGroups.Rebuild();
+
+    /// <summary>The drop-show rows of a display group in table order, or null; the list is the index's own.</summary>
+    public List<DropShowDataCell>? GetDropShowList(int indexId) => _economy.DropShowGroups.Value.GetValueOrDefault(indexId);
+
+    // Character, job, partner and growth tables.
+    public JobData? M_JobData => _characters.Job.Table;
+
+    public CharacterCreateData? M_CharacterCreateData => _characters.CharacterCreate.Table;
+
+    public CharacterData? M_CharacterData => _characters.Character.Table;
+
+    public FirstNameData? FirstName => _characters.FirstName.Table;
+
+    public LastNameData? LastName => _characters.LastName.Table;
+
+    public LevelExpData? M_LevelExpData => _characters.LevelExp.Table;
+
+    public AdvGradeExpData? M_AdvGradeExpData => _characters.AdvGradeExp.Table;
+
+    public TalentData? M_TalentData => _characters.Talent.Table;
+
+    public AttriTTNodeData? M_AttriTTNodeData => _characters.AttriTTNode.Table;
+
+    public PartnerData? M_PartnerData
+    {
+        get => _characters.Partner.Table;
+        set => _characters.Partner.Table = value;
+    }
+
+    public PartnerExpData? M_PartnerExpData => _characters.PartnerExp.Table;
+
+    public PartnerEquipData? M_PartnerEquipData
+    {
+        get => _characters.PartnerEquip.Table;
+        set => _characters.PartnerEquip.Table = value;
+    }
+
+    public PartnerNatureData? M_PartnerNatureData => _characters.PartnerNature.Table;
+
+    public ParConversionData? M_ParConversionData => _characters.ParConversion.Table;
+
+    public ParSkillData? M_ParSkillData
+    {
+        get => _characters.ParSkill.Table;
+        set => _characters.ParSkill.Table = value;
+    }
+
+    public PartnerSkillDescData? M_PartnerSkillDescData
+    {
+        get => _characters.PartnerSkillDesc.Table;
+        set => _characters.PartnerSkillDesc.Table = value;
+    }
+
+    public PartnerAssistSlotData? M_PartnerAssistSlotData => _characters.PartnerAssistSlot.Table;
+
+    public AssistData? M_AssistData => _characters.Assist.Table;
+
+    public PowerPartData? M_PowerModuleData => _characters.PowerPart.Table;
+
+    public PartUpperLimitData? M_ModuleUpperLimitData => _characters.PartUpperLimit.Table;
+
+    public PartEvalueData? M_ModuleEvalueData => _characters.PartEvalue.Table;
+
+    public QualificationsData? M_QualificationData => _characters.Qualifications.Table;
+
+    public QualificationsExpendData? M_QualificationsExpendData => _characters.QualificationsExpend.Table;
+
+    public JobDataCell? GetJobDataCell(int id) => TableRows.Find(M_JobData?.StaticJobDatas, id);
+
+    public CharacterCreateDataCell? GetCharacterCreateDataCell(int id) => TableRows.Find(M_CharacterCreateData?.StaticCharacterCreateDatas, id);
+
+    public CharacterDataCell? GetCharacterDataCell(int id) => TableRows.Find(M_CharacterData?.StaticCharacterDatas, id);
+
+    public LevelExpDataCell? GetLevelExpDataCell(int id) => TableRows.Find(M_LevelExpData?.StaticLevelExpDatas, id);
+
+    public AdvGradeExpDataCell? GetAdvGradeExpDataCell(int id) => TableRows.Find(M_AdvGradeExpData?.StaticAdvGradeExpDatas, id);
+
+    public TalentDataCell? GetTalentDataCell(int id) => TableRows.Find(M_TalentData?.StaticTalentDatas, id);
+
+    public AttriTTNodeDataCell? GetAttriTTNodeDataCell(int id) => TableRows.Find(M_AttriTTNodeData?.StaticAttriTTNodeDatas, id);
+
+    public ParSkillDataCell? GetParSkillDataCell(int id) => TableRows.Find(M_ParSkillData?.StaticParSkillDatas, id);
+
+    public PartnerSkillDescDataCell? GetPartnerSkillDescDataCell(int id) => TableRows.Find(M_PartnerSkillDescData?.StaticPartnerSkillDescDatas, id);
+
+    public PowerPartDataCell? GetPowerModuleDataCell(int id) => TableRows.Find(M_PowerModuleData?.StaticPowerPartDatas, id);
+
+    public PartnerDataCell? GetPartnerDataCell(long id) => TableRows.Find(M_PartnerData?.StaticPartnerDatas, id);
+
+    public PartnerEquipDataCell? GetPartnerEquipDataCell(long id) => TableRows.Find(M_PartnerEquipData?.StaticPartnerEquipDatas, id);
+
+    /// <summary>The first creation row, in table order, of the job.</summary>
+    public CharacterCreateDataCell? GetCharacterCreateDataCellBy(int jobId) => _characters.CreationOfJob(jobId);
+
+    /// <summary>The talents of a job skill in table order, or null when it has none.</summary>
+    public List<TalentDataCell>? GetJobSkillId2TalentDataCell(int jobSkillId) => _characters.TalentsOfJobSkill.Value.GetValueOrDefault(jobSkillId);
+
+    /// <summary>The first partner-level row, in table order, of the level.</summary>
+    public PartnerExpDataCell? GetPartnerExpDataCell(int level) => _characters.PartnerLevel(level);
+
+    /// <summary>The first nature row, in table order, of the group and partner level.</summary>
+    public PartnerNatureDataCell? GetPartnerNatureDataCell(int group, int level) => _characters.Nature(group, level);
+
+    /// <summary>The first aptitude row, in table order, of the aptitude set and break step.</summary>
+    public QualificationsDataCell? GetQualificationsData(int id, int breakStep) => _characters.Aptitudes(id, breakStep);
+
+    /// <summary>The first aptitude-cost row, in table order, of the cost set and break step.</summary>
+    public QualificationsExpendDataCell? GetQualificationsExpendDataCell(int id, int breakStep) => _characters.AptitudeCost(id, breakStep);
+
+    /// <summary>Groups the aptitude conversion rows by aptitude and nature, unless they are grouped already.</summary>
+    public void InitQualificationID2Cfgs() => _characters.Conversions.Init();
+
+    /// <summary>The step the value reaches on each conversion ladder of the aptitude, or null for an aptitude without rows.</summary>
+    public List<ParConversionDataCell>? GetParConversionDataCell(int qualificationID, int curValue) => _characters.Conversions.Steps(qualificationID, curValue);
+
+    /// <summary>The partner-skill rows as key and row pairs in table order.</summary>
+    public List<KeyValuePair<int, ParSkillDataCell?>> M_ParSkillDataList => _characters.ParSkillPairs.Value;
+
+    /// <summary>The first partner-skill row, in table order, of the partner at the star.</summary>
+    public ParSkillDataCell? GetParSkillDataCell(int parId, int starId) => _characters.PartnerSkillsAtStar(parId, starId);
+
+    /// <summary>Every partner-skill row of the partner in table order, in a new list.</summary>
+    public List<ParSkillDataCell> GetParSkillDataCellByParID(long parId) => _characters.PartnerSkills(parId);
+
+    /// <summary>Whether one of the partner's skill rows has that active skill.</summary>
+    public bool GetPartnerSkillIDISHaveCfg(int parId, int skillID) => GetParSkillDataCellByParID(parId).Exists(row => row.ParSkill == skillID);
+
+    public Dictionary<int, Dictionary<int, PartnerSkillDescDataCell>> M_PartnerSkillDescDataDic => _characters.PartnerSkillDescByLevel.Value;
+
+    public PartnerSkillDescDataCell? GetPartnerSkillDescDataCellBySkillIdAndLevel(int skillId, int skillLevel) => RowIndexes.Find(M_PartnerSkillDescDataDic, skillId, skillLevel);
+
+    /// <summary>
+    /// How a condition group is evaluated for the main player; the configured-condition service plugs itself in
+    /// at start-up. Until it does, every group other than 0 (always met) counts as not met.
+    /// </summary>
+    public Func<int, bool>? ConditionGroupCheck
+    {
+        get => _characters.ConditionGroupCheck;
+        set => _characters.ConditionGroupCheck = value;
+    }
+
+    /// <summary>The number of the job's assist seats whose opening condition is met.</summary>
+    public int GetPartnerAssistSlotCount(int job) => _characters.OpenAssistSeats(job);
+
+    /// <summary>The assist rows of the job and seat in table order, in a new list.</summary>
+    public List<AssistDataCell> GetAssistDataCells(int job, int slot) => _characters.AssistSteps(job, slot);
+
+    /// <summary>The highest combat power of all player levels, at least 0.</summary>
+    public long GetLevelExpMaxPower() => _characters.LevelExpMaxPower();
+
+    /// <summary>The highest combat power of all adventure grades, at least 0.</summary>
+    public long GetAdvGradeExpMaxPower() => _characters.AdvGradeExpMaxPower();
+
+    /// <summary>Builds the part, upper-limit and evaluation indexes of the combat-power rating from the tables as they are now.</summary>
+    public void InitPowerModules() => _characters.PowerModules.Build();
+
+    /// <summary>The upper combat power of a part on a server day; 0 for a part without limits.</summary>
+    public long GetModuleUpperLimitPower(int partId, int serverDay) => _characters.PowerModules.UpperLimit(partId, serverDay);
+
+    /// <summary>The sum of the upper limits of a top-level part's sub-parts on a server day.</summary>
+    public long GetBigModuleUpperLimetPower(int topPartId, int serverDay) => _characters.PowerModules.TopPartUpperLimit(topPartId, serverDay);
+
+    /// <summary>The sum of the upper limits of every part on a server day.</summary>
+    public long GetAllModulesTotalUpperLimitPower(int serverDay) => _characters.PowerModules.TotalUpperLimit(serverDay);
+
+    /// <summary>The evaluation of a part at a progress, or null for a part without evaluations.</summary>
+    public PartEvalueDataCell? GetModuleIDEvalue(int partId, int progress) => _characters.PowerModules.Evaluation(partId, progress);
+
+    /// <summary>
+    /// The text of one column of one row, for rich texts: the row of the getter "Get" + <paramref name="jsonName"/> +
+    /// "DataCell" under <paramref name="id"/>, its public column <paramref name="tableName"/>; empty when any of them is missing.
+    /// </summary>
+    public string ReadFromJson(string jsonName, string tableName, int id) => TableColumnReader.Read(this, jsonName, tableName, id);
 
     // Skill files: parsed documents by id, kept for the process.
     public void GetSkillJson(int skillID, Action<SkillJson?>? callback, bool reload = false) => _skillFiles.GetSkillJson(skillID, callback, reload);

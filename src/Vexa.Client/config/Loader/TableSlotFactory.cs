@@ -1,0 +1,30 @@
+using System.Collections;
+
+namespace Vexa.Client.Config;
+
+/// <summary>Makes the table slots of one group of tables; each slot loads its document from the configuration service's folder.</summary>
+internal sealed class TableSlotFactory
+{
+    private readonly ConfigDocumentLoader _documents;
+    private readonly Func<string> _folder;
+
+    public TableSlotFactory(ConfigDocumentLoader documents, Func<string> folder)
+    {
+        _documents = documents;
+        _folder = folder;
+    }
+
+    /// <summary>A table that asks for its document again while its row map is missing or empty.</summary>
+    public TableSlot<T> WhileEmpty<T>(Func<T, ICollection?> rows)
+        where T : class =>
+        TableSlot<T>.WhileEmpty(Load, rows);
+
+    /// <summary>A table that asks for its document only while it has no table object at all.</summary>
+    public TableSlot<T> WhileNull<T>()
+        where T : class =>
+        TableSlot<T>.WhileNull(Load);
+
+    private void Load<T>(string jsonName, ref T? table)
+        where T : class =>
+        _documents.LoadTable(_folder() + jsonName, ref table);
+}

@@ -1,0 +1,25 @@
+using MessagePack;
+using VexaProject.Service.Language;
+
+namespace VexaProjectDef;
+
+/// <summary>One row of the LastName table, a second part of a random role name. Column i is element i of the row array.</summary>
+[MessagePackObject]
+public class LastNameDataCell
+{
+    [Key(0)]
+    public int ID;
+
+    [Key(1)]
+    public string? _Text;
+
+    /// <summary>The text of the language key <see cref="_Text"/> in the current language; assigning stores a key.</summary>
+    [IgnoreMember]
+    public string Text
+    {
+        get => LanguageManager.Instance.GetLanguageByKey(_Text);
+        set => _Text = value;
+    }
+
+    public int GetID() => ID;
+}

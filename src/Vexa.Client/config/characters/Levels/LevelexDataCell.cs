@@ -1,0 +1,19 @@
+using Vexa.Client.Config;
+
+namespace VexaProjectDef;
+
+/// <summary>One row of the Levelex table, a level with its numbers kept as text; no document of it is read.</summary>
+public class LevelexDataCell
+{
+    public string? Level;
+
+    public int _Level = -1;
+
+    public string? Exp;
+
+    public int _Exp = -1;
+
+    public int GetLevel() => TextNumber.Read(Level, ref _Level);
+
+    public int GetExp() => TextNumber.Read(Exp, ref _Exp);
+}

@@ -1,0 +1,226 @@
+using System.Collections;
+using System.Reflection;
+using Vexa.Client.Config;
+
+namespace Vexa.Client.Tests.Config;
+
+/// <summary>The sample tables, built from their sources before the tests run, hold the rows of the main road and agree with each other.</summary>
+public sealed class SampleTableContentTests : IDisposable
+{
+    private readonly ConfigBed _bed = new();
+
+    public SampleTableContentTests() => _bed.PutSampleTables();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void Every_language_key_of_the_sample_tables_has_a_text_in_both_languages()
+    {
+        var missing = new List<string>();
+        foreach (string table in TableProperties.Decodable)
+        {
+            foreach (var row in Rows(table))
+            {
+                foreach (var field in row.GetType().GetFields().Where(field => field.Name.StartsWith('_') && field.FieldType == typeof(string)))
+                {
+                    if (field.GetValue(row) is string key
+                        && (_bed.Language.GetLanguageByKey(key, LanguageType.Chinese) == string.Empty || _bed.Language.GetLanguageByKey(key, LanguageType.English) == string.Empty))
+                        missing.Add($"{table}.{field.Name}: {key}");
+                }
+            }
+        }
+
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData(30001, 1)]
+    [InlineData(30002, 2)]
+    [InlineData(30003, 3)]
+    public void The_three_monster_ranks_have_their_avatar_ai_and_faction(long monster, int rank)
+    {
+        var row = _bed.Data.GetMonsterDataCell(monster)!;
+
+        Assert.Equal(rank, row.MonType);
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(row.AvatarID));
+        Assert.NotNull(_bed.Data.GetAITemplateDataCell(row.Aiindex));
+        Assert.NotNull(_bed.Data.GetFactionRelationDataCell(row.FactionID));
+    }
+
+    [Fact]
+    public void Every_avatar_has_its_models_and_animation_set_and_its_head_when_it_names_one()
+    {
+        foreach (var avatar in _bed.Data.M_AvatarData!.StaticAvatarDatas!.Values)
+        {
+            Assert.NotNull(_bed.Data.GetModelDataCell(avatar!.ModelId));
+            Assert.NotNull(_bed.Data.GetModelDataCell(avatar.HighModelId));
+            Assert.NotNull(_bed.Data.GetModelAnimancerDataCell(avatar.BaseAnims));
+            Assert.True(avatar.HeadID == 0 || _bed.Data.GetModelHeadDataCell(avatar.HeadID) is not null, "head of avatar " + avatar.AvatarID);
+        }
+    }
+
+    [Theory]
+    [InlineData(1001)]
+    [InlineData(1002)]
+    [InlineData(1003)]
+    public void The_job_skills_have_a_description_and_a_level_row_at_levels_1_and_2(int skill)
+    {
+        foreach (int level in new[] { 1, 2 })
+        {
+            Assert.NotNull(_bed.Data.GetJobSkillDescDataCellBySkillIdAndLevel(skill, level));
+            Assert.NotNull(_bed.Data.GetSkillLevelDataCell(skill, level));
+        }
+    }
+
+    [Theory]
+    [InlineData(4001, 4002)]
+    [InlineData(4101, 4102)]
+    [InlineData(5001, 5002)]
+    [InlineData(5101, 5102)]
+    [InlineData(6001, 6002)]
+    [InlineData(6101, 6102)]
+    [InlineData(7001, 7102)]
+    [InlineData(7101, 7102)]
+    [InlineData(7201, 7202)]
+    [InlineData(8001, 8001)]
+    public void The_head_plate_styles_have_their_colour_rows(int name, int title)
+    {
+        Assert.NotNull(_bed.Data.GetHeadNameColorDataCell(name));
+        Assert.NotNull(_bed.Data.GetHeadNameColorDataCell(title));
+    }
+
+    [Theory]
+    [InlineData(3000)]
+    [InlineData(4010)]
+    [InlineData(4011)]
+    [InlineData(4080)]
+    [InlineData(4081)]
+    [InlineData(4100)]
+    [InlineData(4101)]
+    [InlineData(4200)]
+    [InlineData(4301)]
+    public void The_damage_text_kinds_of_the_battle_hud_have_their_rows(int kind) => Assert.NotNull(_bed.Data.GetDamageTextDataCell(kind));
+
+    [Fact]
+    public void The_sample_skill_slots_cover_positions_1_to_7_and_each_holds_three_coordinates()
+    {
+        var slots = _bed.Data.M_SkillPosSetDataList;
+
+        Assert.Equal(Enumerable.Range(1, 7), slots.Select(pair => pair.Key).Where(key => key <= 7).Order());
+        Assert.All(slots, pair => Assert.True(pair.Value!.SkillPos!.Count >= 3));
+    }
+
+    [Fact]
+    public void The_first_map_is_an_open_world_map_on_the_main_scene_listed_on_the_world_map()
+    {
+        var map = _bed.Data.GetMapCfgData(10001)!;
+
+        Assert.Equal(ProtoMsg.SpaceType.SpaceScene, map.MapType);
+        Assert.Equal("MainTown", _bed.Data.GetMapBaseDataCell(map.MapBaseID)!.MapName);
+        Assert.NotEqual(string.Empty, map.MapName);
+        Assert.Equal(1, _bed.Data.GetMapIDFromeNation(10001));
+    }
+
+    [Fact]
+    public void The_npc_and_the_interactive_object_have_their_avatars_and_world_map_entries()
+    {
+        var npc = _bed.Data.GetNPCDataCell(20001)!;
+        var chest = _bed.Data.GetInteractDataCell(40001)!;
+
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(npc.AvatarID));
+        Assert.NotNull(_bed.Data.GetCommonDialogDataCell(npc.Dialog![0]));
+        Assert.NotNull(_bed.Data.GetNpcMapListDataCell(20001));
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(chest.AvatarID));
+        Assert.NotNull(_bed.Data.GetInteractMapListDataCell(40001));
+        Assert.All(_bed.Data.M_MonsetrMapList!.StaticMonsetrMapListDatas!.Keys, id => Assert.NotNull(_bed.Data.GetMonsterDataCell(id)));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(50001, 3)]
+    [InlineData(50002, 20)]
+    [InlineData(60001, 2)]
+    public void The_sample_items_have_their_main_type_bag_and_use(long item, int mainType)
+    {
+        var row = _bed.Data.GetItemDataCell(item)!;
+
+        Assert.Equal(mainType, row.ItemType);
+        Assert.NotNull(_bed.Data.GetItemSpaceDataCell(row.SpaceId));
+        Assert.Equal(row.CanUse, _bed.Data.GetItemUseDataCell(row.UseID) is not null);
+        Assert.Equal(mainType == 1, _bed.Data.GetCurrencyCfgDataCell((int)item) is not null);
+    }
+
+    [Fact]
+    public void The_potion_is_a_medicine_with_a_cooldown_group()
+    {
+        var potion = _bed.Data.GetItemDataCell(50001)!;
+
+        Assert.Equal((3, 3), (potion.ItemType, potion.SubType));
+        Assert.True(_bed.Data.GetItemUseDataCell(potion.UseID)!.Group > 0);
+    }
+
+    [Fact]
+    public void The_first_task_reward_and_the_drop_shows_name_sample_items()
+    {
+        var reward = _bed.Data.GetTaskRewardDataCell(268500993)!;
+        long[] items = [.. reward.Reward!.Where((_, i) => i % 2 == 0), .. reward.RewardMark!.Where((_, i) => i % 2 == 1).Select(item => (long)item)];
+
+        Assert.All(items, item => Assert.NotNull(_bed.Data.GetItemDataCell(item)));
+        Assert.All(_bed.Data.M_DropShow!.StaticDropShowDatas!.Values, row => Assert.NotNull(_bed.Data.GetItemDataCell(row!.ItemID)));
+    }
+
+    [Theory]
+    [InlineData(101)]
+    [InlineData(201)]
+    [InlineData(301)]
+    public void Every_creatable_job_has_its_avatars_skills_and_talents(int jobId)
+    {
+        var job = _bed.Data.GetJobDataCell(jobId)!;
+        int[] skills = [job.AttackJobSkill, .. job.BornJobSkills!, job.UltimateJobSkills];
+
+        Assert.True(_bed.Data.GetCharacterCreateDataCellBy(jobId)!.IsCanBuilder);
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(job.AvatarID));
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(job.HighAvatarID));
+        Assert.Equal([1001, 1002, 1003], skills);
+        Assert.All(new[] { 1001, 1002, 1003 }, skill => Assert.Equal([skill], _bed.Data.GetJobSkillId2TalentDataCell(skill)![0].BattleActive!));
+        Assert.All(job.TransferJob!, transfer => Assert.Equal(jobId, _bed.Data.GetJobDataCell(transfer)!.BaseJob));
+    }
+
+    [Fact]
+    public void A_random_role_name_can_be_drawn_in_both_languages()
+    {
+        foreach (var language in new[] { LanguageType.Chinese, LanguageType.English })
+        {
+            Assert.All(_bed.Data.FirstName!.StaticFirstNameDatas!.Values, row => Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(row!._Text, language)));
+            Assert.All(_bed.Data.LastName!.StaticLastNameDatas!.Values, row => Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(row!._Text, language)));
+        }
+    }
+
+    [Fact]
+    public void The_partner_has_its_avatar_skills_at_its_star_and_their_descriptions()
+    {
+        var partner = _bed.Data.GetPartnerDataCell(70001)!;
+        var skills = _bed.Data.GetParSkillDataCell((int)partner.Id, partner.Star)!;
+
+        Assert.NotNull(_bed.Data.GetAvatarDataCell(partner.AvatarID));
+        Assert.NotNull(_bed.Data.GetPartnerSkillDescDataCellBySkillIdAndLevel(skills.ParSkill, skills.ParSkillLV));
+        Assert.NotNull(_bed.Data.GetPartnerSkillDescDataCellBySkillIdAndLevel(skills.SelfSkill![0], skills.SelfSkillLV![0]));
+        Assert.NotNull(_bed.Data.GetPartnerNatureDataCell(partner.Nature, 1));
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(200)]
+    [InlineData(300)]
+    [InlineData(400)]
+    public void Every_top_level_rating_part_has_sub_parts_with_upper_limits(int part) =>
+        Assert.True(_bed.Data.GetBigModuleUpperLimetPower(part, 0) > 0);
+
+    private IEnumerable<object> Rows(string table)
+    {
+        var value = TableProperties.Read(_bed.Data, table);
+        var map = value?.GetType().GetField("Static" + table + "Datas", BindingFlags.Public | BindingFlags.Instance)!.GetValue(value) as IDictionary;
+        return map is null ? [] : map.Values.OfType<object>();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Vexa.Client.Tests.Config;
+
+/// <summary>Single columns read by table name, column name and row id, as rich texts expand them.</summary>
+public sealed class TableColumnReaderTests : IDisposable
+{
+    private readonly ConfigBed _bed = new();
+
+    public TableColumnReaderTests()
+    {
+        _bed.PutSource("Job", """[{ "ID": 101, "_Name": "Job_Name_101", "BaseJob": 101, "TransferJob": [102, 103], "JobIcon": "job_warrior" }]""");
+        _bed.PutSource("Npc", """[{ "ID": 20001, "TriggerRange": 350 }]""");
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData("Job", "JobIcon", 101, "job_warrior")]
+    [InlineData("Job", "BaseJob", 101, "101")]
+    [InlineData("Job", "TransferJob", 101, "102,103")]
+    [InlineData("Job", "_Name", 101, "Job_Name_101")]
+    [InlineData("Job", "Name", 101, "")]
+    [InlineData("Job", "JobIcon2", 101, "")]
+    [InlineData("Job", "Nothing", 101, "")]
+    [InlineData("Job", "JobIcon", 999, "")]
+    [InlineData("NoTable", "JobIcon", 101, "")]
+    [InlineData("NPC", "TriggerRange", 20001, "")]
+    [InlineData("AnimStateEnterTime", "ID", 1, "")]
+    public void A_column_is_read_as_text_and_anything_missing_reads_empty(string table, string column, int id, string text) =>
+        Assert.Equal(text, _bed.Data.ReadFromJson(table, column, id));
+}

@@ -1,0 +1,62 @@
+using VexaProjectDef;
+
+namespace Vexa.ContentBuilder;
+
+/// <summary>The item, equipment and economy tables the builder can make documents of.</summary>
+internal static class EconomyTableKinds
+{
+    public static IReadOnlyList<TableKind> All { get; } =
+    [
+        TableKind.Of<ItemData, long, ItemDataCell>(row => row.Id, (table, rows) => table.StaticItemDatas = rows),
+        TableKind.Of<ItemfilterData, int, ItemfilterDataCell>(row => row.Filter, (table, rows) => table.StaticItemfilterDatas = rows),
+        TableKind.Of<ItemGetJumpData, int, ItemGetJumpDataCell>(row => row.ID, (table, rows) => table.StaticItemGetJumpDatas = rows),
+        TableKind.Of<ItemMainTypeData, int, ItemMainTypeDataCell>(row => row.Id, (table, rows) => table.StaticItemMainTypeDatas = rows),
+        TableKind.Of<ItemSpaceData, int, ItemSpaceDataCell>(row => row.Id, (table, rows) => table.StaticItemSpaceDatas = rows),
+        TableKind.Of<ItemTypeData, int, ItemTypeDataCell>(row => row.Id, (table, rows) => table.StaticItemTypeDatas = rows),
+        TableKind.Of<ItemUseData, long, ItemUseDataCell>(row => row.Id, (table, rows) => table.StaticItemUseDatas = rows),
+        TableKind.Of<ItemUseJumpData, int, ItemUseJumpDataCell>(row => row.ID, (table, rows) => table.StaticItemUseJumpDatas = rows),
+        TableKind.Of<AmuletEquipData, long, AmuletEquipDataCell>(row => row.Id, (table, rows) => table.StaticAmuletEquipDatas = rows),
+        TableKind.Of<AmuletEquipEffectData, int, AmuletEquipEffectDataCell>(row => row.Id, (table, rows) => table.StaticAmuletEquipEffectDatas = rows),
+        TableKind.Of<AmuletEquipLevelData, int, AmuletEquipLevelDataCell>(row => row.Id, (table, rows) => table.StaticAmuletEquipLevelDatas = rows),
+        TableKind.Of<AmuletExtractData, int, AmuletExtractDataCell>(row => row.Id, (table, rows) => table.StaticAmuletExtractDatas = rows),
+        TableKind.Of<AmuletPointData, int, AmuletPointDataCell>(row => row.Id, (table, rows) => table.StaticAmuletPointDatas = rows),
+        TableKind.Of<HeraldryEquipData, long, HeraldryEquipDataCell>(row => row.Id, (table, rows) => table.StaticHeraldryEquipDatas = rows),
+        TableKind.Of<HeraldryGrowData, int, HeraldryGrowDataCell>(row => row.GrowLv, (table, rows) => table.StaticHeraldryGrowDatas = rows),
+        TableKind.Of<EquipData, long, EquipDataCell>(row => row.Id, (table, rows) => table.StaticEquipDatas = rows),
+        TableKind.Of<EquipQualityData, int, EquipQualityDataCell>(row => row.Quality, (table, rows) => table.StaticEquipQualityDatas = rows),
+        TableKind.Of<EquipResetEventData, int, EquipResetEventDataCell>(row => row.EventID, (table, rows) => table.StaticEquipResetEventDatas = rows),
+        TableKind.Of<EquipResetExpendData, int, EquipResetExpendDataCell>(row => row.Id, (table, rows) => table.StaticEquipResetExpendDatas = rows),
+        TableKind.Of<EquipResetReturnData, int, EquipResetReturnDataCell>(row => row.Id, (table, rows) => table.StaticEquipResetReturnDatas = rows),
+        TableKind.Of<EquipSlotIntensifyData, int, EquipSlotIntensifyDataCell>(row => row.Id, (table, rows) => table.StaticEquipSlotIntensifyDatas = rows),
+        TableKind.Of<EquipSlotResonanceData, int, EquipSlotResonanceDataCell>(row => row.Id, (table, rows) => table.StaticEquipSlotResonanceDatas = rows),
+        TableKind.Of<EquipSlotUpExpendData, int, EquipSlotUpExpendDataCell>(row => row.Id, (table, rows) => table.StaticEquipSlotUpExpendDatas = rows),
+        TableKind.Of<EquipSlotUpLimitData, int, EquipSlotUpLimitDataCell>(row => row.Id, (table, rows) => table.StaticEquipSlotUpLimitDatas = rows),
+        TableKind.Of<EquipSubData, int, EquipSubDataCell>(row => row.Id, (table, rows) => table.StaticEquipSubDatas = rows),
+        TableKind.Of<EtchData, int, EtchDataCell>(row => row.EtchID, (table, rows) => table.StaticEtchDatas = rows),
+        TableKind.Of<EtchUPData, int, EtchUPDataCell>(row => row.Id, (table, rows) => table.StaticEtchUPDatas = rows),
+        TableKind.Of<StarExpendData, int, StarExpendDataCell>(row => row.Id, (table, rows) => table.StaticStarExpendDatas = rows),
+        TableKind.Of<UpStarItemTransTokenData, int, UpStarItemTransTokenDataCell>(row => row.Id, (table, rows) => table.StaticUpStarItemTransTokenDatas = rows),
+        TableKind.Of<ValueData, int, ValueDataCell>(row => row.ID, (table, rows) => table.StaticValueDatas = rows),
+        TableKind.Of<BoxesData, long, BoxesDataCell>(row => row.Id, (table, rows) => table.StaticBoxesDatas = rows),
+        TableKind.Of<DropDisplayData, int, DropDisplayDataCell>(row => row.ID, (table, rows) => table.StaticDropDisplayDatas = rows),
+        TableKind.Of<DropIndexData, int, DropIndexDataCell>(row => row.ID, (table, rows) => table.StaticDropIndexDatas = rows),
+        TableKind.Of<DropsData, long, DropsDataCell>(row => row.ID, (table, rows) => table.StaticDropsDatas = rows),
+        TableKind.Of<DropShowData, int, DropShowDataCell>(row => row.ID, (table, rows) => table.StaticDropShowDatas = rows),
+        TableKind.Of<FixAwardData, long, FixAwardDataCell>(row => row.ID, (table, rows) => table.StaticFixAwardDatas = rows),
+        TableKind.Of<MondropData, int, MondropDataCell>(row => row.ID, (table, rows) => table.StaticMondropDatas = rows),
+        TableKind.Of<RandAwardData, long, RandAwardDataCell>(row => row.ID, (table, rows) => table.StaticRandAwardDatas = rows),
+        TableKind.Of<RewardData, int, RewardDataCell>(row => row.ID, (table, rows) => table.StaticRewardDatas = rows),
+        TableKind.Of<RewardJobData, long, RewardJobDataCell>(row => row.ID, (table, rows) => table.StaticRewardJobDatas = rows),
+        TableKind.Of<ComposeData, long, ComposeDataCell>(row => row.Id, (table, rows) => table.StaticComposeDatas = rows),
+        TableKind.Of<CostData, long, CostDataCell>(row => row.ID, (table, rows) => table.StaticCostDatas = rows),
+        TableKind.Of<CurrencyCfgData, long, CurrencyCfgDataCell>(row => row.Id, (table, rows) => table.StaticCurrencyCfgDatas = rows),
+        TableKind.Of<ExternalPayData, int, ExternalPayDataCell>(row => row.ID, (table, rows) => table.StaticExternalPayDatas = rows),
+        TableKind.Of<GoodsData, long, GoodsDataCell>(row => row.Id, (table, rows) => table.StaticGoodsDatas = rows),
+        TableKind.Of<ShopData, int, ShopDataCell>(row => row.Id, (table, rows) => table.StaticShopDatas = rows),
+        TableKind.Of<TicketSynthesizeData, long, TicketSynthesizeDataCell>(row => row.ID, (table, rows) => table.StaticTicketSynthesizeDatas = rows),
+        TableKind.Of<DonateItemSetData, int, DonateItemSetDataCell>(row => row.ID, (table, rows) => table.StaticDonateItemSetDatas = rows),
+        TableKind.Of<DonateOrderGenData, int, DonateOrderGenDataCell>(row => row.ID, (table, rows) => table.StaticDonateOrderGenDatas = rows),
+        TableKind.Of<DonateOrderListData, int, DonateOrderListDataCell>(row => row.ID, (table, rows) => table.StaticDonateOrderListDatas = rows),
+        TableKind.Of<DonateOrderRewardData, int, DonateOrderRewardDataCell>(row => row.ID, (table, rows) => table.StaticDonateOrderRewardDatas = rows),
+    ];
+}
