@@ -14,6 +14,7 @@ public sealed class UIManager : ServiceModule<UIManager>
     {
         CheckSingleton();
         Frame.Util.ResultDisplay = new UIResultDisplay();
+        RichTextUtils.Names = new LocalDataRichTextNames();
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ internal sealed class UserDataContext
 {
     public IUserDataEnvironment Environment = new DetachedUserDataEnvironment();
 
-    public IItemTableRows ItemRows = NoTableRows.Instance;
+    public IItemTableRows ItemRows = new LocalDataItemRows();
 
-    public IPartnerTableRows PartnerRows = NoTableRows.Instance;
+    public IPartnerTableRows PartnerRows = new LocalDataPartnerRows();
 }

@@ -28,7 +28,7 @@ public sealed class BusinessManagerTests : IDisposable
     {
         _service.ReleaseCaches();
         _service.Environment = _before;
-        _service.ItemRows = NoTableRows.Instance;
+        _service.ItemRows = new LocalDataItemRows();
         UserManager.Instance.Clear();
         RedPointManager.Instance.Release();
         GameManager.Instance.MainPlayerLevel = 0;

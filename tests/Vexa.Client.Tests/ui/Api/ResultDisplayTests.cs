@@ -76,6 +76,20 @@ public sealed class ResultDisplayTests : IDisposable
     public void Item_names_take_their_quality_colour_when_asked() =>
         Assert.Equal("<color=#ff8000>长剑</color>", RichTextUtils.ParseRichText("[Item_Name_{0}]", ["100"], true));
 
+    [Fact]
+    public void Table_names_come_from_the_configuration_service_by_table_column_and_id()
+    {
+        var partners = new PartnerData();
+        partners.StaticPartnerDatas![300] = new PartnerDataCell { UpStarItem = 104001 };
+        _bed.Data.M_PartnerData = partners;
+        var names = new LocalDataRichTextNames();
+
+        Assert.Equal("104001", names.CellText("Partner", "UpStarItem", 300));
+        Assert.Null(names.CellText("Partner", "UpStarItem", 301));
+        Assert.Null(names.CellText("Partner", "NoSuchColumn", 300));
+        Assert.Null(names.CellText("NoSuchTable", "Name", 1));
+    }
+
     private sealed class Names : IRichTextNames
     {
         public string? CellText(string table, string column, long id) => (table, column, id) switch
