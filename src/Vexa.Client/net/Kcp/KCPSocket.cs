@@ -123,16 +123,7 @@ public sealed class KCPSocket
 
         if (m_SystemSocket is { } socket)
         {
-            try
-            {
-                socket.Shutdown(SocketShutdown.Both);
-            }
-            catch (Exception e)
-            {
-                Debuger.LogWarning(LOG_TAG, "Close() " + e.Message + e.StackTrace);
-            }
-
-            socket.Close();
+            DatagramSocketCloser.ShutdownAndClose(socket, LOG_TAG);
             m_SystemSocket = null;
         }
     }

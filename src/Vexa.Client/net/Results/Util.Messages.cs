@@ -101,17 +101,7 @@ public static partial class Util
     }
 
     /// <summary>The text of a result parameter: integers in decimal, reals in their default form, texts as they are; "" when unset.</summary>
-    public static string RespParamValue(RespParam param) => param.ParamValueCase switch
-    {
-        RespParam.ParamValueOneofCase.Int32Value => param.Int32Value.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.Uint32Value => param.Uint32Value.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.Int64Value => param.Int64Value.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.Uint64Value => param.Uint64Value.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.FloatValue => param.FloatValue.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.DoubleValue => param.DoubleValue.ToString(CultureInfo.InvariantCulture),
-        RespParam.ParamValueOneofCase.StringValue => param.StringValue,
-        _ => "",
-    };
+    public static string RespParamValue(RespParam param) => param.ValueText ?? "";
 
     /// <summary>Type 3: battle message; type 2: system message; anything else shows nothing.</summary>
     public static void ShowMessage(string text, int type)

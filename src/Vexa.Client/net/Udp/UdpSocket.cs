@@ -78,16 +78,7 @@ public sealed class UdpSocket
     {
         if (m_SystemSocket is { } socket)
         {
-            try
-            {
-                socket.Shutdown(SocketShutdown.Both);
-            }
-            catch (Exception e)
-            {
-                Debuger.LogWarning(LOG_TAG, "Close() " + e.Message + e.StackTrace);
-            }
-
-            socket.Close();
+            DatagramSocketCloser.ShutdownAndClose(socket, LOG_TAG);
             m_SystemSocket = null;
         }
 
