@@ -19,6 +19,9 @@ public static class SimpleDataFactory
         return item;
     }
 
+    /// <summary>Releases the object once (nothing for null or an object already released); the next clearing pass recycles it.</summary>
+    public static void ReleaseData(SimpleDataObject? obj) => obj?.ReleaseInFactory();
+
     /// <summary>Moves released objects from the live list back to their recyclers.</summary>
     public static void ClearReleased()
     {

@@ -4,7 +4,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Turns a content file into an asset by its extension: ".template" object trees, ".atlas" sprite
-/// sheets, ".png"/".jpg" textures, and every other file a text asset.
+/// sheets, ".shadervariants" shader variant collections, ".png"/".jpg" textures, and every other file a text asset.
 /// </summary>
 internal static class AssetFileReader
 {
@@ -17,6 +17,7 @@ internal static class AssetFileReader
             {
                 ".template" => new Template(address, Parse<TemplateNode>(bytes)),
                 ".atlas" => ReadAtlas(address, bytes),
+                ".shadervariants" => ReadShaderVariants(address, bytes),
                 ".png" or ".jpg" => Texture.FromFile(address, bytes),
                 _ => new TextAsset(address, bytes),
             };
@@ -34,6 +35,9 @@ internal static class AssetFileReader
         return new SpriteAtlas(address, document.Sprites.Select(s =>
             new Sprite($"{address}[{s.Name}]", s.Name, new SpriteRect(s.X, s.Y, s.Width, s.Height))));
     }
+
+    private static ShaderVariantCollection ReadShaderVariants(string address, byte[] bytes) =>
+        new(address, Parse<ShaderVariantsDocument>(bytes).Variants.Select(v => new ShaderVariant(v.Shader, v.Keywords)));
 
     private static T Parse<T>(byte[] bytes) =>
         JsonSerializer.Deserialize<T>(bytes, JsonOptions.Default) ?? throw new JsonException("The document is empty.");

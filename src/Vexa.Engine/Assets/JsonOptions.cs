@@ -11,7 +11,7 @@ internal static class JsonOptions
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new Vector3ArrayConverter() },
+        Converters = { new Vector3ArrayConverter(), new Color32ArrayConverter() },
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
 }

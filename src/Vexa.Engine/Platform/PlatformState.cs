@@ -8,5 +8,6 @@ internal static class PlatformState
         ScreenSleep.Reset();
         QuitRequest.Reset();
         AudioStates.Reset();
+        QualitySettings.Reset();
     }
 }

@@ -6,7 +6,7 @@ namespace Vexa.Engine;
 /// The window host's renderer: draws the scene from the camera's place into an off-screen texture of the target's
 /// size, cleared with the camera's background colour, and reads the pixels back into the target.
 /// </summary>
-internal sealed class RaylibCameraRenderer(Action drawWorld) : ICameraRenderer
+internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld) : ICameraRenderer
 {
     public unsafe void Render(Camera camera, RenderTexture target)
     {
@@ -19,7 +19,7 @@ internal sealed class RaylibCameraRenderer(Action drawWorld) : ICameraRenderer
             var position = camera.Transform.Position;
             var view = new Camera3D(position, position + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
             Raylib.BeginMode3D(view);
-            drawWorld();
+            drawWorld(view);
             Raylib.EndMode3D();
             Raylib.EndTextureMode();
 

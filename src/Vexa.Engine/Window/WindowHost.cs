@@ -38,7 +38,7 @@ public sealed class WindowHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(QualitySettings.VSyncCount > 0 ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -49,7 +49,6 @@ public sealed class WindowHost : IDisposable
         Loop.Renderer = new RaylibCameraRenderer(DrawWorld);
         try
         {
-            Raylib.SetTargetFPS(60);
             using var font = TextFont.Load(_options.OverlayLines, _options.TextSize);
             return RunFrames(font, frameLimit, screenshotPath);
         }
@@ -72,6 +71,7 @@ public sealed class WindowHost : IDisposable
 
     private int RunFrames(TextFont font, int? frameLimit, string? screenshotPath)
     {
+        var pacing = new FramePacing();
         var focused = true;
         var paused = false;
         var closeRefused = false;
@@ -109,6 +109,7 @@ public sealed class WindowHost : IDisposable
             Screen.Height = Raylib.GetScreenHeight();
             Pointer.Position = new Vector2(Raylib.GetMouseX(), Screen.Height - Raylib.GetMouseY());
 
+            pacing.Apply();
             Loop.RunFrame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             Draw(font);
@@ -125,14 +126,18 @@ public sealed class WindowHost : IDisposable
     }
 
     // What the window shows of the world; cameras rendering into textures draw the same.
-    private static void DrawWorld() => Raylib.DrawGrid(40, 1f);
+    private static void DrawWorld(Camera3D view)
+    {
+        Raylib.DrawGrid(40, 1f);
+        EffectDrawPass.Draw(view);
+    }
 
     private void Draw(TextFont font)
     {
         Raylib.ClearBackground(Sky);
         var camera = new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
-        DrawWorld();
+        DrawWorld(camera);
         Raylib.EndMode3D();
 
         var position = new Vector2(24f, 20f);

@@ -1,3 +1,4 @@
+using Vexa.Client.World;
 using VexaProjectDef;
 
 namespace Vexa.Client.Resources;
@@ -6,13 +7,13 @@ namespace Vexa.Client.Resources;
 /// A record of one scene-bound resource and the changes that may release it. A resource does not
 /// remember its map, server or scene: every such comparison holds.
 /// </summary>
-public abstract class ResourceInfo
+public abstract class ResourceInfo : SimpleDataObject
 {
     public ResoruceReleaseType ReleaseType { get; protected set; }
 
-    public void Create(string path, ResoruceReleaseType releaseType) => ReleaseType = releaseType;
+    public virtual void Create(string path, ResoruceReleaseType releaseType) => ReleaseType = releaseType;
 
-    public virtual void Release() => ReleaseType = ResoruceReleaseType.MapSceneAndServerID;
+    public override void Release() => ReleaseType = ResoruceReleaseType.MapSceneAndServerID;
 
     public bool EqualMap(int mapId) => true;
 

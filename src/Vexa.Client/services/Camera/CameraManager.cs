@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Client.Framework;
 
 namespace Vexa.Client.Services;
@@ -7,6 +8,8 @@ public sealed class CameraManager : ServiceModule<CameraManager>
 {
     // The registered cameras by type.
     private readonly Dictionary<E_CameraType, CameraBase> M_CameraMap = [];
+
+    private int _cameraEventId;
 
     /// <summary>Stores the camera under its type (replacing an earlier one); a null camera is ignored.</summary>
     public void Add(KeyValuePair<E_CameraType, CameraBase> item)
@@ -19,4 +22,11 @@ public sealed class CameraManager : ServiceModule<CameraManager>
 
     /// <summary>The camera registered for the type; null when there is none.</summary>
     public CameraBase? GetCamera(E_CameraType type) => M_CameraMap.GetValueOrDefault(type);
+
+    /// <summary>False when no camera of the type exists; otherwise whether the point lies inside that camera's view.</summary>
+    public bool IsCameraPoint(E_CameraType type, Vector3 position) =>
+        GetCamera(type) is { IsDestroyed: false, Camera: { IsDestroyed: false } camera } && camera.IsInsideFrustum(position);
+
+    /// <summary>A new camera-event id: the counter, incremented.</summary>
+    public int GetCameraEventID() => ++_cameraEventId;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Client.Services;
 using Vexa.Engine;
 
@@ -27,4 +28,32 @@ public sealed class CameraManagerTests : IDisposable
     [Fact]
     public void A_type_nobody_registered_has_no_camera() =>
         Assert.Null(CameraManager.Instance.GetCamera(E_CameraType.SpecialDepthCam));
+
+    [Fact]
+    public void A_point_is_a_camera_point_only_inside_the_view_of_a_camera_of_that_type()
+    {
+        var eye = new SceneObject("WorldCamera");
+        eye.AddComponent<Camera>();
+        eye.AddComponent<WorldCamera>();
+
+        Assert.True(CameraManager.Instance.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, 10f)));
+        Assert.False(CameraManager.Instance.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, -10f)));
+        Assert.False(CameraManager.Instance.IsCameraPoint(E_CameraType.SpecialDepthCam, new Vector3(0f, 0f, 10f)));
+
+        SceneObject.DestroyImmediate(eye);
+        Assert.False(CameraManager.Instance.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, 10f)));
+    }
+
+    [Fact]
+    public void Each_camera_event_gets_the_next_id()
+    {
+        int first = CameraManager.Instance.GetCameraEventID();
+
+        Assert.Equal(first + 1, CameraManager.Instance.GetCameraEventID());
+    }
+
+    private sealed class WorldCamera : CameraBase
+    {
+        public override E_CameraType GetCameraType() => E_CameraType.VexaWorldCam;
+    }
 }

@@ -1,0 +1,17 @@
+using Vexa.Client.Framework;
+using Vexa.Engine;
+
+namespace Vexa.Client.Resources;
+
+/// <summary>
+/// The entity root: the parents of parked and released objects. Both come with the object's template; an object
+/// created without it has neither.
+/// </summary>
+public sealed class EntityRoot : MonoSingletonEx<EntityRoot>
+{
+    /// <summary>Parent of objects that outlive map changes (the player's own companions, camera rig parts, node-pool parking objects).</summary>
+    public SceneObject? DotRemoveRoot;
+
+    /// <summary>Parent of the containers of other entities and of released entity views.</summary>
+    public SceneObject? RemoveRoot;
+}

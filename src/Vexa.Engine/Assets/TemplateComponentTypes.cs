@@ -1,0 +1,65 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Vexa.Engine;
+
+/// <summary>Finds the component classes that templates name, among the loaded assemblies, and adds them to objects.</summary>
+internal static class TemplateComponentTypes
+{
+    private static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal);
+    private static int _scannedAssemblies;
+
+    /// <summary>Adds the named component to <paramref name="target"/>; an unknown name or bad settings are logged and skipped.</summary>
+    public static void Add(SceneObject target, TemplateComponent entry)
+    {
+        if (Find(entry.Type) is not { } type)
+        {
+            PlatformLog.Warning($"Template object '{target.Name}' names the component '{entry.Type}', which no class offers.");
+            return;
+        }
+        var component = (Component)Activator.CreateInstance(type)!;
+        if (entry.Settings is { } settings && component is ITemplateConfigurable configurable)
+        {
+            try
+            {
+                configurable.Configure(settings);
+            }
+            catch (JsonException e)
+            {
+                PlatformLog.Warning($"Settings of '{entry.Type}' on template object '{target.Name}' could not be read: {e.Message}");
+            }
+        }
+        target.Add(component);
+    }
+
+    private static Type? Find(string name)
+    {
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies();
+        if (!ByName.ContainsKey(name) && assemblies.Length != _scannedAssemblies)
+        {
+            _scannedAssemblies = assemblies.Length;
+            foreach (var type in assemblies.Where(UsesEngine).SelectMany(Exported))
+            {
+                if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && type.GetCustomAttribute<TemplateComponentAttribute>() is not null
+                    && type.GetConstructor(Type.EmptyTypes) is not null)
+                    ByName.TryAdd(type.Name, type);
+            }
+        }
+        return ByName.GetValueOrDefault(name);
+    }
+
+    private static bool UsesEngine(Assembly assembly) =>
+        assembly == typeof(Component).Assembly || assembly.GetReferencedAssemblies().Any(reference => reference.Name == typeof(Component).Assembly.GetName().Name);
+
+    private static IEnumerable<Type> Exported(Assembly assembly)
+    {
+        try
+        {
+            return assembly.IsDynamic ? [] : assembly.GetExportedTypes();
+        }
+        catch (Exception e) when (e is ReflectionTypeLoadException or FileNotFoundException or NotSupportedException)
+        {
+            return [];
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vexa.Engine;
+
+/// <summary>One renderer of a render pipeline: the features it runs, in order.</summary>
+public sealed class ScriptableRendererData
+{
+    public ScriptableRendererData(IEnumerable<ScriptableRendererFeature> features) => RendererFeatures = [.. features];
+
+    public List<ScriptableRendererFeature> RendererFeatures { get; }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+using Vexa.Client.Skills;
+using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.LocalDynamic;
+using VexaProject.Service.Resource;
+using VexaProjectDef;
+using Xunit.Abstractions;
+
+namespace Vexa.Client.Tests.Resources.Effects;
+
+/// <summary>Effects played through the effect service, drawn in a real window.</summary>
+public sealed class EffectWindowTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void A_burst_and_a_warning_ring_show_in_their_colours_in_the_window()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
+            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
+            return;
+        }
+
+        var shot = Path.Combine(Path.GetTempPath(), "vexa-fx-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            using (var host = new WindowHost(new WindowOptions("effects", [], 320, 240)))
+            {
+                var driver = new SceneObject("Driver").AddComponent<EffectDriver>();
+                Assert.Equal(0, host.Run(frameLimit: 12, screenshotPath: shot));
+                Assert.True(driver.Played);
+            }
+
+            Assert.True(CountNear(shot, EffectTemplates.BurstColour) > 30, "the burst's colour is not in the frame");
+            Assert.True(CountNear(shot, EffectTemplates.RingColour) > 30, "the ring's colour is not in the frame");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    private int CountNear(string file, Color32 colour)
+    {
+        var image = Raylib.LoadImage(file);
+        try
+        {
+            int count = 0;
+            for (int y = 0; y < image.Height; y++)
+            {
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var pixel = Raylib.GetImageColor(image, x, y);
+                    if (Math.Abs(pixel.R - colour.R) <= 8 && Math.Abs(pixel.G - colour.G) <= 8 && Math.Abs(pixel.B - colour.B) <= 8)
+                        count++;
+                }
+            }
+            output.WriteLine($"{colour}: {count} pixels");
+            return count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Plays a burst and a warning ring on the first frame and completes the loads every frame.</summary>
+    private sealed class EffectDriver : Component
+    {
+        private readonly ManualAssetLoader _loader = new();
+        private ResourceFormalManager? _resources;
+        private LocalFxManager? _fx;
+
+        public bool Played { get; private set; }
+
+        protected override void OnCreate()
+        {
+            _loader.Add("perfab/fx/scenefx/burst", EffectTemplates.Burst("perfab/fx/scenefx/burst"));
+            _loader.Add("effects/skill/warningring/warningring_area", EffectTemplates.Ring("effects/skill/warningring/warningring_area"));
+            _resources = new ResourceFormalManager(() => _loader);
+            var config = new LocalDataManager(() => _resources);
+            _fx = new LocalFxManager(() => _resources, () => config, _ => true) { FxSceneRoot = new SceneObject("LocalDynamicRoot").Transform };
+        }
+
+        protected override void OnUpdate()
+        {
+            if (!Played)
+            {
+                Played = _fx!.AddEnvEffect("Burst", new Vector3(0f, 1f, 0f), Vector3.Zero, LocalEffectTags.Env, Vector3.One) is not null;
+                _fx.AddWarningRingEffect("WarningRing_Area", Vector3.Zero, Vector3.Zero, 0f, 5000f,
+                    new ShapeSerialize { ShapeType = Shape.Round, Round = { Radius = 400 } });
+            }
+            _resources!.OnMyUpdate();
+            _loader.CompleteAll();
+        }
+
+        protected override void OnDestroy()
+        {
+            EffectBed.Unsubscribe(_fx!);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.LocalDynamic;
+using VexaProject.Service.Resource;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.Resources.Effects;
+
+/// <summary>The effects, warning rings and shader variant collections of the sample content, played through the effect service.</summary>
+public sealed class SampleEffectContentTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ContentAssetLoader _loader = new(ContentFolder.Path);
+    private readonly ResourceFormalManager _resources;
+    private readonly LocalFxManager _fx;
+
+    public SampleEffectContentTests()
+    {
+        Vexa.Client.Framework.ResourcesUtli.PathMap.Clear();
+        _resources = new ResourceFormalManager(() => _loader);
+        var config = new LocalDataManager(() => _resources);
+        _fx = new LocalFxManager(() => _resources, () => config, _ => true) { FxSceneRoot = new SceneObject("LocalDynamicRoot").Transform };
+        foreach (var address in _loader.AddressesWithLabel("config").Where(a => a.StartsWith("config/skill/", StringComparison.Ordinal)))
+            _resources.TextCache.LoadResourceUniRefAsync(address, null);
+        Frames(2);
+    }
+
+    public void Dispose()
+    {
+        EffectBed.Unsubscribe(_fx);
+        _host.Dispose();
+    }
+
+    private void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _host.Step(0.05f);
+            _resources.OnMyUpdate();
+        }
+    }
+
+    [Theory]
+    [InlineData("WarningRing_Area", Shape.Round)]
+    [InlineData("WarningRing_InnerArea", Shape.HollowCircle)]
+    [InlineData("WarningRing_Sector", Shape.Sector)]
+    [InlineData("WarningRing_Sector_Lt30", Shape.Sector)]
+    [InlineData("WarningRing_RingFan", Shape.RingFan)]
+    [InlineData("WarningRing_Dir", Shape.Rect)]
+    [InlineData("WarningRing_Dir1111", Shape.Arrow)]
+    public void Every_ring_the_skills_name_shows_its_shape_on_the_ground(string ringName, Shape shape)
+    {
+        using var log = new LogCapture();
+        var sizes = new ShapeSerialize
+        {
+            ShapeType = shape, Round = { Radius = 300 }, HollowCircle = { MinRadius = 100, MaxRadius = 300 }, Sector = { Radius = 300, Angle = 40 },
+            RingFan = { MinRadius = 100, MaxRadius = 300, Angle = 40 }, Rect = { Length = 500, Width = 150 },
+        };
+
+        _fx.AddWarningRingEffect(ringName, Vector3.Zero, Vector3.Zero, 0f, 1000f, sizes);
+        Frames(3);
+
+        var ring = Assert.Single(_fx.m_WarningRingEffectPool[FxPaths.WarningRingFolder + ringName]);
+        Assert.True(ring.Playing);
+        Assert.NotNull(ring.m_OMBRIXSkillShapeIndicator);
+        Assert.True(ring.SceneObject.GetComponent<LineRenderer>()!.Points.Count >= 4);
+        Assert.Empty(log.TextsAt(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("Effects/Skill/Hit/Fx_Hit_Slash", 600)]
+    [InlineData("Effects/Skill/Hit/Fx_Hit_Heal", 1500)]
+    [InlineData("Perfab/Fx/SceneFx/Fx_Scene_LevelUp", 1200)]
+    [InlineData("Perfab/Fx/SceneFx/Fx_Scene_Portal", 0)]
+    public void Every_listed_effect_has_its_duration_and_plays_from_its_template(string path, int duration)
+    {
+        Assert.Equal(duration, _fx.GetFxDetailTime(path));
+
+        var effect = _fx.AddPlayerEffect(path, new SceneObject("Owner").Transform, Vector3.One);
+
+        Assert.NotNull(effect);
+        Assert.True(effect!.mainPs!.IsPlaying);
+    }
+
+    [Fact]
+    public void The_UI_effect_of_the_sample_content_plays_on_the_UI_effect_layer()
+    {
+        var root = new SceneObject(UIFXRoot._UIFXRoot);
+        root.AddComponent<UIFXRoot>();
+        new SceneObject(UIFXRoot.NttFxName).Transform.SetParent(root.Transform);
+
+        var effect = _fx.AddUIEffect("Fx_UI_ButtonGlow", Vector3.One);
+
+        Assert.Equal(LocalEffectTags.UI, effect!.M_localEffectTags);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_quality_level_has_a_collection_whose_shaders_the_engine_has(int level)
+    {
+        var asset = _loader.Load($"shader/shadervariant/shadervariants_{level}", AssetKind.Any).WaitForCompletion();
+        var collection = Assert.IsType<ShaderVariantCollection>(asset);
+
+        collection.WarmUp();
+
+        Assert.NotEmpty(collection.Variants);
+        Assert.Equal(collection.Variants.Count, collection.WarmedUpCount);
+    }
+}

@@ -1,0 +1,48 @@
+using Vexa.Client.Resources;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI;
+
+public sealed class NodePoolTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_parked_node_hangs_inactive_under_its_type_and_only_one_kept_comes_back()
+    {
+        var lasting = new SceneObject("DotRemoveRoot");
+        EntityRoot.Instance.DotRemoveRoot = lasting;
+        var kept = new SceneObject("Anchor");
+        var dropped = new SceneObject("Effect");
+
+        NodePool.Put(kept.Transform, NodePoolType.FxRoot);
+        NodePool.Put(dropped, NodePoolType.Fx, putStack: false);
+
+        Assert.False(kept.ActiveSelf);
+        Assert.Equal("NodePool_FxRoot", kept.Transform.Parent!.SceneObject.Name);
+        Assert.Same(lasting.Transform, kept.Transform.Parent.Parent);
+        Assert.Equal("NodePool_Fx", dropped.Transform.Parent!.SceneObject.Name);
+        Assert.Same(kept, NodePool.Get(NodePoolType.FxRoot));
+        Assert.True(kept.ActiveSelf);
+        Assert.NotSame(dropped, NodePool.Get(NodePoolType.Fx));
+    }
+
+    [Fact]
+    public void Changing_the_layer_reaches_every_object_below_and_an_unknown_layer_changes_nothing()
+    {
+        var root = new SceneObject("Fx");
+        var child = new SceneObject("Spark");
+        child.Transform.SetParent(root.Transform);
+        using var log = new LogCapture();
+
+        UIUtilsFrameWork.ChangeLayer(root.Transform, "Bullet");
+        UIUtilsFrameWork.ChangeLayer(root.Transform, "NoSuchLayer");
+
+        Assert.Equal((17, 17), (root.Layer, child.Layer));
+        Assert.Contains(log.TextsAt(LogLevel.Warning), w => w.EndsWith("Layer中不存在,请手动添加LayerName"));
+    }
+}
