@@ -104,8 +104,9 @@ public sealed class KCPProxy
             }
 
             m_NeedKcpUpdateFlag = true;
-            for (var size = kcp.PeekSize(); size > 0; size = kcp.PeekSize())
+            for (var size = kcp.PeekSize(); size >= 0; size = kcp.PeekSize())
             {
+                // An empty message is taken out too, so that it cannot hold up the ones behind it.
                 var message = new byte[size];
                 if (kcp.Recv(message) > 0)
                 {

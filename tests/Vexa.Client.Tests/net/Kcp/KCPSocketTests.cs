@@ -84,6 +84,21 @@ public sealed class KCPSocketTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_message_does_not_hold_up_the_messages_behind_it()
+    {
+        var a = Open();
+        var b = Open();
+        var received = new List<int>();
+        b.AddReceiveListener((buffer, size, _) => received.Add(size));
+
+        a.SendTo([], 0, Loopback(b));
+        a.SendTo([7, 8], 2, Loopback(b));
+        TickUntil(() => received.Count > 0, 3000, a, b);
+
+        Assert.Equal([2], received);
+    }
+
+    [Fact]
     public void A_restricted_socket_takes_datagrams_only_from_joined_peers()
     {
         var socket = Open();
