@@ -44,10 +44,10 @@ public static class TimeUtils
     /// <summary>The holiday list of the configuration service, once it has started.</summary>
     public static IHolidayCalendar? Holidays { get; set; }
 
-    /// <summary>The local wall-clock time at 1970-01-01 00:00 UTC.</summary>
     /// <summary>1 January 9000, UTC, in Unix milliseconds.</summary>
     private const long MaxServerStampMilli = 221_845_392_000_000;
 
+    /// <summary>The local wall-clock time at 1970-01-01 00:00 UTC.</summary>
     private static DateTime LocalEpoch =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(DateTime_1970_01_01_00_00_00, DateTimeKind.Utc), Clock.LocalTimeZone);
 
@@ -125,8 +125,7 @@ public static class TimeUtils
         return DateTime2Stamp(wallClock);
     }
 
-    /// <summary>Records the lag of a synchronisation; called on the connection's receive thread.</summary>
-    /// <summary>Records the lag to a server stamp; a stamp no date can hold (it comes from the server) is ignored.</summary>
+    /// <summary>Records the lag of a synchronisation (receive thread); a stamp no server clock can send is ignored.</summary>
     public static void OnServerTimeSync(long serverStampMilli)
     {
         if (IsRepresentableStamp(serverStampMilli))

@@ -226,8 +226,7 @@ public sealed class SocketItem
         }
         catch (SocketException e) when (e.SocketErrorCode == SocketError.TimedOut)
         {
-            PlatformLog.Error(string.Format("{0} 帧在 {1} ms 内未收完 (已收 {2} 字节), 准备断开 socket", TagFlag, NetSettings.FrameCompletionTimeoutMs, _databuffer.HeldBytes));
-            OnExceptionCloseConnect(true);
+            CloseUnfinishedFrame();
             return false;
         }
         catch (Exception e)
@@ -262,8 +261,8 @@ public sealed class SocketItem
     }
 
     /// <summary>
-    /// Parses and hands on the next whole frame. A frame whose handling fails is logged by command and
-    /// length and dropped: nothing a server sends may stop the receive loop.
+    /// Parses and hands on the next whole frame. A frame whose handling fails is logged by its command and
+    /// dropped: nothing a server sends may stop the receive loop.
     /// </summary>
     private void HandleNextFrame()
     {
@@ -305,13 +304,18 @@ public sealed class SocketItem
         var left = _frameDeadline - now;
         if (left <= 0)
         {
-            PlatformLog.Error(string.Format("{0} 帧在 {1} ms 内未收完 (已收 {2} 字节), 准备断开 socket", TagFlag, NetSettings.FrameCompletionTimeoutMs, _databuffer.HeldBytes));
-            OnExceptionCloseConnect(true);
+            CloseUnfinishedFrame();
             return false;
         }
 
         socket.ReceiveTimeout = (int)left;
         return true;
+    }
+
+    private void CloseUnfinishedFrame()
+    {
+        PlatformLog.Error(string.Format("{0} 帧在 {1} ms 内未收完 (已收 {2} 字节), 准备断开 socket", TagFlag, NetSettings.FrameCompletionTimeoutMs, _databuffer.HeldBytes));
+        OnExceptionCloseConnect(true);
     }
 
     private void MarkVerification(int cmd)
