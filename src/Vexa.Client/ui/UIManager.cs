@@ -1,4 +1,5 @@
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Engine;
 
@@ -9,13 +10,8 @@ public sealed class UIManager : ServiceModule<UIManager>
 {
     private Canvas? m_Canvas;
 
-    /// <summary>Starts the UI service: result and tip texts are shown through the UI from now on.</summary>
-    public void Init()
-    {
-        CheckSingleton();
-        Frame.Util.ResultDisplay = new UIResultDisplay();
-        RichTextUtils.Names = new LocalDataRichTextNames();
-    }
+    // Results that no subscriber took over are shown by the UI once it exists.
+    static UIManager() => MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
 
     /// <summary>
     /// The UI canvas: the canvas on the child "Canvas" of the UI camera's object, cached; looked up again while

@@ -12,6 +12,9 @@ public sealed class MsgRetManager : ServiceModule<MsgRetManager>
 {
     public readonly Dictionary<MsgIDEnum, MsgRetDelegate> MsgIDToEvents = [];
 
+    /// <summary>How a result nobody took over is shown; the UI plugs its display in when it comes to exist.</summary>
+    public static Action<MsgRet>? DefaultDisplay { get; set; }
+
     public void Init()
     {
     }
@@ -65,7 +68,7 @@ public sealed class MsgRetManager : ServiceModule<MsgRetManager>
         GameManager.Instance.OnRetMsg((int)requestId);
         if (!args.IsDialog && args.MsgRet.RetCode != 0)
         {
-            Frame.Util.ShowMessageByMsgRet(data.data as MsgRet ?? args.MsgRet);
+            DefaultDisplay?.Invoke(data.data as MsgRet ?? args.MsgRet);
         }
     }
 }

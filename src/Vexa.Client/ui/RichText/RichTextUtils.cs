@@ -10,8 +10,8 @@ namespace Vexa.Client.UI;
 /// </summary>
 public static partial class RichTextUtils
 {
-    /// <summary>Where names come from; until the tables are attached, no token resolves and its argument stays.</summary>
-    public static IRichTextNames? Names { get; set; }
+    /// <summary>Where names come from: the configuration tables unless replaced.</summary>
+    public static IRichTextNames? Names { get; set; } = new LocalDataRichTextNames();
 
     public static string ParseRichText(string template, IReadOnlyList<string> args, bool withQualityColor)
     {

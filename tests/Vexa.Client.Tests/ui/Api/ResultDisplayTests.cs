@@ -16,7 +16,6 @@ public sealed class ResultDisplayTests : IDisposable
 
     public ResultDisplayTests()
     {
-        Util.ResultDisplay = new UIResultDisplay();
         RichTextUtils.Names = new Names();
         _bed.Data.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([
             new("Got", "获得[Item_Name_{0}]x{1}，来自{2}"), new("Box", "{0}"), new("Tips", "提示"), new("BtnSure", "确定")]);
@@ -31,8 +30,7 @@ public sealed class ResultDisplayTests : IDisposable
 
     public void Dispose()
     {
-        Util.ResultDisplay = null;
-        RichTextUtils.Names = null;
+        RichTextUtils.Names = new LocalDataRichTextNames();
         _bed.Dispose();
     }
 

@@ -8,19 +8,21 @@ using Vexa.ContentBuilder;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
-namespace Vexa.Client.Tests.Net.Results;
+namespace Vexa.Client.Tests.UI.Results;
 
 /// <summary>Results through their subscribers, the fallback and the default display, and the tip entry points.</summary>
 public sealed class ResultMessageTests : IDisposable
 {
     private const MsgIDEnum Request = (MsgIDEnum)5451;
     private readonly ConfigBed _bed = new();
-    private readonly FakeResultDisplay _display = new();
     private readonly MsgRetManager _results = new();
+    private readonly Action<MsgRet>? _previousDisplay;
 
     public ResultMessageTests()
     {
-        Util.ResultDisplay = _display;
+        _previousDisplay = MsgRetManager.DefaultDisplay;
+        MsgRetManager.DefaultDisplay = Util.ShowMessageByMsgRet;
+        ShownTexts.Clear();
         _bed.Data.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([
             new("MsgRetNullTips", "请求{0}失败:{1}"), new("Tips", "提示"), new("BtnSure", "确定"),
             new("Ret7", "{0}/{1}"), new("Ret8", "背包满"), new("Ret9", "战斗{0}"), new("Tip23", "技能{0}"), new("Ret10", "名字{0}")]);
@@ -39,7 +41,8 @@ public sealed class ResultMessageTests : IDisposable
 
     public void Dispose()
     {
-        Util.ResultDisplay = null;
+        MsgRetManager.DefaultDisplay = _previousDisplay;
+        ShownTexts.Clear();
         GameManager.Instance.Release();
         _bed.Dispose();
     }
@@ -68,7 +71,7 @@ public sealed class ResultMessageTests : IDisposable
     {
         _results.OnMsgRet(Result(code, args));
 
-        Assert.Equal(shown, _display.Shown);
+        Assert.Equal(shown, ShownTexts.Take());
     }
 
     [Fact]
@@ -83,7 +86,7 @@ public sealed class ResultMessageTests : IDisposable
 
         Assert.Equal(["first 1", "second"], order);
         Assert.Equal(0, GameManager.Instance.WaitingRequestCount);
-        Assert.Empty(_display.Shown);
+        Assert.Empty(ShownTexts.Take());
     }
 
     [Fact]
@@ -93,30 +96,31 @@ public sealed class ResultMessageTests : IDisposable
 
         _results.OnMsgRet(Result(7));
 
-        Assert.Empty(_display.Shown);
+        Assert.Empty(ShownTexts.Take());
     }
 
     [Fact]
     public void A_failing_subscriber_ends_the_handling_before_the_display()
     {
         _results.OnMessageEnum(_ => throw new InvalidOperationException("subscriber"), Request);
-        _results.OnMessageEnum(_ => _display.Shown.Add("later"), Request);
+        _results.OnMessageEnum(_ => Util.ShowSystemMessage("later"), Request);
 
         Assert.Throws<InvalidOperationException>(() => _results.OnMsgRet(Result(7)));
-        Assert.Empty(_display.Shown);
+        Assert.Empty(ShownTexts.Take());
     }
 
     [Fact]
     public void Unsubscribing_removes_the_last_registration_and_drops_an_empty_id()
     {
-        MsgRetDelegate callback = args => _display.Shown.Add("sub");
+        var calls = new List<string>();
+        MsgRetDelegate callback = args => calls.Add("sub");
         _results.OnMessageEnum(callback, Request, Request);
 
         _results.OffMessageEnum(callback, Request, (MsgIDEnum)1);
         _results.OnMsgRet(Result(0));
         _results.OffMessageEnum(callback, Request);
 
-        Assert.Equal(["sub"], _display.Shown);
+        Assert.Equal(["sub"], calls);
         Assert.False(_results.MsgIDToEvents.ContainsKey(Request));
     }
 
@@ -131,7 +135,7 @@ public sealed class ResultMessageTests : IDisposable
         Util.ShowMessage("a", 1);
         Util.ShowMessage("b", 2);
 
-        Assert.Equal(["battle 技能<\u200Bb>", "system 背包满", "system 名字3", "system 12", "system b"], _display.Shown);
+        Assert.Equal(["system 背包满", "system 名字3", "system 12", "system b", "battle 技能<\u200Bb>"], ShownTexts.Take());
     }
 
     [Theory]

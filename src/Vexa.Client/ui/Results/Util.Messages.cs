@@ -3,7 +3,8 @@ using System.Numerics;
 using System.Text;
 using ProtoMsg;
 using Vexa.Client.Config;
-using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
 using Vexa.Client.Text;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
@@ -21,9 +22,6 @@ public static partial class Util
     private const int SystemMessageKind = 2;
     private const int BattleMessageKind = 3;
     private const int MessageBoxKind = 4;
-
-    /// <summary>Where the texts are shown; the UI sets it when it starts. Until then nothing is shown.</summary>
-    public static IResultDisplay? ResultDisplay { get; set; }
 
     /// <summary>The default display of a result: its row's text with the result's parameters, by the row's kind.</summary>
     public static void ShowMessageByMsgRet(MsgRet msgRet)
@@ -53,14 +51,14 @@ public static partial class Util
                 }
             }
 
-            text = ResultDisplay?.ParseRichText(template, args) ?? Fill(template, args);
+            text = RichTextUtils.ParseRichText(template, args, false);
         }
 
         switch (row.MsgType)
         {
             case MessageBoxKind:
                 var language = LanguageManager.Instance;
-                ResultDisplay?.ShowMsgBox(language.GetLanguageByKey("Tips"), text, language.GetLanguageByKey("BtnSure"));
+                UIAPI.ShowMsgBox(language.GetLanguageByKey("Tips"), text, language.GetLanguageByKey("BtnSure"));
                 break;
             case BattleMessageKind:
                 ShowBattleMessage(text);
@@ -116,9 +114,9 @@ public static partial class Util
         }
     }
 
-    public static void ShowBattleMessage(string text) => ResultDisplay?.ShowBattleMessage(text);
+    public static void ShowBattleMessage(string text) => DisplayProcessDispenser.Instance.ShowBattleMessage(text);
 
-    public static void ShowSystemMessage(string text) => ResultDisplay?.ShowSystemMessage(text);
+    public static void ShowSystemMessage(string text) => DisplayProcessDispenser.Instance.AddSystemMessage(text);
 
     /// <summary>The number of 1 bits among the 32 bits of the value.</summary>
     public static int CountOnes(int value) => BitOperations.PopCount((uint)value);

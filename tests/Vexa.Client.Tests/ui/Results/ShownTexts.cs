@@ -1,0 +1,34 @@
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+
+namespace Vexa.Client.Tests.UI.Results;
+
+/// <summary>What the tip queues, the battle tip and the message box were given, taken out in that order.</summary>
+internal static class ShownTexts
+{
+    public static void Clear() => Take();
+
+    public static List<string> Take()
+    {
+        var shown = new List<string>();
+        var tips = DisplayProcessDispenser.Instance;
+        while (tips.TakeSystemMessage() is { } text)
+        {
+            tips.OnSystemMessageHidden();
+            shown.Add("system " + text);
+        }
+
+        if (tips.ShowingBattleMessage is { } battle)
+        {
+            shown.Add("battle " + battle);
+            tips.OnBattleMessageFinished();
+        }
+
+        while (UIAPI.TakeMessageBox() is { } box)
+        {
+            shown.Add($"box {box.Title}|{box.Content}|{box.Button}");
+        }
+
+        return shown;
+    }
+}
