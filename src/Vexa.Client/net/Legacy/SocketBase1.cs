@@ -7,7 +7,6 @@ using SGF.Network;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Engine;
-using VexaProject.Service.User;
 
 namespace Vexa.Client.Net;
 
@@ -46,7 +45,14 @@ public sealed class SocketBase1
     private int totalReconectTimes;
     private (int Cmd, object Record, bool Scrambled)? _verify;
 
-    public SocketBase1(string name) => socketName = name;
+    private readonly Func<ulong> _playerId;
+
+    /// <summary>A connection named <paramref name="name"/>; <paramref name="playerId"/> answers the logged-in player's id.</summary>
+    public SocketBase1(string name, Func<ulong> playerId)
+    {
+        socketName = name;
+        _playerId = playerId;
+    }
 
     /// <summary>Closed (flag: a forced close).</summary>
     public event Action<bool>? OnClose;
@@ -145,8 +151,7 @@ public sealed class SocketBase1
     {
         if (ProtoDic.Instance.GetProtoInfoByCmd(cmd) is { } info)
         {
-            var player = UserManager.Instance.MainUserData?.playerRoleId ?? 0;
-            SendRpcRecord(info.ServerType, player, info.Name, cmd, message, scrambled);
+            SendRpcRecord(info.ServerType, _playerId(), info.Name, cmd, message, scrambled);
         }
     }
 

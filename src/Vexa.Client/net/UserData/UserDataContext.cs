@@ -5,7 +5,7 @@ internal sealed class UserDataContext
 {
     public IUserDataEnvironment Environment = new DetachedUserDataEnvironment();
 
-    public IItemTableRows ItemRows = new LocalDataItemRows();
+    public IItemTableRows ItemRows = NoTableRows.Instance;
 
-    public IPartnerTableRows PartnerRows = new LocalDataPartnerRows();
+    public IPartnerTableRows PartnerRows = NoTableRows.Instance;
 }

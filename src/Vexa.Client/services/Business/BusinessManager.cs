@@ -8,7 +8,7 @@ namespace Vexa.Client.Services;
 /// <summary>
 /// The business facade over the player's data, as far as the pushed-record caches use it: the item-load
 /// flag, currency amounts, the empty-equipment-slot red point and the item queries it forwards. At start-up
-/// it attaches the game services to the pushed-data service.
+/// it attaches the game services and the configuration tables to the pushed-data service.
 /// </summary>
 public sealed class BusinessManager : ServiceModule<BusinessManager>
 {
@@ -27,7 +27,10 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     public void Init()
     {
         CheckSingleton();
-        FixMessageManager.Instance.Environment = new GameServicesUserDataEnvironment(this);
+        var records = FixMessageManager.Instance;
+        records.Environment = new GameServicesUserDataEnvironment(this);
+        records.ItemRows = new LocalDataItemRows();
+        records.PartnerRows = new LocalDataPartnerRows();
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public sealed class LegacyConnectionTests : IDisposable
     private readonly LogCapture _log = new();
     private readonly HeadlessHost _host = new();
     private readonly LoopbackServer _server = new() { Verify = VerifyReply.None };
-    private readonly SocketBase1 _socket = new("legacy");
+    private readonly SocketBase1 _socket = new("legacy", () => 5);
     private readonly List<string> _events = [];
 
     public LegacyConnectionTests()
@@ -40,10 +40,12 @@ public sealed class LegacyConnectionTests : IDisposable
         _host.Until(() => _socket.State == SocketState.Verify);
         _socket.Send(1020, new MsgRet { RetCode = 4 });
         _socket.SendRPC(ServerType.ServerTypeScene, new ServerTimeReq());
+        _socket.SendRPCFromScript(1020, new MsgRet { RetCode = 1 });
 
-        _host.Until(() => _server.Peers.Count == 1 && _server.Latest.Received.Count == 3);
+        _host.Until(() => _server.Peers.Count == 1 && _server.Latest.Received.Count == 4);
 
-        Assert.Equal([1, 1020, 58], _server.Latest.Received.Select(frame => frame.Cmd));
+        Assert.Equal([1, 1020, 58, 58], _server.Latest.Received.Select(frame => frame.Cmd));
+        Assert.Equal(("MsgRet", 1020), (_server.Latest.Received[3].ReadRpc().Method, _server.Latest.Received[3].ReadRpc().Cmd));
         Assert.Equal((5UL, "t"), _server.Latest.Received[0].ReadVerify());
         Assert.Equal("ServerTimeReq", _server.Latest.Received[2].ReadRpc().Method);
         Assert.True(_socket.IsConnected);

@@ -13,14 +13,16 @@ public sealed class BusinessManagerTests : IDisposable
     private readonly FixMessageManager _service = FixMessageManager.Instance;
     private readonly FakeTableRows _rows = new();
     private readonly IUserDataEnvironment _before;
+    private readonly IPartnerTableRows _partnerRowsBefore;
 
     public BusinessManagerTests()
     {
         _before = _service.Environment;
+        _partnerRowsBefore = _service.PartnerRows;
         _service.BuildCaches();
-        _service.ItemRows = _rows;
         _ = BusinessManager.Instance;
         BusinessManager.Instance.Init();
+        _service.ItemRows = _rows;
         UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 9 });
     }
 
@@ -28,7 +30,8 @@ public sealed class BusinessManagerTests : IDisposable
     {
         _service.ReleaseCaches();
         _service.Environment = _before;
-        _service.ItemRows = new LocalDataItemRows();
+        _service.ItemRows = NoTableRows.Instance;
+        _service.PartnerRows = _partnerRowsBefore;
         UserManager.Instance.Clear();
         RedPointManager.Instance.Release();
         GameManager.Instance.MainPlayerLevel = 0;
@@ -50,6 +53,15 @@ public sealed class BusinessManagerTests : IDisposable
 
         Push(2, 100, ItemMDMgr.HeroEquipSpace, hero: 9);
         Assert.Equal(0, RedPointManager.Instance.GetRedPointCount(BusinessManager.EquipSlotRedPoint));
+    }
+
+    [Fact]
+    public void Starting_the_facade_attaches_the_configuration_tables()
+    {
+        BusinessManager.Instance.Init();
+
+        Assert.IsType<LocalDataItemRows>(_service.ItemRows);
+        Assert.IsType<LocalDataPartnerRows>(_service.PartnerRows);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using VexaProject.Service.LocalData;
 
-namespace Vexa.Client.Net;
+using Vexa.Client.Net;
+
+namespace Vexa.Client.Services;
 
 /// <summary>The item cache's rows from the configuration service: items, equipment and item uses.</summary>
 internal sealed class LocalDataItemRows : IItemTableRows

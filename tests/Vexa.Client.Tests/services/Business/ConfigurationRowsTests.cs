@@ -1,9 +1,11 @@
 using ProtoMsg;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Net.UserData;
 using VexaProjectDef;
 
-namespace Vexa.Client.Tests.Net.UserData;
+namespace Vexa.Client.Tests.Services.Business;
 
 /// <summary>The caches read their rows from the configuration service unless a test replaces them.</summary>
 public sealed class ConfigurationRowsTests : IDisposable
@@ -11,7 +13,11 @@ public sealed class ConfigurationRowsTests : IDisposable
     private readonly ConfigBed _bed = new();
     private readonly FixMessageManager _service = new();
 
-    public ConfigurationRowsTests() => _service.BuildCaches();
+    public ConfigurationRowsTests()
+    {
+        _service.BuildCaches();
+        _service.PartnerRows = new LocalDataPartnerRows();
+    }
 
     public void Dispose()
     {

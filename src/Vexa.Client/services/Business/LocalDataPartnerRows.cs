@@ -1,6 +1,8 @@
 using VexaProject.Service.LocalData;
 
-namespace Vexa.Client.Net;
+using Vexa.Client.Net;
+
+namespace Vexa.Client.Services;
 
 /// <summary>The partner cache's rows from the configuration service: partners, star costs, aptitude steps and levels.</summary>
 internal sealed class LocalDataPartnerRows : IPartnerTableRows
