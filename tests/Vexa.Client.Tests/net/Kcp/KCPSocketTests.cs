@@ -84,6 +84,30 @@ public sealed class KCPSocketTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_datagram_is_delivered_whole_in_its_tick_and_the_protocol_datagrams_behind_it_in_the_next()
+    {
+        byte[]? segment = null;
+        var sender = new SGF.Network.KCP.Kcp(1, (buffer, size) => segment = buffer[..size]);
+        sender.NoDelay(1, 10, 2, true);
+        sender.Send([9]);
+        sender.Update(1);
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        var proxy = new KCPProxy(1, new IPEndPoint(IPAddress.Loopback, 9), socket);
+        var received = new List<string>();
+        proxy.AddReceiveListener((buffer, size, _) => received.Add(Hex.Of(buffer[..size])));
+
+        proxy.DoReceiveInThread([1, 2, 3], 3);
+        proxy.DoReceiveInThread(segment!, segment!.Length);
+        proxy.Update(1);
+        var firstTick = received.ToArray();
+        proxy.Update(2);
+        proxy.Update(3);
+
+        Assert.Equal(["01 02 03"], firstTick);
+        Assert.Equal(["01 02 03", "09"], received);
+    }
+
+    [Fact]
     public void An_empty_message_does_not_hold_up_the_messages_behind_it()
     {
         var a = Open();
