@@ -5,14 +5,12 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// Hands out send records and frames them. Records are taken on the main thread and, for heartbeats, on a
-/// receive thread, so every use of the pool is under one lock; framed records go back on the main thread.
+/// receive thread; the record factory guards its pool, and framed records go back on the main thread.
 /// </summary>
 public sealed class SocketDataPools
 {
     private static readonly object CreationLock = new();
     private static SocketDataPools? _instance;
-
-    private readonly object _poolLock = new();
 
     public static SocketDataPools Instance
     {
@@ -56,22 +54,11 @@ public sealed class SocketDataPools
     }
 
     /// <summary>Returns a record that will not be framed.</summary>
-    public void Return(SendMsgData item)
-    {
-        lock (_poolLock)
-        {
-            item.ReleaseInFactory();
-        }
-    }
+    public void Return(SendMsgData item) => SimpleDataFactory.ReleaseData(item);
 
     private SendMsgData Take(int cmd, bool isEncrypt, int messageCmd)
     {
-        SendMsgData item;
-        lock (_poolLock)
-        {
-            item = SimpleDataFactory.InstanceData<SendMsgData>();
-        }
-
+        var item = SimpleDataFactory.InstanceData<SendMsgData>();
         item.cmd = cmd;
         item.isEncrypt = isEncrypt;
         item.messageCmd = messageCmd;

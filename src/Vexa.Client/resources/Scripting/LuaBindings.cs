@@ -65,6 +65,17 @@ public static class LuaBindings
     // Scripts never reach the file system: the helpers that read, delete or write files stay native.
     private static readonly string[] FileOperations = ["GetFileText", "DeleteFile", "WriteSceneObjectsInfo", "WriteLog"];
 
+    // What scripts reach of a local interactive entity, by name.
+    private static readonly string[] LocalEntityMembers =
+    [
+        "GetTypeInt", "SetStartPosition", "StartPosition", "SetPosition", "Position", "GetEulerAngles", "Create", "EnterFrame",
+        "SetHide", "GetAnimParam", "PlayAnimation", "ChangeState", "PlaySpecialEffect", "Container", "M_eSubState", "IsHide",
+        "EntityKey", "Type", "ID", "TriggerKey", "m_listCompoent", "IsEntryTrigger", "modelDataCell", "avatarDataCell", "ModleScale",
+        "interactDataCell", "SpecialEffect", "EffectAddress", "Range", "ObjectName", "m_AssetIndex", "EndinterIdle",
+        "ActionModelFesnel", "ActionModelInteractiveEff", "ActionOnPlaySpecialEffects", "ActionOnStopSpecialEffects", "ActionOnHidden",
+        "PlayAnimationAction", "SetIdleAnimation", "ActionOnViewCreateFinish",
+    ];
+
     /// <summary>Every binding of the system, in binding order.</summary>
     public static IReadOnlyList<LuaBinding> Catalogue { get; } =
     [
@@ -98,6 +109,11 @@ public static class LuaBindings
         new(typeof(MsgRetManager), nameof(MsgRetManager), ResultMembers),
         new(typeof(MsgRetArgs), null, ["MsgRet", "IsDialog"]),
         new(typeof(GameManager), nameof(GameManager), ServiceMembers),
+        new(typeof(EntityBaseData)),
+        new(typeof(VitalSignData)),
+        new(typeof(VitalSignAttrData)),
+        new(typeof(EntityLocalDynamic), null, LocalEntityMembers),
+        new(typeof(NPCEntityBase)),
         new(typeof(LanguageManager), nameof(LanguageManager), LanguageServiceMembers),
         new(typeof(MsgIDEnum), nameof(MsgIDEnum)),
         new(typeof(Util), nameof(Util), StaticOperations(typeof(Util)).Except(FileOperations).ToArray()),

@@ -27,6 +27,8 @@ public sealed class SoundManager : ServiceModule<SoundManager>
     ];
 
     private Dictionary<string, SettingSave> _settings = [];
+    private readonly HashSet<string> _knownBanks = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _bankReferences = new(StringComparer.Ordinal);
 
     /// <summary>The settings map by setting key; the settings window edits it in place.</summary>
     public Dictionary<string, SettingSave> MusicSettingSaveDic => _settings;
@@ -63,6 +65,44 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         {
             AudioEvents.Post("Play_" + name);
         }
+    }
+
+    /// <summary>The banks that the sound-bank index lists; only these can be loaded.</summary>
+    public ISet<string> KnownBanks => _knownBanks;
+
+    /// <summary>The banks loaded now (at least one reference).</summary>
+    public IReadOnlyCollection<string> LoadedBanks => _bankReferences.Keys;
+
+    /// <summary>Loads one reference of a known bank; false for an empty name or a bank the index does not list.</summary>
+    public bool LoadBank(string? bankName)
+    {
+        if (string.IsNullOrEmpty(bankName) || !_knownBanks.Contains(bankName))
+        {
+            return false;
+        }
+
+        _bankReferences[bankName] = _bankReferences.GetValueOrDefault(bankName) + 1;
+        return true;
+    }
+
+    /// <summary>Unloads one reference of the bank; the last one unloads it. An empty name does nothing. Answers false, as unloading always has.</summary>
+    public bool UnLoadBank(string? bankName)
+    {
+        if (string.IsNullOrEmpty(bankName) || !_bankReferences.TryGetValue(bankName, out var count))
+        {
+            return false;
+        }
+
+        if (count <= 1)
+        {
+            _bankReferences.Remove(bankName);
+        }
+        else
+        {
+            _bankReferences[bankName] = count - 1;
+        }
+
+        return false;
     }
 
     /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>

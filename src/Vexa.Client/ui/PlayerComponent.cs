@@ -1,0 +1,25 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// A part of the battle HUD attached to a controller or a local interactive entity (overhead pendant, selection ring,
+/// aim indicator): stepped with its owner every world step and released with it once.
+/// </summary>
+public abstract class PlayerComponent
+{
+    /// <summary>The component's view, or null while it has none.</summary>
+    public virtual SceneObject? GetView() => null;
+
+    /// <summary>Releases the component; its owner calls it once.</summary>
+    public virtual void Release() { }
+
+    /// <summary>The per-step work, with the world step's frame index.</summary>
+    public virtual void EnterFrame(int frameIndex) { }
+
+    /// <summary>Shows the component hidden (true) or as usual.</summary>
+    public virtual void SetFlashHide(bool hide) { }
+
+    /// <summary>Brings the view to its initial state once the owner's view exists.</summary>
+    public virtual void InitRefreshState() { }
+}

@@ -1,0 +1,12 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.Views;
+
+/// <summary>The bind points of a model by name ("Root" is the model itself), where effects and overhead widgets hang.</summary>
+public sealed class ModelOffLineData : Component
+{
+    public readonly Dictionary<string, Transform> BindDummyPos = new(StringComparer.Ordinal);
+
+    /// <summary>The bind point's transform, or null when the model has none of that name.</summary>
+    public Transform? GetTransformByKey(string key) => BindDummyPos.GetValueOrDefault(key);
+}

@@ -1,0 +1,100 @@
+using SGF;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The data-change listeners of one entity: per key, per tag, a list of listeners. A trigger walks a copy of the
+/// key's (tag, list) pairs and each list by live index, so a listener added to a list during the trigger runs in it.
+/// A listener that throws is logged and the others still run.
+/// </summary>
+public sealed class DataChangeListeners
+{
+    private readonly Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> _byKey = new(StringComparer.Ordinal);
+    private readonly Stack<List<List<OnDatatChangeDelegate>>> _spareCopies = new();
+
+    /// <summary>The table as scripts see it: key → tag → listeners.</summary>
+    public IReadOnlyDictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Table => _byKey;
+
+    public bool HasKey(string key) => _byKey.ContainsKey(key);
+
+    /// <summary>Adds the listener to the (key, tag) list unless it is in it already.</summary>
+    public void Add(string key, OnDatatChangeDelegate listener, string tag)
+    {
+        if (!_byKey.TryGetValue(key, out var tags))
+            _byKey[key] = tags = new Dictionary<string, List<OnDatatChangeDelegate>>(StringComparer.Ordinal);
+        if (!tags.TryGetValue(tag, out var list))
+            tags[tag] = list = [];
+        if (!list.Contains(listener))
+            list.Add(listener);
+    }
+
+    /// <summary>Removes the listener; an emptied list drops its tag, a key left without tags is dropped.</summary>
+    public void Remove(string key, OnDatatChangeDelegate listener, string tag)
+    {
+        if (!_byKey.TryGetValue(key, out var tags) || !tags.TryGetValue(tag, out var list))
+            return;
+        list.Remove(listener);
+        if (list.Count == 0)
+            tags.Remove(tag);
+        if (tags.Count == 0)
+            _byKey.Remove(key);
+    }
+
+    public void RemoveTag(string key, string tag)
+    {
+        if (!_byKey.TryGetValue(key, out var tags))
+            return;
+        tags.Remove(tag);
+        if (tags.Count == 0)
+            _byKey.Remove(key);
+    }
+
+    public void RemoveKey(string key) => _byKey.Remove(key);
+
+    /// <summary>Drops the tag under every key; keys left without tags are dropped after the walk.</summary>
+    public void RemoveTagEverywhere(string tag)
+    {
+        List<string>? emptied = null;
+        foreach (var (key, tags) in _byKey)
+        {
+            if (tags.Remove(tag) && tags.Count == 0)
+                (emptied ??= []).Add(key);
+        }
+        if (emptied is null)
+            return;
+        foreach (var key in emptied)
+            _byKey.Remove(key);
+    }
+
+    /// <summary>Calls every listener of the key with the data; false, calling nobody, when the key has no table.</summary>
+    public bool Trigger(string key, object? data, string logTag)
+    {
+        if (!_byKey.TryGetValue(key, out var tags))
+            return false;
+        var copy = _spareCopies.Count > 0 ? _spareCopies.Pop() : [];
+        copy.AddRange(tags.Values);
+        try
+        {
+            foreach (var list in copy)
+            {
+                for (var i = 0; i < list.Count; i++)
+                {
+                    try
+                    {
+                        list[i]?.Invoke(data);
+                    }
+                    catch (Exception e)
+                    {
+                        Debuger.LogError(logTag, $"data-change listener of {key} failed: {e.GetType().Name}: {e.Message}");
+                    }
+                }
+            }
+        }
+        finally
+        {
+            copy.Clear();
+            _spareCopies.Push(copy);
+        }
+        return true;
+    }
+}

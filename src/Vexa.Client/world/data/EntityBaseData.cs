@@ -1,0 +1,637 @@
+using System.Globalization;
+using ProtoMsg;
+using SGF;
+using Vector3 = System.Numerics.Vector3;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Skills;
+using Vexa.Client.Views;
+using VexaProject.Service.LocalData;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The server data of one entity: its id and kind, its current and previous attribute values, its battle-state bits,
+/// and the registries through which the client learns of changes. A property list is applied by storing every value
+/// ("State" first, the rest by attribute index) before announcing each one through script handlers, attribute
+/// handlers, data-change listeners and the global <see cref="GlobalEvent.OnPropChange"/>.
+/// </summary>
+public abstract class EntityBaseData : DynamicDataObject
+{
+    private const string StateName = "State";
+    private const string PositionName = "Position";
+    private const int Vector3Cmd = 1050;
+
+    private static readonly HashSet<string> WhiteList = new(StringComparer.Ordinal)
+    {
+        "StorageDrugs", "PathPoses", "CurrPathIndex", "ExAmuletInfo", "PlayerGuildInfo", "RiskInfo",
+        "WorldLineRewardData", "GVEBonus", "CurTreasure", "TreasureMonid", "WantTaskInfo", "GNGData",
+    };
+
+    public E_EntityType EntityType;
+
+    /// <summary>The entity came from the server's area of interest.</summary>
+    public bool IsServerAOI = true;
+
+    public VitalSignAttrData? Attrs;
+
+    /// <summary>The value each attribute held before its last change.</summary>
+    public VitalSignAttrData? OldAttrs;
+
+    public GameContext? m_context;
+
+    public E_BattleStateType serverBattleStateType;
+    public E_BattleStateType clientBattleStateType;
+    public E_BattleStateType mixBattleStateType;
+    public readonly Dictionary<E_BattleStateType, int> clientBattleStateRegisterCountDic = [];
+
+    /// <summary>Called with the old and the new mixed set after every recomputation of it.</summary>
+    public Action<E_BattleStateType, E_BattleStateType>? ActionOnBattleStateChange;
+
+    /// <summary>Called on every server change while the dead bit is set.</summary>
+    public Action? ActionOnBattleStateDead;
+
+    /// <summary>The position from the attribute "Position".</summary>
+    public Vector3 Pos = new(-999, 0, 0);
+
+    public ProtoMsg.Vector3? pbPos = new();
+
+    /// <summary>The working list of the property list being applied.</summary>
+    public readonly List<SyncBaseInfo> PropList = [];
+
+    public readonly SyncBaseInfoComparor m_AttrComparor = new();
+
+    /// <summary>Attributes that always count as changed and keep no previous value.</summary>
+    public IReadOnlyCollection<string> m_AttrWhiteList => WhiteList;
+
+    public readonly Dictionary<string, List<OnAttributeSyncDelegate?>> OnAttributeHandlers = new(StringComparer.Ordinal);
+
+    public readonly Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>> AttributeChangeLuaActionDic = new(StringComparer.Ordinal);
+
+    /// <summary>The forbid-move and forbid-direction notices of the main player: (state, flag, source 1 server / 0 client).</summary>
+    public Action<E_BattleStateType, bool, int>? ActionStateChange;
+
+    public bool isClientForbidMove;
+    public bool isClientForbidDir;
+    public bool isServerForbidMove;
+    public bool isServerForbidDir;
+
+    /// <summary>The animation overrides in force, oldest first.</summary>
+    public readonly List<ChangeAnimsData> changeAnimsDatas = [];
+
+    /// <summary>Called with the newest override (or none) whenever it changes.</summary>
+    public Action<ChangeAnimsData?>? ActionRefreshCurChangeAnims;
+
+    /// <summary>Bound by the unit's view to refresh its current animation.</summary>
+    public Action? ActionRefreshCurAnims;
+
+    public readonly DataChangeListeners dataChangeHandles = new();
+
+    public readonly Dictionary<string, int> uiConfigHiddenCount = new(StringComparer.Ordinal);
+
+    public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[{0}] [EntityBaseData]", M_EntityID);
+
+    public int CurAttackSpeed => Attrs?.GetAoiValue<int>(EnumAOIType.Int, "TruthAttackSpeed") ?? 0;
+
+    public int CurEnergySpeed => Attrs?.GetAoiValue<int>(EnumAOIType.Int, "TruthEnergySpeed") ?? 0;
+
+    public uint ActMark => Attrs?.GetAoiValue<uint>(EnumAOIType.Uint, "ActMark") ?? 0;
+
+    public override void Create(ulong entityId)
+    {
+        M_EntityID = entityId;
+        m_context = GameManager.Instance.Context;
+        Attrs = new VitalSignAttrData();
+        Attrs.LOG_TAG += string.Format(CultureInfo.InvariantCulture, "_{0}", entityId);
+        OldAttrs = new VitalSignAttrData();
+        OldAttrs.LOG_TAG += string.Format(CultureInfo.InvariantCulture, "_old_{0}", entityId);
+    }
+
+    public virtual void Create(ulong entityId, E_EntityType entityType, bool isServerAOI)
+    {
+        Create(entityId);
+        EntityType = entityType;
+        IsServerAOI = isServerAOI;
+    }
+
+    /// <summary>
+    /// Drops the handlers, the stores and the context and empties the working and override lists. The battle-state
+    /// bits and their callbacks, the data-change listeners and the hidden-UI counters stay.
+    /// </summary>
+    public override void Release()
+    {
+        ClearAttribute();
+        ClearAttributeLua();
+        M_EntityID = 0;
+        Attrs = null;
+        OldAttrs = null;
+        m_context = null;
+        Pos = Vector3.Zero;
+        PropList.Clear();
+        changeAnimsDatas.Clear();
+        ActionStateChange = null;
+        ActionRefreshCurChangeAnims = null;
+        ActionRefreshCurAnims = null;
+        base.Release();
+    }
+
+    // Property sync.
+
+    /// <summary>Makes missing stores, then applies the list when it holds a value.</summary>
+    public void UpdateWithAttr(PropBaseSyncList list, bool contrast)
+    {
+        _ = Current;
+        _ = Previous;
+        if (list.Prop.Count > 0)
+            UpdatePropList(list, contrast);
+    }
+
+    /// <summary>
+    /// Applies a property list: with contrast, unchanged values are first removed from the list itself; then every
+    /// known value is stored ("State" first, the others by attribute index) and only then announced in that order.
+    /// A handler that fails is logged with the attribute's name; the others and the later attributes still run.
+    /// </summary>
+    public void UpdatePropList(PropBaseSyncList list, bool contrast)
+    {
+        PropList.Clear();
+        var values = list.Prop;
+        if (contrast)
+        {
+            for (var i = values.Count - 1; i >= 0; i--)
+            {
+                if (!GetAttrIsChanage(values[i]))
+                    values.RemoveAt(i);
+            }
+        }
+        var hasState = false;
+        foreach (var value in values)
+        {
+            try
+            {
+                var definition = GetVitalSignAOIClientAttrsByIndex(value.Index);
+                if (definition is null)
+                    continue;
+                if (definition.Name == StateName)
+                {
+                    PropList.Insert(0, value);
+                    hasState = true;
+                }
+                else
+                {
+                    PropList.Add(value);
+                }
+            }
+            catch (Exception e)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} UpdatePropList() id=>{1},属性id={2},值={3} error!!! 属性id客户端不认识",
+                    TagFlag, M_EntityID, value.Index, e.GetType().Name));
+            }
+        }
+        if (hasState)
+            PropList.Sort(1, PropList.Count - 1, m_AttrComparor);
+        else
+            PropList.Sort(m_AttrComparor);
+        var count = PropList.Count;
+        for (var i = 0; i < count; i++)
+            HandleProperty(PropList[i]);
+        for (var i = 0; i < count; i++)
+            AnnounceSafely(PropList[i]);
+    }
+
+    /// <summary>Whether a value differs from the stored one; a whitelisted name, or a name without a value yet, always does.</summary>
+    public bool GetAttrIsChanage(SyncBaseInfo value)
+    {
+        var definition = GetVitalSignAOIClientAttrsByIndex(value.Index);
+        if (definition is null)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} GetAttrIsChanage() id=>{1},属性id={2}],值={3} error!!! 属性id客户端不认识",
+                TagFlag, M_EntityID, value.Index, value.PropValueCase));
+            return false;
+        }
+        var attrs = Current;
+        if (WhiteList.Contains(definition.Name ?? string.Empty) || !attrs.CheckCacheAttrName(definition))
+            return true;
+        return value.PropValueCase switch
+        {
+            SyncBaseInfo.PropValueOneofCase.Int32Value => attrs.GetValIsChanageByAttr(definition, value.Int32Value),
+            SyncBaseInfo.PropValueOneofCase.Uint32Value => attrs.GetValIsChanageByAttr(definition, value.Uint32Value),
+            SyncBaseInfo.PropValueOneofCase.Int64Value => attrs.GetValIsChanageByAttr(definition, value.Int64Value),
+            SyncBaseInfo.PropValueOneofCase.Uint64Value => attrs.GetValIsChanageByAttr(definition, value.Uint64Value),
+            SyncBaseInfo.PropValueOneofCase.FloatValue => attrs.GetValIsChanageByAttr(definition, value.FloatValue),
+            SyncBaseInfo.PropValueOneofCase.DoubleValue => attrs.GetValIsChanageByAttr(definition, (float)value.DoubleValue),
+            SyncBaseInfo.PropValueOneofCase.StringValue => attrs.GetValIsChanageByAttr(definition, value.StringValue),
+            SyncBaseInfo.PropValueOneofCase.BoolValue => attrs.GetValIsChanageByAttr(definition, value.BoolValue),
+            SyncBaseInfo.PropValueOneofCase.MsgValue => attrs.GetValIsChanageByAttr(definition, value.MsgValue.Span),
+            _ => true,
+        };
+    }
+
+    /// <summary>Stores one value, keeping the value it replaces (unless whitelisted) in <see cref="OldAttrs"/>.</summary>
+    public void HandleProperty(SyncBaseInfo value)
+    {
+        var definition = GetVitalSignAOIClientAttrsByIndex(value.Index);
+        if (definition is null)
+        {
+            LogUnknown("HandleProperty", value);
+            return;
+        }
+        var name = definition.Name ?? string.Empty;
+        if (EntityType == E_EntityType.Partner)
+        {
+            var amount = value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Int64Value ? value.Int64Value : 0;
+            if (name == "Atk")
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴属性 id={0} 攻击力={1}", M_EntityID, amount));
+            else if (name == "TruthHp")
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴属性 id={0} 最大生命值={1}", M_EntityID, amount));
+        }
+        var attrs = Current;
+        if (!WhiteList.Contains(name) && attrs.CheckCacheAttrName(definition))
+            KeepPrevious(name, value.PropValueCase, attrs, Previous);
+        CacheAttrValueByVitalSignAOIClientAttrs(definition, value);
+    }
+
+    /// <summary>Announces one stored value: a "State" value updates the battle-state bits first.</summary>
+    public void InvokeAttrChange(SyncBaseInfo value)
+    {
+        var definition = GetVitalSignAOIClientAttrsByIndex(value.Index);
+        if (definition is null)
+        {
+            LogUnknown("InvokeAttrChange", value);
+            return;
+        }
+        var name = definition.Name ?? string.Empty;
+        var stored = ReadBack(name, value.PropValueCase, Current);
+        if (value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value && name == StateName)
+            HandleOnStateChange((E_BattleStateType)unchecked((int)Current.GetUIntValue(name)));
+        SetValueById(definition, stored);
+    }
+
+    /// <summary>The change chain of one attribute: script handlers, attribute handlers, then data-change listeners.</summary>
+    public void SetValueById(VitalSignAOIClientAttrs definition, object? value)
+    {
+        var name = definition.Name ?? string.Empty;
+        OnAttributeChangeLua(name, value);
+        OnAttributeChange(name, value);
+        TriggerChange(name, value);
+    }
+
+    /// <summary>Stores one value by its value case (a double narrowed to a float); a value with no case writes nothing.</summary>
+    public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, SyncBaseInfo value)
+    {
+        var name = definition.Name ?? string.Empty;
+        var attrs = Current;
+        switch (value.PropValueCase)
+        {
+            case SyncBaseInfo.PropValueOneofCase.Int32Value: attrs.CacheIntMap(name, value.Int32Value); break;
+            case SyncBaseInfo.PropValueOneofCase.Uint32Value: attrs.CacheUIntMap(name, value.Uint32Value); break;
+            case SyncBaseInfo.PropValueOneofCase.Int64Value: attrs.CacheLongMap(name, value.Int64Value); break;
+            case SyncBaseInfo.PropValueOneofCase.Uint64Value: attrs.CacheULongMap(name, value.Uint64Value); break;
+            case SyncBaseInfo.PropValueOneofCase.FloatValue: attrs.CacheFloatMap(name, value.FloatValue); break;
+            case SyncBaseInfo.PropValueOneofCase.DoubleValue: attrs.CacheFloatMap(name, (float)value.DoubleValue); break;
+            case SyncBaseInfo.PropValueOneofCase.StringValue: attrs.CacheStrMap(name, value.StringValue); break;
+            case SyncBaseInfo.PropValueOneofCase.BoolValue: attrs.CacheBoolMap(name, value.BoolValue); break;
+            case SyncBaseInfo.PropValueOneofCase.MsgValue: attrs.CacheProtoMap(name, value.MsgValue.ToByteArray()); break;
+        }
+    }
+
+    /// <summary>Stores an untyped value by the definition's type (the write scripts use), keeping the previous value; announces nothing.</summary>
+    public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, object? value)
+    {
+        var attrs = Current;
+        if (!WhiteList.Contains(definition.Name ?? string.Empty) && attrs.CheckCacheAttrName(definition))
+            Previous.CacheValueByKey(definition, attrs.GetLuaAoiValue(definition));
+        attrs.CacheValueByKey(definition, value);
+    }
+
+    public VitalSignAOIClientAttrs? GetVitalSignAOIClientAttrsByIndex(uint index) =>
+        index > ushort.MaxValue ? null : LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)index);
+
+    // Attribute handlers.
+
+    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler)
+    {
+        if (!OnAttributeHandlers.TryGetValue(name, out var list))
+            OnAttributeHandlers[name] = list = [];
+        list.Add(handler);
+    }
+
+    public void UnRegisterAttribute(string name, OnAttributeSyncDelegate handler)
+    {
+        if (OnAttributeHandlers.TryGetValue(name, out var list))
+            list.Remove(handler);
+    }
+
+    public void ClearAttribute() => OnAttributeHandlers.Clear();
+
+    /// <summary>Decodes a "Position" value into <see cref="Pos"/> first, then calls the name's handlers in registration order.</summary>
+    public void OnAttributeChange(string key, object? value)
+    {
+        if (key == PositionName && value is byte[] bytes)
+        {
+            pbPos = ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
+            if (pbPos is not null)
+                ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);
+        }
+        if (!OnAttributeHandlers.TryGetValue(key, out var handlers))
+            return;
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            var handler = handlers[i];
+            if (handler is null)
+                continue;
+            try
+            {
+                handler(key, value);
+            }
+            catch (Exception e)
+            {
+                Debuger.LogError(TagFlag, $"attribute handler of {key} failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
+    }
+
+    public void AddAttributeChangeLuaAction(string name, string handlerKey, OnAttributeSyncDelegate handler)
+    {
+        if (!AttributeChangeLuaActionDic.TryGetValue(name, out var handlers))
+            AttributeChangeLuaActionDic[name] = handlers = new Dictionary<string, OnAttributeSyncDelegate?>(StringComparer.Ordinal);
+        handlers[handlerKey] = handler;
+    }
+
+    public void DelAttributeChangeLuaAction(string name, string handlerKey)
+    {
+        if (AttributeChangeLuaActionDic.TryGetValue(name, out var handlers))
+            handlers.Remove(handlerKey);
+    }
+
+    public void ClearAttributeLua() => AttributeChangeLuaActionDic.Clear();
+
+    /// <summary>The script handlers of the name; the first that fails is logged and ends this level for the name.</summary>
+    public void OnAttributeChangeLua(string key, object? value)
+    {
+        if (!AttributeChangeLuaActionDic.TryGetValue(key, out var handlers))
+            return;
+        try
+        {
+            foreach (var handler in handlers.Values)
+                handler?.Invoke(key, value);
+        }
+        catch (Exception e)
+        {
+            // The value itself may be a player's text: the line names its type only.
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "只是日志 属性同步LUA 报错 key={0},value={1},e={2}", key, value?.GetType().Name, e.Message));
+        }
+    }
+
+    // Data-change listeners.
+
+    public void RegChangeListener(string key, OnDatatChangeDelegate listener, string tag) => dataChangeHandles.Add(key, listener, tag);
+
+    public void UnRegChangeListener(string key, OnDatatChangeDelegate listener, string tag) => dataChangeHandles.Remove(key, listener, tag);
+
+    public void UnRegChangeListeners(string key, string tag) => dataChangeHandles.RemoveTag(key, tag);
+
+    public void UnRegChangeListenersByRegKey(string key) => dataChangeHandles.RemoveKey(key);
+
+    public void UnRegAllTagChangeListeners(string tag) => dataChangeHandles.RemoveTagEverywhere(tag);
+
+    /// <summary>Calls the key's listeners and then raises <see cref="GlobalEvent.OnPropChange"/>; nothing at all for a key without listeners.</summary>
+    public void TriggerChange(string key, object? data)
+    {
+        if (dataChangeHandles.Trigger(key, data, TagFlag))
+            GlobalEvent.OnPropChange.Invoke(M_EntityID, key, data);
+    }
+
+    // Battle-state bits: the server's set OR the client's reference-counted set.
+
+    public bool IsDead => Has(E_BattleStateType.BattleState_Dead);
+
+    public bool Is___ForbidMove => Has(E_BattleStateType.BattleState_ForbidMove);
+
+    public bool Is___ForbidDir => Has(E_BattleStateType.BattleState_ForbidDir);
+
+    public bool IsForbidAttack => Has(E_BattleStateType.BattleState_ForbidAttack);
+
+    public bool IsForbidSkill => Has(E_BattleStateType.BattleState_ForbidSkill);
+
+    public bool IsForbidSelect => Has(E_BattleStateType.BattleState_ForbidSelect);
+
+    public bool IsBattleState_BlackHole => Has(E_BattleStateType.BattleState_BlackHole);
+
+    public bool IsBattleStateNormal => Has(E_BattleStateType.BattleState_NormalState);
+
+    public bool IsBattleStateServer => Has(E_BattleStateType.BattleState_BattleState);
+
+    public bool CheckStateIsForbid(E_BattleStateType states) => (mixBattleStateType & states) == states;
+
+    public bool CheckStateIsMixForbid(E_BattleStateType states) => (mixBattleStateType & states) == states;
+
+    public bool CheckStateIsServerForbid(E_BattleStateType states) => (serverBattleStateType & states) == states;
+
+    public bool CheckStateIsClientForbid(E_BattleStateType states) => (clientBattleStateType & states) == states;
+
+    public static bool CheckState(E_BattleStateType set, E_BattleStateType bits, bool expected) => ((set & bits) == bits) == expected;
+
+    /// <summary>Applies the server's set from the attribute "State"; an unchanged set does nothing.</summary>
+    public void HandleOnStateChange(E_BattleStateType newSet)
+    {
+        if (newSet == serverBattleStateType)
+            return;
+        serverBattleStateType = newSet;
+        UpdateMixBattleStates(fromServer: true);
+        if (M_EntityID == GameManager.Instance.mainPlayerId)
+            CheckServerStateTest();
+    }
+
+    /// <summary>Registers or unregisters client states that skill data names by bit number.</summary>
+    public void HandleClientBattleStates(IReadOnlyList<int> cfgStates, bool register)
+    {
+        foreach (var cfgState in cfgStates)
+            HandleItemClientBattleState(BattleStateUtils.GetBattleStateTypeByCfgState(cfgState), register);
+        AfterClientStatesChanged();
+    }
+
+    public void HandleClientBattleStates(IReadOnlyList<E_BattleStateType> states, bool register)
+    {
+        foreach (var state in states)
+            HandleItemClientBattleState(state, register);
+        AfterClientStatesChanged();
+    }
+
+    /// <summary>Removes the states whatever their counts; no main-player notice follows.</summary>
+    public void ClearClientBattleStates(IReadOnlyList<E_BattleStateType> states)
+    {
+        foreach (var state in states)
+            clientBattleStateRegisterCountDic.Remove(state);
+        UpdateClientBattleStates();
+    }
+
+    public void HandleItemClientBattleState(E_BattleStateType state, bool register)
+    {
+        var count = clientBattleStateRegisterCountDic.GetValueOrDefault(state) + (register ? 1 : -1);
+        if (count < 1)
+            clientBattleStateRegisterCountDic.Remove(state);
+        else
+            clientBattleStateRegisterCountDic[state] = count;
+    }
+
+    public void UpdateClientBattleStates()
+    {
+        var set = E_BattleStateType.BattleStateType;
+        foreach (var state in clientBattleStateRegisterCountDic.Keys)
+            set |= state;
+        clientBattleStateType = set;
+        UpdateMixBattleStates(fromServer: false);
+    }
+
+    /// <summary>Recomputes the mixed set and reports it (also when unchanged); a server change while dead raises "HeroDie".</summary>
+    public void UpdateMixBattleStates(bool fromServer)
+    {
+        var old = mixBattleStateType;
+        mixBattleStateType = serverBattleStateType | clientBattleStateType;
+        ActionOnBattleStateChange?.Invoke(old, mixBattleStateType);
+        if (fromServer && Has(E_BattleStateType.BattleState_Dead))
+        {
+            GlobalEvent.AutoBattleEvent.Invoke("HeroDie", M_EntityID);
+            ActionOnBattleStateDead?.Invoke();
+        }
+    }
+
+    public void CheckServerStateTest() =>
+        NotifyForbids(serverBattleStateType, ref isServerForbidMove, ref isServerForbidDir, source: 1);
+
+    public void CheckClientStateTest() =>
+        NotifyForbids(clientBattleStateType, ref isClientForbidMove, ref isClientForbidDir, source: 0);
+
+    // Keyed notices: buffs, hidden controls and animation overrides.
+
+    public void RegBuffListener(int buffId, OnDatatChangeDelegate listener, string tag) => RegChangeListener(BuffKey(buffId), listener, tag);
+
+    public void UnRegBuffListeners(int buffId, string tag) => UnRegChangeListeners(BuffKey(buffId), tag);
+
+    /// <summary>Notifies the buff's listeners; nothing at all, not even the global event, without listeners.</summary>
+    public void TriggerBuffChange(int buffId, string eventName, object? value)
+    {
+        var key = BuffKey(buffId);
+        if (dataChangeHandles.HasKey(key))
+            TriggerChange(key, new BuffEventData(buffId, eventName, value));
+    }
+
+    public void TriggerHiddenUIChange(IEnumerable<string> keys, bool entering) => RefreshUIHiddenCount(keys, entering);
+
+    /// <summary>Counts the buffs hiding each control: the first entry hides it, the last exit (count 0) shows it again.</summary>
+    public void RefreshUIHiddenCount(IEnumerable<string> keys, bool entering)
+    {
+        foreach (var key in keys)
+        {
+            var count = uiConfigHiddenCount.GetValueOrDefault(key) + (entering ? 1 : -1);
+            uiConfigHiddenCount[key] = count;
+            if ((entering && count > 0) || (!entering && count == 0))
+                TriggerChange(key, new TriggerTypeEffectData("hidden_ui_event", entering));
+        }
+    }
+
+    public void RegisterChangeAnim(string tag, List<ChangeAnim> changeAnims)
+    {
+        if (FindChangeAnimsData(tag) >= 0)
+            return;
+        var data = new ChangeAnimsData();
+        data.Init(tag, changeAnims);
+        changeAnimsDatas.Add(data);
+        ActionRefreshCurChangeAnims?.Invoke(CurChangeAnim());
+    }
+
+    public void UnRegisterChangeAnim(string tag, List<ChangeAnim>? changeAnims)
+    {
+        var index = FindChangeAnimsData(tag);
+        if (index < 0)
+            return;
+        changeAnimsDatas.RemoveAt(index);
+        ActionRefreshCurChangeAnims?.Invoke(CurChangeAnim());
+    }
+
+    public int FindChangeAnimsData(string tag) => changeAnimsDatas.FindIndex(data => string.Equals(data.Tag, tag, StringComparison.Ordinal));
+
+    public ChangeAnimsData? CurChangeAnim() => changeAnimsDatas.Count > 0 ? changeAnimsDatas[^1] : null;
+
+    // Helpers.
+
+    // The stores, made plain when a released object is written again before its next creation.
+    private VitalSignAttrData Current => Attrs ??= new VitalSignAttrData();
+
+    private VitalSignAttrData Previous => OldAttrs ??= new VitalSignAttrData();
+
+    private bool Has(E_BattleStateType bit) => (mixBattleStateType & bit) == bit;
+
+    private void AfterClientStatesChanged()
+    {
+        UpdateClientBattleStates();
+        if (M_EntityID == GameManager.Instance.mainPlayerId)
+            CheckClientStateTest();
+    }
+
+    private static string BuffKey(int buffId) => "buff_" + buffId.ToString(CultureInfo.InvariantCulture);
+
+    private void NotifyForbids(E_BattleStateType set, ref bool forbidMove, ref bool forbidDir, int source)
+    {
+        var move = (set & E_BattleStateType.BattleState_ForbidMove) != 0;
+        if (move != forbidMove)
+        {
+            forbidMove = move;
+            ActionStateChange?.Invoke(E_BattleStateType.BattleState_ForbidMove, move, source);
+        }
+        var dir = (set & E_BattleStateType.BattleState_ForbidDir) != 0;
+        if (dir != forbidDir)
+        {
+            forbidDir = dir;
+            ActionStateChange?.Invoke(E_BattleStateType.BattleState_ForbidDir, dir, source);
+        }
+    }
+
+    // One announcement; whatever fails in it beyond the handlers (battle-state callbacks, global listeners) is logged.
+    private void AnnounceSafely(SyncBaseInfo value)
+    {
+        try
+        {
+            InvokeAttrChange(value);
+        }
+        catch (Exception e)
+        {
+            var name = GetVitalSignAOIClientAttrsByIndex(value.Index)?.Name;
+            Debuger.LogError(TagFlag, $"announcing attribute {name} failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    private void LogUnknown(string operation, SyncBaseInfo value) =>
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} {1}() id=>{2},属性id={3},值={4} error!!! 属性id客户端不认识",
+            TagFlag, operation, M_EntityID, value.Index, value.PropValueCase));
+
+    private static void KeepPrevious(string name, SyncBaseInfo.PropValueOneofCase kind, VitalSignAttrData attrs, VitalSignAttrData old)
+    {
+        switch (kind)
+        {
+            case SyncBaseInfo.PropValueOneofCase.Int32Value: old.CacheIntMap(name, attrs.GetIntValue(name)); break;
+            case SyncBaseInfo.PropValueOneofCase.Uint32Value: old.CacheUIntMap(name, attrs.GetUIntValue(name)); break;
+            case SyncBaseInfo.PropValueOneofCase.Int64Value: old.CacheLongMap(name, attrs.GetLongValue(name)); break;
+            case SyncBaseInfo.PropValueOneofCase.Uint64Value: old.CacheULongMap(name, attrs.GetULongValue(name)); break;
+            case SyncBaseInfo.PropValueOneofCase.FloatValue:
+            case SyncBaseInfo.PropValueOneofCase.DoubleValue: old.CacheFloatMap(name, attrs.GetFloatValue(name)); break;
+            case SyncBaseInfo.PropValueOneofCase.StringValue: old.CacheStrMap(name, attrs.GetStrValue(name)); break;
+            case SyncBaseInfo.PropValueOneofCase.BoolValue: old.CacheBoolMap(name, attrs.GetBoolValue(name)); break;
+            case SyncBaseInfo.PropValueOneofCase.MsgValue: old.CacheProtoMap(name, attrs.GetProtoValue(name)); break;
+        }
+    }
+
+    private static object? ReadBack(string name, SyncBaseInfo.PropValueOneofCase kind, VitalSignAttrData attrs) => kind switch
+    {
+        SyncBaseInfo.PropValueOneofCase.Int32Value => attrs.GetIntValue(name),
+        SyncBaseInfo.PropValueOneofCase.Uint32Value => attrs.GetUIntValue(name),
+        SyncBaseInfo.PropValueOneofCase.Int64Value => attrs.GetLongValue(name),
+        SyncBaseInfo.PropValueOneofCase.Uint64Value => attrs.GetULongValue(name),
+        SyncBaseInfo.PropValueOneofCase.FloatValue or SyncBaseInfo.PropValueOneofCase.DoubleValue => attrs.GetFloatValue(name),
+        SyncBaseInfo.PropValueOneofCase.StringValue => attrs.GetStrValue(name),
+        SyncBaseInfo.PropValueOneofCase.BoolValue => attrs.GetBoolValue(name),
+        SyncBaseInfo.PropValueOneofCase.MsgValue => attrs.GetProtoValue(name),
+        _ => null,
+    };
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Vexa.Client.Config;
+using VexaProject.Service.LocalData;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The synchronised attribute values of one entity: one map per value kind, each keyed by attribute name. An absent
+/// name reads as its kind's default. Message-valued attributes with a decoder (<see cref="AttributeDecoders"/>) are
+/// kept decoded, the others as the raw bytes they arrived as.
+/// </summary>
+public sealed class VitalSignAttrData
+{
+    public string LOG_TAG = "VitalSignAttrData";
+
+    public readonly Dictionary<string, int> intAttrsMaps = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, long> longAttrsMaps = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, uint> uIntAttrsMaps = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, ulong> uLongAttrsMaps = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, float> floatAttrsMaps = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, bool> boolAttrsMaps = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, string> strAttrsMaps = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, object?> protoAttrsMaps = new(StringComparer.Ordinal);
+
+    // Writes: add or replace.
+    public void CacheIntMap(string key, int value) => CacheIntoMap(key, value, intAttrsMaps);
+
+    public void CacheLongMap(string key, long value) => CacheIntoMap(key, value, longAttrsMaps);
+
+    public void CacheUIntMap(string key, uint value) => CacheIntoMap(key, value, uIntAttrsMaps);
+
+    public void CacheULongMap(string key, ulong value) => CacheIntoMap(key, value, uLongAttrsMaps);
+
+    public void CacheFloatMap(string key, float value) => CacheIntoMap(key, value, floatAttrsMaps);
+
+    public void CacheBoolMap(string key, bool value) => CacheIntoMap(key, value, boolAttrsMaps);
+
+    public void CacheStrMap(string key, string value) => CacheIntoMap(key, value, strAttrsMaps);
+
+    public static void CacheIntoMap<T>(string key, T value, Dictionary<string, T> map) => map[key] = value;
+
+    /// <summary>A name with a decoder stores the decoded message (none when the value does not decode); any other name stores the value unchanged.</summary>
+    public void CacheProtoMap(string key, object? value) =>
+        protoAttrsMaps[key] = AttributeDecoders.HasDecoder(key) ? AttributeDecoders.Decode(key, value) : value;
+
+    public void CacheProtoMap(string key, byte[] bytes) => CacheProtoMap(key, (object)bytes);
+
+    /// <summary>Stores an untyped value in the map that the definition's type string selects, converted to that kind.</summary>
+    /// <exception cref="InvalidCastException">The value cannot be converted to the kind; the map is unchanged.</exception>
+    /// <exception cref="FormatException">A text value is not a number of the kind.</exception>
+    public void CacheValueByKey(VitalSignAOIClientAttrs definition, object? value)
+    {
+        var key = definition.Name ?? string.Empty;
+        var culture = CultureInfo.InvariantCulture;
+        switch (AttributeKinds.KindOf(definition.type))
+        {
+            case EnumAOIType.Int: CacheIntMap(key, Convert.ToInt32(value, culture)); break;
+            case EnumAOIType.Long: CacheLongMap(key, Convert.ToInt64(value, culture)); break;
+            case EnumAOIType.Uint: CacheUIntMap(key, Convert.ToUInt32(value, culture)); break;
+            case EnumAOIType.Ulong: CacheULongMap(key, Convert.ToUInt64(value, culture)); break;
+            case EnumAOIType.Float: CacheFloatMap(key, Convert.ToSingle(value, culture)); break;
+            case EnumAOIType.Bool: CacheBoolMap(key, Convert.ToBoolean(value, culture)); break;
+            case EnumAOIType.String: CacheStrMap(key, Convert.ToString(value, culture) ?? string.Empty); break;
+            default: CacheProtoMap(key, value); break;
+        }
+    }
+
+    /// <summary>Empties the value maps; the decoders stay.</summary>
+    public void ClearAllCache()
+    {
+        intAttrsMaps.Clear();
+        longAttrsMaps.Clear();
+        uIntAttrsMaps.Clear();
+        uLongAttrsMaps.Clear();
+        floatAttrsMaps.Clear();
+        boolAttrsMaps.Clear();
+        strAttrsMaps.Clear();
+        protoAttrsMaps.Clear();
+    }
+
+    // Presence.
+    public bool CheckCacheAttrName(VitalSignAOIClientAttrs definition)
+    {
+        var key = definition.Name ?? string.Empty;
+        return AttributeKinds.KindOf(definition.type) switch
+        {
+            EnumAOIType.Int => CheckCacheIntMap(key),
+            EnumAOIType.Long => CheckCacheLongMap(key),
+            EnumAOIType.Uint => CheckCacheUIntMap(key),
+            EnumAOIType.Ulong => CheckCacheULongMap(key),
+            EnumAOIType.Float => CheckCacheFloatMap(key),
+            EnumAOIType.Bool => CheckCacheBoolMap(key),
+            EnumAOIType.String => CheckCacheStrMap(key),
+            _ => CheckCacheProtoMap(key),
+        };
+    }
+
+    public bool CheckCacheIntMap(string key) => CheckHasCacheInMap(key, intAttrsMaps);
+
+    public bool CheckCacheLongMap(string key) => CheckHasCacheInMap(key, longAttrsMaps);
+
+    public bool CheckCacheUIntMap(string key) => CheckHasCacheInMap(key, uIntAttrsMaps);
+
+    public bool CheckCacheULongMap(string key) => CheckHasCacheInMap(key, uLongAttrsMaps);
+
+    public bool CheckCacheFloatMap(string key) => CheckHasCacheInMap(key, floatAttrsMaps);
+
+    public bool CheckCacheBoolMap(string key) => CheckHasCacheInMap(key, boolAttrsMaps);
+
+    public bool CheckCacheStrMap(string key) => CheckHasCacheInMap(key, strAttrsMaps);
+
+    public bool CheckCacheProtoMap(string key) => CheckHasCacheInMap(key, protoAttrsMaps);
+
+    public static bool CheckHasCacheInMap<T>(string key, Dictionary<string, T> map) => map.ContainsKey(key);
+
+    // Reads: the stored value, or the kind's default.
+    public int GetIntValue(string key) => intAttrsMaps.GetValueOrDefault(key);
+
+    public long GetLongValue(string key) => longAttrsMaps.GetValueOrDefault(key);
+
+    public uint GetUIntValue(string key) => uIntAttrsMaps.GetValueOrDefault(key);
+
+    public ulong GetULongValue(string key) => uLongAttrsMaps.GetValueOrDefault(key);
+
+    public float GetFloatValue(string key) => floatAttrsMaps.GetValueOrDefault(key);
+
+    public bool GetBoolValue(string key) => boolAttrsMaps.GetValueOrDefault(key);
+
+    public string GetStrValue(string key) => strAttrsMaps.GetValueOrDefault(key) ?? string.Empty;
+
+    public object? GetProtoValue(string key) => protoAttrsMaps.GetValueOrDefault(key);
+
+    /// <summary>
+    /// The value under the key in the map of <paramref name="kind"/>, converted to <typeparamref name="T"/> (an int read
+    /// as a long widens, a text read as a number is parsed); the default of T when absent, and always for Proto.
+    /// </summary>
+    /// <exception cref="InvalidCastException">The stored value cannot be converted to T.</exception>
+    public T? GetAoiValue<T>(EnumAOIType kind, string key) => kind switch
+    {
+        EnumAOIType.Int => Read<int, T>(intAttrsMaps, key),
+        EnumAOIType.Long => Read<long, T>(longAttrsMaps, key),
+        EnumAOIType.Uint => Read<uint, T>(uIntAttrsMaps, key),
+        EnumAOIType.Ulong => Read<ulong, T>(uLongAttrsMaps, key),
+        EnumAOIType.Float => Read<float, T>(floatAttrsMaps, key),
+        EnumAOIType.Bool => Read<bool, T>(boolAttrsMaps, key),
+        EnumAOIType.String => Read<string, T>(strAttrsMaps, key),
+        _ => default,
+    };
+
+    /// <summary>The boxed value of the attribute with that synchronised index; none when no definition has it.</summary>
+    public object? GetLuaAoiValue(int index) =>
+        LocalDataManager.Instance.GetAttrPropByAttrIdx(unchecked((ushort)index)) is { } definition ? GetLuaAoiValue(definition) : null;
+
+    public object? GetLuaAoiValue(VitalSignAOIClientAttrs definition) =>
+        GetLuaAoiValue(AttributeKinds.KindOf(definition.type), definition.Name ?? string.Empty);
+
+    public object? GetLuaAoiValue(EnumAOIType kind, string key) => kind switch
+    {
+        EnumAOIType.Int => GetIntValue(key),
+        EnumAOIType.Long => GetLongValue(key),
+        EnumAOIType.Uint => GetUIntValue(key),
+        EnumAOIType.Ulong => GetULongValue(key),
+        EnumAOIType.Float => GetFloatValue(key),
+        EnumAOIType.Bool => GetBoolValue(key),
+        EnumAOIType.String => GetStrValue(key),
+        _ => GetProtoValue(key),
+    };
+
+    // Change tests: whether the new value differs from what a read of its kind gives (an absent name reads as the default).
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, int newValue) => GetIntValue(NameOf(definition)) != newValue;
+
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, long newValue) => GetLongValue(NameOf(definition)) != newValue;
+
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, uint newValue) => GetUIntValue(NameOf(definition)) != newValue;
+
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, ulong newValue) => GetULongValue(NameOf(definition)) != newValue;
+
+    /// <summary>Float equality in which two not-a-number values count as equal.</summary>
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, float newValue) => !GetFloatValue(NameOf(definition)).Equals(newValue);
+
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, bool newValue) => GetBoolValue(NameOf(definition)) != newValue;
+
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, string newValue) =>
+        !string.Equals(GetStrValue(NameOf(definition)), newValue, StringComparison.Ordinal);
+
+    /// <summary>Raw bytes compare by content; a stored value that is absent or not raw bytes counts as changed.</summary>
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, byte[] newValue) =>
+        GetValIsChanageByAttr(definition, (ReadOnlySpan<byte>)newValue);
+
+    public bool GetValIsChanageByAttr(VitalSignAOIClientAttrs definition, ReadOnlySpan<byte> newValue) =>
+        GetProtoValue(NameOf(definition)) is not byte[] stored || !stored.AsSpan().SequenceEqual(newValue);
+
+    private static string NameOf(VitalSignAOIClientAttrs definition) => definition.Name ?? string.Empty;
+
+    private static T? Read<TStored, T>(Dictionary<string, TStored> map, string key)
+    {
+        if (!map.TryGetValue(key, out var stored))
+            return default;
+        if (typeof(T) == typeof(TStored))
+            return Unsafe.As<TStored, T>(ref stored);
+        return (T?)Convert.ChangeType(stored, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), CultureInfo.InvariantCulture);
+    }
+}

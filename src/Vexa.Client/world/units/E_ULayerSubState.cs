@@ -1,0 +1,37 @@
+namespace Vexa.Client.World;
+
+/// <summary>The sub-states a living unit's view plays; the number is also the state's priority.</summary>
+public enum E_ULayerSubState
+{
+    Default = 0,
+    StandBy = 500,
+    Idle = 10000,
+    BattleIdle = 10001,
+    WeaponRetractionIdle = 10002,
+    Performance = 10100,
+    WeakNess = 30000,
+    InterAction1 = 30100,
+    InterAction2 = 30200,
+    Stage_Builded_Tail = 39900,
+    Hurt = 40000,
+    WanderMoving = 50000,
+    SingleMoving = 50001,
+    BattleMoving = 50002,
+    WeaponRetractionMoving = 50003,
+    Skill = 60000,
+    Stage_SkillPro = 61000,
+    Stage_SkillEnergy = 62000,
+    Stage_BuildPro = 63000,
+    Stage_Building = 65000,
+    Stage_Building_CannotMove = 67000,
+    Stage_Builded = 69000,
+    BeingControl = 70000,
+    BegineKnockDown = 70001,
+    KnockDown = 70002,
+    EndKnockDown = 70003,
+    IsSonscious = 70500,
+    Skill_Common1 = 71000,
+    Skill_Common2 = 72000,
+    Skill_Common = 75000,
+    Deading = 80000,
+}

@@ -1,0 +1,222 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.World.Data;
+
+public sealed class PropertySyncTests : IDisposable
+{
+    private const uint InBattleOnly = 1u << 30;
+
+    private readonly WorldBed _bed = new();
+    private readonly VitalSignData _data = new();
+    private readonly List<string> _calls = [];
+
+    public PropertySyncTests()
+    {
+        _bed.PutAttributes("Battle", 0,
+            ("State", 1, "uint32"), ("Defence", 3, "int32"), ("MDefence", 5, "int32"), ("Atk", 7, "int64"),
+            ("CurrPathIndex", 9, "int32"), ("TruthAttackSpeed", 11, "int32"), ("Speed", 12, "float32"));
+        _bed.PutAttributes("Player", 100, ("Position", 0, "protoMsg"));
+        _data.Create(42, E_EntityType.Monster, true);
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    private static SyncBaseInfo Int(uint index, int value) => new() { Index = index, Int32Value = value };
+
+    private static SyncBaseInfo UInt(uint index, uint value) => new() { Index = index, Uint32Value = value };
+
+    private static PropBaseSyncList List(params SyncBaseInfo[] values)
+    {
+        var list = new PropBaseSyncList();
+        list.Prop.AddRange(values);
+        return list;
+    }
+
+    private void Record(params string[] names)
+    {
+        foreach (var name in names)
+            _data.RegisterAttribute(name, (key, value) => _calls.Add(key + "=" + value));
+    }
+
+    [Fact]
+    public void State_is_announced_first_and_the_others_by_index_after_all_were_stored()
+    {
+        Record("State", "Defence", "MDefence");
+        _data.RegisterAttribute("Atk", (key, value) => _calls.Add(key + "=" + value));
+        _data.RegisterAttribute("Defence", (_, _) => _calls.Add("Atk already stored: " + _data.Attrs!.GetLongValue("Atk")));
+        _data.ActionOnBattleStateChange = (_, now) => _calls.Add("battle state " + (uint)now);
+
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 7, Int64Value = 70 }, Int(3, 30), UInt(1, InBattleOnly), Int(5, 50)), contrast: false);
+
+        Assert.Equal(["battle state " + InBattleOnly, "State=" + InBattleOnly, "Defence=30", "Atk already stored: 70", "MDefence=50", "Atk=70"], _calls);
+        Assert.True(_data.IsBattleStateServer);
+    }
+
+    [Fact]
+    public void The_chain_runs_script_handlers_then_attribute_handlers_then_listeners_then_the_global_event()
+    {
+        _data.AddAttributeChangeLuaAction("Defence", "script", (_, _) => _bed.Events.Add("script"));
+        _data.RegisterAttribute("Defence", (_, _) => _bed.Events.Add("handler"));
+        _data.RegChangeListener("Defence", _ => _bed.Events.Add("listener"), "hud");
+
+        _data.UpdateWithAttr(List(Int(3, 1)), contrast: false);
+
+        Assert.Equal(["script", "handler", "listener", "OnPropChange:42:Defence"], _bed.Events);
+    }
+
+    [Fact]
+    public void An_attribute_without_listeners_raises_no_global_event()
+    {
+        _data.RegisterAttribute("Defence", (_, _) => _calls.Add("handler"));
+        _data.RegChangeListener("MDefence", _ => { }, "hud");
+
+        _data.UpdateWithAttr(List(Int(3, 1), Int(5, 2)), contrast: false);
+
+        Assert.Equal(["handler"], _calls);
+        Assert.Equal(["OnPropChange:42:MDefence"], _bed.Events);
+    }
+
+    [Fact]
+    public void A_failing_handler_is_logged_with_its_attribute_and_the_rest_of_the_list_is_still_stored_and_announced()
+    {
+        _data.RegisterAttribute("Defence", (_, _) => throw new InvalidOperationException("broken hud"));
+        Record("Defence", "MDefence", "Atk");
+        _data.RegChangeListener("MDefence", _ => throw new InvalidOperationException("broken listener"), "hud");
+
+        _data.UpdateWithAttr(List(Int(3, 30), Int(5, 50), new SyncBaseInfo { Index = 7, Int64Value = 70 }), contrast: false);
+
+        Assert.Equal(["Defence=30", "MDefence=50", "Atk=70"], _calls);
+        Assert.Equal(70, _data.Attrs!.GetLongValue("Atk"));
+        var errors = _bed.Config.Log.TextsAt(LogLevel.Error).ToList();
+        Assert.Contains(errors, line => line.Contains("Defence", StringComparison.Ordinal) && line.Contains("broken hud", StringComparison.Ordinal));
+        Assert.Contains(errors, line => line.Contains("MDefence", StringComparison.Ordinal) && line.Contains("broken listener", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_contrast_unchanged_values_leave_the_list_and_whitelisted_ones_always_stay()
+    {
+        _data.UpdateWithAttr(List(Int(3, 30), Int(9, 2)), contrast: false);
+        Record("Defence", "CurrPathIndex", "MDefence");
+        var again = List(Int(3, 30), Int(9, 2), Int(5, 0));
+
+        _data.UpdateWithAttr(again, contrast: true);
+
+        Assert.Equal([9u, 5u], again.Prop.Select(value => value.Index));
+        Assert.Equal(["MDefence=0", "CurrPathIndex=2"], _calls);
+    }
+
+    [Fact]
+    public void A_value_for_an_index_without_definition_never_reaches_a_handler_and_contrast_removes_it()
+    {
+        Record("Defence");
+        var list = List(Int(3, 1), Int(999, 5));
+
+        _data.UpdateWithAttr(list, contrast: true);
+
+        Assert.Equal(["Defence=1"], _calls);
+        Assert.Equal([3u], list.Prop.Select(value => value.Index));
+    }
+
+    [Fact]
+    public void The_replaced_value_is_kept_as_the_previous_one_except_for_whitelisted_attributes()
+    {
+        _data.UpdateWithAttr(List(Int(11, 100), Int(9, 4)), contrast: false);
+        _data.UpdateWithAttr(List(Int(11, 80), Int(9, 5)), contrast: false);
+
+        Assert.Equal(100, _data.OldAttrs!.GetIntValue("TruthAttackSpeed"));
+        Assert.Equal(80, _data.CurAttackSpeed);
+        Assert.False(_data.OldAttrs.CheckCacheIntMap("CurrPathIndex"));
+    }
+
+    [Fact]
+    public void A_double_is_stored_and_announced_as_a_single_precision_float()
+    {
+        object? announced = null;
+        _data.RegisterAttribute("Speed", (_, value) => announced = value);
+
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 12, DoubleValue = 1.5 }), contrast: false);
+
+        Assert.Equal(1.5f, Assert.IsType<float>(announced));
+        Assert.Equal(1.5f, _data.Attrs!.GetFloatValue("Speed"));
+    }
+
+    [Fact]
+    public void A_position_is_decoded_before_its_handlers_run_and_bytes_that_do_not_decode_keep_the_last_one()
+    {
+        var seen = System.Numerics.Vector3.Zero;
+        _data.RegisterAttribute("Position", (_, _) => seen = _data.Pos);
+
+        _data.UpdateWithAttr(List(Position(100, 1, 2, 3)), contrast: false);
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 100, MsgValue = ByteString.CopyFrom(0xFF, 0xFF) }), contrast: false);
+
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), seen);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), _data.Pos);
+    }
+
+    [Fact]
+    public void Listeners_of_one_key_and_tag_are_kept_once_and_a_listener_added_during_a_trigger_runs_in_it()
+    {
+        OnDatatChangeDelegate hud = _ => _calls.Add("hud");
+        _data.RegChangeListener("k", hud, "a");
+        _data.RegChangeListener("k", hud, "a");
+        _data.RegChangeListener("k", hud, "b");
+        _data.RegChangeListener("k", _ => _data.RegChangeListener("k", _ => _calls.Add("late"), "a"), "a");
+
+        _data.TriggerChange("k", null);
+
+        Assert.Equal(["hud", "late", "hud"], _calls);
+    }
+
+    [Fact]
+    public void Removing_listeners_drops_emptied_tags_and_keys()
+    {
+        OnDatatChangeDelegate hud = _ => _calls.Add("hud");
+        _data.RegChangeListener("k", hud, "a");
+        _data.RegChangeListener("j", hud, "a");
+        _data.RegChangeListener("j", hud, "b");
+
+        _data.UnRegChangeListener("k", hud, "a");
+        _data.UnRegAllTagChangeListeners("a");
+        _data.TriggerChange("k", null);
+        _data.TriggerChange("j", null);
+
+        Assert.Equal(["hud"], _calls);
+        Assert.Equal(["OnPropChange:42:j"], _bed.Events);
+    }
+
+    [Fact]
+    public void A_failing_script_handler_is_logged_and_skips_the_later_script_handlers_of_its_name_only()
+    {
+        _data.AddAttributeChangeLuaAction("Defence", "first", (_, _) => throw new InvalidOperationException("script"));
+        _data.AddAttributeChangeLuaAction("Defence", "second", (_, _) => _calls.Add("second script"));
+        Record("Defence");
+
+        _data.UpdateWithAttr(List(Int(3, 1)), contrast: false);
+
+        Assert.Equal(["Defence=1"], _calls);
+        Assert.Contains(_bed.Config.Log.TextsAt(LogLevel.Error), line => line.Contains("属性同步LUA", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Release_drops_handlers_and_stores_but_keeps_listeners_and_battle_bits()
+    {
+        Record("Defence");
+        _data.RegChangeListener("Defence", _ => _calls.Add("listener"), "hud");
+        _data.UpdateWithAttr(List(UInt(1, InBattleOnly)), contrast: false);
+
+        _data.Release();
+        _data.Create(43, E_EntityType.Monster, true);
+        _data.UpdateWithAttr(List(Int(3, 5)), contrast: false);
+
+        Assert.Equal(["listener"], _calls);
+        Assert.True(_data.IsBattleStateServer);
+        Assert.Equal(1, _data.viewEnityData!.size);
+    }
+
+    private static SyncBaseInfo Position(uint index, float x, float y, float z) =>
+        new() { Index = index, MsgValue = new ProtoMsg.Vector3 { X = x, Y = y, Z = z }.ToByteString() };
+}

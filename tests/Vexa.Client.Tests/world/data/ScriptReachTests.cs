@@ -1,0 +1,39 @@
+using NLua.Exceptions;
+using Vexa.Client.Tests.Resources;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Tests.World.Data;
+
+/// <summary>Scripts reach entity data, its attribute store and local interactive entities by member name.</summary>
+public sealed class ScriptReachTests : IDisposable
+{
+    private readonly LuaBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void A_script_reads_attributes_and_adds_a_listener_by_name()
+    {
+        var data = new VitalSignData();
+        data.Create(5, E_EntityType.Player, true);
+        data.Attrs!.CacheIntMap("PlayerLevel", 12);
+        _bed.Lua.Globals["data"] = data;
+
+        var results = _bed.Lua.DoString("""
+            data:RegChangeListener("PlayerLevel", function(value) heard = value end, "script")
+            data:TriggerChange("PlayerLevel", 13)
+            return data.Attrs:GetIntValue("PlayerLevel"), heard, data.M_EntityID
+            """);
+
+        Assert.Equal([12L, 13L, 5L], results.Select(System.Convert.ToInt64));
+    }
+
+    [Fact]
+    public void A_script_reaches_only_the_listed_members_of_a_local_entity()
+    {
+        _bed.Lua.Globals["entity"] = new Support.TestLocalDynamic { EntityKey = "KEY" };
+
+        Assert.Equal("KEY", _bed.Lua.DoString("return entity.EntityKey")[0]);
+        Assert.Contains("is not exposed to scripts", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return entity:Reset()")).Message);
+    }
+}

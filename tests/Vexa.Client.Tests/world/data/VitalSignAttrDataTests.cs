@@ -1,0 +1,129 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Tests.World.Data;
+
+public sealed class VitalSignAttrDataTests
+{
+    private readonly VitalSignAttrData _store = new();
+
+    private static VitalSignAOIClientAttrs Definition(string name, string type) => new() { Name = name, type = type, index = 1 };
+
+    [Theory]
+    [InlineData("int8", 5, EnumAOIType.Int)]
+    [InlineData("int64", 5L, EnumAOIType.Long)]
+    [InlineData("uint16", 5u, EnumAOIType.Uint)]
+    [InlineData("uint64", 5ul, EnumAOIType.Ulong)]
+    [InlineData("float64", 1.5f, EnumAOIType.Float)]
+    [InlineData("bool", true, EnumAOIType.Bool)]
+    [InlineData("string", "five", EnumAOIType.String)]
+    [InlineData("no such type", "raw", EnumAOIType.Proto)]
+    public void An_untyped_write_lands_in_the_map_its_type_string_selects_and_presence_looks_there(string type, object value, EnumAOIType kind)
+    {
+        var definition = Definition("A", type);
+
+        _store.CacheValueByKey(definition, value);
+
+        Assert.True(_store.CheckCacheAttrName(definition));
+        Assert.Equal(value, _store.GetLuaAoiValue(kind, "A"));
+        Assert.Equal(value, _store.GetLuaAoiValue(definition));
+    }
+
+    [Fact]
+    public void A_64_bit_float_definition_stores_and_reads_a_32_bit_float()
+    {
+        _store.CacheValueByKey(Definition("Speed", "float64"), 2.25d);
+
+        Assert.IsType<float>(_store.GetLuaAoiValue(Definition("Speed", "float64")));
+        Assert.Equal(2.25f, _store.GetFloatValue("Speed"));
+    }
+
+    [Fact]
+    public void A_named_message_attribute_is_kept_decoded_and_others_keep_their_raw_bytes()
+    {
+        var drugs = new StorageDrugsMd().ToByteArray();
+        byte[] raw = [1, 2, 3];
+
+        _store.CacheProtoMap("StorageDrugs", drugs);
+        _store.CacheProtoMap("Mystery", raw);
+
+        Assert.IsType<StorageDrugsMd>(_store.GetProtoValue("StorageDrugs"));
+        Assert.Same(raw, _store.GetProtoValue("Mystery"));
+    }
+
+    [Fact]
+    public void Bytes_that_do_not_decode_store_nothing_under_a_decoded_name()
+    {
+        _store.CacheProtoMap("GNGData", new byte[] { 0xFF, 0xFF, 0xFF });
+
+        Assert.True(_store.CheckCacheProtoMap("GNGData"));
+        Assert.Null(_store.GetProtoValue("GNGData"));
+    }
+
+    [Fact]
+    public void Clearing_keeps_the_decoders()
+    {
+        _store.CacheProtoMap("GNGData", new GNGUserData().ToByteArray());
+        _store.ClearAllCache();
+        Assert.False(_store.CheckCacheProtoMap("GNGData"));
+
+        _store.CacheProtoMap("GNGData", new GNGUserData().ToByteArray());
+
+        Assert.IsType<GNGUserData>(_store.GetProtoValue("GNGData"));
+    }
+
+    [Fact]
+    public void Typed_reads_convert_between_kinds_and_a_proto_read_is_always_the_default()
+    {
+        _store.CacheIntMap("Hp", 7);
+        _store.CacheStrMap("Text", "12");
+        _store.CacheProtoMap("Hp", new byte[] { 1 });
+
+        Assert.Equal(7L, _store.GetAoiValue<long>(EnumAOIType.Int, "Hp"));
+        Assert.Equal(12, _store.GetAoiValue<int>(EnumAOIType.String, "Text"));
+        Assert.Equal("7", _store.GetAoiValue<string>(EnumAOIType.Int, "Hp"));
+        Assert.Equal(0, _store.GetAoiValue<int>(EnumAOIType.Proto, "Hp"));
+        Assert.Equal(0, _store.GetAoiValue<int>(EnumAOIType.Int, "Absent"));
+    }
+
+    [Fact]
+    public void Absent_names_read_as_defaults()
+    {
+        Assert.Equal(string.Empty, _store.GetStrValue("Name"));
+        Assert.Null(_store.GetProtoValue("Position"));
+        Assert.False(_store.GetBoolValue("Rocker"));
+        Assert.Equal(0u, _store.GetUIntValue("Index"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(5, true)]
+    public void On_an_empty_store_a_default_value_counts_as_unchanged(int value, bool changed) =>
+        Assert.Equal(changed, _store.GetValIsChanageByAttr(Definition("Hp", "int32"), value));
+
+    [Fact]
+    public void Floats_count_two_not_a_numbers_as_equal_and_bytes_compare_by_content()
+    {
+        _store.CacheFloatMap("F", float.NaN);
+        _store.CacheProtoMap("B", new byte[] { 1, 2 });
+        _store.CacheProtoMap("StorageDrugs", new StorageDrugsMd().ToByteArray());
+
+        Assert.False(_store.GetValIsChanageByAttr(Definition("F", "float32"), float.NaN));
+        Assert.False(_store.GetValIsChanageByAttr(Definition("B", "protoMsg"), new byte[] { 1, 2 }));
+        Assert.True(_store.GetValIsChanageByAttr(Definition("B", "protoMsg"), new byte[] { 1, 3 }));
+        Assert.True(_store.GetValIsChanageByAttr(Definition("StorageDrugs", "protoMsg"), new StorageDrugsMd().ToByteArray()));
+    }
+
+    [Fact]
+    public void A_value_that_does_not_convert_fails_the_write_and_leaves_the_map_as_it_was()
+    {
+        var definition = Definition("Hp", "int32");
+        _store.CacheIntMap("Hp", 3);
+
+        Assert.Throws<FormatException>(() => _store.CacheValueByKey(definition, "not a number"));
+
+        Assert.Equal(3, _store.GetIntValue("Hp"));
+    }
+}
