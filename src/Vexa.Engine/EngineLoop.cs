@@ -2,8 +2,9 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// The game loop. One frame: the main-thread queue, the due fixed steps (from an accumulator, with a bounded
-/// catch-up), update, late update, tweens, routines and repeating calls, end-of-frame routines, then the destruction
-/// of objects destroyed during the frame. Hosts create the loop and feed it frame lengths.
+/// catch-up, fixed-step tweens in each), update, late update, tweens, the UI layout step, routines and repeating
+/// calls, end-of-frame routines, then the destruction of objects destroyed during the frame; the frame's typed keys
+/// are forgotten at its end. Hosts create the loop and feed it frame lengths.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -14,6 +15,7 @@ public sealed class EngineLoop
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _destructionQueue = [];
+    private readonly List<Component> _phaseCopy = [];
     private readonly SynchronizationContext? _previousContext;
     private double _accumulator;
     private bool _isShutDown;
@@ -65,16 +67,19 @@ public sealed class EngineLoop
         }
 
         GameTime.BeginFrame(unscaledSeconds);
+        DebugGUI.Clear();
         MainThread.Drain();
         RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
         StartPending();
         ForEachActive(c => c.RunUpdate());
         ForEachActive(c => c.RunLateUpdate());
-        Tweens.Advance(GameTime.DeltaTime);
+        Tweens.AdvanceFrame(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+        UILayoutStep.Run();
         Routines.RunFrameWaits();
         Repeats.RunDue();
         Routines.RunEndOfFrameWaits();
         DestroyQueued();
+        Keyboard.EndFrame();
     }
 
     /// <summary>Tells components and listeners that the application was paused or resumed.</summary>
@@ -120,6 +125,9 @@ public sealed class EngineLoop
         Repeats.Clear();
         Tweens.Clear();
         RenderTexture.Active = null;
+        UIRegistry.Clear();
+        Keyboard.EndFrame();
+        Pointer.Reset();
         MainThread.Clear();
         AppEvents.Clear();
         Scenes.Clear();
@@ -194,6 +202,7 @@ public sealed class EngineLoop
             {
                 StartPending();
                 ForEachActive(c => c.RunFixedUpdate());
+                Tweens.AdvanceFixed(GameTime.FixedDeltaTime);
             }
             finally
             {
@@ -212,14 +221,24 @@ public sealed class EngineLoop
         }
     }, requireStarted: false);
 
+    // Runs over a copy, so components added or removed by the calls wait for the next phase; the copy's list is
+    // kept, so a frame allocates nothing here once it is big enough.
     private void ForEachActive(Action<Component> call, bool requireStarted = true)
     {
-        foreach (var component in _components.ToArray())
+        _phaseCopy.AddRange(_components);
+        try
         {
-            if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+            foreach (var component in _phaseCopy)
             {
-                call(component);
+                if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+                {
+                    call(component);
+                }
             }
+        }
+        finally
+        {
+            _phaseCopy.Clear();
         }
     }
 

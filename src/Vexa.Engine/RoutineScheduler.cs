@@ -98,9 +98,9 @@ internal sealed class RoutineScheduler
 
     private List<Routine> Swap(ref List<Routine> waits)
     {
+        // The spare list becomes the new wait list; the emptied due list becomes the spare again in Recycle.
         var due = waits;
         waits = _spare;
-        _spare = [];
         return due;
     }
 

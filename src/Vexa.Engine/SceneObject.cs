@@ -155,8 +155,19 @@ public sealed class SceneObject
         }
     }
 
-    public T? GetComponent<T>() where T : class =>
-        _components.FirstOrDefault(c => !c.IsDestroyed && c is T) as T;
+    /// <summary>The first live component of type T; null when there is none. Allocates nothing.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (!_components[i].IsDestroyed && _components[i] is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public T[] GetComponents<T>() where T : class =>
         _components.Where(c => !c.IsDestroyed).OfType<T>().ToArray();

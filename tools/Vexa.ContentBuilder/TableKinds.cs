@@ -10,6 +10,8 @@ public static class TableKinds
         .Concat(WorldTableKinds.All)
         .Concat(EconomyTableKinds.All)
         .Concat(CharacterTableKinds.All)
+        .Concat(PvpEventTableKinds.All)
+        .Concat(InstanceTableKinds.All)
         .ToDictionary(kind => kind.Name, StringComparer.Ordinal);
 
     // The tables of the configuration core itself.

@@ -3,37 +3,42 @@ using System.Text.Json;
 namespace Vexa.Engine;
 
 /// <summary>
-/// Turns a content file into an asset by its extension: ".template" object trees, ".atlas" sprite
-/// sheets, ".shadervariants" shader variant collections, ".png"/".jpg" textures, and every other file a text asset.
+/// Turns a content file into an asset by its extension: ".template" object trees and UI layouts (".json" files in
+/// the manifest's layout folders), ".atlas" sprite sheets with the ".png" picture beside them, ".shadervariants"
+/// shader variant collections, ".png"/".jpg" textures, and every other file a text asset.
 /// </summary>
 internal static class AssetFileReader
 {
-    public static Asset? Read(string address, string file)
+    public static Asset? Read(string address, string file, bool isLayout = false)
     {
         try
         {
             byte[] bytes = File.ReadAllBytes(file);
+            if (isLayout)
+            {
+                return new Template(address, Parse<TemplateNode>(bytes));
+            }
             return Path.GetExtension(file).ToLowerInvariant() switch
             {
                 ".template" => new Template(address, Parse<TemplateNode>(bytes)),
-                ".atlas" => ReadAtlas(address, bytes),
+                ".atlas" => AtlasReader.Read(address, bytes, Picture(address, file)),
                 ".shadervariants" => ReadShaderVariants(address, bytes),
                 ".png" or ".jpg" => Texture.FromFile(address, bytes),
                 _ => new TextAsset(address, bytes),
             };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             PlatformLog.Warning($"Content file '{file}' could not be read: {e.Message}");
             return null;
         }
     }
 
-    private static SpriteAtlas ReadAtlas(string address, byte[] bytes)
+    // The atlas's picture: the ".png" of the same name beside it, when there is one.
+    private static Texture? Picture(string address, string atlasFile)
     {
-        var document = Parse<AtlasDocument>(bytes);
-        return new SpriteAtlas(address, document.Sprites.Select(s =>
-            new Sprite($"{address}[{s.Name}]", s.Name, new SpriteRect(s.X, s.Y, s.Width, s.Height))));
+        string png = Path.ChangeExtension(atlasFile, ".png");
+        return File.Exists(png) ? Texture.FromFile(address, File.ReadAllBytes(png)) : null;
     }
 
     private static ShaderVariantCollection ReadShaderVariants(string address, byte[] bytes) =>

@@ -89,7 +89,7 @@ public sealed class ContentAssetLoader : IAssetLoader
         if (!_held.TryGetValue(stored, out var held))
         {
             var file = _catalog.PathOf(stored);
-            var asset = file is null ? null : AssetFileReader.Read(stored, file);
+            var asset = file is null ? null : AssetFileReader.Read(stored, file, _catalog.IsLayout(stored));
             if (asset is null)
             {
                 PlatformLog.Warning($"No asset at '{requested}'.");

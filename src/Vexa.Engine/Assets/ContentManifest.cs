@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Vexa.Engine;
 
 /// <summary>
-/// The content folder's "manifest.json": labels given to every asset under listed folders, and the
-/// file extensions that stay part of an address (scripts are asked for as "name.lua").
+/// The content folder's "manifest.json": labels given to every asset under listed folders, the file extensions that
+/// stay part of an address (scripts are asked for as "name.lua"), and the folders whose ".json" files are UI layouts
+/// (templates) rather than texts.
 /// </summary>
 public sealed class ContentManifest
 {
@@ -13,6 +14,12 @@ public sealed class ContentManifest
     public Dictionary<string, List<string>> Labels { get; init; } = [];
 
     public List<string> KeepExtensions { get; init; } = [];
+
+    public List<string> Layouts { get; init; } = [];
+
+    /// <summary>Whether the file at a lower-case relative path is a UI layout.</summary>
+    public bool IsLayout(string relativePath) =>
+        relativePath.EndsWith(".json", StringComparison.Ordinal) && Layouts.Any(folder => IsUnder(relativePath, folder.ToLowerInvariant()));
 
     public static ContentManifest Read(string path)
     {

@@ -11,7 +11,7 @@ internal static class JsonOptions
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new Vector3ArrayConverter(), new Color32ArrayConverter() },
+        Converters = { new Vector3ArrayConverter(), new Color32ArrayConverter(), new Vector2ArrayConverter(), new KeyframeArrayConverter(), new JsonStringEnumConverter() },
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
 }

@@ -10,6 +10,9 @@ public sealed class SpriteAtlas : Asset
 
     public int SpriteCount => _sprites.Count;
 
+    /// <summary>The picture the sprites are cut from; null when the atlas has none beside it.</summary>
+    public Texture? Picture { get; init; }
+
     /// <summary>The sprite of that exact name (case-sensitive), or null.</summary>
     public Sprite? GetSprite(string name) => _sprites.GetValueOrDefault(name);
 }

@@ -9,13 +9,20 @@ internal static class TemplateComponentTypes
     private static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal);
     private static int _scannedAssemblies;
 
-    /// <summary>Adds the named component to <paramref name="target"/>; an unknown name or bad settings are logged and skipped.</summary>
-    public static void Add(SceneObject target, TemplateComponent entry)
+    /// <summary>
+    /// Adds the named component to <paramref name="target"/> and answers it; an unknown name is logged and answers
+    /// null, bad settings are logged and skipped. A rectangle the object already has is the one answered.
+    /// </summary>
+    public static Component? Add(SceneObject target, TemplateComponent entry)
     {
         if (Find(entry.Type) is not { } type)
         {
             PlatformLog.Warning($"Template object '{target.Name}' names the component '{entry.Type}', which no class offers.");
-            return;
+            return null;
+        }
+        if (type == typeof(RectTransform) && target.GetComponent<RectTransform>() is { } existing)
+        {
+            return existing;
         }
         var component = (Component)Activator.CreateInstance(type)!;
         if (entry.Settings is { } settings && component is ITemplateConfigurable configurable)
@@ -30,6 +37,7 @@ internal static class TemplateComponentTypes
             }
         }
         target.Add(component);
+        return component;
     }
 
     private static Type? Find(string name)

@@ -28,6 +28,7 @@ public sealed class Texture2D
     public void SetPixel(int x, int y, Color32 color)
     {
         int i = Offset(x, y);
+        Version++;
         _pixels[i] = color.R;
         _pixels[i + 1] = color.G;
         _pixels[i + 2] = color.B;
@@ -52,6 +53,7 @@ public sealed class Texture2D
             throw new ArgumentException($"Expected {_pixels.Length} bytes for {Width}×{Height} pixels, got {data.Length}.", nameof(data));
         }
         data.CopyTo(_pixels);
+        Version++;
     }
 
     /// <summary>
@@ -72,6 +74,7 @@ public sealed class Texture2D
         }
 
         var from = target.Surface;
+        Version++;
         int rowBytes = source.Width * 4;
         for (int row = 0; row < source.Height; row++)
         {
@@ -85,6 +88,7 @@ public sealed class Texture2D
     /// <summary>Sets every pixel to <paramref name="color"/>.</summary>
     internal void Fill(Color32 color)
     {
+        Version++;
         for (int i = 0; i < _pixels.Length; i += 4)
         {
             _pixels[i] = color.R;
@@ -102,7 +106,20 @@ public sealed class Texture2D
     }
 
     /// <summary>The raw pixels without a copy, for the hosts that render into them.</summary>
-    internal Span<byte> PixelBytes => _pixels;
+    internal Span<byte> PixelBytes
+    {
+        get
+        {
+            Version++;
+            return _pixels;
+        }
+    }
+
+    /// <summary>Counts the changes of the pixels, so a copy on the graphics card knows when it is out of date.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The pixels for reading, without a copy.</summary>
+    internal ReadOnlySpan<byte> PixelsForReading => _pixels;
 
     private int Offset(int x, int y)
     {

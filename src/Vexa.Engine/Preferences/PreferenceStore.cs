@@ -5,13 +5,15 @@ namespace Vexa.Engine;
 /// <summary>
 /// The platform's small key-value preference store: whole numbers, floats and texts by key,
 /// kept in memory and written to "preferences.json" in the data folder by <see cref="Save"/>.
-/// A key holds one kind of value; reading it as another kind answers the default. Main thread only.
+/// A key holds one kind of value; reading it as another kind answers the default. The values are
+/// those of the data folder in use: pointing the data folder elsewhere reads that folder's file. Main thread only.
 /// </summary>
 public static class PreferenceStore
 {
     private const string FileName = "preferences.json";
 
     private static Values? _values;
+    private static string? _valuesFile;
 
     public static int GetInt(string key, int defaultValue = 0) =>
         Current.Ints.TryGetValue(key, out var value) ? value : defaultValue;
@@ -50,27 +52,49 @@ public static class PreferenceStore
         Current.Strings.Remove(key);
     }
 
-    public static void DeleteAll() => _values = new Values();
-
-    /// <summary>Writes the preferences to their file, replacing it through a temporary file.</summary>
-    public static void Save()
+    public static void DeleteAll()
     {
-        var file = System.IO.Path.Combine(DataFolder.Path, FileName);
-        var temporary = file + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(Current));
-        File.Move(temporary, file, overwrite: true);
+        _values = new Values();
+        _valuesFile = FilePath;
     }
 
-    private static Values Current => _values ??= Load();
-
-    private static Values Load()
+    /// <summary>Writes the preferences to their file, replacing it as a whole; a failure is logged and keeps the earlier file.</summary>
+    public static void Save()
     {
-        var file = System.IO.Path.Combine(DataFolder.Path, FileName);
+        var file = FilePath;
+        try
+        {
+            AtomicFile.WriteAllText(file, JsonSerializer.Serialize(Current));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            PlatformLog.Error($"Preferences file cannot be written: {e.GetType().Name}");
+        }
+    }
+
+    private static string FilePath => System.IO.Path.Combine(DataFolder.Path, FileName);
+
+    private static Values Current
+    {
+        get
+        {
+            var file = FilePath;
+            if (_values is null || _valuesFile != file)
+            {
+                _values = Load(file);
+                _valuesFile = file;
+            }
+            return _values;
+        }
+    }
+
+    private static Values Load(string file)
+    {
         if (!File.Exists(file))
             return new Values();
         try
         {
-            return JsonSerializer.Deserialize<Values>(File.ReadAllText(file)) ?? new Values();
+            return (JsonSerializer.Deserialize<Values>(File.ReadAllText(file)) ?? new Values()).WithoutNulls();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -86,5 +110,14 @@ public static class PreferenceStore
         public Dictionary<string, float> Floats { get; set; } = [];
 
         public Dictionary<string, string> Strings { get; set; } = [];
+
+        // A file may hold null for a whole kind or for a text; both read as absent.
+        public Values WithoutNulls()
+        {
+            Ints ??= [];
+            Floats ??= [];
+            Strings = Strings is null ? [] : Strings.Where(entry => entry.Value is not null).ToDictionary();
+            return this;
+        }
     }
 }

@@ -3,9 +3,14 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>
-/// The root of a UI tree. It covers the screen (or, in camera mode, its camera's picture); its size in canvas units
-/// is that many pixels divided by <see cref="ScaleFactor"/>. The object should also carry a <see cref="RectTransform"/>.
+/// The root of a UI tree. A root canvas (one under no other canvas) covers the screen, or in camera mode its camera's
+/// picture; its size in canvas units is that many pixels divided by <see cref="ScaleFactor"/>, which a
+/// <see cref="CanvasScaler"/> on the same object sets from the screen size. Root canvases are drawn and hit in
+/// <see cref="SortingOrder"/> (higher on top; equal orders in the order they were enabled). A canvas under another
+/// canvas is laid out as an ordinary rectangle and drawn with its parent. The object should also carry a
+/// <see cref="RectTransform"/>.
 /// </summary>
+[TemplateComponent]
 public sealed class Canvas : Component
 {
     private float _scaleFactor = 1f;
@@ -15,25 +20,58 @@ public sealed class Canvas : Component
     /// <summary>The camera of a camera-mode canvas; ignored by an overlay canvas.</summary>
     public Camera? WorldCamera { get; set; }
 
-    /// <summary>Screen pixels per canvas unit; a positive number.</summary>
+    /// <summary>Place of a root canvas in the drawing order: higher is drawn later, over lower ones.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Screen pixels per canvas unit; a positive number. A canvas scaler on the object decides it when enabled.</summary>
     public float ScaleFactor
     {
-        get => _scaleFactor;
+        get
+        {
+            Canvas root = RootCanvasOrSelf;
+            if (root != this)
+            {
+                return root.ScaleFactor;
+            }
+            return Scaler is { IsActiveAndEnabled: true } scaler ? scaler.ScaleFor(PixelSize) : _scaleFactor;
+        }
         set => _scaleFactor = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A canvas scale is a positive number.");
     }
 
     /// <summary>The camera that converts screen points for this canvas: none for an overlay canvas.</summary>
     public Camera? EventCamera => RenderMode == CanvasRenderMode.ScreenSpaceCamera ? WorldCamera : null;
 
-    /// <summary>The canvas's size in canvas units.</summary>
-    public Vector2 Size
+    /// <summary>No canvas lies above this one.</summary>
+    public bool IsRootCanvas => Transform.Parent is not { } parent || Of(parent.SceneObject) is null;
+
+    /// <summary>The root canvas of the tree this canvas belongs to.</summary>
+    public Canvas RootCanvasOrSelf
+    {
+        get
+        {
+            Canvas root = this;
+            for (Transform? at = Transform.Parent; at is not null; at = at.Parent)
+            {
+                if (at.SceneObject.GetComponent<Canvas>() is { } above)
+                {
+                    root = above;
+                }
+            }
+            return root;
+        }
+    }
+
+    /// <summary>The canvas's size in canvas units: the covered pixels over the scale for a root canvas, else its rectangle's size.</summary>
+    public Vector2 Size => IsRootCanvas ? PixelSize / ScaleFactor : SceneObject.GetComponent<RectTransform>()?.Size ?? Vector2.Zero;
+
+    internal CanvasScaler? Scaler { get; set; }
+
+    private Vector2 PixelSize
     {
         get
         {
             Camera? camera = EventCamera;
-            float width = camera?.PixelWidth ?? Screen.Width;
-            float height = camera?.PixelHeight ?? Screen.Height;
-            return new Vector2(width, height) / _scaleFactor;
+            return new Vector2(camera?.PixelWidth ?? Screen.Width, camera?.PixelHeight ?? Screen.Height);
         }
     }
 
@@ -50,6 +88,18 @@ public sealed class Canvas : Component
         return null;
     }
 
+    /// <summary>A screen point (pixels from the lower-left corner) in this canvas's coordinates.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
+
+    /// <summary>A point of this canvas on the screen, in pixels from the lower-left corner.</summary>
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * ScaleFactor;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => UIRegistry.Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => UIRegistry.Remove(this);
+
     /// <inheritdoc />
     protected override void CopyTo(Component copy)
     {
@@ -57,6 +107,7 @@ public sealed class Canvas : Component
         var canvas = (Canvas)copy;
         canvas.RenderMode = RenderMode;
         canvas.WorldCamera = WorldCamera;
+        canvas.SortingOrder = SortingOrder;
         canvas._scaleFactor = _scaleFactor;
     }
 }

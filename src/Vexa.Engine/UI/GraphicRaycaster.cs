@@ -1,11 +1,15 @@
+using System.Numerics;
+
 namespace Vexa.Engine;
 
 /// <summary>
 /// Finds the UI graphics of its own object and its descendants that lie under a pointer. Graphics are drawn in
-/// tree order (an object before its children, children in sibling order), so later ones lie on top; a graphic
-/// counts when its object is active, it is enabled, it is a ray-cast target and its screen rectangle holds the
-/// point (left and bottom edges inside, right and top edges outside).
+/// tree order (an object before its children, children in sibling order), so later ones lie on top. A graphic counts
+/// when its object is active, it is enabled, it is a ray-cast target, no canvas group above it stops ray casts, every
+/// <see cref="RectMask2D"/> above it holds the point, and its rectangle as drawn (turned and scaled) holds the point
+/// (left and bottom edges inside, right and top edges outside). Hit testing allocates nothing once the list is big enough.
 /// </summary>
+[TemplateComponent]
 public sealed class GraphicRaycaster : Component
 {
     /// <summary>Adds the graphics under the event's position to <paramref name="results"/>, topmost first.</summary>
@@ -18,33 +22,50 @@ public sealed class GraphicRaycaster : Component
             return;
         }
 
-        var hits = new List<RaycastResult>();
+        int first = results.Count;
         int depth = 0;
-        Collect(Transform, eventData, hits, ref depth);
-        hits.Reverse();
-        results.AddRange(hits);
+        Collect(Transform, eventData.Position, results, ref depth, blocked: false);
+        results.Reverse(first, results.Count - first);
     }
 
-    private static void Collect(Transform at, PointerEventData eventData, List<RaycastResult> hits, ref int depth)
+    private static void Collect(Transform at, Vector2 point, List<RaycastResult> hits, ref int depth, bool blocked)
     {
-        if (!at.SceneObject.ActiveInHierarchy)
+        SceneObject node = at.SceneObject;
+        if (!node.ActiveInHierarchy)
         {
             return;
         }
 
-        foreach (Graphic graphic in at.SceneObject.GetComponents<Graphic>())
+        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
         {
+            blocked = (blocked && !group.IgnoreParentGroups) || !group.BlocksRaycasts;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic || graphic.IsDestroyed)
+            {
+                continue;
+            }
+
             depth++;
-            if (graphic.Enabled && graphic.RaycastTarget
-                && graphic.RectTransform?.ScreenRect.Contains(eventData.Position.X, eventData.Position.Y) == true)
+            if (!blocked && graphic.Enabled && graphic.RaycastTarget && graphic.RectTransform?.ContainsScreenPoint(point) == true)
             {
                 hits.Add(new RaycastResult(graphic, depth));
             }
         }
 
+        // A mask that does not hold the point hides every hit below it.
+        if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.GetComponent<RectTransform>() is { } maskRect
+            && !maskRect.ContainsScreenPoint(point))
+        {
+            return;
+        }
+
         for (int i = 0; i < at.ChildCount; i++)
         {
-            Collect(at.GetChild(i), eventData, hits, ref depth);
+            Collect(at.GetChild(i), point, hits, ref depth, blocked);
         }
     }
 }

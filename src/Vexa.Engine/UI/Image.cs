@@ -1,15 +1,69 @@
+using System.Numerics;
+
 namespace Vexa.Engine;
 
-/// <summary>A UI graphic that shows a sprite.</summary>
+/// <summary>
+/// A UI graphic that shows a sprite over its rectangle, tinted by its colour: whole, or filled in part (a bar that
+/// grows from one edge, or a sector that grows round the centre). Without a sprite it is a plain rectangle of its colour.
+/// </summary>
+[TemplateComponent]
 public sealed class Image : Graphic
 {
+    private float _fillAmount = 1f;
+
     /// <summary>The picture shown; null for a plain rectangle of <see cref="Graphic.Color"/>.</summary>
     public Sprite? Sprite { get; set; }
+
+    public ImageType Type { get; set; }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Where a fill starts; see <see cref="Engine.FillMethod"/>.</summary>
+    public int FillOrigin { get; set; }
+
+    /// <summary>Part of a filled image shown, 0 to 1.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    /// <summary>A radial fill grows clockwise.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>The sprite's own size in pixels.</summary>
+    public override Vector2? PreferredSize => Sprite is { } sprite ? new Vector2(sprite.Rect.Width, sprite.Rect.Height) : null;
+
+    /// <inheritdoc />
+    public override void Paint(IUIPainter painter, float alpha)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!GetScreenCorners(corners))
+        {
+            return;
+        }
+
+        (Vector2 uvMin, Vector2 uvMax) = SpriteUV.Of(Sprite);
+        Span<UIVertex> vertices = stackalloc UIVertex[QuadMesh.MaxVertices];
+        int count = Type == ImageType.Filled
+            ? QuadMesh.Filled(corners, uvMin, uvMax, FillMethod, FillOrigin, FillAmount, FillClockwise, vertices)
+            : QuadMesh.Whole(corners, uvMin, uvMax, vertices);
+        if (count > 0)
+        {
+            painter.DrawTriangles(UITextureRef.Of(Sprite), vertices[..count], ColourToDraw(alpha), Material);
+        }
+    }
 
     /// <inheritdoc />
     protected override void CopyTo(Component copy)
     {
         base.CopyTo(copy);
-        ((Image)copy).Sprite = Sprite;
+        var image = (Image)copy;
+        image.Sprite = Sprite;
+        image.Type = Type;
+        image.FillMethod = FillMethod;
+        image.FillOrigin = FillOrigin;
+        image._fillAmount = _fillAmount;
+        image.FillClockwise = FillClockwise;
     }
 }

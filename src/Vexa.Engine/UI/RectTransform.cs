@@ -6,9 +6,11 @@ namespace Vexa.Engine;
 /// <summary>
 /// The layout rectangle of a UI object, placed inside its parent's rectangle: the anchors mark fractions of the
 /// parent's rectangle, <see cref="SizeDelta"/> adds to the span between them, and <see cref="AnchoredPosition"/>
-/// moves the pivot away from the anchor point. The rectangle of an object carrying a <see cref="Canvas"/> is the
-/// whole canvas. Layout works in canvas units with y up; rotations and scales of the transforms are not applied.
+/// moves the pivot away from the anchor point. The transform's local scale (x, y) and its rotation about the z axis
+/// then turn and scale the rectangle about its pivot, and its children with it. The rectangle of a root canvas is the
+/// whole canvas. Layout works in canvas units with y up, (0, 0) at the canvas's lower-left corner.
 /// </summary>
+[TemplateComponent]
 public sealed class RectTransform : Component
 {
     /// <summary>Lower-left anchor, as fractions of the parent's rectangle.</summary>
@@ -26,56 +28,190 @@ public sealed class RectTransform : Component
     /// <summary>The pivot's offset from the anchor point (the anchors' point under the pivot).</summary>
     public Vector2 AnchoredPosition { get; set; }
 
-    /// <summary>The rectangle in its own coordinates: the pivot is (0, 0).</summary>
+    /// <summary>The lower-left corner's offset from the lower-left anchor; setting it keeps <see cref="OffsetMax"/>.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - SizeDelta * Pivot;
+        set
+        {
+            Vector2 max = OffsetMax;
+            SizeDelta = max - value;
+            AnchoredPosition = value + SizeDelta * Pivot;
+        }
+    }
+
+    /// <summary>The upper-right corner's offset from the upper-right anchor; setting it keeps <see cref="OffsetMin"/>.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
+        set
+        {
+            Vector2 min = OffsetMin;
+            SizeDelta = value - min;
+            AnchoredPosition = min + SizeDelta * Pivot;
+        }
+    }
+
+    /// <summary>Turn about the pivot in degrees, counter-clockwise; the transform's rotation about z.</summary>
+    public float Rotation
+    {
+        get
+        {
+            Vector3 x = Vector3.Transform(Vector3.UnitX, Transform.LocalRotation);
+            return MathF.Atan2(x.Y, x.X) * (180f / MathF.PI);
+        }
+        set => Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * (MathF.PI / 180f));
+    }
+
+    /// <summary>Scale about the pivot; the transform's local scale in x and y.</summary>
+    public Vector2 Scale
+    {
+        get => new(Transform.LocalScale.X, Transform.LocalScale.Y);
+        set => Transform.LocalScale = new Vector3(value.X, value.Y, Transform.LocalScale.Z);
+    }
+
+    /// <summary>The rectangle in its own coordinates: the pivot is (0, 0); scale and rotation not applied.</summary>
     public RectangleF Rect
     {
         get
         {
-            RectangleF area = CanvasRect;
-            return new RectangleF(-Pivot.X * area.Width, -Pivot.Y * area.Height, area.Width, area.Height);
+            Vector2 size = Size;
+            return new RectangleF(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
         }
     }
 
-    /// <summary>The rectangle in the coordinates of its canvas: (0, 0) is the canvas's lower-left corner.</summary>
+    /// <summary>The rectangle's width and height in its own units.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (RootCanvas is { } canvas)
+            {
+                return canvas.Size;
+            }
+
+            RectangleF parent = ParentRect;
+            return new Vector2(parent.Width * (AnchorMax.X - AnchorMin.X), parent.Height * (AnchorMax.Y - AnchorMin.Y)) + SizeDelta;
+        }
+    }
+
+    /// <summary>
+    /// The matrix from this rectangle's own coordinates (pivot at 0) to its canvas's coordinates, scales and
+    /// rotations of every rectangle above included (row vectors: canvas point = local point × matrix).
+    /// </summary>
+    public Matrix3x2 LocalToCanvas
+    {
+        get
+        {
+            if (RootCanvas is { } canvas)
+            {
+                return Matrix3x2.CreateTranslation(Pivot * canvas.Size);
+            }
+
+            RectTransform? parent = ParentRectTransform;
+            RectangleF area = parent?.Rect ?? RectangleF.Empty;
+            Vector2 anchorLow = Corner(area, AnchorMin);
+            Vector2 anchorHigh = Corner(area, AnchorMax);
+            Vector2 pivotAt = Vector2.Lerp(anchorLow, anchorHigh, Pivot) + AnchoredPosition;
+            Matrix3x2 local = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(pivotAt);
+            return parent is null ? local : local * parent.LocalToCanvas;
+        }
+    }
+
+    /// <summary>
+    /// The rectangle in the coordinates of its canvas, (0, 0) at the canvas's lower-left corner: the smallest upright
+    /// rectangle around it when it (or a rectangle above it) is turned.
+    /// </summary>
     public RectangleF CanvasRect
     {
         get
         {
-            if (SceneObject.GetComponent<Canvas>() is { } canvas)
-            {
-                Vector2 size = canvas.Size;
-                return new RectangleF(0f, 0f, size.X, size.Y);
-            }
-
-            RectangleF parent = Transform.Parent?.SceneObject.GetComponent<RectTransform>()?.CanvasRect ?? RectangleF.Empty;
-            Vector2 anchorLow = Corner(parent, AnchorMin);
-            Vector2 anchorHigh = Corner(parent, AnchorMax);
-            Vector2 extent = anchorHigh - anchorLow + SizeDelta;
-            Vector2 pivotAt = Vector2.Lerp(anchorLow, anchorHigh, Pivot) + AnchoredPosition;
-            Vector2 low = pivotAt - Pivot * extent;
-            return new RectangleF(low.X, low.Y, extent.X, extent.Y);
+            Span<Vector2> corners = stackalloc Vector2[4];
+            GetCanvasCorners(corners);
+            return Bounds(corners);
         }
     }
 
-    /// <summary>The rectangle on the screen in pixels, from the lower-left corner of the screen.</summary>
+    /// <summary>The smallest upright rectangle around it on the screen, in pixels from the lower-left corner of the screen.</summary>
     public RectangleF ScreenRect
     {
         get
         {
             RectangleF area = CanvasRect;
-            float scale = Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
+            float scale = ScaleFactor;
             return new RectangleF(area.X * scale, area.Y * scale, area.Width * scale, area.Height * scale);
         }
     }
 
-    /// <summary>Where the pivot lies in canvas coordinates.</summary>
-    internal Vector2 CanvasPivot
+    /// <summary>Screen pixels per canvas unit of the canvas it lies under; 1 under none.</summary>
+    public float ScaleFactor => Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
+
+    private Canvas? RootCanvas => SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas ? canvas : null;
+
+    private RectTransform? ParentRectTransform => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+
+    private RectangleF ParentRect => ParentRectTransform?.Rect ?? RectangleF.Empty;
+
+    /// <summary>Writes the four corners in canvas coordinates: lower left, upper left, upper right, lower right.</summary>
+    public void GetCanvasCorners(Span<Vector2> corners)
     {
-        get
+        if (corners.Length < 4)
         {
-            RectangleF area = CanvasRect;
-            return new Vector2(area.X + Pivot.X * area.Width, area.Y + Pivot.Y * area.Height);
+            throw new ArgumentException("Four corners are written.", nameof(corners));
         }
+
+        RectangleF rect = Rect;
+        Matrix3x2 matrix = LocalToCanvas;
+        float low = rect.Y;
+        float high = rect.Y + rect.Height;
+        corners[0] = Vector2.Transform(new Vector2(rect.X, low), matrix);
+        corners[1] = Vector2.Transform(new Vector2(rect.X, high), matrix);
+        corners[2] = Vector2.Transform(new Vector2(rect.X + rect.Width, high), matrix);
+        corners[3] = Vector2.Transform(new Vector2(rect.X + rect.Width, low), matrix);
+    }
+
+    /// <summary>A point of the canvas in this rectangle's own coordinates (pivot at 0); false when the rectangle is squashed flat.</summary>
+    public bool CanvasToLocal(Vector2 canvasPoint, out Vector2 localPoint)
+    {
+        if (Matrix3x2.Invert(LocalToCanvas, out Matrix3x2 inverse))
+        {
+            localPoint = Vector2.Transform(canvasPoint, inverse);
+            return true;
+        }
+
+        localPoint = Vector2.Zero;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a screen point (pixels from the lower-left corner) lies on the rectangle as drawn, turned and scaled:
+    /// its left and bottom edges count as inside, its right and top edges as outside.
+    /// </summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint)
+    {
+        if (!CanvasToLocal(screenPoint / ScaleFactor, out Vector2 local))
+        {
+            return false;
+        }
+
+        RectangleF rect = Rect;
+        return local.X >= rect.X && local.X < rect.X + rect.Width && local.Y >= rect.Y && local.Y < rect.Y + rect.Height;
+    }
+
+    /// <summary>Sets the size along one axis, keeping the anchors (the size delta takes up the difference).</summary>
+    public void SetSizeWithCurrentAnchors(int axis, float size)
+    {
+        RectangleF parent = ParentRect;
+        Vector2 delta = SizeDelta;
+        if (axis == 0)
+        {
+            delta.X = size - parent.Width * (AnchorMax.X - AnchorMin.X);
+        }
+        else
+        {
+            delta.Y = size - parent.Height * (AnchorMax.Y - AnchorMin.Y);
+        }
+        SizeDelta = delta;
     }
 
     /// <inheritdoc />
@@ -92,4 +228,16 @@ public sealed class RectTransform : Component
 
     private static Vector2 Corner(RectangleF area, Vector2 fraction) =>
         new(area.X + fraction.X * area.Width, area.Y + fraction.Y * area.Height);
+
+    private static RectangleF Bounds(ReadOnlySpan<Vector2> corners)
+    {
+        Vector2 min = corners[0];
+        Vector2 max = corners[0];
+        for (int i = 1; i < corners.Length; i++)
+        {
+            min = Vector2.Min(min, corners[i]);
+            max = Vector2.Max(max, corners[i]);
+        }
+        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
 }

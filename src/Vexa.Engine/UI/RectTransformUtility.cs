@@ -7,7 +7,7 @@ public static class RectTransformUtility
 {
     /// <summary>
     /// The screen point (pixels from the lower-left corner) in the coordinates of <paramref name="rect"/>, whose
-    /// pivot is (0, 0). <paramref name="camera"/> is the canvas's event camera: none for an overlay canvas. False,
+    /// pivot is (0, 0), turned and scaled as the rectangle is. <paramref name="camera"/> is the canvas's event camera: none for an overlay canvas. False,
     /// with (0, 0), when the rectangle lies under no canvas or the camera is not its canvas's.
     /// </summary>
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
@@ -20,7 +20,6 @@ public static class RectTransformUtility
             return false;
         }
 
-        localPoint = screenPoint / canvas.ScaleFactor - rect.CanvasPivot;
-        return true;
+        return rect.CanvasToLocal(canvas.ScreenToCanvas(screenPoint), out localPoint);
     }
 }

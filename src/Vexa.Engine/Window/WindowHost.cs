@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Vexa.Engine;
 
 /// <summary>
-/// Runs the engine loop in a desktop window: each frame runs the loop with the real frame time, then draws
-/// the scene through a 3D camera over a ground grid and the overlay text in 2D. Cameras that render into
-/// render textures draw the same scene from their own place.
+/// Runs the engine loop in a desktop window: each frame reads the mouse and the keyboard, runs the loop with the real
+/// frame time, then draws the scene through a 3D camera over a ground grid, the overlay text, and the UI canvases over
+/// everything. Cameras that render into render textures draw the same scene from their own place.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -30,6 +30,12 @@ public sealed class WindowHost : IDisposable
     public Vector3 CameraTarget { get; set; } = Vector3.Zero;
 
     /// <summary>
+    /// When set, called at the start of every frame with the frame's number (1 for the first) to set <see cref="Pointer"/>
+    /// instead of the mouse, so that a test can press and drag where it wants.
+    /// </summary>
+    public Action<int>? PointerScript { get; set; }
+
+    /// <summary>
     /// Opens the window and runs frames until it is closed, or until <paramref name="frameLimit"/> frames ran;
     /// then, when <paramref name="screenshotPath"/> is given, the last frame is written there as a PNG.
     /// Returns the process exit code: 0 on success.
@@ -50,7 +56,8 @@ public sealed class WindowHost : IDisposable
         try
         {
             using var font = TextFont.Load(_options.OverlayLines, _options.TextSize);
-            return RunFrames(font, frameLimit, screenshotPath);
+            using var ui = new WindowUIPass();
+            return RunFrames(font, ui, frameLimit, screenshotPath);
         }
         finally
         {
@@ -69,7 +76,7 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private int RunFrames(TextFont font, int? frameLimit, string? screenshotPath)
+    private int RunFrames(TextFont font, WindowUIPass ui, int? frameLimit, string? screenshotPath)
     {
         var pacing = new FramePacing();
         var focused = true;
@@ -107,12 +114,21 @@ public sealed class WindowHost : IDisposable
             // The screen and the pointer as the game sees them: pixels from the lower-left corner.
             Screen.Width = Raylib.GetScreenWidth();
             Screen.Height = Raylib.GetScreenHeight();
-            Pointer.Position = new Vector2(Raylib.GetMouseX(), Screen.Height - Raylib.GetMouseY());
+            if (PointerScript is { } script)
+            {
+                script(frame);
+            }
+            else
+            {
+                WindowInput.ReadPointer();
+            }
+            WindowInput.ReadKeyboard();
 
             pacing.Apply();
             Loop.RunFrame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             Draw(font);
+            ui.Draw();
             var isLast = frame == frameLimit;
             var saved = !isLast || screenshotPath is null || ScreenCapture.Save(screenshotPath);
             Raylib.EndDrawing();

@@ -1,4 +1,4 @@
-using Vexa.Client.App;
+using VexaProject.Service.SDK;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.ContentBuilder;

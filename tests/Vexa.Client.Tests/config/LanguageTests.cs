@@ -1,4 +1,3 @@
-using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Support;
@@ -6,6 +5,7 @@ using Vexa.ContentBuilder;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
+using VexaProject.Service.SDK;
 
 namespace Vexa.Client.Tests.Config;
 
@@ -130,6 +130,21 @@ public sealed class LanguageTests : IDisposable
         _bed.Language.Init();
 
         Assert.Equal(expected, _bed.Language.CurLanguageType);
+    }
+
+    [Fact]
+    public void A_settings_file_with_a_repeated_key_starts_the_language_from_the_device()
+    {
+        using var folder = new DataFolderScope();
+        SaveManager.Instance.Init("Vexas/");
+        var file = Path.Combine(folder.Root, "Vexas", "Setting", "data");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """{"Android_SettingLanguage":2,"Android_SettingLanguage":2}""");
+        SDKManager.Instance.sdkLanguage = "en-US";
+
+        _bed.Language.Init();
+
+        Assert.Equal(LanguageType.English, _bed.Language.CurLanguageType);
     }
 
     [Theory]

@@ -9,6 +9,10 @@ public sealed class TableColumnReaderTests : IDisposable
     {
         _bed.PutSource("Job", """[{ "ID": 101, "_Name": "Job_Name_101", "BaseJob": 101, "TransferJob": [102, 103], "JobIcon": "job_warrior" }]""");
         _bed.PutSource("Npc", """[{ "ID": 20001, "TriggerRange": 350 }]""");
+        _bed.PutSource("RankCommon", """[{ "ID": 7, "_RankName": "RankCommon_RankName_7", "RefreshParam": 5 }]""");
+        _bed.PutSource("RankRes", """[{ "ParentRank": 1, "Icon": "rank_icon_1" }]""");
+        _bed.PutSource("SignIn", """[{ "ID": 1, "Group": 1, "SignInType": 1 }]""");
+        _bed.PutSource("LoadingFunc", """[{ "ID": 1, "MapID": 10001 }]""");
     }
 
     public void Dispose() => _bed.Dispose();
@@ -25,6 +29,11 @@ public sealed class TableColumnReaderTests : IDisposable
     [InlineData("NoTable", "JobIcon", 101, "")]
     [InlineData("NPC", "TriggerRange", 20001, "")]
     [InlineData("AnimStateEnterTime", "ID", 1, "")]
+    [InlineData("RankCommon", "RefreshParam", 7, "5")]
+    [InlineData("RankCommon", "_RankName", 7, "RankCommon_RankName_7")]
+    [InlineData("RankRes", "Icon", 1, "rank_icon_1")]
+    [InlineData("SignIn", "Group", 1, "1")]
+    [InlineData("LoadingFunc", "MapID", 1, "")]
     public void A_column_is_read_as_text_and_anything_missing_reads_empty(string table, string column, int id, string text) =>
         Assert.Equal(text, _bed.Data.ReadFromJson(table, column, id));
 }

@@ -51,5 +51,35 @@ public sealed class ContentCatalogTests : IDisposable
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("ui/main/panel"));
     }
 
+    [Fact]
+    public void Links_that_lead_out_of_the_content_folder_are_skipped_with_a_warning()
+    {
+        using var outside = new TempContent().With("secret.txt", "outside").With("Folder/inner.txt", "outside");
+        File.CreateSymbolicLink(Path.Combine(_content.Root, "UI", "Secret.txt"), Path.Combine(outside.Root, "secret.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(_content.Root, "Away"), Path.Combine(outside.Root, "Folder"));
+        Directory.CreateSymbolicLink(Path.Combine(_content.Root, "Up"), "..");
+        using var log = new LogCapture();
+
+        var catalog = ContentCatalog.Scan(_content.Root);
+
+        Assert.Null(catalog.PathOf("ui/secret"));
+        Assert.Null(catalog.PathOf("away/inner"));
+        Assert.DoesNotContain(catalog.Addresses, address => address.StartsWith("up/", StringComparison.Ordinal));
+        Assert.Equal(3, log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text.Contains("is skipped")));
+    }
+
+    [Fact]
+    public void Links_inside_the_content_folder_count_and_a_folder_leading_back_is_not_walked_again()
+    {
+        File.CreateSymbolicLink(Path.Combine(_content.Root, "UI", "Alias.template"), Path.Combine(_content.Root, "UI", "Main", "Panel.template"));
+        Directory.CreateSymbolicLink(Path.Combine(_content.Root, "UI", "Main", "Again"), "..");
+
+        var catalog = ContentCatalog.Scan(_content.Root);
+
+        Assert.Equal("Alias.template", Path.GetFileName(catalog.PathOf("ui/alias")));
+        Assert.NotNull(catalog.PathOf("ui/main/panel"));
+        Assert.DoesNotContain(catalog.Addresses, address => address.Contains("again/", StringComparison.Ordinal));
+    }
+
     public void Dispose() => _content.Dispose();
 }

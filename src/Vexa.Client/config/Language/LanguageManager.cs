@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using SGF;
 using Vexa.Client.App;
+using VexaProject.Service.SDK;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Engine;

@@ -1,8 +1,12 @@
 using MessagePack;
+using ProtoMsg;
+using SGF.Time;
 using Vexa.Client.Config;
 using Vexa.Client.Config.Battle;
 using Vexa.Client.Config.Characters;
 using Vexa.Client.Config.Economy;
+using Vexa.Client.Config.Instances;
+using Vexa.Client.Config.PvpEvents;
 using Vexa.Client.Config.World;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
@@ -16,7 +20,7 @@ namespace VexaProject.Service.LocalData;
 /// kept; every row lookup answers null for an absent key. A table read before its document is in the
 /// cache is null and is asked again at the next read.
 /// </summary>
-public sealed class LocalDataManager : ServiceModule<LocalDataManager>
+public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHolidayCalendar
 {
     public const string LOG_TAG = "LocalDataManager";
 
@@ -57,6 +61,13 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     private readonly WorldTables _world;
     private readonly EconomyTables _economy;
     private readonly CharacterTables _characters;
+    private readonly PvpEventTables _pvpEvents;
+    private readonly InstanceTables _instances;
+    private readonly LazyIndex<Dictionary<int, List<CMconditionDataCell>>> _conditionGroups;
+    private readonly SubCurveBrackets _subCurves;
+    private readonly UIConfigLabels _uiConfigLabels;
+    private readonly LoadingScreens _loadingScreens;
+    private readonly HolidayCalendar _holidays;
     private readonly SkillFileCache _skillFiles;
     private readonly AttributeDefinitions _attributes;
 
@@ -71,7 +82,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
         _skillFiles = new SkillFileCache(resources);
         var slots = new TableSlotFactory(_documents, () => _folder);
         _battle = new BattleTables(slots);
-        _world = new WorldTables(slots);
+        _pvpEvents = new PvpEventTables(slots);
+        _instances = new InstanceTables(slots);
+        _world = new WorldTables(slots, _instances.LevelMaps);
         _economy = new EconomyTables(slots);
         _characters = new CharacterTables(slots);
         _attributes = new AttributeDefinitions(
@@ -105,6 +118,11 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
         _window = TableSlot<WindowData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticWindowDatas);
         _languageCN = TableSlot<LanguageCNData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
         _languageEN = TableSlot<LanguageENData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
+        _conditionGroups = new(() => RowIndexes.Groups(M_CommonConditionData?.StaticCMconditionDatas, row => row.GroupID));
+        _subCurves = new SubCurveBrackets(() => M_SubCurveData);
+        _uiConfigLabels = new UIConfigLabels(() => M_UIConfigData);
+        _loadingScreens = new LoadingScreens(() => M_LoadingFuncData, () => M_LoadingGalleryData, () => M_LoadingTipsData);
+        _holidays = new HolidayCalendar(() => M_HolidayData);
     }
 
     /// <summary>The platforms of the video player's option records.</summary>
@@ -128,6 +146,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     {
         CheckSingleton();
         InitMessagePackResolver();
+        TimeUtils.Holidays = this;
     }
 
     public AudioData? M_AudioData
@@ -139,6 +158,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     public CMconditionData? M_CommonConditionData => _cmCondition.Table;
 
     public CMconditionDataCell? GetCMconditionDataCell(int Id) => TableRows.Find(M_CommonConditionData?.StaticCMconditionDatas, Id);
+
+    /// <summary>The conditions of a condition group in table order (the index's own list), or null for a group without rows.</summary>
+    public List<CMconditionDataCell>? GetGroupConditions(int groupId) => _conditionGroups.Value.GetValueOrDefault(groupId);
 
     public CMeffectData? M_CommonEffectData => _cmEffect.Table;
 
@@ -184,6 +206,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     public HolidayData? M_HolidayData => _holiday.Table;
 
+    /// <summary>Whether the day, written as the Holiday table writes its dates ("MM-dd-yy"), is a holiday; false for a day it does not list.</summary>
+    public bool IsHoliday(string day) => _holidays.IsHoliday(day);
+
     public LoadingFuncData? M_LoadingFuncData
     {
         get => _loadingFunc.Table;
@@ -191,6 +216,12 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     }
 
     public LoadingFuncDataCell? GetLoadingFuncDataCell(int id) => TableRows.Find(M_LoadingFuncData?.StaticLoadingFuncDatas, id);
+
+    /// <summary>The first loading row, in table order, of the game play (unless it is 0) or of the map.</summary>
+    public LoadingFuncDataCell? GetLoadingFuncDataCell(int gamePlayID, int mapID) => _loadingScreens.Of(gamePlayID, mapID);
+
+    /// <summary>The loading row of a space being entered: an open-world map by its map id, an instance by its space type or map id.</summary>
+    public LoadingFuncDataCell? GetLoadingFuncDataCell(SpaceType spaceType, int mapID) => _loadingScreens.Of(spaceType, mapID);
 
     public LoadingGalleryData? M_LoadingGalleryData
     {
@@ -200,6 +231,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     public LoadingGalleryDataCell? GetLoadingGalleryDataCell(int id) => TableRows.Find(M_LoadingGalleryData?.StaticLoadingGalleryDatas, id);
 
+    /// <summary>The loading pictures of a gallery group in table order; never null.</summary>
+    public List<LoadingGalleryDataCell> GetLoadingGalleryDataCellList(int id) => _loadingScreens.Gallery(id);
+
     public LoadingTipsData? M_LoadingTipsData
     {
         get => _loadingTips.Table;
@@ -207,6 +241,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     }
 
     public LoadingTipsDataCell? GetLoadingTipsDataCell(int id) => TableRows.Find(M_LoadingTipsData?.StaticLoadingTipsDatas, id);
+
+    /// <summary>The loading tips of a tip group in table order; never null.</summary>
+    public List<LoadingTipsDataCell> GetLoadingTipsDataCellList(int id) => _loadingScreens.Tips(id);
 
     public NoticeData? M_NoticeData
     {
@@ -248,6 +285,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
         set => _subCurve.Table = value;
     }
 
+    /// <summary>The sub-curve row of the level's bracket on the curve, or null for a curve without rows.</summary>
+    public SubCurveDataCell? GetSubCurveDataCell(int curve, int level) => _subCurves.Find(curve, level);
+
     public SystemData? M_SystemData
     {
         get => _system.Table;
@@ -263,13 +303,38 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     public SystemJumpDataCell? GetSystemJumpDataCell(int id) => TableRows.Find(M_SystemJumpData?.StaticSystemJumpDatas, id);
 
+    /// <summary>The UIConfig table; the first table with rows also gives every configuration's labels.</summary>
     public UIConfigData? M_UIConfigData
     {
-        get => _uIConfig.Table;
+        get => _uiConfigLabels.Observe(_uIConfig.Table);
         set => _uIConfig.Table = value;
     }
 
     public UIConfigDataCell? GetUIConfigDataCell(int id) => TableRows.Find(M_UIConfigData?.StaticUIConfigDatas, id);
+
+    /// <summary>Whether the UI configuration carries the label; false while the UIConfig table was never read.</summary>
+    public bool CheckUIConfigHasLab(int uiConfigID, int lab) => _uiConfigLabels.Has(uiConfigID, lab);
+
+    /// <summary>The UI configurations that carry the label (the index's own set), or null.</summary>
+    public HashSet<int>? GetLabConfigs(int lab) => _uiConfigLabels.ConfigsOf(lab);
+
+    /// <summary>The UI configurations that carry at least one of the labels, in a new set.</summary>
+    public HashSet<int> GetLabsConfigs(List<int>? labs) => _uiConfigLabels.ConfigsOfAny(labs);
+
+    /// <summary>The UI configurations whose labels have one of (CO_SET_HAVE), all of (CO_SET_INCLUDE) or exactly (CO_SET_SAME) the labels, in a new set.</summary>
+    public HashSet<int> GetLabsConfigs(List<int>? labs, CompOperator compOperator) => _uiConfigLabels.ConfigsOf(labs, compOperator);
+
+    /// <summary>Registers a complex UI configuration under each of the labels.</summary>
+    public void RegComplexUIConfigLabs(string configKey, List<int>? labs) => _uiConfigLabels.Register(configKey, labs);
+
+    /// <summary>Takes a complex UI configuration out of the labels it was registered under.</summary>
+    public void UnRegComplexUIConfigLabs(string configKey, List<int>? labs) => _uiConfigLabels.Unregister(configKey, labs);
+
+    /// <summary>The complex UI configurations registered under the label (the index's own set), or null for a label that never had one.</summary>
+    public HashSet<string>? GetLabComplexConfigs(int lab) => _uiConfigLabels.ComplexOf(lab);
+
+    /// <summary>The complex UI configurations registered under any of the labels, in a new set.</summary>
+    public HashSet<string> GetLabsComplexConfigs(List<int>? labs) => _uiConfigLabels.ComplexOfAny(labs);
 
     public VideoData? M_VideoData
     {
@@ -348,6 +413,9 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     public SkillPosSetDataCell? GetSkillPosSetDataCell(int id) => TableRows.Find(M_SkillPosSetData?.StaticSkillPosSetDatas, id);
 
+    /// <summary>The row of the skill-button position; the table has no job column, so every job finds the same row.</summary>
+    public SkillPosSetDataCell? GetSkillPosSetDataCell(int skillPosSetID, int jobId) => GetSkillPosSetDataCell(skillPosSetID);
+
     public FactionRelationDataCell? GetFactionRelationDataCell(int id) => TableRows.Find(M_FactionRelationData?.StaticFactionRelationDatas, id);
 
     public MonsterDataCell? GetMonsterDataCell(long id) => TableRows.Find(M_MonsterData?.StaticMonsterDatas, id);
@@ -389,7 +457,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     /// <summary>The highest level of the passive skill; 1 when it has no row, or none of level 1 or more.</summary>
     public int GetPassiveDescMaxLv(int skillId) => _battle.PassiveDescMaxLevel(skillId);
 
-    /// <summary>The level row of a job skill; of two rows with one skill and level the later one.</summary>
+    /// <summary>The level row of a job skill; of two rows with one skill and level the first one.</summary>
     public SkillLevelDataCell? GetSkillLevelDataCell(int jobSkillId, int skillLevel) => RowIndexes.Find(_battle.SkillLevelByLevel.Value, jobSkillId, skillLevel);
 
     /// <summary>The skill-button positions as key and row pairs in table order.</summary>
@@ -545,7 +613,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
     /// <summary>The polish count of a fully polished amulet of the quality; 0 when no level-1 row has it.</summary>
     public int GetMaxPolishNum(int quality) => _economy.MaxPolishNum(quality);
 
-    /// <summary>The upgrade row of an equipment slot at a level; of two rows with one slot and level the later one.</summary>
+    /// <summary>The upgrade row of an equipment slot at a level; of two rows with one slot and level the first one.</summary>
     public EquipSlotIntensifyDataCell? GetEquipSlotIntensifyData(int slotId, int level) => RowIndexes.Find(_economy.SlotLevels.Value, slotId, level);
 
     /// <summary>The first resonance row, in table order, of the level that applies to the job.</summary>
@@ -726,6 +794,143 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>
 
     /// <summary>The evaluation of a part at a progress, or null for a part without evaluations.</summary>
     public PartEvalueDataCell? GetModuleIDEvalue(int partId, int progress) => _characters.PowerModules.Evaluation(partId, progress);
+
+    // Arena, ranking, guild, season and event tables.
+    public RobotData? M_RobotData
+    {
+        get => _pvpEvents.Robot.Table;
+        set => _pvpEvents.Robot.Table = value;
+    }
+
+    /// <summary>The robot of a monster entity marked as a robot, by its configuration index.</summary>
+    public RobotDataCell? GetRobotDataCell(long monsterID) => TableRows.Find(M_RobotData?.StaticRobotDatas, monsterID);
+
+    public RankCommonData? M_RankCommonData
+    {
+        get => _pvpEvents.RankCommon.Table;
+        set => _pvpEvents.RankCommon.Table = value;
+    }
+
+    public RankCommonDataCell? GetRankCommonDataCell(int id) => TableRows.Find(M_RankCommonData?.StaticRankCommonDatas, id);
+
+    public RankResData? M_RankResData => _pvpEvents.RankRes.Table;
+
+    /// <summary>The name, sequence art and icon of a parent rank of the combat-power ladder.</summary>
+    public RankResDataCell? GetRankResDataCell(int rankLevel) => TableRows.Find(M_RankResData?.StaticRankResDatas, rankLevel);
+
+    public TotalPowerRankData? M_TotalPowerRankData => _pvpEvents.TotalPowerRank.Table;
+
+    public TotalPowerRankDataCell? GetTotalPowerRankDataCellByID(int id) => TableRows.Find(M_TotalPowerRankData?.StaticTotalPowerRankDatas, id);
+
+    /// <summary>The first ladder row, in table order, of the parent rank and sub-rank.</summary>
+    public TotalPowerRankDataCell? GetTotalPowerRankDataCellByRank(int parentRank, int subRank) => _pvpEvents.Ladder.Level(parentRank, subRank);
+
+    /// <summary>The ladder level a total power has reached on a server day, or null when the first level is not open yet.</summary>
+    public TotalPowerRankDataCell? GetTotalPowerRankDataCell(long totalPower, int openDay) => _pvpEvents.Ladder.LevelOf(totalPower, openDay);
+
+    /// <summary>The ladder level after the row of that id: the next sub-rank, else the next parent rank's first; null after the last.</summary>
+    public TotalPowerRankDataCell? GetNextTotalPowerRankDataCellByID(int curId) => _pvpEvents.Ladder.NextLevel(curId);
+
+    /// <summary>The ladder level a power has reached on a server day and the resources of its parent rank; both null before the first level opens.</summary>
+    public void GetPowerRankLevelCfg(long power, int openDay, out TotalPowerRankDataCell? totalPowerRankDataCell, out RankResDataCell? rankResDataCell)
+    {
+        totalPowerRankDataCell = GetTotalPowerRankDataCell(power, openDay);
+        rankResDataCell = totalPowerRankDataCell is null ? null : GetRankResDataCell(totalPowerRankDataCell.ParentRank);
+    }
+
+    /// <summary>The highest open ladder level whose power the given power has reached, or null.</summary>
+    public TotalPowerRankDataCell? GetPowerRewardRankLevelCfg(long power, int openDay) => _pvpEvents.Ladder.RewardLevelOf(power, openDay);
+
+    /// <summary>One ladder row per level, in the order the levels first occur; built at the first call and kept whatever day later calls name.</summary>
+    public List<TotalPowerRankDataCell> GetTotalPowerRankDataCells(int openDay) => _pvpEvents.Ladder.Levels;
+
+    public GuildEventData? M_GuildEventData => _pvpEvents.GuildEvent.Table;
+
+    public GuildEventDataCell? GetGuildEventDataCell(int id) => TableRows.Find(M_GuildEventData?.StaticGuildEventDatas, id);
+
+    public GuildTitleData? M_GuildTitleData => _pvpEvents.GuildTitle.Table;
+
+    public GuildTitleDataCell? GetGuildTitleDataCell(int id) => TableRows.Find(M_GuildTitleData?.StaticGuildTitleDatas, id);
+
+    public RecyclePlayData? M_RecyclePlayData
+    {
+        get => _pvpEvents.RecyclePlay.Table;
+        set => _pvpEvents.RecyclePlay.Table = value;
+    }
+
+    public RecyclePlayDataCell? GetRecyclePlayDataCell(long eID) => TableRows.Find(M_RecyclePlayData?.StaticRecyclePlayDatas, eID);
+
+    public SignInData? M_SignInData
+    {
+        get => _pvpEvents.SignIn.Table;
+        set => _pvpEvents.SignIn.Table = value;
+    }
+
+    public SignInDataCell? GetSignInDataCell(int nodeID) => TableRows.Find(M_SignInData?.StaticSignInDatas, nodeID);
+
+    /// <summary>The number of reward days of the first-top-up sign-in; 0 when the table has none.</summary>
+    public int GetFirstPayMaxDay() => _pvpEvents.FirstPayMaxDay();
+
+    // Instance, level, boss and guild PvE tables.
+    public DailyLevelData? M_DailyLevel => _instances.DailyLevel.Table;
+
+    public SecretLevelData? M_SecretLevel => _instances.SecretLevel.Table;
+
+    public MirrorLevelData? M_MirrorLevel => _instances.MirrorLevel.Table;
+
+    public PlotLevelData? M_PlotLevel => _instances.PlotLevel.Table;
+
+    public TeamDailyLevelData? M_TeamDailyLevel => _instances.TeamDailyLevel.Table;
+
+    public TowerLevelData? M_TowerLevel => _instances.TowerLevel.Table;
+
+    public WantedLevelData? M_WantedLevel => _instances.WantedLevel.Table;
+
+    public GNGLevelData? M_GNGLevel => _instances.GNGLevel.Table;
+
+    public BFLevelData? M_BFLevel => _instances.BFLevel.Table;
+
+    public EctypeTargetData? M_EctypeTarget => _instances.EctypeTarget.Table;
+
+    /// <summary>One line of an instance's goal panel by its row key (the goal id the server gives).</summary>
+    public EctypeTargetDataCell? GetEctypeTargetDataCell(int id) => TableRows.Find(M_EctypeTarget?.StaticEctypeTargetDatas, id);
+
+    public GVEBossSelectData? M_GVEBossSelectData
+    {
+        get => _instances.GVEBossSelect.Table;
+        set => _instances.GVEBossSelect.Table = value;
+    }
+
+    public GVEBossSelectDataCell? GetGVEBossSelectDataCell(int itemID) => TableRows.Find(M_GVEBossSelectData?.StaticGVEBossSelectDatas, itemID);
+
+    /// <summary>The type of a guild PvE boss in a play: that of the first boss-selection row, in table order, of both; 0 when none has them.</summary>
+    public int GetGVEBossType(long bossID, int playMode) => _instances.GVEBossType(bossID, playMode);
+
+    public LevelReviveData? M_LevelReviveData
+    {
+        get => _instances.LevelRevive.Table;
+        set => _instances.LevelRevive.Table = value;
+    }
+
+    public LevelReviveDataCell? GetLevelReviveDataCell(int levelReviveDataCellID) => TableRows.Find(M_LevelReviveData?.StaticLevelReviveDatas, levelReviveDataCellID);
+
+    /// <summary>The single levels in their older text form; no reader decodes their document.</summary>
+    public SingleLevelData? M_SingleLevelData
+    {
+        get => _instances.SingleLevel.Table;
+        set => _instances.SingleLevel.Table = value;
+    }
+
+    public SingleLevelDataCell? GetSingleLevelDataCell(int singleLevelDataCellID) => TableRows.Find(M_SingleLevelData?.StaticSingleLevelDatas, singleLevelDataCellID);
+
+    public TeamWantedData? M_TeamWanted
+    {
+        get => _instances.TeamWanted.Table;
+        set => _instances.TeamWanted.Table = value;
+    }
+
+    /// <summary>The wanted-point row of a point type.</summary>
+    public TeamWantedDataCell? GetTeamWantedDataCell(int id) => TableRows.Find(M_TeamWanted?.StaticTeamWantedDatas, id);
 
     /// <summary>
     /// The text of one column of one row, for rich texts: the row of the getter "Get" + <paramref name="jsonName"/> +

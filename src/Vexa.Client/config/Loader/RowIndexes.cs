@@ -1,19 +1,31 @@
+using SGF;
+
 namespace Vexa.Client.Config;
 
 /// <summary>The shapes of derived indexes over a table's rows, each taken in table order; nil rows are left out.</summary>
 internal static class RowIndexes
 {
-    /// <summary>Rows by two keys (a skill and its level, a slot and its level); a later row with the same pair replaces an earlier one.</summary>
+    private const string LogTag = "LocalDataManager";
+
+    /// <summary>
+    /// Rows by two keys (a skill and its level, a slot and its level). Of two rows with one pair the first stays,
+    /// as a scan in table order would find it, and the second is logged with its row key.
+    /// </summary>
     public static Dictionary<int, Dictionary<int, TRow>> ByPair<TKey, TRow>(Dictionary<TKey, TRow?>? rows, Func<TRow, int> first, Func<TRow, int> second)
         where TKey : notnull
         where TRow : class
     {
         var index = new Dictionary<int, Dictionary<int, TRow>>();
-        foreach (var row in Present(rows))
+        if (rows is null)
+            return index;
+        foreach (var (key, row) in rows)
         {
+            if (row is null)
+                continue;
             if (!index.TryGetValue(first(row), out var inner))
                 index[first(row)] = inner = new Dictionary<int, TRow>();
-            inner[second(row)] = row;
+            if (!inner.TryAdd(second(row), row))
+                Debuger.LogWarning(LogTag, $"{TableOf<TRow>()} row {key} repeats the pair ({first(row)}, {second(row)}); the first row of the pair is kept");
         }
         return index;
     }
@@ -62,4 +74,7 @@ internal static class RowIndexes
         where TKey : notnull
         where TRow : class =>
         rows is null ? [] : rows.Values.OfType<TRow>();
+
+    /// <summary>The name of a row's table, for log lines: the row class's name without "DataCell".</summary>
+    public static string TableOf<TRow>() => typeof(TRow).Name[..^"DataCell".Length];
 }

@@ -9,7 +9,8 @@ namespace Vexa.Client.Config.World;
 /// </summary>
 internal sealed class WorldTables
 {
-    public WorldTables(TableSlotFactory slots)
+    /// <param name="levelMaps">The map descriptions of the instance levels, merged after the open-world maps in this order.</param>
+    public WorldTables(TableSlotFactory slots, IEnumerable<Func<IEnumerable<MapCfgData>>> levelMaps)
     {
         SceneMap = slots.WhileEmpty<SceneMapData>(t => t.StaticSceneMapDatas);
         MapBase = slots.WhileEmpty<MapBaseData>(t => t.StaticMapBaseDatas);
@@ -31,7 +32,7 @@ internal sealed class WorldTables
         TimelineDialog = slots.WhileEmpty<TimelineDialogData>(t => t.StaticTimelineDialogDatas);
         Task = slots.WhileEmpty<TaskData>(t => t.StaticTaskDatas);
         TaskEvent = slots.WhileEmpty<TaskEventData>(t => t.StaticTaskEventDatas);
-        Maps = new MapCfgIndex([() => RowIndexes.Present(SceneMap.Table?.StaticSceneMapDatas).Select(MapCfgData.From)]);
+        Maps = new MapCfgIndex([() => RowIndexes.Present(SceneMap.Table?.StaticSceneMapDatas).Select(MapCfgData.From), .. levelMaps]);
     }
 
     public TableSlot<SceneMapData> SceneMap { get; }
@@ -55,7 +56,7 @@ internal sealed class WorldTables
     public TableSlot<TaskData> Task { get; }
     public TableSlot<TaskEventData> TaskEvent { get; }
 
-    /// <summary>The merged map descriptions; the open-world maps come first.</summary>
+    /// <summary>The merged map descriptions; the open-world maps come first, then the instance levels.</summary>
     public MapCfgIndex Maps { get; }
 
     /// <summary>The world-map rows of a nation in table order, in a new list.</summary>

@@ -75,11 +75,9 @@ public static class CommonExtension
     }
 
     /// <summary>Time from now until <paramref name="d"/> seconds after the Unix epoch; negative once past.</summary>
-    public static TimeSpan ConvertLongToDateTime(this long d)
-    {
-        DateTime epochLocal = DateTime.UnixEpoch.ToLocalTime();
-        return epochLocal.AddTicks(d * TimeSpan.TicksPerSecond) - DateTime.Now;
-    }
+    /// <remarks>Counted between instants, so a zone whose offset changed since 1970 (or changes in between) adds no hour.</remarks>
+    public static TimeSpan ConvertLongToDateTime(this long d) =>
+        DateTime.UnixEpoch.AddTicks(d * TimeSpan.TicksPerSecond) - DateTime.UtcNow;
 
     public static T ToEnum<T>(this string str) where T : struct, Enum => Enum.Parse<T>(str);
 

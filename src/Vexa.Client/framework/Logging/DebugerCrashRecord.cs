@@ -1,6 +1,6 @@
 using System.Globalization;
 using SGF.Time;
-using Vexa.Client.App;
+using VexaProject.Service.SDK;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Engine;

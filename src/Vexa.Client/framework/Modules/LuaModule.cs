@@ -68,9 +68,9 @@ public class LuaModule : BusinessModule
     {
         mSourceLuaFile = tb;
         BindFunctions(tb);
-        tb["self"] = tb;
-        tb["LuaEventTable"] = GetEventTable();
-        tb["Event"] = onEvent;
+        _host.SetField(tb, "self", tb);
+        _host.SetField(tb, "LuaEventTable", GetEventTable());
+        _host.SetField(tb, "Event", onEvent);
     }
 
     /// <summary>Binds the functions that the script left in the environment table.</summary>
@@ -79,19 +79,18 @@ public class LuaModule : BusinessModule
         if (luaTable is null)
             return;
         BindFunctions(luaTable);
-        luaTable["LuaEventTable"] = GetEventTable();
+        _host.SetField(luaTable, "LuaEventTable", GetEventTable());
     }
 
     private object ScriptSelf => (object?)mSourceLuaFile ?? (object?)luaTable ?? this;
 
+    // Each handler is a script entry of the host's.
     private void BindFunctions(LuaTable table)
     {
-        OnModuleCreateEvent = Function(table, "OnModuleCreate") is { } create ? (self, arg) => create.Call(self, arg) : null;
-        OnModuleShowEvent = Function(table, "OnModuleShow") is { } show ? (self, arg) => show.Call(self, arg) : null;
-        OnModuleHideEvent = Function(table, "OnModuleHide") is { } hide ? (self, arg) => hide.Call(self, arg) : null;
-        OnModuleReleaseEvent = Function(table, "OnModuleRelease") is { } release ? self => release.Call(self) : null;
-        OnModuleMessageEvent = Function(table, "OnModuleMessage") is { } message ? (self, msg, args) => message.Call(self, msg, args) : null;
+        OnModuleCreateEvent = _host.FunctionOf(table, "OnModuleCreate") is { } create ? (self, arg) => _host.Call(create, self, arg) : null;
+        OnModuleShowEvent = _host.FunctionOf(table, "OnModuleShow") is { } show ? (self, arg) => _host.Call(show, self, arg) : null;
+        OnModuleHideEvent = _host.FunctionOf(table, "OnModuleHide") is { } hide ? (self, arg) => _host.Call(hide, self, arg) : null;
+        OnModuleReleaseEvent = _host.FunctionOf(table, "OnModuleRelease") is { } release ? self => _host.Call(release, self) : null;
+        OnModuleMessageEvent = _host.FunctionOf(table, "OnModuleMessage") is { } message ? (self, msg, args) => _host.Call(message, self, msg, args) : null;
     }
-
-    private static LuaFunction? Function(LuaTable table, string name) => table[name] as LuaFunction;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vexa.Engine;
@@ -5,21 +6,31 @@ using Vexa.Engine;
 namespace Vexa.Client.Framework;
 
 /// <summary>
-/// The key-value save-file store: one JSON object per file, one member per stored key. A file
-/// is replaced as a whole through a temporary file, so a crash while writing leaves either the
-/// old or the new file, never a torn one. Values never reach the log.
+/// The key-value save-file store: one JSON object per file, one member per stored key. A file is
+/// replaced as a whole through a flushed temporary file, so a crash or a power loss leaves either the
+/// old or the new file, never a torn one. Accesses to one file take turns, so writers on several
+/// threads keep each other's values. A file that cannot be read back whole counts as unreadable: it
+/// answers nothing and is set aside before the next write. Values never reach the log.
 /// </summary>
 internal static class SaveFileStore
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, Converters = { new SavedObjectConverter() } };
 
-    public static bool Contains(string file, string key) => Read(file)?.ContainsKey(key) ?? false;
+    private static readonly ConcurrentDictionary<string, object> FileLocks = new(StringComparer.Ordinal);
+
+    public static bool Contains(string file, string key)
+    {
+        lock (LockOf(file))
+            return Read(file)?.ContainsKey(key) ?? false;
+    }
 
     /// <summary>Reads the value of the key; false when the file, the key or a fitting value is missing.</summary>
     public static bool TryLoad<T>(string file, string key, out T value)
     {
         value = default!;
-        var node = Read(file)?[key];
+        JsonNode? node;
+        lock (LockOf(file))
+            node = Read(file)?[key];
         if (node is null)
             return false;
         try
@@ -27,7 +38,7 @@ internal static class SaveFileStore
             value = node.Deserialize<T>(Options)!;
             return true;
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception e)
         {
             PlatformLog.Error($"[SaveManager] stored value of {key} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
             return false;
@@ -35,15 +46,20 @@ internal static class SaveFileStore
     }
 
     /// <summary>Stores the value under the key, keeping the file's other keys.</summary>
+    /// <exception cref="Exception">The value cannot be written or the file cannot be replaced; the file keeps its earlier values.</exception>
     public static void Save<T>(string file, string key, T value)
     {
-        var values = Read(file) ?? KeepUnreadable(file);
-        values[key] = JsonSerializer.SerializeToNode(value, Options);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        var temporary = file + ".tmp";
-        File.WriteAllText(temporary, values.ToJsonString(Options));
-        File.Move(temporary, file, overwrite: true);
+        var node = JsonSerializer.SerializeToNode(value, Options);
+        lock (LockOf(file))
+        {
+            var values = Read(file) ?? KeepUnreadable(file);
+            values[key] = node;
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            AtomicFile.WriteAllText(file, values.ToJsonString(Options));
+        }
     }
+
+    private static object LockOf(string file) => FileLocks.GetOrAdd(file, _ => new object());
 
     private static JsonObject? Read(string file)
     {
@@ -51,21 +67,27 @@ internal static class SaveFileStore
             return null;
         try
         {
-            return JsonNode.Parse(File.ReadAllText(file)) as JsonObject
+            var values = JsonNode.Parse(File.ReadAllBytes(file)) as JsonObject
                 ?? throw new JsonException("not a key-value object");
+            // The parser leaves repeated keys and texts that cannot be written back (half a surrogate
+            // pair) to the first use of the object: meet them here, where they make the file unreadable.
+            _ = values.Count;
+            _ = values.ToJsonString(Options);
+            return values;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             PlatformLog.Error($"[SaveManager] save file {file} cannot be read: {e.GetType().Name}");
             return null;
         }
     }
 
-    // A file that exists but cannot be read is kept aside rather than overwritten.
+    // A file that exists but cannot be read is kept aside rather than overwritten. Moving it never
+    // writes through whatever stands at the aside name.
     private static JsonObject KeepUnreadable(string file)
     {
         if (File.Exists(file))
-            File.Copy(file, file + ".unreadable", overwrite: true);
+            File.Move(file, file + ".unreadable", overwrite: true);
         return new JsonObject();
     }
 }

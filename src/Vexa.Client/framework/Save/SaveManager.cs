@@ -66,17 +66,36 @@ public class SaveManager : ServiceModule<SaveManager>
 
     /// <summary>
     /// The store key, the relative path as logged, and the full file path, which is null when
-    /// folder or file name would lead outside the persistent data folder.
+    /// folder or file name cannot name a file or would lead outside the persistent data folder.
     /// </summary>
     private (string StoreKey, string Path, string? File) Address(string key, string childPath, string fileName)
     {
         var storeKey = Utils.GetPlatformString() + "_" + key;
         var path = DATA_PATH + childPath + "/" + fileName;
-        var root = System.IO.Path.GetFullPath(DataFolder.Path);
-        var file = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, path.TrimStart('/')));
-        if (file.StartsWith(System.IO.Path.TrimEndingDirectorySeparator(root) + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            return (storeKey, path, file);
-        PlatformLog.Error("[SaveManager] save path leaves the data folder: " + path);
-        return (storeKey, path, null);
+        return (storeKey, path, FileOf(path));
+    }
+
+    private static string? FileOf(string path)
+    {
+        if (path.Contains('\0'))
+        {
+            PlatformLog.Error("[SaveManager] save path cannot name a file: " + path.Replace("\0", "\\0"));
+            return null;
+        }
+        try
+        {
+            var root = System.IO.Path.GetFullPath(DataFolder.Path);
+            var file = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, path.TrimStart('/')));
+            // Checked through links too: a folder or file of the data folder may be a link to elsewhere.
+            if (file.StartsWith(System.IO.Path.TrimEndingDirectorySeparator(root) + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal)
+                && FileLinks.StaysInside(root, file))
+                return file;
+            PlatformLog.Error("[SaveManager] save path leaves the data folder: " + path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Error("[SaveManager] save path cannot name a file: " + path + "---" + e.GetType().Name);
+        }
+        return null;
     }
 }

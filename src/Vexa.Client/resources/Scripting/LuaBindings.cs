@@ -6,7 +6,10 @@ using SGF.Utlis;
 using SysUtils;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using SGF.UI.Framework;
+using Vexa.Client.UI;
 using Vexa.Client.World;
+using VexaProject.OffLine;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 using VexaProject.Service.AtlasManager;
@@ -64,6 +67,14 @@ public static class LuaBindings
 
     // Scripts never reach the file system: the helpers that read, delete or write files stay native.
     private static readonly string[] FileOperations = ["GetFileText", "DeleteFile", "WriteSceneObjectsInfo", "WriteLog"];
+
+    // What scripts reach on every panel.
+    private static readonly string[] PanelMembers =
+    [
+        "Open", "Close", "PlayAnimation", "ForcePlayAnimation", "Find", "SetSelfCanvasGroup", "GetSprite", "GetSpriteByAtlas", "OnSetAtlas", "AnimPlayer",
+        "UIType", "IsOpen", "onCloseDestroy", "Clips", "Name", "PlayAnimationAction", "ForcePlayAnimationAction", "Atlas", "AtlasPath", "UISeatType",
+        "QueuePriorityType", "IsLongTime",
+    ];
 
     // What scripts reach of a local interactive entity, by name.
     private static readonly string[] LocalEntityMembers =
@@ -124,7 +135,29 @@ public static class LuaBindings
         new(typeof(ArchiveHelper), nameof(ArchiveHelper)),
         new(typeof(CommonFunction), nameof(CommonFunction), StaticOperations(typeof(CommonFunction))),
         new(typeof(TransformExtensions), null, ExtensionOperations(typeof(TransformExtensions))),
+        new(typeof(UIManager), nameof(UIManager)),
+        new(typeof(UIQueueManager), nameof(UIQueueManager)),
+        new(typeof(UIRoot), nameof(UIRoot)),
+        new(typeof(DynamicUIRoot), nameof(DynamicUIRoot)),
+        new(typeof(UIRes), nameof(UIRes), ["LoadTemplateAsync", "LoadTemplateAsyncRepetMutex", "LoadTemplateTest", "UIResRoot"]),
+        new(typeof(UIAPI), nameof(UIAPI)),
+        new(typeof(UIPanel), null, PanelMembers),
+        new(typeof(UIPage), null, [.. PanelMembers, "SetCloseDestroy"]),
+        new(typeof(UIWindow), null, [.. PanelMembers, "AddWidget", "BackWidget", "ClearWidget", "GetWidgetInfo", "GetWidgetName", "DoBtnClose", "DoBtnIntro",
+            "Index", "CloseAction", "IntroAction", "parentWin", "onClose"]),
+        new(typeof(UIWidget), null, [.. PanelMembers, "DoBtnClose", "DoBtnIntro", "CloseAction", "IntroAction", "onClose"]),
+        new(typeof(LuaUIPage), null, [.. PanelMembers, "SetCloseDestroy", "LuaFilePath", "GetLuaPanel"]),
+        new(typeof(LuaUIWindow), null, [.. PanelMembers, "AddWidget", "BackWidget", "ClearWidget", "GetWidgetInfo", "GetWidgetName", "DoBtnClose", "DoBtnIntro",
+            "Index", "CloseAction", "IntroAction", "parentWin", "onClose", "LuaFilePath", "GetLuaPanel"]),
+        new(typeof(LuaUIWidget), null, [.. PanelMembers, "DoBtnClose", "DoBtnIntro", "CloseAction", "IntroAction", "onClose", "LuaFilePath", "GetLuaPanel"]),
+        new(typeof(LuaPanel), null, ["Execute", "BindCall", "OnRelease", "ScriptTable"]),
+        new(typeof(WidgetInfo)),
+        new(typeof(LuaUICell), null, ["UpdateContent", "SetItemSize", "Find", "LuaTable", "LuaFilePath", "OnUpdateContentEvent", "SetItemSizeEvent", "CreatedEvent"]),
+        new(typeof(LuaScrollerCell), null, ["Initialize", "UpdateContent", "UpdatePosition", "Find", "LuaFilePath", "InitializeEvent", "UpdateContentEvent", "UpdatePositionEvent"]),
+        new(typeof(LuaScrollerRectCell), null, ["Initialize", "UpdateContent", "UpdatePosition", "Find", "LuaFilePath", "InitializeEvent", "UpdateContentEvent", "UpdatePositionEvent"]),
+        new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
     ];
+
 
     private static string[] StaticOperations(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(m => !m.IsSpecialName).Select(m => m.Name)

@@ -15,7 +15,9 @@ namespace VexaProject.Service.Lua;
 /// The script bridge: owns the one Lua environment of the process. Scripts come only from the text
 /// cache of packaged content; <c>require</c> of "a.b" reads "LuaScripts/a/b.lua". It runs
 /// "LuaScripts/Global.lua" and its <c>Main</c>, and gives script modules their own environments whose
-/// missing names fall back to the globals.
+/// missing names fall back to the globals. Every way into the scripts (a chunk, a function, a
+/// callback) is an entry within the limits of <see cref="ScriptLimits"/>: a script that runs too
+/// long or takes too much memory is ended with a logged script error, and the game goes on.
 /// </summary>
 public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDisposable
 {
@@ -23,25 +25,31 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     public const string ScriptFolder = "LuaScripts/";
     public const string ModuleScriptFolder = "LuaScripts/LuaModule/";
 
-    private readonly NLua.Lua _luaEnv = new();
+    private readonly ScriptState _script;
     private readonly LuaHelpers _helpers;
     private readonly ScriptExposure _exposure = new();
     private readonly Func<string, TextAsset?> _readScript;
     private readonly Action _releaseLuaConfig;
     private readonly IReadOnlyList<LuaBinding> _catalogue;
+    private readonly ScriptArguments _arguments;
+    private readonly ScriptCalls _calls;
+    private readonly int _ownerThread = Environment.CurrentManagedThreadId;
 
     public LuaManager()
         : this(path => ResourceFormalManager.Instance.LoadTxtAssetSync(path), () => ResourceFormalManager.Instance.ReleaseAllLuaConfig(), LuaBindings.Catalogue)
     {
     }
 
-    internal LuaManager(Func<string, TextAsset?> readScript, Action releaseLuaConfig, IReadOnlyList<LuaBinding> catalogue)
+    internal LuaManager(Func<string, TextAsset?> readScript, Action releaseLuaConfig, IReadOnlyList<LuaBinding> catalogue, ScriptLimits? limits = null)
     {
         _readScript = readScript;
         _releaseLuaConfig = releaseLuaConfig;
         _catalogue = catalogue;
+        _script = new ScriptState(limits ?? ScriptLimits.Game);
+        _arguments = new ScriptArguments(new ScriptCallbacks(RunCallback), ItemsOf);
+        _calls = new ScriptCalls(_exposure, _arguments, new ScriptStack(_script.Lua));
         var finder = typeof(LuaManager).GetMethod(nameof(FindScript), BindingFlags.NonPublic | BindingFlags.Instance)!;
-        _helpers = LuaSandbox.Prepare(_luaEnv, _exposure, this, finder);
+        _helpers = LuaSandbox.Prepare(_script.Lua, _calls, this, finder);
         PreloadWraps("*");
     }
 
@@ -56,6 +64,9 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     public Dictionary<string, LuaModule> LuaModuleCache { get; } = new(StringComparer.Ordinal);
 
     public ScriptTimers Timers { get; } = new();
+
+    /// <summary>Bytes the script state holds.</summary>
+    public long MemoryUsed => _script.MemoryUsed;
 
     /// <summary>Engine time (seconds) of the last collection step.</summary>
     public float lastGCTime { get; private set; }
@@ -93,13 +104,29 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
 
     public LuaTable NewTable() => (LuaTable)_helpers.NewTable.Call()[0];
 
+    /// <summary>A new environment table whose missing names fall back to the globals, with "self" set to <paramref name="owner"/>.</summary>
+    public LuaTable NewEnvironment(object? owner) => (LuaTable)_helpers.Adopt.Call(NewTable(), owner)[0];
+
     /// <summary>Calls the function the table holds under the name; null when it holds none.</summary>
-    public object[]? CallFunc(LuaTable luaTable, string funcName, params object?[] args) =>
-        luaTable[funcName] is LuaFunction function ? function.Call(args) : null;
+    public object[]? CallFunc(LuaTable luaTable, string funcName, params object?[] args)
+    {
+        var results = Enter(_helpers.CallField, [luaTable, funcName, .. args]);
+        return results is [true, ..] ? results[1..] : null;
+    }
+
+    /// <summary>Calls a script function as an entry of its own (or within the running one); answers its results.</summary>
+    /// <exception cref="NLua.Exceptions.LuaScriptException">The script failed or passed its limits.</exception>
+    public object[] Call(LuaFunction function, params object?[] args) => Enter(_helpers.Call, [function, .. args]);
+
+    /// <summary>The function the table holds under the name (looked up as a script would), or null.</summary>
+    public LuaFunction? FunctionOf(LuaTable table, string name) => Enter(_helpers.Field, [table, name]) is [LuaFunction function, ..] ? function : null;
+
+    /// <summary>Sets a field of a script table as it stands, past any meta table.</summary>
+    public void SetField(LuaTable table, string key, object? value) => _helpers.SetField.Call(table, key, value);
 
     /// <summary>Runs a text chunk in <paramref name="luaEnv"/>, else in the globals; answers what it returns.</summary>
     public object[] DoString(string str, string chunk = "chunk", LuaTable? luaEnv = null) =>
-        _helpers.Run.Call(str, chunk, luaEnv);
+        Enter(_helpers.Run, [str, chunk, luaEnv]);
 
     public object[] DoString(byte[] bytes, string chunk = "chunk", LuaTable? luaEnv = null) =>
         DoString(TextOf(bytes), chunk, luaEnv);
@@ -116,7 +143,8 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         _helpers.Bind.Call(
             ToTable(globals.Select(b => b.GlobalName!)),
             ToTable(globals.Select(b => b.Type.FullName!)),
-            ToTable(globals.Select(b => b.Type.Assembly.GetName().Name!).Distinct()));
+            ToTable(globals.Select(b => b.Type.Assembly.GetName().Name!).Distinct()),
+            ToTable(globals.Select(b => _calls.NumberOf(b.Type))));
     }
 
     /// <summary>
@@ -182,7 +210,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         try
         {
             // Only a returned table binds: binding from the environment is left to the script itself.
-            if (chunk.Call() is [LuaTable table, ..])
+            if (Call(chunk) is [LuaTable table, ..])
                 luaModule.BindLuaCall(table);
         }
         catch (LuaException e)
@@ -191,20 +219,21 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         }
     }
 
-    public void SetGlobal(string name, object? value) => Globals[name] = value;
+    public void SetGlobal(string name, object? value) => SetField(Globals, name, value);
 
     /// <summary>A collection step at most once per <see cref="GCInterval"/> of engine time, then the script timers.</summary>
     public void Tick(float deltaTime)
     {
         if (GameTime.Time - lastGCTime > GCInterval)
         {
-            _helpers.CollectStep.Call();
+            // A step may run the finalizers that scripts gave their tables.
+            Enter(_helpers.CollectStep, []);
             lastGCTime = GameTime.Time;
         }
         Timers.Advance(deltaTime);
     }
 
-    public void Dispose() => _luaEnv.Dispose();
+    public void Dispose() => _script.Dispose();
 
     // Called by the script side's searcher: the script text, with its address as the chunk name.
     private string? FindScript(string name, out string path)
@@ -212,6 +241,41 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         path = name;
         var bytes = CustomLoaderHandler(ref path);
         return bytes is null ? null : TextOf(bytes);
+    }
+
+    private object[] Enter(LuaFunction helper, object?[] arguments)
+    {
+        _script.BeginEntry();
+        return helper.Call(arguments);
+    }
+
+    // A callback made from a script function: an entry like any other, on the thread that owns the
+    // scripts. Its first result is fitted to what the callback answers (the type's default when it does not fit).
+    private object? RunCallback(LuaFunction function, object?[] arguments, Type resultType)
+    {
+        var fallback = resultType == typeof(void) || !resultType.IsValueType ? null : Activator.CreateInstance(resultType);
+        if (_script.IsClosed)
+            return fallback;
+        if (Environment.CurrentManagedThreadId != _ownerThread)
+        {
+            MainThread.Post(() => RunCallback(function, arguments, typeof(void)));
+            PlatformLog.Warning("[LuaManager] a script callback was called off the script thread; it runs on the main thread instead");
+            return fallback;
+        }
+        var results = Call(function, arguments);
+        if (resultType == typeof(void) || results.Length == 0)
+            return fallback;
+        return _arguments.TryConvert(results[0], resultType, out var fitted, out _) ? fitted : fallback;
+    }
+
+    private IReadOnlyList<object?> ItemsOf(LuaTable table)
+    {
+        using var copy = (LuaTable)_helpers.Items.Call(table)[0];
+        long count = copy["n"] is long n ? n : 0;
+        var items = new object?[count];
+        for (int i = 0; i < count; i++)
+            items[i] = copy[(long)(i + 1)];
+        return items;
     }
 
     private IEnumerator RunMainAfterTwoFrames()
@@ -244,7 +308,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         return module;
     }
 
-    private LuaTable ToTable(IEnumerable<string> values)
+    private LuaTable ToTable<T>(IEnumerable<T> values)
     {
         var table = NewTable();
         int index = 1;

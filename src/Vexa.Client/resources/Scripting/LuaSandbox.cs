@@ -4,43 +4,125 @@ using NLua;
 namespace Vexa.Client.Resources;
 
 /// <summary>
-/// Prepares the one script environment: guards every access to system objects with the exposure
-/// rules, binds the chosen classes as globals, routes <c>require</c> to packaged scripts only, and
-/// removes what reaches files, processes, native libraries and the interpreter's internals.
+/// Prepares the one script environment: every access to a system object or class goes through
+/// <see cref="ScriptCalls"/> (the runtime's own member lookup and calls are replaced, objects' meta
+/// tables are sealed before a script sees them), the chosen classes are bound as globals,
+/// <c>require</c> reaches packaged scripts only, the collector only counts, and what reaches files,
+/// processes, native libraries and the interpreter's internals is removed.
 /// </summary>
 internal static class LuaSandbox
 {
     private const string Setup = """
-        local allowed, findScript = ...
+        local index, assign, invoke, indexClass, invokeClass, callDelegate, text, findScript = ...
         local registry = debug.getregistry()
-        local rawload, setmetatable, getmetatable, error, tostring = load, setmetatable, getmetatable, error, tostring
+        local metaOf = debug.getmetatable
+        local rawload, rawget, rawset, type, error, select, pairs = load, rawget, rawset, type, error, select, pairs
+        local setmetatable = setmetatable
+        local collect = collectgarbage
+        local Value, ObjectOperation = 0, 1
 
-        local function guard(access)
-            return function(target, key, ...)
-                if not allowed(target, key) then error("'" .. tostring(key) .. "' is not exposed to scripts", 2) end
-                return access(target, key, ...)
-            end
+        local sealed = setmetatable({}, { __mode = "k" })
+        local seal
+
+        local function sealEach(value, ...)
+            if select("#", ...) == 0 then return seal(value) end
+            return seal(value), sealEach(...)
         end
-        local guarded = setmetatable({}, { __mode = "k" })
-        local objectIndex = registry.luaNet_indexfunction
-        registry.luaNet_indexfunction = function(target, key)
-            local meta = getmetatable(target)
-            if not guarded[meta] then
-                guarded[meta] = true
-                meta.__newindex = guard(meta.__newindex)
-            end
-            if not allowed(target, key) then error("'" .. tostring(key) .. "' is not exposed to scripts", 2) end
-            return objectIndex(target, key)
+        -- An operation answers true and its result (then its out and ref values), or false and the error.
+        local function answer(ok, ...)
+            if not ok then error((...), 2) end
+            return sealEach(...)
         end
-        local class = registry.luaNet_class
-        class.__index = guard(class.__index)
-        class.__newindex = guard(class.__newindex)
-        class.__call = nil
+
+        -- Operations found once are kept: by name for those of objects (the object comes as self),
+        -- by the object's meta table and name, so that asking again skips the system; by class
+        -- number and name for those of a bound class, which the system knows by its number.
+        local objectOperations = {}
+        local foundOperations = setmetatable({}, { __mode = "k" })
+        local classNumbers = setmetatable({}, { __mode = "k" })
+        local classOperations = {}
+
+        local function objectOperation(key)
+            local operation = objectOperations[key]
+            if operation == nil then
+                operation = function(self, ...) return answer(invoke(self, key, ...)) end
+                objectOperations[key] = operation
+            end
+            return operation
+        end
+
+        local function classMember(number, key)
+            local operations = classOperations[number]
+            local operation = operations[key]
+            if operation ~= nil then return operation end
+            local kind, value = indexClass(number, key)
+            if kind == nil then error(value, 2) end
+            if kind == Value then return seal(value) end
+            operation = function(...) return answer(invokeClass(number, key, ...)) end
+            operations[key] = operation
+            return operation
+        end
+
+        local function memberOf(target, key)
+            local number = classNumbers[target]
+            if number ~= nil then return classMember(number, key) end
+            seal(target)
+            local meta = metaOf(target)
+            local known = foundOperations[meta]
+            local operation = known and known[key]
+            if operation ~= nil then return operation end
+            local kind, value = index(target, key)
+            if kind == nil then error(value, 2) end
+            if kind == Value then return seal(value) end
+            -- A class the system did not bind by number (none so far) is asked as an object.
+            operation = kind == ObjectOperation and objectOperation(key)
+                or function(...) return answer(invoke(target, key, ...)) end
+            if kind == ObjectOperation then
+                if known == nil then known = {} foundOperations[meta] = known end
+                known[key] = operation
+            end
+            return operation
+        end
+        local function assignTo(target, key, value)
+            local err = assign(target, key, value)
+            if err ~= nil then error(err, 2) end
+        end
+        local function callValue(target, ...) return answer(callDelegate(target, ...)) end
+        local function textOf(target) return text(target) end
+
+        -- Only these are kept of the runtime's meta table of an object: the rest is ours or gone.
+        local kept = { __gc = true, __name = true }
+        seal = function(value)
+            if type(value) ~= "userdata" then return value end
+            local meta = metaOf(value)
+            if meta == nil or sealed[meta] then return value end
+            for key in pairs(meta) do
+                if type(key) == "string" and key:sub(1, 2) == "__" and not kept[key] then rawset(meta, key, nil) end
+            end
+            rawset(meta, "__index", memberOf)
+            rawset(meta, "__newindex", assignTo)
+            rawset(meta, "__call", callValue)
+            rawset(meta, "__tostring", textOf)
+            rawset(meta, "__metatable", false)
+            sealed[meta] = true
+            return value
+        end
+        -- Meta tables the runtime makes from here on look members up through us from the start.
+        registry.luaNet_indexfunction = memberOf
+
+        local function sealEach(...)
+            for i = 1, select("#", ...) do seal((select(i, ...))) end
+        end
 
         local loadAssembly, importType = luanet.load_assembly, luanet.import_type
-        local function bind(names, types, assemblies)
+        local function bind(names, types, assemblies, numbers)
             for i = 1, #assemblies do loadAssembly(assemblies[i]) end
-            for i = 1, #names do _G[names[i]] = importType(types[i]) end
+            for i = 1, #names do
+                local class = seal(importType(types[i]))
+                classNumbers[class] = numbers[i]
+                classOperations[numbers[i]] = classOperations[numbers[i]] or {}
+                _G[names[i]] = class
+            end
         end
 
         package.searchers = { package.searchers[1], function(name)
@@ -59,34 +141,98 @@ internal static class LuaSandbox
             if select("#", ...) > 0 then return rawload(chunk, name, "t", ...) end
             return rawload(chunk, name, "t")
         end
+        -- Scripts may ask how much memory they use; how and when it is collected is the system's business.
+        collectgarbage = function(option, ...)
+            if option == "count" then return collect("count") end
+            error("collectgarbage: only 'count' is available to scripts", 2)
+        end
 
         local globals = _G
-        local function run(code, name, env)
+        local helpers = {}
+        function helpers.run(code, name, env)
             local chunk, message = rawload(code, name, "t", env or globals)
             if chunk == nil then error(message, 0) end
             return chunk()
         end
-        local function compile(code, name, env) return rawload(code, name, "t", env or globals) end
-        local function newTable() return {} end
-        local function adopt(env, owner)
+        function helpers.compile(code, name, env) return rawload(code, name, "t", env or globals) end
+        function helpers.newTable() return {} end
+        function helpers.adopt(env, owner)
             setmetatable(env, { __index = globals })
-            env.self = owner
+            rawset(env, "self", seal(owner))
             return env
         end
-        local function step() collectgarbage("step") end
-        return run, newTable, adopt, step, globals, bind, compile
+        function helpers.step() collect("step") end
+        function helpers.call(f, ...)
+            sealEach(...)
+            return f(...)
+        end
+        function helpers.callField(t, name, ...)
+            local f = t[name]
+            if type(f) ~= "function" then return false end
+            sealEach(...)
+            return true, f(...)
+        end
+        function helpers.field(t, name) return t[name] end
+        function helpers.setField(t, name, value) rawset(t, name, seal(value)) end
+        function helpers.items(t)
+            local items, i = { n = 0 }, 1
+            while rawget(t, i) ~= nil do items[i] = rawget(t, i) i = i + 1 end
+            items.n = i - 1
+            return items
+        end
+        return helpers, globals, bind
         """;
 
     /// <summary>Runs the preparation; answers the helpers the bridge calls.</summary>
-    public static LuaHelpers Prepare(Lua lua, ScriptExposure exposure, object loaderTarget, MethodInfo loader)
+    /// <remarks>The caller keeps <paramref name="calls"/> alive as long as the state: the interpreter holds its functions.</remarks>
+    public static LuaHelpers Prepare(Lua lua, ScriptCalls calls, object loaderTarget, MethodInfo loader)
     {
         var setup = lua.LoadString(Setup, "setup");
-        const string loaderGlobal = "__vexa_find_script";
-        lua.RegisterFunction(loaderGlobal, loaderTarget, loader);
-        var findScript = lua[loaderGlobal];
-        lua[loaderGlobal] = null;
-        Func<object?, object?, bool> allowed = exposure.IsExposed;
-        var r = setup.Call(allowed, findScript);
-        return new LuaHelpers((LuaFunction)r[0], (LuaFunction)r[1], (LuaFunction)r[2], (LuaFunction)r[3], (LuaTable)r[4], (LuaFunction)r[5], (LuaFunction)r[6]);
+        var r = setup.Call(
+            Native(lua, calls.Index),
+            Native(lua, calls.Assign),
+            Native(lua, calls.Invoke),
+            Native(lua, calls.IndexClass),
+            Native(lua, calls.InvokeClass),
+            Native(lua, calls.CallDelegate),
+            Native(lua, calls.Text),
+            Registered(lua, loaderTarget, loader));
+        var helpers = (LuaTable)r[0];
+        return new LuaHelpers(
+            Run: (LuaFunction)helpers["run"],
+            Compile: (LuaFunction)helpers["compile"],
+            NewTable: (LuaFunction)helpers["newTable"],
+            Adopt: (LuaFunction)helpers["adopt"],
+            CollectStep: (LuaFunction)helpers["step"],
+            Call: (LuaFunction)helpers["call"],
+            CallField: (LuaFunction)helpers["callField"],
+            Field: (LuaFunction)helpers["field"],
+            SetField: (LuaFunction)helpers["setField"],
+            Items: (LuaFunction)helpers["items"],
+            Globals: (LuaTable)r[1],
+            Bind: (LuaFunction)r[2]);
+    }
+
+    // Functions reach the setup through a global, which is cleared again at once.
+    private const string Passing = "__vexa_passing";
+
+    private static object Native(Lua lua, KeraLua.LuaFunction function)
+    {
+        lua.State.PushCFunction(function);
+        lua.State.SetGlobal(Passing);
+        return Taken(lua);
+    }
+
+    private static object Registered(Lua lua, object target, MethodInfo method)
+    {
+        lua.RegisterFunction(Passing, target, method);
+        return Taken(lua);
+    }
+
+    private static object Taken(Lua lua)
+    {
+        var function = lua[Passing];
+        lua[Passing] = null;
+        return function;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using NLua;
@@ -9,56 +8,74 @@ namespace Vexa.Client.Resources;
 /// What scripts may reach through the binding layer: only members that the system itself declares,
 /// on classes that were bound (within a binding's member list when it has one). Everything else of
 /// the runtime (reflection, files, processes, other objects handed over as values) stays out of reach.
-/// A bound class of extension operations lends those operations, and only those, to the objects it extends.
+/// Generic operations are never reachable, since a script cannot name their type arguments; where a
+/// name has a plain form beside a generic one, the plain form is what scripts call. A bound class of
+/// extension operations lends those operations, and only those, to the objects it extends.
 /// </summary>
 public sealed class ScriptExposure
 {
-    private const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+    private const BindingFlags AllPublic = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
     private readonly Dictionary<Type, LuaBinding> _bound = [];
-
-    private readonly Dictionary<Type, HashSet<string>> _extensions = [];
+    private readonly Dictionary<Type, List<MethodInfo>> _lent = [];
+    // Answers by type and name: a script asks the same few names again and again.
+    private readonly Dictionary<(Type, string, bool), IReadOnlyList<MemberInfo>> _exposed = [];
+    private readonly Dictionary<(Type, string), IReadOnlyList<MethodInfo>> _lentTo = [];
 
     public void Bind(LuaBinding binding)
     {
+        _exposed.Clear();
+        _lentTo.Clear();
         _bound[binding.Type.IsGenericType ? binding.Type.GetGenericTypeDefinition() : binding.Type] = binding;
         foreach (var operation in binding.Type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
         {
-            if (!operation.IsDefined(typeof(ExtensionAttribute)) || (binding.Members is not null && !binding.Members.Contains(operation.Name)))
+            if (!operation.IsDefined(typeof(ExtensionAttribute)) || operation.IsGenericMethodDefinition
+                || (binding.Members is not null && !binding.Members.Contains(operation.Name)))
                 continue;
             var extended = operation.GetParameters()[0].ParameterType;
-            if (!_extensions.TryGetValue(extended, out var names))
-                _extensions[extended] = names = new HashSet<string>(StringComparer.Ordinal);
-            names.Add(operation.Name);
+            if (!_lent.TryGetValue(extended, out var operations))
+                _lent[extended] = operations = [];
+            operations.Add(operation);
         }
     }
 
-    /// <summary>Whether the type, or a class it derives from, was bound.</summary>
-    public bool IsBound(Type type) => BindingOf(type) is not null;
-
-    /// <summary>Whether a script may read, write or call <paramref name="key"/> of <paramref name="target"/>.</summary>
-    public bool IsExposed(object? target, object? key)
+    /// <summary>
+    /// The members named <paramref name="name"/> that a script may reach on <paramref name="type"/>: its
+    /// static ones only when the script holds the class itself (<paramref name="onClass"/>). Empty when none is exposed.
+    /// </summary>
+    public IReadOnlyList<MemberInfo> Exposed(Type type, string name, bool onClass)
     {
-        if (target is null)
-            return false;
-        if (key is not string name)
-            return target is IList; // elements of argument arrays and lists; their own members stay guarded
-        var type = target is ProxyType proxy ? proxy.UnderlyingSystemType : target.GetType();
-        if (IsLentOperation(type, name))
-            return true;
+        if (!_exposed.TryGetValue((type, name, onClass), out var members))
+            _exposed[(type, name, onClass)] = members = Find(type, name, onClass);
+        return members;
+    }
+
+    /// <summary>The extension operations of that name that a bound class lends to objects of <paramref name="type"/>.</summary>
+    public IReadOnlyList<MethodInfo> Lent(Type type, string name)
+    {
+        if (!_lentTo.TryGetValue((type, name), out var operations))
+            _lentTo[(type, name)] = operations = FindLent(type, name);
+        return operations;
+    }
+
+    private IReadOnlyList<MemberInfo> Find(Type type, string name, bool onClass)
+    {
         var binding = BindingOf(type);
         if (binding is null || (binding.Members is not null && !binding.Members.Contains(name)))
-            return false;
-        return type.GetMember(name, Members).Any(IsSystemMember);
+            return [];
+        return type.GetMember(name, AllPublic).Where(member => IsReachable(member) && (!onClass || IsStatic(member))).ToArray();
     }
 
-    private bool IsLentOperation(Type type, string name)
+    private IReadOnlyList<MethodInfo> FindLent(Type type, string name)
     {
-        for (Type? current = type; current is not null; current = current.BaseType)
+        List<MethodInfo>? found = null;
+        foreach (var (extended, operations) in _lent)
         {
-            if (_extensions.TryGetValue(current, out var names) && names.Contains(name))
-                return true;
+            if (!extended.IsAssignableFrom(type))
+                continue;
+            foreach (var operation in operations.Where(o => o.Name == name))
+                (found ??= []).Add(operation);
         }
-        return false;
+        return found ?? (IReadOnlyList<MethodInfo>)[];
     }
 
     // The binding nearest to the type in its class chain.
@@ -72,6 +89,22 @@ public sealed class ScriptExposure
         }
         return null;
     }
+
+    private static bool IsReachable(MemberInfo member) => member switch
+    {
+        MethodInfo method => !method.IsGenericMethodDefinition && !method.IsSpecialName && IsSystemMember(method),
+        PropertyInfo property => IsSystemMember(property) && property.GetIndexParameters().Length == 0,
+        FieldInfo => IsSystemMember(member),
+        _ => false,
+    };
+
+    private static bool IsStatic(MemberInfo member) => member switch
+    {
+        MethodInfo method => method.IsStatic,
+        FieldInfo field => field.IsStatic,
+        PropertyInfo property => (property.GetMethod ?? property.SetMethod)?.IsStatic == true,
+        _ => false,
+    };
 
     private static bool IsSystemMember(MemberInfo member) =>
         member.DeclaringType is { } declaring && IsSystemAssembly(declaring.Assembly) && member.GetCustomAttribute<LuaHideAttribute>() is null;

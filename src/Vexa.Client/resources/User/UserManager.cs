@@ -11,7 +11,12 @@ public sealed class UserManager : ServiceModule<UserManager>
 
     public void Init() => CheckSingleton();
 
-    public void UpdateMainUserData(UserData data) => m_mainUserData = data;
+    /// <summary>Makes the record the main user data and loads the role's local records.</summary>
+    public void UpdateMainUserData(UserData data)
+    {
+        m_mainUserData = data;
+        VexaProject.Service.LocalCache.LocalCache.RoleCreate(data.playerRoleId);
+    }
 
     public void Clear() => m_mainUserData = null;
 }

@@ -1,6 +1,7 @@
 using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using VexaProject.Service.RedPoint;
 using VexaProject.Service.User;
 
 namespace Vexa.Client.Services;

@@ -1,4 +1,5 @@
 using Vexa.Client.Net;
+using VexaProject.Service.RedPoint;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Services;

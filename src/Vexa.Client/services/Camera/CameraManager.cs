@@ -29,4 +29,18 @@ public sealed class CameraManager : ServiceModule<CameraManager>
 
     /// <summary>A new camera-event id: the counter, incremented.</summary>
     public int GetCameraEventID() => ++_cameraEventId;
+
+    /// <summary>Shows or hides the raw camera, the camera of special full-screen model views.</summary>
+    public void SetRawCamrea(bool isShow) => Show(E_CameraType.SpecialCam, isShow);
+
+    /// <summary>Shows or hides the battle camera, the world camera.</summary>
+    public void SwitchBattleCameraShowState(bool active, bool fromStaticFrameUI) => Show(E_CameraType.VexaWorldCam, active);
+
+    private void Show(E_CameraType type, bool show)
+    {
+        if (GetCamera(type)?.Camera is { IsDestroyed: false } camera)
+        {
+            camera.Enabled = show;
+        }
+    }
 }

@@ -3,72 +3,51 @@ using Vexa.Client.Framework;
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// The tip queues: system messages wait in a queue for the tips widget, the battle tip shows one text at a
-/// time. The widgets take the texts from here and report when they are done with them.
+/// The tip queues: system tips and battle messages wait here, in arrival order, until the tip widgets take
+/// them. Special messages are shown nowhere.
 /// </summary>
 public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispenser>
 {
-    private const int RepeatShowingLimit = 3;
-
     private readonly Queue<string> _systemMessages = new();
-    private string? _lastSystemMessage;
-
-    /// <summary>System messages on screen now.</summary>
-    public int ShowingSystemMessages { get; private set; }
-
-    /// <summary>The battle tip's text while it plays, else none.</summary>
-    public string? ShowingBattleMessage { get; private set; }
-
-    public int QueuedSystemMessages => _systemMessages.Count;
+    private readonly Queue<string> _battleMessages = new();
 
     public void Init() => CheckSingleton();
 
-    /// <summary>Queues a system message; the same text again while three or more show is dropped.</summary>
-    public void AddSystemMessage(string text)
+    /// <summary>System tips not yet taken, oldest first.</summary>
+    public IReadOnlyCollection<string> SystemMessages => _systemMessages;
+
+    public IReadOnlyCollection<string> BattleMessages => _battleMessages;
+
+    public void AddSystemMessage(string? text)
     {
-        if (string.IsNullOrEmpty(text))
+        if (!string.IsNullOrEmpty(text))
         {
-            return;
-        }
-
-        if (_systemMessages.Count == 0 && ShowingSystemMessages == 0)
-        {
-            _lastSystemMessage = null;
-        }
-
-        if (ShowingSystemMessages >= RepeatShowingLimit && text == _lastSystemMessage)
-        {
-            return;
-        }
-
-        _lastSystemMessage = text;
-        _systemMessages.Enqueue(text);
-    }
-
-    /// <summary>The tips widget takes the next message to show, or none.</summary>
-    public string? TakeSystemMessage()
-    {
-        if (!_systemMessages.TryDequeue(out var text))
-        {
-            return null;
-        }
-
-        ShowingSystemMessages++;
-        return text;
-    }
-
-    /// <summary>The tips widget has hidden one message.</summary>
-    public void OnSystemMessageHidden() => ShowingSystemMessages = Math.Max(0, ShowingSystemMessages - 1);
-
-    /// <summary>Plays a text in the battle tip, unless it is empty or already showing.</summary>
-    public void ShowBattleMessage(string text)
-    {
-        if (!string.IsNullOrEmpty(text) && text != ShowingBattleMessage)
-        {
-            ShowingBattleMessage = text;
+            _systemMessages.Enqueue(text);
         }
     }
 
-    /// <summary>The battle tip finished and hid itself.</summary>
-    public void OnBattleMessageFinished() => ShowingBattleMessage = null;
+    public void AddBattleMessage(string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+        {
+            _battleMessages.Enqueue(text);
+        }
+    }
+
+    /// <summary>Special messages are not shown.</summary>
+    public void AddSpecialMessage(string? text)
+    {
+    }
+
+    /// <summary>The oldest system tip, taken out of the queue; null when none waits.</summary>
+    public string? TakeSystemMessage() => _systemMessages.TryDequeue(out var text) ? text : null;
+
+    public string? TakeBattleMessage() => _battleMessages.TryDequeue(out var text) ? text : null;
+
+    public override void Release()
+    {
+        _systemMessages.Clear();
+        _battleMessages.Clear();
+        base.Release();
+    }
 }

@@ -32,6 +32,9 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     public int CurMapId { get; set; }
 
+    /// <summary>True while the bare login page is in front; the login windows clear it and the world page sets it. Scripts read it.</summary>
+    public bool IsLoginInitState = true;
+
     /// <summary>The main player's controller, or null.</summary>
     public EntityCtrlBase? M_MainPlayerCtrlBase { get; set; }
 

@@ -1,4 +1,5 @@
 using SGF.Utlis;
+using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.Framework.Utlis;
 
@@ -52,13 +53,19 @@ public class CommonExtensionTests
         Assert.Equal(expected, seconds.ConvertTimeAdd(showSeconds));
     }
 
-    [Fact]
-    public void ConvertLongToDateTime_counts_from_now_to_the_instant()
+    // Both zones had another offset in 1970 than they have now, so mixing the two offsets shows.
+    [Theory]
+    [InlineData("UTC")]
+    [InlineData("Europe/London")]
+    [InlineData("Australia/Lord_Howe")]
+    public void ConvertLongToDateTime_counts_from_now_to_the_instant(string zone)
     {
-        long inOneHour = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600;
-        TimeSpan left = inOneHour.ConvertLongToDateTime();
-        Assert.InRange(left.TotalSeconds, 3598, 3601);
-        Assert.True(0L.ConvertLongToDateTime() < TimeSpan.Zero);
+        using var scope = new TimeZoneScope(zone);
+        long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+        Assert.InRange((now + 3600).ConvertLongToDateTime().TotalSeconds, 3598, 3601);
+        Assert.InRange((now - 60).ConvertLongToDateTime().TotalSeconds, -62, -59);
+        Assert.InRange(0L.ConvertLongToDateTime().TotalSeconds, -now - 2, -now + 1);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ internal sealed class ModuleManagerScope : IDisposable
     private readonly Dictionary<string, TextAsset> _scripts = new(StringComparer.Ordinal);
     private readonly LuaManager _host;
 
-    public ModuleManagerScope()
+    public ModuleManagerScope(ScriptLimits? limits = null)
     {
         ModuleDef.Init();
         NativeModuleRegistry.Register<LoginModule>();
@@ -28,7 +28,7 @@ internal sealed class ModuleManagerScope : IDisposable
         NativeModuleRegistry.Register<TutorialModule>();
         Manager.Init(Domain);
         LuaBinding journal = new(typeof(ScriptJournal), null, [nameof(ScriptJournal.Add)]);
-        _host = new LuaManager(path => _scripts.GetValueOrDefault(path.ToLowerInvariant()), () => { }, [.. LuaBindings.Catalogue, journal]);
+        _host = new LuaManager(path => _scripts.GetValueOrDefault(path.ToLowerInvariant()), () => { }, [.. LuaBindings.Catalogue, journal], limits);
         _host.SetGlobal("Journal", new ScriptJournal());
         Manager.ScriptHost = _host;
         Journal.Entries.Clear();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Frame;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using FrameUtil = Frame.Util;
@@ -24,10 +25,14 @@ public sealed class UtilRemoteTextTests : IDisposable
         _listener.Prefixes.Add(_prefix);
         _listener.Start();
         _ = Task.Run(Serve);
+        RemoteHosts.Allow([_prefix]);
     }
+
+    private int _requests;
 
     public void Dispose()
     {
+        RemoteHosts.Clear();
         _listener.Close();
         _host.Dispose();
     }
@@ -44,6 +49,14 @@ public sealed class UtilRemoteTextTests : IDisposable
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
                 return;
+            }
+            Interlocked.Increment(ref _requests);
+            if (context.Request.Url!.AbsolutePath is "/hop" or "/away")
+            {
+                context.Response.StatusCode = 302;
+                context.Response.RedirectLocation = context.Request.Url.AbsolutePath == "/hop" ? "/text" : _prefix.Replace("127.0.0.1", "localhost") + "text";
+                context.Response.Close();
+                continue;
             }
             if (context.Request.Url!.AbsolutePath == "/huge")
             {
@@ -151,8 +164,12 @@ public sealed class UtilRemoteTextTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/x")]
     [InlineData("not an address")]
-    public void Only_http_and_https_addresses_are_fetched(string url)
+    [InlineData("http://localhost:{0}/text")]
+    [InlineData("http://example.com/text")]
+    [InlineData("https://127.0.0.2:{0}/text")]
+    public void Only_http_and_https_addresses_of_the_hosts_the_configuration_names_are_fetched(string url)
     {
+        url = string.Format(url, new Uri(_prefix).Port);
         string? text = null;
         string? error = null;
         string? html = null;
@@ -164,6 +181,23 @@ public sealed class UtilRemoteTextTests : IDisposable
         Assert.Equal("", text);
         Assert.NotNull(error);
         Assert.StartsWith("网络错误(Network error)：", html);
+        Assert.Equal(0, Volatile.Read(ref _requests));
+    }
+
+    [Fact]
+    public void A_redirect_is_followed_only_to_a_host_the_configuration_names()
+    {
+        string? kept = null;
+        string? away = null;
+        string? error = null;
+
+        FrameUtil.LoadText(_prefix + "hop", (t, _) => kept = t);
+        FrameUtil.LoadText(_prefix + "away", (t, e) => { away = t; error = e; });
+
+        RunUntil(() => kept != null && away != null);
+        Assert.Equal("服务器列表 ok", kept);
+        Assert.Equal("", away);
+        Assert.Contains("configuration names", error);
     }
 
     [Fact]

@@ -9,7 +9,9 @@ internal sealed class LuaBed : IDisposable
 {
     private readonly Dictionary<string, TextAsset> _scripts = new(StringComparer.Ordinal);
 
-    public LuaBed() => Lua = new LuaManager(path => _scripts.GetValueOrDefault(path.ToLowerInvariant()), () => LuaConfigReleases++, LuaBindings.Catalogue);
+    /// <param name="extra">Bindings of test classes beside the system's own.</param>
+    public LuaBed(ScriptLimits? limits = null, params LuaBinding[] extra) =>
+        Lua = new LuaManager(path => _scripts.GetValueOrDefault(path.ToLowerInvariant()), () => LuaConfigReleases++, [.. LuaBindings.Catalogue, .. extra], limits);
 
     public HeadlessHost Host { get; } = new();
 

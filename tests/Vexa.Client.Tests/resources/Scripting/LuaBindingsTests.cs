@@ -9,26 +9,26 @@ public sealed class LuaBindingsTests : IDisposable
 {
     private readonly LuaBed _bed = new();
 
-    // Operations come back as callable method values (userdata).
+    // Operations come back as functions of the bridge, which call them.
     [Theory]
-    [InlineData("return type(NetworkManager.Instance.Release)", "userdata")]
-    [InlineData("return type(FixMessageManager.Instance.Release)", "userdata")]
-    [InlineData("return type(FixMessageManager.Instance.HandleFixMessageCS)", "userdata")]
-    [InlineData("return type(MsgRetManager.Instance.OnMessageEnum)", "userdata")]
+    [InlineData("return type(NetworkManager.Instance.Release)", "function")]
+    [InlineData("return type(FixMessageManager.Instance.Release)", "function")]
+    [InlineData("return type(FixMessageManager.Instance.HandleFixMessageCS)", "function")]
+    [InlineData("return type(MsgRetManager.Instance.OnMessageEnum)", "function")]
     [InlineData("return tostring(Util.CountOnes(-1))", "32")]
-    [InlineData("return type(Client2ThirdMsgManager.Instance.HandleMessageCS)", "userdata")]
-    [InlineData("return type(Client2ThirdMsgManager.Instance.Release)", "userdata")]
-    [InlineData("return type(GameManager.Instance.Release)", "userdata")]
+    [InlineData("return type(Client2ThirdMsgManager.Instance.HandleMessageCS)", "function")]
+    [InlineData("return type(Client2ThirdMsgManager.Instance.Release)", "function")]
+    [InlineData("return type(GameManager.Instance.Release)", "function")]
     [InlineData("return LanguageManager.Instance:GetLanguageStr()", "zh")]
-    [InlineData("return type(LanguageManager.Instance.RegisterAction)", "userdata")]
+    [InlineData("return type(LanguageManager.Instance.RegisterAction)", "function")]
     [InlineData("return tostring(MsgIDEnum.RpcMsgID)", "RpcMsgID: 1001")]
     [InlineData("return tostring(Util.Int('42'))", "42")]
     [InlineData("return Util.Uid('a_b_7')", "7")]
-    [InlineData("return type(Util.TweenFloatTo)", "userdata")]
+    [InlineData("return type(Util.TweenFloatTo)", "function")]
     [InlineData("return UIUtil.GetRichText('a', 'ff0000')", "<color=#ff0000>a</color>")]
     [InlineData("return type(UIUtil.WriteSceneObjectsInfoNum)", "number")]
     [InlineData("return ArchiveHelper.Deserialize(ArchiveHelper.Serialize('kept'))", "kept")]
-    [InlineData("return type(CommonFunction.Is3DPointInsideCameraView)", "userdata")]
+    [InlineData("return type(CommonFunction.Is3DPointInsideCameraView)", "function")]
     public void A_script_reaches_the_listed_members(string chunk, string expected) =>
         Assert.Equal(expected, _bed.Lua.DoString(chunk)[0]);
 

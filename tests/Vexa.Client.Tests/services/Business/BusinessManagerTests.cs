@@ -1,5 +1,6 @@
 using ProtoMsg;
 using Vexa.Client.Net;
+using VexaProject.Service.RedPoint;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.World;

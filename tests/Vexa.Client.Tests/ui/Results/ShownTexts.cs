@@ -14,14 +14,12 @@ internal static class ShownTexts
         var tips = DisplayProcessDispenser.Instance;
         while (tips.TakeSystemMessage() is { } text)
         {
-            tips.OnSystemMessageHidden();
             shown.Add("system " + text);
         }
 
-        if (tips.ShowingBattleMessage is { } battle)
+        while (tips.TakeBattleMessage() is { } battle)
         {
             shown.Add("battle " + battle);
-            tips.OnBattleMessageFinished();
         }
 
         while (UIAPI.TakeMessageBox() is { } box)

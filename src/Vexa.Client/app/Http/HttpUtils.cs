@@ -1,0 +1,258 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using Google.Protobuf;
+using SGF;
+using Vexa.Client.Config;
+using Vexa.Engine;
+using VexaProject.Service.SDK;
+
+namespace Vexa.Client.App;
+
+/// <summary>
+/// JSON requests over HTTP: a body sent by POST (or GET), the reply read into a reply type and handed to a
+/// callback on the main thread. Every request calls its callback exactly once: with the reply and true for a
+/// readable reply of a success status, else with null and false (no reply, a time-out, a transport error, an
+/// error status, an empty or unreadable body). Bodies and replies are never logged.
+/// </summary>
+public static class HttpUtils
+{
+    public const int RETRY_COUNT = 2;
+    public const float DefaultTimeout = 20f;
+    private const string Tag = "[HttpUtils]";
+
+    public enum HTTPMethods
+    {
+        Post = 0,
+        Get = 1,
+    }
+
+    public static readonly IReadOnlyDictionary<string, string> HEADER_DEFAULT = new Dictionary<string, string>
+    {
+        ["Content-Type"] = "application/json",
+        ["Accept"] = "application/json",
+    };
+
+    /// <summary>The login headers; one shared map, refilled by every <see cref="GetLoginHeaders"/>.</summary>
+    public static readonly Dictionary<string, string> Header_Login = [];
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(DefaultTimeout / 2) })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    public static void SendHttp<T, R>(string url, HTTPMethods method, T? body, Action<R?, bool>? callback, IReadOnlyDictionary<string, string>? headers, float timeout = DefaultTimeout)
+        where R : class
+    {
+        if (method is not (HTTPMethods.Post or HTTPMethods.Get))
+        {
+            throw new ArgumentOutOfRangeException(nameof(method), method, "only POST and GET are sent");
+        }
+
+        var request = new HttpRequestMessage(method == HTTPMethods.Get ? HttpMethod.Get : HttpMethod.Post, url);
+        ApplyHeaders(request, headers ?? HEADER_DEFAULT, body);
+        Debuger.LogWarning(Tag, "[HttpUtils] SendHttp url: " + url + " method: " + method + " body: " + (body is null ? "none" : "yes"));
+        _ = Exchange(request, TimeSpan.FromSeconds(timeout), reply => MainThread.Post(() => Complete(url, method, reply, callback)));
+    }
+
+    public static void SendGetHttp<T, R>(string url, T? body, Action<R?>? callback, IReadOnlyDictionary<string, string>? headers = null)
+        where R : class => SendHttp<T, R>(url, HTTPMethods.Get, body, callback is null ? null : (reply, _) => callback(reply), headers);
+
+    public static void SendGetHttp<T, R>(string url, T? body, Action<R?, bool>? callback, IReadOnlyDictionary<string, string>? headers = null)
+        where R : class => SendHttp(url, HTTPMethods.Get, body, callback, headers);
+
+    public static void SendPostHttp<T>(string url, T? body, Action<bool>? callback, IReadOnlyDictionary<string, string>? headers = null) =>
+        SendHttp<T, System.Text.Json.Nodes.JsonNode>(url, HTTPMethods.Post, body, callback is null ? null : (_, success) => callback(success), headers);
+
+    public static void SendPostHttp<T, R>(string url, T? body, Action<R?>? callback, IReadOnlyDictionary<string, string>? headers = null)
+        where R : class => SendHttp<T, R>(url, HTTPMethods.Post, body, callback is null ? null : (reply, _) => callback(reply), headers);
+
+    public static void SendPostHttp<T, R>(string url, T? body, Action<R?, bool>? callback, IReadOnlyDictionary<string, string>? headers = null)
+        where R : class => SendHttp(url, HTTPMethods.Post, body, callback, headers);
+
+    public static void SendPostHttp<T, R, C>(string url, T? body, Action<R?, C>? callback, C value, IReadOnlyDictionary<string, string>? headers = null)
+        where R : class => SendHttp<T, R>(url, HTTPMethods.Post, body, callback is null ? null : (reply, _) => callback(reply, value), headers);
+
+    public static void SendLoginHeaderHttpReq<T, R>(string url, T? body, Action<R?>? callback)
+        where R : class => SendPostHttp(url, body, callback, GetLoginHeaders());
+
+    public static void SendLoginHeaderHttpReq<T, R, C>(string url, T? body, Action<R?, C>? callback, C value)
+        where R : class => SendPostHttp(url, body, callback, value, GetLoginHeaders());
+
+    public static void SendHttpReq<T, R>(string serverAddress, string path, T? body, Action<R?, bool>? callback, IReadOnlyDictionary<string, string>? headers, HTTPMethods method = HTTPMethods.Post, float timeout = DefaultTimeout)
+        where R : class
+    {
+        var url = serverAddress + path;
+        Debuger.LogWarning(Tag, "[HttpUtils] SendHttpReq mgsId=" + path + " url: " + url);
+        SendHttp(url, method, body, callback, headers, timeout);
+    }
+
+    /// <summary>
+    /// Sends until an attempt succeeds or the attempts run out: a negative count means <see cref="RETRY_COUNT"/>,
+    /// so by default three attempts; the first with the caller's time-out, later ones with 20 s.
+    /// </summary>
+    public static void SendRetryHttpReq<T, R>(string serverAddress, string path, T? body, Action<R?, bool>? callback, IReadOnlyDictionary<string, string>? headers, int retryCount = -1, HTTPMethods method = HTTPMethods.Post, float timeout = DefaultTimeout)
+        where R : class
+    {
+        var limit = retryCount < 0 ? RETRY_COUNT : retryCount;
+        var attempt = 0;
+
+        void Next()
+        {
+            if (attempt > limit)
+            {
+                callback?.Invoke(null, false);
+                return;
+            }
+
+            var attemptTimeout = attempt == 0 ? timeout : DefaultTimeout;
+            attempt++;
+            SendHttpReq<T, R>(serverAddress, path, body, (reply, success) =>
+            {
+                if (success)
+                {
+                    callback?.Invoke(reply, true);
+                }
+                else
+                {
+                    Next();
+                }
+            }, headers, method, attemptTimeout);
+        }
+
+        Next();
+    }
+
+    public static void SendRetryHttpPostReq<T, R>(string serverAddress, string path, T? body, Action<R?, bool>? callback, IReadOnlyDictionary<string, string>? headers, int retryCount = -1, float timeout = DefaultTimeout)
+        where R : class => SendRetryHttpReq(serverAddress, path, body, callback, headers, retryCount, HTTPMethods.Post, timeout);
+
+    public static void SendRetryLoginHeaderHttpReq<T, R>(string serverAddress, string path, T? body, Action<R?, bool>? callback, int retryCount = -1, float timeout = DefaultTimeout)
+        where R : class => SendRetryHttpReq(serverAddress, path, body, callback, GetLoginHeaders(), retryCount, HTTPMethods.Post, timeout);
+
+    /// <summary>The reply read into R; null and false when there is no reply or its body does not read.</summary>
+    public static R? DeserializeResponse<R>(HttpReply? reply, out bool success)
+        where R : class
+    {
+        success = false;
+        if (reply is not { HasReply: true })
+        {
+            Debuger.Log(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " 返回 null");
+            return null;
+        }
+
+        if (!reply.IsSuccessStatus)
+        {
+            Debuger.LogError(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " status " + (int)reply.Status!.Value);
+            return null;
+        }
+
+        if (reply.Body is not { Length: > 0 })
+        {
+            Debuger.LogError(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " empty body");
+            return null;
+        }
+
+        try
+        {
+            var parsed = HttpJson.Read<R>(Encoding.UTF8.GetString(reply.Body));
+            success = true;
+            return parsed;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            Debuger.LogError(Tag, "[HttpUtils] DeserializeResponse " + typeof(R).Name + " unreadable body of " + reply.Body.Length + " bytes: " + e.GetType().Name);
+            return null;
+        }
+    }
+
+    /// <summary>The login headers of the current login. Needs the login reply and the login request.</summary>
+    public static Dictionary<string, string> GetLoginHeaders()
+    {
+        var reply = GameLoginInfo.M_UserLoginNAck;
+        var age = SDKManager.Instance.sdkLoginResult?.userAge ?? 18;
+        Debuger.Log(Tag, string.Format(CultureInfo.InvariantCulture, "[sdk] 设置 userAge {0} ", age));
+        Header_Login.Clear();
+        Header_Login["isadult"] = (reply?.IsAdult ?? false) ? "True" : "False";
+        Header_Login["token"] = reply?.AccessToken ?? string.Empty;
+        Header_Login["uid"] = (reply?.UID ?? 0).ToString(CultureInfo.InvariantCulture);
+        Header_Login["channel"] = GameLoginInfo.M_UserLoginReq.Channel ?? string.Empty;
+        Header_Login["userAge"] = age.ToString(CultureInfo.InvariantCulture);
+        Header_Login["ts"] = reply?.TS ?? string.Empty;
+        Header_Login["Content-Type"] = "application/json";
+        Header_Login["Accept"] = "application/json";
+        return Header_Login;
+    }
+
+    private static void ApplyHeaders<T>(HttpRequestMessage request, IReadOnlyDictionary<string, string> headers, T? body)
+    {
+        string? contentType = null;
+        foreach (var (name, value) in headers)
+        {
+            if (string.Equals(name, "Content-Type", StringComparison.OrdinalIgnoreCase))
+            {
+                contentType = value;
+            }
+            else
+            {
+                request.Headers.Remove(name);
+                request.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        if (body is null)
+        {
+            return;
+        }
+
+        var bytes = Encoding.UTF8.GetBytes(HttpJson.Write(body));
+        var content = new ByteArrayContent(bytes);
+        // A plain record's body names its charset; a protocol message keeps the type of the header map.
+        content.Headers.ContentType = body is IMessage
+            ? MediaTypeHeaderValue.Parse(contentType ?? "application/json")
+            : MediaTypeHeaderValue.Parse("application/json; charset=utf-8");
+        request.Content = content;
+    }
+
+    private static async Task Exchange(HttpRequestMessage request, TimeSpan timeout, Action<HttpReply> done)
+    {
+        HttpReply reply;
+        try
+        {
+            using var cancel = new CancellationTokenSource(timeout);
+            using var response = await Client.SendAsync(request, cancel.Token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+            reply = new HttpReply(response.StatusCode, body, null);
+        }
+        catch (OperationCanceledException)
+        {
+            reply = new HttpReply(null, null, "time-out");
+        }
+        catch (HttpRequestException e)
+        {
+            reply = new HttpReply(null, null, "transport error: " + (e.HttpRequestError.ToString()));
+        }
+        finally
+        {
+            request.Dispose();
+        }
+
+        done(reply);
+    }
+
+    private static void Complete<R>(string url, HTTPMethods method, HttpReply reply, Action<R?, bool>? callback)
+        where R : class
+    {
+        if (reply.Error is not null)
+        {
+            Debuger.LogError(Tag, "[HttpUtils] SendHttp url: " + url + " error: " + reply.Error);
+        }
+        else
+        {
+            Debuger.LogWarning(Tag, "[HttpUtils] SendHttp url: " + url + " method: " + method + " done");
+        }
+
+        var parsed = DeserializeResponse<R>(reply, out var success);
+        callback?.Invoke(parsed, success);
+    }
+}

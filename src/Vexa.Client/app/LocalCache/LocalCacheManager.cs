@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+using SGF.Time;
+using Vexa.Client.Framework;
+using VexaProject.Service.SDK;
+using VexaProject.Service.User;
+
+namespace VexaProject.Service.LocalCache;
+
+/// <summary>
+/// Key-value caches whose keys carry the SDK user and the logged-in role: key + "_" + SDK user id + "_" + role id.
+/// Three save policies (normal, immediate, delayed) and per-day values in the normal cache.
+/// </summary>
+public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
+{
+    private const string DayPrefix = "#Day_";
+
+    private readonly StringBuilder _keyBuilder = new(64);
+
+    public BaseCache? NormalCache { get; private set; }
+    public BaseCache? ImmediatelyCache { get; private set; }
+    public BaseCache? DelayCache { get; private set; }
+    public BaseCache? DayCache { get; private set; }
+    public BaseCache? BigCache { get; private set; }
+
+    /// <summary>Loads the caches and drops the day values of other days.</summary>
+    public void Init()
+    {
+        CheckSingleton();
+        NormalCache = new BaseCache(CacheType.Normal);
+        ImmediatelyCache = new BaseCache(CacheType.Immediately);
+        DelayCache = new BaseCache(CacheType.Delay);
+        DayCache = new BaseCache(CacheType.Delay, folderOf: BaseCache.FolderOf(CacheType.Delay));
+        BigCache = new BaseCache(CacheType.Immediately, isBigData: true, folderOf: BaseCache.FolderOf(CacheType.Immediately));
+        PurgeOtherDays();
+    }
+
+    public void SetValueType(string key, object? value, CacheType cacheType) => Cache(cacheType)?.Set(FormatKey(key), value, check: true);
+
+    public void SetRefrenceType(string key, object? value, CacheType cacheType) => Cache(cacheType)?.Set(FormatKey(key), value, check: false);
+
+    public object? Get(string key, CacheType cacheType) => Cache(cacheType)?.Get(FormatKey(key));
+
+    public bool Has(string key, CacheType cacheType) => Cache(cacheType)?.Has(FormatKey(key)) ?? false;
+
+    public void SetDayValue(string key, object? value) => NormalCache?.Set(FormatDayKey(key), value, check: false);
+
+    public object? GetDayValue(string key) => NormalCache?.Get(FormatDayKey(key));
+
+    /// <summary>Removes the day value in memory; the store follows with the normal cache's next save.</summary>
+    public void RemoveDayValue(string key) => NormalCache?.Remove(FormatDayKey(key));
+
+    public void Clear()
+    {
+        NormalCache?.Clear();
+        ImmediatelyCache?.Clear();
+        DelayCache?.Clear();
+        BigCache?.Clear();
+    }
+
+    public void SetBigData(string key, object? value)
+    {
+    }
+
+    public object? GetBigData(string key) => null;
+
+    /// <summary>The key as stored: key, "_", the SDK user id (when the SDK is ready), "_", the role id (once a role logged in).</summary>
+    public string FormatKey(string key)
+    {
+        _keyBuilder.Clear();
+        _keyBuilder.Append(key).Append('_');
+        if (SDKManager.Instance.IsInit)
+        {
+            _keyBuilder.Append(SDKManager.Instance.SdkUserID);
+        }
+
+        _keyBuilder.Append('_');
+        if (UserManager.Instance.MainUserData is { } user)
+        {
+            _keyBuilder.Append(user.playerRoleId.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return _keyBuilder.ToString();
+    }
+
+    private string FormatDayKey(string key) => FormatKey(DayPrefix + TimeUtils.GetCurServerDay().ToString(CultureInfo.InvariantCulture) + "_" + key);
+
+    /// <summary>
+    /// Drops every day value that is not today's, and every null one. The day is compared as a whole key part,
+    /// so the 1st does not keep the 10th to the 19th.
+    /// </summary>
+    private void PurgeOtherDays()
+    {
+        if (NormalCache is null)
+        {
+            return;
+        }
+
+        var today = DayPrefix + TimeUtils.GetCurServerDay().ToString(CultureInfo.InvariantCulture) + "_";
+        foreach (var key in NormalCache.Caches.Keys.ToList())
+        {
+            if (key.Contains(DayPrefix, StringComparison.Ordinal) && (!key.Contains(today, StringComparison.Ordinal) || NormalCache.Caches[key] is null))
+            {
+                NormalCache.Caches.Remove(key);
+            }
+        }
+    }
+
+    private BaseCache? Cache(CacheType cacheType) => cacheType switch
+    {
+        CacheType.Normal => NormalCache,
+        CacheType.Immediately => ImmediatelyCache,
+        CacheType.Delay => DelayCache,
+        _ => null,
+    };
+
+    /// <summary>Forgets the service object; tests start from a fresh one.</summary>
+    internal static void ResetInstance() => ms_instance = null;
+}

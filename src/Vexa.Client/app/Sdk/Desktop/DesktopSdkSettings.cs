@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Vexa.Engine;
+
+namespace KeldorSDK;
+
+/// <summary>
+/// What the desktop SDK answers: the account it logs in, the app it reports and how long it takes. Read from
+/// "DesktopSdk.json" in the data folder when the player has one, else from the built-in resources; missing
+/// members keep their defaults. The failure switches are for tests and trying the error paths by hand.
+/// </summary>
+public sealed class DesktopSdkSettings
+{
+    public const string FileName = "DesktopSdk.json";
+
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
+
+    public string UserId { get; set; } = "10001";
+    public string UserName { get; set; } = "desktop_player";
+    public bool IsAdult { get; set; } = true;
+    public bool IsRealName { get; set; } = true;
+    public int UserAge { get; set; } = 18;
+    public string AppId { get; set; } = "1010001";
+    public string ChannelId { get; set; } = "1";
+    public string Language { get; set; } = "zh";
+    public bool FailInit { get; set; }
+    public bool FailLogin { get; set; }
+
+    /// <summary>Seconds between a call and its answer.</summary>
+    public float AnswerDelaySeconds { get; set; } = 0.2f;
+
+    /// <summary>The player's file, else the built-in one, else the defaults. A file that does not read is logged and passed over.</summary>
+    public static DesktopSdkSettings Load()
+    {
+        foreach (var path in new[] { System.IO.Path.Combine(DataFolder.Path, FileName), System.IO.Path.Combine(ContentFolder.Path, "Resources", FileName) })
+        {
+            if (Read(path) is { } settings)
+            {
+                return settings;
+            }
+        }
+
+        return new DesktopSdkSettings();
+    }
+
+    public static DesktopSdkSettings? Read(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<DesktopSdkSettings>(File.ReadAllText(path), Options);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning("[DesktopSdk] settings file not read (" + e.GetType().Name + "): " + System.IO.Path.GetFileName(path));
+            return null;
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Vexa.Engine;
+
+namespace KeldorSDK;
+
+/// <summary>
+/// The platform object off the mobile platforms: it answers the calls the game makes as the native SDK would,
+/// from <see cref="DesktopSdkSettings"/>. Asynchronous answers come from a worker thread after the configured
+/// delay and reach the game through the main-thread dispatcher, like a native listener's.
+/// </summary>
+public sealed class KeldorDesktop : KeldorPlatformAdapter
+{
+    private readonly DesktopSdkSettings _settings;
+    private readonly string _deviceId = "desktop-" + Convert.ToHexString(RandomNumberGenerator.GetBytes(8)).ToLowerInvariant();
+    private Action<string, string, string>? _handler;
+
+    public KeldorDesktop(DesktopSdkSettings settings) => _settings = settings;
+
+    public override void RegistNaviteCompletionHandler()
+    {
+        base.RegistNaviteCompletionHandler();
+        _handler = KeldorPlatform.GetInstance().keldorNativeCallback;
+    }
+
+    public override void Init(string data)
+    {
+        base.Init(data);
+        Answer("platform", "init", _settings.FailInit ? Envelope(KeldorBridgeConstants.ResultCode.Failure, "init failed") : Envelope(0, "success"));
+    }
+
+    public override void Call(string module, string func, string parameters)
+    {
+        base.Call(module, func, parameters);
+        switch (module, func)
+        {
+            case ("platform", "login"):
+                Answer(module, func, _settings.FailLogin ? Envelope(KeldorBridgeConstants.ResultCode.Failure, "login failed") : LoginResult());
+                break;
+            case ("platform", "logout" or "switchAccount" or "bindAccount" or "exitApp"):
+            case ("permission", "request"):
+                Answer(module, func, Envelope(0, "success"));
+                break;
+        }
+    }
+
+    /// <summary>The desktop grants every permission and has no help centre.</summary>
+    public override bool CallBool(string module, string func, string parameters)
+    {
+        base.CallBool(module, func, parameters);
+        return module == "permission" && func == "checkPermission";
+    }
+
+    public override string CallString(string module, string func, string parameters)
+    {
+        base.CallString(module, func, parameters);
+        return (module, func) switch
+        {
+            ("tool", "getDeviceInfo") => DeviceInfo(),
+            ("tool", "getChannelInfo") => JsonSerializer.Serialize(new Dictionary<string, string>
+            {
+                ["appId"] = _settings.AppId,
+                ["humeChannel"] = _settings.ChannelId,
+                ["appKey"] = string.Empty,
+                ["channelId"] = _settings.ChannelId,
+            }),
+            _ => string.Empty,
+        };
+    }
+
+    private string DeviceInfo() => JsonSerializer.Serialize(new Dictionary<string, object>
+    {
+        ["coneid"] = _deviceId,
+        ["isEmulator"] = false,
+        ["brannik_id"] = _deviceId,
+        ["language"] = _settings.Language,
+        ["manufacturer"] = "desktop",
+        ["isTablet"] = false,
+        ["androidId"] = string.Empty,
+        ["soneid"] = _deviceId,
+        ["device_id"] = _deviceId,
+        ["appName"] = "Vexa",
+        ["os_version"] = Environment.OSVersion.VersionString,
+        ["appVersionName"] = "0.1.0",
+        ["appVersionCode"] = "1",
+        ["os_type"] = "desktop",
+        ["appPackageName"] = "vexa.desktop",
+        ["deviceModel"] = DeviceInfoName(),
+        ["net_type"] = "wired",
+    });
+
+    private static string DeviceInfoName() => Vexa.Engine.DeviceInfo.Name;
+
+    private string LoginResult()
+    {
+        var data = new Dictionary<string, object>
+        {
+            ["userId"] = _settings.UserId,
+            ["userName"] = _settings.UserName,
+            ["userNick"] = _settings.UserName,
+            ["realNameStatus"] = _settings.IsRealName ? 1 : 0,
+            ["isAdult"] = _settings.IsAdult ? 1 : 0,
+            ["isGuest"] = 0,
+            ["extension"] = string.Empty,
+            ["sign"] = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant(),
+            ["appId"] = _settings.AppId,
+            ["channelId"] = _settings.ChannelId,
+            ["userAge"] = _settings.UserAge,
+        };
+        return JsonSerializer.Serialize(new Dictionary<string, object> { ["code"] = 0, ["msg"] = "success", ["dataType"] = 0, ["data"] = data });
+    }
+
+    private static string Envelope(int code, string msg) =>
+        JsonSerializer.Serialize(new Dictionary<string, object> { ["code"] = code, ["msg"] = msg, ["dataType"] = 0, ["data"] = new Dictionary<string, object>() });
+
+    /// <summary>Answers later from a worker thread, through the dispatcher, as a native listener would.</summary>
+    private void Answer(string module, string func, string result)
+    {
+        var handler = _handler;
+        if (handler is null)
+        {
+            return;
+        }
+
+        var delay = TimeSpan.FromSeconds(Math.Max(0f, _settings.AnswerDelaySeconds));
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(delay).ConfigureAwait(false);
+            new KeldorAndroidSDKCallback(handler).callback(module, func, result);
+        });
+    }
+}

@@ -1,0 +1,62 @@
+namespace KeldorSDK;
+
+/// <summary>The result codes of the typed interface.</summary>
+public static class KeldorCode
+{
+    public static int SDK_NETWORK_TIME_OUT = 10001;
+    public static int LOGIN_SUCCESS = 0;
+    public static int LOGIN_FAILED = 1;
+    public static int LOGOUT_SUCCESS = 4;
+    public static int LOGOUT_FAILED = 5;
+    public static int SWITCH_SUCCESS = 6;
+    public static int SWITCH_FAILED = 7;
+    public static int EXIT_SUCCESS = 8;
+    public static int EXIT_FAILED = 9;
+    public static int CHECK_NET_SUCCESS = 10;
+    public static int CHECK_NET_FAILED = 11;
+    public static int SHARE_SUCCESS = 12;
+    public static int SHARE_FAILED = 13;
+    public static int SPECIAL_SUCCESS = 14;
+    public static int SPECIAL_FAILED = 15;
+    public static int TRANSLATE_SUCCESS = 16;
+    public static int TRANSLATE_FAILED = 17;
+    public static int INIT_SUCCESS = 18;
+    public static int INIT_FAILED = 19;
+    public static int QUERY_REAL_NAME_SCUCESS = 20;
+    public static int QUERY_REAL_NAME_FAILED = 21;
+    public static int INIT_UNINIT = 22;
+    public static int LOGIN_UNLOGIN = 23;
+    public static int NO_NETWORK = 24;
+    public static int BIND_SUCCESS = 25;
+    public static int BIND_FAILED = 26;
+    public static int UNBIND_SUCCESS = 27;
+    public static int UNBIND_FAILED = 28;
+    public static int AGREEMENT_ACCEPT = 29;
+    public static int AGREEMENT_REJECT = 30;
+    public static int PERMISSION_ACCEPT = 31;
+    public static int PERMISSION_REJECT = 32;
+    public static int CROP_SUCCESS = 33;
+    public static int CROP_FAILED = 34;
+    public static int GET_CHANNEL_DATA_SUCCESS = 35;
+    public static int ADCODE_LOAD_FAILED = 36;
+    public static int ADCODE_LOAD_TIMEOUT = 37;
+    public static int ADCODE_LOAD_ERROR = 38;
+    public static int ADCODE_LOAD_VIDEO_ERROR = 39;
+    public static int ADCODE_SHOW_ERROR = 40;
+    public static int GEN_PERAMBLE_CODE_SUCCESS = 41;
+    public static int GEN_PERAMBLE_CODE_FAILED = 42;
+    public static int GEN_DEVICE_ADID_SUCCESS = 43;
+    public static int GEN_DEVICE_ADID_FAILED = 44;
+    public static int GEN_DEVICE_GAID_SUCCESS = 45;
+    public static int GEN_DEVICE_GAID_FAILED = 46;
+    public static int LOAD_SERVER_GROUP_SUCCESS = 47;
+    public static int LOAD_SERVER_GROUP_FAILED = 48;
+    public static int LOAD_SERVERS_SUCCESS = 49;
+    public static int LOAD_SERVERS_FAILED = 50;
+    public static int LOAD_RECOMMEND_SERVER_SUCCESS = 51;
+    public static int LOAD_RECOMMEND_SERVER__FAILED = 52;
+    public static int LOAD_DEFAULT_SERVER_SUCCESS = 53;
+    public static int LOAD_DEFAULT_SERVER_FAILED = 54;
+    public static int LOAD_LAST_SERVER_SUCCESS = 55;
+    public static int LOAD_LAST_SERVER_FAILED = 56;
+}

@@ -1,0 +1,7 @@
+namespace KeldorSDK;
+
+public enum KeldorRunMode
+{
+    Production = 0,
+    Sandbox = 1,
+}

@@ -1,0 +1,36 @@
+namespace Vexa.Client.App;
+
+/// <summary>Fetches a configuration document by HTTP GET on a worker thread and answers on the main thread.</summary>
+public static class ConfigFetch
+{
+    private static readonly HttpClient Client = new();
+
+    /// <summary>Calls back on the main thread with the body, or with null and the reason.</summary>
+    public static void Get(string url, TimeSpan timeout, Action<string?, string?> done)
+    {
+        _ = Task.Run(async () =>
+        {
+            string? body = null;
+            string? error = null;
+            try
+            {
+                using var cancel = new CancellationTokenSource(timeout);
+                using var reply = await Client.GetAsync(url, cancel.Token).ConfigureAwait(false);
+                if (reply.IsSuccessStatusCode)
+                {
+                    body = await reply.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+                }
+                else
+                {
+                    error = "HTTP " + (int)reply.StatusCode;
+                }
+            }
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
+            {
+                error = e.GetType().Name;
+            }
+
+            Vexa.Engine.MainThread.Post(() => done(body, error));
+        });
+    }
+}

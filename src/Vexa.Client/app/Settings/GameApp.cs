@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vexa.Client.Config;
+using Vexa.Engine;
+
+namespace Vexa.Client.App;
+
+/// <summary>
+/// The build settings, read from the built-in resource "GameApp": channel, publish kind, default language,
+/// build target, the remote configuration addresses per region, the update switch, the version of the
+/// built-in data folder and the local version the update flow read.
+/// </summary>
+public sealed class GameApp
+{
+    public const string ResourceName = "GameApp";
+    public const string VersionFileName = "Version.json";
+
+    private static readonly JsonSerializerOptions ReadOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        IncludeFields = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private static GameApp? gameApp;
+
+    [JsonIgnore]
+    public readonly List<(string Label, E_Channel Value)> _channels = [("Brannik", E_Channel.Brannik), ("版署", E_Channel.BanShu), ("Quorvane", E_Channel.Quorvane)];
+
+    [JsonIgnore]
+    public readonly List<(string Label, E_Publish Value)> _publishs = [("开发", E_Publish.DEV), ("测试", E_Publish.BETA), ("发布", E_Publish.RELEASE)];
+
+    [JsonIgnore]
+    public readonly List<(string Label, LanguageType Value)> _languageType = [("中文", LanguageType.Chinese), ("英文", LanguageType.English)];
+
+    public string? ConfigUrl;
+    public string? ConfigUrlIMEA;
+    public string? EURConfigUrl;
+    public string? EURConfigUrlIMEA;
+    public string? SEAConfigUrl;
+    public string? SEAConfigUrlIMEA;
+    public E_Channel channel = E_Channel.Brannik;
+    public E_Publish publish = E_Publish.DEV;
+
+    /// <summary>The build's default display language.</summary>
+    public LanguageType languageType = LanguageType.Chinese;
+
+    public E_BuildTarget buildtarget = E_BuildTarget.Windows;
+    public string? BuildDir;
+    public string? PackDir;
+
+    /// <summary>Remote update wanted; readable, never consulted by the start-up.</summary>
+    public bool IsUseUpdate;
+
+    /// <summary>
+    /// Developer build: the login page offers the login by a typed account and the address panel, for the
+    /// local login service only. Off in every build a player gets.
+    /// </summary>
+    public bool IsDeveloperBuild;
+
+    [JsonIgnore]
+    public GameVersion? _version;
+
+    /// <summary>The local version the update flow read; null until then.</summary>
+    [JsonIgnore]
+    public GameVersion? LocalVersion;
+
+    /// <summary>The settings, read on first use; a missing or unreadable resource gives the defaults.</summary>
+    public static GameApp Instance
+    {
+        get
+        {
+            if (gameApp is null)
+            {
+                gameApp = Load();
+                gameApp.EditorInitVersion();
+            }
+
+            return gameApp;
+        }
+    }
+
+    public int Main => _version?.Main ?? 0;
+
+    public int Tiny => _version?.Tiny ?? 0;
+
+    public int Res => _version?.Res ?? 0;
+
+    public int BundleCode => _version?.BundleCode ?? 0;
+
+    public bool CanUpdate() => IsUseUpdate;
+
+    public GameVersion? GetGameVersion() => _version;
+
+    /// <summary>"{publish}.{Main}.{Tiny}.{Res}".</summary>
+    public string Version => string.Format(CultureInfo.InvariantCulture, "{0}.{1}.{2}.{3}", (int)publish, Main, Tiny, Res);
+
+    /// <summary>Main.Tiny.Res of the built-in version.</summary>
+    public string GetVersion()
+    {
+        if (_version is null)
+        {
+            EditorInitVersion();
+        }
+
+        return _version!.String().Replace("version_", string.Empty, StringComparison.Ordinal).Replace('_', '.');
+    }
+
+    /// <summary>Reads the built-in data folder's "Version.json"; without one the default version.</summary>
+    public void EditorInitVersion()
+    {
+        var (found, text) = LoadVersion(Path.Combine(AppInfo.StreamingAssetsPath, VersionFileName));
+        _version = found ? GameVersion.FromJson(text) ?? GameVersion.Default : GameVersion.Default;
+    }
+
+    public void Init() => EditorInitVersion();
+
+    public static (bool Found, string Text) LoadVersion(string path) =>
+        File.Exists(path) ? (true, File.ReadAllText(path, Encoding.UTF8)) : (false, string.Empty);
+
+    public static void WriteJson(string content, string path)
+    {
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+
+        File.WriteAllBytes(path, Encoding.UTF8.GetBytes(content));
+    }
+
+    /// <summary>Forgets the loaded settings; the next use reads them again. Tests use it.</summary>
+    internal static void Reset() => gameApp = null;
+
+    private static GameApp Load()
+    {
+        var text = BuiltInResources.LoadText(ResourceName, ".json");
+        if (text is null)
+        {
+            return new GameApp();
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<GameApp>(text, ReadOptions) ?? new GameApp();
+        }
+        catch (JsonException e)
+        {
+            PlatformLog.Error("[GameApp] the build settings do not read: " + e.Message);
+            return new GameApp();
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using SGF;
+
+namespace Vexa.Client.App;
+
+/// <summary>The device ids on the whitelist: the built-in document "WhiteList", then a fetched one. Only the remote update asks.</summary>
+public static class WhiteListConfig
+{
+    public const string ResourceName = "WhiteList";
+    private const string Tag = "[RemoteConfig]";
+    private static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(3);
+
+    public static List<string> WhiteListsLocal { get; } = [];
+
+    public static void Init(string url, Action? done = null)
+    {
+        ParseXml(BuiltInResources.LoadText(ResourceName, ".xml", ".txt"));
+        Debuger.Log(Tag, "[RemoteConfig] init url: " + url);
+        ConfigFetch.Get(url, FetchTimeout, (body, error) =>
+        {
+            if (body is null)
+            {
+                Debuger.LogError(Tag, "WhiteList fetch failed: " + error);
+            }
+            else
+            {
+                ParseXml(body);
+            }
+
+            done?.Invoke();
+        });
+    }
+
+    public static void ParseXml(string? text)
+    {
+        var root = ConfigXml.Parse(text, "the whitelist")?.Root;
+        if (root is null || root.Name.LocalName != "config" || !root.Nodes().Any())
+        {
+            return;
+        }
+
+        WhiteListsLocal.Clear();
+        foreach (var entry in root.Element("WhiteList")?.Elements() ?? [])
+        {
+            var id = ConfigXml.Attribute(entry, "val");
+            if (WhiteListsLocal.Contains(id))
+            {
+                Debuger.LogError(Tag, "有相同的IMEA值: (" + id.Length + " chars)");
+                continue;
+            }
+
+            WhiteListsLocal.Add(id);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using KeraLua;
+using Vexa.Engine;
+
+namespace Vexa.Client.Resources;
+
+/// <summary>
+/// The instruction budget of a script entry, kept by a count hook of the interpreter. A fresh budget
+/// starts with each entry that finds no script code running, and with each new frame (a frame can
+/// only begin once every entry has returned). Past the budget the entry is ended with an error that
+/// is logged once; from then on every instruction raises it again, so that a script catching the
+/// error cannot go on, until the next entry or frame.
+/// </summary>
+internal sealed class ScriptBudget
+{
+    private const int Interval = 1000;
+
+    private readonly long _instructions;
+    private readonly LuaHookFunction _hook;
+    private KeraLua.Lua? _state;
+    private long _used;
+    private bool _exceeded;
+    private int _frame;
+
+    public ScriptBudget(long instructions)
+    {
+        _instructions = instructions;
+        _hook = OnHook;
+    }
+
+    private string Message => $"script stopped: it ran past {_instructions} instructions";
+
+    public void Attach(KeraLua.Lua state)
+    {
+        _state = state;
+        _frame = GameTime.FrameCount;
+        state.SetHook(_hook, LuaHookMask.Count, Interval);
+    }
+
+    /// <summary>Starts a fresh budget.</summary>
+    public void Reset()
+    {
+        _used = 0;
+        _frame = GameTime.FrameCount;
+        if (_exceeded)
+        {
+            _exceeded = false;
+            _state?.SetHook(_hook, LuaHookMask.Count, Interval);
+        }
+    }
+
+    private void OnHook(IntPtr thread, IntPtr debug)
+    {
+        var running = KeraLua.Lua.FromIntPtr(thread);
+        if (!_exceeded)
+        {
+            if (_frame != GameTime.FrameCount)
+                Reset();
+            // A coroutine made while the budget was spent still counts every instruction: give it the usual pace.
+            int counted = running.HookCount;
+            if (counted != Interval)
+                running.SetHook(_hook, LuaHookMask.Count, Interval);
+            _used += counted;
+            if (_used <= _instructions)
+                return;
+            _exceeded = true;
+            PlatformLog.Error("[LuaManager] " + Message);
+            _state!.SetHook(_hook, LuaHookMask.Count, 1);
+        }
+        // Raising from the hook ends the running function with a script error.
+        running.PushString(Message);
+        running.Error();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vexa.Client.Resources;
+
+/// <summary>
+/// How far scripts may go: the instructions one script entry (a chunk, a handler, a callback) may
+/// run, and the bytes the script state may hold while script code runs.
+/// </summary>
+public sealed record ScriptLimits(long Instructions, long MemoryBytes)
+{
+    /// <summary>The game's limits: about a second of work per entry, and 256 MiB.</summary>
+    public static ScriptLimits Game { get; } = new(100_000_000, 256L * 1024 * 1024);
+}

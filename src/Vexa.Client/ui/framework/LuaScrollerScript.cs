@@ -1,0 +1,27 @@
+using NLua;
+using Vexa.Engine;
+using VexaProject.Service.Lua;
+
+namespace SGF.UI.Framework;
+
+/// <summary>
+/// The script of a scroller cell: an environment whose "self" is the cell and <c>viewObject</c> its object, in which
+/// the cell's script file runs (its path as written); the script stores the cell's three callables on the cell.
+/// </summary>
+internal sealed class LuaScrollerScript
+{
+    public LuaTable? scriptEnv { get; private set; }
+
+    public string LuaName { get; private set; } = string.Empty;
+
+    public void InitLuaEnv(Vexa.Engine.Component cell, string luaFilePath)
+    {
+        scriptEnv = LuaManager.Instance.NewEnvironment(cell);
+        scriptEnv["viewObject"] = cell.SceneObject;
+        LuaName = LuaScriptFile.ChunkName(luaFilePath);
+        if (LuaScriptFile.Run(luaFilePath, LuaName, scriptEnv, cell.SceneObject.Name) is { } table)
+        {
+            table["viewObject"] = cell.SceneObject;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+using Vexa.Engine;
+using Vexa.Client.UI;
+
+namespace SGF.UI.Example;
+
+/// <summary>The example widget; it adds nothing to its base.</summary>
+[TemplateComponent]
+public sealed class UIWidget1 : UIWidget
+{
+}

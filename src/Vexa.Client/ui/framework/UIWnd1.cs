@@ -1,0 +1,10 @@
+using Vexa.Engine;
+using Vexa.Client.UI;
+
+namespace SGF.UI.Example;
+
+/// <summary>The example window; it adds nothing to its base.</summary>
+[TemplateComponent]
+public sealed class UIWnd1 : UIWindow
+{
+}

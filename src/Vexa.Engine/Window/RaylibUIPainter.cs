@@ -1,0 +1,243 @@
+using RectangleF = System.Drawing.RectangleF;
+using System.Numerics;
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Draws the UI into the window with Raylib: triangles through the low-level batch (textures uploaded once, run-time
+/// pixels uploaded again only when they changed), characters from the UI font, clips as scissor rectangles, the grey
+/// look through a small shader, and other picture materials baked once per change of their picture. Positions come
+/// with y up and are turned to the window's y down here. Drawing allocates nothing once every picture is uploaded.
+/// </summary>
+internal sealed class RaylibUIPainter : IUIPainter, IDisposable
+{
+    private const int Triangles = 4;
+    private const string GrayFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(g, g, g, c.a);
+        }
+        """;
+
+    private readonly UIFont _font;
+    private readonly Dictionary<Texture, Texture2DId> _encoded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, (uint Id, int Version)> _pixels = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Texture2D Source, Material Material), (Texture2D Baked, int Version)> _baked = [];
+    private readonly List<Rectangle> _clips = [];
+    private readonly Raylib_cs.Shader _gray;
+    private int _height;
+
+    public RaylibUIPainter(UIFont font)
+    {
+        _font = font;
+        _gray = Raylib.LoadShaderFromMemory(null, GrayFragment);
+    }
+
+    /// <summary>Starts a frame of UI drawing over a window of that height.</summary>
+    public void Begin(int screenHeight)
+    {
+        _height = screenHeight;
+        _clips.Clear();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void End()
+    {
+        if (_clips.Count > 0)
+        {
+            Raylib.EndScissorMode();
+            _clips.Clear();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void DrawTriangles(UITextureRef texture, ReadOnlySpan<UIVertex> vertices, Vexa.Engine.Color32 colour, Material? material)
+    {
+        if (colour.A == 0 || vertices.Length < 3)
+        {
+            return;
+        }
+
+        bool gray = material?.Shader.Name == BuiltInShaders.Gray;
+        Texture2D? pixels = texture.Pixels;
+        if (pixels is not null && material is not null && !gray)
+        {
+            pixels = Baked(pixels, material);
+        }
+
+        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : 0;
+        bool flipV = texture.Encoded is not null;
+        if (gray)
+        {
+            Raylib.BeginShaderMode(_gray);
+        }
+
+        // A change of drawing mode starts a batch entry with the default texture, so the texture is set after it.
+        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        foreach (var vertex in vertices)
+        {
+            Rlgl.TexCoord2f(vertex.UV.X, flipV ? 1f - vertex.UV.Y : vertex.UV.Y);
+            Rlgl.Vertex2f(vertex.Position.X, _height - vertex.Position.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        if (gray)
+        {
+            Raylib.EndShaderMode();
+        }
+    }
+
+    public unsafe void DrawGlyph(int codepoint, Vector2 topLeft, float pixelSize, float rotation, Vexa.Engine.Color32 colour)
+    {
+        if (colour.A == 0 || !_font.Has(codepoint))
+        {
+            return;
+        }
+
+        var tint = new RaylibColor(colour.R, colour.G, colour.B, colour.A);
+        var at = new Vector2(topLeft.X, _height - topLeft.Y);
+        if (MathF.Abs(rotation) < 0.01f)
+        {
+            Raylib.DrawTextCodepoint(_font.Font, codepoint, at, pixelSize, tint);
+            return;
+        }
+
+        Font font = _font.Font;
+        int index = Raylib.GetGlyphIndex(font, codepoint);
+        float scale = pixelSize / font.BaseSize;
+        Rectangle source = font.Recs[index];
+        GlyphInfo glyph = font.Glyphs[index];
+        var size = new Vector2(source.Width * scale, source.Height * scale);
+        var offset = new Vector2(glyph.OffsetX * scale, glyph.OffsetY * scale);
+        // Raylib turns clockwise on a y-down screen, which is counter-clockwise as the UI counts.
+        float radians = -rotation * (MathF.PI / 180f);
+        var turned = new Vector2(offset.X * MathF.Cos(radians) - offset.Y * MathF.Sin(radians), offset.X * MathF.Sin(radians) + offset.Y * MathF.Cos(radians));
+        Raylib.DrawTexturePro(font.Texture, source, new Rectangle(at + turned, size), Vector2.Zero, -rotation, tint);
+    }
+
+    public void PushClip(RectangleF screenRect)
+    {
+        var clip = new Rectangle(screenRect.X, _height - screenRect.Y - screenRect.Height, screenRect.Width, screenRect.Height);
+        if (_clips.Count > 0)
+        {
+            clip = Intersect(_clips[^1], clip);
+        }
+        _clips.Add(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0)
+        {
+            return;
+        }
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count == 0)
+        {
+            Raylib.EndScissorMode();
+        }
+        else
+        {
+            Scissor(_clips[^1]);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _encoded.Values)
+        {
+            Raylib.UnloadTexture(texture.Texture);
+        }
+        foreach (var (id, _) in _pixels.Values)
+        {
+            Rlgl.UnloadTexture(id);
+        }
+        Raylib.UnloadShader(_gray);
+        _encoded.Clear();
+        _pixels.Clear();
+    }
+
+    private static void Scissor(Rectangle clip) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float left = MathF.Max(a.X, b.X);
+        float top = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.X + a.Width, b.X + b.Width);
+        float bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
+    }
+
+    private uint Upload(Texture encoded)
+    {
+        if (_encoded.TryGetValue(encoded, out var known))
+        {
+            return known.Texture.Id;
+        }
+
+        Raylib_cs.Image image = Raylib.LoadImageFromMemory(".png", encoded.Bytes);
+        Raylib_cs.Texture2D texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _encoded[encoded] = new Texture2DId(texture);
+        return texture.Id;
+    }
+
+    private unsafe uint Upload(Texture2D pixels)
+    {
+        bool known = _pixels.TryGetValue(pixels, out var entry);
+        if (known && entry.Version == pixels.Version)
+        {
+            return entry.Id;
+        }
+
+        fixed (byte* data = pixels.PixelsForReading)
+        {
+            if (known)
+            {
+                Rlgl.UpdateTexture(entry.Id, 0, 0, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8, data);
+            }
+            else
+            {
+                entry.Id = Rlgl.LoadTexture(data, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+        }
+        _pixels[pixels] = (entry.Id, pixels.Version);
+        return entry.Id;
+    }
+
+    // A picture through a material the card does not run (a blur): worked out once per change of the picture.
+    private Texture2D Baked(Texture2D source, Material material)
+    {
+        if (_baked.TryGetValue((source, material), out var baked) && baked.Version == source.Version)
+        {
+            return baked.Baked;
+        }
+
+        var target = baked.Baked is { } old && old.Width == source.Width && old.Height == source.Height ? old : new Texture2D(source.Width, source.Height);
+        int version = source.Version;
+        Blitter.Blit(source, target, material);
+        _baked[(source, material)] = (target, version);
+        return target;
+    }
+
+    private readonly record struct Texture2DId(Raylib_cs.Texture2D Texture);
+}

@@ -1,0 +1,112 @@
+using Raylib_cs;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// The font of UI texts in the window: the first installed font with Chinese glyphs, loaded at a base pixel size with
+/// printable ASCII and every character a text has asked for. A character not yet in the font is noted when a text is
+/// laid out; before the next drawing the font is loaded again with it (this happens only when new characters appear).
+/// Without such a font the built-in one is used, which shows no Chinese.
+/// </summary>
+internal sealed class UIFont : IDisposable
+{
+    public const int BaseSize = 48;
+
+    private readonly SortedSet<int> _codepoints = new(Enumerable.Range(32, 95));
+    private readonly HashSet<int> _loaded = [];
+    private readonly HashSet<int> _missing = [];
+    private readonly byte[]? _data;
+    private readonly string _fileType = ".ttf";
+    private bool _owned;
+
+    private UIFont(byte[]? data, string fileType, string source)
+    {
+        _data = data;
+        _fileType = fileType;
+        Source = source;
+        Reload();
+    }
+
+    public Font Font { get; private set; }
+
+    public string Source { get; }
+
+    /// <summary>The first usable installed Chinese font, or the built-in one.</summary>
+    public static UIFont Open()
+    {
+        foreach (var path in ChineseFontLocator.FindCandidates())
+        {
+            try
+            {
+                var (data, fileType) = FontCollection.ReadFirstFace(path);
+                return new UIFont(data, fileType, path);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+            {
+                PlatformLog.Warning("UI font could not be read: " + path + ": " + e.Message);
+            }
+        }
+        PlatformLog.Warning("No font with Chinese glyphs was found; UI texts use the built-in font, which shows no Chinese.");
+        return new UIFont(null, ".ttf", "built-in");
+    }
+
+    /// <summary>Whether the loaded font holds the character; a character it lacks is noted for the next load.</summary>
+    public bool Has(int codepoint)
+    {
+        if (_loaded.Contains(codepoint))
+        {
+            return true;
+        }
+        if (_data is not null && codepoint > 32)
+        {
+            _missing.Add(codepoint);
+        }
+        return false;
+    }
+
+    /// <summary>Loads the font again when texts asked for characters it lacks; answers whether it did.</summary>
+    public bool LoadNewCharacters()
+    {
+        if (_missing.Count == 0)
+        {
+            return false;
+        }
+        _codepoints.UnionWith(_missing);
+        _missing.Clear();
+        Reload();
+        return true;
+    }
+
+    public void Dispose() => Unload();
+
+    private void Reload()
+    {
+        Unload();
+        _loaded.Clear();
+        if (_data is not null)
+        {
+            int[] codepoints = [.. _codepoints];
+            Font font = Raylib.LoadFontFromMemory(_fileType, _data, BaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                Font = font;
+                _owned = true;
+                _loaded.UnionWith(codepoints);
+                return;
+            }
+            PlatformLog.Warning("UI font could not be loaded: " + Source);
+        }
+        Font = Raylib.GetFontDefault();
+        _loaded.UnionWith(Enumerable.Range(32, 95));
+    }
+
+    private void Unload()
+    {
+        if (_owned)
+        {
+            Raylib.UnloadFont(Font);
+            _owned = false;
+        }
+    }
+}

@@ -1,0 +1,286 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+using Vexa.LocalServer.Storage;
+
+namespace Vexa.LocalServer.Login;
+
+/// <summary>
+/// The paths of the login service. The two logins answer a login token; every path under "loginAfter/" needs
+/// it (headers "uid" and "token") and acts only on that account's roles. Logs carry ids of groups and roles,
+/// never tokens, login data or device values.
+/// </summary>
+internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions options, ILogger logger)
+{
+    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, PropertyNamingPolicy = null };
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapPost("/userLoginNew", (Delegate)DevLogin);
+        routes.MapPost("/brannikLoginNew", (Delegate)SdkLogin);
+        routes.MapPost("/loginAfter/getGroupList", (Delegate)GroupList);
+        routes.MapPost("/loginAfter/pickGroup", (Delegate)PickGroup);
+        routes.MapPost("/loginAfter/getOwnerGroupList", (Delegate)OwnedGroups);
+        routes.MapPost("/loginAfter/createRole", (Delegate)CreateRole);
+        routes.MapPost("/loginAfter/ChooseHeroHandler", (Delegate)ChooseRole);
+        routes.MapPost("/loginAfter/DeleteHeroHandler", (Delegate)DeleteRole);
+        routes.MapGet("/static/{name}", (Delegate)Announcement);
+    }
+
+    /// <summary>The login by naming an account: only from this machine, as the service is for development.</summary>
+    private async Task<IResult> DevLogin(HttpContext context)
+    {
+        if (!LoginAuth.IsLoopback(context))
+        {
+            return Refuse(StatusCodes.Status403Forbidden, LoginResultCode.Forbidden, "developer login is for this machine only");
+        }
+
+        var request = await Read<DevLoginRequest>(context);
+        if (request is null || string.IsNullOrWhiteSpace(request.Openid) || request.Openid.Length > 64)
+        {
+            return Refuse(StatusCodes.Status400BadRequest, LoginResultCode.BadRequest, "bad login");
+        }
+
+        return IssueLogin(storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, request.Openid.Trim(), isAdult: true));
+    }
+
+    private async Task<IResult> SdkLogin(HttpContext context)
+    {
+        var request = await Read<SdkLoginRequest>(context);
+        SdkLoginData? data = null;
+        if (request?.LoginData is { Length: > 0 and < 8192 } loginData)
+        {
+            try
+            {
+                data = JsonSerializer.Deserialize<SdkLoginData>(loginData, Json);
+            }
+            catch (JsonException)
+            {
+                data = null;
+            }
+        }
+
+        if (data?.userId is not { Length: > 0 and <= 64 } userId)
+        {
+            return Refuse(StatusCodes.Status400BadRequest, LoginResultCode.BadRequest, "bad login data");
+        }
+
+        return IssueLogin(storage.Accounts.FindOrCreate(AccountStore.SdkLogin, userId, data.isAdult == 1));
+    }
+
+    private IResult IssueLogin(AccountRecord account)
+    {
+        var token = storage.Tokens.IssueLoginToken(account.Id, options.LoginTokenLifetime);
+        logger.LogInformation("login of account {Account}", account.Id);
+        return Results.Json(new LoginReply
+        {
+            UID = account.Id,
+            TS = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+            AccessToken = token,
+            IsAdult = account.IsAdult,
+            Result = LoginResultCode.Ok,
+        }, Json);
+    }
+
+    private IResult GroupList(HttpContext context)
+    {
+        if (LoginAuth.Account(context, storage) is null)
+        {
+            return NotLoggedIn();
+        }
+
+        var areas = storage.Groups.All()
+            .GroupBy(group => group.AreaId)
+            .Select(area => new AreaEntry { AreaID = area.Key, AreaName = area.First().AreaName, GroupList = area.Select(ToEntry).ToList() })
+            .ToList();
+        return Results.Json(new GroupListReply { Result = LoginResultCode.Ok, areaList = areas }, Json);
+    }
+
+    private async Task<IResult> PickGroup(HttpContext context)
+    {
+        if (LoginAuth.Account(context, storage) is not { } account)
+        {
+            return NotLoggedIn();
+        }
+
+        var request = await Read<PickGroupRequest>(context);
+        if (request is null)
+        {
+            return Refuse(StatusCodes.Status400BadRequest, LoginResultCode.BadRequest, "bad pick");
+        }
+
+        var group = storage.Groups.Find(request.GroupID);
+        if (group is null || group.IsInMaintenance)
+        {
+            return Results.Json(new PickReply { UID = account.Id, Result = group is null ? LoginResultCode.NoSuchGroup : LoginResultCode.GroupInMaintenance }, Json);
+        }
+
+        var roles = storage.Roles.OfAccountOnGroup(account.Id, group.GroupId).Select(ToEntry).ToList();
+        return Results.Json(new PickReply { UID = account.Id, Result = LoginResultCode.Ok, PlayerData = roles }, Json);
+    }
+
+    private IResult OwnedGroups(HttpContext context)
+    {
+        if (LoginAuth.Account(context, storage) is not { } account)
+        {
+            return NotLoggedIn();
+        }
+
+        var groups = storage.Groups.All().ToDictionary(group => group.GroupId);
+        var owned = storage.Roles.OfAccount(account.Id)
+            .Where(role => groups.ContainsKey(role.GroupId))
+            .Select(role =>
+            {
+                var group = groups[role.GroupId];
+                return new OwnedGroupEntry
+                {
+                    groupName = group.Name,
+                    groupID = (int)group.GroupId,
+                    groupLoad = group.Load,
+                    areaID = group.AreaId,
+                    heroID = (ulong)role.JobId,
+                    level = role.Level,
+                    nickName = role.NickName,
+                    PID = role.Pid,
+                    LoginTime = role.LoginTime,
+                };
+            })
+            .ToList();
+        return Results.Json(new OwnedGroupsReply { Result = LoginResultCode.Ok, ownergroupList = owned }, Json);
+    }
+
+    private async Task<IResult> CreateRole(HttpContext context)
+    {
+        if (LoginAuth.Account(context, storage) is not { } account)
+        {
+            return NotLoggedIn();
+        }
+
+        var request = await Read<CreateRoleRequest>(context);
+        if (request is null || request.UID != account.Id || request.GroupID <= 0)
+        {
+            return Results.Json(new CreateRoleReply { UID = account.Id, Result = LoginResultCode.BadRequest }, Json);
+        }
+
+        var name = request.NickName?.Trim() ?? string.Empty;
+        var code = storage.Groups.Find((uint)request.GroupID) is not { IsInMaintenance: false } ? LoginResultCode.NoSuchGroup
+            : name.Length == 0 || Encoding.UTF8.GetByteCount(name) > LoginServiceOptions.MaxNameBytes ? LoginResultCode.NameInvalid
+            : storage.Roles.OfAccountOnGroup(account.Id, (uint)request.GroupID).Count >= LoginServiceOptions.MaxRolesPerGroup ? LoginResultCode.TooManyRoles
+            : LoginResultCode.Ok;
+        if (code != LoginResultCode.Ok)
+        {
+            return Results.Json(new CreateRoleReply { UID = account.Id, Result = code }, Json);
+        }
+
+        var role = storage.Roles.Create(account.Id, (uint)request.GroupID, name, request.ModelID, request.JobID,
+            request.Equip1MainColor ?? string.Empty, request.Equip1SubColor ?? string.Empty);
+        if (role is null)
+        {
+            return Results.Json(new CreateRoleReply { UID = account.Id, Result = LoginResultCode.NameTaken }, Json);
+        }
+
+        logger.LogInformation("role {Role} created on group {Group}", role.Pid, role.GroupId);
+        return Results.Json(new CreateRoleReply { UID = account.Id, Result = LoginResultCode.Ok, PlayerData = [ToEntry(role)] }, Json);
+    }
+
+    /// <summary>Hands the role to the game server: its address and a game token that the game server's verify accepts.</summary>
+    private async Task<IResult> ChooseRole(HttpContext context)
+    {
+        if (LoginAuth.Account(context, storage) is not { } account)
+        {
+            return NotLoggedIn();
+        }
+
+        var request = await Read<RoleRequest>(context);
+        var role = request is null ? null : storage.Roles.Find(request.PID);
+        if (request is null || request.UID != account.Id || role is null || role.AccountId != account.Id || role.GroupId != request.GroupID)
+        {
+            return Results.Json(new ChooseRoleReply { Result = LoginResultCode.NoSuchRole }, Json);
+        }
+
+        storage.Roles.MarkLogin(role.Pid);
+        var token = storage.Tokens.IssueGameToken(account.Id, role.Pid, options.GameTokenLifetime);
+        logger.LogInformation("role {Role} chosen", role.Pid);
+        return Results.Json(new ChooseRoleReply { LobbyAddr = options.GameServerAddress, Result = LoginResultCode.Ok, Token = token }, Json);
+    }
+
+    private async Task<IResult> DeleteRole(HttpContext context)
+    {
+        if (LoginAuth.Account(context, storage) is not { } account)
+        {
+            return NotLoggedIn();
+        }
+
+        var request = await Read<RoleRequest>(context);
+        if (request is null || request.UID != account.Id || !storage.Roles.Delete(request.PID, account.Id))
+        {
+            return Results.Json(new ResultReply { Result = LoginResultCode.NoSuchRole, ResultMsg = "no such role" }, Json);
+        }
+
+        logger.LogInformation("role {Role} deleted", request.PID);
+        return Results.Json(new ResultReply { Result = LoginResultCode.Ok }, Json);
+    }
+
+    /// <summary>The announcement document of a channel: a name of digits only, read from the static folder or the built-in one.</summary>
+    private IResult Announcement(string name)
+    {
+        var channel = name.EndsWith(".json", StringComparison.Ordinal) ? name[..^5] : name;
+        if (channel.Length is 0 or > 16 || !channel.All(char.IsAsciiDigit))
+        {
+            return Results.NotFound();
+        }
+
+        if (options.StaticFolder is { } folder && File.Exists(Path.Combine(folder, channel + ".json")))
+        {
+            return Results.File(Path.Combine(Path.GetFullPath(folder), channel + ".json"), "application/json");
+        }
+
+        return Results.Json(AnnouncementDocument.Default, Json);
+    }
+
+    private static async Task<T?> Read<T>(HttpContext context)
+        where T : class
+    {
+        try
+        {
+            return await context.Request.ReadFromJsonAsync<T>(Json);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or BadHttpRequestException)
+        {
+            return null;
+        }
+    }
+
+    private static IResult NotLoggedIn() => Refuse(StatusCodes.Status401Unauthorized, LoginResultCode.NotLoggedIn, "not logged in");
+
+    private static IResult Refuse(int status, int code, string message) =>
+        Results.Json(new ResultReply { Result = code, ResultMsg = message }, Json, statusCode: status);
+
+    private static GroupEntry ToEntry(GroupRecord group) => new()
+    {
+        groupName = group.Name,
+        groupID = group.GroupId,
+        groupLoad = group.Load,
+        areaID = group.AreaId,
+        isRecommend = group.IsRecommend,
+        isNew = group.IsNew,
+        CreateTime = group.CreateTime,
+    };
+
+    private static RoleEntry ToEntry(RoleRecord role) => new()
+    {
+        PID = role.Pid,
+        NickName = role.NickName,
+        ModelID = role.ModelId,
+        JobID = role.JobId,
+        Level = role.Level,
+        Equip1MainColor = role.MainColor,
+        Equip1SubColor = role.SubColor,
+        LoginTime = role.LoginTime,
+        CreateTime = role.CreateTime,
+    };
+}

@@ -1,0 +1,47 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Vexa.LocalServer.Storage;
+
+namespace Vexa.LocalServer.Login;
+
+/// <summary>The login service on 127.0.0.1: started on its port (or a free one), stopped and disposed with the host.</summary>
+public sealed class LoginService : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+
+    private LoginService(WebApplication app, Uri address)
+    {
+        _app = app;
+        Address = address;
+    }
+
+    /// <summary>The service's base address, ending in "/": the client's login address.</summary>
+    public Uri Address { get; }
+
+    public static async Task<LoginService> StartAsync(LocalStorage storage, LoginServiceOptions options, ILoggerProvider? logs = null)
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        if (logs is not null)
+        {
+            builder.Logging.AddProvider(logs);
+        }
+
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(System.Net.IPAddress.Loopback, options.Port));
+        var app = builder.Build();
+        new LoginEndpoints(storage, options, app.Logger).Map(app);
+        await app.StartAsync().ConfigureAwait(false);
+        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new LoginService(app, new Uri(bound.TrimEnd('/') + "/"));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+    }
+}

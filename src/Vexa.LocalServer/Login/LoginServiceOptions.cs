@@ -1,0 +1,24 @@
+namespace Vexa.LocalServer.Login;
+
+/// <summary>How the login service runs: its port (0: a free one), the game server it hands players to, token lifetimes, announcements.</summary>
+public sealed class LoginServiceOptions
+{
+    /// <summary>Port on 127.0.0.1; 0 picks a free one.</summary>
+    public int Port { get; set; }
+
+    /// <summary>"host:port" of the game server that a role choice sends the player to.</summary>
+    public string GameServerAddress { get; set; } = "127.0.0.1:0";
+
+    public TimeSpan LoginTokenLifetime { get; set; } = TimeSpan.FromHours(12);
+
+    /// <summary>A game token only has to last from the role choice to the game server's verify.</summary>
+    public TimeSpan GameTokenLifetime { get; set; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>Folder of the announcement documents served under "/static/"; null serves the built-in one.</summary>
+    public string? StaticFolder { get; set; }
+
+    public const int MaxRolesPerGroup = 5;
+
+    /// <summary>Longest role name, in UTF-8 bytes.</summary>
+    public const int MaxNameBytes = 21;
+}

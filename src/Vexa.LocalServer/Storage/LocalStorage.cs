@@ -1,0 +1,24 @@
+namespace Vexa.LocalServer.Storage;
+
+/// <summary>The storage the local servers share: one database file with its accounts, groups, roles and tokens.</summary>
+public sealed class LocalStorage
+{
+    public LocalStorage(string databasePath, TimeProvider? clock = null)
+    {
+        Database = new LocalDatabase(databasePath);
+        Accounts = new AccountStore(Database);
+        Groups = new GroupStore(Database);
+        Roles = new RoleStore(Database);
+        Tokens = new TokenStore(Database, clock);
+    }
+
+    public LocalDatabase Database { get; }
+
+    public AccountStore Accounts { get; }
+
+    public GroupStore Groups { get; }
+
+    public RoleStore Roles { get; }
+
+    public TokenStore Tokens { get; }
+}

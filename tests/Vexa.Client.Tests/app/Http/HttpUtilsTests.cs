@@ -1,0 +1,138 @@
+using System.Text;
+using ProtoMsg;
+using Vexa.Client.App;
+using Vexa.Client.Config;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Engine;
+using VexaProjectDef;
+using UserLoginReq = VexaProjectDef.UserLoginReq;
+
+namespace Vexa.Client.Tests.App.Http;
+
+public sealed class HttpUtilsTests
+{
+    [Fact]
+    public void Plain_record_bodies_are_written_member_by_member_in_order_with_unset_texts_as_null()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        var done = 0;
+        var create = new UserCreateNPlayerReq { UID = 5, GroupID = 1, NickName = "勇者", ModelID = 1, JobID = 20, Equip1MainColor = "255;255;255", Equip1SubColor = "255;255;255" };
+
+        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq { Openid = "abc", Channel = "1" }, _ => done++);
+        host.Until(() => done == 1);
+        HttpUtils.SendPostHttp<UserCreateNPlayerReq, UserCreateNPlayerAck>(server.Address + "loginAfter/createRole", create, _ => done++);
+        host.Until(() => done == 2);
+
+        Assert.Equal("{\"Openid\":\"abc\",\"Channel\":\"1\"}", Encoding.UTF8.GetString(server.Requests[0].Body));
+        Assert.Equal("{\"UID\":5,\"GroupID\":1,\"NickName\":\"勇者\",\"ModelID\":1,\"JobID\":20,\"Equip1MainColor\":\"255;255;255\",\"Equip1SubColor\":\"255;255;255\",\"VerifyTok\":null}",
+            Encoding.UTF8.GetString(server.Requests[1].Body));
+        Assert.Contains("Content-Type: application/json; charset=utf-8", server.Requests[1].Head, StringComparison.Ordinal);
+        Assert.StartsWith("POST /loginAfter/createRole HTTP/1.1", server.Requests[1].Head, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_sdk_login_body_is_the_protocol_json_without_the_platform_id_and_goes_as_application_json()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        var request = new BrannikLoginNewReq();
+        request.FillForSdkLogin("{\"userId\":\"u\"}", new Dictionary<string, string?> { ["one_id"] = "o", ["language"] = "zh" });
+        var done = false;
+
+        HttpUtils.SendPostHttp<BrannikLoginNewReq, UserLoginRet>(server.Address + "brannikLoginNew", request, _ => done = true);
+        host.Until(() => done);
+
+        Assert.Equal("{ \"LoginData\": \"{\\\"userId\\\":\\\"u\\\"}\", \"Device\": { \"DeviceInfo\": { \"one_id\": \"o\", \"language\": \"zh\" } } }",
+            Encoding.UTF8.GetString(server.Requests[0].Body));
+        Assert.Contains("Content-Type: application/json\r\n", server.Requests[0].Head + "\r\n", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Replies_are_read_without_regard_to_case_and_a_null_text_member_reads_as_empty()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        server.Reply(200, "{\"uid\":42,\"Ts\":\"7\",\"accesstoken\":null,\"ISADULT\":true,\"result\":1,\"Extra\":3}");
+        server.Reply(200, "{\"lobbyaddr\":\"127.0.0.1:9\",\"RESULT\":1,\"token\":\"t\"}");
+        UserLoginRet? login = null;
+        ChossHeroAck? choice = null;
+
+        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "a", new UserLoginReq(), reply => login = reply);
+        host.Until(() => login is not null);
+        HttpUtils.SendPostHttp<UserLoginReq, ChossHeroAck>(server.Address + "b", new UserLoginReq(), reply => choice = reply);
+        host.Until(() => choice is not null);
+
+        Assert.Equal((42ul, "7", "", true, 1L), (login!.UID, login.TS, login.AccessToken, login.IsAdult, login.Result));
+        Assert.Equal(("127.0.0.1:9", 1, "t"), (choice!.LobbyAddr, choice.Result, choice.Token));
+    }
+
+    [Theory]
+    [InlineData(500, "{\"Result\":0}", 0)]
+    [InlineData(200, "", 0)]
+    [InlineData(200, "<html>not json</html>", 0)]
+    [InlineData(200, "{\"Result\":0}", 3000)]
+    public void An_error_status_an_empty_or_foreign_body_or_a_time_out_answers_once_with_a_failure(int status, string body, int delayMs)
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        server.Reply(status, body, delayMs);
+        var answers = new List<(ChossHeroAck? Reply, bool Success)>();
+
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>(server.Address + "x", HttpUtils.HTTPMethods.Post, new UserLoginReq(), (reply, ok) => answers.Add((reply, ok)), null, timeout: 1f);
+        host.Until(() => answers.Count > 0, timeoutMs: 8000);
+        host.Idle(200);
+
+        Assert.Equal([(null, false)], answers);
+    }
+
+    [Fact]
+    public void A_connection_that_is_refused_answers_with_a_failure()
+    {
+        using var host = new HeadlessHost();
+        bool? success = null;
+
+        HttpUtils.SendHttp<UserLoginReq, ChossHeroAck>("http://127.0.0.1:1/x", HttpUtils.HTTPMethods.Post, null, (_, ok) => success = ok, null);
+        host.Until(() => success is not null);
+
+        Assert.False(success);
+    }
+
+    [Fact]
+    public void The_retry_chain_with_count_two_makes_three_attempts_then_reports_one_failure()
+    {
+        using var host = new HeadlessHost();
+        using var server = new CannedHttpServer();
+        for (var i = 0; i < 4; i++)
+        {
+            server.Reply(500, "{}");
+        }
+
+        var answers = new List<bool>();
+
+        HttpUtils.SendRetryHttpPostReq<UserLoginReq, ChossHeroAck>(server.Address, "retry", new UserLoginReq(), (_, ok) => answers.Add(ok), null, retryCount: 2);
+        host.Until(() => answers.Count > 0);
+        host.Idle(300);
+
+        Assert.Equal([false], answers);
+        Assert.Equal(3, server.Requests.Count);
+    }
+
+    [Fact]
+    public void The_login_headers_carry_the_login_reply_and_an_age_of_18_without_an_sdk_login()
+    {
+        GameLoginInfo.M_UserLoginNAck = new UserLoginRet { UID = 9, TS = "100", AccessToken = "tok", IsAdult = true };
+        GameLoginInfo.M_UserLoginReq.Channel = "1";
+        try
+        {
+            var headers = HttpUtils.GetLoginHeaders();
+
+            Assert.Equal(["isadult", "token", "uid", "channel", "userAge", "ts", "Content-Type", "Accept"], headers.Keys);
+            Assert.Equal(("True", "tok", "9", "1", "18", "100"), (headers["isadult"], headers["token"], headers["uid"], headers["channel"], headers["userAge"], headers["ts"]));
+        }
+        finally
+        {
+            GameLoginInfo.M_UserLoginNAck = null;
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using KeldorSDK;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.App.Sdk;
+
+public sealed class KeldorSDKMainThreadDispatcherTests
+{
+    [Fact]
+    public void Callbacks_from_a_worker_thread_run_on_the_next_frame_on_the_main_thread_in_arrival_order()
+    {
+        using var host = new HeadlessHost();
+        var dispatcher = KeldorSDKMainThreadDispatcher.Instance();
+        var ran = new List<(int Order, bool OnMain)>();
+
+        var worker = new Thread(() =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var order = i;
+                dispatcher.Enqueue(() => ran.Add((order, MainThread.IsMainThread)));
+            }
+        });
+        worker.Start();
+        worker.Join();
+        var beforeFrame = ran.Count;
+        host.RunFrames(1);
+
+        Assert.Equal(0, beforeFrame);
+        Assert.Equal([(0, true), (1, true), (2, true), (3, true), (4, true)], ran);
+    }
+
+    [Fact]
+    public void A_callback_that_arrives_during_the_drain_runs_in_the_same_drain_and_a_failing_one_stops_none()
+    {
+        using var host = new HeadlessHost();
+        var dispatcher = KeldorSDKMainThreadDispatcher.Instance();
+        var ran = new List<string>();
+
+        dispatcher.Enqueue(() =>
+        {
+            ran.Add("first");
+            var native = new Thread(() => dispatcher.Enqueue(() => ran.Add("from a native thread during the drain")));
+            native.Start();
+            native.Join();
+            dispatcher.Enqueue(() => ran.Add("from the main thread during the drain"));
+            throw new InvalidOperationException("a handler that fails");
+        });
+        dispatcher.Enqueue(() => ran.Add("second"));
+        host.RunFrames(1);
+
+        Assert.Equal(["first", "second", "from a native thread during the drain", "from the main thread during the drain"], ran);
+        Assert.Equal(0, KeldorSDKMainThreadDispatcher.PendingCount);
+    }
+}

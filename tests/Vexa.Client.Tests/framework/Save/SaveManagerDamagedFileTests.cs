@@ -1,0 +1,131 @@
+using System.Text;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Framework.Save;
+
+/// <summary>Save files as a crash, a disk fault or a player's edit leave them: nothing of it leaves the service, and saving goes on.</summary>
+public sealed class SaveManagerDamagedFileTests : IDisposable
+{
+    private readonly SaveBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData("""{"Android_SettingGraph":1,"Android_SettingGraph":2}""")]
+    [InlineData("""{"Android_SettingGraph":"\uD800"}""")]
+    [InlineData("""{"Android_SettingGraph":"\uDC00x","Android_Other":1}""")]
+    [InlineData("""{"Android_SettingGraph":1,"Andr""")]
+    [InlineData("""{"Android_SettingGraph":1""")]
+    [InlineData("")]
+    [InlineData("[1,2]")]
+    [InlineData("\"text\"")]
+    [InlineData("null")]
+    [InlineData("42")]
+    [InlineData("{\"Android_SettingGraph\":1}\u0000\u0000")]
+    public void A_damaged_file_reads_as_the_default_and_is_set_aside_by_the_next_write(string content)
+    {
+        var bytes = Encoding.UTF8.GetBytes(content);
+        var file = _bed.Plant("Setting", "data", bytes);
+        var saves = SaveBed.NewService();
+        using var log = new LogCapture();
+
+        Assert.False(saves.KeyExists("SettingGraph", "Setting", "data"));
+        Assert.Equal(0, saves.Load<int>("SettingGraph", "Setting", "data"));
+        Assert.Contains("@读取失败：Android_SettingGraph---Vexas/Setting/data", log.TextsAt(LogLevel.Warning));
+        saves.Save("SettingFx", true, "Setting", "data");
+        saves.Save("SettingGraph", 3, "Setting", "data");
+
+        Assert.Equal(bytes, File.ReadAllBytes(file + ".unreadable"));
+        var later = SaveBed.NewService();
+        Assert.True(later.Load<bool>("SettingFx", "Setting", "data"));
+        Assert.Equal(3, later.Load<int>("SettingGraph", "Setting", "data"));
+        Assert.DoesNotContain(log.Lines, line => line.Text.StartsWith("@写入失败", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stored_value_of_another_type_reads_as_the_default_and_the_next_write_replaces_it()
+    {
+        var file = _bed.Plant("Setting", "data", Encoding.UTF8.GetBytes("""{"Android_SettingGraph":"high","Android_SettingFx":true}"""));
+        var saves = SaveBed.NewService();
+        using var log = new LogCapture();
+
+        Assert.True(saves.KeyExists("SettingGraph", "Setting", "data"));
+        Assert.Equal(0, saves.Load<int>("SettingGraph", "Setting", "data"));
+        Assert.Single(log.TextsAt(LogLevel.Warning));
+        saves.Save("SettingGraph", 2, "Setting", "data");
+
+        Assert.False(File.Exists(file + ".unreadable"));
+        Assert.Equal(2, SaveBed.NewService().Load<int>("SettingGraph", "Setting", "data"));
+        Assert.True(SaveBed.NewService().Load<bool>("SettingFx", "Setting", "data"));
+    }
+
+    // Random damage to a file that holds every kind of value: bit flips, cut ends, dropped, doubled
+    // and inserted bytes, escapes turned into halves of a surrogate pair. Whatever a read finds, the next write succeeds and keeps what it wrote.
+    [Fact]
+    public void No_random_damage_throws_or_stops_the_next_write()
+    {
+        var writer = SaveBed.NewService();
+        writer.Save("SettingGraph", 2, "Setting", "data");
+        writer.Save("SettingSGSREdgeSharpness", 0.25f, "Setting", "data");
+        writer.Save("SettingLanguage", "中文 \"quoted\"", "Setting", "data");
+        writer.Save("SettingBattle", new List<int> { 1, 2, 3 }, "Setting", "data");
+        writer.Save("SettingKey", new Dictionary<string, object> { ["bgm"] = 0.5, ["on"] = true, ["list"] = new List<object> { 1, "a" } }, "Setting", "data");
+        var file = _bed.FileOf("Setting", "data");
+        var original = File.ReadAllBytes(file);
+        var random = new System.Random(15);
+        using var log = new LogCapture();
+
+        for (int round = 0; round < 400; round++)
+        {
+            var damaged = Damage(original, random);
+            File.WriteAllBytes(file, damaged);
+            File.Delete(file + ".unreadable");
+            var saves = SaveBed.NewService();
+
+            _ = saves.KeyExists("SettingGraph", "Setting", "data");
+            _ = saves.Load<int>("SettingGraph", "Setting", "data");
+            _ = saves.Load<float>("SettingSGSREdgeSharpness", "Setting", "data");
+            _ = saves.Load<string>("SettingLanguage", "Setting", "data");
+            _ = saves.Load<List<int>>("SettingBattle", "Setting", "data");
+            _ = saves.Load<Dictionary<string, object>>("SettingKey", "Setting", "data");
+            _ = saves.Load("SettingBattle", "Setting", "data");
+            saves.Save("Round", round, "Setting", "data");
+
+            Assert.Equal(round, SaveBed.NewService().Load<int>("Round", "Setting", "data"));
+            if (File.Exists(file + ".unreadable"))
+                Assert.Equal(damaged, File.ReadAllBytes(file + ".unreadable"));
+        }
+        Assert.DoesNotContain(log.Lines, line => line.Text.StartsWith("@写入失败", StringComparison.Ordinal));
+    }
+
+    private static byte[] Damage(byte[] original, System.Random random)
+    {
+        var bytes = new List<byte>(original);
+        for (int i = random.Next(1, 4); i > 0 && bytes.Count > 0; i--)
+        {
+            int at = random.Next(bytes.Count);
+            switch (random.Next(6))
+            {
+                case 5: TurnAnEscapeIntoAHalfPair(bytes, random); break;
+                case 0: bytes[at] ^= (byte)(1 << random.Next(8)); break;
+                case 1: bytes.RemoveRange(at, bytes.Count - at); break;
+                case 2: bytes.RemoveAt(at); break;
+                case 3: bytes.InsertRange(at, bytes.GetRange(at, Math.Min(12, bytes.Count - at))); break;
+                default: bytes.Insert(at, (byte)random.Next(256)); break;
+            }
+        }
+        return [.. bytes];
+    }
+
+    private static void TurnAnEscapeIntoAHalfPair(List<byte> bytes, System.Random random)
+    {
+        var escapes = Enumerable.Range(0, Math.Max(0, bytes.Count - 5)).Where(i => bytes[i] == '\\' && bytes[i + 1] == 'u').ToList();
+        if (escapes.Count == 0)
+            return;
+        int at = escapes[random.Next(escapes.Count)] + 2;
+        var half = Encoding.ASCII.GetBytes(random.Next(0xD800, 0xE000).ToString("X4"));
+        for (int i = 0; i < 4; i++)
+            bytes[at + i] = half[i];
+    }
+}

@@ -1,0 +1,128 @@
+using System.Drawing;
+using System.Numerics;
+using SGF.UI.Component;
+using SGF.UI.SGUI;
+using Vexa.Client.Config;
+using Vexa.Engine;
+using VexaProject.OffLine;
+
+namespace Vexa.Client.Tests.UI.Framework;
+
+public sealed class BakedDataAndListTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public BakedDataAndListTests()
+    {
+        Screen.Width = 800;
+        Screen.Height = 600;
+    }
+
+    public void Dispose()
+    {
+        GameConfig.MachineQualityLevel = MachineQualityLevel.TopLevel;
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        _host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(MachineQualityLevel.TopestLevel, new[] { true, true, true })]
+    [InlineData(MachineQualityLevel.MiddleLevel, new[] { true, true, false })]
+    [InlineData(MachineQualityLevel.LowestLevel, new[] { true, false, false })]
+    public void An_effect_shows_the_tiers_of_the_machine_quality_and_follows_its_changes(MachineQualityLevel level, bool[] shown)
+    {
+        var effect = new SceneObject("fx");
+        effect.SetActive(false);
+        var tiers = new[] { "1", "2", "3" }.Select(n => { var t = new SceneObject(n); t.Transform.SetParent(effect.Transform); return t; }).ToArray();
+        effect.AddComponent<FXLODOffLineData>().GenerateNodesData();
+        effect.SetActive(true);
+
+        GameConfig.MachineQualityLevel = level;
+
+        Assert.Equal(shown, tiers.Select(t => t.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_curve_maps_its_points_into_the_rectangle_larger_y_higher_and_a_flat_range_divides_nothing_by_zero()
+    {
+        var curve = new GUICurve([new Vector2(0, 0), new Vector2(10, 5), new Vector2(20, 10)]);
+        curve.Draw(new RectangleF(0, 0, 200, 100));
+        var lines = DebugGUI.Shapes.Select(s => (s.From, s.To)).ToArray();
+        Assert.Equal([(new Vector2(0, 100), new Vector2(100, 50)), (new Vector2(100, 50), new Vector2(200, 0))], lines);
+
+        _host.Step(1f / 60f);
+        var flat = new GUICurve([new Vector2(5, 3), new Vector2(5, 3)]);
+        flat.Draw(new RectangleF(0, 0, 200, 100));
+        Assert.Equal(new Vector2(100, 50), Assert.Single(DebugGUI.Shapes).From);
+
+        curve.maxScope = 2;
+        curve.minScope = 1;
+        _host.Step(1f / 60f);
+        curve.Draw(new RectangleF(0, 0, 200, 100));
+        Assert.Empty(DebugGUI.Shapes);
+    }
+
+    [Fact]
+    public void A_vertical_list_makes_a_page_and_its_buffer_of_items_and_recycles_a_line_scrolled_past()
+    {
+        var (list, content) = List(rows: 4, columns: 2, buffer: 1);
+
+        list.SetData(Enumerable.Range(0, 20).ToList());
+
+        Assert.Equal(new Vector2(200, 500), content.SizeDelta);
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => "item" + i), list.Items.Select(i => i.SceneObject.Name));
+        Assert.Equal(new Vector2(100, -50), list.Items[3].AnchoredPosition);
+
+        content.AnchoredPosition = new Vector2(0, 90);
+        _host.Step(1f / 60f);
+        Assert.Equal(0, list.CurrentIndex);
+        content.AnchoredPosition = new Vector2(0, 101);
+        _host.Step(1f / 60f);
+
+        Assert.Equal((-50f, 1), (list.PrevPos, list.CurrentIndex));
+        Assert.Equal(["item2", "item3"], list.Items.Take(2).Select(i => i.SceneObject.Name));
+        Assert.Equal(new Vector2(0, -250), list.Items[^2].AnchoredPosition);
+        Assert.Equal(new Vector2(100, -250), list.Items[^1].AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_list_with_a_page_of_no_rows_or_columns_still_lays_its_items_out()
+    {
+        var (list, content) = List(rows: 0, columns: 0, buffer: 0);
+
+        list.SetData(Enumerable.Range(0, 3).ToList());
+        _host.Step(1f / 60f);
+
+        Assert.Equal(new Vector2(100, 150), content.SizeDelta);
+        Assert.Single(list.Items);
+    }
+
+    private static (UIList List, RectTransform Content) List(int rows, int columns, int buffer)
+    {
+        var canvas = new SceneObject("canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var view = new SceneObject("list");
+        view.SetActive(false);
+        view.Transform.SetParent(canvas.Transform);
+        view.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 200);
+        var scroll = view.AddComponent<ScrollRect>();
+        var content = new SceneObject("content").AddComponent<RectTransform>();
+        content.Transform.SetParent(view.Transform);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 1);
+        scroll.Content = content;
+        scroll.Movement = ScrollRect.MovementType.Unrestricted;
+        var template = new SceneObject("template").AddComponent<RectTransform>();
+        template.Transform.SetParent(view.Transform);
+        template.SizeDelta = new Vector2(100, 50);
+        var list = view.AddComponent<UIList>();
+        list.m_itemTemplate = template;
+        list.m_pageRect = new Vector2(rows, columns);
+        list.m_bufferSize = buffer;
+        view.SetActive(true);
+        return (list, content);
+    }
+}

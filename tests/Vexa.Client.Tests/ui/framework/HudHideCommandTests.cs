@@ -1,0 +1,107 @@
+using Vexa.Client.Framework;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Framework;
+
+public sealed class HudHideCommandTests : IDisposable
+{
+    private readonly UIBed _bed = new UIBed().Started();
+    private readonly GameInput _controls;
+
+    public HudHideCommandTests()
+    {
+        _bed.AddPanel("Hud/Side", "ProbeWidget");
+        _controls = new SceneObject("controls").AddComponent<GameInput>();
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void The_hud_hides_the_union_of_all_sources_and_a_fixed_source_stays_with_zero_when_off()
+    {
+        _bed.UI.SetShowVirtualCameraToHideHud(true);
+        _bed.UI.SetShowChatWindow(true);
+        Assert.Equal(MainPageCommond.HideBoth, _controls.LastCommond);
+
+        _bed.UI.SetShowVirtualCameraToHideHud(false);
+
+        Assert.Equal(MainPageCommond.ChatHide, _controls.LastCommond);
+        Assert.Equal(MainPageCommond.HideNone, _bed.UI.nameCmdPairs[HudHideCommands.VirtualCamera]);
+    }
+
+    [Fact]
+    public void A_panel_command_counts_while_the_panel_is_open()
+    {
+        _bed.UI.SetShowChatWindow(true);
+
+        _bed.UI.OpenWidget("Hud/Side", _mainPageCommond: MainPageCommond.HudHideRight);
+        Assert.Equal((MainPageCommond)1171, _controls.LastCommond);
+        _bed.UI.CloseWidget("Hud/Side");
+
+        Assert.Equal(MainPageCommond.ChatHide, _controls.LastCommond);
+    }
+
+    [Fact]
+    public void The_gm_source_hides_the_page_regions_and_leaves_input_allowed()
+    {
+        _bed.UI.SetShowGMPanelToHideHud(true);
+
+        Assert.Equal(MainPageCommond.PageHide, _controls.LastCommond);
+        Assert.False(_bed.UI.GetIsHasAnyWindowOpened());
+    }
+
+    [Theory]
+    [InlineData(false, "Map_1", 0)]
+    [InlineData(true, "Map_1", 1)]
+    [InlineData(true, "Town", 0)]
+    public void A_map_configuration_refreshes_the_hud_only_after_the_world_set_up(bool setUp, string map, int refreshes)
+    {
+        SceneObject.DestroyImmediate(_controls.SceneObject);
+        if (setUp)
+        {
+            GlobalEvent.OnVexaWorldSetUp.Invoke(true);
+        }
+        var counted = new SceneObject("counted").AddComponent<CountingControls>();
+
+        GlobalEvent.OnMapConfigLoaded.Invoke(map);
+
+        Assert.Equal(refreshes, counted.Refreshes);
+    }
+
+    [Fact]
+    public void Commands_given_before_the_controls_exist_wait_and_the_first_record_of_a_name_wins_at_the_world_set_up()
+    {
+        SceneObject.DestroyImmediate(_controls.SceneObject);
+        _bed.UI.OpenWidget("Hud/Side", _mainPageCommond: MainPageCommond.HudHideRight);
+        _bed.UI.perNameCmdPairs.Add(new PerCommondInfo("hud/side", MainPageCommond.HideBoth, true));
+        var controls = new SceneObject("controls").AddComponent<GameInput>();
+
+        GlobalEvent.OnVexaWorldSetUp.Invoke(true);
+
+        Assert.Equal(MainPageCommond.HudHideRight, controls.LastCommond);
+        Assert.Empty(_bed.UI.perNameCmdPairs);
+    }
+
+    [Fact]
+    public void A_shown_world_page_hears_the_union_and_its_regions_follow_the_bits()
+    {
+        var page = new SceneObject("VexaWorld/VexaWorldPage").AddComponent<VexaWorldPage>();
+        var regions = Enumerable.Range(0, 9).Select(i => new SceneObject("region" + i)).ToArray();
+        page.Regions = [.. regions];
+        UIManager.MainPage = VexaWorldPage.PagePath;
+        _bed.UI.M_Current_UIPage = page;
+
+        _bed.UI.SetShowChatWindow(true);
+
+        Assert.Equal(MainPageCommond.ChatHide, page.LastCommond);
+        Assert.Equal([true, true, true, true, true, false, true, true, true], regions.Select(r => r.ActiveSelf));
+    }
+
+    private sealed class CountingControls : GameInput
+    {
+        public int Refreshes { get; private set; }
+
+        public override void PlayAnimByState(bool isOpen, MainPageCommond commond) => Refreshes++;
+    }
+}

@@ -1,0 +1,117 @@
+using Vexa.Client.Framework;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Framework;
+
+public sealed class PageSwitchTests : IDisposable
+{
+    private readonly UIBed _bed = new UIBed().Started();
+    private readonly List<(string, bool)> _loadedEvents = [];
+
+    public PageSwitchTests()
+    {
+        foreach (var page in new[] { "Login/Template/UILoginPage", "VexaWorld/VexaWorldPage", "Other/Page" })
+        {
+            _bed.AddPanel(page, page.EndsWith("VexaWorldPage", StringComparison.Ordinal) ? "VexaWorldPage" : "UIPage");
+        }
+        Scenes.Load("MainTown");
+        GlobalEvent.onSceneLoaded.AddListener(Loaded);
+    }
+
+    public void Dispose()
+    {
+        GlobalEvent.onSceneLoaded.RemoveListener(Loaded);
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void A_page_in_the_active_scene_completes_before_it_has_loaded_and_then_becomes_the_current_page()
+    {
+        bool completed = false;
+        _bed.UI.OpenPage("MainTown", "Login/Template/UILoginPage", null, () => completed = true);
+
+        Assert.True(completed);
+        Assert.Null(_bed.UI.M_Current_UIPage);
+        _bed.Arrive();
+        Assert.Equal("Login/Template/UILoginPage", _bed.UI.M_Current_UIPage!.Name);
+        Assert.Same(UIRoot.UiPageRoot!.Transform, _bed.UI.M_Current_UIPage.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_page_in_another_scene_waits_for_that_scene_and_a_report_of_another_scene_changes_nothing()
+    {
+        bool completed = false;
+        _bed.UI.OpenPage("Map_01", "VexaWorld/VexaWorldPage", null, () => completed = true);
+        Assert.False(completed);
+
+        _bed.UI.Pages.OnSceneLoaded("Elsewhere");
+        Assert.False(completed);
+        _bed.Frame(); // the scene service loads the scene on the next frame
+        _bed.Arrive();
+
+        Assert.True(completed);
+        Assert.Equal("Map_01", Scenes.ActiveSceneName);
+        Assert.Equal([("Map_01", false)], _loadedEvents);
+        Assert.IsType<VexaWorldPage>(_bed.UI.M_Current_UIPage);
+    }
+
+    [Fact]
+    public void Going_back_reopens_the_previous_page_and_an_empty_stack_enters_the_main_page()
+    {
+        UIManager.MainScene = "MainTown";
+        UIManager.MainPage = "Login/Template/UILoginPage";
+        _bed.UI.OpenPage("Other/Page");
+        _bed.Arrive();
+        _bed.UI.OpenPage("VexaWorld/VexaWorldPage");
+        _bed.Arrive();
+
+        _bed.UI.GoBackPage();
+        _bed.Arrive();
+        Assert.Equal("Other/Page", _bed.UI.M_Current_UIPage!.Name);
+        _bed.UI.GoBackPage();
+        _bed.UI.GoBackPage();
+        _bed.Arrive();
+
+        Assert.Equal("Login/Template/UILoginPage", _bed.UI.M_Current_UIPage!.Name);
+        Assert.Empty(_bed.UI.Pages.m_pageTrackStack);
+    }
+
+    [Fact]
+    public void The_meek_switch_leaves_a_shown_world_page_in_place_and_reports_the_scene_as_already_loaded()
+    {
+        UIManager.MainScene = "MainTown";
+        UIManager.MainPage = "VexaWorld/VexaWorldPage";
+        _bed.UI.EnterMainPage();
+        _bed.Arrive();
+        var page = _bed.UI.M_Current_UIPage!;
+        _bed.AddPanel("Hud/Tip", "ProbeWidget");
+        var widget = _bed.UI.OpenWidget("Hud/Tip")!;
+        _loadedEvents.Clear();
+
+        _bed.UI.EnterMainPage(ChangePageType.MeekFromFb);
+
+        Assert.True(widget.IsOpen);
+        Assert.Same(page, _bed.UI.M_Current_UIPage);
+        Assert.Equal([("MainTown", true)], _loadedEvents);
+    }
+
+    [Fact]
+    public void A_same_scene_switch_into_an_instance_holds_server_messages_for_the_loading_time()
+    {
+        UIManager.MainScene = "MainTown";
+        UIManager.MainPage = "VexaWorld/VexaWorldPage";
+        UIManager.MainPageSpaceType = ProtoMsg.SpaceType.SpacePlot;
+        _bed.UI.EnterMainPage();
+        _bed.Arrive();
+
+        _bed.UI.EnterMainPage(ChangePageType.MeekFromFb);
+        bool lockedDuring = Vexa.Client.Net.NetworkManager.Instance.IsMessageLock;
+        _bed.Host.RunFrames(70, 1f / 60f);
+
+        Assert.True(lockedDuring);
+        Assert.False(Vexa.Client.Net.NetworkManager.Instance.IsMessageLock);
+    }
+
+    private void Loaded(string scene, bool meek) => _loadedEvents.Add((scene, meek));
+}

@@ -1,0 +1,83 @@
+using Vexa.Client.App;
+using Vexa.Client.Framework;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Framework;
+
+public sealed class ReloginTests : IDisposable
+{
+    private readonly UIBed _bed = new UIBed().Started();
+    private readonly List<AgainLoginType> _backs = [];
+
+    public ReloginTests()
+    {
+        ProbeWidget.Log.Clear();
+        GlobalEvent.OnBackLogin.AddListener(_backs.Add);
+        _bed.AddPanel("Bag/BagWindow", "ProbeWindow");
+        _bed.AddPanel("Hud/Tip", "ProbeWidget");
+        UIManager.MainPage = VexaWorldPage.PagePath;
+        UIManager.MainScene = "Map_01";
+    }
+
+    public void Dispose()
+    {
+        GlobalEvent.OnBackLogin.RemoveListener(_backs.Add);
+        _bed.Dispose();
+    }
+
+    private LoadingView Loading => _bed.UI.GetLoadingView()!;
+
+    [Fact]
+    public void Windows_close_at_once_and_the_rest_follows_when_the_fade_to_black_completes()
+    {
+        _bed.UI.OpenWindow("Bag/BagWindow");
+        _bed.UI.OpenWidget("Hud/Tip");
+
+        _bed.UI.ReLogin(AgainLoginType.AgainLogin);
+
+        Assert.Equal(["bag/bagwindow open ", "hud/tip open ", "bag/bagwindow close", "hud/tip close"], ProbeWidget.Log);
+        Assert.Empty(_backs);
+        Assert.Equal(VexaWorldPage.PagePath, UIManager.MainPage);
+        Assert.True(Loading.IsBlack);
+        _bed.Host.RunFrames(6, 0.05f);
+
+        Assert.Equal([AgainLoginType.AgainLogin], _backs);
+        Assert.Equal("Login/Template/UILoginPage", UIManager.MainPage);
+        Assert.Equal("MainTown", UIManager.MainScene);
+        Assert.True(Vexa.Client.World.VexaScenesManager.Instance.CreateRoleLoadMap);
+        Assert.Equal(255, Loading.SceneObject.Transform.Find("Black")!.SceneObject.GetComponent<Image>()!.Color.A);
+    }
+
+    [Fact]
+    public void A_relogin_while_the_loading_view_is_already_black_still_returns_to_login()
+    {
+        bool faded = false;
+        Loading.OnPlayBlackDOFade(true, 0f, _ => faded = true);
+        Assert.True(faded);
+        _bed.UI.OpenWindow("Bag/BagWindow");
+
+        _bed.UI.ReLogin(AgainLoginType.BacktrackSelectRole);
+
+        Assert.Contains("bag/bagwindow close", ProbeWidget.Log);
+        Assert.Equal([AgainLoginType.BacktrackSelectRole], _backs);
+        Assert.Equal("Login/Template/UILoginPage", UIManager.MainPage);
+    }
+
+    [Fact]
+    public void After_a_relogin_the_next_world_applies_its_waiting_hide_commands_again()
+    {
+        _bed.AddPanel("Hud/Cover", "ProbeWidget");
+        GlobalEvent.OnVexaWorldSetUp.Invoke(true);
+        _bed.UI.ReLogin(AgainLoginType.AgainLogin);
+        _bed.Host.RunFrames(6, 0.05f);
+        _bed.UI.SetShowLoadingViewToHideHud(false); // the login flow ends the black screen
+        var controls = new SceneObject("controls").AddComponent<GameInput>();
+        _bed.UI.perNameCmdPairs.Add(new PerCommondInfo("hud/cover", MainPageCommond.HudHideRight, true));
+
+        GlobalEvent.OnVexaWorldSetUp.Invoke(true);
+
+        Assert.Equal(MainPageCommond.HudHideRight, controls.LastCommond);
+        Assert.Empty(_bed.UI.perNameCmdPairs);
+    }
+}

@@ -1,0 +1,56 @@
+using SGF.UI.Example;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Framework;
+
+/// <summary>The UI layouts of the content folder: the scene roots and the framework's example pages.</summary>
+public sealed class SampleLayoutTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ContentUIScope _content = new();
+
+    public void Dispose()
+    {
+        _content.Dispose();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void The_scene_roots_have_every_layer_the_ui_service_looks_for()
+    {
+        Assert.Equal(5, UISceneRoots.Create());
+        Assert.Equal(0, UISceneRoots.Create());
+
+        Assert.NotNull(UIRoot.UiPageRoot);
+        Assert.NotNull(UIRoot.UiWindowRoot!.GetComponent<GraphicRaycaster>());
+        Assert.NotNull(UIRoot.SystemWidgetRoot);
+        Assert.NotNull(UIRoot.BlurImage);
+        Assert.NotNull(UIManager.Instance.GetLoadingView());
+        Assert.NotNull(DynamicUIRoot.EntityUIRoot!.GetComponent<CanvasGroup>());
+        Assert.NotNull(UIFXRoot.UINttRoot);
+        Assert.NotNull(UI3DWorld.UI_3D_Front);
+        Assert.NotNull(UI3DWorld.UIRawRoot);
+        Assert.True(UIRoot.UIROOT!.GetComponent<Canvas>()!.SortingOrder > DynamicUIRoot.UIROOT!.GetComponent<Canvas>()!.SortingOrder);
+    }
+
+    [Fact]
+    public void The_example_start_up_shows_the_first_page_whose_button_opens_the_second()
+    {
+        UISceneRoots.Create();
+        Scenes.Load("Main");
+        new SceneObject("example").AddComponent<Example_UI>();
+        _host.RunUntil(() => UIManager.Instance.M_Current_UIPage is UIPage1, maxFrames: 30);
+        var page1 = (UIPage1)UIManager.Instance.M_Current_UIPage!;
+        Assert.NotNull(page1.Transform.Find("Frame")!.SceneObject.GetComponent<Image>()!.Sprite);
+
+        var button = page1.m_btnOpenPage2!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        Pointer.Position = new System.Numerics.Vector2(button.X + button.Width / 2, button.Y + button.Height / 2);
+        Pointer.IsPressed = true;
+        _host.Step(1f / 60f);
+        Pointer.IsPressed = false;
+        _host.RunUntil(() => UIManager.Instance.M_Current_UIPage is UIPage2, maxFrames: 30);
+
+        Assert.False(page1.IsOpen);
+    }
+}

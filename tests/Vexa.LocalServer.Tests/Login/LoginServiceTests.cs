@@ -1,0 +1,165 @@
+using System.Net;
+using Vexa.LocalServer.Login;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Login;
+
+public sealed class LoginServiceTests
+{
+    [Theory]
+    [InlineData("loginAfter/getGroupList")]
+    [InlineData("loginAfter/pickGroup")]
+    [InlineData("loginAfter/getOwnerGroupList")]
+    [InlineData("loginAfter/createRole")]
+    [InlineData("loginAfter/ChooseHeroHandler")]
+    [InlineData("loginAfter/DeleteHeroHandler")]
+    public async Task A_request_without_or_with_a_wrong_token_is_refused(string path)
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var (uid, token) = await service.DevLoginAsync();
+
+        var (missing, _) = await service.PostAsync(path, new { GroupID = 1 });
+        var (wrong, body) = await service.PostAsync(path, new { GroupID = 1 }, (uid, token[..^1] + (token[^1] == '0' ? '1' : '0')));
+        var (otherAccount, _) = await service.PostAsync(path, new { GroupID = 1 }, (uid + 1, token));
+
+        Assert.Equal(HttpStatusCode.Unauthorized, missing.StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, wrong.StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, otherAccount.StatusCode);
+        Assert.Equal(LoginResultCode.NotLoggedIn, LoginServiceFixture.Result(body));
+    }
+
+    [Fact]
+    public async Task A_login_token_stops_working_when_it_expires()
+    {
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        await using var service = await LoginServiceFixture.StartAsync(clock);
+        var login = await service.DevLoginAsync();
+
+        var (fresh, _) = await service.PostAsync("loginAfter/getGroupList", null, login);
+        clock.Advance(TimeSpan.FromHours(13));
+        var (expired, _) = await service.PostAsync("loginAfter/getGroupList", null, login);
+
+        Assert.Equal(HttpStatusCode.OK, fresh.StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, expired.StatusCode);
+    }
+
+    [Fact]
+    public async Task Two_logins_get_different_random_tokens_and_the_same_account()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+
+        var first = await service.DevLoginAsync("same");
+        var second = await service.DevLoginAsync("same");
+
+        Assert.Equal(first.Uid, second.Uid);
+        Assert.NotEqual(first.Token, second.Token);
+        Assert.Equal(64, first.Token.Length);
+    }
+
+    [Fact]
+    public async Task Create_choose_and_delete_act_on_the_accounts_own_roles_and_the_choice_gives_a_game_token_the_game_server_accepts()
+    {
+        await using var service = await LoginServiceFixture.StartAsync(gameServer: "127.0.0.1:7123");
+        var owner = await service.DevLoginAsync("owner");
+        var stranger = await service.DevLoginAsync("stranger");
+
+        var (_, created) = await service.PostAsync("loginAfter/createRole",
+            new { UID = owner.Uid, GroupID = 1, NickName = "勇者", ModelID = 1, JobID = 20, Equip1MainColor = "255;255;255", Equip1SubColor = "255;255;255", VerifyTok = (string?)null }, owner);
+        var pid = created["PlayerData"]![0]!["PID"]!.GetValue<ulong>();
+        var (_, strangerChoice) = await service.PostAsync("loginAfter/ChooseHeroHandler", new { PID = pid, GroupID = 1, UID = stranger.Uid }, stranger);
+        var (_, strangerDelete) = await service.PostAsync("loginAfter/DeleteHeroHandler", new { PID = pid, GroupID = 1, UID = stranger.Uid }, stranger);
+        var (_, choice) = await service.PostAsync("loginAfter/ChooseHeroHandler", new { PID = pid, GroupID = 1, UID = owner.Uid }, owner);
+        var gameToken = choice["Token"]!.GetValue<string>();
+
+        Assert.Equal(LoginResultCode.Ok, LoginServiceFixture.Result(created));
+        Assert.Equal(LoginResultCode.NoSuchRole, LoginServiceFixture.Result(strangerChoice));
+        Assert.Equal(LoginResultCode.NoSuchRole, LoginServiceFixture.Result(strangerDelete));
+        Assert.Equal("127.0.0.1:7123", choice["LobbyAddr"]!.GetValue<string>());
+        Assert.Equal(owner.Uid, service.Storage.Tokens.VerifyGameToken(pid, gameToken));
+        Assert.Null(service.Storage.Tokens.VerifyGameToken(pid + 1, gameToken));
+        Assert.Null(service.Storage.Tokens.VerifyGameToken(pid, owner.Token));
+    }
+
+    [Theory]
+    [InlineData("", LoginResultCode.NameInvalid)]
+    [InlineData("   ", LoginResultCode.NameInvalid)]
+    [InlineData("一二三四五六七八", LoginResultCode.NameInvalid)]
+    [InlineData("一二三四五六七", LoginResultCode.Ok)]
+    public async Task Role_names_must_be_set_and_at_most_21_bytes(string name, int expected)
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var login = await service.DevLoginAsync();
+
+        var (_, reply) = await service.PostAsync("loginAfter/createRole", new { UID = login.Uid, GroupID = 1, NickName = name, ModelID = 1, JobID = 20 }, login);
+
+        Assert.Equal(expected, LoginServiceFixture.Result(reply));
+    }
+
+    [Fact]
+    public async Task A_name_taken_on_the_group_and_a_sixth_role_are_refused()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var login = await service.DevLoginAsync();
+        async Task<int> Create(string name) => LoginServiceFixture.Result((await service.PostAsync("loginAfter/createRole",
+            new { UID = login.Uid, GroupID = 2, NickName = name, ModelID = 1, JobID = 20 }, login)).Body);
+
+        var first = await Create("甲");
+        var again = await Create("甲");
+        foreach (var name in new[] { "乙", "丙", "丁", "戊" })
+        {
+            await Create(name);
+        }
+
+        Assert.Equal(LoginResultCode.Ok, first);
+        Assert.Equal(LoginResultCode.NameTaken, again);
+        Assert.Equal(LoginResultCode.TooManyRoles, await Create("己"));
+    }
+
+    [Fact]
+    public async Task The_group_list_lists_every_area_with_its_groups_and_a_pick_lists_the_roles_on_that_group()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var login = await service.DevLoginAsync();
+        await service.PostAsync("loginAfter/createRole", new { UID = login.Uid, GroupID = 2, NickName = "乙", ModelID = 1, JobID = 20 }, login);
+
+        var (_, list) = await service.PostAsync("loginAfter/getGroupList", null, login);
+        var (_, pickEmpty) = await service.PostAsync("loginAfter/pickGroup", new { Openid = "tester", Channel = "1", GroupID = 1 }, login);
+        var (_, pick) = await service.PostAsync("loginAfter/pickGroup", new { Openid = "tester", Channel = "1", GroupID = 2 }, login);
+        var (_, maintenance) = await service.PostAsync("loginAfter/pickGroup", new { Openid = "tester", Channel = "1", GroupID = 3 }, login);
+        var (_, owned) = await service.PostAsync("loginAfter/getOwnerGroupList", new { Openid = "tester", Channel = "1" }, login);
+
+        Assert.Equal(2, list["areaList"]!.AsArray().Count);
+        Assert.Equal("Recommond", list["areaList"]![0]!["AreaName"]!.GetValue<string>());
+        Assert.Empty(pickEmpty["PlayerData"]!.AsArray());
+        Assert.Equal("乙", pick["PlayerData"]![0]!["NickName"]!.GetValue<string>());
+        Assert.Equal(LoginResultCode.GroupInMaintenance, LoginServiceFixture.Result(maintenance));
+        Assert.Equal(2, owned["ownergroupList"]![0]!["groupID"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task An_sdk_login_takes_the_user_id_from_the_login_data_and_bad_login_data_is_refused()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+
+        var (ok, good) = await service.PostAsync("brannikLoginNew", new { LoginData = "{\"userId\":\"u-1\",\"isAdult\":0}", Device = new { DeviceInfo = new { one_id = "x" } } });
+        var (bad, _) = await service.PostAsync("brannikLoginNew", new { LoginData = "not json" });
+
+        Assert.Equal(HttpStatusCode.OK, ok.StatusCode);
+        Assert.False(good["IsAdult"]!.GetValue<bool>());
+        Assert.Equal(HttpStatusCode.BadRequest, bad.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("static/999", HttpStatusCode.OK)]
+    [InlineData("static/1.json", HttpStatusCode.OK)]
+    [InlineData("static/..%2Fsecret", HttpStatusCode.NotFound)]
+    [InlineData("static/abc", HttpStatusCode.NotFound)]
+    public async Task Announcements_are_served_by_channel_number_only(string path, HttpStatusCode expected)
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+
+        var response = await service.Http.GetAsync(path);
+
+        Assert.Equal(expected, response.StatusCode);
+    }
+}
