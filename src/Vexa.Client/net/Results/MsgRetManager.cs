@@ -1,6 +1,5 @@
 using ProtoMsg;
 using Vexa.Client.Framework;
-using Vexa.Client.World;
 
 namespace Vexa.Client.Net;
 
@@ -54,7 +53,7 @@ public sealed class MsgRetManager : ServiceModule<MsgRetManager>
         }
     }
 
-    /// <summary>The handler of command 1020: subscribers, then the reply bookkeeping, then the default display.</summary>
+    /// <summary>The handler of command 1020: subscribers, then the world's reply bookkeeping, then the default display.</summary>
     /// <exception cref="InvalidCastException">The payload is not a result message.</exception>
     public void OnMsgRet(MessageHandleData data)
     {
@@ -65,7 +64,7 @@ public sealed class MsgRetManager : ServiceModule<MsgRetManager>
             subscribers(args);
         }
 
-        GameManager.Instance.OnRetMsg((int)requestId);
+        NetworkManager.World?.OnRetMsg((int)requestId);
         if (!args.IsDialog && args.MsgRet.RetCode != 0)
         {
             DefaultDisplay?.Invoke(data.data as MsgRet ?? args.MsgRet);

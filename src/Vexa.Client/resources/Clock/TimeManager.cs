@@ -72,7 +72,9 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     public void ReqSeversTime()
     {
         if (_channel is { IsConnected: true })
+        {
             _channel.SendServerTimeRequest(serverTimeReqMsg);
+        }
     }
 
     /// <summary>The server's time now in Unix milliseconds; the client's own before the first reply.</summary>
@@ -81,9 +83,15 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
         long stamp;
         DateTime arrived;
         lock (_syncLock)
+        {
             (stamp, arrived) = (serverTimeStamp, syncTime);
+        }
+
         if (stamp == 0)
+        {
             return TimeUtils.ClientNowStampMilli;
+        }
+
         return stamp + (long)Math.Round((UtcNow - arrived).TotalMilliseconds, MidpointRounding.ToEven);
     }
 
@@ -92,7 +100,10 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     {
         var now = TimeUtils.ClientUtcNow;
         if (ServerSyncTimeStamp == 0)
+        {
             return now;
+        }
+
         return now.AddMilliseconds(-ClientSyncOffsetTime).AddMilliseconds(SinglePing);
     }
 
@@ -125,16 +136,23 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
             var timer = timerList[i];
             timer.Run();
             if (!timer.isActive && timer.isDestroy)
+            {
                 timerList.RemoveAt(i);
+            }
             else
+            {
                 i++;
+            }
         }
     }
 
     public void OnGameRelease()
     {
         if (_stepping)
+        {
             MonoHelper.RemoveFixedUpdateListener(RunTimers, E_ModuleType.CommonService, E_Priority.Middle);
+        }
+
         _stepping = false;
     }
 

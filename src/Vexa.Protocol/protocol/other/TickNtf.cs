@@ -12,7 +12,9 @@ public sealed partial class TickNtf
         foreach (var param in Params)
         {
             if (param.ValueText is { } text)
+            {
                 texts.Add(text);
+            }
         }
         return texts;
     }

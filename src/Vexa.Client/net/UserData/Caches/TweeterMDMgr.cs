@@ -1,6 +1,6 @@
 using Google.Protobuf;
 using ProtoMsg;
-using Vexa.Engine;
+using SGF;
 
 namespace Vexa.Client.Net;
 
@@ -16,7 +16,7 @@ public sealed class TweeterMDMgr : MDMgrBase<TweeterMD, int>
 
     public override IMessage? Del(string keyname)
     {
-        PlatformLog.Info(string.Format("TweeterMD delete Keyname:{0};", keyname));
+        Debuger.Internal_Log(string.Format("TweeterMD delete Keyname:{0};", keyname));
         return base.Del(keyname);
     }
 

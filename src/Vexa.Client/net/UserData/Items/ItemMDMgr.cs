@@ -1,7 +1,7 @@
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Framework;
-using Vexa.Engine;
+using SGF;
 
 namespace Vexa.Client.Net;
 
@@ -43,7 +43,7 @@ public sealed class ItemMDMgr : MDMgrBase<ItemMD, ulong>
 
     public override IMessage? Del(string keyname)
     {
-        PlatformLog.Info(string.Format("ItemMD delete Keyname:{0};", keyname));
+        Debuger.Internal_Log(string.Format("ItemMD delete Keyname:{0};", keyname));
         return base.Del(keyname);
     }
 
