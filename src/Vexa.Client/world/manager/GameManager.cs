@@ -150,12 +150,10 @@ public sealed class GameManager : ServiceModule<GameManager>
     private readonly Dictionary<int, List<int>> _retListenCmds = [];
     private readonly HashSet<int> _regSendCmds = [];
 
-    /// <summary>The main player's level, job base id and map, as the world sets them; 0 before there is a main player.</summary>
+    /// <summary>The main player's level and job base id, as the world sets them; 0 before there is a main player.</summary>
     public int MainPlayerLevel { get; set; }
 
     public int MainPlayerJobBaseId { get; set; }
-
-    public int CurMapId { get; set; }
 
     /// <summary>True while the bare login page is in front; the login windows clear it and the world page sets it. Scripts read it.</summary>
     public bool IsLoginInitState = true;
@@ -248,8 +246,6 @@ public sealed class GameManager : ServiceModule<GameManager>
     public int GetPlayerLevel() => MainPlayerLevel;
 
     public int GetPlayJobBaseID() => MainPlayerJobBaseId;
-
-    public int GetCurMapId() => CurMapId;
 
     public void ClearMsgRetListen()
     {
