@@ -37,7 +37,7 @@ public sealed class LuaBindingsTests : IDisposable
     [InlineData("return NetworkManager.Instance.flagKey")]
     [InlineData("return FixMessageManager.Instance.Environment")]
     [InlineData("return Client2ThirdMsgManager.Instance.OffMessageEnum")]
-    [InlineData("return Util.ResultDisplay")]
+    [InlineData("return MsgRetManager.DefaultDisplay")]
     [InlineData("return GameManager.Instance.WaitingRequestCount")]
     [InlineData("return GameManager.Instance:ClearMsgRetListen()")]
     [InlineData("return LanguageManager.Instance.ChanageLanguageAction")]
