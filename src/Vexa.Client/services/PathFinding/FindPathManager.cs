@@ -311,5 +311,5 @@ public sealed class FindPathManager : ServiceModule<FindPathManager>
     }
 
     // The service writes to the engine's log directly.
-    private static void Log(string message) => PlatformLog.Info(message);
+    private static void Log(string message) => SGF.Debuger.Log(message);
 }
