@@ -170,7 +170,7 @@ public sealed class CommonBoxWidgetTests : IDisposable
     [Fact]
     public void A_box_skipped_for_today_shows_again_on_the_next_server_day()
     {
-        BusinessManager.SaveNotice("102");
+        BusinessManager.Instance.SaveNotice("102");
         Assert.Null(UIAPI.ShowMsgBoxNew(102, Answer));
         Assert.Equal(["SURE"], _answers);
 
@@ -210,19 +210,19 @@ public sealed class CommonBoxWidgetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "花费 <sprite=1>×3 兑换 <sprite=1>×4 吗？\n兑换后不可退回")]
-    [InlineData(0, "花费 <sprite=0>×3 兑换 <sprite=-1>×4 吗？\n兑换后不可退回")]
-    public void Image_tokens_show_the_item_icon_when_an_item_is_set_else_their_own_sprite(int itemId, string expected)
+    [InlineData(1, "花费 <sprite=1>×3 兑换 <sprite=1>×4 吗？\n兑换后不可退回", "当前拥有：12")]
+    [InlineData(0, "花费 <sprite=0>×3 兑换 <sprite=-1>×4 吗？\n兑换后不可退回", "")]
+    public void Image_tokens_show_the_item_icon_when_an_item_is_set_else_their_own_sprite(int itemId, string expected, string owned)
     {
-        BusinessManager.SetCurrencyNum(itemId, 12);
+        BusinessManager.Instance.MainPlayerAttribute = name => name == "Silver" ? 12 : 0;
         UIAPI.ShowMsgBox(103, itemId, Answer, 3, 4);
         var box = _bed.Open<CommonBoxWidget>("Common/Template/CommonBoxWidget_3");
         box.m_Content!.Sprites = [Sprite("gold"), Sprite("Icon_Gold")];
-        box.Show(new CommonBoxWidgetArgs { Id = 103, ItemID = itemId, IsShowItemCount = true, Path = box.commonBox!.Path, Params = [3, 4] });
+        box.Show(new CommonBoxWidgetArgs { Id = 103, ItemID = itemId, IsShowItemCount = itemId != 0, Path = box.commonBox!.Path, Params = [3, 4] });
 
         Assert.Equal(expected, box.m_Content.Value);
-        Assert.Equal("当前拥有：12", box.ItemCount!.Value);
-        Assert.True(box.ItemCount.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.Equal(owned, box.ItemCount!.Value);
+        Assert.Equal(itemId != 0, box.ItemCount.Transform.Parent!.SceneObject.ActiveSelf);
     }
 
     private static Sprite Sprite(string name) => new("t", name, new SpriteRect(0, 0, 1, 1));

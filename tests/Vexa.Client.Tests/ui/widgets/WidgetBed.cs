@@ -33,8 +33,8 @@ internal sealed class WidgetBed : IDisposable
             ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] = new TextAsset(address, File.ReadAllBytes(file));
         }
         LocalDataManager.Instance.Init();
-        BusinessManager.Clear();
-        BusinessManager.Today = () => _day;
+        BusinessManager.Instance.ClearNotices();
+        BusinessManager.Instance.Today = () => _day;
         UISceneRoots.Create();
         Scenes.Load("Main");
         UIManager.Instance.Init("UI/");
@@ -87,8 +87,9 @@ internal sealed class WidgetBed : IDisposable
 
     public void Dispose()
     {
-        BusinessManager.Today = SGF.Time.TimeUtils.GetCurServerDay;
-        BusinessManager.Clear();
+        BusinessManager.Instance.ClearNotices();
+        BusinessManager.Instance.Today = SGF.Time.TimeUtils.GetCurServerDay;
+        BusinessManager.Instance.MainPlayerAttribute = null;
         ModuleManager.Instance.ReleaseAll();
         ModuleManager.Instance.ClearStackWindows();
         _content.Dispose();

@@ -123,7 +123,7 @@ public sealed partial class CommonBoxWidget : UIWidget
         // Only a confirming answer may skip the box for the rest of the day.
         if (m_Toggle is { } toggle && toggle.SceneObject.ActiveInHierarchy && toggle.IsOn && IsSureBtn(answer))
         {
-            BusinessManager.SaveNotice(record.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            BusinessManager.Instance.SaveNotice(record.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         UIManager.Instance.CloseWidget(record.Path, null, true);
         callback?.Invoke(answer);
@@ -300,7 +300,7 @@ public sealed partial class CommonBoxWidget : UIWidget
         {
             SetLabel(ItemIcon, "<sprite=" + SpriteIndex(icon) + ">");
             count.Value = SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("CurHaveCount"),
-                [BusinessManager.GetCurrencyNum(record.ItemID)]);
+                [BusinessManager.Instance.GetCurrencyNum(record.ItemID, false)]);
         }
         else
         {

@@ -43,27 +43,6 @@ public static partial class RichTextUtils
 
     public static Regex regex => Bracketed();
 
-    public static string ParseRichText(string text, IReadOnlyList<string> args, bool needColor)
-    {
-        var result = args.Cast<object?>().ToArray();
-        foreach (Match match in Bracketed().Matches(text).ToList())
-        {
-            string inner = match.Value[1..^1];
-            string[] parts = inner.Split('_');
-            if (parts.Length != 3 || !int.TryParse(parts[2].Trim('{', '}'), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
-            {
-                continue;
-            }
-            if (n >= 0 && n < args.Count && int.TryParse(args[n], NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
-            {
-                string value = ParseSingleRichText(inner, id, needColor);
-                text = text.Replace(parts[0] + "_" + parts[1] + "_", string.Empty, StringComparison.Ordinal);
-                result[n] = value;
-            }
-        }
-        return SafeFormat.Format(text.Replace("[", "", StringComparison.Ordinal).Replace("]", "", StringComparison.Ordinal), result);
-    }
-
     public static string ParseMailText(string text, string? args, bool needColor) => ParseRichText(text, SplitArgs(args), needColor);
 
     public static string ParseRunHorseRichText(string text, IReadOnlyList<string> args, bool needColor)
