@@ -17,6 +17,7 @@ internal static class Program
 
         await using var servers = await LocalServers.StartAsync(options);
         Console.WriteLine("login service: " + servers.LoginAddress);
+        Console.WriteLine("game server: " + servers.Game.Address);
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {
