@@ -60,6 +60,11 @@ public static class GameFrameCodec
 
     private static async Task<bool> ReadExactlyOrEndAsync(Stream stream, byte[] buffer, CancellationToken cancel)
     {
+        if (buffer.Length == 0)
+        {
+            return true;
+        }
+
         var read = await stream.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, cancel).ConfigureAwait(false);
         if (read == 0)
         {

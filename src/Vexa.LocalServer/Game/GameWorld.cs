@@ -42,8 +42,8 @@ public sealed class GameWorld
         }
     }
 
-    /// <summary>Advances the space by one fixed step of <paramref name="seconds"/>.</summary>
-    public void Step(float seconds)
+    /// <summary>Advances the space by one fixed step of <paramref name="seconds"/> and answers what every player was told.</summary>
+    public AOIMsg Step(float seconds)
     {
         GameSession[] present;
         var changes = new AOIMsg();
@@ -71,6 +71,8 @@ public sealed class GameWorld
 
             session.SyncOwnMoves();
         }
+
+        return changes;
     }
 
     private void StepVisitor(AOIMsg changes)
