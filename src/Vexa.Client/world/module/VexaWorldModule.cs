@@ -1,5 +1,6 @@
 using ProtoMsg;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.World;
@@ -18,6 +19,18 @@ public sealed class VexaWorldModule : BusinessModule
     private const int EnterSpaceNtfCmd = 4822;
     private const int UserMainDataNotifyCmd = 4806;
     private const int SpaceLoadEndNtfCmd = 4831;
+    private const int LeaveSpaceCmd = 4823;
+    private const int MapChangeRetCmd = 4825;
+    private const uint LastSuccessfulChange = 10;
+
+    /// <summary>The script modules shown and told "OnDisable" with the in-world HUD page, in this order.</summary>
+    public static readonly IReadOnlyList<ModuleDef.Name> NotifyModules =
+    [
+        ModuleDef.Name.TaskModule, ModuleDef.Name.SecretAreaModule, ModuleDef.Name.DailyTeamModule, ModuleDef.Name.AfternoonGveModule,
+        ModuleDef.Name.WantedModule, ModuleDef.Name.ExchangeModule, ModuleDef.Name.FriendModule, ModuleDef.Name.PvpModule,
+        ModuleDef.Name.ArenaModule, ModuleDef.Name.PersonalTowerModule, ModuleDef.Name.ActivityModule, ModuleDef.Name.PartyTimeModule,
+        ModuleDef.Name.BeginnerTargetModule, ModuleDef.Name.SkillUnlockTipsModule, ModuleDef.Name.EctypeEntranceModule, ModuleDef.Name.TeamModule,
+    ];
 
     private bool _isMainUsrServerClientSuccess;
     private bool _isMapServerClientSuccess;
@@ -35,9 +48,28 @@ public sealed class VexaWorldModule : BusinessModule
     /// <summary>Makes the world game; the world entity manager's step joins here when the game starts.</summary>
     public static Func<VexaWorldGame> GameFactory { get; set; } = () => new VexaWorldGame(_ => { });
 
-    /// <summary>Where the client-ready request goes; the network service's game connection by default.</summary>
+    /// <summary>Where the client-ready and leave-instance requests go; the network service's game connection by default.</summary>
     public static Action<Google.Protobuf.IMessage> SendToSpace { get; set; } =
         message => NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, message, false, 0, false, false);
+
+    /// <summary>Where map-change requests go; the lobby on the game connection by default.</summary>
+    public static Action<Google.Protobuf.IMessage> SendToLobby { get; set; } =
+        message => NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, message, false, 0, false, false);
+
+    public Action<System.Numerics.Vector3>? OnMainPlayerMoveAction;
+
+    public Action<ulong, System.Numerics.Vector3>? OnPvpPlayerMoveAction;
+
+    public Action<ulong, int>? OnPvpSetFaction;
+
+    public Action<float>? OnMainPlayerRotAction;
+
+    public Action<ulong, System.Numerics.Vector3>? OnMonsterMoveAction;
+
+    public Action<ulong, System.Numerics.Vector3>? OnSpaceArenaMoveAction;
+
+    /// <summary>Raised when the player leaves a space.</summary>
+    public event Action<bool>? OnLeaveSpace;
 
     public ulong ServerIDCache { get; private set; }
 
@@ -68,6 +100,8 @@ public sealed class VexaWorldModule : BusinessModule
         net.OnMessageCmd(EnterSpaceNtfCmd, OnEnterSpaceNtfMsg, this, false);
         net.OnMessageCmd(UserMainDataNotifyCmd, OnUserMainDataNotifyMsg, this, false);
         net.OnMessageCmd(SpaceLoadEndNtfCmd, OnSpaceLoadEndNtfMsg, this, false);
+        net.OnMessageCmd(LeaveSpaceCmd, OnLeaveSpaceMsg, this, false);
+        net.OnMessageCmd(MapChangeRetCmd, OnMapChangeRetMsg, this, false);
         Debuger.Log(LOG_TAG + " Create------------------------------------end");
     }
 
@@ -132,6 +166,84 @@ public sealed class VexaWorldModule : BusinessModule
         if (_isMainUsrServerClientSuccess && _isMapServerClientSuccess && _isMapPreloadNoticeSuccess && _isMapLoadSuccess)
         {
             onNotifyGameStart?.Invoke(StartParam());
+        }
+    }
+
+    /// <summary>
+    /// Asks the lobby for a map change; a zero server or space id means the current one, and a guild space is
+    /// always asked for with space id 0.
+    /// </summary>
+    public void SendFBChangeReq(int type, int mapID, int spType, ulong serverID, ulong spaceID, bool isEngerGuildSpace) =>
+        SendToLobby(new MapChangeReq
+        {
+            MapID = mapID,
+            Reason = (ChangeReason)type,
+            SpType = (SpaceType)spType,
+            ServerID = serverID == 0 ? ServerIDCache : serverID,
+            SpaceID = isEngerGuildSpace ? 0 : spaceID == 0 ? SpaceIDCache : spaceID,
+        });
+
+    /// <summary>Asks to leave the instance the player is in.</summary>
+    public void BackToWorld() => SendToSpace(new LeaveInstanceReq());
+
+    /// <summary>
+    /// A map change decided here: the start parameters take the new map and server; unless only the line changes,
+    /// the map scene has to be bound again. The running game carries on (see <see cref="StartGame"/>).
+    /// </summary>
+    public void OnMapChangeMsg(int type, int mapID, ulong serverID)
+    {
+        var param = StartParam();
+        param.MapID = mapID;
+        param.ServerID = serverID;
+        if (type != (int)ChangeReason.ChangeLine)
+        {
+            _isMapLoadSuccess = false;
+        }
+    }
+
+    public void OnOpenPage(Func<ModuleDef.Name, object?> parentOf)
+    {
+        foreach (var module in NotifyModules)
+        {
+            ModuleManager.Instance.ShowModule(module, parentOf(module));
+        }
+    }
+
+    public void OnClosePage()
+    {
+        foreach (var module in NotifyModules)
+        {
+            ModuleManager.Instance.SendMessage(module, "OnDisable", null);
+        }
+    }
+
+    public void OpenFullMapWindow() => ModuleManager.Instance.ShowModule(ModuleDef.Name.WorldMapModule, null);
+
+    public void OnMainPlayerMove(float x, float y, float z) => OnMainPlayerMoveAction?.Invoke(new(x, y, z));
+
+    public void OnPvpPlayerMove(ulong eid, float x, float y, float z) => OnPvpPlayerMoveAction?.Invoke(eid, new(x, y, z));
+
+    public void OnSetPvpFaction(ulong eid, int faction) => OnPvpSetFaction?.Invoke(eid, faction);
+
+    public void OnMainPlayerRot(float rot) => OnMainPlayerRotAction?.Invoke(rot);
+
+    public void OnSpaceArenaMove(ulong eid, float x, float y, float z) => OnSpaceArenaMoveAction?.Invoke(eid, new(x, y, z));
+
+    public void OnMonsterMove(ulong entityId, float x, float y, float z) => OnMonsterMoveAction?.Invoke(entityId, new(x, y, z));
+
+    private void OnLeaveSpaceMsg(MessageHandleData data)
+    {
+        IsEnterSpace = false;
+        Debuger.LogWarning(LOG_TAG + " OnLeaveSpace");
+        OnLeaveSpace?.Invoke(true);
+    }
+
+    private void OnMapChangeRetMsg(MessageHandleData data)
+    {
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.EventBossRankModule, "OnCloseBossRank", []);
+        if (data.data is not MapChangeRet reply || (uint)reply.RetValue > LastSuccessfulChange)
+        {
+            Debuger.LogWarning(LOG_TAG + " map change refused: " + (data.data as MapChangeRet)?.RetValue);
         }
     }
 

@@ -121,10 +121,35 @@ public sealed class VexaWorldModuleTests : IDisposable
             RunStartEvent(step);
         }
 
-        _module.isMapLoadSuccess = false;
-        _module.isMapLoadSuccess = true;
+        _module.OnMapChangeMsg((int)ChangeReason.Scene, 10001, 1);
+        Assert.False(_module.isMapLoadSuccess);
+        _module.OnSceneLoadedBinded();
 
         Assert.Equal(1, _starts);
+    }
+
+    [Theory]
+    [InlineData(0ul, 0ul, false, 1ul, 10001ul)]
+    [InlineData(7ul, 8ul, false, 7ul, 8ul)]
+    [InlineData(0ul, 8ul, true, 1ul, 0ul)]
+    public void A_map_change_request_fills_in_the_current_server_and_space(ulong server, ulong space, bool guild, ulong sentServer, ulong sentSpace)
+    {
+        var sent = new List<IMessage>();
+        var lobby = WorldModule.SendToLobby;
+        WorldModule.SendToLobby = sent.Add;
+        try
+        {
+            Deliver(4822, EnterSpace());
+            _module.SendFBChangeReq((int)ChangeReason.Instance, 20001, (int)SpaceType.SpaceMirror, server, space, guild);
+        }
+        finally
+        {
+            WorldModule.SendToLobby = lobby;
+        }
+
+        var request = Assert.IsType<MapChangeReq>(Assert.Single(sent));
+        Assert.Equal((20001, ChangeReason.Instance, SpaceType.SpaceMirror, sentServer, sentSpace),
+            (request.MapID, request.Reason, request.SpType, request.ServerID, request.SpaceID));
     }
 
     private void RunStartEvent(int step)
