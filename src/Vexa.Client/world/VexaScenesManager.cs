@@ -13,7 +13,6 @@ namespace Vexa.Client.World;
 /// </summary>
 public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 {
-    private const float LeadIn = 0.2f;
     private const float LockTail = 1f;
 
     /// <summary>The pending preload kind; Default when none is pending.</summary>
@@ -65,7 +64,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
             return;
         }
 
-        DelayInvoker.DelayInvoke(LeadIn, _ => LoadNow(sceneName));
+        MainThread.Post(() => LoadNow(sceneName));
     }
 
     /// <summary>Starts preloading a map scene ahead of a transition; a later load of it joins this one.</summary>

@@ -17,6 +17,7 @@ public sealed class VexaScenesManagerTests : IDisposable
 
     public VexaScenesManagerTests()
     {
+        NetworkManager.Instance.LockMessage(false);
         VexaScenesManager.ResetInstance();
         _onLoaded = (scene, _) => _announced.Add(scene);
         GlobalEvent.onSceneLoaded.AddListener(_onLoaded);

@@ -20,6 +20,7 @@ public sealed class VexaWorldModuleTests : IDisposable
 
     public VexaWorldModuleTests()
     {
+        NetworkManager.Instance.LockMessage(false);
         _bed.PutShippedAttributes();
         WorldModule.GameFactory = () =>
         {

@@ -20,6 +20,7 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
 
     public VexaWorldSocketMsgTests()
     {
+        NetworkManager.Instance.LockMessage(false);
         ModuleDef.Init();
         NativeModuleRegistry.Register<WorldModule>();
         ModuleManager.Instance.Init(typeof(WorldModule).Namespace!);
