@@ -18,7 +18,7 @@ internal static class Program
 
         using var host = new WindowHost(Window);
         Vexa.Protocol.ProtocolLog.ErrorSink = message => SGF.Debuger.LogError(message);
-        MainThread.Post(Vexa.Client.Resources.ScriptStartup.Start);
+        MainThread.Post(() => Vexa.Client.Resources.ScriptStartup.Start(Vexa.Client.Resources.LuaBindings.Catalogue));
         return host.Run(options.Frames, options.ScreenshotPath);
     }
 }

@@ -15,7 +15,12 @@ public sealed class EngineLoop
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _destructionQueue = [];
-    private readonly List<Component> _phaseCopy = [];
+
+    // The passes of a frame walk this copy of the component list, so that components added or destroyed during a
+    // pass do not disturb it. It is refilled, in place, only after the list changed, so a frame allocates nothing.
+    private readonly List<Component> _componentSnapshot = [];
+    private bool _componentSnapshotStale;
+    private int _passDepth;
     private readonly SynchronizationContext? _previousContext;
     private double _accumulator;
     private bool _isShutDown;
@@ -28,6 +33,7 @@ public sealed class EngineLoop
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext());
         Current = this;
+        MainThread.Open();
     }
 
     /// <summary>The loop that is running, or null.</summary>
@@ -120,6 +126,7 @@ public sealed class EngineLoop
         _objects.Clear();
         _roots.Clear();
         _components.Clear();
+        _componentSnapshot.Clear();
         _destructionQueue.Clear();
         Routines.Clear();
         Repeats.Clear();
@@ -145,7 +152,11 @@ public sealed class EngineLoop
         _roots.Add(sceneObject);
     }
 
-    internal void Register(Component component) => _components.Add(component);
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        _componentSnapshotStale = true;
+    }
 
     internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
 
@@ -221,15 +232,14 @@ public sealed class EngineLoop
         }
     }, requireStarted: false);
 
-    // Runs over a copy, so components added or removed by the calls wait for the next phase; the copy's list is
-    // kept, so a frame allocates nothing here once it is big enough.
     private void ForEachActive(Action<Component> call, bool requireStarted = true)
     {
-        _phaseCopy.AddRange(_components);
+        var components = BeginPass();
         try
         {
-            foreach (var component in _phaseCopy)
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
                 {
                     call(component);
@@ -238,19 +248,47 @@ public sealed class EngineLoop
         }
         finally
         {
-            _phaseCopy.Clear();
+            _passDepth--;
         }
     }
 
     private void ForEachCreated(Action<Component> call)
     {
-        foreach (var component in _components.ToArray())
+        var components = BeginPass();
+        try
         {
-            if (component.IsCreated && !component.IsDestroyed)
+            for (var i = 0; i < components.Count; i++)
             {
-                call(component);
+                var component = components[i];
+                if (component.IsCreated && !component.IsDestroyed)
+                {
+                    call(component);
+                }
             }
         }
+        finally
+        {
+            _passDepth--;
+        }
+    }
+
+    // A pass started inside another while the list has changed gets a copy of its own, as the outer pass still walks
+    // the shared one.
+    private IReadOnlyList<Component> BeginPass()
+    {
+        if (_passDepth++ > 0 && _componentSnapshotStale)
+        {
+            return _components.ToArray();
+        }
+
+        if (_componentSnapshotStale)
+        {
+            _componentSnapshot.Clear();
+            _componentSnapshot.AddRange(_components);
+            _componentSnapshotStale = false;
+        }
+
+        return _componentSnapshot;
     }
 
     private void DestroyQueued()
@@ -308,6 +346,9 @@ public sealed class EngineLoop
     private void Compact()
     {
         _objects.RemoveAll(o => o.IsDestroyed);
-        _components.RemoveAll(c => c.IsDestroyed);
+        if (_components.RemoveAll(c => c.IsDestroyed) > 0)
+        {
+            _componentSnapshotStale = true;
+        }
     }
 }

@@ -2,10 +2,17 @@ using System.Collections.Concurrent;
 
 namespace Vexa.Engine;
 
-/// <summary>The queue of work for the engine loop's thread; any thread may post to it.</summary>
+/// <summary>
+/// The queue of work for the engine loop's thread; any thread may post to it. Work belongs to the loop it was
+/// posted for: once a loop shuts down, work posted for it, or posted before the next loop starts, is dropped
+/// rather than run in the next loop's first frame. Work posted before the first loop waits for it.
+/// </summary>
 public static class MainThread
 {
-    private static readonly ConcurrentQueue<Action> Queue = new();
+    private static readonly ConcurrentQueue<(int Generation, Action Action)> Queue = new();
+
+    private static volatile int _generation;
+    private static volatile bool _closed;
 
     /// <summary>True on the thread that runs the current engine loop.</summary>
     public static bool IsMainThread => EngineLoop.Current?.ThreadId == Environment.CurrentManagedThreadId;
@@ -14,17 +21,25 @@ public static class MainThread
     public static void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Queue.Enqueue(action);
+        if (!_closed)
+        {
+            Queue.Enqueue((_generation, action));
+        }
     }
 
     /// <summary>Runs the actions queued before this call; those they post run next frame.</summary>
     internal static void Drain()
     {
-        for (var count = Queue.Count; count > 0 && Queue.TryDequeue(out var action); count--)
+        for (var count = Queue.Count; count > 0 && Queue.TryDequeue(out var work); count--)
         {
+            if (work.Generation != _generation)
+            {
+                continue;
+            }
+
             try
             {
-                action();
+                work.Action();
             }
             catch (Exception e)
             {
@@ -33,5 +48,14 @@ public static class MainThread
         }
     }
 
-    internal static void Clear() => Queue.Clear();
+    /// <summary>A loop starts: work may be posted for it.</summary>
+    internal static void Open() => _closed = false;
+
+    /// <summary>The loop shuts down: its waiting work is dropped, and so is anything posted until the next loop opens.</summary>
+    internal static void Clear()
+    {
+        _closed = true;
+        _generation++;
+        Queue.Clear();
+    }
 }

@@ -8,6 +8,9 @@ internal sealed class RepeatScheduler
 
     private readonly List<Entry> _entries = [];
 
+    // The entries of the moment, walked while the calls may add or cancel entries; reused from frame to frame.
+    private readonly List<Entry> _due = [];
+
     public void Add(Component owner, Action action, float delay, float period) =>
         _entries.Add(new Entry(owner, action, period) { DueAt = GameTime.TimeExact + delay });
 
@@ -37,7 +40,8 @@ internal sealed class RepeatScheduler
     {
         _entries.RemoveAll(entry => entry.IsCancelled || entry.Owner.IsDestroyed);
         var now = GameTime.TimeExact + EngineLoop.TimeEpsilon;
-        foreach (var entry in _entries.ToArray())
+        _due.AddRange(_entries);
+        foreach (var entry in _due)
         {
             for (var calls = 0; !entry.IsCancelled && entry.DueAt <= now; calls++)
             {
@@ -51,6 +55,8 @@ internal sealed class RepeatScheduler
                 Call(entry);
             }
         }
+
+        _due.Clear();
     }
 
     public void Clear() => _entries.Clear();

@@ -8,7 +8,7 @@ internal sealed class RoutineScheduler
     private List<Routine> _frameWaits = [];
     private List<Routine> _endOfFrameWaits = [];
     private List<Routine> _fixedStepWaits = [];
-    private List<Routine> _spare = [];
+    private List<Routine>? _spare = [];
     private readonly List<Routine> _running = [];
 
     public void Start(Routine routine)
@@ -96,11 +96,12 @@ internal sealed class RoutineScheduler
         Recycle(due);
     }
 
+    // The lists of a kind of wait take turns with one spare, so a steady frame makes no new list.
     private List<Routine> Swap(ref List<Routine> waits)
     {
-        // The spare list becomes the new wait list; the emptied due list becomes the spare again in Recycle.
         var due = waits;
-        waits = _spare;
+        waits = _spare ?? [];
+        _spare = null;
         return due;
     }
 

@@ -27,6 +27,26 @@ public sealed class MainThreadTests
     }
 
     [Fact]
+    public void Work_left_or_posted_after_a_host_shut_down_does_not_run_in_the_next_host()
+    {
+        var ran = new List<string>();
+        using (var first = new HeadlessHost())
+        {
+            MainThread.Post(() => ran.Add("left waiting"));
+        }
+
+        var late = new Thread(() => MainThread.Post(() => ran.Add("posted after the shut-down")));
+        late.Start();
+        late.Join();
+        using var second = new HeadlessHost();
+        MainThread.Post(() => ran.Add("posted for the second host"));
+
+        second.RunFrames(2);
+
+        Assert.Equal(["posted for the second host"], ran);
+    }
+
+    [Fact]
     public void An_action_posted_while_draining_runs_in_the_following_frame()
     {
         using var host = new HeadlessHost();

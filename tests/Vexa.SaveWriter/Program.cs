@@ -6,7 +6,9 @@ using Vexa.Engine;
 PlatformLog.Sink = (level, line) =>
 {
     if (level == LogLevel.Error)
+    {
         Console.Error.WriteLine(line);
+    }
 };
 int round = int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture);
 var saves = SaveManager.Instance;

@@ -25,11 +25,20 @@ public static class ContentBuild
         var languageSources = Sources(Path.Combine(sourceFolder, "Language")).ToList();
         var builtInSources = Sources(Path.Combine(sourceFolder, "BuiltIn")).ToList();
         foreach (var file in tableSources)
+        {
             Build(file, tables, problems, TableDocument);
+        }
+
         foreach (var file in languageSources)
+        {
             Build(file, tables, problems, LanguageDocument);
+        }
+
         foreach (var file in builtInSources)
+        {
             Build(file, builtIn, problems, TableDocument);
+        }
+
         RemoveOrphans(tables, [.. tableSources, .. languageSources]);
         RemoveOrphans(builtIn, builtInSources);
         return problems;
@@ -68,12 +77,17 @@ public static class ContentBuild
     private static void RemoveOrphans(string outputFolder, IEnumerable<string> sources)
     {
         if (!Directory.Exists(outputFolder))
+        {
             return;
+        }
+
         var names = sources.Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal);
         foreach (var document in Directory.EnumerateFiles(outputFolder, "*" + Extension))
         {
             if (!names.Contains(Path.GetFileNameWithoutExtension(document)))
+            {
                 File.Delete(document);
+            }
         }
     }
 

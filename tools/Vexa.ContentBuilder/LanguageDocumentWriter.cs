@@ -21,9 +21,13 @@ public static class LanguageDocumentWriter
             table.LanguageContentDatas!.Add(text);
             int hash = LanguageKeyHash.Compute(key);
             if (owners[hash] == 1)
+            {
                 table.HashToDataIndexMap!.Add(hash, (uint)i);
+            }
             else
+            {
                 table.KeyToDataIndexMap!.Add(key, (uint)i);
+            }
         }
         return table;
     }

@@ -12,7 +12,10 @@ internal static class Program
         }
         var problems = ContentBuild.Run(args[0], args[1]);
         foreach (var problem in problems)
+        {
             Console.Error.WriteLine("error: " + problem);
+        }
+
         return problems.Count == 0 ? 0 : 1;
     }
 }

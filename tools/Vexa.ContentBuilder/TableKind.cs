@@ -44,7 +44,9 @@ public sealed class TableKind
             foreach (var row in ReadRows<TRow>(json))
             {
                 if (!rows.TryAdd(key(row), row))
+                {
                     throw new InvalidDataException($"Table {name}: the key {key(row)} is given twice.");
+                }
             }
             var table = new TTable();
             setRows(table, rows);

@@ -38,16 +38,23 @@ public class SampleTablesDecodeBenchmark
             string name = table.Name[..^"Data".Length];
             var rows = table.GetField("Static" + name + "Datas");
             if (table.GetCustomAttribute<MessagePackObjectAttribute>() is null || rows is null)
+            {
                 continue;
+            }
+
             string file = System.IO.Path.Combine(folder, name + ".bytes");
             string path = "Config/ExcelBytes/" + name;
             byte[] document = File.Exists(file) ? File.ReadAllBytes(file) : DefaultRows(table, rows);
             _documents.Add((table, document));
             _assets.Add(new TextAsset(path.ToLowerInvariant(), document));
             if (properties.TryGetValue(table, out var property))
+            {
                 _properties.Add(property);
+            }
             else
+            {
                 _unheld.Add(LoaderOf(table, path));
+            }
         }
     }
 
@@ -56,7 +63,10 @@ public class SampleTablesDecodeBenchmark
     {
         int decoded = 0;
         foreach (var (table, document) in _documents)
+        {
             decoded += MessagePackSerializer.Deserialize(table, document, ConfigMessagePack.Options) is null ? 0 : 1;
+        }
+
         return decoded;
     }
 
@@ -65,14 +75,23 @@ public class SampleTablesDecodeBenchmark
     {
         var cache = ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache;
         foreach (var asset in _assets)
+        {
             cache[asset.Address] = asset;
+        }
+
         var data = new LocalDataManager();
         var loader = new ConfigDocumentLoader(() => ResourceFormalManager.Instance);
         int loaded = 0;
         foreach (var property in _properties)
+        {
             loaded += property.Invoke(data, null) is null ? 0 : 1;
+        }
+
         foreach (var load in _unheld)
+        {
             loaded += load(loader) is null ? 0 : 1;
+        }
+
         return loaded;
     }
 
@@ -97,7 +116,10 @@ public class SampleTablesDecodeBenchmark
         var map = (IDictionary)rows.GetValue(instance)!;
         var types = rows.FieldType.GetGenericArguments();
         for (int key = 1; key <= DefaultRowCount; key++)
+        {
             map.Add(Convert.ChangeType(key, types[0], System.Globalization.CultureInfo.InvariantCulture), Activator.CreateInstance(types[1]));
+        }
+
         return MessagePackSerializer.Serialize(table, instance, ConfigMessagePack.Options);
     }
 }

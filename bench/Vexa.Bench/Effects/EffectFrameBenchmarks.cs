@@ -59,7 +59,9 @@ public class EffectFrameBenchmarks
     private static void Idle(SceneObject root, int components)
     {
         for (int i = 0; i < components; i++)
+        {
             root.AddComponent<AudioSource>();
+        }
     }
 
     [GlobalCleanup]

@@ -1,54 +1,117 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Net;
+using Vexa.Client.World;
 
 namespace Vexa.Bench.Net;
 
 /// <summary>
-/// One received frame from its bytes to the handler that the main-thread dispatch calls, beside the bare
-/// protocol-buffer parse of the same payload. Each operation is one frame, so frames per second are
-/// 1e9 / mean ns; the allocated column is bytes per message. Runs in process: the generated protocol
-/// sources compile only in the protocol project's own folder.
+/// Received frames from their bytes to the handler that the main-thread dispatch calls, beside the bare
+/// protocol-buffer parse of the same payloads, in four forms: a 32-byte frame, a 4 KB frame, 128 small frames
+/// arriving in one read, and a 32-byte message inside an RPC envelope. The bytes are copied into the receive
+/// buffer where the socket would write them; then the path runs as on the receive and main threads: cut in
+/// place, decode, queue, dispatch. The allocated column is bytes per operation (one frame, or 128).
 /// </summary>
 [MemoryDiagnoser]
-[InProcess]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ReceivedFrameBenchmarks
 {
-    private const int RawMsgCmd = 1003;
+    private const int RawMsgCmd = (int)MsgIDEnum.RawMsgID;
+    private const int RpcCmd = (int)MsgIDEnum.RpcMsgID;
+    private const int BurstFrames = 128;
 
-    private byte[] _payload = [];
-    private byte[] _frame = [];
-    private DataBuffer _buffer = null!;
-    private NetworkManager _network = null!;
+    private readonly DataBuffer _buffer = new(1024);
+    private readonly NetworkManager _network = new();
+    private Action<MessageHandleData> _queue = null!;
+    private byte[] _smallPayload = [];
+    private byte[] _smallFrame = [];
+    private byte[] _largePayload = [];
+    private byte[] _largeFrame = [];
+    private byte[] _burst = [];
+    private byte[] _rpcPayload = [];
+    private byte[] _rpcFrame = [];
     private int _handled;
-
-    /// <summary>Total frame size in bytes: a small message, and one of 4 KB.</summary>
-    [Params(32, 4096)]
-    public int FrameBytes { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        var message = new RawMsg { MsgID = 1, MsgValue = ByteString.Empty };
-        var overhead = 6 + message.CalculateSize() + 3;
-        message.MsgValue = ByteString.CopyFrom(new byte[FrameBytes - overhead]);
-        _payload = message.ToByteArray();
-        _frame = SocketUtils.FormateData(RawMsgCmd, (byte[])_payload.Clone(), isEncrypt: false);
-        _buffer = new DataBuffer(1024);
-        _network = new NetworkManager();
+        // As the world manager does at start-up: the data factory and its idle pool.
+        DynamicDataFactory.Init();
+        (_smallPayload, _smallFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(32));
+        (_largePayload, _largeFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(4096));
+        _burst = Enumerable.Repeat(_smallFrame, BurstFrames).SelectMany(f => f).ToArray();
+        var envelope = new RpcMsg { SrcEntityID = 7, MsgID = RawMsgCmd, MsgData = ByteString.CopyFrom(_smallPayload) };
+        (_rpcPayload, _rpcFrame) = Frame(RpcCmd, envelope);
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, false);
+        _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, true);
+        _queue = _network.AddMessageHandleData;
     }
 
     [Benchmark(Baseline = true)]
-    public IMessage BareParse() => RawMsg.Parser.ParseFrom(_payload);
+    [BenchmarkCategory("32 B frame")]
+    public IMessage SmallBareParse() => RawMsg.Parser.ParseFrom(_smallPayload);
 
     [Benchmark]
-    public int BytesToDispatchedMessage()
+    [BenchmarkCategory("32 B frame")]
+    public int SmallToDispatch() => Receive(_smallFrame);
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("4 KB frame")]
+    public IMessage LargeBareParse() => RawMsg.Parser.ParseFrom(_largePayload);
+
+    [Benchmark]
+    [BenchmarkCategory("4 KB frame")]
+    public int LargeToDispatch() => Receive(_largeFrame);
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("128 frames in one read")]
+    public IMessage? BurstBareParse()
     {
-        _buffer.AddBuffer(_frame, _frame.Length);
-        _network.AddMessageHandleData(SocketUtils.GetMsgHandleData(_buffer, "0"));
+        IMessage? last = null;
+        for (var i = 0; i < BurstFrames; i++)
+        {
+            last = RawMsg.Parser.ParseFrom(_smallPayload);
+        }
+
+        return last;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("128 frames in one read")]
+    public int BurstToDispatch() => Receive(_burst);
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("RPC frame")]
+    public IMessage RpcBareParse() => RawMsg.Parser.ParseFrom(RpcMsg.Parser.ParseFrom(_rpcPayload).MsgData);
+
+    [Benchmark]
+    [BenchmarkCategory("RPC frame")]
+    public int RpcToDispatch() => Receive(_rpcFrame);
+
+    private int Receive(byte[] read)
+    {
+        var free = _buffer.FreeSpace(read.Length);
+        read.CopyTo(free.Array!, free.Offset);
+        _buffer.Commit(read.Length);
+        FrameDecoder.DecodeAll(_buffer, "game", _queue);
         _network.OnMyUpdate();
         return _handled;
+    }
+
+    private static RawMsg RawMessageOfFrameSize(int frameBytes)
+    {
+        var message = new RawMsg { MsgID = 1, MsgValue = ByteString.Empty };
+        var overhead = 6 + message.CalculateSize() + (frameBytes > 130 ? 2 : 1);
+        message.MsgValue = ByteString.CopyFrom(new byte[frameBytes - overhead]);
+        return message;
+    }
+
+    private static (byte[] Payload, byte[] Frame) Frame(int cmd, IMessage message)
+    {
+        var payload = message.ToByteArray();
+        return (payload, SocketUtils.FormateData(cmd, (byte[])payload.Clone(), isEncrypt: false));
     }
 }

@@ -1,7 +1,7 @@
-using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vexa.Engine;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Vexa.Bench.UI;
 

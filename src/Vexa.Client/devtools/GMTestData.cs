@@ -10,6 +10,9 @@ public static class GMTestData
 {
     public static readonly ConcurrentDictionary<string, bool> GMDataMap = new(StringComparer.Ordinal);
 
+    // Every GM switch is set here, so the QA mirror is attached before its switch can be on.
+    static GMTestData() => QASDKMsgUtils.Attach();
+
     /// <summary>The stored flag; false for a name never stored.</summary>
     public static bool CheckGmIsOpen(string cusCmd) => GMDataMap.TryGetValue(cusCmd, out var open) && open;
 }

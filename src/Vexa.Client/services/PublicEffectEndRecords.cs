@@ -24,7 +24,10 @@ public sealed class PublicEffectEndRecords
     public CurEffOverReq? End(int effectId, int optionIndex = 0)
     {
         if (_waitEnd.TryGetValue(effectId, out var waitEnd) && !waitEnd)
+        {
             return null;
+        }
+
         _waitEnd.Remove(effectId);
         return new CurEffOverReq { EffectID = effectId, OptIndex = optionIndex };
     }

@@ -21,7 +21,9 @@ public sealed class InputVerdict
             _accepted = false;
         }
         if (reply.Ret == PreSkillUseInputResult.PreInputResultDefault)
+        {
             _accepted = true;
+        }
     }
 
     /// <summary>Whether a cached input may be carried out on the cast's open input effect.</summary>

@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using ProtoMsg;
+using SGF;
 using Vexa.Engine;
 using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 
@@ -18,14 +19,17 @@ public static class ChatExtraContent
     public static ChatExtraInfos? Read(IReadOnlyList<ByteString> sendData)
     {
         if (sendData.Count == 0)
+        {
             return null;
+        }
+
         try
         {
             return ChatExtraInfos.Parser.ParseFrom(sendData[0]);
         }
         catch (InvalidProtocolBufferException e)
         {
-            PlatformLog.Warning($"[ChatExtraContent] extra content of {sendData[0].Length} bytes does not parse: {e.Message}");
+            Debuger.Internal_LogWarning($"[ChatExtraContent] extra content of {sendData[0].Length} bytes does not parse: {e.Message}");
             return null;
         }
     }

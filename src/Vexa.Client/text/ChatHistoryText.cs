@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using ProtoMsg;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Text;
@@ -18,12 +19,12 @@ public static class ChatHistoryText
         }
         catch (InvalidProtocolBufferException e)
         {
-            PlatformLog.Warning($"[ChatHistoryText] history entry does not parse: {e.Message}");
+            Debuger.Internal_LogWarning($"[ChatHistoryText] history entry does not parse: {e.Message}");
             return null;
         }
         catch (InvalidJsonException e)
         {
-            PlatformLog.Warning($"[ChatHistoryText] history entry is not JSON: {e.Message}");
+            Debuger.Internal_LogWarning($"[ChatHistoryText] history entry is not JSON: {e.Message}");
             return null;
         }
     }

@@ -34,7 +34,10 @@ public static class ChatPlaceholders
     {
         var entries = record?.ChatExtraInfo;
         if (entries is { Count: > 0 } && ChatExtraContent.IsNoticeKind(entries[0].EType))
+        {
             return [];
+        }
+
         var pairs = new List<ChatPlaceholder>();
         foreach (Match span in Span.Matches(text))
         {

@@ -14,13 +14,18 @@ public static class RichTextEscape
     public static string Escape(string text)
     {
         if (!text.Contains('<'))
+        {
             return text;
+        }
+
         var result = new StringBuilder(text.Length + 8);
         foreach (var c in text)
         {
             result.Append(c);
             if (c == '<')
+            {
                 result.Append(Breaker);
+            }
         }
         return result.ToString();
     }

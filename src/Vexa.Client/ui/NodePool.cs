@@ -35,17 +35,25 @@ public static class NodePool
     public static void Put(SceneObject? node, NodePoolType type, bool putStack = true)
     {
         if (node is null || node.IsDestroyed)
+        {
             return;
+        }
+
         node.SetActive(false);
         node.Transform.SetParent(GetNodePoolParent(type));
         if (putStack)
+        {
             GetStack(type).Push(node);
+        }
     }
 
     public static Stack<SceneObject> GetStack(NodePoolType type)
     {
         if (!m_StackDic.TryGetValue(type, out var stack))
+        {
             m_StackDic[type] = stack = new Stack<SceneObject>();
+        }
+
         return stack;
     }
 
@@ -53,7 +61,10 @@ public static class NodePool
     public static Transform GetNodePoolParent(NodePoolType type)
     {
         if (Parents.TryGetValue(type, out var parent) && !parent.SceneObject.IsDestroyed)
+        {
             return parent;
+        }
+
         var created = new SceneObject("NodePool_" + type);
         created.Transform.SetParent(EntityRoot.Instance.DotRemoveRoot?.Transform);
         created.KeepAcrossSceneLoads();

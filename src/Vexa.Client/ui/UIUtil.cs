@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using System.Text;
+using SGF;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 using Image = Vexa.Engine.Image;
@@ -174,7 +175,7 @@ public static class UIUtil
         Directory.CreateDirectory(folder);
         string path = SafeFileName.Within(folder, "renderTexture" + DateTime.UtcNow.ToShortDateString() + ".png");
         File.WriteAllBytes(path, picture.EncodeToPNG());
-        PlatformLog.Info("截图：" + path);
+        Debuger.Internal_Log("截图：" + path);
         return picture;
     }
 

@@ -23,15 +23,23 @@ public sealed class WantedTaskStore
     public bool ApplyFullState(WTaskGetAllInfoRet reply)
     {
         if (reply.AllInfo is not { } info)
+        {
             return false;
+        }
+
         AllWantedInfo.Clear();
         foreach (var (serverId, server) in info.AllTarInfo)
-        foreach (var (spaceId, space) in server.SrvTarInfo)
+        {
+            foreach (var (spaceId, space) in server.SrvTarInfo)
         {
             var tables = Space(serverId, spaceId);
             foreach (var stageType in StageTypes)
-                tables[stageType] = new Dictionary<int, WTaskPointTarInfo>(PointsOf(space, stageType));
+                {
+                    tables[stageType] = new Dictionary<int, WTaskPointTarInfo>(PointsOf(space, stageType));
+                }
+            }
         }
+
         SetRefreshTimes(info);
         return true;
     }
@@ -40,10 +48,16 @@ public sealed class WantedTaskStore
     public WantedPoint? ApplyPointNotice(WTaskPointNtf notice)
     {
         if (notice.PInfo is not { } state)
+        {
             return null;
+        }
+
         var tables = Space(notice.SrvID, notice.SpaceID);
         if (!tables.TryGetValue(notice.WTaskType, out var points))
+        {
             tables[notice.WTaskType] = points = [];
+        }
+
         points[notice.PointID] = state;
         return new WantedPoint(notice.SrvID, notice.SpaceID, notice.WTaskType, state);
     }
@@ -56,19 +70,28 @@ public sealed class WantedTaskStore
     public IReadOnlyList<WantedPoint>? ApplyStageNotice(WTaskStageNtf notice)
     {
         if (notice.STageInfo is not { } info)
+        {
             return null;
+        }
+
         var refreshed = new List<WantedPoint>();
         var known = StageTypes.Contains(notice.WTaskType);
         foreach (var (serverId, server) in info.AllTarInfo)
-        foreach (var (spaceId, space) in server.SrvTarInfo)
+        {
+            foreach (var (spaceId, space) in server.SrvTarInfo)
         {
             var tables = Space(serverId, spaceId);
             if (!known)
-                continue;
-            var points = new Dictionary<int, WTaskPointTarInfo>(PointsOf(space, notice.WTaskType));
+                {
+                    continue;
+                }
+
+                var points = new Dictionary<int, WTaskPointTarInfo>(PointsOf(space, notice.WTaskType));
             tables[notice.WTaskType] = points;
             refreshed.AddRange(points.Values.Select(state => new WantedPoint(serverId, spaceId, notice.WTaskType, state)));
         }
+        }
+
         SetRefreshTimes(info);
         return refreshed;
     }
@@ -77,10 +100,17 @@ public sealed class WantedTaskStore
     public IEnumerable<WantedPoint> PointsIn(ulong serverId, ulong spaceId)
     {
         if (!AllWantedInfo.TryGetValue(serverId, out var spaces) || !spaces.TryGetValue(spaceId, out var tables))
+        {
             yield break;
+        }
+
         foreach (var (stageType, points) in tables)
-        foreach (var state in points.Values)
-            yield return new WantedPoint(serverId, spaceId, stageType, state);
+        {
+            foreach (var state in points.Values)
+            {
+                yield return new WantedPoint(serverId, spaceId, stageType, state);
+            }
+        }
     }
 
     /// <summary>Empties the store when the game is released.</summary>
@@ -96,9 +126,15 @@ public sealed class WantedTaskStore
     private Dictionary<int, Dictionary<int, WTaskPointTarInfo>> Space(ulong serverId, ulong spaceId)
     {
         if (!AllWantedInfo.TryGetValue(serverId, out var spaces))
+        {
             AllWantedInfo[serverId] = spaces = [];
+        }
+
         if (!spaces.TryGetValue(spaceId, out var tables))
+        {
             spaces[spaceId] = tables = [];
+        }
+
         return tables;
     }
 

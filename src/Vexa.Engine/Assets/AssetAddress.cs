@@ -7,7 +7,10 @@ public static class AssetAddress
     {
         int open = address.IndexOf('[');
         if (open < 0 || !address.EndsWith(']'))
+        {
             return (address, null);
+        }
+
         return (address[..open], address[(open + 1)..^1]);
     }
 }

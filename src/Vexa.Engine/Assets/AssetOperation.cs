@@ -30,31 +30,46 @@ public sealed class AssetOperation
     public void OnCompleted(Action<AssetOperation> callback)
     {
         if (IsDone)
+        {
             Invoke(callback);
+        }
         else
+        {
             _completed += callback;
+        }
     }
 
     /// <summary>Completes the operation now, on the calling thread, and answers its result.</summary>
     public object? WaitForCompletion()
     {
         if (!IsDone)
+        {
             _finishNow(this);
+        }
+
         return Result;
     }
 
     internal void Complete(AssetStatus status, object? result)
     {
         if (IsDone)
+        {
             return;
+        }
+
         Status = status;
         Result = status == AssetStatus.Succeeded ? result : null;
         var callbacks = _completed;
         _completed = null;
         if (callbacks is null)
+        {
             return;
+        }
+
         foreach (var callback in callbacks.GetInvocationList().Cast<Action<AssetOperation>>())
+        {
             Invoke(callback);
+        }
     }
 
     // One failing listener must not keep the others from their answer.

@@ -7,7 +7,10 @@ internal static class AssetSelector
     public static object? Select(object stored, AssetKind kind, string? spriteName)
     {
         if (spriteName is not null)
+        {
             return kind is AssetKind.Sprite or AssetKind.Any && stored is SpriteAtlas atlas ? atlas.GetSprite(spriteName) : null;
+        }
+
         return kind switch
         {
             AssetKind.Any => stored,

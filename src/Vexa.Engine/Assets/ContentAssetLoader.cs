@@ -48,7 +48,9 @@ public sealed class ContentAssetLoader : IAssetLoader
         {
             _addressOf.Remove(instance);
             if (!instance.IsDestroyed)
+            {
                 SceneObject.Destroy(instance);
+            }
         }
         Drop(address);
     }
@@ -60,17 +62,26 @@ public sealed class ContentAssetLoader : IAssetLoader
     private void Finish(AssetOperation operation)
     {
         if (operation.IsDone)
+        {
             return;
+        }
+
         var answer = Acquire(operation.Address, operation.Kind, out var stored);
         if (answer is not null)
+        {
             _addressOf[answer] = stored!;
+        }
+
         operation.Complete(answer is null ? AssetStatus.Failed : AssetStatus.Succeeded, answer);
     }
 
     private void FinishInstance(AssetOperation operation, Transform? parent)
     {
         if (operation.IsDone)
+        {
             return;
+        }
+
         if (Acquire(operation.Address, AssetKind.Template, out var stored) is not Template template)
         {
             operation.Complete(AssetStatus.Failed, null);
@@ -102,7 +113,10 @@ public sealed class ContentAssetLoader : IAssetLoader
         {
             PlatformLog.Warning($"The asset at '{requested}' is not a {kind}.");
             if (held.Loads == 0)
+            {
                 _held.Remove(stored);
+            }
+
             return null;
         }
         held.Loads++;
@@ -115,7 +129,9 @@ public sealed class ContentAssetLoader : IAssetLoader
         {
             _held.Remove(address);
             foreach (var owned in _addressOf.Where(p => p.Value == address && p.Key is not SceneObject).Select(p => p.Key).ToList())
+            {
                 _addressOf.Remove(owned);
+            }
         }
     }
 

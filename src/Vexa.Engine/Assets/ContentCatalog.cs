@@ -32,11 +32,16 @@ public sealed class ContentCatalog
         {
             string relative = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
             if (relative == ContentManifest.FileName || IsAtlasPicture(file))
+            {
                 continue;
+            }
+
             string address = AddressOf(relative, manifest);
             catalog.Add(address, file, manifest.LabelsOf(relative));
             if (manifest.IsLayout(relative))
+            {
                 catalog._layouts.Add(address);
+            }
         }
         return catalog;
     }
@@ -58,7 +63,10 @@ public sealed class ContentCatalog
     {
         var real = FileLinks.Resolve(folder.FullName);
         if (real is null || !walked.Add(real))
+        {
             return;
+        }
+
         foreach (var entry in folder.EnumerateFileSystemInfos())
         {
             if (entry.LinkTarget is not null && !(entry.Exists && FileLinks.StaysInside(root, entry.FullName)))
@@ -67,9 +75,13 @@ public sealed class ContentCatalog
                 continue;
             }
             if (entry is DirectoryInfo subfolder)
+            {
                 CollectFiles(root, subfolder, walked, files);
+            }
             else
+            {
                 files.Add(entry.FullName);
+            }
         }
         walked.Remove(real);
     }
@@ -94,7 +106,10 @@ public sealed class ContentCatalog
         foreach (var label in labels)
         {
             if (!_labels.TryGetValue(label, out var addresses))
+            {
                 _labels[label] = addresses = [];
+            }
+
             addresses.Add(address);
         }
     }

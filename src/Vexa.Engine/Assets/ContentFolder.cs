@@ -17,11 +17,16 @@ public static class ContentFolder
         {
             var configured = Environment.GetEnvironmentVariable(EnvironmentVariable);
             if (!string.IsNullOrWhiteSpace(configured))
+            {
                 return System.IO.Path.GetFullPath(configured);
+            }
+
             for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             {
                 if (File.Exists(System.IO.Path.Combine(folder.FullName, SolutionFile)))
+                {
                     return System.IO.Path.Combine(folder.FullName, FolderName);
+                }
             }
             return System.IO.Path.Combine(AppContext.BaseDirectory, FolderName);
         }

@@ -24,7 +24,10 @@ public sealed class ContentManifest
     public static ContentManifest Read(string path)
     {
         if (!File.Exists(path))
+        {
             return new ContentManifest();
+        }
+
         try
         {
             return JsonSerializer.Deserialize<ContentManifest>(File.ReadAllText(path), JsonOptions.Default) ?? new ContentManifest();

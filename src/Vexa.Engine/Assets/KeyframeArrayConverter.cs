@@ -10,7 +10,10 @@ internal sealed class KeyframeArrayConverter : JsonConverter<Keyframe>
     {
         var values = JsonSerializer.Deserialize<float[]>(ref reader, options) ?? [];
         if (values.Length != 2)
+        {
             throw new JsonException("A key needs a time and a value.");
+        }
+
         return new Keyframe(values[0], values[1]);
     }
 

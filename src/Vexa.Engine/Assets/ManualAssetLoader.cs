@@ -26,7 +26,10 @@ public sealed class ManualAssetLoader : IAssetLoader
         foreach (var label in labels)
         {
             if (!_labels.TryGetValue(label, out var addresses))
+            {
                 _labels[label] = addresses = [];
+            }
+
             addresses.Add(address);
         }
     }
@@ -40,7 +43,9 @@ public sealed class ManualAssetLoader : IAssetLoader
     {
         _releases[asset] = ReleaseCount(asset) + 1;
         if (asset is SceneObject { IsDestroyed: false } instance)
+        {
             SceneObject.Destroy(instance);
+        }
     }
 
     public IReadOnlyList<string> AddressesWithLabel(string label) =>
@@ -77,7 +82,10 @@ public sealed class ManualAssetLoader : IAssetLoader
     {
         var chosen = _pending.Where(p => which(p.Operation)).ToList();
         foreach (var pending in chosen)
+        {
             Resolve(pending.Operation, pending.Parent, pending.Instantiate, fail);
+        }
+
         return chosen.Count;
     }
 

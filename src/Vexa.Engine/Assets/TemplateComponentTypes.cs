@@ -50,7 +50,9 @@ internal static class TemplateComponentTypes
             {
                 if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && type.GetCustomAttribute<TemplateComponentAttribute>() is not null
                     && type.GetConstructor(Type.EmptyTypes) is not null)
+                {
                     ByName.TryAdd(type.Name, type);
+                }
             }
         }
         return ByName.GetValueOrDefault(name);

@@ -11,7 +11,10 @@ internal sealed class Vector2ArrayConverter : JsonConverter<Vector2>
     {
         var values = JsonSerializer.Deserialize<float[]>(ref reader, options) ?? [];
         if (values.Length != 2)
+        {
             throw new JsonException("A 2D vector needs two numbers.");
+        }
+
         return new Vector2(values[0], values[1]);
     }
 

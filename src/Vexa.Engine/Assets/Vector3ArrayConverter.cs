@@ -11,7 +11,10 @@ internal sealed class Vector3ArrayConverter : JsonConverter<Vector3>
     {
         var values = JsonSerializer.Deserialize<float[]>(ref reader, options) ?? [];
         if (values.Length != 3)
+        {
             throw new JsonException("A vector needs three numbers.");
+        }
+
         return new Vector3(values[0], values[1], values[2]);
     }
 

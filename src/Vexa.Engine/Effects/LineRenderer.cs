@@ -28,7 +28,9 @@ public sealed class LineRenderer : Component, ITemplateConfigurable
     {
         _points.Clear();
         foreach (var point in points)
+        {
             _points.Add(point);
+        }
     }
 
     /// <summary>Takes authored settings.</summary>

@@ -101,7 +101,10 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
         Apply(Transform, withChildren, system =>
         {
             if (restart || !system.IsPlaying)
+            {
                 system.Restart();
+            }
+
             system.IsPlaying = true;
             float left = Math.Max(0f, seconds) * system.SimulationSpeed;
             float step = fixedTimeStep ? GameTime.FixedStepSeconds : left;
@@ -122,9 +125,14 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
     public void Emit(Vector3 worldPosition, int count)
     {
         for (int i = 0; i < count && _count < _particles.Length; i++)
+        {
             Spawn(worldPosition);
+        }
+
         if (_count > 0)
+        {
             IsPlaying = true;
+        }
     }
 
     /// <summary>The authored settings, as a template would give them.</summary>
@@ -176,23 +184,36 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
     protected override void OnUpdate()
     {
         if (IsPlaying && !IsPaused)
+        {
             Advance(GameTime.DeltaTime * SimulationSpeed);
+        }
     }
 
     private static void Apply(Transform transform, bool withChildren, Action<ParticleSystem> action)
     {
         foreach (var system in transform.SceneObject.GetComponents<ParticleSystem>())
+        {
             action(system);
+        }
+
         if (!withChildren)
+        {
             return;
+        }
+
         for (int i = 0; i < transform.ChildCount; i++)
+        {
             Apply(transform.GetChild(i), true, action);
+        }
     }
 
     private void PlaySelf()
     {
         if (!IsPlaying)
+        {
             Restart();
+        }
+
         IsPlaying = true;
         IsPaused = false;
     }
@@ -201,10 +222,15 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
     {
         _emitting = false;
         if (clear)
+        {
             _count = 0;
+        }
+
         IsPaused = false;
         if (_count == 0)
+        {
             IsPlaying = false;
+        }
     }
 
     private void Restart()
@@ -220,16 +246,27 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
     private void Advance(float dt)
     {
         if (dt <= 0f)
+        {
             return;
+        }
+
         float before = _time;
         _time += dt;
         if (_emitting)
+        {
             EmitBetween(before - StartDelay, _time - StartDelay);
+        }
+
         Age(dt);
         if (_emitting && !Loop && _time - StartDelay >= Duration)
+        {
             _emitting = false;
+        }
+
         if (!_emitting && _count == 0)
+        {
             IsPlaying = false;
+        }
     }
 
     // Emission over the span (from, to] of emission time (time after the start delay): the bursts of the cycles that
@@ -237,12 +274,18 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
     private void EmitBetween(float from, float to)
     {
         if (to <= 0f || Duration <= 0f || (!Loop && from >= Duration))
+        {
             return;
+        }
+
         int cycle = Loop ? (int)Math.Min(to / Duration, 1e9f) : 0;
         int bursts = Math.Min(cycle - _lastBurstCycle, 16);
         _lastBurstCycle = cycle;
         for (int i = 0; i < bursts * Burst && _count < _particles.Length; i++)
+        {
             Spawn(Transform.Position);
+        }
+
         float end = Loop ? to : Math.Min(to, Duration);
         _rateCarry += RateOverTime * Math.Max(0f, end - Math.Max(0f, from));
         // Frame lengths add up with rounding error; a particle owed all but a hair is due.
@@ -250,7 +293,9 @@ public sealed class ParticleSystem : Component, ITemplateConfigurable
         {
             _rateCarry -= 1f;
             if (_count < _particles.Length)
+            {
                 Spawn(Transform.Position);
+            }
         }
     }
 

@@ -27,7 +27,10 @@ public static class FileLinks
         {
             var part = pending[i];
             if (part == ".")
+            {
                 continue;
+            }
+
             if (part == "..")
             {
                 current = Path.GetDirectoryName(current) ?? root;
@@ -36,19 +39,27 @@ public static class FileLinks
             var next = Path.Combine(current, part);
             var target = LinkTargetOf(next, out bool readable);
             if (!readable)
+            {
                 return null;
+            }
+
             if (target is null)
             {
                 current = next;
                 continue;
             }
             if (++followed > MostLinksFollowed)
+            {
                 return null;
+            }
             // Walk the link's target from where the link stands, then the parts after the link.
             var rest = pending.Skip(i + 1).ToList();
             var targetRoot = Path.GetPathRoot(target);
             if (!string.IsNullOrEmpty(targetRoot))
+            {
                 current = targetRoot;
+            }
+
             pending = [.. Parts(target[(targetRoot?.Length ?? 0)..]), .. rest];
             i = -1;
         }
@@ -61,7 +72,10 @@ public static class FileLinks
         var realFolder = Resolve(folder);
         var realPath = Resolve(path);
         if (realFolder is null || realPath is null)
+        {
             return false;
+        }
+
         realFolder = Path.TrimEndingDirectorySeparator(realFolder);
         return realPath == realFolder || realPath.StartsWith(realFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }

@@ -10,7 +10,10 @@ internal sealed class Color32ArrayConverter : JsonConverter<Color32>
     {
         var values = JsonSerializer.Deserialize<int[]>(ref reader, options) ?? [];
         if (values.Length is not (3 or 4) || values.Any(v => v is < 0 or > 255))
+        {
             throw new JsonException("A colour needs three or four numbers from 0 to 255.");
+        }
+
         return new Color32((byte)values[0], (byte)values[1], (byte)values[2], values.Length == 4 ? (byte)values[3] : byte.MaxValue);
     }
 

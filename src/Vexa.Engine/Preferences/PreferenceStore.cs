@@ -91,7 +91,10 @@ public static class PreferenceStore
     private static Values Load(string file)
     {
         if (!File.Exists(file))
+        {
             return new Values();
+        }
+
         try
         {
             return (JsonSerializer.Deserialize<Values>(File.ReadAllText(file)) ?? new Values()).WithoutNulls();

@@ -17,13 +17,17 @@ internal static class EffectDrawPass
         foreach (var system in EffectDrawList.Particles)
         {
             if (system.Renderer is { Enabled: true })
+            {
                 DrawParticles(system.Particles, right, up);
+            }
         }
 
         foreach (var line in EffectDrawList.Lines)
         {
             if (line.Enabled)
+            {
                 DrawLine(line);
+            }
         }
     }
 
@@ -43,7 +47,10 @@ internal static class EffectDrawPass
         var points = line.Points;
         int segments = line.Loop ? points.Count : points.Count - 1;
         if (points.Count < 2 || segments < 1)
+        {
             return;
+        }
+
         var toWorld = line.Transform.LocalToWorldMatrix;
         var normal = line.Transform.Up;
         var colour = ToRaylib(line.Color);
@@ -54,7 +61,10 @@ internal static class EffectDrawPass
             var b = Vector3.Transform(points[(i + 1) % points.Count], toWorld);
             var along = b - a;
             if (along.LengthSquared() < 1e-12f)
+            {
                 continue;
+            }
+
             var side = Vector3.Normalize(Vector3.Cross(normal, along)) * half;
             Quad(a - side, b - side, b + side, a + side, colour);
         }

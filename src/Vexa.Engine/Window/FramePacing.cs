@@ -22,9 +22,13 @@ internal sealed class FramePacing
         {
             _appliedVSync = vSync;
             if (vSync)
+            {
                 Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
             else
+            {
                 Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
         }
     }
 }

@@ -1,8 +1,8 @@
-using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
 using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
 using Rectangle = Raylib_cs.Rectangle;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Vexa.Engine;
 

@@ -22,7 +22,10 @@ public static class RecordSerializer
             if (value is null)
             {
                 if (member.Marker.IsRequired)
+                {
                     throw new InvalidOperationException($"{typeof(T).Name}.{member.Property.Name} is required");
+                }
+
                 continue;
             }
             output.WriteTag(member.Marker.Tag, WireFormat.WireType.LengthDelimited);

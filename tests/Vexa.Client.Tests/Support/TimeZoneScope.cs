@@ -11,7 +11,9 @@ internal sealed class TimeZoneScope : IDisposable
         Environment.SetEnvironmentVariable(Variable, zoneId);
         TimeZoneInfo.ClearCachedData();
         if (TimeZoneInfo.Local.Id != zoneId)
+        {
             throw new InvalidOperationException($"The time zone {zoneId} is not available here; the local zone stays {TimeZoneInfo.Local.Id}.");
+        }
     }
 
     public void Dispose()

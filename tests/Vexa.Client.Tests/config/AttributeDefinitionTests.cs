@@ -88,7 +88,9 @@ public sealed class AttributeDefinitionTests : IDisposable
         (string Document, string Attribute)[] documents =
             [("Player", "Name"), ("Item", "BaseID"), ("Battle", "Atk"), ("TinyEntity", "Index"), ("GameState", "LevelTarget")];
         foreach (var ((document, attribute), i) in documents.Select((pair, i) => (pair, i)))
+        {
             PutDocument(document, 1000 * (i + 1), (attribute, 0));
+        }
 
         Assert.Equal("Name", _bed.Data.GetAttrPropByAttrIdx(1000)?.Name);
         Assert.All(documents, pair => Assert.False(_bed.IsCached("Config/AOIJson/" + pair.Document)));
@@ -113,7 +115,10 @@ public sealed class AttributeDefinitionTests : IDisposable
     public void The_shipped_documents_give_every_attribute_name_an_index_of_its_own_that_maps_back_to_it()
     {
         foreach (var name in new[] { "Player", "Item", "Battle", "TinyEntity", "GameState" })
+        {
             _bed.PutText("Config/AOIJson/" + name, File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "AOIJson", name + ".json")));
+        }
+
         var names = typeof(AOIAttrDefine).GetFields().Select(field => (string)field.GetRawConstantValue()!).Where(name => name != AOIAttrDefine.Error).ToList();
 
         Assert.Equal(250, names.Count);

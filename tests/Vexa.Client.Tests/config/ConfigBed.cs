@@ -1,4 +1,3 @@
-using VexaProject.Service.SDK;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.ContentBuilder;
@@ -6,6 +5,7 @@ using Vexa.Engine;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
+using VexaProject.Service.SDK;
 
 namespace Vexa.Client.Tests.Config;
 
@@ -48,7 +48,9 @@ internal sealed class ConfigBed : IDisposable
     {
         string folder = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
         foreach (var file in Directory.EnumerateFiles(folder, "*.bytes"))
+        {
             PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+        }
     }
 
     /// <summary>Puts the document that the content builder makes of a table's readable source.</summary>

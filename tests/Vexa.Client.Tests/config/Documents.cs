@@ -24,7 +24,9 @@ internal static class Documents
         w.WriteArrayHeader(1);
         w.WriteMapHeader(rows);
         for (int i = 0; i < rows; i++)
+        {
             row(ref w);
+        }
     });
 
     /// <summary>
@@ -71,7 +73,10 @@ internal static class Documents
                 var items = list.Cast<object?>().ToList();
                 w.WriteArrayHeader(items.Count);
                 foreach (var item in items)
+                {
                     Value(ref w, item);
+                }
+
                 break;
             default:
                 throw new ArgumentException($"No MessagePack form for {value.GetType().Name}.");

@@ -4,8 +4,8 @@ using Vexa.Client.Tests.Support;
 using Vexa.ContentBuilder;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
-using VexaProjectDef;
 using VexaProject.Service.SDK;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 
@@ -124,7 +124,10 @@ public sealed class LanguageTests : IDisposable
         using var folder = new DataFolderScope();
         SaveManager.Instance.Init("Vexas/");
         if (saved is { } value)
+        {
             SaveManager.Instance.Save(GameConfig.SETTING_LANGUAGE, value, "Setting", "data");
+        }
+
         SDKManager.Instance.sdkLanguage = device;
 
         _bed.Language.Init();

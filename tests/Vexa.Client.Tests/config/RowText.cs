@@ -12,10 +12,16 @@ internal static class RowText
     public static string Of(object? table, params string[] members)
     {
         if (table is null)
+        {
             return "no table";
+        }
+
         var map = table.GetType().GetFields().Single(field => field.Name.StartsWith("Static", StringComparison.Ordinal)).GetValue(table);
         if (map is not IDictionary rows)
+        {
             return "no map";
+        }
+
         return string.Join("; ", rows.Keys.Cast<object>().Select(key => key + ": " + Row(rows[key], members)));
     }
 
@@ -26,9 +32,15 @@ internal static class RowText
     {
         var type = row.GetType();
         if (type.GetField(name) is { } field)
+        {
             return field.GetValue(row);
+        }
+
         if (type.GetProperty(name) is { } property)
+        {
             return property.GetValue(row);
+        }
+
         throw new ArgumentException($"{type.Name} has no member {name}.");
     }
 

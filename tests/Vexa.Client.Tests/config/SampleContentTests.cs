@@ -18,7 +18,7 @@ public sealed class SampleContentTests : IDisposable
     [InlineData(43)]
     [InlineData(319)]
     [InlineData(329)]
-    public void The_system_rows_read_by_id_are_present(int id) => Assert.NotNull(_bed.Data.GetSystemDataCell(id));
+    public void The_system_rows_read_by_id_are_present(int id) => Assert.Equal(id, _bed.Data.GetSystemDataCell(id)?.Id);
 
     [Theory]
     [InlineData("Task_FastFast")]
@@ -74,6 +74,8 @@ public sealed class SampleContentTests : IDisposable
     public void Every_language_key_of_the_sample_return_messages_has_a_text()
     {
         foreach (var row in _bed.Data.M_RetMsgData!.StaticRetMsgDatas!.Values)
+        {
             Assert.NotEqual(string.Empty, row!.ClientStr);
+        }
     }
 }

@@ -25,7 +25,9 @@ public sealed class SampleTableContentTests : IDisposable
                 {
                     if (field.GetValue(row) is string key
                         && (_bed.Language.GetLanguageByKey(key, LanguageType.Chinese) == string.Empty || _bed.Language.GetLanguageByKey(key, LanguageType.English) == string.Empty))
+                    {
                         missing.Add($"{table}.{field.Name}: {key}");
+                    }
                 }
             }
         }

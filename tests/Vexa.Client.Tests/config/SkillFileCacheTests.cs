@@ -29,12 +29,13 @@ public sealed class SkillFileCacheTests : IDisposable
     [Fact]
     public void A_negative_id_keeps_its_sign_in_the_address()
     {
-        _bed.PutText("Config/Skill/Skill_-7", """{ "config": { "IsAutoTurnToTarget": false } }""");
+        _bed.PutText("Config/Skill/Skill_-7", """{ "config": { "IsAutoTurnToTarget": true } }""");
+        _bed.PutText("Config/Skill/Skill_7", """{ "config": { "IsAutoTurnToTarget": false } }""");
         SkillJson? answer = null;
 
         _bed.Data.GetSkillJson(-7, skill => answer = skill);
 
-        Assert.NotNull(answer);
+        Assert.True(answer?.config?.IsAutoTurnToTarget);
     }
 
     [Fact]

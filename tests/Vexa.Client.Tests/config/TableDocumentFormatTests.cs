@@ -143,18 +143,28 @@ public sealed class TableDocumentFormatTests : IDisposable
         for (int i = 4; i < elements; i++)
         {
             if (i % 2 == 0)
+            {
                 w.Write(99);
+            }
             else
+            {
                 w.Write("extra");
+            }
         }
     }
 
     private static string Describe(FramEventData? table)
     {
         if (table is null)
+        {
             return "no table";
+        }
+
         if (table.StaticFramEventDatas is not { } rows)
+        {
             return "no map";
+        }
+
         return string.Join("; ", rows.Select(pair => pair.Key + "=" + Describe(pair.Value)));
     }
 

@@ -29,6 +29,16 @@ public sealed class VideoPathTests
     public void The_current_options_are_those_of_the_one_platform()
     {
         Assert.Equal(LocalDataManager.Platform.Android, LocalDataManager.GetPlatform());
-        Assert.Same(LocalDataManager.Instance.GetCurrentPlatformOptions(), LocalDataManager.Instance.GetCurrentPlatformOptions());
+        var options = LocalDataManager.Instance.GetCurrentPlatformOptions();
+        Assert.Equal((false, VideoFileLocation.AbsolutePathOrAddress, ""), (options.overridePath, options.pathLocation, options.path));
+        options.path = "Video/intro.mp4";
+        try
+        {
+            Assert.Equal("Video/intro.mp4", LocalDataManager.Instance.GetCurrentPlatformOptions().path);
+        }
+        finally
+        {
+            options.path = "";
+        }
     }
 }

@@ -34,7 +34,7 @@ public class PublicEffectEndRecordsTests
         records.Begin(new EffectData { ID = 8, WaitEnd = true });
         records.Begin(new EffectData { ID = 8, WaitEnd = false });
 
-        Assert.NotNull(records.End(8));
+        Assert.Equal(new CurEffOverReq { EffectID = 8, OptIndex = 0 }, records.End(8));
     }
 
     [Fact]

@@ -18,7 +18,9 @@ public class CastRuntimeIdsTests
         var ids = new CastRuntimeIds();
         ulong last = 0;
         for (var i = 0; i < 99999; i++)
+        {
             last = ids.Next();
+        }
 
         Assert.Equal(299999UL, last);
         Assert.Equal(200001UL, ids.Next());

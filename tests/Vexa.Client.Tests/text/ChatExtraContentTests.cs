@@ -38,7 +38,7 @@ public class ChatExtraContentTests
     public void BytesThatDoNotParseGiveNoRecordAndAWarning()
     {
         var lines = new List<string>();
-        PlatformLog.Sink = (level, line) => { if (level == LogLevel.Warning) lines.Add(line); };
+        PlatformLog.Sink = (level, line) => { if (level == LogLevel.Warning) { lines.Add(line); } };
         try
         {
             Assert.Null(ChatExtraContent.Read([ByteString.CopyFrom(0x0a, 0x05, 0x08)]));

@@ -22,7 +22,10 @@ public class ChatPlaceholdersTests
     {
         var record = new ChatExtraInfos();
         foreach (var kind in kinds)
+        {
             record.ChatExtraInfo.Add(new ChatExtraInfo { EType = kind, EmojiID = record.ChatExtraInfo.Count });
+        }
+
         return record;
     }
 

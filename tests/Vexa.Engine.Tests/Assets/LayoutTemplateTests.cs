@@ -1,6 +1,6 @@
-using Vexa.Engine;
 using System.Drawing;
 using System.Numerics;
+using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
 
 namespace Vexa.Engine.Tests.Assets;

@@ -30,9 +30,14 @@ public sealed class FileLinksTests : IDisposable
     public void A_path_whose_links_stay_in_the_folder_is_inside(string path, string? link, string? target)
     {
         if (link is not null)
+        {
             MakeLink(Inside(link), target!);
+        }
+
         if (link == "hop")
+        {
             MakeLink(Inside("link"), "sub");
+        }
 
         Assert.True(FileLinks.StaysInside(Folder, Inside(path)));
     }

@@ -20,7 +20,9 @@ public sealed class PreferenceStoreTests : IDisposable
     private static void ReadFileAgain()
     {
         using (new DataFolderScope())
+        {
             PreferenceStore.HasKey("none");
+        }
     }
 
     [Theory]

@@ -19,6 +19,8 @@ internal sealed class DataFolderScope : IDisposable
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _previous);
         if (Directory.Exists(Root))
+        {
             Directory.Delete(Root, recursive: true);
+        }
     }
 }

@@ -9,18 +9,9 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
 {
     private static readonly Lazy<string> DesktopAssembly = new(BuildDesktop);
 
-    [Fact]
+    [WindowFact]
     public void Sixty_frames_write_a_screenshot_that_is_not_blank()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-        {
-            // CI always has a display (.ci/run starts one); only a developer machine without one may get here.
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         var shot = Path.Combine(Path.GetTempPath(), "vexa-shot-" + Guid.NewGuid().ToString("N"), "frame.png");
         try
         {

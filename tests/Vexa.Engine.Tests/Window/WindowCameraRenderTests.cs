@@ -1,24 +1,16 @@
 using System.Drawing;
 using System.Numerics;
-using Xunit.Abstractions;
 
 namespace Vexa.Engine.Tests.Window;
 
 /// <summary>A camera rendering into a texture inside a real window.</summary>
-public sealed class WindowCameraRenderTests(ITestOutputHelper output)
+public sealed class WindowCameraRenderTests
 {
     private static readonly Color32 Red = new(200, 0, 0, 255);
 
-    [Fact]
+    [WindowFact]
     public void A_camera_above_the_ground_sees_the_grid_in_the_lower_half_of_its_picture()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         using var host = new WindowHost(new WindowOptions("render test", [], 320, 240));
         var eye = new SceneObject("eye");
         eye.Transform.Position = new Vector3(0, 2, -6);

@@ -67,7 +67,9 @@ public sealed class BaseBinaryBitsTests : IDisposable
         Assert.Equal(width, binary.OneDataBitNum);
         Assert.Equal(arrayLen, binary.ArrayLen);
         if (written)
+        {
             Assert.Equal(value & ((1 << width) - 1), binary.ReadValue(index));
+        }
     }
 
     [Theory]

@@ -64,7 +64,7 @@ public sealed class BaseDescriptorTests
     public void Building_is_done_once_and_after_the_option_schema()
     {
         Assert.Same(BaseReflection.Descriptor, Vector3.Descriptor.File);
-        Assert.Same(BaseReflection.Descriptor, BaseReflection.Descriptor);
+        Assert.Same(BaseReflection.Descriptor, ItemReflection.Descriptor.Dependencies.Single(d => d.Name == "base.proto"));
         Assert.Same(GogoReflection.Descriptor, BaseReflection.Descriptor.Dependencies[0]);
     }
 

@@ -67,7 +67,10 @@ public sealed class GuildBossEventRulesTests
     {
         var reward = new BaseData();
         for (var i = 0; i < entries; i++)
+        {
             reward.Data[i] = 1;
+        }
+
         Assert.Equal(kept, new GVEBossRewardNtf { State = state, Reward = reward }.HasRewardToKeep);
     }
 

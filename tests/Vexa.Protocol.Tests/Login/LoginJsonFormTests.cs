@@ -40,7 +40,9 @@ public class LoginJsonFormTests
     {
         var device = new ClientDeviceInfo();
         foreach (var key in DeviceKeys)
+        {
             device.DeviceInfo.Add(key, key.ToUpperInvariant());
+        }
 
         var json = Json(new BrannikLoginNewReq { Device = device });
 

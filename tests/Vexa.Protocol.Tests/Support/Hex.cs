@@ -11,10 +11,16 @@ public static class Hex
             .Where(Uri.IsHexDigit)
             .ToArray();
         if (digits.Length % 2 != 0)
+        {
             throw new ArgumentException($"odd number of hex digits in \"{text}\"", nameof(text));
+        }
+
         var bytes = new byte[digits.Length / 2];
         for (var i = 0; i < bytes.Length; i++)
+        {
             bytes[i] = byte.Parse(new string(digits, i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        }
+
         return bytes;
     }
 

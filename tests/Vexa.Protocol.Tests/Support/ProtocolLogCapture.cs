@@ -9,11 +9,15 @@ public sealed class ProtocolLogCapture : IDisposable
     private readonly Action<string> _previous = ProtocolLog.ErrorSink;
     private readonly List<string> _lines = [];
 
-    public ProtocolLogCapture() => ProtocolLog.ErrorSink = line => { lock (_lines) _lines.Add(line); };
+    public ProtocolLogCapture() => ProtocolLog.ErrorSink = line => { lock (_lines) { _lines.Add(line); } };
 
     public IReadOnlyList<string> Lines
     {
-        get { lock (_lines) return _lines.ToArray(); }
+        get { lock (_lines)
+            {
+                return _lines.ToArray();
+            }
+        }
     }
 
     public void Dispose() => ProtocolLog.ErrorSink = _previous;

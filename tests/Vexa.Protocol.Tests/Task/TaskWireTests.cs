@@ -85,7 +85,10 @@ public sealed class TaskWireTests : SchemaWireTests
     public void NegativeResultsTakeTenBytesAfterTheirTag()
     {
         foreach (var ret in Enum.GetValues<SubmitTaskAck.Types.ResultType>().Where(r => r < 0))
+        {
             Assert.Equal(11, new SubmitTaskAck { Ret = ret }.CalculateSize());
+        }
+
         var back = GetTaskRewardAck.Parser.ParseFrom(Hex.Parse("08 f6 ff ff ff ff ff ff ff ff 01"));
         Assert.Equal(-10, (int)back.Ret);
     }

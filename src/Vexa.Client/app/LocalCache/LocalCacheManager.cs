@@ -27,6 +27,8 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
     public void Init()
     {
         CheckSingleton();
+        UserManager.MainRoleChanged -= LocalCache.RoleCreate;
+        UserManager.MainRoleChanged += LocalCache.RoleCreate;
         NormalCache = new BaseCache(CacheType.Normal);
         ImmediatelyCache = new BaseCache(CacheType.Immediately);
         DelayCache = new BaseCache(CacheType.Delay);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SGF;
 using Vexa.Engine;
 
 namespace KeldorSDK;
@@ -69,7 +70,7 @@ public class KeldorAndroidAdapter : KeldorPlatformAdapter
         var activity = Bridge.CurrentActivity();
         if (activity is null)
         {
-            PlatformLog.Error("[KeldorAndroidAdapter] no current Android activity");
+            Debuger.Internal_LogError("[KeldorAndroidAdapter] no current Android activity");
         }
 
         return activity;
@@ -92,7 +93,7 @@ public class KeldorAndroidAdapter : KeldorPlatformAdapter
             }
             catch (Exception e)
             {
-                PlatformLog.Error("[KeldorAndroidAdapter] a posted SDK call failed: " + e.GetType().Name + ": " + e.Message);
+                Debuger.Internal_LogError("[KeldorAndroidAdapter] a posted SDK call failed: " + e.GetType().Name + ": " + e.Message);
             }
         });
     }

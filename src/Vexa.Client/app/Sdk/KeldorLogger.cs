@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace KeldorSDK;
@@ -20,13 +21,13 @@ public static class KeldorLogger
     public static bool IsDebug;
 
     public static void Log(string name, string message) =>
-        PlatformLog.Info("<KeldorLogger>" + GameSideWord + " <log> <" + name + "> " + message);
+        Debuger.Internal_Log("<KeldorLogger>" + GameSideWord + " <log> <" + name + "> " + message);
 
     public static void Verbose(string name, string message)
     {
         if (IsDebug)
         {
-            PlatformLog.Info("<KeldorLogger>" + GameSideWord + " <verbose> <" + name + "> " + message);
+            Debuger.Internal_Log("<KeldorLogger>" + GameSideWord + " <verbose> <" + name + "> " + message);
         }
     }
 }

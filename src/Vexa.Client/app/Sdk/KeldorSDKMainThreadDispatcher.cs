@@ -1,4 +1,5 @@
 using System.Collections;
+using SGF;
 using Vexa.Engine;
 
 namespace KeldorSDK;
@@ -119,12 +120,12 @@ public sealed class KeldorSDKMainThreadDispatcher : Component
                 }
                 catch (Exception e)
                 {
-                    PlatformLog.Error("[KeldorSDKMainThreadDispatcher] a queued SDK callback failed: " + e.GetType().Name + ": " + e.Message);
+                    Debuger.Internal_LogError("[KeldorSDKMainThreadDispatcher] a queued SDK callback failed: " + e.GetType().Name + ": " + e.Message);
                 }
             }
         }
 
-        PlatformLog.Warning("[KeldorSDKMainThreadDispatcher] callbacks kept arriving during the drain; the rest run next frame");
+        Debuger.Internal_LogWarning("[KeldorSDKMainThreadDispatcher] callbacks kept arriving during the drain; the rest run next frame");
     }
 
     private static void Append(Action action)

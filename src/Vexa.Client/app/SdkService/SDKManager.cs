@@ -30,6 +30,13 @@ public sealed class SDKManager
     private static readonly object _lock = new();
     private static SDKManager? _instance;
 
+    // The logger and the language service sit below this service, so it hands them the crash report and the device language.
+    static SDKManager()
+    {
+        CrashRecordSources.Report = record => Instance.ReportTrelvoLog(record);
+        LanguageSources.DeviceLanguage = () => Instance.sdkLanguage;
+    }
+
     private bool isInit;
     private string? loginResult;
     public SKDLoginResult? sdkLoginResult;

@@ -1,5 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.App;
@@ -23,7 +24,7 @@ public static class ConfigXml
         }
         catch (XmlException e)
         {
-            PlatformLog.Error("[RemoteConfig] " + what + " is not well-formed XML (line " + e.LineNumber + "): nothing changed");
+            Debuger.Internal_LogError("[RemoteConfig] " + what + " is not well-formed XML (line " + e.LineNumber + "): nothing changed");
             return null;
         }
     }

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Engine;
+using VexaProject.Service.Language;
 
 namespace Vexa.Client.App;
 
@@ -25,6 +27,9 @@ public sealed class GameApp
     };
 
     private static GameApp? gameApp;
+
+    // The language service sits below the settings, so they hand it the build's language.
+    static GameApp() => LanguageSources.BuildLanguage = () => Instance.languageType;
 
     [JsonIgnore]
     public readonly List<(string Label, E_Channel Value)> _channels = [("Brannik", E_Channel.Brannik), ("版署", E_Channel.BanShu), ("Quorvane", E_Channel.Quorvane)];
@@ -147,7 +152,7 @@ public sealed class GameApp
         }
         catch (JsonException e)
         {
-            PlatformLog.Error("[GameApp] the build settings do not read: " + e.Message);
+            Debuger.Internal_LogError("[GameApp] the build settings do not read: " + e.Message);
             return new GameApp();
         }
     }

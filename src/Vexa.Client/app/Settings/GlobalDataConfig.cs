@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.App;
@@ -38,7 +39,7 @@ public sealed class GlobalDataConfig
         }
         catch (JsonException e)
         {
-            PlatformLog.Error("[GlobalDataConfig] the server list does not read: " + e.Message);
+            Debuger.Internal_LogError("[GlobalDataConfig] the server list does not read: " + e.Message);
             return new GlobalDataConfig();
         }
     }

@@ -66,7 +66,10 @@ internal sealed class AttributeDefinitions(
     private void BuildWhenEmpty()
     {
         if (_map.Map.Count > 0)
+        {
             return;
+        }
+
         var player = Player;
         var item = Item;
         var battle = Battle;
@@ -87,7 +90,10 @@ internal sealed class AttributeDefinitions(
         string name, string? warning, int? startIndex, bool loaded, IEnumerable<(string, VitalSignAOIAttrs?)>? attributes)
     {
         if (loaded && attributes is null)
+        {
             Debuger.LogWarning(LogTag, $"Attribute document '{name}' has no \"props\"; it defines no attribute.");
+        }
+
         return new AttributeDocument(name, warning, startIndex ?? 0, attributes);
     }
 }

@@ -18,7 +18,9 @@ internal sealed class AttributeIndexMap
     {
         Map.Clear();
         foreach (var document in documents)
+        {
             Add(document);
+        }
     }
 
     public VitalSignAOIClientAttrs? ByIndex(ushort index) => Map.TryGetValue(index, out var attribute) ? attribute : null;
@@ -28,7 +30,9 @@ internal sealed class AttributeIndexMap
         foreach (var pair in Map)
         {
             if (string.Equals(pair.Value.Name, name, StringComparison.Ordinal))
+            {
                 return pair;
+            }
         }
         return null;
     }
@@ -36,20 +40,28 @@ internal sealed class AttributeIndexMap
     private void Add(AttributeDocument document)
     {
         if (document.Attributes is null)
+        {
             return;
+        }
+
         foreach (var (name, entry) in document.Attributes)
         {
             if (entry is null)
             {
                 if (document.MissingEntryWarning is not null)
+                {
                     Debuger.LogWarning(document.MissingEntryWarning + name + ",props=null!!!");
+                }
+
                 continue;
             }
             ushort key = unchecked((ushort)(document.StartIndex + (ushort)entry.index));
             var definition = new VitalSignAOIClientAttrs { Name = name, index = key, type = entry.type, save = entry.save, desc = entry.desc };
             // Two attributes on one index would make the index ambiguous: the first keeps it.
             if (!Map.TryAdd(key, definition))
+            {
                 Debuger.LogError(LogTag, $"Attribute '{name}' of '{document.Name}' has index {key}, which '{Map[key].Name}' already holds; it is left out.");
+            }
         }
     }
 }

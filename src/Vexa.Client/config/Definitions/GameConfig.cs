@@ -207,7 +207,10 @@ public static class GameConfig
         set
         {
             if (value == machineQualityLevel)
+            {
                 return;
+            }
+
             machineQualityLevel = value;
             GlobalEvent.OnQualChangeTinyModuleReflesh.Invoke((int)machineQualityLevel);
         }

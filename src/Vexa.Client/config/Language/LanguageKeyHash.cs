@@ -11,7 +11,10 @@ public static class LanguageKeyHash
     {
         int hash = Seed;
         foreach (char unit in key)
+        {
             hash = unchecked(hash * Factor) ^ unit;
+        }
+
         return hash;
     }
 }

@@ -1,8 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using SGF;
-using Vexa.Client.App;
-using VexaProject.Service.SDK;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Engine;
@@ -37,11 +35,17 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
     {
         CheckSingleton();
         if (SaveManager.Instance.KeyExists(GameConfig.SETTING_LANGUAGE, SettingFolder, SettingFile))
+        {
             curLanguageType = (LanguageType)SaveManager.Instance.Load<int>(GameConfig.SETTING_LANGUAGE, SettingFolder, SettingFile);
+        }
         else if (GetSDKDefaultLanguage() is var device and not LanguageType.None)
+        {
             curLanguageType = device;
+        }
         else
-            curLanguageType = GameApp.Instance.languageType;
+        {
+            curLanguageType = LanguageSources.BuildLanguage();
+        }
     }
 
     public int GetLanguageType() => (int)curLanguageType;
@@ -51,11 +55,17 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
     /// <summary>The language the device reports through the platform SDK; None before the SDK answered.</summary>
     public LanguageType GetSDKDefaultLanguage()
     {
-        string? language = SDKManager.Instance.sdkLanguage;
+        string? language = LanguageSources.DeviceLanguage();
         if (string.IsNullOrEmpty(language))
+        {
             return LanguageType.None;
+        }
+
         if (language.Contains("zh", StringComparison.Ordinal))
+        {
             return LanguageType.Chinese;
+        }
+
         return language.Contains("en", StringComparison.Ordinal) ? LanguageType.English : LanguageType.None;
     }
 
@@ -66,10 +76,16 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
     public void ChanageLanguage(LanguageType languageType)
     {
         if (languageType == curLanguageType)
+        {
             return;
+        }
+
         curLanguageType = languageType;
         if (ChanageLanguageAction is null)
+        {
             return;
+        }
+
         foreach (var callback in ChanageLanguageAction.GetInvocationList().Cast<Action>())
         {
             try
@@ -87,7 +103,10 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
     public string GetLanguageByKey(string? key, LanguageType languageType = LanguageType.None)
     {
         if (key is null)
+        {
             return string.Empty;
+        }
+
         return Resolve(languageType) switch
         {
             LanguageType.English => LocalDataManager.Instance.GetENLanguageVal(key),
@@ -101,7 +120,10 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
     {
         var matches = Markers.Matches(source);
         if (matches.Count == 0)
+        {
             return source;
+        }
+
         var builder = new StringBuilder(source.Length);
         int next = 0;
         foreach (Match match in matches)
@@ -119,13 +141,22 @@ public sealed class LanguageManager : ServiceModule<LanguageManager>
         string? folder = ImageFolder(Resolve(languageType));
         string atlas = string.Empty;
         if (folder is not null && string.IsNullOrWhiteSpace(atlasPath))
+        {
             iconPath = folder + iconPath;
+        }
         else if (folder is not null)
+        {
             atlas = folder + atlasPath;
+        }
+
         if (string.IsNullOrWhiteSpace(atlas))
+        {
             ResourceFormalManager.Instance.LoadSpriteAsync(iconPath, cb);
+        }
         else
+        {
             VexaProject.Service.AtlasManager.AtlasManager.Instance.GetSpriteAsync(atlas, iconPath, cb);
+        }
     }
 
     /// <summary>Loads the localised texture of the language's picture folder.</summary>

@@ -13,12 +13,21 @@ internal static class LanguageTableLookup
     public static string Find(LanguageData? table, string key)
     {
         if (table?.LanguageContentDatas is not { } texts)
+        {
             return string.Empty;
+        }
+
         if (table.KeyToDataIndexMap is { } byKey && byKey.TryGetValue(key, out uint index))
+        {
             return TextAt(texts, index);
+        }
+
         int hash = LanguageKeyHash.Compute(key);
         if (table.HashToDataIndexMap is { } byHash && byHash.TryGetValue(hash, out index))
+        {
             return TextAt(texts, index);
+        }
+
         return string.Empty;
     }
 

@@ -24,7 +24,10 @@ internal sealed class ConfigDocumentLoader
         var resources = _resources();
         var asset = resources.LoadTxtAssetSync(path);
         if (asset is null)
+        {
             return;
+        }
+
         try
         {
             t = MessagePackSerializer.Deserialize<T>(asset.Bytes);
@@ -43,7 +46,10 @@ internal sealed class ConfigDocumentLoader
         var resources = _resources();
         var asset = resources.LoadTxtAssetSync(path);
         if (asset is null)
+        {
             return null;
+        }
+
         T? document = null;
         try
         {

@@ -19,7 +19,10 @@ internal sealed class LazyIndex<T>
         get
         {
             if (_index is not { Count: > 0 })
+            {
                 _index = _build();
+            }
+
             return _index;
         }
     }

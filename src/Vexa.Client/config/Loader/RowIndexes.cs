@@ -17,15 +17,26 @@ internal static class RowIndexes
     {
         var index = new Dictionary<int, Dictionary<int, TRow>>();
         if (rows is null)
+        {
             return index;
+        }
+
         foreach (var (key, row) in rows)
         {
             if (row is null)
+            {
                 continue;
+            }
+
             if (!index.TryGetValue(first(row), out var inner))
+            {
                 index[first(row)] = inner = new Dictionary<int, TRow>();
+            }
+
             if (!inner.TryAdd(second(row), row))
+            {
                 Debuger.LogWarning(LogTag, $"{TableOf<TRow>()} row {key} repeats the pair ({first(row)}, {second(row)}); the first row of the pair is kept");
+            }
         }
         return index;
     }
@@ -45,7 +56,10 @@ internal static class RowIndexes
         foreach (var row in Present(rows))
         {
             if (!index.TryGetValue(group(row), out var list))
+            {
                 index[group(row)] = list = new List<TRow>();
+            }
+
             list.Add(row);
         }
         return index;

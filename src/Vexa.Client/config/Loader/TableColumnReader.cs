@@ -16,10 +16,16 @@ internal static class TableColumnReader
     {
         var getters = service.GetType().GetMember("Get" + table + "DataCell", MemberTypes.Method, BindingFlags.Public | BindingFlags.Instance);
         if (getters is not [MethodInfo getter] || getter.GetParameters() is not [{ ParameterType: var key }] || key != typeof(int))
+        {
             return string.Empty;
+        }
+
         object? row = getter.Invoke(service, [id]);
         if (row is null || column is null || row.GetType().GetField(column, BindingFlags.Public | BindingFlags.Instance) is not { } field)
+        {
             return string.Empty;
+        }
+
         return Text(field.GetValue(row));
     }
 

@@ -28,7 +28,10 @@ internal sealed class TableSlot<T>
         get
         {
             if (_table is null || _needsLoad(_table))
+            {
                 _load(JsonName, ref _table);
+            }
+
             return _table;
         }
         set => _table = value;

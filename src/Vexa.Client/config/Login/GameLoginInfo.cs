@@ -31,12 +31,17 @@ public static class GameLoginInfo
     public static ulong GetCreateTime()
     {
         if (M_UserCreateNPlayerAck?.PlayerData is [{ CreateTime: not 0 } created, ..])
+        {
             return createTime = created.CreateTime;
+        }
+
         if (M_PickSrvAck?.PlayerData is { Count: > 0 } roles && M_ChooseHeroReq is { PID: not 0 } chosen)
         {
             var role = roles.FirstOrDefault(r => r is not null && r.PID == chosen.PID && r.CreateTime != 0);
             if (role is not null)
+            {
                 return createTime = role.CreateTime;
+            }
         }
         return createTime;
     }

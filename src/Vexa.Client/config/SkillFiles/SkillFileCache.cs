@@ -60,7 +60,10 @@ internal sealed class SkillFileCache
     public bool IsAutoRot(int skillID)
     {
         if (skillCfgs.TryGetValue(skillID, out var skill))
+        {
             return skill.config?.IsAutoTurnToTarget == true;
+        }
+
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "GetIsAutoRotBySkillId() skillID={0},not find err!!!", skillID));
         return false;
     }
@@ -73,7 +76,10 @@ internal sealed class SkillFileCache
     public void CacheSkillCfgJson(string path, int id, object? document, SkillCfgType skillCfgType)
     {
         if (document is null)
+        {
             return;
+        }
+
         switch (skillCfgType)
         {
             case SkillCfgType.Skill when document is SkillJson skill:

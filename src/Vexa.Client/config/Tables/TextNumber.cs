@@ -9,7 +9,10 @@ internal static class TextNumber
     public static int Read(string? text, ref int cache)
     {
         if (cache != -1)
+        {
             return cache;
+        }
+
         cache = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
         return cache;
     }
@@ -18,7 +21,10 @@ internal static class TextNumber
     public static long Read(string? text, ref long cache)
     {
         if (cache != -1)
+        {
             return cache;
+        }
+
         cache = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0;
         return cache;
     }

@@ -9,7 +9,10 @@ internal static class VideoPaths
     public static string GetFilePath(string? path, VideoFileLocation location)
     {
         if (string.IsNullOrEmpty(path))
+        {
             return string.Empty;
+        }
+
         string? folder = location switch
         {
             VideoFileLocation.AbsolutePathOrAddress => null,

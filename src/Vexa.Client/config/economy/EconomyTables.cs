@@ -61,7 +61,9 @@ internal sealed class EconomyTables
         foreach (var (key, row) in Item.Table?.StaticItemDatas ?? [])
         {
             if (row is not null && row.Dealid == dealid)
+            {
                 return key;
+            }
         }
         return 0;
     }
@@ -85,7 +87,9 @@ internal sealed class EconomyTables
         foreach (var row in RowIndexes.Present(rows))
         {
             foreach (int job in row.Job_id ?? [])
+            {
                 highest[job] = highest.TryGetValue(job, out int level) ? Math.Max(level, row.ResonanceLv) : row.ResonanceLv;
+            }
         }
         return highest;
     }

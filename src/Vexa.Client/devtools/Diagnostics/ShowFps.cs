@@ -1,4 +1,5 @@
 using System.Globalization;
+using SGF;
 using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
@@ -22,6 +23,9 @@ public sealed class ShowFps : MonoSingleton<ShowFps>
     public int waitPingCount;
     public int preWeakCount;
     public int totalWeakCount;
+
+    // The logger sits below the meter, so the meter hands it the rate for crash records.
+    static ShowFps() => CrashRecordSources.FrameRate = () => FPS;
 
     /// <summary>The last rate with two decimals, or empty text when no meter exists.</summary>
     public static string FPS => HasInstance ? Instance.fps.ToString("f2", CultureInfo.InvariantCulture) : "";

@@ -52,14 +52,19 @@ public sealed class GMManager : ServiceModule<GMManager>
     public void RegCusCmdHandle(string cusCmd, CusCmdHandle handle)
     {
         if (!cusCmdHandles.TryGetValue(cusCmd, out var handles))
+        {
             cusCmdHandles[cusCmd] = handles = [];
+        }
+
         handles.Add(handle);
     }
 
     public void UnRegCusCmdHandle(string cusCmd, CusCmdHandle handle)
     {
         if (cusCmdHandles.TryGetValue(cusCmd, out var handles) && handles.Count > 0)
+        {
             handles.Remove(handle);
+        }
     }
 
     /// <summary>Runs every handler of a known command in registration order; refused while the GM switch is off.</summary>
@@ -71,14 +76,19 @@ public sealed class GMManager : ServiceModule<GMManager>
             return;
         }
         if (!cusCmdHandles.TryGetValue(cusCmd, out var handles))
+        {
             return;
+        }
+
         if (!KnownCommands.Contains(cusCmd))
         {
             Debuger.LogError("No handle with cusCmd : " + cusCmd + " on TriggleCusCmd !!!");
             return;
         }
         foreach (var handle in handles.ToList())
+        {
             handle(cusCmd, param);
+        }
     }
 
     /// <summary>Shows ("1") or hides the test grid mesh, made on first use; on a map whose root holds "map_4" it sits at height 0.1.</summary>
@@ -88,9 +98,14 @@ public sealed class GMManager : ServiceModule<GMManager>
         {
             _mapMesh = ResourceHelperMono.LoadTemplateObject(TestMeshPath["Perfab/".Length..])?.Transform;
             if (_mapMesh is null)
+            {
                 return;
+            }
+
             if (SceneRoots.All().Any(root => root.Name.ToLowerInvariant() == "map_4"))
+            {
                 _mapMesh.Position = _mapMesh.Position with { Y = MeshHeightOnMap4 };
+            }
         }
         _mapMesh.SceneObject.SetActive(param == "1");
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
 using QASDK;
+using SGF;
 using Vexa.Client.Net;
 using Vexa.Engine;
 
@@ -18,6 +19,15 @@ public static class QASDKMsgUtils
 
     /// <summary>The one record both entry points fill; used under its own lock from filling to queuing.</summary>
     public static readonly QAProto tempQAProto = new();
+
+    /// <summary>Subscribes the mirror to the network layer's traffic (once; later calls change nothing).</summary>
+    public static void Attach()
+    {
+        MessageMirror.Received -= OnReceived;
+        MessageMirror.Received += OnReceived;
+        MessageMirror.RpcSent -= SendClientRpcPb2QASDK;
+        MessageMirror.RpcSent += SendClientRpcPb2QASDK;
+    }
 
     /// <summary>Mirrors a request the client has just queued (main thread); failures are ignored.</summary>
     public static void SendClientRpcPb2QASDK(ServerType serverType, int cmd, IMessage message, bool isEncrypt, ulong oneOfCtrlEntityId, bool isAutoChangeMsgTarget)
@@ -60,9 +70,11 @@ public static class QASDKMsgUtils
         }
         catch (Exception e)
         {
-            PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "[QASDK] SendServerMessage2QASDK  message: {0}  ， 解析失败 , e: {1}", cmd, e.Message));
+            Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "[QASDK] SendServerMessage2QASDK  message: {0}  ， 解析失败 , e: {1}", cmd, e.Message));
         }
     }
+
+    private static void OnReceived(bool isRpc, int cmd, IMessage message) => SendServerMessage2QASDK(isRpc, true, false, cmd, message);
 
     /// <summary>Queues the record on the link to the tool: kind "m" for a client request, "n" for a received message.</summary>
     public static void Send2QAMsg(QAProto record) =>

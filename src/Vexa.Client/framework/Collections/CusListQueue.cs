@@ -11,7 +11,10 @@ public class CusListQueue<T> : List<T>
     public T? Dequeue()
     {
         if (Count == 0)
+        {
             return default;
+        }
+
         var head = this[0];
         RemoveAt(0);
         return head;

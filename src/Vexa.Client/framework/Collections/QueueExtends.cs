@@ -16,7 +16,10 @@ public class QueueExtends<T> : Queue<T>
     {
         var remaining = new List<T>(this);
         foreach (var item in items)
+        {
             remaining.Remove(item);
+        }
+
         Refill(remaining);
     }
 
@@ -24,6 +27,8 @@ public class QueueExtends<T> : Queue<T>
     {
         Clear();
         foreach (var item in items)
+        {
             Enqueue(item);
+        }
     }
 }

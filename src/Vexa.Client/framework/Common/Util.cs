@@ -3,7 +3,6 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using NLua;
-using Vexa.Client.Services;
 using Vexa.Engine;
 
 namespace Frame;
@@ -169,7 +168,10 @@ public static partial class Util
     public static void ClearMemory() => AssetMemory.UnloadUnused();
 
     /// <summary>Plays the voice cue's sound event ("Play_" + <paramref name="eventName"/>); nothing for an empty name.</summary>
-    public static void PlayAvgVoice(string? eventName) => SoundManager.Instance.PlaySound(eventName);
+    public static void PlayAvgVoice(string? eventName) => VoicePlayer?.Invoke(eventName);
+
+    /// <summary>Plays a voice cue by event name; the sound service plugs itself in when it comes to exist.</summary>
+    public static Action<string?>? VoicePlayer { get; set; }
 
     /// <summary>
     /// Tweens a real number from <paramref name="start"/> to <paramref name="to"/> over <paramref name="duration"/>

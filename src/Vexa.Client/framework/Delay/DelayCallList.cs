@@ -40,9 +40,13 @@ internal sealed class DelayCallList
     public void Cancel(object? group)
     {
         if (group is null)
+        {
             _calls.Clear();
+        }
         else
+        {
             _calls.RemoveAll(call => group.Equals(call.group));
+        }
     }
 
     public void Clear() => _calls.Clear();
@@ -50,7 +54,10 @@ internal sealed class DelayCallList
     private static void Fire(DelayInvoker.DelayHelper call)
     {
         if (call.func is null)
+        {
             return;
+        }
+
         try
         {
             call.func(call.args);

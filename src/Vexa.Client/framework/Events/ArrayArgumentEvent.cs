@@ -22,6 +22,8 @@ public abstract class ArrayArgumentEvent : ModuleEventBase<Action<object?[]>>
     protected void Raise(object?[] args)
     {
         foreach (var listener in Listeners)
+        {
             listener(args);
+        }
     }
 }

@@ -20,9 +20,15 @@ public class EventTable
     public void Clear()
     {
         if (m_mapEvents is null)
+        {
             return;
+        }
+
         foreach (var moduleEvent in m_mapEvents.Values)
+        {
             moduleEvent.RemoveAllListeners();
+        }
+
         m_mapEvents.Clear();
     }
 }

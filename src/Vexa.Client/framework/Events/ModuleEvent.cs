@@ -6,6 +6,8 @@ public class ModuleEvent : ModuleEventBase<Action<object?>>
     public void Invoke(object? arg)
     {
         foreach (var listener in Listeners)
+        {
             listener(arg);
+        }
     }
 }

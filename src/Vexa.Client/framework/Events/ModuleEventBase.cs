@@ -17,7 +17,10 @@ public abstract class ModuleEventBase<TListener> where TListener : Delegate
     public void AddListener(TListener listener)
     {
         if (listener is null)
+        {
             return;
+        }
+
         _listeners = [.. _listeners, listener];
     }
 
@@ -25,7 +28,10 @@ public abstract class ModuleEventBase<TListener> where TListener : Delegate
     public void RemoveListener(TListener listener)
     {
         if (listener is null || Array.IndexOf(_listeners, listener) < 0)
+        {
             return;
+        }
+
         _listeners = Array.FindAll(_listeners, registered => !registered.Equals(listener));
     }
 

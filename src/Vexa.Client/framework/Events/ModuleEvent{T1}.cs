@@ -6,6 +6,8 @@ public class ModuleEvent<T1> : ModuleEventBase<Action<T1>>
     public void Invoke(T1 arg1)
     {
         foreach (var listener in Listeners)
+        {
             listener(arg1);
+        }
     }
 }

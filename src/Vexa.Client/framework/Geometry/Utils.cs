@@ -54,7 +54,10 @@ public static class Utils
         var step = length / count;
         var points = new List<Vector3>(count);
         for (var i = 0; i < count; i++)
+        {
             points.Add(startPoint + direction * step * i);
+        }
+
         lastPoint = points[^1];
         return points;
     }
@@ -88,12 +91,15 @@ public static class Utils
         try
         {
             if (action is null)
+            {
                 throw new ArgumentNullException(nameof(action));
+            }
+
             action();
         }
         catch (Exception e)
         {
-            PlatformLog.Error(" [SafeRunAction] catch error:  " + e.Message + "," + e.StackTrace);
+            Debuger.Internal_LogError(" [SafeRunAction] catch error:  " + e.Message + "," + e.StackTrace);
         }
     }
 
@@ -104,7 +110,9 @@ public static class Utils
         {
             var picked = (int)((value >> shift) & 0xFF);
             if (picked != 0)
+            {
                 return picked;
+            }
         }
         return (int)(value & 0xFF);
     }

@@ -1,8 +1,6 @@
 using System.Globalization;
 using SGF.Time;
-using VexaProject.Service.SDK;
 using Vexa.Client.Framework;
-using Vexa.Client.Resources;
 using Vexa.Engine;
 
 namespace SGF;
@@ -37,12 +35,12 @@ internal static class DebugerCrashRecord
             record.Clear();
             record["category"] = Category;
             record["name"] = Name;
-            record["reason"] = "msg:[E_Trelvo_Foo]: FPS:" + ShowFps.FPS
+            record["reason"] = "msg:[E_Trelvo_Foo]: FPS:" + CrashRecordSources.FrameRate()
                 + "LAG:" + TimeUtils.AveragePing.ToString(CultureInfo.InvariantCulture) + "ms;"
                 + Debuger.Prefix + Debuger.GetLogTime() + type
                 + "condition:" + condition + "stackTrace:" + stackTrace;
             record["stackTrace:"] = PlatformLog.CurrentStackTrace();
-            SDKManager.Instance.ReportTrelvoLog(record);
+            CrashRecordSources.Report?.Invoke(record);
         }
     }
 }

@@ -45,7 +45,7 @@ internal static class DebugerLogFile
             }
             catch (Exception e)
             {
-                PlatformLog.Error(Debuger.Prefix + "获取 Application.persistentDataPath 报错！" + e.Message);
+                Debuger.Internal_LogError(Debuger.Prefix + "获取 Application.persistentDataPath 报错！" + e.Message);
                 return false;
             }
         }
@@ -60,7 +60,7 @@ internal static class DebugerLogFile
         catch (Exception e)
         {
             Debuger.LogFileWriter = null;
-            PlatformLog.Error("LogToCache() " + e.Message + e.StackTrace);
+            Debuger.Internal_LogError("LogToCache() " + e.Message + e.StackTrace);
             return false;
         }
     }

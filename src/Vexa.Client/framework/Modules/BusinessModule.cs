@@ -80,7 +80,10 @@ public abstract class BusinessModule : Module
     {
         var id = ModuleDef.GetModuleName(Name);
         if (CircleStackCount <= 0 || id == ModuleDef.Name.None)
+        {
             return;
+        }
+
         ModuleManager.Instance.OnNextStackHide(id, newChangedObjForPrivate);
         CircleStackCount--;
     }

@@ -77,7 +77,10 @@ public class LuaModule : BusinessModule
     public void BindLuaCall()
     {
         if (luaTable is null)
+        {
             return;
+        }
+
         BindFunctions(luaTable);
         _host.SetField(luaTable, "LuaEventTable", GetEventTable());
     }

@@ -1,6 +1,5 @@
 using SGF;
 using Vexa.Client.Config;
-using VexaProject.Service.Lua;
 
 namespace Vexa.Client.Framework;
 
@@ -21,10 +20,10 @@ public class ModuleManager : ServiceModule<ModuleManager>
     private string m_domain = string.Empty;
     private ILuaScriptHost? _scriptHost;
 
-    /// <summary>Where script modules come from: the script bridge unless set.</summary>
+    /// <summary>Where script modules come from: the script bridge plugs itself in when it starts.</summary>
     public ILuaScriptHost ScriptHost
     {
-        get => _scriptHost ??= LuaManager.Instance;
+        get => _scriptHost ?? throw new InvalidOperationException("No script bridge is plugged into the module manager.");
         set => _scriptHost = value;
     }
 
@@ -37,7 +36,10 @@ public class ModuleManager : ServiceModule<ModuleManager>
     public BusinessModule? CreateModule(ModuleDef.Name moduleName, object? args)
     {
         if (IsNone(moduleName))
+        {
             return null;
+        }
+
         var name = ModuleDef.GetModuleName(moduleName);
         if (m_mapModules.ContainsKey(name))
         {
@@ -48,13 +50,19 @@ public class ModuleManager : ServiceModule<ModuleManager>
         var module = NativeModuleRegistry.Create(m_domain + "." + name) ?? ScriptHost.GetLuaModule(name);
         m_mapModules[name] = module;
         if (m_mapPreListenEvents.Remove(name, out var preListened))
+        {
             module.SetEventTable(preListened);
+        }
+
         module.Create(args);
         if (m_mapCacheMessage.TryGetValue(name, out var held))
         {
             // A failing message stops the delivery and leaves the whole list held.
             foreach (var message in held.ToArray())
+            {
                 module.HandleMessage(message.msg, message.args);
+            }
+
             m_mapCacheMessage.Remove(name);
         }
         return module;
@@ -70,7 +78,10 @@ public class ModuleManager : ServiceModule<ModuleManager>
     public void SendMessage(ModuleDef.Name target, string function, object?[]? args)
     {
         if (IsNone(target))
+        {
             return;
+        }
+
         var module = GetModule(target);
         if (module is not null)
         {
@@ -79,7 +90,10 @@ public class ModuleManager : ServiceModule<ModuleManager>
         }
         var key = target.ToString();
         if (!m_mapCacheMessage.TryGetValue(key, out var held))
+        {
             m_mapCacheMessage[key] = held = [];
+        }
+
         held.Add(new MessageObject { target = key, msg = function, args = args });
         Debuger.LogWarning(Tag, "SendMessage() target不存在！将消息缓存起来! target:{0}, msg:{1}, args:{2}", ModuleDef.GetModuleName(target), function, args);
     }
@@ -92,13 +106,22 @@ public class ModuleManager : ServiceModule<ModuleManager>
     public ModuleEvent? Event(ModuleDef.Name target, string type)
     {
         if (ModuleDef.GetModuleDefState(target) == ModuleDef.ModuleDefType.None)
+        {
             return null;
+        }
+
         var module = GetModule(target);
         if (module is not null)
+        {
             return module.Event(type);
+        }
+
         var key = target.ToString();
         if (!m_mapPreListenEvents.TryGetValue(key, out var table))
+        {
             m_mapPreListenEvents[key] = table = new EventTable();
+        }
+
         var moduleEvent = table.GetEvent(type);
         Debuger.LogWarning(Tag, "Event() target不存在！将预监听事件! target:{0}, event:{1}", ModuleDef.GetModuleName(target), type);
         return moduleEvent;
@@ -126,13 +149,18 @@ public class ModuleManager : ServiceModule<ModuleManager>
     public void ReleaseAll()
     {
         foreach (var table in m_mapPreListenEvents.Values)
+        {
             table.Clear();
+        }
+
         m_mapPreListenEvents.Clear();
         m_mapCacheMessage.Clear();
         var modules = m_mapModules.Values.ToArray();
         m_mapModules.Clear();
         foreach (var module in modules)
+        {
             module.Release();
+        }
     }
 
     public void ClearStackWindows() => bModuleStack.Clear();
@@ -147,7 +175,10 @@ public class ModuleManager : ServiceModule<ModuleManager>
         }
         var opened = GetModule(newModuleName);
         if (opened is null)
+        {
             return;
+        }
+
         opened.CircleStackCount++;
         opened.HandleMessage(function, [newArgs]);
     }
@@ -156,7 +187,10 @@ public class ModuleManager : ServiceModule<ModuleManager>
     public void OnNextStackHide(ModuleDef.Name ModuleName, object? newChangedObjForPrivate)
     {
         if (bModuleStack.Count == 0 || bModuleStack.Peek().Key != ModuleDef.GetModuleName(ModuleName))
+        {
             return;
+        }
+
         var entry = bModuleStack.Pop().Value;
         var target = GetModule(ModuleDef.GetModuleName(entry.target));
         target?.HandleMessage(entry.msg, [newChangedObjForPrivate ?? entry.args]);

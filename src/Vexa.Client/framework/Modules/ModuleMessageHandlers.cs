@@ -15,7 +15,10 @@ internal static class ModuleMessageHandlers
     {
         var table = Tables.GetOrAdd(moduleType, List);
         if (!table.TryGetValue(name, out var handlers))
+        {
             return null;
+        }
+
         return handlers.Length == 1
             ? handlers[0]
             : throw new AmbiguousMatchException($"{moduleType.Name} has {handlers.Length} message handlers named {name}.");

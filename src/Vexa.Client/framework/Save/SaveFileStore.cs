@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Framework;
@@ -21,7 +22,9 @@ internal static class SaveFileStore
     public static bool Contains(string file, string key)
     {
         lock (LockOf(file))
+        {
             return Read(file)?.ContainsKey(key) ?? false;
+        }
     }
 
     /// <summary>Reads the value of the key; false when the file, the key or a fitting value is missing.</summary>
@@ -30,9 +33,15 @@ internal static class SaveFileStore
         value = default!;
         JsonNode? node;
         lock (LockOf(file))
+        {
             node = Read(file)?[key];
+        }
+
         if (node is null)
+        {
             return false;
+        }
+
         try
         {
             value = node.Deserialize<T>(Options)!;
@@ -40,7 +49,7 @@ internal static class SaveFileStore
         }
         catch (Exception e)
         {
-            PlatformLog.Error($"[SaveManager] stored value of {key} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
+            Debuger.Internal_LogError($"[SaveManager] stored value of {key} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
             return false;
         }
     }
@@ -64,7 +73,10 @@ internal static class SaveFileStore
     private static JsonObject? Read(string file)
     {
         if (!File.Exists(file))
+        {
             return null;
+        }
+
         try
         {
             var values = JsonNode.Parse(File.ReadAllBytes(file)) as JsonObject
@@ -77,7 +89,7 @@ internal static class SaveFileStore
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            PlatformLog.Error($"[SaveManager] save file {file} cannot be read: {e.GetType().Name}");
+            Debuger.Internal_LogError($"[SaveManager] save file {file} cannot be read: {e.GetType().Name}");
             return null;
         }
     }
@@ -87,7 +99,10 @@ internal static class SaveFileStore
     private static JsonObject KeepUnreadable(string file)
     {
         if (File.Exists(file))
+        {
             File.Move(file, file + ".unreadable", overwrite: true);
+        }
+
         return new JsonObject();
     }
 }

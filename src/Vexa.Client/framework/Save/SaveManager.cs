@@ -1,4 +1,5 @@
 using Fire;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Framework;
@@ -22,7 +23,7 @@ public class SaveManager : ServiceModule<SaveManager>
     public bool KeyExists(string key, string childPath, string fileName)
     {
         var (storeKey, path, file) = Address(key, childPath, fileName);
-        PlatformLog.Info("@成功【查看】数据到本地：" + storeKey + "---" + path);
+        Debuger.Internal_Log("@成功【查看】数据到本地：" + storeKey + "---" + path);
         return file is not null && SaveFileStore.Contains(file, storeKey);
     }
 
@@ -32,10 +33,10 @@ public class SaveManager : ServiceModule<SaveManager>
         var (storeKey, path, file) = Address(key, childPath, fileName);
         if (file is not null && SaveFileStore.TryLoad<T>(file, storeKey, out var value))
         {
-            PlatformLog.Info("@成功【读取】数据到本地：" + storeKey + "---" + path);
+            Debuger.Internal_Log("@成功【读取】数据到本地：" + storeKey + "---" + path);
             return value;
         }
-        PlatformLog.Warning("@读取失败：" + storeKey + "---" + path);
+        Debuger.Internal_LogWarning("@读取失败：" + storeKey + "---" + path);
         return default!;
     }
 
@@ -43,16 +44,19 @@ public class SaveManager : ServiceModule<SaveManager>
     {
         var (storeKey, path, file) = Address(key, childPath, fileName);
         if (file is null)
+        {
             return;
+        }
+
         try
         {
             SaveFileStore.Save(file, storeKey, value);
-            PlatformLog.Info("@成功【写入】数据到本地：" + storeKey + "---" + path);
+            Debuger.Internal_Log("@成功【写入】数据到本地：" + storeKey + "---" + path);
         }
         catch (Exception e)
         {
             // Nothing leaves the service: the file keeps its earlier values.
-            PlatformLog.Error("@写入失败：" + storeKey + "---" + path + "---" + e.GetType().Name);
+            Debuger.Internal_LogError("@写入失败：" + storeKey + "---" + path + "---" + e.GetType().Name);
         }
     }
 
@@ -79,7 +83,7 @@ public class SaveManager : ServiceModule<SaveManager>
     {
         if (path.Contains('\0'))
         {
-            PlatformLog.Error("[SaveManager] save path cannot name a file: " + path.Replace("\0", "\\0"));
+            Debuger.Internal_LogError("[SaveManager] save path cannot name a file: " + path.Replace("\0", "\\0"));
             return null;
         }
         try
@@ -89,12 +93,15 @@ public class SaveManager : ServiceModule<SaveManager>
             // Checked through links too: a folder or file of the data folder may be a link to elsewhere.
             if (file.StartsWith(System.IO.Path.TrimEndingDirectorySeparator(root) + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal)
                 && FileLinks.StaysInside(root, file))
+            {
                 return file;
-            PlatformLog.Error("[SaveManager] save path leaves the data folder: " + path);
+            }
+
+            Debuger.Internal_LogError("[SaveManager] save path leaves the data folder: " + path);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
-            PlatformLog.Error("[SaveManager] save path cannot name a file: " + path + "---" + e.GetType().Name);
+            Debuger.Internal_LogError("[SaveManager] save path cannot name a file: " + path + "---" + e.GetType().Name);
         }
         return null;
     }

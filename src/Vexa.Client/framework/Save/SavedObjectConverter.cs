@@ -37,7 +37,10 @@ internal sealed class SavedObjectConverter : JsonConverter<object>
     {
         var items = new List<object?>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
             items.Add(Read(ref reader, typeof(object), options));
+        }
+
         return items;
     }
 

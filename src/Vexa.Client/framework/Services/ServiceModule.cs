@@ -1,4 +1,5 @@
 using System.Globalization;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Framework;
@@ -21,7 +22,7 @@ public abstract class ServiceModule<T> : Module where T : ServiceModule<T>, new(
     /// <exception cref="InvalidOperationException">The service was constructed directly.</exception>
     protected void CheckSingleton()
     {
-        PlatformLog.Info("Current time is: " + DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture) + GetType().Name + "模块启动");
+        Debuger.Internal_Log("Current time is: " + DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture) + GetType().Name + "模块启动");
         if (ms_instance is null)
         {
             throw new InvalidOperationException("ServiceModule<" + typeof(T).Name + "> 无法直接实例化，因为它是一个单例!");

@@ -48,18 +48,11 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
 
     public virtual void Dispose() { }
 
-    private static T? Read()
-    {
-        Interlocked.MemoryBarrier();
-        var instance = m_instance;
-        Interlocked.MemoryBarrier();
-        return instance;
-    }
+    // Acquire and release order are enough to publish the object whole: the receive threads read it per message.
+    private static T? Read() => Volatile.Read(ref m_instance);
 
     private static void Write(T? instance)
     {
-        Interlocked.MemoryBarrier();
-        m_instance = instance;
-        Interlocked.MemoryBarrier();
+        Volatile.Write(ref m_instance, instance);
     }
 }

@@ -23,23 +23,38 @@ internal static partial class DurationFormat
 
         long hours = total / TimeUtils.OnHourSecond;
         if (reduceAlways || daysFound)
+        {
             hours %= 24;
+        }
+
         var hoursFound = Replace(ref text, "%hh", "%h", hours, hours <= 9);
 
         long minutes = total / 60;
         if (reduceAlways || hoursFound)
+        {
             minutes %= 60;
+        }
+
         var minutesFound = ReplaceMinutes(ref text, minutes);
 
         long secs = total;
         if (reduceAlways || minutesFound)
+        {
             secs %= 60;
+        }
+
         var secondsFound = Replace(ref text, "%ss", "%s", secs, secs <= 9);
 
         if (reduceAlways || secondsFound)
+        {
             milliseconds %= 1000;
+        }
+
         if (text.Contains("ms", StringComparison.Ordinal))
+        {
             text = text.Replace("%ms", Invariant(milliseconds), StringComparison.Ordinal);
+        }
+
         return text;
     }
 
@@ -51,7 +66,10 @@ internal static partial class DurationFormat
             return true;
         }
         if (!text.Contains(plain, StringComparison.Ordinal))
+        {
             return false;
+        }
+
         text = text.Replace(plain, Invariant(value), StringComparison.Ordinal);
         return true;
     }
@@ -65,7 +83,10 @@ internal static partial class DurationFormat
             return true;
         }
         if (!PlainMinutes().IsMatch(text))
+        {
             return false;
+        }
+
         text = PlainMinutes().Replace(text, Invariant(minutes));
         return true;
     }

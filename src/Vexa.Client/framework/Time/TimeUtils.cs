@@ -117,7 +117,10 @@ public static class TimeUtils
         const string Layout = "yyyy-MM-ddTHH:mm:ss";
         var fraction = text.Length > Layout.Length ? text[Layout.Length..] : string.Empty;
         if (fraction.Length > 0 && (fraction[0] != '.' || fraction.Length == 1 || !fraction.Skip(1).All(char.IsAsciiDigit)))
+        {
             throw new FormatException($"Not a server time text: {text}");
+        }
+
         var wallClock = DateTime.ParseExact(text[..Math.Min(text.Length, Layout.Length)], Layout, CultureInfo.InvariantCulture);
         return DateTime2Stamp(wallClock);
     }
@@ -163,9 +166,12 @@ public static class TimeUtils
     public static bool IsChildHoliday(DateTime time)
     {
         if (time.Hour != 20)
+        {
             return false;
+        }
+
         var day = time.ToString("MM-dd-yy", CultureInfo.InvariantCulture);
-        PlatformLog.Info("[sdk] 检查当前 服务器时间: " + day);
+        Debuger.Internal_Log("[sdk] 检查当前 服务器时间: " + day);
         return Holidays?.IsHoliday(day) ?? false;
     }
 
@@ -173,7 +179,7 @@ public static class TimeUtils
     {
         var serverNow = ServerNow;
         var clientNow = ClientUtcNow;
-        PlatformLog.Info(string.Format(CultureInfo.InvariantCulture, "[sdk] 检查当前 服务器时间: {0} 是否是节假日: {1} , 客户端时间: {2} ",
+        Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "[sdk] 检查当前 服务器时间: {0} 是否是节假日: {1} , 客户端时间: {2} ",
             serverNow.ToString("G", CultureInfo.InvariantCulture), IsChildHoliday(serverNow), clientNow.ToString("G", CultureInfo.InvariantCulture)));
         return IsChildHoliday(ServerNow);
     }

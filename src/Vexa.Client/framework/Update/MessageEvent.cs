@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Framework;
@@ -6,6 +7,10 @@ namespace Vexa.Client.Framework;
 public sealed class MessageEvent
 {
     private readonly List<SingleMehtodPoint> _entries = [];
+
+    // The pass walks this copy of the entries; it is copied again only after entries were added or dropped.
+    private SingleMehtodPoint[] _snapshot = [];
+    private bool _snapshotStale = true;
 
     public MessageEvent(SingleMehtodPoint first) => _entries.Add(first);
 
@@ -24,7 +29,11 @@ public sealed class MessageEvent
         return messageEvent;
     }
 
-    public void AddListener(SingleMehtodPoint entry) => _entries.Add(entry);
+    public void AddListener(SingleMehtodPoint entry)
+    {
+        _entries.Add(entry);
+        _snapshotStale = true;
+    }
 
     /// <summary>Switches off the first still-active entry with an equal callback.</summary>
     public void RemoveListener(VexaBaseDelegate callback)
@@ -37,7 +46,13 @@ public sealed class MessageEvent
     }
 
     /// <summary>Drops switched-off entries and entries without a callback.</summary>
-    public void ClearUnuse() => _entries.RemoveAll(e => !e.use || e.callback?.Method is null);
+    public void ClearUnuse()
+    {
+        if (_entries.RemoveAll(e => !e.use || e.callback?.Method is null) > 0)
+        {
+            _snapshotStale = true;
+        }
+    }
 
     /// <summary>
     /// One pass over a snapshot of the entries: additions during the pass wait for the next one, and an entry
@@ -45,7 +60,13 @@ public sealed class MessageEvent
     /// </summary>
     public void Invoke()
     {
-        foreach (var entry in _entries.ToArray())
+        if (_snapshotStale)
+        {
+            _snapshot = [.. _entries];
+            _snapshotStale = false;
+        }
+
+        foreach (var entry in _snapshot)
         {
             if (!entry.use || entry.callback is not { } callback || callback.Target is null || !IsOwnerActive(callback.Target))
             {
@@ -60,7 +81,7 @@ public sealed class MessageEvent
             {
                 entry.use = false;
                 var inner = e.InnerException;
-                PlatformLog.Error(string.Format("Invoke failed: {0}, {1}  ,{2},{3}", e.Message, e.StackTrace, (object?)inner ?? "", inner?.StackTrace ?? ""));
+                Debuger.Internal_LogError(string.Format("Invoke failed: {0}, {1}  ,{2},{3}", e.Message, e.StackTrace, (object?)inner ?? "", inner?.StackTrace ?? ""));
             }
         }
     }

@@ -14,6 +14,9 @@ internal sealed class UpdatePhase(string name, string mergeFailureText)
     private readonly ConcurrentDictionary<E_ModuleType, MessageEvent> _live = new();
     private readonly ConcurrentDictionary<E_ModuleType, MessageEvent> _pending = new();
 
+    // The live module types in running order; sorted again only when a merge adds groups.
+    private E_ModuleType[] _order = [];
+
     public string Name { get; } = name;
 
     public void Add(VexaBaseDelegate callback, E_ModuleType moduleType)
@@ -55,7 +58,7 @@ internal sealed class UpdatePhase(string name, string mergeFailureText)
             return;
         }
 
-        foreach (var moduleType in _live.Keys.Order())
+        foreach (var moduleType in _order)
         {
             try
             {
@@ -92,5 +95,6 @@ internal sealed class UpdatePhase(string name, string mergeFailureText)
         }
 
         _pending.Clear();
+        _order = [.. _live.Keys.Order()];
     }
 }

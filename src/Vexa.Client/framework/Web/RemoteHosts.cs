@@ -19,7 +19,9 @@ public static class RemoteHosts
             foreach (var address in addresses)
             {
                 if (HostOf(address) is { } host)
+                {
                     allowed.Add(host);
+                }
             }
             _allowed = allowed;
         }
@@ -29,7 +31,9 @@ public static class RemoteHosts
     public static void Clear()
     {
         lock (Gate)
+        {
             _allowed = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        }
     }
 
     public static bool IsAllowed(Uri address) => _allowed.Contains(address.IdnHost);
@@ -37,7 +41,10 @@ public static class RemoteHosts
     private static string? HostOf(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && !string.IsNullOrEmpty(uri.IdnHost))
+        {
             return uri.IdnHost;
+        }
+
         return Uri.CheckHostName(address.Trim()) is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6 ? address.Trim() : null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using SGF;
 using Vexa.Engine;
 
 namespace Frame;
@@ -32,7 +33,7 @@ internal static class RemoteText
     {
         Fetch(url, body => onDone(body.Trim(), null), error =>
         {
-            PlatformLog.Error("LoadText:" + LoggedAddress(url) + ", error:" + error);
+            Debuger.Internal_LogError("LoadText:" + LoggedAddress(url) + ", error:" + error);
             onDone(string.Empty, error);
         });
     }
@@ -45,7 +46,10 @@ internal static class RemoteText
     private static string LoggedAddress(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && !address.IsFile)
+        {
             return address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+        }
+
         int query = url.IndexOfAny(['?', '#']);
         return query < 0 ? url : url[..query];
     }
@@ -84,7 +88,10 @@ internal static class RemoteText
                 address = new Uri(address, location);
                 string? refusal = redirects == MostRedirects ? "too many redirects" : Refusal(address);
                 if (refusal is not null)
+                {
                     throw new HttpRequestException("redirect not followed: " + refusal);
+                }
+
                 continue;
             }
             response.EnsureSuccessStatusCode();
@@ -97,7 +104,10 @@ internal static class RemoteText
     private static string? Refusal(Uri address)
     {
         if (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps)
+        {
             return SchemeRefused;
+        }
+
         return RemoteHosts.IsAllowed(address) ? null : HostRefused;
     }
 }

@@ -1,6 +1,9 @@
 namespace Vexa.Client.Net;
 
-/// <summary>The command id of every protocol message, named after the message with "ID" appended.</summary>
+/// <summary>
+/// The command id of every protocol message, named after the message with "ID" appended. The command table
+/// (<see cref="ProtoMap"/>) is built from these values: a command is added or changed here and nowhere else.
+/// </summary>
 public enum MsgIDEnum
 {
     SyncBaseInfoID = 1000,

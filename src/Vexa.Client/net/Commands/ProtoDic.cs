@@ -15,9 +15,15 @@ public sealed class ProtoDic : Singleton<ProtoDic>
     private readonly Dictionary<int, ProtoInfo> cmd2protoDic = [];
     private readonly Dictionary<string, ProtoInfo> name2protoDic = new(StringComparer.Ordinal);
 
+    // The receive path looks a command up per message: ids are small, so a table indexed by id answers at once
+    // with the place of the command's record (0: none; otherwise place + 1).
+    private int[] _placeByCmd = [];
+    private ProtoInfo[] _records = [];
+
     public override void Init() => InitDic();
 
-    public ProtoInfo? GetProtoInfoByCmd(int cmd) => cmd2protoDic.TryGetValue(cmd, out var info) ? info : null;
+    public ProtoInfo? GetProtoInfoByCmd(int cmd) =>
+        (uint)cmd < (uint)_placeByCmd.Length && _placeByCmd[cmd] is > 0 and var place ? _records[place - 1] : null;
 
     public ProtoInfo? GetProtoInfoByName(string name) => name2protoDic.TryGetValue(name, out var info) ? info : null;
 
@@ -36,6 +42,13 @@ public sealed class ProtoDic : Singleton<ProtoDic>
             var info = new ProtoInfo(type.Name, cmd, ParserOf(type), LobbyServerType);
             cmd2protoDic.Add(cmd, info);
             name2protoDic.Add(info.Name, info);
+        }
+
+        _records = [.. cmd2protoDic.Values];
+        _placeByCmd = new int[cmd2protoDic.Keys.DefaultIfEmpty(-1).Max() + 1];
+        for (var place = 0; place < _records.Length; place++)
+        {
+            _placeByCmd[_records[place].cmd] = place + 1;
         }
     }
 

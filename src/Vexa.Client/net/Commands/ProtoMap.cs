@@ -1,18 +1,31 @@
+using SGF;
+
 namespace Vexa.Client.Net;
 
-/// <summary>The plain list of command ids and their message types, one block of ids per schema file.</summary>
+/// <summary>
+/// The plain list of command ids and their message types. <see cref="MsgIDEnum"/> is its one source: each
+/// value names its message with "ID" appended, so the ids and the pairs cannot disagree.
+/// </summary>
 public sealed class ProtoMap
 {
+    private const string IdSuffix = "ID";
+
     public readonly Dictionary<int, Type> ProtoMapDic = [];
 
     /// <summary>Fills the map with every pair, in ascending command-id order.</summary>
     public void Init()
     {
-        foreach (var block in CommandBlocks.All)
+        var messages = ProtocolMessageTypes.ByName();
+        foreach (var id in Enum.GetValues<MsgIDEnum>())
         {
-            foreach (var (cmd, message) in block)
+            var name = id.ToString()[..^IdSuffix.Length];
+            if (messages.TryGetValue(name, out var type))
             {
-                ProtoMapDic.Add(cmd, message.ClrType);
+                ProtoMapDic.Add((int)id, type);
+            }
+            else
+            {
+                Debuger.LogError($"[ProtoMap] command {(int)id} names no protocol message");
             }
         }
     }

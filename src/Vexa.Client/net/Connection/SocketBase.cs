@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Net.Sockets;
 using Google.Protobuf;
 using ProtoMsg;
+using SGF;
 using SGF.Network;
-using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
@@ -17,8 +17,8 @@ namespace Vexa.Client.Net;
 /// </summary>
 public sealed class SocketBase
 {
-    private const int RpcEnvelopeCmd = 58;
-    private const int RelayCmd = 1033;
+    private const int RpcEnvelopeCmd = (int)CustomMsgID.RPCMsg;
+    private const int RelayCmd = (int)MsgIDEnum.Client2CenterReqID;
 
     public event Action<SocketViewState>? OnSocketViewStateChange;
     public SocketViewState curSocketViewState;
@@ -37,6 +37,8 @@ public sealed class SocketBase
     private readonly Client2CenterReq client2CenterReq = new();
     private readonly Action<MessageHandleData> _dispatch;
     private readonly object _reconnectGroup = new();
+    private readonly Action _verifySucceeded;
+    private readonly Action _verifyFailed;
 
     private ulong _pid;
     private string _token = "";
@@ -55,6 +57,8 @@ public sealed class SocketBase
         SocketName = socketName;
         _dispatch = dispatch;
         ping = new Ping(this);
+        _verifySucceeded = () => OnVerifyResult(true);
+        _verifyFailed = () => OnVerifyResult(false);
     }
 
     public bool IsConnceted => _curSocketItem is { IsConnected: true };
@@ -75,12 +79,12 @@ public sealed class SocketBase
         var parts = address.Split(':');
         if (parts.Length > 2)
         {
-            PlatformLog.Error("[Socket] connect url: " + address + " 服务器给的 地址错误!!!");
+            Debuger.Internal_LogError("[Socket] connect url: " + address + " 服务器给的 地址错误!!!");
         }
 
         if (parts.Length < 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port > ushort.MaxValue)
         {
-            PlatformLog.Error("[Socket] connect url: " + address + " 缺少端口或端口不是数字, 不连接");
+            Debuger.Internal_LogError("[Socket] connect url: " + address + " 缺少端口或端口不是数字, 不连接");
             return;
         }
 
@@ -158,7 +162,7 @@ public sealed class SocketBase
         var name = message.Descriptor.Name;
         if (ProtoDic.Instance.GetProtoInfoByName(name) is not { } info)
         {
-            PlatformLog.Error(TagFlag + " SendRPCMsg name : " + name + " has no protoinfo");
+            Debuger.Internal_LogError(TagFlag + " SendRPCMsg name : " + name + " has no protoinfo");
             return;
         }
 
@@ -174,7 +178,7 @@ public sealed class SocketBase
         SendCustomMsg(RpcEnvelopeCmd, rpcMsg, isEncrypt, info.cmd);
         if (mirror)
         {
-            QASDKMsgUtils.SendClientRpcPb2QASDK(serverType, info.cmd, message, isEncrypt, entityId, changeTarget);
+            MessageMirror.OnRpcSent(serverType, info.cmd, message, isEncrypt, entityId, changeTarget);
         }
     }
 
@@ -270,18 +274,25 @@ public sealed class SocketBase
         return null;
     }
 
-    private void OnReceiveMessage(MessageHandleData record, string tag)
+    /// <summary>
+    /// The connection's own commands stop here (receive thread): a heartbeat reply goes to the ping, a verify
+    /// reply opens or shuts the attempt's send queue and is reported on the main thread; every message other
+    /// than the heartbeat goes on to the network service.
+    /// </summary>
+    private void OnReceiveMessage(MessageHandleData record, SocketItem item)
     {
-        switch (CustomMsg.Instance.GetEnumByCmd(record.messageCmd))
+        switch (record.messageCmd)
         {
-            case CustomMsgID.HeartBeat:
-                ping.OnHeartBeatMsgID(record, tag);
+            case (int)CustomMsgID.HeartBeat:
+                ping.OnHeartBeatMsgID(record, item.TagFlag);
                 return;
-            case CustomMsgID.ClientVerifyFailedRet:
-                MainThread.Post(() => OnVerifyResult(false));
+            case (int)CustomMsgID.ClientVerifySucceedRet:
+                item.MarkVerified(true);
+                MainThread.Post(_verifySucceeded);
                 break;
-            case CustomMsgID.ClientVerifySucceedRet:
-                MainThread.Post(() => OnVerifyResult(true));
+            case (int)CustomMsgID.ClientVerifyFailedRet:
+                item.MarkVerified(false);
+                MainThread.Post(_verifyFailed);
                 break;
         }
 
@@ -290,7 +301,7 @@ public sealed class SocketBase
 
     private void OnVerifyResult(bool success)
     {
-        PlatformLog.Info(TagFlag + (success ? " OnVerifyResult 验证成功, 准备 发送" : " OnVerifyResult 验证失败, 准备 断开 socket"));
+        Debuger.Internal_Log(TagFlag + (success ? " OnVerifyResult 验证成功, 准备 发送" : " OnVerifyResult 验证失败, 准备 断开 socket"));
         SwitchSocketState(success ? E_SocketState.NormalConnect : E_SocketState.VerifyFailed);
     }
 
@@ -298,7 +309,7 @@ public sealed class SocketBase
     {
         if (reconnectWanted)
         {
-            PlatformLog.Info(TagFlag + " TryReconnectSocketWithToken 尝试重连 获取 token");
+            Debuger.Internal_Log(TagFlag + " TryReconnectSocketWithToken 尝试重连 获取 token");
             SwitchSocketState(E_SocketState.TryReConnecting);
             TryReConnect();
         }
@@ -311,7 +322,7 @@ public sealed class SocketBase
     private void TryReConnect()
     {
         _curSocketItem = null;
-        PlatformLog.Info(string.Format("{0} TryReConnect 尝试重连, _reconnectTimes: {1}, _totalReconectTimes: {2}", TagFlag, _reconnectTimes, _totalReconectTimes));
+        Debuger.Internal_Log(string.Format("{0} TryReConnect 尝试重连, _reconnectTimes: {1}, _totalReconectTimes: {2}", TagFlag, _reconnectTimes, _totalReconectTimes));
         if (_reconnectTimes >= SocketConstValue.MAX_RECONNECT_TIMES)
         {
             OnReConnectFailed();
@@ -332,7 +343,7 @@ public sealed class SocketBase
     private void OnReConnectFailed()
     {
         _reconnectTimes = 0;
-        PlatformLog.Info(TagFlag + " TryReConnect 重连失败, 准备弹出 重连失败弹窗");
+        Debuger.Internal_Log(TagFlag + " TryReConnect 重连失败, 准备弹出 重连失败弹窗");
         SwitchSocketState(E_SocketState.ConnnectFail);
     }
 

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using SGF;
 using SGF.Network;
 using Vexa.Client.Framework;
 using Vexa.Engine;
@@ -8,35 +9,41 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// One connection attempt: its own socket, reassembly buffer and two background threads. "socket_thread"
 /// connects and sends (the verify request first, the queue only once verified); "socket_ReceiveThread"
-/// reads, cuts and parses frames. Closing happens on the main thread; the threads end by themselves once the
-/// attempt's flag is cleared.
+/// reads, cuts and parses frames. Closing happens on the main thread and waits for both threads to end, so
+/// nothing of a closed attempt runs or logs afterwards.
 /// </summary>
 public sealed class SocketItem
 {
     private const int ReadSize = 4096;
     private const int SendTimeoutMs = 1000;
+    private const int AfterSendMs = 1;
+    private const int IdleMs = 20;
+    private static readonly TimeSpan ThreadEndPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>Closed: (reconnect wanted, this attempt was a reconnect). Main thread.</summary>
     public volatile Action<bool, bool>? OnSocketClose;
     public volatile Action? OnSocketConnected;
     public volatile bool IsReConnect;
 
-    /// <summary>A parsed message with the attempt's tag. Receive thread.</summary>
-    public volatile Action<MessageHandleData, string>? OnReceiveMessage;
+    /// <summary>A parsed message and the attempt it came on. Receive thread.</summary>
+    public volatile Action<MessageHandleData, SocketItem>? OnReceiveMessage;
 
     /// <summary>The next record to send once verified, or none. Socket thread.</summary>
     public volatile Func<SendMsgData?>? OnTryGetSendMsgData;
 
     public readonly string SocketName;
 
-    private readonly byte[] _tmpReceiveBuff = new byte[ReadSize];
     private readonly DataBuffer _databuffer = new(1024);
+    private readonly ManualResetEventSlim _stopped = new();
+    private readonly Action<MessageHandleData> _deliver;
     private readonly ClientVerifyReq clientVerifyReq;
     private readonly string _ip;
     private readonly int _port;
     private readonly ProtocolType _protocolType;
-    private readonly object _lock = new();
+    private readonly Lock _threadsLock = new();
 
+    private Thread? _sendThread;
+    private Thread? _receiveThread;
     private volatile Socket? curSocket;
     private volatile bool socketThreadFlag;
     private volatile bool overTimeFlag;
@@ -52,6 +59,7 @@ public sealed class SocketItem
         _protocolType = protocolType;
         IsReConnect = isReConnect;
         SocketName = socketName;
+        _deliver = record => OnReceiveMessage?.Invoke(record, this);
     }
 
     public bool IsConnected => curSocket is { Connected: true } && socketThreadFlag && verifyFalg;
@@ -74,7 +82,7 @@ public sealed class SocketItem
     /// <summary>Closes the attempt at the caller's request (main thread).</summary>
     public void End(bool reconnectWanted)
     {
-        PlatformLog.Info(string.Format("{0} 由外部接口 End 关闭socket, 准备关闭socket, 需要重连: {1}", TagFlag, reconnectWanted));
+        Debuger.Internal_Log(string.Format("{0} 由外部接口 End 关闭socket, 准备关闭socket, 需要重连: {1}", TagFlag, reconnectWanted));
         CloseSocket(reconnectWanted);
     }
 
@@ -84,7 +92,8 @@ public sealed class SocketItem
         overTimeFlag = false;
         verifyFalg = false;
         verifyMsg = SocketDataPools.Instance.GetMsgData((int)CustomMsgID.ClientVerifyReq, clientVerifyReq, false, 0);
-        new Thread(SocketLoop) { Name = "socket_thread", IsBackground = true }.Start();
+        _sendThread = new Thread(SocketLoop) { Name = "socket_thread", IsBackground = true };
+        _sendThread.Start();
         DelayInvoker.DelayInvoke(GetHashCode(), SocketConstValue.CONNECT_OVER_TIME, _ => OnConnectingOverTime());
     }
 
@@ -92,27 +101,20 @@ public sealed class SocketItem
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, _protocolType) { SendTimeout = SendTimeoutMs };
         curSocket = socket;
-        PlatformLog.Info(TagFlag + " BeginConnect 准备开始 socket 异步连接,超时由 外部主线程设置");
+        Debuger.Internal_Log(TagFlag + " BeginConnect 准备开始 socket 异步连接,超时由 外部主线程设置");
         try
         {
             socket.BeginConnect(_ip, _port, OnConnected, socket);
         }
         catch (Exception e)
         {
-            PlatformLog.Warning(TagFlag + " EndConnect 出现异常, 准备关闭 socket e: " + e.Message);
+            Debuger.Internal_LogWarning(TagFlag + " EndConnect 出现异常, 准备关闭 socket e: " + e.Message);
             OnExceptionCloseConnect(true);
         }
 
         while (socketThreadFlag)
         {
-            if (socket.Connected)
-            {
-                Thread.Sleep(TrySendOne() ? 1 : 20);
-            }
-            else
-            {
-                Thread.Sleep(1);
-            }
+            _stopped.Wait(socket.Connected && !TrySendOne() ? IdleMs : AfterSendMs);
         }
 
         CloseConnect(socket);
@@ -121,26 +123,51 @@ public sealed class SocketItem
     private void OnConnected(IAsyncResult result)
     {
         var socket = (Socket)result.AsyncState!;
-        PlatformLog.Info(string.Format("{0} 进入 连接回调, 超时标志为 {1}, 先 结束 socket.BegineConnect", TagFlag, overTimeFlag));
+        if (!socketThreadFlag)
+        {
+            // The attempt was closed while connecting: nothing of it may run or log any more.
+            try
+            {
+                socket.EndConnect(result);
+            }
+            catch (Exception)
+            {
+                // The socket was closed under the pending connect.
+            }
+
+            return;
+        }
+
+        Debuger.Internal_Log(string.Format("{0} 进入 连接回调, 超时标志为 {1}, 先 结束 socket.BegineConnect", TagFlag, overTimeFlag));
         try
         {
             socket.EndConnect(result);
         }
         catch (Exception e)
         {
-            PlatformLog.Warning(TagFlag + " EndConnect 出现异常, 准备关闭 socket e: " + e.Message);
+            Debuger.Internal_LogWarning(TagFlag + " EndConnect 出现异常, 准备关闭 socket e: " + e.Message);
             OnExceptionCloseConnect(true);
             return;
         }
 
         if (overTimeFlag)
         {
-            PlatformLog.Info(TagFlag + " 进入 连接回调超时, 因为不确定 连接回调何时执行,所有在超时 定时器中去关闭 socket, 此时回调不做任何事");
+            Debuger.Internal_Log(TagFlag + " 进入 连接回调超时, 因为不确定 连接回调何时执行,所有在超时 定时器中去关闭 socket, 此时回调不做任何事");
             return;
         }
 
-        PlatformLog.Info(TagFlag + " 进入 连接成功的回调 , 准备开启 收 线程");
-        new Thread(ReceiveLoop) { Name = "socket_ReceiveThread", IsBackground = true }.Start(socket);
+        Debuger.Internal_Log(TagFlag + " 进入 连接成功的回调 , 准备开启 收 线程");
+        lock (_threadsLock)
+        {
+            if (!socketThreadFlag)
+            {
+                return;
+            }
+
+            _receiveThread = new Thread(ReceiveLoop) { Name = "socket_ReceiveThread", IsBackground = true };
+            _receiveThread.Start(socket);
+        }
+
         OnSocketConnected?.Invoke();
     }
 
@@ -172,7 +199,7 @@ public sealed class SocketItem
             if (sent < 0)
             {
                 // The frame may hold the verify token, so only its length is logged.
-                PlatformLog.Error(string.Format("{0} Send 发送线程 sendCountResult: {1}, cmd: {2} ,messageCmd: {3} buf: {4} 发送 消息失败, 准备断开 socket",
+                Debuger.Internal_LogError(string.Format("{0} Send 发送线程 sendCountResult: {1}, cmd: {2} ,messageCmd: {3} buf: {4} 发送 消息失败, 准备断开 socket",
                     TagFlag, sent, cmd, messageCmd, frame.Length + " bytes"));
                 OnExceptionCloseConnect(true);
                 return false;
@@ -182,7 +209,7 @@ public sealed class SocketItem
         }
         catch (Exception e)
         {
-            PlatformLog.Error(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, cmd, e.Message));
+            Debuger.Internal_LogError(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, cmd, e.Message));
             OnExceptionCloseConnect(true);
             return false;
         }
@@ -193,58 +220,56 @@ public sealed class SocketItem
         var socket = (Socket)state!;
         while (socketThreadFlag)
         {
-            lock (_lock)
+            if (socket.Connected)
             {
-                if (socket.Connected)
+                if (!ReceiveOnce(socket))
                 {
-                    if (!ReceiveOnce(socket))
-                    {
-                        return;
-                    }
-                }
-                else
-                {
-                    Thread.Sleep(5);
+                    return;
                 }
             }
+            else
+            {
+                _stopped.Wait(5);
+            }
         }
-
-        PlatformLog.Warning(TagFlag + " 接收线程 结束!!!");
     }
 
     private bool ReceiveOnce(Socket socket)
     {
+        var free = _databuffer.FreeSpace(ReadSize);
         try
         {
-            receiveLength = socket.Receive(_tmpReceiveBuff);
+            receiveLength = socket.Receive(free.Array!, free.Offset, ReadSize, SocketFlags.None);
         }
         catch (Exception e)
         {
-            PlatformLog.Warning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
-            OnExceptionCloseConnect(true);
+            // A receive that fails because the attempt was closed is the expected end, not news.
+            if (socketThreadFlag)
+            {
+                Debuger.Internal_LogWarning(string.Format("{0} 接收发生异常, receiveLength: {1}, 异常 e: {2} ", TagFlag, receiveLength, e.Message));
+                OnExceptionCloseConnect(true);
+            }
+
             return false;
         }
 
         if (receiveLength == 0)
         {
-            PlatformLog.Warning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
-            OnExceptionCloseConnect(true);
+            if (socketThreadFlag)
+            {
+                Debuger.Internal_LogWarning(string.Format("{0} 接收receiveLength: {1}, Connected: {2},准备断开 socket ", TagFlag, receiveLength, socket.Connected));
+                OnExceptionCloseConnect(true);
+            }
+
             return false;
         }
 
-        _databuffer.AddBuffer(_tmpReceiveBuff, receiveLength);
-        while (_databuffer.ContainData())
-        {
-            if (SocketUtils.GetMsgHandleData(_databuffer, SocketName) is { } record)
-            {
-                MarkVerification(record.messageCmd);
-                OnReceiveMessage?.Invoke(record, TagFlag);
-            }
-        }
+        _databuffer.Commit(receiveLength);
+        FrameDecoder.DecodeAll(_databuffer, SocketName, _deliver);
 
         if (_databuffer.IsBroken)
         {
-            PlatformLog.Error(string.Format("{0} 收到非法帧长度 {1} (允许 2 到 {2}), 准备断开 socket", TagFlag, _databuffer.RefusedLength, NetSettings.MaxFrameLength));
+            Debuger.Internal_LogError(string.Format("{0} 收到非法帧长度 {1} (允许 2 到 {2}), 准备断开 socket", TagFlag, _databuffer.RefusedLength, NetSettings.MaxFrameLength));
             OnExceptionCloseConnect(true);
             return false;
         }
@@ -252,33 +277,24 @@ public sealed class SocketItem
         return true;
     }
 
-    private void MarkVerification(int cmd)
-    {
-        if (cmd == (int)CustomMsgID.ClientVerifySucceedRet)
-        {
-            verifyFalg = true;
-        }
-        else if (cmd == (int)CustomMsgID.ClientVerifyFailedRet)
-        {
-            verifyFalg = false;
-        }
-    }
+    /// <summary>The verify reply arrived (receive thread): the send queue opens, or stays shut.</summary>
+    internal void MarkVerified(bool verified) => verifyFalg = verified;
 
     private void OnConnectingOverTime()
     {
-        PlatformLog.Info(string.Format("{0} 进入 OnConnectingOverTime 回调, 线程 标记 socketThreadFlag: {1}", TagFlag, socketThreadFlag));
+        Debuger.Internal_Log(string.Format("{0} 进入 OnConnectingOverTime 回调, 线程 标记 socketThreadFlag: {1}", TagFlag, socketThreadFlag));
         if (!socketThreadFlag)
         {
-            PlatformLog.Info(TagFlag + " 线程已经被关闭, 不需要做超时处理");
+            Debuger.Internal_Log(TagFlag + " 线程已经被关闭, 不需要做超时处理");
         }
         else if (verifyFalg)
         {
-            PlatformLog.Info(TagFlag + " 在超时逻辑之前，已经收到了 验证成功的通知, 不需要做超时处理");
+            Debuger.Internal_Log(TagFlag + " 在超时逻辑之前，已经收到了 验证成功的通知, 不需要做超时处理");
         }
         else
         {
             overTimeFlag = true;
-            PlatformLog.Info(TagFlag + " 连接超时, 准备 超时关闭socket");
+            Debuger.Internal_Log(TagFlag + " 连接超时, 准备 超时关闭socket");
             CloseSocket(true);
         }
     }
@@ -288,7 +304,7 @@ public sealed class SocketItem
     {
         if (!verifyFalg)
         {
-            PlatformLog.Warning(TagFlag + " 连接进入收发异常, 同时 验证消息 回复还未收到!!!");
+            Debuger.Internal_LogWarning(TagFlag + " 连接进入收发异常, 同时 验证消息 回复还未收到!!!");
             reconnectWanted = false;
         }
 
@@ -297,12 +313,22 @@ public sealed class SocketItem
 
     private void CloseSocket(bool reconnectWanted)
     {
-        if (!socketThreadFlag)
+        Thread? sender, receiver;
+        lock (_threadsLock)
         {
-            return;
+            if (!socketThreadFlag)
+            {
+                return;
+            }
+
+            socketThreadFlag = false;
+            (sender, receiver) = (_sendThread, _receiveThread);
         }
 
-        socketThreadFlag = false;
+        // The send thread shuts the socket down on its way out, which also ends a receive in progress.
+        _stopped.Set();
+        Join(sender);
+        Join(receiver);
         OnSocketConnected = null;
         OnReceiveMessage = null;
         OnTryGetSendMsgData = null;
@@ -312,24 +338,32 @@ public sealed class SocketItem
         IsReConnect = false;
     }
 
+    private void Join(Thread? thread)
+    {
+        if (thread is not null && thread != Thread.CurrentThread && !thread.Join(ThreadEndPatience))
+        {
+            Debuger.Internal_LogWarning(TagFlag + " " + thread.Name + " did not end in time");
+        }
+    }
+
     private void CloseConnect(Socket socket)
     {
         var started = DateTime.UtcNow;
-        PlatformLog.Info(TagFlag + " CloseConnect  start >>>>>>>>>>>>>>>>");
+        Debuger.Internal_Log(TagFlag + " CloseConnect  start >>>>>>>>>>>>>>>>");
         try
         {
             socket.Shutdown(SocketShutdown.Both);
         }
         catch (Exception e)
         {
-            PlatformLog.Info(TagFlag + " CloseConnect 关闭 Exception:  " + e.Message);
+            Debuger.Internal_Log(TagFlag + " CloseConnect 关闭 Exception:  " + e.Message);
         }
 
-        PlatformLog.Info(TagFlag + " CloseConnect 准备释放 连接");
+        Debuger.Internal_Log(TagFlag + " CloseConnect 准备释放 连接");
         socket.Close();
         socket.Dispose();
-        PlatformLog.Info(string.Format("{0} CloseConnect 释放 结束 , cost : {1} ms", TagFlag, (long)(DateTime.UtcNow - started).TotalMilliseconds));
+        Debuger.Internal_Log(string.Format("{0} CloseConnect 释放 结束 , cost : {1} ms", TagFlag, (long)(DateTime.UtcNow - started).TotalMilliseconds));
         curSocket = null;
-        PlatformLog.Info(TagFlag + " CloseConnect  end ------------------");
+        Debuger.Internal_Log(TagFlag + " CloseConnect  end ------------------");
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using ProtoMsg;
+using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -9,31 +10,30 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The network service: the "game" and "battle" connections, the message handlers by key, the receive-thread
-/// handlers and the queue through which received messages cross to the main thread. Once per frame, first
-/// of the frame work, it moves the received messages into the arrival list and dispatches a paced number.
+/// handlers and the locked hand-off through which received messages cross to the main thread. Once per frame,
+/// first of the frame work, it moves them into the arrival list and dispatches a paced number.
 /// </summary>
 public sealed class NetworkManager : ServiceModule<NetworkManager>
 {
-    public const int RPCCmd = 1001;
-    public const int FixCmd = 2014;
-    public const int ThirdCmd = 1031;
-
-    private const int ServerTimeRetCmd = 4843;
-    private const int HeartBeatCmd = 4;
+    public const int RPCCmd = (int)MsgIDEnum.RpcMsgID;
+    public const int FixCmd = (int)MsgIDEnum.DBUpUserDatasReqID;
+    public const int ThirdCmd = (int)MsgIDEnum.Client2ThirdRetID;
 
     public string flagKey = "[MessageCtr]";
     public readonly SocketBase gameSocket;
     public readonly SocketBase battleSocket;
 
-    private readonly Dictionary<string, MessageHandle?> key2MessageHandleDic = [];
-    private readonly Dictionary<object, List<(string Key, MessageHandle Handler)>> target2KeyMessage = [];
+    private readonly Dictionary<MessageKey, MessageHandle?> key2MessageHandleDic = [];
+    private readonly Dictionary<object, List<(MessageKey Key, MessageHandle Handler)>> target2KeyMessage = [];
     private readonly Queue<MessageHandleData> messageHandleDataQueue = new();
-    private readonly object mLock = new();
+    private readonly Lock mLock = new();
     private readonly StringBuilder sb = new(64);
     private readonly ConcurrentDictionary<int, MessageHandle> preStaticKey2MessageHandleDic = new();
     private readonly VexaBaseDelegate _pump;
 
     private bool messageLock;
+
+    // The arrival-list record being handled, kept until the next one is taken; then it goes back to the pool.
     private SerMessageSnapData? tempSerMessageSnapData;
 
     public NetworkManager()
@@ -43,6 +43,9 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         gameSocket.OnSocketClose += forced => OnSocketClose?.Invoke(forced);
         _pump = OnMyUpdate;
     }
+
+    /// <summary>The world above this layer, which takes RPC messages and reply commands; it plugs itself in.</summary>
+    public static IWorldMessageSink? World { get; set; }
 
     /// <summary>The game connection was ended (flag: forced close).</summary>
     public event Action<bool>? OnSocketClose;
@@ -77,50 +80,26 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
     public void OnMessageEnum(MsgIDEnum id, MessageHandle handler, object? owner, bool isGroup) => OnMessageCmd((int)id, handler, owner, isGroup);
 
-    public void OnMessageCmd(int cmd, MessageHandle handler, object? owner, bool isGroup) => OnMessageKey(FormatKey(cmd, isGroup), handler, owner);
+    public void OnMessageCmd(int cmd, MessageHandle handler, object? owner, bool isGroup) => OnMessage(MessageKey.Of(cmd, isGroup), handler, owner);
 
+    /// <summary>Registers under a key made by <see cref="FormatKey(int, bool)"/> or <see cref="FormatKey(int, int, ulong)"/>.</summary>
     public void OnMessageKey(string key, MessageHandle handler, object? owner)
     {
-        key2MessageHandleDic[key] = key2MessageHandleDic.GetValueOrDefault(key) + handler;
-        if (owner is null)
+        if (ParsedKey(key) is { } parsed)
         {
-            return;
+            OnMessage(parsed, handler, owner);
         }
-
-        if (!target2KeyMessage.TryGetValue(owner, out var pairs))
-        {
-            target2KeyMessage[owner] = pairs = [];
-        }
-
-        pairs.Add((key, handler));
     }
 
     public void OffMessageEnum(MsgIDEnum id, MessageHandle handler, object? owner, bool isGroup) => OffMessageCmd((int)id, handler, owner, isGroup);
 
-    public void OffMessageCmd(int cmd, MessageHandle handler, object? owner, bool isGroup) => OffMessageKey(FormatKey(cmd, isGroup), handler, owner);
+    public void OffMessageCmd(int cmd, MessageHandle handler, object? owner, bool isGroup) => OffMessage(MessageKey.Of(cmd, isGroup), handler, owner);
 
     public void OffMessageKey(string key, MessageHandle handler, object? owner)
     {
-        if (key2MessageHandleDic.TryGetValue(key, out var handlers))
+        if (ParsedKey(key) is { } parsed)
         {
-            handlers -= handler;
-            if (handlers is null)
-            {
-                key2MessageHandleDic.Remove(key);
-            }
-            else
-            {
-                key2MessageHandleDic[key] = handlers;
-            }
-        }
-
-        if (owner is not null && target2KeyMessage.TryGetValue(owner, out var pairs))
-        {
-            var index = pairs.FindIndex(pair => pair.Key == key && pair.Handler.Equals(handler));
-            if (index >= 0)
-            {
-                pairs.RemoveAt(index);
-            }
+            OffMessage(parsed, handler, owner);
         }
     }
 
@@ -134,17 +113,17 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
         foreach (var (key, handler) in pairs.ToArray())
         {
-            OffMessageKey(key, handler, null);
+            OffMessage(key, handler, null);
         }
 
         pairs.Clear();
     }
 
-    /// <summary>Adds a handler that runs on the receive thread (server time and heartbeat replies only).</summary>
+    /// <summary>Adds a handler that runs on the receive thread (the server-time reply only).</summary>
     public void OnPreStaticMessage(int cmd, MessageHandle handler) =>
         preStaticKey2MessageHandleDic.AddOrUpdate(cmd, handler, (_, existing) => existing + handler);
 
-    /// <summary>Receive threads: server-time and heartbeat replies go to their receive-thread handler, the rest to the queue.</summary>
+    /// <summary>Receive threads: the server-time reply goes to its receive-thread handler, the rest to the queue.</summary>
     public void AddMessageHandleData(MessageHandleData? data)
     {
         if (data is null)
@@ -152,7 +131,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             return;
         }
 
-        if (data.messageCmd is ServerTimeRetCmd or HeartBeatCmd)
+        if (data.messageCmd == (int)MsgIDEnum.ServerTimeRetID)
         {
             if (preStaticKey2MessageHandleDic.TryGetValue(data.messageCmd, out var handler))
             {
@@ -178,17 +157,15 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
     public string FormatKey(int rpcCmd, int cmd, ulong entityId) => sb.Clear().Append(rpcCmd).Append('_').Append(cmd).Append('_').Append(entityId).ToString();
 
-    /// <summary>The pump: main thread, once per rendered frame.</summary>
+    /// <summary>The pump: main thread, once per rendered frame; nothing is handled while the message lock is set.</summary>
     public void OnMyUpdate()
     {
         try
         {
             TransferReceived();
-            var count = GameManager.Instance.GetDealCountByAddSpeed<SerMessageSnapData>();
-            for (var i = 0; i < count && !messageLock; i++)
+            for (var count = DispatchPacing.CountFor(DynamicDataFactory.GetCount<SerMessageSnapData>()); count > 0 && !messageLock; count--)
             {
-                tempSerMessageSnapData = DynamicDataFactory.PopEarliestDataByRecorde<SerMessageSnapData>();
-                if (tempSerMessageSnapData?.SnapMessageData is { } data)
+                if (TakeNextRecord()?.SnapMessageData is { } data)
                 {
                     HandleMessageHandleData(data);
                 }
@@ -197,68 +174,134 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         catch (Exception e)
         {
             messageLock = false;
-            PlatformLog.Error(flagKey + " " + e.Message + "\n" + e.StackTrace);
+            Debuger.Internal_LogError(flagKey + " " + e.Message + "\n" + e.StackTrace);
         }
+    }
+
+    private SerMessageSnapData? TakeNextRecord()
+    {
+        var next = DynamicDataFactory.PopEarliestDataByRecorde<SerMessageSnapData>();
+        if (next is not null)
+        {
+            DynamicDataFactory.RecycleData(tempSerMessageSnapData);
+            tempSerMessageSnapData = next;
+        }
+
+        return next;
     }
 
     private void TransferReceived()
     {
-        while (!messageLock)
+        if (messageLock)
         {
-            MessageHandleData data;
-            lock (mLock)
-            {
-                if (!messageHandleDataQueue.TryDequeue(out data!))
-                {
-                    return;
-                }
-            }
+            return;
+        }
 
-            var snapshot = DynamicDataFactory.InstanceData<SerMessageSnapData>();
-            snapshot.SnapMessageData = data;
-            snapshot.IsFullMessage = true;
+        lock (mLock)
+        {
+            while (messageHandleDataQueue.TryDequeue(out var data))
+            {
+                var snapshot = DynamicDataFactory.InstanceData<SerMessageSnapData>();
+                snapshot.SnapMessageData = data;
+                snapshot.IsFullMessage = true;
+            }
+        }
+    }
+
+    private static MessageKey? ParsedKey(string key)
+    {
+        if (MessageKey.TryParse(key, out var parsed))
+        {
+            return parsed;
+        }
+
+        Debuger.LogWarning($"{nameof(NetworkManager)}: a handler key of {key.Length} characters is not one of the service's own keys and never matches");
+        return null;
+    }
+
+    private void OnMessage(MessageKey key, MessageHandle handler, object? owner)
+    {
+        key2MessageHandleDic[key] = key2MessageHandleDic.GetValueOrDefault(key) + handler;
+        if (owner is null)
+        {
+            return;
+        }
+
+        if (!target2KeyMessage.TryGetValue(owner, out var pairs))
+        {
+            target2KeyMessage[owner] = pairs = [];
+        }
+
+        pairs.Add((key, handler));
+    }
+
+    private void OffMessage(MessageKey key, MessageHandle handler, object? owner)
+    {
+        if (key2MessageHandleDic.TryGetValue(key, out var handlers))
+        {
+            handlers -= handler;
+            if (handlers is null)
+            {
+                key2MessageHandleDic.Remove(key);
+            }
+            else
+            {
+                key2MessageHandleDic[key] = handlers;
+            }
+        }
+
+        if (owner is not null && target2KeyMessage.TryGetValue(owner, out var pairs))
+        {
+            var index = pairs.FindIndex(pair => pair.Key == key && pair.Handler.Equals(handler));
+            if (index >= 0)
+            {
+                pairs.RemoveAt(index);
+            }
         }
     }
 
     private void HandleMessageHandleData(MessageHandleData data)
     {
         var cmd = data.messageCmd;
-        var key = data.isRPC ? FormatKey(RPCCmd, cmd, data.enityId) : FormatKey(cmd, false);
-        var hadKey = key2MessageHandleDic.ContainsKey(key);
+        var key = data.isRPC ? MessageKey.Of(RPCCmd, cmd, data.enityId) : MessageKey.Of(cmd, false);
+        var hadKey = key2MessageHandleDic.TryGetValue(key, out var handlers);
+        var listened = false;
         if (IsFixMessage(cmd))
         {
             FixMessageManager.Instance.HandleFixMessageCS(data.data as DBUpUserDatasReq);
+            listened = true;
         }
 
         if (IsThirdMessage(cmd))
         {
             Client2ThirdMsgManager.Instance.HandleMessageCS(data.data as Client2ThirdRet);
+            listened = true;
         }
 
-        if (hadKey)
+        // The listeners above may have changed the handlers; the key's text is built only for these lines.
+        if (hadKey && listened && !key2MessageHandleDic.TryGetValue(key, out handlers))
         {
-            if (key2MessageHandleDic.TryGetValue(key, out var handlers))
-            {
-                (handlers ?? throw new InvalidOperationException("key " + key + " has an entry without a handler"))(data);
-            }
-            else
-            {
-                PlatformLog.Error(string.Format("key2MessageHandleDic not find key{0} {1} {2}", key, data.messageName, cmd));
-            }
+            Debuger.Internal_LogError(string.Format("key2MessageHandleDic not find key{0} {1} {2}", TextOf(key), data.messageName, cmd));
+        }
+        else if (hadKey)
+        {
+            (handlers ?? throw new InvalidOperationException("key " + TextOf(key) + " has an entry without a handler"))(data);
         }
 
         if (data.isRPC)
         {
-            if (key2MessageHandleDic.GetValueOrDefault(FormatKey(cmd, true)) is { } groupHandlers)
+            if (key2MessageHandleDic.GetValueOrDefault(MessageKey.Of(cmd, true)) is { } groupHandlers)
             {
                 groupHandlers(data);
             }
 
-            GameManager.Instance.HandleRPCMsg(data, false);
+            World?.HandleRPCMsg(data, false);
         }
 
-        GameManager.Instance.OnRetMsg(cmd);
+        World?.OnRetMsg(cmd);
     }
+
+    private string TextOf(MessageKey key) => key.RpcCmd == 0 ? FormatKey(key.Cmd, key.IsGroup) : FormatKey(key.RpcCmd, key.Cmd, key.EntityId);
 
     private void ClearWaitingMessages()
     {
@@ -269,9 +312,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
         for (var waiting = DynamicDataFactory.GetCount<SerMessageSnapData>(); waiting > 0; waiting--)
         {
-            DynamicDataFactory.PopEarliestDataByRecorde<SerMessageSnapData>();
+            TakeNextRecord();
         }
-
-        tempSerMessageSnapData = null;
     }
 }

@@ -4,19 +4,25 @@ using Vexa.Client.Framework;
 namespace Vexa.Client.Net;
 
 /// <summary>
-/// Cuts whole frames out of the received byte stream of one connection attempt (receive thread only). Storage
-/// comes from the shared array pool; each cut moves the bytes after the frame to the start of fresh storage.
-/// A length field outside 2 to <see cref="NetSettings.MaxFrameLength"/> marks the stream as broken: nothing
-/// more is cut from it and the owner is expected to close the attempt.
+/// Cuts whole frames out of the received byte stream of one connection attempt (receive thread only). The
+/// socket reads straight into the storage (<see cref="FreeSpace"/>, <see cref="Commit"/>) and frames are cut in
+/// place (<see cref="TryCut"/>): only the unfinished tail is moved, and only when room is needed for the next
+/// read. Storage comes from the shared array pool and grows for a frame larger than it. A length field outside 2
+/// to <see cref="NetSettings.MaxFrameLength"/> marks the stream as broken: nothing more is cut from it and the
+/// owner is expected to close the attempt.
 /// </summary>
 public sealed class DataBuffer
 {
     private const int DefaultMinBuffLen = 1024;
     private const int SmallestLength = 2;
 
+    // Storage grown past this for one large frame goes back to the pool once it is empty again.
+    private const int KeptGrowth = 64 * 1024;
+
     private readonly int _minBuffLen;
     private byte[] _buff;
-    private int _curBuffPosition;
+    private int _start;
+    private int _end;
     private int _buffLength;
     private int _dataLength;
     private int _cmd;
@@ -32,7 +38,7 @@ public sealed class DataBuffer
     public int Capacity => _buff.Length;
 
     /// <summary>Received bytes held, the first of them the first byte of a frame.</summary>
-    public int HeldBytes => _curBuffPosition;
+    public int HeldBytes => _end - _start;
 
     /// <summary>A length field outside the accepted range was read; nothing more is cut.</summary>
     public bool IsBroken { get; private set; }
@@ -43,27 +49,40 @@ public sealed class DataBuffer
     /// <summary>Appends the first <paramref name="count"/> bytes.</summary>
     public void AddBuffer(byte[] bytes, int count)
     {
-        if (_buff.Length - _curBuffPosition < count)
+        var free = FreeSpace(count);
+        Array.Copy(bytes, 0, free.Array!, free.Offset, count);
+        Commit(count);
+    }
+
+    /// <summary>Room for at least <paramref name="atLeast"/> more bytes, right after the held ones.</summary>
+    public ArraySegment<byte> FreeSpace(int atLeast)
+    {
+        if (HeldBytes == 0 && _buff.Length > KeptGrowth)
         {
-            var grown = ShareArrayPool<byte>.Rent(_curBuffPosition + count);
-            Array.Copy(_buff, grown, _curBuffPosition);
             ShareArrayPool<byte>.Return(_buff);
-            _buff = grown;
+            _buff = ShareArrayPool<byte>.Rent(Math.Max(atLeast, _minBuffLen));
         }
 
-        Array.Copy(bytes, 0, _buff, _curBuffPosition, count);
-        _curBuffPosition += count;
+        if (_buff.Length - _end < atLeast)
+        {
+            MakeRoom(atLeast);
+        }
+
+        return new ArraySegment<byte>(_buff, _end, _buff.Length - _end);
     }
+
+    /// <summary>Counts <paramref name="count"/> bytes written into <see cref="FreeSpace"/> as received.</summary>
+    public void Commit(int count) => _end += count;
 
     /// <summary>Reads the header of the front frame once it is complete and not read yet.</summary>
     public void UpdateDataLength()
     {
-        if (_dataLength != 0 || _curBuffPosition < Constants.HEAD_SUM_LEN || IsBroken)
+        if (_dataLength != 0 || HeldBytes < Constants.HEAD_SUM_LEN || IsBroken)
         {
             return;
         }
 
-        var length = _buff[0] | _buff[1] << 8 | _buff[2] << 16;
+        var length = _buff[_start] | _buff[_start + 1] << 8 | _buff[_start + 2] << 16;
         if (length < SmallestLength || length > NetSettings.MaxFrameLength)
         {
             IsBroken = true;
@@ -72,8 +91,8 @@ public sealed class DataBuffer
         }
 
         _buffLength = length + Constants.HEAD_DATA_LEN;
-        _serializeType = _buff[3];
-        _cmd = BinaryPrimitives.ReadUInt16LittleEndian(_buff.AsSpan(Constants.HEAD_DATA_LEN));
+        _serializeType = _buff[_start + 3];
+        _cmd = BinaryPrimitives.ReadUInt16LittleEndian(_buff.AsSpan(_start + Constants.HEAD_DATA_LEN));
         _dataLength = _buffLength - Constants.HEAD_SUM_LEN;
     }
 
@@ -85,42 +104,80 @@ public sealed class DataBuffer
             UpdateDataLength();
         }
 
-        return _buffLength >= 1 && _curBuffPosition >= _buffLength;
+        return _buffLength >= 1 && HeldBytes >= _buffLength;
     }
 
-    /// <summary>Cuts the front frame out, or answers none while it is incomplete.</summary>
-    public sSocketData? GetData()
+    /// <summary>
+    /// Cuts the front frame where it lies. Its payload stays valid until the next <see cref="FreeSpace"/> or
+    /// <see cref="AddBuffer"/>, which may move the bytes.
+    /// </summary>
+    public bool TryCut(out ReceivedFrame frame)
     {
         if (!ContainData())
         {
-            return null;
+            frame = default;
+            return false;
         }
 
-        var payload = new byte[_dataLength];
-        Array.Copy(_buff, Constants.HEAD_SUM_LEN, payload, 0, _dataLength);
-        var frame = new sSocketData
+        frame = new ReceivedFrame(_buff, _start + Constants.HEAD_SUM_LEN, _dataLength, _cmd, _serializeType)
         {
-            data = payload,
-            cmd = _cmd,
-            serializeType = _serializeType,
-            buffLength = _buffLength,
-            dataLength = _dataLength,
+            BuffLength = _buffLength,
+            DataLength = _dataLength,
+            CurBuffPosition = HeldBytes - _buffLength,
+            MinBuffLen = _minBuffLen,
+            StorageLength = _buff.Length,
         };
+        _start += _buffLength;
+        if (_start == _end)
+        {
+            _start = _end = 0;
+        }
 
-        var remaining = _curBuffPosition - _buffLength;
-        var fresh = ShareArrayPool<byte>.Rent(Math.Max(remaining, _minBuffLen));
-        Array.Copy(_buff, _buffLength, fresh, 0, remaining);
-        ShareArrayPool<byte>.Return(_buff);
-        _buff = fresh;
-        _curBuffPosition = remaining;
         _buffLength = 0;
         _dataLength = 0;
         _cmd = 0;
         _serializeType = 0;
+        return true;
+    }
 
-        frame.allData = _buff;
-        frame.curBuffPosition = _curBuffPosition;
-        frame.minBuffLen = _minBuffLen;
-        return frame;
+    /// <summary>Cuts the front frame out with its payload in an array of its own, or answers none while it is incomplete.</summary>
+    public sSocketData? GetData()
+    {
+        if (!TryCut(out var cut))
+        {
+            return null;
+        }
+
+        return new sSocketData
+        {
+            data = cut.Payload.ToArray(),
+            cmd = cut.Cmd,
+            serializeType = cut.SerializeType,
+            buffLength = cut.BuffLength,
+            dataLength = cut.DataLength,
+            allData = _buff,
+            curBuffPosition = HeldBytes,
+            minBuffLen = _minBuffLen,
+        };
+    }
+
+    // Moves the unfinished tail to the front; grows the storage only when that still leaves too little room.
+    private void MakeRoom(int atLeast)
+    {
+        var held = HeldBytes;
+        if (_buff.Length - held >= atLeast)
+        {
+            Buffer.BlockCopy(_buff, _start, _buff, 0, held);
+        }
+        else
+        {
+            var grown = ShareArrayPool<byte>.Rent(Math.Max(held + atLeast, _buff.Length * 2));
+            Buffer.BlockCopy(_buff, _start, grown, 0, held);
+            ShareArrayPool<byte>.Return(_buff);
+            _buff = grown;
+        }
+
+        _start = 0;
+        _end = held;
     }
 }

@@ -26,6 +26,13 @@ public static class MsgEncode
     /// <summary>Unscrambles the bytes in place and returns the same array.</summary>
     public static byte[] DecryptData(byte[] data)
     {
+        DecryptInPlace(data);
+        return data;
+    }
+
+    /// <summary>Unscrambles the bytes in place, where the receive path holds them.</summary>
+    public static void DecryptInPlace(Span<byte> data)
+    {
         var key = encryptKey;
         for (var i = 0; i < data.Length; i++)
         {
@@ -33,7 +40,5 @@ public static class MsgEncode
             var b = (byte)(data[i] ^ key[i % 8]);
             data[i] = (byte)((b >> shift) | (b << (8 - shift)));
         }
-
-        return data;
     }
 }

@@ -1,7 +1,5 @@
 using System.Buffers.Binary;
-using Google.Protobuf;
 using SGF;
-using Vexa.Client.DevTools;
 
 namespace Vexa.Client.Net;
 
@@ -11,15 +9,13 @@ public static class SocketUtils
     /// <summary>The first byte of every RPC payload.</summary>
     public const byte RpcMarker = 0x0E;
 
-    private const byte ScrambledFlag = 2;
-    private const byte RefusedFlag = 1;
     private const int RpcHeaderLength = 5;
 
     public static sSocketData BytesToSocketData(int cmd, byte[] data, bool isEncrypt) => new()
     {
         cmd = cmd,
         data = data,
-        serializeType = isEncrypt ? ScrambledFlag : (byte)0,
+        serializeType = isEncrypt ? FrameFlags.Scrambled : (byte)0,
         buffLength = Constants.HEAD_SUM_LEN + data.Length,
         dataLength = data.Length,
         allData = [],
@@ -58,34 +54,11 @@ public static class SocketUtils
     }
 
     /// <summary>The next whole frame of the buffer, parsed; null while none is complete or when it fails to parse.</summary>
-    public static MessageHandleData? GetMsgHandleData(DataBuffer buffer, string socketName)
-    {
-        if (GetMsgData(buffer) is not { } frame)
-        {
-            return null;
-        }
-
-        frame.socketName = socketName;
-        return DeserializeMessageData(frame);
-    }
+    public static MessageHandleData? GetMsgHandleData(DataBuffer buffer, string socketName) =>
+        buffer.TryCut(out var frame) ? FrameDecoder.Decode(frame, socketName) : null;
 
     /// <summary>Unscrambles and parses one frame: a fixed-layout record or a protocol message; null on failure.</summary>
-    public static MessageHandleData? DeserializeMessageData(MessageData frame)
-    {
-        if ((frame.serializeType & ScrambledFlag) != 0)
-        {
-            MsgEncode.DecryptData(frame.data);
-        }
-
-        var handle = new MessageHandleData { socketName = frame.socketName };
-        if ((frame.serializeType & RefusedFlag) == 0 && TryParse(frame, handle))
-        {
-            return handle;
-        }
-
-        Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.cmd} 解析失败: {frame.allData.Length} bytes");
-        return null;
-    }
+    public static MessageHandleData? DeserializeMessageData(MessageData frame) => FrameDecoder.Decode(ReceivedFrame.Of(frame), frame.socketName);
 
     /// <summary>
     /// The RPC payload: [0x0E][command id][length][message], 16-bit little-endian fields. A message longer
@@ -105,38 +78,5 @@ public static class SocketUtils
         BinaryPrimitives.WriteUInt16LittleEndian(payload.AsSpan(3), (ushort)message.Length);
         message.CopyTo(payload, RpcHeaderLength);
         return payload;
-    }
-
-    private static bool TryParse(MessageData frame, MessageHandleData handle)
-    {
-        var customMsg = CustomMsg.Instance;
-        if (!customMsg.Contain(frame.cmd))
-        {
-            if (!ProtoUtils.DeserializePbMsg(frame, handle))
-            {
-                return false;
-            }
-
-            QASDKMsgUtils.SendServerMessage2QASDK(handle.isRPC, true, false, handle.messageCmd, (IMessage)handle.data!);
-            return true;
-        }
-
-        object? record = null;
-        var success = false;
-        if (customMsg.GetStructByCmd(frame.cmd) is { } type)
-        {
-            record = new ByteStream().DeSerializeType(type, frame.data, out success);
-        }
-
-        if (!success)
-        {
-            Debuger.LogError($"[SocketUtils] DeserializeCustomMsg cmd : {frame.cmd} error!!");
-            return false;
-        }
-
-        handle.data = record;
-        handle.DeserializedData = record;
-        handle.messageCmd = frame.cmd;
-        return true;
     }
 }

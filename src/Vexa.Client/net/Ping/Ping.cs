@@ -1,3 +1,4 @@
+using SGF;
 using SGF.Network;
 using SGF.Time;
 using Vexa.Client.Framework;
@@ -164,7 +165,7 @@ public sealed class Ping
         {
             if (sendPingTime == 0)
             {
-                PlatformLog.Warning(TagFlag + " 收到未发送的心跳回复, 忽略 " + tag);
+                Debuger.Internal_LogWarning(TagFlag + " 收到未发送的心跳回复, 忽略 " + tag);
                 return;
             }
 
@@ -230,7 +231,7 @@ public sealed class Ping
             return;
         }
 
-        PlatformLog.Info(string.Format("tempWaitPinMsgTime: {0} , tempWaitPinCount: {1} ,  {2} ", wait, tempWaitPinCount, wait >= PingValue.PING_PONG_WAIT_TIME));
+        Debuger.Internal_Log(string.Format("tempWaitPinMsgTime: {0} , tempWaitPinCount: {1} ,  {2} ", wait, tempWaitPinCount, wait >= PingValue.PING_PONG_WAIT_TIME));
         if (wait >= PingValue.PING_PONG_WAIT_TIME)
         {
             SwitchPingState(E_SocketPingState.TryReconnect, string.Format("单次,等待ping: {0}, 超过 {1} ms, 弹出 断线重连弹窗", wait, PingValue.PING_PONG_WAIT_TIME));
@@ -255,7 +256,7 @@ public sealed class Ping
             return;
         }
 
-        PlatformLog.Info(string.Format("{0} SwitchPingState {1} ---> {2}, : {3}", TagFlag, cur_pingState, state, reason));
+        Debuger.Internal_Log(string.Format("{0} SwitchPingState {1} ---> {2}, : {3}", TagFlag, cur_pingState, state, reason));
         cur_pingState = state;
         socketBase.SetSocketViewState(state switch
         {

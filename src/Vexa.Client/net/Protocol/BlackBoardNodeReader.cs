@@ -51,7 +51,10 @@ public sealed class BlackBoardNodeReader
             _ => null,
         };
         if (node.PropValueCase != BlackBoardNode.PropValueOneofCase.None)
+        {
             return true;
+        }
+
         ProtocolLog.Error($"blackboard node \"{node.Key}\" has no value and is skipped");
         return false;
     }
@@ -60,7 +63,10 @@ public sealed class BlackBoardNodeReader
     {
         var parser = _parserOf(raw.MsgID);
         if (parser is null)
+        {
             return null;
+        }
+
         try
         {
             return parser.ParseFrom(raw.MsgValue);

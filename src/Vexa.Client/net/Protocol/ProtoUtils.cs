@@ -12,22 +12,22 @@ namespace Vexa.Client.Net;
 /// </summary>
 public static class ProtoUtils
 {
-    private const int RpcCmd = 1001;
-    private const int Vector3Cmd = 1050;
+    private const int RpcCmd = (int)MsgIDEnum.RpcMsgID;
+    private const int Vector3Cmd = (int)MsgIDEnum.Vector3ID;
     private static readonly BlackBoardNodeReader BlackBoardValues = new();
 
     /// <summary>The parser of the command's message type, or null for an id outside the table.</summary>
     public static MessageParser? GetCMDParser(int cmd) => ProtoDic.Instance.GetProtoInfoByCmd(cmd)?.parse;
 
     /// <summary>The message of <paramref name="cmd"/> parsed from <paramref name="bytes"/>, or null.</summary>
-    public static IMessage? Deserialize(int cmd, byte[] bytes)
-    {
-        var parser = GetCMDParser(cmd);
-        if (parser is null)
-        {
-            return null;
-        }
+    public static IMessage? Deserialize(int cmd, byte[] bytes) => Deserialize(cmd, (ReadOnlySpan<byte>)bytes);
 
+    /// <summary>The message of <paramref name="cmd"/> parsed where its bytes lie, or null.</summary>
+    public static IMessage? Deserialize(int cmd, ReadOnlySpan<byte> bytes) =>
+        GetCMDParser(cmd) is { } parser ? Deserialize(parser, cmd, bytes) : null;
+
+    private static IMessage? Deserialize(MessageParser parser, int cmd, ReadOnlySpan<byte> bytes)
+    {
         try
         {
             return parser.ParseFrom(bytes);
@@ -41,25 +41,25 @@ public static class ProtoUtils
     }
 
     /// <summary>The message of a received frame record, or null.</summary>
-    public static IMessage? Deserialize(MessageData frame)
-    {
-        var parser = GetCMDParser(frame.cmd);
-        if (parser is null)
-        {
-            return null;
-        }
+    public static IMessage? Deserialize(MessageData frame) => Deserialize(ReceivedFrame.Of(frame), frame.socketName);
 
+    /// <summary>The message of a received frame, parsed where it lies, or null.</summary>
+    public static IMessage? Deserialize(in ReceivedFrame frame, string socketName) =>
+        GetCMDParser(frame.Cmd) is { } parser ? Deserialize(parser, frame, socketName) : null;
+
+    private static IMessage? Deserialize(MessageParser parser, in ReceivedFrame frame, string socketName)
+    {
         try
         {
-            return parser.ParseFrom(frame.data);
+            return parser.ParseFrom(frame.Payload);
         }
         catch (Exception e)
         {
-            Debuger.LogError($"[Deserialize] : CMD {frame.cmd} ,e={e} error!!!!");
-            Debuger.LogError($"[Deserialize] : CMD {frame.cmd} , data : {frame.data.Length} bytes");
-            Debuger.LogError($"[Deserialize] : CMD {frame.cmd} , socket:{frame.socketName},AddMessageDataCMD:{frame.cmd}," +
-                $"serializeType:{frame.serializeType},buffLength:{frame.buffLength},dataLength:{frame.dataLength}," +
-                $"curBuffPosition:{frame.curBuffPosition},minBuffLen:{frame.minBuffLen},allData:{frame.allData.Length} bytes");
+            Debuger.LogError($"[Deserialize] : CMD {frame.Cmd} ,e={e} error!!!!");
+            Debuger.LogError($"[Deserialize] : CMD {frame.Cmd} , data : {frame.PayloadLength} bytes");
+            Debuger.LogError($"[Deserialize] : CMD {frame.Cmd} , socket:{socketName},AddMessageDataCMD:{frame.Cmd}," +
+                $"serializeType:{frame.SerializeType},buffLength:{frame.BuffLength},dataLength:{frame.DataLength}," +
+                $"curBuffPosition:{frame.CurBuffPosition},minBuffLen:{frame.MinBuffLen},allData:{frame.StorageLength} bytes");
             return null;
         }
     }
@@ -90,38 +90,60 @@ public static class ProtoUtils
     /// Parses a received frame into <paramref name="handle"/>; an RPC envelope is opened, so the record carries
     /// the inner message, its command id, the RPC flag and the envelope's entity. False when anything fails.
     /// </summary>
-    public static bool DeserializePbMsg(MessageData frame, MessageHandleData handle)
-    {
-        var cmd = frame.cmd;
-        var message = Deserialize(frame);
-        if (message is null)
-        {
-            Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
-            return false;
-        }
+    public static bool DeserializePbMsg(MessageData frame, MessageHandleData handle) => DeserializePbMsg(ReceivedFrame.Of(frame), frame.socketName, handle);
 
+    /// <summary>
+    /// The receive path's parse, from where the frame lies: an RPC envelope is read in place, so only the
+    /// carried message is made.
+    /// </summary>
+    public static bool DeserializePbMsg(in ReceivedFrame frame, string socketName, MessageHandleData handle)
+    {
+        var cmd = frame.Cmd;
         handle.messageCmd = cmd;
-        if (cmd == RpcCmd && message is RpcMsg envelope)
+        handle.enityId = 0;
+        IMessage? message;
+        if (cmd == RpcCmd)
         {
-            var innerCmd = (int)envelope.MsgID;
-            var inner = Deserialize(innerCmd, envelope.MsgData.ToByteArray());
-            if (inner is null)
+            if (!RpcEnvelope.TryRead(frame.Payload, out var entityId, out var innerCmd, out var innerBytes))
             {
-                Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {innerCmd},msgData=carried message bytes,enityId={envelope.SrcEntityID} error!!");
+                // What the in-place reader does not take goes through the envelope's parser, which logs a failure.
+                if (Deserialize(frame, socketName) is not RpcMsg envelope)
+                {
+                    Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
+                    return false;
+                }
+
+                entityId = envelope.SrcEntityID;
+                innerCmd = (int)envelope.MsgID;
+                innerBytes = envelope.MsgData.Span;
+            }
+
+            var inner = ProtoDic.Instance.GetProtoInfoByCmd(innerCmd);
+            message = inner is { } carried ? Deserialize(carried.parse, innerCmd, innerBytes) : null;
+            if (message is null)
+            {
+                Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {innerCmd},msgData=carried message bytes,enityId={entityId} error!!");
                 return false;
             }
 
             handle.isRPC = true;
-            handle.enityId = envelope.SrcEntityID;
+            handle.enityId = entityId;
             handle.messageCmd = innerCmd;
-            message = inner;
+            handle.messageName = inner!.Value.Name;
         }
         else
         {
-            handle.enityId = 0;
+            var info = ProtoDic.Instance.GetProtoInfoByCmd(cmd);
+            message = info is { } direct ? Deserialize(direct.parse, frame, socketName) : null;
+            if (message is null)
+            {
+                Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
+                return false;
+            }
+
+            handle.messageName = info!.Value.Name;
         }
 
-        handle.messageName = ProtoDic.Instance.GetProtoInfoByCmd(handle.messageCmd)?.Name ?? "";
         handle.data = message;
         return true;
     }

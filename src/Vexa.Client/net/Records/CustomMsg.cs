@@ -11,6 +11,9 @@ public sealed class CustomMsg : Singleton<CustomMsg>
     public readonly Dictionary<int, Type?> cmd2Struct = [];
     public readonly Dictionary<int, CustomMsgID> cmd2MsgEnum = [];
 
+    // The receive path asks per frame whether its command carries a record: a table indexed by id answers at once.
+    private bool[] _isRecordCmd = [];
+
     public override void Init()
     {
         foreach (var id in Enum.GetValues<CustomMsgID>())
@@ -29,13 +32,19 @@ public sealed class CustomMsg : Singleton<CustomMsg>
 
             cmd2MsgEnum[(int)id] = id;
         }
+
+        _isRecordCmd = new bool[cmd2Struct.Keys.DefaultIfEmpty(-1).Max() + 1];
+        foreach (var cmd in cmd2Struct.Keys)
+        {
+            _isRecordCmd[cmd] = true;
+        }
     }
 
     /// <summary>The record type of the command id, or none.</summary>
     public Type? GetStructByCmd(int cmd) => cmd2Struct.GetValueOrDefault(cmd);
 
     /// <summary>The command id carries a record.</summary>
-    public bool Contain(int cmd) => cmd2Struct.ContainsKey(cmd);
+    public bool Contain(int cmd) => (uint)cmd < (uint)_isRecordCmd.Length && _isRecordCmd[cmd];
 
     public CustomMsgID GetEnumByCmd(int cmd) => cmd2MsgEnum.GetValueOrDefault(cmd);
 }

@@ -71,7 +71,9 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     public void ReqSeversTime()
     {
         if (_channel is { IsConnected: true })
+        {
             _channel.SendServerTimeRequest(serverTimeReqMsg);
+        }
     }
 
     /// <summary>The server's time now in Unix milliseconds; the client's own before the first reply.</summary>
@@ -80,9 +82,15 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
         long stamp;
         DateTime arrived;
         lock (_syncLock)
+        {
             (stamp, arrived) = (serverTimeStamp, syncTime);
+        }
+
         if (stamp == 0)
+        {
             return TimeUtils.ClientNowStampMilli;
+        }
+
         return stamp + (long)Math.Round((UtcNow - arrived).TotalMilliseconds, MidpointRounding.ToEven);
     }
 
@@ -91,7 +99,10 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     {
         var now = TimeUtils.ClientUtcNow;
         if (ServerSyncTimeStamp == 0)
+        {
             return now;
+        }
+
         return now.AddMilliseconds(-ClientSyncOffsetTime).AddMilliseconds(SinglePing);
     }
 
@@ -118,16 +129,23 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
             var timer = timerList[i];
             timer.Run();
             if (!timer.isActive && timer.isDestroy)
+            {
                 timerList.RemoveAt(i);
+            }
             else
+            {
                 i++;
+            }
         }
     }
 
     public void OnGameRelease()
     {
         if (_stepping)
+        {
             MonoHelper.RemoveFixedUpdateListener(RunTimers, E_ModuleType.CommonService, E_Priority.Middle);
+        }
+
         _stepping = false;
     }
 

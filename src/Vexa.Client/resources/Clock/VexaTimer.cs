@@ -61,7 +61,10 @@ public sealed class VexaTimer
     public void Run()
     {
         if (isPause || !isActive)
+        {
             return;
+        }
+
         if (onEnter is not null && !isOnEnter)
         {
             isOnEnter = true;

@@ -32,14 +32,26 @@ public sealed class FxAdmission
     {
         int priority = fxGeParam.FxRenderTypeValue;
         if (ForbidOtherPlayerFX && priority is >= 4 and <= 8)
+        {
             return false;
+        }
+
         if (OnlyShowMainPlayerFX && priority > 3)
+        {
             return false;
+        }
+
         int count = fxGeParamRecords.Count;
         if (count < MaxFxCount)
+        {
             return true;
+        }
+
         if (count >= MiddleFxCount && !_isInWorldView(fxGeParam.pos))
+        {
             return false;
+        }
+
         return priority < fxGeParamRecords.First!.Value.FxRenderTypeValue;
     }
 
@@ -47,7 +59,10 @@ public sealed class FxAdmission
     public void AddFxGeRecord(FxGeParam fxGeParam)
     {
         if (fxGeParamRecords.Count >= MaxFxCount)
+        {
             fxGeParamRecords.First?.Value.Close();
+        }
+
         int priority = fxGeParam.FxRenderTypeValue;
         for (var node = fxGeParamRecords.First; node is not null; node = node.Next)
         {

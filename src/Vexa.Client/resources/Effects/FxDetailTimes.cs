@@ -31,7 +31,9 @@ public sealed class FxDetailTimes
         _config().GetFxDetailJson(detail =>
         {
             if (detail?.fxFileDurationDic is { } durations && durations.TryGetValue(resolved, out int duration))
+            {
                 needPlay = duration == 0 || startTime < duration;
+            }
         });
         return needPlay;
     }
@@ -41,7 +43,10 @@ public sealed class FxDetailTimes
     {
         string resolved = Resolve(effectPath);
         if (string.IsNullOrWhiteSpace(resolved))
+        {
             return -1;
+        }
+
         int time = 0;
         _config().GetFxDetailJson(detail => time = detail?.fxFileDurationDic?.GetValueOrDefault(resolved) ?? 0);
         return time;

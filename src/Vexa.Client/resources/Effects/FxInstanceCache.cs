@@ -57,7 +57,10 @@ public sealed class FxInstanceCache
         var record = SimpleDataFactory.InstanceData<FxResourceInfo>();
         record.Create(path, ge, releaseType);
         if (!FxResouceCaches.TryGetValue(path, out var records))
+        {
             FxResouceCaches[path] = records = [];
+        }
+
         records.Add(record);
     }
 
@@ -72,9 +75,13 @@ public sealed class FxInstanceCache
             for (int i = 0; i < records.Count;)
             {
                 if (checkCondition(records[i]))
+                {
                     Release(records, i);
+                }
                 else
+                {
                     i++;
+                }
             }
         }
     }
@@ -85,7 +92,9 @@ public sealed class FxInstanceCache
         foreach (var records in FxResouceCaches.Values)
         {
             while (records.Count > Math.Max(0, maxCount))
+            {
                 Release(records, records.Count - 1);
+            }
         }
     }
 
@@ -94,7 +103,9 @@ public sealed class FxInstanceCache
         foreach (var records in FxResouceCaches.Values)
         {
             while (records.Count > 0)
+            {
                 Release(records, records.Count - 1);
+            }
         }
         FxResouceCaches.Clear();
     }

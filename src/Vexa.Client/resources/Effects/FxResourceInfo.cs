@@ -29,7 +29,10 @@ public sealed class FxResourceInfo : ResourceInfo
     public override void Release()
     {
         if (Exists)
+        {
             ge!.DestroyRelease();
+        }
+
         ge = null;
         createTime = 0;
         base.Release();
@@ -39,7 +42,10 @@ public sealed class FxResourceInfo : ResourceInfo
     public bool IsOverTime(long maxTime)
     {
         if (!Exists)
+        {
             return true;
+        }
+
         return !ge!.Playing && TimeUtils.ClientNowStampMilli - createTime >= maxTime;
     }
 

@@ -69,7 +69,10 @@ public sealed class GameEffect : Component
         set
         {
             if (SceneObject.ActiveSelf && !value)
+            {
                 SetDefaultSpeed();
+            }
+
             SceneObject.SetActive(value);
             if (!value && OnClose is { } close)
             {
@@ -92,15 +95,30 @@ public sealed class GameEffect : Component
         SceneObject.SetActive(false);
         Transform.LocalPosition = Vector3.Zero;
         if (needSetPos)
+        {
             Transform.Position = confPos;
+        }
+
         if (_localEffectTags == LocalEffectTags.UI)
+        {
             SceneObject.Layer = LayerMask.NameToLayer("UI");
+        }
+
         if (startDelay != 0f && mainPs is not null)
+        {
             mainPs.StartDelay = startDelay;
+        }
+
         if (mainPs is not null)
+        {
             M_setPlayerTime = playerTime != 0f ? mainPs.StartDelay + playerTime : mainPs.Duration + mainPs.StartDelay;
+        }
+
         if (playerTime == -1f)
+        {
             M_setPlayerTime = -1f;
+        }
+
         LookAtCamera = isFaceToCamera;
         IsFollowBuilderHide = isFollowBuilderHide;
     }
@@ -111,20 +129,26 @@ public sealed class GameEffect : Component
         playTime = 0f;
         Playing = true;
         if (mainPs is not null)
+        {
             SetStartTime(startTime);
+        }
     }
 
     public void SetSpeed(float speed)
     {
         foreach (var system in particleSystems)
+        {
             SetParticleSystemSpeed(system, speed);
+        }
     }
 
     /// <summary>Every particle system back to its authored speed.</summary>
     public void SetDefaultSpeed()
     {
         for (int i = 0; i < particleSystems.Length; i++)
+        {
             particleSystems[i].SimulationSpeed = GetDefaultSpeed(SpeedKey(particleSystems[i], i));
+        }
     }
 
     /// <summary>The authored speed recorded under <paramref name="key"/>, 1 when none was.</summary>
@@ -142,17 +166,25 @@ public sealed class GameEffect : Component
     public void SetLoop(bool isLoop, int liftTime = 5)
     {
         if (mainPs is null)
+        {
             return;
+        }
+
         mainPs.Loop = isLoop;
         if (!isLoop)
+        {
             mainPs.StartLifetime = liftTime >= 1 ? liftTime : PS_MAX_LIFE_TIME;
+        }
     }
 
     /// <summary>Simulates the main system and its children from a restart to <paramref name="startTime"/> seconds, then plays.</summary>
     public void SetStartTime(float startTime)
     {
         if (mainPs is null)
+        {
             return;
+        }
+
         mainPs.Simulate(startTime, withChildren: true, restart: true, fixedTimeStep: true);
         mainPs.Play(withChildren: true);
     }
@@ -160,7 +192,9 @@ public sealed class GameEffect : Component
     public void SetCloseAction(Action? closeAction)
     {
         if (closeAction is not null)
+        {
             OnClose = closeAction;
+        }
     }
 
     /// <summary>Before the instance goes back to the pool: the close callback dropped unrun, stopped, particles cleared.</summary>
@@ -181,7 +215,9 @@ public sealed class GameEffect : Component
     public void DestroyRelease(LocalEffectTags condition)
     {
         if (EqualTags(condition))
+        {
             DestroyRelease();
+        }
     }
 
     public bool EqualTags(LocalEffectTags tag) => M_localEffectTags == tag;
@@ -198,14 +234,18 @@ public sealed class GameEffect : Component
         foreach (var renderer in psRenderers)
         {
             if (!renderer.IsDestroyed)
+            {
                 renderer.Enabled = visible;
+            }
         }
     }
 
     public void FillPsRenderer(ParticleSystem system)
     {
         if (system.SceneObject.GetComponent<ParticleSystemRenderer>() is { Enabled: true } renderer)
+        {
             psRenderers.Add(renderer);
+        }
     }
 
     /// <summary>The renderers that were enabled at creation: the main system's first, then those of every system.</summary>
@@ -213,9 +253,14 @@ public sealed class GameEffect : Component
     {
         psRenderers.Clear();
         if (mainPs is not null)
+        {
             FillPsRenderer(mainPs);
+        }
+
         foreach (var system in particleSystems)
+        {
             FillPsRenderer(system);
+        }
     }
 
     public void InitDefaultScale() => InitDefaultScale(Transform);
@@ -225,14 +270,18 @@ public sealed class GameEffect : Component
     {
         psDefaultScale[transform] = transform.LocalScale;
         for (int i = 0; i < transform.ChildCount; i++)
+        {
             InitDefaultScale(transform.GetChild(i));
+        }
     }
 
     public void InitDefaultSpeed()
     {
         psDefaultSpeedDic.Clear();
         for (int i = 0; i < particleSystems.Length; i++)
+        {
             psDefaultSpeedDic[SpeedKey(particleSystems[i], i)] = particleSystems[i].SimulationSpeed;
+        }
     }
 
     /// <summary>
@@ -243,7 +292,10 @@ public sealed class GameEffect : Component
     public void HandleCameraEffect(ulong ownerEntityId, ulong targetEnityId, bool isMonster, ulong mainPlayerId, int cameraEffectID, int cameraEffctType)
     {
         if (cameraEffectID < 1)
+        {
             return;
+        }
+
         Debuger.Log(string.Format(CultureInfo.InvariantCulture,
             "{0} HandleCameraEffect ownerEntityId {1} targetEnityId {2} isMonster {3} mainPlayerId {4} , cameraEffectID {5} cameraEffctType {6}",
             LOG_TAG, ownerEntityId, targetEnityId, isMonster, mainPlayerId, cameraEffectID, cameraEffctType));
@@ -262,7 +314,9 @@ public sealed class GameEffect : Component
             }
             emitCameraEvent = isZoom ? CameraEvent.CameraZoom : CameraEvent.ShakeCam;
             if (broadcast == 1 || (broadcast == 0 && targetIsMainPlayer))
+            {
                 isEmitCameraEvent = true;
+            }
         }
         else
         {
@@ -270,10 +324,15 @@ public sealed class GameEffect : Component
                 "{0} HandleCameraEffect targetEnityId {1} isMonster {2} mainPlayerId {3} , cameraEffectID {4} cameraEffctType {5} no handle!!!",
                 LOG_TAG, targetEnityId, isMonster, mainPlayerId, cameraEffectID, cameraEffctType));
             if (targetIsMainPlayer)
+            {
                 isEmitCameraEvent = true;
+            }
         }
         if (!isEmitCameraEvent)
+        {
             return;
+        }
+
         cameraEventID = CameraManager.Instance.GetCameraEventID();
         GlobalEvent.OnCameraEvent.Invoke(cameraEventID, cameraEffectID, e_CameraEffectType, Transform.Position);
     }
@@ -283,12 +342,20 @@ public sealed class GameEffect : Component
     protected override void OnUpdate()
     {
         if (LookAtCamera && FindMainCamera() is { } camera)
+        {
             FaceTowards(camera.Transform.Position);
+        }
+
         if (M_setPlayerTime == -1f)
+        {
             return;
+        }
+
         playTime += GameTime.DeltaTime;
         if (playTime > M_setPlayerTime)
+        {
             Playing = false;
+        }
     }
 
     protected override void OnDestroy()
@@ -304,14 +371,19 @@ public sealed class GameEffect : Component
     {
         into.AddRange(transform.SceneObject.GetComponents<ParticleSystem>());
         for (int i = 0; i < transform.ChildCount; i++)
+        {
             CollectSystems(transform.GetChild(i), into);
+        }
     }
 
     // What the instance learns once about its authored self, when it is first made.
     private void Collect()
     {
         if (_collected)
+        {
             return;
+        }
+
         _collected = true;
         mainPs = SceneObject.GetComponent<ParticleSystem>();
         var systems = new List<ParticleSystem>();
@@ -330,11 +402,17 @@ public sealed class GameEffect : Component
     {
         var forward = target - Transform.Position;
         if (forward.LengthSquared() < 1e-8f)
+        {
             return;
+        }
+
         forward = Vector3.Normalize(forward);
         var right = Vector3.Cross(Vector3.UnitY, forward);
         if (right.LengthSquared() < 1e-8f)
+        {
             right = Vector3.UnitX;
+        }
+
         right = Vector3.Normalize(right);
         var up = Vector3.Cross(forward, right);
         var basis = new Matrix4x4(right.X, right.Y, right.Z, 0f, up.X, up.Y, up.Z, 0f, forward.X, forward.Y, forward.Z, 0f, 0f, 0f, 0f, 1f);

@@ -105,7 +105,10 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
         }
         var ge = GetEffect(effectName, localEffectTags, ResoruceReleaseType.MapSceneAndServerID, playTime, startDelay / 1000f, isFollowBuilderHide);
         if (ge is null)
+        {
             return null;
+        }
+
         PlaceInScene(ge, effectName, startWorldPos, startWorldRotate);
         StartPlaying(ge, speedMultiplier, startTime, scale);
         SetMainLoop(ge, isLoop);
@@ -126,7 +129,10 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
         GetEffectAsync(effectName, localEffectTags, ResoruceReleaseType.MapSceneAndServerID, ge =>
         {
             if (ge is null)
+            {
                 return;
+            }
+
             ge.Init(localEffectTags, false, Vector3.Zero, playTime, startDelay / 1000f, isFollowBuilderHide, false);
             PlaceInScene(ge, effectName, startWorldPos, startWorldRotate);
             StartPlaying(ge, speedMultiplier, startTime, scale);
@@ -146,10 +152,16 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
         }
         var ge = GetEffect(effectName, LocalEffectTags.ActorFx, releaseType, playTime, startDelay / 1000f, isFollowBuilderHide);
         if (ge is null)
+        {
             return null;
+        }
+
         PlaceOnOwner(ge, root, moveOffset, baseRotate);
         if (InitRotateFollowWorld)
+        {
             ge.Transform.EulerAngles = baseRotate;
+        }
+
         StartPlaying(ge, speedMultiplier, startTime, scale);
         SetMainLoop(ge, isLoop);
         return ge;
@@ -175,7 +187,10 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
         {
             callBack?.Invoke(ge);
             if (ge is null || fxGeParam is null || fxGeParam.IsClosed)
+            {
                 return;
+            }
+
             ge.Init(LocalEffectTags.ActorFx, false, Vector3.Zero, playTime, startDelay / 1000f, isFollowBuilderHide, isFaceToCamera);
             ge.SceneObject.SetActive(true);
             UIUtilsFrameWork.ChangeLayer(ge.Transform, entityType == E_EntityType.BulletEntity ? "Bullet" : "Entity");
@@ -202,13 +217,21 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
         }
         var ge = GetEffect(effectName, LocalEffectTags.UI, ResoruceReleaseType.MapSceneAndServerID, playTime, startDelay / 1000f, isFollowBuilderHide);
         if (ge is null)
+        {
             return null;
+        }
+
         ge.Transform.SetParent(UIfxDynamicRoot, keepWorld: false);
         ge.Transform.LocalPosition = Vector3.Zero;
         if (isFollowRotate)
+        {
             ge.Transform.EulerAngles = Vector3.Zero;
+        }
         else
+        {
             ge.Transform.LocalEulerAngles = Vector3.Zero;
+        }
+
         ge.Transform.LocalScale = Vector3.One;
         ge.Play(startTime / 1000f);
         ge.SetScale(scale);
@@ -236,7 +259,10 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
     {
         var ge = GetFxGameEffect(FxPaths.PathOf(effectName, tag), tag, releaseType);
         if (ge is null)
+        {
             return null;
+        }
+
         ge.Init(tag, false, Vector3.Zero, playerTime, starDelay, isFollowBuilderHide, false);
         ge.SceneObject.SetActive(true);
         return ge;
@@ -250,7 +276,10 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
     public GameEffect? GetFxGameEffect(string path, LocalEffectTags tag, ResoruceReleaseType releaseType)
     {
         if (ContainFxCache(path, tag, out var cached))
+        {
             return cached;
+        }
+
         return CreateFxGameEffect(path, _resources().RecursionLoadSceneObject(path, E_AssetType.Effects), releaseType);
     }
 
@@ -368,7 +397,9 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
     private static void SetMainLoop(GameEffect ge, bool isLoop)
     {
         if (ge.mainPs is not null)
+        {
             ge.mainPs.Loop = isLoop;
+        }
     }
 
     private void PlaceInScene(GameEffect ge, string effectName, Vector3 worldPosition, Vector3 worldRotation)

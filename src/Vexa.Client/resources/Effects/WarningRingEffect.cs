@@ -39,7 +39,10 @@ public sealed class WarningRingEffect : Component
     public void Init(ShapeSerialize? shap, float startTime, float playMaxTime)
     {
         if (!(startTime < playMaxTime))
+        {
             return;
+        }
+
         m_CurPlayTime = startTime;
         m_PlayMaxTime = playMaxTime;
         m_SkillShapeIndicator ??= SceneObject.GetComponent<SkillShapeIndicator>();
@@ -99,10 +102,16 @@ public sealed class WarningRingEffect : Component
     protected override void OnUpdate()
     {
         if (m_PlayMaxTime == -1f)
+        {
             return;
+        }
+
         m_CurPlayTime += GameTime.DeltaTime * 1000f;
         if (m_CurPlayTime > m_PlayMaxTime)
+        {
             Playing = false;
+        }
+
         float glow = m_CurPlayTime / m_PlayMaxTime;
         m_SkillShapeIndicator?.SetGlowRange(glow);
         m_OMBRIXSkillShapeIndicator?.SetGlowRange(glow);

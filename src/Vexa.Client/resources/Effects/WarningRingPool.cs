@@ -45,7 +45,10 @@ public sealed class WarningRingPool
             }
             var ring = SceneObjectUtils.EnsureComponent<WarningRingEffect>(template.Instantiate())!;
             if (!m_WarningRingEffectPool.TryGetValue(path, out var rings))
+            {
                 m_WarningRingEffectPool[path] = rings = [];
+            }
+
             rings.Add(ring);
             callBack(ring);
         });
@@ -58,7 +61,9 @@ public sealed class WarningRingPool
             for (int i = rings.Count - 1; i >= 0; i--)
             {
                 if (rings[i] is { IsDestroyed: false, SceneObject.IsDestroyed: false } ring)
+                {
                     ring.DestroyRelease();
+                }
             }
             rings.Clear();
         }

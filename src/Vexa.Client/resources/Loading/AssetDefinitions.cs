@@ -1,4 +1,5 @@
 using MessagePack;
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Engine;
 
@@ -23,7 +24,10 @@ public sealed class AssetDefinitions
     {
         var asset = _text.LoadTxtAssetSync(AssetsDefineCfgPath);
         if (asset is null)
+        {
             return;
+        }
+
         _document = Decode(asset);
         _text.ReleaseTextAssetCache(AssetsDefineCfgPath);
     }
@@ -32,9 +36,15 @@ public sealed class AssetDefinitions
     public bool IsPathContains(string path, E_AssetType type)
     {
         if (_document is null)
+        {
             LoadAssetsDefine();
+        }
+
         if (_document is null)
+        {
             return true;
+        }
+
         var listed = type switch
         {
             E_AssetType.Animation => _document.AnimationPathList,
@@ -43,7 +53,9 @@ public sealed class AssetDefinitions
             _ => null,
         };
         if (!Enum.IsDefined(type))
+        {
             return true;
+        }
         // A nil list in the document lists nothing.
         return listed is not null && listed.Contains(path.ToLowerInvariant());
     }
@@ -56,7 +68,7 @@ public sealed class AssetDefinitions
         }
         catch (MessagePackSerializationException e)
         {
-            PlatformLog.Error($"Asset definitions '{asset.Address}' could not be read: {e.Message}");
+            Debuger.Internal_LogError($"Asset definitions '{asset.Address}' could not be read: {e.Message}");
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -60,7 +61,10 @@ public sealed class ResourceCaches
     public void CheckLowerResourceCache(float checkTime)
     {
         if (!PassGate(checkTime))
+        {
             return;
+        }
+
         isInAllChecker = true;
         try
         {
@@ -75,7 +79,10 @@ public sealed class ResourceCaches
     public void CheckMiddleResourceCache(float checkTime)
     {
         if (!PassGate(checkTime))
+        {
             return;
+        }
+
         isInAllChecker = true;
         try
         {
@@ -91,27 +98,35 @@ public sealed class ResourceCaches
     public void GCResourceCache(ResourcePriority resourcePriority)
     {
         if (resourcePriority == ResourcePriority.Middle)
+        {
             CheckMiddleResourceCache(0);
+        }
         else if (resourcePriority == ResourcePriority.Low)
+        {
             CheckLowerResourceCache(0);
+        }
     }
 
     public void AddMiddleRef(string resourcePath)
     {
         if (s_MiddleResourceCache.TryGetValue(resourcePath, out var entry))
+        {
             entry?.ActiveAddReferenceCount();
+        }
     }
 
     public void RemoveMiddleRef(string resourcePath)
     {
         if (s_MiddleResourceCache.TryGetValue(resourcePath, out var entry) && (entry is null || entry.ActiveDecrementReferenceCount()))
+        {
             s_MiddleResourceCache.Remove(resourcePath);
+        }
     }
 
     /// <summary>Clears the middle entries whose address contains the text, in any letter case.</summary>
     public void ForceClearMiddleResourceCache(string containStr)
     {
-        PlatformLog.Info("----------------清理中级开始----------------");
+        Debuger.Internal_Log("----------------清理中级开始----------------");
         RemoveNullEntries(s_MiddleResourceCache);
         ClearWhere(s_MiddleResourceCache, address => address.Contains(containStr, StringComparison.OrdinalIgnoreCase));
         GC4();
@@ -127,11 +142,11 @@ public sealed class ResourceCaches
 
     public void ForceClearMiddleResourceCache()
     {
-        PlatformLog.Info("----------------清理中级开始----------------");
-        PlatformLog.Info(s_MiddleResourceCache.Count + "中级数量");
+        Debuger.Internal_Log("----------------清理中级开始----------------");
+        Debuger.Internal_Log(s_MiddleResourceCache.Count + "中级数量");
         foreach (var address in s_MiddleResourceCache.Where(p => p.Value is null).Select(p => p.Key).ToList())
         {
-            PlatformLog.Info(address + "即将移除");
+            Debuger.Internal_Log(address + "即将移除");
             s_MiddleResourceCache.Remove(address);
         }
         foreach (var (address, entry) in s_MiddleResourceCache.OrderBy(p => p.Value!.referenceCount).ToList())
@@ -139,13 +154,13 @@ public sealed class ResourceCaches
             entry!.ActiveClearReferenceCount();
             s_MiddleResourceCache.Remove(address);
         }
-        PlatformLog.Info("----------------清理中级结束----------------");
+        Debuger.Internal_Log("----------------清理中级结束----------------");
     }
 
     public void ForceClearLowerResourceCache()
     {
-        PlatformLog.Info("----------------清理低级开始----------------");
-        PlatformLog.Info(m_LowPriorityResourcesLinked.Count + "低级数量");
+        Debuger.Internal_Log("----------------清理低级开始----------------");
+        Debuger.Internal_Log(m_LowPriorityResourcesLinked.Count + "低级数量");
         for (var node = m_LowPriorityResourcesLinked.First; node is not null;)
         {
             var next = node.Next;
@@ -153,7 +168,7 @@ public sealed class ResourceCaches
             {
                 string address = entry.pathKey;
                 entry.ActiveClearReferenceCount();
-                PlatformLog.Info(address + "删除");
+                Debuger.Internal_Log(address + "删除");
                 s_LowResourceCache.Remove(address);
             }
             m_LowPriorityResourcesLinked.Remove(node);
@@ -163,22 +178,30 @@ public sealed class ResourceCaches
         {
             Console.WriteLine("Key: {0}, Value: {1}", address, node);
             if (node is null || !node.Value.TryGetTarget(out _))
+            {
                 s_LowResourceCache.Remove(address);
+            }
         }
         _unloadUnusedAssets();
-        PlatformLog.Info("----------------清理低级结束----------------");
+        Debuger.Internal_Log("----------------清理低级结束----------------");
     }
 
     /// <summary>Clears the middle and low caches; the high cache stays.</summary>
     public void OnModuleReleaseClearResourceCache()
     {
         foreach (var entry in s_MiddleResourceCache.Values)
+        {
             entry?.ActiveClearReferenceCount();
+        }
+
         s_MiddleResourceCache.Clear();
         while (m_LowPriorityResourcesLinked.First is { } node)
         {
             if (node.Value.TryGetTarget(out var entry))
+            {
                 entry.ActiveClearReferenceCount();
+            }
+
             m_LowPriorityResourcesLinked.RemoveFirst();
         }
         s_LowResourceCache.Clear();
@@ -200,7 +223,10 @@ public sealed class ResourceCaches
         if (checkTime != 0)
         {
             if (checkTime - lastCheckTime < CHECK_CD)
+            {
                 return false;
+            }
+
             lastCheckTime = checkTime;
         }
         return !isInAllChecker;
@@ -209,7 +235,10 @@ public sealed class ResourceCaches
     private void TrimLow()
     {
         if (s_LowResourceCache.Count <= LOWER_CHECK_THRESHOLD)
+        {
             return;
+        }
+
         float now = _frameTime();
         int released = 0;
         var node = m_LowPriorityResourcesLinked.First;
@@ -231,13 +260,18 @@ public sealed class ResourceCaches
             node = next;
         }
         if (released >= LowReleasesBeforeCollection)
+        {
             GC2();
+        }
     }
 
     private void TrimMiddle()
     {
         if (s_MiddleResourceCache.Count <= MIDDLE_CHECK_THRESHOLD)
+        {
             return;
+        }
+
         int countAtStart = s_MiddleResourceCache.Count;
         RemoveNullEntries(s_MiddleResourceCache);
         float now = _frameTime();
@@ -255,13 +289,17 @@ public sealed class ResourceCaches
             ClearAndRemove(s_MiddleResourceCache, rest.Take(s_MiddleResourceCache.Count - MIDDLD_MAX_CACHE_SIZE).ToList());
         }
         if (countAtStart > MiddleCountBeforeCollection)
+        {
             GC2();
+        }
     }
 
     private static void RemoveNullEntries(Dictionary<string, SharedResource?> cache)
     {
         foreach (var address in cache.Where(p => p.Value is null).Select(p => p.Key).ToList())
+        {
             cache.Remove(address);
+        }
     }
 
     private static void ClearWhere(Dictionary<string, SharedResource?> cache, Func<string, bool> matches) =>
@@ -272,7 +310,9 @@ public sealed class ResourceCaches
         foreach (var address in addresses)
         {
             if (cache.Remove(address, out var entry))
+            {
                 entry?.ActiveClearReferenceCount();
+            }
         }
     }
 }

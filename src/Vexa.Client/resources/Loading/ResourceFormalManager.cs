@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
@@ -80,7 +81,10 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         CheckSingleton();
         double memoryGigabytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024.0 * 1024.0 * 1024.0);
         if (memoryGigabytes > LargeMemoryGigabytes)
+        {
             Caches.CHECK_CD = 1.5f;
+        }
+
         MonoHelper.AddUpdateListener(OnMyUpdate, E_ModuleType.Resource);
         _updating = true;
         Pools.InitObjectPools();
@@ -92,7 +96,10 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     public override void Release()
     {
         if (_updating)
+        {
             MonoHelper.RemoveUpdateListener(OnMyUpdate, E_ModuleType.Resource);
+        }
+
         _updating = false;
         OnModuleReleaseClearResourceCache();
         Pools.ReleaseSceneObjectPool();
@@ -109,7 +116,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         if (string.IsNullOrEmpty(resourcePath))
         {
-            PlatformLog.Warning("LoadResourceUniRefAsync() path is IsNullOrEmpty; answered with nothing.");
+            Debuger.Internal_LogWarning("LoadResourceUniRefAsync() path is IsNullOrEmpty; answered with nothing.");
             Answer(onComplete, null);
             return;
         }
@@ -158,9 +165,13 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         string resolved = GetRecursionLoadAssetPath(path, type);
         if (string.IsNullOrWhiteSpace(resolved))
+        {
             Answer(callBack, null);
+        }
         else
+        {
             LoadResourceUniRefAsync(resolved, callBack);
+        }
     }
 
     /// <summary>Lends a pooled instance (<paramref name="isPools"/>) or answers the template itself of the resolved path.</summary>
@@ -168,11 +179,17 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         string resolved = GetRecursionLoadAssetPath(path, type);
         if (string.IsNullOrWhiteSpace(resolved))
+        {
             Answer(callBack, null);
+        }
         else if (isPools)
+        {
             Pools.PopSceneObject(resolved, instance => callBack?.Invoke(instance));
+        }
         else
+        {
             LoadResourceUniRefAsync<Template>(resolved, template => callBack?.Invoke(template));
+        }
     }
 
     /// <summary>A live copy of the resolved path's template, made now; null when nothing resolves.</summary>
@@ -182,12 +199,18 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         if (string.IsNullOrWhiteSpace(resolved))
         {
             if (type == E_AssetType.Roles)
-                PlatformLog.Warning("角色资源没加载到 路径=" + path);
+            {
+                Debuger.Internal_LogWarning("角色资源没加载到 路径=" + path);
+            }
+
             return null;
         }
         var instance = LoadSceneObject(resolved);
         if (instance is null && type == E_AssetType.Roles)
-            PlatformLog.Warning(string.Format("角色资源没加载到 路径={0},asset={1}", path, instance));
+        {
+            Debuger.Internal_LogWarning(string.Format("角色资源没加载到 路径={0},asset={1}", path, instance));
+        }
+
         return instance;
     }
 
@@ -217,7 +240,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         if (string.IsNullOrEmpty(path))
         {
-            PlatformLog.Warning(EmptyImagePath);
+            Debuger.Internal_LogWarning(EmptyImagePath);
             Answer(callBack, null);
             return;
         }
@@ -228,7 +251,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         if (string.IsNullOrEmpty(path))
         {
-            PlatformLog.Warning(EmptyImagePath);
+            Debuger.Internal_LogWarning(EmptyImagePath);
             Answer(callBack, null);
             return;
         }
@@ -239,7 +262,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
     {
         if (string.IsNullOrEmpty(path))
         {
-            PlatformLog.Warning(EmptyImagePath);
+            Debuger.Internal_LogWarning(EmptyImagePath);
             Answer(callBack, null);
             return;
         }
@@ -297,6 +320,8 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         where T : class
     {
         if (callback is not null)
+        {
             CallbackGuard.Run(() => callback(asset), "Resource callback");
+        }
     }
 }

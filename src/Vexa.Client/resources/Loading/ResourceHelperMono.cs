@@ -61,7 +61,10 @@ public static class ResourceHelperMono
     {
         var instance = InstantiateBuiltIn(Folder + templateName);
         if (instance is null)
+        {
             Debuger.Log("LoadTemplateObject() no template at " + Folder + templateName);
+        }
+
         return instance;
     }
 
@@ -70,7 +73,10 @@ public static class ResourceHelperMono
     {
         var template = BuiltIn(templateName, AssetKind.Template) as Template;
         if (template is null)
+        {
             Debuger.Log("LoadAsset() no template at " + templateName);
+        }
+
         return template;
     }
 
@@ -99,7 +105,10 @@ public static class ResourceHelperMono
     {
         var clip = BuiltIn(folder + roleId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + animName, AssetKind.Any) as Asset;
         if (clip is null && defaultName.Length > 0)
+        {
             clip = BuiltIn(defaultFolder + "/" + defaultName, AssetKind.Any) as Asset;
+        }
+
         return clip;
     }
 
@@ -126,14 +135,20 @@ public static class ResourceHelperMono
     private static SceneObject? Named(SceneObject? instance, string name)
     {
         if (instance is not null)
+        {
             instance.Name = name;
+        }
+
         return instance;
     }
 
     private static SceneObject? UnitScale(SceneObject? panel)
     {
         if (panel is not null)
+        {
             panel.Transform.LocalScale = Vector3.One;
+        }
+
         return panel;
     }
 }

@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -43,18 +44,27 @@ public sealed class ResourceLoadPipeline
         {
             case ResourcePriority.High:
                 if (!Hit(Caches.s_HighResourceCache.GetValueOrDefault(resourcePath), onComplete))
+                {
                     TryLoadAsync(resourcePath, priority, onComplete, tp);
+                }
+
                 return;
             case ResourcePriority.Middle:
                 if (!Hit(Caches.s_MiddleResourceCache.GetValueOrDefault(resourcePath), onComplete))
+                {
                     Queue(m_NormalPriorityQueue, new ResourceRequest(resourcePath, onComplete, priority, tp));
+                }
+
                 return;
             case ResourcePriority.Low:
                 if (!Hit(Caches.FindLow(resourcePath), onComplete))
+                {
                     Queue(m_LowPriorityQueue, new ResourceRequest(resourcePath, onComplete, priority, tp));
+                }
+
                 return;
             default:
-                PlatformLog.Warning($"Request for '{resourcePath}' has priority {priority}, which no cache serves; answered with nothing.");
+                Debuger.Internal_LogWarning($"Request for '{resourcePath}' has priority {priority}, which no cache serves; answered with nothing.");
                 Answer(onComplete, null, AssetStatus.Failed);
                 return;
         }
@@ -77,11 +87,18 @@ public sealed class ResourceLoadPipeline
     public void OnFrameExcuteData(ResourceReqLoadQueue queue)
     {
         if (queue.Count == 0)
+        {
             return;
+        }
+
         if (queue.PeekResPri() == ResourcePriority.Middle)
+        {
             RunMiddle(queue);
+        }
         else
+        {
             RunLow(queue);
+        }
     }
 
     /// <summary>Starts a middle load whose arrival fills the middle cache.</summary>
@@ -97,7 +114,7 @@ public sealed class ResourceLoadPipeline
             }
             if (priority != ResourcePriority.Middle)
             {
-                PlatformLog.Error("此处不允许其他级别来调用，多并发难以控制");
+                Debuger.Internal_LogError("此处不允许其他级别来调用，多并发难以控制");
                 Answer(onComplete, null, operation.Status);
                 return;
             }
@@ -127,13 +144,18 @@ public sealed class ResourceLoadPipeline
     public static void Answer(ResourceCallback? callback, object? asset, AssetStatus status)
     {
         if (callback is not null)
+        {
             CallbackGuard.Run(() => callback(asset, status), "Resource callback");
+        }
     }
 
     private bool Hit(SharedResource? entry, ResourceCallback onComplete)
     {
         if (entry is null)
+        {
             return false;
+        }
+
         entry.lastAccessTime = _frameTime();
         entry.ActiveAddReferenceCount();
         Answer(onComplete, entry.resource, AssetStatus.Succeeded);
@@ -155,7 +177,10 @@ public sealed class ResourceLoadPipeline
             {
                 queue.AddLoadedCount(1);
                 if (queue.Count == 0 || queue.LoadedCount >= S_BATCHSIZE_MID)
+                {
                     return;
+                }
+
                 continue;
             }
             s_CurConcurrencyRequests_MID++;
@@ -187,11 +212,17 @@ public sealed class ResourceLoadPipeline
                 entry.ActiveAddReferenceCount();
                 Answer(request.Callback, entry.resource, AssetStatus.Succeeded);
                 if (queue.Count == 0 || queue.LoadedCount >= s_BatchSize_L)
+                {
                     return;
+                }
+
                 continue;
             }
             if (node?.List is not null)
+            {
                 Caches.m_LowPriorityResourcesLinked.Remove(node);
+            }
+
             Caches.s_LowResourceCache.Remove(request.ResourcePath);
             DispatchEmployeesToPickGoods(request);
         }
@@ -202,7 +233,7 @@ public sealed class ResourceLoadPipeline
     {
         if (operation.Status != AssetStatus.Succeeded)
         {
-            PlatformLog.Error("[ResourceManagerExtend] load path " + resourcePath + " error");
+            Debuger.Internal_LogError("[ResourceManagerExtend] load path " + resourcePath + " error");
             Answer(onComplete, null, operation.Status);
             return;
         }
@@ -211,7 +242,10 @@ public sealed class ResourceLoadPipeline
         {
             case ResourcePriority.High:
                 if (Caches.s_HighResourceCache.GetValueOrDefault(resourcePath) is null)
+                {
                     Caches.s_HighResourceCache[resourcePath] = new SharedResource(_loader(), result, _frameTime(), ResourcePriority.High);
+                }
+
                 Answer(onComplete, result, operation.Status);
                 return;
             case ResourcePriority.Low when Caches.s_LowResourceCache.GetValueOrDefault(resourcePath) is null:
@@ -223,7 +257,7 @@ public sealed class ResourceLoadPipeline
                 Answer(onComplete, result, operation.Status);
                 return;
             default:
-                PlatformLog.Warning($"Load of '{resourcePath}' with priority {priority} is not cached; answered with nothing.");
+                Debuger.Internal_LogWarning($"Load of '{resourcePath}' with priority {priority} is not cached; answered with nothing.");
                 _loader().Release(result);
                 Answer(onComplete, null, AssetStatus.Failed);
                 return;

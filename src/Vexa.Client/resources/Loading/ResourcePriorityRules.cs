@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -17,12 +18,21 @@ public sealed class ResourcePriorityRules
     public ResourcePriority PriorityOf(string address)
     {
         if (ResourceFolders.IsUnderAny(address, highPathes))
+        {
             return ResourcePriority.High;
+        }
+
         if (ResourceFolders.IsUnderAny(address, middlePathes))
+        {
             return ResourcePriority.Middle;
+        }
+
         if (ResourceFolders.IsUnderAny(address, lowPathes))
+        {
             return ResourcePriority.Low;
-        PlatformLog.Info("高中低都没检测到，默认低优先级，这符合逻辑:" + address);
+        }
+
+        Debuger.Internal_Log("高中低都没检测到，默认低优先级，这符合逻辑:" + address);
         return ResourcePriority.Low;
     }
 }

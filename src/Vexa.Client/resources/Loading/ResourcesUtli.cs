@@ -22,15 +22,23 @@ public static class ResourcesUtli
     public static string GetReadPath(string path, E_AssetType type, Func<string, E_AssetType, bool> funcContains)
     {
         if (GetCachePath(path, type, out var cached))
+        {
             return cached;
+        }
+
         string candidate = path;
         for (int tests = 0; tests < MaxTests; tests++)
         {
             if (funcContains(candidate, type))
+            {
                 break;
+            }
+
             candidate = GetNewPath(candidate, type);
             if (candidate.Length == 0)
+            {
                 break;
+            }
         }
         MapOf(type)[path] = candidate;
         return candidate;
@@ -54,14 +62,20 @@ public static class ResourcesUtli
         var parts = path.Split('/');
         int n = parts.Length;
         if (n <= 2)
+        {
             return "";
+        }
+
         if (parts[n - 2] != CommonFolder)
         {
             parts[n - 2] = CommonFolder;
             return string.Join('/', parts);
         }
         if (n <= 3 || parts[n - 3] == type.ToString())
+        {
             return "";
+        }
+
         parts[n - 3] = "";
         return string.Join('/', parts).Replace("//", "/", StringComparison.Ordinal);
     }
@@ -69,7 +83,10 @@ public static class ResourcesUtli
     private static Dictionary<string, string> MapOf(E_AssetType type)
     {
         if (!PathMap.TryGetValue(type, out var map))
+        {
             PathMap[type] = map = new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+
         return map;
     }
 }

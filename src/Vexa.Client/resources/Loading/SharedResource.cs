@@ -41,7 +41,10 @@ public sealed class SharedResource
     {
         referenceCount--;
         if (referenceCount + 1 > 1)
+        {
             return false;
+        }
+
         CheckFinalSuppressRelease();
         return true;
     }
@@ -56,7 +59,10 @@ public sealed class SharedResource
     public void CheckFinalSuppressRelease()
     {
         if (referenceCount != 0)
+        {
             return;
+        }
+
         IsActiveRelease = true;
         OnDispose(true);
     }
@@ -64,7 +70,10 @@ public sealed class SharedResource
     public void OnDispose(bool controlToDepose)
     {
         if (!controlToDepose || resource is null || resource is SceneObject { IsDestroyed: true })
+        {
             return;
+        }
+
         _loader.Release(resource);
         resource = null;
         pathKey = "";

@@ -43,9 +43,14 @@ public sealed class TextAssetCache
         {
             var asset = operation.Result as TextAsset;
             if (operation.Status == AssetStatus.Succeeded && asset is not null)
+            {
                 s_CfgResourceJsonAssetCache[resourcePath] = asset;
+            }
             else if (operation.Status == AssetStatus.Succeeded)
+            {
                 Debuger.LogError("LoadResourceUniRefAsync() load path: " + resourcePath + " error!!!");
+            }
+
             Answer(forCbCount, resourcePath, asset);
         });
     }
@@ -58,7 +63,9 @@ public sealed class TextAssetCache
     public void ReleaseTextAssetCache(string path)
     {
         if (!string.IsNullOrEmpty(path) && s_CfgResourceJsonAssetCache.Remove(path.ToLowerInvariant(), out var asset))
+        {
             _loader().Release(asset);
+        }
     }
 
     /// <summary>Gives back every cached shared script configuration file.</summary>
@@ -120,6 +127,8 @@ public sealed class TextAssetCache
     private static void Answer(Action<string, TextAsset?>? callback, string path, TextAsset? asset)
     {
         if (callback is not null)
+        {
             CallbackGuard.Run(() => callback(path, asset), $"Text asset callback for '{path}'");
+        }
     }
 }

@@ -84,7 +84,10 @@ public sealed class SceneObjectPool
     public void Clear(bool clearall)
     {
         foreach (var instance in UsedList.Concat(Pools).ToList())
+        {
             SceneObject.DestroyImmediate(instance);
+        }
+
         UsedList.Clear();
         Pools.Clear();
         if (clearall && Asset is not null)

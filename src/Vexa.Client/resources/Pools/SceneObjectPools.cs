@@ -1,4 +1,5 @@
 using System.Numerics;
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
@@ -27,7 +28,10 @@ public sealed class SceneObjectPools
     public SceneObject InitObjectPools()
     {
         if (ObjectPools is { IsDestroyed: false })
+        {
             return ObjectPools;
+        }
+
         ObjectPools = SceneObject.Find(RootName);
         if (ObjectPools is null)
         {
@@ -43,7 +47,7 @@ public sealed class SceneObjectPools
     {
         if (string.IsNullOrEmpty(path))
         {
-            PlatformLog.Warning("path is IsNullOrEmpty");
+            Debuger.Internal_LogWarning("path is IsNullOrEmpty");
             Answer(callBack, null);
             return;
         }
@@ -57,7 +61,7 @@ public sealed class SceneObjectPools
         {
             if (template is null)
             {
-                PlatformLog.Warning("PopSceneObject() template " + key + " did not load; answered with nothing.");
+                Debuger.Internal_LogWarning("PopSceneObject() template " + key + " did not load; answered with nothing.");
                 Answer(callBack, null);
                 return;
             }
@@ -76,18 +80,28 @@ public sealed class SceneObjectPools
     public void PushSceneObject(string path, SceneObject? go, SceneObjectPoolType type)
     {
         if (go is null)
+        {
             return;
+        }
+
         string key = string.IsNullOrEmpty(path) ? path : path.ToLowerInvariant();
         if (SceneObjectPoolsByPath.TryGetValue(key, out var pool))
+        {
             pool.Push(go, type);
+        }
         else
+        {
             SceneObject.Destroy(go);
+        }
     }
 
     public void ReleaseSceneObjectPool()
     {
         foreach (var pool in SceneObjectPoolsByPath.Values)
+        {
             pool.Clear(clearall: true);
+        }
+
         SceneObjectPoolsByPath.Clear();
     }
 
@@ -103,7 +117,9 @@ public sealed class SceneObjectPools
     public void RemoveTagGuidLoad(int guidKey)
     {
         if (guidKey2Obj.Remove(guidKey, out var marker))
+        {
             SceneObject.DestroyImmediate(marker);
+        }
     }
 
     /// <summary>
@@ -120,7 +136,10 @@ public sealed class SceneObjectPools
             {
                 Answer(callBack, null);
                 if (delivered is SceneObject instance)
+                {
                     PushSceneObject(path, instance, SceneObjectPoolType.ActiveType);
+                }
+
                 return;
             }
             RemoveTagGuidLoad(tagGuidKey);
@@ -132,6 +151,8 @@ public sealed class SceneObjectPools
         where T : class
     {
         if (callBack is not null)
+        {
             CallbackGuard.Run(() => callBack(instance), "Pool callback");
+        }
     }
 }

@@ -51,7 +51,10 @@ public sealed class ShaderVariantLoading
     public bool CanPreLoad()
     {
         if (IsLoad)
+        {
             return false;
+        }
+
         Prepare();
         return true;
     }
@@ -90,16 +93,19 @@ public sealed class ShaderVariantLoading
     /// <summary>Prepares every variant of a collection now and gives the asset back to the loader; another kind of asset is only given back.</summary>
     public object ShaderVariantWarmUp(object asset)
     {
-        PlatformLog.Info("ShaderVariantWarmUp:>" + asset);
+        Debuger.Internal_Log("ShaderVariantWarmUp:>" + asset);
         try
         {
             if (asset is ShaderVariantCollection collection)
+            {
                 collection.WarmUp();
+            }
+
             _loader().Release(asset);
         }
         catch (Exception e)
         {
-            PlatformLog.Error(e.ToString());
+            Debuger.Internal_LogError(e.ToString());
         }
         return asset;
     }

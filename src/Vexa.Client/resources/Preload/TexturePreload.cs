@@ -43,7 +43,10 @@ public sealed class TexturePreload
             return;
         }
         if (!isloadfinish)
+        {
             return;
+        }
+
         isloadfinish = false;
         _resources().LoadResourceUniRefAsync<Sprite>(PreloadAtlas[loadindex], loadfinished, PreloadIcons[loadindex]);
     }

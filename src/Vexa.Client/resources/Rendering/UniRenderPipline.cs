@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
@@ -50,7 +51,10 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
     {
         m_Pipeline = QualitySettings.RenderPipeline;
         if (m_Pipeline is null)
+        {
             return;
+        }
+
         GraphicsSettings.DefaultRenderPipeline = m_Pipeline;
         m_Pipeline.ShaderVariantLogLevel = 0;
         m_ScriptableRendererData = m_Pipeline.DefaultRenderer;
@@ -90,16 +94,25 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
         if (!b)
         {
             if (go_bossEffect is not null)
+            {
                 SceneObject.Destroy(go_bossEffect);
+            }
+
             go_bossEffect = null;
             return;
         }
         if (string.IsNullOrEmpty(path) || cameraTr is null)
+        {
             return;
+        }
+
         _resources().RecursionLoadSceneObject(path, E_AssetType.Effects, false, asset =>
         {
             if (asset is not Template template || cameraTr.SceneObject.IsDestroyed)
+            {
                 return;
+            }
+
             var effect = template.Instantiate(cameraTr);
             effect.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             effect.Transform.LocalScale = System.Numerics.Vector3.One;
@@ -111,14 +124,18 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
     public void UseDepthTexture(bool isUse)
     {
         if (Pipeline() is { } pipeline)
+        {
             pipeline.SupportsCameraDepthTexture = isUse;
+        }
     }
 
     /// <summary>The opaque-texture flag; the downsampling is not applied.</summary>
     public void UseOpaqueTexture(bool isUse, Downsampling targetDownsampling)
     {
         if (Pipeline() is { } pipeline)
+        {
             pipeline.SupportsCameraOpaqueTexture = isUse;
+        }
     }
 
     public bool IsUseDepthTexture() => Pipeline()?.SupportsCameraDepthTexture ?? false;
@@ -128,7 +145,9 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
     public void SetShadowDistance(float shadowDistance)
     {
         if (Pipeline() is { } pipeline)
+        {
             pipeline.ShadowDistance = shadowDistance;
+        }
     }
 
     public float GetShadowDistance() => Pipeline()?.ShadowDistance ?? 1000f;
@@ -136,7 +155,9 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
     public void SetRenderScale(float renderScale)
     {
         if (Pipeline() is { } pipeline)
+        {
             pipeline.RenderScale = renderScale;
+        }
     }
 
     public float GetRenderScale() => Pipeline()?.RenderScale ?? 1f;
@@ -159,7 +180,9 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
     public void SetAdditionalLightCount(int cnt)
     {
         if (m_Pipeline is not null)
+        {
             m_Pipeline.MaxAdditionalLightsCount = Math.Max(1, Math.Min(cnt, 8));
+        }
     }
 
     public int GetAdditionalLightCount() => m_Pipeline?.MaxAdditionalLightsCount ?? 0;
@@ -170,17 +193,23 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
     private RenderPipelineAsset? Pipeline()
     {
         if (m_ScriptableRendererData is null)
+        {
             InitPipelineData();
+        }
+
         return m_Pipeline;
     }
 
     private List<ScriptableRendererFeature>? Features()
     {
         if (m_ScriptableRendererData is null)
+        {
             InitPipelineData();
+        }
+
         if (m_ScriptableRendererData is null)
         {
-            PlatformLog.Error("m_ScriptableRendererData is null");
+            Debuger.Internal_LogError("m_ScriptableRendererData is null");
             return null;
         }
         return m_ScriptableRendererData.RendererFeatures;

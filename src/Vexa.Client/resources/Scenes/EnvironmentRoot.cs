@@ -53,14 +53,20 @@ public sealed class EnvironmentRoot : MonoSingletonEx<EnvironmentRoot>
     private Transform Ensure(ref Transform? field, string name)
     {
         if (field is null || field.SceneObject.IsDestroyed)
+        {
             field = EnsureMyGobPoint(name);
+        }
+
         return field;
     }
 
     private AudioSource EnsureSource(ref AudioSource? field, string name)
     {
         if (field is null || field.IsDestroyed || field.SceneObject.IsDestroyed)
+        {
             field = EnsureMyGobPoint(name).SceneObject.AddComponent<AudioSource>();
+        }
+
         return field;
     }
 }

@@ -42,24 +42,37 @@ public sealed class MapRootHelper : Component
     {
         var level = GameConfig.MachineQualityLevel;
         if (!Enum.IsDefined(level))
+        {
             return;
+        }
+
         var shadows = level == MachineQualityLevel.LowestLevel ? LightShadows.None : LightShadows.Soft;
         bool volumeOn = level is MachineQualityLevel.TopLevel or MachineQualityLevel.MiddleLevel or MachineQualityLevel.TopestLevel;
         bool depthOfField = level is MachineQualityLevel.TopLevel or MachineQualityLevel.TopestLevel;
         foreach (var light in lights)
         {
             if (light is { IsDestroyed: false } && light.SceneObject.ActiveInHierarchy)
+            {
                 light.Shadows = shadows;
+            }
         }
         foreach (var volume in volumes)
         {
             if (volume is not { IsDestroyed: false } || !volume.SceneObject.ActiveInHierarchy)
+            {
                 continue;
+            }
+
             volume.Enabled = volumeOn;
             if (volume.Profile is { } profile && profile.TryGet<DepthOfField>(out var dof))
+            {
                 dof.Active = depthOfField;
+            }
+
             if (InstancedTrees is { IsDestroyed: false })
+            {
                 InstancedTrees.Enabled = false;
+            }
         }
     }
 
@@ -68,7 +81,10 @@ public sealed class MapRootHelper : Component
         Resources().LoadResourceUniRefAsync<Template>(MapPath + colliderName, template =>
         {
             if (template is null || IsDestroyed)
+            {
                 return;
+            }
+
             template.Instantiate(DynamicColliderRoot).SetActive(true);
         });
 
@@ -76,9 +92,14 @@ public sealed class MapRootHelper : Component
     public void ClearDynamicCollider()
     {
         if (DynamicColliderRoot is not { SceneObject.IsDestroyed: false } root)
+        {
             return;
+        }
+
         for (int i = root.ChildCount - 1; i >= 0; i--)
+        {
             SceneObject.DestroyImmediate(root.GetChild(i).SceneObject);
+        }
     }
 
     /// <summary>Every T below <paramref name="parent"/>, depth first (each child's own, then its descendants'); the parent's own are left out.</summary>
@@ -101,7 +122,9 @@ public sealed class MapRootHelper : Component
                 ResetPlacement(dynamicRoot);
             }
             if (pools.Find("StaticRoot") is { } staticRoot)
+            {
                 ResetPlacement(staticRoot);
+            }
         }
         foreach (var root in SceneRoots.All())
         {

@@ -36,9 +36,15 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     private readonly int _ownerThread = Environment.CurrentManagedThreadId;
 
     public LuaManager()
-        : this(path => ResourceFormalManager.Instance.LoadTxtAssetSync(path), () => ResourceFormalManager.Instance.ReleaseAllLuaConfig(), LuaBindings.Catalogue)
+        : this(path => ResourceFormalManager.Instance.LoadTxtAssetSync(path), () => ResourceFormalManager.Instance.ReleaseAllLuaConfig(), Catalogue)
     {
     }
+
+    /// <summary>
+    /// The classes the shared environment binds. The application knows every layer, so it hands them over
+    /// before the bridge starts; the bridge itself names none.
+    /// </summary>
+    public static IReadOnlyList<LuaBinding> Catalogue { get; set; } = [];
 
     internal LuaManager(Func<string, TextAsset?> readScript, Action releaseLuaConfig, IReadOnlyList<LuaBinding> catalogue, ScriptLimits? limits = null)
     {
@@ -88,7 +94,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             if (global is not null)
             {
                 DoString(global.Bytes, "chunk");
-                PlatformLog.Info("[LuaManager] " + GlobalLuaPath + " ran");
+                Debuger.Internal_Log("[LuaManager] " + GlobalLuaPath + " ran");
             }
         }
         catch (LuaException e)
@@ -97,9 +103,13 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             return;
         }
         if (global is null)
+        {
             FinishStart();
+        }
         else
+        {
             MonoHelper.StartRoutine(RunMainAfterTwoFrames());
+        }
     }
 
     public LuaTable NewTable() => (LuaTable)_helpers.NewTable.Call()[0];
@@ -135,10 +145,16 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     public void PreloadWraps(string prefix, string suffix = "")
     {
         if (string.IsNullOrEmpty(prefix))
+        {
             return;
+        }
+
         var chosen = _catalogue.Where(b => Matches(b.GlobalName ?? b.Type.Name, prefix, suffix)).ToList();
         foreach (var binding in chosen)
+        {
             _exposure.Bind(binding);
+        }
+
         var globals = chosen.Where(b => b.GlobalName is not null).ToList();
         _helpers.Bind.Call(
             ToTable(globals.Select(b => b.GlobalName!)),
@@ -156,7 +172,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         filepath = ScriptFolder + filepath.Replace('.', '/') + ".lua";
         var asset = _readScript(filepath);
         if (asset is not null)
+        {
             return asset.Bytes;
+        }
+
         Debuger.LogWarning("[LuaManager] CustomLoaderHandler() lua require filepath=" + filepath + ",err!!!");
         return null;
     }
@@ -165,7 +184,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     {
         var module = CachedModule(name);
         if (module.luaTable is null)
+        {
             module.luaTable = (LuaTable)_helpers.Adopt.Call(NewTable(), module)[0];
+        }
+
         return module;
     }
 
@@ -174,7 +196,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     {
         var module = CachedModule(name);
         if (module.luaTable is null)
+        {
             _helpers.Adopt.Call(luaTable, module);
+        }
+
         module.luaTable = luaTable;
         return module;
     }
@@ -198,24 +223,26 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         var script = _readScript(ModuleScriptFolder + scriptName + ".lua");
         if (script is null)
         {
-            PlatformLog.Error("LuaModule不存在" + scriptName);
+            Debuger.Internal_LogError("LuaModule不存在" + scriptName);
             return;
         }
         var loaded = _helpers.Compile.Call(TextOf(script.Bytes), scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable);
         if (loaded is not [LuaFunction chunk, ..])
         {
-            PlatformLog.Error($"LuaModule {scriptName} does not load: {(loaded.Length > 1 ? loaded[1] : null)}");
+            Debuger.Internal_LogError($"LuaModule {scriptName} does not load: {(loaded.Length > 1 ? loaded[1] : null)}");
             return;
         }
         try
         {
             // Only a returned table binds: binding from the environment is left to the script itself.
             if (Call(chunk) is [LuaTable table, ..])
+            {
                 luaModule.BindLuaCall(table);
+            }
         }
         catch (LuaException e)
         {
-            PlatformLog.Error($"LuaModule {scriptName} failed to run: {e.Message}");
+            Debuger.Internal_LogError($"LuaModule {scriptName} failed to run: {e.Message}");
         }
     }
 
@@ -255,16 +282,22 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     {
         var fallback = resultType == typeof(void) || !resultType.IsValueType ? null : Activator.CreateInstance(resultType);
         if (_script.IsClosed)
+        {
             return fallback;
+        }
+
         if (Environment.CurrentManagedThreadId != _ownerThread)
         {
             MainThread.Post(() => RunCallback(function, arguments, typeof(void)));
-            PlatformLog.Warning("[LuaManager] a script callback was called off the script thread; it runs on the main thread instead");
+            Debuger.Internal_LogWarning("[LuaManager] a script callback was called off the script thread; it runs on the main thread instead");
             return fallback;
         }
         var results = Call(function, arguments);
         if (resultType == typeof(void) || results.Length == 0)
+        {
             return fallback;
+        }
+
         return _arguments.TryConvert(results[0], resultType, out var fitted, out _) ? fitted : fallback;
     }
 
@@ -274,7 +307,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         long count = copy["n"] is long n ? n : 0;
         var items = new object?[count];
         for (int i = 0; i < count; i++)
+        {
             items[i] = copy[(long)(i + 1)];
+        }
+
         return items;
     }
 
@@ -285,7 +321,9 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         try
         {
             if (CallFunc(Globals, "Main") is not null)
-                PlatformLog.Info("[LuaManager] Main ran");
+            {
+                Debuger.Internal_Log("[LuaManager] Main ran");
+            }
         }
         catch (LuaException e)
         {
@@ -304,7 +342,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     private LuaModule CachedModule(string name)
     {
         if (!LuaModuleCache.TryGetValue(name, out var module) || module is null)
+        {
             LuaModuleCache[name] = module = new LuaModule(name, this);
+        }
+
         return module;
     }
 
@@ -313,14 +354,20 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         var table = NewTable();
         int index = 1;
         foreach (var value in values)
+        {
             table[index++] = value;
+        }
+
         return table;
     }
 
     private static bool Matches(string name, string prefix, string suffix)
     {
         if (prefix == "*")
+        {
             return name.EndsWith(suffix, StringComparison.Ordinal);
+        }
+
         return name.StartsWith(prefix.TrimEnd('*'), StringComparison.Ordinal) && name.EndsWith(suffix, StringComparison.Ordinal);
     }
 
@@ -328,7 +375,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     {
         var span = bytes.AsSpan();
         if (span.StartsWith(Encoding.UTF8.Preamble))
+        {
             span = span[Encoding.UTF8.Preamble.Length..];
+        }
+
         return Encoding.UTF8.GetString(span);
     }
 }

@@ -36,16 +36,25 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
                 continue;
             }
             if (i == parameters.Length - 1 && parameter.IsDefined(typeof(ParamArrayAttribute)))
+            {
                 return TryFitRest(type, values, next, out arguments[i], ref cost);
+            }
+
             if (next >= values.Count)
             {
                 if (!parameter.HasDefaultValue)
+                {
                     return false;
+                }
+
                 arguments[i] = parameter.DefaultValue;
                 continue;
             }
             if (!TryConvert(values[next++], type, out arguments[i], out int one))
+            {
                 return false;
+            }
+
             cost += one;
         }
         return next == values.Count;
@@ -58,7 +67,10 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
         cost = Exact;
         var underlying = Nullable.GetUnderlyingType(type);
         if (value is null)
+        {
             return !type.IsValueType || underlying is not null;
+        }
+
         type = underlying ?? type;
         if (type.IsInstanceOfType(value))
         {
@@ -91,7 +103,10 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
         for (int i = first; i < values.Count; i++)
         {
             if (!TryConvert(values[i], element, out var item, out int one))
+            {
                 return false;
+            }
+
             rest.SetValue(item, i - first);
             cost += one;
         }
@@ -127,9 +142,15 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
         cost = Exact;
         converted = null;
         if (type == typeof(double))
+        {
             return Set(real, out converted);
+        }
+
         if (type == typeof(float))
+        {
             return Set((float)real, out converted);
+        }
+
         if (type == typeof(decimal))
         {
             cost = Widened;
@@ -151,12 +172,20 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
         converted = null;
         cost = Parsed;
         if (type == typeof(char))
+        {
             return text.Length == 1 && Set(text[0], out converted);
+        }
+
         if (type.IsEnum)
+        {
             return !IsNumberText(text) && Enum.TryParse(type, text, ignoreCase: false, out converted) && Enum.IsDefined(type, converted!);
+        }
         // A text that reads as a number stands for it, as in Lua.
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long whole))
+        {
             return FromWhole(whole, type, out converted, out _);
+        }
+
         return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double real) && FromReal(real, type, out converted, out _);
     }
 
@@ -177,11 +206,18 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
         for (int i = 0; i < items.Count; i++)
         {
             if (!TryConvert(items[i], element, out var item, out _))
+            {
                 return false;
+            }
+
             if (type.IsArray)
+            {
                 sequence[i] = item;
+            }
             else
+            {
                 sequence.Add(item);
+            }
         }
         converted = sequence;
         return true;
@@ -197,7 +233,10 @@ internal sealed class ScriptArguments(ScriptCallbacks callbacks, Func<LuaTable, 
         converted = null;
         if (!type.IsPrimitive || type == typeof(bool) || type == typeof(char) || type == typeof(float) || type == typeof(double)
             || type == typeof(nint) || type == typeof(nuint))
+        {
             return false;
+        }
+
         try
         {
             converted = type == typeof(ulong) ? checked((ulong)whole) : Convert.ChangeType(whole, type, CultureInfo.InvariantCulture);

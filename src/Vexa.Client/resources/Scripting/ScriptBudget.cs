@@ -1,4 +1,5 @@
 using KeraLua;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -54,16 +55,24 @@ internal sealed class ScriptBudget
         if (!_exceeded)
         {
             if (_frame != GameTime.FrameCount)
+            {
                 Reset();
+            }
             // A coroutine made while the budget was spent still counts every instruction: give it the usual pace.
             int counted = running.HookCount;
             if (counted != Interval)
+            {
                 running.SetHook(_hook, LuaHookMask.Count, Interval);
+            }
+
             _used += counted;
             if (_used <= _instructions)
+            {
                 return;
+            }
+
             _exceeded = true;
-            PlatformLog.Error("[LuaManager] " + Message);
+            Debuger.Internal_LogError("[LuaManager] " + Message);
             _state!.SetHook(_hook, LuaHookMask.Count, 1);
         }
         // Raising from the hook ends the running function with a script error.

@@ -22,7 +22,10 @@ internal sealed class ScriptCallbacks(ScriptCallbacks.Runner run)
     public Delegate? Create(Type delegateType, LuaFunction function)
     {
         if (!_factories.TryGetValue(delegateType, out var factory))
+        {
             _factories[delegateType] = factory = FactoryFor(delegateType);
+        }
+
         return factory?.Invoke(new Callback(run, function));
     }
 
@@ -31,7 +34,10 @@ internal sealed class ScriptCallbacks(ScriptCallbacks.Runner run)
     {
         var signature = delegateType.GetMethod("Invoke");
         if (signature is null || signature.GetParameters().Any(p => p.ParameterType.IsByRef) || signature.ReturnType.IsByRef)
+        {
             return null;
+        }
+
         var callback = Expression.Parameter(typeof(Callback), "callback");
         var parameters = signature.GetParameters().Select(p => Expression.Parameter(p.ParameterType, p.Name)).ToArray();
         var arguments = Expression.NewArrayInit(typeof(object), parameters.Select(p => Expression.Convert(p, typeof(object))));

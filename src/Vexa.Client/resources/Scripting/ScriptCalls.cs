@@ -101,7 +101,10 @@ internal sealed class ScriptCalls
         var target = _stack.ValueAt(thread, 1);
         var key = _stack.ValueAt(thread, 2);
         if (target is IList list && key is long position)
+        {
             return position >= 0 && position < list.Count ? [Value, list[(int)position]] : [null, OutsideOf(list, position)];
+        }
+
         return Reach(target, out var type, out bool onClass) ? Member(target, type, onClass, key) : [null, NotExposed(key)];
     }
 
@@ -113,9 +116,15 @@ internal sealed class ScriptCalls
         try
         {
             if (key is not string name)
+            {
                 return [null, NotExposed(key)];
+            }
+
             if (!onClass && _exposure.Lent(type, name).Count > 0)
+            {
                 return [ObjectOperation];
+            }
+
             return _exposure.Exposed(type, name, onClass).FirstOrDefault() switch
             {
                 MethodInfo => [onClass ? ClassOperation : ObjectOperation],
@@ -148,7 +157,10 @@ internal sealed class ScriptCalls
     private object?[] InvokeOn(KeraLua.Lua thread)
     {
         if (thread.GetTop() - 2 > MostArguments)
+        {
             return [false, "an operation is called with too many arguments"];
+        }
+
         var target = _stack.ValueAt(thread, 1);
         return Reach(target, out var type, out bool onClass) ? Operation(thread, target, type, onClass) : [false, NotExposed(_stack.ValueAt(thread, 2))];
     }
@@ -156,28 +168,43 @@ internal sealed class ScriptCalls
     private object?[] InvokeClassOn(KeraLua.Lua thread)
     {
         if (thread.GetTop() - 2 > MostArguments)
+        {
             return [false, "an operation is called with too many arguments"];
+        }
+
         return ClassAt(thread) is { } type ? Operation(thread, null, type, onClass: true) : [false, "no such class"];
     }
 
     private object?[] Operation(KeraLua.Lua thread, object? target, Type type, bool onClass)
     {
         if (_stack.ValueAt(thread, 2) is not string operation)
+        {
             return [false, NotExposed(_stack.ValueAt(thread, 2))];
+        }
+
         var lent = onClass ? [] : _exposure.Lent(type, operation);
         var forms = lent.Count > 0 ? lent : _exposure.Exposed(type, operation, onClass).OfType<MethodInfo>().ToArray();
         if (forms.Count == 0)
+        {
             return [false, NotExposed(operation)];
+        }
+
         return Call(target, operation, forms, lent.Count > 0, _stack.ValuesFrom(thread, 3));
     }
 
     private object?[] CallDelegateOn(KeraLua.Lua thread)
     {
         if (thread.GetTop() - 1 > MostArguments)
+        {
             return [false, "a callback is called with too many arguments"];
+        }
+
         var target = _stack.ValueAt(thread, 1);
         if (target is not Delegate callback)
+        {
             return [false, $"a {ScriptName(target)} cannot be called"];
+        }
+
         return Call(callback, "Invoke", [callback.GetType().GetMethod("Invoke")!], lent: false, _stack.ValuesFrom(thread, 2));
     }
 
@@ -204,12 +231,20 @@ internal sealed class ScriptCalls
         {
             var parameters = ParametersOf(form);
             if (lent)
+            {
                 parameters = parameters[1..];
+            }
+
             if (_arguments.TryFit(parameters, values, out var candidate, out int cost) && cost < cheapest)
+            {
                 (chosen, fitted, cheapest) = (form, candidate, cost);
+            }
         }
         if (chosen is null)
+        {
             return [false, $"no form of '{name}' takes these {values.Count} argument(s)"];
+        }
+
         object?[] all = lent ? [target, .. fitted] : fitted;
         object? result;
         try
@@ -225,7 +260,9 @@ internal sealed class ScriptCalls
         for (int i = 0; i < chosenParameters.Length; i++)
         {
             if (chosenParameters[i].ParameterType.IsByRef)
+            {
                 answers.Add(all[i]);
+            }
         }
         return [.. answers];
     }
@@ -233,19 +270,31 @@ internal sealed class ScriptCalls
     private string? AssignMember(object? target, object? key, object? value)
     {
         if (target is IList list && key is long position)
+        {
             return AssignItem(list, position, value);
+        }
+
         if (key is not string name || !Reach(target, out var type, out bool onClass))
+        {
             return NotExposed(key);
+        }
+
         switch (_exposure.Exposed(type, name, onClass).FirstOrDefault())
         {
             case FieldInfo { IsLiteral: false, IsInitOnly: false } field:
                 if (!_arguments.TryConvert(value, field.FieldType, out var fitted, out _))
+                {
                     return $"'{name}' cannot hold a {ScriptName(value)}";
+                }
+
                 field.SetValue(field.IsStatic ? null : target, fitted);
                 return null;
             case PropertyInfo { SetMethod.IsPublic: true } property:
                 if (!_arguments.TryConvert(value, property.PropertyType, out var given, out _))
+                {
                     return $"'{name}' cannot hold a {ScriptName(value)}";
+                }
+
                 property.SetValue(IsStatic(property) ? null : target, given);
                 return null;
             case null:
@@ -258,10 +307,16 @@ internal sealed class ScriptCalls
     private string? AssignItem(IList list, long position, object? value)
     {
         if (position < 0 || position >= list.Count)
+        {
             return OutsideOf(list, position);
+        }
+
         var element = list.GetType().IsArray ? list.GetType().GetElementType()! : ListElementType(list.GetType());
         if (!_arguments.TryConvert(value, element, out var fitted, out _))
+        {
             return $"an element cannot hold a {ScriptName(value)}";
+        }
+
         list[(int)position] = fitted;
         return null;
     }
@@ -269,7 +324,10 @@ internal sealed class ScriptCalls
     private ParameterInfo[] ParametersOf(MethodInfo method)
     {
         if (!_parameters.TryGetValue(method, out var parameters))
+        {
             _parameters[method] = parameters = method.GetParameters();
+        }
+
         return parameters;
     }
 

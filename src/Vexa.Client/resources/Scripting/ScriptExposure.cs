@@ -30,10 +30,16 @@ public sealed class ScriptExposure
         {
             if (!operation.IsDefined(typeof(ExtensionAttribute)) || operation.IsGenericMethodDefinition
                 || (binding.Members is not null && !binding.Members.Contains(operation.Name)))
+            {
                 continue;
+            }
+
             var extended = operation.GetParameters()[0].ParameterType;
             if (!_lent.TryGetValue(extended, out var operations))
+            {
                 _lent[extended] = operations = [];
+            }
+
             operations.Add(operation);
         }
     }
@@ -45,7 +51,10 @@ public sealed class ScriptExposure
     public IReadOnlyList<MemberInfo> Exposed(Type type, string name, bool onClass)
     {
         if (!_exposed.TryGetValue((type, name, onClass), out var members))
+        {
             _exposed[(type, name, onClass)] = members = Find(type, name, onClass);
+        }
+
         return members;
     }
 
@@ -53,7 +62,10 @@ public sealed class ScriptExposure
     public IReadOnlyList<MethodInfo> Lent(Type type, string name)
     {
         if (!_lentTo.TryGetValue((type, name), out var operations))
+        {
             _lentTo[(type, name)] = operations = FindLent(type, name);
+        }
+
         return operations;
     }
 
@@ -61,7 +73,10 @@ public sealed class ScriptExposure
     {
         var binding = BindingOf(type);
         if (binding is null || (binding.Members is not null && !binding.Members.Contains(name)))
+        {
             return [];
+        }
+
         return type.GetMember(name, AllPublic).Where(member => IsReachable(member) && (!onClass || IsStatic(member))).ToArray();
     }
 
@@ -71,9 +86,14 @@ public sealed class ScriptExposure
         foreach (var (extended, operations) in _lent)
         {
             if (!extended.IsAssignableFrom(type))
+            {
                 continue;
+            }
+
             foreach (var operation in operations.Where(o => o.Name == name))
+            {
                 (found ??= []).Add(operation);
+            }
         }
         return found ?? (IReadOnlyList<MethodInfo>)[];
     }
@@ -85,7 +105,9 @@ public sealed class ScriptExposure
         {
             if (_bound.TryGetValue(current, out var binding)
                 || (current.IsGenericType && _bound.TryGetValue(current.GetGenericTypeDefinition(), out binding)))
+            {
                 return binding;
+            }
         }
         return null;
     }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using KeraLua;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -69,8 +70,11 @@ internal sealed class ScriptMemory
     private void LogRefusal()
     {
         if (_loggedFrame == GameTime.FrameCount)
+        {
             return;
+        }
+
         _loggedFrame = GameTime.FrameCount;
-        PlatformLog.Error($"[LuaManager] script stopped: its memory would pass {Limit / (1024 * 1024)} MiB");
+        Debuger.Internal_LogError($"[LuaManager] script stopped: its memory would pass {Limit / (1024 * 1024)} MiB");
     }
 }

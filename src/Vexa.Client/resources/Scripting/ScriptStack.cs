@@ -18,7 +18,10 @@ internal sealed class ScriptStack(NLua.Lua lua)
         int top = thread.GetTop();
         var values = new object?[Math.Max(0, top - first + 1)];
         for (int index = first; index <= top; index++)
+        {
             values[index - first] = ValueAt(thread, index);
+        }
+
         return values;
     }
 
@@ -38,7 +41,10 @@ internal sealed class ScriptStack(NLua.Lua lua)
             default:
                 thread.PushCopy(index);
                 if (thread.Handle != _main.Handle)
+                {
                     thread.XMove(_main, 1);
+                }
+
                 return lua.Pop();
         }
     }
@@ -51,7 +57,9 @@ internal sealed class ScriptStack(NLua.Lua lua)
         {
             lua.Push(value);
             if (thread.Handle != _main.Handle)
+            {
                 _main.XMove(thread, 1);
+            }
         }
         return values.Length;
     }

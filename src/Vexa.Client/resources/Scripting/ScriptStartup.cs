@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
 using VexaProject.Service.Resource;
@@ -12,8 +13,10 @@ public static class ScriptStartup
 {
     public static readonly string[] PreloadLabels = ["config", "lua"];
 
-    public static void Start()
+    /// <param name="catalogue">The classes that scripts reach, bound when the bridge starts.</param>
+    public static void Start(IReadOnlyList<LuaBinding> catalogue)
     {
+        LuaManager.Catalogue = catalogue;
         var resources = ResourceFormalManager.Instance;
         resources.Init();
         var addresses = PreloadLabels.SelectMany(AssetLoaders.Current.AddressesWithLabel).Distinct().ToList();
@@ -28,7 +31,9 @@ public static class ScriptStartup
             resources.LoadResourceUniRefAsync(address, (_, _) =>
             {
                 if (--waiting == 0)
+                {
                     StartBridge();
+                }
             });
         }
     }
@@ -36,6 +41,7 @@ public static class ScriptStartup
     private static void StartBridge()
     {
         LuaManager.Instance.Init();
+        ModuleManager.Instance.ScriptHost = LuaManager.Instance;
         LuaManager.Instance.OnPostInit();
     }
 }

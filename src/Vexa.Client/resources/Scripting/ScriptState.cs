@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using KeraLua;
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.Resources;
@@ -53,16 +54,24 @@ internal sealed class ScriptState : IDisposable
     public void BeginEntry()
     {
         if (IsRunning())
+        {
             return;
+        }
+
         _budget.Reset();
         if (_memory.Used > _memory.Limit / 4 * 3)
+        {
             _state.GarbageCollector(LuaGC.Collect, 0);
+        }
     }
 
     public void Dispose()
     {
         if (_closed)
+        {
             return;
+        }
+
         _closed = true;
         Lua.Dispose();
         _state.Close();
@@ -72,7 +81,7 @@ internal sealed class ScriptState : IDisposable
     // An error outside every protected call: the interpreter ends the process after this returns.
     private static int OnPanic(IntPtr state)
     {
-        PlatformLog.Error("[LuaManager] the script state failed outside any protected call: " + KeraLua.Lua.FromIntPtr(state).ToString(-1, callMetamethod: false));
+        Debuger.Internal_LogError("[LuaManager] the script state failed outside any protected call: " + KeraLua.Lua.FromIntPtr(state).ToString(-1, callMetamethod: false));
         return 0;
     }
 }

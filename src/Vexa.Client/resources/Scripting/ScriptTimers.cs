@@ -29,14 +29,22 @@ public sealed class ScriptTimers
     public void Advance(float seconds)
     {
         if (!IsStarted)
+        {
             return;
+        }
+
         _nowMs += seconds * 1000.0;
         foreach (var entry in _entries.Where(e => e.DueMs <= _nowMs).ToList())
         {
             if (entry.RepeatMs > 0)
+            {
                 entry.DueMs += entry.RepeatMs;
+            }
             else
+            {
                 _entries.Remove(entry);
+            }
+
             CallbackGuard.Run(entry.Callback, "Script timer");
         }
     }

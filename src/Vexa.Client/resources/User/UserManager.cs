@@ -11,11 +11,17 @@ public sealed class UserManager : ServiceModule<UserManager>
 
     public void Init() => CheckSingleton();
 
-    /// <summary>Makes the record the main user data and loads the role's local records.</summary>
+    /// <summary>
+    /// Told the role id of every main user record that arrives. The local caches, which sit above this service,
+    /// load the role's records from it; they subscribe when they start.
+    /// </summary>
+    public static event Action<ulong>? MainRoleChanged;
+
+    /// <summary>Makes the record the main user data and has the role's local records loaded.</summary>
     public void UpdateMainUserData(UserData data)
     {
         m_mainUserData = data;
-        VexaProject.Service.LocalCache.LocalCache.RoleCreate(data.playerRoleId);
+        MainRoleChanged?.Invoke(data.playerRoleId);
     }
 
     public void Clear() => m_mainUserData = null;

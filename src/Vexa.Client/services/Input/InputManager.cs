@@ -5,8 +5,9 @@ using Vexa.Engine;
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// The input service: gestures for the camera and the world, and virtual keys for the main player. Virtual
-/// key 11 is the horizontal movement axis (A and D), 12 the vertical one (S and W). Main thread only.
+/// The input service: virtual keys for the main player and the events that gestures will raise (nothing raises
+/// them yet). Virtual key 11 is the horizontal movement axis (A and D), 12 the vertical one (S and W). Main
+/// thread only.
 /// </summary>
 public sealed class InputManager : ServiceModule<InputManager>
 {

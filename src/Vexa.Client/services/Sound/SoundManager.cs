@@ -1,3 +1,4 @@
+using Frame;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
@@ -9,6 +10,9 @@ namespace Vexa.Client.Services;
 /// </summary>
 public sealed class SoundManager : ServiceModule<SoundManager>
 {
+    // The script helpers sit below the sound service, so it hands them the way to play voice cues.
+    static SoundManager() => Util.VoicePlayer = name => Instance.PlaySound(name);
+
     /// <summary>Where the settings map is saved: key, folder and file of the save service.</summary>
     public const string SettingSaveKey = "SettingKey";
     public const string SettingFolder = "Setting";

@@ -17,7 +17,10 @@ internal static class GroundOutline
     public static void Sector(LineRenderer? line, float angle, float outer, float inner)
     {
         if (line is null)
+        {
             return;
+        }
+
         float sweep = Math.Clamp(angle, 0f, 360f);
         if (sweep >= 360f)
         {
@@ -50,7 +53,10 @@ internal static class GroundOutline
     public static void Rect(LineRenderer? line, float width, float length)
     {
         if (line is null)
+        {
             return;
+        }
+
         float half = width / 2f;
         ReadOnlySpan<Vector3> corners = [new(-half, 0f, 0f), new(-half, 0f, length), new(half, 0f, length), new(half, 0f, 0f)];
         line.Loop = true;

@@ -22,13 +22,17 @@ public sealed class SkillShapeIndicator : Component
     public void SetShapeActive(bool isShow)
     {
         if (Shape is { IsDestroyed: false })
+        {
             Shape.Transform.LocalScale = isShow ? Vector3.One : Vector3.Zero;
+        }
     }
 
     public void SetGlowRange(float value)
     {
         foreach (var material in Materials)
+        {
             material.SetFloat(GlowRangeKey, value);
+        }
     }
 
     protected override void OnCreate()
@@ -42,9 +46,13 @@ public sealed class SkillShapeIndicator : Component
         foreach (var line in transform.SceneObject.GetComponents<LineRenderer>())
         {
             if (line.Material is { } material && !Materials.Contains(material))
+            {
                 Materials.Add(material);
+            }
         }
         for (int i = 0; i < transform.ChildCount; i++)
+        {
             CollectMaterials(transform.GetChild(i));
+        }
     }
 }

@@ -1,6 +1,6 @@
-using Vexa.Engine;
 using SGF;
 using Vexa.Client.UI;
+using Vexa.Engine;
 
 namespace SGF.UI.Example;
 

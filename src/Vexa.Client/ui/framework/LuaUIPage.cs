@@ -1,6 +1,6 @@
-using Vexa.Engine;
 using NLua;
 using Vexa.Client.UI;
+using Vexa.Engine;
 
 namespace SGF.UI.Framework;
 

@@ -7,9 +7,9 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
-using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.UI;
 

@@ -1,5 +1,5 @@
-using Vexa.Engine;
 using Vexa.Client.UI;
+using Vexa.Engine;
 
 namespace SGF.UI.Example;
 

@@ -21,32 +21,53 @@ public sealed class DataChangeListeners
     public void Add(string key, OnDatatChangeDelegate listener, string tag)
     {
         if (!_byKey.TryGetValue(key, out var tags))
+        {
             _byKey[key] = tags = new Dictionary<string, List<OnDatatChangeDelegate>>(StringComparer.Ordinal);
+        }
+
         if (!tags.TryGetValue(tag, out var list))
+        {
             tags[tag] = list = [];
+        }
+
         if (!list.Contains(listener))
+        {
             list.Add(listener);
+        }
     }
 
     /// <summary>Removes the listener; an emptied list drops its tag, a key left without tags is dropped.</summary>
     public void Remove(string key, OnDatatChangeDelegate listener, string tag)
     {
         if (!_byKey.TryGetValue(key, out var tags) || !tags.TryGetValue(tag, out var list))
+        {
             return;
+        }
+
         list.Remove(listener);
         if (list.Count == 0)
+        {
             tags.Remove(tag);
+        }
+
         if (tags.Count == 0)
+        {
             _byKey.Remove(key);
+        }
     }
 
     public void RemoveTag(string key, string tag)
     {
         if (!_byKey.TryGetValue(key, out var tags))
+        {
             return;
+        }
+
         tags.Remove(tag);
         if (tags.Count == 0)
+        {
             _byKey.Remove(key);
+        }
     }
 
     public void RemoveKey(string key) => _byKey.Remove(key);
@@ -58,19 +79,29 @@ public sealed class DataChangeListeners
         foreach (var (key, tags) in _byKey)
         {
             if (tags.Remove(tag) && tags.Count == 0)
+            {
                 (emptied ??= []).Add(key);
+            }
         }
         if (emptied is null)
+        {
             return;
+        }
+
         foreach (var key in emptied)
+        {
             _byKey.Remove(key);
+        }
     }
 
     /// <summary>Calls every listener of the key with the data; false, calling nobody, when the key has no table.</summary>
     public bool Trigger(string key, object? data, string logTag)
     {
         if (!_byKey.TryGetValue(key, out var tags))
+        {
             return false;
+        }
+
         var copy = _spareCopies.Count > 0 ? _spareCopies.Pop() : [];
         copy.AddRange(tags.Values);
         try

@@ -1,13 +1,13 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
-using Vector3 = System.Numerics.Vector3;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using VexaProject.Service.LocalData;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -144,7 +144,9 @@ public abstract class EntityBaseData : DynamicDataObject
         _ = Current;
         _ = Previous;
         if (list.Prop.Count > 0)
+        {
             UpdatePropList(list, contrast);
+        }
     }
 
     /// <summary>
@@ -161,7 +163,9 @@ public abstract class EntityBaseData : DynamicDataObject
             for (var i = values.Count - 1; i >= 0; i--)
             {
                 if (!GetAttrIsChanage(values[i]))
+                {
                     values.RemoveAt(i);
+                }
             }
         }
         var hasState = false;
@@ -171,7 +175,10 @@ public abstract class EntityBaseData : DynamicDataObject
             {
                 var definition = GetVitalSignAOIClientAttrsByIndex(value.Index);
                 if (definition is null)
+                {
                     continue;
+                }
+
                 if (definition.Name == StateName)
                 {
                     PropList.Insert(0, value);
@@ -189,14 +196,24 @@ public abstract class EntityBaseData : DynamicDataObject
             }
         }
         if (hasState)
+        {
             PropList.Sort(1, PropList.Count - 1, m_AttrComparor);
+        }
         else
+        {
             PropList.Sort(m_AttrComparor);
+        }
+
         var count = PropList.Count;
         for (var i = 0; i < count; i++)
+        {
             HandleProperty(PropList[i]);
+        }
+
         for (var i = 0; i < count; i++)
+        {
             AnnounceSafely(PropList[i]);
+        }
     }
 
     /// <summary>Whether a value differs from the stored one; a whitelisted name, or a name without a value yet, always does.</summary>
@@ -211,7 +228,10 @@ public abstract class EntityBaseData : DynamicDataObject
         }
         var attrs = Current;
         if (WhiteList.Contains(definition.Name ?? string.Empty) || !attrs.CheckCacheAttrName(definition))
+        {
             return true;
+        }
+
         return value.PropValueCase switch
         {
             SyncBaseInfo.PropValueOneofCase.Int32Value => attrs.GetValIsChanageByAttr(definition, value.Int32Value),
@@ -241,13 +261,20 @@ public abstract class EntityBaseData : DynamicDataObject
         {
             var amount = value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Int64Value ? value.Int64Value : 0;
             if (name == "Atk")
+            {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴属性 id={0} 攻击力={1}", M_EntityID, amount));
+            }
             else if (name == "TruthHp")
+            {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴属性 id={0} 最大生命值={1}", M_EntityID, amount));
+            }
         }
         var attrs = Current;
         if (!WhiteList.Contains(name) && attrs.CheckCacheAttrName(definition))
+        {
             KeepPrevious(name, value.PropValueCase, attrs, Previous);
+        }
+
         CacheAttrValueByVitalSignAOIClientAttrs(definition, value);
     }
 
@@ -263,7 +290,10 @@ public abstract class EntityBaseData : DynamicDataObject
         var name = definition.Name ?? string.Empty;
         var stored = ReadBack(name, value.PropValueCase, Current);
         if (value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value && name == StateName)
+        {
             HandleOnStateChange((E_BattleStateType)unchecked((int)Current.GetUIntValue(name)));
+        }
+
         SetValueById(definition, stored);
     }
 
@@ -300,7 +330,10 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         var attrs = Current;
         if (!WhiteList.Contains(definition.Name ?? string.Empty) && attrs.CheckCacheAttrName(definition))
+        {
             Previous.CacheValueByKey(definition, attrs.GetLuaAoiValue(definition));
+        }
+
         attrs.CacheValueByKey(definition, value);
     }
 
@@ -312,14 +345,19 @@ public abstract class EntityBaseData : DynamicDataObject
     public void RegisterAttribute(string name, OnAttributeSyncDelegate handler)
     {
         if (!OnAttributeHandlers.TryGetValue(name, out var list))
+        {
             OnAttributeHandlers[name] = list = [];
+        }
+
         list.Add(handler);
     }
 
     public void UnRegisterAttribute(string name, OnAttributeSyncDelegate handler)
     {
         if (OnAttributeHandlers.TryGetValue(name, out var list))
+        {
             list.Remove(handler);
+        }
     }
 
     public void ClearAttribute() => OnAttributeHandlers.Clear();
@@ -331,15 +369,23 @@ public abstract class EntityBaseData : DynamicDataObject
         {
             pbPos = ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
             if (pbPos is not null)
+            {
                 ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);
+            }
         }
         if (!OnAttributeHandlers.TryGetValue(key, out var handlers))
+        {
             return;
+        }
+
         for (var i = 0; i < handlers.Count; i++)
         {
             var handler = handlers[i];
             if (handler is null)
+            {
                 continue;
+            }
+
             try
             {
                 handler(key, value);
@@ -354,14 +400,19 @@ public abstract class EntityBaseData : DynamicDataObject
     public void AddAttributeChangeLuaAction(string name, string handlerKey, OnAttributeSyncDelegate handler)
     {
         if (!AttributeChangeLuaActionDic.TryGetValue(name, out var handlers))
+        {
             AttributeChangeLuaActionDic[name] = handlers = new Dictionary<string, OnAttributeSyncDelegate?>(StringComparer.Ordinal);
+        }
+
         handlers[handlerKey] = handler;
     }
 
     public void DelAttributeChangeLuaAction(string name, string handlerKey)
     {
         if (AttributeChangeLuaActionDic.TryGetValue(name, out var handlers))
+        {
             handlers.Remove(handlerKey);
+        }
     }
 
     public void ClearAttributeLua() => AttributeChangeLuaActionDic.Clear();
@@ -370,11 +421,16 @@ public abstract class EntityBaseData : DynamicDataObject
     public void OnAttributeChangeLua(string key, object? value)
     {
         if (!AttributeChangeLuaActionDic.TryGetValue(key, out var handlers))
+        {
             return;
+        }
+
         try
         {
             foreach (var handler in handlers.Values)
+            {
                 handler?.Invoke(key, value);
+            }
         }
         catch (Exception e)
         {
@@ -399,7 +455,9 @@ public abstract class EntityBaseData : DynamicDataObject
     public void TriggerChange(string key, object? data)
     {
         if (dataChangeHandles.Trigger(key, data, TagFlag))
+        {
             GlobalEvent.OnPropChange.Invoke(M_EntityID, key, data);
+        }
     }
 
     // Battle-state bits: the server's set OR the client's reference-counted set.
@@ -436,25 +494,36 @@ public abstract class EntityBaseData : DynamicDataObject
     public void HandleOnStateChange(E_BattleStateType newSet)
     {
         if (newSet == serverBattleStateType)
+        {
             return;
+        }
+
         serverBattleStateType = newSet;
         UpdateMixBattleStates(fromServer: true);
         if (M_EntityID == GameManager.Instance.mainPlayerId)
+        {
             CheckServerStateTest();
+        }
     }
 
     /// <summary>Registers or unregisters client states that skill data names by bit number.</summary>
     public void HandleClientBattleStates(IReadOnlyList<int> cfgStates, bool register)
     {
         foreach (var cfgState in cfgStates)
+        {
             HandleItemClientBattleState(BattleStateUtils.GetBattleStateTypeByCfgState(cfgState), register);
+        }
+
         AfterClientStatesChanged();
     }
 
     public void HandleClientBattleStates(IReadOnlyList<E_BattleStateType> states, bool register)
     {
         foreach (var state in states)
+        {
             HandleItemClientBattleState(state, register);
+        }
+
         AfterClientStatesChanged();
     }
 
@@ -462,7 +531,10 @@ public abstract class EntityBaseData : DynamicDataObject
     public void ClearClientBattleStates(IReadOnlyList<E_BattleStateType> states)
     {
         foreach (var state in states)
+        {
             clientBattleStateRegisterCountDic.Remove(state);
+        }
+
         UpdateClientBattleStates();
     }
 
@@ -470,16 +542,23 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         var count = clientBattleStateRegisterCountDic.GetValueOrDefault(state) + (register ? 1 : -1);
         if (count < 1)
+        {
             clientBattleStateRegisterCountDic.Remove(state);
+        }
         else
+        {
             clientBattleStateRegisterCountDic[state] = count;
+        }
     }
 
     public void UpdateClientBattleStates()
     {
         var set = E_BattleStateType.BattleStateType;
         foreach (var state in clientBattleStateRegisterCountDic.Keys)
+        {
             set |= state;
+        }
+
         clientBattleStateType = set;
         UpdateMixBattleStates(fromServer: false);
     }
@@ -514,7 +593,9 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         var key = BuffKey(buffId);
         if (dataChangeHandles.HasKey(key))
+        {
             TriggerChange(key, new BuffEventData(buffId, eventName, value));
+        }
     }
 
     public void TriggerHiddenUIChange(IEnumerable<string> keys, bool entering) => RefreshUIHiddenCount(keys, entering);
@@ -527,14 +608,19 @@ public abstract class EntityBaseData : DynamicDataObject
             var count = uiConfigHiddenCount.GetValueOrDefault(key) + (entering ? 1 : -1);
             uiConfigHiddenCount[key] = count;
             if ((entering && count > 0) || (!entering && count == 0))
+            {
                 TriggerChange(key, new TriggerTypeEffectData("hidden_ui_event", entering));
+            }
         }
     }
 
     public void RegisterChangeAnim(string tag, List<ChangeAnim> changeAnims)
     {
         if (FindChangeAnimsData(tag) >= 0)
+        {
             return;
+        }
+
         var data = new ChangeAnimsData();
         data.Init(tag, changeAnims);
         changeAnimsDatas.Add(data);
@@ -545,7 +631,10 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         var index = FindChangeAnimsData(tag);
         if (index < 0)
+        {
             return;
+        }
+
         changeAnimsDatas.RemoveAt(index);
         ActionRefreshCurChangeAnims?.Invoke(CurChangeAnim());
     }
@@ -567,7 +656,9 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         UpdateClientBattleStates();
         if (M_EntityID == GameManager.Instance.mainPlayerId)
+        {
             CheckClientStateTest();
+        }
     }
 
     private static string BuffKey(int buffId) => "buff_" + buffId.ToString(CultureInfo.InvariantCulture);

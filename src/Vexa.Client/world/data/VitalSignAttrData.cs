@@ -196,9 +196,15 @@ public sealed class VitalSignAttrData
     private static T? Read<TStored, T>(Dictionary<string, TStored> map, string key)
     {
         if (!map.TryGetValue(key, out var stored))
+        {
             return default;
+        }
+
         if (typeof(T) == typeof(TStored))
+        {
             return Unsafe.As<TStored, T>(ref stored);
+        }
+
         return (T?)Convert.ChangeType(stored, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), CultureInfo.InvariantCulture);
     }
 }

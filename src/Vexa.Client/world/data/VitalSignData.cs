@@ -101,7 +101,10 @@ public sealed class VitalSignData : EntityBaseData
         hasChangeSkillSlot = hasReplacement;
         changeSkillSlots.Clear();
         if (hasReplacement && slots is not null)
+        {
             changeSkillSlots.AddRange(slots);
+        }
+
         ActionOnChangeSkillSlot?.Invoke(hasReplacement ? changeSkillSlots : null);
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
-using Vector3 = System.Numerics.Vector3;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
@@ -10,6 +9,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -153,7 +153,10 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
         set
         {
             if (value == m_faction)
+            {
                 return;
+            }
+
             m_faction = value;
             if (LocalDataManager.Instance.GetFactionRelationDataCell(value) is { } relation)
             {
@@ -205,9 +208,15 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
         set
         {
             if (value == m_speed)
+            {
                 return;
+            }
+
             if (Math.Abs((double)(value - m_speed)) >= 0.1)
+            {
                 SpeedChangeAction?.Invoke(value);
+            }
+
             m_speed = value;
             WayPoints.InvokeNextPointTarget(false);
         }
@@ -270,26 +279,34 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
         OnAOITruthSpeedChange("TruthSpeed", null);
         OnAOIFactionChange("Faction", null);
         if (m_playerData is { } data)
+        {
             ListenTo(data, withMoveState: true);
+        }
     }
 
     public virtual void UnRegisterAttribute()
     {
         if (m_playerData is { } data)
+        {
             StopListeningTo(data, withMoveState: true);
+        }
     }
 
     /// <summary>Registers the movement handlers with the data: position, path, path index, rotations, speed, faction and, when asked, the movement state.</summary>
     protected void ListenTo(EntityBaseData data, bool withMoveState)
     {
         foreach (var (name, handler) in Handlers(withMoveState))
+        {
             data.RegisterAttribute(name, handler);
+        }
     }
 
     protected void StopListeningTo(EntityBaseData data, bool withMoveState)
     {
         foreach (var (name, handler) in Handlers(withMoveState))
+        {
             data.UnRegisterAttribute(name, handler);
+        }
     }
 
     private ReadOnlySpan<(string Name, OnAttributeSyncDelegate Handler)> Handlers(bool withMoveState) =>
@@ -334,7 +351,10 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
         EntityType = 0;
         ClearViewCallbacks();
         if (avatarDataCell is not null)
+        {
             SoundManager.Instance.UnLoadBank(avatarDataCell.SoundBank);
+        }
+
         m_playerData = null;
         modelDataCell = null;
         base.Release();
@@ -370,7 +390,10 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     {
         var avatar = avatarDataCell;
         if (request.builderID != EntityId && GameManager.Instance.GetEntityAvatarById(request.builderID) is { } builderAvatar)
+        {
             avatar = builderAvatar;
+        }
+
         if (avatar is null)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "PlaySpecialEffect() id={0},type={1},avatarData=null", EntityId, EntityType));
@@ -471,7 +494,10 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
         var states = data.mixBattleStateType;
         isBattleState_BlackHole = (states & E_BattleStateType.BattleState_BlackHole) != 0;
         if (!isBattleState_BlackHole)
+        {
             isFirstEnterBlachHole = false;
+        }
+
         var forbidMove = (states & E_BattleStateType.BattleState_ForbidMove) != 0;
         if ((IsMainPlayer && !isBattleState_BlackHole) || forbidMove)
         {
@@ -479,7 +505,10 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
             return;
         }
         if (isBattleState_BlackHole && bytes is byte[] raw && ProtoUtils.Deserialize(1050, raw) is ProtoMsg.Vector3 pb)
+        {
             GatherBlackHoleStep(pb.ToNumerics(), forbidMove, (states & E_BattleStateType.BattleState_ForbidDir) != 0);
+        }
+
         ServerSetPosition(bytes, IsFirstPos, true);
         IsFirstPos = false;
     }
@@ -488,9 +517,15 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     public virtual void OnAOIWaypointsChange(string key, object? value)
     {
         if (IsSimulateMove)
+        {
             return;
+        }
+
         if (AttrData?.GetProtoValue(key) is not byte[] bytes || ProtoUtils.Deserialize(ArrayVector3Cmd, bytes) is not ArrayVector3 path)
+        {
             return;
+        }
+
         WayPoints.AddServerV3WayPointsCache(path.ArrayVector3_.Select(point => point.ToNumerics()));
     }
 
@@ -506,7 +541,10 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     {
         var angle = AttrData?.GetIntValue(key) ?? 0;
         if (IsMainPlayer && IsFirstRot)
+        {
             ClientSetRotation(angle, false, 0, false);
+        }
+
         bool sync;
         if (m_playerData is not { } data)
         {
@@ -521,11 +559,17 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
             var states = data.mixBattleStateType;
             var forbidDir = (states & E_BattleStateType.BattleState_ForbidDir) != 0;
             if ((states & E_BattleStateType.BattleState_BlackHole) != 0)
+            {
                 sync = true;
+            }
             else if (IsSimpleMovingState)
+            {
                 sync = forbidDir;
+            }
             else
+            {
                 sync = !forbidDir || IsFirstRot;
+            }
         }
         ServerSetRotation(angle, !IsFirstRot, sync, 0, false);
         IsFirstRot = false;
@@ -539,9 +583,14 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
         {
             var system = LocalDataManager.Instance;
             if (system.GetSystemDataCell(MinMainPlayerSpeedRow) is { } min && hundredths < min.Value)
+            {
                 hundredths = min.Value;
+            }
+
             if (system.GetSystemDataCell(MaxMainPlayerSpeedRow) is { } max && hundredths > max.Value)
+            {
                 hundredths = max.Value;
+            }
         }
         Speed = hundredths / 100f;
     }
@@ -550,10 +599,16 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     public virtual void OnAOIFactionChange(string key, object? value)
     {
         if (m_playerData is not { } data)
+        {
             return;
+        }
+
         Faction = unchecked((int)(AttrData?.GetUIntValue(key) ?? 0));
         if (data.EntityType is not (E_EntityType.Player or E_EntityType.Monster or E_EntityType.Robot))
+        {
             return;
+        }
+
         if (!IsPvpFaction)
         {
             ActionSetNameOrgCor?.Invoke();
@@ -573,7 +628,10 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     public virtual void OnMoveStateChange(string key, object? value)
     {
         if (m_playerData is not { } data || (data.mixBattleStateType & E_BattleStateType.BattleState_BlackHole) == 0)
+        {
             return;
+        }
+
         MoveState = AttrData?.GetLongValue(key) ?? 0;
         ActionOnMoveStateChange?.Invoke();
     }

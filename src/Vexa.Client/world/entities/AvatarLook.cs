@@ -13,11 +13,17 @@ internal static class AvatarLook
     public static AvatarDataCell? Change(AvatarDataCell? old, int avatarId, out ModelDataCell? model)
     {
         if (old is not null)
+        {
             SoundManager.Instance.UnLoadBank(old.SoundBank);
+        }
+
         var avatar = LocalDataManager.Instance.GetAvatarDataCell(avatarId);
         model = null;
         if (avatar is null)
+        {
             return null;
+        }
+
         model = LocalDataManager.Instance.GetModelDataCell(avatar.ModelId);
         SoundManager.Instance.LoadBank(avatar.SoundBank);
         return avatar;

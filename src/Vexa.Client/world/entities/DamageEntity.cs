@@ -88,7 +88,10 @@ public class DamageEntity : EntityRemoteStatic
         damageText = string.Empty;
         StageType = E_StageType.None;
         if (DelayInvoker.ContainInvoke(key))
+        {
             DelayInvoker.CancelInvoke(key);
+        }
+
         Index = 0;
         if (damageViewNew is not null)
         {
@@ -118,7 +121,10 @@ public class DamageEntity : EntityRemoteStatic
         ResourceFormalManager.Instance.PopSceneObject(DisplayPath, instance =>
         {
             if (instance is null)
+            {
                 return;
+            }
+
             if (IsReleased || UseCount != use)
             {
                 ResourceFormalManager.Instance.PushSceneObject(DisplayPath, instance, SceneObjectPoolType.CanvasGroupType);

@@ -13,11 +13,20 @@ public static class EntityFactoryUtils
     public static bool CheckIsTriggleAOIEntity(AOIEntityObject entity, ulong curEntityID, int factionType, SelectType selectType, bool isForbidSelect)
     {
         if (factionType == -1 || entity.EntityId == curEntityID || !entity.M_IsAlive)
+        {
             return false;
+        }
+
         if (entity.EntityType is E_EntityType.Npc or E_EntityType.BulletEntity)
+        {
             return false;
+        }
+
         if (isForbidSelect && entity.Data is { } data && (data.mixBattleStateType & E_BattleStateType.BattleState_ForbidSelect) != 0)
+        {
             return false;
+        }
+
         return selectType switch
         {
             SelectType.Friend => entity.FriendlyFaction?.Contains(factionType) == true,

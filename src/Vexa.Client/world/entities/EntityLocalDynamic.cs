@@ -143,7 +143,10 @@ public abstract class EntityLocalDynamic : EntityObject
     public override void Release()
     {
         foreach (var component in m_listCompoent)
+        {
             component?.Release();
+        }
+
         m_listCompoent.Clear();
         base.Release();
     }
@@ -151,7 +154,9 @@ public abstract class EntityLocalDynamic : EntityObject
     public virtual void EnterFrame(int frameIndex)
     {
         foreach (var component in m_listCompoent)
+        {
             component?.EnterFrame(frameIndex);
+        }
     }
 
     /// <summary>Makes the container, named <see cref="TagFlag"/>, under the entity root's remove root.</summary>
@@ -169,7 +174,9 @@ public abstract class EntityLocalDynamic : EntityObject
         foreach (var component in m_listCompoent)
         {
             if (component?.GetView() is not null)
+            {
                 component.InitRefreshState();
+            }
         }
     }
 
@@ -178,25 +185,38 @@ public abstract class EntityLocalDynamic : EntityObject
     {
         avatarDataCell = AvatarLook.Change(avatarDataCell, avatarID, out modelDataCell);
         if (avatarDataCell is not null)
+        {
             ModleScale = avatarDataCell.ModelScaling / 100f;
+        }
+
         if (modelDataCell is null)
+        {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create() [{1}] EnityId=>{2},TriggerKey={3},APpearanceID={4},modelDataCell=null",
                 TagFlag, Type, ID, TriggerKey, avatarID));
+        }
     }
 
     /// <summary>Hides or shows the entity; hiding also tells the interactive-object script module.</summary>
     public void SetHide(bool hide)
     {
         if (isHide == hide)
+        {
             return;
+        }
+
         isHide = hide;
         if (hide)
+        {
             ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnRefeshLocalObjectInteractive", [GetTypeInt(), 0, TriggerKey, EntityKey]);
+        }
+
         ActionOnHidden?.Invoke(hide);
         foreach (var component in m_listCompoent)
         {
             if (component?.GetView() is not null)
+            {
                 component.SetFlashHide(hide);
+            }
         }
     }
 
@@ -207,7 +227,9 @@ public abstract class EntityLocalDynamic : EntityObject
     public void ChangeState(ObjectSubState newState, bool canSetSameState)
     {
         if (newState != m_eSubState || canSetSameState)
+        {
             m_eSubState = newState;
+        }
     }
 
     /// <summary>Plays an effect of the avatar's effect folder on the view; without an avatar row only a warning is logged.</summary>

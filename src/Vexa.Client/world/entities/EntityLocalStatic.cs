@@ -90,7 +90,10 @@ public abstract class EntityLocalStatic : EntityObject
     {
         m_avatarID = avatarID;
         if (avatarID == 0)
+        {
             return;
+        }
+
         CreateMContainer(containerParent);
         RefreshAvatarID(avatarID);
         ViewFactory.CreateViewAsync(ModelPath, this, m_container!.Transform, null, string.Empty);
@@ -107,16 +110,23 @@ public abstract class EntityLocalStatic : EntityObject
     {
         avatarDataCell = AvatarLook.Change(avatarDataCell, avatarID, out modelDataCell);
         if (avatarDataCell is not null)
+        {
             m_modleScale = avatarDataCell.ModelScaling / 100f;
+        }
+
         if (modelDataCell is null)
+        {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create() EnityId=>{1},APpearanceID={2},modelDataCell=null", TagFlag, EntityID, avatarID));
+        }
     }
 
     /// <summary>Sets the idle clip of the avatar's animation row on the new view.</summary>
     public virtual void OnActionOnViewCreateFinish()
     {
         if (AnimCfg?.Idle is { Length: > 0 } idle)
+        {
             SetIdleAnimation?.Invoke(idle);
+        }
     }
 
     public AnimParam GetAnimParam(string name, float speed) => AnimParam.Create(name, speed);
@@ -140,7 +150,10 @@ public abstract class EntityLocalStatic : EntityObject
     {
         var avatar = avatarDataCell;
         if (request.builderID != EntityID && GameManager.Instance.GetEntityAvatarById(request.builderID) is { } builderAvatar)
+        {
             avatar = builderAvatar;
+        }
+
         if (avatar is null)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} PlaySpecialEffect PlayerEnityId=>{1},i_FxParam={2},avatarData=null",
@@ -148,9 +161,13 @@ public abstract class EntityLocalStatic : EntityObject
             return;
         }
         if (isCreate)
+        {
             ActionOnPlaySpecialEffects?.Invoke(request, string.Empty, avatar.EffectsPath);
+        }
         else
+        {
             ActionOnStopSpecialEffects?.Invoke(request, string.Empty);
+        }
     }
 
     public void Turn2Target(ulong targetEntityID, float turnLerpTime, float totalTime) =>

@@ -32,7 +32,10 @@ public abstract class EntityObject : IPooledObject
     public void ReleaseInFactory()
     {
         if (m_isReleased)
+        {
             return;
+        }
+
         Release();
         m_isReleased = true;
     }
@@ -51,11 +54,17 @@ public abstract class EntityObject : IPooledObject
     public virtual void Release()
     {
         if (entityListDic.Count == 0)
+        {
             return;
+        }
+
         foreach (var list in entityListDic.Values)
         {
             for (var i = 0; i < list.Count; i++)
+            {
                 list[i].ReleaseInFactory();
+            }
+
             list.Clear();
         }
         entityListDic.Clear();
@@ -67,7 +76,10 @@ public abstract class EntityObject : IPooledObject
     public List<EntityObject> GetEntityList(EnumEnityListKey key)
     {
         if (!entityListDic.TryGetValue(key, out var list))
+        {
             entityListDic[key] = list = [];
+        }
+
         return list;
     }
 }

@@ -128,11 +128,16 @@ public abstract class EntityRemoteDynamic : EntityObject
     public virtual void ServerSetPosition(object? value, bool hasInit, bool isSyncView)
     {
         if (value is not byte[] bytes || ProtoUtils.Deserialize(Vector3Cmd, bytes) is not ProtoMsg.Vector3 position)
+        {
             return;
+        }
+
         pbPos = position;
         ProtoUtils.CopyPbPos2V3(ref serverPosition, position);
         if (!isSimulateMove && isSyncView)
+        {
             MoveByServerNew(serverPosition, ServerForce: true, isBorn: hasInit);
+        }
     }
 
     public abstract void MoveByServer(Vector3 pos, bool isBornOrServerForce);
@@ -175,7 +180,9 @@ public abstract class EntityRemoteDynamic : EntityObject
         m_EntityAnglesDir = dir;
         SetServerAngle(dir);
         if (isSyncView)
+        {
             ClientSetRotationByDir(dir, neepLerp, maxLerpTime, IsServer: true, isUseMaxLerpTime);
+        }
     }
 
     public void ClientSetRotation(float rotate, bool neepLerp, float maxLerpTime, bool isUseMaxLerpTime) =>
@@ -206,7 +213,9 @@ public abstract class EntityRemoteDynamic : EntityObject
     public void SyncClientRotaWithServerRota()
     {
         if (ClientRotToServerRot != m_ServerAngles)
+        {
             ClientSetRotation(m_ServerAngles, false, 0, false);
+        }
     }
 
     public void SyncViewAngle(float yaw, bool neepLerp, float maxLerpTime, bool IsServer, bool isUseMaxLerpTime) =>

@@ -60,9 +60,14 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
     public void ContinuousEnterWaypointDataByIndex(int index)
     {
         if (index < 0 || index >= serverV3WayPointsCache.Count)
+        {
             return;
+        }
+
         for (var i = index; i < serverV3WayPointsCache.Count; i++)
+        {
             FindPathPoints.Enqueue(serverV3WayPointsCache[i]);
+        }
     }
 
     /// <summary>
@@ -78,12 +83,18 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
             return;
         }
         if (index >= serverV3WayPointsCache.Count)
+        {
             return;
+        }
+
         Clear_FollowUp_Target();
         ContinuousEnterWaypointDataByIndex(index);
         m_FindPath = true;
         if (owner.Data is { } data && (data.mixBattleStateType & E_BattleStateType.BattleState_ForbidMove) != 0)
+        {
             return;
+        }
+
         ClientExecuteWayPoint(true, false);
         owner.IsFirstAOI = false;
     }
@@ -94,7 +105,10 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
         m_FindPath = true;
         AddServerV3WayPointsCache(points);
         foreach (var point in serverV3WayPointsCache)
+        {
             FindPathPoints.Enqueue(point);
+        }
+
         var callback = action;
         if (owner.IsMainPlayer)
         {
@@ -107,7 +121,10 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
         }
         OnFindPathCallBack += callback;
         if (indexCallBack is not null)
+        {
             OnFindPathIndexCallBack += indexCallBack;
+        }
+
         ClientExecuteWayPoint(true, false);
     }
 
@@ -115,14 +132,20 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
     public void ClientExecuteWayPoint(bool needInvokeNewPoint, bool isCBIndexPath)
     {
         if (!owner.M_IsAlive)
+        {
             return;
+        }
+
         if (FindPathPoints.Count > 0)
         {
             var ok = InvokeNextPointTarget(needInvokeNewPoint);
             if (IsPlayerUnit)
             {
                 if (isCBIndexPath)
+                {
                     OnFindPathIndexCallBack?.Invoke();
+                }
+
                 if (!ok)
                 {
                     GlobalEvent.OnHitEndEvent.Invoke(null);
@@ -137,32 +160,45 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
                 return;
             }
             if (isCBIndexPath)
+            {
                 OnFindPathIndexCallBack?.Invoke();
+            }
+
             return;
         }
         if (isCBIndexPath)
+        {
             OnFindPathIndexCallBack?.Invoke();
+        }
+
         OnFindPathCallBack?.Invoke(true);
         OnFindPathCallBack = null;
         OnFindPathIndexCallBack = null;
         ActionOnPathMoveEnd?.Invoke(true);
         ResetToIdleState();
         if (IsPlayerUnit)
+        {
             GlobalEvent.OnHitEndEvent.Invoke(null);
+        }
     }
 
     /// <summary>Aims at the next point: a new one from the queue (skipping points equal to the current one), or the current one again.</summary>
     public bool InvokeNextPointTarget(bool needDequeueNewData)
     {
         if (!owner.M_IsAlive)
+        {
             return false;
+        }
+
         Vector3 point;
         if (needDequeueNewData)
         {
             do
             {
                 if (!FindPathPoints.TryDequeue(out point))
+                {
                     return false;
+                }
             }
             while (AreEqual(point, nextMovePoint));
         }
@@ -170,7 +206,9 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
         {
             point = nextMovePoint;
             if (AreEqual(point, Vector3.Zero))
+            {
                 return false;
+            }
         }
         var position = owner.Position();
         nextMovePoint = new Vector3(point.X, position.Y, point.Z);
@@ -216,7 +254,10 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
     public void BreakFindPath()
     {
         if (!m_FindPath)
+        {
             return;
+        }
+
         MainPlayer_Clear_FollowUp_Target();
         DoPathMove?.Invoke(Vector3.Zero);
         OnFindPathCallBack?.Invoke(false);
@@ -224,7 +265,10 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
         OnFindPathIndexCallBack = null;
         ActionOnPathMoveEnd?.Invoke(false);
         if (IsPlayerUnit)
+        {
             GlobalEvent.OnHitEndEvent.Invoke(null);
+        }
+
         m_FindPath = false;
     }
 

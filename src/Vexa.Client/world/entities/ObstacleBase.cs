@@ -1,10 +1,10 @@
 using System.Globalization;
 using SGF;
-using Vector3 = System.Numerics.Vector3;
 using Vexa.Client.Services;
 using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -68,7 +68,10 @@ public class ObstacleBase : AOIEntityObject
                 ModleScale *= avatar.ModelScaling / 100f;
                 modelDataCell = rows.GetModelDataCell(avatar.ModelId);
                 if (modelDataCell is null)
+                {
                     Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create ModelId={1},modelDataCell=null,,error!!", TagFlag, avatar.ModelId));
+                }
+
                 SoundManager.Instance.LoadBank(avatar.SoundBank);
             }
             else
@@ -92,13 +95,17 @@ public class ObstacleBase : AOIEntityObject
     public override void InitRegisterAttribute()
     {
         if (m_data is { } data)
+        {
             ListenTo(data, withMoveState: false);
+        }
     }
 
     public override void UnRegisterAttribute()
     {
         if (m_data is { } data)
+        {
             StopListeningTo(data, withMoveState: false);
+        }
     }
 
     /// <summary>Every position is forced on the view; the first counts as the object's birth.</summary>
@@ -111,14 +118,20 @@ public class ObstacleBase : AOIEntityObject
     public override void MoveByServer(Vector3 pos, bool isBornOrForceSet)
     {
         if (isBornOrForceSet)
+        {
             DoForceMove?.Invoke(pos);
+        }
+
         m_currentPos = pos;
     }
 
     public override void MoveByServerNew(Vector3 pos, bool ServerForce, bool isBorn)
     {
         if (ServerForce || isBorn)
+        {
             DoForceMove?.Invoke(pos);
+        }
+
         serverPosition = pos;
         m_currentPos = pos;
     }
@@ -126,7 +139,9 @@ public class ObstacleBase : AOIEntityObject
     public void ChangeState(ObjectSubState newState, bool canSetSameState)
     {
         if (newState != m_eSubState || canSetSameState)
+        {
             m_eSubState = newState;
+        }
     }
 
     public void ForceSetDefaultState() => m_eSubState = ObjectSubState.Idle;

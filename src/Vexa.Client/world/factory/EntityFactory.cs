@@ -23,7 +23,10 @@ public static class EntityFactory
     public static void Init()
     {
         if (m_isInit)
+        {
             return;
+        }
+
         m_isInit = true;
         m_listObject = new LiveObjects<EntityObject>();
         m_recycler = new Recycler();
@@ -39,7 +42,10 @@ public static class EntityFactory
         obj.InstanceInFactory();
         m_listObject.Add(obj);
         if (EnableLog && Debuger.EnableLog)
+        {
             Debuger.Log(LOG_TAG, "InstanceEntity() {0}:{1}, UseRecycler:{2}", key, obj.GetHashCode(), pooled is not null);
+        }
+
         return (M)obj;
     }
 
@@ -47,9 +53,15 @@ public static class EntityFactory
     public static void ReleaseEntity(EntityObject? obj)
     {
         if (obj is null)
+        {
             return;
+        }
+
         if (EnableLog && Debuger.EnableLog)
+        {
             Debuger.Log(LOG_TAG, "ReleaseEntity() {0}:{1}", obj.GetType().FullName, obj.GetHashCode());
+        }
+
         obj.ReleaseInFactory();
     }
 

@@ -33,7 +33,10 @@ public static class ViewFactory
     {
         m_viewRoot = viewRoot;
         if (m_isInit)
+        {
             return;
+        }
+
         m_isInit = true;
         m_mapObject = new Dictionary<EntityObject, ViewObject>(ReferenceEqualityComparer.Instance);
         m_recycler = new Recycler();
@@ -61,7 +64,10 @@ public static class ViewFactory
         var pooled = TakePooled<ViewObject>(path);
         var view = pooled ?? InstanceViewFromTemplate(path, defaultPath);
         if (view is null)
+        {
             return;
+        }
+
         Place(view, path, parent);
         view.Create(entity);
         Finish(view, path, entity, layerName, pooled is not null, mapped: true, "CreateView");
@@ -94,7 +100,10 @@ public static class ViewFactory
         ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(path, template =>
         {
             if (template is null)
+            {
                 return;
+            }
+
             var instance = template.Instantiate();
             var view = instance.GetComponent<ViewObject>();
             if (view is null)
@@ -124,22 +133,37 @@ public static class ViewFactory
         }
         Place(view, path, parent);
         if (string.IsNullOrWhiteSpace(modelPath))
+        {
             view.Create(entity);
+        }
         else
+        {
             view.Create(entity, modelPath);
+        }
+
         if (m_mapObject.ContainsKey(entity))
+        {
             Debuger.LogWarning(LOG_TAG, "SetView() 不应该存在重复的映射！");
+        }
         else
+        {
             m_mapObject[entity] = view;
+        }
     }
 
     /// <summary>Takes the entity's view back: unmapped, released, deactivated and pooled under its path.</summary>
     public static void ReleaseView(EntityObject? entity)
     {
         if (entity is null || !m_mapObject.Remove(entity, out var view))
+        {
             return;
+        }
+
         if (EnableLog && Debuger.EnableLog)
+        {
             Debuger.Log(LOG_TAG, "ReleaseView() 逻辑层名{0}:HC{1} -> 显示层类型{2}:InstID{3}", entity.GetType().Name, entity.GetHashCode(), view.GetRecycleType(), view.GetHashCode());
+        }
+
         view.Release();
         view.SceneObject.SetActive(false);
         m_recycler?.Push(view);
@@ -150,10 +174,16 @@ public static class ViewFactory
     {
         var instance = InstantiateBuiltIn(path) ?? InstantiateBuiltIn(defaultPath);
         if (instance is null)
+        {
             return null;
+        }
+
         var view = instance.GetComponent<ViewObject>();
         if (view is null)
+        {
             Debuger.LogError(LOG_TAG, "InstanceViewFromTemplate() the template " + path + " has no view component");
+        }
+
         return view;
     }
 
@@ -166,10 +196,16 @@ public static class ViewFactory
         var resources = ResourceFormalManager.Instance;
         var instance = resources.RecursionLoadSceneObject(address, assetType) ?? resources.RecursionLoadSceneObject(defaultPath, assetType);
         if (instance is null)
+        {
             return null;
+        }
+
         var view = instance.GetComponent<T>();
         if (view is null)
+        {
             Debuger.LogError(LOG_TAG, "InstanceTViewFromAddress() " + address + " has no " + typeof(T).Name);
+        }
+
         return view;
     }
 
@@ -186,9 +222,14 @@ public static class ViewFactory
         }
         Place(view, key, parent);
         if (modelPath is null)
+        {
             view.Create(entity);
+        }
         else
+        {
             view.Create(entity, modelPath);
+        }
+
         Finish(view, key, entity, layerName, pooled is not null, isMap, operation);
         return view;
     }
@@ -211,7 +252,10 @@ public static class ViewFactory
     private static void Place(ViewObject view, string key, Transform? parent)
     {
         if (!view.SceneObject.ActiveSelf)
+        {
             view.SceneObject.SetActive(true);
+        }
+
         view.Transform.SetParent(parent ?? m_viewRoot, keepWorld: false);
         view.m_recycleType = key;
     }
@@ -219,15 +263,23 @@ public static class ViewFactory
     private static void Finish(ViewObject view, string key, EntityObject entity, string layerName, bool fromPool, bool mapped, string operation)
     {
         if (EnableLog && Debuger.EnableLog)
+        {
             Debuger.Log(LOG_TAG, "CreateView() logicLayerName{0}:HC{1} -> VLayerType{2}:InstId{3}, 是否在池里面取得的:{4}",
                 entity.GetType().Name, entity.GetHashCode(), key, view.GetHashCode(), fromPool);
+        }
+
         if (mapped)
         {
             if (m_mapObject.ContainsKey(entity))
+            {
                 Debuger.LogError(LOG_TAG, operation + "() 不应该存在重复的映射！");
+            }
+
             m_mapObject[entity] = view;
         }
         if (!string.IsNullOrEmpty(layerName) && LayerMask.NameToLayer(layerName) is >= 0 and var layer)
+        {
             view.SceneObject.Layer = layer;
+        }
     }
 }

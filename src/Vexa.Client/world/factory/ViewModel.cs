@@ -54,9 +54,15 @@ public abstract class ViewModel : ViewObject
     public override void Release()
     {
         if (OutlineActiveCount > 0)
+        {
             DynamicRenderQueueManager.Instance.RemoveNewRender(OutlineActiveCount);
+        }
+
         foreach (var (path, model) in ModelRecord)
+        {
             ResourceFormalManager.Instance.PushSceneObject(path, model, SceneObjectPoolType.ActiveType);
+        }
+
         LoadModelCB = null;
         M_ModelOffLineData = null;
         SelfParticleSystem = null;
@@ -83,7 +89,10 @@ public abstract class ViewModel : ViewObject
             model = resources.RecursionLoadSceneObject(path, E_AssetType.Roles);
         }
         if (model is null)
+        {
             return null;
+        }
+
         Attach(model);
         ModelRecord[path] = model;
         return model;
@@ -123,7 +132,10 @@ public abstract class ViewModel : ViewObject
         var player = SceneObjectUtils.EnsureComponent<AnimationPlayerExtend>(model)!;
         AnimationPlayer = player;
         if (player.animator != animator)
+        {
             player.animator = animator;
+        }
+
         player.SoundCallback = OnActionPlayAnimSound;
     }
 
@@ -139,7 +151,9 @@ public abstract class ViewModel : ViewObject
         }
         M_ModelOffLineData = data;
         if (data.BindDummyPos.Count == 0)
+        {
             data.BindDummyPos[RootBindPoint] = model.Transform;
+        }
     }
 
     private void Attach(SceneObject model)

@@ -65,18 +65,11 @@ public sealed class GameManager : ServiceModule<GameManager>
     /// <summary>Sent commands still waiting for their reply.</summary>
     public int WaitingRequestCount => _regSendCmds.Count;
 
+    // The network layer sits below the world, so the world hands it the way to RPC messages and reply commands.
+    static GameManager() => NetworkManager.World = new GameManagerMessageSink();
+
     /// <summary>How many of the c records waiting in T's arrival list to handle this frame.</summary>
-    public int GetDealCountByAddSpeed<T>() where T : DynamicDataObject
-    {
-        var count = DynamicDataFactory.GetCount<T>();
-        return count switch
-        {
-            >= 1 and <= 3 => 1,
-            >= 4 and <= 10 => (int)(count * 0.5),
-            >= 31 and <= 100 => Math.Min((int)(count / 1.5), Math.Max(1, (int)Math.Pow(1.02, count)) + (int)(count * 0.5)),
-            _ => count,
-        };
-    }
+    public int GetDealCountByAddSpeed<T>() where T : DynamicDataObject => DispatchPacing.CountFor(DynamicDataFactory.GetCount<T>());
 
     /// <summary>Routes an RPC message to its entity's controller, or holds it while there is none.</summary>
     public void HandleRPCMsg(MessageHandleData? data, bool fromCache)
@@ -87,7 +80,7 @@ public sealed class GameManager : ServiceModule<GameManager>
         }
 
         _heldRpcMessages.Add(data);
-        PlatformLog.Warning(string.Format("[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!", data.messageCmd, data.messageName));
+        Debuger.Internal_LogWarning(string.Format("[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!", data.messageCmd, data.messageName));
     }
 
     /// <summary>Marks <paramref name="sendCmd"/> as waiting for the reply command <paramref name="retCmd"/>.</summary>

@@ -14,7 +14,10 @@ public static class BaseBinaryBits
     public static int ReadValue(this BaseBinary binary, int index)
     {
         if (!TryLocate(binary, index, "read", out var byteIndex, out var shift))
+        {
             return 0;
+        }
+
         var width = binary.OneDataBitNum;
         var value = binary.Data[byteIndex];
         return width == 8 ? value : (value >> shift) & Mask(width);
@@ -27,7 +30,10 @@ public static class BaseBinaryBits
     public static bool TryWriteValue(this BaseBinary binary, int index, int value)
     {
         if (!TryLocate(binary, index, "write", out var byteIndex, out var shift))
+        {
             return false;
+        }
+
         var width = binary.OneDataBitNum;
         var buffer = binary.Data.ToByteArray();
         if (width == 8)
@@ -48,7 +54,10 @@ public static class BaseBinaryBits
     {
         var flags = new bool[binary.Data.Length * 8];
         for (var i = 0; i < flags.Length; i++)
+        {
             flags[i] = (binary.Data[i / 8] >> (i % 8) & 1) != 0;
+        }
+
         return flags;
     }
 
@@ -72,7 +81,10 @@ public static class BaseBinaryBits
         var perByte = 8 / width;
         byteIndex = index / perByte;
         if (byteIndex >= binary.ArrayLen)
+        {
             return false;
+        }
+
         if (byteIndex >= binary.Data.Length)
         {
             ProtocolLog.Error(

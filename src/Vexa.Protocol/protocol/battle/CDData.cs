@@ -10,9 +10,15 @@ public sealed partial class CDData
     {
         var length = EndCDTime - StartCDTime;
         if (length < 1)
+        {
             return 0;
+        }
+
         if (serverTimeMs < StartCDTime)
+        {
             return length;
+        }
+
         return serverTimeMs < EndCDTime ? EndCDTime - serverTimeMs : 0;
     }
 }

@@ -20,7 +20,10 @@ public sealed class CS_LOGINSERVER : IExtensibleRecord
     public ExtensionStore? GetExtensionStore(bool createIfMissing)
     {
         if (_extensions is null && createIfMissing)
+        {
             _extensions = new ExtensionStore();
+        }
+
         return _extensions;
     }
 }

@@ -25,9 +25,13 @@ public sealed partial class BrannikLoginNewReq
         foreach (var key in DeviceInfoKeys)
         {
             if (deviceData is not null && deviceData.TryGetValue(key, out var value) && value is not null)
+            {
                 Device.DeviceInfo.Add(key, value);
+            }
             else
+            {
                 missing.Add(key);
+            }
         }
         return missing;
     }

@@ -14,7 +14,9 @@ public sealed partial class TickNtf
         foreach (var param in Params)
         {
             if (TextOf(param) is { } text)
+            {
                 texts.Add(text);
+            }
         }
         return texts;
     }

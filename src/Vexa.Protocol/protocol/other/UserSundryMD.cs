@@ -10,7 +10,10 @@ public sealed partial class UserSundryMD
     {
         var bit = (int)sign;
         if (ServerSign is not { Data.Length: > 0 } || bit is < 0 or > 7)
+        {
             return false;
+        }
+
         return (ServerSign.Data[0] >> bit & 1) != 0;
     }
 }

@@ -11,9 +11,15 @@ public sealed partial class FirstPaySignInfoNtf
     public bool HasAwardToTake(long serverMilliseconds, int firstPayDays, TimeZoneInfo zone)
     {
         if (GetFirstPayAwardNum >= firstPayDays)
+        {
             return false;
+        }
+
         if (GetFirstPayAwardNum == 0)
+        {
             return HaveFirstPayAct;
+        }
+
         return GetFirstPayAwardNum > 0
             && PayDay.OfServerClock(serverMilliseconds, zone) != PayDay.OfRecordedTime(LastGetFirstPayAwardTime, zone);
     }

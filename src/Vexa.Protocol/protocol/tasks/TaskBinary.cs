@@ -28,7 +28,10 @@ public sealed partial class TaskBinary
     public void MarkFinished(ushort chainId, uint indexInChain)
     {
         while (Data.Count <= chainId)
+        {
             Data.Add(0UL);
+        }
+
         Data[chainId] |= Mask(indexInChain);
     }
 
@@ -36,7 +39,9 @@ public sealed partial class TaskBinary
     public void ClearFinished(ushort chainId, uint indexInChain)
     {
         if (chainId < Data.Count)
+        {
             Data[chainId] &= ~Mask(indexInChain);
+        }
     }
 
     private static ulong Mask(uint indexInChain) => 1UL << (int)(indexInChain % BitsPerWord);

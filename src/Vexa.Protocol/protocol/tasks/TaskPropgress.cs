@@ -18,7 +18,10 @@ public sealed partial class TaskPropgress
         foreach (var progress in Propgress)
         {
             if (!counts.ContainsKey(progress.Condition))
+            {
                 order.Add(progress.Condition);
+            }
+
             counts[progress.Condition] = progress.CurProgress;
         }
         return order.Select(target => KeyValuePair.Create(target, counts[target])).ToArray();

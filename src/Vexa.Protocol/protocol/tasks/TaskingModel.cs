@@ -9,7 +9,10 @@ public sealed partial class TaskingModel
     {
         var running = new Dictionary<int, TaskPropgress>();
         foreach (var task in Tasks.Values)
+        {
             running[task.TaskID] = task;
+        }
+
         return running;
     }
 }

@@ -33,7 +33,10 @@ public sealed class InstanceTableLookupTests : IDisposable
         Assert.NotNull(_bed.Data.GetMapBaseDataCell(map.MapBaseID));
         Assert.True(reviveTid == 0 || _bed.Data.GetLevelReviveDataCell(reviveTid) is not null);
         if (id != 10001)
+        {
             Assert.Equal((string.Empty, 1, 0, false, string.Empty), (map.EnterTip, map.OpenRoleLv, map.OpenComTask, map.IsCameraTeleport, map.LevelCollider));
+        }
+
         Assert.Empty(_bed.Log.TextsAt(LogLevel.Warning));
     }
 

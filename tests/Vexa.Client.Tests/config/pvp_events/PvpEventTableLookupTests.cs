@@ -109,9 +109,13 @@ public sealed class PvpEventTableLookupTests : IDisposable
     public void The_first_top_up_sign_in_has_as_many_days_as_rows_of_group_1_and_type_1(string? source, int days)
     {
         if (source is null)
+        {
             _bed.PutSampleTables();
+        }
         else
+        {
             _bed.PutSource("SignIn", source);
+        }
 
         Assert.Equal(days, _bed.Data.GetFirstPayMaxDay());
     }

@@ -1,4 +1,3 @@
-using Vexa.Client.Tests.Support;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
 using ProtoMsg;
@@ -6,6 +5,7 @@ using QASDK;
 using Vexa.Client.DevTools;
 using Vexa.Client.Net;
 using Vexa.Client.Tests.Framework;
+using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.DevTools;
 
@@ -105,8 +105,7 @@ public sealed class QAMirrorTests
     public void Without_a_tool_to_connect_to_the_mirror_keeps_no_frames()
     {
         using var log = new LogCapture();
-        using var tool = new QAToolListener(mirrorOn: true);
-        tool.StopListening();
+        using var tool = new QAToolListener(mirrorOn: true, refuseConnections: true);
         var bridge = QASDK_VexasClient.GetInstance();
         SpinWait.SpinUntil(() => bridge.ConnectFailed, TimeSpan.FromSeconds(5));
 

@@ -9,29 +9,38 @@ using Vexa.Client.DevTools;
 namespace Vexa.Client.Tests.DevTools;
 
 /// <summary>
-/// Plays the QA tool on a free loopback port and reads the frames the bridge writes to it. Turns the GM
-/// flag on or off as told; afterwards the flag, the bridge and the settings are as before.
+/// Plays the QA tool on a free loopback port and reads the frames the bridge writes to it, or, told to refuse,
+/// holds the port without listening so that every connection to it is refused. Turns the GM flag on or off as
+/// told; afterwards the flag, the bridge and the settings are as before.
 /// </summary>
 internal sealed class QAToolListener : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly Socket? _refusing;
     private readonly IPAddress _previousAddress = QAToolSettings.Address;
     private readonly int _previousPort = QAToolSettings.Port;
     private NetworkStream? _stream;
 
-    public QAToolListener(bool mirrorOn)
+    public QAToolListener(bool mirrorOn, bool refuseConnections = false)
     {
         QASDK_VexasClient.Release();
-        _listener.Start();
         QAToolSettings.Address = IPAddress.Loopback;
-        QAToolSettings.Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        if (refuseConnections)
+        {
+            _refusing = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            _refusing.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            QAToolSettings.Port = ((IPEndPoint)_refusing.LocalEndPoint!).Port;
+        }
+        else
+        {
+            _listener.Start();
+            QAToolSettings.Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        }
+
         GMTestData.GMDataMap[QASDKMsgUtils.GmFlag] = mirrorOn;
     }
-
-    /// <summary>Closes the port, so that a bridge made afterwards cannot connect.</summary>
-    public void StopListening() => _listener.Stop();
 
     /// <summary>Someone connected (or is waiting to be accepted) within the given time.</summary>
     public bool WasConnectedWithin(TimeSpan time)
@@ -69,6 +78,7 @@ internal sealed class QAToolListener : IDisposable
         QAToolSettings.Port = _previousPort;
         _stream?.Dispose();
         _listener.Stop();
+        _refusing?.Dispose();
     }
 
     private NetworkStream Accept()

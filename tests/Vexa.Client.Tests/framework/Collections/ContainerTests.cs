@@ -69,7 +69,9 @@ public class ContainerTests
     {
         var stages = new QueueExtends<string>();
         foreach (var item in queued)
+        {
             stages.Enqueue(item);
+        }
 
         stages.HeadEnqueue(items);
 
@@ -85,7 +87,10 @@ public class ContainerTests
     {
         var stages = new QueueExtends<string>();
         foreach (var item in queued)
+        {
             stages.Enqueue(item);
+        }
+
         var given = items.ToList();
 
         stages.Remove(given);

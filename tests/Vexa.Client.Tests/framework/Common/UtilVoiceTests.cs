@@ -1,3 +1,4 @@
+using Vexa.Client.Services;
 using Vexa.Engine;
 using FrameUtil = Frame.Util;
 
@@ -8,7 +9,11 @@ public sealed class UtilVoiceTests : IDisposable
     private readonly Action<string, SceneObject?, uint> _previous = AudioEvents.Sink;
     private readonly List<(string Name, SceneObject? Target)> _posted = [];
 
-    public UtilVoiceTests() => AudioEvents.Sink = (name, target, _) => _posted.Add((name, target));
+    public UtilVoiceTests()
+    {
+        AudioEvents.Sink = (name, target, _) => _posted.Add((name, target));
+        _ = SoundManager.Instance; // the sound service plugs the voice player in when it comes to exist
+    }
 
     public void Dispose() => AudioEvents.Sink = _previous;
 

@@ -154,7 +154,9 @@ public sealed class DelayInvokerTests : IDisposable
         {
             inside.Add(DelayInvoker.ContainInvoke("retry"));
             if (++rounds < 3)
+            {
                 DelayInvoker.DelayInvoke("retry", Step, again);
+            }
         };
         DelayInvoker.DelayInvoke("retry", Step, again);
 

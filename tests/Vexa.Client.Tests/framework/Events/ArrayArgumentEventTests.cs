@@ -52,7 +52,10 @@ public class ArrayArgumentEventTests
         onTime.AddListener(args =>
         {
             if (nested)
+            {
                 return;
+            }
+
             nested = true;
             onTime.Invoke(9, 9, 9L, 9L, 9L);
         });
@@ -73,7 +76,9 @@ public class ArrayArgumentEventTests
         {
             arrays.Add(args);
             if (fail)
+            {
                 throw new InvalidOperationException("broken");
+            }
         });
 
         Assert.Throws<InvalidOperationException>(() => onTime.Invoke(1, 1, 1L, 1L, 1L));

@@ -63,7 +63,10 @@ public class ModuleEventTests
         {
             _calls.Add($"adder {value}");
             if (!added)
+            {
                 onChange.AddListener(Second);
+            }
+
             added = true;
         });
 

@@ -40,16 +40,11 @@ public sealed class FileHelperTests : IDisposable
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("ReadFile() Path:" + path + ", Error:"));
     }
 
-    [Fact]
+    [LinuxFact]
     public void A_file_shorter_than_its_stated_length_gives_nothing_rather_than_padded_bytes()
     {
-        // Linux kernel attribute files state a length of a whole page but hold a few bytes; other systems lack them.
+        // Linux kernel attribute files state a length of a whole page but hold a few bytes.
         const string path = "/sys/devices/system/cpu/online";
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         using var log = new LogCapture();
 
         Assert.Null(FileUtils.ReadFile(path));

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using SGF;
+using SGF.Network;
 using SGF.Time;
 using Vexa.Client.Framework;
-using SGF.Network;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.App;

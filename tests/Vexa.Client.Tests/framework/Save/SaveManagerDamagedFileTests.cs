@@ -94,7 +94,9 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
 
             Assert.Equal(round, SaveBed.NewService().Load<int>("Round", "Setting", "data"));
             if (File.Exists(file + ".unreadable"))
+            {
                 Assert.Equal(damaged, File.ReadAllBytes(file + ".unreadable"));
+            }
         }
         Assert.DoesNotContain(log.Lines, line => line.Text.StartsWith("@写入失败", StringComparison.Ordinal));
     }
@@ -122,10 +124,15 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
     {
         var escapes = Enumerable.Range(0, Math.Max(0, bytes.Count - 5)).Where(i => bytes[i] == '\\' && bytes[i + 1] == 'u').ToList();
         if (escapes.Count == 0)
+        {
             return;
+        }
+
         int at = escapes[random.Next(escapes.Count)] + 2;
         var half = Encoding.ASCII.GetBytes(random.Next(0xD800, 0xE000).ToString("X4"));
         for (int i = 0; i < 4; i++)
+        {
             bytes[at + i] = half[i];
+        }
     }
 }

@@ -22,7 +22,10 @@ public sealed class SaveManagerKillTests : IDisposable
         {
             var rounds = await RunAndKill(next, random.Next(3, 40), TimeSpan.FromMilliseconds(random.Next(0, 15)));
             foreach (var round in rounds)
+            {
                 slots[round % Slots] = round;
+            }
+
             int lastDone = rounds.Count > 0 ? rounds[^1] : next - 1;
 
             var saves = SaveBed.NewService();
@@ -31,7 +34,9 @@ public sealed class SaveManagerKillTests : IDisposable
             for (int slot = 0; slot < Slots; slot++)
             {
                 if (slots[slot] >= 0)
+                {
                     Assert.True(saves.Load<int>("Slot" + slot, "Setting", "data") >= slots[slot], $"slot {slot} lost round {slots[slot]}");
+                }
             }
             Assert.False(File.Exists(_bed.FileOf("Setting", "data") + ".unreadable"));
             next = stored + 1;
@@ -55,7 +60,10 @@ public sealed class SaveManagerKillTests : IDisposable
         try
         {
             while (rounds.Count < roundsBeforeKill && await writer.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)) is { } line)
+            {
                 rounds.Add(int.Parse(line, CultureInfo.InvariantCulture));
+            }
+
             await Task.Delay(delay);
         }
         finally

@@ -20,7 +20,9 @@ public sealed class SaveManagerThreadTests : IDisposable
         {
             start.SignalAndWait();
             for (int i = 0; i < 200; i++)
+            {
                 saves.Save($"T{thread}_{i}", i, "Setting", "data");
+            }
         })).ToArray();
         await Task.WhenAll(writers).WaitAsync(TimeSpan.FromSeconds(60));
 
@@ -28,7 +30,9 @@ public sealed class SaveManagerThreadTests : IDisposable
         for (int thread = 0; thread < 2; thread++)
         {
             for (int i = 0; i < 200; i++)
+            {
                 Assert.Equal(i, later.Load<int>($"T{thread}_{i}", "Setting", "data"));
+            }
         }
         Assert.Empty(log.TextsAt(LogLevel.Error));
         Assert.Equal(["data"], Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(_bed.FileOf("Setting", "data"))!).Select(Path.GetFileName));

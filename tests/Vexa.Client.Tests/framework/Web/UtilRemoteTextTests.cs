@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Frame;
 using Vexa.Client.Tests.Support;
@@ -12,19 +10,13 @@ namespace Vexa.Client.Tests.Framework.Frame;
 public sealed class UtilRemoteTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly HttpListener _listener = new();
+    private readonly LoopbackHttpServer _server;
     private readonly string _prefix;
 
     public UtilRemoteTextTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _prefix = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_prefix);
-        _listener.Start();
-        _ = Task.Run(Serve);
+        _server = new LoopbackHttpServer(Answer);
+        _prefix = _server.Prefix;
         RemoteHosts.Allow([_prefix]);
     }
 
@@ -33,60 +25,40 @@ public sealed class UtilRemoteTextTests : IDisposable
     public void Dispose()
     {
         RemoteHosts.Clear();
-        _listener.Close();
+        _server.Dispose();
         _host.Dispose();
     }
 
-    private async Task Serve()
+    private async Task Answer(string path, Stream stream)
     {
-        while (_listener.IsListening)
+        Interlocked.Increment(ref _requests);
+        if (path is "/hop" or "/away")
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            Interlocked.Increment(ref _requests);
-            if (context.Request.Url!.AbsolutePath is "/hop" or "/away")
-            {
-                context.Response.StatusCode = 302;
-                context.Response.RedirectLocation = context.Request.Url.AbsolutePath == "/hop" ? "/text" : _prefix.Replace("127.0.0.1", "localhost") + "text";
-                context.Response.Close();
-                continue;
-            }
-            if (context.Request.Url!.AbsolutePath == "/huge")
-            {
-                await ServeHuge(context.Response);
-                continue;
-            }
-            bool found = context.Request.Url!.AbsolutePath == "/text";
-            context.Response.StatusCode = found ? 200 : 404;
-            byte[] body = Encoding.UTF8.GetBytes(found ? "  \n服务器列表 ok\t\n" : "missing");
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
+            await LoopbackHttpServer.RedirectAsync(stream, path == "/hop" ? "/text" : _prefix.Replace("127.0.0.1", "localhost") + "text");
+            return;
         }
+
+        if (path == "/huge")
+        {
+            await ServeHuge(stream);
+            return;
+        }
+
+        bool found = path == "/text";
+        await LoopbackHttpServer.AnswerAsync(stream, found ? 200 : 404, found ? "  \n服务器列表 ok\t\n" : "missing");
     }
 
     // One byte more than a body may hold, written in chunks without announcing its length.
-    private static async Task ServeHuge(HttpListenerResponse response)
+    private static async Task ServeHuge(Stream stream)
     {
-        response.SendChunked = true;
+        await LoopbackHttpServer.StartUnannouncedAsync(stream);
         var chunk = new byte[1024 * 1024];
-        try
+        for (int i = 0; i < 16; i++)
         {
-            for (int i = 0; i < 16; i++)
-                await response.OutputStream.WriteAsync(chunk);
-            await response.OutputStream.WriteAsync(new byte[1]);
-            response.Close();
+            await stream.WriteAsync(chunk);
         }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
-        {
-            // The client stopped reading once the body passed its limit.
-        }
+
+        await stream.WriteAsync(new byte[1]);
     }
 
     private void RunUntil(Func<bool> done)

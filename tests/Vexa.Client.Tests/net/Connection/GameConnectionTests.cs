@@ -83,6 +83,19 @@ public sealed class GameConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_connections_are_closed_their_threads_have_ended_and_log_nothing_more()
+    {
+        StartVerified();
+
+        _net.Close();
+        _log.Clear();
+        Thread.Sleep(300);
+        _host.RunFrames(3);
+
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
     public void A_refused_verify_ends_the_connection_and_offers_only_the_return_to_login()
     {
         _server.Verify = VerifyReply.Refuse;
@@ -166,10 +179,10 @@ public sealed class GameConnectionTests : IDisposable
     [Fact]
     public void A_first_attempt_refused_at_once_changes_nothing_and_its_time_out_only_logs()
     {
-        var closed = new TcpListener(IPAddress.Loopback, 0);
-        closed.Start();
-        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
-        closed.Stop();
+        // A bound socket that does not listen keeps the port to itself and refuses every connection.
+        using var closed = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)closed.LocalEndPoint!).Port;
 
         Game.Start("127.0.0.1", port, RoleId, Token, ProtocolType.Tcp);
         _host.Until(() => _log.Lines.Any(line => line.Text.Contains("EndConnect 出现异常")));

@@ -4,6 +4,9 @@ namespace Vexa.Client.Tests.Net;
 
 public sealed class ScramblerTests : IDisposable
 {
+    // The key the client ships with, which the servers expect unless a build sets another.
+    private const string ShippedKey = "56 65 78 61 9d 3c 71 e2";
+
     private readonly byte[] _previousKey = NetSettings.ScrambleKey;
 
     public void Dispose() => NetSettings.ScrambleKey = _previousKey;
@@ -56,11 +59,9 @@ public sealed class ScramblerTests : IDisposable
     [InlineData("zz02030405060708", null)]
     public void The_key_setting_takes_sixteen_hex_digits_or_keeps_the_shipped_key(string? setting, string? expected)
     {
-        var shipped = NetSettings.ReadScrambleKey(null);
-
         var key = NetSettings.ReadScrambleKey(setting);
 
-        Assert.Equal(expected is null ? shipped : Hex.Parse(expected), key);
+        Assert.Equal(Hex.Parse(expected ?? ShippedKey), key);
         Assert.Equal(8, key.Length);
     }
 }

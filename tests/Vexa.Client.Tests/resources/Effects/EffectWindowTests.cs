@@ -13,16 +13,9 @@ namespace Vexa.Client.Tests.Resources.Effects;
 /// <summary>Effects played through the effect service, drawn in a real window.</summary>
 public sealed class EffectWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public void A_burst_and_a_warning_ring_show_in_their_colours_in_the_window()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         var shot = Path.Combine(Path.GetTempPath(), "vexa-fx-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
@@ -54,7 +47,9 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
                 {
                     var pixel = Raylib.GetImageColor(image, x, y);
                     if (Math.Abs(pixel.R - colour.R) <= 8 && Math.Abs(pixel.G - colour.G) <= 8 && Math.Abs(pixel.B - colour.B) <= 8)
+                    {
                         count++;
+                    }
                 }
             }
             output.WriteLine($"{colour}: {count} pixels");

@@ -12,7 +12,10 @@ public sealed class FxAdmissionTests
     {
         var admission = new FxAdmission(_ => _inView);
         for (int i = 0; i < recorded; i++)
+        {
             admission.AddFxGeRecord(Request(priority, admission));
+        }
+
         return admission;
     }
 

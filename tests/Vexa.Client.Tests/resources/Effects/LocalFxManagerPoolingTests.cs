@@ -141,7 +141,9 @@ public sealed class LocalFxManagerPoolingTests : IDisposable
         Assert.Equal(kept, records.Count);
         Assert.Equal(3 - kept, effects.Count(e => e.IsDestroyed));
         if (kept == 1)
+        {
             Assert.Same(effects[0], records[0].ge);
+        }
     }
 
     [Fact]
@@ -222,7 +224,9 @@ public sealed class LocalFxManagerPoolingTests : IDisposable
             {
                 handed = ge;
                 if (ge is not null)
+                {
                     request.SetGameEffect(ge);
+                }
             });
 
         request.Reset();

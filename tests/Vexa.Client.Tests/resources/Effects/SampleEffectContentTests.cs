@@ -25,7 +25,10 @@ public sealed class SampleEffectContentTests : IDisposable
         var config = new LocalDataManager(() => _resources);
         _fx = new LocalFxManager(() => _resources, () => config, _ => true) { FxSceneRoot = new SceneObject("LocalDynamicRoot").Transform };
         foreach (var address in _loader.AddressesWithLabel("config").Where(a => a.StartsWith("config/skill/", StringComparison.Ordinal)))
+        {
             _resources.TextCache.LoadResourceUniRefAsync(address, null);
+        }
+
         Frames(2);
     }
 

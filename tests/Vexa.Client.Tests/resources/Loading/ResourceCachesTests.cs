@@ -18,7 +18,10 @@ public sealed class ResourceCachesTests
     {
         var entry = new SharedResource(_loader, new TextAsset(address, address), lastAccess, priority, priority == ResourcePriority.Low ? address : "");
         for (int i = 1; i < uses; i++)
+        {
             entry.ActiveAddReferenceCount();
+        }
+
         _keptAlive.Add(entry);
         return entry;
     }
@@ -34,7 +37,9 @@ public sealed class ResourceCachesTests
     {
         var caches = NewCaches();
         for (int i = 0; i < total; i++)
+        {
             caches.s_MiddleResourceCache[$"ui/{i}"] = Entry($"ui/{i}", i < idle ? 0f : Now, uses: total - i);
+        }
 
         caches.CheckMiddleResourceCache(Now);
 
@@ -51,7 +56,9 @@ public sealed class ResourceCachesTests
     {
         var caches = NewCaches();
         for (int i = 0; i < 700; i++)
+        {
             caches.s_MiddleResourceCache[$"ui/{i}"] = Entry($"ui/{i}", i < 250 ? 0f : Now, uses: i + 1);
+        }
 
         caches.CheckMiddleResourceCache(Now);
 
@@ -69,7 +76,9 @@ public sealed class ResourceCachesTests
     {
         var caches = NewCaches();
         for (int i = 0; i < total; i++)
+        {
             caches.AddLow($"effects/{i}", Entry($"effects/{i}", i < idle ? 0f : Now, priority: ResourcePriority.Low));
+        }
 
         caches.CheckLowerResourceCache(Now);
 
@@ -85,7 +94,10 @@ public sealed class ResourceCachesTests
     {
         var caches = NewCaches();
         for (int i = 0; i < 700; i++)
+        {
             caches.AddLow($"effects/{i}", Entry($"effects/{i}", 0f, priority: ResourcePriority.Low));
+        }
+
         caches.CheckMiddleResourceCache(100f);
 
         caches.CheckLowerResourceCache(100.5f);

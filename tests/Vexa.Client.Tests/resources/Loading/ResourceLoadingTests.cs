@@ -17,9 +17,14 @@ public sealed class ResourceLoadingTests : IDisposable
     public void Ten_middle_misses_queued_in_one_frame_start_one_load_per_frame()
     {
         for (int i = 0; i < 10; i++)
+        {
             _bed.AddText($"ui/panel{i}");
+        }
+
         for (int i = 0; i < 10; i++)
+        {
             Service.LoadResourceUniRefAsync<TextAsset>($"UI/Panel{i}", _ => { });
+        }
 
         var started = new List<int>();
         for (int frame = 0; frame < 11; frame++)
@@ -91,9 +96,14 @@ public sealed class ResourceLoadingTests : IDisposable
     public void Low_requests_wait_while_three_hundred_low_loads_are_in_flight()
     {
         for (int i = 0; i < 301; i++)
+        {
             _bed.AddText($"effects/fx{i}");
+        }
+
         for (int i = 0; i < 301; i++)
+        {
             Service.LoadResourceUniRefAsync<TextAsset>($"effects/fx{i}", _ => { });
+        }
 
         _bed.Frame();
         Assert.Equal(300, Loader.PendingCount);

@@ -71,7 +71,10 @@ public sealed class ResourcesUtliTests : IDisposable
         {
             string path = $"roles/world/{i}/hero";
             if (seen.TryGetValue(path.GetHashCode(), out var earlier))
+            {
                 return (earlier, path);
+            }
+
             seen[path.GetHashCode()] = path;
         }
     }

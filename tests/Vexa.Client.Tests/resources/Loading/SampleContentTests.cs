@@ -17,13 +17,13 @@ public sealed class SampleContentTests : IDisposable
         AssetLoaders.Current = new ContentAssetLoader(ContentFolder.Path);
         using var log = new LogCapture();
 
-        ScriptStartup.Start();
+        ScriptStartup.Start(LuaBindings.Catalogue);
         _host.RunUntil(() => LuaManager.Instance.Globals["MainMessage"] is not null);
 
         Assert.Equal(true, LuaManager.Instance.Globals["GlobalStarted"]);
         Assert.Equal("Global.lua ran its Main", LuaManager.Instance.Globals["MainMessage"]);
         Assert.Contains("[LuaManager] LuaScripts/Global.lua ran", log.TextsAt(LogLevel.Info));
-        Assert.NotNull(ResourceFormalManager.Instance.LoadTxtAssetSync("LuaScripts/Common/Greeting.lua"));
+        Assert.Contains("function Greeting.Compose(source)", ResourceFormalManager.Instance.LoadTxtAssetSync("LuaScripts/Common/Greeting.lua")?.Text);
     }
 
     public void Dispose()

@@ -19,7 +19,10 @@ public sealed class TextAssetCacheTests : IDisposable
     {
         var answers = new List<(string, TextAsset?)>();
         foreach (var path in paths)
+        {
             Service.LoadResourceUniRefAsync(path, (p, a) => answers.Add((p, a)));
+        }
+
         Loader.CompleteAll();
         return answers;
     }

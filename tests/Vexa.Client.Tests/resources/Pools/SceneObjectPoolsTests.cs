@@ -20,7 +20,10 @@ public sealed class SceneObjectPoolsTests : IDisposable
     {
         var lent = new List<SceneObject?>();
         for (int i = 0; i < count; i++)
+        {
             Service.PopSceneObject("UI/HUD/Pendant", lent.Add);
+        }
+
         Settle();
         return lent;
     }
@@ -64,9 +67,13 @@ public sealed class SceneObjectPoolsTests : IDisposable
 
         Assert.True(instance.ActiveSelf);
         if (type == SceneObjectPoolType.PosType)
+        {
             Assert.Equal(new Vector3(999, 999, 999), instance.Transform.Position);
+        }
         else
+        {
             Assert.Equal(Vector3.Zero, instance.Transform.LocalScale);
+        }
     }
 
     [Fact]

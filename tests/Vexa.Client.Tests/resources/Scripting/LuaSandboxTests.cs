@@ -26,10 +26,10 @@ public sealed class LuaSandboxTests : IDisposable
         Assert.Null(_bed.Lua.DoString(chunk)[0]);
 
     [Theory]
-    [InlineData("return require('io')")]
-    [InlineData("return require('debug')")]
-    public void Require_finds_no_library_of_the_file_system_or_the_interpreter(string chunk) =>
-        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk));
+    [InlineData("io")]
+    [InlineData("debug")]
+    public void Require_finds_no_library_of_the_file_system_or_the_interpreter(string library) =>
+        RefusedWith($"module '{library}' not found", $"return require('{library}')");
 
     [Fact]
     public void The_harmless_clock_functions_stay()
@@ -47,7 +47,7 @@ public sealed class LuaSandboxTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "outside.lua"), "return 'escaped'");
         try
         {
-            Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString($"package.path = '{folder.Replace('\\', '/')}/?.lua' return require('outside')"));
+            RefusedWith("module 'outside' not found", $"package.path = '{folder.Replace('\\', '/')}/?.lua' return require('outside')");
         }
         finally
         {
@@ -74,15 +74,14 @@ public sealed class LuaSandboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData("return ModuleManager.Instance:GetType()")]
-    [InlineData("return ModuleManager.Instance:GetType().Assembly")]
-    [InlineData("local m = LuaManager.Instance return m:DoString('return 1')")]
-    [InlineData("return LuaManager.Instance.Globals")]
-    [InlineData("return TimeUtils.Clock.LocalTimeZone")]
-    [InlineData("return TimeUtils()")]
-    [InlineData("return ResourceFormalManager.Instance.Caches")]
-    public void Reflection_and_members_outside_the_bindings_are_refused(string chunk) =>
-        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk));
+    [InlineData("return ModuleManager.Instance:GetType()", "'GetType' is not exposed to scripts")]
+    [InlineData("return ModuleManager.Instance:GetType().Assembly", "'GetType' is not exposed to scripts")]
+    [InlineData("local m = LuaManager.Instance return m:DoString('return 1')", "'DoString' is not exposed to scripts")]
+    [InlineData("return LuaManager.Instance.Globals", "'Globals' is not exposed to scripts")]
+    [InlineData("return TimeUtils.Clock.LocalTimeZone", "'LocalTimeZone' is not exposed to scripts")]
+    [InlineData("return TimeUtils()", "a ProxyType cannot be called")]
+    [InlineData("return ResourceFormalManager.Instance.Caches", "'Caches' is not exposed to scripts")]
+    public void Reflection_and_members_outside_the_bindings_are_refused(string chunk, string refusal) => RefusedWith(refusal, chunk);
 
     [Fact]
     public void An_object_handed_to_scripts_exposes_only_its_bound_members()
@@ -91,8 +90,8 @@ public sealed class LuaSandboxTests : IDisposable
         _bed.Lua.Globals["probe"] = module;
 
         Assert.Equal("ProbeModule", _bed.Lua.DoString("return probe.Name")[0]);
-        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return probe:GetHashCode()"));
-        Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("probe.Foo = 1"));
+        RefusedWith("'GetHashCode' is not exposed to scripts", "return probe:GetHashCode()");
+        RefusedWith("'Foo' is not exposed to scripts", "probe.Foo = 1");
     }
 
     [Fact]
@@ -104,4 +103,8 @@ public sealed class LuaSandboxTests : IDisposable
     }
 
     public void Dispose() => _bed.Dispose();
+
+    // The chunk fails for the given reason, not for another (a typing slip in the chunk fails it too).
+    private void RefusedWith(string refusal, string chunk) =>
+        Assert.Contains(refusal, Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk)).Message);
 }

@@ -78,12 +78,20 @@ public sealed class ScriptFuzzTests : IDisposable
     {
         // The scripts meet fresh events and services; those of the other tests come back untouched.
         foreach (var field in typeof(GlobalEvent).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
             field.SetValue(null, Activator.CreateInstance(field.FieldType));
+        }
+
         foreach (var service in LuaBindings.Catalogue.Select(b => b.Type).Where(IsService))
+        {
             InstanceFieldOf(service).SetValue(null, null);
+        }
+
         SaveManager.Instance.Init("Vexas/");
         foreach (var binding in LuaBindings.Catalogue)
+        {
             _exposure.Bind(binding);
+        }
     }
 
     public void Dispose()
@@ -104,7 +112,9 @@ public sealed class ScriptFuzzTests : IDisposable
         {
             _bed.Lua.SetGlobal(global, target);
             if (!onClass)
+            {
                 handedOut[++count] = target;
+            }
         }
         _bed.Lua.Call((NLua.LuaFunction)_bed.Lua.DoString("return function(...) " + Driver + " end")[0], handedOut);
         // The failures log a great deal; the lines stay out of the test output.
@@ -119,13 +129,18 @@ public sealed class ScriptFuzzTests : IDisposable
                 foreach (var kinds in forms)
                 {
                     for (int round = 0; round < CallsPerForm; round++)
+                    {
                         Probe(global, name, onClass, name.Aggregate(round, (seed, c) => seed * 31 + c), kinds);
+                    }
+
                     calls += CallsPerForm;
                 }
             }
         }
         for (int frame = 0; frame < 10; frame++)
+        {
             _bed.Host.Step(0.5f);
+        }
 
         Assert.True(calls > 4000, $"only {calls} calls were made");
         var answered = ((NLua.LuaTable)_bed.Lua.Globals["answeredOperations"]).Keys.Count;
@@ -189,10 +204,15 @@ public sealed class ScriptFuzzTests : IDisposable
         {
             receivers.Add((binding.GlobalName!, _bed.Lua.Globals[binding.GlobalName!], binding.Type, true));
             if (binding.Type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)?.GetValue(null) is { } instance)
+            {
                 receivers.Add(("fuzz_" + binding.GlobalName, instance, instance.GetType(), false));
+            }
         }
         foreach (var target in handedOut.Concat(events))
+        {
             receivers.Add(("fuzz_" + receivers.Count, target, target.GetType(), false));
+        }
+
         return receivers;
     }
 

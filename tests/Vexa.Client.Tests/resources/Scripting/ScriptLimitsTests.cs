@@ -50,7 +50,9 @@ public sealed class ScriptLimitsTests : IDisposable
     public void Each_entry_gets_its_own_budget()
     {
         for (int i = 0; i < 10; i++)
+        {
             _bed.Lua.DoString("local n = 0 for i = 1, 300000 do n = n + i end");
+        }
 
         Assert.Equal(0, StopsLogged("instructions"));
     }

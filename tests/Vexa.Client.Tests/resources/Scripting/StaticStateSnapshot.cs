@@ -34,12 +34,16 @@ internal sealed class StaticStateSnapshot : IDisposable
     public void Dispose()
     {
         foreach (var restore in _restore)
+        {
             restore();
+        }
     }
 
     private static IEnumerable<Type> ClassChain(Type type)
     {
         for (Type? current = type; current is not null; current = current.BaseType)
+        {
             yield return current;
+        }
     }
 }

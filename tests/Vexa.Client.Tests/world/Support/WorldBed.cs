@@ -76,14 +76,18 @@ internal sealed class WorldBed : IDisposable
     public void PutShippedAttributes()
     {
         foreach (var name in new[] { "Player", "Item", "Battle", "TinyEntity", "GameState" })
+        {
             Config.PutText("Config/AOIJson/" + name, File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "AOIJson", name + ".json")));
+        }
     }
 
     /// <summary>The sample configuration tables.</summary>
     public void PutSampleTables()
     {
         foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes"), "*.bytes"))
+        {
             Config.PutTable(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+        }
     }
 
     /// <summary>A property list of named values (by the attribute definitions put in); a vector travels as its bytes.</summary>

@@ -63,7 +63,9 @@ public sealed class AttributeDocumentTypeTests
         {
             using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "AOIJson", document + ".json")));
             if (json.RootElement.GetProperty("props").TryGetProperty(attribute, out var entry))
+            {
                 yield return entry.GetProperty("type").GetString();
+            }
         }
     }
 }

@@ -43,9 +43,14 @@ public sealed class BattleStateTests : IDisposable
         foreach (var step in steps.Split(' '))
         {
             if (step[0] == 'S')
+            {
                 _data.HandleOnStateChange((E_BattleStateType)int.Parse(step[1..], System.Globalization.CultureInfo.InvariantCulture));
+            }
             else
+            {
                 _data.HandleClientBattleStates([Move], register: step == "+");
+            }
+
             seen.Add(_data.Is___ForbidMove);
         }
 

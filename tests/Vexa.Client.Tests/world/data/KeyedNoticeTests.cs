@@ -26,7 +26,9 @@ public sealed class KeyedNoticeTests : IDisposable
         _data.RegChangeListener(key, data => _notices.Add(((TriggerTypeEffectData)data!).Value!.ToString()!), "minimap");
 
         foreach (var step in steps.Split(' '))
+        {
             _data.TriggerHiddenUIChange([key], entering: step == "+");
+        }
 
         Assert.Equal(expected, string.Join(' ', _notices));
         Assert.Equal("UI_100001", key);

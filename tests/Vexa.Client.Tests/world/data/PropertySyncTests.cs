@@ -39,7 +39,9 @@ public sealed class PropertySyncTests : IDisposable
     private void Record(params string[] names)
     {
         foreach (var name in names)
+        {
             _data.RegisterAttribute(name, (key, value) => _calls.Add(key + "=" + value));
+        }
     }
 
     [Fact]

@@ -25,7 +25,10 @@ public sealed class EntityTreeTests : IDisposable
     {
         _bed.InitViews();
         if (path is not null)
+        {
             _bed.AddTemplate(path);
+        }
+
         var holder = new TestRemoteStatic();
 
         holder.Create(kind, 7, null);
@@ -34,7 +37,9 @@ public sealed class EntityTreeTests : IDisposable
         var view = ViewFactory.GetView(holder);
         Assert.Equal(path is not null, view is not null);
         if (view is not null)
+        {
             Assert.Equal(LayerMask.NameToLayer(layer), view.SceneObject.Layer);
+        }
     }
 
     [Fact]

@@ -75,9 +75,14 @@ public sealed class InteractiveAndDamageTests : IDisposable
     public void A_missing_row_of_an_interactive_object_is_logged_and_creation_goes_on(bool interact, bool avatar, string logged)
     {
         if (interact)
+        {
             _bed.Config.PutSource("Interact", """[{ "ID": 5, "AvatarID": 8, "ModelScaling": 100 }]""");
+        }
+
         if (avatar)
+        {
             _bed.Config.PutSource("Avatar", """[{ "AvatarID": 8, "ModelId": 80, "ModelScaling": 100 }]""");
+        }
 
         var (obstacle, _) = Obstacle(5);
 

@@ -107,7 +107,9 @@ public sealed class ServerEntityTests : IDisposable
     public void The_truth_speed_is_in_hundredths_and_the_main_players_is_kept_between_system_rows_42_and_43(bool mainPlayer, long hundredths, float speed)
     {
         if (mainPlayer)
+        {
             MakeMainPlayer();
+        }
 
         Apply(("TruthSpeed", hundredths));
 
@@ -145,9 +147,13 @@ public sealed class ServerEntityTests : IDisposable
         _unit.ActionSetNameOrgCor = () => colours.Add("OrgCor");
         _unit.ActionSetNameAndCor = (name, id) => colours.Add(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (mainPlayer)
+        {
             MakeMainPlayer();
+        }
         else
+        {
             GameManager.Instance.M_MainPlayerCtrlBase = new TestController(new TestUnit { Faction = mainPlayerFaction });
+        }
 
         Apply(("Faction", faction));
 
@@ -180,7 +186,10 @@ public sealed class ServerEntityTests : IDisposable
     public void The_view_follows_a_server_rotation_by_the_units_state(bool mainPlayer, bool blackHole, bool moving, bool forbidDir, bool first, bool follows)
     {
         if (mainPlayer)
+        {
             MakeMainPlayer();
+        }
+
         _unit.IsFirstRot = first;
         _unit.SubState = moving ? E_ULayerSubState.SingleMoving : E_ULayerSubState.Idle;
         _data.HandleOnStateChange((blackHole ? E_BattleStateType.BattleState_BlackHole : 0) | (forbidDir ? E_BattleStateType.BattleState_ForbidDir : 0));
@@ -242,7 +251,9 @@ public sealed class ServerEntityTests : IDisposable
     {
         Apply(("Faction", 2u));
         if (forbidSelect)
+        {
             _data.HandleOnStateChange(E_BattleStateType.BattleState_ForbidSelect);
+        }
 
         Assert.Equal(selected, EntityFactoryUtils.CheckIsTriggleAOIEntity(_unit, 1, faction, select, isForbidSelect: true));
     }

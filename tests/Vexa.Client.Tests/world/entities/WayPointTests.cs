@@ -44,7 +44,10 @@ public sealed class WayPointTests : IDisposable
     {
         var path = new ArrayVector3();
         foreach (var (x, z) in points)
+        {
             path.ArrayVector3_.Add(new ProtoMsg.Vector3 { X = x, Z = z });
+        }
+
         return path;
     }
 
@@ -113,7 +116,10 @@ public sealed class WayPointTests : IDisposable
     public void Points_equal_to_the_current_one_are_skipped_and_a_queue_of_only_such_points_idles_the_unit(bool playerUnit, string? endEvent)
     {
         if (playerUnit)
+        {
             MakePlayerUnit();
+        }
+
         _unit.SetWayPointData([new Vector3(4, 0, 4)], null, null);
         _bed.Events.Clear();
         _moves.Clear();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SGF;
 using Vexa.Engine;
 
 namespace KeldorSDK;
@@ -55,7 +56,7 @@ public sealed class DesktopSdkSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            PlatformLog.Warning("[DesktopSdk] settings file not read (" + e.GetType().Name + "): " + System.IO.Path.GetFileName(path));
+            Debuger.Internal_LogWarning("[DesktopSdk] settings file not read (" + e.GetType().Name + "): " + System.IO.Path.GetFileName(path));
             return null;
         }
     }

@@ -21,7 +21,9 @@ internal sealed class HolidayCalendar : IHolidayCalendar
         foreach (var row in RowIndexes.Present(table?.StaticHolidayDatas))
         {
             if (row.Date is not null && !days.TryAdd(row.Date, row.Holiday))
+            {
                 Debuger.LogWarning(LogTag, $"Holiday row {row.Id} repeats the date {row.Date}; the first row of the date is kept");
+            }
         }
         return days;
     }

@@ -17,11 +17,16 @@ internal sealed class SubCurveBrackets
     public SubCurveDataCell? Find(int curve, int level)
     {
         if (!_curves.Value.TryGetValue(curve, out var rows) || rows.Count == 0)
+        {
             return null;
+        }
+
         for (int i = 0; i < rows.Count - 1; i++)
         {
             if (level < rows[i + 1].Level)
+            {
                 return rows[i];
+            }
         }
         return rows[^1];
     }

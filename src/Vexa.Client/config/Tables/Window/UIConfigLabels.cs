@@ -26,7 +26,9 @@ internal sealed class UIConfigLabels
             foreach (var (id, row) in rows)
             {
                 if (row is not null)
+                {
                     _labelsOfConfig[id] = [.. row.Labels ?? []];
+                }
             }
         }
         return table;
@@ -43,7 +45,9 @@ internal sealed class UIConfigLabels
             foreach (var (id, row) in _table()?.StaticUIConfigDatas ?? [])
             {
                 foreach (int each in row?.Labels ?? [])
+                {
                     Add(_configsOfLabel, each, id);
+                }
             }
         }
         return _configsOfLabel.GetValueOrDefault(label);
@@ -60,7 +64,10 @@ internal sealed class UIConfigLabels
     public HashSet<int> ConfigsOf(List<int>? labels, CompOperator compOperator)
     {
         if (labels is not { Count: > 0 })
+        {
             return [];
+        }
+
         var requested = labels.ToHashSet();
         return compOperator switch
         {
@@ -74,14 +81,18 @@ internal sealed class UIConfigLabels
     public void Register(string configKey, IEnumerable<int>? labels)
     {
         foreach (int label in labels ?? [])
+        {
             Add(_complexOfLabel, label, configKey);
+        }
     }
 
     /// <summary>Takes the key out of the labels' sets; a set that becomes empty stays.</summary>
     public void Unregister(string configKey, IEnumerable<int>? labels)
     {
         foreach (int label in labels ?? [])
+        {
             _complexOfLabel.GetValueOrDefault(label)?.Remove(configKey);
+        }
     }
 
     /// <summary>The complex configurations registered under the label (the index's own set), or null for a label that never had one.</summary>
@@ -96,7 +107,9 @@ internal sealed class UIConfigLabels
         foreach (int label in labels ?? [])
         {
             if (setOf(label) is { } set)
+            {
                 union.UnionWith(set);
+            }
         }
         return union;
     }
@@ -104,7 +117,10 @@ internal sealed class UIConfigLabels
     private static void Add<T>(Dictionary<int, HashSet<T>> sets, int label, T member)
     {
         if (!sets.TryGetValue(label, out var set))
+        {
             sets[label] = set = [];
+        }
+
         set.Add(member);
     }
 }

@@ -52,7 +52,10 @@ internal sealed class PowerModuleIndex
         foreach (var row in rows)
         {
             if (start(row) > value)
+            {
                 break;
+            }
+
             reached = row;
         }
         return reached;
@@ -65,11 +68,17 @@ internal sealed class PowerModuleIndex
         foreach (var row in RowIndexes.Present(rows))
         {
             if (row.FromPart == 0)
+            {
                 groups.TryAdd(row.ID, []);
+            }
             else if (groups.TryGetValue(row.FromPart, out var parts))
+            {
                 parts.Add(row);
+            }
             else
+            {
                 groups[row.FromPart] = [row];
+            }
         }
         return groups;
     }

@@ -27,7 +27,9 @@ internal sealed class ParConversionLadders
         for (int i = 0; i < ladder.Count - 1; i++)
         {
             if (value < ladder[i].Range || value < ladder[i + 1].Range)
+            {
                 return ladder[i];
+            }
         }
         return ladder[^1];
     }

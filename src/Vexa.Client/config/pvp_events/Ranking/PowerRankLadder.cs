@@ -30,10 +30,15 @@ internal sealed class PowerRankLadder
         foreach (var row in Rows())
         {
             if (row.OpenDay > openDay)
+            {
                 break;
+            }
+
             level = row;
             if (row.TotalPower >= totalPower)
+            {
                 break;
+            }
         }
         return level;
     }
@@ -45,7 +50,10 @@ internal sealed class PowerRankLadder
         foreach (var row in Rows())
         {
             if (row.OpenDay > openDay || row.TotalPower > power)
+            {
                 break;
+            }
+
             level = row;
         }
         return level;
@@ -71,7 +79,9 @@ internal sealed class PowerRankLadder
         foreach (var row in Rows())
         {
             if (!levels.TryAdd((row.ParentRank, row.SubRank), row))
+            {
                 Debuger.LogWarning(LogTag, $"TotalPowerRank row {row.Id} repeats level {row.ParentRank}-{row.SubRank}; the first row of the level is kept");
+            }
         }
         return [.. levels.Values];
     }

@@ -20,7 +20,10 @@ internal sealed class MapCfgIndex
     public MapCfgData? Find(int mapId)
     {
         if (_maps.Count == 0)
+        {
             Build();
+        }
+
         return _maps.GetValueOrDefault(mapId);
     }
 
@@ -49,7 +52,9 @@ internal sealed class MapCfgIndex
             foreach (var map in source())
             {
                 if (!_maps.TryAdd(map.ID, map))
+                {
                     Debuger.LogWarning(LogTag, $"封装地图数据有重复的id={map.ID},err!!!");
+                }
             }
         }
     }

@@ -1,0 +1,159 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Frame;
+using SGF.Time;
+using SGF.UI.Framework;
+using SGF.Utlis;
+using SysUtils;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.OffLine;
+using VexaProject.Service.AtlasManager;
+using VexaProject.Service.Language;
+using VexaProject.Service.Lua;
+using VexaProject.Service.Resource;
+using VexaProject.Service.Time;
+using VexaProject.Service.User;
+
+namespace Vexa.Client.Resources;
+
+/// <summary>
+/// The system classes that scripts reach, and under which global names. Only these are bound; each
+/// class that joins the system later adds its own entry here.
+/// </summary>
+public static class LuaBindings
+{
+    private static readonly string[] ServiceMembers = ["Instance", "Release"];
+
+    private static readonly string[] ResourceServiceMembers =
+    [
+        "Instance", "Init", "Release", "LoadResourceUniRefAsync", "LoadTxtAssetSync", "ReleaseTextAssetCache", "ReleaseAllLuaConfig",
+        "IsPathContains", "GetRecursionLoadAssetPath", "RecursionLoadSceneObject", "RemoveTagGuidLoad", "LoadTagGuidSceneObject",
+        "PopSceneObject", "PushSceneObject", "LoadSpriteAtlasAsync", "LoadSpriteAsync", "LoadTextureAsync", "LoadSceneObject",
+        "OnMyUpdate", "TryLoadAsync", "GCResourceCache", "AddMiddleRef", "RemoveMiddleRef", "ForceClearMiddleResourceCache",
+        "ForceClearHighResourceCache", "ForceClearLowerResourceCache", "GC1", "GC2", "GC3", "GC4", "OnModuleReleaseClearResourceCache",
+        "RenderTexture", "m_NormalPriorityQueue", "m_LowPriorityQueue", "isInAllChecker",
+    ];
+
+    private static readonly string[] LanguageServiceMembers =
+    [
+        "Instance", "Release", "Init", "CurLanguageType", "GetLanguageType", "GetLanguageStr", "GetSDKDefaultLanguage",
+        "ChanageLanguage", "GetLanguageByKey", "GetLanguageImg", "GetLanguageRawimg", "RegisterAction", "UnRegisterAction",
+    ];
+
+    // The message subscription and its flag are reachable as soon as the service offers them.
+    private static readonly string[] ThirdPartyMessageMembers = ["Instance", "Release", "OnMessageEnum", "HandleMessageCS", "flagKey"];
+
+    // What a tween handle offers: stopping it, or chaining settings and a completion onto it.
+    private static readonly string[] TweenHandleMembers = ["Kill", "SetEase", "OnComplete"];
+
+    // Scripts never reach the file system: the helpers that read, delete or write files stay native.
+    private static readonly string[] FileOperations = ["GetFileText", "DeleteFile", "WriteSceneObjectsInfo", "WriteLog"];
+
+    // What scripts reach on every panel.
+    private static readonly string[] PanelMembers =
+    [
+        "Open", "Close", "PlayAnimation", "ForcePlayAnimation", "Find", "SetSelfCanvasGroup", "GetSprite", "GetSpriteByAtlas", "OnSetAtlas", "AnimPlayer",
+        "UIType", "IsOpen", "onCloseDestroy", "Clips", "Name", "PlayAnimationAction", "ForcePlayAnimationAction", "Atlas", "AtlasPath", "UISeatType",
+        "QueuePriorityType", "IsLongTime",
+    ];
+
+    // What scripts reach of a local interactive entity, by name.
+    private static readonly string[] LocalEntityMembers =
+    [
+        "GetTypeInt", "SetStartPosition", "StartPosition", "SetPosition", "Position", "GetEulerAngles", "Create", "EnterFrame",
+        "SetHide", "GetAnimParam", "PlayAnimation", "ChangeState", "PlaySpecialEffect", "Container", "M_eSubState", "IsHide",
+        "EntityKey", "Type", "ID", "TriggerKey", "m_listCompoent", "IsEntryTrigger", "modelDataCell", "avatarDataCell", "ModleScale",
+        "interactDataCell", "SpecialEffect", "EffectAddress", "Range", "ObjectName", "m_AssetIndex", "EndinterIdle",
+        "ActionModelFesnel", "ActionModelInteractiveEff", "ActionOnPlaySpecialEffects", "ActionOnStopSpecialEffects", "ActionOnHidden",
+        "PlayAnimationAction", "SetIdleAnimation", "ActionOnViewCreateFinish",
+    ];
+
+    /// <summary>Every binding of the system, in binding order.</summary>
+    public static IReadOnlyList<LuaBinding> Catalogue { get; } =
+    [
+        new(typeof(ModuleManager), nameof(ModuleManager)),
+        new(typeof(LuaCallModuleManager), nameof(LuaCallModuleManager), ["Event"]),
+        new(typeof(LuaModule)),
+        new(typeof(EventTable)),
+        new(typeof(ModuleEventBase<>)),
+        new(typeof(GlobalEvent), nameof(GlobalEvent)),
+        new(typeof(SaveManager), nameof(SaveManager), ["Instance", "KeyExists", "Load", "Save", "Release"]),
+        new(typeof(MonoHelper), nameof(MonoHelper), StaticOperationsAndFields(typeof(MonoHelper))),
+        new(typeof(MessageEvent), nameof(MessageEvent), StaticOperationsAndFields(typeof(MessageEvent))),
+        new(typeof(SingleMehtodPoint), nameof(SingleMehtodPoint), StaticOperationsAndFields(typeof(SingleMehtodPoint))),
+        new(typeof(DelayInvoker), nameof(DelayInvoker), StaticOperationsAndFields(typeof(DelayInvoker))),
+        new(typeof(TimeUtils), nameof(TimeUtils)),
+        new(typeof(VexaDebug), nameof(VexaDebug)),
+        new(typeof(LogTagEnum), nameof(LogTagEnum)),
+        new(typeof(ResourceHelperMono), nameof(ResourceHelperMono)),
+        new(typeof(ResourceFormalManager), nameof(ResourceFormalManager), ResourceServiceMembers),
+        new(typeof(ResourceReqLoadQueue)),
+        new(typeof(SceneObjectPool), null, ["CreatePool", "Pop", "Push", "Clear", "Asset", "AssetPath"]),
+        new(typeof(AtlasManager), nameof(AtlasManager), ServiceMembers),
+        new(typeof(TimeManager), nameof(TimeManager), ServiceMembers),
+        new(typeof(UserManager), nameof(UserManager), ServiceMembers),
+        new(typeof(LuaManager), nameof(LuaManager), ServiceMembers),
+        new(typeof(NetworkManager), nameof(NetworkManager), ServiceMembers),
+        new(typeof(FixMessageManager), nameof(FixMessageManager), ServiceMembers),
+        new(typeof(Client2ThirdMsgManager), nameof(Client2ThirdMsgManager), ThirdPartyMessageMembers),
+        new(typeof(GameManager), nameof(GameManager), ServiceMembers),
+        new(typeof(EntityBaseData)),
+        new(typeof(VitalSignData)),
+        new(typeof(VitalSignAttrData)),
+        new(typeof(EntityLocalDynamic), null, LocalEntityMembers),
+        new(typeof(NPCEntityBase)),
+        new(typeof(LanguageManager), nameof(LanguageManager), LanguageServiceMembers),
+        new(typeof(MsgIDEnum), nameof(MsgIDEnum)),
+        new(typeof(Util), nameof(Util), StaticOperations(typeof(Util)).Except(FileOperations).ToArray()),
+        new(typeof(Tween), null, TweenHandleMembers),
+        new(typeof(UIUtil), nameof(UIUtil), StaticMembers(typeof(UIUtil)).Except(FileOperations).ToArray()),
+        new(typeof(LoadArchive), nameof(LoadArchive)),
+        new(typeof(StoreArchive), nameof(StoreArchive)),
+        new(typeof(ArchiveHelper), nameof(ArchiveHelper)),
+        new(typeof(CommonFunction), nameof(CommonFunction), StaticOperations(typeof(CommonFunction))),
+        new(typeof(TransformExtensions), null, ExtensionOperations(typeof(TransformExtensions))),
+        new(typeof(UIManager), nameof(UIManager)),
+        new(typeof(UIQueueManager), nameof(UIQueueManager)),
+        new(typeof(UIRoot), nameof(UIRoot)),
+        new(typeof(DynamicUIRoot), nameof(DynamicUIRoot)),
+        new(typeof(UIRes), nameof(UIRes), ["LoadTemplateAsync", "LoadTemplateAsyncRepetMutex", "LoadTemplateTest", "UIResRoot"]),
+        new(typeof(UIAPI), nameof(UIAPI)),
+        new(typeof(UIPanel), null, PanelMembers),
+        new(typeof(UIPage), null, [.. PanelMembers, "SetCloseDestroy"]),
+        new(typeof(UIWindow), null, [.. PanelMembers, "AddWidget", "BackWidget", "ClearWidget", "GetWidgetInfo", "GetWidgetName", "DoBtnClose", "DoBtnIntro",
+            "Index", "CloseAction", "IntroAction", "parentWin", "onClose"]),
+        new(typeof(UIWidget), null, [.. PanelMembers, "DoBtnClose", "DoBtnIntro", "CloseAction", "IntroAction", "onClose"]),
+        new(typeof(LuaUIPage), null, [.. PanelMembers, "SetCloseDestroy", "LuaFilePath", "GetLuaPanel"]),
+        new(typeof(LuaUIWindow), null, [.. PanelMembers, "AddWidget", "BackWidget", "ClearWidget", "GetWidgetInfo", "GetWidgetName", "DoBtnClose", "DoBtnIntro",
+            "Index", "CloseAction", "IntroAction", "parentWin", "onClose", "LuaFilePath", "GetLuaPanel"]),
+        new(typeof(LuaUIWidget), null, [.. PanelMembers, "DoBtnClose", "DoBtnIntro", "CloseAction", "IntroAction", "onClose", "LuaFilePath", "GetLuaPanel"]),
+        new(typeof(LuaPanel), null, ["Execute", "BindCall", "OnRelease", "ScriptTable"]),
+        new(typeof(WidgetInfo)),
+        new(typeof(LuaUICell), null, ["UpdateContent", "SetItemSize", "Find", "LuaTable", "LuaFilePath", "OnUpdateContentEvent", "SetItemSizeEvent", "CreatedEvent"]),
+        new(typeof(LuaScrollerCell), null, ["Initialize", "UpdateContent", "UpdatePosition", "Find", "LuaFilePath", "InitializeEvent", "UpdateContentEvent", "UpdatePositionEvent"]),
+        new(typeof(LuaScrollerRectCell), null, ["Initialize", "UpdateContent", "UpdatePosition", "Find", "LuaFilePath", "InitializeEvent", "UpdateContentEvent", "UpdatePositionEvent"]),
+        new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
+    ];
+
+
+    private static string[] StaticOperations(Type type) =>
+        type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Where(m => !m.IsSpecialName).Select(m => m.Name)
+            .Distinct().ToArray();
+
+    private static string[] StaticMembers(Type type) =>
+        type.GetMembers(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(m => m is not MethodInfo { IsSpecialName: true }).Select(m => m.Name).Distinct().ToArray();
+
+    private static string[] ExtensionOperations(Type type) =>
+        type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(m => m.IsDefined(typeof(ExtensionAttribute)) && !m.IsGenericMethodDefinition).Select(m => m.Name).Distinct().ToArray();
+
+    private static string[] StaticOperationsAndFields(Type type) =>
+        type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Select(m => m.Name)
+            .Concat(type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly).Select(f => f.Name))
+            .Distinct().ToArray();
+}

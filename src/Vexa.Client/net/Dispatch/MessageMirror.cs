@@ -1,0 +1,24 @@
+using Google.Protobuf;
+
+namespace Vexa.Client.Net;
+
+/// <summary>
+/// Where tools above the network layer watch its protocol traffic (the QA tool's mirror subscribes). Handlers
+/// run on the thread that saw the message and must not disturb it: a failure is theirs to catch.
+/// </summary>
+public static class MessageMirror
+{
+    /// <summary>A protocol message parsed on a receive thread: came in an RPC envelope, command id, message.</summary>
+    public static event Action<bool, int, IMessage>? Received;
+
+    /// <summary>
+    /// An RPC request just queued (main thread): server kind, command id, message, scrambled, the entity it
+    /// is for, and whether its target was changed to the space server.
+    /// </summary>
+    public static event Action<ServerType, int, IMessage, bool, ulong, bool>? RpcSent;
+
+    internal static void OnReceived(bool isRpc, int cmd, IMessage message) => Received?.Invoke(isRpc, cmd, message);
+
+    internal static void OnRpcSent(ServerType serverType, int cmd, IMessage message, bool isEncrypt, ulong entityId, bool changeTarget) =>
+        RpcSent?.Invoke(serverType, cmd, message, isEncrypt, entityId, changeTarget);
+}

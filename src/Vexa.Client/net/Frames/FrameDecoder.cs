@@ -1,0 +1,75 @@
+using Google.Protobuf;
+using SGF;
+
+namespace Vexa.Client.Net;
+
+/// <summary>
+/// The one decoder of received frames (receive thread): unscrambles the payload where it lies, tells a
+/// fixed-layout record from a protocol message by its command id, and parses it into the record that handlers get.
+/// </summary>
+public static class FrameDecoder
+{
+    /// <summary>Decodes every whole frame the buffer holds, in order, and hands each message that parses on.</summary>
+    public static void DecodeAll(DataBuffer buffer, string socketName, Action<MessageHandleData> deliver)
+    {
+        while (buffer.TryCut(out var frame))
+        {
+            if (Decode(frame, socketName) is { } record)
+            {
+                deliver(record);
+            }
+        }
+    }
+
+    /// <summary>The frame's message, or null (logged) when the frame is refused or does not parse.</summary>
+    public static MessageHandleData? Decode(in ReceivedFrame frame, string socketName)
+    {
+        if ((frame.SerializeType & FrameFlags.Scrambled) != 0)
+        {
+            MsgEncode.DecryptInPlace(frame.Payload);
+        }
+
+        var handle = new MessageHandleData { socketName = socketName };
+        if ((frame.SerializeType & FrameFlags.Refused) == 0 && TryParse(frame, socketName, handle))
+        {
+            return handle;
+        }
+
+        Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.Cmd} 解析失败: {frame.StorageLength} bytes");
+        return null;
+    }
+
+    private static bool TryParse(in ReceivedFrame frame, string socketName, MessageHandleData handle)
+    {
+        var customMsg = CustomMsg.Instance;
+        if (!customMsg.Contain(frame.Cmd))
+        {
+            if (!ProtoUtils.DeserializePbMsg(frame, socketName, handle))
+            {
+                return false;
+            }
+
+            MessageMirror.OnReceived(handle.isRPC, handle.messageCmd, (IMessage)handle.data!);
+            return true;
+        }
+
+        // Fixed-layout records are the connection's own few control messages, so a copy of their bytes is cheap.
+        object? record = null;
+        var success = false;
+        if (customMsg.GetStructByCmd(frame.Cmd) is { } recordType)
+        {
+            record = new ByteStream().DeSerializeType(recordType, frame.Payload.ToArray(), out success);
+        }
+
+        if (!success)
+        {
+            Debuger.LogError($"[SocketUtils] DeserializeCustomMsg cmd : {frame.Cmd} error!!");
+            return false;
+        }
+
+        handle.data = record;
+        handle.DeserializedData = record;
+        handle.messageCmd = frame.Cmd;
+        return true;
+    }
+}

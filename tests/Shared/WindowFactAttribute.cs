@@ -1,0 +1,16 @@
+namespace Vexa.Tests.Shared;
+
+/// <summary>
+/// A test that opens a native window. Without a display it reports itself skipped, except under CI (CI=true),
+/// which always has one, so that there the test runs and a missing display fails it.
+/// </summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable("CI") != "true")
+        {
+            Skip = "No DISPLAY: the window test did not run. Run it under a display, as CI does.";
+        }
+    }
+}

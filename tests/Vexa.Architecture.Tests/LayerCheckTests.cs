@@ -1,0 +1,29 @@
+namespace Vexa.Architecture.Tests;
+
+/// <summary>The check itself, over the small fixture compiled into this assembly under Fixture/.</summary>
+public sealed class LayerCheckTests
+{
+    [Fact]
+    public void A_use_of_a_higher_layer_and_a_file_outside_every_layer_are_reported_and_nothing_else()
+    {
+        var fixture = Repository.Load("Vexa.Architecture.Tests", Repository.Path("tests", "Vexa.Architecture.Tests", "Fixture"));
+
+        Assert.Equal(
+        [
+            "framework/WrongReference.cs uses net/Connection.cs: framework sits below net",
+            "stray/Stray.cs: the file lies in no layer; place it in one, or add its folder to the order",
+        ],
+            LayerCheck.Violations(fixture).Select(v => v.ToString()));
+    }
+
+    [Theory]
+    [InlineData("framework/Logging/Debuger.cs", "framework")]
+    [InlineData("skills/Definitions/SkillJson.cs", "skills/Definitions")]
+    [InlineData("skills/SkillController.cs", "skills")]
+    [InlineData("skillsets/Thing.cs", null)]
+    [InlineData("Program.cs", null)]
+    public void A_file_belongs_to_the_longest_listed_folder_that_holds_it(string file, string? layer)
+    {
+        Assert.Equal(layer, ClientLayers.LayerOf(file));
+    }
+}
