@@ -6,7 +6,6 @@ using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
-using VexaProject.Service.SDK;
 
 namespace Vexa.Client.World;
 
@@ -24,6 +23,9 @@ public static class VexaWorldSocketMsg
     private const int WeakConnectWidget = 2;
     private static readonly object Owner = new();
     private static SocketBase? M_GameSocket;
+
+    /// <summary>Logs the platform account out of the SDK; the SDK service plugs itself in.</summary>
+    public static Action LogoutPlatformAccount { get; set; } = () => { };
 
     /// <summary>Where the world connection shows its boxes; null until the UI provides one.</summary>
     public static IWorldConnectionUi? Ui { get; set; }
@@ -119,7 +121,7 @@ public static class VexaWorldSocketMsg
         {
             Debuger.Log("[SDK] 未成年 游戏时常结束被服务器踢下线, 客户端切换 login 弹出 确认弹窗 ");
             Debuger.Log("[SDK] 未成年 , 准备登出sdk");
-            SDKManager.Instance.LoginOut();
+            LogoutPlatformAccount();
         }
 
         OnDuplicateLogin(content);
