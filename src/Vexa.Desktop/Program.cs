@@ -17,6 +17,9 @@ internal static class Program
         }
 
         using var host = new WindowHost(Window);
+
+        // The desktop is the emulator input mode: the mouse is the single touch and its wheel the pinch.
+        Vexa.Client.Config.GameConfig.isEmulator = true;
         Vexa.Protocol.ProtocolLog.ErrorSink = message => SGF.Debuger.LogError(message);
         MainThread.Post(() => Vexa.Client.Resources.ScriptStartup.Start(Vexa.Client.Resources.LuaBindings.Catalogue));
         return host.Run(options.Frames, options.ScreenshotPath);

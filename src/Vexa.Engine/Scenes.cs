@@ -9,11 +9,15 @@ public static class Scenes
     /// <summary>Name of the loaded scene; empty before the first load.</summary>
     public static string ActiveSceneName => Loop.ActiveSceneName;
 
-    /// <summary>Makes <paramref name="name"/> the active scene, destroying at once every object not kept across loads.</summary>
+    /// <summary>
+    /// Makes <paramref name="name"/> the active scene, destroying at once every object not kept across loads, and builds
+    /// the scene's objects and walkable ground from the content folder when it has them.
+    /// </summary>
     public static void Load(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Loop.LoadScene(name);
+        SceneContent.Build(name);
         try
         {
             Loaded?.Invoke(name);

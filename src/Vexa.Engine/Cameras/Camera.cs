@@ -20,6 +20,9 @@ public sealed class Camera : Component
     /// <summary>The colour every pixel starts from before the scene is drawn.</summary>
     public Color32 BackgroundColor { get; set; } = DefaultBackground;
 
+    /// <summary>The layers the camera draws (a bit per layer); 0 draws nothing.</summary>
+    public int CullingMask { get; set; } = ~0;
+
     /// <summary>Where <see cref="Render"/> draws; null for none (the host draws the screen itself).</summary>
     public RenderTexture? TargetTexture { get; set; }
 
@@ -35,8 +38,34 @@ public sealed class Camera : Component
     /// <summary>The sky colour the window host clears its frames with.</summary>
     public static readonly Color32 DefaultBackground = new(38, 52, 72, 255);
 
+    /// <summary>The tag of the camera that shows the game.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    private static readonly List<Camera> EnabledCameras = [];
+
     private int? _pixelWidth;
     private int? _pixelHeight;
+
+    /// <summary>The first enabled camera, on an active object tagged <see cref="MainCameraTag"/>, that the host shows; null for none.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in EnabledCameras)
+            {
+                if (camera.IsActiveAndEnabled && camera.SceneObject.Tag == MainCameraTag)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    protected override void OnEnable() => EnabledCameras.Add(this);
+
+    protected override void OnDisable() => EnabledCameras.Remove(this);
 
     /// <inheritdoc />
     protected override void CopyTo(Component copy)
@@ -50,6 +79,7 @@ public sealed class Camera : Component
         camera._pixelHeight = _pixelHeight;
         camera.BackgroundColor = BackgroundColor;
         camera.TargetTexture = TargetTexture;
+        camera.CullingMask = CullingMask;
     }
 
     /// <summary>

@@ -52,6 +52,20 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
+    /// <inheritdoc />
+    public override Vector3 ClosestPoint(Vector3 point)
+    {
+        Matrix4x4 toWorld = Transform.LocalToWorldMatrix;
+        if (!Matrix4x4.Invert(toWorld, out Matrix4x4 toLocal))
+        {
+            return Transform.TransformPoint(Center);
+        }
+
+        Vector3 local = Vector3.Transform(point, toLocal);
+        Vector3 clamped = Vector3.Clamp(local, Center - Size * 0.5f, Center + Size * 0.5f);
+        return clamped == local ? point : Vector3.Transform(clamped, toWorld);
+    }
+
     // Entry parameter of the ray into the box; a ray starting inside hits where it starts.
     private static bool SlabTest(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, out float entry, out int entryAxis, out float entrySide)
     {

@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Vexa.Engine;
 
-/// <summary>A shape that ray casts can hit; it takes part while its component is active and enabled.</summary>
+/// <summary>A shape that ray casts and overlap queries can find; it takes part while its component is active and enabled.</summary>
 public abstract class Collider : Component
 {
     /// <summary>A trigger is seen only by queries that ask for triggers.</summary>
@@ -15,4 +17,7 @@ public abstract class Collider : Component
 
     /// <summary>The nearest hit of the ray within <paramref name="maxDistance"/>, if any.</summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when it lies inside.</summary>
+    public abstract Vector3 ClosestPoint(Vector3 point);
 }

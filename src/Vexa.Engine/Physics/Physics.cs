@@ -1,10 +1,15 @@
+using System.Numerics;
+
 namespace Vexa.Engine;
 
-/// <summary>Ray casts against the active colliders of the current loop, filtered by layer.</summary>
+/// <summary>Ray casts and overlap queries against the active colliders of the current loop, filtered by layer.</summary>
 public static class Physics
 {
     /// <summary>Every layer but the ignore-raycast one.</summary>
     public const int DefaultRaycastLayers = ~(1 << LayerMask.IgnoreRaycastLayer);
+
+    /// <summary>Every layer.</summary>
+    public const int AllLayers = ~0;
 
     /// <summary>Whether queries that use the global setting see triggers.</summary>
     public static bool QueriesHitTriggers { get; set; } = true;
@@ -45,15 +50,80 @@ public static class Physics
         return count;
     }
 
-    private static IEnumerable<RaycastHit> Hits(Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    /// <summary>The colliders on the layers of <paramref name="layerMask"/> that touch the ball, in the order they were created.</summary>
+    public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        var found = new List<Collider>();
+        foreach (Collider collider in Candidates(layerMask, queryTriggerInteraction))
+        {
+            if (Touches(collider, position, radius))
+            {
+                found.Add(collider);
+            }
+        }
+
+        return [.. found];
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> with up to its length of the colliders that touch the ball, in the order they
+    /// were created, and returns how many it wrote.
+    /// </summary>
+    public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        int count = 0;
+        foreach (Collider collider in Candidates(layerMask, queryTriggerInteraction))
+        {
+            if (count == results.Length)
+            {
+                break;
+            }
+
+            if (Touches(collider, position, radius))
+            {
+                results[count++] = collider;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Whether any collider on the layers of <paramref name="layerMask"/> touches the ball.</summary>
+    public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        foreach (Collider collider in Candidates(layerMask, queryTriggerInteraction))
+        {
+            if (Touches(collider, position, radius))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Touches(Collider collider, Vector3 position, float radius) =>
+        Vector3.DistanceSquared(collider.ClosestPoint(position), position) <= radius * radius;
+
+    private static IEnumerable<Collider> Candidates(int layerMask, QueryTriggerInteraction triggers)
     {
         bool seeTriggers = triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
         foreach (Collider collider in SceneObject.FindComponents<Collider>())
         {
-            if (!collider.IsActiveAndEnabled || (collider.IsTrigger && !seeTriggers) || (layerMask & 1 << collider.SceneObject.Layer) == 0)
+            if (collider.IsActiveAndEnabled && (!collider.IsTrigger || seeTriggers) && (layerMask & 1 << collider.SceneObject.Layer) != 0)
             {
-                continue;
+                yield return collider;
             }
+        }
+    }
+
+    private static IEnumerable<RaycastHit> Hits(Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    {
+        foreach (Collider collider in Candidates(layerMask, triggers))
+        {
             if (collider.Raycast(ray, maxDistance, out RaycastHit hit))
             {
                 yield return hit;

@@ -17,4 +17,10 @@ public enum KeyCode
     W = 119,
     X = 120,
     Z = 122,
+    UpArrow = 273,
+    DownArrow = 274,
+    RightArrow = 275,
+    LeftArrow = 276,
+    F2 = 283,
+    F5 = 286,
 }

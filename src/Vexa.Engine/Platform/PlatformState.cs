@@ -8,6 +8,10 @@ internal static class PlatformState
         ScreenSleep.Reset();
         QuitRequest.Reset();
         AudioStates.Reset();
+        Input.Reset();
+        NavMesh.Reset();
+        RigBrain.Reset();
+        RigImpulses.Reset();
         QualitySettings.Reset();
     }
 }

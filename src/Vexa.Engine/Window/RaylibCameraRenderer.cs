@@ -8,6 +8,13 @@ namespace Vexa.Engine;
 /// </summary>
 internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld) : ICameraRenderer
 {
+    /// <summary>The Raylib view of a camera: from its place along its forward axis, with its field of view.</summary>
+    public static Camera3D ViewOf(Camera camera)
+    {
+        var position = camera.Transform.Position;
+        return new Camera3D(position, position + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+    }
+
     public unsafe void Render(Camera camera, RenderTexture target)
     {
         var offscreen = Raylib.LoadRenderTexture(target.Width, target.Height);
@@ -16,8 +23,7 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld) : ICamera
             Raylib.BeginTextureMode(offscreen);
             var background = camera.BackgroundColor;
             Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
-            var position = camera.Transform.Position;
-            var view = new Camera3D(position, position + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+            var view = ViewOf(camera);
             Raylib.BeginMode3D(view);
             drawWorld(view);
             Raylib.EndMode3D();

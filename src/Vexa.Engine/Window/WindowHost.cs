@@ -6,7 +6,9 @@ namespace Vexa.Engine;
 /// <summary>
 /// Runs the engine loop in a desktop window: each frame reads the mouse and the keyboard, runs the loop with the real
 /// frame time, then draws the scene through a 3D camera over a ground grid, the overlay text, and the UI canvases over
-/// everything. Cameras that render into render textures draw the same scene from their own place.
+/// everything. The desktop's keys, mouse buttons and wheel also reach <see cref="Input"/> for the game, and the game's
+/// main camera, when there is one, is the view. Cameras that render into render textures draw the same scene from
+/// their own place.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -123,6 +125,7 @@ public sealed class WindowHost : IDisposable
                 WindowInput.ReadPointer();
             }
             WindowInput.ReadKeyboard();
+            RaylibInputFeed.Read();
 
             pacing.Apply();
             Loop.RunFrame(Raylib.GetFrameTime());
@@ -145,15 +148,23 @@ public sealed class WindowHost : IDisposable
     private static void DrawWorld(Camera3D view)
     {
         Raylib.DrawGrid(40, 1f);
+        ColliderOutlines.Draw();
         EffectDrawPass.Draw(view);
     }
 
     private void Draw(TextFont font)
     {
         Raylib.ClearBackground(Sky);
-        var camera = new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        // The game's main camera when it has one, else the host's fixed view.
+        var camera = Camera.Main is { } main
+            ? RaylibCameraRenderer.ViewOf(main)
+            : new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
-        DrawWorld(camera);
+        if (Camera.Main is not { CullingMask: 0 })
+        {
+            DrawWorld(camera);
+        }
+
         Raylib.EndMode3D();
 
         var position = new Vector2(24f, 20f);

@@ -37,6 +37,10 @@ public sealed class SampleContentTests : IDisposable
     [InlineData("CurHaveCount")]
     [InlineData("ChatWantedTips")]
     [InlineData("RecommondGroup")]
+    [InlineData("BattleBtnErrTips")]
+    [InlineData("BattleBtnErrTips2")]
+    [InlineData("Area_MainTown_Square")]
+    [InlineData("Area_MainTown_Grove")]
     public void The_texts_that_the_code_names_exist_in_both_languages(string key)
     {
         Assert.NotEqual(string.Empty, _bed.Language.GetLanguageByKey(key, LanguageType.Chinese));

@@ -113,8 +113,13 @@ public sealed class PaintTests : IDisposable
         }
         var walker = new UIPaintWalker();
         var painter = new CountingPainter();
-        walker.Paint(painter);
-        _host.RunFrames(3);
+        // Warm up with the same frames that are measured, so that one-time work (caches filled on first use,
+        // methods compiled again at a higher tier) is done before counting.
+        for (int frame = 0; frame < 30; frame++)
+        {
+            _host.Step(1f / 60f);
+            walker.Paint(painter);
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 10; frame++)

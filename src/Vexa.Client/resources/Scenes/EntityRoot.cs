@@ -14,4 +14,17 @@ public sealed class EntityRoot : MonoSingletonEx<EntityRoot>
 
     /// <summary>Parent of the containers of other entities and of released entity views.</summary>
     public SceneObject? RemoveRoot;
+
+    /// <summary>Keeps an object across scene loads, under the persistent branch when there is one.</summary>
+    public static void PutUnderPersistentBranch(SceneObject sceneObject)
+    {
+        if (Instance.DotRemoveRoot is { IsDestroyed: false } branch)
+        {
+            sceneObject.Transform.SetParent(branch.Transform, keepWorld: false);
+            return;
+        }
+
+        sceneObject.Transform.SetParent(null);
+        sceneObject.KeepAcrossSceneLoads();
+    }
 }

@@ -45,6 +45,13 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
         }
     }
 
+    /// <summary>The world camera moved: every anchored entity waits for a re-check.</summary>
+    public void UpdatePendGroupsPos()
+    {
+        IsFullRecheckPending = true;
+        _dirty.Clear();
+    }
+
     /// <summary>The re-check ran: nothing waits any more.</summary>
     public void ClearPending()
     {

@@ -71,6 +71,21 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         }
     }
 
+    /// <summary>The name of the last background music started; empty at first.</summary>
+    public string LastBGMName { get; private set; } = string.Empty;
+
+    /// <summary>Starts background music by event name; the music already playing is not started again.</summary>
+    public void PlayEventBGMName(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || (name == LastBGMName && LastBGMName.Length > 0))
+        {
+            return;
+        }
+
+        LastBGMName = name;
+        AudioEvents.Post(name);
+    }
+
     /// <summary>The banks that the sound-bank index lists; only these can be loaded.</summary>
     public ISet<string> KnownBanks => _knownBanks;
 

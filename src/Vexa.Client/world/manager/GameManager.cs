@@ -1,6 +1,8 @@
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Maps;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
 using Vexa.Engine;
 using VexaProjectDef;
 
@@ -25,6 +27,129 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     private readonly List<MessageHandleData> _heldRpcMessages = [];
     private GameContext? m_context;
+
+    /// <summary>The current map; null before the first map.</summary>
+    public GameMap? m_map;
+
+    /// <summary>The world's record of the map it is on, which the current map reads.</summary>
+    public readonly MapData m_mapData = new();
+
+
+    /// <summary>An item tip window is open.</summary>
+    public bool IsOpenItemTips;
+
+    /// <summary>A function tip window is open.</summary>
+    public bool IsOpenFuncTips;
+
+    /// <summary>False while a map change is under way.</summary>
+    public bool M_ChanageMapIsSuccess;
+
+    /// <summary>The main user data of the entered world has been notified.</summary>
+    public bool M_MainUserDataIsSuccess;
+
+    /// <summary>The last area name shown.</summary>
+    public string OldAreaName = string.Empty;
+
+    // Whether the map's configuration allows the camera to turn.
+    private bool _cfgRotateCamera = true;
+
+    /// <summary>The player's own setting that the camera may turn ("Setting_Camera").</summary>
+    public bool SettingRotateCamera = true;
+
+    /// <summary>Whether the camera may turn: the map's configuration and the player's setting allow it.</summary>
+    public bool GetIsCanRotateCamera() => _cfgRotateCamera && SettingRotateCamera;
+
+    /// <summary>Stores the map's rotation flag; a rotation that becomes forbidden ends a running drag.</summary>
+    public void SetCfgRotateCameraState(bool canRotate)
+    {
+        _cfgRotateCamera = canRotate;
+        if (!canRotate)
+        {
+            CameraManager.Instance.CloseCameraRotate();
+        }
+    }
+
+    /// <summary>True when both the main user data notice and the map change reported success.</summary>
+    public bool GetMapChanageIsSuccess() => M_MainUserDataIsSuccess && M_ChanageMapIsSuccess;
+
+    public ProtoMsg.SpaceType GetCurMapType() => m_map?.GetMapType() ?? ProtoMsg.SpaceType.SpaceScene;
+
+    public int GetCurMapId() => m_map?.GetMapId() ?? -1;
+
+    public int GetBaseMapId() => m_map?.GetBaseMapId() ?? -1;
+
+    public bool GetMapIsHidePartner() => m_map?.GetMapIsHidePartner() ?? false;
+
+    /// <summary>
+    /// Moves the world to a map: another map of the same scene loads in place, another scene (or the first map)
+    /// loads with its scene; the same map changes nothing here, and a map without a row is ignored.
+    /// </summary>
+    public void CommonChangeMap(int newMapId, ProtoMsg.SpaceType spaceType)
+    {
+        var result = m_map?.CheckIsSameData(m_mapData, newMapId, spaceType) ?? E_DealMapType.ChangeScene;
+        if (result is E_DealMapType.Default or E_DealMapType.SameId)
+        {
+            return;
+        }
+
+        int oldMapId = m_mapData.MapID;
+        if (m_map is not null)
+        {
+            GlobalEvent.OnMapChange.Invoke(oldMapId, newMapId);
+        }
+
+        m_mapData.MapID = newMapId;
+        m_mapData.SpaceType = spaceType;
+        if (result == E_DealMapType.CommonChangeWaveFB && m_map is not null)
+        {
+            SetMap();
+        }
+        else
+        {
+            CreateMap();
+        }
+    }
+
+    /// <summary>Unloads the current map (or makes the first) and loads the record's map with its scene.</summary>
+    public void CreateMap()
+    {
+        if (m_map is { } map)
+        {
+            map.Unload();
+        }
+        else
+        {
+            m_map = new GameMap();
+        }
+
+        m_map.Load(m_mapData, isChangeScene: true);
+    }
+
+    /// <summary>Loads the record's map in the scene that is loaded.</summary>
+    public void SetMap() => m_map?.Load(m_mapData, isChangeScene: false);
+
+    public void ReleaseMap()
+    {
+        m_map?.Unload();
+        m_map?.Release();
+        m_map = null;
+    }
+
+    public void SetObstacleInfo(IReadOnlyDictionary<int, bool>? states) => m_map?.SetObstacleInfo(states);
+
+    public void SetHideAirWallEffect(bool hide) => m_map?.SetHideEffect(hide);
+
+    public void ChanageLineSetMapServerID(ulong serverId, int serverIdShow) => m_map?.ChanageLineSetMapServerID(serverId, serverIdShow);
+
+    /// <summary>The world step's part of the map: the main player's walking and triggers, then the map.</summary>
+    public void EnterFrame(int frameIndex)
+    {
+        (M_MainPlayerCtrlBase as PlayerCtrlGroup)?.EnterFrame(frameIndex);
+        m_map?.EnterFrame(frameIndex);
+    }
+
+    /// <summary>Raises the auto-battle channel event with a name and a value.</summary>
+    public void TriggerEvent(string name, object? value) => GlobalEvent.AutoBattleEvent.Invoke(name, value);
     private readonly Dictionary<int, List<int>> _retListenCmds = [];
     private readonly HashSet<int> _regSendCmds = [];
 
@@ -122,9 +247,10 @@ public sealed class GameManager : ServiceModule<GameManager>
         _retListenCmds.Clear();
     }
 
-    /// <summary>Releases the world state: held messages, reply waits and the main player's id.</summary>
+    /// <summary>Releases the world state: the map, held messages, reply waits and the main player's id.</summary>
     public override void Release()
     {
+        ReleaseMap();
         _heldRpcMessages.Clear();
         MainPlayerEnityId = 0;
         ClearMsgRetListen();

@@ -1,59 +1,200 @@
 using System.Numerics;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Services;
 
 public sealed class CameraManagerTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly WorldCameraBed _bed = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _bed.Dispose();
+
+    private CameraManager Cameras => _bed.Cameras;
 
     [Fact]
     public void A_scene_camera_registers_under_its_type_with_the_engine_camera_of_its_object()
     {
         var first = new SceneObject("UICamera");
-        var engineCamera = first.AddComponent<Camera>();
+        var engineCamera = first.AddComponent<Vexa.Engine.Camera>();
         var uiCamera = first.AddComponent<UICamera>();
 
-        Assert.Same(uiCamera, CameraManager.Instance.GetCamera(E_CameraType.UICam));
+        Assert.Same(uiCamera, Cameras.GetCamera(E_CameraType.UICam));
         Assert.Same(engineCamera, uiCamera.Camera);
+    }
 
+    [Fact]
+    public void A_second_live_camera_of_a_type_is_refused_and_a_destroyed_one_makes_way()
+    {
+        using var log = new LogCapture();
+        var first = new SceneObject("UICamera").AddComponent<UICamera>();
         var second = new SceneObject("UICamera2").AddComponent<UICamera>();
-        Assert.Same(second, CameraManager.Instance.GetCamera(E_CameraType.UICam));
+
+        Assert.Same(first, Cameras.GetCamera(E_CameraType.UICam));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("UICamera2 is refused", StringComparison.Ordinal));
+
+        SceneObject.DestroyImmediate(first.SceneObject);
+        var third = new SceneObject("UICamera3").AddComponent<UICamera>();
+        Assert.Same(third, Cameras.GetCamera(E_CameraType.UICam));
         Assert.Null(second.Camera);
     }
 
     [Fact]
-    public void A_type_nobody_registered_has_no_camera() =>
-        Assert.Null(CameraManager.Instance.GetCamera(E_CameraType.SpecialDepthCam));
-
-    [Fact]
-    public void A_point_is_a_camera_point_only_inside_the_view_of_a_camera_of_that_type()
+    public void Switching_to_the_world_camera_leaves_the_ui_and_raw_cameras_as_they_are()
     {
-        var eye = new SceneObject("WorldCamera");
-        eye.AddComponent<Camera>();
-        eye.AddComponent<WorldCamera>();
+        var ui = new SceneObject("UICamera").AddComponent<UICamera>();
+        var raw = new SceneObject("RawCamera").AddComponent<RawCamera>();
+        raw.SceneObject.SetActive(false);
+        _bed.World.SceneObject.SetActive(false);
 
-        Assert.True(CameraManager.Instance.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, 10f)));
-        Assert.False(CameraManager.Instance.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, -10f)));
-        Assert.False(CameraManager.Instance.IsCameraPoint(E_CameraType.SpecialDepthCam, new Vector3(0f, 0f, 10f)));
+        var shown = Cameras.SwitchCamera(E_CameraType.VexaWorldCam);
 
-        SceneObject.DestroyImmediate(eye);
-        Assert.False(CameraManager.Instance.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, 10f)));
+        Assert.Same(_bed.World.SceneObject, shown);
+        Assert.True(shown.ActiveSelf);
+        Assert.True(ui.SceneObject.ActiveSelf);
+        Assert.False(raw.SceneObject.ActiveSelf);
+        Assert.Same(_bed.World, Cameras.CurrentPlayCamera);
     }
 
     [Fact]
-    public void Each_camera_event_gets_the_next_id()
+    public void A_point_is_a_camera_point_only_inside_the_view_of_a_live_camera_of_that_type()
     {
-        int first = CameraManager.Instance.GetCameraEventID();
+        _bed.World.Transform.Position = Vector3.Zero;
+        _bed.World.Transform.Rotation = Quaternion.Identity;
 
-        Assert.Equal(first + 1, CameraManager.Instance.GetCameraEventID());
+        Assert.True(Cameras.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, 10f)));
+        Assert.False(Cameras.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, -10f)));
+        Assert.False(Cameras.IsCameraPoint(E_CameraType.SpecialDepthCam, new Vector3(0f, 0f, 10f)));
+
+        SceneObject.DestroyImmediate(_bed.World.SceneObject);
+        Assert.False(Cameras.IsCameraPoint(E_CameraType.VexaWorldCam, new Vector3(0f, 0f, 10f)));
     }
 
-    private sealed class WorldCamera : CameraBase
+    [Fact]
+    public void Camera_event_ids_count_up_by_one()
     {
-        public override E_CameraType GetCameraType() => E_CameraType.VexaWorldCam;
+        int first = Cameras.GetCameraEventID();
+        Assert.Equal(first + 1, Cameras.GetCameraEventID());
+    }
+
+    [Fact]
+    public void The_raw_camera_shows_while_any_caller_wants_it()
+    {
+        var rawObject = new SceneObject("RawCamera");
+        rawObject.AddComponent<Vexa.Engine.Camera>();
+        var raw = rawObject.AddComponent<RawCamera>();
+        Cameras.m_ShowRawCameraCount = 0;
+
+        Cameras.ShowRawCamera();
+        Cameras.ShowRawCamera();
+        Cameras.HideRawCamera();
+        Assert.True(rawObject.ActiveSelf);
+        Assert.NotNull(raw.Camera!.TargetTexture);
+
+        Cameras.HideRawCamera();
+        Assert.False(rawObject.ActiveSelf);
+        Assert.Null(raw.Camera.TargetTexture);
+    }
+
+    [Fact]
+    public void The_player_camera_follows_the_target_at_its_distance_and_cuts_to_it_when_it_is_set()
+    {
+        _bed.Target.Position = new Vector3(4f, 0f, 4f);
+        Cameras.SetPlayerCameraAngle(new Vector3(43f, 0f, 0f));
+        Cameras.SetPlayerCameraDistance(10f);
+
+        _bed.Host.RunFrames(1);
+
+        Assert.False(_bed.World.M_CameraBrain!.IsBlending);
+        Vector3 expected = new Vector3(4f, 0f, 4f) - _bed.PlayerCamera.Transform.Forward * 10f;
+        Assert.True(Vector3.Distance(expected, _bed.World.Transform.Position) < 1e-3f, $"{_bed.World.Transform.Position}");
+        Assert.Equal(10f, CameraManager.CurDistance);
+    }
+
+    [Fact]
+    public void A_drag_of_30_pixels_turns_the_yaw_by_3_degrees()
+    {
+        _bed.Mouse(100f, 300f, held: true);
+        _bed.Mouse(130f, 300f, held: true);
+
+        Assert.Equal(3f, _bed.PlayerCamera.Transform.LocalEulerAngles.Y, 3);
+        Assert.Equal(3f, Cameras.targetX, 3);
+        _bed.Mouse(130f, 300f, held: false);
+        Assert.False(Cameras.isStartDrag);
+    }
+
+    [Theory]
+    [InlineData(300f, 25f)]   // dragging up would take the pitch to 0: it stops at 25
+    [InlineData(-400f, 55f)]  // dragging down would take it to 70: it stops at 55
+    [InlineData(-50f, 35f)]
+    public void Dragging_keeps_the_pitch_between_25_and_55_degrees(float dy, float expected)
+    {
+        _bed.Mouse(100f, 300f, held: true);
+        _bed.Mouse(100f, 300f + dy, held: true);
+
+        Assert.Equal(expected, _bed.PlayerCamera.Transform.LocalEulerAngles.X, 3);
+    }
+
+    [Fact]
+    public void No_drag_turns_the_camera_while_rotation_is_forbidden()
+    {
+        Vexa.Client.World.GameManager.Instance.SetCfgRotateCameraState(false);
+
+        _bed.Mouse(100f, 300f, held: true);
+        _bed.Mouse(160f, 300f, held: true);
+
+        Assert.Equal(0f, _bed.PlayerCamera.Transform.LocalEulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void An_angle_is_set_without_force_only_while_the_player_camera_is_live()
+    {
+        Cameras.ReleasePlayerFlowTarget();
+        Cameras.SetPlayerCameraAngleX(20f, false);
+        Assert.NotEqual(20f, _bed.PlayerCamera.Transform.LocalEulerAngles.X, 3);
+
+        Cameras.SetPlayerCameraAngleX(20f, true);
+        Assert.Equal(20f, _bed.PlayerCamera.Transform.LocalEulerAngles.X, 3);
+        Assert.Equal(Vector3.Zero, Cameras.GetPlayerCameraAnglesY());
+    }
+
+    [Fact]
+    public void A_camera_event_in_the_world_camera_view_reaches_it_as_one_request()
+    {
+        using var rows = new FakeCameraEffectRows();
+        rows.Shakes[3] = FakeCameraEffectRows.Shake(500, 10, 4, 100);
+        var recorderObject = new SceneObject("RecordingWorldCamera");
+        recorderObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        recorderObject.AddComponent<Vexa.Engine.Camera>();
+        var recorder = recorderObject.AddComponent<RecordingCamera>();
+        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, _bed.World));
+        Cameras.Add(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+
+        Vexa.Client.Framework.GlobalEvent.OnCameraEvent.Invoke(7, 3, E_CameraEffectType.Shake, Vector3.Zero);
+        Vexa.Client.Framework.GlobalEvent.OnCameraEvent.Invoke(8, 3, E_CameraEffectType.Shake, new Vector3(0f, 0f, -50f));
+
+        var (eventId, requests) = Assert.Single(recorder.Actions);
+        Assert.Equal(7, eventId);
+        Assert.Equal([0.5f, 1f, 10f, 0f, 0f, 0f], Assert.Single(requests).Paras);
+        Cameras.Remove(new KeyValuePair<E_CameraType, CameraBase>(E_CameraType.VexaWorldCam, recorder));
+    }
+
+    private sealed class RecordingCamera : CameraBase
+    {
+        public List<(int EventId, List<CameraFxParam> Requests)> Actions { get; } = [];
+
+        public override void OnAwake()
+        {
+        }
+
+        public override E_CameraType GetCameraType() => E_CameraType.SpecialDepthCam;
+
+        public override void DoCameraAction(List<CameraFxParam> cameraFxParams, int eventId) => Actions.Add((eventId, cameraFxParams));
+
+        public override void StopCameraAction(CameraEvent cameraEvent, int eventId)
+        {
+        }
     }
 }

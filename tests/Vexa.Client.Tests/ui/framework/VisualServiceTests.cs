@@ -26,13 +26,13 @@ public sealed class VisualServiceTests : IDisposable
         _bed.Host.RunFrames(3);
 
         Assert.False(UIRoot.BlurImage!.SceneObject.ActiveSelf);
-        Assert.True(camera.GetComponent<Camera>()!.Enabled);
+        Assert.NotEqual(0, camera.GetComponent<Camera>()!.CullingMask); // the world camera draws
         Assert.Null(UIRoot.BlurImage.Sprite);
 
         _bed.UI.SetBlurImage(true);
         _bed.Host.RunFrames(3);
         Assert.True(UIRoot.BlurImage.SceneObject.ActiveSelf);
-        Assert.False(camera.GetComponent<Camera>()!.Enabled);
+        Assert.Equal(0, camera.GetComponent<Camera>()!.CullingMask); // the world camera draws nothing behind the backdrop
         Assert.NotNull(UIRoot.BlurImage.Sprite);
     }
 
@@ -113,5 +113,15 @@ public sealed class VisualServiceTests : IDisposable
     private sealed class WorldCamera : CameraBase
     {
         public override E_CameraType GetCameraType() => E_CameraType.VexaWorldCam;
+
+        public override void OnAwake() => DefCullingMask = Camera!.CullingMask;
+
+        public override void DoCameraAction(List<CameraFxParam> cameraFxParams, int eventId)
+        {
+        }
+
+        public override void StopCameraAction(VexaProjectDef.CameraEvent cameraEvent, int eventId)
+        {
+        }
     }
 }

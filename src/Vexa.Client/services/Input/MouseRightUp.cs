@@ -1,0 +1,4 @@
+namespace Vexa.Client.Services;
+
+/// <summary>The right mouse button went up.</summary>
+public delegate void MouseRightUp();

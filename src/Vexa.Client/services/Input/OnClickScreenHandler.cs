@@ -1,0 +1,4 @@
+namespace Vexa.Client.Services;
+
+/// <summary>The screen was pressed.</summary>
+public delegate void OnClickScreenHandler();

@@ -1,0 +1,158 @@
+namespace Vexa.Engine;
+
+/// <summary>
+/// Drives the real camera on its object from the virtual cameras: each late frame the enabled rig camera of the
+/// highest priority is live; a change of live camera blends from the previous pose over the blend time that was
+/// in effect when the new camera was enabled (a cut when that time is 0 or no camera was live). Noise of the live
+/// cameras and the running impulses are added on top.
+/// </summary>
+[TemplateComponent]
+public sealed class RigBrain : Component
+{
+    private static readonly List<RigBrain> Brains = [];
+    private static readonly List<RigCamera> EnabledCameras = [];
+
+    private readonly Dictionary<RigCamera, float> _notedBlends = [];
+    private RigCamera? _from;
+    private RigPose _fromPose;
+    private RigPose _output;
+    private bool _hasOutput;
+    private float _blendTime;
+    private float _blendElapsed;
+
+    /// <summary>Seconds a change of live camera takes; 0 cuts.</summary>
+    public float DefaultBlendTime { get; set; } = 2f;
+
+    /// <summary>The camera the brain follows now, or null.</summary>
+    public RigCamera? ActiveCamera { get; private set; }
+
+    /// <summary>Whether a blend from the previous camera runs.</summary>
+    public bool IsBlending => _blendTime > 0f;
+
+    /// <summary>Raised when the live camera changed without a blend.</summary>
+    public event Action<RigBrain>? CameraCut;
+
+    /// <summary>Whether the camera takes part in the picture: it is live, or the camera a running blend leaves.</summary>
+    public bool IsLive(RigCamera? camera) => camera is not null && (camera == ActiveCamera || (IsBlending && camera == _from));
+
+    /// <summary>Picks the live camera and moves the real camera to its pose; the engine calls it every late frame.</summary>
+    public void ManualUpdate(float deltaTime)
+    {
+        RigCamera? best = PickBest();
+        if (best != ActiveCamera)
+        {
+            Switch(best);
+        }
+
+        _notedBlends.Clear();
+        if (ActiveCamera is null)
+        {
+            return;
+        }
+
+        RigPose pose = Evaluate(ActiveCamera, deltaTime);
+        if (IsBlending)
+        {
+            _blendElapsed += deltaTime;
+            float t = Math.Clamp(_blendElapsed / _blendTime, 0f, 1f);
+            RigPose from = _from is { IsActiveAndEnabled: true } previous ? Evaluate(previous, deltaTime) : _fromPose;
+            pose = RigPose.Lerp(from, pose, t * t * (3f - 2f * t));
+            if (t >= 1f)
+            {
+                EndBlend();
+            }
+        }
+
+        pose = pose with { Position = pose.Position + RigImpulses.OffsetAt(GameTime.Time) };
+        Transform.Position = pose.Position;
+        Transform.Rotation = pose.Rotation;
+        if (SceneObject.GetComponent<Camera>() is { } camera)
+        {
+            camera.FieldOfView = pose.FieldOfView;
+        }
+
+        _output = pose;
+        _hasOutput = true;
+    }
+
+    internal static void NoteActivated(RigCamera camera)
+    {
+        EnabledCameras.Remove(camera);
+        EnabledCameras.Add(camera);
+        foreach (var brain in Brains)
+        {
+            brain._notedBlends[camera] = brain.DefaultBlendTime;
+        }
+    }
+
+    internal static void NoteDeactivated(RigCamera camera) => EnabledCameras.Remove(camera);
+
+    internal static void Reset()
+    {
+        Brains.Clear();
+        EnabledCameras.Clear();
+    }
+
+    protected override void OnCreate() => Brains.Add(this);
+
+    protected override void OnDestroy() => Brains.Remove(this);
+
+    protected override void OnLateUpdate() => ManualUpdate(GameTime.DeltaTime);
+
+    /// <inheritdoc />
+    protected override void CopyTo(Component copy)
+    {
+        base.CopyTo(copy);
+        ((RigBrain)copy).DefaultBlendTime = DefaultBlendTime;
+    }
+
+    private static RigCamera? PickBest()
+    {
+        RigCamera? best = null;
+        foreach (var camera in EnabledCameras)
+        {
+            if (camera.IsActiveAndEnabled && (best is null || camera.Priority > best.Priority
+                || (camera.Priority == best.Priority && camera.ActivationOrder > best.ActivationOrder)))
+            {
+                best = camera;
+            }
+        }
+
+        return best;
+    }
+
+    private void Switch(RigCamera? next)
+    {
+        float blend = next is not null && _notedBlends.TryGetValue(next, out float noted) ? noted : DefaultBlendTime;
+        if (next is null || ActiveCamera is null || !_hasOutput || blend <= 0f)
+        {
+            EndBlend();
+            ActiveCamera = next;
+            if (next is not null)
+            {
+                CameraCut?.Invoke(this);
+            }
+
+            return;
+        }
+
+        _from = ActiveCamera;
+        _fromPose = _output;
+        _blendTime = blend;
+        _blendElapsed = 0f;
+        ActiveCamera = next;
+    }
+
+    private void EndBlend()
+    {
+        _from = null;
+        _blendTime = 0f;
+        _blendElapsed = 0f;
+    }
+
+    private static RigPose Evaluate(RigCamera camera, float deltaTime)
+    {
+        RigPose pose = camera.UpdatePose();
+        return camera.SceneObject.GetComponent<RigNoise>() is { IsActiveAndEnabled: true } noise ? noise.Apply(pose, deltaTime) : pose;
+    }
+}

@@ -1,0 +1,336 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// A* over the cells of one grid (eight neighbours, no cutting past a blocked corner), then string pulling: the
+/// cell path is cut down to the corners where a straight line would leave the walkable cells. The search buffers
+/// belong to the grid and are reused, so a query allocates nothing. Main thread only.
+/// </summary>
+internal sealed class NavPathFinder
+{
+    private const float Diagonal = 1.41421356f;
+    private const float TieBreak = 1.001f;
+
+    private readonly NavGrid _grid;
+    private readonly float[] _cost;
+    private readonly int[] _parent;
+    private readonly int[] _seen;
+    private readonly int[] _closed;
+    private readonly List<int> _cells = [];
+    private readonly List<Vector3> _waypoints = [];
+    private readonly NodeHeap _open = new();
+    private int _search;
+
+    public NavPathFinder(NavGrid grid)
+    {
+        _grid = grid;
+        _cost = new float[grid.CellCount];
+        _parent = new int[grid.CellCount];
+        _seen = new int[grid.CellCount];
+        _closed = new int[grid.CellCount];
+    }
+
+    /// <summary>
+    /// Fills <paramref name="path"/> with the corners from <paramref name="start"/> (on a walkable cell) towards
+    /// <paramref name="goal"/>: the whole way when <paramref name="goalCell"/> can be reached, else to the reachable
+    /// cell nearest to the goal.
+    /// </summary>
+    public void Find(Vector3 start, Vector3 goal, int goalCell, int areaMask, NavPath path)
+    {
+        path.ClearCorners();
+        int startCell = IndexOf(start);
+        int reached = Search(startCell, goalCell, goal, areaMask);
+        bool complete = reached == goalCell;
+        Vector3 end = complete ? Ground(goal) : _grid.ClosestPointInCell(reached % _grid.Width, reached / _grid.Width, goal);
+        CollectCells(reached);
+        PullString(Ground(start), end, areaMask, path);
+        path.Status = complete ? NavPathStatus.PathComplete : NavPathStatus.PathPartial;
+    }
+
+    /// <summary>Whether the straight line between two ground points crosses only walkable cells.</summary>
+    public bool IsClear(Vector3 from, Vector3 to, int areaMask)
+    {
+        float cs = _grid.CellSize;
+        float fx = (from.X - _grid.Origin.X) / cs, fz = (from.Z - _grid.Origin.Z) / cs;
+        float tx = (to.X - _grid.Origin.X) / cs, tz = (to.Z - _grid.Origin.Z) / cs;
+        int x = (int)MathF.Floor(fx), z = (int)MathF.Floor(fz);
+        int endX = (int)MathF.Floor(tx), endZ = (int)MathF.Floor(tz);
+        if (!_grid.IsWalkable(x, z, areaMask))
+        {
+            return false;
+        }
+
+        float dx = tx - fx, dz = tz - fz;
+        int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
+        float deltaX = stepX == 0 ? float.PositiveInfinity : MathF.Abs(1f / dx);
+        float deltaZ = stepZ == 0 ? float.PositiveInfinity : MathF.Abs(1f / dz);
+        float nextX = stepX == 0 ? float.PositiveInfinity : (stepX > 0 ? x + 1 - fx : fx - x) * deltaX;
+        float nextZ = stepZ == 0 ? float.PositiveInfinity : (stepZ > 0 ? z + 1 - fz : fz - z) * deltaZ;
+        int guard = Math.Abs(endX - x) + Math.Abs(endZ - z) + 2;
+        while ((x != endX || z != endZ) && guard-- > 0)
+        {
+            if (MathF.Abs(nextX - nextZ) < 1e-6f)
+            {
+                // Through a corner: both cells beside it must be open, as for a diagonal step of the search.
+                if (!_grid.IsWalkable(x + stepX, z, areaMask) || !_grid.IsWalkable(x, z + stepZ, areaMask))
+                {
+                    return false;
+                }
+
+                x += stepX;
+                z += stepZ;
+                nextX += deltaX;
+                nextZ += deltaZ;
+            }
+            else if (nextX < nextZ)
+            {
+                x += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                z += stepZ;
+                nextZ += deltaZ;
+            }
+
+            if (!_grid.IsWalkable(x, z, areaMask))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Answers the goal cell when it was reached, else the closed cell nearest to the goal point.
+    private int Search(int startCell, int goalCell, Vector3 goal, int areaMask)
+    {
+        _search++;
+        _open.Clear();
+        int width = _grid.Width, depth = _grid.Depth;
+        float goalX = (goal.X - _grid.Origin.X) / _grid.CellSize - 0.5f, goalZ = (goal.Z - _grid.Origin.Z) / _grid.CellSize - 0.5f;
+        Open(startCell, -1, 0f, Heuristic(startCell, goalX, goalZ));
+        int best = startCell;
+        float bestDistance = Heuristic(startCell, goalX, goalZ);
+        while (_open.TryPop(out int cell))
+        {
+            if (_closed[cell] == _search)
+            {
+                continue;
+            }
+
+            _closed[cell] = _search;
+            if (cell == goalCell)
+            {
+                return cell;
+            }
+
+            int cx = cell % width, cz = cell / width;
+            float h = Octile(MathF.Abs(cx - goalX), MathF.Abs(cz - goalZ));
+            if (h < bestDistance)
+            {
+                best = cell;
+                bestDistance = h;
+            }
+
+            bool west = cx > 0 && _grid.IsWalkable(cell - 1, areaMask);
+            bool east = cx < width - 1 && _grid.IsWalkable(cell + 1, areaMask);
+            bool south = cz > 0 && _grid.IsWalkable(cell - width, areaMask);
+            bool north = cz < depth - 1 && _grid.IsWalkable(cell + width, areaMask);
+            float cost = _cost[cell];
+            float dx = cx - goalX, dz = cz - goalZ;
+            if (west)
+            {
+                Relax(cell - 1, cell, cost + 1f, dx - 1f, dz);
+            }
+
+            if (east)
+            {
+                Relax(cell + 1, cell, cost + 1f, dx + 1f, dz);
+            }
+
+            if (south)
+            {
+                Relax(cell - width, cell, cost + 1f, dx, dz - 1f);
+            }
+
+            if (north)
+            {
+                Relax(cell + width, cell, cost + 1f, dx, dz + 1f);
+            }
+
+            // A diagonal step needs both cells beside it open, so that no path cuts past a blocked corner.
+            float diagonal = cost + Diagonal;
+            if (west && south && _grid.IsWalkable(cell - width - 1, areaMask))
+            {
+                Relax(cell - width - 1, cell, diagonal, dx - 1f, dz - 1f);
+            }
+
+            if (east && south && _grid.IsWalkable(cell - width + 1, areaMask))
+            {
+                Relax(cell - width + 1, cell, diagonal, dx + 1f, dz - 1f);
+            }
+
+            if (west && north && _grid.IsWalkable(cell + width - 1, areaMask))
+            {
+                Relax(cell + width - 1, cell, diagonal, dx - 1f, dz + 1f);
+            }
+
+            if (east && north && _grid.IsWalkable(cell + width + 1, areaMask))
+            {
+                Relax(cell + width + 1, cell, diagonal, dx + 1f, dz + 1f);
+            }
+        }
+
+        return best;
+    }
+
+    // dx and dz: the offset in cells from the goal point to the next cell.
+    private void Relax(int next, int from, float cost, float dx, float dz)
+    {
+        if (_closed[next] != _search && (_seen[next] != _search || cost < _cost[next]))
+        {
+            // A hair of extra weight on the estimate breaks the ties between equal paths towards the goal.
+            Open(next, from, cost, cost + Octile(MathF.Abs(dx), MathF.Abs(dz)) * TieBreak);
+        }
+    }
+
+    private void Open(int cell, int parent, float cost, float estimate)
+    {
+        _seen[cell] = _search;
+        _cost[cell] = cost;
+        _parent[cell] = parent;
+        _open.Push(cell, estimate);
+    }
+
+    // Octile distance in cells from a cell to the goal point.
+    private float Heuristic(int cell, float goalX, float goalZ) =>
+        Octile(MathF.Abs(cell % _grid.Width - goalX), MathF.Abs(cell / _grid.Width - goalZ));
+
+    private static float Octile(float dx, float dz) => MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
+
+    private void CollectCells(int last)
+    {
+        _cells.Clear();
+        for (int cell = last; cell >= 0; cell = _parent[cell])
+        {
+            _cells.Add(cell);
+        }
+
+        _cells.Reverse();
+    }
+
+    // The waypoints are the start, the centres of the first cell, of every turn of the cell path and of the last
+    // cell, and the end: each lies in a straight line of walkable cells from the one before. From each corner the
+    // path goes on to the farthest waypoint in a straight line; the waypoint before the first it cannot see
+    // becomes the next corner. Straight runs of cells need no check of their own.
+    private void PullString(Vector3 start, Vector3 end, int areaMask, NavPath path)
+    {
+        _waypoints.Clear();
+        _waypoints.Add(start);
+        _waypoints.Add(CenterOf(_cells[0]));
+        int last = _cells.Count - 1;
+        for (int i = 1; i < last; i++)
+        {
+            if (_cells[i] - _cells[i - 1] != _cells[i + 1] - _cells[i])
+            {
+                _waypoints.Add(CenterOf(_cells[i]));
+            }
+        }
+
+        _waypoints.Add(CenterOf(_cells[last]));
+        _waypoints.Add(end);
+        path.Add(start);
+        Vector3 anchor = start;
+        for (int k = 2; k < _waypoints.Count; k++)
+        {
+            if (!IsClear(anchor, _waypoints[k], areaMask) && _waypoints[k - 1] != anchor)
+            {
+                anchor = _waypoints[k - 1];
+                path.Add(anchor);
+            }
+        }
+
+        path.Add(end);
+    }
+
+    private Vector3 CenterOf(int cell) => _grid.CenterOf(cell % _grid.Width, cell / _grid.Width);
+
+    private int IndexOf(Vector3 point)
+    {
+        var (x, z) = _grid.CellOf(point);
+        return _grid.IndexOf(x, z);
+    }
+
+    private Vector3 Ground(Vector3 point) => point with { Y = _grid.Origin.Y };
+
+    // A binary min-heap of cells by estimate; stale entries are skipped when popped.
+    private sealed class NodeHeap
+    {
+        private (int Cell, float Estimate)[] _items = new (int, float)[256];
+        private int _count;
+
+        public void Clear() => _count = 0;
+
+        public void Push(int cell, float estimate)
+        {
+            if (_count == _items.Length)
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
+
+            int i = _count++;
+            while (i > 0)
+            {
+                int parent = (i - 1) / 2;
+                if (_items[parent].Estimate <= estimate)
+                {
+                    break;
+                }
+
+                _items[i] = _items[parent];
+                i = parent;
+            }
+
+            _items[i] = (cell, estimate);
+        }
+
+        public bool TryPop(out int cell)
+        {
+            if (_count == 0)
+            {
+                cell = -1;
+                return false;
+            }
+
+            cell = _items[0].Cell;
+            var last = _items[--_count];
+            int i = 0;
+            while (true)
+            {
+                int child = 2 * i + 1;
+                if (child >= _count)
+                {
+                    break;
+                }
+
+                if (child + 1 < _count && _items[child + 1].Estimate < _items[child].Estimate)
+                {
+                    child++;
+                }
+
+                if (_items[child].Estimate >= last.Estimate)
+                {
+                    break;
+                }
+
+                _items[i] = _items[child];
+                i = child;
+            }
+
+            _items[i] = last;
+            return true;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Raylib_cs;
+
+namespace Vexa.Engine;
+
+/// <summary>Hands the desktop's keyboard, mouse buttons and wheel to <see cref="Input"/> before each frame.</summary>
+internal static class RaylibInputFeed
+{
+    private static readonly (KeyCode Code, KeyboardKey Key)[] Keys =
+    [
+        (KeyCode.Space, KeyboardKey.Space),
+        (KeyCode.A, KeyboardKey.A),
+        (KeyCode.C, KeyboardKey.C),
+        (KeyCode.D, KeyboardKey.D),
+        (KeyCode.E, KeyboardKey.E),
+        (KeyCode.F, KeyboardKey.F),
+        (KeyCode.Q, KeyboardKey.Q),
+        (KeyCode.R, KeyboardKey.R),
+        (KeyCode.S, KeyboardKey.S),
+        (KeyCode.T, KeyboardKey.T),
+        (KeyCode.W, KeyboardKey.W),
+        (KeyCode.X, KeyboardKey.X),
+        (KeyCode.Z, KeyboardKey.Z),
+        (KeyCode.UpArrow, KeyboardKey.Up),
+        (KeyCode.DownArrow, KeyboardKey.Down),
+        (KeyCode.RightArrow, KeyboardKey.Right),
+        (KeyCode.LeftArrow, KeyboardKey.Left),
+        (KeyCode.F2, KeyboardKey.F2),
+        (KeyCode.F5, KeyboardKey.F5),
+    ];
+
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    public static void Read()
+    {
+        foreach (var (code, key) in Keys)
+        {
+            Input.SetKey(code, Raylib.IsKeyDown(key));
+        }
+
+        for (int button = 0; button < Buttons.Length; button++)
+        {
+            Input.SetMouseButton(button, Raylib.IsMouseButtonDown(Buttons[button]));
+        }
+
+        Input.SetScroll(Raylib.GetMouseWheelMove());
+    }
+}

@@ -1,0 +1,46 @@
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Maps;
+using Vexa.Client.Tests.UI.Framework;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Services.Input;
+
+public sealed class DeveloperKeyTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ManualAssetLoader _loader = new();
+
+    public DeveloperKeyTests()
+    {
+        AssetLoaders.Current = _loader;
+        MapUIServices.Start();
+        _loader.Add("ui/gm/prefab/gmwidget", UIBed.Template("GmWidget", "ProbeWidget"));
+    }
+
+    public void Dispose()
+    {
+        MapUIServices.Stop();
+        AssetLoaders.Reset();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void Holding_F5_asks_for_the_gm_panel_once_until_it_is_released()
+    {
+        var input = InputManager.Instance;
+        Vexa.Engine.Input.SetKey(KeyCode.F5, true);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            _host.Step(HeadlessHost.DefaultFrameSeconds);
+            input.HandleTestKey();
+        }
+
+        Vexa.Engine.Input.SetKey(KeyCode.F5, false);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        input.HandleTestKey();
+        _host.RunFrames(3);
+
+        Assert.Equal(1, _loader.LoadCount("ui/gm/prefab/gmwidget"));
+        Assert.False(input.m_TestKeyState[KeyCode.F5]);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Vexa.Engine.Tests.Cameras;
+
+public sealed class RigBrainTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RigBrain _brain;
+    private readonly Transform _target;
+
+    public RigBrainTests()
+    {
+        var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        main.AddComponent<Camera>();
+        _brain = main.AddComponent<RigBrain>();
+        _target = new SceneObject("player").Transform;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static RigCamera Follower(Transform target, float distance, Vector3 angles, int priority = 10)
+    {
+        var sceneObject = new SceneObject("vcam");
+        sceneObject.Transform.LocalEulerAngles = angles;
+        sceneObject.AddComponent<RigFramingBody>().CameraDistance = distance;
+        var camera = sceneObject.AddComponent<RigCamera>();
+        camera.Follow = target;
+        camera.Priority = priority;
+        return camera;
+    }
+
+    [Fact]
+    public void The_live_camera_stands_its_distance_behind_the_target_along_its_own_aim_looking_down()
+    {
+        _target.Position = new Vector3(3f, 0f, 4f);
+        var camera = Follower(_target, 10f, new Vector3(90f, 0f, 0f));
+
+        _host.RunFrames(1);
+
+        Assert.Same(camera, _brain.ActiveCamera);
+        Assert.True(Vector3.Distance(new Vector3(3f, 10f, 4f), _brain.Transform.Position) < 1e-4f, $"{_brain.Transform.Position}");
+        Assert.Equal(-1f, _brain.Transform.Forward.Y, 4);
+        Assert.Same(Camera.Main, _brain.SceneObject.GetComponent<Camera>());
+        Assert.True(_brain.IsLive(camera));
+    }
+
+    [Fact]
+    public void A_framing_body_keeps_its_distance_between_its_limits_and_an_offset_moves_along_the_aim()
+    {
+        var camera = Follower(_target, 20f, Vector3.Zero);
+        var body = camera.SceneObject.GetComponent<RigFramingBody>()!;
+        body.MinimumDistance = 1f;
+        body.MaximumDistance = 14f;
+        camera.SceneObject.AddComponent<RigCameraOffset>().Offset = new Vector3(0f, 0.77f, 3f);
+
+        _host.RunFrames(1);
+
+        Assert.Equal(14f, body.CameraDistance);
+        Assert.Equal(new Vector3(0f, 0.77f, -11f), _brain.Transform.Position);
+    }
+
+    [Fact]
+    public void A_new_camera_blends_over_the_blend_time_of_its_enabling_and_a_zero_time_cuts()
+    {
+        var first = Follower(_target, 10f, Vector3.Zero);
+        _host.RunFrames(1);
+        Vector3 start = _brain.Transform.Position;
+        var cuts = 0;
+        _brain.CameraCut += _ => cuts++;
+
+        var second = Follower(_target, 4f, Vector3.Zero, priority: 20);
+        _host.RunFrames(60); // one second of the two-second blend
+        Assert.True(_brain.IsBlending);
+        Assert.True(_brain.IsLive(first) && _brain.IsLive(second));
+        Assert.InRange(_brain.Transform.Position.Z, -10f + 0.1f, -4f - 0.1f);
+        _host.RunFrames(61);
+        Assert.False(_brain.IsBlending);
+        Assert.False(_brain.IsLive(first));
+        Assert.Equal(-4f, _brain.Transform.Position.Z, 3);
+        Assert.Equal(0, cuts);
+
+        second.SceneObject.SetActive(false);
+        _brain.DefaultBlendTime = 0f;
+        second.SceneObject.SetActive(true);
+        _brain.DefaultBlendTime = 2f;
+        _host.RunFrames(1);
+        Assert.Equal(start.Z + 6f, _brain.Transform.Position.Z, 3);
+    }
+
+    [Fact]
+    public void An_impulse_shakes_the_camera_until_its_duration_ends_or_it_is_cancelled()
+    {
+        Follower(_target, 10f, Vector3.Zero);
+        var source = new SceneObject("impulse").AddComponent<RigImpulseSource>();
+        source.Duration = 0.5f;
+        _host.RunFrames(1);
+        float rest = _brain.Transform.Position.Y;
+
+        source.GenerateImpulse(1f);
+        var heights = new List<float>();
+        for (int i = 0; i < 20; i++)
+        {
+            _host.RunFrames(1);
+            heights.Add(_brain.Transform.Position.Y);
+        }
+
+        Assert.Contains(heights, h => MathF.Abs(h - rest) > 0.01f);
+        _host.RunFrames(20);
+        Assert.Equal(rest, _brain.Transform.Position.Y, 5);
+        Assert.Equal(0, RigImpulses.Count);
+
+        var cancelled = source.GenerateImpulse(1f);
+        RigImpulses.Cancel(cancelled);
+        _host.RunFrames(3);
+        Assert.Equal(rest, _brain.Transform.Position.Y, 5);
+    }
+
+    [Fact]
+    public void Noise_at_gain_zero_leaves_the_pose_and_at_gain_one_wobbles_it()
+    {
+        var camera = Follower(_target, 10f, Vector3.Zero);
+        var noise = camera.SceneObject.AddComponent<RigNoise>();
+        noise.FrequencyGain = 1f;
+        _host.RunFrames(10);
+        Quaternion still = _brain.Transform.Rotation;
+        Assert.Equal(Quaternion.Identity, still);
+
+        noise.AmplitudeGain = 1f;
+        _host.RunFrames(10);
+        Assert.NotEqual(still, _brain.Transform.Rotation);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Vexa.Engine.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Vexa.Engine.Tests.Window;
+
+/// <summary>The window shows the game's main camera, driven by the camera rig, and outlines the colliders in its view.</summary>
+public sealed class WindowRigViewTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_window_shows_what_the_main_rig_camera_sees_with_the_collider_outlines()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
+            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
+            return;
+        }
+
+        var shot = Path.Combine(Path.GetTempPath(), "vexa-rig-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            using var host = new WindowHost(new WindowOptions("rig test", [], 320, 240));
+            var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+            main.AddComponent<Camera>();
+            main.AddComponent<RigBrain>();
+            var target = new SceneObject("player");
+            target.Transform.Position = new Vector3(100f, 0f, 100f); // far from the ground grid at the origin
+            var follow = new SceneObject("PlayerCamera");
+            follow.Transform.LocalEulerAngles = new Vector3(30f, 0f, 0f);
+            follow.AddComponent<RigFramingBody>().CameraDistance = 8f;
+            follow.AddComponent<RigCamera>().Follow = target.Transform;
+            var wall = new SceneObject("wall");
+            wall.Transform.Position = new Vector3(100f, 1f, 100f);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(3f, 2f, 3f);
+
+            Assert.Equal(0, host.Run(frameLimit: 3, screenshotPath: shot));
+
+            var image = PngPixels.Read(shot);
+            // The outline colour is (120, 220, 255), drawn with some transparency over the sky.
+            int outline = image.Pixels.Count(p => (p >> 16 & 0xFF) is > 80 and < 160 && (p >> 8 & 0xFF) > 170 && (p & 0xFF) > 200);
+            Assert.True(outline > 100, $"only {outline} outline pixels");
+            var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
+            Assert.True(image.Pixels.Count(p => p == background) > image.Pixels.Length / 2, "the far view shows more than the wall");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+}
