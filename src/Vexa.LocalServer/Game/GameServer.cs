@@ -70,6 +70,9 @@ public sealed class GameServer : IAsyncDisposable
             }
 
             client.NoDelay = true;
+
+            // A client that stops reading must not hold up the world's step for everyone: its writes give up and close it.
+            client.SendTimeout = 2000;
             var session = new GameSession(client, _context, Interlocked.Increment(ref _connections));
             lock (_running)
             {
