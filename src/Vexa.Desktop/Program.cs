@@ -1,3 +1,4 @@
+using Vexa.Client.App;
 using Vexa.Engine;
 
 namespace Vexa.Desktop;
@@ -16,12 +17,20 @@ internal static class Program
             return 2;
         }
 
+        using var loginService = EmbeddedLoginService.StartForConfiguration();
+        if (loginService is not null)
+        {
+            Console.WriteLine("Local login service: " + loginService.Address);
+        }
+
         using var host = new WindowHost(Window);
 
         // The desktop is the emulator input mode: the mouse is the single touch and its wheel the pinch.
         Vexa.Client.Config.GameConfig.isEmulator = true;
         Vexa.Protocol.ProtocolLog.ErrorSink = message => SGF.Debuger.LogError(message);
-        MainThread.Post(() => Vexa.Client.Resources.ScriptStartup.Start(Vexa.Client.Resources.LuaBindings.Catalogue));
+        // Scripts reach the classes of the binding catalogue; the launch component takes the start-up from here.
+        VexaProject.Service.Lua.LuaManager.Catalogue = Vexa.Client.Resources.LuaBindings.Catalogue;
+        MainThread.Post(() => new SceneObject("GamePrepare").AddComponent<GamePrepare>());
         return host.Run(options.Frames, options.ScreenshotPath);
     }
 }

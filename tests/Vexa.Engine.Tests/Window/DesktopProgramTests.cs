@@ -19,6 +19,7 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
 
             Assert.True(exitCode == 0, text);
             Assert.Contains("Text font: ", text); // a font with Chinese glyphs was found, not the built-in fallback
+            Assert.Contains("Local login service: http://127.0.0.1:", text); // the sample configuration names a loopback login address
             var image = PngPixels.Read(shot);
             Assert.Equal((1280, 720), (image.Width, image.Height));
             var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
@@ -56,6 +57,9 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
     private (int ExitCode, string Output) RunDesktop(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // The program's data (the local login service's database among it) goes to a folder of this run.
+        var dataFolder = Path.Combine(Path.GetTempPath(), "vexa-desktop-data-" + Guid.NewGuid().ToString("N"));
+        start.Environment["VEXA_DATA_DIR"] = dataFolder;
         start.ArgumentList.Add(DesktopAssembly.Value);
         foreach (var arg in args)
         {
@@ -68,6 +72,11 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
         Assert.True(process.WaitForExit(120_000), "the desktop program did not exit");
         var text = stdout + stderr.Result;
         output.WriteLine(text);
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+
         return (process.ExitCode, text);
     }
 

@@ -17,23 +17,32 @@ public static class ScriptStartup
     public static void Start(IReadOnlyList<LuaBinding> catalogue)
     {
         LuaManager.Catalogue = catalogue;
+        PreloadTexts(null, StartBridge);
+    }
+
+    /// <summary>
+    /// Starts the resource service and loads every "config" and "lua" text into its cache; reports each finished
+    /// load as (finished, total) and calls <paramref name="done"/> once all have answered (at once when there are none).
+    /// </summary>
+    public static void PreloadTexts(Action<int, int>? progress, Action done)
+    {
         var resources = ResourceFormalManager.Instance;
         resources.Init();
         var addresses = PreloadLabels.SelectMany(AssetLoaders.Current.AddressesWithLabel).Distinct().ToList();
-        int waiting = addresses.Count;
-        if (waiting == 0)
+        int finished = 0;
+        if (addresses.Count == 0)
         {
-            StartBridge();
+            done();
             return;
         }
         foreach (var address in addresses)
         {
             resources.LoadResourceUniRefAsync(address, (_, _) =>
             {
-                if (--waiting == 0)
-                {
-                    StartBridge();
-                }
+                finished++;
+                progress?.Invoke(finished, addresses.Count);
+                if (finished == addresses.Count)
+                    done();
             });
         }
     }

@@ -1,0 +1,64 @@
+using MessagePack;
+using SGF;
+using Vexa.Client.Config;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProjectDef;
+
+namespace Vexa.Client.App;
+
+/// <summary>The built-in start-up texts, shown before the configuration is loaded; read once, on first use.</summary>
+public static class StartupTexts
+{
+    public const string preExcel = "ExcelBytes/PreCSText";
+
+    private static PreCSTextData? _data;
+    private static bool _isRead;
+
+    /// <summary>The text of <paramref name="key"/> in the current language; empty when there is none.</summary>
+    public static string GetTipsTextByKey(string key)
+    {
+        var row = Data?.StaticPreCSTextDatas?.GetValueOrDefault(key);
+        if (row is null)
+        {
+            return string.Empty;
+        }
+
+        return (LanguageManager.Instance.CurLanguageType == LanguageType.English ? row.En : row.Cn) ?? string.Empty;
+    }
+
+    /// <summary>Forgets the read texts (tests read other content).</summary>
+    internal static void Reset()
+    {
+        _data = null;
+        _isRead = false;
+    }
+
+    private static PreCSTextData? Data
+    {
+        get
+        {
+            if (!_isRead)
+            {
+                _isRead = true;
+                _data = Read();
+            }
+
+            return _data;
+        }
+    }
+
+    private static PreCSTextData? Read()
+    {
+        var path = Path.Combine(ContentFolder.Path, preExcel + ".bytes");
+        try
+        {
+            return File.Exists(path) ? MessagePackSerializer.Deserialize<PreCSTextData>(File.ReadAllBytes(path), ConfigMessagePack.Options) : null;
+        }
+        catch (Exception e) when (e is MessagePackSerializationException or IOException)
+        {
+            Debuger.LogError("[GameUpdate] LoadPreCSTextDataCfg MessagePack Deserialize 发生异常: " + e.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Vexa.Client.App;
+using Vexa.Engine;
+using Vexa.LocalServer.Hosting;
+using VexaProject.Module;
+
+namespace Vexa.Desktop;
+
+/// <summary>
+/// The login service that runs inside the program when the configuration names a loopback login address: started
+/// on a free port before the game, its address handed to the login flow, stopped on exit. Any other address is a
+/// real service and nothing is started.
+/// </summary>
+public sealed class EmbeddedLoginService : IDisposable
+{
+    private readonly LocalServers _servers;
+
+    private EmbeddedLoginService(LocalServers servers) => _servers = servers;
+
+    public string Address => _servers.LoginAddress;
+
+    /// <summary>Whether the configured login address asks for the service inside this program.</summary>
+    public static bool IsWanted(string? configuredLoginAddress) => LoginAddress.IsLoopback(configuredLoginAddress);
+
+    /// <summary>Starts the service for a loopback address (its database in the data folder); null for any other address.</summary>
+    public static EmbeddedLoginService? StartFor(string? configuredLoginAddress, string databasePath)
+    {
+        if (!IsWanted(configuredLoginAddress))
+        {
+            return null;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(databasePath)!);
+        var servers = LocalServers.StartAsync(new LocalServerOptions { DatabasePath = databasePath }).GetAwaiter().GetResult();
+        LoginAddress.EmbeddedServiceAddress = servers.LoginAddress;
+        return new EmbeddedLoginService(servers);
+    }
+
+    /// <summary>The service for the game's own configuration, its database under the data folder.</summary>
+    public static EmbeddedLoginService? StartForConfiguration() =>
+        StartFor(GlobalDataConfig.Instance.GetUrl(), Path.Combine(DataFolder.Path, "LocalServer", "vexa-local.db"));
+
+    public void Dispose()
+    {
+        LoginAddress.EmbeddedServiceAddress = null;
+        _servers.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,61 @@
+using Vexa.Client.App;
+using Vexa.Client.Tests.UI.Framework;
+
+namespace Vexa.Client.Tests.App.Loading;
+
+public sealed class LoadingViewTests : IDisposable
+{
+    private readonly UIBed _bed = new UIBed().Started();
+
+    public void Dispose() => _bed.Dispose();
+
+    private LoadingView View => _bed.UI.GetLoadingView()!;
+
+    [Fact]
+    public void A_repeated_fade_in_the_current_direction_calls_back_at_once()
+    {
+        var calls = new List<bool>();
+        View.OnPlayBlackDOFade(true, 0f, calls.Add);
+
+        View.OnPlayBlackDOFade(true, 0.5f, calls.Add);
+        View.OnPlayBlackDOFade(false, 0f, calls.Add);
+        View.OnPlayBlackDOFade(false, 0.5f, calls.Add);
+
+        Assert.Equal([false, false, false, false], calls);
+        Assert.False(View.IsBlack);
+    }
+
+    [Fact]
+    public void The_bar_never_moves_back_fills_at_a_target_of_one_and_the_text_shows_at_most_99()
+    {
+        View.OnProcessStart();
+        _bed.Host.RunFrames(60, 0.1f);
+        var crept = View.GetProcess();
+
+        View.OnProcess(0.1f, true, 0);
+        _bed.Host.RunFrames(5, 0.1f);
+        Assert.True(View.GetProcess() >= crept);
+
+        View.OnProcess(1.2f, false, 0);
+        Assert.Equal(1f, View.GetProcess());
+        View.OnShowText("..加载..");
+        Assert.Equal("..加载.. (99)%", View.ProcessText);
+    }
+
+    [Theory]
+    [InlineData(0f, 1.0f, 1.2f)]
+    [InlineData(3f, 0.05f, 0.15f)]
+    public void Ending_the_progress_fills_the_bar_and_closes_the_view_once_it_has_shown_for_a_while(float shownFor, float stillOpenAfter, float closedAfter)
+    {
+        View.OnProcessStart();
+        _bed.Host.RunFrames((int)(shownFor * 20f), 0.05f);
+
+        View.OnProcessEnd(false);
+        _bed.Host.RunFrames((int)MathF.Round(stillOpenAfter * 20f), 0.05f);
+        Assert.True(View.SceneObject.ActiveSelf);
+        _bed.Host.RunFrames((int)MathF.Round((closedAfter - stillOpenAfter) * 20f), 0.05f);
+
+        Assert.Equal(1f, View.GetProcess());
+        Assert.False(View.SceneObject.ActiveSelf);
+    }
+}

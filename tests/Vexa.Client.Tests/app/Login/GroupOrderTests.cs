@@ -1,0 +1,55 @@
+using VexaProject.Module;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.App.Login;
+
+public sealed class GroupOrderTests
+{
+    private static GroupInfo Group(uint id, int load, bool recommended, long created) =>
+        new() { groupID = id, groupLoad = load, isRecommend = recommended, CreateTime = created };
+
+    [Fact]
+    public void Open_groups_come_first_then_the_recommended_then_the_newer()
+    {
+        var older = Group(1, 5, false, 100);
+        var maintenance = Group(2, -1, true, 200);
+        var newer = Group(3, 3, true, 300);
+        var groups = new List<GroupInfo?> { older, maintenance, newer };
+
+        groups.Sort(GroupOrder.Instance);
+
+        Assert.Equal([newer, older, maintenance], groups);
+    }
+
+    [Fact]
+    public void Every_mix_of_loads_recommendations_and_times_is_ordered_consistently_and_its_sort_finishes()
+    {
+        var groups = (from load in new[] { -2, -1, 0, 1, 4 }
+                      from recommended in new[] { false, true }
+                      from created in new[] { 100L, 200L }
+                      select Group((uint)(load + 10) * 100 + (recommended ? 10u : 0u) + (uint)(created / 100), load, recommended, created))
+            .Append(null)
+            .ToList();
+
+        foreach (var x in groups)
+        {
+            foreach (var y in groups)
+            {
+                Assert.Equal(Math.Sign(GroupOrder.Instance.Compare(x, y)), -Math.Sign(GroupOrder.Instance.Compare(y, x)));
+                foreach (var z in groups)
+                {
+                    if (GroupOrder.Instance.Compare(x, y) <= 0 && GroupOrder.Instance.Compare(y, z) <= 0)
+                    {
+                        Assert.True(GroupOrder.Instance.Compare(x, z) <= 0);
+                    }
+                }
+            }
+        }
+
+        var reversed = Enumerable.Reverse(groups).ToList();
+        groups.Sort(GroupOrder.Instance);
+        reversed.Sort(GroupOrder.Instance);
+        Assert.Equal(groups, reversed);
+        Assert.Null(groups[^1]);
+    }
+}

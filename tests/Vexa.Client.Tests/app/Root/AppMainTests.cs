@@ -1,0 +1,63 @@
+using Vexa.Client.App;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Engine;
+using VexaProject.Module;
+
+namespace Vexa.Client.Tests.App.Root;
+
+public sealed class AppMainTests : IDisposable
+{
+    private readonly BootBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void The_boot_creates_the_login_module_and_ends_at_the_login_stage()
+    {
+        var root = new SceneObject("AppMain").AddComponent<AppMain>();
+
+        Assert.Equal(E_SceneType.GameEnter_Login, root.CurrentSceneType);
+        Assert.IsType<LoginModule>(ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
+        Assert.DoesNotContain("LoginModule", root.FailedSteps);
+        Assert.DoesNotContain("ModuleManager", root.FailedSteps);
+    }
+
+    [Fact]
+    public void A_second_root_boots_nothing_again()
+    {
+        var first = new SceneObject("AppMain").AddComponent<AppMain>();
+        var login = ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule);
+
+        var second = new SceneObject("AppMain 2").AddComponent<AppMain>();
+
+        Assert.Same(first, AppMain.Instance);
+        Assert.Same(login, ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
+        Assert.Empty(second.FailedSteps);
+    }
+
+    [Fact]
+    public void Editor_mode_leaves_out_only_the_tutorial_and_keeps_the_order()
+    {
+        var all = AppMain.BootModules(isEditorMode: false);
+        var editor = AppMain.BootModules(isEditorMode: true);
+
+        Assert.Equal(all.Where(name => name != ModuleDef.Name.TutorialModule), editor);
+        Assert.Equal([ModuleDef.Name.LoginModule, ModuleDef.Name.TutorialModule, ModuleDef.Name.TriggerModule], all.Take(3));
+        Assert.Equal(ModuleDef.Name.MindRepairModule, all[^1]);
+        Assert.DoesNotContain(ModuleDef.Name.VexaWorldModule, all);
+        Assert.Equal(all.Count, all.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_services_start_with_the_module_service_and_the_network_before_the_interface()
+    {
+        var names = AppMain.ServiceSteps().Select(step => step.Name).ToList();
+
+        Assert.Equal("ModuleManager", names[0]);
+        Assert.True(names.IndexOf("NetworkManager") < names.IndexOf("UIManager"));
+        Assert.True(names.IndexOf("LuaManager") < names.IndexOf("LocalCache"));
+        Assert.True(names.IndexOf("LocalCache") < names.IndexOf("LocalCacheManager"));
+        Assert.Equal("SystemOpenManager", names[^1]);
+    }
+}

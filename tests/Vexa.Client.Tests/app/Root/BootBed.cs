@@ -1,0 +1,42 @@
+using Vexa.Client.App;
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.UI.Framework;
+using Vexa.Engine;
+using VexaProject.Service.LocalDynamic;
+
+namespace Vexa.Client.Tests.App.Root;
+
+/// <summary>
+/// A headless loop on which the application root may boot: fresh UI, queue and resource services, and afterwards
+/// the modules released, the boot allowed again and the process-wide services' event subscriptions undone.
+/// </summary>
+internal sealed class BootBed : IDisposable
+{
+    private readonly UIBed _ui = new();
+
+    // An SDK stand-in, so that no desktop SDK starts answering from a worker thread into a later test.
+    private readonly RecordingSdk _sdk = new(initialised: false);
+
+    public BootBed()
+    {
+        AppMain.ResetBoot();
+        ModuleManager.Instance.ReleaseAll();
+    }
+
+    public HeadlessHost Host => _ui.Host;
+
+    /// <summary>The assets the boot's loads reach; a load waits until the test completes it.</summary>
+    public ManualAssetLoader Loader => _ui.Loader;
+
+    public void Dispose()
+    {
+        ModuleManager.Instance.ReleaseAll();
+        AppMain.ResetBoot();
+        var effects = LocalFxManager.Instance;
+        GlobalEvent.OnMapChange.RemoveListener(effects.OnMapIdChange);
+        GlobalEvent.OnDiffMap_SceneChange.RemoveListener(effects.OnSceneChange);
+        GlobalEvent.OnServerIDChange.RemoveListener(effects.OnServerIDChange);
+        _sdk.Dispose();
+        _ui.Dispose();
+    }
+}

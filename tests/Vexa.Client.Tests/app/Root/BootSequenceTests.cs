@@ -1,0 +1,28 @@
+using Vexa.Client.App;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.App.Root;
+
+public sealed class BootSequenceTests
+{
+    [Fact]
+    public void A_failing_step_is_logged_with_its_name_and_the_later_steps_still_run_in_order()
+    {
+        using var log = new LogCapture();
+        var ran = new List<string>();
+
+        var failed = BootSequence.Run(
+        [
+            new("First", () => ran.Add("First")),
+            new("Broken", () => throw new InvalidOperationException("no table")),
+            new("Second", () => ran.Add("Second")),
+            new("AlsoBroken", () => throw new KeyNotFoundException()),
+            new("Login", () => ran.Add("Login")),
+        ]);
+
+        Assert.Equal(["First", "Second", "Login"], ran);
+        Assert.Equal(["Broken", "AlsoBroken"], failed);
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("Broken failed: InvalidOperationException: no table", StringComparison.Ordinal));
+    }
+}
