@@ -1,3 +1,4 @@
+using Vexa.Client.Net;
 using MessagePack;
 using ProtoMsg;
 using SGF;
@@ -33,6 +34,9 @@ public sealed class UIManager : ServiceModule<UIManager>
     private readonly UIBulkCloser _bulk;
     private Canvas? m_Canvas;
     private CameraBase? m_CameraBase;
+
+    // Results that no subscriber took over are shown by the UI once it exists.
+    static UIManager() => MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
 
     public UIManager()
     {
