@@ -16,6 +16,9 @@ namespace Vexa.Client.World;
 /// </summary>
 public sealed class GameManager : ServiceModule<GameManager>
 {
+    /// <summary>The area-of-interest hold: set at construction, at every verify reply and map preload, cleared by the space-load end.</summary>
+    public bool IsLockGameMsgHandle = true;
+
     /// <summary>The main player's entity id from the main-user data notice; the fallback of <see cref="mainPlayerId"/>.</summary>
     public ulong MainPlayerEnityId;
 
