@@ -17,6 +17,9 @@ namespace Vexa.Client.World;
 /// </summary>
 public sealed class GameManager : ServiceModule<GameManager>
 {
+    /// <summary>The area-of-interest hold: set at construction, at every verify reply and map preload, cleared by the space-load end.</summary>
+    public bool IsLockGameMsgHandle = true;
+
     /// <summary>The main player's entity id from the main-user data notice; the fallback of <see cref="mainPlayerId"/>.</summary>
     public ulong MainPlayerEnityId;
 
@@ -155,6 +158,11 @@ public sealed class GameManager : ServiceModule<GameManager>
     private readonly Dictionary<int, List<int>> _retListenCmds = [];
     private readonly HashSet<int> _regSendCmds = [];
 
+    /// <summary>The main player's level and job base id, as the world sets them; 0 before there is a main player.</summary>
+    public int MainPlayerLevel { get; set; }
+
+    public int MainPlayerJobBaseId { get; set; }
+
     /// <summary>True while the bare login page is in front; the login windows clear it and the world page sets it. Scripts read it.</summary>
     public bool IsLoginInitState = true;
 
@@ -261,6 +269,10 @@ public sealed class GameManager : ServiceModule<GameManager>
 
         Debuger.Log(string.Format("[MSG] unreg retCmd: {0}, regSendCMDs: {1}, retListenCMDs: {2}", cmd, _regSendCmds.Count, _retListenCmds.Count));
     }
+
+    public int GetPlayerLevel() => MainPlayerLevel;
+
+    public int GetPlayJobBaseID() => MainPlayerJobBaseId;
 
     public void ClearMsgRetListen()
     {
