@@ -23,6 +23,7 @@ public sealed class MonsterDeathTests : IDisposable
 
     public void Dispose()
     {
+        GameManager.Instance.m_map?.Release();
         GameManager.Instance.m_map = null;
         if (_controller.M_Curr is not null)
             _controller.Release();
