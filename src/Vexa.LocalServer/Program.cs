@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vexa.LocalServer.Hosting;
 
 namespace Vexa.LocalServer;
@@ -15,14 +16,21 @@ internal static class Program
             return 2;
         }
 
-        await using var servers = await LocalServers.StartAsync(options);
+        using var logs = new ConsoleLogs();
+        await using var servers = await LocalServers.StartAsync(options, logs);
         Console.WriteLine("login service: " + servers.LoginAddress);
+        Console.WriteLine("game server: " + servers.Game.Address);
         using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
+
+        // Ctrl+C and a termination request both end the wait below, so the servers are disposed and the process exits.
+        void Stop(PosixSignalContext context)
         {
-            e.Cancel = true;
+            context.Cancel = true;
             stop.Cancel();
-        };
+        }
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         try
         {
             await Task.Delay(Timeout.Infinite, stop.Token);

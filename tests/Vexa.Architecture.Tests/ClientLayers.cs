@@ -61,8 +61,10 @@ public static class ClientLayers
             "the world manager changes maps: it asks the current map to load and to release",
         ["world/controllers/ObjectCtrlGroup.cs"] =
             "an interactive object registers its trigger with the trigger module, asks the interaction module whether the player may use it and the business facade whether it shows",
-        ["world/PlayerCtrlGroup.cs"] =
+        ["world/controllers/PlayerCtrlGroup.Following.cs"] =
             "the main player's group reads the map's player triggers and hands its follow requests to path finding",
+        ["world/units/HeroEntityBase.PathFinding.cs"] =
+            "the main player's hero asks path finding for the route of each of its walks",
         ["maps/Logics/AreaLogic.cs"] =
             "an area raises the trigger module's enter and leave records",
     };

@@ -1,58 +1,85 @@
+using Vector3 = System.Numerics.Vector3;
+using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// The auto-battle and combat-feedback service, as far as the world entity manager needs it: the auto-battle state,
-/// the search targets and the current attack target, the boss panel's unit, the NPC the interaction check points at,
-/// and the cure numbers it announces to the battle HUD.
+/// The battle service as the units and the world entity manager meet it: the auto-battle state, the search targets
+/// and the current attack target, the boss panel, the NPC in focus, the auto-battle cooldown, the damage and cure
+/// numbers of hurt records and the cure numbers the world announces.
 /// </summary>
-public sealed class BattleManager : ServiceModule<BattleManager>
+public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
 {
+    public const int SuckBloodHurtType = 100;
+    public const int ThornsHurtType = 101;
+    public const int ShieldHurtType = 102;
+    public const int MissHurtType = 1;
+
     private const int OpenBit = 1;
     private const int ForbidBit = 4;
 
     private readonly List<ulong> _searchTargets = [];
-    private NPCEntityBase? _curCheckNpc;
+    private readonly Action<bool> _onClientBattleState;
+    private NPCEntityBase? _curCheckNPC;
     private int _state;
     private bool _playerInBattle;
-    private readonly Action<bool> _onClientBattleState;
 
-    public BattleManager() => _onClientBattleState = inBattle => _playerInBattle = inBattle;
+    /// <summary>The current attack target unit, or none.</summary>
+    public NPCEntityBase? m_CurAtkEntity { get; private set; }
+
+    /// <summary>The unit whose boss panel shows, or none.</summary>
+    public NPCEntityBase? m_ShowBossPanelEntity { get; private set; }
+
+    public Vector3 recordStartPos { get; set; }
+
+    /// <summary>The last all-skills notice, or none.</summary>
+    public AllSkillNotice? allSkillNotice { get; set; }
+
+    /// <summary>Milliseconds of auto-battle cooldown.</summary>
+    public int CoolDownTime { get; private set; }
+
+    public bool AutoSkillsDirty { get; private set; }
+
+    /// <summary>The draw order counter of damage texts.</summary>
+    public int TextRenderQueue { get; set; }
+
+    /// <summary>Bound by the damage numbers: (target, hurt type, value, critical). A miss shows hurt type 1 with value 0.</summary>
+    public Action<ulong, int, long, bool>? ActionOnShowNumber;
 
     /// <summary>A cure number to show: the amount and the entity it shows on.</summary>
     public event Action<long, ulong>? CureFloatingText;
 
-    /// <summary>The current attack target unit, or null.</summary>
-    public NPCEntityBase? m_CurAtkEntity { get; private set; }
-
-    /// <summary>The unit whose boss panel shows, or null.</summary>
-    public NPCEntityBase? m_ShowBossPanelEntity { get; private set; }
-
-    /// <summary>The search targets, nearest first.</summary>
-    public IReadOnlyList<ulong> SearchTargets => _searchTargets;
+    public BattleManager()
+    {
+        UnitBattle.Service = this;
+        _onClientBattleState = inBattle => _playerInBattle = inBattle;
+    }
 
     /// <summary>Auto-battle is open and not forbidden.</summary>
     public bool IsAutoBattling => (_state & (OpenBit | ForbidBit)) == OpenBit;
 
     /// <summary>The main player's unit has the server's in-battle bit; false without a main player.</summary>
-    public bool IsSeverBattleState => GameManager.Instance.M_MainPlayerCtrlBase?.m_data?.IsBattleStateServer ?? false;
+    public bool IsSeverBattleState => GameManager.Instance.M_MainPlayerCtrlBase?.Data?.IsBattleStateServer ?? false;
 
     /// <summary>The main player's client battle tag is Battle.</summary>
     public bool IsPlayerInBattle => _playerInBattle;
 
-    /// <summary>The NPC the interaction check points at; a change tells the old unit false and the new one true.</summary>
+    public IReadOnlyList<ulong> SearchTargets => _searchTargets;
+
+    /// <summary>The NPC the interaction check points at; the old one hears false, the new one true.</summary>
     public NPCEntityBase? CurCheckNPC
     {
-        get => _curCheckNpc;
+        get => _curCheckNPC;
         set
         {
-            if (ReferenceEquals(_curCheckNpc, value))
+            if (ReferenceEquals(_curCheckNPC, value))
                 return;
-            _curCheckNpc?.ActionOnCheckTarget?.Invoke(false);
-            _curCheckNpc = value;
+            _curCheckNPC?.ActionOnCheckTarget?.Invoke(false);
+            _curCheckNPC = value;
             value?.ActionOnCheckTarget?.Invoke(true);
         }
     }
@@ -64,50 +91,52 @@ public sealed class BattleManager : ServiceModule<BattleManager>
         GlobalEvent.OnClientBattleStateChange.AddListener(_onClientBattleState);
     }
 
-    public override void Release()
-    {
-        GlobalEvent.OnClientBattleStateChange.RemoveListener(_onClientBattleState);
-        ReleaseGame();
-        base.Release();
-    }
-
     public void Start() => _state |= OpenBit;
 
     /// <summary>Forbids (or allows again) auto-battle on the current map.</summary>
     public void SetForbid(bool forbid) => _state = forbid ? _state | ForbidBit : _state & ~ForbidBit;
 
-    /// <summary>Makes the entity the first search target and the current attack target.</summary>
-    public void Switch2TargetEnemy(ulong entityId)
-    {
-        if (m_CurAtkEntity?.EntityId == entityId && _searchTargets.Count > 0 && _searchTargets[0] == entityId)
-            return;
-        _searchTargets.Remove(entityId);
-        _searchTargets.Insert(0, entityId);
-        RecomputeAttackTarget();
-    }
+    public bool IsCurAtkEntity(ulong entityId) => m_CurAtkEntity is { } target && target.EntityId == entityId;
 
     public void ClearSerarchTargets()
     {
         _searchTargets.Clear();
         Debuger.Log("[Switch-Search] ClearSerarchTargets 清空索敌队列");
-        RecomputeAttackTarget();
+        SetCurAtkEntity(null);
     }
 
-    /// <summary>Shows the unit in the boss panel unless it may not be selected; null closes the panel.</summary>
+    /// <summary>Makes the entity the first search target and the current attack target.</summary>
+    public void Switch2TargetEnemy(ulong entityId)
+    {
+        if (IsCurAtkEntity(entityId))
+            return;
+        _searchTargets.Remove(entityId);
+        _searchTargets.Insert(0, entityId);
+        SetCurAtkEntity(GameManager.Instance.GetEntityCtr(entityId)?.M_Curr as NPCEntityBase);
+    }
+
+    /// <summary>Shows the unit in the boss panel unless it may not be selected; none clears the panel.</summary>
     public void SetShowBossPanelEntity(NPCEntityBase? unit)
     {
-        if (unit?.m_playerData is { IsForbidSelect: true })
+        if (unit?.Data is { IsForbidSelect: true })
             return;
         m_ShowBossPanelEntity = unit;
     }
 
-    /// <summary>The main player's target moved: a target that died or left is dropped.</summary>
+    /// <summary>With no boss panel, a boss unit takes it.</summary>
+    public void DistanceSetEnemy(NPCEntityBase unit)
+    {
+        if (m_ShowBossPanelEntity is null)
+            SetShowBossPanelEntity(unit);
+    }
+
+    /// <summary>The main player's target moved: a target that died or left is dropped for the next search target.</summary>
     public void OnActionOnCheckTargetMove()
     {
         if (m_CurAtkEntity is { } target && (target.IsReleased || target.m_playerData is null or { IsDead: true }))
         {
             _searchTargets.Remove(target.EntityId);
-            RecomputeAttackTarget();
+            SetCurAtkEntity(_searchTargets.Count > 0 ? GameManager.Instance.GetEntityByEntityID(_searchTargets[0]) : null);
         }
     }
 
@@ -116,16 +145,65 @@ public sealed class BattleManager : ServiceModule<BattleManager>
 
     public void OnCureFloatingText(long amount, ulong ownerEntityId) => CureFloatingText?.Invoke(amount, ownerEntityId);
 
+    public bool GetEntityIdIsMainPlayerSummon(ulong entityId) =>
+        GameManager.Instance.GetEntityCtr(entityId)?.M_Curr is { M_IsMainPlayerSummon: true };
+
+    public void CoolDown(int milliseconds) => CoolDownTime = milliseconds;
+
+    public void ResetCoolDown()
+    {
+        CoolDownTime = 0;
+        AutoSkillsDirty = true;
+    }
+
+    /// <summary>The numbers of one hurt record: the main damage by its hurt type, the shield, the blood sucked onto the owner and the thorns; a miss text for a missed record.</summary>
+    public void OnHurtData(HurtData hurt, List<string>? extraTexts, ulong builderId, ulong ownerId, int flutteringWordsId, E_StageType stageType)
+    {
+        if (!hurt.Ishit)
+        {
+            ActionOnShowNumber?.Invoke(hurt.TargetID, MissHurtType, 0, false);
+            return;
+        }
+        if (hurt.Hurt > 0)
+            ActionOnShowNumber?.Invoke(hurt.TargetID, hurt.TypeHurtList.Count > 0 ? (int)hurt.TypeHurtList[0] : 0, hurt.Hurt, hurt.IsCrit);
+        if (hurt.ShieldValue > 0)
+            ActionOnShowNumber?.Invoke(hurt.TargetID, ShieldHurtType, hurt.ShieldValue, false);
+        if (hurt.SuckBlood > 0)
+            ActionOnShowNumber?.Invoke(ownerId, SuckBloodHurtType, hurt.SuckBlood, false);
+        if (hurt.ThornsBlood > 0)
+            ActionOnShowNumber?.Invoke(hurt.TargetID, ThornsHurtType, hurt.ThornsBlood, false);
+    }
+
+    public void OnHurtData(CureData cure, ulong builderId, ulong ownerId) =>
+        ActionOnShowNumber?.Invoke(cure.TargetID, SuckBloodHurtType, cure.Cure, cure.IsCrit);
+
     /// <summary>The world was released: no targets, no boss panel, auto-battle closed, no check NPC.</summary>
     public void ReleaseGame()
     {
         _searchTargets.Clear();
-        m_CurAtkEntity = null;
+        SetCurAtkEntity(null);
         m_ShowBossPanelEntity = null;
         _state = 0;
-        CurCheckNPC = null;
+        _curCheckNPC = null;
     }
 
-    private void RecomputeAttackTarget() =>
-        m_CurAtkEntity = _searchTargets.Count > 0 ? GameManager.Instance.GetEntityByEntityID(_searchTargets[0]) : null;
+    public override void Release()
+    {
+        GlobalEvent.OnClientBattleStateChange.RemoveListener(_onClientBattleState);
+        ReleaseGame();
+        allSkillNotice = null;
+        CoolDownTime = 0;
+        TextRenderQueue = 0;
+        ActionOnShowNumber = null;
+        base.Release();
+    }
+
+    private void SetCurAtkEntity(NPCEntityBase? unit)
+    {
+        if (ReferenceEquals(m_CurAtkEntity, unit))
+            return;
+        m_CurAtkEntity?.ActionOnCheckTarget?.Invoke(false);
+        m_CurAtkEntity = unit;
+        unit?.ActionOnCheckTarget?.Invoke(true);
+    }
 }

@@ -1,21 +1,26 @@
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Engine;
 
 namespace Vexa.Client.World;
 
 /// <summary>
-/// The scene service, as far as page switches and the world's flags need it: a scene load begins on the next frame of
-/// the main loop and the engine's scene-loaded notification follows it. It remembers the space type of the load and
-/// whether the next map load follows a role choice, the scenes loaded with the current map (its outer and inner world)
-/// and which of them is active, and switches the map's fog-and-cloud light sets.
+/// The scene service: loads map and page scenes with the network service's message lock held from the start of
+/// the load until 1 s after it (also when the load fails), and joins a load to a preload of the same scene so
+/// that whichever finishes second announces the scene once. It remembers the scenes loaded with the current map
+/// (its outer and inner world) and which of them is active, and switches the map's fog-and-cloud light sets.
 /// </summary>
 public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 {
+    private const float LockTail = 1f;
     private const string InnerTag = "_Inner";
     private const string InnerCameraEffect = "Effects/BattleSceen/Fx_FB_MengJKJ_camera_002";
     private const string LightSetPath = "Light/Light_5set";
+
+    private readonly List<string> LoadGroup = [];
+    private string _loadedOuterScene = "";
 
     /// <summary>The pending preload kind; Default when none is pending.</summary>
     public LoadSceneType loadSceneType { get; set; }
@@ -26,7 +31,21 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>The space type of the last load asked for.</summary>
     public SpaceType LoadingSpaceType { get; private set; }
 
-    /// <summary>Begins loading the scene; it replaces the active one on the next frame.</summary>
+    /// <summary>The partner id of the last map-preload notice.</summary>
+    public long CurPartnerID { get; set; }
+
+    /// <summary>The scene of the last load request.</summary>
+    public string OuterSceneName { get; private set; } = "";
+
+    /// <summary>The map scene that finished loading last.</summary>
+    public string OldSceneName { get; private set; } = "";
+
+    /// <summary>The scene being or having been preloaded; empty when none.</summary>
+    public string preLoadMapName { get; private set; } = "";
+
+    public bool preLoadMapSuccess { get; private set; }
+
+    /// <summary>Loads the scene in place of the active one under the message lock.</summary>
     public void LoadScene(string sceneName, SpaceType spaceType)
     {
         if (string.IsNullOrEmpty(sceneName))
@@ -34,15 +53,65 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
             Debuger.LogError("VexaScenesManager", "LoadScene() without a scene name");
             return;
         }
+
         LoadingSpaceType = spaceType;
-        MainThread.Post(() => Scenes.Load(sceneName));
+        OuterSceneName = sceneName;
+        var alreadyPreloaded = preLoadMapName.Length > 0 && preLoadMapName == sceneName && loadSceneType != LoadSceneType.Default;
+        Debuger.LogWarning("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+        NetworkManager.Instance.LockMessage(true);
+        if (alreadyPreloaded)
+        {
+            if (preLoadMapSuccess)
+            {
+                OldSceneName = sceneName;
+                SceneLoadSuccess(true);
+            }
+
+            ReleaseLockLater();
+            return;
+        }
+
+        MainThread.Post(() => LoadNow(sceneName));
     }
 
-    private readonly List<string> LoadGroup = [];
+    /// <summary>Starts preloading a map scene ahead of a transition; a later load of it joins this one.</summary>
+    public void SetPreLoadScene(string mapName, LoadSceneType type)
+    {
+        preLoadMapName = mapName;
+        loadSceneType = type;
+        preLoadMapSuccess = false;
+        PreLoadMapScene(mapName);
+    }
 
-    public string OuterSceneName { get; private set; } = string.Empty;
+    public void PreLoadMapScene(string sceneName) => MainThread.Post(() =>
+    {
+        if (!TryLoad(sceneName))
+        {
+            return;
+        }
 
-    public string InnerSceneName { get; private set; } = string.Empty;
+        preLoadMapSuccess = true;
+        OldSceneName = sceneName;
+        if (OuterSceneName == sceneName)
+        {
+            loadSceneType = LoadSceneType.Default;
+            GlobalEvent.onSceneLoaded.Invoke(OuterSceneName, false);
+        }
+    });
+
+    /// <summary>Ends a load: the preload record is dropped; a joined, finished preload announces the scene.</summary>
+    public void SceneLoadSuccess(bool isAlreadyPreLoad)
+    {
+        preLoadMapName = "";
+        if (isAlreadyPreLoad && preLoadMapSuccess)
+        {
+            loadSceneType = LoadSceneType.Default;
+            GlobalEvent.onSceneLoaded.Invoke(OuterSceneName, false);
+        }
+    }
+
+    /// <summary>The inner world of the loaded map's scene.</summary>
+    public string InnerSceneName { get; private set; } = "";
 
     /// <summary>The inner world is the active scene.</summary>
     public bool CurrentInnerTag { get; private set; }
@@ -54,7 +123,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         {
             LoadGroup.Clear();
             LoadGroup.Add(sceneName);
-            OuterSceneName = sceneName;
+            _loadedOuterScene = sceneName;
             InnerSceneName = sceneName + InnerTag;
             CurrentInnerTag = false;
         }
@@ -67,7 +136,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>Switches between the outer and the inner world when the target scene is loaded.</summary>
     public void SwitchInnerOuterWorld()
     {
-        var target = CurrentInnerTag ? OuterSceneName : InnerSceneName;
+        var target = CurrentInnerTag ? _loadedOuterScene : InnerSceneName;
         if (!LoadGroup.Contains(target))
             return;
         var toInner = !CurrentInnerTag;
@@ -85,5 +154,41 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
             sets.GetChild(i).SceneObject.SetActive(i == on);
     }
 
+    /// <summary>What loads a scene; the engine's scene loading unless a test replaces it.</summary>
+    internal Action<string> Loader { get; set; } = Scenes.Load;
+
     internal static void ResetInstance() => ms_instance = null;
+
+    private void LoadNow(string sceneName)
+    {
+        if (TryLoad(sceneName))
+        {
+            OldSceneName = sceneName;
+            SceneLoadSuccess(false);
+        }
+
+        ReleaseLockLater();
+    }
+
+    private bool TryLoad(string sceneName)
+    {
+        try
+        {
+            Loader(sceneName);
+            RecordLoadedScene(sceneName, false);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError("VexaScenesManager", "scene " + sceneName + " did not load: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The lock is cleared 1 s after every load, failed or not, so that messages flow again.</summary>
+    private static void ReleaseLockLater() => DelayInvoker.DelayInvoke(LockTail, _ =>
+    {
+        NetworkManager.Instance.LockMessage(false);
+        Debuger.LogWarning("初始登录 切地图 锁住消息 -----------------------【解开】");
+    });
 }

@@ -1,19 +1,23 @@
 using Microsoft.Extensions.Logging;
+using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Login;
 using Vexa.LocalServer.Storage;
 
 namespace Vexa.LocalServer.Hosting;
 
-/// <summary>The local servers running together over one storage: today the login service.</summary>
+/// <summary>The local servers running together over one storage: the game server and the login service that sends players to it.</summary>
 public sealed class LocalServers : IAsyncDisposable
 {
-    private LocalServers(LocalStorage storage, LoginService login)
+    private LocalServers(LocalStorage storage, GameServer game, LoginService login)
     {
         Storage = storage;
+        Game = game;
         Login = login;
     }
 
     public LocalStorage Storage { get; }
+
+    public GameServer Game { get; }
 
     public LoginService Login { get; }
 
@@ -23,14 +27,27 @@ public sealed class LocalServers : IAsyncDisposable
     public static async Task<LocalServers> StartAsync(LocalServerOptions options, ILoggerProvider? logs = null)
     {
         var storage = new LocalStorage(options.DatabasePath);
-        var login = await LoginService.StartAsync(storage, new LoginServiceOptions
+        var game = GameServer.Start(storage, new GameServerOptions { Port = options.GamePort }, logs);
+        try
         {
-            Port = options.LoginPort,
-            GameServerAddress = options.GameServerAddress,
-            StaticFolder = options.StaticFolder,
-        }, logs).ConfigureAwait(false);
-        return new LocalServers(storage, login);
+            var login = await LoginService.StartAsync(storage, new LoginServiceOptions
+            {
+                Port = options.LoginPort,
+                GameServerAddress = game.Address.ToString(),
+                StaticFolder = options.StaticFolder,
+            }, logs).ConfigureAwait(false);
+            return new LocalServers(storage, game, login);
+        }
+        catch
+        {
+            await game.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
     }
 
-    public ValueTask DisposeAsync() => Login.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await Login.DisposeAsync().ConfigureAwait(false);
+        await Game.DisposeAsync().ConfigureAwait(false);
+    }
 }

@@ -2,16 +2,16 @@ using System.Globalization;
 
 namespace Vexa.LocalServer.Hosting;
 
-/// <summary>The command line of the standalone servers: --database PATH, --login-port N, --game-address HOST:PORT.</summary>
+/// <summary>The command line of the standalone servers: --database PATH, --login-port N, --game-port N.</summary>
 public static class ServerArguments
 {
-    public const string Usage = "usage: Vexa.LocalServer [--database FILE] [--login-port N] [--game-address HOST:PORT]";
+    public const string Usage = "usage: Vexa.LocalServer [--database FILE] [--login-port N] [--game-port N]";
 
     public static (LocalServerOptions? Options, string? Error) Parse(IReadOnlyList<string> args, string defaultDatabase)
     {
         var database = defaultDatabase;
-        var port = 0;
-        var game = "127.0.0.1:0";
+        var loginPort = 0;
+        var gamePort = 0;
         for (var i = 0; i < args.Count; i++)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
@@ -21,12 +21,10 @@ public static class ServerArguments
                     database = value;
                     i++;
                     break;
-                case "--login-port" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) && parsed <= ushort.MaxValue:
-                    port = parsed;
+                case "--login-port" when TryPort(value, out loginPort):
                     i++;
                     break;
-                case "--game-address" when !string.IsNullOrWhiteSpace(value) && value.Contains(':', StringComparison.Ordinal):
-                    game = value;
+                case "--game-port" when TryPort(value, out gamePort):
                     i++;
                     break;
                 default:
@@ -34,6 +32,9 @@ public static class ServerArguments
             }
         }
 
-        return (new LocalServerOptions { DatabasePath = database, LoginPort = port, GameServerAddress = game }, null);
+        return (new LocalServerOptions { DatabasePath = database, LoginPort = loginPort, GamePort = gamePort }, null);
     }
+
+    private static bool TryPort(string? value, out int port) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out port) && port <= ushort.MaxValue;
 }

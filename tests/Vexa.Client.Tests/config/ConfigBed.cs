@@ -19,12 +19,14 @@ internal sealed class ConfigBed : IDisposable
     {
         AssetLoaders.Current = Loader;
         Reset();
+        // Captured from here on: the reset above may start the SDK service, whose first start logs on its own.
+        Log = new LogCapture();
         LocalDataManager.Instance.Init();
     }
 
     public ManualAssetLoader Loader { get; } = new();
 
-    public LogCapture Log { get; } = new();
+    public LogCapture Log { get; }
 
     public LocalDataManager Data => LocalDataManager.Instance;
 

@@ -47,6 +47,21 @@ public static class LuaBindings
     // The message subscription and its flag are reachable as soon as the service offers them.
     private static readonly string[] ThirdPartyMessageMembers = ["Instance", "Release", "OnMessageEnum", "HandleMessageCS", "flagKey"];
 
+    private static readonly string[] PushedDataMembers =
+        ["Instance", "Init", "OnMessage", "OffMessage", "HandleFixMessageCS", "GetMDMgr", "ClearAllDatas", "Close", "Release"];
+
+    private static readonly string[] ResultMembers = ["Instance", "Init", "Close", "Release", "OnMessageEnum", "OffMessageEnum", "OnMsgRet"];
+
+    // Every cache of pushed records; scripts reach them through the service's GetMDMgr.
+    private static readonly Type[] UserDataCaches =
+    [
+        typeof(ComCountMDMgr), typeof(ItemMDMgr), typeof(EqRecastMDMgr), typeof(GachaMDMgr), typeof(HeroMDMgr), typeof(PartnerMDMgr),
+        typeof(BankPlayerMDMgr), typeof(TweeterMDMgr), typeof(UserSundryMDMgr), typeof(B10registerMDMgr), typeof(PersonSecretMDMgr),
+        typeof(PersonTowerMDMgr), typeof(GuildDonateMDMgr), typeof(LifeSkillUserDataMDMgr), typeof(UserSceneLogicDataMDMgr),
+        typeof(CheckInMDMgr), typeof(DailyActivityMDMgr), typeof(PDinfoMDMgr), typeof(SevenDayGoalMDMgr), typeof(FightMDMgr),
+        typeof(LobbyGamePlayMDMgr),
+    ];
+
     // What a tween handle offers: stopping it, or chaining settings and a completion onto it.
     private static readonly string[] TweenHandleMembers = ["Kill", "SetEase", "OnComplete"];
 
@@ -57,6 +72,7 @@ public static class LuaBindings
         "GetEntityIndex", "ReleaseEntityAt", "GetEntityList", "IsShowOverTimeMsgRet", "IsCloseOverTimeMsgRet", "OnCreateLocalEntity",
         "AddLocalEntity", "GetLocalEntityIndex", "OnGloInfoSrvRetMsg", "RemoveAllWantedEntity", "GetWantedEnityByPointID",
         "InformRefreshWantedEntity", "GetCurMapChallengeWantedData", "GetChallengeWantedDataByType", "CheckTeamUnlockMap", "GetWantedEntityPos",
+        "GetMDJobID",
     ];
 
     // Scripts never reach the file system: the helpers that read, delete or write files stay native.
@@ -107,8 +123,12 @@ public static class LuaBindings
         new(typeof(UserManager), nameof(UserManager), ServiceMembers),
         new(typeof(LuaManager), nameof(LuaManager), ServiceMembers),
         new(typeof(NetworkManager), nameof(NetworkManager), ServiceMembers),
-        new(typeof(FixMessageManager), nameof(FixMessageManager), ServiceMembers),
+        new(typeof(FixMessageManager), nameof(FixMessageManager), PushedDataMembers),
+        new(typeof(FixMessageManager.FixMessageNotifyData)),
+        .. UserDataCaches.Select(cache => new LuaBinding(cache)),
         new(typeof(Client2ThirdMsgManager), nameof(Client2ThirdMsgManager), ThirdPartyMessageMembers),
+        new(typeof(MsgRetManager), nameof(MsgRetManager), ResultMembers),
+        new(typeof(MsgRetArgs), null, ["MsgRet", "IsDialog"]),
         new(typeof(GameManager), nameof(GameManager), InstanceMembers(typeof(GameManager)).Except(WorldManagerInternals).ToArray()),
         new(typeof(EntityBaseData)),
         new(typeof(VitalSignData)),

@@ -30,11 +30,12 @@ public sealed class SDKManager
     private static readonly object _lock = new();
     private static SDKManager? _instance;
 
-    // The logger and the language service sit below this service, so it hands them the crash report and the device language.
+    // The logger, the language service and the world connection sit below this service, so it hands them the crash report, the device language and the SDK logout.
     static SDKManager()
     {
         CrashRecordSources.Report = record => Instance.ReportTrelvoLog(record);
         LanguageSources.DeviceLanguage = () => Instance.sdkLanguage;
+        Vexa.Client.World.VexaWorldSocketMsg.LogoutPlatformAccount = () => Instance.LoginOut();
     }
 
     private bool isInit;

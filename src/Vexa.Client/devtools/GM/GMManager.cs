@@ -2,6 +2,7 @@ using System.Globalization;
 using SGF;
 using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Resources;
 using Vexa.Engine;
 
@@ -26,8 +27,8 @@ public sealed class GMManager : ServiceModule<GMManager>
     /// <summary>The open GM panel's handler of panel commands, or null.</summary>
     public Action<string>? ActionTriggerCusGM { get; set; }
 
-    /// <summary>Restarts the game connection; set by the network service.</summary>
-    public Action? RestartGameConnection { get; set; }
+    /// <summary>Restarts the game connection: the network service's game connection unless replaced.</summary>
+    public Action? RestartGameConnection { get; set; } = () => NetworkManager.Instance.gameSocket.ReStart();
 
     /// <summary>Changes the main player's job; set by the world once a player controller exists.</summary>
     public Action<uint>? ChangeMainPlayerJob { get; set; }

@@ -53,9 +53,10 @@ public static class MathUtilities
         return MathF.Abs(Vector3.Dot(v, Normalized(rightDir))) <= rectangleWidth * 0.5f;
     }
 
-    // The dot product is deliberately not clamped and dir is used as given: callers pass a unit vector.
+    // dir is used as given (callers pass a unit vector); the dot product is clamped because rounding can carry an
+    // on-axis target just past 1, whose arc cosine would be NaN and miss.
     private static float AngleToAxis(Vector3 dir, Vector3 toTarget)
-        => MathF.Acos(Vector3.Dot(dir, Normalized(toTarget))) * RadToDeg;
+        => MathF.Acos(Math.Clamp(Vector3.Dot(dir, Normalized(toTarget)), -1f, 1f)) * RadToDeg;
 
     internal static Vector3 CalculateBezierPoint(Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint, float t)
     {

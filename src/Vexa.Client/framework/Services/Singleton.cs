@@ -35,6 +35,9 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
         }
     }
 
+    /// <summary>The object has been made (and initialised).</summary>
+    public static bool IsCreated => Read() is not null;
+
     /// <summary>Forgets the object without disposing it; the next access makes and initialises a new one.</summary>
     public static void Release()
     {

@@ -44,6 +44,9 @@ public static class TimeUtils
     /// <summary>The holiday list of the configuration service, once it has started.</summary>
     public static IHolidayCalendar? Holidays { get; set; }
 
+    /// <summary>1 January 9000, UTC, in Unix milliseconds.</summary>
+    private const long MaxServerStampMilli = 221_845_392_000_000;
+
     /// <summary>The local wall-clock time at 1970-01-01 00:00 UTC.</summary>
     private static DateTime LocalEpoch =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(DateTime_1970_01_01_00_00_00, DateTimeKind.Utc), Clock.LocalTimeZone);
@@ -125,9 +128,20 @@ public static class TimeUtils
         return DateTime2Stamp(wallClock);
     }
 
-    /// <summary>Records the lag of a synchronisation; called on the connection's receive thread.</summary>
-    public static void OnServerTimeSync(long serverStampMilli) =>
-        Volatile.Write(ref LagMillTime, (LocalEpoch.AddMilliseconds(serverStampMilli) - ClientUtcNow).TotalMilliseconds);
+    /// <summary>Records the lag of a synchronisation (receive thread); a stamp no server clock can send is ignored.</summary>
+    public static void OnServerTimeSync(long serverStampMilli)
+    {
+        if (IsRepresentableStamp(serverStampMilli))
+        {
+            Volatile.Write(ref LagMillTime, (LocalEpoch.AddMilliseconds(serverStampMilli) - ClientUtcNow).TotalMilliseconds);
+        }
+    }
+
+    /// <summary>
+    /// Whether a Unix millisecond stamp is one a server clock can send: from 1970 to the year 9000, which
+    /// leaves every date computed from it (server now, lags, offsets) far inside what a date can hold.
+    /// </summary>
+    public static bool IsRepresentableStamp(long unixMillis) => unixMillis is >= 0 and <= MaxServerStampMilli;
 
     public static ulong getDay(ulong seconds) => seconds / OnDaySecond;
 

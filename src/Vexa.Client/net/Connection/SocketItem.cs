@@ -50,6 +50,7 @@ public sealed class SocketItem
     private volatile bool verifyFalg;
     private SendMsgData? verifyMsg;
     private int receiveLength;
+    private long _frameDeadline;
 
     private SocketItem(ulong pid, string token, string ip, int port, ProtocolType protocolType, bool isReConnect, string socketName)
     {
@@ -236,10 +237,20 @@ public sealed class SocketItem
 
     private bool ReceiveOnce(Socket socket)
     {
+        if (!ArmFrameTimeout(socket))
+        {
+            return false;
+        }
+
         var free = _databuffer.FreeSpace(ReadSize);
         try
         {
             receiveLength = socket.Receive(free.Array!, free.Offset, ReadSize, SocketFlags.None);
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.TimedOut && socketThreadFlag)
+        {
+            CloseUnfinishedFrame();
+            return false;
         }
         catch (Exception e)
         {
@@ -265,7 +276,13 @@ public sealed class SocketItem
         }
 
         _databuffer.Commit(receiveLength);
+        var held = _databuffer.HeldBytes;
         FrameDecoder.DecodeAll(_databuffer, SocketName, _deliver);
+        if (_databuffer.HeldBytes < held)
+        {
+            // A frame completed: the next unfinished one gets a deadline of its own.
+            _frameDeadline = 0;
+        }
 
         if (_databuffer.IsBroken)
         {
@@ -275,6 +292,42 @@ public sealed class SocketItem
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// While part of a frame is held, the next read may wait only until that frame's deadline; a frame that
+    /// is not complete by then ends the attempt (a peer could otherwise hold the session open with it).
+    /// </summary>
+    private bool ArmFrameTimeout(Socket socket)
+    {
+        if (_databuffer.HeldBytes == 0)
+        {
+            _frameDeadline = 0;
+            socket.ReceiveTimeout = 0;
+            return true;
+        }
+
+        var now = Environment.TickCount64;
+        if (_frameDeadline == 0)
+        {
+            _frameDeadline = now + NetSettings.FrameCompletionTimeoutMs;
+        }
+
+        var left = _frameDeadline - now;
+        if (left <= 0)
+        {
+            CloseUnfinishedFrame();
+            return false;
+        }
+
+        socket.ReceiveTimeout = (int)left;
+        return true;
+    }
+
+    private void CloseUnfinishedFrame()
+    {
+        Debuger.Internal_LogError(string.Format("{0} 帧在 {1} ms 内未收完 (已收 {2} 字节), 准备断开 socket", TagFlag, NetSettings.FrameCompletionTimeoutMs, _databuffer.HeldBytes));
+        OnExceptionCloseConnect(true);
     }
 
     /// <summary>The verify reply arrived (receive thread): the send queue opens, or stays shut.</summary>

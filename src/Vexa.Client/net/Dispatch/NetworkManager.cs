@@ -55,6 +55,8 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     public void Init()
     {
         CheckSingleton();
+        // Built now, at start-up, rather than inside the first request of a frame.
+        _ = ProtoDic.Instance;
         IPUtils.CheckSelfIPAddress();
         MonoHelper.AddUpdateListener(_pump, E_ModuleType.Net);
         AppEvents.Quitting += Close;

@@ -10,13 +10,21 @@ namespace Vexa.Client.Net;
 public static class FrameDecoder
 {
     /// <summary>Decodes every whole frame the buffer holds, in order, and hands each message that parses on.</summary>
+    /// <remarks>A frame whose decoding or handling throws is logged by its command and dropped: nothing a server sends may stop the receive loop.</remarks>
     public static void DecodeAll(DataBuffer buffer, string socketName, Action<MessageHandleData> deliver)
     {
         while (buffer.TryCut(out var frame))
         {
-            if (Decode(frame, socketName) is { } record)
+            try
             {
-                deliver(record);
+                if (Decode(frame, socketName) is { } record)
+                {
+                    deliver(record);
+                }
+            }
+            catch (Exception e)
+            {
+                Debuger.LogError($"[SocketUtils] 处理消息失败, cmd: {frame.Cmd}, 丢弃该帧: {e.GetType().Name}");
             }
         }
     }
@@ -35,7 +43,7 @@ public static class FrameDecoder
             return handle;
         }
 
-        Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.Cmd} 解析失败: {frame.StorageLength} bytes");
+        Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.Cmd} 解析失败: {frame.PayloadLength} bytes");
         return null;
     }
 

@@ -122,7 +122,8 @@ public static class ProtoUtils
             message = inner is { } carried ? Deserialize(carried.parse, innerCmd, innerBytes) : null;
             if (message is null)
             {
-                Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {innerCmd},msgData=carried message bytes,enityId={entityId} error!!");
+                // The id is unsigned on the wire: one above 2^31 is shown as sent, not as a negative number.
+                Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {(uint)innerCmd},msgData=carried message bytes,enityId={entityId} error!!");
                 return false;
             }
 

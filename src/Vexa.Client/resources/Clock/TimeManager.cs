@@ -1,3 +1,4 @@
+using SGF;
 using ProtoMsg;
 using SGF.Time;
 using Vexa.Client.Framework;
@@ -109,6 +110,12 @@ public sealed class TimeManager : ServiceModule<TimeManager>, IServerClock
     /// <summary>Records one server-time reply; runs on the receive thread.</summary>
     public void SetTimeSync(long syncStamp)
     {
+        if (!TimeUtils.IsRepresentableStamp(syncStamp))
+        {
+            Debuger.LogWarning("[TimeManager] server time stamp out of range, ignored: " + syncStamp);
+            return;
+        }
+
         lock (_syncLock)
         {
             syncTime = UtcNow;

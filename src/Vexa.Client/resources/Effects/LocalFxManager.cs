@@ -31,6 +31,9 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
     private const string SkipPlayFormat = "fx recover : effectName: {0}, startTime: {1} , skip play !!!";
     private readonly Func<ResourceFormalManager> _resources;
 
+    // The skill runtime shows its scene effects and warning rings through the effect service once it exists.
+    static LocalFxManager() => Vexa.Client.Skills.EffectUtils.Presenter ??= new SceneSkillEffectPresenter();
+
     public LocalFxManager()
         : this(() => ResourceFormalManager.Instance, () => LocalDataManager.Instance,
             position => CameraManager.Instance.IsCameraPoint(E_CameraType.VexaWorldCam, position))

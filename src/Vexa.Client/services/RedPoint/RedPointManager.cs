@@ -3,13 +3,14 @@ using Vexa.Client.Framework;
 namespace VexaProject.Service.RedPoint;
 
 /// <summary>
-/// The red-point badges as far as the local records and the world need them: the boolean of each condition type, a
-/// trigger per change, and the count shown per badge type.
+/// The red-point badges as far as the local records and the record caches need them: the boolean of each
+/// condition type with a trigger per change, and a count per red-point type with the red points shown by it.
 /// </summary>
 public sealed class RedPointManager : ServiceModule<RedPointManager>
 {
     private readonly Dictionary<int, bool> _conditionValues = [];
-    private readonly Dictionary<int, int> RedPointCount = [];
+    private readonly Dictionary<int, int> _counts = [];
+    private readonly Dictionary<int, Action<int>> _byType = [];
 
     /// <summary>Raised with the condition type whose state was triggered.</summary>
     public event Action<int>? ConditionTriggered;
@@ -25,17 +26,33 @@ public sealed class RedPointManager : ServiceModule<RedPointManager>
 
     public bool GetConditionTypeBoolValue(int conditionType) => _conditionValues.GetValueOrDefault(conditionType);
 
-    /// <summary>The count shown for a badge type; 0 when none was set.</summary>
-    public int GetRedPointCount(int redPointType) => RedPointCount.GetValueOrDefault(redPointType);
+    /// <summary>Re-evaluates the red points of a condition type: its listeners are told.</summary>
+    public void TriggerConditionType(int conditionType) => ConditionTriggered?.Invoke(conditionType);
 
-    public void RefreshRedPointCount(int redPointType, int count) => RedPointCount[redPointType] = count;
+    public int GetRedPointCount(int redPointType) => _counts.GetValueOrDefault(redPointType);
 
-    /// <summary>Empties the counts (relogin); the condition values stay and nothing is triggered.</summary>
-    public void Clear() => RedPointCount.Clear();
+    /// <summary>Registers a red point shown by the count of a type.</summary>
+    public void AddRedPoint(int redPointType, Action<int> refresh) =>
+        _byType[redPointType] = _byType.TryGetValue(redPointType, out var existing) ? existing + refresh : refresh;
+
+    /// <summary>Stores the count of a red-point type and refreshes the red points registered for it.</summary>
+    public void RefreshRedPointCount(int redPointType, int count)
+    {
+        _counts[redPointType] = count;
+        if (_byType.TryGetValue(redPointType, out var refresh))
+        {
+            refresh(count);
+        }
+    }
+
+    /// <summary>Empties the counts (relogin); the condition values and the registered red points stay, nothing is triggered.</summary>
+    public void Clear() => _counts.Clear();
 
     public override void Release()
     {
         _conditionValues.Clear();
+        _counts.Clear();
+        _byType.Clear();
         base.Release();
     }
 }

@@ -1,3 +1,4 @@
+using Vexa.Client.Net;
 using MessagePack;
 using ProtoMsg;
 using SGF;
@@ -33,6 +34,9 @@ public sealed class UIManager : ServiceModule<UIManager>
     private readonly UIBulkCloser _bulk;
     private Canvas? m_Canvas;
     private CameraBase? m_CameraBase;
+
+    // Results that no subscriber took over are shown by the UI once it exists.
+    static UIManager() => MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
 
     public UIManager()
     {
@@ -181,10 +185,13 @@ public sealed class UIManager : ServiceModule<UIManager>
         }, null, arg, _mainPageCommond, false, false, isNeedBlurImage);
     }
 
-    /// <summary>Closes a window: its tag is cleared and the backdrop refreshed hidden; nothing when it is not registered.</summary>
-    public void CloseWindow(string name)
+    /// <summary>
+    /// Closes a window, handing <paramref name="arg"/> to its close event: its tag is cleared and the backdrop refreshed
+    /// hidden; nothing when it is not registered.
+    /// </summary>
+    public void CloseWindow(string name, object? arg = null)
     {
-        if (ClosePanel<UIWindow>(name))
+        if (ClosePanel<UIWindow>(name, arg: arg))
         {
             SetUIPanelTag(name, false);
             _blur.RequestHidden();
@@ -536,7 +543,7 @@ public sealed class UIManager : ServiceModule<UIManager>
         }, parent, isTopWidget, isSceneWidget);
 
     /// <summary>Closes the registered panel of kind K and its hide command; false when none is registered or it no longer exists.</summary>
-    internal bool ClosePanel<K>(string name, Transform? parent = null, bool isTopWidget = false, bool isSceneWidget = false) where K : UIPanel
+    internal bool ClosePanel<K>(string name, Transform? parent = null, bool isTopWidget = false, bool isSceneWidget = false, object? arg = null) where K : UIPanel
     {
         name = Lower(name);
         K? candidate = parent is not null ? UIRoot.Find(name, parent.SceneObject)?.GetComponent<K>() : null;
@@ -557,7 +564,7 @@ public sealed class UIManager : ServiceModule<UIManager>
             return false;
         }
 
-        panel!.Close();
+        panel!.Close(arg);
         if (nameCmdPairs.TryGetValue(name, out MainPageCommond command) && command != MainPageCommond.HideNone)
         {
             nameCmdPairs.Remove(name);

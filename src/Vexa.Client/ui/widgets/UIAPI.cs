@@ -1,21 +1,113 @@
 using System.Globalization;
-using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Engine;
 using VexaProject.Service.LocalData;
+using VexaProjectDef;
 
 namespace Vexa.Client.UI;
 
-/// <summary>
-/// Static entry points of the shared system panels, the request-loading overlay (which kind is open, and its time-out)
-/// and the configured message boxes (which are open, and the callbacks that get their pressed button's event).
-/// </summary>
+/// <summary>Static entry points of the shared system panels: message boxes, fades, spinners and the gameplay info.</summary>
 public static class UIAPI
 {
-    public const string GamePlayInfoWindow = "Common/GamePlayInfoWindow";
+    public const string GamePlayInfoWindow = UIDef.GamePlayInfoWindow;
+    public const string FreeTextBoxPath = UIDef.UICommonMsgBox + "1";
+    public const int DefaultRoot = 1;
+    public const int SystemRoot = 2;
 
-    private static readonly Dictionary<int, Action<string>?> OpenBoxes = [];
-    private static LoadingWidgetTypeEnum? _loadingKind;
-    private static object? _loadingTimeout;
+    private static readonly Queue<MessageBoxRequest> MessageBoxRequests = new();
+
+    /// <summary>Message boxes asked for and not yet opened, oldest first.</summary>
+    public static int PendingMessageBoxes => MessageBoxRequests.Count;
+
+    /// <summary>Opens the common one-button box with these texts, on a later frame; the callback gets the pressed button's text.</summary>
+    public static void ShowMsgBox(string title, string content, string button, Action<string>? callback = null, int rootType = DefaultRoot) =>
+        MessageBoxRequests.Enqueue(new MessageBoxRequest(title, content, button, callback, rootType));
+
+    /// <summary>The common message box takes the next request to open, or none.</summary>
+    public static MessageBoxRequest? TakeMessageBox() => MessageBoxRequests.TryDequeue(out var request) ? request : null;
+
+    /// <summary>A free-text box with one button that answers "SURE".</summary>
+    public static void ShowMsgBox(string title, string content, string btnText, Action<string>? CallBack, MsgBoxRootType boxType)
+    {
+        var record = new CommonBoxWidgetArgs { Id = 0, Title = title, Content = content, BtnText = btnText, CallBack = CallBack, Path = FreeTextBoxPath };
+        Transform? parent = boxType == MsgBoxRootType.System ? UIRoot.SystemWidgetRoot?.Transform : null;
+        UIManager.Instance.OpenWidgetAsync(record.Path, null, false, record, parent, MainPageCommond.WidgetHide, false, true);
+    }
+
+    /// <summary>A box configured by the window row <paramref name="id"/>.</summary>
+    public static void ShowMsgBox(int id, Action<string>? CallBack, params object?[]? prames) =>
+        OpenConfigured(Configured(id, CallBack, prames, static (_, _) => { }));
+
+    /// <summary>A configured box that answers its second button by itself after <paramref name="delay"/> seconds.</summary>
+    public static void ShowTeamMsgBox(int id, int delay, Action<string>? CallBack, params object?[]? prames) =>
+        OpenConfigured(Configured(id, CallBack, prames, (record, _) => record.delay = delay));
+
+    /// <summary>A configured box showing the icon and owned count of an item.</summary>
+    public static void ShowMsgBox(int id, int itemID, Action<string>? CallBack, params object?[]? prames) =>
+        OpenConfigured(Configured(id, CallBack, prames, (record, row) =>
+        {
+            record.ItemID = itemID;
+            record.IsShowItemCount = row.IsShowItemCount;
+        }));
+
+    /// <summary>A configured box opened at once; none when the row is absent or the box was skipped for today.</summary>
+    public static CommonBoxWidget? ShowMsgBoxNew(int id, Action<string>? CallBack, params object?[]? prames)
+    {
+        if (Configured(id, CallBack, prames, static (_, _) => { }) is not { } open)
+        {
+            return null;
+        }
+        return UIManager.Instance.OpenWidget(open.Record.Path, false, open.Record, open.Parent, MainPageCommond.WidgetHide, false, true) as CommonBoxWidget;
+    }
+
+    public static void ShowMsgBoxNewAsync(int id, Action<string>? CallBack, params object?[]? prames) => ShowMsgBox(id, CallBack, prames);
+
+    /// <summary>Closes the box of that window id without answering its caller.</summary>
+    public static void CloseMsgBoxNew(int id)
+    {
+        if (Row(id) is not { } row)
+        {
+            return;
+        }
+        UIManager.Instance.CloseWidget(BoxPath(row), RootOf(row), false);
+    }
+
+    /// <summary>A black fade: 0 none, 1 to black, other values from black; the end and skip actions as given.</summary>
+    public static void DoFade(int fadeType, bool isShowSkip, float time, Action? cb, Action? SkipCallBack)
+    {
+        var args = new PlayTimelineBlackWidgetArgs { FadeType = fadeType, IsNeedSkip = isShowSkip, FadeTime = time, CallBack = cb, SkipCallBack = SkipCallBack };
+        UIManager.Instance.OpenWidgetAsync(UIDef.PlayTimelineBlackWidget, null, true, args, null, MainPageCommond.HideNone, true, true);
+    }
+
+    public static void ShowRequestLoading(int outTime, Action? onOutAction, LoadingWidgetTypeEnum loadingWidgetType = LoadingWidgetTypeEnum.Default)
+    {
+        var info = new RequestInfo { callBack = onOutAction, outTime = outTime, loadingWidgetType = loadingWidgetType };
+        UIManager.Instance.OpenWidgetAsync(UIDef.RequestLoadingWidget, null, false, info, null, MainPageCommond.HideNone, false, true);
+    }
+
+    /// <summary>Closes the first spinner; its time-out action does not run.</summary>
+    public static void CloseRequestLoading() => UIManager.Instance.CloseWidget(UIDef.RequestLoadingWidget, null, true);
+
+    /// <summary>Closes the first spinner only when it shows exactly that face.</summary>
+    public static bool CloseRequestLoading(LoadingWidgetTypeEnum loadingWidgetType)
+    {
+        if (UIManager.Instance.GetUIPanel(UIDef.RequestLoadingWidget) is not RequestLoadingWidget { IsActiveAndEnabled: true } spinner
+            || spinner.LoadingWidgetType != loadingWidgetType)
+        {
+            return false;
+        }
+        CloseRequestLoading();
+        return true;
+    }
+
+    public static void ShowRequestLoading2(int outTime, Action? onOutAction, Action? btnCb, string? tips, LoadingWidgetTypeEnum loadingWidgetType = LoadingWidgetTypeEnum.Default)
+    {
+        var info = new RequestInfo2 { outTime = outTime, onOutAction = onOutAction, btnCb = btnCb, tips = tips, loadingWidgetType = loadingWidgetType };
+        UIManager.Instance.OpenWidgetAsync(UIDef.RequestLoadingWidget2, null, false, info, null, MainPageCommond.HideNone, false, true);
+    }
+
+    public static void CloseRequestLoading2() => UIManager.Instance.CloseWidget(UIDef.RequestLoadingWidget2, null, true);
 
     /// <summary>Opens the gameplay explanation of the entry with that id.</summary>
     public static void ShowGameplayInfo(int id) =>
@@ -25,65 +117,50 @@ public static class UIAPI
     public static void ShowGameplayInfo(string name) =>
         UIManager.Instance.OpenWindowAsync(GamePlayInfoWindow, null, name, MainPageCommond.HideNone, false, false);
 
-    /// <summary>The kind of the open request-loading overlay, or null when none is open.</summary>
-    public static LoadingWidgetTypeEnum? RequestLoadingKind => _loadingKind;
-
-    /// <summary>The configured message boxes that are open, by window id.</summary>
-    public static IReadOnlyCollection<int> OpenMsgBoxes => OpenBoxes.Keys;
-
-    /// <summary>Opens the overlay; after <paramref name="timeoutMs"/> it closes itself and runs <paramref name="onTimeout"/>.</summary>
-    public static void ShowRequestLoading(int timeoutMs, Action? onTimeout, LoadingWidgetTypeEnum kind)
+    private static void OpenConfigured(ConfiguredOpen? open)
     {
-        CancelTimeout();
-        _loadingKind = kind;
-        var timeout = _loadingTimeout = new object();
-        DelayInvoker.DelayInvoke(timeout, timeoutMs / 1000f, _ =>
+        if (open is { } box)
         {
-            _loadingKind = null;
-            _loadingTimeout = null;
-            onTimeout?.Invoke();
-        });
-    }
-
-    /// <summary>Closes the overlay when it is open with that kind; answers whether it did.</summary>
-    public static bool CloseRequestLoading(LoadingWidgetTypeEnum kind) => _loadingKind == kind && CloseRequestLoading();
-
-    /// <summary>Closes the overlay whatever its kind; answers whether one was open.</summary>
-    public static bool CloseRequestLoading()
-    {
-        if (_loadingKind is null)
-            return false;
-        CancelTimeout();
-        _loadingKind = null;
-        return true;
-    }
-
-    /// <summary>Shows the message box of that window row; an absent row is logged and nothing shows (false).</summary>
-    public static bool ShowMsgBoxNewAsync(int windowId, Action<string>? callback, params object?[]? parameters)
-    {
-        if (LocalDataManager.Instance.GetWindowDataCell(windowId) is null)
-        {
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "读取弹窗配置失败 ID{0}", windowId));
-            return false;
+            UIManager.Instance.OpenWidgetAsync(box.Record.Path, null, false, box.Record, box.Parent, MainPageCommond.WidgetHide, false, true);
         }
-        OpenBoxes[windowId] = callback;
-        return true;
     }
 
-    /// <summary>The player pressed a button of an open box: it closes and its callback gets the button's event.</summary>
-    public static void PressMsgBoxButton(int windowId, string buttonEvent)
+    /// <summary>The record of a configured box, or none when its row is absent or the player skipped it for today.</summary>
+    private static ConfiguredOpen? Configured(int id, Action<string>? callBack, object?[]? prames, Action<CommonBoxWidgetArgs, WindowDataCell> fill)
     {
-        if (OpenBoxes.Remove(windowId, out var callback))
-            callback?.Invoke(buttonEvent);
+        if (Row(id) is not { } row)
+        {
+            return null;
+        }
+        if (row.Warn && !BusinessManager.Instance.HasNotice(id.ToString(CultureInfo.InvariantCulture)))
+        {
+            callBack?.Invoke(CommonBoxWidget.SureEvent);
+            return null;
+        }
+        var record = new CommonBoxWidgetArgs
+        {
+            Id = id,
+            CallBack = callBack,
+            Path = BoxPath(row),
+            Params = prames is { Length: > 0 } ? (object?[])prames.Clone() : null,
+        };
+        fill(record, row);
+        return new ConfiguredOpen(record, RootOf(row));
     }
 
-    /// <summary>Closes the box without calling its callback.</summary>
-    public static void CloseMsgBoxNew(int windowId) => OpenBoxes.Remove(windowId);
+    private static string BoxPath(WindowDataCell row) => UIDef.UICommonMsgBox + row.Type.ToString(CultureInfo.InvariantCulture);
 
-    private static void CancelTimeout()
+    private static Transform? RootOf(WindowDataCell row) => row.RootType == (int)MsgBoxRootType.System ? UIRoot.SystemWidgetRoot?.Transform : null;
+
+    private static WindowDataCell? Row(int id)
     {
-        if (_loadingTimeout is not null)
-            DelayInvoker.CancelInvoke(_loadingTimeout);
-        _loadingTimeout = null;
+        WindowDataCell? row = LocalDataManager.Instance.GetWindowDataCell(id);
+        if (row is null)
+        {
+            VexaDebug.LogError(string.Format(CultureInfo.InvariantCulture, CommonBoxWidget.RowMissingLog, id));
+        }
+        return row;
     }
+
+    private sealed record ConfiguredOpen(CommonBoxWidgetArgs Record, Transform? Parent);
 }

@@ -128,7 +128,7 @@ internal sealed class AoiSync(GameManager world)
                 world.ReleaseEntity(command.entityID, command.isServerAOI);
                 return null;
             case E_Command.Update:
-                return world.GetEntityCtr(command.entityID)?.m_data;
+                return world.GetEntityCtr(command.entityID)?.Data;
             case E_Command.Reg:
                 if (command.entityBaseData is { } data)
                     world.m_mapEntityData.TryAdd(data.M_EntityID, data);
@@ -143,7 +143,7 @@ internal sealed class AoiSync(GameManager world)
     {
         if (psl is null)
             return;
-        if (world.M_MainPlayerCtrlBase?.m_data is { } mainData)
+        if (world.M_MainPlayerCtrlBase?.Data is { } mainData)
             UpdateEntityData(psl, mainData, true);
         else
             world.CacheMainPlayerPropSyncList.Add(psl);
@@ -151,7 +151,7 @@ internal sealed class AoiSync(GameManager world)
 
     public void UseCacheMainPlayerPropSyncList()
     {
-        if (world.M_MainPlayerCtrlBase?.m_data is null)
+        if (world.M_MainPlayerCtrlBase?.Data is null)
             return;
         var held = world.CacheMainPlayerPropSyncList;
         foreach (var psl in held)

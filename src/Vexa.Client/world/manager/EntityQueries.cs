@@ -86,13 +86,13 @@ internal sealed class EntityQueries(GameManager world)
 
     public void SetNpcDialogLookAtMainPlayer(ulong entityId)
     {
-        if (world.GetEntityCtr(entityId) is INpcCtrlGroup npc and EntityCtrlBase { M_Curr: not null, m_data.EntityType: E_EntityType.Npc })
+        if (world.GetEntityCtr(entityId) is GameNPCCtrlGroup { M_Curr: not null, Data.EntityType: E_EntityType.Npc } npc)
             npc.LookAtMainPlayer();
     }
 
     public void InputVKey(int vkey, float arg, ulong playerId)
     {
-        if (playerId != 0 && world.GetEntityCtr(playerId) is IPlayerCtrlGroup player)
+        if (playerId != 0 && world.GetEntityCtr(playerId) is PlayerCtrlGroup player)
             player.InputVKey(vkey, arg);
     }
 

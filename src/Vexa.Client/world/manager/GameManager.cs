@@ -28,7 +28,7 @@ namespace Vexa.Client.World;
 /// rest of the client's questions on entities, maps and the main player. A game (one stay in the world) lives inside
 /// the service from <see cref="CreateGame"/> to <see cref="ReleaseGame"/>. Main thread only.
 /// </summary>
-public sealed class GameManager : ServiceModule<GameManager>
+public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegistry
 {
     // The local-entity event is registered between the server-info reply and the wanted-task messages.
     private const int LocalEntityEventRow = 6;
@@ -93,6 +93,7 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     /// <summary>Entity data by entity id, recorded by the Create command and removed with the entity's controller.</summary>
     public readonly Dictionary<ulong, EntityBaseData> m_mapEntityData = [];
+
 
     /// <summary>Reused by the world start and by controllers' delayed deletes.</summary>
     public readonly GameCommand gameCommand = new();
@@ -260,6 +261,7 @@ public sealed class GameManager : ServiceModule<GameManager>
         DynamicDataFactory.Init();
         EntityFactory.Init();
         ViewFactory.Init(EntityRoot.Instance.RemoveRoot?.Transform);
+        BusinessManager.Instance.MainPlayerAttribute = MainPlayerCurrency;
     }
 
     /// <summary>Unregisters the table, forgets held RPCs and awaited replies, releases the data factories and forgets the main player's id.</summary>
@@ -274,6 +276,8 @@ public sealed class GameManager : ServiceModule<GameManager>
         SimpleDataFactory.Release();
         DynamicDataFactory.Release();
         MainPlayerEnityId = 0;
+        if (BusinessManager.Instance.MainPlayerAttribute == MainPlayerCurrency)
+            BusinessManager.Instance.MainPlayerAttribute = null;
         base.Release();
     }
 
@@ -290,6 +294,7 @@ public sealed class GameManager : ServiceModule<GameManager>
         EntityFactory.Init();
         ViewFactory.Init(EntityRoot.Instance.RemoveRoot?.Transform);
         M_GameCamera = CameraManager.Instance.SwitchCamera(E_CameraType.VexaWorldCam);
+        NPCEntityBase.ClientSummons = this;
         m_isRunning = true;
         _facade.ResetReports();
     }
@@ -300,6 +305,8 @@ public sealed class GameManager : ServiceModule<GameManager>
         if (!m_isRunning)
             return;
         BattleManager.Instance.ReleaseGame();
+        if (ReferenceEquals(NPCEntityBase.ClientSummons, this))
+            NPCEntityBase.ClientSummons = null;
         var camera = GetGameCameraComponent();
         M_GameCamera = null;
         onPlayerDie = null;
@@ -780,11 +787,9 @@ public sealed class GameManager : ServiceModule<GameManager>
     public void PlayEntityEffect(ulong entityID, string effectKey, string effectName, string effectPath, HangPoint hangPoint) =>
         _lookups.PlayEntityEffect(entityID, effectKey, effectName, effectPath, hangPoint);
 
-    public void AddFxNttToLifeNtt(ulong playerId, object? data) => _lookups.AddFxNttToLifeNtt(playerId, data);
-
     public void PlayMvpAnimByEntityID(ulong entityID) => _lookups.PlayMvpAnimByEntityID(entityID);
 
-    public void OnUpdateCusBlackBoard(ulong enityId, object? cusBlackBoardData) => _lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
+    public void OnUpdateCusBlackBoard(ulong enityId, CusBlackBoardData cusBlackBoardData) => _lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
 
     public void OnCureFloatingText(long hp, ulong ownerId) => BattleManager.Instance.OnCureFloatingText(hp, ownerId);
 
@@ -894,6 +899,29 @@ public sealed class GameManager : ServiceModule<GameManager>
 
     public string GetPlayerName() => _facade.GetPlayerName();
 
+    /// <summary>The pushed hero record, or null.</summary>
+    public HeroMD? HeroMD => PlayerDataFacade.HeroMD;
+
+    public int HeroSkillTotalLevel => PlayerDataFacade.HeroSkillTotalLevel();
+
+    public int GetMDJobID() => PlayerDataFacade.GetMDJobID();
+
+    public int GetPlayerJob() => _facade.GetPlayerJob();
+
+    public int GetPlayJobBaseID() => _facade.GetPlayJobBaseID();
+
+    public int GetRemainFreeRelieveCount() => PlayerDataFacade.GetRemainCount(1000);
+
+    public int GetGNActivBoss_CommonCount() => PlayerDataFacade.GetRemainCount(15);
+
+    public int GetMainPlayerAllExp_GetAddCount() => PlayerDataFacade.GetAddCount(24);
+
+    public int GetLevelLimitID_CommonCount() => PlayerDataFacade.GetRemainCount(24);
+
+    public bool IsDailyCopyPassed(int id, long diff) => PlayerDataFacade.IsDailyCopyPassed(id, diff);
+
+    public bool IsTeamCopyPassed(int id) => PlayerDataFacade.IsTeamCopyPassed(id);
+
     public bool IsBlackBoard(string key, int value) => _facade.IsBlackBoard(key, value);
 
     public long GetEctypeLeftTime() => PlayerDataFacade.GetEctypeLeftTime();
@@ -909,6 +937,8 @@ public sealed class GameManager : ServiceModule<GameManager>
     public EquipSlotData? GetEquipSlotData(int slot_id) => GetEquipSlotModule()?.GetEquipSlotData(slot_id);
 
     public int GetEquipSlotResonateLv() => GetEquipSlotModule()?.GetEquipSlotResonateLv() ?? 0;
+
+    public int GetEquipSlotAvgResonateLv() => _facade.GetEquipSlotAvgResonateLv(GetEquipSlotResonateLv());
 
     public void DoFunction(int id, ulong entityID) => GlobalFunctionManager.Instance.DoFunction(id, entityID);
 
@@ -979,6 +1009,11 @@ public sealed class GameManager : ServiceModule<GameManager>
         BattleManager.Instance.OnActionOnCheckTargetMove();
         BattleManager.Instance.OnMainPlayMove();
     }
+
+    // The currencies are 64-bit attributes of the main player, the collect energy a 32-bit one.
+    private long? MainPlayerCurrency(string attribute) => M_MainPlayerCtrlBase?.EntityData?.Attrs is not { } attrs
+        ? null
+        : attribute == "CollectEnergy" ? attrs.GetIntValue(attribute) : attrs.GetLongValue(attribute);
 
     private void UnhookTargetMove(EntityCtrlBase? controller)
     {

@@ -29,4 +29,5 @@ public enum GameKeyCommand
     Skill_Common2 = 72000,
     Skill_Common = 75000,
     FaceTo = 120000,
+    SkillCancelCommand = 120001,
 }

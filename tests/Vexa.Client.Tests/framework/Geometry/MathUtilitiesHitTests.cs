@@ -77,6 +77,19 @@ public class MathUtilitiesHitTests
         }
     }
 
+    [Theory]
+    [InlineData(1f, 4f)]
+    [InlineData(3f, 7f)]
+    [InlineData(-2f, 5f)]
+    public void A_target_exactly_on_the_aim_axis_is_hit_by_fans_and_ring_fans(float x, float z)
+    {
+        var target = new Vector3(x, 0, z);
+        var axis = Vector3.Normalize(target);
+
+        Assert.True(MathUtilities.UmbrellaAttact(Vector3.Zero, axis, target, 60f, 100f));
+        Assert.True(MathUtilities.RingFanAttact(Vector3.Zero, axis, target, 60f, 100f, 0f));
+    }
+
     [Fact]
     public void RectangleAttack_normalises_its_axes()
     {

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
@@ -167,28 +168,34 @@ public sealed class NetworkDispatchTests : IDisposable
     [Fact]
     public void Pushed_user_data_reaches_its_service_before_the_handlers_of_its_command()
     {
-        void OnPush(DBUpUserDatasReq _) => _calls.Add("service");
-        FixMessageManager.Instance.OnFixMessage += OnPush;
+        var service = FixMessageManager.Instance;
+        service.BuildCaches();
+        void OnPush(FixMessageManager.FixMessageNotifyData _) => _calls.Add("service");
+        service.OnMessage("comcount", OnPush);
         try
         {
             _net.OnMessageCmd(2014, Note("handler"), null, false);
 
-            Dispatch(Direct(2014, new DBUpUserDatasReq()));
+            Dispatch(Direct(2014, CounterPush()));
             Dispatch(Direct(2014, new MsgRet()));
         }
         finally
         {
-            FixMessageManager.Instance.OnFixMessage -= OnPush;
+            service.OffMessage("comcount", OnPush);
+            service.ReleaseCaches();
         }
 
         Assert.Equal(["service", "handler", "handler"], _calls);
     }
 
+    private static DBUpUserDatasReq CounterPush() =>
+        new() { DBList = { new DBDataModel { KeyName = "comcount:1", MsgContent = new ComCountMD { BaseId = 1 }.ToByteString() } } };
+
     [Fact]
     public void A_relay_envelope_reaches_the_relay_before_the_handlers_of_its_command()
     {
-        void OnRelay(Client2ThirdRet _) => _calls.Add("relay");
-        Client2ThirdMsgManager.Instance.OnThirdMessage += OnRelay;
+        void OnRelay(string name, IMessage message) => _calls.Add("relay");
+        Client2ThirdMsgManager.Instance.OnMessageEnum(MsgIDEnum.Client2ThirdRetID, OnRelay);
         try
         {
             _net.OnMessageCmd(1031, Note("handler"), null, false);
@@ -197,7 +204,7 @@ public sealed class NetworkDispatchTests : IDisposable
         }
         finally
         {
-            Client2ThirdMsgManager.Instance.OnThirdMessage -= OnRelay;
+            Client2ThirdMsgManager.Instance.OffMessageEnum(MsgIDEnum.Client2ThirdRetID, OnRelay);
         }
 
         Assert.Equal(["relay", "handler"], _calls);
@@ -207,16 +214,19 @@ public sealed class NetworkDispatchTests : IDisposable
     public void A_listener_that_removes_the_key_before_its_handlers_run_is_logged()
     {
         var handler = Note("handler");
-        void OnPush(DBUpUserDatasReq _) => _net.OffMessageCmd(2014, handler, null, false);
-        FixMessageManager.Instance.OnFixMessage += OnPush;
+        var service = FixMessageManager.Instance;
+        service.BuildCaches();
+        void OnPush(FixMessageManager.FixMessageNotifyData _) => _net.OffMessageCmd(2014, handler, null, false);
+        service.OnMessage("comcount", OnPush);
         try
         {
             _net.OnMessageCmd(2014, handler, null, false);
-            Dispatch(Direct(2014, new DBUpUserDatasReq()));
+            Dispatch(Direct(2014, CounterPush()));
         }
         finally
         {
-            FixMessageManager.Instance.OnFixMessage -= OnPush;
+            service.OffMessage("comcount", OnPush);
+            service.ReleaseCaches();
         }
 
         Assert.Empty(_calls);

@@ -63,27 +63,20 @@ internal sealed class TestUnit : NPCEntityBase
     }
 
     public override void ChangeState(GameKeyCommand command, Vexa.Client.Views.AnimParam animParam, bool isCanEqual) => States.Add(command.ToString());
+
+    public override void OnActionOnSkillPlayAnim(E_ULayerSubState state, Vexa.Client.Views.AnimParam animParam) { }
+
+    public override void OnActionOnSkillAnimation(E_ULayerSubState state) { }
+
+    public override void OnActionOnSkillPlayFx(Vexa.Client.Views.FxParam fxParam) { }
+
+    public override void OnActionOnSkillStopFx(Vexa.Client.Views.FxParam fxParam) { }
+
+    public override void OnActionOnBulletOffectY(float offsetY) { }
 }
 
-/// <summary>A controller that only drives its entity and writes the steps and messages it gets.</summary>
+/// <summary>A controller that only drives its entity.</summary>
 internal sealed class TestController(AOIEntityObject? entity) : EntityCtrlBase
 {
-    public List<string> Calls { get; } = [];
-
-    /// <summary>Runs during the controller's step.</summary>
-    public Action? OnStep { get; set; }
-
     public override AOIEntityObject? M_Curr => entity;
-
-    public override void EnterFrame(int frameIndex)
-    {
-        Calls.Add("step " + frameIndex);
-        OnStep?.Invoke();
-    }
-
-    public override void CreateMContainer(EntityBaseData data) { }
-
-    public override void SyncBornPos(System.Numerics.Vector3 position) { }
-
-    public override void HandleRpcMsg(Vexa.Client.Net.MessageHandleData message) => Calls.Add("rpc " + message.messageName);
 }

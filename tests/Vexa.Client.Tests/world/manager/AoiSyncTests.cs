@@ -158,7 +158,7 @@ public sealed class AoiSyncTests : IDisposable
         var data = Assert.IsType<VitalSignData>(controller!.EntityData);
         Assert.Equal(E_EntityType.Monster, data.EntityType);
         Assert.Equal((gveBoss, robot), (data.IsGVEBoss, data.IsRobot));
-        Assert.Equal("MonsterCtrlGroup", Assert.IsType<GenericCtrlGroup>(controller).KindName);
+        Assert.IsType<MonsterCtrlGroup>(controller);
         Assert.Contains(30ul, World.MonsterList);
     }
 

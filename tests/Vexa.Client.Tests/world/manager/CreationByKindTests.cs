@@ -1,6 +1,7 @@
 using System.Numerics;
 using ProtoMsg;
 using Vexa.Client.Maps;
+using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;
 
@@ -32,12 +33,7 @@ public sealed class CreationByKindTests : IDisposable
     {
         var made = EntityCtrlFactories.Create(kind);
 
-        Assert.Equal(controller, made switch
-        {
-            GenericCtrlGroup generic => generic.KindName,
-            null => null,
-            _ => made.GetType().Name,
-        });
+        Assert.Equal(controller, made?.GetType().Name);
     }
 
     [Fact]
@@ -90,7 +86,7 @@ public sealed class CreationByKindTests : IDisposable
     [Fact]
     public void A_map_change_releases_every_entity_but_the_main_player_from_the_last_to_the_first()
     {
-        using var _ = new FactoryOverride(() => new RecordingCtrl(_log, EntityFactory.InstanceEntity<GenericUnit>()), E_EntityType.Monster, E_EntityType.Npc);
+        using var _ = new FactoryOverride(() => new RecordingCtrl(_log, EntityFactory.InstanceEntity<TestUnit>()), E_EntityType.Monster, E_EntityType.Npc);
         _bed.MainPlayer(1, Vector3.Zero);
         Spawn(2, E_EntityType.Monster);
         Spawn(3, E_EntityType.Npc);
@@ -134,6 +130,8 @@ public sealed class CreationByKindTests : IDisposable
         var data = new VitalSignData();
         data.Create(id, kind, true);
         World.EntityDataCommand(World.gameCommand.Init(E_Command.Create, id, data));
-        ((GenericUnit)World.GetEntityCtr(id)!.M_Curr!).Create(data);
+        var unit = (TestUnit)World.GetEntityCtr(id)!.M_Curr!;
+        unit.Init(id, kind);
+        unit.SetData(data);
     }
 }

@@ -52,9 +52,11 @@ public sealed class EntityLookupTests : IDisposable
     [Fact]
     public void An_interactive_npc_in_range_beats_a_farther_object_and_a_nearer_object_wins_without_taking_the_npcs_check()
     {
+        _bed.Base.AddTemplate(GameNPCEntityBase.ViewTemplate);
         var npc = _bed.Spawn(20, "Npc", ("Index", 20001u), ("Position", new Vector3(2, 0, 0)))!;
         _bed.Spawn(21, "Npc", ("Index", 20002u), ("Position", new Vector3(0.5f, 0, 0)));
         var obj = _bed.Spawn(30, "Interact", ("Index", 40001u), ("Position", new Vector3(3, 0, 0)))!;
+        _bed.CompleteLoads();
         Interaction.OnEnterRange(30);
 
         var first = World.GetCloestInteractive();
@@ -133,13 +135,17 @@ public sealed class EntityLookupTests : IDisposable
     [Fact]
     public void The_local_test_servers_messages_take_the_servers_roads()
     {
+        var log = new List<string>();
+        using var _ = new FactoryOverride(() => new RecordingCtrl(log), E_EntityType.Monster);
         World.OnLocalServerEvent(LocalServerEventRsp.AOIMsg, ManagerBed.Enter(ManagerBed.Entity(5, "Monster")));
         World.OnLocalServerEvent(LocalServerEventRsp.BulletCreateRet, new KeyValuePair<ulong, object?>(5, new BulletCreateRet()));
-        object? board = null;
+        World.OnLocalServerEvent(LocalServerEventRsp.RunStageRet, new KeyValuePair<ulong, object?>(5, new RunStageRet()));
+        CusBlackBoardData? board = null;
         World.GetEntityCtr(5)!.ActionOnUpdateCusBlackBoard = value => board = value;
-        World.OnLocalServerEvent(LocalServerEventRsp.UpdateCusBlackBoard, new KeyValuePair<ulong, object?>(5, "board"));
+        var sent = new CusBlackBoardData { RuntimeID = 3 };
+        World.OnLocalServerEvent(LocalServerEventRsp.UpdateCusBlackBoard, new KeyValuePair<ulong, object?>(5, sent));
 
-        Assert.Equal(1, Assert.IsType<GenericCtrlGroup>(World.GetEntityCtr(5)).ReceivedCounts["BulletCreateRet"]);
-        Assert.Equal("board", board);
+        Assert.Equal(["create 5", "rpc 5 BulletCreateRet", "rpc 5 RunStageRet"], log);
+        Assert.Same(sent, board);
     }
 }

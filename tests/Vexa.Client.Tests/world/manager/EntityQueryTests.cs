@@ -85,7 +85,7 @@ public sealed class EntityQueryTests : IDisposable
     [Fact]
     public void A_virtual_key_reaches_the_player_it_names_and_none_reaches_player_zero()
     {
-        var player = Assert.IsType<GenericPlayerCtrlGroup>(_bed.Spawn(8, "Player"));
+        var player = Assert.IsType<PlayerCtrlGroup>(_bed.Spawn(8, "Player"));
 
         World.InputVKey(11, 0.5f, 0);
         World.InputVKey(11, 0.25f, 9);
@@ -97,12 +97,17 @@ public sealed class EntityQueryTests : IDisposable
     [Fact]
     public void An_npc_turns_for_a_dialogue_but_another_kind_does_not()
     {
-        var npc = Assert.IsType<GenericNpcCtrlGroup>(_bed.Spawn(8, "Npc"));
+        _bed.MainPlayer(1, new Vector3(3, 0, 0));
+        var npc = Assert.IsType<GameNPCCtrlGroup>(_bed.Spawn(8, "Npc")).M_Curr!;
+        var monster = Assert.IsType<MonsterCtrlGroup>(_bed.Spawn(9, "Monster")).M_Curr!;
+        var turns = new List<string>();
+        npc.DoAngelChange = (yaw, _, _, _) => turns.Add("npc " + yaw);
+        monster.DoAngelChange = (yaw, _, _, _) => turns.Add("monster " + yaw);
 
         World.SetNpcDialogLookAtMainPlayer(8);
         World.SetNpcDialogLookAtMainPlayer(9);
 
-        Assert.Equal(1, npc.LookAts);
+        Assert.Equal(["npc 90"], turns);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
@@ -49,12 +50,7 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         return Assert.IsType<ObjectCtrlGroup>(World.GetEntityCtr(id));
     }
 
-    private void CompleteLoads()
-    {
-        _bed.Base.Config.RunResourceQueues();
-        _bed.Base.Config.Loader.CompleteAll();
-        _bed.Base.Config.RunResourceQueues();
-    }
+    private void CompleteLoads() => _bed.CompleteLoads();
 
     private int ModelLoads() => _bed.Base.Config.Loader.LoadCount(ObstacleBase.InteractTemplate.ToLowerInvariant());
 
@@ -113,16 +109,10 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         records.ShowHideData.MapInterHideData.Add(-1, new MapNpcOrInterHideData());
         records.ShowHideData.MapInterHideData[-1].HideMap.Add(40001, false);
         records.ShowHideData.MapInterHideData[-1].HideMap.Add(40002, true);
-        BusinessManager.Instance.SceneLogicData = records;
-        try
-        {
-            shownByServer.SetVisiable(false);
-            hidden.SetVisiable(false);
-        }
-        finally
-        {
-            BusinessManager.Instance.SceneLogicData = null;
-        }
+        _bed.PushRecords(new Push().Whole("userSceneLogicData:1", records));
+
+        shownByServer.SetVisiable(false);
+        hidden.SetVisiable(false);
 
         Assert.True(before);
         Assert.True(shownByServer.IsShow);

@@ -2,6 +2,7 @@ using System.Numerics;
 using ProtoMsg;
 using Vexa.Client.Net;
 using Vexa.Client.World;
+using Vexa.Engine;
 using VexaProject.Service.RedPoint;
 using Vector3 = System.Numerics.Vector3;
 
@@ -133,12 +134,22 @@ public sealed class PlayerRecordNoticeTests : IDisposable
     [Fact]
     public void A_forced_position_breaks_the_main_players_following_and_one_for_another_entity_does_nothing()
     {
-        var main = Assert.IsType<GenericPlayerCtrlGroup>(_bed.MainPlayer(1, Vector3.Zero));
-        var other = Assert.IsType<GenericPlayerCtrlGroup>(_bed.Spawn(2, "Player"));
+        var previousGrid = NavMesh.Current;
+        NavMesh.SetCurrent(new NavGridDocument { Rows = Enumerable.Repeat(new string('.', 30), 30).ToArray(), CellSize = 1f }.ToGrid());
+        var main = Assert.IsType<PlayerCtrlGroup>(_bed.MainPlayer(1, new Vector3(2.5f, 0, 2.5f)));
+        var other = Assert.IsType<PlayerCtrlGroup>(_bed.Spawn(2, "Player", ("Position", new Vector3(2.5f, 0, 5.5f))));
+        _bed.Spawn(3, "Monster", ("Position", new Vector3(6.5f, 0, 2.5f)));
+        var ends = new List<string>();
+        main.FollowDynamicEnity("main", 3, 1f, (success, key) => ends.Add(key + " " + success), false);
+        other.FollowDynamicEnity("other", 3, 1f, (success, key) => ends.Add(key + " " + success), false);
+        var following = (main.FollowDynamic.IsFollowing, other.FollowDynamic.IsFollowing);
 
         World.OnServerSetPosNTFMsg(new MessageHandleData { data = new ServerSetPosNTF { GameEntityID = 2, Pos = new ProtoMsg.Vector3() } });
         World.OnServerSetRotNTFMsg(new MessageHandleData { data = new ServerSetRotNTF { GameEntityID = 1, Rot = 90 } });
 
-        Assert.Equal((1, 0), (main.FollowBreaks, other.FollowBreaks));
+        NavMesh.SetCurrent(previousGrid);
+        Assert.Equal((true, true), following);
+        Assert.Equal(["main False"], ends);
+        Assert.True(other.FollowDynamic.IsFollowing);
     }
 }

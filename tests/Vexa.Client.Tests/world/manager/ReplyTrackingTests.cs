@@ -1,22 +1,44 @@
 using System.Numerics;
+using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.UI;
 using Vexa.Client.World;
+using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Manager;
 
-/// <summary>Requests awaiting replies, the over-time overlay of the world step and the relogin boxes.</summary>
+/// <summary>
+/// Requests awaiting replies, the over-time overlay of the world step and the relogin boxes, opened by the UI service
+/// from the sample layouts and window rows.
+/// </summary>
 public sealed class ReplyTrackingTests : IDisposable
 {
     private readonly ManagerBed _bed = new();
+    private readonly WidgetBed _ui = new(ownLoop: false);
 
-    public ReplyTrackingTests() => _bed.PutTable("Window", """[{"Id": 48}]""");
-
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _bed.Dispose();
+    }
 
     private GameManager World => _bed.World;
 
     private void Wait(int milliseconds) => _bed.Clock.UtcNow = _bed.Clock.UtcNow.AddMilliseconds(milliseconds);
+
+    /// <summary>The face of the open request-loading overlay once the layout loads have arrived; null when none opens.</summary>
+    private LoadingWidgetTypeEnum? OpenOverlay()
+    {
+        _bed.Base.Host.RunFrames(5);
+        return UIManager.Instance.GetUIPanel(UIDef.RequestLoadingWidget) is RequestLoadingWidget { IsOpen: true } overlay ? overlay.LoadingWidgetType : null;
+    }
+
+    private CommonBoxWidget? OpenBox(int id)
+    {
+        _bed.Base.Host.RunFrames(5);
+        var path = UIDef.UICommonMsgBox + VexaProject.Service.LocalData.LocalDataManager.Instance.GetWindowDataCell(id)!.Type;
+        return UIManager.Instance.GetUIPanel(path) is CommonBoxWidget { IsOpen: true } box && box.commonBox?.Id == id ? box : null;
+    }
 
     [Theory]
     [InlineData(999, false)]
@@ -29,7 +51,7 @@ public sealed class ReplyTrackingTests : IDisposable
         World.EnterFrame(1);
 
         Assert.Equal(overTime, World.HasOverTimeMsgRet());
-        Assert.Equal(overTime ? LoadingWidgetTypeEnum.MsgOverTime : null, UIAPI.RequestLoadingKind);
+        Assert.Equal(overTime ? LoadingWidgetTypeEnum.MsgOverTime : null, OpenOverlay());
     }
 
     [Fact]
@@ -61,15 +83,17 @@ public sealed class ReplyTrackingTests : IDisposable
         World.RegisterMsgRet(5230, [5255]);
         Wait(1000);
         World.EnterFrame(1);
+        var opened = OpenOverlay();
         World.OnRetMsg(5255);
         World.EnterFrame(2);
-        var closed = UIAPI.RequestLoadingKind;
+        var closed = OpenOverlay();
         World.ShowMsgLoading(LoadingWidgetTypeEnum.WeakConnect1);
+        OpenOverlay();
 
         World.EnterFrame(3);
 
-        Assert.Null(closed);
-        Assert.Equal(LoadingWidgetTypeEnum.WeakConnect1, UIAPI.RequestLoadingKind);
+        Assert.Equal((LoadingWidgetTypeEnum.MsgOverTime, null), (opened, closed));
+        Assert.Equal(LoadingWidgetTypeEnum.WeakConnect1, OpenOverlay());
         Assert.Equal((true, LoadingWidgetTypeEnum.WeakConnect1), (World.isShowLoading, World.curShowLoadingType));
     }
 
@@ -98,23 +122,36 @@ public sealed class ReplyTrackingTests : IDisposable
         World.EnterFrame(1);
 
         Assert.True(World.isShowMsgBox);
-        Assert.Null(UIAPI.RequestLoadingKind);
+        Assert.Null(OpenOverlay());
     }
 
     [Fact]
-    public void A_pressed_button_closes_the_box_and_reaches_the_caller_and_an_absent_window_row_leaves_no_box_flag()
+    public void A_pressed_button_closes_the_box_and_reaches_the_caller()
     {
         var pressed = new List<string>();
         World.ShowReLoginMsgBox(true, pressed.Add, true);
-        UIAPI.PressMsgBoxButton(48, "SURE");
-        var afterPress = World.isShowMsgBox;
+        var box = OpenBox(48)!;
+        var whileOpen = World.isShowMsgBox;
 
-        World.ShowReLoginMsgBox(false, pressed.Add, true);
+        box.onClickButtonHandler(0);
 
-        Assert.False(afterPress);
-        Assert.Equal(["SURE"], pressed);
+        Assert.True(whileOpen);
         Assert.False(World.isShowMsgBox);
-        Assert.Contains(_bed.Errors, line => line.Contains("读取弹窗配置失败 ID55", StringComparison.Ordinal));
+        Assert.Equal(["SURE"], pressed);
+    }
+
+    [Fact]
+    public void The_relogin_box_is_closed_by_its_window_id_without_answering()
+    {
+        var pressed = new List<string>();
+        World.ShowReLoginMsgBox(true, pressed.Add, true);
+        OpenBox(48);
+
+        World.CloseMsgBox();
+
+        Assert.Null(OpenBox(48));
+        Assert.False(World.isShowMsgBox);
+        Assert.Empty(pressed);
     }
 
     [Fact]

@@ -7,8 +7,18 @@ namespace Vexa.Client.Tests.World.Manager;
 public sealed class RpcRoutingTests : IDisposable
 {
     private readonly ManagerBed _bed = new();
+    private readonly List<string> _log = [];
+    private readonly FactoryOverride _recording;
 
-    public void Dispose() => _bed.Dispose();
+    public RpcRoutingTests() => _recording = new FactoryOverride(() => new RecordingCtrl(_log), E_EntityType.Monster);
+
+    public void Dispose()
+    {
+        _recording.Dispose();
+        _bed.Dispose();
+    }
+
+    private IEnumerable<string> Received => _log.Where(line => line.StartsWith("rpc ", StringComparison.Ordinal));
 
     private GameManager World => _bed.World;
 
@@ -43,13 +53,12 @@ public sealed class RpcRoutingTests : IDisposable
     [Fact]
     public void An_rpc_reaches_its_entitys_controller_by_name()
     {
-        var controller = Assert.IsType<GenericCtrlGroup>(_bed.Spawn(9, "Monster"));
+        _bed.Spawn(9, "Monster");
 
         World.HandleRPCMsg(Rpc(9), false);
         World.HandleRPCMsg(Rpc(9, "BuffCreateRet"), false);
 
-        Assert.Equal(1, controller.ReceivedCounts["SkillUseRet"]);
-        Assert.Equal(["SkillUseRet", "BuffCreateRet"], controller.RecentMessages.Select(m => m.messageName));
+        Assert.Equal(["rpc 9 SkillUseRet", "rpc 9 BuffCreateRet"], Received);
         Assert.Empty(World.CacheRPCMsgList);
     }
 
@@ -58,11 +67,11 @@ public sealed class RpcRoutingTests : IDisposable
     [InlineData("skillUseRet")]
     public void A_name_outside_the_message_table_is_logged_and_dropped(string name)
     {
-        var controller = Assert.IsType<GenericCtrlGroup>(_bed.Spawn(9, "Monster"));
+        _bed.Spawn(9, "Monster");
 
         World.HandleRPCMsg(Rpc(9, name), false);
 
-        Assert.Empty(controller.ReceivedCounts);
+        Assert.Empty(Received);
         Assert.Contains(_bed.Warnings, line => line.EndsWith("HandleMessage messageName : " + name + " lost in EnumPBMsgName ", StringComparison.Ordinal));
     }
 
@@ -72,12 +81,12 @@ public sealed class RpcRoutingTests : IDisposable
         World.HandleRPCMsg(Rpc(9), false);
         World.HandleRPCMsg(Rpc(10), false);
         World.HandleRPCMsg(Rpc(9, "BuffEndRet"), false);
-        var controller = Assert.IsType<GenericCtrlGroup>(_bed.Spawn(9, "Monster"));
+        _bed.Spawn(9, "Monster");
 
         World.UseCacheRPCMsgList();
         World.UseCacheRPCMsgList();
 
-        Assert.Equal(["SkillUseRet", "BuffEndRet"], controller.RecentMessages.Select(m => m.messageName));
+        Assert.Equal(["rpc 9 SkillUseRet", "rpc 9 BuffEndRet"], Received);
         Assert.Empty(World.CacheRPCMsgList);
         Assert.Single(_bed.Warnings, line => line.Contains("UseCacheRPCMsgList 缓存处理RPC数据 count=3", StringComparison.Ordinal));
         Assert.Single(_bed.Warnings, line => line.Contains("UseCacheRPCMsgList 缓存处理RPC数据 count=0", StringComparison.Ordinal));
@@ -90,10 +99,10 @@ public sealed class RpcRoutingTests : IDisposable
 
         World.ReleaseGame();
         World.CreateGame(new GameParam());
-        var controller = Assert.IsType<GenericCtrlGroup>(_bed.Spawn(9, "Monster"));
+        _bed.Spawn(9, "Monster");
         World.UseCacheRPCMsgList();
 
-        Assert.Empty(controller.ReceivedCounts);
+        Assert.Empty(Received);
     }
 
     [Fact]

@@ -66,6 +66,8 @@ public sealed class SceneEntityTests : IDisposable
     {
         World.InitCreateSceneNPCEntity();
         World.InitCreateSceneObjectEntity();
+        // The scene NPCs ask for their views in the first step; visibility counts from then on.
+        World.EnterFrame(1);
         var refreshed = 0;
         Action<object?> listener = _ => refreshed++;
         GlobalEvent.RefreshAllNPCVisiableRet.AddListener(listener);
@@ -78,8 +80,8 @@ public sealed class SceneEntityTests : IDisposable
             GlobalEvent.RefreshAllNPCVisiableRet.RemoveListener(listener);
         }
 
-        Assert.False(Assert.IsType<GenericNpcCtrlGroup>(World.GetEntityCtr(1000012)).IsShow);
-        Assert.True(Assert.IsType<GenericNpcCtrlGroup>(World.GetEntityCtr(1000013)).IsShow);
+        Assert.False(Assert.IsType<GameNPCCtrlGroup>(World.GetEntityCtr(1000012)).IsShow);
+        Assert.True(Assert.IsType<GameNPCCtrlGroup>(World.GetEntityCtr(1000013)).IsShow);
         var obj = Assert.IsType<ObjectCtrlGroup>(World.GetEntityCtr(2000003));
         Assert.True(obj.IsShow);
         Assert.False(obj.HasService);

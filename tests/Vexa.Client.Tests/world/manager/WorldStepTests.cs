@@ -84,8 +84,7 @@ public sealed class WorldStepTests : IDisposable
         World.EnterFrame(2);
 
         Assert.Equal(["step 1 2", "local 2"], _log);
-        Assert.Equal(LoadingWidgetTypeEnum.MsgOverTime, UIAPI.RequestLoadingKind);
-        Assert.True(World.isShowLoading);
+        Assert.Equal((true, LoadingWidgetTypeEnum.MsgOverTime), (World.isShowLoading, World.curShowLoadingType));
     }
 
     [Fact]
@@ -106,7 +105,7 @@ public sealed class WorldStepTests : IDisposable
     [Fact]
     public void The_later_step_pools_the_objects_released_during_the_step()
     {
-        var unit = EntityFactory.InstanceEntity<GenericUnit>();
+        var unit = EntityFactory.InstanceEntity<TestUnit>();
         EntityFactory.ReleaseEntity(unit);
         var before = EntityFactory.LiveObjects.Contains(unit);
 
@@ -114,7 +113,7 @@ public sealed class WorldStepTests : IDisposable
 
         Assert.True(before);
         Assert.DoesNotContain(unit, EntityFactory.LiveObjects);
-        Assert.Same(unit, EntityFactory.InstanceEntity<GenericUnit>());
+        Assert.Same(unit, EntityFactory.InstanceEntity<TestUnit>());
     }
 
     [Fact]

@@ -135,7 +135,7 @@ internal sealed class EntityLifecycle(GameManager world)
             if (controller.M_Curr is not { } entity || entity.EntityId == mainPlayerId)
                 continue;
             var id = entity.EntityId;
-            if (entity.EntityType is E_EntityType.Monster or E_EntityType.GVEBoss or E_EntityType.Robot && controller.m_data is { } data)
+            if (entity.EntityType is E_EntityType.Monster or E_EntityType.GVEBoss or E_EntityType.Robot && controller.Data is { } data)
                 RemoveMonster(data);
             world.m_mapEntityCtrlCopy.Remove(id);
             world.m_mapEntityData.Remove(id);

@@ -29,7 +29,7 @@ internal sealed class EntityLookups(GameManager world)
 
     public EntityCtrlBase? GetNPCCtrlGroupByConfig(long configID) =>
         world.m_mapEntityCtrlCopy.Values.FirstOrDefault(controller =>
-            controller is INpcCtrlGroup && controller.EntityType == E_EntityType.Npc && controller.EntityData?.Attrs?.GetUIntValue("Index") == configID);
+            controller is GameNPCCtrlGroup && controller.EntityType == E_EntityType.Npc && controller.EntityData?.Attrs?.GetUIntValue("Index") == configID);
 
     public long GetEntityCfgID(ulong entityID) => world.GetEntityCtr(entityID) switch
     {
@@ -76,7 +76,7 @@ internal sealed class EntityLookups(GameManager world)
         var battle = BattleManager.Instance;
         foreach (var controller in world.m_mapEntityCtrlCopy.Values)
         {
-            if (controller is not INpcCtrlGroup { IsShow: true } npc || controller.EntityData is not { EntityType: E_EntityType.Npc } data
+            if (controller is not GameNPCCtrlGroup { IsShow: true } npc || controller.EntityData is not { EntityType: E_EntityType.Npc } data
                 || controller.M_Curr is not NPCEntityBase unit)
                 continue;
             var distance = Vector3.Distance(unit.Position(), player);
@@ -111,7 +111,7 @@ internal sealed class EntityLookups(GameManager world)
         var player = world.GetEntityPosById(world.mainPlayerId);
         foreach (var controller in world.m_mapEntityCtrlCopy.Values)
         {
-            if (controller is INpcCtrlGroup { IsShow: true } npc && controller.EntityData is { EntityType: E_EntityType.Npc } data && controller.M_Curr is { } unit
+            if (controller is GameNPCCtrlGroup { IsShow: true } npc && controller.EntityData is { EntityType: E_EntityType.Npc } data && controller.M_Curr is { } unit
                 && Vector3.Distance(unit.Position(), player) < npc.Range
                 && LocalDataManager.Instance.GetNPCDataCell((long)unit.ConfigIndex) is { IsInteractive: true })
                 list.Add(data.M_EntityID);
@@ -130,7 +130,7 @@ internal sealed class EntityLookups(GameManager world)
         NPCEntityBase? nearest = null;
         foreach (var controller in world.m_mapEntityCtrlCopy.Values)
         {
-            if (controller.EntityData is not { IsDead: false } || controller.M_Curr is not NPCEntityBase unit || unit is not IMonsterUnit { IsBoss: true })
+            if (controller.EntityData is not { IsDead: false } || controller.M_Curr is not NPCEntityBase unit || unit is not MonsterEntityBase { IsBoss: true })
                 continue;
             var distance = Vector3.Distance(unit.Position(), player);
             if (distance < best)
@@ -155,12 +155,6 @@ internal sealed class EntityLookups(GameManager world)
         entity.ActionOnPlaySpecialEffects?.Invoke(request, effectKey, effectPath);
     }
 
-    public void AddFxNttToLifeNtt(ulong playerId, object? data)
-    {
-        if (world.GetEntityCtr(playerId) is IPlayerCtrlGroup player)
-            player.AddFxNttToLifeNtt(data);
-    }
-
     public void PlayMvpAnimByEntityID(ulong entityID)
     {
         if (world.GetEntityCtr(entityID) is not { } controller)
@@ -171,7 +165,7 @@ internal sealed class EntityLookups(GameManager world)
         controller.ActionPlayMvpAnim?.Invoke();
     }
 
-    public void OnUpdateCusBlackBoard(ulong entityId, object? blackBoard) => world.GetEntityCtr(entityId)?.ActionOnUpdateCusBlackBoard?.Invoke(blackBoard);
+    public void OnUpdateCusBlackBoard(ulong entityId, CusBlackBoardData blackBoard) => world.GetEntityCtr(entityId)?.ActionOnUpdateCusBlackBoard?.Invoke(blackBoard);
 
     /// <summary>An event of the developer's local test server, handled as the server's messages would be.</summary>
     public void OnLocalServerEvent(LocalServerEventRsp localServerEvent, object? data)
@@ -188,8 +182,8 @@ internal sealed class EntityLookups(GameManager world)
                 when data is KeyValuePair<ulong, object?> pair:
                 world.HandleRPCMsg(new MessageHandleData { isRPC = true, enityId = pair.Key, data = pair.Value, messageName = localServerEvent.ToString() }, false);
                 break;
-            case LocalServerEventRsp.UpdateCusBlackBoard when data is KeyValuePair<ulong, object?> pair:
-                OnUpdateCusBlackBoard(pair.Key, pair.Value);
+            case LocalServerEventRsp.UpdateCusBlackBoard when data is KeyValuePair<ulong, object?> { Value: CusBlackBoardData blackBoard } pair:
+                OnUpdateCusBlackBoard(pair.Key, blackBoard);
                 break;
         }
     }

@@ -4,6 +4,7 @@ using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.UI;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;
 
@@ -121,14 +122,14 @@ internal sealed class MsgRetTracker(GameManager world)
     /// </summary>
     public void ShowReLoginMsgBox(bool reConnect, Action<string>? callBack, bool isPingMsgBox)
     {
-        isShowMsgBox = true;
-        var shown = UIAPI.ShowMsgBoxNewAsync(reConnect ? ReconnectBox : ReturnToLoginBox, buttonEvent =>
+        var box = reConnect ? ReconnectBox : ReturnToLoginBox;
+        // A box whose window row is absent never shows, so no box is open.
+        isShowMsgBox = LocalDataManager.Instance.GetWindowDataCell(box) is not null;
+        UIAPI.ShowMsgBoxNewAsync(box, buttonEvent =>
         {
             isShowMsgBox = false;
             callBack?.Invoke(buttonEvent);
         });
-        if (!shown)
-            isShowMsgBox = false;
         if (isPingMsgBox)
             return;
         NetworkManager.Instance.Close();

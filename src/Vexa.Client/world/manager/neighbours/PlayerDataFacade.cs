@@ -47,6 +47,56 @@ internal sealed class PlayerDataFacade(GameManager world)
 
     public int GetPlayerLevel() => Attrs()?.GetIntValue("PlayerLevel") ?? 0;
 
+    /// <summary>The pushed hero record, or null.</summary>
+    public static HeroMD? HeroMD => (FixMessageManager.Instance.FindMDMgr("hero") as HeroMDMgr)?.GetHeroMD();
+
+    /// <summary>The sum of the levels of the hero's job skills; 0 without a hero record.</summary>
+    public static int HeroSkillTotalLevel()
+    {
+        var total = 0;
+        foreach (var skill in HeroMD?.JobSkillModel?.AllSkill ?? [])
+            total += skill.SkillLevel;
+        return total;
+    }
+
+    /// <summary>The hero record's job; 0 when there is none or it is below 1.</summary>
+    public static int GetMDJobID() => HeroMD is { Job: >= 1 } hero ? hero.Job : 0;
+
+    public int GetPlayerJob() => Attrs()?.GetUIntValue("Job") is { } job and not 0 ? (int)job : GetMDJobID();
+
+    /// <summary>The base job of the main player's job (its data's, else the hero record's); the job itself without a job row.</summary>
+    public int GetPlayJobBaseID()
+    {
+        var job = Attrs() is { } attrs ? (int)attrs.GetUIntValue("Job") : GetMDJobID();
+        return LocalDataManager.Instance.GetJobDataCell(job)?.BaseJob ?? job;
+    }
+
+    public static int GetRemainCount(int counterId) => Counters()?.GetRemainCount(counterId) ?? 0;
+
+    public static int GetAddCount(int counterId) => Counters()?.GetAddCount(counterId) ?? 0;
+
+    /// <summary>The personal daily record holds the instance's key (id in the top 16 bits, difficulty in the low 48), whatever its value.</summary>
+    public static bool IsDailyCopyPassed(int id, long diff)
+    {
+        var key = ((ulong)id << 48) | ((ulong)diff & 0xFFFF_FFFF_FFFF);
+        return PersonDaily()?.InsData?.DailyDatas.ContainsKey(key) == true;
+    }
+
+    public static bool IsTeamCopyPassed(int id) => PersonDaily()?.TeamDailyData?.PassList.GetValueOrDefault(id) == true;
+
+    /// <summary>The highest resonance stage of the player's job whose level the equipment slots' resonance level reaches; 0 when none.</summary>
+    public int GetEquipSlotAvgResonateLv(int resonateLv)
+    {
+        var job = GetPlayerJob();
+        var stage = 0;
+        for (var s = 1; s <= LocalDataManager.Instance.GetJobMaxResonanceLv(job); s++)
+        {
+            if (LocalDataManager.Instance.GetEquipSlotResonanceDataCell(s, job) is { } row && row.Level <= resonateLv)
+                stage = s;
+        }
+        return stage;
+    }
+
     public bool IsBlackBoard(string key, int value) =>
         ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is EctypeModule ectype
         && ectype.BlackBoards.TryGetValue(world.mainPlayerId, out var board) && board.TryGetValue(key, out var stored) && stored == value;
@@ -132,6 +182,10 @@ internal sealed class PlayerDataFacade(GameManager world)
         m_ReportNewPlayerLogCache.Clear();
         m_SpecialFlagIndex = 1;
     }
+
+    private static ComCountMDMgr? Counters() => FixMessageManager.Instance.FindMDMgr("comcount") as ComCountMDMgr;
+
+    private static PDinfoMD? PersonDaily() => (FixMessageManager.Instance.FindMDMgr("persondaily") as PDinfoMDMgr)?.GetPDinfoMD();
 
     private VitalSignAttrData? Attrs() => world.M_MainPlayerCtrlBase?.EntityData?.Attrs;
 

@@ -116,7 +116,7 @@ internal sealed class PlayerRecordNotices(GameManager world)
     private static void BreakMoves(EntityCtrlBase controller)
     {
         controller.BreakFindPath();
-        (controller as IPlayerCtrlGroup)?.BreakFollowDynamicEnity();
+        (controller as PlayerCtrlGroup)?.BreakFollowDynamicEnity();
     }
 
     private static long NowSeconds() => TimeManager.Instance.GetServerTimeStamp() / 1000;

@@ -57,7 +57,7 @@ internal sealed class SceneEntities(GameManager world)
         var facade = BusinessManager.Instance;
         foreach (var controller in world.m_mapEntityCtrlCopy.Values)
         {
-            if (controller is INpcCtrlGroup && controller.EntityType == E_EntityType.Npc)
+            if (controller is GameNPCCtrlGroup && controller.EntityType == E_EntityType.Npc)
                 facade.SetNpcIsVisiable(controller);
             else if (controller is ObjectCtrlGroup obj && rows.GetInteractDataCell(obj.ConfigID) is not null)
                 facade.SetObjectIsVisiable(obj);

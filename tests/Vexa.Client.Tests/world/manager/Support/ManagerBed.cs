@@ -5,6 +5,8 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Tests.Framework.Time;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
@@ -24,6 +26,7 @@ internal sealed class ManagerBed : IDisposable
 {
     private readonly WorldBed _world = new();
     private readonly TimeProvider _previousClock = TimeUtils.Clock;
+    private bool _records;
 
     public ManagerBed(bool running = true)
     {
@@ -71,6 +74,23 @@ internal sealed class ManagerBed : IDisposable
 
     public void PutTable(string table, string json) => _world.Config.PutSource(table, json);
 
+    /// <summary>Lets every pending template load arrive and the views waiting for them be made.</summary>
+    public void CompleteLoads()
+    {
+        _world.Config.RunResourceQueues();
+        _world.Config.Loader.CompleteAll();
+        _world.Config.RunResourceQueues();
+    }
+
+    /// <summary>Pushes player records as the server does; the record caches are made at the first push and dropped with the bed.</summary>
+    public void PushRecords(Push push)
+    {
+        if (!_records)
+            FixMessageManager.Instance.BuildCaches();
+        _records = true;
+        FixMessageManager.Instance.HandleFixMessageCS(push.Message);
+    }
+
     /// <summary>Makes the scene document of that text the current map's, its scene and data ready.</summary>
     public static SceneJsonData Scene(string json)
     {
@@ -91,11 +111,25 @@ internal sealed class ManagerBed : IDisposable
         return message;
     }
 
-    /// <summary>Enters one entity through the area-of-interest path and answers its controller.</summary>
+    /// <summary>Enters one entity through the area-of-interest path and answers its controller; a unit stands at its birth position.</summary>
     public EntityCtrlBase? Spawn(ulong id, string type, params (string Name, object Value)[] values)
     {
         World.HandleAoiMsg(Enter(Entity(id, type, values)));
-        return World.GetEntityCtr(id);
+        var controller = World.GetEntityCtr(id);
+        PlaceAtBirth(controller);
+        return controller;
+    }
+
+    /// <summary>
+    /// Stands in for a unit's view, which places the unit where its birth position says: the birth position is
+    /// announced once more with the placement bound.
+    /// </summary>
+    public static void PlaceAtBirth(EntityCtrlBase? controller)
+    {
+        if (controller?.M_Curr is not NPCEntityBase unit)
+            return;
+        unit.ActionOnBirthPos += unit.SetCurrentPos;
+        controller.SyncBornPos();
     }
 
     /// <summary>A main player: a player entity made by the Create command and set as the main controller.</summary>
@@ -111,12 +145,15 @@ internal sealed class ManagerBed : IDisposable
         World.EntityDataCommand(command);
         var controller = World.GetEntityCtr(id)!;
         World.M_MainPlayerCtrlBase = controller;
+        PlaceAtBirth(controller);
         return controller;
     }
 
     public void Dispose()
     {
         World.ReleaseGame();
+        if (_records)
+            FixMessageManager.Instance.ReleaseCaches();
         Vexa.Client.Net.NetworkManager.Instance.LockMessage(false);
         ModuleManager.Instance.ReleaseAll();
         TimeUtils.Clock = _previousClock;
@@ -128,9 +165,6 @@ internal sealed class ManagerBed : IDisposable
     private static void ResetStatics()
     {
         GameMap.SetSceneState(null, false, false);
-        UIAPI.CloseRequestLoading();
-        foreach (var box in UIAPI.OpenMsgBoxes.ToArray())
-            UIAPI.CloseMsgBoxNew(box);
         Vexa.Client.Tasks.TaskHelper.ClearFinishedTasks();
         Vexa.Client.Tasks.TaskHelper.TakeWantedPath();
     }

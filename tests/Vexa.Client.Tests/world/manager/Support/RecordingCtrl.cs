@@ -5,8 +5,8 @@ using Vexa.Client.World;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>
-/// A controller that writes into a shared log when it is created, stepped, sent an RPC and released, and every
-/// "Name" its data announces; it drives no entity object of its own unless one is given.
+/// A controller that writes into a shared log when it is created, stepped, sent one of the RPCs below and released,
+/// and every "Name" its data announces; it drives no entity object of its own unless one is given.
 /// </summary>
 internal sealed class RecordingCtrl(List<string> log, AOIEntityObject? entity = null) : EntityCtrlBase
 {
@@ -42,5 +42,15 @@ internal sealed class RecordingCtrl(List<string> log, AOIEntityObject? entity = 
 
     public override void SyncBornPos(Vector3 position) { }
 
-    public override void HandleRpcMsg(MessageHandleData message) => log.Add("rpc " + _id + " " + message.messageName);
+    public override void OnSkillUseRet(MessageHandleData data) => Received(data);
+
+    public override void OnBuffCreateRet(MessageHandleData data) => Received(data);
+
+    public override void OnBuffEndRet(MessageHandleData data) => Received(data);
+
+    public override void OnBulletCreateRet(MessageHandleData data) => Received(data);
+
+    public override void OnRunStageRet(MessageHandleData data) => Received(data);
+
+    private void Received(MessageHandleData data) => log.Add("rpc " + _id + " " + data.messageName);
 }

@@ -1,0 +1,3 @@
+namespace SGF.Network;
+
+public delegate void ErrorListener(uint pid, NetErrorCode errcode);

@@ -1,0 +1,18 @@
+using System.Net;
+
+namespace SGF.Network.RPCLite;
+
+/// <summary>A bound handler of 9 typed arguments: it takes the first 9 decoded arguments.</summary>
+public sealed class RPCMethodHelper<T1,T2,T3,T4,T5,T6,T7,T8,T9> : RPCMethodHelper
+{
+    public new RPCMethod<T1,T2,T3,T4,T5,T6,T7,T8,T9> method;
+
+    public RPCMethodHelper(string name, RPCMethod<T1,T2,T3,T4,T5,T6,T7,T8,T9> method)
+        : base(name, method) => this.method = method;
+
+    public override void Invoke(IReadOnlyList<object?> args, IPEndPoint? target)
+    {
+        NeedArguments(args, 9);
+        method(Arg<T1>(args, 0), Arg<T2>(args, 1), Arg<T3>(args, 2), Arg<T4>(args, 3), Arg<T5>(args, 4), Arg<T6>(args, 5), Arg<T7>(args, 6), Arg<T8>(args, 7), Arg<T9>(args, 8), target);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vexa.Client.Net;
+
+internal enum PushStepKind
+{
+    Whole,
+    Patch,
+    Delete,
+}

@@ -1,0 +1,182 @@
+using System.Globalization;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.World;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.RedPoint;
+using VexaProject.Service.User;
+
+namespace Vexa.Client.Services;
+
+/// <summary>
+/// The business facade over the player's data, as far as the pushed-record caches and the world's entities use it:
+/// the item-load flag, currency amounts, the empty-equipment-slot red point and the item queries it forwards, the
+/// main player's treasure, the visibility of NPCs and interactive objects (their configured rule, their services
+/// and the server's show and hide records) and the player's life skills. At start-up it attaches the game services
+/// and the configuration tables to the pushed-data service.
+/// </summary>
+public sealed class BusinessManager : ServiceModule<BusinessManager>
+{
+    public const int EquipSlotRedPoint = 80001;
+
+    private const string LOG_TAG = "[BusinessManager]";
+    private const int ShowByCondition = 0;
+    private const int ShowByService = 1;
+    private const int ShowByEither = 2;
+
+    private static readonly string?[] AttributeCurrencies = [null, "Silver", "Coin", "ChargeDiamond", "BindDiamond"];
+
+    /// <summary>The first item load after login is over; set by the item-control module, cleared at relogin.</summary>
+    public bool IsInitAllItem;
+
+    /// <summary>Reads an attribute of the main player, or none while there is no main player; set by the world.</summary>
+    public Func<string, long?>? MainPlayerAttribute { get; set; }
+
+    private readonly Dictionary<string, int> _noticeDays = new(StringComparer.Ordinal);
+
+    /// <summary>The server day the do-not-remind marks are compared with; the server clock unless a test sets another.</summary>
+    public Func<int> Today { get; set; } = SGF.Time.TimeUtils.GetCurServerDay;
+
+    /// <summary>True when the message box of this window id may show today (no do-not-remind mark on this server day).</summary>
+    public bool HasNotice(string id) => !_noticeDays.TryGetValue(id, out int day) || day != Today();
+
+    /// <summary>Marks the message box of this window id as answered for the rest of the server day.</summary>
+    public void SaveNotice(string id) => _noticeDays[id] = Today();
+
+    /// <summary>Forgets every do-not-remind mark (a new login).</summary>
+    public void ClearNotices() => _noticeDays.Clear();
+
+    private static ItemMDMgr Items => (ItemMDMgr)FixMessageManager.Instance.GetMDMgr(FixMessageManager.ItemsTable);
+
+    public void Init()
+    {
+        CheckSingleton();
+        var records = FixMessageManager.Instance;
+        records.Environment = new GameServicesUserDataEnvironment(this);
+        records.ItemRows = new LocalDataItemRows();
+        records.PartnerRows = new LocalDataPartnerRows();
+    }
+
+    /// <summary>
+    /// The player's amount of an id: 1 to 4 and 116 are attributes of the main player (0 without one), any
+    /// other id the sum of the counts of the items with that base id.
+    /// </summary>
+    public long GetCurrencyNum(long id, bool onlyBind)
+    {
+        var attribute = id switch
+        {
+            >= 1 and <= 4 => AttributeCurrencies[id],
+            116 => "CollectEnergy",
+            _ => null,
+        };
+        if (attribute is not null)
+        {
+            return MainPlayerAttribute?.Invoke(attribute) ?? 0;
+        }
+
+        long sum = 0;
+        foreach (var item in Items.GetAllItemsByItemBaseId(id))
+        {
+            sum += item.Num;
+        }
+
+        return sum;
+    }
+
+    /// <summary>Red point 80001: some equipment sub type 1 to 8 that the hero does not wear and the bag holds a wearable piece of.</summary>
+    public void CheckIsHaveCanEquipedEquipRedpoint()
+    {
+        var roleId = UserManager.Instance.MainUserData?.playerRoleId ?? 0;
+        var items = Items;
+        var found = false;
+        for (var subType = 1; subType <= 8 && !found; subType++)
+        {
+            found = items.GetHeroEquipedEquip(roleId, subType) is null && items.CheckIsHaveCanEquipedEquip(subType);
+        }
+
+        RedPointManager.Instance.RefreshRedPointCount(EquipSlotRedPoint, found ? 1 : 0);
+    }
+
+    public List<ItemMD> GetItemsByItemType(int type, int subType) => Items.GetItemsByItemType(type, subType);
+
+    public ItemMD? GetPartnerEquipedEquip(ulong entityId, int type) => Items.GetPartnerEquipedEquip(entityId, type);
+
+    /// <summary>The main player's current treasure (attribute "CurTreasure"), or null.</summary>
+    public TreasureData? GetTreasureData() => GameManager.Instance.M_MainPlayerCtrlBase?.EntityData?.Attrs?.GetProtoValue("CurTreasure") as TreasureData;
+
+    /// <summary>The player's pushed record of a life skill, or null.</summary>
+    public LifeSkillUserDataMD? GetLifeJobSkill(int skillId) => (FixMessageManager.Instance.FindMDMgr("userLifeSkills") as LifeSkillUserDataMDMgr)?.GetData(skillId);
+
+    /// <summary>The player's pushed scene-logic record (the server's show and hide records per map); null before it arrives.</summary>
+    public UserSceneLogicDataMD? SceneLogicData => (FixMessageManager.Instance.FindMDMgr("userSceneLogicData") as UserSceneLogicDataMDMgr)?.GetUserMapData();
+
+    public bool IsNpcCanService(uint configId) => ServerServiceManager.Instance.GetServices(ServerServiceType.NPC, configId).Count > 0;
+
+    public bool IsObjectCanService(uint configId) => ServerServiceManager.Instance.GetServices(ServerServiceType.InterAction, configId).Count > 0;
+
+    /// <summary>Decides an interactive object's visibility from its row, then tells it whether it offers a service.</summary>
+    public void SetObjectIsVisiable(ObjectCtrlGroup obj)
+    {
+        if (LocalDataManager.Instance.GetInteractDataCell(obj.ConfigID) is not { } row)
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} SetObjectIsVisiable npcBaseID={1},npcCfg=null,,,err!!!", LOG_TAG, obj.ConfigID));
+            return;
+        }
+        var services = IsObjectCanService((uint)obj.ConfigID);
+        if (Visibility(row.ShowType, services, () => GameManager.Instance.IsConditionMete(row.ShowCondition, [obj.Index])) is { } visible)
+            obj.SetVisiable(visible);
+        obj.OnServiceChange(services);
+    }
+
+    /// <summary>Decides an NPC's visibility from its row.</summary>
+    public void SetNpcIsVisiable(EntityCtrlBase controller)
+    {
+        if (controller is not GameNPCCtrlGroup npc || controller.M_Curr is not { } unit || LocalDataManager.Instance.GetNPCDataCell((long)unit.ConfigIndex) is not { } row)
+            return;
+        if (Visibility(row.ShowType, IsNpcCanService(unit.ConfigIndex), () => GameManager.Instance.IsConditionMete(row.ShowCondition, null)) is { } visible)
+            npc.SetVisiable(visible);
+    }
+
+    /// <summary>The server's record of the object on the map (visible = not hidden), else the row's default; false without the record.</summary>
+    public bool GetServerMineVisiable(int mapId, int configId)
+    {
+        if (SceneLogicData?.ShowHideData is not { } records)
+            return false;
+        if (Hidden(records.MapInterHideData, mapId, configId) is { } hidden)
+            return !hidden;
+        if (LocalDataManager.Instance.GetInteractDataCell(configId) is not { } row)
+        {
+            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "读取配置失败InterID={0}", configId));
+            return false;
+        }
+        return row.IsShow;
+    }
+
+    public bool GetServerNpcVisiable(int mapId, int configId)
+    {
+        if (SceneLogicData?.ShowHideData is not { } records)
+            return false;
+        if (Hidden(records.MapNpcHideData, mapId, configId) is { } hidden)
+            return !hidden;
+        if (LocalDataManager.Instance.GetNPCDataCell((long)configId) is not { } row)
+        {
+            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "读取配置失败NpcConfigID={0}", configId));
+            return false;
+        }
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "服务器没有记录 NpcConfigID={0} 默认配置 结果={1}", configId, row.IsShow));
+        return row.IsShow;
+    }
+
+    private static bool? Visibility(int showType, bool services, Func<bool> condition) => showType switch
+    {
+        ShowByCondition => condition(),
+        ShowByService => services,
+        ShowByEither => services || condition(),
+        _ => null,
+    };
+
+    private static bool? Hidden(Google.Protobuf.Collections.MapField<int, MapNpcOrInterHideData> maps, int mapId, int configId) =>
+        maps.TryGetValue(mapId, out var map) && map.HideMap.TryGetValue(configId, out var hidden) ? hidden : null;
+}

@@ -1,0 +1,6 @@
+namespace Vexa.Client.Skills;
+
+public sealed class EffectTypeClientSummonRemove : BaseEffect
+{
+    public List<int> Index { get; set; } = [];
+}

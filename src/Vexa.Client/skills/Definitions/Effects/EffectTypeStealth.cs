@@ -1,0 +1,7 @@
+namespace Vexa.Client.Skills;
+
+public sealed class EffectTypeStealth : BaseEffect
+{
+    /// <summary>Milliseconds.</summary>
+    public int DurningTime { get; set; }
+}

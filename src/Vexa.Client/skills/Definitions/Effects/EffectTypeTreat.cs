@@ -1,0 +1,6 @@
+namespace Vexa.Client.Skills;
+
+public sealed class EffectTypeTreat : BaseEffect
+{
+    public List<HitEffect> HitEffect { get; set; } = [];
+}

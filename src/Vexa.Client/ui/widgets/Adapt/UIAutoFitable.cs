@@ -1,0 +1,80 @@
+using System.Numerics;
+using SGF;
+using Vexa.Engine;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// Keeps a page layer inside the safe area, stretches the "BackGround" beside it over the whole screen and keeps the
+/// layer's aspect ratio between 1.01 and 3, stretching it sideways beyond.
+/// </summary>
+[TemplateComponent]
+public sealed class UIAutoFitable : Component
+{
+    public RectTransform? P_rt_cut;
+    public Vector2 p_rt_size;
+    public RectTransform? ancleBG;
+    public Vector2 Vector2Scale;
+    public int extendBGPix = 10;
+    public int widthPercent;
+    public float MiniPixPhoneScalePara = 1f;
+    public float parent_ratio;
+
+    /// <summary>The aspect ratio the layer is kept at (the fitter's ratio; width over height).</summary>
+    public float AspectRatio { get; set; } = 16f / 9f;
+
+    public void SetBgFullOfScreen()
+    {
+        if (Transform.Parent?.Parent?.Find("BackGround")?.SceneObject.GetComponent<RectTransform>() is { } bg)
+        {
+            ancleBG = bg;
+            bg.SizeDelta = new Vector2(Screen.Width + extendBGPix, Screen.Height + extendBGPix);
+        }
+    }
+
+    public void ConfirmFitting4SideCutting()
+    {
+        P_rt_cut = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+        if (P_rt_cut is not { } cut)
+        {
+            return;
+        }
+        p_rt_size = new Vector2(cut.Rect.Width, cut.Rect.Height);
+        Debuger.Log("UIAutoFitable parent size " + p_rt_size);
+        parent_ratio = p_rt_size.Y != 0f ? p_rt_size.X / p_rt_size.Y : 1f;
+        var (min, max) = ScreenFit.SafeOffsets(SafeArea.Rect, Screen.Width, Screen.Height, widthPercent);
+        cut.OffsetMin = min;
+        cut.OffsetMax = max;
+    }
+
+    public void SetRatioLayerFittingByRatioNScale()
+    {
+        if (P_rt_cut is not { } cut)
+        {
+            return;
+        }
+        float w = cut.Rect.Width, h = cut.Rect.Height;
+        parent_ratio = w == 0f && h == 0f ? 1f : h != 0f ? w / h : ScreenFit.MaxRatio + 1f;
+        var (aspect, scaleX) = ScreenFit.LayerRatio(parent_ratio, AspectRatio, MiniPixPhoneScalePara);
+        AspectRatio = aspect;
+        if (scaleX is { } x)
+        {
+            Transform.LocalScale = new Vector3(x, MiniPixPhoneScalePara, 1f);
+        }
+    }
+
+    public void ForceExcute()
+    {
+        UIManager.Instance.M_Canvas?.SceneObject.GetComponent<UICanvasInit>()?.OnMyStart();
+        ConfirmFitting4SideCutting();
+        SetRatioLayerFittingByRatioNScale();
+    }
+
+    protected override void OnStart()
+    {
+        widthPercent = ScreenFit.WidthPercent(Screen.Width);
+        SetBgFullOfScreen();
+        ConfirmFitting4SideCutting();
+        SetRatioLayerFittingByRatioNScale();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using SGF;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// The one way links leave the game: only http and https addresses whose host is on the allow-list of
+/// <see cref="LinkSettings"/> are handed to the system's browser; every request is logged by its host alone, since the
+/// rest of an address may carry a player token.
+/// </summary>
+public static class UrlOpener
+{
+    /// <summary>What actually opens an accepted address; the system browser unless replaced.</summary>
+    public static Action<Uri> Launcher { get; set; } = OpenInBrowser;
+
+    public static bool Open(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Debuger.LogWarning($"A link of {url?.Length ?? 0} characters is not a web address; not opened");
+            return false;
+        }
+        if (!LinkSettings.AllowedHosts.Contains(uri.Host))
+        {
+            Debuger.LogWarning($"A link to {uri.Host} is not on the allowed hosts; not opened");
+            return false;
+        }
+        Debuger.Log($"Opening a link to {uri.Host}");
+        Launcher(uri);
+        return true;
+    }
+
+    private static void OpenInBrowser(Uri uri)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Debuger.LogWarning($"No browser opened a link to {uri.Host}: {e.GetType().Name}");
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vexa.Client.UI;
+
+public enum RoleNameCheck
+{
+    Valid,
+    Empty,
+    TooLong,
+}

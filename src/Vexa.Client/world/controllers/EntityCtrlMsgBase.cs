@@ -1,0 +1,163 @@
+using SGF;
+using SGF.Time;
+using System.Globalization;
+using System.Text;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The table of a controller's per-entity server messages: nineteen message names, each bound to one handler slot
+/// that the controller kinds override; a lock that queues messages in arrival order while it is set.
+/// </summary>
+public abstract class EntityCtrlMsgBase
+{
+    /// <summary>The message names of the table in registration order.</summary>
+    public static readonly IReadOnlyList<string> MessageNames =
+    [
+        "BuffCreateRet", "BuffEndRet", "RuntimeSyncRet", "SkillUseRet", "RunBlackRet", "SkillEndRet", "SkillQuitReq", "BulletCreateRet",
+        "BulletEndRet", "ChangeDeadState", "RoleReviveRet", "PassiveSkillUseRet", "PassiveSkillEndRet", "InterRet", "RunStageRet",
+        "CDUpdateNotice", "RunStageForceEndRet", "ServerSetPosNTF", "ReadyDeadNtf",
+    ];
+
+    protected readonly StringBuilder msgSb = new();
+    protected string rpcMsgName = string.Empty;
+    protected readonly Dictionary<string, Action<MessageHandleData>> rpcMsgHandles = new(StringComparer.Ordinal);
+    protected readonly Queue<MessageHandleData> rpcMessageCacheQueue = new();
+    protected bool rpcMessageLock;
+
+    // The operations reachable by name: an explicit list; nothing is looked up by reflection.
+    private readonly Dictionary<string, Action<object?[]?>> _operationsByName = new(StringComparer.Ordinal);
+
+    /// <summary>The entity data whose messages this table serves.</summary>
+    public virtual EntityBaseData? EntityData => null;
+
+    public int HandlerCount => rpcMsgHandles.Count;
+
+    public bool IsMessageLocked => rpcMessageLock;
+
+    public int CachedMessageCount => rpcMessageCacheQueue.Count;
+
+    public virtual void OnBuffCreateRet(MessageHandleData data) { }
+
+    public virtual void OnBuffEndRet(MessageHandleData data) { }
+
+    public virtual void OnRuntimeSyncRet(MessageHandleData data) { }
+
+    public virtual void OnSkillUseRet(MessageHandleData data) { }
+
+    public virtual void OnRunBlackRet(MessageHandleData data) { }
+
+    public virtual void OnSkillEndRet(MessageHandleData data) { }
+
+    public virtual void OnSkillQuitReq(MessageHandleData data) { }
+
+    public virtual void OnBulletCreateRet(MessageHandleData data) { }
+
+    public virtual void OnBulletEndRet(MessageHandleData data) { }
+
+    public virtual void OnChangeDeadState(MessageHandleData data) { }
+
+    public virtual void OnRoleReviveRet(MessageHandleData data) { }
+
+    public virtual void OnPassiveSkillUseRet(MessageHandleData data) { }
+
+    public virtual void OnPassiveSkillEndRet(MessageHandleData data) { }
+
+    public virtual void OnInterRet(MessageHandleData data) { }
+
+    public virtual void OnRunStageRet(MessageHandleData data) { }
+
+    public virtual void OnCDUpdateNotice(MessageHandleData data) { }
+
+    public virtual void OnRunStageForceEndRet(MessageHandleData data) { }
+
+    public virtual void OnServerSetPosNTF(MessageHandleData data) { }
+
+    public virtual void OnReadyDeadNtf(MessageHandleData data) { }
+
+    /// <summary>Fills the table with the nineteen names, each bound to this controller's handler.</summary>
+    public void InitMsgListen()
+    {
+        Action<MessageHandleData>[] handlers =
+        [
+            OnBuffCreateRet, OnBuffEndRet, OnRuntimeSyncRet, OnSkillUseRet, OnRunBlackRet, OnSkillEndRet, OnSkillQuitReq, OnBulletCreateRet,
+            OnBulletEndRet, OnChangeDeadState, OnRoleReviveRet, OnPassiveSkillUseRet, OnPassiveSkillEndRet, OnInterRet, OnRunStageRet,
+            OnCDUpdateNotice, OnRunStageForceEndRet, OnServerSetPosNTF, OnReadyDeadNtf,
+        ];
+        for (var i = 0; i < handlers.Length; i++)
+            rpcMsgHandles.Add(MessageNames[i], handlers[i]);
+    }
+
+    /// <summary>Empties the table; the queue and the lock stay as they are.</summary>
+    public void ClearMsgListen() => rpcMsgHandles.Clear();
+
+    /// <summary>Queues the message while the table is locked, else dispatches it.</summary>
+    public void HandleRpcMsg(MessageHandleData data)
+    {
+        if (rpcMessageLock)
+            rpcMessageCacheQueue.Enqueue(data);
+        else
+            HandleMessage(data);
+    }
+
+    /// <summary>Dispatches by the message's name; an unknown name is logged and dropped, a failing handler logged.</summary>
+    public void HandleMessage(MessageHandleData data)
+    {
+        rpcMsgName = data.messageName;
+        if (!rpcMsgHandles.TryGetValue(rpcMsgName, out var handler))
+        {
+            Debuger.LogWarning("HandleMessage messageName : " + rpcMsgName + " lost in EnumPBMsgName ");
+            return;
+        }
+        try
+        {
+            handler(data);
+        }
+        catch (Exception exception)
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} ,{1}, {2}, \\n {3},\\n {4} ",
+                rpcMsgName, exception.Message, exception.StackTrace, exception.InnerException?.Message ?? string.Empty,
+                exception.InnerException?.StackTrace ?? string.Empty));
+        }
+    }
+
+    public void LockRPCMessage(bool isLockMessage)
+    {
+        rpcMessageLock = isLockMessage;
+        if (!isLockMessage)
+            HandleRpcMessageCacheQueue();
+    }
+
+    public void HandleRpcMessageCacheQueue()
+    {
+        while (rpcMessageCacheQueue.Count > 0 && !rpcMessageLock)
+            HandleRpcMsg(rpcMessageCacheQueue.Dequeue());
+    }
+
+    /// <summary>Makes an operation reachable by name with an argument array.</summary>
+    protected void RegisterOperation(string name, Action<object?[]?> operation) => _operationsByName[name] = operation;
+
+    /// <summary>Calls the operation registered under the name; an unknown name or a failing operation is logged.</summary>
+    public void HandleMessage(string msgName, object?[]? args)
+    {
+        if (!_operationsByName.TryGetValue(msgName, out var operation))
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} , cant find {1}  or method has overload !!!", msgName, msgSb));
+            return;
+        }
+        try
+        {
+            operation(args);
+        }
+        catch (Exception exception)
+        {
+            var data = EntityData;
+            var inner = exception.InnerException ?? exception;
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} , id={1},type={2} ,{3},{4} ", msgName,
+                data?.M_EntityID.ToString(CultureInfo.InvariantCulture) ?? string.Empty, data?.EntityType.ToString() ?? string.Empty, inner.Message,
+                inner.StackTrace ?? string.Empty));
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using SGF;
+using SGF.Time;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.Views;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Skills;
+
+/// <summary>
+/// The skill runtime of one unit as far as the unit meets it: the callbacks the unit binds, the running cast, buffs,
+/// passives and bullet, the server's replies about them, and the two passes through which every stage effect runs.
+/// </summary>
+public class SkillController
+{
+    public Action<E_ULayerSubState, AnimParam>? ActionOnSkillPlayAnim;
+    public Action<E_ULayerSubState>? ActionOnSkillAnimation;
+    public Action<FxParam>? ActionOnSkillPlayFx;
+    public Action<FxParam>? ActionOnSkillStopFx;
+
+    /// <summary>The client pass: (runtime id, effect, blackboard, frame start, builder, owner, stage recover ms, recovering) → executed.</summary>
+    public Func<ulong, I_EffectParam, BaseBlackBoard, bool, ulong, ulong, int, bool, bool>? FuncOnPlayClientSkillEffect;
+
+    /// <summary>The server pass: (runtime id, effect, custom node, blackboard, effect recover ms) → executed.</summary>
+    public Func<ulong, I_EffectParam, object?, BaseBlackBoard, int, bool>? FuncOnTryPlayServerSkillEffect;
+
+    public Action<I_EffectParam, BaseBlackBoard, ulong, ulong>? ActionOnSkillStopEffect;
+    public Action<int, E_CameraEffectType>? ActionOnPlayCamera;
+
+    /// <summary>(angle, update server, update client, sync view, maximum lerp seconds).</summary>
+    public Action<int, bool, bool, bool, float>? ActionOnSkillUpdateRotate;
+
+    public Action? ActionOnSyncServerRotate;
+    public Action<float>? ActionOnBulletOffectY;
+    public Action<bool>? ActionOnHidden;
+    public EnergyStart? ActionOnEnergyStart;
+    public EnergyEnd? ActionOnEnergyEnd;
+    public StartSkillStage? ActionOnStartSkillStage;
+    public EndSkillStage? ActionOnEndSkillStage;
+    public BuffCreate? ActionOnBuffCreate;
+    public BuffEnd? ActionOnBuffEnd;
+    public BuffUpdate? ActionOnBuffUpdate;
+    public PassiveCreate? ActionOnPassiveCreate;
+    public PassiveEnd? ActionOnPassiveEnd;
+
+    /// <summary>Runtime id → running buff.</summary>
+    public readonly Dictionary<ulong, SkillBuff> buffDic = [];
+
+    /// <summary>Runtime id → running passive skill.</summary>
+    public readonly Dictionary<ulong, PassiveSkillEntity> passiveSkillDic = [];
+
+    /// <summary>The skill animation a cast set, 0 when none.</summary>
+    public E_ULayerSubState CurSkillAnimState;
+
+    public SkillController(VitalSignData? data) => Data = data;
+
+    public VitalSignData? Data { get; private set; }
+
+    /// <summary>The active cast, or none.</summary>
+    public SkillEntity? CurSkillEntity { get; private set; }
+
+    /// <summary>The bullet this unit runs as, 0 when none.</summary>
+    public ulong BulletRuntimeID { get; private set; }
+
+    /// <summary>A custom blackboard handed in for the bullet being created.</summary>
+    public BaseBlackBoard? BulletCreateBlackBoard { get; private set; }
+
+    /// <summary>The joystick target for aimed skills.</summary>
+    public System.Numerics.Vector3 JoyStickTarget { get; private set; }
+
+    public bool HasRunningSkill => CurSkillEntity is not null;
+
+    /// <summary>The active cast is a client prediction with the reply's runtime id.</summary>
+    public bool CheckIsClientUseSkill(SkillUseRet reply) =>
+        CurSkillEntity is { IsClientPredict: true } cast && cast.RuntimeID == reply.RuntimeID;
+
+    /// <summary>Starts a predicted cast.</summary>
+    public void StartClientSkill(SkillEntity cast)
+    {
+        cast.IsClientPredict = true;
+        CurSkillEntity = cast;
+        ActionOnStartSkillStage?.Invoke(cast);
+    }
+
+    /// <summary>Adopts the predicted cast of the reply's runtime id, or runs the server's cast.</summary>
+    public virtual void OnServerUseSkill(SkillUseRet reply)
+    {
+        if (CheckIsClientUseSkill(reply))
+        {
+            CurSkillEntity!.IsClientPredict = false;
+            return;
+        }
+        CurSkillEntity = new SkillEntity { RuntimeID = reply.RuntimeID, SkillID = reply.SkillID };
+    }
+
+    public virtual void OnServerEndSkill(SkillEndRet reply)
+    {
+        if (CurSkillEntity is { } cast && cast.RuntimeID == reply.RuntimeID)
+            EndCurSkill(E_SkillExitType.ServerDefault);
+    }
+
+    public void EndCurSkill(E_SkillExitType exitType)
+    {
+        if (CurSkillEntity is not { } cast)
+            return;
+        CurSkillEntity = null;
+        CurSkillAnimState = 0;
+        ActionOnEndSkillStage?.Invoke(cast, exitType);
+    }
+
+    public void StartEnergy(SkillEntity cast) => ActionOnEnergyStart?.Invoke(cast);
+
+    public void EndEnergy(SkillEntity cast) => ActionOnEnergyEnd?.Invoke(cast);
+
+    public virtual void OnPassiveSkillUseRet(PassiveSkillUseRet reply)
+    {
+        var passive = new PassiveSkillEntity { RuntimeID = reply.RuntimeID, SkillID = reply.SkillID };
+        passiveSkillDic[reply.RuntimeID] = passive;
+        ActionOnPassiveCreate?.Invoke(passive, reply);
+    }
+
+    public virtual void OnPassiveSkillEndRet(PassiveSkillEndRet reply)
+    {
+        if (passiveSkillDic.Remove(reply.RuntimeID, out var passive))
+            ActionOnPassiveEnd?.Invoke(passive, reply);
+    }
+
+    public virtual void OnBuffCreateRet(BuffCreateRet reply)
+    {
+        var buff = new SkillBuff { RuntimeID = reply.RuntimeID, BuffID = reply.BuffID };
+        buffDic[reply.RuntimeID] = buff;
+        ActionOnBuffCreate?.Invoke(buff, reply);
+    }
+
+    public virtual void OnBuffEndRet(BuffEndRet reply)
+    {
+        if (!buffDic.Remove(reply.RuntimeID, out var buff))
+            return;
+        buff.IsReleased = true;
+        ActionOnBuffEnd?.Invoke(buff, reply);
+    }
+
+    /// <summary>Stage results, forced stage ends, runtime syncs and pre-input answers belong to the stage runtime.</summary>
+    public virtual void OnServerRunStage(RunStageRet reply) { }
+
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) { }
+
+    public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply) { }
+
+    public virtual void OnPreSkillUseInputRet(PreSkillUseInputRet reply) { }
+
+    public virtual void OnBulletCreateRet(BulletCreateRet reply) => BulletRuntimeID = reply.RuntimeID;
+
+    public virtual void OnBulletEndRet(BulletEndRet reply)
+    {
+        if (reply.RuntimeID == BulletRuntimeID)
+            BulletRuntimeID = 0;
+    }
+
+    public void OnBulletCreatCusBlackBoard(BaseBlackBoard blackBoard) => BulletCreateBlackBoard = blackBoard;
+
+    /// <summary>The first running buff of that configuration id, or none.</summary>
+    public SkillBuff? GetSkillBuffWithBuffID(long buffId)
+    {
+        foreach (var buff in buffDic.Values)
+        {
+            if (!buff.IsReleased && buff.BuffID == buffId)
+                return buff;
+        }
+        return null;
+    }
+
+    /// <summary>The owner moved on its own: a skill animation that no cast owns any more gives way to running.</summary>
+    public void OnClientMove()
+    {
+        if (CurSkillEntity is not null || CurSkillAnimState == 0)
+            return;
+        Debuger.Log("[动作] 移动打断非活跃 技能动作, 设置状态: SingleMoving");
+        CurSkillAnimState = 0;
+        ActionOnSkillAnimation?.Invoke(E_ULayerSubState.SingleMoving);
+    }
+
+    public void OnClientJoyStickChange(System.Numerics.Vector3 target) => JoyStickTarget = target;
+
+    /// <summary>The client pass of an effect; its answer is recorded as the effect's client result.</summary>
+    public bool PlayClientEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, int stageRecoverTime, bool isRecover)
+    {
+        var result = FuncOnPlayClientSkillEffect?.Invoke(runtimeId, effect, blackBoard, true, effect.Builder, effect.Owner, stageRecoverTime, isRecover) ?? true;
+        blackBoard.ExecuteRecord(effect.EffectID).SetResult(E_BlackBoardTag.Client, result, TimeUtils.ClientNowStampMilli);
+        return result;
+    }
+
+    /// <summary>The server pass of an effect; its answer is recorded as the effect's server result.</summary>
+    public bool TryPlayServerEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, int effectRecoverTime)
+    {
+        var result = FuncOnTryPlayServerSkillEffect?.Invoke(runtimeId, effect, null, blackBoard, effectRecoverTime) ?? true;
+        blackBoard.ExecuteRecord(effect.EffectID).SetResult(E_BlackBoardTag.Server, result, TimeUtils.ClientNowStampMilli);
+        return result;
+    }
+
+    /// <summary>Clears the passives, the cast, the buffs and the bullet.</summary>
+    public void Reset()
+    {
+        passiveSkillDic.Clear();
+        CurSkillEntity = null;
+        CurSkillAnimState = 0;
+        foreach (var buff in buffDic.Values)
+            buff.IsReleased = true;
+        buffDic.Clear();
+        BulletRuntimeID = 0;
+        BulletCreateBlackBoard = null;
+    }
+
+    public void Release()
+    {
+        Reset();
+        Data = null;
+    }
+}

@@ -1,0 +1,49 @@
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Skills;
+
+/// <summary>The skill runtime of one unit: its skill controller and its skill-slot controller, stepped and reset together.</summary>
+public sealed class SkillDispatcher
+{
+    public SkillController? skillController { get; private set; }
+
+    public SkillUnitController? skillUnitController { get; private set; }
+
+    public Transform? Container { get; private set; }
+
+    public void Create(VitalSignData data, Transform? container)
+    {
+        Container = container;
+        skillController = new SkillController(data);
+        skillUnitController = new SkillUnitController();
+    }
+
+    /// <summary>Counts the slots' cooldowns down by one logic step.</summary>
+    public void EnterFrame()
+    {
+        if (skillUnitController is null)
+            return;
+        foreach (var slot in skillUnitController.SkillContainerDic.Values)
+        {
+            if (slot.leastCD > 0)
+                slot.leastCD = Math.Max(0, slot.leastCD - NPCEntityBase.SEC_PER_FRAME);
+        }
+    }
+
+    public void Reset()
+    {
+        skillController?.Reset();
+        skillUnitController?.Reset();
+    }
+
+    public void Release()
+    {
+        Reset();
+        skillController?.Release();
+        skillUnitController?.Release();
+        skillController = null;
+        skillUnitController = null;
+        Container = null;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vexa.Client.Skills;
+
+/// <summary>One cast of a skill: its runtime id, whether the client predicted it, and its energy (charge) phase.</summary>
+public sealed class SkillEntity
+{
+    public ulong RuntimeID;
+    public int SkillID;
+
+    /// <summary>Started on the client before the server answered.</summary>
+    public bool IsClientPredict;
+
+    /// <summary>Charges gathered, the first one included.</summary>
+    public int EnergyCount;
+
+    /// <summary>Seconds charged.</summary>
+    public double EnergyTime;
+
+    public int GetCurEnergyCount(bool ignoreInitCount) => ignoreInitCount ? Math.Max(0, EnergyCount - 1) : EnergyCount;
+
+    public double GetCurEnergyTime(bool ignoreInitCount) => EnergyTime;
+}

@@ -1,0 +1,6 @@
+using ProtoMsg;
+using Vexa.Client.Skills;
+
+namespace Vexa.Client.World;
+
+public delegate void BuffCreate(SkillBuff buff, BuffCreateRet message);

@@ -1,0 +1,5 @@
+using Vexa.Client.Skills;
+
+namespace Vexa.Client.World;
+
+public delegate void BuffUpdate(SkillBuff buff);

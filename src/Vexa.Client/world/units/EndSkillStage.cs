@@ -1,0 +1,6 @@
+using Vexa.Client.Skills;
+
+namespace Vexa.Client.World;
+
+/// <summary>A running skill of the unit exited.</summary>
+public delegate void EndSkillStage(SkillEntity skillEntity, E_SkillExitType exitType);

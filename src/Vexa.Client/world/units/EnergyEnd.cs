@@ -1,0 +1,6 @@
+using Vexa.Client.Skills;
+
+namespace Vexa.Client.World;
+
+/// <summary>A skill's charging ended or was stopped.</summary>
+public delegate void EnergyEnd(SkillEntity skillEntity);

@@ -1,0 +1,6 @@
+using Vexa.Client.Skills;
+
+namespace Vexa.Client.World;
+
+/// <summary>A skill started charging.</summary>
+public delegate void EnergyStart(SkillEntity skillEntity);

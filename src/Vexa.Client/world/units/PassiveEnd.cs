@@ -1,0 +1,6 @@
+using ProtoMsg;
+using Vexa.Client.Skills;
+
+namespace Vexa.Client.World;
+
+public delegate void PassiveEnd(PassiveSkillEntity passive, PassiveSkillEndRet message);

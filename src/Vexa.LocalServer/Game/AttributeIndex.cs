@@ -1,0 +1,21 @@
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// Property-sync indices of the attributes the server sends: each document's start index plus the attribute's
+/// own index, as in content/Config/AOIJson (Player from 1, Battle from 200, TinyEntity from 400).
+/// </summary>
+public static class AttributeIndex
+{
+    public const uint Name = 1;
+    public const uint Position = 14;
+    public const uint Rot = 15;
+    public const uint CurMapID = 30;
+    public const uint PlayerLevel = 37;
+    public const uint TruthSpeed = 318;
+    public const uint curHp = 332;
+    public const uint Job = 341;
+    public const uint Faction = 342;
+    public const uint PathPoses = 343;
+    public const uint CurrPathIndex = 344;
+    public const uint Index = 400;
+}

@@ -1,0 +1,25 @@
+namespace Vexa.LocalServer.Game;
+
+/// <summary>The command ids the local game server reads and writes: connection records first, then protocol messages.</summary>
+public static class GameCommand
+{
+    public const ushort ClientVerifyReq = 1;
+    public const ushort ClientVerifySucceedRet = 2;
+    public const ushort ClientVerifyFailedRet = 3;
+    public const ushort HeartBeat = 4;
+    public const ushort UserDuplicateLoginNotify = 24;
+    public const ushort RpcRecord = 58;
+
+    public const ushort AoiMsg = 4803;
+    public const ushort PropSyncList = 4804;
+    public const ushort UserMainDataNotify = 4806;
+    public const ushort MapPreloadNotice = 4821;
+    public const ushort EnterSpaceNtf = 4822;
+    public const ushort ClientInsReadyReq = 4830;
+    public const ushort SpaceLoadEndNtf = 4831;
+    public const ushort MoveMsg2 = 4841;
+    public const ushort ServerTimeReq = 4842;
+    public const ushort ServerTimeRet = 4843;
+    public const ushort MapLinesReq = 4851;
+    public const ushort MapLinesRet = 4852;
+}

@@ -1,0 +1,100 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Vexa.LocalServer.Storage;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>The local game server on 127.0.0.1: accepts connections and runs the world's fixed step until disposed.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly TcpListener _listener;
+    private readonly GameServerContext _context;
+    private readonly CancellationTokenSource _stop = new();
+    private readonly List<Task> _running = [];
+    private int _connections;
+
+    private GameServer(TcpListener listener, GameServerContext context)
+    {
+        _listener = listener;
+        _context = context;
+        Address = (IPEndPoint)listener.LocalEndpoint;
+    }
+
+    /// <summary>The bound end point, the address the login service hands to clients.</summary>
+    public IPEndPoint Address { get; }
+
+    public GameWorld World => _context.World;
+
+    public static GameServer Start(LocalStorage storage, GameServerOptions options, ILoggerProvider? logs = null, TimeProvider? clock = null)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, options.Port);
+        listener.Start();
+        var log = logs?.CreateLogger("Vexa.LocalServer.Game") ?? NullLogger.Instance;
+        var context = new GameServerContext(storage, new GameWorld(), new GameSessions(), options, clock ?? TimeProvider.System,
+            GameScrambler.KeyFromEnvironment(), log);
+        var server = new GameServer(listener, context);
+        server._running.Add(Task.Run(server.AcceptAsync));
+        server._running.Add(Task.Run(server.StepAsync));
+        log.LogInformation("game server listening on {Address}", server.Address);
+        return server;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _stop.CancelAsync().ConfigureAwait(false);
+        _listener.Stop();
+        Task[] running;
+        lock (_running)
+        {
+            running = [.. _running];
+        }
+
+        await Task.WhenAll(running).ConfigureAwait(false);
+        _stop.Dispose();
+    }
+
+    private async Task AcceptAsync()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stop.Token).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                return;
+            }
+
+            client.NoDelay = true;
+
+            // A client that stops reading must not hold up the world's step for everyone: its writes give up and close it.
+            client.SendTimeout = 2000;
+            var session = new GameSession(client, _context, Interlocked.Increment(ref _connections));
+            lock (_running)
+            {
+                _running.RemoveAll(task => task.IsCompleted);
+                _running.Add(Task.Run(() => session.RunAsync(_stop.Token)));
+            }
+        }
+    }
+
+    private async Task StepAsync()
+    {
+        using var timer = new PeriodicTimer(_context.Options.Step);
+        var seconds = (float)_context.Options.Step.TotalSeconds;
+        try
+        {
+            while (await timer.WaitForNextTickAsync(_stop.Token).ConfigureAwait(false))
+            {
+                _context.World.Step(seconds);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+}

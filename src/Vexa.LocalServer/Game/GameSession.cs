@@ -1,0 +1,286 @@
+using System.Net.Sockets;
+using Google.Protobuf;
+using Microsoft.Extensions.Logging;
+using ProtoMsg;
+using Vexa.LocalServer.Storage;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// One client connection of the game server: verify, heartbeats, the clock, the entry sequence, moves and the
+/// map lines. Whatever the client sends, the worst outcome is that this connection closes.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly TcpClient _client;
+    private readonly NetworkStream _stream;
+    private readonly GameServerContext _context;
+    private readonly object _sendGate = new();
+    private readonly object _stateGate = new();
+    private readonly int _connectionId;
+    private RoleRecord? _role;
+    private System.Numerics.Vector3 _position;
+    private int _rot;
+    private bool _moved;
+    private bool _closed;
+
+    public GameSession(TcpClient client, GameServerContext context, int connectionId)
+    {
+        _client = client;
+        _stream = client.GetStream();
+        _context = context;
+        _connectionId = connectionId;
+    }
+
+    private ILogger Log => _context.Log;
+
+    public async Task RunAsync(CancellationToken cancel)
+    {
+        try
+        {
+            while (!cancel.IsCancellationRequested
+                && await GameFrameCodec.ReadAsync(_stream, _context.Options.MaxFrameLength, _context.ScrambleKey, cancel).ConfigureAwait(false) is { } frame)
+            {
+                if (!Handle(frame))
+                {
+                    break;
+                }
+            }
+        }
+        catch (GameFrameException e)
+        {
+            Log.LogWarning("connection {Connection}: closing, {Reason}", _connectionId, e.Message);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException or SocketException)
+        {
+            // The peer went away or the server is stopping.
+        }
+        finally
+        {
+            EndRole();
+            Dispose();
+        }
+    }
+
+    /// <summary>Sends a protocol message as its own frame; a connection that cannot be written to is closed.</summary>
+    public void Send(ushort cmd, IMessage message) => SendFrame(cmd, message.ToByteArray());
+
+    /// <summary>Tells the player where the server now has it, once after each step in which it moved.</summary>
+    public void SyncOwnMoves()
+    {
+        PropSyncList sync;
+        lock (_stateGate)
+        {
+            if (!_moved || _role is null)
+            {
+                return;
+            }
+
+            _moved = false;
+            var props = new PropBaseSyncList();
+            props.Prop.Add(Props.Position(_position));
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Rot, Int32Value = _rot });
+            sync = new PropSyncList { EntityID = _role.Pid, EntityType = nameof(WorldUnitKind.Player), Prop = props };
+        }
+
+        Send(GameCommand.PropSyncList, sync);
+    }
+
+    /// <summary>Another connection verified as this role: tell this one and close it.</summary>
+    public void KickAsDuplicate()
+    {
+        SendFrame(GameCommand.UserDuplicateLoginNotify, []);
+        lock (_stateGate)
+        {
+            _role = null;
+        }
+
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        lock (_sendGate)
+        {
+            _closed = true;
+        }
+
+        _client.Dispose();
+    }
+
+    private bool Handle(GameFrame frame)
+    {
+        switch (frame.Cmd)
+        {
+            case GameCommand.ClientVerifyReq:
+                return Verify(frame.Payload);
+            case GameCommand.HeartBeat:
+                SendFrame(GameCommand.HeartBeat, RecordWriter.HeartBeat(frame.Payload.Length > 0 ? frame.Payload[0] : (byte)0));
+                return true;
+            case GameCommand.RpcRecord when RpcRequest.Read(frame.Payload) is { } rpc:
+                return HandleMessage(rpc.Cmd, rpc.Message);
+            case GameCommand.RpcRecord:
+                Log.LogWarning("connection {Connection}: malformed RPC record of {Length} bytes", _connectionId, frame.Payload.Length);
+                return true;
+            default:
+                return HandleMessage(frame.Cmd, frame.Payload);
+        }
+    }
+
+    private bool Verify(byte[] payload)
+    {
+        if (VerifyRequest.Read(payload) is not { } request)
+        {
+            return Refuse("malformed verify record of " + payload.Length + " bytes");
+        }
+
+        if (_context.Storage.Roles.Find(request.RoleId) is not { } role)
+        {
+            return Refuse("unknown role " + request.RoleId);
+        }
+
+        if (_context.Storage.Tokens.VerifyGameToken(request.RoleId, request.Token) is null)
+        {
+            return Refuse("wrong or expired game token for role " + request.RoleId);
+        }
+
+        EndRole();
+        _context.Sessions.Claim(role.Pid, this)?.KickAsDuplicate();
+        lock (_stateGate)
+        {
+            _role = role;
+            _position = MainPlayerData.StartPosition(role);
+            _moved = false;
+        }
+
+        Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
+        SendFrame(GameCommand.ClientVerifySucceedRet, RecordWriter.VerifySucceeded(request.Source, role.Pid, SampleWorld.ServerId));
+        Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
+        Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position));
+        Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        return true;
+    }
+
+    private bool Refuse(string reason)
+    {
+        Log.LogWarning("connection {Connection}: verify refused, {Reason}", _connectionId, reason);
+        SendFrame(GameCommand.ClientVerifyFailedRet, []);
+        return false;
+    }
+
+    private bool HandleMessage(ushort cmd, byte[] message)
+    {
+        if (_role is null)
+        {
+            Log.LogWarning("connection {Connection}: command {Cmd} before verify, ignored", _connectionId, cmd);
+            return true;
+        }
+
+        try
+        {
+            switch (cmd)
+            {
+                case GameCommand.ServerTimeReq:
+                    Send(GameCommand.ServerTimeRet, new ServerTimeRet { TimeStamp = _context.Clock.GetUtcNow().ToUnixTimeMilliseconds() });
+                    break;
+                case GameCommand.ClientInsReadyReq:
+                    Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
+                    Send(GameCommand.AoiMsg, _context.World.Enter(this));
+                    break;
+                case GameCommand.MoveMsg2:
+                    Move(MoveMsg2.Parser.ParseFrom(message));
+                    break;
+                case GameCommand.MapLinesReq:
+                    Send(GameCommand.MapLinesRet, MapLines(MapLinesReq.Parser.ParseFrom(message)));
+                    break;
+                default:
+                    Log.LogDebug("connection {Connection}: command {Cmd} not served", _connectionId, cmd);
+                    break;
+            }
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            Log.LogWarning("connection {Connection}: command {Cmd} of {Length} bytes does not parse", _connectionId, cmd, message.Length);
+        }
+
+        return true;
+    }
+
+    private void Move(MoveMsg2 move)
+    {
+        if (move.Pos is null || !float.IsFinite(move.Pos.X) || !float.IsFinite(move.Pos.Y) || !float.IsFinite(move.Pos.Z))
+        {
+            Log.LogWarning("connection {Connection}: move without a usable position, ignored", _connectionId);
+            return;
+        }
+
+        lock (_stateGate)
+        {
+            _position = new System.Numerics.Vector3(move.Pos.X, move.Pos.Y, move.Pos.Z);
+            _rot = move.Rot;
+            _moved = true;
+        }
+    }
+
+    private static MapLinesRet MapLines(MapLinesReq request)
+    {
+        var answer = new MapLinesRet { MapID = request.MapID };
+        if (request.MapID == SampleWorld.MapId)
+        {
+            answer.ServerLines.Add(new ServerMapLoadInfo { ServerID = SampleWorld.ServerId, LineID = 1, MapLineID = 1, SpaceID = SampleWorld.SpaceId, Num = 1 });
+        }
+
+        return answer;
+    }
+
+    /// <summary>Leaves the space and keeps the role's last position.</summary>
+    private void EndRole()
+    {
+        RoleRecord? role;
+        System.Numerics.Vector3 position;
+        lock (_stateGate)
+        {
+            role = _role;
+            position = _position;
+            _role = null;
+        }
+
+        _context.World.Leave(this);
+        if (role is null)
+        {
+            return;
+        }
+
+        _context.Sessions.Release(role.Pid, this);
+        try
+        {
+            _context.Storage.Roles.SavePosition(role.Pid, SampleWorld.MapId, position.X, position.Y, position.Z);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.LogError("role {Role}: position not kept, {Error}", role.Pid, e.SqliteErrorCode);
+        }
+    }
+
+    private void SendFrame(ushort cmd, byte[] payload)
+    {
+        var frame = GameFrameCodec.Encode(cmd, payload);
+        lock (_sendGate)
+        {
+            if (_closed)
+            {
+                return;
+            }
+
+            try
+            {
+                _stream.Write(frame);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException)
+            {
+                _closed = true;
+                _client.Dispose();
+            }
+        }
+    }
+}

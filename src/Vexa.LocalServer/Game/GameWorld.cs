@@ -1,0 +1,94 @@
+using ProtoMsg;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The one space of the local game server. Each fixed step moves its units, lets the visiting player come and
+/// go, and tells every player in the space what changed, with a property sync of its own moves.
+/// </summary>
+public sealed class GameWorld
+{
+    private const float VisitorAbsence = 5f;
+
+    private readonly object _gate = new();
+    private readonly IReadOnlyList<WorldUnit> _residents = SampleWorld.CreateResidents();
+    private readonly List<GameSession> _present = [];
+    private WorldUnit? _visitor;
+    private float _time;
+    private float _visitorDue = 2f;
+
+    /// <summary>The units a player sees as it enters the space, ending the entry's area-of-interest list.</summary>
+    public AOIMsg Enter(GameSession session)
+    {
+        lock (_gate)
+        {
+            _present.Remove(session);
+            _present.Add(session);
+            var message = new AOIMsg { IsEnd = true };
+            foreach (var unit in Units())
+            {
+                message.EnterAOIs.Add(new EnterAOI { Prop = unit.EnterProps() });
+            }
+
+            return message;
+        }
+    }
+
+    public void Leave(GameSession session)
+    {
+        lock (_gate)
+        {
+            _present.Remove(session);
+        }
+    }
+
+    /// <summary>Advances the space by one fixed step of <paramref name="seconds"/> and answers what every player was told.</summary>
+    public AOIMsg Step(float seconds)
+    {
+        GameSession[] present;
+        var changes = new AOIMsg();
+        lock (_gate)
+        {
+            _time += seconds;
+            foreach (var unit in Units())
+            {
+                if (unit.Step(seconds))
+                {
+                    changes.UpdateAOIs.Add(new UpdateAOI { Prop = unit.MoveProps() });
+                }
+            }
+
+            StepVisitor(changes);
+            present = [.. _present];
+        }
+
+        foreach (var session in present)
+        {
+            if (changes.EnterAOIs.Count + changes.LeaveAOIs.Count + changes.UpdateAOIs.Count > 0)
+            {
+                session.Send(GameCommand.AoiMsg, changes);
+            }
+
+            session.SyncOwnMoves();
+        }
+
+        return changes;
+    }
+
+    private void StepVisitor(AOIMsg changes)
+    {
+        if (_visitor is null && _time >= _visitorDue)
+        {
+            _visitor = SampleWorld.CreateVisitor();
+            changes.EnterAOIs.Add(new EnterAOI { Prop = _visitor.EnterProps() });
+        }
+        else if (_visitor is { Arrived: true })
+        {
+            changes.LeaveAOIs.Add(new LeaveAOI { EntityID = _visitor.EntityId });
+            _visitor = null;
+            _visitorDue = _time + VisitorAbsence;
+        }
+    }
+
+    private IEnumerable<WorldUnit> Units() => _visitor is null ? _residents : _residents.Append(_visitor);
+}

@@ -1,0 +1,42 @@
+using ProtoMsg;
+using Vexa.LocalServer.Storage;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>The entry notices of a role: the map preload, the main user data and the enter-space notice.</summary>
+public static class MainPlayerData
+{
+    private const long WalkSpeed = 500;
+
+    public static MapPreloadNotice Preload(RoleRecord role) =>
+        new() { MapID = SampleWorld.MapId, SpType = SpaceType.SpaceScene, Job = role.JobId };
+
+    public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position)
+    {
+        var props = new PropBaseSyncList();
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = (uint)role.JobId });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerLevel, Int32Value = role.Level });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthSpeed, Int64Value = WalkSpeed });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Faction, Uint32Value = 1 });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = role.NickName });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMapID, Uint32Value = SampleWorld.MapId });
+        props.Prop.Add(Props.Position(position));
+        return new UserMainDataNotify { EntityID = role.Pid, Prop = props };
+    }
+
+    public static EnterSpaceNtf EnterSpace(RoleRecord role, System.Numerics.Vector3 position, long nowMilliseconds) => new()
+    {
+        EntityID = role.Pid,
+        StartPos = Props.Vector(position),
+        StartRot = 0,
+        SpaceID = SampleWorld.SpaceId,
+        TimeStamp = (uint)(nowMilliseconds / 1000),
+        ServerID = SampleWorld.ServerId,
+        MapID = SampleWorld.MapId,
+        SpType = SpaceType.SpaceScene,
+    };
+
+    /// <summary>Where a role starts: its kept position on the sample map, or the map's entry.</summary>
+    public static System.Numerics.Vector3 StartPosition(RoleRecord role) =>
+        role.MapId == SampleWorld.MapId ? new(role.PosX, role.PosY, role.PosZ) : SampleWorld.StartPosition;
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The sample town, map 10001: where players start, the three monsters walking their loops near their
+/// spawn points, the elder NPC on its patrol path, and the other player that crosses the square.
+/// </summary>
+public static class SampleWorld
+{
+    public const int MapId = 10001;
+    public const ulong ServerId = 1;
+    public const ulong SpaceId = 10001;
+
+    public static readonly Vector3 StartPosition = new(0, 0, -20);
+
+    /// <summary>The other player's entity id, far from any role id the login service hands out.</summary>
+    public const ulong VisitorEntityId = 0x4000_0000_0000_0001;
+
+    public static IReadOnlyList<WorldUnit> CreateResidents() =>
+    [
+        Monster(101, 30001, new Vector3(-20, 0, 18)),
+        Monster(102, 30002, new Vector3(-22, 0, 20)),
+        Monster(103, 30003, new Vector3(20, 0, -12)),
+        new WorldUnit(EntityId(201), WorldUnitKind.Npc, 20001, "Elder",
+            [new(4, 0, 4), new(4, 0, 10), new(-4, 0, 10), new(-4, 0, 4)], 1f, loops: true),
+    ];
+
+    /// <summary>A player of job 201 that walks once across the square, west to east, and then leaves.</summary>
+    public static WorldUnit CreateVisitor() =>
+        new(VisitorEntityId, WorldUnitKind.Player, 201, "Wanderer", [new(-12, 0, 0), new(0, 0, 2), new(12, 0, 0)], 3f, loops: false);
+
+    private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn) =>
+        new(EntityId(index), WorldUnitKind.Monster, monsterId, "Monster " + monsterId,
+            [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true);
+
+    private static ulong EntityId(int index) => 0x2000_0000_0000_0000UL + (ulong)index;
+}

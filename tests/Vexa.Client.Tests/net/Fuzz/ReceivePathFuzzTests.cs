@@ -1,0 +1,225 @@
+using System.Diagnostics;
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.World;
+using VexaProject.Service.Time;
+
+namespace Vexa.Client.Tests.Net.Fuzz;
+
+/// <summary>
+/// The game connection's receive path in process, fed as a hostile server would feed it: frames are cut from
+/// each attempt's stream, parsed into records and dispatched to the handlers on the main thread. A frame that
+/// breaks its stream, or leaves it holding a frame that never completes, ends that attempt only; the next
+/// frames go to a fresh attempt, as after a reconnect.
+/// </summary>
+public sealed class ReceivePathFuzzTests : IDisposable
+{
+    private const int Frames = 140_000;
+    private const int SentinelBase = 1_000_000;
+    private const uint SentinelRequest = 0xC0FFEE;
+
+    private readonly LogCapture _log = new();
+    private readonly NetworkManager _net = new();
+    private readonly List<int> _sentinels = [];
+    private readonly Random _random = new(20261227);
+
+    public ReceivePathFuzzTests()
+    {
+        FixMessageManager.Instance.BuildCaches();
+        var clock = new TimeManager();
+        _net.OnPreStaticMessage(4843, data => clock.SetTimeSync(((ServerTimeRet)data.data!).TimeStamp));
+        _net.OnMessageCmd(1020, data => MsgRetManager.Instance.OnMsgRet(data), null, false);
+        _net.OnMessageCmd(1020, data =>
+        {
+            if (data.data is MsgRet { RetMsgID: SentinelRequest } sentinel)
+            {
+                _sentinels.Add(sentinel.RetCode);
+            }
+        }, null, false);
+    }
+
+    public void Dispose()
+    {
+        _net.Close();
+        FixMessageManager.Instance.ReleaseCaches();
+        GameManager.Instance.Release();
+        _log.Dispose();
+    }
+
+    [Fact]
+    public void Over_a_hundred_thousand_mutated_and_random_frames_end_only_their_own_attempts_and_every_intact_frame_after_them_arrives()
+    {
+        var watch = Stopwatch.StartNew();
+        GC.Collect();
+        var memoryBefore = GC.GetTotalMemory(true);
+        var attempt = new DataBuffer();
+        var endedAttempts = 0;
+        var badFrames = 0;
+        var expected = new List<int>();
+
+        for (var i = 0; i < Frames; i++)
+        {
+            var (bytes, intact) = NextFrame(i);
+            if (intact && i % 10 == 0)
+            {
+                bytes = ServerFrame.Encode(1020, new MsgRet { RetCode = SentinelBase + i, RetMsgID = SentinelRequest }.ToByteArray());
+                expected.Add(SentinelBase + i);
+            }
+
+            Feed(attempt, bytes);
+            if (attempt.IsBroken || attempt.HeldBytes > 0)
+            {
+                // This attempt closes (a broken length, or a frame that would time out); the next one starts clean.
+                endedAttempts++;
+                attempt = new DataBuffer();
+            }
+
+            badFrames += intact ? 0 : 1;
+            if (i % 64 == 0)
+            {
+                Drain();
+            }
+        }
+
+        Drain();
+        GC.Collect();
+        var grown = GC.GetTotalMemory(true) - memoryBefore;
+
+        Assert.Equal(expected, _sentinels);
+        Assert.True(badFrames >= 100_000, badFrames + " bad frames");
+        Assert.InRange(endedAttempts, 1, badFrames);
+        Assert.InRange(grown, long.MinValue, 64L * 1024 * 1024);
+        Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+        Assert.True(watch.Elapsed < TimeSpan.FromMinutes(2), "the run took " + watch.Elapsed);
+    }
+
+    [Fact]
+    public void A_frame_of_an_unknown_command_is_logged_by_its_command_and_length_only()
+    {
+        var attempt = new DataBuffer();
+
+        Feed(attempt, ServerFrame.Encode(60000, [0x41, 0x42, 0x43]));
+
+        Assert.Contains(_log.Lines, line => line.Text.EndsWith("[SocketUtils] handleMessageCS CMD : 60000 解析失败: 3 bytes", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("ABC", StringComparison.Ordinal) || line.Text.Contains("65 66 67", StringComparison.Ordinal));
+    }
+
+    /// <summary>Hands the bytes to the stream in random deliveries and passes on every whole frame, as the receive thread does.</summary>
+    private void Feed(DataBuffer attempt, byte[] bytes)
+    {
+        var offset = 0;
+        while (offset < bytes.Length)
+        {
+            var count = Math.Min(bytes.Length - offset, _random.Next(1, 600));
+            attempt.AddBuffer(bytes[offset..(offset + count)], count);
+            offset += count;
+            while (attempt.ContainData())
+            {
+                if (SocketUtils.GetMsgHandleData(attempt, "game") is { } record)
+                {
+                    _net.AddMessageHandleData(record);
+                }
+            }
+        }
+    }
+
+    private void Drain()
+    {
+        for (var rounds = 0; rounds < 1000 && (DynamicDataFactory.GetCount<SerMessageSnapData>() > 0 || rounds == 0); rounds++)
+        {
+            _net.OnMyUpdate();
+        }
+    }
+
+    /// <summary>The next frame: intact, mutated, or random bytes; and whether it is intact.</summary>
+    private (byte[] Bytes, bool Intact) NextFrame(int i)
+    {
+        var valid = ValidFrame(i);
+        return (_random.Next(4)) switch
+        {
+            0 => (valid, true),
+            1 => (Mutate(valid), false),
+            2 => (Mutate(Mutate(valid)), false),
+            _ => (RandomBytes(), false),
+        };
+    }
+
+    private byte[] ValidFrame(int i) => (i % 9) switch
+    {
+        0 => ServerFrame.Encode(2, ServerFrame.VerifySucceededRecord((ulong)i)),
+        1 => ServerFrame.Encode(4, [0]),
+        2 => ServerFrame.Encode(4843, new ServerTimeRet { TimeStamp = _random.NextInt64(long.MinValue, long.MaxValue) }.ToByteArray()),
+        3 => ServerFrame.Encode(1001, new RpcMsg { MsgID = (uint)_random.Next(), SrcEntityID = (ulong)i, MsgData = ByteString.CopyFrom(RandomPayload()) }.ToByteArray()),
+        4 => ServerFrame.Encode(2014, Push(i).ToByteArray()),
+        5 => ServerFrame.Encode(1031, new Client2ThirdRet { MsgName = i % 2 == 0 ? "MsgRet" : "Nope", MsgData = ByteString.CopyFrom(RandomPayload()) }.ToByteArray()),
+        6 => ServerFrame.EncodeScrambled(1020, new MsgRet { RetCode = _random.Next(0, 1000), RetMsgID = (uint)_random.Next(), Params = { new RespParam { StringValue = "<b>" } } }.ToByteArray()),
+        7 => ServerFrame.Encode((ushort)_random.Next(), RandomPayload()),
+        _ => ServerFrame.Encode(24, []),
+    };
+
+    private DBUpUserDatasReq Push(int i)
+    {
+        var tables = new[] { "items", "partner", "hero", "comcount", "nosuch", "userSceneLogicData" };
+        var push = new DBUpUserDatasReq();
+        for (var n = _random.Next(1, 4); n > 0; n--)
+        {
+            var key = tables[_random.Next(tables.Length)] + ":" + _random.Next(20);
+            var partial = _random.Next(2) == 0;
+            var content = partial
+                ? new MapModel { Datas = { ["Num"] = new MsgData { Buffer = ByteString.CopyFrom(RandomPayload()) } } }.ToByteString()
+                : new ItemMD { ID = (ulong)_random.Next(20), Num = i }.ToByteString();
+            push.DBList.Add(new DBDataModel { KeyName = key, IsPartial = partial, MsgContent = content });
+        }
+
+        if (_random.Next(3) == 0)
+        {
+            push.DelList.Add(new DBDataModel { KeyName = tables[_random.Next(tables.Length)] + ":" + _random.Next(20) });
+        }
+
+        return push;
+    }
+
+    private byte[] Mutate(byte[] frame)
+    {
+        var copy = (byte[])frame.Clone();
+        if (copy.Length < 4)
+        {
+            return [.. copy, .. RandomBytes()];
+        }
+
+        switch (_random.Next(5))
+        {
+            case 0:
+                copy[_random.Next(copy.Length)] ^= (byte)_random.Next(1, 256);
+                return copy;
+            case 1:
+                return copy[.._random.Next(copy.Length)];
+            case 2:
+                return [.. copy, .. RandomPayload()];
+            case 3:
+                copy[_random.Next(3)] = (byte)_random.Next(256);
+                return copy;
+            default:
+                copy[3] = (byte)_random.Next(256);
+                return copy;
+        }
+    }
+
+    private byte[] RandomPayload()
+    {
+        var bytes = new byte[_random.Next(0, 48)];
+        _random.NextBytes(bytes);
+        return bytes;
+    }
+
+    private byte[] RandomBytes()
+    {
+        var bytes = new byte[_random.Next(1, 80)];
+        _random.NextBytes(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using SGF.Network.KCP;
+using Vexa.Client.Tests.Support;
+
+namespace Vexa.Client.Tests.Net.Kcp;
+
+/// <summary>The KCP socket and its peer proxies on loopback.</summary>
+public sealed class KCPSocketTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+    private readonly List<KCPSocket> _sockets = [];
+
+    public void Dispose()
+    {
+        foreach (var socket in _sockets)
+        {
+            socket.Dispose();
+        }
+
+        _log.Dispose();
+    }
+
+    private KCPSocket Open()
+    {
+        var socket = new KCPSocket(0, 1);
+        _sockets.Add(socket);
+        return socket;
+    }
+
+    private static IPEndPoint Loopback(KCPSocket socket) => new(IPAddress.Loopback, socket.SelfPort);
+
+    private static void TickUntil(Func<bool> done, int timeoutMs, params KCPSocket[] sockets)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.ElapsedMilliseconds < timeoutMs, "timed out");
+            foreach (var socket in sockets)
+            {
+                socket.Update();
+            }
+
+            Thread.Sleep(1);
+        }
+    }
+
+    public static TheoryData<string> InvalidPeers => new() { "0.0.0.0:5000", "[::]:5000", "127.0.0.1:0" };
+
+    [Theory]
+    [MemberData(nameof(InvalidPeers))]
+    public void Sending_to_an_end_point_that_cannot_have_a_proxy_answers_false(string peer)
+    {
+        var socket = Open();
+
+        Assert.False(socket.SendTo([1], 1, IPEndPoint.Parse(peer)));
+        Assert.Equal(0, socket.ProxyCount);
+    }
+
+    [Fact]
+    public void It_binds_loopback_unless_told_otherwise()
+    {
+        var socket = Open();
+
+        Assert.Equal(IPAddress.Loopback, ((IPEndPoint)socket.SystemSocket!.LocalEndPoint!).Address);
+        Assert.NotEqual(0, socket.SelfPort);
+    }
+
+    [Fact]
+    public void A_plain_datagram_from_a_new_sender_makes_its_proxy_and_arrives_whole()
+    {
+        var socket = Open();
+        var received = new List<string>();
+        socket.AddReceiveListener((buffer, size, from) => received.Add(System.Text.Encoding.UTF8.GetString(buffer, 0, size) + "@" + from.Port));
+        using var plain = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        plain.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+
+        plain.SendTo("plain"u8.ToArray(), Loopback(socket));
+        TickUntil(() => received.Count > 0, 3000, socket);
+
+        Assert.Equal(["plain@" + ((IPEndPoint)plain.LocalEndPoint!).Port], received);
+        Assert.Equal(1, socket.ProxyCount);
+    }
+
+    [Fact]
+    public void A_refused_datagram_is_delivered_whole_in_its_tick_and_the_protocol_datagrams_behind_it_in_the_next()
+    {
+        byte[]? segment = null;
+        var sender = new SGF.Network.KCP.Kcp(1, (buffer, size) => segment = buffer[..size]);
+        sender.NoDelay(1, 10, 2, true);
+        sender.Send([9]);
+        sender.Update(1);
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        var proxy = new KCPProxy(1, new IPEndPoint(IPAddress.Loopback, 9), socket);
+        var received = new List<string>();
+        proxy.AddReceiveListener((buffer, size, _) => received.Add(Hex.Of(buffer[..size])));
+
+        proxy.DoReceiveInThread([1, 2, 3], 3);
+        proxy.DoReceiveInThread(segment!, segment!.Length);
+        proxy.Update(1);
+        var firstTick = received.ToArray();
+        proxy.Update(2);
+        proxy.Update(3);
+
+        Assert.Equal(["01 02 03"], firstTick);
+        Assert.Equal(["01 02 03", "09"], received);
+    }
+
+    [Fact]
+    public void An_empty_message_does_not_hold_up_the_messages_behind_it()
+    {
+        var a = Open();
+        var b = Open();
+        var received = new List<int>();
+        b.AddReceiveListener((buffer, size, _) => received.Add(size));
+
+        a.SendTo([], 0, Loopback(b));
+        a.SendTo([7, 8], 2, Loopback(b));
+        TickUntil(() => received.Count > 0, 3000, a, b);
+
+        Assert.Equal([2], received);
+    }
+
+    [Fact]
+    public void A_restricted_socket_takes_datagrams_only_from_joined_peers()
+    {
+        var socket = Open();
+        socket.RestrictToJoinedPeers();
+        var friend = Open();
+        var stranger = Open();
+        socket.Join(Loopback(friend));
+        var received = new List<int>();
+        socket.AddReceiveListener((_, _, from) => received.Add(from.Port));
+
+        stranger.SendTo([1], 1, Loopback(socket));
+        friend.SendTo([2], 1, Loopback(socket));
+        TickUntil(() => received.Count > 0, 3000, socket, friend, stranger);
+        Thread.Sleep(50);
+        socket.Update();
+
+        Assert.Equal([friend.SelfPort], received);
+        Assert.Equal(1, socket.ProxyCount);
+    }
+
+    [Fact]
+    public void A_silent_peer_loses_its_proxy_after_the_time_out()
+    {
+        var socket = Open();
+        socket.PeerTimeoutMs = 50;
+        socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 9));
+        socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 10));
+        Assert.Equal(2, socket.ProxyCount);
+
+        Thread.Sleep(80);
+        socket.Update();
+
+        Assert.Equal(0, socket.ProxyCount);
+    }
+
+    [Fact]
+    public void After_disposal_the_tick_does_nothing_and_sending_finds_no_proxy()
+    {
+        var socket = Open();
+
+        socket.Dispose();
+        socket.Update();
+
+        Assert.False(socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 9)));
+        Assert.Null(socket.SystemSocket);
+    }
+
+    [Fact]
+    public void Two_peers_exchange_ten_thousand_messages_each_way_over_a_lossy_reordering_link_once_each_and_in_order()
+    {
+        using var relay = new LossyRelay(lossPercent: 10, seed: 11);
+        var a = Open();
+        var b = Open();
+        relay.Start(Loopback(a), Loopback(b));
+        var atA = new List<int>();
+        var atB = new List<int>();
+        a.AddReceiveListener((buffer, size, _) => atA.Add(BitConverter.ToInt32(buffer, 0)));
+        b.AddReceiveListener((buffer, size, _) => atB.Add(BitConverter.ToInt32(buffer, 0)));
+
+        for (var i = 0; i < 10_000; i++)
+        {
+            Assert.True(a.SendTo(BitConverter.GetBytes(i), 4, relay.ForA));
+            Assert.True(b.SendTo(BitConverter.GetBytes(i), 4, relay.ForB));
+        }
+
+        TickUntil(() => atA.Count >= 10_000 && atB.Count >= 10_000, 60_000, a, b);
+
+        Assert.Equal(Enumerable.Range(0, 10_000), atB);
+        Assert.Equal(Enumerable.Range(0, 10_000), atA);
+        Assert.True(relay.Dropped > 0);
+    }
+}

@@ -1,0 +1,86 @@
+using ProtoMsg;
+using Vexa.Client.Net;
+using VexaProject.Service.RedPoint;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Net.UserData;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.World;
+using VexaProject.Service.User;
+
+namespace Vexa.Client.Tests.Services.Business;
+
+/// <summary>The business facade attached to the pushed-record caches: the item flag, amounts and the equipment-slot red point.</summary>
+public sealed class BusinessManagerTests : IDisposable
+{
+    private readonly FixMessageManager _service = FixMessageManager.Instance;
+    private readonly FakeTableRows _rows = new();
+    private readonly IUserDataEnvironment _before;
+    private readonly IPartnerTableRows _partnerRowsBefore;
+
+    public BusinessManagerTests()
+    {
+        _before = _service.Environment;
+        _partnerRowsBefore = _service.PartnerRows;
+        _service.BuildCaches();
+        _ = BusinessManager.Instance;
+        BusinessManager.Instance.Init();
+        _service.ItemRows = _rows;
+        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 9 });
+    }
+
+    public void Dispose()
+    {
+        _service.ReleaseCaches();
+        _service.Environment = _before;
+        _service.ItemRows = NoTableRows.Instance;
+        _service.PartnerRows = _partnerRowsBefore;
+        UserManager.Instance.Clear();
+        RedPointManager.Instance.Release();
+        BusinessManager.Instance.MainPlayerAttribute = null;
+    }
+
+    private void Push(ulong id, long baseId, int space, long num = 1, ulong hero = 0) =>
+        _service.HandleFixMessageCS(new Push().Whole("items:" + id, new ItemMD { ID = id, BaseID = baseId, SpaceID = space, Num = num, HeroID = hero }).Message);
+
+    [Fact]
+    public void A_wearable_bag_item_for_an_empty_slot_lights_the_equipment_red_point_and_wearing_it_puts_it_out()
+    {
+        _rows.Items[100] = new ItemRowView(4, 3, 0, 0);
+        _rows.Equips[100] = new EquipRowView(Level: 5, JobBaseType: 0);
+        using var world = new ManagerBed();
+        world.MainPlayer(9, System.Numerics.Vector3.Zero, ("PlayerLevel", 5));
+
+        Push(1, 100, ItemMDMgr.BagSpace);
+        Assert.Equal(1, RedPointManager.Instance.GetRedPointCount(BusinessManager.EquipSlotRedPoint));
+
+        Push(2, 100, ItemMDMgr.HeroEquipSpace, hero: 9);
+        Assert.Equal(0, RedPointManager.Instance.GetRedPointCount(BusinessManager.EquipSlotRedPoint));
+    }
+
+    [Fact]
+    public void Starting_the_facade_attaches_the_configuration_tables()
+    {
+        BusinessManager.Instance.Init();
+
+        Assert.IsType<LocalDataItemRows>(_service.ItemRows);
+        Assert.IsType<LocalDataPartnerRows>(_service.PartnerRows);
+    }
+
+    [Fact]
+    public void Amounts_are_item_counts_or_main_player_attributes_and_relogin_clears_the_item_flag()
+    {
+        Push(1, 700, 2, num: 3);
+        Push(2, 700, 5, num: 4);
+        BusinessManager.Instance.IsInitAllItem = true;
+
+        Assert.Equal(7, BusinessManager.Instance.GetCurrencyNum(700, false));
+        Assert.Equal(0, BusinessManager.Instance.GetCurrencyNum(2, false));
+        BusinessManager.Instance.MainPlayerAttribute = name => name == "Coin" ? 50 : null;
+        Assert.Equal(50, BusinessManager.Instance.GetCurrencyNum(2, false));
+        Assert.True(_service.Environment.IsInitAllItem);
+
+        _service.ClearAllDatas();
+
+        Assert.False(BusinessManager.Instance.IsInitAllItem);
+    }
+}

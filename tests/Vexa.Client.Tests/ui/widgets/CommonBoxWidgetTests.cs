@@ -1,0 +1,229 @@
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+/// <summary>The common message box from its sample layouts and window rows: answers, countdown, notice and markup.</summary>
+public sealed class CommonBoxWidgetTests : IDisposable
+{
+    private const string BoxType2 = "Common/Template/CommonBoxWidget_2";
+    private readonly WidgetBed _bed = new();
+    private readonly List<string> _answers = [];
+
+    public void Dispose() => _bed.Dispose();
+
+    private void Answer(string answer) => _answers.Add(answer);
+
+    private CommonBoxWidget OpenBox(int id, params object?[] prames)
+    {
+        UIAPI.ShowMsgBox(id, Answer, prames);
+        return _bed.Open<CommonBoxWidget>(UIDef.UICommonMsgBox + LocalRow(id));
+    }
+
+    private static int LocalRow(int id) => VexaProject.Service.LocalData.LocalDataManager.Instance.GetWindowDataCell(id)!.Type;
+
+    [Theory]
+    [InlineData(1, 0, "SURE")]
+    [InlineData(1, 1, "CANCEL")]
+    [InlineData(101, 1, "AGREE")]
+    [InlineData(1, 5, "None")]
+    [InlineData(1, -1, "None")]
+    public void A_configured_box_answers_the_event_of_the_pressed_button_after_closing(int id, int index, string expected)
+    {
+        var box = OpenBox(id, "x");
+        bool openWhenAnswered = true;
+        box.commonBox!.CallBack = answer => { openWhenAnswered = box.IsOpen; Answer(answer); };
+
+        box.onClickButtonHandler(index);
+        box.onClickButtonHandler(index);
+
+        Assert.Equal([expected], _answers);
+        Assert.False(openWhenAnswered);
+    }
+
+    [Fact]
+    public void Two_labels_give_two_buttons_the_confirming_one_with_its_colour_and_pressing_the_second_answers_its_event()
+    {
+        var box = OpenBox(1, "主城");
+
+        Assert.Equal("确定离开 主城 吗？", box.m_Content!.Value);
+        Assert.Equal("提示", box.m_Tile!.Value);
+        var sure = box.ButtonAt(0)!;
+        var cancel = box.ButtonAt(1)!;
+        Assert.Null(box.ButtonAt(2));
+        Assert.True(sure.IsSureBtn);
+        Assert.False(cancel.IsSureBtn);
+        Assert.Equal(("确定", "取消"), (sure.Text, cancel.Text));
+        Assert.Equal(new Color32(220, 210, 180, 255), sure.m_text!.Color);
+        Assert.Equal(new Color32(105, 96, 90, 255), cancel.m_text!.Color);
+
+        cancel.m_button!.OnClick.Invoke();
+
+        Assert.Equal(["CANCEL"], _answers);
+        Assert.False(_bed.IsOpen(BoxType2));
+    }
+
+    [Fact]
+    public void An_absent_row_opens_nothing_logs_and_never_calls_back()
+    {
+        UIAPI.ShowMsgBox(999, Answer);
+        Assert.Null(UIAPI.ShowMsgBoxNew(999, Answer));
+        _bed.Frames(5);
+
+        Assert.Empty(_answers);
+        Assert.False(_bed.IsOpen(BoxType2));
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Error), line => line.Contains("读取弹窗配置失败 ID999"));
+    }
+
+    [Theory]
+    [InlineData(new object[] { 5 }, "Window_1", "确定离开 5 吗？")]
+    [InlineData(new object[0], "Window_1", "确定离开 {0} 吗？")]
+    public void Parameters_format_the_description_and_without_them_it_stays_as_written(object[] prames, string _, string expected)
+    {
+        var box = OpenBox(1, prames);
+        Assert.Equal(expected, box.m_Content!.Value);
+    }
+
+    [Fact]
+    public void A_description_with_more_placeholders_than_parameters_is_shown_raw_instead_of_failing_the_caller()
+    {
+        UIAPI.ShowMsgBox(103, 0, Answer, 5);
+        var box = _bed.Open<CommonBoxWidget>("Common/Template/CommonBoxWidget_3");
+
+        Assert.StartsWith("花费 <sprite=-1>×{0} 兑换 <sprite=-1>×{1} 吗？\n", box.m_Content!.Value);
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), line => line.Contains("did not fit its 1 parameters"));
+    }
+
+    [Fact]
+    public void Link_parameters_leave_the_description_unformatted_and_become_the_link_targets_in_order()
+    {
+        var box = OpenBox(1, "LinkUrl", "https://a.example/1", "https://a.example/2");
+
+        Assert.Equal("确定离开 {0} 吗？", box.m_Content!.Value);
+        Assert.True(box.ContentLinksEnabled);
+        Assert.Equal(["https://a.example/1", "https://a.example/2"], box.ContentLinkTargets);
+    }
+
+    [Fact]
+    public void A_team_box_with_delay_3_counts_2_1_0_on_its_second_button_and_answers_it_on_the_fourth_tick()
+    {
+        UIAPI.ShowTeamMsgBox(101, 3, Answer, "阿明");
+        var box = _bed.Open<CommonBoxWidget>(BoxType2);
+        var labels = new List<string>();
+        for (int tick = 1; tick <= 3; tick++)
+        {
+            box.ConfirmCheckFunc();
+            labels.Add(box.ButtonAt(1)!.Text);
+        }
+        Assert.Empty(_answers);
+
+        box.ConfirmCheckFunc();
+
+        Assert.Equal(["同意(2)", "同意(1)", "同意(0)"], labels);
+        Assert.Equal(["AGREE"], _answers);
+    }
+
+    [Fact]
+    public void The_team_box_countdown_runs_on_the_hubs_second_tick()
+    {
+        UIAPI.ShowTeamMsgBox(101, 2, Answer);
+        _bed.Open<CommonBoxWidget>(BoxType2);
+
+        _bed.SecondTicks(5);
+
+        Assert.Equal(["AGREE"], _answers);
+    }
+
+    [Fact]
+    public void The_countdown_of_a_one_button_box_answers_its_only_button()
+    {
+        UIAPI.ShowTeamMsgBox(44, 1, Answer);
+        var box = _bed.Open<CommonBoxWidget>("Common/Template/CommonBoxWidget_1");
+
+        box.ConfirmCheckFunc();
+        box.ConfirmCheckFunc();
+
+        Assert.Equal(["SURE"], _answers);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void With_the_toggle_on_only_a_confirming_answer_skips_the_box_for_the_rest_of_the_day(int pressed, bool skippedLater)
+    {
+        var box = OpenBox(102, "药水");
+        Assert.True(box.m_Toggle!.SceneObject.ActiveSelf);
+        Assert.False(box.m_Toggle.IsOn);
+        box.m_Toggle.IsOn = true;
+        box.onClickButtonHandler(pressed);
+        _answers.Clear();
+
+        UIAPI.ShowMsgBox(102, Answer, "药水");
+        _bed.Frames(5);
+
+        Assert.Equal(skippedLater, !_bed.IsOpen(BoxType2));
+        Assert.Equal(skippedLater ? ["SURE"] : [], _answers);
+    }
+
+    [Fact]
+    public void A_box_skipped_for_today_shows_again_on_the_next_server_day()
+    {
+        BusinessManager.Instance.SaveNotice("102");
+        Assert.Null(UIAPI.ShowMsgBoxNew(102, Answer));
+        Assert.Equal(["SURE"], _answers);
+
+        _bed.NextServerDay();
+
+        Assert.NotNull(UIAPI.ShowMsgBoxNew(102, Answer));
+    }
+
+    [Fact]
+    public void Reopening_a_box_of_the_same_type_answers_the_earlier_caller_with_None()
+    {
+        var earlier = new List<string>();
+        UIAPI.ShowMsgBox(1, earlier.Add);
+        var box = _bed.Open<CommonBoxWidget>(BoxType2);
+        UIAPI.ShowMsgBox(48, Answer);
+        _bed.Frames(3);
+
+        box.onClickButtonHandler(0);
+
+        Assert.Equal(["None"], earlier);
+        Assert.Equal(["SURE"], _answers);
+    }
+
+    [Fact]
+    public void The_free_text_box_uses_layout_1_answers_SURE_and_never_reads_the_window_table()
+    {
+        UIAPI.ShowMsgBox("公告", "服务器维护", "知道了", Answer, MsgBoxRootType.System);
+        var box = _bed.Open<CommonBoxWidget>(UIAPI.FreeTextBoxPath);
+
+        Assert.Equal(("公告", "服务器维护"), (box.m_Tile!.Value, box.m_Content!.Value));
+        Assert.Equal("知道了", box.ButtonAt(0)!.Text);
+        Assert.False(box.m_Toggle!.SceneObject.ActiveSelf);
+        box.ButtonAt(0)!.m_button!.OnClick.Invoke();
+
+        Assert.Equal(["SURE"], _answers);
+        Assert.DoesNotContain(_bed.Log.TextsAt(LogLevel.Error), line => line.Contains("读取弹窗配置失败"));
+    }
+
+    [Theory]
+    [InlineData(1, "花费 <sprite=1>×3 兑换 <sprite=1>×4 吗？\n兑换后不可退回", "当前拥有：12")]
+    [InlineData(0, "花费 <sprite=0>×3 兑换 <sprite=-1>×4 吗？\n兑换后不可退回", "")]
+    public void Image_tokens_show_the_item_icon_when_an_item_is_set_else_their_own_sprite(int itemId, string expected, string owned)
+    {
+        BusinessManager.Instance.MainPlayerAttribute = name => name == "Silver" ? 12 : 0;
+        UIAPI.ShowMsgBox(103, itemId, Answer, 3, 4);
+        var box = _bed.Open<CommonBoxWidget>("Common/Template/CommonBoxWidget_3");
+        box.m_Content!.Sprites = [Sprite("gold"), Sprite("Icon_Gold")];
+        box.Show(new CommonBoxWidgetArgs { Id = 103, ItemID = itemId, IsShowItemCount = itemId != 0, Path = box.commonBox!.Path, Params = [3, 4] });
+
+        Assert.Equal(expected, box.m_Content.Value);
+        Assert.Equal(owned, box.ItemCount!.Value);
+        Assert.Equal(itemId != 0, box.ItemCount.Transform.Parent!.SceneObject.ActiveSelf);
+    }
+
+    private static Sprite Sprite(string name) => new("t", name, new SpriteRect(0, 0, 1, 1));
+}

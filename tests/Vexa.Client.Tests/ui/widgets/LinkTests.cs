@@ -1,0 +1,84 @@
+using System.Security.Cryptography;
+using System.Text;
+using Vexa.Client.UI;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+/// <summary>The one URL opener and the questionnaire link.</summary>
+public sealed class LinkTests : IDisposable
+{
+    private readonly Vexa.Engine.HeadlessHost _host = new();
+    private readonly List<Uri> _opened = [];
+    private readonly Action<Uri> _launcher = UrlOpener.Launcher;
+    private readonly IReadOnlyCollection<string> _hosts = LinkSettings.AllowedHosts;
+    private readonly string _key = LinkSettings.QuestionnaireKey;
+
+    public LinkTests()
+    {
+        UrlOpener.Launcher = _opened.Add;
+        LinkSettings.AllowedHosts = LinkSettings.ReadHosts("help.example.com, survey.example.com");
+    }
+
+    public void Dispose()
+    {
+        UrlOpener.Launcher = _launcher;
+        LinkSettings.AllowedHosts = _hosts;
+        LinkSettings.QuestionnaireKey = _key;
+        RichTextLink.Identity = () => (0UL, 0U);
+        _host.Dispose();
+    }
+
+    [Theory]
+    [InlineData("https://help.example.com/privacy", true)]
+    [InlineData("http://HELP.example.com/terms", true)]
+    [InlineData("https://evil.example.net/", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("help.example.com/privacy", false)]
+    [InlineData("", false)]
+    public void Only_web_addresses_on_the_allowed_hosts_are_opened(string url, bool opened)
+    {
+        Assert.Equal(opened, UrlOpener.Open(url));
+        Assert.Equal(opened ? 1 : 0, _opened.Count);
+    }
+
+    [Fact]
+    public void A_questionnaire_link_appends_the_url_encoded_encrypted_identity()
+    {
+        LinkSettings.QuestionnaireKey = "0123456789abcdef";
+        RichTextLink.Identity = () => (42UL, 7U);
+        var link = new Vexa.Engine.SceneObject("Link").AddComponent<RichTextLink>();
+
+        link.OpenLink("https://survey.example.com/q?id=");
+
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes("0123456789abcdef");
+        string token = Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes("42_7"), new byte[16], PaddingMode.PKCS7));
+        Assert.Equal("https://survey.example.com/q?id=" + Uri.EscapeDataString(token), Assert.Single(_opened).OriginalString);
+        Assert.DoesNotContain("+", _opened[0].Query);
+    }
+
+    [Fact]
+    public void Without_a_questionnaire_key_setting_nothing_is_opened()
+    {
+        LinkSettings.QuestionnaireKey = string.Empty;
+        var link = new Vexa.Engine.SceneObject("Link").AddComponent<RichTextLink>();
+
+        link.OpenLink("https://survey.example.com/q?id=");
+
+        Assert.Empty(_opened);
+    }
+
+    [Theory]
+    [InlineData("id_01", "https://help.example.com/privacy")]
+    [InlineData("id_02", "https://help.example.com/terms")]
+    public void The_two_numbered_links_open_the_owners_addresses(string id, string expected)
+    {
+        var link = new Vexa.Engine.SceneObject("Link").AddComponent<RichTextLink>();
+        link.SetUrl(["https://help.example.com/privacy", "https://help.example.com/terms"]);
+
+        link.OpenLink(id);
+
+        Assert.Equal(expected, Assert.Single(_opened).OriginalString);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+/// <summary>The number picker's rows and drag steps on a small tree made in the test.</summary>
+public sealed class NumPickerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly NumPicker _picker;
+
+    public NumPickerTests()
+    {
+        var root = new SceneObject("Picker");
+        root.AddComponent<RectTransform>();
+        var content = new SceneObject("Content");
+        content.Transform.SetParent(root.Transform);
+        var item = new SceneObject("Item");
+        item.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 60);
+        item.AddComponent<Label>();
+        item.Transform.SetParent(root.Transform);
+        _picker = root.AddComponent<NumPicker>();
+        _picker._itemObj = item;
+        _picker._contentTrans = content.Transform;
+        _host.Step(1f / 60f);
+        _picker._itemHeight = 60f;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void With_the_first_value_selected_the_rows_wrap_round_to_the_last_two()
+    {
+        _picker.Init(2, 99, 5);
+
+        Assert.Equal(21, _picker._allNums.Count);
+        Assert.Equal(["95", "99", "2", "5", "10"], _picker.RowTexts());
+        Assert.Equal(2, _picker.GetCurSel());
+    }
+
+    [Theory]
+    [InlineData(36f, 5)]
+    [InlineData(24f, 2)]
+    [InlineData(-36f, 99)]
+    public void A_drag_of_half_a_row_moves_the_selection_by_one(float dy, int selected)
+    {
+        _picker.Init(2, 99, 5);
+        _picker.OnBeginDrag(new PointerEventData(null) { Position = new Vector2(0, 100) });
+
+        _picker.OnDrag(new PointerEventData(null) { Position = new Vector2(0, 100 + dy) });
+
+        Assert.Equal(selected, _picker.GetCurSel());
+    }
+
+    [Fact]
+    public void A_range_with_min_not_below_max_logs_and_leaves_the_picker_empty()
+    {
+        using var log = new LogCapture();
+        _picker.Init(10, 10, 5);
+
+        Assert.Empty(_picker._allNums);
+        Assert.Equal(0, _picker.SetInRange(3));
+        Assert.Equal(0, _picker.GetCurSel());
+        _picker.UpdateSelectNum(new PointerEventData(null) { Position = new Vector2(0, 500) });
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("min is bigger than max!!!"));
+    }
+}

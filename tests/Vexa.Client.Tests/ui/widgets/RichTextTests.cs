@@ -1,0 +1,67 @@
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Chat;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+/// <summary>Chat tags and bracketed keys expanded into rich text, over the sample tables.</summary>
+public sealed class RichTextTests : IDisposable
+{
+    private readonly WidgetBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData("a[1#12]b", "a<sprite=12>b")]
+    [InlineData("[2#(1.5, 2, -3)]", "<link><color=#ffff00>cxgd</color></link>")]
+    [InlineData("[3#77]", "<link><color=#0000ff>77</color></link>")]
+    [InlineData("hi [9#x] there [1#5]", "hi [9#x] there <sprite=5>")]
+    [InlineData("[1#x]", "[1#x]")]
+    public void Chat_tags_become_sprites_and_links_and_bad_tags_stay_as_typed(string text, string expected) =>
+        Assert.Equal(expected, RegexMsg.TranslateMsg(text));
+
+    [Theory]
+    [InlineData("<link=pay>free gold</link>")]
+    [InlineData("<sprite=3>")]
+    [InlineData("<color=#ff0000>admin</color>")]
+    [InlineData("<link><color=#0000ff>77</color></link>")]
+    public void Another_players_text_cannot_inject_link_sprite_or_colour_tags(string text)
+    {
+        var label = new SceneObject("Chat").AddComponent<Label>();
+        label.Value = RegexMsg.TranslateMsg(text + "[1#2]");
+
+        Assert.DoesNotContain(label.Links, _ => true);
+        Assert.Equal(1, label.Value.Split("<sprite=").Length - 1);
+        Assert.StartsWith("<\u200B", label.Value);
+    }
+
+    [Theory]
+    [InlineData("[4#12]", 12)]
+    [InlineData("[1#12][4#3]", -1)]
+    [InlineData("no tags", -1)]
+    [InlineData("[4#x]", -1)]
+    public void Only_a_first_tag_of_type_4_is_a_big_emoji(string text, int expected) =>
+        Assert.Equal(expected, RegexMsg.TranslateBigEmoji(text));
+
+    [Theory]
+    [InlineData("[Item_Name_{0}]", "1", false, "金币")]
+    [InlineData("[Item_Name_{0}] x{1}", "1,3", false, "金币 x3")]
+    [InlineData("[Item_Icon_{0}]", "1", false, "UI/Icons/Atlas/IconItem/Icon_Gold")]
+    [InlineData("[X_Y]", "1", false, "X_Y")]
+    public void Bracketed_keys_expand_to_names_and_only_listed_columns_are_read(string text, string args, bool colour, string expected) =>
+        Assert.Equal(expected, RichTextUtils.ParseRichText(text, args.Split(','), colour));
+
+    [Fact]
+    public void Mail_texts_ignore_empty_arguments() =>
+        Assert.Equal("Got 金币", RichTextUtils.ParseMailText("Got [Item_Name_{0}]", "1,,", false));
+
+    [Fact]
+    public void An_announcement_asking_for_more_arguments_than_it_got_is_shown_raw() =>
+        Assert.Equal("[Player_Name_{0}] and {1}".Replace("[", "").Replace("]", "").Replace("Player_Name_", ""), RichTextUtils.ParseRunHorseText("[Player_Name_{0}] and {1}", "a", false));
+
+    [Theory]
+    [InlineData("[Player_Name_{0}] won", "Bob", "Bob won")]
+    [InlineData("[Player_Name_{0}] won", "<sprite=1>", "<\u200Bsprite=1> won")]
+    public void Announcements_put_player_names_in_as_plain_text(string text, string args, string expected) =>
+        Assert.Equal(expected, RichTextUtils.ParseRunHorseText(text, args, false));
+}

@@ -1,0 +1,101 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.UI.Framework;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+/// <summary>
+/// A headless loop with the content folder's layouts and sample tables, the UI roots and a started UI service:
+/// widgets open from their real layouts and read the sample window rows and language texts.
+/// </summary>
+internal sealed class WidgetBed : IDisposable
+{
+    private readonly ContentUIScope _content;
+    private int _day = 100;
+
+    /// <param name="ownLoop">False when a window host runs the loop instead.</param>
+    public WidgetBed(bool ownLoop = true)
+    {
+        OwnHost = ownLoop ? new HeadlessHost() : null;
+        _content = new ContentUIScope();
+        LocalDataManager.ResetInstance();
+        LanguageManager.ResetInstance();
+        string folder = Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
+        foreach (var file in Directory.EnumerateFiles(folder, "*.bytes"))
+        {
+            string address = ("Config/ExcelBytes/" + Path.GetFileNameWithoutExtension(file)).ToLowerInvariant();
+            ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] = new TextAsset(address, File.ReadAllBytes(file));
+        }
+        LocalDataManager.Instance.Init();
+        BusinessManager.Instance.ClearNotices();
+        BusinessManager.Instance.Today = () => _day;
+        UISceneRoots.Create();
+        Scenes.Load("Main");
+        UIManager.Instance.Init("UI/");
+        if (ownLoop)
+        {
+            Frame();
+        }
+    }
+
+    private HeadlessHost? OwnHost { get; }
+
+    public LogCapture Log { get; } = new();
+
+    public void NextServerDay() => _day++;
+
+    public void Frame(float seconds = 1f / 60f) => OwnHost!.Step(seconds);
+
+    public void Frames(int count, float seconds = 1f / 60f)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Frame(seconds);
+        }
+    }
+
+    /// <summary>Runs frames until the layout loads have arrived and the panel of that path is open.</summary>
+    public T Open<T>(string path) where T : UIPanel
+    {
+        for (int i = 0; i < 30; i++)
+        {
+            if (UIManager.Instance.GetUIPanel(path) is T { IsOpen: true } panel)
+            {
+                return panel;
+            }
+            Frame();
+        }
+        throw new Xunit.Sdk.XunitException($"{path} did not open");
+    }
+
+    public bool IsOpen(string path) => UIManager.Instance.GetUIPanel(path) is { IsOpen: true };
+
+    /// <summary>Runs the once-per-second hub tick <paramref name="count"/> times.</summary>
+    public void SecondTicks(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Frames(2, 0.5f);
+        }
+    }
+
+    public void Dispose()
+    {
+        BusinessManager.Instance.ClearNotices();
+        BusinessManager.Instance.Today = SGF.Time.TimeUtils.GetCurServerDay;
+        BusinessManager.Instance.MainPlayerAttribute = null;
+        ModuleManager.Instance.ReleaseAll();
+        ModuleManager.Instance.ClearStackWindows();
+        _content.Dispose();
+        LocalDataManager.ResetInstance();
+        LanguageManager.ResetInstance();
+        Log.Dispose();
+        OwnHost?.Dispose();
+    }
+}

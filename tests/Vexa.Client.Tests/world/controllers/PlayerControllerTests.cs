@@ -1,0 +1,84 @@
+using System.Numerics;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Tests.World.Controllers;
+
+public sealed class PlayerControllerTests : IDisposable
+{
+    private const ulong Id = 7;
+
+    private readonly WorldBed _bed = new();
+    private readonly VitalSignData _data = new();
+    private readonly PlayerCtrlGroup _controller = new();
+    private readonly Func<float> _previousYaw = PlayerCtrlGroup.CameraYaw;
+
+    public PlayerControllerTests()
+    {
+        _bed.PutShippedAttributes();
+        _bed.InitViews();
+        _data.Create(Id, E_EntityType.Player, true);
+        _data.isMainPlayer = true;
+        GameManager.Instance.MainPlayerEnityId = Id;
+        _controller.Create(_data, Vector3.Zero);
+        GameManager.Instance.m_mapEntityCtrlCopy[Id] = _controller;
+        GameManager.Instance.M_MainPlayerCtrlBase = _controller;
+    }
+
+    public void Dispose()
+    {
+        PlayerCtrlGroup.CameraYaw = _previousYaw;
+        _controller.Release();
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void A_move_key_steps_the_hero_relative_to_the_camera_at_a_thirtieth_of_its_speed()
+    {
+        PlayerCtrlGroup.CameraYaw = () => 90f;
+        var hero = _controller.Hero!;
+        hero.Speed = 5;
+        var start = hero.Position();
+
+        _controller.InputVKey(PlayerCtrlGroup.MoveX_CMD, 1);
+        _controller.EnterFrame(1);
+
+        var step = hero.M_EntityMoveDir;
+        Assert.Equal(0, step.X, 5);
+        Assert.Equal(0, step.Y, 5);
+        Assert.Equal(-5f / 30f, step.Z, 5);
+        Assert.Equal(start, hero.Position());
+        Assert.True(_data.M_is_JoySitckMoving);
+    }
+
+    [Fact]
+    public void Without_input_the_hero_is_not_moved()
+    {
+        var hero = _controller.Hero!;
+
+        _controller.EnterFrame(1);
+        _controller.EnterFrame(2);
+
+        Assert.Equal(Vector3.Zero, hero.M_EntityMoveDir);
+        Assert.False(_data.M_is_JoySitckMoving);
+    }
+
+    [Fact]
+    public void Only_the_main_players_own_interaction_end_releases_its_interaction_lock()
+    {
+        _controller.SetInterLock(true);
+        var other = new VitalSignData();
+        other.Create(8, E_EntityType.Player, true);
+        var otherController = new PlayerCtrlGroup();
+        otherController.Create(other, Vector3.Zero);
+
+        other.UpdateWithAttr(WorldBed.Props(("InteractID", 5UL)), false);
+        other.UpdateWithAttr(WorldBed.Props(("InteractID", 0UL)), false);
+        Assert.True(_controller.IsLockInter);
+
+        _data.UpdateWithAttr(WorldBed.Props(("InteractID", 5UL)), false);
+        _data.UpdateWithAttr(WorldBed.Props(("InteractID", 0UL)), false);
+        Assert.False(_controller.IsLockInter);
+        otherController.Release();
+    }
+}

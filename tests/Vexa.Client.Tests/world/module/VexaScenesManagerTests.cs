@@ -1,0 +1,92 @@
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.World.Module;
+
+public sealed class VexaScenesManagerTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _announced = [];
+    private readonly Action<string, bool> _onLoaded;
+
+    public VexaScenesManagerTests()
+    {
+        NetworkManager.Instance.LockMessage(false);
+        VexaScenesManager.ResetInstance();
+        _onLoaded = (scene, _) => _announced.Add(scene);
+        GlobalEvent.onSceneLoaded.AddListener(_onLoaded);
+    }
+
+    private static VexaScenesManager Service => VexaScenesManager.Instance;
+
+    public void Dispose()
+    {
+        GlobalEvent.onSceneLoaded.RemoveListener(_onLoaded);
+        NetworkManager.Instance.LockMessage(false);
+        VexaScenesManager.ResetInstance();
+        _host.Dispose();
+        _log.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_message_lock_is_set_at_load_start_and_cleared_a_second_after_also_when_the_load_fails(bool fails)
+    {
+        if (fails)
+        {
+            Service.Loader = _ => throw new InvalidOperationException("no scene");
+        }
+
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        Assert.True(NetworkManager.Instance.IsMessageLock);
+
+        _host.Advance(0.5f);
+        Assert.True(NetworkManager.Instance.IsMessageLock);
+        Assert.Equal(fails ? "" : "Map_Town", Scenes.ActiveSceneName);
+
+        _host.Advance(1.2f);
+        Assert.False(NetworkManager.Instance.IsMessageLock);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_preload_and_the_load_of_its_scene_announce_it_once_in_either_order(bool preloadFinishesFirst)
+    {
+        Service.SetPreLoadScene("Map_Town", LoadSceneType.PreLoadFadeWhite);
+        if (preloadFinishesFirst)
+        {
+            _host.Advance(0.1f);
+            Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        }
+        else
+        {
+            Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+            _host.Advance(0.1f);
+        }
+
+        _host.Advance(1.5f);
+
+        Assert.Equal(["Map_Town"], _announced);
+        Assert.Equal(LoadSceneType.Default, Service.loadSceneType);
+        Assert.False(NetworkManager.Instance.IsMessageLock);
+    }
+
+    [Fact]
+    public void A_load_of_another_scene_loads_normally_while_a_preload_is_recorded()
+    {
+        Service.SetPreLoadScene("Map_Town", LoadSceneType.PreLoadPV);
+        _host.Advance(0.1f);
+        Service.LoadScene("Map_Field", SpaceType.SpaceScene);
+        _host.Advance(0.5f);
+
+        Assert.Equal("Map_Field", Scenes.ActiveSceneName);
+    }
+}

@@ -1,0 +1,134 @@
+using Vexa.Client.Skills;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.Views;
+using Vexa.Client.World;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.World.Units;
+
+public sealed class FlightAndPresentationTests : IDisposable
+{
+    private readonly WorldBed _bed = new();
+    private readonly MonsterEntityBase _unit = new();
+    private readonly RecordingPresenter _presenter = new();
+    private readonly ISkillEffectPresenter? _previous = EffectUtils.Presenter;
+
+    public FlightAndPresentationTests()
+    {
+        var data = new VitalSignData();
+        data.Create(6, E_EntityType.Monster, true);
+        _unit.Init(6, E_EntityType.Monster);
+        _unit.m_playerData = data;
+        EffectUtils.Presenter = _presenter;
+    }
+
+    public void Dispose()
+    {
+        EffectUtils.Presenter = _previous;
+        _unit.ReleaseInFactory();
+        _bed.Dispose();
+    }
+
+    private sealed class RecordingPresenter : ISkillEffectPresenter
+    {
+        public List<(Vector3 Position, int Angle, Vector3 Scale)> Played { get; } = [];
+
+        public bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => true;
+
+        public void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) => Played.Add((position, serverAngle, request.scaleXYZ));
+
+        public void ShowWarning(string ringName, Vector3 position, int serverAngle, EffectTypeCollisionBox box, int startTime) { }
+    }
+
+    [Fact]
+    public void Two_positions_and_three_angles_play_six_effects()
+    {
+        var board = new BaseBlackBoard();
+        board.Set("points", new List<Vector3> { new(1, 0, 0), new(2, 0, 0) }, E_BlackBoardTag.Server);
+        board.Set("angles", new List<int> { 0, 90, 180 }, E_BlackBoardTag.Server);
+        var effect = new EffectParam
+        {
+            SkillEffectType = E_SkillEffect.PlayEffectAtPoint,
+            BaseEffect = new EffectTypePlayEffectAtPoint
+            {
+                CenterPosArray = new CenterPosArray { PosKey = "points" },
+                TowardArray = new TowardArray { TowardKey = "angles" },
+                HitEffectInEditor = new HitEffect { fxJson = new FXJson { EffectPath = "burst" } },
+            },
+        };
+
+        Assert.True(_unit.PlayEffectAtPoint(effect, board, 0));
+
+        Assert.Equal(6, _presenter.Played.Count);
+        Assert.Equal([0, 90, 180, 0, 90, 180], _presenter.Played.Select(played => played.Angle));
+    }
+
+    [Fact]
+    public void An_effect_between_points_five_metres_apart_is_stretched_on_its_flagged_axis()
+    {
+        var board = new BaseBlackBoard();
+        board.Set("from", new Vector3(0, 0, 0), E_BlackBoardTag.Server);
+        board.Set("to", new Vector3(0, 0, 5), E_BlackBoardTag.Server);
+        var effect = new EffectParam
+        {
+            BaseEffect = new EffectTypePlayEffectBetweenPoints
+            {
+                FromCenterPosArray = new CenterPosArray { PosKey = "from" },
+                ToCenterPosArray = new CenterPosArray { PosKey = "to" },
+                UnitLength = 250,
+                IsChangeZ = true,
+                HitEffectInEditor = new HitEffect { fxJson = new FXJson { EffectPath = "beam" } },
+            },
+        };
+
+        Assert.True(_unit.PlayEffectBetweenPoints(effect, board, 0));
+
+        Assert.Equal(new Vector3(1, 1, 2), Assert.Single(_presenter.Played).Scale);
+    }
+
+    [Fact]
+    public void A_throw_of_six_metres_at_speed_three_caught_up_at_half_a_second_flies_two_seconds_at_three_per_second()
+    {
+        _unit.Speed = 3;
+        (float Total, float Start, Vector3 Velocity)? flight = null;
+        _unit.ActionOnPlayThrowBullet = (total, _, start, velocity, _) => flight = (total, start, velocity);
+
+        _unit.StartThrowBullet(Vector3.Zero, new Vector3(6, 0, 0), 1, 0.5f);
+
+        Assert.Equal((2f, 0.5f, new Vector3(3, 0, 0)), flight);
+        Assert.True(_unit.IsSimulateMove);
+    }
+
+    [Theory]
+    [InlineData(3f, 2f)]
+    [InlineData(0f, 0f)]
+    public void A_throw_already_over_or_without_speed_does_nothing(float speed, float caughtUp)
+    {
+        _unit.Speed = speed;
+        var raised = false;
+        _unit.ActionOnPlayThrowBullet = (_, _, _, _, _) => raised = true;
+
+        _unit.StartThrowBullet(Vector3.Zero, new Vector3(6, 0, 0), 1, caughtUp);
+
+        Assert.False(raised);
+        Assert.False(_unit.IsSimulateMove);
+    }
+
+    [Fact]
+    public void After_a_flight_ends_the_unit_stands_at_its_server_position_and_follows_server_positions_again()
+    {
+        Action? land = null;
+        _unit.ActionOnPlayTrackingBullet = (_, _, _, _, done) => land = done;
+        var forced = new List<Vector3>();
+        _unit.DoForceMove = forced.Add;
+
+        _unit.StartPlayLaunchBullet(9, HangPoint.Root, 5, false);
+        Assert.True(_unit.IsSimulateMove && _unit.IsSimulateRotation);
+        land!();
+
+        Assert.False(_unit.IsSimulateMove);
+        Assert.False(_unit.IsSimulateRotation);
+        _unit.ServerSetPosition(Google.Protobuf.MessageExtensions.ToByteArray(new ProtoMsg.Vector3 { X = 10 }), false, true);
+        Assert.Equal([new Vector3(10, 0, 0)], forced);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Buffers.Binary;
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+public sealed class GameServerTests
+{
+    [Fact]
+    public async Task A_verified_role_gets_the_entry_notices_in_order_and_then_the_living_town()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.ConnectAsync();
+        client.SendVerify(fixture.Role.Pid, fixture.Token);
+
+        var entry = await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+        Assert.Equal(
+            [GameCommand.ClientVerifySucceedRet, GameCommand.MapPreloadNotice, GameCommand.UserMainDataNotify, GameCommand.EnterSpaceNtf],
+            entry.Select(f => f.Cmd));
+        Assert.Equal(fixture.Role.Pid, BinaryPrimitives.ReadUInt64LittleEndian(entry[0].Payload.AsSpan(1)));
+        Assert.Equal(SampleWorld.MapId, MapPreloadNotice.Parser.ParseFrom(entry[1].Payload).MapID);
+        var user = UserMainDataNotify.Parser.ParseFrom(entry[2].Payload);
+        Assert.Equal(fixture.Role.Pid, user.EntityID);
+        Assert.Contains(user.Prop.Prop, p => p.Index == AttributeIndex.Job && p.Uint32Value == 101);
+        var space = EnterSpaceNtf.Parser.ParseFrom(entry[3].Payload);
+        Assert.Equal((SampleWorld.StartPosition.X, SampleWorld.StartPosition.Z), (space.StartPos.X, space.StartPos.Z));
+
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        var ready = await client.ReadUntilAsync(GameCommand.AoiMsg);
+        Assert.Contains(ready, f => f.Cmd == GameCommand.SpaceLoadEndNtf);
+        var seen = AOIMsg.Parser.ParseFrom(ready[^1].Payload);
+        Assert.True(seen.IsEnd);
+        Assert.Equal(3, seen.EnterAOIs.Count(e => e.Prop.EntityType == "Monster"));
+        Assert.Single(seen.EnterAOIs, e => e.Prop.EntityType == "Npc");
+        var monster = seen.EnterAOIs.First(e => e.Prop.EntityType == "Monster").Prop;
+        var path = ArrayVector3.Parser.ParseFrom(monster.Prop.Prop.Single(p => p.Index == AttributeIndex.PathPoses).MsgValue);
+        Assert.True(path.ArrayVector3_.Count >= 2);
+
+        var moved = await client.ReadUntilAsync(GameCommand.AoiMsg, f => AOIMsg.Parser.ParseFrom(f.Payload).UpdateAOIs.Any(u => u.Prop.EntityID == monster.EntityID));
+        var update = AOIMsg.Parser.ParseFrom(moved[^1].Payload).UpdateAOIs.First(u => u.Prop.EntityID == monster.EntityID);
+        var start = Vector3.Parser.ParseFrom(monster.Prop.Prop.Single(p => p.Index == AttributeIndex.Position).MsgValue);
+        var now = Vector3.Parser.ParseFrom(update.Prop.Prop.Prop.Single(p => p.Index == AttributeIndex.Position).MsgValue);
+        Assert.NotEqual((start.X, start.Z), (now.X, now.Z));
+    }
+
+    [Fact]
+    public async Task A_move_comes_back_in_the_next_property_sync_and_is_kept_when_the_player_leaves()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using (var client = await fixture.EnterAsync())
+        {
+            client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+            client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { IsStart = true, Pos = new Vector3 { X = 3, Y = 0, Z = -15 }, Rot = 90 });
+            var frames = await client.ReadUntilAsync(GameCommand.PropSyncList);
+            var sync = PropSyncList.Parser.ParseFrom(frames[^1].Payload);
+            Assert.Equal((fixture.Role.Pid, "Player"), (sync.EntityID, sync.EntityType));
+            var position = Vector3.Parser.ParseFrom(sync.Prop.Prop.Single(p => p.Index == AttributeIndex.Position).MsgValue);
+            Assert.Equal((3f, -15f), (position.X, position.Z));
+        }
+
+        var kept = await Eventually(() => fixture.Storage.Roles.Find(fixture.Role.Pid) is { MapId: SampleWorld.MapId } role ? role : null);
+        Assert.Equal((3f, -15f), (kept.PosX, kept.PosZ));
+
+        using var again = await fixture.ConnectAsync();
+        again.SendVerify(fixture.Role.Pid, fixture.Token);
+        var entry = await again.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+        var start = EnterSpaceNtf.Parser.ParseFrom(entry[^1].Payload).StartPos;
+        Assert.Equal((3f, -15f), (start.X, start.Z));
+    }
+
+    [Fact]
+    public async Task Heartbeats_the_clock_and_the_map_lines_are_answered()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        client.SendFrame(GameCommand.HeartBeat, [7]);
+        var beat = (await client.ReadUntilAsync(GameCommand.HeartBeat))[^1];
+        Assert.Equal([7], beat.Payload);
+
+        var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        client.SendRpc(GameCommand.ServerTimeReq, new ServerTimeReq());
+        var time = ServerTimeRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ServerTimeRet))[^1].Payload);
+        Assert.InRange(time.TimeStamp, before, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+
+        client.SendRpc(GameCommand.MapLinesReq, new MapLinesReq { MapID = SampleWorld.MapId });
+        var lines = MapLinesRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.MapLinesRet))[^1].Payload);
+        Assert.Equal(SampleWorld.MapId, lines.MapID);
+        Assert.Equal(SampleWorld.SpaceId, Assert.Single(lines.ServerLines).SpaceID);
+    }
+
+    [Fact]
+    public async Task A_second_verify_of_the_role_runs_the_entry_again_and_tells_the_first_connection_it_was_replaced()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var first = await fixture.EnterAsync();
+        using var second = await fixture.EnterAsync();
+
+        var rest = new List<ushort>();
+        while (await first.ReadAsync() is { } frame)
+        {
+            rest.Add(frame.Cmd);
+        }
+
+        Assert.Equal(GameCommand.UserDuplicateLoginNotify, rest[^1]);
+    }
+
+    [Theory]
+    [InlineData("wrong token", "wrong or expired game token")]
+    [InlineData("unknown role", "unknown role")]
+    [InlineData("length too large", "frame length")]
+    [InlineData("length too small", "frame length")]
+    public async Task A_refused_connection_is_logged_and_closed_while_others_are_served(string kind, string logged)
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var other = await fixture.EnterAsync();
+        using var bad = await fixture.ConnectAsync();
+
+        bad.SendRaw(kind switch
+        {
+            "wrong token" => Verify(fixture.Role.Pid, "not-the-token"),
+            "unknown role" => Verify(fixture.Role.Pid + 1000, fixture.Token),
+            "length too large" => [0xFF, 0xFF, 0xFF, 0, 1, 0],
+            _ => [1, 0, 0, 0, 1, 0],
+        });
+        var frames = new List<ushort>();
+        while (await bad.ReadAsync() is { } frame)
+        {
+            frames.Add(frame.Cmd);
+        }
+
+        Assert.DoesNotContain(GameCommand.ClientVerifySucceedRet, frames);
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains(logged, StringComparison.Ordinal));
+        Assert.DoesNotContain(fixture.Logs.Lines, line => line.Contains(fixture.Token, StringComparison.Ordinal));
+        other.SendFrame(GameCommand.HeartBeat, [1]);
+        Assert.NotEmpty(await other.ReadUntilAsync(GameCommand.HeartBeat));
+    }
+
+    private static byte[] Verify(ulong roleId, string token)
+    {
+        var tokenBytes = System.Text.Encoding.UTF8.GetBytes(token);
+        var record = new byte[12 + tokenBytes.Length];
+        BinaryPrimitives.WriteUInt64LittleEndian(record.AsSpan(1), roleId);
+        BinaryPrimitives.WriteUInt16LittleEndian(record.AsSpan(9), (ushort)tokenBytes.Length);
+        tokenBytes.CopyTo(record, 11);
+        return GameFrameCodec.Encode(GameCommand.ClientVerifyReq, record);
+    }
+
+    private static async Task<T> Eventually<T>(Func<T?> probe)
+        where T : class
+    {
+        for (var i = 0; i < 500; i++)
+        {
+            if (probe() is { } value)
+            {
+                return value;
+            }
+
+            await Task.Delay(10);
+        }
+
+        throw new Xunit.Sdk.XunitException("the condition never held");
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using Vexa.LocalServer.Game;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+public sealed class GameWorldTests
+{
+    [Fact]
+    public void A_looping_unit_comes_back_to_its_start_and_a_one_way_unit_stops_at_its_end()
+    {
+        var loop = new WorldUnit(1, WorldUnitKind.Monster, 30001, "m", [new(0, 0, 0), new(2, 0, 0), new(2, 0, 2), new(0, 0, 2)], 1f, loops: true);
+        var once = new WorldUnit(2, WorldUnitKind.Player, 201, "p", [new(0, 0, 0), new(3, 0, 0)], 1f, loops: false);
+
+        for (var i = 0; i < 80; i++)
+        {
+            loop.Step(0.1f);
+            once.Step(0.1f);
+        }
+
+        Assert.True(System.Numerics.Vector3.Distance(new(0, 0, 0), loop.Position) < 1e-3f);
+        Assert.True(once.Arrived);
+        Assert.Equal(new System.Numerics.Vector3(3, 0, 0), once.Position);
+        Assert.False(once.Step(0.1f));
+    }
+
+    [Theory]
+    [InlineData("Player", "Name", AttributeIndex.Name)]
+    [InlineData("Player", "Position", AttributeIndex.Position)]
+    [InlineData("Player", "Rot", AttributeIndex.Rot)]
+    [InlineData("Player", "CurMapID", AttributeIndex.CurMapID)]
+    [InlineData("Player", "PlayerLevel", AttributeIndex.PlayerLevel)]
+    [InlineData("Battle", "TruthSpeed", AttributeIndex.TruthSpeed)]
+    [InlineData("Battle", "curHp", AttributeIndex.curHp)]
+    [InlineData("Battle", "Job", AttributeIndex.Job)]
+    [InlineData("Battle", "Faction", AttributeIndex.Faction)]
+    [InlineData("Battle", "PathPoses", AttributeIndex.PathPoses)]
+    [InlineData("Battle", "CurrPathIndex", AttributeIndex.CurrPathIndex)]
+    [InlineData("TinyEntity", "Index", AttributeIndex.Index)]
+    public void The_sync_indices_are_those_of_the_attribute_documents(string document, string attribute, uint index)
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Vexa.sln")))
+        {
+            root = Path.GetDirectoryName(root)!;
+        }
+
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "content", "Config", "AOIJson", document + ".json")));
+        var start = json.RootElement.GetProperty("startIndex").GetUInt32();
+        var own = json.RootElement.GetProperty("props").GetProperty(attribute).GetProperty("index").GetUInt32();
+        Assert.Equal(index, start + own);
+    }
+
+    [Fact]
+    public void The_visiting_player_enters_walks_across_and_leaves_then_comes_back()
+    {
+        var world = new GameWorld();
+        var events = new List<string>();
+        for (var i = 0; i < 300; i++)
+        {
+            var changes = world.Step(0.1f);
+            events.AddRange(changes.EnterAOIs.Where(e => e.Prop.EntityID == SampleWorld.VisitorEntityId).Select(_ => "enter"));
+            events.AddRange(changes.UpdateAOIs.Where(u => u.Prop.EntityID == SampleWorld.VisitorEntityId).Take(1).Select(_ => "move"));
+            events.AddRange(changes.LeaveAOIs.Where(l => l.EntityID == SampleWorld.VisitorEntityId).Select(_ => "leave"));
+        }
+
+        var collapsed = events.Where((e, i) => i == 0 || e != events[i - 1]).ToArray();
+        Assert.Equal(["enter", "move", "leave", "enter", "move", "leave"], collapsed[..6]);
+    }
+}

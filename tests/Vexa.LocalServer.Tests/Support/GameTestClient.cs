@@ -1,0 +1,91 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Google.Protobuf;
+using Vexa.LocalServer.Game;
+
+namespace Vexa.LocalServer.Tests.Support;
+
+/// <summary>The client side of the game connection, written out byte by byte, for driving the server in tests.</summary>
+internal sealed class GameTestClient : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly TcpClient _client;
+    private readonly NetworkStream _stream;
+
+    private GameTestClient(TcpClient client)
+    {
+        _client = client;
+        _stream = client.GetStream();
+    }
+
+    public static async Task<GameTestClient> ConnectAsync(IPEndPoint address)
+    {
+        var client = new TcpClient();
+        await client.ConnectAsync(address);
+        return new GameTestClient(client);
+    }
+
+    public void SendRaw(byte[] bytes) => _stream.Write(bytes);
+
+    public void SendFrame(ushort cmd, byte[] payload) => SendRaw(GameFrameCodec.Encode(cmd, payload));
+
+    public void SendVerify(ulong roleId, string token)
+    {
+        var tokenBytes = Encoding.UTF8.GetBytes(token);
+        var record = new byte[1 + 8 + 2 + tokenBytes.Length + 1];
+        record[0] = 1;
+        BinaryPrimitives.WriteUInt64LittleEndian(record.AsSpan(1), roleId);
+        BinaryPrimitives.WriteUInt16LittleEndian(record.AsSpan(9), (ushort)tokenBytes.Length);
+        tokenBytes.CopyTo(record, 11);
+        SendFrame(GameCommand.ClientVerifyReq, record);
+    }
+
+    /// <summary>An RPC record: server kind, entity, empty method name, then [0x0E][cmd][length][message].</summary>
+    public void SendRpc(ushort cmd, IMessage message)
+    {
+        var body = message.ToByteArray();
+        var marked = new byte[5 + body.Length];
+        marked[0] = 0x0E;
+        BinaryPrimitives.WriteUInt16LittleEndian(marked.AsSpan(1), cmd);
+        BinaryPrimitives.WriteUInt16LittleEndian(marked.AsSpan(3), (ushort)body.Length);
+        body.CopyTo(marked, 5);
+        var record = new byte[1 + 8 + 2 + 2 + marked.Length];
+        record[0] = 2;
+        BinaryPrimitives.WriteUInt16LittleEndian(record.AsSpan(11), (ushort)marked.Length);
+        marked.CopyTo(record, 13);
+        SendFrame(GameCommand.RpcRecord, record);
+    }
+
+    /// <summary>The next frame, or null when the server closed the connection.</summary>
+    public async Task<GameFrame?> ReadAsync()
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        try
+        {
+            return await GameFrameCodec.ReadAsync(_stream, 1 << 20, GameScrambler.KeyFromEnvironment(), timeout.Token);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Frames up to and including the first of the command; fails when the connection ends first.</summary>
+    public async Task<List<GameFrame>> ReadUntilAsync(ushort cmd, Func<GameFrame, bool>? accept = null)
+    {
+        var frames = new List<GameFrame>();
+        while (true)
+        {
+            var frame = await ReadAsync() ?? throw new Xunit.Sdk.XunitException($"connection closed before command {cmd}");
+            frames.Add(frame);
+            if (frame.Cmd == cmd && (accept is null || accept(frame)))
+            {
+                return frames;
+            }
+        }
+    }
+
+    public void Dispose() => _client.Dispose();
+}
