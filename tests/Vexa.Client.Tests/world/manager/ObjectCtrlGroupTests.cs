@@ -97,6 +97,33 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         Assert.Empty(Interaction.InRangeObjects!);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(null, true)]
+    public void A_mine_is_offered_once_the_players_pushed_life_skill_reaches_its_level(int? skillLevel, bool offered)
+    {
+        _bed.PutTable("LifeSkillMine", """[{"ID": 7, "SkillID": 5, "Level": 3}]""");
+        SystemOpenManager.Instance.SetSystemOpen(SystemOpenType.LifeSkill, true);
+        var push = new Push().Whole("userLifeSkills:1", new LifeSkillUserDataMD { SkillId = 6, SkillLevel = 9 });
+        if (skillLevel is { } level)
+            push.Whole("userLifeSkills:2", new LifeSkillUserDataMD { SkillId = 5, SkillLevel = level });
+        _bed.PushRecords(push);
+        _bed.MainPlayer(1, Vector3.Zero);
+        Object(10, 40003, Vector3.Zero);
+        CompleteLoads();
+        try
+        {
+            Triggers.OnFixedStep();
+        }
+        finally
+        {
+            SystemOpenManager.Instance.SetSystemOpen(SystemOpenType.LifeSkill, false);
+        }
+
+        Assert.Equal(offered ? [10ul] : [], Interaction.InRangeObjects ?? []);
+    }
+
     [Fact]
     public void Visibility_is_ignored_until_the_model_starts_and_a_hide_asks_the_servers_record_first()
     {

@@ -89,4 +89,25 @@ public sealed class VexaScenesManagerTests : IDisposable
 
         Assert.Equal("Map_Field", Scenes.ActiveSceneName);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_inner_world_is_entered_only_when_the_loaded_maps_inner_scene_is_loaded_beside_it(bool innerLoaded, bool inner)
+    {
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(0.1f);
+        if (innerLoaded)
+        {
+            Service.RecordLoadedScene("Map_Town_Inner", additive: true);
+        }
+        Service.RecordLoadedScene("Map_Other_Inner", additive: true);
+
+        Service.SwitchInnerOuterWorld();
+        var entered = Service.CurrentInnerTag;
+        Service.SwitchInnerOuterWorld();
+
+        Assert.Equal("Map_Town_Inner", Service.InnerSceneName);
+        Assert.Equal((inner, false), (entered, Service.CurrentInnerTag));
+    }
 }

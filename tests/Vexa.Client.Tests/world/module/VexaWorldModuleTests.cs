@@ -115,6 +115,16 @@ public sealed class VexaWorldModuleTests : IDisposable
     }
 
     [Fact]
+    public void The_old_map_is_the_map_of_the_last_enter_space_notice_and_none_before_one()
+    {
+        var before = _module.OldMapID;
+
+        Deliver(4822, EnterSpace());
+
+        Assert.Equal((0, 10001), (before, _module.OldMapID));
+    }
+
+    [Fact]
     public void A_map_change_that_clears_the_scene_condition_starts_no_second_game_beside_the_first()
     {
         foreach (var step in new[] { 0, 1, 2, 3 })
