@@ -31,8 +31,8 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     /// <summary>The first item load after login is over; set by the item-control module, cleared at relogin.</summary>
     public bool IsInitAllItem;
 
-    /// <summary>Reads an attribute of the main player, or none while there is no main player; set by the world.</summary>
-    public Func<string, long?>? MainPlayerAttribute { get; set; }
+    /// <summary>Reads an attribute of the main player, or none while there is no main player; tests put their own.</summary>
+    public Func<string, long?>? MainPlayerAttribute { get; set; } = MainPlayerCurrency;
 
     private readonly Dictionary<string, int> _noticeDays = new(StringComparer.Ordinal);
 
@@ -47,6 +47,11 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
 
     /// <summary>Forgets every do-not-remind mark (a new login).</summary>
     public void ClearNotices() => _noticeDays.Clear();
+
+    // The currencies are 64-bit attributes of the main player, the collect energy a 32-bit one.
+    private static long? MainPlayerCurrency(string attribute) => GameManager.Instance.M_MainPlayerCtrlBase?.EntityData?.Attrs is not { } attrs
+        ? null
+        : attribute == "CollectEnergy" ? attrs.GetIntValue(attribute) : attrs.GetLongValue(attribute);
 
     private static ItemMDMgr Items => (ItemMDMgr)FixMessageManager.Instance.GetMDMgr(FixMessageManager.ItemsTable);
 

@@ -261,7 +261,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         DynamicDataFactory.Init();
         EntityFactory.Init();
         ViewFactory.Init(EntityRoot.Instance.RemoveRoot?.Transform);
-        BusinessManager.Instance.MainPlayerAttribute = MainPlayerCurrency;
     }
 
     /// <summary>Unregisters the table, forgets held RPCs and awaited replies, releases the data factories and forgets the main player's id.</summary>
@@ -276,8 +275,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         SimpleDataFactory.Release();
         DynamicDataFactory.Release();
         MainPlayerEnityId = 0;
-        if (BusinessManager.Instance.MainPlayerAttribute == MainPlayerCurrency)
-            BusinessManager.Instance.MainPlayerAttribute = null;
         base.Release();
     }
 
@@ -1009,11 +1006,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         BattleManager.Instance.OnActionOnCheckTargetMove();
         BattleManager.Instance.OnMainPlayMove();
     }
-
-    // The currencies are 64-bit attributes of the main player, the collect energy a 32-bit one.
-    private long? MainPlayerCurrency(string attribute) => M_MainPlayerCtrlBase?.EntityData?.Attrs is not { } attrs
-        ? null
-        : attribute == "CollectEnergy" ? attrs.GetIntValue(attribute) : attrs.GetLongValue(attribute);
 
     private void UnhookTargetMove(EntityCtrlBase? controller)
     {

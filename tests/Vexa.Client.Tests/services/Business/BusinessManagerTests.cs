@@ -12,6 +12,7 @@ namespace Vexa.Client.Tests.Services.Business;
 /// <summary>The business facade attached to the pushed-record caches: the item flag, amounts and the equipment-slot red point.</summary>
 public sealed class BusinessManagerTests : IDisposable
 {
+    private readonly Func<string, long?>? _mainPlayerAttribute = BusinessManager.Instance.MainPlayerAttribute;
     private readonly FixMessageManager _service = FixMessageManager.Instance;
     private readonly FakeTableRows _rows = new();
     private readonly IUserDataEnvironment _before;
@@ -36,7 +37,7 @@ public sealed class BusinessManagerTests : IDisposable
         _service.PartnerRows = _partnerRowsBefore;
         UserManager.Instance.Clear();
         RedPointManager.Instance.Release();
-        BusinessManager.Instance.MainPlayerAttribute = null;
+        BusinessManager.Instance.MainPlayerAttribute = _mainPlayerAttribute;
     }
 
     private void Push(ulong id, long baseId, int space, long num = 1, ulong hero = 0) =>

@@ -16,6 +16,7 @@ namespace Vexa.Client.Tests.UI.Widgets;
 /// </summary>
 internal sealed class WidgetBed : IDisposable
 {
+    private readonly Func<string, long?>? _mainPlayerAttribute = BusinessManager.Instance.MainPlayerAttribute;
     private readonly ContentUIScope _content;
     private int _day = 100;
 
@@ -89,7 +90,7 @@ internal sealed class WidgetBed : IDisposable
     {
         BusinessManager.Instance.ClearNotices();
         BusinessManager.Instance.Today = SGF.Time.TimeUtils.GetCurServerDay;
-        BusinessManager.Instance.MainPlayerAttribute = null;
+        BusinessManager.Instance.MainPlayerAttribute = _mainPlayerAttribute;
         ModuleManager.Instance.ReleaseAll();
         ModuleManager.Instance.ClearStackWindows();
         _content.Dispose();

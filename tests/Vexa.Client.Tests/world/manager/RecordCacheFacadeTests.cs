@@ -125,4 +125,14 @@ public sealed class RecordCacheFacadeTests : IDisposable
 
         Assert.Equal(stage, World.GetEquipSlotAvgResonateLv());
     }
+
+    [Fact]
+    public void The_business_facades_currencies_are_the_main_players_64_bit_attributes_and_its_32_bit_collect_energy()
+    {
+        var business = Vexa.Client.Services.BusinessManager.Instance;
+        var before = business.GetCurrencyNum(2, false);
+        _bed.MainPlayer(1, Vector3.Zero, ("Coin", 5_000_000_000L), ("CollectEnergy", 9));
+
+        Assert.Equal((0L, 5_000_000_000L, 9L, 0L), (before, business.GetCurrencyNum(2, false), business.GetCurrencyNum(116, false), business.GetCurrencyNum(1, false)));
+    }
 }
