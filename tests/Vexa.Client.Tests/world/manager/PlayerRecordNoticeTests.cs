@@ -136,18 +136,27 @@ public sealed class PlayerRecordNoticeTests : IDisposable
     {
         var previousGrid = NavMesh.Current;
         NavMesh.SetCurrent(new NavGridDocument { Rows = Enumerable.Repeat(new string('.', 30), 30).ToArray(), CellSize = 1f }.ToGrid());
-        var main = Assert.IsType<PlayerCtrlGroup>(_bed.MainPlayer(1, new Vector3(2.5f, 0, 2.5f)));
-        var other = Assert.IsType<PlayerCtrlGroup>(_bed.Spawn(2, "Player", ("Position", new Vector3(2.5f, 0, 5.5f))));
-        _bed.Spawn(3, "Monster", ("Position", new Vector3(6.5f, 0, 2.5f)));
-        var ends = new List<string>();
-        main.FollowDynamicEnity("main", 3, 1f, (success, key) => ends.Add(key + " " + success), false);
-        other.FollowDynamicEnity("other", 3, 1f, (success, key) => ends.Add(key + " " + success), false);
-        var following = (main.FollowDynamic.IsFollowing, other.FollowDynamic.IsFollowing);
+        (bool, bool) following;
+        List<string> ends;
+        PlayerCtrlGroup other;
+        try
+        {
+            var main = Assert.IsType<PlayerCtrlGroup>(_bed.MainPlayer(1, new Vector3(2.5f, 0, 2.5f)));
+            other = Assert.IsType<PlayerCtrlGroup>(_bed.Spawn(2, "Player", ("Position", new Vector3(2.5f, 0, 3.5f))));
+            _bed.Spawn(3, "Monster", ("Position", new Vector3(6.5f, 0, 2.5f)));
+            ends = new List<string>();
+            main.FollowDynamicEnity("main", 3, 1f, (success, key) => ends.Add(key + " " + success), false);
+            other.FollowDynamicEnity("other", 3, 1f, (success, key) => ends.Add(key + " " + success), false);
+            following = (main.FollowDynamic.IsFollowing, other.FollowDynamic.IsFollowing);
 
-        World.OnServerSetPosNTFMsg(new MessageHandleData { data = new ServerSetPosNTF { GameEntityID = 2, Pos = new ProtoMsg.Vector3() } });
-        World.OnServerSetRotNTFMsg(new MessageHandleData { data = new ServerSetRotNTF { GameEntityID = 1, Rot = 90 } });
+            World.OnServerSetPosNTFMsg(new MessageHandleData { data = new ServerSetPosNTF { GameEntityID = 2, Pos = new ProtoMsg.Vector3() } });
+            World.OnServerSetRotNTFMsg(new MessageHandleData { data = new ServerSetRotNTF { GameEntityID = 1, Rot = 90 } });
+        }
+        finally
+        {
+            NavMesh.SetCurrent(previousGrid);
+        }
 
-        NavMesh.SetCurrent(previousGrid);
         Assert.Equal((true, true), following);
         Assert.Equal(["main False"], ends);
         Assert.True(other.FollowDynamic.IsFollowing);
