@@ -144,7 +144,9 @@ public sealed class PlayerDataFacadeTests : IDisposable
         Assert.Equal("<\u200Bb>News<\u200B/b>", entry.tab_title);
         Assert.DoesNotContain("<color", entry.content, StringComparison.Ordinal);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
-        Assert.StartsWith("GET /static/999.json HTTP/1.1", server.Requests[0].Head, StringComparison.Ordinal);
+        // The channel is whatever the SDK reported earlier in the run ("999" before it answers).
+        var channel = Uri.EscapeDataString(World.GetAnnouncementID());
+        Assert.StartsWith("GET /static/" + channel + ".json HTTP/1.1", server.Requests[0].Head, StringComparison.Ordinal);
     }
 
     [Fact]
