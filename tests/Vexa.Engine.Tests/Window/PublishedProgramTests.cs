@@ -11,6 +11,7 @@ public sealed class PublishedProgramTests(ITestOutputHelper output) : IDisposabl
 
     public void Dispose()
     {
+        TestArtefacts.Keep(Path.Combine(_folder, "frame.png"), "published-program.png");
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, recursive: true);
