@@ -12,13 +12,7 @@ public sealed class TakenObjectMap
     private readonly Dictionary<string, StrongBox<DynamicDataObject?>> _byTypeName = new(StringComparer.Ordinal);
 
     /// <exception cref="KeyNotFoundException">No object of the type has been taken.</exception>
-    public DynamicDataObject? this[string typeName]
-    {
-        get => _byTypeName[typeName].Value;
-        set => BoxOf(typeName).Value = value;
-    }
-
-    public bool ContainsKey(string typeName) => _byTypeName.ContainsKey(typeName);
+    public DynamicDataObject? this[string typeName] => _byTypeName[typeName].Value;
 
     public bool TryGetValue(string typeName, out DynamicDataObject? taken)
     {
@@ -27,7 +21,7 @@ public sealed class TakenObjectMap
         return found;
     }
 
-    /// <summary>The type's box, added empty on first use; the type's entry appears once something is stored in it.</summary>
+    /// <summary>The type's box, added at the type's first take.</summary>
     internal StrongBox<DynamicDataObject?> BoxOf(string typeName)
     {
         if (!_byTypeName.TryGetValue(typeName, out var box))
