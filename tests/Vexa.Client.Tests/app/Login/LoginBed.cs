@@ -23,11 +23,12 @@ internal sealed class LoginBed : IAsyncDisposable
     private readonly DataFolderScope _folder = new();
     private WidgetBed? _ui;
 
-    private LoginBed()
-    {
-    }
+    private readonly HeadlessHost? _host;
 
-    public HeadlessHost Host { get; } = new();
+    private LoginBed(bool window) => _host = window ? null : new HeadlessHost();
+
+    /// <summary>The headless loop; a bed started for a window has none, the window host runs the loop.</summary>
+    public HeadlessHost Host => _host ?? throw new InvalidOperationException("A window host runs this bed's loop.");
 
     public LoopbackServer GameServer { get; } = new();
 
@@ -37,9 +38,10 @@ internal sealed class LoginBed : IAsyncDisposable
 
     public LoginService Service { get; private set; } = null!;
 
-    public static async Task<LoginBed> StartAsync()
+    /// <param name="window">True when a window host, made before, runs the loop.</param>
+    public static async Task<LoginBed> StartAsync(bool window = false)
     {
-        var bed = new LoginBed();
+        var bed = new LoginBed(window);
         SaveManager.Instance.Init("Vexas/");
         bed._ui = new WidgetBed(ownLoop: false);
         VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
@@ -53,7 +55,7 @@ internal sealed class LoginBed : IAsyncDisposable
         SDKManager.ResetInstance();
         KeldorBridge.ResetPlatform();
         KeldorPlatform.GetInstance().SetKeldorPlatform(null);
-        bed.Host.Until(() => SDKManager.Instance.IsInit);
+        bed._host?.Until(() => SDKManager.Instance.IsInit);
         return bed;
     }
 
@@ -80,7 +82,7 @@ internal sealed class LoginBed : IAsyncDisposable
     }
 
     // Pages keep the letter case of their path, which the panel registry's lookup does not.
-    private static T? Panel<T>(string path) where T : UIPanel =>
+    public static T? Panel<T>(string path) where T : UIPanel =>
         UIManager.Instance.GetUIPanel(path) as T ?? (UIManager.Instance.M_Current_UIPage is T page && page.Name == path ? page : null);
 
     /// <summary>Presses a button of a panel as a click would.</summary>
@@ -105,7 +107,7 @@ internal sealed class LoginBed : IAsyncDisposable
         _ui?.Dispose();
         await Service.DisposeAsync();
         GameServer.Dispose();
-        Host.Dispose();
+        _host?.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         _folder.Dispose();
     }
