@@ -11,7 +11,11 @@ public sealed class LoadingViewWindowTests(ITestOutputHelper output) : IDisposab
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-loading-" + Guid.NewGuid().ToString("N") + ".png");
 
-    public void Dispose() => File.Delete(_shot);
+    public void Dispose()
+    {
+        TestArtefacts.Keep(_shot, "loading-view.png");
+        File.Delete(_shot);
+    }
 
     [Fact]
     public void The_bar_is_drawn_gold_up_to_its_progress_over_the_dark_backdrop()

@@ -23,6 +23,11 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
     {
         if (Directory.Exists(_folder))
         {
+            foreach (var picture in Directory.GetFiles(_folder))
+            {
+                TestArtefacts.Keep(picture, Path.GetFileName(picture));
+            }
+
             Directory.Delete(_folder, recursive: true);
         }
     }
