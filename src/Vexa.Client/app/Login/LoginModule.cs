@@ -8,6 +8,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using VexaProject.Service.Language;
+using VexaProject.Service.Preload;
 using VexaProject.Service.SDK;
 using VexaProject.Service.User;
 using VexaProject.UI.Login;
@@ -115,6 +116,12 @@ public sealed class LoginModule : BusinessModule
         GameManager.Instance.IsLoginInitState = true;
         Debuger.Log(TagFlag, "[公告] LoginModule Show set IsLoginInitState : True");
         var again = arg is AgainLoginType type ? type : (AgainLoginType?)null;
+        if (again is not null)
+        {
+            // A relogin may bring another role, whose assets are preloaded at its first scene load.
+            PreLoading.Instance.Reset();
+        }
+
         UIManager.Instance.OpenPage(LoginPagePath, null, () => OnPageOpened(again));
     }
 

@@ -14,6 +14,7 @@ using VexaProject.Service.LocalDynamic;
 using VexaProject.Service.Lua;
 using VexaProject.Service.RedPoint;
 using VexaProject.Service.Time;
+using VexaProject.Service.Preload;
 using VexaProject.Service.User;
 using KeldorSDK;
 
@@ -78,6 +79,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("UIQueueManager", () => UIQueueManager.Instance.Init()),
         new("UserManager", () => UserManager.Instance.Init()),
         new("LuaManager", () => LuaManager.Instance.OnPostInit()),
+        new("PreLoading", () => PreLoading.Instance.Init()),
         new("TimeManager", () => TimeManager.Instance.Init()),
         new("LocalCache", LocalCache.Init),
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
