@@ -72,6 +72,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
     public static IReadOnlyList<BootStep> ServiceSteps() =>
     [
         new("ModuleManager", () => ModuleManager.Instance.Init("VexaProject.Module")),
+        new("MsgRetManager", () => MsgRetManager.Instance.Init()),
         new("FixMessageManager", () => _ = FixMessageManager.Instance),
         new("Client2ThirdMsgManager", () => _ = Client2ThirdMsgManager.Instance),
         new("NetworkManager", () => NetworkManager.Instance.Init()),
@@ -87,12 +88,14 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("BusinessManager", () => _ = BusinessManager.Instance),
         new("CameraManager", () => _ = CameraManager.Instance),
         new("InputManager", () => _ = InputManager.Instance),
+        new("FindPathManager", () => FindPathManager.Instance.Init()),
         new("AtlasManager", () => AtlasManager.Instance.Init()),
         new("DisplayProcessDispenser", () => DisplayProcessDispenser.Instance.Init()),
         new("SoundManager", () => SoundManager.Instance.Init()),
         new("VexaScenesManager", () => _ = VexaScenesManager.Instance),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
+        new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
