@@ -41,21 +41,11 @@ public sealed class AreaListWindow : UIWindow
 
     public IReadOnlyList<ItemArea> Tabs => m_ItemAreaList;
 
-    public ItemArea? CurrentTab => m_curItemArea;
-
     public override void OnPanelCreated()
     {
         base.OnPanelCreated();
-        if (LoginParts.Find<JButton>(Transform, Root + "BtnClose") is { } close)
-        {
-            close.OnClick = _ => OnBtnClose();
-        }
-
-        if (LoginParts.Find<JButton>(Transform, Root + "Area_Hint/All_area_state/BtnDelAllRole") is { } deleteAll)
-        {
-            deleteAll.SceneObject.SetActive(AppConfig.IsDev());
-            deleteAll.OnClick = _ => DeleteAllRoles();
-        }
+        LoginParts.Bind(Transform, Root + "BtnClose", _ => OnBtnClose());
+        LoginParts.Bind(Transform, Root + "Area_Hint/All_area_state/BtnDelAllRole", _ => DeleteAllRoles())?.SceneObject.SetActive(AppConfig.IsDev());
     }
 
     public override void OnOpen(object? arg)

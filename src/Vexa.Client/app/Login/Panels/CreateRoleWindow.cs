@@ -60,13 +60,9 @@ public sealed class CreateRoleWindow : UIWindow
 
     public int MyPlayerCount { get; private set; }
 
-    public int CurrentCheckSex => m_CurrentCheckSex;
-
     public bool IsSelectRolePanel => m_IsSelectRolePanel;
 
     public ItemJob? CurrentJob => m_curItemJob;
-
-    public ItemMyPlayer? CurrentRole => m_MyPlayerItem;
 
     public override void OnPanelCreated()
     {
@@ -482,11 +478,5 @@ public sealed class CreateRoleWindow : UIWindow
         }
     }
 
-    private void Bind(string path, Action action)
-    {
-        if (LoginParts.Find<JButton>(Transform, path) is { } button)
-        {
-            button.OnClick = _ => action();
-        }
-    }
+    private void Bind(string path, Action action) => LoginParts.Bind(Transform, path, _ => action());
 }

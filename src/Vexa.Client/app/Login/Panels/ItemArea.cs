@@ -30,9 +30,5 @@ public sealed class ItemArea : Component
         LoginParts.SetText(Transform, "Selected/Name", label);
     }
 
-    public void SetSelected(bool isSelect)
-    {
-        LoginParts.SetActive(Transform, "Selected", isSelect);
-        LoginParts.SetActive(Transform, "Normal", !isSelect);
-    }
+    public void SetSelected(bool isSelect) => LoginParts.ShowLook(Transform, isSelect);
 }

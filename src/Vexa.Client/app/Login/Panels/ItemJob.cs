@@ -48,9 +48,5 @@ public sealed class ItemJob : Component
         SetSelected(false);
     }
 
-    public void SetSelected(bool isSelect)
-    {
-        LoginParts.SetActive(Transform, "Selected", isSelect);
-        LoginParts.SetActive(Transform, "Normal", !isSelect);
-    }
+    public void SetSelected(bool isSelect) => LoginParts.ShowLook(Transform, isSelect);
 }

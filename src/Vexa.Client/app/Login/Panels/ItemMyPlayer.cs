@@ -57,11 +57,7 @@ public sealed class ItemMyPlayer : Component
         SetSelected(false);
     }
 
-    public void SetSelected(bool isSelect)
-    {
-        LoginParts.SetActive(Transform, "Selected", isSelect);
-        LoginParts.SetActive(Transform, "Normal", !isSelect);
-    }
+    public void SetSelected(bool isSelect) => LoginParts.ShowLook(Transform, isSelect);
 
     /// <summary>Forgets the role and hides the entry.</summary>
     public void DelMyPlayerInfo()

@@ -1,3 +1,4 @@
+using Vexa.Client.UI;
 using Vexa.Engine;
 
 namespace VexaProject.UI.Login;
@@ -19,6 +20,25 @@ public static class LoginParts
     }
 
     public static void SetActive(Transform root, string path, bool active) => root.Find(path)?.SceneObject.SetActive(active);
+
+    /// <summary>Shows an entry's selected look ("Selected") or its unselected one ("Normal").</summary>
+    public static void ShowLook(Transform entry, bool selected)
+    {
+        SetActive(entry, "Selected", selected);
+        SetActive(entry, "Normal", !selected);
+    }
+
+    /// <summary>Gives the button at the path its click; null when the layout has no button there.</summary>
+    public static JButton? Bind(Transform root, string path, Action<object> click)
+    {
+        var button = Find<JButton>(root, path);
+        if (button is not null)
+        {
+            button.OnClick = click;
+        }
+
+        return button;
+    }
 
     /// <summary>Makes the child at a position of a list's content: the one there, or a new copy of the template.</summary>
     public static SceneObject EntryAt(Transform content, SceneObject template, int index)

@@ -59,15 +59,6 @@ public sealed class UILoginPage : UIPage
     private bool m_IsSDKLogin = true;
     private Action? _refresh;
 
-    /// <summary>The login button starts the module's login; false while the developer login is chosen.</summary>
-    public bool IsSdkLogin => m_IsSDKLogin;
-
-    public bool IsAddressListOpen => m_IsLoginIPPanelShow;
-
-    public string RecordLoginID => recordLoginID;
-
-    public GroupInfo? DefaultGroup => groupInfo;
-
     public Toggle? PrivacyToggle => privacyCheck;
 
     public override void OnPanelCreated()
@@ -494,12 +485,5 @@ public sealed class UILoginPage : UIPage
 
     private static void Step(int step) => SDKManager.Instance.EventPreEvent(step, string.Empty);
 
-    private void Bind(string path, Action<object> action, out JButton? button)
-    {
-        button = LoginParts.Find<JButton>(Transform, Root + path);
-        if (button is not null)
-        {
-            button.OnClick = action;
-        }
-    }
+    private void Bind(string path, Action<object> action, out JButton? button) => button = LoginParts.Bind(Transform, Root + path, action);
 }
