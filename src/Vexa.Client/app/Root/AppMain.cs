@@ -14,6 +14,7 @@ using VexaProject.Service.LocalDynamic;
 using VexaProject.Service.Lua;
 using VexaProject.Service.RedPoint;
 using VexaProject.Service.Time;
+using VexaProject.Service.Preload;
 using VexaProject.Service.User;
 using KeldorSDK;
 
@@ -71,6 +72,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
     public static IReadOnlyList<BootStep> ServiceSteps() =>
     [
         new("ModuleManager", () => ModuleManager.Instance.Init("VexaProject.Module")),
+        new("MsgRetManager", () => MsgRetManager.Instance.Init()),
         new("FixMessageManager", () => _ = FixMessageManager.Instance),
         new("Client2ThirdMsgManager", () => _ = Client2ThirdMsgManager.Instance),
         new("NetworkManager", () => NetworkManager.Instance.Init()),
@@ -78,6 +80,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("UIQueueManager", () => UIQueueManager.Instance.Init()),
         new("UserManager", () => UserManager.Instance.Init()),
         new("LuaManager", () => LuaManager.Instance.OnPostInit()),
+        new("PreLoading", () => PreLoading.Instance.Init()),
         new("TimeManager", () => TimeManager.Instance.Init()),
         new("LocalCache", LocalCache.Init),
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
@@ -85,12 +88,14 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("BusinessManager", () => _ = BusinessManager.Instance),
         new("CameraManager", () => _ = CameraManager.Instance),
         new("InputManager", () => _ = InputManager.Instance),
+        new("FindPathManager", () => FindPathManager.Instance.Init()),
         new("AtlasManager", () => AtlasManager.Instance.Init()),
         new("DisplayProcessDispenser", () => DisplayProcessDispenser.Instance.Init()),
         new("SoundManager", () => SoundManager.Instance.Init()),
         new("VexaScenesManager", () => _ = VexaScenesManager.Instance),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
+        new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
