@@ -1,3 +1,4 @@
+using VexaProject.Module;
 using SGF;
 using SGF.UI.Framework;
 using Vexa.Client.Config;
@@ -124,10 +125,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
 
     protected override void OnQuit()
     {
-        if (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) is not null)
-        {
-            Debuger.Log("GameExit()");
-        }
+        (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as VexaWorldModule)?.GetGame()?.GameExit();
 
         Debuger.LogError("已经进入：游戏退出流程");
         NetworkManager.Instance.Close();

@@ -148,6 +148,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     private readonly MsgRetTracker _replies;
     private readonly WorldFlags _flags;
     private readonly PlayerDataFacade _facade;
+    private readonly WorldEntryServices _entry;
     private readonly Action _onCheckTargetMove;
     private readonly (MsgIDEnum Command, MessageHandle Handler)[] _messageTable;
     private readonly Action<int> _onSceneChanged;
@@ -171,6 +172,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         _replies = new MsgRetTracker(this);
         _flags = new WorldFlags(this);
         _facade = new PlayerDataFacade(this);
+        _entry = new WorldEntryServices(this);
         _onCheckTargetMove = OnActionOnCheckTargetMove;
         _onSceneChanged = OnSceneChanged;
         _onCreateLocalEntity = OnCreateLocalEntity;
@@ -962,6 +964,30 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void SetReportNewPlayerLog(bool isReport) => _facade.IsReportNewPlayerLog = isReport;
 
     public void EventPreNewPlayerEvent(string stepId) => _facade.EventPreNewPlayerEvent(stepId);
+
+    // World entry and connection.
+
+    /// <summary>The current map's scene and its scene data are both ready.</summary>
+    public bool IsMapSceneReady => GameMap.SceneReady && GameMap.DataReady;
+
+    public void ClearBattleTargets() => WorldEntryServices.ClearBattleTargets();
+
+    public void OnMainUserDataServices() => WorldEntryServices.OnMainUserData();
+
+    public void OnLeaveSpaceServices() => WorldEntryServices.OnLeaveSpace();
+
+    public void OnLineChangeFinished() => WorldEntryServices.OnLineChangeFinished();
+
+    public void PlaceAtStartArea(int mapID) => _entry.PlaceAtStartArea(mapID);
+
+    public void ShowNotice(string content, Action onSure) => WorldEntryServices.ShowNotice(content, onSure);
+
+    public void ShowConfiguredBox(int id, Action<string> onButton) => WorldEntryServices.ShowConfiguredBox(id, onButton);
+
+    public void AgainLogin() => WorldEntryServices.AgainLogin();
+
+    /// <summary>The loading overlay of a weak connection, while the connection reconnects.</summary>
+    public void ShowWeakConnectLoading() => _replies.ShowMsgLoading(LoadingWidgetTypeEnum.WeakConnect1);
 
     // Neighbours.
 

@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
@@ -25,7 +26,7 @@ public sealed class VexaWorldModuleTests : IDisposable
         WorldModule.GameFactory = () =>
         {
             _starts++;
-            return new VexaWorldGame(_ => { });
+            return new VexaWorldGame();
         };
         WorldModule.SendToSpace = _sent.Add;
         NewModule();
@@ -34,6 +35,7 @@ public sealed class VexaWorldModuleTests : IDisposable
     public void Dispose()
     {
         _module.Release();
+        GameMap.SetSceneState(null, false, false);
         WorldModule.GameFactory = _factory;
         WorldModule.SendToSpace = _send;
         _bed.Dispose();
@@ -102,11 +104,11 @@ public sealed class VexaWorldModuleTests : IDisposable
         {
             Deliver(4822, EnterSpace());
             Assert.Empty(_sent);
-            _module.OnMapReady();
+            MapReady();
         }
         else
         {
-            _module.OnMapReady();
+            MapReady();
             Assert.Empty(_sent);
             Deliver(4822, EnterSpace());
         }
@@ -180,6 +182,13 @@ public sealed class VexaWorldModuleTests : IDisposable
                 _module.OnSceneLoadedBinded();
                 break;
         }
+    }
+
+    /// <summary>The map reports its scene and scene data ready, as the map does once both have loaded.</summary>
+    private void MapReady()
+    {
+        GameMap.SetSceneState(null, true, true);
+        _module.OnClientReady();
     }
 
     private static EnterSpaceNtf EnterSpace() =>
