@@ -986,6 +986,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void AgainLogin() => WorldEntryServices.AgainLogin();
 
+    /// <summary>The UI service goes back one page.</summary>
+    public void GoBackPage() => UIManager.Instance.GoBackPage();
+
     /// <summary>The loading overlay of a weak connection, while the connection reconnects.</summary>
     public void ShowWeakConnectLoading() => _replies.ShowMsgLoading(LoadingWidgetTypeEnum.WeakConnect1);
 
