@@ -57,8 +57,32 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         LoadingSpaceType = spaceType;
         OuterSceneName = sceneName;
         var alreadyPreloaded = preLoadMapName.Length > 0 && preLoadMapName == sceneName && loadSceneType != LoadSceneType.Default;
-        Debuger.LogWarning("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+        var world = GameManager.Instance;
+        if (alreadyPreloaded)
+        {
+            Debuger.LogWarning("初始登录 预加载切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+        }
+        else if (CreateRoleLoadMap)
+        {
+            Debuger.LogWarning("初始登录 切地图 黑幕开始 -----------------------");
+            if (spaceType == SpaceType.SpaceDefault)
+            {
+                world.FadeLoadingToBlack(1f);
+            }
+        }
+        else
+        {
+            Debuger.LogWarning("初始登录 切地图 -----------------------");
+            world.StartLoadingScreen();
+            Debuger.LogWarning("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+        }
+
         NetworkManager.Instance.LockMessage(true);
+        if (sceneName.Contains("Map_", StringComparison.Ordinal))
+        {
+            GlobalEvent.OnDiffMap_SceneChange.Invoke(OldSceneName, sceneName);
+        }
+
         if (alreadyPreloaded)
         {
             if (preLoadMapSuccess)
@@ -67,7 +91,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
                 SceneLoadSuccess(true);
             }
 
-            ReleaseLockLater();
+            ReleaseLockLater(null);
             return;
         }
 
@@ -167,7 +191,23 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
             SceneLoadSuccess(false);
         }
 
-        ReleaseLockLater();
+        ReleaseLockLater(EndLoadingScreen);
+    }
+
+    /// <summary>
+    /// The cover of a plain load ends: after a login or a relogin the black fades back and the mark is used up;
+    /// otherwise the loading screen ends.
+    /// </summary>
+    private void EndLoadingScreen()
+    {
+        if (CreateRoleLoadMap)
+        {
+            CreateRoleLoadMap = false;
+            GameManager.Instance.EndLoadingFromBlack();
+            return;
+        }
+
+        GameManager.Instance.EndLoadingScreen();
     }
 
     private bool TryLoad(string sceneName)
@@ -185,10 +225,14 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         }
     }
 
-    /// <summary>The lock is cleared 1 s after every load, failed or not, so that messages flow again.</summary>
-    private static void ReleaseLockLater() => DelayInvoker.DelayInvoke(LockTail, _ =>
+    /// <summary>
+    /// The lock is cleared 1 s after every load, failed or not, so that messages flow again; the load's cover ends
+    /// with it.
+    /// </summary>
+    private static void ReleaseLockLater(Action? endCover) => DelayInvoker.DelayInvoke(LockTail, _ =>
     {
         NetworkManager.Instance.LockMessage(false);
         Debuger.LogWarning("初始登录 切地图 锁住消息 -----------------------【解开】");
+        endCover?.Invoke();
     });
 }

@@ -986,6 +986,18 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void AgainLogin() => WorldEntryServices.AgainLogin();
 
+    /// <summary>The loading view's cover fades to black over that time.</summary>
+    public void FadeLoadingToBlack(float seconds) => Loading?.OnPlayBlackDOFade(true, seconds, null);
+
+    /// <summary>The black cover fades back to clear over a second and the loading view hides.</summary>
+    public void EndLoadingFromBlack() => Loading?.OnProcessBlackEnd();
+
+    /// <summary>The loading screen of a scene load shows its progress.</summary>
+    public void StartLoadingScreen() => Loading?.OnProcessStart();
+
+    /// <summary>The loading screen fills its bar and closes.</summary>
+    public void EndLoadingScreen() => Loading?.OnProcessEnd(true);
+
     /// <summary>The UI service goes back one page.</summary>
     public void GoBackPage() => UIManager.Instance.GoBackPage();
 

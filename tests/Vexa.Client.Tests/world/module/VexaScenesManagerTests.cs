@@ -25,11 +25,20 @@ public sealed class VexaScenesManagerTests : IDisposable
 
     private static VexaScenesManager Service => VexaScenesManager.Instance;
 
+    /// <summary>The UI root with its loading view, kept across the loads, as the game's scenes hold it.</summary>
+    private static Vexa.Client.App.LoadingView LoadingView()
+    {
+        GameManager.ResetInstance();
+        var root = Vexa.Client.Tests.UI.Framework.UIRootTree.Build();
+        return root.Transform.Find("LoadingView")!.SceneObject.GetComponent<Vexa.Client.App.LoadingView>()!;
+    }
+
     public void Dispose()
     {
         GlobalEvent.onSceneLoaded.RemoveListener(_onLoaded);
         NetworkManager.Instance.LockMessage(false);
         VexaScenesManager.ResetInstance();
+        GameManager.ResetInstance();
         _host.Dispose();
         _log.Dispose();
     }
@@ -53,6 +62,38 @@ public sealed class VexaScenesManagerTests : IDisposable
 
         _host.Advance(1.2f);
         Assert.False(NetworkManager.Instance.IsMessageLock);
+    }
+
+    [Theory]
+    [InlineData(SpaceType.SpaceDefault, true)]
+    [InlineData(SpaceType.SpaceScene, false)]
+    public void A_load_after_a_login_fades_to_black_only_for_the_default_space_and_uses_the_mark_up(SpaceType space, bool black)
+    {
+        var loading = LoadingView();
+        Service.CreateRoleLoadMap = true;
+
+        Service.LoadScene("MainTown", space);
+        var blackWhileLoading = loading.IsBlack;
+        _host.Advance(2.5f);
+
+        Assert.Equal(black, blackWhileLoading);
+        Assert.False(loading.IsBlack);
+        Assert.False(Service.CreateRoleLoadMap);
+        Assert.False(loading.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_plain_load_shows_the_loading_screen_until_a_second_after_the_scene_is_in()
+    {
+        var loading = LoadingView();
+
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(0.5f);
+        var shownDuringLoad = loading.SceneObject.ActiveSelf;
+        _host.Advance(2.5f);
+
+        Assert.True(shownDuringLoad);
+        Assert.False(loading.SceneObject.ActiveSelf);
     }
 
     [Theory]
