@@ -173,6 +173,7 @@ public sealed class VexaWorldModule : BusinessModule
         net.OnMessageCmd(MsgRetCmd, MsgRetManager.Instance.OnMsgRet, this, false);
         net.OnMessageCmd(LeaveSpaceCmd, OnLeaveSpaceMsg, this, false);
         net.OnMessageCmd(MapChangeRetCmd, OnMapChangeRetMsg, this, false);
+        SetPlayerCameraAngles(true);
         Debuger.Log(LOG_TAG + " Create------------------------------------end");
     }
 
@@ -544,6 +545,11 @@ public sealed class VexaWorldModule : BusinessModule
             GetMapLinesReq();
         }
 
+        if (oldenterSpaceNtf is { SpType: not (SpaceType.SpaceScene or SpaceType.SpaceMirror) })
+        {
+            SetPlayerCameraAngles(false);
+        }
+
         world.ClearClientBattleStates();
         DelayInvoker.UnscaledDelayInvoke(0.2f, _ => ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []));
     }
@@ -657,6 +663,13 @@ public sealed class VexaWorldModule : BusinessModule
 
         onNotifyGameStart = null;
         NetworkManager.Instance.gameSocket.ReSetPing();
+    }
+
+    /// <summary>The player camera looks straight ahead (yaw 0) and down at 43 degrees.</summary>
+    private static void SetPlayerCameraAngles(bool force)
+    {
+        CameraManager.Instance.SetPlayerCameraAngleY(0f, force);
+        CameraManager.Instance.SetPlayerCameraAngleX(43f, force);
     }
 
     private VexaWorldStartParam StartParam() => m_VexaWorldStartParam ??= new VexaWorldStartParam();
