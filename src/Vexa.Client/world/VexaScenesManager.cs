@@ -45,6 +45,20 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
     public bool preLoadMapSuccess { get; private set; }
 
+    /// <summary>Starts following the engine's active scene: the roots of the scene left go off, those of the new one on.</summary>
+    public void Init()
+    {
+        CheckSingleton();
+        Scenes.ActiveChanged -= OnActiveSceneChanged;
+        Scenes.ActiveChanged += OnActiveSceneChanged;
+    }
+
+    /// <summary>Loads a UI-system scene beside the map on the next frame; the callback gets the loaded scene's root.</summary>
+    public void LoadUISystemActiveScene(string sceneName, Action<SceneObject> cb) => MainThread.Post(() => cb(Scenes.LoadAdditive(sceneName)));
+
+    /// <summary>Makes a loaded scene the active one; its roots come on and those of the scene left go off.</summary>
+    public bool SetActiveScene(string sceneName) => Scenes.SetActive(sceneName);
+
     /// <summary>Loads the scene in place of the active one under the message lock.</summary>
     public void LoadScene(string sceneName, SpaceType spaceType)
     {
@@ -182,6 +196,19 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     internal Action<string> Loader { get; set; } = Scenes.Load;
 
     internal static void ResetInstance() => ms_instance = null;
+
+    private static void OnActiveSceneChanged(string previous, string next)
+    {
+        foreach (var root in Scenes.RootsOf(previous))
+        {
+            root.SetActive(false);
+        }
+
+        foreach (var root in Scenes.RootsOf(next))
+        {
+            root.SetActive(true);
+        }
+    }
 
     private void LoadNow(string sceneName)
     {

@@ -998,6 +998,12 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The loading screen fills its bar and closes.</summary>
     public void EndLoadingScreen() => Loading?.OnProcessEnd(true);
 
+    /// <summary>The object that carries the card-draw display, while the display lives; null before its scene's display started.</summary>
+    public SceneObject? CardDisplay => DrawCardUI.Instance is { SceneObject.IsDestroyed: false } display ? display.Transform.Parent?.SceneObject : null;
+
+    /// <summary>Shows or hides the overhead UI of the entities.</summary>
+    public void SetEntityUIRootShown(bool shown) => DynamicUIRoot.EntityUIRoot?.SetActive(shown);
+
     /// <summary>The UI service goes back one page.</summary>
     public void GoBackPage() => UIManager.Instance.GoBackPage();
 
