@@ -1026,8 +1026,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public bool IsSeverBattleState => BattleManager.Instance.IsSeverBattleState;
 
-    /// <summary>The loading view, asked of the UI service while none is cached.</summary>
-    public LoadingView? Loading => m_LoadingView ??= UIManager.Instance.GetLoadingView();
+    /// <summary>The loading view, asked of the UI service while none is cached or the cached one is gone.</summary>
+    public LoadingView? Loading => m_LoadingView is { SceneObject.IsDestroyed: false } view ? view : m_LoadingView = UIManager.Instance.GetLoadingView();
 
     /// <summary>The camera of the game camera's component; null without a game camera.</summary>
     public Camera? GetGameCamera() => GetGameCameraComponent()?.Camera;
