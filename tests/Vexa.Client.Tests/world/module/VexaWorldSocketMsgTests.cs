@@ -50,6 +50,11 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
         GameManager.Instance.Release();
         _ui.Dispose();
         _host.Dispose();
+        // A relogin points the UI service at the login page and scene; later tests expect the defaults.
+        UIManager.MainScene = "Main";
+        UIManager.MainPage = "UIMainPage";
+        UIManager.MainPageSpaceType = SpaceType.SpaceDefault;
+        VexaScenesManager.ResetInstance();
     }
 
     [Theory]
