@@ -30,6 +30,9 @@ public static class Scenes
         return root;
     }
 
+    /// <summary>Whether the content folder holds objects for a scene of that name.</summary>
+    public static bool Exists(string name) => AssetLoaders.Current.Exists(string.Format(SceneContent.RootFormat, name.ToLowerInvariant()));
+
     /// <summary>Whether <paramref name="name"/> is the single scene or one loaded beside it.</summary>
     public static bool IsLoaded(string name) =>
         name == Loop.SingleSceneName || (Loop.AdditiveScenes.TryGetValue(name, out var root) && !root.IsDestroyed);

@@ -171,7 +171,23 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         }
     }
 
-    /// <summary>Switches between the outer and the inner world when the target scene is loaded.</summary>
+    /// <summary>
+    /// Loads the inner world of a map scene beside it, hidden, when the content has one; the outer world stays
+    /// active. Inner scenes themselves and scenes that are not maps have none.
+    /// </summary>
+    public void LoadingInnerScene(string sceneName)
+    {
+        if (!sceneName.Contains("Map_", StringComparison.Ordinal) || sceneName.Contains(InnerTag, StringComparison.Ordinal))
+            return;
+        CurrentInnerTag = false;
+        InnerSceneName = sceneName + InnerTag;
+        if (!Scenes.Exists(InnerSceneName))
+            return;
+        Scenes.LoadAdditive(InnerSceneName).SetActive(false);
+        RecordLoadedScene(InnerSceneName, additive: true);
+    }
+
+    /// <summary>Switches between the outer and the inner world when the target scene is loaded: it becomes the active scene.</summary>
     public void SwitchInnerOuterWorld()
     {
         var target = CurrentInnerTag ? _loadedOuterScene : InnerSceneName;
@@ -179,6 +195,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
             return;
         var toInner = !CurrentInnerTag;
         GameManager.Instance.SetBattleCameraEffect(toInner, toInner ? InnerCameraEffect : string.Empty);
+        Scenes.SetActive(target);
         CurrentInnerTag = toInner;
     }
 

@@ -34,6 +34,7 @@ public sealed class AdditiveSceneTests : IDisposable
         Assert.Same(cards, Scenes.LoadAdditive("Cards"));
         Assert.Equal([cards], Scenes.RootsOf("Cards"));
         Assert.Equal(["Map_Town"], Scenes.RootsOf("Town").Select(root => root.Name));
+        Assert.Equal((true, false), (Scenes.Exists("Cards"), Scenes.Exists("Nowhere")));
     }
 
     [Fact]

@@ -151,4 +151,37 @@ public sealed class VexaScenesManagerTests : IDisposable
         Assert.Equal("Map_Town_Inner", Service.InnerSceneName);
         Assert.Equal((inner, false), (entered, Service.CurrentInnerTag));
     }
+
+    [Fact]
+    public void The_inner_world_loads_hidden_beside_its_map_and_switching_shows_one_world_at_a_time()
+    {
+        var previous = AssetLoaders.Current;
+        var loader = new ManualAssetLoader();
+        loader.Add("scenes/map_town/root", new Template("scenes/map_town/root", new TemplateNode { Name = "Outer" }));
+        loader.Add("scenes/map_town_inner/root", new Template("scenes/map_town_inner/root", new TemplateNode { Name = "Inner" }));
+        AssetLoaders.Current = loader;
+        try
+        {
+            Service.Init();
+            Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+            _host.Advance(0.1f);
+            Service.LoadingInnerScene("Map_Town");
+            var outer = SceneObject.Find("Outer")!;
+            var inner = Service.InnerSceneName;
+            var innerRoot = Scenes.RootsOf(inner).Single();
+            var hiddenAtLoad = innerRoot.ActiveSelf;
+
+            Service.SwitchInnerOuterWorld();
+            var inside = (Scenes.ActiveSceneName, outer.ActiveSelf, innerRoot.ActiveSelf);
+            Service.SwitchInnerOuterWorld();
+
+            Assert.False(hiddenAtLoad);
+            Assert.Equal(("Map_Town_Inner", false, true), inside);
+            Assert.Equal(("Map_Town", true, false), (Scenes.ActiveSceneName, outer.ActiveSelf, innerRoot.ActiveSelf));
+        }
+        finally
+        {
+            AssetLoaders.Current = previous;
+        }
+    }
 }
