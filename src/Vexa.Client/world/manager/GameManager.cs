@@ -1004,6 +1004,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>Shows or hides the overhead UI of the entities.</summary>
     public void SetEntityUIRootShown(bool shown) => DynamicUIRoot.EntityUIRoot?.SetActive(shown);
 
+    /// <summary>The floating damage numbers and their containers go (the world game ends).</summary>
+    public void ReleaseDamageNumbers() => DynamicUIRoot.ReleaseDamageRoot();
+
     /// <summary>The UI service goes back one page.</summary>
     public void GoBackPage() => UIManager.Instance.GoBackPage();
 

@@ -116,6 +116,7 @@ public sealed class VexaWorldGame
         world.onPlayerDie -= _onPlayerDie;
         world.SetFog(false);
         world.ReleaseGame();
+        world.ReleaseDamageNumbers();
         onMainPlayerDie = null;
         onGameEnd = null;
         m_context = null;

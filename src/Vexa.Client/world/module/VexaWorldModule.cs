@@ -521,6 +521,11 @@ public sealed class VexaWorldModule : BusinessModule
             mainPlayerVitalSignData.UpdateWithAttr(props, true);
         }
 
+        if (!mainPlayerVitalSignData.IsDead && world.M_MainPlayerCtrlBase?.M_Curr is NPCEntityBase unit)
+        {
+            unit.SetMovmentForceState();
+        }
+
         mainPlayerVitalSignData.isMainPlayer = true;
         var attrs = mainPlayerVitalSignData.Attrs;
         var name = attrs?.GetStrValue("Name") ?? "";

@@ -4,6 +4,10 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.ContentBuilder;
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Tests.World.Support.Modules;
 using Vexa.Client.World;
@@ -255,15 +259,23 @@ public sealed class VexaWorldModuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(11, ChangeReason.Scene, false)]
-    [InlineData(10, ChangeReason.ChangeLine, true)]
-    [InlineData(0, ChangeReason.Scene, true)]
-    public void A_map_change_reply_closes_the_boss_rank_and_only_a_success_reaches_the_triggers(int result, ChangeReason reason, bool triggered)
+    [InlineData(11, ChangeReason.ChangeLine, false, false)]
+    [InlineData(10, ChangeReason.ChangeLine, true, true)]
+    [InlineData(0, ChangeReason.Scene, true, false)]
+    public void A_map_change_reply_closes_the_boss_rank_and_only_a_success_reaches_the_triggers(int result, ChangeReason reason, bool triggered, bool lineTip)
     {
+        _bed.Config.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("ChanageLineFinish", "已切换")]));
+        _bed.Config.PutTable("LanguageEN", LanguageDocumentWriter.Build<LanguageENData>([new("ChanageLineFinish", "Line changed")]));
+        var tips = DisplayProcessDispenser.Instance;
+        while (tips.TakeSystemMessage() is not null)
+        {
+        }
+
         Deliver(4825, new MapChangeRet { RetValue = (MapChangeRet.Types.ChangeRet)result, MapID = 10001, Reason = reason });
 
         Assert.Contains("EventBossRankModule.OnCloseBossRank()", ListeningModule.Heard);
         Assert.Equal(triggered, _bed.Events.Any(e => e.StartsWith("MapChangeRet:", StringComparison.Ordinal)));
+        Assert.Equal(lineTip ? 1 : 0, tips.SystemMessages.Count);
     }
 
     [Fact]

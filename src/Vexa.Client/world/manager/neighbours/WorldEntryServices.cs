@@ -41,8 +41,12 @@ internal sealed class WorldEntryServices(GameManager world)
         UIQueueManager.Instance.DelAllSpecialUIQueue(CameraQueueKey, UISeatType.Full);
     }
 
-    /// <summary>A line change went through: the line list closes.</summary>
-    public static void OnLineChangeFinished() => UIManager.Instance.CloseWidget(LineListWidget, null, true);
+    /// <summary>A line change went through: the line list closes and a system message says so.</summary>
+    public static void OnLineChangeFinished()
+    {
+        UIManager.Instance.CloseWidget(LineListWidget, null, true);
+        Frame.Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey("ChanageLineFinish"));
+    }
 
     /// <summary>
     /// Outside the open world and the maps placed by the server (map types 0, 1, 2 and 7), the main player enters the
