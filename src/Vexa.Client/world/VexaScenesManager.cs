@@ -2,7 +2,9 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.World;
 
@@ -18,6 +20,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     private const string InnerTag = "_Inner";
     private const string InnerCameraEffect = "Effects/BattleSceen/Fx_FB_MengJKJ_camera_002";
     private const string LightSetPath = "Light/Light_5set";
+    private const string JumpScene = "JumpScene";
 
     private readonly List<string> LoadGroup = [];
     private string _loadedOuterScene = "";
@@ -58,6 +61,15 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
     /// <summary>Makes a loaded scene the active one; its roots come on and those of the scene left go off.</summary>
     public bool SetActiveScene(string sceneName) => Scenes.SetActive(sceneName);
+
+    /// <summary>Loads the jump scene in place of the active one on the next frame.</summary>
+    public void LoadJumpScene() => MainThread.Post(() => TryLoad(JumpScene));
+
+    /// <summary>The way from the login to a map: the cached middle-priority assets of the login go.</summary>
+    public void OnLoginChangeToMapDeal() => ResourceFormalManager.Instance.Caches.ForceClearMiddleResourceCache("Login");
+
+    /// <summary>A change to a map scene: the low-priority asset cache is trimmed.</summary>
+    public void OnChangeToMapSceneDeal() => ResourceFormalManager.Instance.GCResourceCache(ResourcePriority.Low);
 
     /// <summary>Loads the scene in place of the active one under the message lock.</summary>
     public void LoadScene(string sceneName, SpaceType spaceType)

@@ -123,7 +123,7 @@ public sealed class VexaWorldGame
         m_listPlayerData.Clear();
         m_MainPlayerCtrl = null;
         mainPlayerId = 0;
-        ResourceFormalManager.Instance.ForceClearLowerResourceCache();
+        ResourceFormalManager.Instance.GCResourceCache(ResourcePriority.Low);
     }
 
     /// <summary>The game has ended: the screen-cloud pass goes off. The fixed step stays until <see cref="GameRestart"/>.</summary>
