@@ -157,7 +157,7 @@ public sealed class VexaWorldModule : BusinessModule
     {
         base.Create(args);
         Debuger.Log(LOG_TAG + " Create------------------------------------start");
-        _onSceneLoadedBinded = _ => isMapLoadSuccess = true;
+        _onSceneLoadedBinded = _ => OnSceneLoadedBinded();
         _onSceneMapConfigLoad = OnSceneMapLoadComplete;
         GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapConfigLoad);
         GlobalEvent.OnSceneLoadedBinded.AddListener(_onSceneLoadedBinded);
