@@ -536,6 +536,7 @@ public sealed class LoginModule : BusinessModule
     private void OnLoginReply(UserLoginRet? reply, bool developer)
     {
         GameLoginInfo.M_UserLoginNAck = reply;
+        RoadLog.Step(RoadStep.LoginReply, reply is null ? "none" : "result=" + reply.Result + " uid=" + reply.UID);
         if (reply is null)
         {
             Debuger.LogWarning(TagFlag, "UserLoginNewCallBack 收到登录回复: 超时");
@@ -640,6 +641,7 @@ public sealed class LoginModule : BusinessModule
     {
         SetDelayInvoker(GET_PICK_GROUP, false);
         GameLoginInfo.M_PickSrvAck = reply;
+        RoadLog.Step(RoadStep.Group, "id=" + GameLoginInfo.M_PickGroupReq.GroupID + (reply is null ? " none" : " result=" + reply.Result + " roles=" + (reply.PlayerData?.Count ?? 0)));
         if (reply is null)
         {
             TimeoutTip();
@@ -686,6 +688,7 @@ public sealed class LoginModule : BusinessModule
     {
         SetDelayInvoker(CHOOSE_HERO_HANDLER, false);
         GameLoginInfo.M_ChossHeroAck = reply;
+        RoadLog.Step(RoadStep.Role, "pid=" + GameLoginInfo.M_ChooseHeroReq?.PID + (reply is null ? " none" : " result=" + reply.Result));
         if (reply is null)
         {
             TimeoutTip();

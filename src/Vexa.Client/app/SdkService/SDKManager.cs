@@ -344,6 +344,7 @@ public sealed class SDKManager
 
         isInit = true;
         Debuger.Log(Tag, "[sdk] init 成功.");
+        RoadLog.Step(RoadStep.SdkReady, "ok");
         onSdkInitCallBack?.Invoke();
         OnSdkInit();
     }

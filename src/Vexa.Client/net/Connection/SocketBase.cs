@@ -303,6 +303,7 @@ public sealed class SocketBase
     private void OnVerifyResult(bool success)
     {
         Debuger.Internal_Log(TagFlag + (success ? " OnVerifyResult 验证成功, 准备 发送" : " OnVerifyResult 验证失败, 准备 断开 socket"));
+        RoadLog.Step(RoadStep.Verify, success ? "ok" : "failed");
         SwitchSocketState(success ? E_SocketState.NormalConnect : E_SocketState.VerifyFailed);
     }
 

@@ -230,6 +230,7 @@ public sealed class VexaWorldModule : BusinessModule
         m_game = GameFactory();
         m_game.Start(param);
         m_game.onGameEnd += StopGame;
+        RoadLog.Step(RoadStep.WorldStarted, "map=" + param.gameParam.mapData.MapID);
     }
 
     public void StopGame()

@@ -20,6 +20,7 @@ namespace Vexa.Client.Tests.World.LocalServer;
 public sealed class WorldStartEndToEndTests : IDisposable
 {
     private readonly ManagerBed _bed = new(running: false);
+    private readonly LogCapture _log = new();
     private readonly DataFolderScope _folder = new();
     private readonly LocalStorage _storage;
     private readonly GameServer _server;
@@ -40,6 +41,7 @@ public sealed class WorldStartEndToEndTests : IDisposable
         VexaWorldSocketMsg.Reset();
         NetworkManager.Instance.Close();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _log.Dispose();
         _bed.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         _folder.Dispose();
@@ -72,6 +74,8 @@ public sealed class WorldStartEndToEndTests : IDisposable
 
         Assert.InRange(game.FrameIndex, 5, 6);
         Assert.Same(game, World()!.GetGame());
+        Assert.Equal(["Verify ok", "WorldStarted map=" + World()!.StartParameters!.gameParam.mapData.MapID], _log.Lines.Select(line => line.Text)
+            .Where(text => text.Contains(SGF.RoadLog.Tag, StringComparison.Ordinal)).Select(text => text[(text.IndexOf("::", StringComparison.Ordinal) + 2)..]).TakeLast(2));
     }
 
     private static WorldModule? World() => ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as WorldModule;
