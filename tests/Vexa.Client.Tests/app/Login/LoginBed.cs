@@ -39,14 +39,16 @@ internal sealed class LoginBed : IAsyncDisposable
     public LoginService Service { get; private set; } = null!;
 
     /// <param name="window">True when a window host, made before, runs the loop.</param>
-    public static async Task<LoginBed> StartAsync(bool window = false)
+    /// <param name="databasePath">The login service's database, for a bed that runs after another on the same store.</param>
+    /// <param name="gameServerAddress">The game server the login service names, else the bed's loopback server.</param>
+    public static async Task<LoginBed> StartAsync(bool window = false, string? databasePath = null, string? gameServerAddress = null)
     {
         var bed = new LoginBed(window);
         SaveManager.Instance.Init("Vexas/");
         bed._ui = new WidgetBed(ownLoop: false);
         VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
-        bed.Storage = new LocalStorage(Path.Combine(bed._folder.Root, "local.db"));
-        bed.Service = await LoginService.StartAsync(bed.Storage, new LoginServiceOptions { GameServerAddress = bed.GameServer.Address });
+        bed.Storage = new LocalStorage(databasePath ?? Path.Combine(bed._folder.Root, "local.db"));
+        bed.Service = await LoginService.StartAsync(bed.Storage, new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address });
         LoginAddress.EmbeddedServiceAddress = bed.Service.Address.ToString();
         ModuleDef.Init();
         NativeModuleRegistry.Register<LoginModule>();
