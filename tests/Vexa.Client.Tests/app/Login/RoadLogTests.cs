@@ -42,24 +42,10 @@ public sealed class RoadLogTests
         Assert.All(bed.Log.Lines, line => Assert.All(secrets, secret => Assert.DoesNotContain(secret, line.Text, StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public async Task A_login_service_that_refuses_the_login_leaves_the_reply_step_with_its_result_and_goes_no_further()
-    {
-        await using var bed = await LoginBed.StartAsync();
-        LoginAddress.EmbeddedServiceAddress = "http://127.0.0.1:1/";
-        bed.ShowLoginModule();
-        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
-        bed.Host.Advance(2.1f);
-        bed.Host.Until(() => RoadLines(bed).Any(line => line.Contains("LoginReply", StringComparison.Ordinal)));
-        bed.Host.Idle(20);
-
-        Assert.Equal([RoadStep.SdkReady, RoadStep.LoginReply], RoadLines(bed).Select(StepOf).Distinct());
-    }
-
-    private static IEnumerable<string> RoadLines(LoginBed bed) =>
+    internal static IEnumerable<string> RoadLines(LoginBed bed) =>
         bed.Log.Lines.Select(line => line.Text).Where(text => text.Contains(RoadLog.Tag, StringComparison.Ordinal));
 
-    private static RoadStep StepOf(string line)
+    internal static RoadStep StepOf(string line)
     {
         var after = line[(line.IndexOf(RoadLog.Tag, StringComparison.Ordinal) + RoadLog.Tag.Length)..].TrimStart(':', ' ');
         return Enum.Parse<RoadStep>(after[..after.IndexOf(' ', StringComparison.Ordinal)]);
