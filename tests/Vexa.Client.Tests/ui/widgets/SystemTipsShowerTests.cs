@@ -1,0 +1,49 @@
+using Vexa.Client.Services;
+using VexaProject.UI.Common;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+public sealed class SystemTipsShowerTests : IDisposable
+{
+    private readonly WidgetBed _bed = new();
+
+    public SystemTipsShowerTests()
+    {
+        DisplayProcessDispenser.Instance.Init();
+        SystemTipsShower.Instance.Init();
+    }
+
+    public void Dispose()
+    {
+        SystemTipsShower.Instance.Release();
+        DisplayProcessDispenser.Instance.Release();
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void Four_messages_show_three_at_once_stacked_newest_lowest_and_the_fourth_reuses_a_finished_tip()
+    {
+        foreach (var text in new[] { "one", "two", "three", "four" })
+        {
+            DisplayProcessDispenser.Instance.AddSystemMessage(text);
+        }
+
+        _bed.Frames(10);
+        var shown = SystemTipsShower.Instance.Shown.ToArray();
+        Assert.Equal(["one", "two", "three"], shown.Select(tip => tip.M_text!.Value));
+        Assert.Equal(["four"], DisplayProcessDispenser.Instance.SystemMessages);
+        _bed.Frames(30); // the rises of 0.5 s are over
+        Assert.Equal([442f, 394f, 346f], shown.Select(tip => MathF.Round(tip.Transform.LocalPosition.Y)));
+
+        for (var frame = 0; frame < 120 && SystemTipsShower.Instance.Shown.Count == 3; frame++)
+        {
+            _bed.Frame();
+        }
+
+        _bed.Frame(); // the next frame takes the waiting message
+        // The oldest, pushed highest, has the shortest pause left and leaves first; its tip shows the fourth.
+        Assert.Equal(["two", "three", "four"], SystemTipsShower.Instance.Shown.Select(tip => tip.M_text!.Value));
+        Assert.Same(shown[0], SystemTipsShower.Instance.Shown[2]);
+        Assert.Empty(DisplayProcessDispenser.Instance.SystemMessages);
+    }
+}
