@@ -1,4 +1,5 @@
 using SGF;
+using Vexa.Client.Services;
 using Vexa.Client.Config;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
@@ -16,6 +17,8 @@ public sealed class LoginServiceUnreachableTests
     public async Task A_login_service_nobody_answers_at_leaves_the_page_open_with_a_shown_tip_and_the_road_at_the_login_reply()
     {
         await using var bed = await LoginBed.StartAsync();
+        DisplayProcessDispenser.Instance.Release(); // earlier tests leave tips that nothing showed
+        DisplayProcessDispenser.Instance.Init();
         SystemTipsShower.Instance.Init();
         try
         {

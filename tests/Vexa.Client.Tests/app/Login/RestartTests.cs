@@ -90,9 +90,11 @@ public sealed class RestartTests : IDisposable
     /// </summary>
     private static void EnterAsTheMapWould(LoginBed bed, List<MessageHandleData> entered)
     {
-        bed.Host.Until(() => NetworkManager.Instance.IsMessageLock || entered.Count > 0);
-        NetworkManager.Instance.LockMessage(false);
-        bed.Host.Until(() => entered.Count > 0);
+        bed.Host.Until(() =>
+        {
+            NetworkManager.Instance.LockMessage(false);
+            return entered.Count > 0;
+        });
     }
 
     private static List<MessageHandleData> Listen(int cmd)

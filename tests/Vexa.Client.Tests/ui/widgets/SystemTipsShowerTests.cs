@@ -9,6 +9,7 @@ public sealed class SystemTipsShowerTests : IDisposable
 
     public SystemTipsShowerTests()
     {
+        DisplayProcessDispenser.Instance.Release(); // earlier tests leave tips that nothing showed
         DisplayProcessDispenser.Instance.Init();
         SystemTipsShower.Instance.Init();
     }
