@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Vexa.Client.Skills;
+
+/// <summary>The settings of an edge-light buff show: rim and main colours (RGBA) in thousandths, and the rim width.</summary>
+public sealed class GlobalShowBUFF_ChangeColorShader
+{
+    public int EdgeR { get; set; }
+
+    public int EdgeG { get; set; }
+
+    public int EdgeB { get; set; }
+
+    public int EdgeA { get; set; } = 1000;
+
+    public int MainR { get; set; } = 1000;
+
+    public int MainG { get; set; } = 1000;
+
+    public int MainB { get; set; } = 1000;
+
+    public int MainA { get; set; } = 1000;
+
+    /// <summary>Rim width in thousandths.</summary>
+    public int EdgePer { get; set; }
+
+    public Vector4 GetEdgeColor() => Of(EdgeR, EdgeG, EdgeB, EdgeA);
+
+    public Vector4 GetMainColor() => Of(MainR, MainG, MainB, MainA);
+
+    private static Vector4 Of(int r, int g, int b, int a) => new(r / 1000f, g / 1000f, b / 1000f, a / 1000f);
+}
