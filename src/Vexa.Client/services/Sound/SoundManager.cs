@@ -124,6 +124,21 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         return false;
     }
 
+    /// <summary>
+    /// Posts an event of a bank on the owner (the sound maker when there is no owner), loading the bank first; false
+    /// when the bank cannot be loaded. The end callback and volume are the middleware's business.
+    /// </summary>
+    public bool PostSoundBankEvent(string bankName, string eventName, SceneObject? owner, SceneObject? soundMaker, Action? endCallback, float volume)
+    {
+        if (!_bankReferences.ContainsKey(bankName) && !LoadBank(bankName))
+        {
+            return false;
+        }
+
+        AudioEvents.Post(eventName, owner ?? soundMaker);
+        return true;
+    }
+
     /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>
     public void SetApplicationPauseMusic(bool pause) =>
         SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
