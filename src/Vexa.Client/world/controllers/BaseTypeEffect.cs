@@ -1,4 +1,5 @@
 using Vexa.Client.Skills;
+using Vexa.Client.World;
 
 namespace Vexa.Client.Views;
 
@@ -16,6 +17,12 @@ public abstract class BaseTypeEffect
     public BaseBlackBoard? BlackBoard;
 
     public GlobalShowType ShowType => EffectTypeSerialize.GlobalShowType;
+
+    /// <summary>The owner's controller; null once the owner has left the world, and then the effect does nothing.</summary>
+    protected EntityCtrlBase? OwnerCtrl => GameManager.Instance.GetEntityCtr(ownerEntityID);
+
+    /// <summary>The owner's controller when the owner is the main player, else null.</summary>
+    protected EntityCtrlBase? MainPlayerOwnerCtrl => OwnerCtrl is { Data.isMainPlayer: true } ctrl ? ctrl : null;
 
     public virtual void OnEnter(ulong ownerUid, int cfgId)
     {
