@@ -120,6 +120,9 @@ public abstract partial class ViewAOI : ViewModel
         base.Release();
     }
 
+    /// <summary>The model-level release alone, for descendants that order their own release steps.</summary>
+    protected void ReleaseViewModel() => base.Release();
+
     public virtual E_AirState GetE_AirState(bool grounded) => e_AirState;
 
     public virtual bool IsGrounded() => false;
