@@ -1,7 +1,7 @@
 using VexaProjectDef;
-using Vexa.Client.Views;
+using Vexa.Client.World;
 
-namespace Vexa.Client.World;
+namespace Vexa.Client.Views;
 
 /// <summary>How important an effect is on the view it plays on, so the effect budget keeps the ones the player must see.</summary>
 public static class FxRenderPriority
