@@ -86,6 +86,9 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         AudioEvents.Post(name);
     }
 
+    /// <summary>The main player's object, for positional sounds; null while there is none.</summary>
+    public SceneObject? MainPlayer { get; set; }
+
     /// <summary>The banks that the sound-bank index lists; only these can be loaded.</summary>
     public ISet<string> KnownBanks => _knownBanks;
 

@@ -25,6 +25,9 @@ namespace Vexa.Client.World;
 public sealed partial class HeroEntityBase : NPCEntityBase
 {
     public const string ViewTemplate = "Roles/Template/Character_Model2";
+
+    /// <summary>Set only while an extra test copy of the main player's view is made; such a copy is a plain hero view.</summary>
+    public static bool g_testModel;
     private const float EqualitySquared = 1e-10f;
 
     public bool IsClientPrepareInter { get; set; }
