@@ -7,6 +7,7 @@ namespace Vexa.Client.Views;
 /// list is done or the previous attack has faded out. An attack is never interrupted by a set or reset request, only
 /// by a forced change; its end forces the machine into its default state.
 /// </summary>
+[TemplateComponent]
 public class AttacState : VitalState
 {
     /// <summary>The largest int at first, so that the first entry starts the combo at 0.</summary>

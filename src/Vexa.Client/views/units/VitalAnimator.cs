@@ -578,6 +578,8 @@ public sealed class VitalAnimator
         if (state is not null)
         {
             state.Character = _owner;
+            // A state is switched on only while it is the machine's current one; templates bring them switched on.
+            state.Enabled = state == _StateMachine.CurrentState;
         }
 
         return state;

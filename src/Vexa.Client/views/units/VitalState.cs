@@ -13,6 +13,7 @@ namespace Vexa.Client.Views;
 /// it runs the requester's end callback and either sends the machine back to its default state or stays on the last
 /// frame.
 /// </summary>
+[TemplateComponent]
 public class VitalState : StateBehaviour
 {
     /// <summary>The sound event name of animation events; the animation assets use the same name.</summary>
