@@ -4,8 +4,19 @@ namespace Vexa.Engine;
 /// A named animation over <see cref="Length"/> seconds, once or looping: tracks of property values for a UI object and
 /// its children, or, for a model, a bone-free <see cref="Motion"/> and named <see cref="Events"/>.
 /// </summary>
-public sealed class AnimationClip
+public sealed class AnimationClip : Asset
 {
+    /// <summary>A clip made in code, with no address.</summary>
+    public AnimationClip()
+        : base(string.Empty)
+    {
+    }
+
+    /// <summary>A clip read from the content file at <paramref name="address"/>.</summary>
+    public AnimationClip(string address)
+        : base(address)
+    {
+    }
     public string Name { get; set; } = string.Empty;
 
     /// <summary>Seconds; the end of the last key when not given.</summary>

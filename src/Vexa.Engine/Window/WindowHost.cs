@@ -65,6 +65,7 @@ public sealed class WindowHost : IDisposable
         {
             Loop.RaiseQuit();
             Loop.Shutdown();
+            ModelDrawPass.Unload();
             Raylib.CloseWindow();
         }
     }
@@ -148,6 +149,7 @@ public sealed class WindowHost : IDisposable
     private static void DrawWorld(Camera3D view)
     {
         Raylib.DrawGrid(40, 1f);
+        ModelDrawPass.Draw(view);
         ColliderOutlines.Draw();
         EffectDrawPass.Draw(view);
     }
@@ -166,6 +168,10 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndMode3D();
+        if (Camera.Main is not { CullingMask: 0 })
+        {
+            LabelDrawPass.Draw(camera);
+        }
 
         var position = new Vector2(24f, 20f);
         foreach (var line in _options.OverlayLines)

@@ -392,6 +392,11 @@ public abstract partial class ViewAOI : ViewModel
         }
         RefreshModelAsync(loaded =>
         {
+            // A load that ends after the view was released (failed loads included) calls nothing of it back.
+            if (IsRelease)
+            {
+                return;
+            }
             onFinish(loaded);
             ExecuteWaitLoadCompleteCB();
         });

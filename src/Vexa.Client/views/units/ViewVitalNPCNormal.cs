@@ -15,6 +15,7 @@ namespace Vexa.Client.Views;
 /// into the entity. It also sizes the controller and the blob shadow from the model and hides the model for logic
 /// reasons. Nothing here runs per rendered frame: the world step, the fixed step and the move tweens drive it.
 /// </summary>
+[TemplateComponent]
 public partial class ViewVitalNPCNormal : ViewAOI
 {
     private const float WalkSpeedUpPerWaitingReport = 1.1f;
