@@ -72,11 +72,11 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     /// <summary>The world module when it exists.</summary>
     public static BusinessModule? Swm => ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule);
 
-    private bool InBlackHole => m_playerData?.IsBattleState_BlackHole == true;
+    public bool InBlackHole => m_playerData?.IsBattleState_BlackHole == true;
 
-    private bool ForbidMove => m_playerData?.Is___ForbidMove == true;
+    public bool ForbidMove => m_playerData?.Is___ForbidMove == true;
 
-    private bool ForbidDir => m_playerData?.Is___ForbidDir == true;
+    public bool ForbidDir => m_playerData?.Is___ForbidDir == true;
 
     /// <summary>Binds the hero to a player's data, makes its skill runtime and avatar, then asks for its view.</summary>
     public void Create(int index, VitalSignData data, Transform? container, Action<SceneObject?>? viewCallback)
