@@ -14,7 +14,7 @@ namespace Vexa.Client.Views;
 /// frame.
 /// </summary>
 [TemplateComponent]
-public class VitalState : StateBehaviour
+public class VitalState : StateBehaviour, IAnimationState
 {
     /// <summary>The sound event name of animation events; the animation assets use the same name.</summary>
     public const string PlayBankAudioEventName = "PlayBankAudioEvent";
@@ -86,6 +86,11 @@ public class VitalState : StateBehaviour
     }
 
     public AnimationClip? Clip => _clipTransition.Clip;
+
+    public bool HasClip => Clip is not null;
+
+    /// <summary>Raised when the state is left (its clip ended or another state took over).</summary>
+    public event Action? StateChanged;
 
     /// <summary>The clip's length in seconds.</summary>
     public float ClipDuration => _clipTransition.MaximumDuration;
@@ -188,6 +193,7 @@ public class VitalState : StateBehaviour
         _IsBacktrackDefault = true;
         ChangeCond = ChangeStateConditions.DefToIdle;
         OnVitalStateChanged?.Invoke(this, VitalStateEnum.End);
+        StateChanged?.Invoke();
         RunEndCallback();
         ForbidRset2IdleOnEnd = false;
     }
