@@ -3,13 +3,13 @@ namespace Vexa.Engine;
 /// <summary>
 /// What the toon shader reads of a material, resolved into the colours it draws with. The lit colour is the
 /// renderer's base colour tinted by "_MainColor", flashed towards white by "_ColorChange" (0 to 1) and brightened
-/// by the highlight "_FesColorFlag" (0 to 1); the keyword "_FROZEN" turns it icy; "_RimWidth" (0 to 1) and
+/// by the highlight "_FesColorFlag" (0 to 1); the keyword "_ElemetalVFX" turns it icy; "_RimWidth" (0 to 1) and
 /// "_RimColor" light the silhouette; "_Alpha" (or "_OutlineAlpha" for the outlined shader) sets its transparency.
 /// Shade bands are fixed fractions of the lit colour.
 /// </summary>
 public static class ToonShading
 {
-    public const string FrozenKeyword = "_FROZEN";
+    public const string FrozenKeyword = "_ElemetalVFX";
 
     /// <summary>A new toon material at its defaults: no tint, flash, rim or highlight, opaque, in the geometry queue.</summary>
     public static Material NewMaterial(bool outlined)

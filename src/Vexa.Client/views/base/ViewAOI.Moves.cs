@@ -234,10 +234,16 @@ public abstract partial class ViewAOI
         var remembered = Vector3.Zero;
         simulatFloatTween?.Kill(complete: true);
         Tween? tween = null;
+        bool finishing = false;
         tween = Tween.Float(0f, 1f, SimulateTimeLimit, _ => { })
             .SetUpdate(TweenUpdateType.Fixed)
             .OnUpdate(() =>
             {
+                // Completing the tween renders its last step, which calls this again.
+                if (finishing)
+                {
+                    return;
+                }
                 bool known = TargetPoint(targetId, hangPoint, out var target);
                 bool done;
                 if (!known)
@@ -252,6 +258,7 @@ public abstract partial class ViewAOI
                 }
                 if (done)
                 {
+                    finishing = true;
                     tween!.Kill(complete: true);
                     return;
                 }

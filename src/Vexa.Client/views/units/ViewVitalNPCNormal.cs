@@ -35,6 +35,10 @@ public partial class ViewVitalNPCNormal : ViewAOI
     public readonly RaycastHit[] birthHits = new RaycastHit[10];
 
     private Action<int>? _qualityListener;
+    private Action<int, object?, object?>? _stackShowListener;
+    private Action<object?, bool>? _translucentListener;
+    private Action<int, bool>? _shaderListener;
+    private Action<bool, object?>? _colourShaderListener;
 
     public ViewVitalNPCNormal() => TagFlag = "[ViewVitalNpaNormal]";
 
@@ -71,6 +75,7 @@ public partial class ViewVitalNPCNormal : ViewAOI
         KeepStartIdleNotStand = false;
         KillLerpMover_StopInPlace(true);
         SetLerpAngelKill();
+        ResetPlayBeAttackFlashColor();
         base.Reset();
     }
 
@@ -92,6 +97,24 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ViewEnterFrameAction += OnEnterFixFrame;
         unit.ActionOnMoveStateChange += OnMoveStateChange;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
+        unit.PauseAnimation += PauseAnimation;
+        unit.FreezModel += Freez;
+        unit.ActionOnStackShowTypeChange += _stackShowListener ??= (type, effect, current) =>
+            OnActionStackShowTypeChange((TypeEffectUpdateType)type, effect as BaseTypeEffect, current as BaseTypeEffect);
+        unit.ActionOnTranslucentEffect += _translucentListener ??= (effect, enter) => OnActionTranslucentEffect(effect as TranslucentEffect, enter);
+        unit.ShaderChange += _shaderListener ??= (kind, enter) => ShaderChange((ShaderEnum)kind, enter);
+        unit.ShaderChange2 += _colourShaderListener ??= (enter, effect) =>
+        {
+            if (effect is BaseTypeEffect show)
+            {
+                ShaderChange2(enter, show);
+            }
+        };
+        // Players do not flash on hits.
+        if (unit.EntityType != E_EntityType.Player)
+        {
+            unit.ActionOnBeAttackFlashColor += PlayBeAttackFlashColor;
+        }
         GlobalEvent.onSceneBeginChange.AddListener(OnSceneBeginChange);
         GlobalEvent.onSceneLoaded.AddListener(OnSceneLoaded);
     }
@@ -114,6 +137,13 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ViewEnterFrameAction -= OnEnterFixFrame;
         unit.ActionOnMoveStateChange -= OnMoveStateChange;
         unit.ActionOnViewCreateFinish -= OnActionOnViewCreateFinifh;
+        unit.PauseAnimation -= PauseAnimation;
+        unit.FreezModel -= Freez;
+        unit.ActionOnStackShowTypeChange -= _stackShowListener;
+        unit.ActionOnTranslucentEffect -= _translucentListener;
+        unit.ShaderChange -= _shaderListener;
+        unit.ShaderChange2 -= _colourShaderListener;
+        unit.ActionOnBeAttackFlashColor -= PlayBeAttackFlashColor;
         GlobalEvent.onSceneBeginChange.RemoveListener(OnSceneBeginChange);
         GlobalEvent.onSceneLoaded.RemoveListener(OnSceneLoaded);
     }

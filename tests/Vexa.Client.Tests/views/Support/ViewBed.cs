@@ -11,7 +11,8 @@ namespace Vexa.Client.Tests.Views.Support;
 
 /// <summary>
 /// A headless world with one living unit and its view: the view object carries the child "ModelOffset", the unit's
-/// model row names <see cref="ModelAddress"/>, whose template the loader holds until <see cref="CompleteLoads"/>.
+/// model row names <see cref="ModelAddress"/>, a 1.6 m placeholder box under the toon material, whose template the
+/// loader holds until <see cref="CompleteLoads"/>.
 /// A flat ground box on the layer "Ground" has its top at y = 0, and the world has a current map.
 /// </summary>
 internal sealed class ViewBed : IDisposable
@@ -25,7 +26,12 @@ internal sealed class ViewBed : IDisposable
         _world.Config.Loader.Add(ModelAddress, new Template(ModelAddress, new TemplateNode
         {
             Name = "Orc",
-            Children = [new TemplateNode { Name = "Body", Components = [TemplateComponent.Of(nameof(SkinnedMeshRenderer))] }],
+            Components = [TemplateComponent.Of(nameof(PlaceholderModel), new PlaceholderModelDescription
+            {
+                Shape = MeshShape.Box,
+                Size = new Vector3(0.8f, 1.6f, 0.8f),
+                HangPoints = { ["Hurt_D"] = new Vector3(0f, 0.9f, 0f) },
+            })],
         }));
         Ground = new SceneObject("Ground") { Layer = LayerMask.NameToLayer("Ground") };
         Ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Vexa.Engine;
 
 namespace Vexa.Client.Skills;
 
@@ -24,9 +24,11 @@ public sealed class GlobalShowBUFF_ChangeColorShader
     /// <summary>Rim width in thousandths.</summary>
     public int EdgePer { get; set; }
 
-    public Vector4 GetEdgeColor() => Of(EdgeR, EdgeG, EdgeB, EdgeA);
+    public Color32 GetEdgeColor() => Of(EdgeR, EdgeG, EdgeB, EdgeA);
 
-    public Vector4 GetMainColor() => Of(MainR, MainG, MainB, MainA);
+    public Color32 GetMainColor() => Of(MainR, MainG, MainB, MainA);
 
-    private static Vector4 Of(int r, int g, int b, int a) => new(r / 1000f, g / 1000f, b / 1000f, a / 1000f);
+    private static Color32 Of(int r, int g, int b, int a) => new(Channel(r), Channel(g), Channel(b), Channel(a));
+
+    private static byte Channel(int thousandths) => (byte)Math.Clamp((int)MathF.Round(thousandths * 255f / 1000f), 0, 255);
 }
