@@ -80,6 +80,9 @@ internal sealed class ViewBed : IDisposable
 
     public void Dispose()
     {
+        // A view left bound keeps its game-wide listeners, which later tests would hear.
+        View.Release();
+        GameManager.Instance.m_map?.Release();
         GameManager.Instance.m_map = null;
         _world.Dispose();
     }

@@ -132,9 +132,10 @@ public abstract class ShadowClone : ViewModel, I_VVitalAnim
         DelayInvoker.CancelInvoke(animKey);
     }
 
+    /// <summary>A clone destroyed with its hero's container while still bound is released with it.</summary>
     protected override void OnDestroy()
     {
-        if (!IsRelease)
+        if (!IsRelease && m_entity is not null)
         {
             Release();
         }
