@@ -7,7 +7,7 @@ namespace Vexa.Bench.Render;
 /// <summary>
 /// One window frame (input, loop, drawing and presenting, no frame cap, no vertical sync) with 1,000 placeholder units
 /// on the ground grid: capsules, boxes and balls under the toon shader, each with an animation player running a
-/// leaning or a bobbing clip; beside the same frame with the grid alone (the baseline). The mean is the
+/// leaning or a bobbing clip, a dozen kinds of unit; beside the same frame with the grid alone (the baseline). The mean is the
 /// frame time; the allocated column is bytes per frame. Needs a display (the virtual one serves).
 /// </summary>
 [MemoryDiagnoser]
@@ -47,7 +47,9 @@ public class UnitRenderBenchmarks
             renderer.Shape = (MeshShape)(i % 3);
             renderer.Size = renderer.Shape == MeshShape.Box ? new Vector3(0.6f, 0.7f, 1.1f) : new Vector3(0.6f, 1.6f, 0.6f);
             renderer.Center = new Vector3(0f, renderer.Shape == MeshShape.Sphere ? 0.3f : renderer.Size.Y / 2f, 0f);
-            renderer.BaseColor = new Color32((byte)(60 + i % 7 * 25), (byte)(80 + i % 5 * 30), (byte)(200 - i % 4 * 40), 255);
+            // A dozen kinds of unit, as the sample content has: units of one kind look alike.
+            int kind = i % 12;
+            renderer.BaseColor = new Color32((byte)(60 + kind * 15), (byte)(200 - kind * 12), (byte)(90 + kind * 10), 255);
             renderer.sharedMaterial = material;
             var player = unit.AddComponent<AnimationPlayer>();
             player.Play(i % 2 == 0 ? run : idle);

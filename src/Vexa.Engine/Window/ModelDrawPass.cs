@@ -1,31 +1,32 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vexa.Engine;
 
 /// <summary>
 /// Draws the renderers' stand-in shapes through the toon shader (banded light, rim light, transparency), opaque
-/// queues first and then the transparent ones (queue 3000 and up); then the ground indicators as flat shapes.
+/// queues first and then the transparent ones (queue 3000 and up), renderers that look alike in one instanced draw;
+/// then the ground indicators as flat shapes.
 /// Its graphics resources are made at the first draw and freed by <see cref="Unload"/>. A frame allocates nothing.
 /// </summary>
 internal static class ModelDrawPass
 {
     private const int TransparentQueue = 3000;
 
-    private const string VertexSource = """
+    private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            gl_Position = mvp * vec4(fragPosition, 1.0);
         }
         """;
 
@@ -54,8 +55,14 @@ internal static class ModelDrawPass
         }
         """;
 
+    // Raylib's slot of the per-instance transform attribute in a shader's locations.
+    private const int InstanceTransformSlot = 29;
+
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
     private static readonly List<Vector3> Triangles = [];
+
+    // Renderers drawn alike (same mesh and colours) go in one instanced draw; the lists keep their storage.
+    private static readonly Dictionary<InstanceGroup, List<Matrix4x4>> Groups = [];
 
     private static Raylib_cs.Shader _shader;
     private static Raylib_cs.Material _material;
@@ -65,17 +72,20 @@ internal static class ModelDrawPass
     public static void Draw(Camera3D view)
     {
         var meshes = _meshes ??= Load();
-        Raylib.SetShaderValue(_shader, _lightLoc, LightDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _viewLoc, view.Position, ShaderUniformDataType.Vec3);
+        foreach (var list in Groups.Values)
+        {
+            list.Clear();
+        }
         var renderers = RenderList.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
-            DrawRenderer(renderers[i], meshes, transparent: false);
+            Collect(renderers[i]);
         }
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            DrawRenderer(renderers[i], meshes, transparent: true);
-        }
+
+        Raylib.SetShaderValue(_shader, _lightLoc, LightDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _viewLoc, view.Position, ShaderUniformDataType.Vec3);
+        DrawGroups(meshes, transparent: false);
+        DrawGroups(meshes, transparent: true);
 
         var indicators = RenderList.GroundIndicators;
         for (int i = 0; i < indicators.Count; i++)
@@ -93,12 +103,16 @@ internal static class ModelDrawPass
         }
         _meshes.Dispose();
         _meshes = null;
+        Groups.Clear();
         Raylib.UnloadShader(_shader);
     }
 
-    private static PlaceholderMeshes Load()
+    private static unsafe PlaceholderMeshes Load()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _shader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
+        int instanceTransform = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceTransform;
+        _shader.Locs[InstanceTransformSlot] = instanceTransform;
         _litLoc = Raylib.GetShaderLocation(_shader, "litColor");
         _rimLoc = Raylib.GetShaderLocation(_shader, "rimColor");
         _rimWidthLoc = Raylib.GetShaderLocation(_shader, "rimWidth");
@@ -109,14 +123,10 @@ internal static class ModelDrawPass
         return new PlaceholderMeshes();
     }
 
-    private static void DrawRenderer(Renderer renderer, PlaceholderMeshes meshes, bool transparent)
+    private static void Collect(Renderer renderer)
     {
         var shared = renderer.sharedMaterials;
         var material = shared.Length > 0 ? shared[0] : null;
-        if ((material?.renderQueue ?? Material.GeometryQueue) >= TransparentQueue != transparent)
-        {
-            return;
-        }
         var colours = material is null
             ? new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f)
             : ToonShading.Resolve(material, renderer.BaseColor);
@@ -125,31 +135,56 @@ internal static class ModelDrawPass
             return;
         }
 
-        Raylib.SetShaderValue(_shader, _litLoc, ToVector(colours.Lit, colours.Alpha), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _rimLoc, ToVector(colours.Rim, 1f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _rimWidthLoc, colours.RimWidth, ShaderUniformDataType.Float);
-
         var size = renderer.Size;
-        Mesh mesh;
         Vector3 scale;
+        int capsule = 0;
         switch (renderer.Shape)
         {
             case MeshShape.Box:
-                mesh = meshes.Box;
                 scale = size;
                 break;
             case MeshShape.Sphere:
-                mesh = meshes.Sphere;
                 scale = new Vector3(size.X);
                 break;
             default:
                 float height = MathF.Max(size.Y, 1e-3f);
-                mesh = meshes.Capsule(size.X * 0.5f / height);
+                capsule = PlaceholderMeshes.CapsuleKey(size.X * 0.5f / height);
                 scale = new Vector3(height, height, height * size.Z / MathF.Max(size.X, 1e-3f));
                 break;
         }
+        bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= TransparentQueue;
+        var key = new InstanceGroup(renderer.Shape, capsule, colours, transparent);
+        if (!Groups.TryGetValue(key, out var instances))
+        {
+            Groups[key] = instances = [];
+        }
         var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(renderer.Center) * renderer.Transform.LocalToWorldMatrix;
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        instances.Add(Matrix4x4.Transpose(world));
+    }
+
+    private static unsafe void DrawGroups(PlaceholderMeshes meshes, bool transparent)
+    {
+        foreach (var (group, instances) in Groups)
+        {
+            if (group.Transparent != transparent || instances.Count == 0)
+            {
+                continue;
+            }
+            var colours = group.Colours;
+            Raylib.SetShaderValue(_shader, _litLoc, ToVector(colours.Lit, colours.Alpha), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(_shader, _rimLoc, ToVector(colours.Rim, 1f), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(_shader, _rimWidthLoc, colours.RimWidth, ShaderUniformDataType.Float);
+            var mesh = group.Shape switch
+            {
+                MeshShape.Box => meshes.Box,
+                MeshShape.Sphere => meshes.Sphere,
+                _ => meshes.Capsule(group.Capsule),
+            };
+            fixed (Matrix4x4* transforms = CollectionsMarshal.AsSpan(instances))
+            {
+                Raylib.DrawMeshInstanced(mesh, _material, transforms, instances.Count);
+            }
+        }
     }
 
     private static void DrawIndicator(GroundIndicatorRenderer indicator)

@@ -24,10 +24,12 @@ internal sealed class PlaceholderMeshes : IDisposable
 
     public Mesh Sphere { get; }
 
-    /// <summary>A capsule one unit tall whose radius is <paramref name="radiusOverHeight"/> (rounded to hundredths, at most 0.5).</summary>
-    public Mesh Capsule(float radiusOverHeight)
+    /// <summary>The key of the capsule whose radius is <paramref name="radiusOverHeight"/> of its height: hundredths, from 1 to 50.</summary>
+    public static int CapsuleKey(float radiusOverHeight) => (int)MathF.Round(Math.Clamp(radiusOverHeight, 0.01f, 0.5f) * 100f);
+
+    /// <summary>A capsule one unit tall of the proportion of <paramref name="key"/> (see <see cref="CapsuleKey"/>).</summary>
+    public Mesh Capsule(int key)
     {
-        int key = (int)MathF.Round(Math.Clamp(radiusOverHeight, 0.01f, 0.5f) * 100f);
         if (!_capsules.TryGetValue(key, out var mesh))
         {
             mesh = BuildCapsule(key / 100f);

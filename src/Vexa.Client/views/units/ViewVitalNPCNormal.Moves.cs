@@ -53,16 +53,7 @@ public partial class ViewVitalNPCNormal
             OnThirdMoveLerpComplete(d);
             return;
         }
-        Tween? tween = null;
-        tween = Tween.To(() => pathStartPos, v => StepTo(v, writePosition: true), d, t)
-            .SetEase(Ease.Linear)
-            .SetUpdate(TweenUpdateType.Fixed)
-            .OnComplete(() =>
-            {
-                tween!.ClearOnComplete();
-                OnThirdMoveLerpComplete(d);
-            });
-        LerpMover1 = tween;
+        StartMove(d, t, writePosition: true, () => OnThirdMoveLerpComplete(d));
     }
 
     private void OnThirdMoveLerpComplete(Vector3 d)
@@ -104,16 +95,7 @@ public partial class ViewVitalNPCNormal
             OnSkillMoveLerpComplete(end, moveType, done);
             return;
         }
-        Tween? tween = null;
-        tween = Tween.To(() => pathStartPos, v => StepTo(v, writePosition: false), end, duration)
-            .SetEase(Ease.Linear)
-            .SetUpdate(TweenUpdateType.Fixed)
-            .OnComplete(() =>
-            {
-                tween!.ClearOnComplete();
-                OnSkillMoveLerpComplete(end, moveType, done);
-            });
-        LerpMover1 = tween;
+        StartMove(end, duration, writePosition: false, () => OnSkillMoveLerpComplete(end, moveType, done));
     }
 
     private void OnSkillMoveLerpComplete(Vector3 end, MoveType moveType, Action<bool>? done)
@@ -125,6 +107,21 @@ public partial class ViewVitalNPCNormal
         M_isSkillMove = false;
         M_EntityBase?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, true);
         done?.Invoke(true);
+    }
+
+    // A linear move from the start of the move over the fixed steps; its end runs once.
+    private void StartMove(Vector3 to, float seconds, bool writePosition, Action onArrive)
+    {
+        Tween? tween = null;
+        tween = Tween.To(() => pathStartPos, v => StepTo(v, writePosition), to, seconds)
+            .SetEase(Ease.Linear)
+            .SetUpdate(TweenUpdateType.Fixed)
+            .OnComplete(() =>
+            {
+                tween!.ClearOnComplete();
+                onArrive();
+            });
+        LerpMover1 = tween;
     }
 
     // One step of a walk or skill move: the horizontal part through the controller, the position back into the entity.
