@@ -205,4 +205,25 @@ public sealed class ShowEffectTests : IDisposable
         Assert.Equal([(90, true), (0, false)], turns);
         Assert.Empty(effect.summons);
     }
+
+    [Fact]
+    public void A_knock_down_falls_for_the_length_of_the_models_fall_clip_lies_down_and_gets_up_when_it_ends()
+    {
+        var fallNode = new Vexa.Engine.SceneObject(KnockDownBuffEffect.FallNodeName);
+        fallNode.Transform.SetParent(_controller.Container!.Transform, false);
+        var fall = fallNode.AddComponent<VitalState>();
+        fall.SetClip(new Vexa.Engine.AnimationClip { Name = "Fall", Length = 0.5f }, 0);
+        var unit = (NPCEntityBase)_controller.M_Curr!;
+        var states = new List<E_ULayerSubState>();
+        unit.AnimStatePlay += (state, _, _) => states.Add(state);
+
+        var effect = Enter(Show(GlobalShowType.BUFF_Knock), 1);
+        _bed.Host.RunFrames(10, 1f / 30f);
+        var fallen = states.ToList();
+        _bed.Host.RunFrames(10, 1f / 30f);
+        effect.OnExit();
+
+        Assert.Equal([E_ULayerSubState.BegineKnockDown], fallen);
+        Assert.Equal([E_ULayerSubState.BegineKnockDown, E_ULayerSubState.KnockDown, E_ULayerSubState.EndKnockDown], states);
+    }
 }
