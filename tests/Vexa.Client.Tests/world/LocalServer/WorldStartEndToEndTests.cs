@@ -40,6 +40,8 @@ public sealed class WorldStartEndToEndTests : IDisposable
         VexaWorldSocketMsg.Reset();
         NetworkManager.Instance.Close();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        ModuleManager.Instance.ReleaseAll();
+        _bed.World.Release();
         _bed.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         _folder.Dispose();
