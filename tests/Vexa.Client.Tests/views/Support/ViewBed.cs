@@ -80,6 +80,12 @@ internal sealed class ViewBed : IDisposable
 
     public void Dispose()
     {
+        // A bound view holds listeners on the game-wide events and the update hub, and outline budget.
+        if (View.m_entity is not null && !View.IsRelease)
+        {
+            View.Release();
+        }
+        GameManager.Instance.m_map?.Release();
         GameManager.Instance.m_map = null;
         _world.Dispose();
     }
