@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexa.Client.Config;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -81,5 +82,35 @@ public sealed class ViewModelLoadingTests : IDisposable
         Assert.Null(_bed.Unit.DoThdPsnMove);
         Assert.False(view.LerpMover1!.IsPlaying);
         Assert.False(view.LerpRotate1!.IsPlaying);
+    }
+
+    // Model quality, entity kind, whether a lower-detail model exists, and the model shown.
+    [Theory]
+    [InlineData(ModelQualityLevel.Low, E_EntityType.Player, true, "Orc_LOD1")]
+    [InlineData(ModelQualityLevel.Low, E_EntityType.Player, false, "Orc")]
+    [InlineData(ModelQualityLevel.Low, E_EntityType.Monster, true, "Orc")]
+    [InlineData(ModelQualityLevel.Middle, E_EntityType.Player, true, "Orc")]
+    [InlineData(ModelQualityLevel.High, E_EntityType.Partner, true, "Orc")]
+    public void Low_model_quality_shows_players_and_partners_their_lower_detail_model_when_it_exists(
+        ModelQualityLevel quality, E_EntityType kind, bool lowDetailExists, string shown)
+    {
+        var before = GameConfig.modelType;
+        GameConfig.modelType = quality;
+        try
+        {
+            if (lowDetailExists)
+            {
+                _bed.World.Config.Loader.Add(ViewBed.ModelAddress + "_lod1", new Template(ViewBed.ModelAddress + "_lod1", new TemplateNode { Name = "Orc_LOD1" }));
+            }
+            _bed.Unit.EntityType = kind;
+
+            var view = _bed.CreateLoaded();
+
+            Assert.Equal(shown, view.AnimationPlayer!.SceneObject.Name);
+        }
+        finally
+        {
+            GameConfig.modelType = before;
+        }
     }
 }

@@ -445,10 +445,13 @@ public abstract partial class ViewAOI : ViewModel
 
         bool wantsLowDetail = GameConfig.modelType == ModelQualityLevel.Low
             || (GameConfig.modelType == ModelQualityLevel.Middle && entity.IsMainPlayer);
+        // The asset list answers yes for every path while it is missing, so the asset must also exist.
+        string lowDetail = tag + "_LOD1";
         if (wantsLowDetail && entity.EntityType is E_EntityType.Player or E_EntityType.Partner
-            && ResourceFormalManager.Instance.IsPathContains(tag + "_LOD1", E_AssetType.Roles))
+            && ResourceFormalManager.Instance.IsPathContains(lowDetail, E_AssetType.Roles)
+            && AssetLoaders.Current.Exists(lowDetail.ToLowerInvariant()))
         {
-            tag += "_LOD1";
+            tag = lowDetail;
         }
         return tag;
     }

@@ -80,8 +80,11 @@ internal sealed class ViewBed : IDisposable
 
     public void Dispose()
     {
-        // A view left bound keeps its game-wide listeners, which later tests would hear.
-        View.Release();
+        // A bound view holds listeners on the game-wide events and the update hub, and outline budget.
+        if (View.m_entity is not null && !View.IsRelease)
+        {
+            View.Release();
+        }
         GameManager.Instance.m_map?.Release();
         GameManager.Instance.m_map = null;
         _world.Dispose();
