@@ -72,4 +72,21 @@ public sealed class HeroViewTests : IDisposable
 
         Assert.Same(elsewhere, CameraShakeManager.Instance.MainPlayerTrans);
     }
+
+    [Fact]
+    public void Off_the_navigation_mesh_the_main_players_step_is_dropped_and_its_place_still_handed_to_the_entity()
+    {
+        var view = Enter(mainPlayer: true);
+        var hero = (HeroEntityBase)_controller.M_Curr!;
+        view.Transform.LocalPosition = new Vector3(2, 0, 3);
+        hero.Is___JoySitckStop = false;
+        hero.M_EntityMoveDir = new Vector3(1, 0, 0);
+
+        view.OnEnterFixFrame(Vector3.Zero);
+
+        Assert.Equal(Vector3.Zero, hero.M_EntityMoveDir);
+        Assert.Equal(new Vector3(2, 0, 3), view.Transform.LocalPosition);
+        Assert.Equal(new Vector3(2, 0, 3), hero.Position());
+        Assert.Equal(new Vector3(2, 0, 3), view.m_TempPos);
+    }
 }
