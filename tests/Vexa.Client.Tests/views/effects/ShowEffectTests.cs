@@ -226,4 +226,33 @@ public sealed class ShowEffectTests : IDisposable
         Assert.Equal([E_ULayerSubState.BegineKnockDown], fallen);
         Assert.Equal([E_ULayerSubState.BegineKnockDown, E_ULayerSubState.KnockDown, E_ULayerSubState.EndKnockDown], states);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_to_cast_mode_listens_to_taps_only_on_the_main_player_and_a_tap_asks_to_cast_its_skill_there(bool mainPlayer)
+    {
+        _data.isMainPlayer = mainPlayer;
+        var data = _controller.EntityData!;
+        var asked = new List<object?>();
+        data.RegChangeListener(Vexa.Client.Config.GameConfig.TOUCH_USE_SKILL_EVENT, asked.Add, "test");
+        var config = Show(GlobalShowType.BUFF_ClickUseSkill);
+        config.BUFF_ClickUseSkill.UseSkill = 3001;
+        var camera = Show(GlobalShowType.Global_CameraMove);
+        int cameraMoves = 0;
+        void OnMove(ulong owner, GlobalShowGlobal_CameraMove move, bool enter) => cameraMoves++;
+        Vexa.Client.Framework.GlobalEvent.OnCameraMoveEvent.AddListener(OnMove);
+
+        var tapMode = Enter(config, 1);
+        data.TriggerChange(Vexa.Client.Config.GameConfig.TOUCH_EVENT, new Vector3(10, 20, 0));
+        tapMode.OnExit();
+        data.TriggerChange(Vexa.Client.Config.GameConfig.TOUCH_EVENT, new Vector3(30, 40, 0));
+        Enter(camera, 2).OnExit();
+        Vexa.Client.Framework.GlobalEvent.OnCameraMoveEvent.RemoveListener(OnMove);
+
+        var cast = asked.Cast<TriggerTypeEffectData>().Select(record => record.Value).ToList();
+        object?[] expected = mainPlayer ? [(3001, (object?)new Vector3(10, 20, 0))] : [];
+        Assert.Equal(expected, cast);
+        Assert.Equal(mainPlayer ? 2 : 0, cameraMoves);
+    }
 }
