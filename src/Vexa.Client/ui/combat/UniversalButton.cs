@@ -782,7 +782,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
 
     private void UpdateCancelState()
     {
-        bool over = m_SkillCanceller is { } canceller && canceller.SceneObject.ActiveInHierarchy
+        bool over = m_SkillCanceller is { } canceller
             && Vector3.Distance(fingerPosition, ScreenCenter(canceller.SceneObject.GetComponent<RectTransform>())) < cancellerRadius;
         canActivateSkill = !over;
         m_SkillCanceller?.SetState(over ? E_SkillBtnState.Pressed : E_SkillBtnState.Active);

@@ -79,7 +79,7 @@ public sealed class HudHideCommandTests : IDisposable
 
         GlobalEvent.OnVexaWorldSetUp.Invoke(true);
 
-        Assert.Equal(MainPageCommond.HudHideRight, controls.LastCommond);
+        Assert.Equal(MainPageCommond.HudHideRight, controls.lastFinalEveryPartNeedHide);
         Assert.Empty(_bed.UI.perNameCmdPairs);
     }
 
