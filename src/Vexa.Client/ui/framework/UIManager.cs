@@ -36,7 +36,13 @@ public sealed class UIManager : ServiceModule<UIManager>
     private CameraBase? m_CameraBase;
 
     // Results that no subscriber took over are shown by the UI once it exists.
-    static UIManager() => MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
+    static UIManager()
+    {
+        MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
+        CombatInputHooks.CreateSkillInput = () => new SkillComponent();
+        CombatInputHooks.CreateController = GameInput.Create;
+        CombatInputHooks.ReleaseController = GameInput.Release;
+    }
 
     public UIManager()
     {

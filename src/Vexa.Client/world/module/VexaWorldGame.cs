@@ -51,12 +51,18 @@ public sealed class VexaWorldGame
         }
 
         _running = false;
+        Vexa.Client.UI.CombatInputHooks.ReleaseController();
         MonoHelper.RemoveFixedUpdateListener(OnFixedUpdate, E_ModuleType.CommonService, E_Priority.Middle);
         onGameEnd = null;
         mainPlayerId = 0;
     }
 
-    public void GameBegin() => Debuger.Log(LOG_TAG, "GameBegin()");
+    /// <summary>The world has started: the mobile controller comes up over it.</summary>
+    public void GameBegin()
+    {
+        Debuger.Log(LOG_TAG, "GameBegin()");
+        Vexa.Client.UI.CombatInputHooks.CreateController();
+    }
 
     /// <summary>Raises the game-end event when anyone listens.</summary>
     public void OnGameEnd(int reason) => onGameEnd?.Invoke();
