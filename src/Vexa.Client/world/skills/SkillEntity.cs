@@ -25,6 +25,11 @@ public sealed class SkillEntity
 
     public int skillId => SkillID;
 
+    /// <summary>The open user-input effect of the cast; null when none is open.</summary>
+    public EffectParam? UserInput;
+
+    public EffectParam? GetUserInput() => UserInput;
+
     public int GetCurEnergyCount(bool ignoreInitCount) => ignoreInitCount ? Math.Max(0, EnergyCount - 1) : EnergyCount;
 
     public double GetCurEnergyTime(bool ignoreInitCount) => EnergyTime;
