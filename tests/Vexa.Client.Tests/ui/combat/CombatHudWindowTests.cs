@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib = Raylib_cs.Raylib;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using Vexa.Tests.Shared;
@@ -132,27 +132,8 @@ public sealed class CombatHudWindowTests(ITestOutputHelper output) : IDisposable
 
     private int Count(Color32 colour)
     {
-        var image = Raylib.LoadImage(_shot);
-        try
-        {
-            int count = 0;
-            for (int y = 0; y < image.Height; y++)
-            {
-                for (int x = 0; x < image.Width; x++)
-                {
-                    var pixel = Raylib.GetImageColor(image, x, y);
-                    if (Math.Abs(pixel.R - colour.R) <= 12 && Math.Abs(pixel.G - colour.G) <= 12 && Math.Abs(pixel.B - colour.B) <= 12)
-                    {
-                        count++;
-                    }
-                }
-            }
-            output.WriteLine($"{colour}: {count} pixels");
-            return count;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        int count = ScreenshotPixels.CountNear(_shot, colour, 12);
+        output.WriteLine($"{colour}: {count} pixels");
+        return count;
     }
 }
