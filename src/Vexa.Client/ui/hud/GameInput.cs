@@ -6,7 +6,12 @@ using VexaProject.OffLine;
 using VexaProject.Service.Resource;
 using Vexa.Client.World;
 using Vexa.Engine;
+using ProtoMsg;
+using Vector3 = System.Numerics.Vector3;
+using Vexa.Client.Services;
+using VexaProject.Service.AtlasManager;
 using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.UI;
 
@@ -37,7 +42,29 @@ public class GameInput : Component
 
     public static string m_LastAnimName = string.Empty;
 
+    public const string AddPotionAtlas = "ui/vexaworld/atlas/hud";
+    public const string AddPotionSprite = "Btn_Drug Add";
+    public const int PotionItemType = 3;
+    public const int PotionItemSubType = 3;
+
+    /// <summary>The tint of the add-a-potion icon shown while no potion is slotted or found.</summary>
+    public static readonly Color32 DimmedIcon = new(255, 255, 255, 60);
+
     public SkillCanceller? skillCanceller;
+    public JButton? MedicineJB;
+    public Image? MedicineItemIcon;
+    public Label? NumText;
+    public SceneObject? CountDownObj;
+    public Image? countDownImg;
+    public Label? CountDownText;
+
+    /// <summary>The potion's cooldown left in milliseconds (in whole seconds after a frame that shows it); −1 without a potion.</summary>
+    public long leftTime = -1;
+
+    /// <summary>The largest cooldown seen since this one started, in milliseconds.</summary>
+    public long totalTime;
+
+    public ulong entityID;
     public SceneObject? LeftGroup;
     public SceneObject? RightGroup;
     public CanvasGroup? mBattle;
@@ -275,8 +302,131 @@ public class GameInput : Component
         InitAnim();
     }
 
+    /// <summary>Shows the slotted potion with its count, or the add icon when none is slotted or in the bag.</summary>
+    public void RefreshMedicineBtn()
+    {
+        if (GameManager.Instance.M_MainPlayerCtrlBase?.EntityData is not { Attrs: { } attrs })
+        {
+            return;
+        }
+        if (NumText is not null)
+        {
+            NumText.Value = "0";
+        }
+        ItemMD? found = null;
+        if ((attrs.GetProtoValue(AOIAttrDefine.StorageDrugs) as StorageDrugsMd)?.Eitemid is [var slotted, ..])
+        {
+            entityID = slotted;
+            found = PotionInBag();
+            if (found is not null)
+            {
+                ShowPotion(found);
+            }
+        }
+        else
+        {
+            CountDownObj?.SetActive(false);
+            entityID = 0;
+            leftTime = -1;
+        }
+        if (found is null)
+        {
+            AtlasManager.Instance.GetSpriteAsync(AddPotionAtlas, AddPotionSprite, sprite => ShowIcon(sprite, DimmedIcon));
+            NumText?.SceneObject.SetActive(false);
+        }
+    }
+
+    public void ShowHideMedicine(bool show) => MedicineJB?.SceneObject.SetActive(show);
+
+    protected override void OnUpdate()
+    {
+        if (entityID == 0 || PotionInBag() is not { } potion)
+        {
+            return;
+        }
+        leftTime = potion.CDTime - SGF.Time.TimeUtils.ServerNowStampMilli;
+        totalTime = Math.Max(totalTime, leftTime);
+        if (leftTime > 0)
+        {
+            CountDownObj?.SetActive(true);
+            if (countDownImg is not null)
+            {
+                countDownImg.FillAmount = totalTime > 0 ? (float)leftTime / totalTime : 0f;
+            }
+            leftTime = (leftTime + 999) / 1000;
+            if (CountDownText is not null)
+            {
+                CountDownText.Value = leftTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+            return;
+        }
+        CountDownObj?.SetActive(false);
+        totalTime = 0;
+    }
+
+    private ItemMD? PotionInBag() =>
+        BusinessManager.Instance.GetItemsByItemType(PotionItemType, PotionItemSubType).Find(item => item.ID == entityID);
+
+    private void ShowPotion(ItemMD potion)
+    {
+        if (LocalDataManager.Instance.GetItemDataCell(potion.BaseID)?.Icon is { Length: > 0 } icon)
+        {
+            ResourceFormalManager.Instance.LoadResourceUniRefAsync<Sprite>(icon, sprite => ShowIcon(sprite, Color32.White));
+        }
+        if (NumText is not null)
+        {
+            NumText.Value = potion.Num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            NumText.SceneObject.SetActive(true);
+        }
+        ulong id = entityID;
+        if (MedicineJB is not null)
+        {
+            MedicineJB.OnClick = _ => UsePotion(id);
+        }
+    }
+
+    // A sprite that arrives after the icon is gone, or none at all, is ignored.
+    private void ShowIcon(Sprite? sprite, Color32 tint)
+    {
+        if (sprite is null || MedicineItemIcon is not { IsDestroyed: false } icon)
+        {
+            return;
+        }
+        icon.Sprite = sprite;
+        icon.Color = tint;
+    }
+
+    private void UsePotion(ulong id)
+    {
+        if (CountDownObj is { ActiveSelf: true })
+        {
+            Frame.Util.ShowMessageByCode(CRetMsgEnum.Tips_skill);
+            return;
+        }
+        var attrs = GameManager.Instance.M_MainPlayerCtrlBase?.EntityData?.Attrs;
+        if (attrs is not null && attrs.GetLongValue("curHp") >= attrs.GetLongValue("TruthHp"))
+        {
+            Frame.Util.ShowMessageByCode(CRetMsgEnum.Tips_drug_02);
+            return;
+        }
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.MedicineModule, "OnUseMedicine", [id]);
+    }
+
+    private void OnMedicineLongPress(object? sender)
+    {
+        MedicineJB?.CancleLongPress();
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.MedicineModule, "OnOpenMedicine", [GameManager.Instance.M_MainPlayerCtrlBase]);
+        SoundManager.Instance.PlaySound(JButton.DefaultClickSound);
+    }
+
     protected override void OnStart()
     {
+        if (MedicineJB is not null)
+        {
+            MedicineJB.OnLongPressDown = OnMedicineLongPress;
+            MedicineJB.OnClick = _ => Frame.Util.ShowMessageByCode(CRetMsgEnum.Tips_drug_03);
+        }
+        RefreshMedicineBtn();
         GlobalEvent.OnOpenUI.Invoke(UIName());
         ClearInteraction();
         GlobalEvent.OnStopIner.AddListener(OnStopHandler);

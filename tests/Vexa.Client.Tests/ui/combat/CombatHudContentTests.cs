@@ -28,6 +28,8 @@ public sealed class CombatHudContentTests : IDisposable
         Assert.Equal((1f, 0f), (controls.mBattle!.Alpha, controls.mInter!.Alpha));
         Assert.Equal(4, controls.AnimationClips.Count);
         Assert.NotNull(GameInput.m_AnalogStick!.ActiveAimer);
+        Assert.NotNull(controls.MedicineJB);
+        Assert.NotNull(controls.CountDownText);
     }
 
     [Fact]
