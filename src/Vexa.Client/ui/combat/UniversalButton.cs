@@ -20,6 +20,8 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
     /// <summary>The value a button holds outside key handling.</summary>
     public const float NoKeyValue = -999f;
 
+    public const string SkillIconAtlas = "UI/Icons/Atlas/IconSkill";
+
     public RectTransform? ActiveAimer;
     public RectTransform? ActivePointer;
     public RectTransform? PressedAimer;
@@ -64,6 +66,9 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
     public Image? M_SkillIcon;
     public Image? M_MultistageCountdownIcon;
     public Image? M_WaitIntervalCountDown;
+    public Image? m_SkillBgIcon;
+    public Action<Sprite?>? loadSkillIcon;
+    public Action<Sprite?>? loadSkillBgIcon;
     public float m_SkillCooldownSum;
     public float m_SkillCooldown;
     public float m_SkillWaitIntervalCooldownSum;
@@ -479,6 +484,58 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         }
     }
 
+    /// <summary>Shows the skill's sprite from the skill icon atlas; the first slot's cooldown fill shows it too.</summary>
+    public void SetIcon(string spriteName)
+    {
+        Action<Sprite?> load = null!;
+        load = sprite =>
+        {
+            if (sprite is null || loadSkillIcon != load || M_SkillIcon is not { IsDestroyed: false } icon)
+            {
+                return;
+            }
+            loadSkillIcon = null;
+            icon.Sprite = sprite;
+            SetNativeSize(icon, sprite);
+            if (M_CountdownIcon is not { } fill)
+            {
+                return;
+            }
+            if (SkillBtnPos == 1)
+            {
+                fill.Sprite = sprite;
+                SetNativeSize(fill, sprite);
+                fill.FillMethod = FillMethod.Vertical;
+                return;
+            }
+            fill.FillMethod = FillMethod.Radial360;
+            var size = icon.RectTransform?.SizeDelta ?? Vector2.Zero;
+            SetSize(fill, size);
+            SetSize(M_WaitIntervalCountDown, size);
+        };
+        loadSkillIcon = load;
+        VexaProject.Service.AtlasManager.AtlasManager.Instance.GetSpriteAsync(SkillIconAtlas, spriteName, load);
+    }
+
+    /// <summary>Shows the slot row's background sprite on the button's own image.</summary>
+    public void SetBgIcon()
+    {
+        m_SkillBgIcon ??= SceneObject.GetComponent<Image>() ?? SceneObject.AddComponent<Image>();
+        Action<Sprite?> load = null!;
+        load = sprite =>
+        {
+            if (sprite is null || loadSkillBgIcon != load || m_SkillBgIcon is not { IsDestroyed: false } background)
+            {
+                return;
+            }
+            loadSkillBgIcon = null;
+            background.Sprite = sprite;
+            SetNativeSize(background, sprite);
+        };
+        loadSkillBgIcon = load;
+        VexaProject.Service.AtlasManager.AtlasManager.Instance.GetSpriteAsync(SkillIconAtlas, skillPosSetDataCell?.SkillBg ?? string.Empty, load);
+    }
+
     public void PlayAnimation(string stateName)
     {
         if (anim is not null && SkillBtnPos != 1)
@@ -507,6 +564,8 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         M_EntityCtrlBase = null;
         skillPosSetDataCell = null;
         m_KeyCode = -1;
+        loadSkillIcon = null;
+        loadSkillBgIcon = null;
         M_MultistageCountdownIcon?.SceneObject.SetActive(false);
         M_CountdownIcon?.SceneObject.SetActive(true);
         M_Countdown?.SceneObject.SetActive(true);
@@ -716,6 +775,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         }
         IsHasSkill = slot.HasShowSkill;
         m_IsKeyDown = false;
+        SetIcon(shown.GetSkillIconPath());
         if (IsHasSkill)
         {
             var cast = (M_EntityCtrlBase?.M_Curr as NPCEntityBase)?.skillController?.GetSkillWheelInfo(shown.skillId)?.CastMethod ?? shown.cfg?.CastMethod ?? CastMethodType.DirectCast;
@@ -754,6 +814,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
             state = E_SkillBtnState.None;
         }
         UpdateColor();
+        SetBgIcon();
         UpdateBound();
         SetSiblingIndex();
     }
@@ -768,6 +829,16 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         else if (Enum.TryParse<KeyCode>(keyName, true, out var key))
         {
             m_KeyCode = (int)key;
+        }
+    }
+
+    private static void SetNativeSize(Image image, Sprite sprite) => SetSize(image, new Vector2(sprite.Rect.Width, sprite.Rect.Height));
+
+    private static void SetSize(Image? image, Vector2 size)
+    {
+        if (image?.RectTransform is { } rect)
+        {
+            rect.SizeDelta = size;
         }
     }
 

@@ -3,6 +3,7 @@ using ProtoMsg;
 using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Client.World;
+using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Combat;
@@ -271,5 +272,38 @@ public sealed class SkillComponentTests : IDisposable
         Assert.Empty(_bed.Sent);
         Assert.Null(_bed.Input.m_currentSkillBtn);
         Assert.Equal(E_SkillBtnState.Active, _bed.Button.state);
+    }
+
+    [Theory]
+    [InlineData(1, FillMethod.Vertical)]
+    [InlineData(3, FillMethod.Radial360)]
+    public void A_skill_icon_shows_at_its_own_size_and_the_first_slot_fills_its_cooldown_with_it(int position, FillMethod fill)
+    {
+        _bed.Skill(CastMethodType.WheelCast, SkillInputType.DirInput);
+        _bed.Manager.Base.Config.Loader.Add("ui/icons/atlas/iconskill", new SpriteAtlas("ui/icons/atlas/iconskill",
+            [new Sprite("ui/icons/atlas/iconskill[skill_101.png]", "skill_101.png", new SpriteRect(0, 0, 64, 48))]));
+        var button = _bed.Button;
+        button.SkillBtnPos = position;
+        button.M_SkillIcon = Image("icon");
+        button.M_CountdownIcon = Image("fill");
+
+        button.SetIcon("skill_101");
+        for (int i = 0; i < 3; i++)
+        {
+            _bed.Manager.CompleteLoads();
+            _bed.Manager.Base.Host.RunFrames(1);
+        }
+
+        Assert.Equal("skill_101.png", button.M_SkillIcon.Sprite?.Name);
+        Assert.Equal(new System.Numerics.Vector2(64f, 48f), button.M_SkillIcon.RectTransform!.SizeDelta);
+        Assert.Equal(fill, button.M_CountdownIcon.FillMethod);
+        Assert.Equal(new System.Numerics.Vector2(64f, 48f), button.M_CountdownIcon.RectTransform!.SizeDelta);
+    }
+
+    private static Image Image(string name)
+    {
+        var node = new SceneObject(name);
+        node.AddComponent<RectTransform>();
+        return node.AddComponent<Image>();
     }
 }
