@@ -126,7 +126,7 @@ public sealed class AnalogStick : UniversalButton
         GameInput.SetTouchState(SceneObject.Name, show);
     }
 
-    /// <summary>The novice stage hides the stick only in a "PlotSecond" map.</summary>
+    /// <summary>The novice-stage visibility: the game services keep no novice-stage states yet, so the stick stays shown.</summary>
     public override void OnXinSGUIShowCB() { }
 
     /// <summary>The movement keys move the knob while the stick is not held.</summary>

@@ -30,6 +30,7 @@ public sealed class SkillComponent : ISkillInput
     public const string InputCoord = "InputCoord";
     public const string TouchUseSkillEvent = "touch_use_skill_event";
     public const int NoExtraValue = -999;
+    public const string SkillButtonTemplate = "UI/VexaWorld/Template/SkillBtn";
 
     private const float ZeroSquared = 9.9999994e-11f;
     private const double DegreesPerRadian = 57.295780181884766;
@@ -145,8 +146,6 @@ public sealed class SkillComponent : ISkillInput
             });
         }
     }
-
-    public const string SkillButtonTemplate = "UI/VexaWorld/Template/SkillBtn";
 
     /// <summary>Binds a button to its slot and wires its callbacks; a button that refuses the slot is deleted.</summary>
     public void InitCreateSkillBtn(int position, UniversalButton button, VexaProjectDef.SkillPosSetDataCell row, SkillContainer slot)

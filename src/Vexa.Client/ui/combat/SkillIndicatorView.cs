@@ -115,7 +115,8 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
             skills.ActionOnEnergyEnd += OnActionOnEnergyEnd;
             skills.ActionOnEndSkillStage += OnActionOnEndSkillStage;
         }
-        _ = (Skill_Area ?? Skill_Arrow ?? Skill_Dir ?? Skill_Sector ?? (object?)Skill_RingFan ?? Skill_InnerArea);
+        // Reading an empty indicator starts its load; on a fresh view all six start, a kept one stops at the first it holds.
+        _ = Skill_Area ?? Skill_Arrow ?? Skill_Dir ?? Skill_Sector ?? (object?)Skill_RingFan ?? Skill_InnerArea;
         SceneObject.SetActive(true);
     }
 

@@ -320,6 +320,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         }
     }
 
+    /// <summary>The novice-stage visibility: the game services keep no novice-stage states yet, so the button stays as it is.</summary>
     public virtual void OnXinSGUIShowCB() { }
 
     /// <summary>A virtual key came back from the input service.</summary>
