@@ -274,6 +274,18 @@ public sealed class SkillComponentTests : IDisposable
         Assert.Equal(E_SkillBtnState.Active, _bed.Button.state);
     }
 
+    [Fact]
+    public void The_unit_becoming_forbidden_to_cast_while_a_skill_button_is_held_releases_it()
+    {
+        _bed.Skill(CastMethodType.WheelCast, SkillInputType.DirInput);
+        _bed.Press();
+
+        _bed.Player.EntityData!.UpdateWithAttr(Vexa.Client.Tests.World.Support.WorldBed.Props(("State", (uint)E_BattleStateType.BattleState_ForbidSkill)), false);
+
+        Assert.Contains("hide", _bed.Aims);
+        Assert.Empty(_bed.Sent);
+    }
+
     [Theory]
     [InlineData(1, FillMethod.Vertical)]
     [InlineData(3, FillMethod.Radial360)]
