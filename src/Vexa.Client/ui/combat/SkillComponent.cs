@@ -551,8 +551,6 @@ public sealed class SkillComponent : ISkillInput
         return node;
     }
 
-    internal void Tip(string key) => BattleTip(key);
-
     internal AOIEntityObject? CurrentAttackTarget => UnitBattle.Service?.m_CurAtkEntity;
 
     internal bool IsButtonHeld => m_currentSkillBtn is not null;

@@ -159,7 +159,7 @@ internal sealed class SkillUseRequestBuilder(SkillComponent input, SkillWheelInf
             }
             else
             {
-                input.Tip("UserSkillFailTips1");
+                SkillComponent.BattleTip("UserSkillFailTips1");
             }
             return true;
         }
@@ -172,7 +172,7 @@ internal sealed class SkillUseRequestBuilder(SkillComponent input, SkillWheelInf
         }
         if (!aimed || found.Count == 0)
         {
-            input.Tip("UserSkillFailTips2");
+            SkillComponent.BattleTip("UserSkillFailTips2");
             return false;
         }
         target = SkillUtils.GetClosestTargetId(found, self.Position());
