@@ -50,6 +50,8 @@ public sealed class Material
     /// <summary>The float set under <paramref name="name"/>, or 0 when none was set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+
     public void SetColor(string name, Color32 value) => _colours[name] = value;
 
     /// <summary>The colour set under <paramref name="name"/>, or white when none was set.</summary>

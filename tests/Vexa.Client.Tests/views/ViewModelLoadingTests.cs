@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Client.Config;
+using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -112,5 +113,20 @@ public sealed class ViewModelLoadingTests : IDisposable
         {
             GameConfig.modelType = before;
         }
+    }
+
+    [Fact]
+    public void A_hang_point_is_found_on_the_model_and_a_missing_one_reads_as_the_origin()
+    {
+        var view = _bed.View;
+        view.Create(_bed.Unit);
+        view.Transform.Position = new Vector3(4f, 0f, 1f);
+        var beforeModel = view.GetHangPointPos(HangPoint.Hurt_D);
+        _bed.CompleteLoads();
+        view.Transform.Position = new Vector3(4f, 0f, 1f);
+
+        Assert.Equal(new Vector3(4f, 0f, 1f), beforeModel);
+        Assert.Equal(new Vector3(4f, 0.9f, 1f), view.GetHangPointPos(HangPoint.Hurt_D));
+        Assert.Equal(Vector3.Zero, view.GetHangPointPos(HangPoint.Wing_D));
     }
 }

@@ -1,6 +1,9 @@
+using SGF;
 using Vexa.Client.Resources;
+using Vexa.Client.Skills;
 using VexaProject.Service.LocalDynamic;
 using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Views;
 
@@ -60,6 +63,24 @@ public abstract partial class ViewAOI
                 effect.ShowHideParticleRender(show);
             }
         }
+    }
+
+    /// <summary>
+    /// The world position of a hang point of this view's model: the view's own position without a hang-point table,
+    /// and (0, 0, 0) with a warning for a name the table does not have.
+    /// </summary>
+    public Vector3 GetHangPointPos(HangPoint hangPoint)
+    {
+        if (M_ModelOffLineData is not { } table)
+        {
+            return Transform.Position;
+        }
+        if (table.GetTransformByKey(hangPoint.ToString()) is { } point)
+        {
+            return point.Position;
+        }
+        Debuger.LogWarning("挂点: [" + hangPoint + "] 找不到!!!");
+        return Vector3.Zero;
     }
 
     public void ReturnFxRootNode(string key)
