@@ -7,7 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Views.Units;
 
 /// <summary>
-/// A monster of configuration 7 (avatar 70, model "Roles/Orc/Orc", animation row 1) in an empty world, shown by the
+/// A monster of configuration 7 (avatar 70, a placeholder box model "Roles/Orc/Orc", animation row 1) in an empty world, shown by the
 /// view class of the test's choosing on a template with the three state nodes; its clips wait in the loader until
 /// the test lets them arrive.
 /// </summary>
@@ -41,7 +41,11 @@ internal sealed class UnitViewBed : IDisposable
                     },
                 ],
             });
-        Bed.Config.Loader.Add("roles/orc/orc", new Template("roles/orc/orc", new TemplateNode { Name = "Orc", Children = [new TemplateNode { Name = "Body" }] }));
+        Bed.Config.Loader.Add("roles/orc/orc", new Template("roles/orc/orc", new TemplateNode
+        {
+            Name = "Orc",
+            Components = [TemplateComponent.Of(nameof(PlaceholderModel), new PlaceholderModelDescription { Shape = MeshShape.Box, Size = new Vector3(0.8f, 1.6f, 0.8f) })],
+        }));
         _data.Create(Id, E_EntityType.Monster, true);
         _data.UpdateWithAttr(WorldBed.Props(("Index", 7u)), false);
     }
