@@ -120,4 +120,24 @@ public sealed class UnitAnimationTests : IDisposable
         Assert.Equal("Idle", anim.Stage_Idle.Clip!.Name);
         Assert.Same(anim.Stage_Idle, _bed.View<ViewVitalMonsterAnim>().StateMachine.CurrentState);
     }
+
+    [Fact]
+    public void A_translucency_show_puts_the_toon_model_in_the_translucent_queue_at_its_alpha_and_its_end_restores_it()
+    {
+        _bed.Enter();
+        var view = _bed.View<ViewVitalMonsterAnim>();
+        var material = view.m_SkinMeshRender.Single().materials[0];
+        int opaqueQueue = material.renderQueue;
+        var config = new GlobalShowSerialize { GlobalShowType = GlobalShowType.BUFF_TransChange };
+        config.BUFF_TransChange.StartTrans = 100;
+        config.BUFF_TransChange.EndTrans = 50;
+        var show = (TranslucentEffect)TypeEffectFactory.Create(config)!;
+
+        show.OnEnter(_bed.Unit.EntityId, 5001);
+        var shown = (material.renderQueue, material.GetFloat("_Alpha"));
+        show.OnExit();
+
+        Assert.Equal((3200, 0.5f), shown);
+        Assert.Equal(opaqueQueue, material.renderQueue);
+    }
 }
