@@ -39,10 +39,10 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Opens the window and runs frames until it is closed, or until <paramref name="frameLimit"/> frames ran;
-    /// then, when <paramref name="screenshotPath"/> is given, the last frame is written there as a PNG.
-    /// Returns the process exit code: 0 on success.
+    /// then, when <paramref name="screenshotPath"/> is given, the frame numbered <paramref name="screenshotFrame"/>
+    /// (the last one when unset) is written there as a PNG. Returns the process exit code: 0 on success.
     /// </summary>
-    public int Run(int? frameLimit = null, string? screenshotPath = null)
+    public int Run(int? frameLimit = null, string? screenshotPath = null, int? screenshotFrame = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -59,7 +59,7 @@ public sealed class WindowHost : IDisposable
         {
             using var font = TextFont.Load(_options.OverlayLines, _options.TextSize);
             using var ui = new WindowUIPass();
-            return RunFrames(font, ui, frameLimit, screenshotPath);
+            return RunFrames(font, ui, frameLimit, screenshotPath, screenshotFrame ?? frameLimit);
         }
         finally
         {
@@ -78,12 +78,13 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private int RunFrames(TextFont font, WindowUIPass ui, int? frameLimit, string? screenshotPath)
+    private int RunFrames(TextFont font, WindowUIPass ui, int? frameLimit, string? screenshotPath, int? screenshotFrame)
     {
         var pacing = new FramePacing();
         var focused = true;
         var paused = false;
         var closeRefused = false;
+        var shotFailed = false;
         for (var frame = 1; ; frame++)
         {
             // The close button asks the quit handlers once; a refusal keeps the window open until the
@@ -132,12 +133,14 @@ public sealed class WindowHost : IDisposable
             Raylib.BeginDrawing();
             Draw(font);
             ui.Draw();
-            var isLast = frame == frameLimit;
-            var saved = !isLast || screenshotPath is null || ScreenCapture.Save(screenshotPath);
-            Raylib.EndDrawing();
-            if (isLast)
+            if (frame == screenshotFrame && screenshotPath is not null && !ScreenCapture.Save(screenshotPath))
             {
-                return saved ? 0 : 1;
+                shotFailed = true;
+            }
+            Raylib.EndDrawing();
+            if (frame == frameLimit)
+            {
+                return shotFailed ? 1 : 0;
             }
         }
 
