@@ -10,7 +10,11 @@ public sealed class WindowColourShapeTests(ITestOutputHelper output) : IDisposab
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-colour-" + Guid.NewGuid().ToString("N") + ".png");
 
-    public void Dispose() => File.Delete(_shot);
+    public void Dispose()
+    {
+        TestArtefacts.Keep(_shot, "colour-shapes.png");
+        File.Delete(_shot);
+    }
 
     [Fact]
     public void A_full_screen_colour_mask_leaves_the_pictures_colours_and_texts_drawn_after_it_whole()
