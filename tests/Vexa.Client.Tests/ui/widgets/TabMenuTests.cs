@@ -9,12 +9,14 @@ namespace Vexa.Client.Tests.UI.Widgets;
 public sealed class TabMenuTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    // A map left by an earlier test is put back, so that its own release still runs when the next map replaces it.
+    private readonly GameMap? _previousMap = GameManager.Instance.m_map;
     private readonly VexaUITabMenu _menu = new SceneObject("Menu").AddComponent<VexaUITabMenu>();
     private readonly List<int> _reported = [];
 
     public void Dispose()
     {
-        GameManager.Instance.m_map = null;
+        GameManager.Instance.m_map = _previousMap;
         _host.Dispose();
     }
 
