@@ -108,4 +108,26 @@ public sealed class FrameAnimatorTests : IDisposable
         Assert.False(done);
         Assert.True(scale.IsPlaying);
     }
+
+    [Fact]
+    public void One_alpha_reaches_every_sprite_and_world_text_below_and_late_sprites_are_found()
+    {
+        var group = new SceneObject("Group");
+        var sprite = group.AddComponent<SpriteRenderer>();
+        sprite.Color = new Color32(10, 20, 30, 255);
+        var controller = group.AddComponent<AlphaController>();
+        controller.alpha = 0.5f;
+        Frames(1);
+        Assert.Equal(new Color32(10, 20, 30, 128), sprite.Color);
+
+        // Without world texts the lists are gathered again each frame, so a sprite added later is found.
+        var child = new SceneObject("Late");
+        child.Transform.SetParent(group.Transform);
+        var late = child.AddComponent<SpriteRenderer>();
+        var text = child.AddComponent<TextMesh>();
+        Frames(1);
+
+        Assert.Equal(128, late.Color.A);
+        Assert.Equal(128, text.Color.A);
+    }
 }
