@@ -12,6 +12,7 @@ public sealed class CurrencyBarTests : IDisposable
     private readonly WidgetBed _bed = new();
     private readonly Dictionary<string, long> _attributes = new() { ["Silver"] = 11, ["Coin"] = 22, ["ChargeDiamond"] = 33, ["BindDiamond"] = 44, ["CollectEnergy"] = 116 };
     private readonly MainPlayer _player = new();
+    private readonly EntityCtrlBase? _previousPlayer = GameManager.Instance.M_MainPlayerCtrlBase;
 
     public CurrencyBarTests()
     {
@@ -21,7 +22,7 @@ public sealed class CurrencyBarTests : IDisposable
 
     public void Dispose()
     {
-        GameManager.Instance.M_MainPlayerCtrlBase = null;
+        GameManager.Instance.M_MainPlayerCtrlBase = _previousPlayer;
         SystemOpenManager.Instance.SetSystemOpen(SystemOpenType.FirstTopUp, false);
         _bed.Dispose();
     }
