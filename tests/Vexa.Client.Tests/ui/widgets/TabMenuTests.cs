@@ -16,6 +16,11 @@ public sealed class TabMenuTests : IDisposable
 
     public void Dispose()
     {
+        // A map made here listens to global events from its creation on: it is released, not just dropped.
+        if (GameManager.Instance.m_map is { } made && made != _previousMap)
+        {
+            made.Release();
+        }
         GameManager.Instance.m_map = _previousMap;
         _host.Dispose();
     }
