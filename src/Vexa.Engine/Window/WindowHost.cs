@@ -46,10 +46,10 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Opens the window and runs frames until it is closed, or until <paramref name="frameLimit"/> frames ran;
-    /// then, when <paramref name="screenshotPath"/> is given, the last frame is written there as a PNG.
-    /// Returns the process exit code: 0 on success.
+    /// then, when <paramref name="screenshotPath"/> is given, the frame numbered <paramref name="screenshotFrame"/>
+    /// (the last one when unset) is written there as a PNG. Returns the process exit code: 0 on success.
     /// </summary>
-    public int Run(int? frameLimit = null, string? screenshotPath = null)
+    public int Run(int? frameLimit = null, string? screenshotPath = null, int? screenshotFrame = null)
     {
         if (!Open())
         {
@@ -58,16 +58,19 @@ public sealed class WindowHost : IDisposable
 
         try
         {
+            var shotFrame = screenshotFrame ?? frameLimit;
+            var shotFailed = false;
             for (var frame = 1; ; frame++)
             {
-                var isLast = frame == frameLimit;
-                if (!RunFrame(isLast ? screenshotPath : null, out var saved))
+                var isShot = frame == shotFrame && screenshotPath is not null;
+                if (!RunFrame(isShot ? screenshotPath : null, out var saved))
                 {
                     return 0;
                 }
-                if (isLast)
+                shotFailed |= isShot && !saved;
+                if (frame == frameLimit)
                 {
-                    return screenshotPath is null || saved ? 0 : 1;
+                    return shotFailed ? 1 : 0;
                 }
             }
         }
