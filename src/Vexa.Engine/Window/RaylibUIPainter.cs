@@ -38,6 +38,10 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     private readonly Raylib_cs.Shader _gray;
     private int _height;
 
+    // The texture of the triangles drawn last, or null after other drawing: the batch is flushed whenever that
+    // changes, as a texture or mode change inside one batch misplaces the triangles that follow it.
+    private uint? _batchTexture;
+
     public RaylibUIPainter(UIFont font)
     {
         _font = font;
@@ -48,6 +52,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     public void Begin(int screenHeight)
     {
         _height = screenHeight;
+        _batchTexture = null;
         _clips.Clear();
         Rlgl.DisableBackfaceCulling();
     }
@@ -80,6 +85,12 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         // A colour-only shape samples the batch's white texture: id 0 would keep whatever texture drew last.
         uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
         bool flipV = texture.Encoded is not null;
+        if (_batchTexture != id)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _batchTexture = id;
+        }
+
         if (gray)
         {
             Raylib.BeginShaderMode(_gray);
@@ -112,6 +123,12 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         if (colour.A == 0 || !_font.Has(codepoint))
         {
             return;
+        }
+
+        if (_batchTexture is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _batchTexture = null;
         }
 
         var tint = new RaylibColor(colour.R, colour.G, colour.B, colour.A);

@@ -45,6 +45,12 @@ public sealed class WindowHost : IDisposable
     public Action<int>? PointerScript { get; set; }
 
     /// <summary>
+    /// When set, asked after every frame is drawn with the frame's number: a path writes that frame there as a PNG, so that
+    /// a test can keep pictures of the moments it reaches; null writes nothing.
+    /// </summary>
+    public Func<int, string?>? FrameCapture { get; set; }
+
+    /// <summary>
     /// Opens the window and runs frames until it is closed, or until <paramref name="frameLimit"/> frames ran;
     /// then, when <paramref name="screenshotPath"/> is given, the frame numbered <paramref name="screenshotFrame"/>
     /// (the last one when unset) is written there as a PNG. Returns the process exit code: 0 on success.
@@ -157,6 +163,10 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         Draw(font);
         _ui!.Draw();
+        if (FrameCapture?.Invoke(_frame) is { } capturePath)
+        {
+            ScreenCapture.Save(capturePath);
+        }
         saved = screenshotPath is not null && ScreenCapture.Save(screenshotPath);
         Raylib.EndDrawing();
         return true;
