@@ -82,7 +82,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             pixels = Baked(pixels, material);
         }
 
-        // Untextured triangles take the white default texture: id 0 would leave the batch on the texture drawn last.
+        // A colour-only shape samples the batch's white texture: id 0 would keep whatever texture drew last.
         uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
         bool flipV = texture.Encoded is not null;
         if (_batchTexture != id)
@@ -96,8 +96,11 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             Raylib.BeginShaderMode(_gray);
         }
 
-        // A change of drawing mode starts a batch entry with the default texture, so the texture is set after it.
+        // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
+        // starts one with the default texture: the texture is set before the mode, so that the entry is one of
+        // triangles, and again after it, so that the mode change did not drop it.
         Rlgl.CheckRenderBatchLimit(vertices.Length);
+        Rlgl.SetTexture(id);
         Rlgl.Begin(Triangles);
         Rlgl.SetTexture(id);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);

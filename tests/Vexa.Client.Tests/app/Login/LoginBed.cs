@@ -46,6 +46,7 @@ internal sealed class LoginBed : IAsyncDisposable
         var bed = new LoginBed(window);
         SaveManager.Instance.Init("Vexas/");
         bed._ui = new WidgetBed(ownLoop: false);
+        UIManager.MainScene = "Main"; // the scene the bed loaded; a relogin elsewhere may have left another name
         VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
         bed.Storage = new LocalStorage(databasePath ?? Path.Combine(bed._folder.Root, "local.db"));
         bed.Service = await LoginService.StartAsync(bed.Storage, new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address });

@@ -4,6 +4,7 @@ using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.Service.SDK;
 using VexaProject.UI.Login;
 using VexaProjectDef;
 using Xunit.Abstractions;
@@ -48,13 +49,18 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
         UILoginPage? Page() => LoginBed.Panel<UILoginPage>(LoginModule.LoginPagePath);
         AreaListWindow? Areas() => LoginBed.Panel<AreaListWindow>(AreaListWindow.AssetPath);
         CreateRoleWindow? Roles() => LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        bool LoggedIn() => Page()?.Transform.Find(Ui + "LoginInfoPanel")?.SceneObject.ActiveInHierarchy == true && module.RecommendGroupInfo is not null;
         ItemGroup? FirstGroup() => Areas()?.M_GroupRoot?.Content?.Transform is { ChildCount: > 0 } list
             ? list.GetChild(0).SceneObject.GetComponent<ItemGroup>() : null;
         var steps = new ClickScript(
         [
-            new("the login page after the SDK login", () => Page()?.Transform.Find(Ui + "LoginInfoPanel")?.SceneObject.ActiveInHierarchy == true && module.RecommendGroupInfo is not null,
-                () => Page()!.PrivacyToggle!.SceneObject, Path.Combine(_folder, "login-page.png")),
-            new("the consent", () => Page()?.PrivacyToggle?.IsOn == true, () => Page()!.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!.SceneObject),
+            new("the login page", () => Page() is { IsOpen: true } && SDKManager.Instance.IsInit, () => Page()!.PrivacyToggle!.SceneObject),
+            // The page's own SDK login, 2 s after it opened, may come first; then there is no login button to press.
+            new("the consent", () => Page()?.PrivacyToggle?.IsOn == true || LoggedIn(),
+                () => LoggedIn() ? null : Page()!.Transform.Find(Ui + "BtnLogin")!.SceneObject),
+            // The SDK login asks again for the consent of the player it logged in.
+            new("the logged-in page", () => LoggedIn() && Page()!.PrivacyToggle!.IsOn == false, () => Page()!.PrivacyToggle!.SceneObject, Path.Combine(_folder, "login-page.png")),
+            new("the player's consent", () => Page()?.PrivacyToggle?.IsOn == true, () => Page()!.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!.SceneObject),
             new("the group list", () => Areas() is { IsOpen: true, Tabs.Count: > 1 }, () => Areas()!.Tabs[1].SceneObject),
             new("an area's groups", () => FirstGroup() is { M_GroupInfo: not null } group && group.SceneObject.ActiveInHierarchy, () => FirstGroup()!.SceneObject,
                 Path.Combine(_folder, "group-list.png")),
@@ -84,7 +90,10 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(roles.Pixels.Count(p => p == 0xC8_9B_3Cu) > 1000, "the selected job tab was not drawn");
     }
 
-    /// <summary>Clicks one target after another: each once its moment has shown for a few frames, with a picture of that frame when asked.</summary>
+    /// <summary>
+    /// Clicks one target after another: each once its moment has shown for a few frames, with a picture of that frame when
+    /// asked; a step without a target only waits for its moment.
+    /// </summary>
     private sealed class ClickScript(IReadOnlyList<ClickStep> steps)
     {
         private const int SettleFrames = 6;
@@ -128,7 +137,7 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
 
             _readySince = -1;
             _capture = step.Capture;
-            if (step.Target?.Invoke().GetComponent<RectTransform>() is not { } rect)
+            if (step.Target?.Invoke()?.GetComponent<RectTransform>() is not { } rect)
             {
                 _index++;
                 if (Done)
@@ -153,5 +162,5 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private sealed record ClickStep(string Name, Func<bool> Ready, Func<SceneObject>? Target, string? Capture = null);
+    private sealed record ClickStep(string Name, Func<bool> Ready, Func<SceneObject?>? Target, string? Capture = null);
 }

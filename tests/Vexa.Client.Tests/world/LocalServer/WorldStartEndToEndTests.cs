@@ -42,6 +42,8 @@ public sealed class WorldStartEndToEndTests : IDisposable
         NetworkManager.Instance.Close();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _log.Dispose();
+        ModuleManager.Instance.ReleaseAll();
+        _bed.World.Release();
         _bed.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         _folder.Dispose();

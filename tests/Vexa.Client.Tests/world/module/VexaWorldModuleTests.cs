@@ -53,6 +53,8 @@ public sealed class VexaWorldModuleTests : IDisposable
     public void Dispose()
     {
         _module.Release();
+        // A map preload makes the map even when no game started; its logics stop listening with it.
+        GameManager.Instance.ReleaseMap();
         GameMap.SetSceneState(null, false, false);
         WorldModule.GameFactory = _factory;
         WorldModule.SendToSpace = _send;
