@@ -81,6 +81,29 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
 
     public bool IsShown => CanvasGroup?.Alpha == 1f;
 
+    // Pooled panels are cloned from the pool's first instance, so the parts are found again by their place in the tree.
+    protected override void OnCreate()
+    {
+        m_Canvas ??= SceneObject.GetComponent<Canvas>();
+        CanvasGroup ??= SceneObject.GetComponent<CanvasGroup>();
+        Scale ??= Transform.Find("Scale");
+        Arrow ??= Part<Image>("Scale/Arrow");
+        PvpState ??= Transform.Find("Scale/PvpState")?.SceneObject;
+        HealthBg ??= Part<Image>("Scale/HealthBg");
+        HealthCheckBg ??= Part<Image>("Scale/HealthCheckBg");
+        HealthBar ??= Part<Image>("Scale/HealthBg/HealthBar");
+        ShieldValBarLeft ??= Part<Image>("Scale/HealthBg/ShieldValBarLeft");
+        ShieldValBarRight ??= Part<Image>("Scale/HealthBg/ShieldValBarRight");
+        Name ??= Part<Label>("Scale/Layout/Name");
+        Appellation ??= Part<Label>("Scale/Layout/Appellation");
+        Title ??= Part<Label>("Scale/Layout/Title");
+        LaborUnion ??= Part<Label>("Scale/Layout/LaborUnion");
+        LevelText ??= Part<Label>("Scale/HealthBg/LevelText");
+        JobSpectralRoot ??= Transform.Find("Scale/JobSpectralRoot");
+        MvpAnim ??= Transform.Find("Scale/MvpAnim")?.SceneObject;
+        BuffRoot ??= Transform.Find("Scale/BuffRoot");
+    }
+
     public void AttachToEntityLayer()
     {
         if (DynamicUIRoot.EntityUIRoot is { } layer)
@@ -699,6 +722,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     private long ReadLong(string name) => m_entityCtrl?.EntityData?.Attrs?.GetAoiValue<long>(EnumAOIType.Long, name) ?? 0;
 
     private int ReadInt(string name) => m_entityCtrl?.EntityData?.Attrs?.GetAoiValue<int>(EnumAOIType.Int, name) ?? 0;
+
+    private T? Part<T>(string path) where T : class => Transform.Find(path)?.SceneObject.GetComponent<T>();
 
     private static void SetFill(Image? image, float fill)
     {
