@@ -32,6 +32,7 @@ public sealed class JobSpectralUI30 : JobSpectralUI
         MaxAnim = Find("ItemRoot/MaxAnim");
         AddAnim = Find("ItemRoot/AddAnim")?.GetComponent<RectTransform>();
         Progress = Find("ItemRoot/ProgressBg/Progress")?.GetComponent<Image>();
+        FilledBars.Fill(Progress);
     }
 
     public override void Init(EntityCtrlBase? controller)

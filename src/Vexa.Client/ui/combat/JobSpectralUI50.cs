@@ -44,6 +44,7 @@ public sealed class JobSpectralUI50 : JobSpectralUI
             MaxAnim = gauge.Find(bg + "/Max");
             AddAnim = gauge.Find(bg + "/Add")?.GetComponent<RectTransform>();
             DelAnim = gauge.Find(bg + "/Del");
+            FilledBars.Fill(Progress);
         }
     }
 

@@ -49,6 +49,8 @@ public sealed class VexaPlayerInfoPanel : Component
     public float EXPSum => m_EXPSum;
     public float EXPCur => m_EXPCur;
 
+    protected override void OnCreate() => FilledBars.Fill(M_HPBar, M_MPBar, M_EXPBar, M_Spectral1Bar, M_Spectral2Bar, M_Spectral3Bar);
+
     protected override void OnEnable()
     {
         if (_activatedOnce)

@@ -87,6 +87,7 @@ public sealed class PartnerItem : Component
             AnimationClips.TryAdd(clip.Name, clip);
         }
         AnimationPlayer ??= SceneObject.GetComponent<AnimPlayer>();
+        FilledBars.Fill(HPProgress, ShieldValBarLeft, ShieldValBarRight, SeatCDMask, SeatCDMask2);
         SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnSeatClick);
     }
 

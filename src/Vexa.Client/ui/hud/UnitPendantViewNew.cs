@@ -102,6 +102,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         JobSpectralRoot ??= Transform.Find("Scale/JobSpectralRoot");
         MvpAnim ??= Transform.Find("Scale/MvpAnim")?.SceneObject;
         BuffRoot ??= Transform.Find("Scale/BuffRoot");
+        FilledBars.Fill(HealthBar, ShieldValBarLeft, ShieldValBarRight);
     }
 
     public void AttachToEntityLayer()
