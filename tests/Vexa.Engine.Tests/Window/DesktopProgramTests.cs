@@ -31,6 +31,7 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
         }
         finally
         {
+            TestArtefacts.Keep(shot, "desktop-program.png");
             var folder = Path.GetDirectoryName(shot)!;
             if (Directory.Exists(folder))
             {

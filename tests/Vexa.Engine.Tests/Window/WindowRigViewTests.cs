@@ -45,6 +45,7 @@ public sealed class WindowRigViewTests(ITestOutputHelper output)
         }
         finally
         {
+            TestArtefacts.Keep(shot, "camera-rig.png");
             File.Delete(shot);
         }
     }

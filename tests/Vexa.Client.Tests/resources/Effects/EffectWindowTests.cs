@@ -31,6 +31,7 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
         }
         finally
         {
+            TestArtefacts.Keep(shot, "effects.png");
             File.Delete(shot);
         }
     }

@@ -10,7 +10,11 @@ public sealed class ExampleWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-example-" + Guid.NewGuid().ToString("N") + ".png");
 
-    public void Dispose() => File.Delete(_shot);
+    public void Dispose()
+    {
+        TestArtefacts.Keep(_shot, "example-panel.png");
+        File.Delete(_shot);
+    }
 
     [Fact]
     public void The_first_example_page_is_drawn_with_its_picture_button_and_chinese_title()

@@ -12,7 +12,11 @@ public sealed class MessageBoxWindowTests(ITestOutputHelper output) : IDisposabl
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-msgbox-" + Guid.NewGuid().ToString("N") + ".png");
 
-    public void Dispose() => File.Delete(_shot);
+    public void Dispose()
+    {
+        TestArtefacts.Keep(_shot, "message-box.png");
+        File.Delete(_shot);
+    }
 
     [Fact]
     public void A_two_button_box_and_a_tip_are_drawn_and_a_click_on_the_second_button_answers_its_event()
