@@ -19,7 +19,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void A_monsters_health_bar_and_a_critical_number_over_it_are_drawn()
     {
-        string shot = Environment.GetEnvironmentVariable("VEXA_HUD_SHOT") ?? Path.Combine(Path.GetTempPath(), "vexa-hud-" + Guid.NewGuid().ToString("N") + ".png");
+        string shot = Path.Combine(Path.GetTempPath(), "vexa-hud-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
             using (var host = new WindowHost(new WindowOptions("hud", [], 640, 360)))
@@ -57,10 +57,8 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         }
         finally
         {
-            if (Environment.GetEnvironmentVariable("VEXA_HUD_SHOT") is null)
-            {
-                File.Delete(shot);
-            }
+            TestArtefacts.Keep(shot, "hud-damage-and-pendant.png");
+            File.Delete(shot);
         }
     }
 
