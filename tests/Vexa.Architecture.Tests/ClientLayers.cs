@@ -65,6 +65,8 @@ public static class ClientLayers
             "the main player's group reads the map's player triggers and hands its follow requests to path finding",
         ["world/units/HeroEntityBase.PathFinding.cs"] =
             "the main player's hero asks path finding for the route of each of its walks",
+        ["ui/hud/MiniMapWidget.cs"] =
+            "the HUD minimap draws the current map: its extent and picture and the monsters and areas of its scene data",
         ["maps/Logics/AreaLogic.cs"] =
             "an area raises the trigger module's enter and leave records",
     };
