@@ -21,9 +21,9 @@ public static class ClientLayers
         "resources/Rendering",
         "views",
         "services/Hud",
+        "services/Input",
         "services/Camera",
         "services/Sound",
-        "services/Input",
         "world",
         "skills",
         "services",
@@ -45,18 +45,11 @@ public static class ClientLayers
     {
         ["framework/Events/GlobalEvent.cs"] =
             "the game-wide event bus sits at the bottom so that every layer can raise and hear its events, and its events carry payloads of every layer",
-        // The camera and input services still reach up into the world, the UI and the skill runtime directly;
-        // each is to get a hook of its own, as the crash record and the network dispatch have.
-        ["services/Camera/CameraManager.cs"] =
-            "the camera service follows the main player and hears the input service's gestures and the UI's pointer checks",
-        ["services/Camera/GameCameraScale.cs"] =
-            "the zoom listens to the input service's pinch and wheel",
+        // Each of these still reaches up directly; the note beside each says what a hook would have to carry.
         ["services/Camera/Shake/CameraShakeManager.cs"] =
-            "camera shakes are aimed by skill move kinds and by the entity that caused them",
-        ["services/Input/InputConditions.cs"] =
-            "input is refused while a full-screen window is open",
+            "camera shakes are aimed by skill move kinds and by the entity that caused them; its members take the world's entity controllers",
         ["services/Input/InputManager.cs"] =
-            "the input service asks the UI service whether the pointer is over a window and the camera service for the view ray",
+            "the input service drives the main player's controller, asks the world whether a map change has finished, opens the GM widget and asks the camera service for the view ray",
         ["world/manager/GameManager.cs"] =
             "the world manager changes maps: it asks the current map to load and to release",
         ["world/controllers/ObjectCtrlGroup.cs"] =
@@ -65,10 +58,6 @@ public static class ClientLayers
             "the main player's group reads the map's player triggers and hands its follow requests to path finding",
         ["world/units/HeroEntityBase.PathFinding.cs"] =
             "the main player's hero asks path finding for the route of each of its walks",
-        ["ui/hud/MiniMapWidget.cs"] =
-            "the HUD minimap draws the current map: its extent and picture and the monsters and areas of its scene data",
-        ["maps/Logics/AreaLogic.cs"] =
-            "an area raises the trigger module's enter and leave records",
     };
 
     /// <summary>The one folder of the client that writes to the engine's log; everything else logs through it.</summary>

@@ -94,7 +94,7 @@ public class ReceivedFrameBenchmarks
     private int Receive(byte[] read)
     {
         var free = _buffer.FreeSpace(read.Length);
-        read.CopyTo(free.Array!, free.Offset);
+        read.CopyTo(free.AsSpan());
         _buffer.Commit(read.Length);
         FrameDecoder.DecodeAll(_buffer, "game", _queue);
         _network.OnMyUpdate();

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using SGF;
 
 namespace Vexa.Client.World;
@@ -21,7 +22,7 @@ public static class DynamicDataFactory
     private static int s_queueMapGeneration;
 
     /// <summary>The object of each type most recently taken from its queue; made once for the process, never cleared.</summary>
-    public static readonly Dictionary<string, DynamicDataObject?> TypePervCaches = new(StringComparer.Ordinal);
+    public static readonly TakenObjectMap TypePervCaches = new();
 
     public static bool THDBEGIN;
     public static bool MainPlayerBEGIN;
@@ -43,16 +44,16 @@ public static class DynamicDataFactory
     /// <summary>An idle or new <typeparamref name="M"/>, created (<see cref="DynamicDataObject.Create()"/>) and appended to its type's queue.</summary>
     public static M InstanceData<M>() where M : DynamicDataObject, new()
     {
-        SetBegin(TypeSlot<M>.Kind);
-        var key = TypeSlot<M>.Key;
-        var queue = QueueOf<M>(create: true)!;
-        var pooled = TypeSlot<M>.Idle.TryPop(out var recycled) ? recycled : m_recycler?.Pop(key) as DynamicDataObject;
+        var slot = TypeSlot<M>.Slot;
+        SetBegin(slot.Kind);
+        var queue = QueueOf(slot, create: true)!;
+        var pooled = slot.Idle.TryPop(out var recycled) ? recycled : m_recycler?.Pop(slot.Key) as DynamicDataObject;
         var obj = pooled ?? new M();
         obj.InstanceInFactory();
         queue.Enqueue(obj);
         if (EnableLog && Debuger.EnableLog)
         {
-            Debuger.Log(LOG_TAG, "InstanceEntity() {0}:{1}, UseRecycler:{2}", key, obj.GetHashCode(), pooled is not null);
+            Debuger.Log(LOG_TAG, "InstanceEntity() {0}:{1}, UseRecycler:{2}", slot.Key, obj.GetHashCode(), pooled is not null);
         }
 
         return (M)obj;
@@ -64,14 +65,14 @@ public static class DynamicDataFactory
     /// </summary>
     public static M? PopEarliestDataByRecorde<M>() where M : DynamicDataObject
     {
-        var key = TypeSlot<M>.Key;
-        if (IsBegun(TypeSlot<M>.Kind) && TypePervCaches.TryGetValue(key, out var previous) && previous is not null)
+        var slot = TypeSlot<M>.Slot;
+        if (IsBegun(slot.Kind) && slot.Taken?.Value is { } previous)
         {
-            TypePervCaches[key] = null;
+            slot.Taken.Value = null;
             ReleaseData(previous);
             m_recycler?.Push(previous);
         }
-        if (QueueOf<M>(create: false) is not { } queue || !queue.TryPeek(out var head))
+        if (QueueOf(slot, create: false) is not { } queue || !queue.TryPeek(out var head))
         {
             return null;
         }
@@ -82,11 +83,11 @@ public static class DynamicDataFactory
         }
 
         queue.Dequeue();
-        TypePervCaches[key] = head;
+        (slot.Taken ??= TypePervCaches.BoxOf(slot.Key)).Value = head;
         return (M)head;
     }
 
-    public static int GetCount<M>() where M : DynamicDataObject => QueueOf<M>(create: false)?.Count ?? 0;
+    public static int GetCount<M>() where M : DynamicDataObject => QueueOf(TypeSlot<M>.Slot, create: false)?.Count ?? 0;
 
     /// <summary>
     /// Releases an object its taker has finished with and keeps it for the next <see cref="InstanceData{M}"/> of its
@@ -100,8 +101,9 @@ public static class DynamicDataFactory
         }
 
         ReleaseData(obj);
-        QueueOf<M>(create: true);
-        TypeSlot<M>.Idle.Push(obj);
+        var slot = TypeSlot<M>.Slot;
+        QueueOf(slot, create: true);
+        slot.Idle.Push(obj);
     }
 
     public static void ReleaseData(DynamicDataObject? obj)
@@ -167,9 +169,9 @@ public static class DynamicDataFactory
     };
 
     // The type's queue, found through the map once per map and then remembered with the type.
-    private static Queue<DynamicDataObject>? QueueOf<M>(bool create)
+    private static Queue<DynamicDataObject>? QueueOf(Slot slot, bool create)
     {
-        if (TypeSlot<M>.Generation == s_queueMapGeneration && TypeSlot<M>.Queue is { } remembered)
+        if (slot.Generation == s_queueMapGeneration && slot.Queue is { } remembered)
         {
             return remembered;
         }
@@ -183,33 +185,42 @@ public static class DynamicDataFactory
 
             m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataObject>>(StringComparer.Ordinal);
         }
-        if (!m_queueObjectMaps.TryGetValue(TypeSlot<M>.Key, out var queue))
+        if (!m_queueObjectMaps.TryGetValue(slot.Key, out var queue))
         {
             if (!create)
             {
                 return null;
             }
 
-            m_queueObjectMaps[TypeSlot<M>.Key] = queue = new Queue<DynamicDataObject>();
+            m_queueObjectMaps[slot.Key] = queue = new Queue<DynamicDataObject>();
         }
-        if (TypeSlot<M>.Generation != s_queueMapGeneration)
+        if (slot.Generation != s_queueMapGeneration)
         {
-            TypeSlot<M>.Idle.Clear();
+            slot.Idle.Clear();
         }
 
-        TypeSlot<M>.Queue = queue;
-        TypeSlot<M>.Generation = s_queueMapGeneration;
+        slot.Queue = queue;
+        slot.Generation = s_queueMapGeneration;
         return queue;
     }
 
     // What is fixed for a type: its key and its snapshot kind read from its attribute; and its queue of the moment
-    // with the objects given back by RecycleData, both belonging to one generation of the queue map.
+    // with the objects given back by RecycleData, both belonging to one generation of the queue map. One object per
+    // type, so each call reaches the type's statics once.
+    private sealed class Slot(Type type)
+    {
+        public readonly string Key = type.FullName!;
+        public readonly FrameSnapshotKind Kind = type.GetCustomAttribute<FrameSnapshotAttribute>()?.Kind ?? FrameSnapshotKind.None;
+        public readonly Stack<DynamicDataObject> Idle = new();
+        public Queue<DynamicDataObject>? Queue;
+        public int Generation = -1;
+
+        // The type's entry in TypePervCaches, from its first take on.
+        public StrongBox<DynamicDataObject?>? Taken;
+    }
+
     private static class TypeSlot<M>
     {
-        public static readonly string Key = typeof(M).FullName!;
-        public static readonly FrameSnapshotKind Kind = typeof(M).GetCustomAttribute<FrameSnapshotAttribute>()?.Kind ?? FrameSnapshotKind.None;
-        public static readonly Stack<DynamicDataObject> Idle = new();
-        public static Queue<DynamicDataObject>? Queue;
-        public static int Generation = -1;
+        public static readonly Slot Slot = new(typeof(M));
     }
 }

@@ -285,6 +285,7 @@ public sealed class SocketBase
         {
             case (int)CustomMsgID.HeartBeat:
                 ping.OnHeartBeatMsgID(record, item.TagFlag);
+                MessageHandleDataPool.Return(record);
                 return;
             case (int)CustomMsgID.ClientVerifySucceedRet:
                 item.MarkVerified(true);

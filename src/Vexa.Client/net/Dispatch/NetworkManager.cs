@@ -135,9 +135,16 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
         if (data.messageCmd == (int)MsgIDEnum.ServerTimeRetID)
         {
-            if (preStaticKey2MessageHandleDic.TryGetValue(data.messageCmd, out var handler))
+            try
             {
-                handler(data);
+                if (preStaticKey2MessageHandleDic.TryGetValue(data.messageCmd, out var handler))
+                {
+                    handler(data);
+                }
+            }
+            finally
+            {
+                MessageHandleDataPool.Return(data);
             }
 
             return;
@@ -169,7 +176,14 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             {
                 if (TakeNextRecord()?.SnapMessageData is { } data)
                 {
-                    HandleMessageHandleData(data);
+                    try
+                    {
+                        HandleMessageHandleData(data);
+                    }
+                    finally
+                    {
+                        MessageHandleDataPool.Return(data);
+                    }
                 }
             }
         }
@@ -309,12 +323,15 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     {
         lock (mLock)
         {
-            messageHandleDataQueue.Clear();
+            while (messageHandleDataQueue.TryDequeue(out var data))
+            {
+                MessageHandleDataPool.Return(data);
+            }
         }
 
         for (var waiting = DynamicDataFactory.GetCount<SerMessageSnapData>(); waiting > 0; waiting--)
         {
-            TakeNextRecord();
+            MessageHandleDataPool.Return(TakeNextRecord()?.SnapMessageData);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The one decoder of received frames (receive thread): unscrambles the payload where it lies, tells a
-/// fixed-layout record from a protocol message by its command id, and parses it into the record that handlers get.
+/// fixed-layout record from a protocol message by its command id, and parses it into a pooled record that handlers get.
 /// </summary>
 public static class FrameDecoder
 {
@@ -37,12 +37,13 @@ public static class FrameDecoder
             MsgEncode.DecryptInPlace(frame.Payload);
         }
 
-        var handle = new MessageHandleData { socketName = socketName };
+        var handle = MessageHandleDataPool.Rent(socketName);
         if ((frame.SerializeType & FrameFlags.Refused) == 0 && TryParse(frame, socketName, handle))
         {
             return handle;
         }
 
+        MessageHandleDataPool.Return(handle);
         Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.Cmd} 解析失败: {frame.PayloadLength} bytes");
         return null;
     }

@@ -2,7 +2,8 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// One received message as handlers get it. Filled on a receive thread, then only read once it has crossed
-/// the network service's locked receive queue.
+/// the network service's locked receive queue. The record is pooled: it is valid while its handlers run and
+/// is reused once dispatch ends, so a handler that keeps the message for later keeps a <see cref="Copy"/>.
 /// </summary>
 public sealed class MessageHandleData
 {
@@ -25,4 +26,30 @@ public sealed class MessageHandleData
 
     /// <summary>The command table's name of the message; empty for a fixed-layout record.</summary>
     public string messageName = "";
+
+    // Set while the record waits in the pool, so that a second return cannot hand it out twice.
+    internal bool IsIdle;
+
+    /// <summary>A record of its own with the same message, for a caller that keeps it past dispatch.</summary>
+    public MessageHandleData Copy() => new()
+    {
+        data = data,
+        DeserializedData = DeserializedData,
+        socketName = socketName,
+        isRPC = isRPC,
+        enityId = enityId,
+        messageCmd = messageCmd,
+        messageName = messageName,
+    };
+
+    internal void Clear()
+    {
+        data = null;
+        DeserializedData = null;
+        socketName = "";
+        isRPC = false;
+        enityId = 0;
+        messageCmd = 0;
+        messageName = "";
+    }
 }

@@ -4,7 +4,6 @@ using SGF;
 using SGF.Utlis;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
-using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
@@ -24,6 +23,12 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
 
     /// <summary>The player camera distance last set, in metres.</summary>
     public static float CurDistance = 10f;
+
+    /// <summary>
+    /// Whether the player may turn the camera by dragging, from the world above this service, which plugs it in
+    /// when it first exists; before there is a world it may.
+    /// </summary>
+    public static Func<bool>? RotationAllowed { get; set; }
 
     /// <summary>The camera last switched to.</summary>
     public CameraBase? CurrentPlayCamera;
@@ -137,7 +142,7 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
 
     /// <summary>Whether a point lies inside the view of the camera of a type; false without one.</summary>
     public bool IsCameraPoint(E_CameraType type, Vector3 worldPosition) =>
-        GetCamera(type) is { IsDestroyed: false, Camera: { IsDestroyed: false } camera } && CommonFunction.Is3DPointInsideCameraView(camera, worldPosition);
+        GetCamera(type) is { IsDestroyed: false, Camera: { IsDestroyed: false } camera } && camera.IsInsideFrustum(worldPosition);
 
     /// <summary>Makes the player camera follow a target, cutting to it without a blend.</summary>
     public void SetPlayerFlowTarget(Transform? target)
@@ -382,7 +387,7 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
     // Drag rotation, only while rotation is allowed and touch input is not held back.
     private void OnSwipeStart(Vector3 position)
     {
-        if (!GameManager.Instance.GetIsCanRotateCamera() || InputManager.Instance.IsForbidInpitTouch(true))
+        if (!(RotationAllowed?.Invoke() ?? true) || InputManager.Instance.IsForbidInpitTouch(true))
         {
             return;
         }
@@ -393,7 +398,7 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
 
     private void OnSwipe(Vector3 position, float holdTime)
     {
-        if (!GameManager.Instance.GetIsCanRotateCamera() || !isStartDrag)
+        if (!(RotationAllowed?.Invoke() ?? true) || !isStartDrag)
         {
             return;
         }

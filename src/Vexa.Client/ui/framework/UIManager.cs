@@ -35,8 +35,12 @@ public sealed class UIManager : ServiceModule<UIManager>
     private Canvas? m_Canvas;
     private CameraBase? m_CameraBase;
 
-    // Results that no subscriber took over are shown by the UI once it exists.
-    static UIManager() => MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
+    // Once the UI exists it shows the results that no subscriber took over and tells input whether a window is open.
+    static UIManager()
+    {
+        MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
+        InputConditions.WindowOpened = () => Instance.GetIsHasAnyWindowOpened();
+    }
 
     public UIManager()
     {

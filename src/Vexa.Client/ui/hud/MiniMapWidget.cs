@@ -6,7 +6,6 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
-using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -171,11 +170,12 @@ public sealed class MiniMapWidget : UIWidget
 
     public void OnSceneLoadSuccess(string _)
     {
-        if (GameManager.Instance.M_Map is not { } map)
+        if (!MiniMapSources.HasMap())
         {
             return;
         }
-        string path = map.GetMiniMapPath();
+        var row = MiniMapSources.CurrentMapRow();
+        string path = row?.MiniMap ?? string.Empty;
         if (path.Length > 0)
         {
             ResourceFormalManager.Instance.LoadSpriteAsync(path, sprite =>
@@ -195,7 +195,7 @@ public sealed class MiniMapWidget : UIWidget
             LoadDefaultPicture();
         }
 
-        if (map.mapBaseDataCell is { } row)
+        if (row is not null)
         {
             _mapWidth = row.MapWidth;
             _mapHeight = row.MapHeight;
@@ -307,14 +307,8 @@ public sealed class MiniMapWidget : UIWidget
     /// <summary>Every scene monster of type 3 gets the next fixed-monster icon, reused by index.</summary>
     public void InitMapMonster()
     {
-        if (GameMap.sceneJsonData is not { } scene)
-        {
-            return;
-        }
         var mapType = GameManager.Instance.GetCurMapType();
-        IEnumerable<(int Type, Vector3 Position)> entries = mapType is SpaceType.SpaceSercet or SpaceType.SpaceTeamDaily
-            ? (scene.RandomMonsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))
-            : (scene.Monsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero));
+        var entries = MiniMapSources.SceneMonsters(mapType is SpaceType.SpaceSercet or SpaceType.SpaceTeamDaily);
         // The monster layer's clear destroys these icons too: destroyed ones are dropped rather than reused.
         MonsterMapList.RemoveAll(icon => icon.IsDestroyed);
         int n = 0;
@@ -349,14 +343,14 @@ public sealed class MiniMapWidget : UIWidget
 
     public void InitAreaName()
     {
-        if (GameMap.sceneJsonData?.Areas is not { } areas || m_AreaNameItem is null || m_miniMapAreaNameRoot is null)
+        if (m_AreaNameItem is null || m_miniMapAreaNameRoot is null)
         {
             return;
         }
         int n = 0;
-        foreach (var area in areas.Values)
+        foreach (var (areaType, name, position) in MiniMapSources.SceneAreas())
         {
-            if (area.areaType != 100)
+            if (areaType != 100)
             {
                 continue;
             }
@@ -365,8 +359,7 @@ public sealed class MiniMapWidget : UIWidget
                 AreaNameList.Add(Instantiate(m_AreaNameItem, m_miniMapAreaNameRoot));
             }
             var label = AreaNameList[n++];
-            label.Value = area.AreaName;
-            var position = area.Position?.Convert() ?? Vector3.Zero;
+            label.Value = name;
             if (label.SceneObject.GetComponent<RectTransform>() is { } rect)
             {
                 Show(rect, GetPos(position.X, position.Z));

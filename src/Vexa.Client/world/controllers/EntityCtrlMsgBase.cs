@@ -93,11 +93,11 @@ public abstract class EntityCtrlMsgBase
     /// <summary>Empties the table; the queue and the lock stay as they are.</summary>
     public void ClearMsgListen() => rpcMsgHandles.Clear();
 
-    /// <summary>Queues the message while the table is locked, else dispatches it.</summary>
+    /// <summary>Queues a copy of the message while the table is locked (the network service reuses its record), else dispatches it.</summary>
     public void HandleRpcMsg(MessageHandleData data)
     {
         if (rpcMessageLock)
-            rpcMessageCacheQueue.Enqueue(data);
+            rpcMessageCacheQueue.Enqueue(data.Copy());
         else
             HandleMessage(data);
     }

@@ -153,8 +153,13 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     private readonly Action<int> _onSceneChanged;
     private readonly Action<object?[]> _onCreateLocalEntity;
 
-    // The network layer sits below the world, so the world hands it the way to RPC messages and reply commands.
-    static GameManager() => NetworkManager.World = new GameManagerMessageSink();
+    // The network layer and the camera sit below the world, so the world hands the network the way to RPC messages
+    // and reply commands, and the camera whether it may turn.
+    static GameManager()
+    {
+        NetworkManager.World = new GameManagerMessageSink();
+        CameraManager.RotationAllowed = () => Instance.GetIsCanRotateCamera();
+    }
 
     public GameManager()
     {

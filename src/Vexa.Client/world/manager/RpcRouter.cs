@@ -47,7 +47,7 @@ internal sealed class RpcRouter(GameManager world)
     public void CacheRPCMsg(MessageHandleData message)
     {
         _frameRecord ??= DynamicDataFactory.InstanceData<SerRPCOneFrameSnapALLData>();
-        _frameRecord._rPCMsgList.Add(message);
+        _frameRecord._rPCMsgList.Add(message.Copy());
         _frameRecord.IsFullMessage = true;
     }
 
@@ -67,6 +67,7 @@ internal sealed class RpcRouter(GameManager world)
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleRPCMsg held list full, dropped cmd: {1} entity: {2}",
                 world.LOG_TAG, dropped.messageCmd, dropped.enityId));
         }
-        _held.Add(message);
+        // The network service reuses its record once dispatch ends.
+        _held.Add(message.Copy());
     }
 }

@@ -1,0 +1,45 @@
+using ProtoMsg;
+using Vexa.Client.Net;
+
+namespace Vexa.Client.Tests.Net;
+
+public sealed class MessageHandleDataPoolTests
+{
+    [Fact]
+    public void A_record_returned_twice_is_handed_out_once()
+    {
+        var record = MessageHandleDataPool.Rent("game");
+        MessageHandleDataPool.Return(record);
+        MessageHandleDataPool.Return(record);
+
+        var first = MessageHandleDataPool.Rent("game");
+        var second = MessageHandleDataPool.Rent("battle");
+
+        Assert.NotSame(first, second);
+        Assert.Equal("game", first.socketName);
+        Assert.Equal("battle", second.socketName);
+    }
+
+    [Fact]
+    public void A_returned_record_comes_back_empty_while_its_copy_keeps_the_message()
+    {
+        var message = new MsgRet { RetCode = 7 };
+        var record = MessageHandleDataPool.Rent("game");
+        record.data = message;
+        record.isRPC = true;
+        record.enityId = 42;
+        record.messageCmd = 1020;
+        record.messageName = "MsgRet";
+        var kept = record.Copy();
+
+        MessageHandleDataPool.Return(record);
+
+        Assert.Null(record.data);
+        Assert.False(record.isRPC);
+        Assert.Equal(0ul, record.enityId);
+        Assert.Equal(0, record.messageCmd);
+        Assert.Equal("", record.messageName);
+        Assert.Same(message, kept.data);
+        Assert.Equal((true, 42ul, 1020, "MsgRet", "game"), (kept.isRPC, kept.enityId, kept.messageCmd, kept.messageName, kept.socketName));
+    }
+}
