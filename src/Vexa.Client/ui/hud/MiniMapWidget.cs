@@ -107,6 +107,7 @@ public sealed class MiniMapWidget : UIWidget
         MiniMapPos?.Transform.Parent?.SceneObject.GetComponent<Button>()?.OnClick.RemoveListener(OnClickMainPlayerPos);
         MiniMapLine?.Transform.Parent?.SceneObject.GetComponent<Button>()?.OnClick.RemoveListener(OnClickChanageLine);
         MapButton?.OnClick.RemoveListener(OnMapBtnClick);
+        StopListening();
         if (m_IsMapLinesReq)
         {
             m_IsMapLinesReq = false;
@@ -137,15 +138,7 @@ public sealed class MiniMapWidget : UIWidget
     public override void OnClose(object? arg)
     {
         base.OnClose(arg);
-        if (_listening && My_Module is not null)
-        {
-            My_Module.OnMainPlayerMoveAction -= _onMove;
-            My_Module.OnMainPlayerRotAction -= _onRot;
-            GlobalEvent.OnSceneLoadedBinded.RemoveListener(_onSceneLoaded);
-            GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onMapConfig);
-            GlobalEvent.onEnterSpaceEvent.RemoveListener(_onEnterSpace);
-        }
-        _listening = false;
+        StopListening();
         ClearAoiMonster();
         ClearAreaName();
     }
@@ -391,6 +384,20 @@ public sealed class MiniMapWidget : UIWidget
         {
             MiniMapLine.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey("LineStr"), line);
         }
+    }
+
+    // A widget destroyed without being closed must not go on hearing the world either.
+    private void StopListening()
+    {
+        if (_listening && My_Module is not null)
+        {
+            My_Module.OnMainPlayerMoveAction -= _onMove;
+            My_Module.OnMainPlayerRotAction -= _onRot;
+            GlobalEvent.OnSceneLoadedBinded.RemoveListener(_onSceneLoaded);
+            GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onMapConfig);
+            GlobalEvent.onEnterSpaceEvent.RemoveListener(_onEnterSpace);
+        }
+        _listening = false;
     }
 
     private void OnMapLinesTimeOut()

@@ -31,6 +31,7 @@ public sealed class MiniMapWidgetTests : IDisposable
 
     public void Dispose()
     {
+        UIManager.Instance.CloseWidget(Path, null, false);
         GameMap.SetSceneState(null, false, false);
         _bed.Dispose();
     }
@@ -128,6 +129,18 @@ public sealed class MiniMapWidgetTests : IDisposable
         Assert.All(icons, icon => Assert.True(icon.SceneObject.ActiveInHierarchy));
         Assert.Equal([_widget.GetPos(10, 20), _widget.GetPos(50, 60)], icons.Select(icon => icon.AnchoredPosition));
         Assert.Equal(2, _widget.m_miniMapMonsterRoot!.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_widget_destroyed_without_being_closed_stops_hearing_the_world()
+    {
+        var world = (VexaWorldModule)ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule)!;
+        Assert.NotNull(world.OnMainPlayerMoveAction);
+
+        SceneObject.DestroyImmediate(_widget.SceneObject);
+
+        Assert.Null(world.OnMainPlayerMoveAction);
+        Assert.Null(world.OnMainPlayerRotAction);
     }
 
     private void Reply() => _widget.OnMapLinesMsg(new MessageHandleData { DeserializedData = new MapLinesRet() });
