@@ -47,7 +47,13 @@ public sealed class EngineLoop
 
     internal int ThreadId { get; }
 
-    internal string ActiveSceneName { get; private set; } = string.Empty;
+    internal string ActiveSceneName { get; set; } = string.Empty;
+
+    /// <summary>The scene of the last single load; the additive scenes sit beside it.</summary>
+    internal string SingleSceneName { get; private set; } = string.Empty;
+
+    /// <summary>The scenes loaded beside the single one, by name, each under a root object of its own.</summary>
+    internal Dictionary<string, SceneObject> AdditiveScenes { get; } = new(StringComparer.Ordinal);
 
     internal RoutineScheduler Routines { get; } = new();
 
@@ -189,6 +195,8 @@ public sealed class EngineLoop
         }
 
         ActiveSceneName = name;
+        SingleSceneName = name;
+        AdditiveScenes.Clear();
         Compact();
     }
 

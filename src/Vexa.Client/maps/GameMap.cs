@@ -283,9 +283,9 @@ public sealed class GameMap
     /// <summary>Asks the world module whether the client can report ready.</summary>
     public void OnClientReady()
     {
-        if (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) is IMapReadyListener world)
+        if (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) is not null)
         {
-            world.OnClientReady();
+            ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnClientReady", null);
         }
     }
 

@@ -2,7 +2,9 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.World;
 
@@ -18,6 +20,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     private const string InnerTag = "_Inner";
     private const string InnerCameraEffect = "Effects/BattleSceen/Fx_FB_MengJKJ_camera_002";
     private const string LightSetPath = "Light/Light_5set";
+    private const string JumpScene = "JumpScene";
 
     private readonly List<string> LoadGroup = [];
     private string _loadedOuterScene = "";
@@ -45,6 +48,29 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
     public bool preLoadMapSuccess { get; private set; }
 
+    /// <summary>Starts following the engine's active scene: the roots of the scene left go off, those of the new one on.</summary>
+    public void Init()
+    {
+        CheckSingleton();
+        Scenes.ActiveChanged -= OnActiveSceneChanged;
+        Scenes.ActiveChanged += OnActiveSceneChanged;
+    }
+
+    /// <summary>Loads a UI-system scene beside the map on the next frame; the callback gets the loaded scene's root.</summary>
+    public void LoadUISystemActiveScene(string sceneName, Action<SceneObject> cb) => MainThread.Post(() => cb(Scenes.LoadAdditive(sceneName)));
+
+    /// <summary>Makes a loaded scene the active one; its roots come on and those of the scene left go off.</summary>
+    public bool SetActiveScene(string sceneName) => Scenes.SetActive(sceneName);
+
+    /// <summary>Loads the jump scene in place of the active one on the next frame.</summary>
+    public void LoadJumpScene() => MainThread.Post(() => TryLoad(JumpScene));
+
+    /// <summary>The way from the login to a map: the cached middle-priority assets of the login go.</summary>
+    public void OnLoginChangeToMapDeal() => ResourceFormalManager.Instance.Caches.ForceClearMiddleResourceCache("Login");
+
+    /// <summary>A change to a map scene: the low-priority asset cache is trimmed.</summary>
+    public void OnChangeToMapSceneDeal() => ResourceFormalManager.Instance.GCResourceCache(ResourcePriority.Low);
+
     /// <summary>Loads the scene in place of the active one under the message lock.</summary>
     public void LoadScene(string sceneName, SpaceType spaceType)
     {
@@ -57,8 +83,32 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         LoadingSpaceType = spaceType;
         OuterSceneName = sceneName;
         var alreadyPreloaded = preLoadMapName.Length > 0 && preLoadMapName == sceneName && loadSceneType != LoadSceneType.Default;
-        Debuger.LogWarning("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+        var world = GameManager.Instance;
+        if (alreadyPreloaded)
+        {
+            Debuger.LogWarning("初始登录 预加载切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+        }
+        else if (CreateRoleLoadMap)
+        {
+            Debuger.LogWarning("初始登录 切地图 黑幕开始 -----------------------");
+            if (spaceType == SpaceType.SpaceDefault)
+            {
+                world.FadeLoadingToBlack(1f);
+            }
+        }
+        else
+        {
+            Debuger.LogWarning("初始登录 切地图 -----------------------");
+            world.StartLoadingScreen();
+            Debuger.LogWarning("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
+        }
+
         NetworkManager.Instance.LockMessage(true);
+        if (sceneName.Contains("Map_", StringComparison.Ordinal))
+        {
+            GlobalEvent.OnDiffMap_SceneChange.Invoke(OldSceneName, sceneName);
+        }
+
         if (alreadyPreloaded)
         {
             if (preLoadMapSuccess)
@@ -67,7 +117,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
                 SceneLoadSuccess(true);
             }
 
-            ReleaseLockLater();
+            ReleaseLockLater(null);
             return;
         }
 
@@ -133,7 +183,23 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         }
     }
 
-    /// <summary>Switches between the outer and the inner world when the target scene is loaded.</summary>
+    /// <summary>
+    /// Loads the inner world of a map scene beside it, hidden, when the content has one; the outer world stays
+    /// active. Inner scenes themselves and scenes that are not maps have none.
+    /// </summary>
+    public void LoadingInnerScene(string sceneName)
+    {
+        if (!sceneName.Contains("Map_", StringComparison.Ordinal) || sceneName.Contains(InnerTag, StringComparison.Ordinal))
+            return;
+        CurrentInnerTag = false;
+        InnerSceneName = sceneName + InnerTag;
+        if (!Scenes.Exists(InnerSceneName))
+            return;
+        Scenes.LoadAdditive(InnerSceneName).SetActive(false);
+        RecordLoadedScene(InnerSceneName, additive: true);
+    }
+
+    /// <summary>Switches between the outer and the inner world when the target scene is loaded: it becomes the active scene.</summary>
     public void SwitchInnerOuterWorld()
     {
         var target = CurrentInnerTag ? _loadedOuterScene : InnerSceneName;
@@ -141,6 +207,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
             return;
         var toInner = !CurrentInnerTag;
         GameManager.Instance.SetBattleCameraEffect(toInner, toInner ? InnerCameraEffect : string.Empty);
+        Scenes.SetActive(target);
         CurrentInnerTag = toInner;
     }
 
@@ -159,6 +226,19 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
     internal static void ResetInstance() => ms_instance = null;
 
+    private static void OnActiveSceneChanged(string previous, string next)
+    {
+        foreach (var root in Scenes.RootsOf(previous))
+        {
+            root.SetActive(false);
+        }
+
+        foreach (var root in Scenes.RootsOf(next))
+        {
+            root.SetActive(true);
+        }
+    }
+
     private void LoadNow(string sceneName)
     {
         if (TryLoad(sceneName))
@@ -167,7 +247,23 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
             SceneLoadSuccess(false);
         }
 
-        ReleaseLockLater();
+        ReleaseLockLater(EndLoadingScreen);
+    }
+
+    /// <summary>
+    /// The cover of a plain load ends: after a login or a relogin the black fades back and the mark is used up;
+    /// otherwise the loading screen ends.
+    /// </summary>
+    private void EndLoadingScreen()
+    {
+        if (CreateRoleLoadMap)
+        {
+            CreateRoleLoadMap = false;
+            GameManager.Instance.EndLoadingFromBlack();
+            return;
+        }
+
+        GameManager.Instance.EndLoadingScreen();
     }
 
     private bool TryLoad(string sceneName)
@@ -185,10 +281,14 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         }
     }
 
-    /// <summary>The lock is cleared 1 s after every load, failed or not, so that messages flow again.</summary>
-    private static void ReleaseLockLater() => DelayInvoker.DelayInvoke(LockTail, _ =>
+    /// <summary>
+    /// The lock is cleared 1 s after every load, failed or not, so that messages flow again; the load's cover ends
+    /// with it.
+    /// </summary>
+    private static void ReleaseLockLater(Action? endCover) => DelayInvoker.DelayInvoke(LockTail, _ =>
     {
         NetworkManager.Instance.LockMessage(false);
         Debuger.LogWarning("初始登录 切地图 锁住消息 -----------------------【解开】");
+        endCover?.Invoke();
     });
 }

@@ -20,15 +20,12 @@ public static class VexaWorldSocketMsg
     private const int VerifySucceedCmd = 2;
     private const int DuplicateLoginCmd = 24;
     private const int KickCmd = 9011;
-    private const int WeakConnectWidget = 2;
+    private const int MinorKickBox = 44;
     private static readonly object Owner = new();
     private static SocketBase? M_GameSocket;
 
     /// <summary>Logs the platform account out of the SDK; the SDK service plugs itself in.</summary>
     public static Action LogoutPlatformAccount { get; set; } = () => { };
-
-    /// <summary>Where the world connection shows its boxes; null until the UI provides one.</summary>
-    public static IWorldConnectionUi? Ui { get; set; }
 
     /// <summary>Registers once, then connects the game connection to the chosen role's lobby.</summary>
     public static void Start()
@@ -122,41 +119,47 @@ public static class VexaWorldSocketMsg
             Debuger.Log("[SDK] 未成年 游戏时常结束被服务器踢下线, 客户端切换 login 弹出 确认弹窗 ");
             Debuger.Log("[SDK] 未成年 , 准备登出sdk");
             LogoutPlatformAccount();
+            GameManager.Instance.ShowConfiguredBox(MinorKickBox, _ => OnClickReLogin());
+            return;
         }
 
         OnDuplicateLogin(content);
     }
 
-    public static void OnDuplicateLogin(string text) => Ui?.ShowNotice(text, OnClickReLogin);
+    /// <summary>A one-button system box with the text; its button starts the relogin.</summary>
+    public static void OnDuplicateLogin(string text) => GameManager.Instance.ShowNotice(text, OnClickReLogin);
 
+    /// <summary>The connection's view state becomes the loading overlay, the reconnect box or the return-to-login box.</summary>
     public static void OnSocketViewStateChange(SocketViewState state)
     {
+        var world = GameManager.Instance;
         switch (state)
         {
             case SocketViewState.None:
-                Ui?.CloseLoading();
-                Ui?.CloseReconnectBox();
+                world.CloseNsgLoading();
+                world.CloseMsgBox();
                 break;
             case SocketViewState.Connecting:
-                Ui?.CloseReconnectBox();
-                Ui?.ShowLoading(WeakConnectWidget);
+                world.CloseMsgBox();
+                world.ShowWeakConnectLoading();
                 break;
             case SocketViewState.ReconnectBox:
-                Ui?.CloseLoading();
+                world.CloseNsgLoading();
                 ShowReLoginMsgBox(true);
                 break;
             case SocketViewState.PingReconnectBox:
-                Ui?.CloseLoading();
+                world.CloseNsgLoading();
                 ShowPingReLoginMsgBox();
                 break;
             case SocketViewState.RetrunLoginBox:
-                Ui?.CloseLoading();
+                world.CloseNsgLoading();
                 ShowReLoginMsgBox(false);
                 break;
         }
     }
 
-    public static void ShowPingReLoginMsgBox() => Ui?.ShowReconnectBox(true, button =>
+    /// <summary>The reconnect box of a failed ping: it leaves the connection and the entities as they are.</summary>
+    public static void ShowPingReLoginMsgBox() => GameManager.Instance.ShowReLoginMsgBox(true, button =>
     {
         Debuger.Log(string.Format("ShowPingReLoginMsgBox :  isPingMsgBox: {0}, v: {1}", true, button));
         if (button == "CANCLE")
@@ -168,8 +171,9 @@ public static class VexaWorldSocketMsg
             Debuger.Log("ShowReLoginMsgBox : ReStartPing");
             NetworkManager.Instance.gameSocket.ReStartPing();
         }
-    });
+    }, true);
 
+    /// <summary>The reconnect box (with reconnect) or the return-to-login box; both close the connection.</summary>
     public static void ShowReLoginMsgBox(bool reConnect)
     {
         void OnButton(string button)
@@ -186,20 +190,13 @@ public static class VexaWorldSocketMsg
             }
         }
 
-        if (reConnect)
-        {
-            Ui?.ShowReconnectBox(false, OnButton);
-        }
-        else
-        {
-            Ui?.ShowReturnLoginBox(OnButton);
-        }
+        GameManager.Instance.ShowReLoginMsgBox(reConnect, OnButton, false);
     }
 
     public static void OnClickReLogin()
     {
         Debuger.Log("ShowReLoginMsgBox : OnClickReLogin");
-        Ui?.AgainLogin();
+        GameManager.Instance.AgainLogin();
     }
 
     public static void OnSocketClose(bool forceClose) => GameManager.Instance.ClearMsgRetListen();

@@ -11,15 +11,20 @@ internal static class SceneContent
 
     public static void Build(string sceneName)
     {
-        var loader = AssetLoaders.Current;
+        BuildObjects(sceneName, null);
         string name = sceneName.ToLowerInvariant();
-        string root = string.Format(RootFormat, name);
-        if (loader.Exists(root) && loader.Instantiate(root).WaitForCompletion() is null)
+        NavMesh.SetCurrent(LoadGrid(AssetLoaders.Current, string.Format(GridFormat, name)));
+    }
+
+    /// <summary>Makes the scene's objects, under <paramref name="parent"/> when one is given.</summary>
+    public static void BuildObjects(string sceneName, Transform? parent)
+    {
+        var loader = AssetLoaders.Current;
+        string root = string.Format(RootFormat, sceneName.ToLowerInvariant());
+        if (loader.Exists(root) && loader.Instantiate(root, parent).WaitForCompletion() is null)
         {
             PlatformLog.Warning($"The objects of scene '{sceneName}' could not be made.");
         }
-
-        NavMesh.SetCurrent(LoadGrid(loader, string.Format(GridFormat, name)));
     }
 
     private static NavGrid? LoadGrid(IAssetLoader loader, string address)

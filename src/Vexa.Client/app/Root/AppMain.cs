@@ -1,3 +1,4 @@
+using VexaProject.Module;
 using SGF;
 using SGF.UI.Framework;
 using Vexa.Client.Config;
@@ -88,7 +89,8 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("AtlasManager", () => AtlasManager.Instance.Init()),
         new("DisplayProcessDispenser", () => DisplayProcessDispenser.Instance.Init()),
         new("SoundManager", () => SoundManager.Instance.Init()),
-        new("VexaScenesManager", () => _ = VexaScenesManager.Instance),
+        new("VexaScenesManager", () => VexaScenesManager.Instance.Init()),
+        new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
@@ -124,10 +126,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
 
     protected override void OnQuit()
     {
-        if (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) is not null)
-        {
-            Debuger.Log("GameExit()");
-        }
+        (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as VexaWorldModule)?.GetGame()?.GameExit();
 
         Debuger.LogError("已经进入：游戏退出流程");
         NetworkManager.Instance.Close();

@@ -130,6 +130,7 @@ public static class LuaBindings
         new(typeof(MsgRetManager), nameof(MsgRetManager), ResultMembers),
         new(typeof(MsgRetArgs), null, ["MsgRet", "IsDialog"]),
         new(typeof(GameManager), nameof(GameManager), InstanceMembers(typeof(GameManager)).Except(WorldManagerInternals).ToArray()),
+        new(typeof(MutiScenesMergeManager), nameof(MutiScenesMergeManager), [.. ServiceMembers, "LoadCardScene", "UnloadScene"]),
         new(typeof(EntityBaseData)),
         new(typeof(VitalSignData)),
         new(typeof(VitalSignAttrData)),

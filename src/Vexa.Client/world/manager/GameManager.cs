@@ -148,6 +148,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     private readonly MsgRetTracker _replies;
     private readonly WorldFlags _flags;
     private readonly PlayerDataFacade _facade;
+    private readonly WorldEntryServices _entry;
     private readonly Action _onCheckTargetMove;
     private readonly (MsgIDEnum Command, MessageHandle Handler)[] _messageTable;
     private readonly Action<int> _onSceneChanged;
@@ -176,6 +177,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         _replies = new MsgRetTracker(this);
         _flags = new WorldFlags(this);
         _facade = new PlayerDataFacade(this);
+        _entry = new WorldEntryServices(this);
         _onCheckTargetMove = OnActionOnCheckTargetMove;
         _onSceneChanged = OnSceneChanged;
         _onCreateLocalEntity = OnCreateLocalEntity;
@@ -968,6 +970,54 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void EventPreNewPlayerEvent(string stepId) => _facade.EventPreNewPlayerEvent(stepId);
 
+    // World entry and connection.
+
+    /// <summary>The current map's scene and its scene data are both ready.</summary>
+    public bool IsMapSceneReady => GameMap.SceneReady && GameMap.DataReady;
+
+    public void ClearBattleTargets() => WorldEntryServices.ClearBattleTargets();
+
+    public void OnMainUserDataServices() => WorldEntryServices.OnMainUserData();
+
+    public void OnLeaveSpaceServices() => WorldEntryServices.OnLeaveSpace();
+
+    public void OnLineChangeFinished() => WorldEntryServices.OnLineChangeFinished();
+
+    public void PlaceAtStartArea(int mapID) => _entry.PlaceAtStartArea(mapID);
+
+    public void ShowNotice(string content, Action onSure) => WorldEntryServices.ShowNotice(content, onSure);
+
+    public void ShowConfiguredBox(int id, Action<string> onButton) => WorldEntryServices.ShowConfiguredBox(id, onButton);
+
+    public void AgainLogin() => WorldEntryServices.AgainLogin();
+
+    /// <summary>The loading view's cover fades to black over that time.</summary>
+    public void FadeLoadingToBlack(float seconds) => Loading?.OnPlayBlackDOFade(true, seconds, null);
+
+    /// <summary>The black cover fades back to clear over a second and the loading view hides.</summary>
+    public void EndLoadingFromBlack() => Loading?.OnProcessBlackEnd();
+
+    /// <summary>The loading screen of a scene load shows its progress.</summary>
+    public void StartLoadingScreen() => Loading?.OnProcessStart();
+
+    /// <summary>The loading screen fills its bar and closes.</summary>
+    public void EndLoadingScreen() => Loading?.OnProcessEnd(true);
+
+    /// <summary>The object that carries the card-draw display, while the display lives; null before its scene's display started.</summary>
+    public SceneObject? CardDisplay => DrawCardUI.Instance is { SceneObject.IsDestroyed: false } display ? display.Transform.Parent?.SceneObject : null;
+
+    /// <summary>Shows or hides the overhead UI of the entities.</summary>
+    public void SetEntityUIRootShown(bool shown) => DynamicUIRoot.EntityUIRoot?.SetActive(shown);
+
+    /// <summary>The floating damage numbers and their containers go (the world game ends).</summary>
+    public void ReleaseDamageNumbers() => DynamicUIRoot.ReleaseDamageRoot();
+
+    /// <summary>The UI service goes back one page.</summary>
+    public void GoBackPage() => UIManager.Instance.GoBackPage();
+
+    /// <summary>The loading overlay of a weak connection, while the connection reconnects.</summary>
+    public void ShowWeakConnectLoading() => _replies.ShowMsgLoading(LoadingWidgetTypeEnum.WeakConnect1);
+
     // Neighbours.
 
     /// <summary>The world module, when it exists.</summary>
@@ -984,8 +1034,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public bool IsSeverBattleState => BattleManager.Instance.IsSeverBattleState;
 
-    /// <summary>The loading view, asked of the UI service while none is cached.</summary>
-    public LoadingView? Loading => m_LoadingView ??= UIManager.Instance.GetLoadingView();
+    /// <summary>The loading view, asked of the UI service while none is cached or the cached one is gone.</summary>
+    public LoadingView? Loading => m_LoadingView is { SceneObject.IsDestroyed: false } view ? view : m_LoadingView = UIManager.Instance.GetLoadingView();
 
     /// <summary>The camera of the game camera's component; null without a game camera.</summary>
     public Camera? GetGameCamera() => GetGameCameraComponent()?.Camera;

@@ -1,8 +1,11 @@
+using System.Globalization;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
+using VexaProject.Service.LocalData;
 using Vexa.Client.World;
 
 namespace VexaProject.Module;
@@ -15,13 +18,38 @@ namespace VexaProject.Module;
 public sealed class VexaWorldModule : BusinessModule
 {
     private const string LOG_TAG = "[VexaWorldModule]";
+    private const string DelayCreateLoad = "DelayCreateLoad";
+    private const string BattleCameraEffect = "Effects/BattleSceen/Fx_FB_MengJKJ_camera_002";
     private const int MapPreloadNoticeCmd = 4821;
     private const int EnterSpaceNtfCmd = 4822;
     private const int UserMainDataNotifyCmd = 4806;
     private const int SpaceLoadEndNtfCmd = 4831;
+    private const int ServerMapLoadInfoCmd = 4853;
+    private const int MapLinesRetCmd = 4852;
+    private const int DialogNotifyCmd = 4885;
+    private const int MsgRetCmd = 1020;
     private const int LeaveSpaceCmd = 4823;
     private const int MapChangeRetCmd = 4825;
     private const uint LastSuccessfulChange = 10;
+
+    /// <summary>Which module hears of entering and leaving each kind of space.</summary>
+    public static readonly IReadOnlyDictionary<SpaceType, ModuleDef.Name> Modules = new Dictionary<SpaceType, ModuleDef.Name>
+    {
+        [SpaceType.SpaceScene] = ModuleDef.Name.VexaWorldModule,
+        [SpaceType.SpaceSercet] = ModuleDef.Name.SecretAreaModule,
+        [SpaceType.SpaceMirror] = ModuleDef.Name.EctypeModule,
+        [SpaceType.SpacePlot] = ModuleDef.Name.EctypeModule,
+        [SpaceType.SpaceDaily] = ModuleDef.Name.EctypeEntranceModule,
+        [SpaceType.SpaceTeamDaily] = ModuleDef.Name.DailyTeamModule,
+        [SpaceType.SpaceMirrorTreasure] = ModuleDef.Name.TreasureModule,
+        [SpaceType.SpacePlotTreasure] = ModuleDef.Name.TreasureModule,
+        [SpaceType.SpacePersonTower] = ModuleDef.Name.PersonalTowerModule,
+        [SpaceType.SpaceGng] = ModuleDef.Name.AfternoonGveModule,
+        [SpaceType.SpaceWtask] = ModuleDef.Name.WantedModule,
+        [SpaceType.Space10V10] = ModuleDef.Name.PvpModule,
+        [SpaceType.SpaceArena] = ModuleDef.Name.ArenaModule,
+        [SpaceType.SpaceGuildTerritory] = ModuleDef.Name.EctypeModule,
+    };
 
     /// <summary>The script modules shown and told "OnDisable" with the in-world HUD page, in this order.</summary>
     public static readonly IReadOnlyList<ModuleDef.Name> NotifyModules =
@@ -36,9 +64,13 @@ public sealed class VexaWorldModule : BusinessModule
     private bool _isMapServerClientSuccess;
     private bool _isMapPreloadNoticeSuccess;
     private bool _isMapLoadSuccess;
+    private bool m_IsMapLinesReq;
     private VexaWorldGame? m_game;
     private VexaWorldStartParam? m_VexaWorldStartParam;
     private EnterSpaceNtf? oldenterSpaceNtf;
+    private ServerMapLoadInfo? m_ServerMapLoadInfo;
+    private Action<string>? _onSceneLoadedBinded;
+    private Action<int>? _onSceneMapConfigLoad;
 
     /// <summary>The main player's data record, kept for the module's lifetime.</summary>
     public VitalSignData mainPlayerVitalSignData { get; } = new();
@@ -46,14 +78,14 @@ public sealed class VexaWorldModule : BusinessModule
     /// <summary>Raised when all four start conditions hold; the module's own subscriber starts the game.</summary>
     public event Action<VexaWorldStartParam>? onNotifyGameStart;
 
-    /// <summary>Makes the world game; the world entity manager's step joins here when the game starts.</summary>
-    public static Func<VexaWorldGame> GameFactory { get; set; } = () => new VexaWorldGame(_ => { });
+    /// <summary>Makes the world game.</summary>
+    public static Func<VexaWorldGame> GameFactory { get; set; } = () => new VexaWorldGame();
 
     /// <summary>Where the client-ready and leave-instance requests go; the network service's game connection by default.</summary>
     public static Action<Google.Protobuf.IMessage> SendToSpace { get; set; } =
         message => NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, message, false, 0, false, false);
 
-    /// <summary>Where map-change requests go; the lobby on the game connection by default.</summary>
+    /// <summary>Where map-change and map-line requests go; the lobby on the game connection by default.</summary>
     public static Action<Google.Protobuf.IMessage> SendToLobby { get; set; } =
         message => NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, message, false, 0, false, false);
 
@@ -79,10 +111,13 @@ public sealed class VexaWorldModule : BusinessModule
     /// <summary>The map of the last enter-space notice; 0 before one arrived.</summary>
     public int OldMapID => oldenterSpaceNtf?.MapID ?? 0;
 
+    /// <summary>An instance: the current space id is above 100000.</summary>
+    public bool IsCurrentInFB => m_VexaWorldStartParam?.gameParam.mapData.SpaceId > 100000;
+
     public bool IsEnterSpace { get; private set; }
 
-    /// <summary>The map reports its scene and scene data ready.</summary>
-    public bool IsMapReady { get; private set; }
+    /// <summary>The start parameters gathered so far; null before the first entry notice and after a reset.</summary>
+    public VexaWorldStartParam? StartParameters => m_VexaWorldStartParam;
 
     public bool isMainUsrServerClientSuccess { get => _isMainUsrServerClientSuccess; set => SetCondition(ref _isMainUsrServerClientSuccess, value); }
 
@@ -92,57 +127,95 @@ public sealed class VexaWorldModule : BusinessModule
 
     public bool isMapLoadSuccess { get => _isMapLoadSuccess; set => SetCondition(ref _isMapLoadSuccess, value); }
 
+    /// <summary>
+    /// The line the player is on. Setting a record shows its line number, tells the map of the line and the
+    /// listeners of the server change; setting null only forgets it.
+    /// </summary>
+    public ServerMapLoadInfo? M_ServerMapLoadInfo
+    {
+        get => m_ServerMapLoadInfo;
+        set
+        {
+            m_ServerMapLoadInfo = value;
+            if (value is null)
+            {
+                return;
+            }
+
+            var world = GameManager.Instance;
+            var shown = value.LineID + 1;
+            StartParam().gameParam.mapData.ServerIDShow = shown;
+            GlobalEvent.onEnterSpaceEvent.Invoke(shown);
+            GlobalEvent.OnServerIDChange.Invoke(world.GetCurServerID(), value.ServerID);
+            world.ChanageLineSetMapServerID(value.ServerID, shown);
+        }
+    }
+
     public VexaWorldGame? GetGame() => m_game;
 
     public override void Create(object? args)
     {
         base.Create(args);
         Debuger.Log(LOG_TAG + " Create------------------------------------start");
+        _onSceneLoadedBinded = _ => OnSceneLoadedBinded();
+        _onSceneMapConfigLoad = OnSceneMapLoadComplete;
+        GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapConfigLoad);
+        GlobalEvent.OnSceneLoadedBinded.AddListener(_onSceneLoadedBinded);
         onNotifyGameStart += StartGame;
         var net = NetworkManager.Instance;
         net.OnMessageCmd(MapPreloadNoticeCmd, OnMapPreloadNoticeMsg, this, false);
         net.OnMessageCmd(EnterSpaceNtfCmd, OnEnterSpaceNtfMsg, this, false);
         net.OnMessageCmd(UserMainDataNotifyCmd, OnUserMainDataNotifyMsg, this, false);
         net.OnMessageCmd(SpaceLoadEndNtfCmd, OnSpaceLoadEndNtfMsg, this, false);
+        net.OnMessageCmd(ServerMapLoadInfoCmd, OnServerMapLoadInfoMsg, this, false);
+        net.OnMessageCmd(MapLinesRetCmd, OnMapLinesMsg, this, false);
+        net.OnMessageCmd(DialogNotifyCmd, OnDialogNotifyMsg, this, false);
+        net.OnMessageCmd(MsgRetCmd, MsgRetManager.Instance.OnMsgRet, this, false);
         net.OnMessageCmd(LeaveSpaceCmd, OnLeaveSpaceMsg, this, false);
         net.OnMessageCmd(MapChangeRetCmd, OnMapChangeRetMsg, this, false);
+        SetPlayerCameraAngles(true);
         Debuger.Log(LOG_TAG + " Create------------------------------------end");
+    }
+
+    protected override void Show(object? arg)
+    {
+        Debuger.Log(LOG_TAG + " Show------------------------------------start");
+        base.Show(arg);
+        Debuger.Log(LOG_TAG + " Show------------------------------------end");
     }
 
     public override void Release()
     {
+        Reset();
         NetworkManager.Instance.OffTargetMessage(this);
-        onNotifyGameStart = null;
-        m_game?.GameRestart();
+        if (m_game is { } game)
+        {
+            game.onGameEnd -= StopGame;
+            game.GameRestart();
+        }
+
         m_game = null;
-        m_VexaWorldStartParam = null;
-        oldenterSpaceNtf = null;
         base.Release();
     }
 
     /// <summary>The map scene has been loaded and bound: start condition 4.</summary>
     public void OnSceneLoadedBinded() => isMapLoadSuccess = true;
 
-    /// <summary>The map's scene and scene data are ready.</summary>
-    public void OnMapReady()
-    {
-        IsMapReady = true;
-        OnClientReady();
-    }
-
-    /// <summary>A new map begins loading: its readiness is to come again.</summary>
-    public void OnMapLoadStart() => IsMapReady = false;
-
-    /// <summary>Asks for the space's entities once the space is entered and the map is ready, whichever came later.</summary>
+    /// <summary>
+    /// Asks for the space's entities once the space is entered and the map's scene and scene data are ready,
+    /// whichever came later; the scene's own entities follow on the next frame.
+    /// </summary>
+    [ModuleMessageHandler]
     public void OnClientReady()
     {
-        if (!IsMapReady || !IsEnterSpace)
+        if (!GameManager.Instance.IsMapSceneReady || !IsEnterSpace)
         {
             return;
         }
 
         SendToSpace(new ClientInsReadyReq());
-        Debuger.LogWarning("OnClientReady " + DateTime.Now.ToString("yy-MM-dd hh:mm:ss:f", System.Globalization.CultureInfo.InvariantCulture));
+        Debuger.LogWarning("OnClientReady " + DateTime.Now.ToString("yy-MM-dd hh:mm:ss:f", CultureInfo.InvariantCulture));
+        DelayInvoker.DelayInvoke(DelayCreateLoad, 0f, CreateSceneEntities);
     }
 
     /// <summary>Starts the world game; a game already running is kept and nothing else starts.</summary>
@@ -161,7 +234,13 @@ public sealed class VexaWorldModule : BusinessModule
 
     public void StopGame()
     {
-        m_game?.GameRestart();
+        if (m_game is not { } game)
+        {
+            return;
+        }
+
+        game.Stop();
+        game.GameRestart();
         m_game = null;
     }
 
@@ -171,7 +250,25 @@ public sealed class VexaWorldModule : BusinessModule
         if (_isMainUsrServerClientSuccess && _isMapServerClientSuccess && _isMapPreloadNoticeSuccess && _isMapLoadSuccess)
         {
             onNotifyGameStart?.Invoke(StartParam());
+            return;
         }
+
+        LogFalseCondition(_isMapPreloadNoticeSuccess, "isMapPreloadNoticeSuccess");
+        LogFalseCondition(_isMainUsrServerClientSuccess, "isMainUsrServerClientSuccess");
+        LogFalseCondition(_isMapServerClientSuccess, "isMapServerClientSuccess");
+        LogFalseCondition(_isMapLoadSuccess, "isMapLoadSuccess");
+    }
+
+    /// <summary>Asks the lobby for the current map's lines, unless a request is outstanding.</summary>
+    public void GetMapLinesReq()
+    {
+        if (m_IsMapLinesReq)
+        {
+            return;
+        }
+
+        SendToLobby(new MapLinesReq { MapID = GameManager.Instance.GetCurMapId() });
+        m_IsMapLinesReq = true;
     }
 
     /// <summary>
@@ -193,18 +290,27 @@ public sealed class VexaWorldModule : BusinessModule
 
     /// <summary>
     /// A map change decided here: the start parameters take the new map and server; unless only the line changes,
-    /// the map scene has to be bound again. The running game carries on (see <see cref="StartGame"/>).
+    /// the map scene has to be bound again; every entity but the main player goes. The running game carries on
+    /// (see <see cref="StartGame"/>).
     /// </summary>
     public void OnMapChangeMsg(int type, int mapID, ulong serverID)
     {
-        var param = StartParam();
-        param.MapID = mapID;
-        param.ServerID = serverID;
+        var map = StartParam().gameParam.mapData;
+        map.MapID = mapID;
+        map.ServerID = serverID;
         if (type != (int)ChangeReason.ChangeLine)
         {
             _isMapLoadSuccess = false;
         }
+
+        var world = GameManager.Instance;
+        world.ClearBattleTargets();
+        world.ReleaseOtherEntity();
+        world.ReleaseAllLocalEntity();
     }
+
+    /// <summary>Places the main player at the first start area (type 2) of the map's scene data, outside the open world.</summary>
+    public void LoadMapJson(int mapID) => GameManager.Instance.PlaceAtStartArea(mapID);
 
     public void OnOpenPage(Func<ModuleDef.Name, object?> parentOf)
     {
@@ -224,6 +330,12 @@ public sealed class VexaWorldModule : BusinessModule
 
     public void OpenFullMapWindow() => ModuleManager.Instance.ShowModule(ModuleDef.Name.WorldMapModule, null);
 
+    public void TestBackVexaWorld() => ModuleManager.Instance.ReleaseModule(ModuleDef.Name.VexaWorldModule, null);
+
+    public void UpdateCurrentMapStaticNPCData()
+    {
+    }
+
     public void OnMainPlayerMove(float x, float y, float z) => OnMainPlayerMoveAction?.Invoke(new(x, y, z));
 
     public void OnPvpPlayerMove(ulong eid, float x, float y, float z) => OnPvpPlayerMoveAction?.Invoke(eid, new(x, y, z));
@@ -236,11 +348,61 @@ public sealed class VexaWorldModule : BusinessModule
 
     public void OnMonsterMove(ulong entityId, float x, float y, float z) => OnMonsterMoveAction?.Invoke(entityId, new(x, y, z));
 
+    /// <summary>
+    /// Module messages: the space-kind notices this module answers for the open world, and the units' movement
+    /// notices, which carry a position vector.
+    /// </summary>
+    protected override void OnModuleMessage(string msg, object?[]? args)
+    {
+        switch (msg, args)
+        {
+            case ("OnCustomEnterEctype", _):
+                OnCustomEnterEctype();
+                break;
+            case ("OnCustomLevelEctype", _):
+                if (GameManager.Instance.GetCurMapType() != SpaceType.SpaceGuildTerritory)
+                {
+                    GlobalEvent.OnSetTaskWidgetShow.Invoke(false);
+                }
+
+                break;
+            case ("OnMainPlayerMove", [System.Numerics.Vector3 pos]):
+                OnMainPlayerMoveAction?.Invoke(pos);
+                break;
+            case ("OnPvpPlayerMove", [ulong eid, System.Numerics.Vector3 pos]):
+                OnPvpPlayerMoveAction?.Invoke(eid, pos);
+                break;
+            case ("OnSpaceArenaMove", [ulong eid, System.Numerics.Vector3 pos]):
+                OnSpaceArenaMoveAction?.Invoke(eid, pos);
+                break;
+            case ("OnMonsterMove", [ulong eid, System.Numerics.Vector3 pos]):
+                OnMonsterMoveAction?.Invoke(eid, pos);
+                break;
+            case ("OnSetPvpFaction", [ulong eid, int faction]):
+                OnPvpSetFaction?.Invoke(eid, faction);
+                break;
+            case ("OnMainPlayerRot", [int angle]):
+                OnMainPlayerRotAction?.Invoke(angle);
+                break;
+        }
+    }
+
+    private void OnCustomEnterEctype()
+    {
+        var mapType = GameManager.Instance.GetCurMapType();
+        GlobalEvent.OnSetTaskWidgetShow.Invoke(mapType != SpaceType.SpaceGuildTerritory);
+    }
+
     private void OnLeaveSpaceMsg(MessageHandleData data)
     {
         IsEnterSpace = false;
         Debuger.LogWarning(LOG_TAG + " OnLeaveSpace");
+        var world = GameManager.Instance;
+        (world.M_MainPlayerCtrlBase as PlayerCtrlGroup)?.LeaveSpace();
         OnLeaveSpace?.Invoke(true);
+        GlobalEvent.OnLeaveSpace.Invoke(true);
+        world.TriggerEvent(TriggerEventType.LeaveSpace, true);
+        world.OnLeaveSpaceServices();
     }
 
     private void OnMapChangeRetMsg(MessageHandleData data)
@@ -249,23 +411,60 @@ public sealed class VexaWorldModule : BusinessModule
         if (data.data is not MapChangeRet reply || (uint)reply.RetValue > LastSuccessfulChange)
         {
             Debuger.LogWarning(LOG_TAG + " map change refused: " + (data.data as MapChangeRet)?.RetValue);
+            return;
         }
+
+        var world = GameManager.Instance;
+        if (reply.Reason == ChangeReason.ChangeLine)
+        {
+            world.OnLineChangeFinished();
+        }
+
+        world.TriggerEvent(TriggerEventType.MapChangeRet, reply);
     }
 
-    private void OnMapPreloadNoticeMsg(MessageHandleData data)
+    private void OnDialogNotifyMsg(MessageHandleData data)
     {
-        if (data.data is not MapPreloadNotice notice || notice.MapID == 0)
+        if (data.data is not DialogNotify notice)
         {
             return;
         }
 
-        Debuger.LogWarning(LOG_TAG + " 初始登录 OnMapPreloadNoticeMsg 【开始】 MapID=" + notice.MapID);
-        GameManager.Instance.IsLockGameMsgHandle = true;
+        if (LocalDataManager.Instance.GetCommonDialogDataCell(notice.DialogID) is { } row)
+        {
+            GameManager.Instance.EventPreNewPlayerEvent(string.Format(CultureInfo.InvariantCulture, "1_{0}_{1}_1", row.Dialog_type, notice.DialogID));
+        }
+
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, "OnOpenAvgFromServer", [notice.DialogID, notice.EntityID]);
+    }
+
+    private void OnMapPreloadNoticeMsg(MessageHandleData data)
+    {
+        if (data.data is not MapPreloadNotice notice)
+        {
+            return;
+        }
+
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 OnMapPreloadNoticeMsg 【开始】  MapPreloadNoticeMsg={1}", LOG_TAG, notice.MapID));
+        if (notice.MapID == 0)
+        {
+            return;
+        }
+
+        Debuger.LogWarning("初始登录 登录流程 不处理 HandleRPCMsg");
+        var world = GameManager.Instance;
+        world.IsLockGameMsgHandle = true;
+        world.CacheMainPlayerPropSyncList.Clear();
         var param = StartParam();
-        param.MapID = notice.MapID;
-        param.SpType = notice.SpType;
-        OnMapLoadStart();
+        VexaScenesManager.Instance.CurPartnerID = notice.PartnerID;
+        world.TriggerEvent(TriggerEventType.MapPreloadNotice, notice);
+        InputManager.Instance.ClearMoveCommand();
+        world.CommonChangeMap(param.gameParam, notice.MapID, (int)notice.SpType);
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 OnMapPreloadNoticeMsg 【结束】  MapPreloadNoticeMsg={1}", LOG_TAG, notice.MapID));
+        M_ServerMapLoadInfo = null;
         isMapPreloadNoticeSuccess = true;
+        world.ReleaseOtherEntity();
+        world.ReleaseAllLocalEntity();
     }
 
     private void OnEnterSpaceNtfMsg(MessageHandleData data)
@@ -275,22 +474,30 @@ public sealed class VexaWorldModule : BusinessModule
             return;
         }
 
+        Debuger.LogWarning("初始登录 玩家进入场景回调----------------------------------------------------- 开始");
+        SpaceKindNotices(notice);
+        var world = GameManager.Instance;
+        world.ClearBattleTargets();
+        world.TriggerEvent(TriggerEventType.Ectype, notice);
         var param = StartParam();
-        param.SpaceID = notice.SpaceID;
-        param.MapID = notice.MapID;
-        param.ServerID = notice.ServerID;
-        param.SpType = notice.SpType;
+        var map = param.gameParam.mapData;
+        map.SpaceId = notice.SpaceID;
+        map.MapID = notice.MapID;
+        map.ServerID = notice.ServerID;
+        map.SpaceType = notice.SpType;
+        param.gameParam.serverID = notice.ServerID;
         ServerIDCache = notice.ServerID;
         SpaceIDCache = notice.SpaceID;
-        oldenterSpaceNtf = notice;
-        if (notice.StartPos is { } start)
-        {
-            mainPlayerVitalSignData.Pos = start.ToNumerics();
-        }
-
+        world.SetObstacleInfo(notice.ObstacleInfo);
+        var camera = notice.MapID is 10002 or 10003;
+        world.SetBattleCameraEffect(camera, camera ? BattleCameraEffect : string.Empty);
+        var start = notice.StartPos?.ToNumerics() ?? System.Numerics.Vector3.Zero;
+        mainPlayerVitalSignData.Pos = start;
+        (world.M_MainPlayerCtrlBase as PlayerCtrlGroup)?.EnterSpace(start, notice.StartRot);
         IsEnterSpace = true;
         isMapServerClientSuccess = true;
         OnClientReady();
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "初始登录 玩家进入场景回调-----------------------------------{0}------{1}------------ 结束", start, notice.StartRot));
     }
 
     private void OnUserMainDataNotifyMsg(MessageHandleData data)
@@ -300,25 +507,175 @@ public sealed class VexaWorldModule : BusinessModule
             return;
         }
 
+        Debuger.LogWarning("初始登录 全量同步主角的属性信息----------------------------------------------------- 开始");
+        var world = GameManager.Instance;
+        world.M_UserMainDataNotifyIsSuccess = false;
         var param = StartParam();
         param.players.Clear();
         mainPlayerVitalSignData.Create(notice.EntityID, E_EntityType.Player, false);
         param.players.Add(mainPlayerVitalSignData);
         param.MainPlayerEnityId = notice.EntityID;
-        GameManager.Instance.MainPlayerEnityId = notice.EntityID;
+        world.MainPlayerEnityId = notice.EntityID;
         if (notice.Prop is { } props)
         {
             mainPlayerVitalSignData.UpdateWithAttr(props, true);
         }
 
+        if (!mainPlayerVitalSignData.IsDead && world.M_MainPlayerCtrlBase?.M_Curr is NPCEntityBase unit)
+        {
+            unit.SetMovmentForceState();
+        }
+
+        mainPlayerVitalSignData.isMainPlayer = true;
         var attrs = mainPlayerVitalSignData.Attrs;
         var name = attrs?.GetStrValue("Name") ?? "";
         var job = attrs?.GetUIntValue("Job") ?? 0;
         isMainUsrServerClientSuccess = name.Length > 0 && job != 0;
-        Debuger.LogWarning(string.Format("{0} OnUserMainDataNotify jobId={1},IsMainUsrServerClientSuccess={2}", LOG_TAG, job, isMainUsrServerClientSuccess));
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} OnUserMainDataNotify name={1},jobId={2},IsMainUsrServerClientSuccess={3}",
+            LOG_TAG, name, job, isMainUsrServerClientSuccess));
+        world.ChangeSceneFlag((uint)(attrs?.GetULongValue("SceneFlag") ?? 0));
+        world.M_UserMainDataNotifyIsSuccess = true;
+        world.OnMainUserDataServices();
+        GlobalEvent.OnMainPlayerIsReady.Invoke(null);
+        Debuger.LogWarning("初始登录 全量同步主角的属性信息----------------------------------------------------- 结束");
     }
 
-    private void OnSpaceLoadEndNtfMsg(MessageHandleData data) => GameManager.Instance.IsLockGameMsgHandle = false;
+    private void OnSpaceLoadEndNtfMsg(MessageHandleData data)
+    {
+        Debuger.LogWarning("初始登录 登录流程 OnSpaceLoadEndNtf 结束-----------------------------------------------------");
+        var world = GameManager.Instance;
+        world.IsLockGameMsgHandle = false;
+        if (m_VexaWorldStartParam?.gameParam.mapData.SpaceType == SpaceType.SpaceScene && m_ServerMapLoadInfo is null)
+        {
+            GetMapLinesReq();
+        }
+
+        if (oldenterSpaceNtf is { SpType: not (SpaceType.SpaceScene or SpaceType.SpaceMirror) })
+        {
+            SetPlayerCameraAngles(false);
+        }
+
+        world.ClearClientBattleStates();
+        DelayInvoker.UnscaledDelayInvoke(0.2f, _ => ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []));
+    }
+
+    private void OnServerMapLoadInfoMsg(MessageHandleData data)
+    {
+        if (data.data is not ServerMapLoadInfo line)
+        {
+            return;
+        }
+
+        Debuger.LogWarning("初始登录 登录流程 ServerMapLoadInfo 分线-----------------------------------------------------");
+        M_ServerMapLoadInfo = line;
+    }
+
+    /// <summary>The lines reply: the first line of the current server and space becomes the player's line.</summary>
+    private void OnMapLinesMsg(MessageHandleData data)
+    {
+        if (!m_IsMapLinesReq || data.data is not MapLinesRet reply)
+        {
+            return;
+        }
+
+        m_IsMapLinesReq = false;
+        if (m_VexaWorldStartParam is not { } param)
+        {
+            Debuger.LogWarning("初始登录 OnMapLinesMsg() 缓存的地图信息都是空的err!!!");
+            return;
+        }
+
+        var map = param.gameParam.mapData;
+        foreach (var line in reply.ServerLines)
+        {
+            if (line.ServerID == map.ServerID && line.SpaceID == map.SpaceId)
+            {
+                M_ServerMapLoadInfo = line;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Tells the module of the old kind of space that the player left it and the new kind's module that the player entered.</summary>
+    private void SpaceKindNotices(EnterSpaceNtf notice)
+    {
+        var modules = ModuleManager.Instance;
+        if (oldenterSpaceNtf is { } old)
+        {
+            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "切地图 旧的=>{0} 新的=>{1}", old.SpaceID, notice.SpaceID));
+            if ((old.SpaceID != notice.SpaceID || old.ServerID != notice.ServerID) && Modules.TryGetValue(old.SpType, out var left))
+            {
+                modules.SendMessage(left, "OnCustomLevelEctype", null);
+            }
+
+            GlobalEvent.OnExitScene.Invoke(old.MapID);
+        }
+
+        if (Modules.TryGetValue(notice.SpType, out var entered))
+        {
+            modules.SendMessage(entered, "OnCustomEnterEctype", null);
+        }
+
+        GlobalEvent.OnEntryScene.Invoke(notice.MapID);
+        oldenterSpaceNtf = notice;
+    }
+
+    /// <summary>The scene's own entities, once the client reported ready; a reset in between leaves nothing to do.</summary>
+    private void CreateSceneEntities(object?[]? args)
+    {
+        if (m_VexaWorldStartParam is not { } param)
+        {
+            return;
+        }
+
+        var world = GameManager.Instance;
+        if (param.gameParam.mapData.SpaceType == SpaceType.SpaceScene)
+        {
+            world.InitCreateWantedEntity();
+        }
+
+        world.InitCreateSceneNPCEntity();
+        world.InitCreateSceneObjectEntity();
+    }
+
+    private void OnSceneMapLoadComplete(int mapId)
+    {
+    }
+
+    /// <summary>Back to the state before the first entry notice; the old map name, the line request mark and the player's record stay.</summary>
+    private void Reset()
+    {
+        m_VexaWorldStartParam = null;
+        _isMainUsrServerClientSuccess = false;
+        _isMapServerClientSuccess = false;
+        _isMapPreloadNoticeSuccess = false;
+        _isMapLoadSuccess = false;
+        m_ServerMapLoadInfo = null;
+        oldenterSpaceNtf = null;
+        IsEnterSpace = false;
+        ServerIDCache = 0;
+        SpaceIDCache = 0;
+        DelayInvoker.CancelInvoke(DelayCreateLoad);
+        if (_onSceneLoadedBinded is not null)
+        {
+            GlobalEvent.OnSceneLoadedBinded.RemoveListener(_onSceneLoadedBinded);
+        }
+
+        if (_onSceneMapConfigLoad is not null)
+        {
+            GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapConfigLoad);
+        }
+
+        onNotifyGameStart = null;
+        NetworkManager.Instance.gameSocket.ReSetPing();
+    }
+
+    /// <summary>The player camera looks straight ahead (yaw 0) and down at 43 degrees.</summary>
+    private static void SetPlayerCameraAngles(bool force)
+    {
+        CameraManager.Instance.SetPlayerCameraAngleY(0f, force);
+        CameraManager.Instance.SetPlayerCameraAngleX(43f, force);
+    }
 
     private VexaWorldStartParam StartParam() => m_VexaWorldStartParam ??= new VexaWorldStartParam();
 
@@ -333,6 +690,15 @@ public sealed class VexaWorldModule : BusinessModule
         if (value)
         {
             CheckRoleNMApLoadState();
+        }
+    }
+
+    [System.Diagnostics.Conditional("DEBUG")]
+    private static void LogFalseCondition(bool condition, string name)
+    {
+        if (!condition)
+        {
+            Debuger.LogWarning(LOG_TAG + " CheckRoleNMApLoadState " + name + " is false");
         }
     }
 }

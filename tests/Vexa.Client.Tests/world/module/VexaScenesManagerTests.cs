@@ -25,11 +25,20 @@ public sealed class VexaScenesManagerTests : IDisposable
 
     private static VexaScenesManager Service => VexaScenesManager.Instance;
 
+    /// <summary>The UI root with its loading view, kept across the loads, as the game's scenes hold it.</summary>
+    private static Vexa.Client.App.LoadingView LoadingView()
+    {
+        GameManager.ResetInstance();
+        var root = Vexa.Client.Tests.UI.Framework.UIRootTree.Build();
+        return root.Transform.Find("LoadingView")!.SceneObject.GetComponent<Vexa.Client.App.LoadingView>()!;
+    }
+
     public void Dispose()
     {
         GlobalEvent.onSceneLoaded.RemoveListener(_onLoaded);
         NetworkManager.Instance.LockMessage(false);
         VexaScenesManager.ResetInstance();
+        GameManager.ResetInstance();
         _host.Dispose();
         _log.Dispose();
     }
@@ -53,6 +62,38 @@ public sealed class VexaScenesManagerTests : IDisposable
 
         _host.Advance(1.2f);
         Assert.False(NetworkManager.Instance.IsMessageLock);
+    }
+
+    [Theory]
+    [InlineData(SpaceType.SpaceDefault, true)]
+    [InlineData(SpaceType.SpaceScene, false)]
+    public void A_load_after_a_login_fades_to_black_only_for_the_default_space_and_uses_the_mark_up(SpaceType space, bool black)
+    {
+        var loading = LoadingView();
+        Service.CreateRoleLoadMap = true;
+
+        Service.LoadScene("MainTown", space);
+        var blackWhileLoading = loading.IsBlack;
+        _host.Advance(2.5f);
+
+        Assert.Equal(black, blackWhileLoading);
+        Assert.False(loading.IsBlack);
+        Assert.False(Service.CreateRoleLoadMap);
+        Assert.False(loading.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_plain_load_shows_the_loading_screen_until_a_second_after_the_scene_is_in()
+    {
+        var loading = LoadingView();
+
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(0.5f);
+        var shownDuringLoad = loading.SceneObject.ActiveSelf;
+        _host.Advance(2.5f);
+
+        Assert.True(shownDuringLoad);
+        Assert.False(loading.SceneObject.ActiveSelf);
     }
 
     [Theory]
@@ -109,5 +150,38 @@ public sealed class VexaScenesManagerTests : IDisposable
 
         Assert.Equal("Map_Town_Inner", Service.InnerSceneName);
         Assert.Equal((inner, false), (entered, Service.CurrentInnerTag));
+    }
+
+    [Fact]
+    public void The_inner_world_loads_hidden_beside_its_map_and_switching_shows_one_world_at_a_time()
+    {
+        var previous = AssetLoaders.Current;
+        var loader = new ManualAssetLoader();
+        loader.Add("scenes/map_town/root", new Template("scenes/map_town/root", new TemplateNode { Name = "Outer" }));
+        loader.Add("scenes/map_town_inner/root", new Template("scenes/map_town_inner/root", new TemplateNode { Name = "Inner" }));
+        AssetLoaders.Current = loader;
+        try
+        {
+            Service.Init();
+            Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+            _host.Advance(0.1f);
+            Service.LoadingInnerScene("Map_Town");
+            var outer = SceneObject.Find("Outer")!;
+            var inner = Service.InnerSceneName;
+            var innerRoot = Scenes.RootsOf(inner).Single();
+            var hiddenAtLoad = innerRoot.ActiveSelf;
+
+            Service.SwitchInnerOuterWorld();
+            var inside = (Scenes.ActiveSceneName, outer.ActiveSelf, innerRoot.ActiveSelf);
+            Service.SwitchInnerOuterWorld();
+
+            Assert.False(hiddenAtLoad);
+            Assert.Equal(("Map_Town_Inner", false, true), inside);
+            Assert.Equal(("Map_Town", true, false), (Scenes.ActiveSceneName, outer.ActiveSelf, innerRoot.ActiveSelf));
+        }
+        finally
+        {
+            AssetLoaders.Current = previous;
+        }
     }
 }

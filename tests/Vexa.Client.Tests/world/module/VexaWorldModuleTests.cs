@@ -1,7 +1,15 @@
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Maps;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.ContentBuilder;
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
 using Vexa.Client.Tests.World.Support;
+using Vexa.Client.Tests.World.Support.Modules;
 using Vexa.Client.World;
 using WorldModule = VexaProject.Module.VexaWorldModule;
 
@@ -14,6 +22,7 @@ public sealed class VexaWorldModuleTests : IDisposable
     private readonly WorldBed _bed = new();
     private readonly Func<VexaWorldGame> _factory = WorldModule.GameFactory;
     private readonly Action<IMessage> _send = WorldModule.SendToSpace;
+    private readonly Action<IMessage> _lobby = WorldModule.SendToLobby;
     private readonly List<IMessage> _sent = [];
     private int _starts;
     private WorldModule _module = null!;
@@ -25,17 +34,31 @@ public sealed class VexaWorldModuleTests : IDisposable
         WorldModule.GameFactory = () =>
         {
             _starts++;
-            return new VexaWorldGame(_ => { });
+            return new VexaWorldGame();
         };
         WorldModule.SendToSpace = _sent.Add;
+        WorldModule.SendToLobby = _sent.Add;
+        NativeModuleRegistry.Register<EctypeModule>();
+        NativeModuleRegistry.Register<AvgLuaModule>();
+        NativeModuleRegistry.Register<EventBossRankModule>();
+        foreach (var id in new[] { ModuleDef.Name.EctypeModule, ModuleDef.Name.AvgLuaModule, ModuleDef.Name.EventBossRankModule })
+        {
+            ModuleManager.Instance.CreateModule(id, null);
+        }
+
+        ListeningModule.Heard.Clear();
         NewModule();
     }
 
     public void Dispose()
     {
         _module.Release();
+        // A map preload makes the map even when no game started; its logics stop listening with it.
+        GameManager.Instance.ReleaseMap();
+        GameMap.SetSceneState(null, false, false);
         WorldModule.GameFactory = _factory;
         WorldModule.SendToSpace = _send;
+        WorldModule.SendToLobby = _lobby;
         _bed.Dispose();
     }
 
@@ -102,11 +125,11 @@ public sealed class VexaWorldModuleTests : IDisposable
         {
             Deliver(4822, EnterSpace());
             Assert.Empty(_sent);
-            _module.OnMapReady();
+            MapReady();
         }
         else
         {
-            _module.OnMapReady();
+            MapReady();
             Assert.Empty(_sent);
             Deliver(4822, EnterSpace());
         }
@@ -145,23 +168,143 @@ public sealed class VexaWorldModuleTests : IDisposable
     [InlineData(0ul, 8ul, true, 1ul, 0ul)]
     public void A_map_change_request_fills_in_the_current_server_and_space(ulong server, ulong space, bool guild, ulong sentServer, ulong sentSpace)
     {
-        var sent = new List<IMessage>();
-        var lobby = WorldModule.SendToLobby;
-        WorldModule.SendToLobby = sent.Add;
-        try
-        {
-            Deliver(4822, EnterSpace());
-            _module.SendFBChangeReq((int)ChangeReason.Instance, 20001, (int)SpaceType.SpaceMirror, server, space, guild);
-        }
-        finally
-        {
-            WorldModule.SendToLobby = lobby;
-        }
+        Deliver(4822, EnterSpace());
+        _sent.Clear();
+        _module.SendFBChangeReq((int)ChangeReason.Instance, 20001, (int)SpaceType.SpaceMirror, server, space, guild);
 
-        var request = Assert.IsType<MapChangeReq>(Assert.Single(sent));
+        var request = Assert.IsType<MapChangeReq>(Assert.Single(_sent));
         Assert.Equal((20001, ChangeReason.Instance, SpaceType.SpaceMirror, sentServer, sentSpace),
             (request.MapID, request.Reason, request.SpType, request.ServerID, request.SpaceID));
     }
+
+    [Fact]
+    public void A_later_user_data_notice_with_name_and_job_starts_the_game_when_the_rest_hold()
+    {
+        Deliver(4806, new UserMainDataNotify { EntityID = MainPlayer, Prop = WorldBed.Props(("Job", 101u)) });
+        RunStartEvent(1);
+        RunStartEvent(2);
+        RunStartEvent(3);
+        Assert.Equal(0, _starts);
+
+        RunStartEvent(0);
+
+        Assert.Equal(1, _starts);
+    }
+
+    [Fact]
+    public void The_space_load_end_lifts_the_hold_and_asks_for_the_lines_of_an_open_world_map_once()
+    {
+        Deliver(4822, EnterSpace());
+        _sent.Clear();
+        GameManager.Instance.IsLockGameMsgHandle = true;
+
+        Deliver(4831, new SpaceLoadEndNtf());
+        Deliver(4831, new SpaceLoadEndNtf());
+
+        Assert.False(GameManager.Instance.IsLockGameMsgHandle);
+        Assert.IsType<MapLinesReq>(Assert.Single(_sent));
+    }
+
+    [Fact]
+    public void A_lines_reply_takes_the_first_line_of_the_current_server_and_space_and_one_not_asked_for_is_ignored()
+    {
+        Deliver(4822, EnterSpace());
+        var reply = new MapLinesRet { MapID = 10001 };
+        reply.ServerLines.Add(new ServerMapLoadInfo { ServerID = 2, SpaceID = 10001, LineID = 0 });
+        reply.ServerLines.Add(new ServerMapLoadInfo { ServerID = 1, SpaceID = 10001, LineID = 3 });
+        reply.ServerLines.Add(new ServerMapLoadInfo { ServerID = 1, SpaceID = 10001, LineID = 5 });
+        var shown = new List<int>();
+        Action<int> onLine = shown.Add;
+        GlobalEvent.onEnterSpaceEvent.AddListener(onLine);
+        try
+        {
+            Deliver(4852, reply);
+            Assert.Null(_module.M_ServerMapLoadInfo);
+
+            _module.GetMapLinesReq();
+            Deliver(4852, reply);
+        }
+        finally
+        {
+            GlobalEvent.onEnterSpaceEvent.RemoveListener(onLine);
+        }
+
+        Assert.Equal(3, _module.M_ServerMapLoadInfo?.LineID);
+        Assert.Equal([4], shown);
+        Assert.Equal(4, _module.StartParameters!.gameParam.mapData.ServerIDShow);
+    }
+
+    [Fact]
+    public void An_enter_space_for_the_same_space_tells_no_leave_but_enters_again_and_raises_exit_and_entry()
+    {
+        var scenes = new List<string>();
+        Action<int> onExit = map => scenes.Add("exit " + map);
+        Action<int> onEntry = map => scenes.Add("entry " + map);
+        GlobalEvent.OnExitScene.AddListener(onExit);
+        GlobalEvent.OnEntryScene.AddListener(onEntry);
+        try
+        {
+            Deliver(4822, Instance(30001, 200001));
+            Deliver(4822, Instance(30001, 200001));
+            Deliver(4822, Instance(30002, 200002));
+        }
+        finally
+        {
+            GlobalEvent.OnExitScene.RemoveListener(onExit);
+            GlobalEvent.OnEntryScene.RemoveListener(onEntry);
+        }
+
+        Assert.Equal(["EctypeModule.OnCustomEnterEctype()", "EctypeModule.OnCustomEnterEctype()", "EctypeModule.OnCustomLevelEctype()", "EctypeModule.OnCustomEnterEctype()"],
+            ListeningModule.Heard.Where(line => line.StartsWith("EctypeModule", StringComparison.Ordinal)));
+        Assert.Equal(["entry 30001", "exit 30001", "entry 30001", "exit 30001", "entry 30002"], scenes);
+        Assert.True(_module.IsCurrentInFB);
+    }
+
+    [Theory]
+    [InlineData(11, ChangeReason.ChangeLine, false, false)]
+    [InlineData(10, ChangeReason.ChangeLine, true, true)]
+    [InlineData(0, ChangeReason.Scene, true, false)]
+    public void A_map_change_reply_closes_the_boss_rank_and_only_a_success_reaches_the_triggers(int result, ChangeReason reason, bool triggered, bool lineTip)
+    {
+        _bed.Config.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("ChanageLineFinish", "已切换")]));
+        _bed.Config.PutTable("LanguageEN", LanguageDocumentWriter.Build<LanguageENData>([new("ChanageLineFinish", "Line changed")]));
+        var tips = DisplayProcessDispenser.Instance;
+        while (tips.TakeSystemMessage() is not null)
+        {
+        }
+
+        Deliver(4825, new MapChangeRet { RetValue = (MapChangeRet.Types.ChangeRet)result, MapID = 10001, Reason = reason });
+
+        Assert.Contains("EventBossRankModule.OnCloseBossRank()", ListeningModule.Heard);
+        Assert.Equal(triggered, _bed.Events.Any(e => e.StartsWith("MapChangeRet:", StringComparison.Ordinal)));
+        Assert.Equal(lineTip ? 1 : 0, tips.SystemMessages.Count);
+    }
+
+    [Fact]
+    public void A_server_dialog_goes_to_the_dialog_module_with_its_id_and_entity()
+    {
+        Deliver(4885, new DialogNotify { DialogID = 77, EntityID = 9 });
+
+        Assert.Contains("AvgLuaModule.OnOpenAvgFromServer(77, 9)", ListeningModule.Heard);
+    }
+
+    [Fact]
+    public void The_units_movement_notices_reach_the_bound_mini_map_callbacks()
+    {
+        var moves = new List<string>();
+        _module.OnMainPlayerMoveAction = pos => moves.Add("main " + pos.Z);
+        _module.OnMonsterMoveAction = (id, pos) => moves.Add("monster " + id + " " + pos.X);
+        _module.OnMainPlayerRotAction = yaw => moves.Add("rot " + yaw);
+
+        _module.HandleMessage("OnMainPlayerMove", [new System.Numerics.Vector3(0, 0, 4)]);
+        _module.HandleMessage("OnMonsterMove", [7ul, new System.Numerics.Vector3(2, 0, 0)]);
+        _module.HandleMessage("OnMainPlayerRot", [90]);
+
+        Assert.Equal(["main 4", "monster 7 2", "rot 90"], moves);
+    }
+
+    private static EnterSpaceNtf Instance(int map, ulong space) =>
+        new() { EntityID = MainPlayer, MapID = map, SpaceID = space, ServerID = 1, SpType = SpaceType.SpaceMirror };
 
     private void RunStartEvent(int step)
     {
@@ -180,6 +323,13 @@ public sealed class VexaWorldModuleTests : IDisposable
                 _module.OnSceneLoadedBinded();
                 break;
         }
+    }
+
+    /// <summary>The map reports its scene and scene data ready, as the map does once both have loaded.</summary>
+    private void MapReady()
+    {
+        GameMap.SetSceneState(null, true, true);
+        _module.OnClientReady();
     }
 
     private static EnterSpaceNtf EnterSpace() =>

@@ -4,69 +4,100 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Tests.Net.Loopback;
-using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.UI.Widgets;
+using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
 using WorldModule = VexaProject.Module.VexaWorldModule;
 
 namespace Vexa.Client.Tests.World.Module;
 
+/// <summary>The world connection's messages against a loopback server, with the real overlay and boxes from the sample layouts.</summary>
 public sealed class VexaWorldSocketMsgTests : IDisposable
 {
-    private readonly LogCapture _log = new();
     private readonly HeadlessHost _host = new();
+    private readonly WidgetBed _ui = new(ownLoop: false);
     private readonly LoopbackServer _server = new();
-    private readonly RecordingConnectionUi _ui = new();
+    private readonly Action<AgainLoginType> _onBackLogin;
+    private readonly Action _logout = VexaWorldSocketMsg.LogoutPlatformAccount;
+    private int _relogins;
+    private int _logouts;
 
     public VexaWorldSocketMsgTests()
     {
+        GameManager.ResetInstance();
         NetworkManager.Instance.LockMessage(false);
         ModuleDef.Init();
-        NativeModuleRegistry.Register<WorldModule>();
         ModuleManager.Instance.Init(typeof(WorldModule).Namespace!);
         MonoHelper.AddUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
-        VexaWorldSocketMsg.Ui = _ui;
+        _onBackLogin = _ => _relogins++;
+        GlobalEvent.OnBackLogin.AddListener(_onBackLogin);
+        VexaWorldSocketMsg.LogoutPlatformAccount = () => _logouts++;
         VexaWorldSocketMsg.Init();
     }
 
     public void Dispose()
     {
         VexaWorldSocketMsg.Reset();
-        VexaWorldSocketMsg.Ui = null;
+        VexaWorldSocketMsg.LogoutPlatformAccount = _logout;
+        GlobalEvent.OnBackLogin.RemoveListener(_onBackLogin);
         NetworkManager.Instance.Close();
         ModuleManager.Instance.ReleaseAll();
-        _host.Dispose();
         _server.Dispose();
         GameManager.Instance.Release();
-        _log.Dispose();
+        _ui.Dispose();
+        _host.Dispose();
+        // A relogin points the UI service at the login page and scene; later tests expect the defaults.
+        UIManager.MainScene = "Main";
+        UIManager.MainPage = "UIMainPage";
+        UIManager.MainPageSpaceType = SpaceType.SpaceDefault;
+        VexaScenesManager.ResetInstance();
     }
 
     [Theory]
-    [InlineData(SocketViewState.None, "close loading|close reconnect")]
-    [InlineData(SocketViewState.Connecting, "close reconnect|loading 2")]
-    [InlineData(SocketViewState.ReconnectBox, "close loading|reconnect box")]
-    [InlineData(SocketViewState.PingReconnectBox, "close loading|ping box")]
-    [InlineData(SocketViewState.RetrunLoginBox, "close loading|return box")]
-    public void Each_view_state_shows_its_overlay_and_box(SocketViewState state, string shown)
+    [InlineData(SocketViewState.Connecting, true, 0)]
+    [InlineData(SocketViewState.ReconnectBox, false, 48)]
+    [InlineData(SocketViewState.PingReconnectBox, false, 48)]
+    [InlineData(SocketViewState.RetrunLoginBox, false, 55)]
+    public void Each_view_state_shows_its_overlay_or_box(SocketViewState state, bool overlay, int box)
     {
         VexaWorldSocketMsg.OnSocketViewStateChange(state);
 
-        Assert.Equal(shown.Split('|'), _ui.Shown);
+        Assert.Equal(overlay ? LoadingWidgetTypeEnum.WeakConnect1 : null, OpenOverlay());
+        Assert.Equal(box == 0 ? null : box, OpenBox()?.commonBox?.Id);
+    }
+
+    [Fact]
+    public void A_healthy_connection_closes_the_overlay_and_the_box()
+    {
+        VexaWorldSocketMsg.OnSocketViewStateChange(SocketViewState.Connecting);
+        OpenOverlay();
+        VexaWorldSocketMsg.OnSocketViewStateChange(SocketViewState.PingReconnectBox);
+        OpenBox();
+
+        VexaWorldSocketMsg.OnSocketViewStateChange(SocketViewState.None);
+
+        Assert.Null(OpenOverlay());
+        Assert.Null(OpenBox());
+        Assert.False(GameManager.Instance.isShowLoading || GameManager.Instance.isShowMsgBox);
     }
 
     [Theory]
-    [InlineData(SocketViewState.PingReconnectBox, "CANCLE", true)]
-    [InlineData(SocketViewState.PingReconnectBox, "SURE", false)]
-    [InlineData(SocketViewState.ReconnectBox, "CANCLE", true)]
-    [InlineData(SocketViewState.RetrunLoginBox, "SURE", true)]
-    [InlineData(SocketViewState.RetrunLoginBox, "other", true)]
-    [InlineData(SocketViewState.ReconnectBox, "other", false)]
-    public void The_box_buttons_return_to_login_or_keep_the_connection(SocketViewState state, string button, bool relogin)
+    [InlineData(SocketViewState.PingReconnectBox, 1, true)]
+    [InlineData(SocketViewState.PingReconnectBox, 0, false)]
+    [InlineData(SocketViewState.ReconnectBox, 1, true)]
+    [InlineData(SocketViewState.RetrunLoginBox, 0, true)]
+    public void The_box_buttons_return_to_login_or_keep_the_connection(SocketViewState state, int button, bool relogin)
     {
         VexaWorldSocketMsg.OnSocketViewStateChange(state);
-        _ui.LastBox!(button);
 
-        Assert.Equal(relogin, _ui.Shown.Contains("relogin"));
+        OpenBox()!.onClickButtonHandler(button);
+        _host.RunFrames(20);
+
+        Assert.Equal(relogin ? 1 : 0, _relogins);
     }
 
     public static TheoryData<string, RespParam[], string> KickTexts => new()
@@ -103,14 +134,16 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
     {
         StartVerified();
         _server.Latest.Send(ServerFrame.Encode(24, []));
-        _host.Until(() => _ui.Shown.Any(s => s.StartsWith("notice", StringComparison.Ordinal)));
+        var notice = OpenNotice();
         _host.Advance(3f);
         _host.Idle(100);
 
         Assert.Single(_server.Peers);
         Assert.Equal(E_SocketState.None, NetworkManager.Instance.gameSocket.curSocketState);
-        _ui.LastNoticeButton!();
-        Assert.Contains("relogin", _ui.Shown);
+        Assert.Equal(LanguageManager.Instance.GetLanguageByKey("TopNotice2"), notice.m_Content?.Value);
+        notice.onClickButtonHandler(0);
+        _host.RunFrames(20);
+        Assert.Equal(1, _relogins);
     }
 
     [Fact]
@@ -118,18 +151,61 @@ public sealed class VexaWorldSocketMsgTests : IDisposable
     {
         StartVerified();
         _server.Latest.SendMessage(9011, new TickNtf { RetCode = 424242 });
-        _host.Until(() => _ui.Shown.Contains("notice 424242"));
+        var notice = OpenNotice();
         _host.Advance(3f);
         _host.Idle(100);
 
         Assert.Single(_server.Peers);
         Assert.Equal(E_SocketState.None, NetworkManager.Instance.gameSocket.curSocketState);
-        Assert.Contains(_log.Lines, line => line.Text.Contains("kick code 424242", StringComparison.Ordinal));
+        Assert.Equal("424242", notice.m_Content?.Value);
+        Assert.Contains(_ui.Log.Lines, line => line.Text.Contains("kick code 424242", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_minor_protection_kick_logs_the_account_out_and_shows_its_own_box()
+    {
+        StartVerified();
+        _server.Latest.SendMessage(9011, new TickNtf { RetCode = 3001 });
+        _host.Until(() => _logouts == 1);
+        var box = OpenBox();
+
+        Assert.Equal(44, box?.commonBox?.Id);
+        box!.onClickButtonHandler(0);
+        _host.RunFrames(20);
+        Assert.Equal(1, _relogins);
     }
 
     private void StartVerified()
     {
         NetworkManager.Instance.gameSocket.Start(_server.Address, 77, "tok", ProtocolType.Tcp);
         _host.Until(() => NetworkManager.Instance.gameSocket.curSocketState == E_SocketState.NormalConnect);
+    }
+
+    private LoadingWidgetTypeEnum? OpenOverlay()
+    {
+        _host.RunFrames(5);
+        return UIManager.Instance.GetUIPanel(UIDef.RequestLoadingWidget) is RequestLoadingWidget { IsOpen: true } overlay ? overlay.LoadingWidgetType : null;
+    }
+
+    /// <summary>The open configured box of the type the sample rows give boxes 44, 48 and 55, or none.</summary>
+    private CommonBoxWidget? OpenBox()
+    {
+        _host.RunFrames(5);
+        foreach (var id in new[] { 44, 48, 55 })
+        {
+            var path = UIDef.UICommonMsgBox + LocalDataManager.Instance.GetWindowDataCell(id)!.Type;
+            if (UIManager.Instance.GetUIPanel(path) is CommonBoxWidget { IsOpen: true } box && box.commonBox?.Id == id)
+            {
+                return box;
+            }
+        }
+
+        return null;
+    }
+
+    private CommonBoxWidget OpenNotice()
+    {
+        _host.Until(() => UIManager.Instance.GetUIPanel(UIAPI.FreeTextBoxPath) is CommonBoxWidget { IsOpen: true });
+        return (CommonBoxWidget)UIManager.Instance.GetUIPanel(UIAPI.FreeTextBoxPath)!;
     }
 }

@@ -1,0 +1,100 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Resources;
+using Vexa.Client.Services;
+using Vexa.Engine;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// Shows the card-draw display scene beside the world without leaving it: the scene is loaded beside the map and
+/// made active, and the world camera, the entity root and the overhead entity UI are hidden while it shows;
+/// unloading switches all of these back. The card scene stays loaded for the next display.
+/// </summary>
+public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManager>
+{
+    public const string CardSceneName = "sys_gacha_carddis";
+
+    private Action<bool>? loadFinishEvent;
+    private string? orgActiveScene;
+
+    /// <summary>The loaded card scene's root, once it was loaded.</summary>
+    public SceneObject? Scene { get; private set; }
+
+    public void Init() => CheckSingleton();
+
+    internal static void ResetInstance() => ms_instance = null;
+
+    /// <summary>
+    /// Shows the card scene. The first time it is loaded and the callback hears true once its display exists; when
+    /// the display exists already, the callback hears false at once.
+    /// </summary>
+    public void LoadCardScene(int sceneIndex, Action<bool>? callback)
+    {
+        SetWorldShown(false, overheadOnly: true);
+        if (GameManager.Instance.CardDisplay is null)
+        {
+            loadFinishEvent = callback;
+            orgActiveScene = Scenes.ActiveSceneName;
+            VexaScenesManager.Instance.LoadUISystemActiveScene(CardSceneName, OnCardSceneLoaded);
+            return;
+        }
+
+        SetEntityRootShown(false);
+        VexaScenesManager.Instance.SetActiveScene(CardSceneName);
+        GameManager.Instance.CardDisplay?.SetActive(true);
+        callback?.Invoke(false);
+    }
+
+    /// <summary>Back to the world: the display hides, the world camera, the scene shown before and the entity root come back.</summary>
+    public void UnloadScene()
+    {
+        GameManager.Instance.CardDisplay?.SetActive(false);
+        if (orgActiveScene is { Length: > 0 } scene)
+        {
+            VexaScenesManager.Instance.SetActiveScene(scene);
+        }
+
+        SetWorldShown(true, overheadOnly: false);
+    }
+
+    private void OnCardSceneLoaded(SceneObject scene)
+    {
+        SetEntityRootShown(false);
+        VexaScenesManager.Instance.SetActiveScene(CardSceneName);
+        Scene = scene;
+        MonoHelper.StartRoutine(WaitForDisplay());
+    }
+
+    /// <summary>Waits a frame at a time for the scene's display to start, then shows it and tells the caller.</summary>
+    private System.Collections.IEnumerator WaitForDisplay()
+    {
+        while (GameManager.Instance.CardDisplay is null)
+        {
+            yield return null;
+        }
+
+        GameManager.Instance.CardDisplay?.SetActive(true);
+        var finished = loadFinishEvent;
+        loadFinishEvent = null;
+        finished?.Invoke(true);
+    }
+
+    /// <summary>The world camera and the overhead entity UI; unless <paramref name="overheadOnly"/>, the entity root too.</summary>
+    private static void SetWorldShown(bool shown, bool overheadOnly)
+    {
+        CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.SceneObject.SetActive(shown);
+        GameManager.Instance.SetEntityUIRootShown(shown);
+        if (!overheadOnly)
+        {
+            SetEntityRootShown(shown);
+        }
+    }
+
+    private static void SetEntityRootShown(bool shown)
+    {
+        if (EntityRoot.Instance is { } root)
+        {
+            root.SceneObject.SetActive(shown);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Vexa.Client.Resources;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.UI.Framework;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.World.Module;
+
+/// <summary>The card-draw scene from the sample content, shown beside a map scene and put away again.</summary>
+public sealed class MutiScenesMergeManagerTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+    private readonly HeadlessHost _host = new();
+    private readonly ContentUIScope _content = new();
+    private readonly SceneObject _mapRoot;
+    private readonly List<bool> _calls = [];
+
+    public MutiScenesMergeManagerTests()
+    {
+        GameManager.ResetInstance();
+        VexaScenesManager.ResetInstance();
+        MutiScenesMergeManager.ResetInstance();
+        Scenes.Load("Map_Town");
+        _mapRoot = new SceneObject("Map_Town");
+        VexaScenesManager.Instance.Init();
+        MutiScenesMergeManager.Instance.Init();
+    }
+
+    private static MutiScenesMergeManager Cards => MutiScenesMergeManager.Instance;
+
+    public void Dispose()
+    {
+        MutiScenesMergeManager.ResetInstance();
+        VexaScenesManager.ResetInstance();
+        GameManager.ResetInstance();
+        _content.Dispose();
+        _host.Dispose();
+        _log.Dispose();
+    }
+
+    [Fact]
+    public void The_first_display_loads_the_card_scene_beside_the_map_and_hears_true_once_the_display_exists()
+    {
+        Cards.LoadCardScene(0, _calls.Add);
+        Assert.Empty(_calls);
+
+        _host.RunUntil(() => _calls.Count > 0, 30);
+
+        Assert.Equal([true], _calls);
+        Assert.Equal(MutiScenesMergeManager.CardSceneName, Scenes.ActiveSceneName);
+        Assert.False(_mapRoot.ActiveSelf);
+        Assert.False(EntityRoot.Instance.SceneObject.ActiveSelf);
+        Assert.True(GameManager.Instance.CardDisplay!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_later_display_hears_false_at_once_and_putting_it_away_returns_to_the_scene_shown_before_the_first()
+    {
+        Cards.LoadCardScene(0, _calls.Add);
+        _host.RunUntil(() => _calls.Count > 0, 30);
+        Cards.UnloadScene();
+
+        Cards.LoadCardScene(0, _calls.Add);
+        var afterSecond = _calls.ToList();
+        Cards.UnloadScene();
+
+        Assert.Equal([true, false], afterSecond);
+        Assert.Equal("Map_Town", Scenes.ActiveSceneName);
+        Assert.True(_mapRoot.ActiveSelf);
+        Assert.True(EntityRoot.Instance.SceneObject.ActiveSelf);
+        Assert.False(GameManager.Instance.CardDisplay!.ActiveSelf);
+        Assert.True(Scenes.IsLoaded(MutiScenesMergeManager.CardSceneName));
+    }
+}
