@@ -56,6 +56,38 @@ public abstract class JobSpectralUI : Component
     /// <summary>Runs the action after seconds of scaled time, in this gauge's group of delayed calls.</summary>
     protected void After(float seconds, Action action) => DelayInvoker.DelayInvoke(this, seconds, _ => action());
 
+    /// <summary>Reads pip group n's values again, its pips first marked by the value it held before.</summary>
+    protected void ReadPipGroup(SpectralPipGroup group, int n)
+    {
+        group.PresetStates();
+        group.Truth = ReadLong("TruthSpectral" + n);
+        group.Current = ReadLong("curSpectral" + n);
+    }
+
+    /// <summary>
+    /// Updates the pips after a change: at once when falling, else one tenth of a second apart; when the pip at
+    /// <paramref name="fullIndex"/> is lit, <paramref name="fullMark"/> runs after <paramref name="fullDelay"/> seconds.
+    /// </summary>
+    protected void DrawPips(SpectralPipGroup group, int fullIndex, float fullDelay, Action fullMark)
+    {
+        for (int i = 0; i < group.Count; i++)
+        {
+            int pip = i;
+            if (group.AnimState == -1)
+            {
+                group.UpdatePip(pip);
+            }
+            else
+            {
+                After(pip * 0.1f, () => group.UpdatePip(pip));
+            }
+            if (pip == fullIndex && group.Current > fullIndex)
+            {
+                After(fullDelay, fullMark);
+            }
+        }
+    }
+
     protected SceneObject? Find(string path) => Transform.Find(path)?.SceneObject;
 
     protected static void Replay(SceneObject? target)

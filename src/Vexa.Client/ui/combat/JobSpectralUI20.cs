@@ -30,9 +30,7 @@ public sealed class JobSpectralUI20 : JobSpectralUI
         {
             return;
         }
-        Spectral1.PresetStates();
-        Spectral1.Truth = ReadLong("TruthSpectral1");
-        Spectral1.Current = ReadLong("curSpectral1");
+        ReadPipGroup(Spectral1, 1);
         SetUISpectral1(false);
     }
 
@@ -62,25 +60,9 @@ public sealed class JobSpectralUI20 : JobSpectralUI
 
     public void SetUISpectral1(bool animate)
     {
-        if (!animate)
+        if (animate)
         {
-            return;
-        }
-        for (int i = 0; i < Spectral1.Count; i++)
-        {
-            int pip = i;
-            if (Spectral1.AnimState == -1)
-            {
-                Spectral1.UpdatePip(pip);
-            }
-            else
-            {
-                After(pip * 0.1f, () => Spectral1.UpdatePip(pip));
-            }
-            if (pip == MaxLength - 1 && Spectral1.Current > MaxLength - 1)
-            {
-                After(1f, () => Spectral1.DelAnimList.ForEach(Replay));
-            }
+            DrawPips(Spectral1, MaxLength - 1, 1f, () => Spectral1.DelAnimList.ForEach(Replay));
         }
     }
 

@@ -51,12 +51,8 @@ public sealed class JobSpectralUI40 : JobSpectralUI
         {
             return;
         }
-        Spectral1.PresetStates();
-        Spectral1.Truth = ReadLong("TruthSpectral1");
-        Spectral1.Current = ReadLong("curSpectral1");
-        Spectral2.PresetStates();
-        Spectral2.Truth = ReadLong("TruthSpectral2");
-        Spectral2.Current = ReadLong("curSpectral2");
+        ReadPipGroup(Spectral1, 1);
+        ReadPipGroup(Spectral2, 2);
     }
 
     public override void RegisterAttribute()
@@ -167,29 +163,14 @@ public sealed class JobSpectralUI40 : JobSpectralUI
     private void SetUISpectral(SpectralPipGroup group, bool replayBuffs)
     {
         int last = group.Count - 1;
-        for (int i = 0; i < group.Count; i++)
+        DrawPips(group, last, (last * 0.1f) + 0.5f, () =>
         {
-            int pip = i;
-            if (group.AnimState == -1)
+            group.AddAnimList.ForEach(Replay);
+            if (replayBuffs)
             {
-                group.UpdatePip(pip);
+                group.BuffAnimList.ForEach(Replay);
             }
-            else
-            {
-                After(pip * 0.1f, () => group.UpdatePip(pip));
-            }
-            if (pip == last && group.Current > pip)
-            {
-                After((pip * 0.1f) + 0.5f, () =>
-                {
-                    group.AddAnimList.ForEach(Replay);
-                    if (replayBuffs)
-                    {
-                        group.BuffAnimList.ForEach(Replay);
-                    }
-                });
-            }
-        }
+        });
     }
 
     private static void Tick(ref bool open, ref float remaining, SpectralPipGroup group)

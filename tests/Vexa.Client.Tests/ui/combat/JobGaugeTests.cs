@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkillEditor;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -154,10 +155,10 @@ public sealed class JobGaugeTests : IDisposable
         var gauge = Gauge<JobSpectralUI50>();
         foreach (var path in new[] { "ItemRoot/ProgressBg1/Progress1", "ItemRoot/ProgressBg1/Max", "ItemRoot/ProgressBg1/Add", "ItemRoot/ProgressBg1/Del" })
         {
-            Node(gauge.Transform, path);
+            SceneTree.Node(gauge.Transform, path);
         }
-        Node(gauge.Transform, "ItemRoot/ProgressBg1/Progress1").SceneObject.AddComponent<Image>();
-        Node(gauge.Transform, "ItemRoot/ProgressBg1/Add").SceneObject.AddComponent<RectTransform>();
+        SceneTree.Node(gauge.Transform, "ItemRoot/ProgressBg1/Progress1").AddComponent<Image>();
+        SceneTree.Node(gauge.Transform, "ItemRoot/ProgressBg1/Add").AddComponent<RectTransform>();
         Set(("curSpectral1", 30L));
         gauge.Init(_controller);
 
@@ -175,9 +176,9 @@ public sealed class JobGaugeTests : IDisposable
     private JobSpectralUI30 BarGauge30()
     {
         var gauge = Gauge<JobSpectralUI30>();
-        Node(gauge.Transform, "ItemRoot/MaxAnim");
-        Node(gauge.Transform, "ItemRoot/AddAnim").SceneObject.AddComponent<RectTransform>();
-        Node(gauge.Transform, "ItemRoot/ProgressBg/Progress").SceneObject.AddComponent<Image>();
+        SceneTree.Node(gauge.Transform, "ItemRoot/MaxAnim");
+        SceneTree.Node(gauge.Transform, "ItemRoot/AddAnim").AddComponent<RectTransform>();
+        SceneTree.Node(gauge.Transform, "ItemRoot/ProgressBg/Progress").AddComponent<Image>();
         return gauge;
     }
 
@@ -194,27 +195,10 @@ public sealed class JobGaugeTests : IDisposable
             {
                 foreach (var part in buff ? new[] { "Shell", "AddAnim", "DelAnim", "BuffAnim" } : ["Shell", "AddAnim", "DelAnim"])
                 {
-                    Node(root.Transform, $"{rowRoot}/Item{i}/{part}").SceneObject.SetActive(false);
+                    SceneTree.Node(root.Transform, $"{rowRoot}/Item{i}/{part}").SetActive(false);
                 }
             }
         }
         return root.AddComponent<T>();
-    }
-
-    private static Transform Node(Transform root, string path)
-    {
-        var at = root;
-        foreach (var name in path.Split('/'))
-        {
-            var next = at.Find(name);
-            if (next is null)
-            {
-                var made = new SceneObject(name);
-                made.Transform.SetParent(at);
-                next = made.Transform;
-            }
-            at = next;
-        }
-        return at;
     }
 }

@@ -1,6 +1,7 @@
 using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Framework.Time;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -158,31 +159,14 @@ public sealed class InteractionAndTreasureTests : IDisposable
     {
         var root = new SceneObject("InterActionPanel");
         root.SetActive(false);
-        Node(root, "InterBtn").AddComponent<Button>();
-        Node(root, "Inter/Slider").AddComponent<Slider>();
-        Node(root, "Inter/bg/Text").AddComponent<Label>();
-        Node(root, "Inter/bg/Text/Point").AddComponent<Label>();
+        SceneTree.Node(root.Transform, "InterBtn").AddComponent<Button>();
+        SceneTree.Node(root.Transform, "Inter/Slider").AddComponent<Slider>();
+        SceneTree.Node(root.Transform, "Inter/bg/Text").AddComponent<Label>();
+        SceneTree.Node(root.Transform, "Inter/bg/Text/Point").AddComponent<Label>();
         var panel = root.AddComponent<InterActionPanel>();
         root.SetActive(true);
         panel.OnPanelCreated();
         return panel;
-    }
-
-    private static SceneObject Node(SceneObject root, string path)
-    {
-        var at = root.Transform;
-        foreach (var name in path.Split('/'))
-        {
-            var next = at.Find(name);
-            if (next is null)
-            {
-                var made = new SceneObject(name);
-                made.Transform.SetParent(at);
-                next = made.Transform;
-            }
-            at = next;
-        }
-        return at.SceneObject;
     }
 
     private sealed class CountingVibrator : IDeviceVibrator

@@ -134,21 +134,6 @@ public sealed class PartnerItemTests : IDisposable
 
     private static PartnerMD Record(long reviveTime, long hp) => new() { Index = 301, ID = 9001, CurHp = hp, ReviveTime = reviveTime, State = PartnerState.InBattle };
 
-    private static T Part<T>(SceneObject root, string path) where T : Component, new()
-    {
-        var parent = root.Transform;
-        foreach (var name in path.Split('/'))
-        {
-            var child = parent.Find(name) ?? MakeChild(parent, name);
-            parent = child;
-        }
-        return parent.SceneObject.AddComponent<T>();
-    }
-
-    private static Transform MakeChild(Transform parent, string name)
-    {
-        var made = new SceneObject(name);
-        made.Transform.SetParent(parent);
-        return made.Transform;
-    }
+    private static T Part<T>(SceneObject root, string path) where T : Component, new() =>
+        Vexa.Client.Tests.Support.SceneTree.Node(root.Transform, path).AddComponent<T>();
 }

@@ -141,32 +141,21 @@ public sealed class UnitPendantTests : IDisposable
             ("Scale/Layout/Name", "label"), ("Scale/Layout/Appellation", "label"),
         })
         {
-            var at = root.Transform;
-            foreach (var name in path.Split('/'))
-            {
-                at = at.Find(name) ?? Child(at, name);
-            }
+            var at = Vexa.Client.Tests.Support.SceneTree.Node(root.Transform, path);
             if (kind == "image")
             {
-                at.SceneObject.AddComponent<Image>();
-                at.SceneObject.SetActive(false);
+                at.AddComponent<Image>();
+                at.SetActive(false);
             }
             else
             {
-                at.SceneObject.AddComponent<Label>();
+                at.AddComponent<Label>();
             }
         }
         var panel = root.AddComponent<UnitPendantViewNew>();
         root.SetActive(true);
         panel.Init(controller);
         return panel;
-    }
-
-    private static Transform Child(Transform parent, string name)
-    {
-        var made = new SceneObject(name);
-        made.Transform.SetParent(parent);
-        return made.Transform;
     }
 
     private TestController Controller(ulong id, E_EntityType type, int faction, bool mainPlayer = false, bool ownedByMainPlayer = false, uint configId = 0)
