@@ -195,6 +195,27 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Adds every live component of type T on this object and its descendants to <paramref name="results"/>, depth first.</summary>
+    /// <param name="includeInactive">Also look at objects that are not active in the hierarchy.</param>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy)
+        {
+            for (var i = 0; i < _components.Count; i++)
+            {
+                if (!_components[i].IsDestroyed && _components[i] is T found)
+                {
+                    results.Add(found);
+                }
+            }
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.GetComponentsInChildren(includeInactive, results);
+        }
+    }
+
     /// <summary>Marks the object so that loading another scene does not destroy it.</summary>
     public void KeepAcrossSceneLoads() => IsKeptAcrossSceneLoads = true;
 

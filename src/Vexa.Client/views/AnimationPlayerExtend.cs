@@ -2,8 +2,8 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Views;
 
-/// <summary>The extended animation player of a model: its animator, and the sound callback its animation events call.</summary>
-public sealed class AnimationPlayerExtend : Component
+/// <summary>The extended animation player of a model: the engine player with its animator, and the sound callback its animation events call.</summary>
+public sealed class AnimationPlayerExtend : AnimationPlayer
 {
     public Animator? animator;
 

@@ -1,8 +1,22 @@
 namespace Vexa.Engine;
 
-/// <summary>A named animation of a UI object and its children: tracks of property values over <see cref="Length"/> seconds, once or looping.</summary>
-public sealed class AnimationClip
+/// <summary>
+/// A named animation over <see cref="Length"/> seconds, once or looping: tracks of property values for a UI object and
+/// its children, or, for a model, a bone-free <see cref="Motion"/> and named <see cref="Events"/>.
+/// </summary>
+public sealed class AnimationClip : Asset
 {
+    /// <summary>A clip made in code, with no address.</summary>
+    public AnimationClip()
+        : base(string.Empty)
+    {
+    }
+
+    /// <summary>A clip read from the content file at <paramref name="address"/>.</summary>
+    public AnimationClip(string address)
+        : base(address)
+    {
+    }
     public string Name { get; set; } = string.Empty;
 
     /// <summary>Seconds; the end of the last key when not given.</summary>
@@ -27,6 +41,15 @@ public sealed class AnimationClip
     public bool Loop { get; set; }
 
     public List<AnimationTrack> Tracks { get; set; } = [];
+
+    /// <summary>How a model playing the clip moves as a whole.</summary>
+    public BoneFreeMotion Motion { get; set; }
+
+    /// <summary>Scales the motion's reach; 1 is a person-sized body.</summary>
+    public float Amplitude { get; set; } = 1f;
+
+    /// <summary>Named moments of the clip, in time order.</summary>
+    public List<ClipEvent> Events { get; set; } = [];
 
     private float _length;
 }

@@ -5,7 +5,7 @@ namespace Vexa.Engine;
 /// <summary>
 /// Turns a content file into an asset by its extension: ".template" object trees and UI layouts (".json" files in
 /// the manifest's layout folders), ".atlas" sprite sheets with the ".png" picture beside them, ".shadervariants"
-/// shader variant collections, ".png"/".jpg" textures, and every other file a text asset.
+/// shader variant collections, ".anim" model clips, ".png"/".jpg" textures, and every other file a text asset.
 /// </summary>
 internal static class AssetFileReader
 {
@@ -23,6 +23,7 @@ internal static class AssetFileReader
                 ".template" => new Template(address, Parse<TemplateNode>(bytes)),
                 ".atlas" => AtlasReader.Read(address, bytes, Picture(address, file)),
                 ".shadervariants" => ReadShaderVariants(address, bytes),
+                ".anim" => ReadClip(address, bytes),
                 ".png" or ".jpg" => Texture.FromFile(address, bytes),
                 _ => new TextAsset(address, bytes),
             };
@@ -43,6 +44,20 @@ internal static class AssetFileReader
 
     private static ShaderVariantCollection ReadShaderVariants(string address, byte[] bytes) =>
         new(address, Parse<ShaderVariantsDocument>(bytes).Variants.Select(v => new ShaderVariant(v.Shader, v.Keywords)));
+
+    private static AnimationClip ReadClip(string address, byte[] bytes)
+    {
+        var document = Parse<ClipDocument>(bytes);
+        return new AnimationClip(address)
+        {
+            Name = address[(address.LastIndexOf('/') + 1)..],
+            Length = document.Length,
+            Loop = document.Loop,
+            Motion = document.Motion,
+            Amplitude = document.Amplitude,
+            Events = document.Events.Select(e => new ClipEvent(e.Time, e.Name)).OrderBy(e => e.Time).ToList(),
+        };
+    }
 
     private static T Parse<T>(byte[] bytes) =>
         JsonSerializer.Deserialize<T>(bytes, JsonOptions.Default) ?? throw new JsonException("The document is empty.");

@@ -11,6 +11,7 @@ namespace Vexa.Engine;
 public sealed class LineRenderer : Component, ITemplateConfigurable
 {
     private readonly List<Vector3> _points = [];
+    private readonly MaterialPropertyBlock _properties = new();
 
     public Color32 Color { get; set; } = Color32.White;
 
@@ -22,6 +23,20 @@ public sealed class LineRenderer : Component, ITemplateConfigurable
     public Material? Material { get; set; }
 
     public IReadOnlyList<Vector3> Points => _points;
+
+    /// <summary>
+    /// The bounds the renderer is culled by, in world units; a shape whose drawing reaches past its mesh widens them.
+    /// </summary>
+    public Bounds Bounds { get; set; }
+
+    /// <summary>Copies the renderer's own shader floats into <paramref name="block"/>.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock block) => block.CopyFrom(_properties);
+
+    /// <summary>Makes the renderer's own shader floats those of <paramref name="block"/>.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock block) => _properties.CopyFrom(block);
+
+    /// <summary>The renderer's own float of that name, or else its material's, or 0.</summary>
+    public float GetFloat(string name) => _properties.HasFloat(name) ? _properties.GetFloat(name) : Material?.GetFloat(name) ?? 0f;
 
     /// <summary>Replaces the points; the list keeps its storage, so reshaping allocates nothing once it is large enough.</summary>
     public void SetPoints(ReadOnlySpan<Vector3> points)

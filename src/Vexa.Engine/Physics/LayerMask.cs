@@ -37,6 +37,7 @@ public static class LayerMask
         names[5] = "UI";
         names[10] = "Entity";
         names[11] = "Ground";
+        names[12] = "CrossEntity";
         names[16] = "ThreeDUIMessage";
         names[17] = "Bullet";
         return names;

@@ -11,6 +11,9 @@ public static class Physics
     /// <summary>Every layer.</summary>
     public const int AllLayers = ~0;
 
+    /// <summary>The acceleration of falling bodies, metres per second squared.</summary>
+    public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
     /// <summary>Whether queries that use the global setting see triggers.</summary>
     public static bool QueriesHitTriggers { get; set; } = true;
 

@@ -1,6 +1,6 @@
 namespace Vexa.Engine;
 
-/// <summary>The vibrator the game uses; a desktop has none, so <see cref="DesktopVibrator"/> stands in by default.</summary>
+/// <summary>The vibration of the device the game runs on; the desktop's has no vibrator.</summary>
 public static class DeviceVibration
 {
     public static IDeviceVibrator Current { get; set; } = new DesktopVibrator();

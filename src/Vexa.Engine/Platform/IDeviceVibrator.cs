@@ -1,14 +1,20 @@
 namespace Vexa.Engine;
 
-/// <summary>The device's waveform vibration: whether it has a vibrator and waveforms, a pattern to play, and a stop.</summary>
+/// <summary>The device's waveform vibration.</summary>
 public interface IDeviceVibrator
 {
+    /// <summary>Whether the device has a vibrator at all.</summary>
     bool HasVibrator { get; }
 
+    /// <summary>Whether the vibrator plays waveforms (timings with amplitudes).</summary>
     bool SupportsWaveform { get; }
 
-    /// <summary>Plays the on/off timings (ms) with their amplitudes (0 to 255), repeating from <paramref name="repeat"/> (−1 plays once).</summary>
-    void Vibrate(long[] timings, int[] amplitudes, int repeat);
+    /// <summary>
+    /// Plays a waveform: each timing in milliseconds holds the amplitude at the same index (0 to 255); the pattern
+    /// repeats from <paramref name="repeatIndex"/>, or plays once for −1.
+    /// </summary>
+    void Vibrate(ReadOnlySpan<long> timings, ReadOnlySpan<int> amplitudes, int repeatIndex);
 
+    /// <summary>Stops the running vibration.</summary>
     void Cancel();
 }

@@ -12,8 +12,9 @@ public static class Blitter
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(destination);
         ArgumentNullException.ThrowIfNull(material);
+        var pass = material.Shader.Pass ?? throw new InvalidOperationException($"The shader {material.Shader.Name} shades models, not pictures.");
         var input = ReferenceEquals(source, destination) ? source.Copy() : source;
-        material.Shader.Pass(input, destination, material);
+        pass(input, destination, material);
     }
 
     /// <inheritdoc cref="Blit(Texture2D, Texture2D, Material)"/>

@@ -9,10 +9,22 @@ internal static class BuiltInShaders
     /// <summary>One step of a Kawase blur, sampling at the distance of the float "_Offset" (in source pixels).</summary>
     public const string KawaseBlur = "Hidden/KawaseBlur";
 
+    /// <summary>The toon shader of characters and objects (see <see cref="ToonShading"/>).</summary>
+    public const string Toon = "Character/CartoonChar_4";
+
+    /// <summary>The toon shader with an outline, whose transparency is the float "_OutlineAlpha".</summary>
+    public const string ToonOutline = "Character/CartoonChar_4_Line";
+
+    /// <summary>The shader of ground indicators (see <see cref="GroundIndicatorRenderer"/>).</summary>
+    public const string GroundIndicator = "Effects/GroundIndicator";
+
     private static readonly Dictionary<string, Shader> ByName = new Shader[]
     {
         new(Gray, GrayPass.Run),
         new(KawaseBlur, KawaseBlurPass.Run),
+        new(Toon, null),
+        new(ToonOutline, null),
+        new(GroundIndicator, null),
     }.ToDictionary(shader => shader.Name, StringComparer.Ordinal);
 
     public static Shader? Find(string name) => ByName.GetValueOrDefault(name);

@@ -1,12 +1,40 @@
 namespace Vexa.Engine;
 
-/// <summary>A shader with its settings.</summary>
+/// <summary>
+/// A shader with its settings: named floats and colours, switched keywords and the render queue that orders drawing
+/// (transparent queues from 3000 draw after the opaque ones, back to front). A copy has settings of its own.
+/// </summary>
 public sealed class Material
 {
+    /// <summary>The queue of a material whose shader gives none: opaque geometry.</summary>
+    public const int GeometryQueue = 2000;
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color32> _colours = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private Shader _shader;
 
     public Material(Shader shader) => _shader = shader ?? throw new ArgumentNullException(nameof(shader));
+
+    /// <summary>A copy of <paramref name="source"/> with its shader, values, keywords, queue and name.</summary>
+    public Material(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _shader = source._shader;
+        Name = source.Name;
+        renderQueue = source.renderQueue;
+        foreach (var (key, value) in source._floats)
+        {
+            _floats[key] = value;
+        }
+        foreach (var (key, value) in source._colours)
+        {
+            _colours[key] = value;
+        }
+        _keywords.UnionWith(source._keywords);
+    }
+
+    public string Name { get; set; } = string.Empty;
 
     public Shader Shader
     {
@@ -14,8 +42,27 @@ public sealed class Material
         set => _shader = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The drawing order of the material; lower first.</summary>
+    public int renderQueue { get; set; } = GeometryQueue;
+
     public void SetFloat(string name, float value) => _floats[name] = value;
 
     /// <summary>The float set under <paramref name="name"/>, or 0 when none was set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
+
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+
+    public void SetColor(string name, Color32 value) => _colours[name] = value;
+
+    /// <summary>The colour set under <paramref name="name"/>, or white when none was set.</summary>
+    public Color32 GetColor(string name) => _colours.TryGetValue(name, out var colour) ? colour : new Color32(255, 255, 255, 255);
+
+    /// <summary>Whether a float or a colour of that name was set.</summary>
+    public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name);
+
+    public void EnableKeyword(string keyword) => _keywords.Add(keyword);
+
+    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 }

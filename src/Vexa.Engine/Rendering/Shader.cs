@@ -1,12 +1,13 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// A named pixel program of the engine. A <see cref="Material"/> carries one with its settings, and
-/// <see cref="Blitter.Blit(Texture2D, Texture2D, Material)"/> runs it over a picture.
+/// A named program of the engine. A <see cref="Material"/> carries one with its settings; a picture shader is run
+/// over a picture by <see cref="Blitter.Blit(Texture2D, Texture2D, Material)"/>, a model shader shades the renderers
+/// that carry it.
 /// </summary>
 public sealed class Shader
 {
-    internal Shader(string name, Action<Texture2D, Texture2D, Material> pass)
+    internal Shader(string name, Action<Texture2D, Texture2D, Material>? pass)
     {
         Name = name;
         Pass = pass;
@@ -14,8 +15,8 @@ public sealed class Shader
 
     public string Name { get; }
 
-    /// <summary>Writes every pixel of the destination (second) from the source (first), with the material's settings.</summary>
-    internal Action<Texture2D, Texture2D, Material> Pass { get; }
+    /// <summary>Writes every pixel of the destination (second) from the source (first), with the material's settings; null for a model shader.</summary>
+    internal Action<Texture2D, Texture2D, Material>? Pass { get; }
 
     /// <summary>The engine's shader of that exact name, or null when the engine has none.</summary>
     public static Shader? Find(string? name) => name is null ? null : BuiltInShaders.Find(name);

@@ -153,6 +153,9 @@ public abstract class TweenBase
 
     internal void AddOnComplete(Action action) => _onComplete += action;
 
+    /// <summary>Forgets the completion actions, so that neither the end nor a kill with completion runs them.</summary>
+    public void ClearOnComplete() => _onComplete = null;
+
     internal void AddOnKill(Action action) => _onKill += action;
 
     /// <summary>Moves on by <paramref name="seconds"/> of its clock.</summary>

@@ -17,6 +17,13 @@ public sealed class WindowHost : IDisposable
 
     private readonly WindowOptions _options;
     private bool _disposed;
+    private TextFont? _font;
+    private WindowUIPass? _ui;
+    private FramePacing? _pacing;
+    private int _frame;
+    private bool _focused;
+    private bool _paused;
+    private bool _closeRefused;
 
     public WindowHost(WindowOptions options)
     {
@@ -44,6 +51,35 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public int Run(int? frameLimit = null, string? screenshotPath = null)
     {
+        if (!Open())
+        {
+            return 1;
+        }
+
+        try
+        {
+            for (var frame = 1; ; frame++)
+            {
+                var isLast = frame == frameLimit;
+                if (!RunFrame(isLast ? screenshotPath : null, out var saved))
+                {
+                    return 0;
+                }
+                if (isLast)
+                {
+                    return screenshotPath is null || saved ? 0 : 1;
+                }
+            }
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Opens the window for <see cref="RunFrame"/>; false when it could not be opened.</summary>
+    public bool Open()
+    {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(QualitySettings.VSyncCount > 0 ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : ConfigFlags.Msaa4xHint);
@@ -51,20 +87,96 @@ public sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
         {
             PlatformLog.Error("The window could not be opened.");
-            return 1;
+            return false;
         }
 
         Loop.Renderer = new RaylibCameraRenderer(DrawWorld);
-        try
+        _font = TextFont.Load(_options.OverlayLines, _options.TextSize);
+        _ui = new WindowUIPass();
+        _pacing = new FramePacing();
+        (_frame, _focused, _paused, _closeRefused) = (0, true, false, false);
+        return true;
+    }
+
+    /// <summary>
+    /// Runs one frame of the open window: input, the engine loop with the real frame time, drawing; with
+    /// <paramref name="screenshotPath"/> the frame is also written there as a PNG (<paramref name="saved"/> tells
+    /// whether it was). False when the application accepted a request to quit, and then nothing ran.
+    /// </summary>
+    public bool RunFrame(string? screenshotPath, out bool saved)
+    {
+        saved = false;
+        var font = _font ?? throw new InvalidOperationException("The window is not open.");
+        // The close button asks the quit handlers once; a refusal keeps the window open until the
+        // application itself requests the quit again.
+        if (!_closeRefused && Raylib.WindowShouldClose() && !QuitRequest.Request())
         {
-            using var font = TextFont.Load(_options.OverlayLines, _options.TextSize);
-            using var ui = new WindowUIPass();
-            return RunFrames(font, ui, frameLimit, screenshotPath);
+            _closeRefused = true;
         }
-        finally
+
+        if (QuitRequest.IsAccepted)
+        {
+            return false;
+        }
+
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != _focused)
+        {
+            _focused = nowFocused;
+            Loop.RaiseFocus(_focused);
+        }
+
+        // A minimised window is the desktop's form of an application sent to the background.
+        var nowPaused = Raylib.IsWindowMinimized();
+        if (nowPaused != _paused)
+        {
+            _paused = nowPaused;
+            Loop.RaisePause(_paused);
+        }
+
+        // The screen and the pointer as the game sees them: pixels from the lower-left corner.
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+        _frame++;
+        if (PointerScript is { } script)
+        {
+            script(_frame);
+        }
+        else
+        {
+            WindowInput.ReadPointer();
+        }
+        WindowInput.ReadKeyboard();
+        RaylibInputFeed.Read();
+
+        _pacing!.Apply();
+        Loop.RunFrame(Raylib.GetFrameTime());
+        Raylib.BeginDrawing();
+        Draw(font);
+        _ui!.Draw();
+        saved = screenshotPath is not null && ScreenCapture.Save(screenshotPath);
+        Raylib.EndDrawing();
+        return true;
+    }
+
+    /// <summary>Tells the application it quits, stops the loop and closes the window opened by <see cref="Open"/>.</summary>
+    public void Close()
+    {
+        if (_font is null)
+        {
+            return;
+        }
+        try
         {
             Loop.RaiseQuit();
             Loop.Shutdown();
+            ModelDrawPass.Unload();
+        }
+        finally
+        {
+            _ui?.Dispose();
+            _font.Dispose();
+            (_ui, _font) = (null, null);
             Raylib.CloseWindow();
         }
     }
@@ -78,76 +190,11 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private int RunFrames(TextFont font, WindowUIPass ui, int? frameLimit, string? screenshotPath)
-    {
-        var pacing = new FramePacing();
-        var focused = true;
-        var paused = false;
-        var closeRefused = false;
-        for (var frame = 1; ; frame++)
-        {
-            // The close button asks the quit handlers once; a refusal keeps the window open until the
-            // application itself requests the quit again.
-            if (!closeRefused && Raylib.WindowShouldClose() && !QuitRequest.Request())
-            {
-                closeRefused = true;
-            }
-
-            if (QuitRequest.IsAccepted)
-            {
-                break;
-            }
-
-            var nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused)
-            {
-                focused = nowFocused;
-                Loop.RaiseFocus(focused);
-            }
-
-            // A minimised window is the desktop's form of an application sent to the background.
-            var nowPaused = Raylib.IsWindowMinimized();
-            if (nowPaused != paused)
-            {
-                paused = nowPaused;
-                Loop.RaisePause(paused);
-            }
-
-            // The screen and the pointer as the game sees them: pixels from the lower-left corner.
-            Screen.Width = Raylib.GetScreenWidth();
-            Screen.Height = Raylib.GetScreenHeight();
-            if (PointerScript is { } script)
-            {
-                script(frame);
-            }
-            else
-            {
-                WindowInput.ReadPointer();
-            }
-            WindowInput.ReadKeyboard();
-            RaylibInputFeed.Read();
-
-            pacing.Apply();
-            Loop.RunFrame(Raylib.GetFrameTime());
-            Raylib.BeginDrawing();
-            Draw(font);
-            ui.Draw();
-            var isLast = frame == frameLimit;
-            var saved = !isLast || screenshotPath is null || ScreenCapture.Save(screenshotPath);
-            Raylib.EndDrawing();
-            if (isLast)
-            {
-                return saved ? 0 : 1;
-            }
-        }
-
-        return 0;
-    }
-
     // What the window shows of the world; cameras rendering into textures draw the same.
     private static void DrawWorld(Camera3D view)
     {
         Raylib.DrawGrid(40, 1f);
+        ModelDrawPass.Draw(view);
         ColliderOutlines.Draw();
         EffectDrawPass.Draw(view);
     }
@@ -166,6 +213,10 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndMode3D();
+        if (Camera.Main is not { CullingMask: 0 })
+        {
+            LabelDrawPass.Draw(camera);
+        }
 
         var position = new Vector2(24f, 20f);
         foreach (var line in _options.OverlayLines)

@@ -44,6 +44,6 @@ public sealed class ShaderTests
 
         Assert.Equal(2.5f, material.GetFloat("_Offset"));
         Assert.Equal(0f, material.GetFloat("_Other"));
-        Assert.Throws<ArgumentNullException>(() => new Material(null!));
+        Assert.Throws<ArgumentNullException>(() => new Material((Shader)null!));
     }
 }

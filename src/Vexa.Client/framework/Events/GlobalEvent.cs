@@ -178,6 +178,9 @@ public static class GlobalEvent
     public static ModuleEvent<string> OnOpenUI = new();
     public static ModuleEvent<int> OnFinishTutorial = new();
     public static ModuleEvent<E_EventDefine, string> OnReciveEvent = new();
+
+    /// <summary>Raises <see cref="OnReciveEvent"/> for layers below the tutorial's, which name the kind by its number.</summary>
+    public static void InvokeReciveEvent(int define, string text) => OnReciveEvent.Invoke((E_EventDefine)define, text);
     public static ModuleEvent<string> OnClickScreen = new();
     public static ModuleEvent<int> OnEntryScene = new();
     public static ModuleEvent<int> OnExitScene = new();

@@ -73,6 +73,9 @@ public sealed class InputManager : ServiceModule<InputManager>
     public bool GameNoneInput;
     public int Cur_Swipe_Start_Touch_Index = -1;
     public Vector3 joyMoveDirection;
+
+    /// <summary>The reach of the combat joystick's knob in screen pixels, set by the joystick when it is made.</summary>
+    public float AnalogStickRadius;
     public bool onJoyMoveUpEvent;
 
     private readonly DesktopJoystick _desktopJoystick = new();

@@ -3,9 +3,50 @@ namespace Vexa.Client.Skills;
 /// <summary>The configuration part of a skill document.</summary>
 public class SkillConfig
 {
+    public int ID { get; set; }
+
     /// <summary>Whether the skill turns its caster to the target by itself.</summary>
     public bool IsAutoTurnToTarget { get; set; }
 
     /// <summary>The skill's kind tag; 6 marks a partner skill whose cooldown updates are announced.</summary>
     public int SkillTag { get; set; }
+
+    public CastMethodType CastMethod { get; set; }
+
+    public SkillInputType SkillInputType { get; set; }
+
+    public DynamicRangeType DynamicRangeType { get; set; }
+
+    /// <summary>The aim shape of a wheel skill; null for one without.</summary>
+    public WheelConfig? WheelCfg { get; set; }
+
+    /// <summary>The reach of the aim: its <see cref="ShapeRingFan.MaxRadius"/> in centimetres.</summary>
+    public ShapeRingFan? WheelRange { get; set; }
+
+    public bool IsNotShowCD { get; set; }
+
+    /// <summary>A cooldown that starts ends the touch on the button.</summary>
+    public bool IsCDCloseTouch { get; set; }
+
+    /// <summary>Milliseconds.</summary>
+    public int CD { get; set; }
+
+    public string? SkillIconDesc { get; set; }
+
+    public string? SkillIcon { get; set; }
+
+    public List<SkillCondition> Conditions { get; set; } = [];
+
+    /// <summary>The side of the first target-side condition, else enemies.</summary>
+    public SelectType TargetSelect()
+    {
+        foreach (var condition in Conditions)
+        {
+            if (condition.ConditionParams.ConditionType == ConditionTypeSerialize.Cond_TargetFactionType)
+            {
+                return condition.ConditionParams.Cond_TargetFaction.TargetSelect;
+            }
+        }
+        return SelectType.Enemy;
+    }
 }

@@ -35,11 +35,15 @@ public sealed class UIManager : ServiceModule<UIManager>
     private Canvas? m_Canvas;
     private CameraBase? m_CameraBase;
 
-    // Once the UI exists it shows the results that no subscriber took over and tells input whether a window is open.
+    // Once the UI exists it shows the results that no subscriber took over, tells input whether a window is open,
+    // and gives the world its combat input.
     static UIManager()
     {
         MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
         InputConditions.WindowOpened = () => Instance.GetIsHasAnyWindowOpened();
+        CombatInputHooks.CreateSkillInput = () => new SkillComponent();
+        CombatInputHooks.CreateController = GameInput.Create;
+        CombatInputHooks.ReleaseController = GameInput.Release;
     }
 
     public UIManager()

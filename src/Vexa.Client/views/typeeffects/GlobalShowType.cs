@@ -4,4 +4,10 @@ namespace Vexa.Client.Views;
 public enum GlobalShowType
 {
     None = 0,
+
+    /// <summary>Edge light: rim width and colour and the main colour of the toon materials.</summary>
+    BUFF_ChangeColorShader = 10,
+
+    /// <summary>Translucency: the alpha and render queue of the toon materials.</summary>
+    BUFF_TransChange = 16,
 }

@@ -24,9 +24,12 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     private const float ChatTime = 5f;
 
     private HeroEntityBase? m_CurrentCtrledVitBase;
-    private SkillComponent? g_SkillComponent;
+    private ISkillInput? g_SkillComponent;
     private bool moveLen_____IsZero = true;
     public E_FindPathType cur_FindPathType;
+
+    /// <summary>The tag of the skill the player last pressed; a new press clears it.</summary>
+    public string M_UserSkillTag = string.Empty;
     private float m_MainPlayerChangeMoveForceChatTime;
 
     public PlayerCtrlGroup() => LOG_TAG = "PlayerCtrlGroup";
@@ -48,7 +51,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
 
     public bool Is_FindPathing => cur_FindPathType != E_FindPathType.None;
 
-    public SkillComponent? SkillComponent => g_SkillComponent;
+    public ISkillInput? SkillComponent => g_SkillComponent;
 
     private bool IsMainPlayer => m_data?.isMainPlayer == true;
 
@@ -154,7 +157,9 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     {
         if (g_SkillComponent is null)
         {
-            g_SkillComponent = new SkillComponent();
+            g_SkillComponent = CombatInputHooks.CreateSkillInput();
+            if (g_SkillComponent is null)
+                return;
             g_SkillComponent.Init(this, null);
             if (m_data is { } data)
                 data.ActionOnBattleStateDead += g_SkillComponent.OnDeadDisPlay;
@@ -167,6 +172,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     {
         foreach (var component in m_listCompoent)
             component.EnterFrame(frameIndex);
+        g_SkillComponent?.EnterFrame(frameIndex);
         ClientDoMove();
         m_CurrentCtrledVitBase?.EnterFrame();
         StepFollowing(frameIndex);
@@ -302,7 +308,12 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
         foreach (var component in m_listCompoent)
             component.Release();
         m_listCompoent.Clear();
-        g_SkillComponent?.Release();
+        if (g_SkillComponent is { } input)
+        {
+            if (m_data is { } unitData)
+                unitData.ActionOnBattleStateDead -= input.OnDeadDisPlay;
+            input.Release();
+        }
         g_SkillComponent = null;
         if (m_CurrentCtrledVitBase is { } hero)
             EntityFactory.ReleaseEntity(hero);

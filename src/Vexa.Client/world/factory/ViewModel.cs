@@ -148,6 +148,15 @@ public abstract class ViewModel : ViewObject
             data = model.AddComponent<ModelOffLineData>();
             data.BindDummyPos.Clear();
             data.BindDummyPos[RootBindPoint] = model.Transform;
+            // A stand-in model brings its hang points and height with it.
+            if (model.GetComponent<PlaceholderModel>() is { } placeholder)
+            {
+                foreach (var (name, point) in placeholder.HangPoints)
+                {
+                    data.BindDummyPos[name] = point;
+                }
+                data._ModelHeight = placeholder.Height;
+            }
         }
         M_ModelOffLineData = data;
         if (data.BindDummyPos.Count == 0)

@@ -107,6 +107,7 @@ public sealed class VexaWorldGame
         }
 
         _running = false;
+        Vexa.Client.UI.CombatInputHooks.ReleaseController();
         TimeManager.Instance.StopRegReqServerTime();
         MonoHelper.RemoveFixedUpdateListener(_onFixedUpdate, E_ModuleType.CommonService, E_Priority.Middle);
         MonoHelper.RemoveFixedUpdateListener(_onFixedLaterUpdate, E_ModuleType.CommonService, E_Priority.Last);
@@ -129,7 +130,12 @@ public sealed class VexaWorldGame
     /// <summary>The game has ended: the screen-cloud pass goes off. The fixed step stays until <see cref="GameRestart"/>.</summary>
     public void Stop() => UniRenderPipline.Instance.SetFogRenderPassFeature(false);
 
-    public void GameBegin() => Debuger.Log(LOG_TAG, "GameBegin()");
+    /// <summary>The world has started: the mobile controller comes up over it.</summary>
+    public void GameBegin()
+    {
+        Debuger.Log(LOG_TAG, "GameBegin()");
+        Vexa.Client.UI.CombatInputHooks.CreateController();
+    }
 
     /// <summary>The application quits: the scene fog goes off.</summary>
     public void GameExit()

@@ -109,6 +109,54 @@ public class SkillController
         ActionOnEndSkillStage?.Invoke(cast, exitType);
     }
 
+    /// <summary>The unit's skill slots, set by its dispatcher.</summary>
+    public SkillUnitController? Slots { get; set; }
+
+    /// <summary>
+    /// The input settings of a skill: those of the running cast of that skill, else those configured for it in the
+    /// unit's slots, else null.
+    /// </summary>
+    public SkillWheelInfo? GetSkillWheelInfo(int skillId)
+    {
+        if (CurSkillEntity is { } cast && cast.SkillID == skillId && cast.WheelInfo is { } running)
+            return running;
+        if (Slots is null)
+            return null;
+        foreach (var slot in Slots.SkillContainerDic.Values)
+        {
+            foreach (var skill in slot.SkillInfos)
+            {
+                if (skill.skillId == skillId && skill.cfg is { } config)
+                    return SkillWheelInfo.From(config);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Checks a use of the slot's skill at that moment of the press and sends the request when it passes.</summary>
+    public E_UseSkillResult ClientUseSkill(SkillContainer? slot, SkillUseReq request, CastMethodType castMethod, E_BtnInputType inputType, int extraValue)
+    {
+        var result = SkillUseRequests.Check(slot, castMethod, inputType, Data);
+        if (result == E_UseSkillResult.Succeed)
+            SkillUseRequests.Send(request);
+        return result;
+    }
+
+    /// <summary>The same for a request that names its skill; also tells whether that skill's slot is the normal attack.</summary>
+    public E_UseSkillResult ClientUseSkill(SkillUseReq request, CastMethodType castMethod, E_BtnInputType inputType, out bool isNormalSkill)
+    {
+        var slot = Slots?.GetSkillUnit(request.SkillID);
+        isNormalSkill = slot?.IsNormalSkill == true;
+        return ClientUseSkill(slot, request, castMethod, inputType, -999);
+    }
+
+    /// <summary>Breaks the running cast on the client's behalf.</summary>
+    public void ClientBreakActiveSkill(E_ClientSkillEndType endType)
+    {
+        if (CurSkillEntity is not null)
+            EndCurSkill(E_SkillExitType.ClientBreakSkill);
+    }
+
     public void StartEnergy(SkillEntity cast) => ActionOnEnergyStart?.Invoke(cast);
 
     public void EndEnergy(SkillEntity cast) => ActionOnEnergyEnd?.Invoke(cast);

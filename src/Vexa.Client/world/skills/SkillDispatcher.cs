@@ -17,6 +17,7 @@ public sealed class SkillDispatcher
         Container = container;
         skillController = new SkillController(data);
         skillUnitController = new SkillUnitController();
+        skillController.Slots = skillUnitController;
     }
 
     /// <summary>Counts the slots' cooldowns down by one logic step.</summary>

@@ -15,6 +15,21 @@ public sealed class SkillEntity
     /// <summary>Seconds charged.</summary>
     public double EnergyTime;
 
+    /// <summary>The input settings the cast runs with; null when it took none.</summary>
+    public SkillWheelInfo? WheelInfo;
+
+    /// <summary>Seconds of one charge layer.</summary>
+    public double energyItemTime;
+
+    public int energyMaxCount;
+
+    public int skillId => SkillID;
+
+    /// <summary>The open user-input effect of the cast; null when none is open.</summary>
+    public EffectParam? UserInput;
+
+    public EffectParam? GetUserInput() => UserInput;
+
     public int GetCurEnergyCount(bool ignoreInitCount) => ignoreInitCount ? Math.Max(0, EnergyCount - 1) : EnergyCount;
 
     public double GetCurEnergyTime(bool ignoreInitCount) => EnergyTime;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.LocalDynamic;
@@ -38,28 +38,9 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
 
     private int CountNear(string file, Color32 colour)
     {
-        var image = Raylib.LoadImage(file);
-        try
-        {
-            int count = 0;
-            for (int y = 0; y < image.Height; y++)
-            {
-                for (int x = 0; x < image.Width; x++)
-                {
-                    var pixel = Raylib.GetImageColor(image, x, y);
-                    if (Math.Abs(pixel.R - colour.R) <= 8 && Math.Abs(pixel.G - colour.G) <= 8 && Math.Abs(pixel.B - colour.B) <= 8)
-                    {
-                        count++;
-                    }
-                }
-            }
-            output.WriteLine($"{colour}: {count} pixels");
-            return count;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        int count = ScreenshotPixels.CountNear(file, colour);
+        output.WriteLine($"{colour}: {count} pixels");
+        return count;
     }
 
     /// <summary>Plays a burst and a warning ring on the first frame and completes the loads every frame.</summary>

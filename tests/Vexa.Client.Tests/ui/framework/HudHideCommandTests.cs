@@ -22,11 +22,11 @@ public sealed class HudHideCommandTests : IDisposable
     {
         _bed.UI.SetShowVirtualCameraToHideHud(true);
         _bed.UI.SetShowChatWindow(true);
-        Assert.Equal(MainPageCommond.HideBoth, _controls.LastCommond);
+        Assert.Equal(MainPageCommond.HideBoth, _controls.lastFinalEveryPartNeedHide);
 
         _bed.UI.SetShowVirtualCameraToHideHud(false);
 
-        Assert.Equal(MainPageCommond.ChatHide, _controls.LastCommond);
+        Assert.Equal(MainPageCommond.ChatHide, _controls.lastFinalEveryPartNeedHide);
         Assert.Equal(MainPageCommond.HideNone, _bed.UI.nameCmdPairs[HudHideCommands.VirtualCamera]);
     }
 
@@ -36,10 +36,10 @@ public sealed class HudHideCommandTests : IDisposable
         _bed.UI.SetShowChatWindow(true);
 
         _bed.UI.OpenWidget("Hud/Side", _mainPageCommond: MainPageCommond.HudHideRight);
-        Assert.Equal((MainPageCommond)1171, _controls.LastCommond);
+        Assert.Equal((MainPageCommond)1171, _controls.lastFinalEveryPartNeedHide);
         _bed.UI.CloseWidget("Hud/Side");
 
-        Assert.Equal(MainPageCommond.ChatHide, _controls.LastCommond);
+        Assert.Equal(MainPageCommond.ChatHide, _controls.lastFinalEveryPartNeedHide);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class HudHideCommandTests : IDisposable
     {
         _bed.UI.SetShowGMPanelToHideHud(true);
 
-        Assert.Equal(MainPageCommond.PageHide, _controls.LastCommond);
+        Assert.Equal(MainPageCommond.PageHide, _controls.lastFinalEveryPartNeedHide);
         Assert.False(_bed.UI.GetIsHasAnyWindowOpened());
     }
 
@@ -79,7 +79,7 @@ public sealed class HudHideCommandTests : IDisposable
 
         GlobalEvent.OnVexaWorldSetUp.Invoke(true);
 
-        Assert.Equal(MainPageCommond.HudHideRight, controls.LastCommond);
+        Assert.Equal(MainPageCommond.HudHideRight, controls.lastFinalEveryPartNeedHide);
         Assert.Empty(_bed.UI.perNameCmdPairs);
     }
 

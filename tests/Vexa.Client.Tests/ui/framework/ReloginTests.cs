@@ -77,7 +77,7 @@ public sealed class ReloginTests : IDisposable
 
         GlobalEvent.OnVexaWorldSetUp.Invoke(true);
 
-        Assert.Equal(MainPageCommond.HudHideRight, controls.LastCommond);
+        Assert.Equal(MainPageCommond.HudHideRight, controls.lastFinalEveryPartNeedHide);
         Assert.Empty(_bed.UI.perNameCmdPairs);
     }
 }

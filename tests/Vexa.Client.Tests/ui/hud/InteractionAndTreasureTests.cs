@@ -177,7 +177,7 @@ public sealed class InteractionAndTreasureTests : IDisposable
 
         public bool SupportsWaveform => true;
 
-        public void Vibrate(long[] timings, int[] amplitudes, int repeat) => Patterns++;
+        public void Vibrate(ReadOnlySpan<long> timings, ReadOnlySpan<int> amplitudes, int repeatIndex) => Patterns++;
 
         public void Cancel() { }
     }

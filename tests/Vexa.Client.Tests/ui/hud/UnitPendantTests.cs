@@ -23,9 +23,6 @@ public sealed class UnitPendantTests : IDisposable
         _bed.PutShippedAttributes();
         _bed.PutSampleTables();
         var main = Controller(1, E_EntityType.Player, OwnFaction, mainPlayer: true);
-        var hero = (TestUnit)main.M_Curr!;
-        hero.OpposingFaction = [HostileFaction];
-        hero.FriendlyFaction = [FriendlyFaction];
         GameManager.Instance.MainPlayerEnityId = 1;
         GameManager.Instance.M_MainPlayerCtrlBase = main;
     }
@@ -171,6 +168,9 @@ public sealed class UnitPendantTests : IDisposable
         unit.Init(id, type);
         unit.SetData(data);
         unit.Faction = faction;
+        // Whom the main player may target is read from the unit's own faction lists.
+        unit.OpposingFaction = faction == HostileFaction ? [OwnFaction] : [];
+        unit.FriendlyFaction = faction is FriendlyFaction or OwnFaction ? [OwnFaction] : [];
         unit.M_IsMainPlayerSummon = ownedByMainPlayer;
         var controller = new TestController(unit);
         controller.Create(data, Vector3.Zero);

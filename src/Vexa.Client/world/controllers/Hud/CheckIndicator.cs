@@ -1,13 +1,84 @@
+using SGF.Utlis;
 using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.UI;
 
-/// <summary>The selection ring under a unit.</summary>
+/// <summary>
+/// The marker under a unit that is the player's check target. Its view loads the first time the unit becomes the
+/// target and then only shows or hides.
+/// </summary>
 public sealed class CheckIndicator(EntityCtrlBase owner) : PlayerComponent
 {
-    public EntityCtrlBase Owner { get; } = owner;
+    public const string TemplatePath = "UI/VexaWorld/Template/CheckIndicatorView";
 
-    public bool IsShown { get; private set; }
+    public string? m_modelPath;
+    public EntityCtrlBase? m_entityCtrl = owner;
+    public GameContext? m_context = GameManager.Instance.Context;
+    public CheckIndicatorView? m_checkIndicatorView;
+    public bool m_isCheckTarget;
+    public bool m_isLoadView;
 
-    public void OnActionOnCheckTarget(bool shown) => IsShown = shown;
+    public override SceneObject? GetView() => m_checkIndicatorView?.SceneObject;
+
+    public override void SetFlashHide(bool hide) => m_checkIndicatorView?.SetFlashHide(hide);
+
+    public override void InitRefreshState() => SetCheckIndicatorStatus();
+
+    public override void Release() => Reset();
+
+    public void OnActionOnCheckTarget(bool isTarget)
+    {
+        m_isCheckTarget = isTarget;
+        SetCheckIndicatorStatus();
+    }
+
+    public void SetCheckIndicatorStatus()
+    {
+        if (m_entityCtrl is not { } unit || (unit.EntityType == E_EntityType.Npc && unit.M_Curr?.modelDataCell?.ModleID == 1))
+        {
+            return;
+        }
+        if (m_checkIndicatorView is { } view)
+        {
+            view.SetCheckActive(m_isCheckTarget);
+            return;
+        }
+        if (!m_isCheckTarget || m_isLoadView || unit.Container?.Transform.FindFunc(SkillIndicator.ModelOffset) is not { } offset)
+        {
+            return;
+        }
+        m_isLoadView = true;
+        ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(TemplatePath, template =>
+        {
+            if (template is null || m_entityCtrl?.EntityData is null)
+            {
+                return;
+            }
+            InitCheckIndicatorView(template.Instantiate(), offset);
+        });
+    }
+
+    public void Reset()
+    {
+        m_checkIndicatorView?.Release();
+        m_checkIndicatorView = null;
+        m_entityCtrl = null;
+        m_isCheckTarget = false;
+        m_isLoadView = false;
+    }
+
+    private void InitCheckIndicatorView(SceneObject instance, Transform offset)
+    {
+        m_checkIndicatorView = instance.GetComponent<CheckIndicatorView>();
+        if (m_checkIndicatorView is null || m_entityCtrl is null)
+        {
+            return;
+        }
+        instance.Transform.SetParent(offset, false);
+        m_checkIndicatorView.Init(m_entityCtrl);
+        SetFlashHide(m_entityCtrl.IsHid);
+        SetCheckIndicatorStatus();
+    }
 }

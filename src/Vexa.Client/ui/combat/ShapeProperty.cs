@@ -1,0 +1,80 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.UI;
+
+/// <summary>The shader floats, keywords and renderer lookups that the ground-shape components share.</summary>
+internal static class ShapeProperty
+{
+    public const string OutsideRingRadious = "_OutsideRingRadious";
+    public const string InsideRingRadious = "_InsideRingRadious";
+    public const string FillAngle = "_FillAngle";
+    public const string Expand = "_Expand";
+    public const string ScaleTop = "_ScaleTop";
+    public const string ScaleLeftAndRight = "_ScaleLeftAndRight";
+
+    /// <summary>How far a shape's renderer bounds are widened, so a drawing that reaches past the mesh is never culled.</summary>
+    public const float BoundsExpansion = 1000f;
+
+    /// <summary>The renderer of a part with its bounds widened, or null for a missing part.</summary>
+    public static LineRenderer? FindRenderer(SceneObject? part)
+    {
+        if (part?.GetComponent<LineRenderer>() is not { } renderer)
+        {
+            return null;
+        }
+
+        renderer.Bounds = renderer.Bounds.Expanded(BoundsExpansion);
+        return renderer;
+    }
+
+    /// <summary>Reads the renderer's block, sets one float and writes it back; nothing without a renderer or block.</summary>
+    public static void Write(LineRenderer? renderer, MaterialPropertyBlock? block, string name, float value)
+    {
+        if (renderer is null || block is null)
+        {
+            return;
+        }
+
+        renderer.GetPropertyBlock(block);
+        block.SetFloat(name, value);
+        renderer.SetPropertyBlock(block);
+    }
+
+    /// <summary>Enables the chosen keyword on the renderer's own material and disables the others of the set.</summary>
+    public static void SelectKeyword(LineRenderer? renderer, string chosen, ReadOnlySpan<string> all)
+    {
+        if (renderer?.Material is not { } material)
+        {
+            return;
+        }
+
+        foreach (var keyword in all)
+        {
+            if (keyword != chosen)
+            {
+                material.DisableKeyword(keyword);
+            }
+        }
+        material.EnableKeyword(chosen);
+    }
+
+    public static void Keyword(LineRenderer? renderer, string keyword, bool enabled)
+    {
+        if (renderer?.Material is not { } material)
+        {
+            return;
+        }
+
+        if (enabled)
+        {
+            material.EnableKeyword(keyword);
+        }
+        else
+        {
+            material.DisableKeyword(keyword);
+        }
+    }
+
+    /// <summary>A share of a whole, clamped to 0..1; 0 when the whole is 0.</summary>
+    public static float Clamp01(float portion, float max) => max == 0f ? 0f : Math.Clamp(portion / max, 0f, 1f);
+}

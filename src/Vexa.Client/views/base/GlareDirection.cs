@@ -1,0 +1,7 @@
+namespace Vexa.Client.Views;
+
+public enum GlareDirection
+{
+    Forward = 0,
+    Backward = 1,
+}

@@ -1,0 +1,327 @@
+using SGF;
+using SGF.Time;
+using Vexa.Client.Framework;
+using Vexa.Client.Skills;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Views;
+
+/// <summary>How a living unit's model follows the unit: snaps, third-person walks, skill moves and ground tests.</summary>
+public partial class ViewVitalNPCNormal
+{
+    /// <summary>Queues a position report of another player and walks there when no walk runs.</summary>
+    public override void OnThdPersionMove(Vector3 destination)
+    {
+        if (!m_IsSyncPos || M_EntityBase is not { M_IsAlive: true } unit || unit.Data?.IsBattleState_BlackHole == true)
+        {
+            return;
+        }
+        ThdPersionDataCache.Enqueue(destination);
+        if (LerpMover1 is { IsPlaying: true })
+        {
+            return;
+        }
+        BeginThdPersionMove();
+    }
+
+    private void BeginThdPersionMove()
+    {
+        KillLerpMover_StopInPlace(false);
+        if (M_EntityBase is not { } unit || !ThdPersionDataCache.TryDequeue(out var d))
+        {
+            return;
+        }
+        int waiting = ThdPersionDataCache.Count;
+        var p = Transform.LocalPosition;
+        float speed = unit.Speed * MathF.Pow(WalkSpeedUpPerWaitingReport, waiting);
+        float dx = d.X - p.X, dz = d.Z - p.Z;
+        float t = speed == 0f ? 0f : MathF.Sqrt(dx * dx + dz * dz) / speed;
+        pathStartPos = p;
+        if (!unit.IsMainPlayer && unit.Data?.Is___ForbidDir != true && unit.IsSimpleMovingState)
+        {
+            tmpV3 = new Vector3(dx, 0f, dz);
+            if (tmpV3.Length() > 0.1f)
+            {
+                unit.ClientSetRotationByDir(tmpV3, true, 0f, false, false);
+                unit.M_EntityMoveDir = tmpV3;
+            }
+        }
+        if (!(t > 0f))
+        {
+            OnThirdMoveLerpComplete(d);
+            return;
+        }
+        StartMove(d, t, writePosition: true, () => OnThirdMoveLerpComplete(d));
+    }
+
+    private void OnThirdMoveLerpComplete(Vector3 d)
+    {
+        if (M_EntityBase is not { } unit)
+        {
+            return;
+        }
+        unit.SetCurrentPos(d.X, Transform.LocalPosition.Y, d.Z, true);
+        if (ThdPersionDataCache.Count == 0)
+        {
+            unit.ChangeState(GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Idle, string.Empty), false);
+        }
+        BeginThdPersionMove();
+    }
+
+    /// <summary>Runs a skill displacement to <paramref name="end"/> over <paramref name="seconds"/>.</summary>
+    public void OnSkillMove(Vector3 end, float seconds, MoveLabel moveLabel, MoveType moveType, string key, Action<bool>? done)
+    {
+        if (!m_IsSyncPos || M_EntityBase is not { M_IsAlive: true } || end.LengthSquared() < 1e-10f)
+        {
+            return;
+        }
+        KillLerpMover_StopInPlace(true);
+        ThdPersionDataCache.Clear();
+        M_isSkillMove = true;
+        if (moveLabel == MoveLabel.Flash)
+        {
+            StartTimeHidden(seconds, key);
+        }
+        if (moveType == MoveType.Flash)
+        {
+            IsOpenCollision(false);
+        }
+        float duration = float.IsFinite(seconds) ? seconds : 0f;
+        pathStartPos = Transform.LocalPosition;
+        if (!(duration > 0f))
+        {
+            OnSkillMoveLerpComplete(end, moveType, done);
+            return;
+        }
+        StartMove(end, duration, writePosition: false, () => OnSkillMoveLerpComplete(end, moveType, done));
+    }
+
+    private void OnSkillMoveLerpComplete(Vector3 end, MoveType moveType, Action<bool>? done)
+    {
+        if (moveType == MoveType.Flash)
+        {
+            IsOpenCollision(true);
+        }
+        M_isSkillMove = false;
+        M_EntityBase?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, true);
+        done?.Invoke(true);
+    }
+
+    // A linear move from the start of the move over the fixed steps; its end runs once.
+    private void StartMove(Vector3 to, float seconds, bool writePosition, Action onArrive)
+    {
+        Tween? tween = null;
+        tween = Tween.To(() => pathStartPos, v => StepTo(v, writePosition), to, seconds)
+            .SetEase(Ease.Linear)
+            .SetUpdate(TweenUpdateType.Fixed)
+            .OnComplete(() =>
+            {
+                tween!.ClearOnComplete();
+                onArrive();
+            });
+        LerpMover1 = tween;
+    }
+
+    // One step of a walk or skill move: the horizontal part through the controller, the position back into the entity.
+    private void StepTo(Vector3 value, bool writePosition)
+    {
+        moveMotion = value - Transform.LocalPosition;
+        moveMotion.Y = 0f;
+        MoveCharacterController(moveMotion);
+        if (writePosition)
+        {
+            m_EntityPosition = value;
+        }
+        var at = Transform.LocalPosition;
+        M_EntityBase?.SetCurrentPos(at.X, at.Y, at.Z, false);
+    }
+
+    /// <summary>Before a skill of the main player: the unit snaps to the cast position; then the skill goes on.</summary>
+    public void ForceSynvPosPerSkill(Vector3 position, Action? proceed)
+    {
+        if (M_EntityBase is { IsMainPlayer: true })
+        {
+            KillLerpMover_StopInPlace(true);
+            OnForceMove(position);
+        }
+        proceed?.Invoke();
+    }
+
+    /// <summary>Stops the running move where the model stands; a skill move only when forced.</summary>
+    public override void KillLerpMover_StopInPlace(bool force)
+    {
+        if (!force && (LerpMover1 is not { IsPlaying: true } || M_isSkillMove))
+        {
+            return;
+        }
+        LerpMover1?.Kill();
+        if (SceneObject.IsDestroyed)
+        {
+            Debuger.LogWarning("[ViewVitalNpaNormal] KillLerpMover_StopInPlace: 节点销毁了,但是还是在移动!!!");
+            return;
+        }
+        m_EntityPosition = Transform.Position;
+        var at = Transform.LocalPosition;
+        M_EntityBase?.SetCurrentPos(at.X, at.Y, at.Z, false);
+        if (force)
+        {
+            M_EntityBase?.BreakFindPath();
+        }
+    }
+
+    /// <summary>Snaps the view to a server position.</summary>
+    public override void OnForceMove(Vector3 p)
+    {
+        if (!m_IsSyncPos)
+        {
+            return;
+        }
+        PlaceWithoutCollision(() =>
+        {
+            if (m_entity?.EntityType == E_EntityType.BulletEntity)
+            {
+                p = AtSummonerHeight(p);
+            }
+            else if (!M_IsStayInAir)
+            {
+                p = SetPosOnGround(p);
+            }
+            Transform.Position = p;
+            m_EntityPosition = p;
+            M_EntityBase?.SetCurrentPos(p.X, p.Y, p.Z, true);
+        });
+    }
+
+    /// <summary>Places the view where the unit is born or re-placed.</summary>
+    public override void OnBirthPos(Vector3 p)
+    {
+        if (LerpMover1 is not null && M_isSkillMove && M_EntityBase?.Data?.Is___ForbidMove == true)
+        {
+            Debuger.LogWarning(TagFlag + " OnBirthPos ignored during a skill move: " + p);
+            return;
+        }
+        PlaceWithoutCollision(() =>
+        {
+            if (m_entity?.EntityType != E_EntityType.BulletEntity && !M_IsStayInAir)
+            {
+                p = SetPosOnGround(p);
+            }
+            UpdatePos(p);
+        });
+    }
+
+    /// <summary>Puts a point that floats or sinks by 0.8 radius or more at 0.6 radius above the ground below it.</summary>
+    public Vector3 SetPosOnGround(Vector3 p)
+    {
+        if (m_CharacterController is not { } controller || !GroundBelow(p, out float ground))
+        {
+            return p;
+        }
+        if (MathF.Abs(p.Y - ground) >= 0.8f * controller.Radius)
+        {
+            p.Y = ground + 0.6f * controller.Radius;
+        }
+        return p;
+    }
+
+    public override bool IsGrounded()
+    {
+        if (isOnloading > 0)
+        {
+            return true;
+        }
+        if (SceneObject.IsDestroyed)
+        {
+            return false;
+        }
+        var down = new Ray(Transform.Position, -Vector3.UnitY);
+        return Physics.Raycast(down, out var hit, 0.06f) && hit.Collider?.SceneObject.Layer == GroundLayer;
+    }
+
+    public override E_AirState GetE_AirState(bool grounded)
+    {
+        e_AirState = grounded ? E_AirState.VerySmallDownSpeed
+            : keepFirstToGround == E_EntityGState.readyTouchGroundOnceStop ? E_AirState.GriDownSpeed
+            : E_AirState.InitSpeed;
+        return e_AirState;
+    }
+
+    /// <summary>In a black hole: the server's per-step pull, smoothed, moves the model.</summary>
+    public void OnFrameMove()
+    {
+        if (M_EntityBase is not { Data.IsBattleState_BlackHole: true } unit)
+        {
+            return;
+        }
+        KillLerpMover_StopInPlace(false);
+        ThdPersionDataCache.Clear();
+        if (unit.Data.Is___ForbidMove)
+        {
+            return;
+        }
+        var server = unit.m_EntityServerFrameMoveDir;
+        moveMotion = unit.M_EntitySmoothMoveV3.UpdateMoveData(server).CurMoveData;
+        Debuger.LogWarning(string.Format(" [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", server, moveMotion));
+        Move(moveMotion);
+        unit.m_EntityServerFrameMoveDir = Vector3.Zero;
+        var at = Transform.LocalPosition;
+        unit.SetCurrentPos(at.X, at.Y, at.Z, false);
+    }
+
+    /// <summary>In a black hole, another unit runs while the server reports moves and idles otherwise.</summary>
+    public void OnMoveStateChange()
+    {
+        if (M_EntityBase is not { Data.IsBattleState_BlackHole: true, IsMainPlayer: false } unit)
+        {
+            return;
+        }
+        bool moving = TimeUtils.ServerNowStampMilli - unit.MoveState <= 100;
+        var state = moving ? E_ULayerSubState.SingleMoving : E_ULayerSubState.Idle;
+        unit.ChangeState(moving ? GameKeyCommand.MoveCommand : GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(state, null), false);
+    }
+
+    private void PlaceWithoutCollision(Action place)
+    {
+        ForceSetPosState = true;
+        if (m_CharacterController is not null)
+        {
+            m_CharacterController.Enabled = false;
+        }
+        try
+        {
+            place();
+        }
+        finally
+        {
+            if (m_CharacterController is not null)
+            {
+                m_CharacterController.Enabled = true;
+            }
+            ForceSetPosState = false;
+        }
+    }
+
+    private Vector3 AtSummonerHeight(Vector3 p)
+    {
+        ulong host = M_EntityBase?.SummonHostID ?? 0;
+        if (host != 0 && GameManager.Instance.GetEntityPosById(host) is var at && at != Vector3.Zero)
+        {
+            p.Y = at.Y;
+        }
+        return p;
+    }
+
+    // The highest hit on the ground layer of a ray from 1 m above the point, 5 m down.
+    private bool GroundBelow(Vector3 p, out float ground)
+    {
+        ground = float.NegativeInfinity;
+        int count = Physics.RaycastNonAlloc(new Ray(p + Vector3.UnitY, -Vector3.UnitY), birthHits, 5f, 1 << GroundLayer);
+        for (int i = 0; i < count; i++)
+        {
+            ground = MathF.Max(ground, birthHits[i].Point.Y);
+        }
+        return count > 0;
+    }
+}

@@ -1,0 +1,248 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Plays a model's clips: one state per clip key, cross-fading from the clips playing into the one started last, each
+/// frame by scaled time times <see cref="Speed"/>. A clip played once raises its end callback when it reaches its end
+/// and holds its last pose; events of a clip are raised as its time passes them. The blended bone-free motions of the
+/// states move <see cref="PoseTarget"/> (the model's first child unless set) around the pose it had before.
+/// </summary>
+public class AnimationPlayer : Component
+{
+    private readonly List<AnimationPlayerState> _states = [];
+    private Transform? _poseTarget;
+    private Vector3 _restPosition;
+    private Quaternion _restRotation = Quaternion.Identity;
+    private bool _restRecorded;
+
+    /// <summary>Speed of every clip of the player.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>The state started last, or null.</summary>
+    public AnimationPlayerState? CurrentState { get; private set; }
+
+    public IReadOnlyList<AnimationPlayerState> States => _states;
+
+    /// <summary>Told the name of every clip event that passes, before the state's own callbacks.</summary>
+    public Action<string>? ClipEventRaised { get; set; }
+
+    /// <summary>The transform the motions move; the object's first child, or the object itself without children.</summary>
+    public Transform PoseTarget
+    {
+        get => _poseTarget ??= Transform.ChildCount > 0 ? Transform.GetChild(0) : Transform;
+        set
+        {
+            _poseTarget = value;
+            _restRecorded = false;
+        }
+    }
+
+    /// <summary>The state kept under <paramref name="key"/>, or null.</summary>
+    public AnimationPlayerState? GetState(string key)
+    {
+        foreach (var state in _states)
+        {
+            if (state.Key == key)
+            {
+                return state;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Starts <paramref name="clip"/> in the state of <paramref name="key"/> (the clip's name by default) and fades
+    /// every other state out over the fade; a fade of 0 cuts. The state's end and event callbacks are cleared.
+    /// </summary>
+    public AnimationPlayerState Play(AnimationClip clip, float fade = 0f, FadeMode mode = FadeMode.FixedDuration, string? key = null)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        var state = GetState(key ?? clip.Name);
+        if (state is null)
+        {
+            state = new AnimationPlayerState(key ?? clip.Name, clip);
+            _states.Add(state);
+        }
+        else if (state.Clip != clip)
+        {
+            state.Clip = clip;
+            state.Time = 0f;
+        }
+
+        float seconds = mode == FadeMode.FixedDuration ? fade : fade * clip.Length;
+        if (!float.IsFinite(seconds) || seconds < 0f)
+        {
+            seconds = 0f;
+        }
+        if (mode == FadeMode.NormalizedFromStart || !state.IsPlaying || state.Weight <= 0f)
+        {
+            state.Time = 0f;
+        }
+
+        state.ClearCallbacks();
+        state.EndRaised = false;
+        state.IsPlaying = true;
+        state.TargetWeight = 1f;
+        CurrentState = state;
+        foreach (var other in _states)
+        {
+            if (other == state)
+            {
+                continue;
+            }
+            other.TargetWeight = 0f;
+            if (seconds <= 0f)
+            {
+                other.Stop();
+            }
+            else
+            {
+                other.FadeSpeed = other.Weight / seconds;
+            }
+        }
+
+        if (seconds <= 0f)
+        {
+            state.Weight = 1f;
+        }
+        else
+        {
+            state.FadeSpeed = (1f - state.Weight) / seconds;
+        }
+        return state;
+    }
+
+    /// <summary>Plays the transition's clip with its fade (seconds), key, speed and start time.</summary>
+    public AnimationPlayerState? Play(ClipTransition transition)
+    {
+        ArgumentNullException.ThrowIfNull(transition);
+        if (transition.Clip is null)
+        {
+            return null;
+        }
+        var state = Play(transition.Clip, transition.FadeDuration, FadeMode.FixedDuration, transition.Key);
+        state.Speed = transition.Speed;
+        if (float.IsFinite(transition.NormalizedStartTime))
+        {
+            state.NormalizedTime = transition.NormalizedStartTime;
+        }
+        return state;
+    }
+
+    /// <summary>Stops every state; the model goes back to its rest pose.</summary>
+    public void Stop()
+    {
+        foreach (var state in _states)
+        {
+            state.Stop();
+        }
+        CurrentState = null;
+        ApplyPose();
+    }
+
+    /// <summary>Moves every state on by <paramref name="seconds"/> (before the speeds), raises events and ends, and poses the model.</summary>
+    public void Evaluate(float seconds)
+    {
+        float step = seconds * Speed;
+        // By index: an end or event callback may start another clip, which adds a state.
+        for (int i = 0; i < _states.Count; i++)
+        {
+            Advance(_states[i], step);
+        }
+        ApplyPose();
+    }
+
+    protected override void OnUpdate() => Evaluate(GameTime.DeltaTime);
+
+    private void Advance(AnimationPlayerState state, float step)
+    {
+        if (!state.IsPlaying)
+        {
+            return;
+        }
+
+        if (state.Weight != state.TargetWeight)
+        {
+            float change = state.FadeSpeed * MathF.Abs(step);
+            state.Weight = state.Weight < state.TargetWeight
+                ? MathF.Min(state.TargetWeight, state.Weight + change)
+                : MathF.Max(state.TargetWeight, state.Weight - change);
+            if (state.Weight <= 0f && state.TargetWeight <= 0f)
+            {
+                state.Stop();
+                return;
+            }
+        }
+
+        float before = state.Time;
+        state.Time += step * state.Speed;
+        RaiseEvents(state, before, state.Time);
+        if (!state.IsLooping && state.Time >= state.Clip.Length && !state.EndRaised && state.IsPlaying)
+        {
+            state.EndRaised = true;
+            state.OnEnd?.Invoke();
+        }
+    }
+
+    private void RaiseEvents(AnimationPlayerState state, float before, float after)
+    {
+        var clip = state.Clip;
+        if (clip.Events.Count == 0 || after <= before)
+        {
+            return;
+        }
+
+        float length = clip.Length;
+        if (!clip.Loop || length <= 0f)
+        {
+            foreach (var clipEvent in clip.Events)
+            {
+                if (clipEvent.Time > before && clipEvent.Time <= after || before == 0f && clipEvent.Time == 0f)
+                {
+                    state.RaiseEvent(clipEvent.Name, ClipEventRaised);
+                }
+            }
+            return;
+        }
+
+        // A looping clip passes each event once per lap crossed.
+        for (float lap = MathF.Floor(before / length) * length; lap < after; lap += length)
+        {
+            foreach (var clipEvent in clip.Events)
+            {
+                float at = lap + clipEvent.Time;
+                if (at > before && at <= after || before == 0f && at == 0f)
+                {
+                    state.RaiseEvent(clipEvent.Name, ClipEventRaised);
+                }
+            }
+        }
+    }
+
+    private void ApplyPose()
+    {
+        var target = PoseTarget;
+        if (!_restRecorded)
+        {
+            _restPosition = target.LocalPosition;
+            _restRotation = target.LocalRotation;
+            _restRecorded = true;
+        }
+
+        var offset = Vector3.Zero;
+        var angles = Vector3.Zero;
+        foreach (var state in _states)
+        {
+            if (state.Weight > 0f)
+            {
+                var (move, turn) = MotionPose.Sample(state.Clip, state.Time);
+                offset += move * state.Weight;
+                angles += turn * state.Weight;
+            }
+        }
+
+        target.LocalPosition = _restPosition + offset;
+        target.LocalRotation = _restRotation * EulerMath.ToQuaternion(angles);
+    }
+}

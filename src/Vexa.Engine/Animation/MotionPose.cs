@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>The offset (metres) and turn (Euler degrees) that a clip's bone-free motion gives its model at a time.</summary>
+internal static class MotionPose
+{
+    public static (Vector3 Offset, Vector3 Angles) Sample(AnimationClip clip, float time)
+    {
+        float length = clip.Length;
+        if (length <= 0f || clip.Motion == BoneFreeMotion.None)
+        {
+            return (Vector3.Zero, Vector3.Zero);
+        }
+
+        // Looping clips repeat; a clip played once holds its last pose.
+        float phase = clip.Loop ? time % length / length : Math.Clamp(time / length, 0f, 1f);
+        float reach = clip.Amplitude;
+        switch (clip.Motion)
+        {
+            case BoneFreeMotion.Bob:
+                return (new Vector3(0f, 0.04f * reach * (1f - MathF.Cos(MathF.Tau * phase)), 0f), Vector3.Zero);
+            case BoneFreeMotion.Lean:
+                float stride = MathF.Abs(MathF.Sin(MathF.Tau * phase));
+                return (new Vector3(0f, 0.08f * reach * stride, 0f), new Vector3(14f * reach, 0f, 0f));
+            case BoneFreeMotion.Lunge:
+                float thrust = MathF.Sin(MathF.PI * phase);
+                return (new Vector3(0f, 0f, 0.4f * reach * thrust), new Vector3(25f * reach * thrust, 0f, 0f));
+            case BoneFreeMotion.Fall:
+                float drop = phase * phase;
+                return (new Vector3(0f, 0f, -0.3f * reach * drop), new Vector3(-88f * drop, 0f, 0f));
+            default:
+                return (Vector3.Zero, Vector3.Zero);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// A shape drawn flat on the ground at its object, turned with the object's yaw, from the named values of its
+/// material: "_Radius", "_InnerRadius", "_Angle" (degrees), "_Width", "_Length" (metres), "_Fill" (the share of the
+/// reach that is filled, 1 when not set) and the colour "_Color". Nothing is textured: the shape is built each draw.
+/// </summary>
+[TemplateComponent]
+public sealed class GroundIndicatorRenderer : Component
+{
+    private const int SegmentsPerTurn = 48;
+
+    /// <summary>Lifts the shape off the ground so that it does not flicker into it.</summary>
+    private const float Lift = 0.02f;
+
+    public GroundIndicatorShape Shape { get; set; }
+
+    public Material Material { get; set; } = new(Shader.Find(BuiltInShaders.GroundIndicator)!);
+
+    /// <summary>Writes the shape's triangles in world space, three points each, after clearing the list.</summary>
+    public void BuildTriangles(List<Vector3> triangles)
+    {
+        triangles.Clear();
+        float fill = Material.HasProperty("_Fill") ? Math.Clamp(Material.GetFloat("_Fill"), 0f, 1f) : 1f;
+        float radius = MathF.Max(0f, Material.GetFloat("_Radius")) * fill;
+        switch (Shape)
+        {
+            case GroundIndicatorShape.Circle:
+                AddBand(triangles, 0f, radius, 360f);
+                break;
+            case GroundIndicatorShape.Ring:
+                AddBand(triangles, Math.Clamp(Material.GetFloat("_InnerRadius"), 0f, radius), radius, 360f);
+                break;
+            case GroundIndicatorShape.Sector:
+                AddBand(triangles, 0f, radius, Math.Clamp(Material.GetFloat("_Angle"), 0f, 360f));
+                break;
+            case GroundIndicatorShape.Rectangle:
+                float half = MathF.Max(0f, Material.GetFloat("_Width")) * 0.5f;
+                float length = MathF.Max(0f, Material.GetFloat("_Length")) * fill;
+                AddQuad(triangles, new Vector3(-half, 0f, 0f), new Vector3(half, 0f, 0f), new Vector3(half, 0f, length), new Vector3(-half, 0f, length));
+                break;
+        }
+    }
+
+    protected override void OnEnable() => RenderList.GroundIndicators.Add(this);
+
+    protected override void OnDisable() => RenderList.GroundIndicators.Remove(this);
+
+    private void AddBand(List<Vector3> triangles, float inner, float outer, float degrees)
+    {
+        if (outer <= 0f || degrees <= 0f)
+        {
+            return;
+        }
+        int segments = Math.Max(1, (int)MathF.Ceiling(SegmentsPerTurn * degrees / 360f));
+        float start = -degrees * 0.5f;
+        for (int i = 0; i < segments; i++)
+        {
+            var a = Direction(start + degrees * i / segments);
+            var b = Direction(start + degrees * (i + 1) / segments);
+            AddQuad(triangles, a * inner, b * inner, b * outer, a * outer);
+        }
+    }
+
+    // The local direction at an angle from the forward axis, turning towards the right.
+    private static Vector3 Direction(float degrees)
+    {
+        float radians = degrees * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
+    }
+
+    private void AddQuad(List<Vector3> triangles, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        var position = Transform.Position + new Vector3(0f, Lift, 0f);
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Transform.EulerAngles.Y * MathF.PI / 180f);
+        var wa = position + Vector3.Transform(a, yaw);
+        var wb = position + Vector3.Transform(b, yaw);
+        var wc = position + Vector3.Transform(c, yaw);
+        var wd = position + Vector3.Transform(d, yaw);
+        triangles.Add(wa);
+        triangles.Add(wb);
+        triangles.Add(wc);
+        triangles.Add(wa);
+        triangles.Add(wc);
+        triangles.Add(wd);
+    }
+}

@@ -1,0 +1,5 @@
+namespace Vexa.Engine;
+
+/// <summary>A renderer of rigid geometry.</summary>
+[TemplateComponent]
+public sealed class MeshRenderer : Renderer;

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Draws its object's stand-in geometry (<see cref="Shape"/> of <see cref="Size"/>, centred at <see cref="Center"/>)
+/// with its materials. The shared materials may be used by many renderers; the first read of
+/// <see cref="materials"/> gives this renderer copies of its own, so changing them leaves the others alone.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private Material[] _shared = [];
+    private bool _ownsMaterials;
+
+    public MeshShape Shape { get; set; } = MeshShape.Capsule;
+
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    public Vector3 Center { get; set; }
+
+    /// <summary>The colour of the geometry under the materials' tint.</summary>
+    public Color32 BaseColor { get; set; } = Color32.White;
+
+    /// <summary>Whether the renderer throws a shadow.</summary>
+    public bool CastShadows { get; set; } = true;
+
+    public Material[] sharedMaterials
+    {
+        get => _shared;
+        set
+        {
+            _shared = value ?? [];
+            _ownsMaterials = false;
+        }
+    }
+
+    public Material? sharedMaterial
+    {
+        get => _shared.Length > 0 ? _shared[0] : null;
+        set => sharedMaterials = value is null ? [] : [value];
+    }
+
+    /// <summary>This renderer's own materials, copied from the shared ones on first use.</summary>
+    public Material[] materials
+    {
+        get
+        {
+            if (!_ownsMaterials)
+            {
+                var own = new Material[_shared.Length];
+                for (int i = 0; i < own.Length; i++)
+                {
+                    own[i] = new Material(_shared[i]);
+                }
+                _shared = own;
+                _ownsMaterials = true;
+            }
+            return _shared;
+        }
+        set
+        {
+            _shared = value ?? [];
+            _ownsMaterials = true;
+        }
+    }
+
+    /// <summary>This renderer's own first material, or null without materials.</summary>
+    public Material? material => materials.Length > 0 ? materials[0] : null;
+
+    /// <summary>Whether this renderer has its own copies of its materials.</summary>
+    public bool HasOwnMaterials => _ownsMaterials;
+
+    protected override void CopyTo(Component copy)
+    {
+        base.CopyTo(copy);
+        var renderer = (Renderer)copy;
+        renderer.Shape = Shape;
+        renderer.Size = Size;
+        renderer.Center = Center;
+        renderer.BaseColor = BaseColor;
+        renderer.CastShadows = CastShadows;
+        // A copied object shares the materials it was made from until it asks for its own.
+        renderer._shared = _shared;
+    }
+
+    protected override void OnEnable() => RenderList.Renderers.Add(this);
+
+    protected override void OnDisable() => RenderList.Renderers.Remove(this);
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Draws the renderers' stand-in shapes through the toon shader (banded light, rim light, transparency), opaque
+/// queues first and then the transparent ones (queue 3000 and up), renderers that look alike in one instanced draw;
+/// then the ground indicators as flat shapes.
+/// Its graphics resources are made at the first draw and freed by <see cref="Unload"/>. A frame allocates nothing.
+/// </summary>
+internal static class ModelDrawPass
+{
+    private const int TransparentQueue = 3000;
+
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            gl_Position = mvp * vec4(fragPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform vec4 litColor;
+        uniform vec4 rimColor;
+        uniform float rimWidth;
+        uniform vec3 lightDir;
+        uniform vec3 viewPos;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float light = dot(n, -normalize(lightDir));
+            float band = light > 0.45 ? 1.0 : (light > -0.1 ? 0.72 : 0.5);
+            vec3 colour = litColor.rgb * band;
+            float edge = 1.0 - max(dot(n, normalize(viewPos - fragPosition)), 0.0);
+            if (rimWidth > 0.0 && edge > 1.0 - rimWidth)
+            {
+                colour = mix(colour, rimColor.rgb, 0.85);
+            }
+            finalColor = vec4(colour, litColor.a);
+        }
+        """;
+
+    // Raylib's slot of the per-instance transform attribute in a shader's locations.
+    private const int InstanceTransformSlot = 29;
+
+    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
+    private static readonly List<Vector3> Triangles = [];
+
+    // Renderers drawn alike (same mesh and colours) go in one instanced draw; the lists keep their storage.
+    private static readonly Dictionary<InstanceGroup, List<Matrix4x4>> Groups = [];
+
+    private static Raylib_cs.Shader _shader;
+    private static Raylib_cs.Material _material;
+    private static PlaceholderMeshes? _meshes;
+    private static int _litLoc, _rimLoc, _rimWidthLoc, _lightLoc, _viewLoc;
+
+    public static void Draw(Camera3D view)
+    {
+        var meshes = _meshes ??= Load();
+        foreach (var list in Groups.Values)
+        {
+            list.Clear();
+        }
+        var renderers = RenderList.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            Collect(renderers[i]);
+        }
+
+        Raylib.SetShaderValue(_shader, _lightLoc, LightDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _viewLoc, view.Position, ShaderUniformDataType.Vec3);
+        DrawGroups(meshes, transparent: false);
+        DrawGroups(meshes, transparent: true);
+
+        var indicators = RenderList.GroundIndicators;
+        for (int i = 0; i < indicators.Count; i++)
+        {
+            DrawIndicator(indicators[i]);
+        }
+    }
+
+    /// <summary>Frees the shader and the meshes; the next draw makes them again.</summary>
+    public static void Unload()
+    {
+        if (_meshes is null)
+        {
+            return;
+        }
+        _meshes.Dispose();
+        _meshes = null;
+        Groups.Clear();
+        Raylib.UnloadShader(_shader);
+    }
+
+    private static unsafe PlaceholderMeshes Load()
+    {
+        _shader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
+        int instanceTransform = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceTransform;
+        _shader.Locs[InstanceTransformSlot] = instanceTransform;
+        _litLoc = Raylib.GetShaderLocation(_shader, "litColor");
+        _rimLoc = Raylib.GetShaderLocation(_shader, "rimColor");
+        _rimWidthLoc = Raylib.GetShaderLocation(_shader, "rimWidth");
+        _lightLoc = Raylib.GetShaderLocation(_shader, "lightDir");
+        _viewLoc = Raylib.GetShaderLocation(_shader, "viewPos");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        return new PlaceholderMeshes();
+    }
+
+    private static void Collect(Renderer renderer)
+    {
+        var shared = renderer.sharedMaterials;
+        var material = shared.Length > 0 ? shared[0] : null;
+        var colours = material is null
+            ? new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f)
+            : ToonShading.Resolve(material, renderer.BaseColor);
+        if (colours.Alpha <= 0f)
+        {
+            return;
+        }
+
+        var size = renderer.Size;
+        Vector3 scale;
+        int capsule = 0;
+        switch (renderer.Shape)
+        {
+            case MeshShape.Box:
+                scale = size;
+                break;
+            case MeshShape.Sphere:
+                scale = new Vector3(size.X);
+                break;
+            default:
+                float height = MathF.Max(size.Y, 1e-3f);
+                capsule = PlaceholderMeshes.CapsuleKey(size.X * 0.5f / height);
+                scale = new Vector3(height, height, height * size.Z / MathF.Max(size.X, 1e-3f));
+                break;
+        }
+        bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= TransparentQueue;
+        var key = new InstanceGroup(renderer.Shape, capsule, colours, transparent);
+        if (!Groups.TryGetValue(key, out var instances))
+        {
+            Groups[key] = instances = [];
+        }
+        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(renderer.Center) * renderer.Transform.LocalToWorldMatrix;
+        instances.Add(Matrix4x4.Transpose(world));
+    }
+
+    private static unsafe void DrawGroups(PlaceholderMeshes meshes, bool transparent)
+    {
+        foreach (var (group, instances) in Groups)
+        {
+            if (group.Transparent != transparent || instances.Count == 0)
+            {
+                continue;
+            }
+            var colours = group.Colours;
+            Raylib.SetShaderValue(_shader, _litLoc, ToVector(colours.Lit, colours.Alpha), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(_shader, _rimLoc, ToVector(colours.Rim, 1f), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(_shader, _rimWidthLoc, colours.RimWidth, ShaderUniformDataType.Float);
+            var mesh = group.Shape switch
+            {
+                MeshShape.Box => meshes.Box,
+                MeshShape.Sphere => meshes.Sphere,
+                _ => meshes.Capsule(group.Capsule),
+            };
+            fixed (Matrix4x4* transforms = CollectionsMarshal.AsSpan(instances))
+            {
+                Raylib.DrawMeshInstanced(mesh, _material, transforms, instances.Count);
+            }
+        }
+    }
+
+    private static void DrawIndicator(GroundIndicatorRenderer indicator)
+    {
+        indicator.BuildTriangles(Triangles);
+        var colour = indicator.Material.GetColor("_Color");
+        var raylibColour = new Color(colour.R, colour.G, colour.B, colour.A);
+        for (int i = 0; i + 2 < Triangles.Count; i += 3)
+        {
+            // Both windings, so the shape shows from above whatever its turn.
+            Raylib.DrawTriangle3D(Triangles[i], Triangles[i + 1], Triangles[i + 2], raylibColour);
+            Raylib.DrawTriangle3D(Triangles[i + 2], Triangles[i + 1], Triangles[i], raylibColour);
+        }
+    }
+
+    private static Vector4 ToVector(Color32 colour, float alpha) => new(colour.R / 255f, colour.G / 255f, colour.B / 255f, alpha);
+}

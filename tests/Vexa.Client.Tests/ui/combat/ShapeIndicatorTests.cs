@@ -1,0 +1,160 @@
+using System.Numerics;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Combat;
+
+public sealed class ShapeIndicatorTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_cone_of_60_degrees_expands_by_59_of_360_and_turns_its_borders_to_31_degrees_on_each_side()
+    {
+        var cone = Cone(out var body, out var left, out var right);
+
+        cone.SetSectorAngle(60f);
+
+        Assert.Equal(59f / 360f, Float(body, "_Expand"), 5);
+        Assert.Equal(-31f, Yaw(left), 3);
+        Assert.Equal(31f, Yaw(right), 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-20f, 0f)]
+    [InlineData(181f, 0.5f)]
+    [InlineData(361f, 1f)]
+    [InlineData(500f, 1f)]
+    public void A_cone_opening_clamps_its_expansion_to_0_and_1(float angle, float expand)
+    {
+        var cone = Cone(out var body, out _, out _);
+
+        cone.SetSectorAngle(angle);
+
+        Assert.Equal(expand, Float(body, "_Expand"), 5);
+    }
+
+    [Fact]
+    public void A_cone_range_and_middle_ring_reach_the_cone_and_both_borders()
+    {
+        var cone = Cone(out var body, out var left, out var right);
+
+        cone.SetSectorRange(8f);
+        cone.SetRingFanMiddleRingSize(0.25f);
+
+        foreach (var part in new[] { body, left, right })
+        {
+            Assert.Equal((8f, 0.25f), (Float(part, "_OutsideRingRadious"), Float(part, "_InsideRingRadious")));
+        }
+    }
+
+    [Fact]
+    public void A_rect_2_wide_and_6_long_scales_its_base_to_2_and_stretches_the_top_by_2()
+    {
+        var rect = Shape<OMBRIXRect>(out var root);
+        var body = Part(root, "BaseRect");
+        rect.BaseRect = body;
+
+        rect.SetRectWidthAndLength(2f, 6f);
+
+        Assert.Equal(new Vector3(2f, 1f, 2f), body.Transform.LocalScale);
+        Assert.Equal((2f, 0f, 0.5f), (Float(body, "_ScaleTop"), Float(body, "_ScaleLeftAndRight"), Float(body, "_FillAngle")));
+        Assert.True(body.GetComponent<LineRenderer>()!.Material!.IsKeywordEnabled("_START_BACK"));
+    }
+
+    [Theory]
+    [InlineData(6f, 1f, true, 3f, 0f)]
+    [InlineData(4f, 2f, false, 1f, 1f)]
+    [InlineData(3f, 1f, true, 0f, 0f)]
+    [InlineData(9f, 2f, true, 3f, 1f)]
+    public void An_arrow_stretches_beyond_its_3_by_1_mesh_and_keeps_the_head_of_a_long_thin_one(
+        float length, float width, bool longHead, float top, float sides)
+    {
+        var arrow = Shape<OMBRIXArrow>(out var root);
+        var body = Part(root, "BaseRect");
+        arrow.BaseRect = body;
+
+        arrow.SetRectLength(length);
+        arrow.SetRectRange(width);
+
+        Assert.Equal(longHead, body.GetComponent<LineRenderer>()!.Material!.IsKeywordEnabled(OMBRIXArrow.ScaleOffsetKeyword));
+        Assert.Equal((top, sides), (Float(body, "_ScaleTop"), Float(body, "_ScaleLeftAndRight")));
+    }
+
+    [Fact]
+    public void A_glow_on_a_circle_whose_renderers_were_not_found_yet_finds_them_and_writes_the_fill()
+    {
+        var circle = Shape<OMBRIXCircle>(out var root);
+        var ring = Part(root, "BaseCone");
+        circle.BaseCone = ring;
+
+        circle.SetGlowRange(0.75f);
+
+        Assert.NotNull(circle.BCmpb);
+        Assert.Equal(0.75f, Float(ring, "_FillAngle"));
+    }
+
+    [Fact]
+    public void An_operation_a_kind_does_not_take_changes_nothing()
+    {
+        var circle = Shape<OMBRIXCircle>(out var root);
+        var ring = Part(root, "BaseCone");
+        circle.BaseCone = ring;
+        circle.SetSectorRange(2f);
+
+        circle.SetRectLength(9f);
+        circle.SetRectWidthAndLength(3f, 9f);
+        circle.SetSectorAngle(90f);
+
+        Assert.Equal(2f, circle.outsideRingRadious);
+        Assert.Equal(0f, Float(ring, "_Expand"));
+        Assert.Equal(2f, Float(ring, "_OutsideRingRadious"));
+    }
+
+    [Fact]
+    public void Hiding_a_shape_deactivates_its_object_and_keeps_its_values()
+    {
+        var cone = Cone(out _, out _, out _);
+        cone.SetSectorRange(5f);
+
+        cone.SetShapeActive(false);
+
+        Assert.False(cone.SceneObject.ActiveSelf);
+        Assert.Equal(5f, cone.outsideRingRadious);
+    }
+
+    private static OMBRIXConeCircle Cone(out SceneObject body, out SceneObject left, out SceneObject right)
+    {
+        var cone = Shape<OMBRIXConeCircle>(out var root);
+        cone.BaseCone = body = Part(root, "BaseCone");
+        cone.LBorder = left = Part(root, "LBorder");
+        cone.RBorder = right = Part(root, "RBorder");
+        return cone;
+    }
+
+    private static T Shape<T>(out SceneObject root) where T : OMBRIXSkillShapeIndicator, new()
+    {
+        root = new SceneObject("shape");
+        root.AddComponent<LineRenderer>();
+        return root.AddComponent<T>();
+    }
+
+    private static SceneObject Part(SceneObject root, string name)
+    {
+        var part = new SceneObject(name);
+        part.Transform.SetParent(root.Transform, false);
+        part.AddComponent<LineRenderer>().Material = new Material(Shader.Find("UI/Gray")!);
+        return part;
+    }
+
+    private static float Float(SceneObject part, string name) => part.GetComponent<LineRenderer>()!.GetFloat(name);
+
+    private static float Yaw(SceneObject part)
+    {
+        float yaw = part.Transform.LocalEulerAngles.Y;
+        return yaw > 180f ? yaw - 360f : yaw;
+    }
+}

@@ -1,0 +1,200 @@
+using Vexa.Client.Skills;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.UI.Combat;
+
+public sealed class SkillIndicatorViewTests : IDisposable
+{
+    private readonly SkillInputBed _bed = new();
+    private readonly SkillIndicatorView _view;
+    private readonly OMBRIXCircle _area;
+    private readonly OMBRIXCircle _inner;
+    private readonly OMBRIXConeCircle _sector;
+    private readonly OMBRIXRect _rect;
+    private readonly OMBRIXArrow _arrow;
+    private readonly SkillShapeIndicator _fan;
+
+    public SkillIndicatorViewTests()
+    {
+        _view = new SceneObject("SkillIndicatorView").AddComponent<SkillIndicatorView>();
+        _view.m_Skill_Area = _area = Part<OMBRIXCircle>("area");
+        _view.m_Skill_InnerArea = _inner = Part<OMBRIXCircle>("inner");
+        _view.m_Skill_Sector = _sector = Part<OMBRIXConeCircle>("sector");
+        _view.m_Skill_Dir = _rect = Part<OMBRIXRect>("dir");
+        _view.m_Skill_Arrow = _arrow = Part<OMBRIXArrow>("arrow");
+        var fan = new SceneObject("fan");
+        fan.Transform.SetParent(_view.Transform, false);
+        new SceneObject("shape").Transform.SetParent(fan.Transform, false);
+        _view.m_Skill_RingFan = _fan = fan.AddComponent<SkillShapeIndicator>();
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData(Shape.Round, 3f, 1f, 2f, 30, 8f)]
+    [InlineData(Shape.HollowCircle, 4f, 1.5f, 2f, 30, 8f)]
+    [InlineData(Shape.Sector, 3f, 1f, 2f, 45, 8f)]
+    [InlineData(Shape.RingFan, 8f, 2f, 2f, 45, 8f)]
+    [InlineData(Shape.Rect, 6f, 1f, 2.5f, 30, 8f)]
+    [InlineData(Shape.Arrow, 6f, 1f, 1f, 30, 8f)]
+    public void A_shape_gives_the_view_its_sizes_in_metres_and_the_wheel_reach_the_range_circle(
+        Shape shape, float inside, float hollow, float width, int angle, float outer)
+    {
+        _view.TakeSizes(Shapes(shape), new ShapeRingFan { MaxRadius = 800 });
+
+        Assert.Equal((inside, hollow, width, angle, outer),
+            (_view.m_InsideRadius, _view.m_HollowCircleRadius, _view.m_CubeWidth, _view.m_Angle, _view.m_OuterRadius));
+    }
+
+    [Fact]
+    public void A_sector_of_45_degrees_is_drawn_90_wide_and_a_ring_fan_of_45_gets_45_with_its_middle_ring_as_a_share()
+    {
+        Show(Shape.Sector);
+        Assert.Equal((90f, 3f, 8f), (_sector.angle, _sector.outsideRingRadious, _area.outsideRingRadious));
+        Assert.True(_sector.SceneObject.ActiveSelf);
+
+        Show(Shape.RingFan);
+        Assert.Equal(Vector3.One, _fan.Shape!.Transform.LocalScale);
+        Assert.False(_sector.SceneObject.ActiveSelf);
+        Assert.Equal((8f, 45), (_view.m_InsideRadius, _view.m_Angle));
+        Assert.Equal(0.25f, _view.m_HollowCircleRadius / _view.m_InsideRadius);
+    }
+
+    [Theory]
+    [InlineData(CastMethodType.DirectCast, Shape.Round)]
+    [InlineData(CastMethodType.DirectCastOnLoosen, Shape.Round)]
+    [InlineData(CastMethodType.GatherWheelCastNoIndicator, Shape.Round)]
+    [InlineData(CastMethodType.WheelCast, Shape.None)]
+    public void A_skill_that_is_not_aimed_with_a_wheel_or_has_no_shape_shows_nothing(CastMethodType castMethod, Shape shape)
+    {
+        Show(shape, castMethod);
+
+        Assert.False(_area.SceneObject.ActiveSelf && _view.m_CurlcontrolType != Shape.None);
+        Assert.Equal(-1, _view.m_CurSkillPos);
+    }
+
+    [Fact]
+    public void A_circle_aimed_with_half_a_direction_lies_halfway_to_the_edge_of_the_range()
+    {
+        Show(Shape.Round);
+
+        _view.Movelcontrol(_bed.Slot, new Vector3(0f, 0f, 0.5f), Vector3.Zero);
+
+        Assert.Equal((0f, 4f, 0f), (_inner.Transform.Position.X, _inner.Transform.Position.Z, _inner.Transform.LocalPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(SkillInputType.DirInput, 0f)]
+    [InlineData(SkillInputType.PosInput, 8f)]
+    public void A_rectangle_turns_with_the_aim_and_moves_to_the_aim_point_only_for_a_position_skill(SkillInputType inputType, float x)
+    {
+        Show(Shape.Rect, inputType: inputType);
+
+        _view.Movelcontrol(_bed.Slot, new Vector3(1f, 0f, 0f), Vector3.Zero);
+
+        Assert.Equal(90f, _rect.Transform.EulerAngles.Y, 3);
+        Assert.Equal(x, _rect.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void The_ground_indicator_turns_with_the_drag_under_a_turned_camera()
+    {
+        Show(Shape.Arrow);
+        Vexa.Client.World.PlayerCtrlGroup.CameraYaw = () => 90f;
+
+        _view.Movelcontrol(_bed.Slot, new Vector3(0f, 0f, 1f), Vector3.Zero);
+        float first = _arrow.Transform.EulerAngles.Y;
+        _view.Movelcontrol(_bed.Slot, new Vector3(-1f, 0f, 0f), Vector3.Zero);
+
+        Assert.Equal(90f, first, 3);
+        Assert.Equal(0f, Wrap(_arrow.Transform.EulerAngles.Y), 3);
+    }
+
+    [Fact]
+    public void A_release_of_another_slot_leaves_the_indicator_shown_and_the_death_display_hides_everything()
+    {
+        Show(Shape.Arrow);
+
+        _view.HideSkilllcontrol(new SkillContainer { SlotID = 9 });
+        Assert.True(_arrow.SceneObject.ActiveSelf);
+
+        _view.HideSkilllcontrol();
+        Assert.False(_arrow.SceneObject.ActiveSelf || _area.SceneObject.ActiveSelf);
+        Assert.Equal(Shape.Arrow, _view.m_CurlcontrolType);
+
+        _view.Movelcontrol(_bed.Slot, new Vector3(1f, 0f, 0f), Vector3.Zero);
+        Assert.True(_arrow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_charge_by_layers_grows_a_third_of_the_way_per_layer_and_stops_when_full()
+    {
+        var cast = Show(Shape.Round, CastMethodType.GatherWheelCast, charge: true);
+        cast.EnergyCount = 2;
+
+        _view.EnterFrame(1);
+        Assert.Equal(3f + (5f - 3f) / 3f, _view.m_InsideRadius, 4);
+        Assert.Equal(8f + (11f - 8f) / 3f, _view.m_OuterRadius, 4);
+        Assert.True(_view.m_isShowEnergy);
+
+        cast.EnergyCount = 4;
+        _view.EnterFrame(2);
+        Assert.Equal(5f, _view.m_InsideRadius, 4);
+        Assert.False(_view.m_isShowEnergy);
+        Assert.True(_inner.SceneObject.ActiveSelf);
+    }
+
+    private static float Wrap(float yaw) => yaw > 180f ? yaw - 360f : yaw;
+
+    private SkillEntity Show(Shape shape, CastMethodType castMethod = CastMethodType.WheelCast, SkillInputType inputType = SkillInputType.DirInput, bool charge = false)
+    {
+        _bed.Skill(castMethod, inputType);
+        var config = _bed.Slot.CurShowSkillInfo!.cfg!;
+        config.WheelCfg = new WheelConfig { Shape = Shapes(shape) };
+        config.WheelRange = new ShapeRingFan { MaxRadius = 800 };
+        config.DynamicRangeType = DynamicRangeType.ChargeNum;
+        if (_view.m_entityCtrl is null)
+        {
+            _view.Init(_bed.Player);
+        }
+        var cast = new SkillEntity { RuntimeID = 77, SkillID = SkillInputBed.SkillId, energyMaxCount = 3, EnergyCount = 1 };
+        if (charge)
+        {
+            cast.UserInput = new EffectParam
+            {
+                BaseEffect = new EffectTypeChargeInput
+                {
+                    WheelCfg = new WheelConfig { Shape = new ShapeSerialize { ShapeType = Shape.Round, Round = { Radius = 500 } } },
+                    WheelRange = new ShapeRingFan { MaxRadius = 1100 },
+                },
+            };
+            _bed.Hero.skillController!.StartEnergy(cast);
+        }
+        else
+        {
+            _view.ShowlcontrolById(_bed.Slot);
+        }
+        return cast;
+    }
+
+    private static ShapeSerialize Shapes(Shape shape) => new()
+    {
+        ShapeType = shape,
+        Round = { Radius = 300 },
+        HollowCircle = { MinRadius = 150, MaxRadius = 400 },
+        Sector = { Radius = 300, Angle = 45 },
+        RingFan = { MinRadius = 200, MaxRadius = 800, Angle = 45 },
+        Rect = { Length = 600, Width = 250 },
+        Arrow = { Length = 600, Width = 100 },
+    };
+
+    private T Part<T>(string name) where T : OMBRIXSkillShapeIndicator, new()
+    {
+        var part = new SceneObject(name);
+        part.Transform.SetParent(_view.Transform, false);
+        part.AddComponent<LineRenderer>();
+        return part.AddComponent<T>();
+    }
+}

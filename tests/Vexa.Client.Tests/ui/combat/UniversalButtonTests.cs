@@ -1,0 +1,220 @@
+using System.Numerics;
+using Vexa.Client.Skills;
+using Vexa.Client.UI;
+
+namespace Vexa.Client.Tests.UI.Combat;
+
+public sealed class UniversalButtonTests : IDisposable
+{
+    private readonly ButtonBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void The_bed_places_the_aim_circle_where_the_tests_aim()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+
+        var area = button.ActiveAimer!.ScreenRect;
+        Assert.Equal(ButtonBed.Center, new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f));
+        Assert.Equal(100f, button.aimerRadius);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1f }, "down", E_SkillBtnState.Pressed)]
+    [InlineData(new[] { 1f, 0f }, "down|up Pressed 0", E_SkillBtnState.Active)]
+    [InlineData(new[] { 0f }, "up Pressed 0", E_SkillBtnState.Active)]
+    [InlineData(new[] { 2f }, "down|up Pressed 2", E_SkillBtnState.Active)]
+    [InlineData(new[] { 1f, -1f }, "down|cancel", E_SkillBtnState.Active)]
+    [InlineData(new[] { 1f, 7f }, "down|up Pressed 7", E_SkillBtnState.Active)]
+    public void The_configured_key_presses_releases_taps_and_cancels_through_the_input_service(float[] values, string expected, E_SkillBtnState after)
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+
+        foreach (float value in values)
+        {
+            _bed.Input.Key(button.m_KeyCode, value);
+        }
+
+        Assert.Equal((int)Vexa.Engine.KeyCode.Q, button.m_KeyCode);
+        Assert.Equal(expected, string.Join("|", _bed.Log));
+        Assert.Equal(after, button.state);
+        Assert.Equal(UniversalButton.NoKeyValue, button._arg);
+    }
+
+    [Fact]
+    public void Keys_of_other_codes_and_the_movement_axes_leave_a_skill_button_alone()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+
+        _bed.Input.Key((int)Vexa.Engine.KeyCode.E, 1f);
+        _bed.Input.Key((int)GameVKey.MoveX_CMD, 1f);
+
+        Assert.Empty(_bed.Log);
+        Assert.Equal(E_SkillBtnState.Active, button.state);
+    }
+
+    [Fact]
+    public void A_click_on_a_key_driven_button_goes_out_as_the_key_and_acts_when_it_comes_back()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+
+        button.OnPointerDown(ButtonBed.At(ButtonBed.Center));
+        button.OnPointerUp(ButtonBed.At(ButtonBed.Center));
+
+        int q = (int)Vexa.Engine.KeyCode.Q;
+        Assert.Equal([$"{q}=1", $"{q}=0"], _bed.Input.Sent);
+        Assert.Equal(["down", "up Pressed 0"], _bed.Log);
+    }
+
+    [Fact]
+    public void A_click_the_input_service_refuses_leaves_the_button_active_and_sends_no_callback()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        _bed.Input.Refuse = true;
+
+        button.OnPointerDown(ButtonBed.At(ButtonBed.Center));
+
+        Assert.Equal([$"{(int)Vexa.Engine.KeyCode.Q}=1"], _bed.Input.Sent);
+        Assert.Empty(_bed.Log);
+        Assert.Equal(E_SkillBtnState.Active, button.state);
+    }
+
+    [Fact]
+    public void A_button_without_a_key_answers_a_click_with_its_click_event_only()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast, keyName: "");
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+
+        button.OnPointerDown(ButtonBed.At(ButtonBed.Center));
+
+        Assert.Equal((-1, 1), (button.m_KeyCode, clicks));
+        Assert.Empty(_bed.Input.Sent);
+        Assert.Empty(_bed.Log);
+    }
+
+    [Theory]
+    [InlineData(550f, 300f, 0.5f, 0f)]
+    [InlineData(500f, 380f, 0f, 0.8f)]
+    [InlineData(900f, 300f, 1f, 0f)]
+    [InlineData(500f, -500f, 0f, -1f)]
+    public void A_drag_reports_the_aim_relative_to_the_circle_and_beyond_its_rim_a_direction_of_length_1(float x, float y, float dx, float dz)
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        var reported = new List<Vector3>();
+        button.BtnDirChange = reported.Add;
+        _bed.Input.Key(button.m_KeyCode, 1f);
+
+        button.OnDrag(ButtonBed.At(new Vector2(x, y)));
+
+        Assert.Equal(new Vector3(dx, 0f, dz), reported[^1]);
+        Assert.True(button.directionXZ.Length() <= 1.0001f);
+        var knob = button.ActivePointer!.AnchoredPosition;
+        Assert.Equal(new Vector2(dx, dz) * 100f, knob);
+    }
+
+    [Fact]
+    public void A_release_over_the_cancel_button_cancels_and_sliding_back_off_it_casts()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        _bed.Input.Key(button.m_KeyCode, 1f);
+        Assert.True(_bed.Canceller.SceneObject.ActiveSelf);
+
+        button.OnDrag(ButtonBed.At(ButtonBed.CancelCenter + new Vector2(10f, 0f)));
+        Assert.False(button.canActivateSkill);
+        Assert.Equal(E_SkillBtnState.Pressed, _bed.Canceller.M_State);
+        _bed.Input.Key(button.m_KeyCode, 0f);
+        Assert.Equal(["down", "cancel"], _bed.Log);
+
+        _bed.Log.Clear();
+        _bed.Input.Key(button.m_KeyCode, 1f);
+        button.OnDrag(ButtonBed.At(ButtonBed.CancelCenter));
+        button.OnDrag(ButtonBed.At(ButtonBed.Center + new Vector2(60f, 0f)));
+        _bed.Input.Key(button.m_KeyCode, 0f);
+        Assert.Equal(["down", "up Pressed 0"], _bed.Log);
+        Assert.False(_bed.Canceller.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cutscene_releases_a_held_button_that_cannot_cancel_through_its_cast_callback()
+    {
+        var button = _bed.Button(CastMethodType.DirectCastOnLoosen);
+        button.OnPointerDown(ButtonBed.At(ButtonBed.Center));
+        _bed.Input.Key(button.m_KeyCode, 1f);
+        _bed.Log.Clear();
+        button.m_IsKeyDown = false;
+
+        Vexa.Client.Framework.GlobalEvent.OnPlayTimelineEvent.Invoke(true);
+
+        Assert.Equal(["up Pressed -999"], _bed.Log);
+        Assert.Equal(E_SkillBtnState.Active, button.state);
+    }
+
+    [Fact]
+    public void A_cooldown_shows_its_seconds_rounded_up_and_one_that_ends_while_held_leaves_the_button_pressed()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        button.M_Countdown = new Vexa.Engine.SceneObject("countdown").AddComponent<Vexa.Engine.Label>();
+        button.SetCooldown(2.5f, true);
+        Assert.Equal("3", button.M_Countdown.Value);
+
+        _bed.Input.Key(button.m_KeyCode, 1f);
+        _bed.Host.RunFrames(180);
+
+        Assert.Equal(string.Empty, button.M_Countdown.Value);
+        Assert.Equal(E_SkillBtnState.Pressed, button.state);
+    }
+
+    [Fact]
+    public void Two_click_feedbacks_within_200_ms_play_once()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        button.SkillBtnPos = 4;
+        button.anim = button.SceneObject.AddComponent<Vexa.Engine.Animator>();
+
+        button.PlayerClickAnim();
+        button.anim.Stop();
+        button.PlayerClickAnim();
+
+        Assert.Null(button.anim.CurrentClip);
+    }
+
+    [Fact]
+    public void The_joystick_follows_the_movement_keys_while_free_and_ignores_them_while_held()
+    {
+        var stick = _bed.Stick();
+
+        _bed.Input.Key((int)GameVKey.MoveX_CMD, 1f);
+        Assert.Equal(new Vector2(100f, 0f), stick.ActivePointer!.AnchoredPosition);
+        _bed.Input.Key((int)GameVKey.MoveX_CMD, 0f);
+
+        stick.OnPointerDown(ButtonBed.At(ButtonBed.Center));
+        _bed.Input.Key((int)GameVKey.MoveZ_CMD, 1f);
+        Assert.Equal(Vector2.Zero, stick.ActivePointer.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_joystick_recentres_under_the_thumb_reports_a_drag_and_reports_zero_on_release()
+    {
+        var stick = _bed.Stick();
+        var reported = new List<Vector3>();
+        stick.BtnDirChange = reported.Add;
+        var touch = ButtonBed.Center + new Vector2(-40f, 20f);
+
+        stick.OnPointerDown(ButtonBed.At(touch));
+        var area = stick.ActiveAimer!.ScreenRect;
+        Assert.Equal(touch, new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f));
+        Assert.True(Vexa.Client.UI.GameInput.GetIsTouchDown());
+
+        stick.OnDrag(ButtonBed.At(touch + new Vector2(0f, 300f)));
+        Assert.Equal(new Vector3(0f, 0f, 1f), reported[^1]);
+        Assert.Equal(new Vector2(0f, 70f), stick.ActivePointer!.AnchoredPosition - stick.ActiveAimer.AnchoredPosition);
+
+        stick.OnPointerUp(ButtonBed.At(touch));
+        Assert.Equal(Vector3.Zero, reported[^1]);
+        Assert.Equal(Vector2.Zero, stick.ActiveAimer.AnchoredPosition);
+        Assert.False(Vexa.Client.UI.GameInput.GetIsTouchDown());
+        Assert.Equal(30f, _bed.Input.StickRadius);
+    }
+}

@@ -1,0 +1,95 @@
+using ProtoMsg;
+using Vexa.Client.Tests.Net.UserData;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+/// <summary>The potion button of the mobile controller over a main player whose bag holds potion 9 of base 500.</summary>
+public sealed class PotionButtonTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+    private readonly GameInput _controls;
+
+    public PotionButtonTests()
+    {
+        _bed.PutTable("Item", """[{ "Id": 500, "ItemType": 3, "SubType": 3 }]""");
+        FixMessageManager.Instance.ItemRows = new LocalDataItemRows();
+        _controls = new SceneObject("MobileController").AddComponent<GameInput>();
+        _controls.NumText = new SceneObject("Num").AddComponent<Label>();
+        _controls.CountDownObj = new SceneObject("CountDown");
+        _controls.countDownImg = _controls.CountDownObj.AddComponent<Image>();
+        _controls.CountDownText = new SceneObject("CountDownText").AddComponent<Label>();
+    }
+
+    public void Dispose()
+    {
+        GameInput.Release();
+        FixMessageManager.Instance.ItemRows = NoTableRows.Instance;
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void A_slotted_potion_in_the_bag_shows_its_count_and_a_cooldown_of_2_5_s_left_shows_3_with_a_falling_fill()
+    {
+        Slot(9, cooldownMs: 2500);
+
+        _controls.RefreshMedicineBtn();
+        Step(0f);
+        Assert.Equal(("4", "3"), (_controls.NumText!.Value, _controls.CountDownText!.Value));
+        Assert.True(_controls.CountDownObj!.ActiveSelf);
+        Assert.Equal(1f, _controls.countDownImg!.FillAmount);
+
+        Step(1f);
+        Assert.Equal("2", _controls.CountDownText.Value);
+        Assert.Equal(1.5f / 2.5f, _controls.countDownImg.FillAmount, 3);
+
+        Step(3f);
+        Assert.False(_controls.CountDownObj.ActiveSelf);
+        Assert.Equal(0, _controls.totalTime);
+    }
+
+    [Fact]
+    public void A_slotted_potion_that_is_not_in_the_bag_hides_the_count()
+    {
+        Slot(8, cooldownMs: 0);
+
+        _controls.RefreshMedicineBtn();
+
+        Assert.Equal("0", _controls.NumText!.Value);
+        Assert.False(_controls.NumText.SceneObject.ActiveSelf);
+        Assert.Equal(8ul, _controls.entityID);
+    }
+
+    [Fact]
+    public void Without_a_slotted_potion_the_cooldown_hides_and_no_potion_is_kept()
+    {
+        _bed.MainPlayer(1, Vector3.Zero);
+
+        _controls.RefreshMedicineBtn();
+
+        Assert.Equal((0ul, -1L), (_controls.entityID, _controls.leftTime));
+        Assert.False(_controls.CountDownObj!.ActiveSelf);
+    }
+
+    private void Slot(ulong slotted, long cooldownMs)
+    {
+        long now = _bed.Clock.UtcNow.ToUnixTimeMilliseconds();
+        _bed.PushRecords(new Push().Whole("items:9", new ItemMD { ID = 9, BaseID = 500, Num = 4, SpaceID = 2, CDTime = now + cooldownMs }));
+        var drugs = new StorageDrugsMd();
+        drugs.Eitemid.Add(slotted);
+        _bed.MainPlayer(1, Vector3.Zero, ("StorageDrugs", drugs));
+    }
+
+    private void Step(float secondsLater)
+    {
+        var start = _bed.Clock.UtcNow;
+        _bed.Clock.UtcNow = start.AddSeconds(secondsLater);
+        _bed.Base.Host.RunFrames(1);
+        _bed.Clock.UtcNow = start;
+    }
+}

@@ -1,0 +1,48 @@
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.Views;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.Views;
+
+/// <summary>A monster of the sample content, from its view template to its model on the ground.</summary>
+public sealed class SampleViewTemplateTests : IDisposable
+{
+    private readonly WorldBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    // The world bed's loader holds what the test puts in: here the shipped template files of those addresses.
+    private void PutContent(params string[] addresses)
+    {
+        var content = new ContentAssetLoader(ContentFolder.Path, action => action());
+        foreach (var address in addresses)
+        {
+            _bed.Config.Loader.Add(address, content.Load(address, AssetKind.Template).Result!);
+        }
+    }
+
+    [Fact]
+    public void A_monster_view_from_the_sample_template_shows_the_wolf_model_with_its_hang_points_and_controller()
+    {
+        PutContent("roles/template/monster_model2", "models/monster/wolf");
+        _bed.InitViews();
+        var wolf = EntityFactory.InstanceEntity<TestUnit>();
+        wolf.Init(31, E_EntityType.Monster);
+        wolf.SetData(new VitalSignData());
+        wolf.modelDataCell = new ModelDataCell { ModelsPath = "Assets/Res/Models/Monster/Wolf.template" };
+
+        ViewFactory.CreateView("Roles/Template/Monster_Model2", "", wolf, null, "");
+        _bed.Config.RunResourceQueues();
+        _bed.Config.Loader.CompleteAll();
+        _bed.Config.RunResourceQueues();
+
+        var view = Assert.IsType<ViewVitalNPCNormal>(ViewFactory.GetView(wolf));
+        Assert.Equal("Wolf", view.AnimationPlayer!.SceneObject.Name);
+        Assert.NotNull(view.M_ModelOffLineData!.GetTransformByKey("UnitInfo_D"));
+        Assert.Equal(0.8f, view.m_CharacterController!.Height, 3);
+        Assert.NotNull(view.CircleShadow);
+        ViewFactory.ReleaseView(wolf);
+    }
+}

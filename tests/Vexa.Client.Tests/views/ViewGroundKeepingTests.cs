@@ -1,0 +1,63 @@
+using System.Numerics;
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.Views.Support;
+
+namespace Vexa.Client.Tests.Views;
+
+public sealed class ViewGroundKeepingTests : IDisposable
+{
+    private readonly ViewBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void A_unit_sunk_0_8_m_into_the_ground_is_lifted_to_half_a_metre_above_it()
+    {
+        var view = _bed.CreateLoaded();
+        view.Transform.Position = new Vector3(3f, -0.8f, 2f);
+
+        view.OnFixUpdate();
+
+        Assert.Equal(new Vector3(3f, 0.5f, 2f), view.Transform.Position);
+    }
+
+    [Fact]
+    public void A_unit_0_4_m_under_the_ground_is_left_where_it_is()
+    {
+        var view = _bed.CreateLoaded();
+        view.Transform.Position = new Vector3(0f, -0.4f, 0f);
+
+        view.OnFixUpdate();
+
+        Assert.Equal(-0.4f, view.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_unit_in_the_air_does_not_drop_while_a_scene_loads_and_lands_on_the_ground_after()
+    {
+        var view = _bed.CreateLoaded();
+        view.Transform.Position = new Vector3(0f, 2f, 0f);
+
+        GlobalEvent.IsBeginLoadingOrEnd.Invoke(true);
+        _bed.Host.RunFrames(60);
+        float whileLoading = view.Transform.Position.Y;
+        GlobalEvent.IsBeginLoadingOrEnd.Invoke(false);
+        _bed.Host.RunFrames(240);
+
+        Assert.Equal(2f, whileLoading);
+        Assert.Equal(0f, view.Transform.Position.Y, 1);
+        Assert.Equal(new Vector3(0f, view.Transform.Position.Y, 0f), _bed.Unit.CurrentPos with { Y = view.Transform.Position.Y });
+    }
+
+    [Fact]
+    public void A_unit_that_ignores_gravity_stays_in_the_air()
+    {
+        _bed.Unit.IgnoreGravity = true;
+        var view = _bed.CreateLoaded();
+        view.Transform.Position = new Vector3(0f, 2f, 0f);
+
+        _bed.Host.RunFrames(60);
+
+        Assert.Equal(2f, view.Transform.Position.Y);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Vexa.Client.Config;
+using Vexa.Client.Skills;
+using Vexa.Client.Tests.Views.Support;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Views;
+
+public sealed class ViewModelLoadingTests : IDisposable
+{
+    private readonly ViewBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void A_loaded_model_hangs_under_the_model_offset_with_its_renderers_and_the_unit_is_told_once()
+    {
+        int told = 0;
+        _bed.Unit.ActionOnViewCreateFinish += () => told++;
+        var ran = new List<string>();
+        _bed.View.Create(_bed.Unit);
+        _bed.View.RegisterAnimationPlayerLoadComleteCB(() => ran.Add("first"));
+        _bed.View.RegisterAnimationPlayerLoadComleteCB(() => throw new InvalidOperationException("broken"));
+        _bed.View.RegisterAnimationPlayerLoadComleteCB(() => ran.Add("third"));
+        Assert.Equal(0, told);
+
+        _bed.CompleteLoads();
+
+        var model = _bed.View.AnimationPlayer!.SceneObject;
+        Assert.Same(_bed.View.m_ModelOffset, model.Transform.Parent);
+        Assert.Single(_bed.View.m_SkinMeshRender);
+        Assert.Equal(1, told);
+        Assert.Equal(["first", "third"], ran);
+        Assert.Equal(LayerMask.NameToLayer("Entity"), model.Layer);
+        Assert.NotNull(_bed.View.m_CharacterController);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_view_released_while_its_model_loads_is_not_called_back_and_the_model_goes_back_to_the_pool(bool loadFails)
+    {
+        int told = 0;
+        _bed.Unit.ActionOnViewCreateFinish += () => told++;
+        var ran = new List<string>();
+        _bed.View.Create(_bed.Unit);
+        _bed.View.RegisterAnimationPlayerLoadComleteCB(() => ran.Add("effect"));
+
+        _bed.View.Release();
+        if (loadFails)
+        {
+            _bed.World.Config.RunResourceQueues();
+            _bed.World.Config.Loader.Fail(ViewBed.ModelAddress);
+        }
+        _bed.CompleteLoads();
+
+        Assert.Equal(0, told);
+        Assert.Empty(ran);
+        Assert.Null(_bed.View.AnimationPlayer);
+        Assert.Empty(_bed.View.ModelRecord);
+        Assert.Empty(_bed.View.m_ModelOffset!.SceneObject.Transform is { ChildCount: > 0 } carrier
+            ? Enumerable.Range(0, carrier.ChildCount).Select(carrier.GetChild).Where(c => c.SceneObject.ActiveSelf)
+            : []);
+    }
+
+    [Fact]
+    public void A_released_view_stops_its_walk_and_turn_and_no_longer_follows_the_unit()
+    {
+        var view = _bed.CreateLoaded();
+        _bed.Unit.Speed = 2f;
+        _bed.Unit.SetCurrentPos(Vector3.Zero);
+        view.OnThdPersionMove(new Vector3(10f, 0f, 0f));
+        view.OnAngelChangeMove(120f, true, 0f, false);
+        _bed.Host.RunFrames(2);
+
+        view.Release();
+        var released = _bed.Unit.CurrentPos;
+        _bed.Unit.DoThdPsnMove?.Invoke(new Vector3(0f, 0f, 10f));
+        _bed.Host.RunFrames(60);
+
+        Assert.Equal(released, _bed.Unit.CurrentPos);
+        Assert.Null(_bed.Unit.DoThdPsnMove);
+        Assert.False(view.LerpMover1!.IsPlaying);
+        Assert.False(view.LerpRotate1!.IsPlaying);
+    }
+
+    // Model quality, entity kind, whether a lower-detail model exists, and the model shown.
+    [Theory]
+    [InlineData(ModelQualityLevel.Low, E_EntityType.Player, true, "Orc_LOD1")]
+    [InlineData(ModelQualityLevel.Low, E_EntityType.Player, false, "Orc")]
+    [InlineData(ModelQualityLevel.Low, E_EntityType.Monster, true, "Orc")]
+    [InlineData(ModelQualityLevel.Middle, E_EntityType.Player, true, "Orc")]
+    [InlineData(ModelQualityLevel.High, E_EntityType.Partner, true, "Orc")]
+    public void Low_model_quality_shows_players_and_partners_their_lower_detail_model_when_it_exists(
+        ModelQualityLevel quality, E_EntityType kind, bool lowDetailExists, string shown)
+    {
+        var before = GameConfig.modelType;
+        GameConfig.modelType = quality;
+        try
+        {
+            if (lowDetailExists)
+            {
+                _bed.World.Config.Loader.Add(ViewBed.ModelAddress + "_lod1", new Template(ViewBed.ModelAddress + "_lod1", new TemplateNode { Name = "Orc_LOD1" }));
+            }
+            _bed.Unit.EntityType = kind;
+
+            var view = _bed.CreateLoaded();
+
+            Assert.Equal(shown, view.AnimationPlayer!.SceneObject.Name);
+        }
+        finally
+        {
+            GameConfig.modelType = before;
+        }
+    }
+
+    [Fact]
+    public void A_hang_point_is_found_on_the_model_and_a_missing_one_reads_as_the_origin()
+    {
+        var view = _bed.View;
+        view.Create(_bed.Unit);
+        view.Transform.Position = new Vector3(4f, 0f, 1f);
+        var beforeModel = view.GetHangPointPos(HangPoint.Hurt_D);
+        _bed.CompleteLoads();
+        view.Transform.Position = new Vector3(4f, 0f, 1f);
+
+        Assert.Equal(new Vector3(4f, 0f, 1f), beforeModel);
+        Assert.Equal(new Vector3(4f, 0.9f, 1f), view.GetHangPointPos(HangPoint.Hurt_D));
+        Assert.Equal(Vector3.Zero, view.GetHangPointPos(HangPoint.Wing_D));
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Vexa.Client.Tests.Views.Support;
+
+namespace Vexa.Client.Tests.Views;
+
+public sealed class ViewPathMoveTests : IDisposable
+{
+    private readonly ViewBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void A_path_step_walks_the_horizontal_distance_at_the_unit_s_speed_and_writes_the_position_back()
+    {
+        var view = _bed.CreateLoaded();
+        _bed.Unit.Speed = 4f;
+        view.Transform.Position = Vector3.Zero;
+
+        _bed.Unit.DoPathMove!(new Vector3(0f, 0f, 2f));
+        float duration = view.LerpMover1!.Duration;
+        _bed.Host.RunFrames(45, 1f / 60f);
+
+        Assert.Equal(0.5f, duration, 3);
+        Assert.Equal(2f, _bed.Unit.CurrentPos.Z, 3);
+        Assert.Equal(2f, view.Transform.Position.Z, 2);
+    }
+
+    [Fact]
+    public void A_zero_step_sends_the_unit_to_idle_and_a_step_straight_up_ends_at_once_without_the_height()
+    {
+        var view = _bed.CreateLoaded();
+        view.Transform.Position = new Vector3(1f, 0f, 1f);
+
+        _bed.Unit.DoPathMove!(Vector3.Zero);
+        var afterZero = _bed.Unit.States.ToList();
+        _bed.Unit.DoPathMove!(new Vector3(1f, 5f, 1f));
+
+        Assert.Equal(["Idle"], afterZero);
+        Assert.Equal(new Vector3(1f, 0f, 1f), _bed.Unit.CurrentPos);
+        Assert.Null(view.LerpMover1);
+    }
+
+    [Fact]
+    public void A_unit_without_speed_jumps_to_its_next_way_point()
+    {
+        var view = _bed.CreateLoaded();
+        _bed.Unit.Speed = 0f;
+
+        _bed.Unit.DoPathMove!(new Vector3(3f, 0f, 4f));
+
+        Assert.Equal(new Vector3(3f, 0f, 4f), view.Transform.Position);
+        Assert.Equal(new Vector3(3f, 0f, 4f), _bed.Unit.CurrentPos);
+    }
+}

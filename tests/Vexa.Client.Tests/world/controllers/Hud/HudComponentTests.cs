@@ -1,0 +1,59 @@
+using System.Numerics;
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.World.Controllers.Hud;
+
+public sealed class HudComponentTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData(E_EntityType.Npc, 5, true, 1)]
+    [InlineData(E_EntityType.Interact, 5, true, 0)]
+    [InlineData(E_EntityType.Npc, 6, true, 0)]
+    [InlineData(E_EntityType.Npc, 5, false, 0)]
+    public void A_visibility_switch_reaches_its_action_only_for_its_own_type_and_id_and_a_changed_value(E_EntityType type, int id, bool visible, int calls)
+    {
+        var heard = new List<bool>();
+        var visibility = new EntityTempVisibility();
+        visibility.Initialize(E_EntityType.Npc, 5, heard.Add);
+
+        GlobalEvent.OnEntityTempVisibityChange.Invoke(type, id, visible);
+        visibility.Release();
+        GlobalEvent.OnEntityTempVisibityChange.Invoke(E_EntityType.Npc, 5, true);
+
+        Assert.Equal(calls, heard.Count);
+    }
+
+    [Fact]
+    public void A_unit_loads_its_check_marker_the_first_time_it_is_targeted_and_then_only_shows_or_hides_it()
+    {
+        var monster = _bed.Spawn(10, "Monster", ("Position", Vector3.Zero))!;
+        var offset = new SceneObject("ModelOffset");
+        offset.Transform.SetParent(monster.Container!.Transform, false);
+        _bed.Base.AddTemplate(CheckIndicator.TemplatePath, nameof(CheckIndicatorView));
+        var indicator = new CheckIndicator(monster);
+
+        indicator.OnActionOnCheckTarget(false);
+        _bed.CompleteLoads();
+        Assert.False(indicator.m_isLoadView);
+
+        indicator.OnActionOnCheckTarget(true);
+        _bed.CompleteLoads();
+        var view = Assert.IsType<CheckIndicatorView>(indicator.m_checkIndicatorView);
+        Assert.Same(offset.Transform, view.Transform.Parent);
+        Assert.True(view.SceneObject.ActiveSelf);
+
+        indicator.OnActionOnCheckTarget(false);
+        Assert.False(view.SceneObject.ActiveSelf);
+        Assert.Single(offset.Transform.GetChildren());
+        indicator.Release();
+        Assert.Null(indicator.m_checkIndicatorView);
+    }
+}

@@ -1,0 +1,142 @@
+using Vexa.Engine;
+
+namespace Vexa.Engine.Tests.Animation;
+
+public sealed class AnimationPlayerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static AnimationClip Clip(string name, float length, bool loop = false, BoneFreeMotion motion = BoneFreeMotion.None, params ClipEvent[] events) =>
+        new() { Name = name, Length = length, Loop = loop, Motion = motion, Events = [.. events] };
+
+    private AnimationPlayer Player()
+    {
+        var model = new SceneObject("model");
+        new SceneObject("body").Transform.SetParent(model.Transform, keepWorld: false);
+        return model.AddComponent<AnimationPlayer>();
+    }
+
+    [Fact]
+    public void A_cross_fade_moves_the_weight_from_the_old_clip_to_the_new_one_and_stops_the_old_one()
+    {
+        var player = Player();
+        var idle = player.Play(Clip("idle", 2f, loop: true));
+        var run = player.Play(Clip("run", 1f, loop: true), 0.2f);
+
+        player.Evaluate(0.1f);
+        var halfway = (idle.Weight, run.Weight);
+        player.Evaluate(0.1f);
+
+        Assert.Equal((0.5f, 0.5f), halfway);
+        Assert.Equal((0f, 1f), (idle.Weight, run.Weight));
+        Assert.False(idle.IsPlaying);
+        Assert.Same(run, player.CurrentState);
+    }
+
+    [Fact]
+    public void A_clip_played_once_raises_its_end_once_and_holds_at_its_end()
+    {
+        var player = Player();
+        var skill = player.Play(Clip("skill", 0.5f));
+        int ended = 0;
+        skill.OnEnd = () => ended++;
+
+        player.Evaluate(0.3f);
+        player.Evaluate(0.3f);
+        player.Evaluate(0.3f);
+
+        Assert.Equal(1, ended);
+        Assert.True(skill.NormalizedTime >= 1f);
+    }
+
+    [Fact]
+    public void Speeds_of_the_player_and_the_state_multiply()
+    {
+        var player = Player();
+        var run = player.Play(Clip("run", 4f, loop: true));
+        run.Speed = 2f;
+        player.Speed = 0.5f;
+
+        player.Evaluate(1f);
+
+        Assert.Equal(1f, run.Time, 4);
+        Assert.Equal(0.25f, run.NormalizedTime, 4);
+    }
+
+    [Fact]
+    public void Named_events_are_raised_as_time_passes_them_once_per_lap_of_a_looping_clip()
+    {
+        var player = Player();
+        var heard = new List<string>();
+        player.ClipEventRaised = heard.Add;
+        var run = player.Play(Clip("run", 1f, true, BoneFreeMotion.Lean, new ClipEvent(0.25f, "footL"), new ClipEvent(0.75f, "footR")));
+        int left = 0;
+        run.SetEvent("footL", () => left++);
+
+        player.Evaluate(0.5f);
+        player.Evaluate(1.0f);
+
+        Assert.Equal(["footL", "footR", "footL"], heard);
+        Assert.Equal(2, left);
+    }
+
+    [Theory]
+    [InlineData(FadeMode.NormalizedSpeed, 0.3f)]
+    [InlineData(FadeMode.NormalizedFromStart, 0f)]
+    public void Playing_a_playing_clip_again_keeps_its_time_unless_asked_to_start_over(FadeMode mode, float time)
+    {
+        var player = Player();
+        var clip = Clip("idle", 2f, loop: true);
+        player.Play(clip);
+        player.Evaluate(0.3f);
+
+        var again = player.Play(clip, 0.1f, mode);
+
+        Assert.Equal(time, again.Time, 4);
+    }
+
+    [Fact]
+    public void A_normalised_fade_is_a_share_of_the_clip_length()
+    {
+        var player = Player();
+        player.Play(Clip("idle", 1f, loop: true));
+        var skill = player.Play(Clip("skill", 2f), 0.25f, FadeMode.NormalizedSpeed);
+
+        player.Evaluate(0.25f);
+
+        Assert.Equal(0.5f, skill.Weight, 4);
+    }
+
+    [Fact]
+    public void Starting_a_clip_again_clears_its_end_callback()
+    {
+        var player = Player();
+        var clip = Clip("skill", 0.2f);
+        var first = player.Play(clip);
+        int ended = 0;
+        first.OnEnd = () => ended++;
+
+        player.Play(clip, 0f, FadeMode.NormalizedFromStart);
+        player.Evaluate(0.5f);
+
+        Assert.Equal(0, ended);
+    }
+
+    [Fact]
+    public void Motions_move_the_body_and_a_stopped_player_puts_it_back()
+    {
+        var player = Player();
+        var body = player.PoseTarget;
+        player.Play(Clip("die", 1f, motion: BoneFreeMotion.Fall));
+
+        player.Evaluate(1f);
+        float fallen = body.LocalEulerAngles.X;
+        player.Stop();
+
+        Assert.InRange(fallen, 271f, 273f);
+        Assert.Equal(System.Numerics.Quaternion.Identity, body.LocalRotation);
+        Assert.Equal(System.Numerics.Vector3.Zero, body.LocalPosition);
+    }
+}
