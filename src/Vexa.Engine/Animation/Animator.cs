@@ -4,6 +4,7 @@ namespace Vexa.Engine;
 /// The animation player of a model: which clip it plays, from where and how fast. Nothing draws bones on this
 /// machine, so playing is the record of that choice, which views and tests read back.
 /// </summary>
+[TemplateComponent]
 public sealed class Animator : Component
 {
     /// <summary>The clip playing now, or null.</summary>

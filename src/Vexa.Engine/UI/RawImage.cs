@@ -15,6 +15,9 @@ public sealed class RawImage : Graphic
 
     public Texture2D? Texture { get; set; }
 
+    /// <summary>A picture file shown when there is neither a render texture nor pixels.</summary>
+    public Texture? Picture { get; set; }
+
     public RectangleF UVRect { get; set; } = new(0f, 0f, 1f, 1f);
 
     /// <inheritdoc />
@@ -30,7 +33,8 @@ public sealed class RawImage : Graphic
         Span<UIVertex> vertices = stackalloc UIVertex[6];
         var uvMin = new Vector2(UVRect.X, UVRect.Y);
         int count = QuadMesh.Whole(corners, uvMin, uvMin + new Vector2(UVRect.Width, UVRect.Height), vertices);
-        painter.DrawTriangles(pixels is null ? UITextureRef.None : new UITextureRef(null, pixels), vertices[..count], ColourToDraw(alpha), Material);
+        var texture = pixels is not null ? new UITextureRef(null, pixels) : Picture is { } picture ? new UITextureRef(picture, null) : UITextureRef.None;
+        painter.DrawTriangles(texture, vertices[..count], ColourToDraw(alpha), Material);
     }
 
     /// <inheritdoc />
@@ -40,6 +44,7 @@ public sealed class RawImage : Graphic
         var raw = (RawImage)copy;
         raw.RenderTexture = RenderTexture;
         raw.Texture = Texture;
+        raw.Picture = Picture;
         raw.UVRect = UVRect;
     }
 }

@@ -10,7 +10,7 @@ namespace Vexa.Engine;
 /// gliding and slows down when it has inertia. The normalised position is 0 at the left (bottom) and 1 at the right (top).
 /// </summary>
 [TemplateComponent]
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType
     {
@@ -82,7 +82,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     private RectTransform? View => Viewport ?? SceneObject.GetComponent<RectTransform>();
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         // The content follows the pointer from where the press began, so the first pixels of the drag are not lost.
         if (Content is null || View is not { } view || !view.CanvasToLocal(eventData.PressPosition / view.ScaleFactor, out _pointerStart))
@@ -94,7 +94,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         _dragging = true;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || Content is not { } content || View is not { } view || !view.CanvasToLocal(eventData.Position / view.ScaleFactor, out Vector2 now))
         {
@@ -117,7 +117,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         Move(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
     public void OnScroll(PointerEventData eventData)
     {

@@ -38,6 +38,10 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     private readonly Raylib_cs.Shader _gray;
     private int _height;
 
+    // The texture of the triangles drawn last, or null after other drawing: the batch is flushed whenever that
+    // changes, as a texture or mode change inside one batch misplaces the triangles that follow it.
+    private uint? _batchTexture;
+
     public RaylibUIPainter(UIFont font)
     {
         _font = font;
@@ -48,6 +52,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     public void Begin(int screenHeight)
     {
         _height = screenHeight;
+        _batchTexture = null;
         _clips.Clear();
         Rlgl.DisableBackfaceCulling();
     }
@@ -77,15 +82,25 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             pixels = Baked(pixels, material);
         }
 
-        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : 0;
+        // A colour-only shape samples the batch's white texture: id 0 would keep whatever texture drew last.
+        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
         bool flipV = texture.Encoded is not null;
+        if (_batchTexture != id)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _batchTexture = id;
+        }
+
         if (gray)
         {
             Raylib.BeginShaderMode(_gray);
         }
 
-        // A change of drawing mode starts a batch entry with the default texture, so the texture is set after it.
+        // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
+        // starts one with the default texture: the texture is set before the mode, so that the entry is one of
+        // triangles, and again after it, so that the mode change did not drop it.
         Rlgl.CheckRenderBatchLimit(vertices.Length);
+        Rlgl.SetTexture(id);
         Rlgl.Begin(Triangles);
         Rlgl.SetTexture(id);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
@@ -108,6 +123,12 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         if (colour.A == 0 || !_font.Has(codepoint))
         {
             return;
+        }
+
+        if (_batchTexture is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _batchTexture = null;
         }
 
         var tint = new RaylibColor(colour.R, colour.G, colour.B, colour.A);

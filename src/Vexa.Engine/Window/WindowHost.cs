@@ -45,11 +45,17 @@ public sealed class WindowHost : IDisposable
     public Action<int>? PointerScript { get; set; }
 
     /// <summary>
-    /// Opens the window and runs frames until it is closed, or until <paramref name="frameLimit"/> frames ran;
-    /// then, when <paramref name="screenshotPath"/> is given, the last frame is written there as a PNG.
-    /// Returns the process exit code: 0 on success.
+    /// When set, asked after every frame is drawn with the frame's number: a path writes that frame there as a PNG, so that
+    /// a test can keep pictures of the moments it reaches; null writes nothing.
     /// </summary>
-    public int Run(int? frameLimit = null, string? screenshotPath = null)
+    public Func<int, string?>? FrameCapture { get; set; }
+
+    /// <summary>
+    /// Opens the window and runs frames until it is closed, or until <paramref name="frameLimit"/> frames ran;
+    /// then, when <paramref name="screenshotPath"/> is given, the frame numbered <paramref name="screenshotFrame"/>
+    /// (the last one when unset) is written there as a PNG. Returns the process exit code: 0 on success.
+    /// </summary>
+    public int Run(int? frameLimit = null, string? screenshotPath = null, int? screenshotFrame = null)
     {
         if (!Open())
         {
@@ -58,16 +64,19 @@ public sealed class WindowHost : IDisposable
 
         try
         {
+            var shotFrame = screenshotFrame ?? frameLimit;
+            var shotFailed = false;
             for (var frame = 1; ; frame++)
             {
-                var isLast = frame == frameLimit;
-                if (!RunFrame(isLast ? screenshotPath : null, out var saved))
+                var isShot = frame == shotFrame && screenshotPath is not null;
+                if (!RunFrame(isShot ? screenshotPath : null, out var saved))
                 {
                     return 0;
                 }
-                if (isLast)
+                shotFailed |= isShot && !saved;
+                if (frame == frameLimit)
                 {
-                    return screenshotPath is null || saved ? 0 : 1;
+                    return shotFailed ? 1 : 0;
                 }
             }
         }
@@ -154,6 +163,10 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         Draw(font);
         _ui!.Draw();
+        if (FrameCapture?.Invoke(_frame) is { } capturePath)
+        {
+            ScreenCapture.Save(capturePath);
+        }
         saved = screenshotPath is not null && ScreenCapture.Save(screenshotPath);
         Raylib.EndDrawing();
         return true;

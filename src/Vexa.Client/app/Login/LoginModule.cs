@@ -8,8 +8,10 @@ using Vexa.Client.Framework;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using VexaProject.Service.Language;
+using VexaProject.Service.Preload;
 using VexaProject.Service.SDK;
 using VexaProject.Service.User;
+using VexaProject.UI.Login;
 using VexaProjectDef;
 using UserLoginReq = VexaProjectDef.UserLoginReq;
 
@@ -56,12 +58,9 @@ public sealed class LoginModule : BusinessModule
 
     public LoginModule() => _fixUpdate = OnFixUpdate;
 
-    /// <summary>The login UI; null until the UI service provides it, and then each UI step is skipped.</summary>
-    public static ILoginUi? Ui { get; set; }
-
     public GroupInfo? RecommendGroupInfo { get; private set; }
 
-    public ILoginPage? M_UILoginPage { get; set; }
+    public UILoginPage? M_UILoginPage { get; set; }
 
     public AgainLoginType M_AgainLoginType { get; private set; }
 
@@ -117,14 +116,13 @@ public sealed class LoginModule : BusinessModule
         GameManager.Instance.IsLoginInitState = true;
         Debuger.Log(TagFlag, "[公告] LoginModule Show set IsLoginInitState : True");
         var again = arg is AgainLoginType type ? type : (AgainLoginType?)null;
-        if (Ui is { } ui)
+        if (again is not null)
         {
-            ui.OpenLoginPage(() => OnPageOpened(again));
+            // A relogin may bring another role, whose assets are preloaded at its first scene load.
+            PreLoading.Instance.Reset();
         }
-        else
-        {
-            OnPageOpened(again);
-        }
+
+        UIManager.Instance.OpenPage(LoginPagePath, null, () => OnPageOpened(again));
     }
 
     private void OnPageOpened(AgainLoginType? again)
@@ -146,7 +144,7 @@ public sealed class LoginModule : BusinessModule
                     _subscribedToSdk = true;
                 }
 
-                Ui?.EndBlackFade();
+                UIManager.Instance.GetLoadingView()?.OnProcessBlackEnd();
                 break;
         }
     }
@@ -248,14 +246,7 @@ public sealed class LoginModule : BusinessModule
 
         DelayInvoker.DelayInvoke(0f, _ =>
         {
-            if (Ui is { } ui)
-            {
-                ui.ShowMsgBox(44, _ => SDKManager.Instance.LoginOut());
-            }
-            else
-            {
-                SDKManager.Instance.LoginOut();
-            }
+            UIAPI.ShowMsgBox(44, _ => SDKManager.Instance.LoginOut());
         });
     }
 
@@ -319,7 +310,8 @@ public sealed class LoginModule : BusinessModule
         {
             GameLoginInfo.M_GetOwnerGroupListAck = reply;
             GameManager.Instance.IsLoginInitState = false;
-            Ui?.OpenAreaListWindow(GameLoginInfo.M_GetGroupListAck);
+            Debuger.Log(TagFlag, "[公告] LoginModule OpenAreaListWindow set IsLoginInitState : False");
+            UIManager.Instance.OpenWindowAsync(AreaListWindow.AssetPath, null, GameLoginInfo.M_GetGroupListAck);
         });
     }
 
@@ -662,7 +654,7 @@ public sealed class LoginModule : BusinessModule
 
         GameManager.Instance.IsLoginInitState = false;
         Debuger.Log(TagFlag, "[公告] LoginModule PickGroupCallBack set IsLoginInitState : False");
-        Ui?.OpenCreateRoleWindow(reply);
+        UIManager.Instance.OpenWindowAsync(CreateRoleWindow.AssetPath, null, reply);
     }
 
     private void CreateAccountCallBack(UserCreateNPlayerAck? reply, Action<bool>? callback)
@@ -738,7 +730,7 @@ public sealed class LoginModule : BusinessModule
         SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.LOGIN_SUC, string.Empty);
         UserManager.Instance.UpdateMainUserData(mainUserData);
         AppConfig.IsFirstLogin = false;
-        Ui?.FadeToBlackForWorld(1f);
+        UIManager.Instance.GetLoadingView()?.OnPlayBlackDOFade(true, 1f, null);
         VexaWorldSocketMsg.Start();
         GameConfig.MachineQualityLevel = GameConfig.FirstMachineCheckCache;
         Debuger.LogWarning(TagFlag, "[" + TagFlag + "] 登录流程 ChossHeroAckCallBack ShowModule=VexaWorldModule");
@@ -768,7 +760,7 @@ public sealed class LoginModule : BusinessModule
         DelayInvoker.DelayInvoke(path, 1f, _ =>
         {
             DelayInvokerDic[path] = true;
-            Ui?.ShowRequestLoading(RequestTimeoutMs, TimeoutTip, LanguageManager.Instance.GetLanguageByKey(SpinnerText(path)));
+            UIAPI.ShowRequestLoading2(RequestTimeoutMs, TimeoutTip, null, LanguageManager.Instance.GetLanguageByKey(SpinnerText(path)), LoadingWidgetTypeEnum.AwaitResponse);
         });
     }
 
@@ -777,7 +769,7 @@ public sealed class LoginModule : BusinessModule
         DelayInvoker.CancelInvoke(path);
         if (DelayInvokerDic.GetValueOrDefault(path))
         {
-            Ui?.CloseRequestLoading();
+            UIAPI.CloseRequestLoading2();
         }
 
         DelayInvokerDic[path] = state;
@@ -796,7 +788,9 @@ public sealed class LoginModule : BusinessModule
     /// <summary>Results 0 and 1 are success; a negative result is not a success either.</summary>
     private static bool IsFailure(long result) => result is not (0 or 1);
 
-    private ILoginPage? Page() => M_UILoginPage is { IsAlive: true } page ? page : null;
+    /// <summary>The cached page while it exists, else the current page when it is a login page.</summary>
+    private UILoginPage? Page() => M_UILoginPage is { IsDestroyed: false } page ? page
+        : UIManager.Instance.M_Current_UIPage is UILoginPage { IsDestroyed: false } current && current.SceneObject.Name.Contains("UILoginPage", StringComparison.OrdinalIgnoreCase) ? current : null;
 
     private void SendHttpReq<T, R>(string path, T body, Action<R?> callback)
         where R : class => HttpUtils.SendPostHttp(GameServerIpAddress + path, body, callback);

@@ -15,6 +15,7 @@ using VexaProject.Service.LocalDynamic;
 using VexaProject.Service.Lua;
 using VexaProject.Service.RedPoint;
 using VexaProject.Service.Time;
+using VexaProject.Service.Preload;
 using VexaProject.Service.User;
 using KeldorSDK;
 
@@ -72,6 +73,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
     public static IReadOnlyList<BootStep> ServiceSteps() =>
     [
         new("ModuleManager", () => ModuleManager.Instance.Init("VexaProject.Module")),
+        new("MsgRetManager", () => MsgRetManager.Instance.Init()),
         new("FixMessageManager", () => _ = FixMessageManager.Instance),
         new("Client2ThirdMsgManager", () => _ = Client2ThirdMsgManager.Instance),
         new("NetworkManager", () => NetworkManager.Instance.Init()),
@@ -79,6 +81,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("UIQueueManager", () => UIQueueManager.Instance.Init()),
         new("UserManager", () => UserManager.Instance.Init()),
         new("LuaManager", () => LuaManager.Instance.OnPostInit()),
+        new("PreLoading", () => PreLoading.Instance.Init()),
         new("TimeManager", () => TimeManager.Instance.Init()),
         new("LocalCache", LocalCache.Init),
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
@@ -86,6 +89,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("BusinessManager", () => _ = BusinessManager.Instance),
         new("CameraManager", () => _ = CameraManager.Instance),
         new("InputManager", () => _ = InputManager.Instance),
+        new("FindPathManager", () => FindPathManager.Instance.Init()),
         new("AtlasManager", () => AtlasManager.Instance.Init()),
         new("DisplayProcessDispenser", () => DisplayProcessDispenser.Instance.Init()),
         new("SoundManager", () => SoundManager.Instance.Init()),
@@ -93,6 +97,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
+        new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),

@@ -65,6 +65,12 @@ public sealed class GameApp
     /// </summary>
     public bool IsDeveloperBuild;
 
+    /// <summary>The privacy-policy page the login page's consent text links to.</summary>
+    public string? PrivacyPolicyUrl;
+
+    /// <summary>The user-agreement page the login page's consent text links to.</summary>
+    public string? UserAgreementUrl;
+
     [JsonIgnore]
     public GameVersion? _version;
 

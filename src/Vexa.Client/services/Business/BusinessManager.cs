@@ -90,6 +90,13 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
         return sum;
     }
 
+    /// <summary>The player's first bag stack of that item; none also before the record caches are made.</summary>
+    public ItemMD? GetItemByItemBaseId(long baseId) =>
+        (FixMessageManager.Instance.FindMDMgr(FixMessageManager.ItemsTable) as ItemMDMgr)?.GetItemByItemBaseId(baseId);
+
+    /// <summary>Whether the system of that type is open for the player.</summary>
+    public bool SystemIsOpen(int systemType) => SystemOpenManager.Instance.SystemIsOpen(systemType);
+
     /// <summary>Red point 80001: some equipment sub type 1 to 8 that the hero does not wear and the bag holds a wearable piece of.</summary>
     public void CheckIsHaveCanEquipedEquipRedpoint()
     {

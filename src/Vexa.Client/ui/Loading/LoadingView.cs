@@ -18,6 +18,7 @@ public class LoadingView : UIWidget
     private Tween? _progress;
     private float _bar;
     private float _shownAt;
+    private bool _progressShowing;
 
     /// <summary>The black cover is (being made) opaque.</summary>
     public bool IsBlack { get; private set; }
@@ -119,9 +120,17 @@ public class LoadingView : UIWidget
             .OnComplete(() => callback?.Invoke(true));
     }
 
-    /// <summary>Fades the black cover back to clear over one second and ends the loading process (the view hides).</summary>
+    /// <summary>
+    /// Fades the black cover back to clear over one second and ends the loading process (the view hides). A progress
+    /// still showing closes by itself once it has ended, so its bar keeps its minimum showing.
+    /// </summary>
     public void OnProcessBlackEnd() => OnPlayBlackDOFade(false, 1f, _ =>
     {
+        if (_progressShowing)
+        {
+            return;
+        }
+
         UIManager.Instance.SetShowLoadingViewToHideHud(false);
         SceneObject.SetActive(false);
     });
@@ -134,6 +143,7 @@ public class LoadingView : UIWidget
 
     private void Show()
     {
+        _progressShowing = true;
         _shownAt = GameTime.Time;
         SceneObject.SetActive(true);
         Transform.SetSiblingIndex(int.MaxValue);
@@ -142,6 +152,7 @@ public class LoadingView : UIWidget
 
     private void CloseProgress()
     {
+        _progressShowing = false;
         SetBar(1f);
         SceneObject.SetActive(false);
         UIManager.Instance.SetShowLoadingViewToHideHud(false);

@@ -12,23 +12,9 @@ public static class UIAPI
 {
     public const string GamePlayInfoWindow = UIDef.GamePlayInfoWindow;
     public const string FreeTextBoxPath = UIDef.UICommonMsgBox + "1";
-    public const int DefaultRoot = 1;
-    public const int SystemRoot = 2;
 
-    private static readonly Queue<MessageBoxRequest> MessageBoxRequests = new();
-
-    /// <summary>Message boxes asked for and not yet opened, oldest first.</summary>
-    public static int PendingMessageBoxes => MessageBoxRequests.Count;
-
-    /// <summary>Opens the common one-button box with these texts, on a later frame; the callback gets the pressed button's text.</summary>
-    public static void ShowMsgBox(string title, string content, string button, Action<string>? callback = null, int rootType = DefaultRoot) =>
-        MessageBoxRequests.Enqueue(new MessageBoxRequest(title, content, button, callback, rootType));
-
-    /// <summary>The common message box takes the next request to open, or none.</summary>
-    public static MessageBoxRequest? TakeMessageBox() => MessageBoxRequests.TryDequeue(out var request) ? request : null;
-
-    /// <summary>A free-text box with one button that answers "SURE".</summary>
-    public static void ShowMsgBox(string title, string content, string btnText, Action<string>? CallBack, MsgBoxRootType boxType)
+    /// <summary>A free-text box with one button that answers "SURE"; a system box sits on the system widget layer.</summary>
+    public static void ShowMsgBox(string title, string content, string btnText, Action<string>? CallBack = null, MsgBoxRootType boxType = MsgBoxRootType.Default)
     {
         var record = new CommonBoxWidgetArgs { Id = 0, Title = title, Content = content, BtnText = btnText, CallBack = CallBack, Path = FreeTextBoxPath };
         Transform? parent = boxType == MsgBoxRootType.System ? UIRoot.SystemWidgetRoot?.Transform : null;

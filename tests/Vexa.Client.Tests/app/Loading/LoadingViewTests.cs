@@ -58,4 +58,31 @@ public sealed class LoadingViewTests : IDisposable
         Assert.Equal(1f, View.GetProcess());
         Assert.False(View.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_login_pages_fade_out_leaves_an_ending_progress_its_minimum_showing()
+    {
+        View.OnProcessStart();
+        _bed.Host.RunFrames(4, 0.05f);
+        View.OnProcessEnd(false);
+
+        View.OnProcessBlackEnd();
+        _bed.Host.RunFrames(10, 0.05f);
+        Assert.True(View.SceneObject.ActiveSelf);
+        _bed.Host.RunFrames(12, 0.05f);
+
+        Assert.False(View.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_fade_out_of_black_hides_the_view_when_no_progress_shows()
+    {
+        View.OnPlayBlackDOFade(true, 0f, null);
+
+        View.OnProcessBlackEnd();
+        _bed.Host.RunFrames(25, 0.05f);
+
+        Assert.False(View.IsBlack);
+        Assert.False(View.SceneObject.ActiveSelf);
+    }
 }

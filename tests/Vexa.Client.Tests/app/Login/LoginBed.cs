@@ -3,6 +3,8 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.UI.Widgets;
+using Vexa.Client.UI;
 using Vexa.Engine;
 using Vexa.LocalServer.Login;
 using Vexa.LocalServer.Storage;
@@ -12,35 +14,41 @@ using VexaProject.Service.SDK;
 namespace Vexa.Client.Tests.App.Login;
 
 /// <summary>
-/// The login flow's surroundings in one process: a headless engine, a fresh data folder, the desktop SDK, the
-/// local login service over a fresh database, and a loopback game server to which the hand-over connects.
+/// The login flow's surroundings in one process: a headless engine, a fresh data folder, the content folder's layouts
+/// and sample tables with a started UI service, the desktop SDK, the local login service over a fresh database, and a
+/// loopback game server to which the hand-over connects.
 /// </summary>
 internal sealed class LoginBed : IAsyncDisposable
 {
     private readonly DataFolderScope _folder = new();
+    private WidgetBed? _ui;
 
-    private LoginBed()
-    {
-    }
+    private readonly HeadlessHost? _host;
 
-    public HeadlessHost Host { get; } = new();
+    private LoginBed(bool window) => _host = window ? null : new HeadlessHost();
+
+    /// <summary>The headless loop; a bed started for a window has none, the window host runs the loop.</summary>
+    public HeadlessHost Host => _host ?? throw new InvalidOperationException("A window host runs this bed's loop.");
 
     public LoopbackServer GameServer { get; } = new();
 
-    public ScriptedLoginUi Ui { get; } = new();
-
     public LocalStorage Storage { get; private set; } = null!;
+
+    public LogCapture Log => _ui!.Log;
 
     public LoginService Service { get; private set; } = null!;
 
-    public static async Task<LoginBed> StartAsync()
+    /// <param name="window">True when a window host, made before, runs the loop.</param>
+    public static async Task<LoginBed> StartAsync(bool window = false)
     {
-        var bed = new LoginBed();
+        var bed = new LoginBed(window);
         SaveManager.Instance.Init("Vexas/");
+        bed._ui = new WidgetBed(ownLoop: false);
+        UIManager.MainScene = "Main"; // the scene the bed loaded; a relogin elsewhere may have left another name
+        VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
         bed.Storage = new LocalStorage(Path.Combine(bed._folder.Root, "local.db"));
         bed.Service = await LoginService.StartAsync(bed.Storage, new LoginServiceOptions { GameServerAddress = bed.GameServer.Address });
         LoginAddress.EmbeddedServiceAddress = bed.Service.Address.ToString();
-        LoginModule.Ui = bed.Ui;
         ModuleDef.Init();
         NativeModuleRegistry.Register<LoginModule>();
         ModuleManager.Instance.Init("VexaProject.Module");
@@ -48,7 +56,7 @@ internal sealed class LoginBed : IAsyncDisposable
         SDKManager.ResetInstance();
         KeldorBridge.ResetPlatform();
         KeldorPlatform.GetInstance().SetKeldorPlatform(null);
-        bed.Host.Until(() => SDKManager.Instance.IsInit);
+        bed._host?.Until(() => SDKManager.Instance.IsInit);
         return bed;
     }
 
@@ -59,19 +67,48 @@ internal sealed class LoginBed : IAsyncDisposable
         return module;
     }
 
+    /// <summary>Runs frames until the panel of that path (or the current page of that name) is open.</summary>
+    public T Open<T>(string path) where T : UIPanel
+    {
+        try
+        {
+            Host.Until(() => Panel<T>(path) is { IsOpen: true });
+        }
+        catch (TimeoutException)
+        {
+            throw new Xunit.Sdk.XunitException(path + " did not open; errors: " + string.Join(" | ", Log.TextsAt(LogLevel.Error)));
+        }
+
+        return Panel<T>(path)!;
+    }
+
+    // Pages keep the letter case of their path, which the panel registry's lookup does not.
+    public static T? Panel<T>(string path) where T : UIPanel =>
+        UIManager.Instance.GetUIPanel(path) as T ?? (UIManager.Instance.M_Current_UIPage is T page && page.Name == path ? page : null);
+
+    /// <summary>Presses a button of a panel as a click would.</summary>
+    public static void Click(Transform root, string path) =>
+        Click(root.Find(path)?.SceneObject.GetComponent<JButton>() ?? throw new Xunit.Sdk.XunitException(path + " is not a button"));
+
+    public static void Click(JButton? button)
+    {
+        Assert.NotNull(button?.OnClick);
+        button.OnClick(button.SceneObject);
+    }
+
     public async ValueTask DisposeAsync()
     {
         ModuleManager.Instance.ReleaseAll();
-        LoginModule.Ui = null;
         LoginAddress.EmbeddedServiceAddress = null;
         Vexa.Client.Net.NetworkManager.Instance.Close();
         SDKManager.ResetInstance();
         KeldorBridge.ResetPlatform();
         KeldorPlatform.GetInstance().SetKeldorPlatform(null);
         ResetLoginState();
+        _ui?.Dispose();
         await Service.DisposeAsync();
         GameServer.Dispose();
-        Host.Dispose();
+        _host?.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         _folder.Dispose();
     }

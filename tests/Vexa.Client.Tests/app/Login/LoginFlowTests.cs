@@ -4,29 +4,48 @@ using Vexa.Client.Tests.Net.Loopback;
 using VexaProject.Module;
 using VexaProject.Service.SDK;
 using VexaProject.Service.User;
+using VexaProject.UI.Login;
+using Vexa.Client.UI;
+using Vexa.Engine;
 
 namespace Vexa.Client.Tests.App.Login;
 
 public sealed class LoginFlowTests
 {
+    private const string Ui = "Cut4Cam90/AssemblyRatio2/";
+
     [Fact]
-    public async Task From_the_sdk_login_to_the_verify_the_role_reaches_the_game_server_with_a_token_the_login_service_issued()
+    public async Task Clicking_through_the_page_the_group_list_and_the_role_window_brings_the_new_role_to_the_game_servers_verify()
     {
         await using var bed = await LoginBed.StartAsync();
         var module = bed.ShowLoginModule();
-        bed.Ui.OnRoleWindow = pick => module.CreateAccount("勇者", 1, 20, null);
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
 
-        SDKManager.Instance.Login();
-        bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
-        module.SelectServiceId(1);
+        bed.Host.Advance(2.1f); // the page starts the SDK login 2 s after it opened
+        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        page.PrivacyToggle!.IsOn = true; // the consent of the player the SDK logged in
+        Assert.True(page.Transform.Find(Ui + "LoginInfoPanel")!.SceneObject.ActiveSelf);
+        LoginBed.Click(page.Transform, Ui + "LoginInfoPanel/DefaultArea");
+        var areas = bed.Open<AreaListWindow>(AreaListWindow.AssetPath);
+        Assert.Equal(0f, page.SceneObject.GetComponent<CanvasGroup>()!.Alpha); // the window hides the page
+        LoginBed.Click(areas.Tabs[1].M_Btn);
+        var listed = areas.M_GroupRoot!.Content!.Transform;
+        var group = Enumerable.Range(0, listed.ChildCount).Select(i => listed.GetChild(i).SceneObject.GetComponent<ItemGroup>()!)
+            .First(entry => entry.M_GroupInfo?.groupID == 1);
+        LoginBed.Click(group.M_Btn);
+        var roles = bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        Assert.False(roles.IsSelectRolePanel); // a new account has no role on the group
+        LoginBed.Click(roles.Transform, Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate");
+        var naming = bed.Open<BenameWidget>(VexaProjectDef.UIDef.BenameWidget);
+        LoginBed.Click(naming.Transform, Ui + "Content/BtnOk");
         bed.Host.Until(() => bed.GameServer.Peers.Count > 0 && bed.GameServer.Latest.Received.Count > 0);
 
         var (pid, token) = bed.GameServer.Latest.Received[0].ReadVerify();
         Assert.Equal(GameLoginInfo.M_ChooseHeroReq!.PID, pid);
+        Assert.Equal(roles.CurrentJob!.M_CharacterDataCell!.JobID, bed.Storage.Roles.Find(pid)!.JobId);
         Assert.NotNull(bed.Storage.Tokens.VerifyGameToken(pid, token));
         Assert.Equal(pid, UserManager.Instance.MainUserData!.playerRoleId);
         Assert.Null(ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
-        Assert.Equal(["page", "fade out", "roles", "fade"], bed.Ui.Opened.Where(step => !step.StartsWith("spinner", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -34,7 +53,7 @@ public sealed class LoginFlowTests
     {
         await using var bed = await LoginBed.StartAsync();
         var module = bed.ShowLoginModule();
-        SDKManager.Instance.Login();
+        bed.Host.Advance(2.1f); // the login page starts the SDK login
         bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
         module.SelectServiceId(2);
         bed.Host.Until(() => GameLoginInfo.M_PickSrvAck is not null);
@@ -54,7 +73,7 @@ public sealed class LoginFlowTests
     {
         await using var bed = await LoginBed.StartAsync();
         var module = bed.ShowLoginModule();
-        SDKManager.Instance.Login();
+        bed.Host.Advance(2.1f); // the login page starts the SDK login
         bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
         var refreshes = 0;
         module.RegisterRefreshGroupListAction(() => refreshes++);
@@ -62,7 +81,8 @@ public sealed class LoginFlowTests
 
         module.GameServerIpAddress = "http://127.0.0.1:1/";
         bed.Host.Advance(21f);
-        bed.Host.Idle(300);
+        bed.Host.Until(() => bed.Log.TextsAt(LogLevel.Error).Any(line => line.Contains("127.0.0.1:1/loginAfter/getGroupList", StringComparison.Ordinal)));
+        bed.Host.Idle(100);
         module.GameServerIpAddress = liveAddress;
         bed.Host.Advance(21f);
         bed.Host.Until(() => refreshes > 0);

@@ -38,6 +38,7 @@ internal sealed class BootBed : IDisposable
         GlobalEvent.OnServerIDChange.RemoveListener(effects.OnServerIDChange);
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
+        Vexa.Client.Services.CameraShakeManager.Instance.Release();
         _sdk.Dispose();
         _ui.Dispose();
     }

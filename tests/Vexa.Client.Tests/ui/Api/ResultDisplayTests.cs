@@ -7,12 +7,15 @@ using Vexa.ContentBuilder;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
+using Vexa.Client.Tests.UI.Widgets;
+
 namespace Vexa.Client.Tests.UI.Api;
 
 /// <summary>Results shown through the UI: rich-text names, escaped server texts, tips and the message box.</summary>
 public sealed class ResultDisplayTests : IDisposable
 {
     private readonly ConfigBed _bed = new();
+    private readonly FreeTextBoxes _boxes = new();
 
     public ResultDisplayTests()
     {
@@ -23,14 +26,12 @@ public sealed class ResultDisplayTests : IDisposable
         rows.StaticRetMsgDatas![20] = new RetMsgDataCell { Id = 20, MsgType = 2, _ClientStr = "Got" };
         rows.StaticRetMsgDatas![21] = new RetMsgDataCell { Id = 21, MsgType = 4, _ClientStr = "Box" };
         _bed.Data.M_RetMsgData = rows;
-        while (UIAPI.TakeMessageBox() is not null)
-        {
-        }
     }
 
     public void Dispose()
     {
         RichTextUtils.Names = new LocalDataRichTextNames();
+        _boxes.Dispose();
         _bed.Dispose();
     }
 
@@ -51,12 +52,11 @@ public sealed class ResultDisplayTests : IDisposable
     }
 
     [Fact]
-    public void A_message_box_result_asks_for_the_common_box_with_its_texts()
+    public void A_message_box_result_opens_the_common_box_with_its_texts()
     {
         Util.ShowMessageByMsgRet(Result(21, new RespParam { StringValue = "<b>x" }));
 
-        var box = UIAPI.TakeMessageBox();
-        Assert.Equal(new MessageBoxRequest("提示", "<\u200Bb>x", "确定", null, UIAPI.DefaultRoot), box);
+        Assert.Equal("提示|<\u200Bb>x|确定", _boxes.Take());
     }
 
     /// <summary>Each case: a template, its arguments and the text it expands to.</summary>

@@ -8,6 +8,8 @@ using Vexa.ContentBuilder;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
+using Vexa.Client.Tests.UI.Widgets;
+
 namespace Vexa.Client.Tests.UI.Results;
 
 /// <summary>Results through their subscribers, the fallback and the default display, and the tip entry points.</summary>
@@ -15,6 +17,7 @@ public sealed class ResultMessageTests : IDisposable
 {
     private const MsgIDEnum Request = (MsgIDEnum)5451;
     private readonly ConfigBed _bed = new();
+    private readonly FreeTextBoxes _boxes = new();
     private readonly MsgRetManager _results = new();
     private readonly Action<MsgRet>? _previousDisplay;
 
@@ -44,6 +47,7 @@ public sealed class ResultMessageTests : IDisposable
         MsgRetManager.DefaultDisplay = _previousDisplay;
         ShownTexts.Clear();
         GameManager.Instance.Release();
+        _boxes.Dispose();
         _bed.Dispose();
     }
 
@@ -71,7 +75,7 @@ public sealed class ResultMessageTests : IDisposable
     {
         _results.OnMsgRet(Result(code, args));
 
-        Assert.Equal(shown, ShownTexts.Take());
+        Assert.Equal(shown, ShownTexts.Take(_boxes));
     }
 
     [Fact]

@@ -1,14 +1,15 @@
 using Vexa.Client.Services;
-using Vexa.Client.UI;
+using Vexa.Client.Tests.UI.Widgets;
 
 namespace Vexa.Client.Tests.UI.Results;
 
 /// <summary>What the tip queues, the battle tip and the message box were given, taken out in that order.</summary>
 internal static class ShownTexts
 {
-    public static void Clear() => Take();
+    public static void Clear(FreeTextBoxes? boxes = null) => Take(boxes);
 
-    public static List<string> Take()
+    /// <param name="boxes">Where free-text message boxes open; without it none are read.</param>
+    public static List<string> Take(FreeTextBoxes? boxes = null)
     {
         var shown = new List<string>();
         var tips = DisplayProcessDispenser.Instance;
@@ -22,9 +23,9 @@ internal static class ShownTexts
             shown.Add("battle " + battle);
         }
 
-        while (UIAPI.TakeMessageBox() is { } box)
+        if (boxes?.Take() is { } box)
         {
-            shown.Add($"box {box.Title}|{box.Content}|{box.Button}");
+            shown.Add("box " + box);
         }
 
         return shown;

@@ -9,11 +9,13 @@ public sealed class ReloginTests : IDisposable
 {
     private readonly UIBed _bed = new UIBed().Started();
     private readonly List<AgainLoginType> _backs = [];
+    private readonly List<int> _coverAtBack = [];
 
     public ReloginTests()
     {
         ProbeWidget.Log.Clear();
         GlobalEvent.OnBackLogin.AddListener(_backs.Add);
+        GlobalEvent.OnBackLogin.AddListener(OnBack);
         _bed.AddPanel("Bag/BagWindow", "ProbeWindow");
         _bed.AddPanel("Hud/Tip", "ProbeWidget");
         UIManager.MainPage = VexaWorldPage.PagePath;
@@ -23,10 +25,14 @@ public sealed class ReloginTests : IDisposable
     public void Dispose()
     {
         GlobalEvent.OnBackLogin.RemoveListener(_backs.Add);
+        GlobalEvent.OnBackLogin.RemoveListener(OnBack);
         _bed.Dispose();
     }
 
     private LoadingView Loading => _bed.UI.GetLoadingView()!;
+
+    // The login module shown again fades the cover out as its page opens, so the cover is read when the relogin goes on.
+    private void OnBack(AgainLoginType _) => _coverAtBack.Add(Loading.SceneObject.Transform.Find("Black")!.SceneObject.GetComponent<Image>()!.Color.A);
 
     [Fact]
     public void Windows_close_at_once_and_the_rest_follows_when_the_fade_to_black_completes()
@@ -46,7 +52,7 @@ public sealed class ReloginTests : IDisposable
         Assert.Equal("Login/Template/UILoginPage", UIManager.MainPage);
         Assert.Equal("MainTown", UIManager.MainScene);
         Assert.True(Vexa.Client.World.VexaScenesManager.Instance.CreateRoleLoadMap);
-        Assert.Equal(255, Loading.SceneObject.Transform.Find("Black")!.SceneObject.GetComponent<Image>()!.Color.A);
+        Assert.Equal([255], _coverAtBack); // the rest followed once the cover was fully black
     }
 
     [Fact]

@@ -1,0 +1,482 @@
+using System.Globalization;
+using SGF;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.SDK;
+using VexaProjectDef;
+
+namespace VexaProject.UI.Login;
+
+/// <summary>
+/// The window in which the player chooses or creates a role on the picked group: the choose panel lists the account's
+/// roles there with a start button; the create panel offers one tab per buildable job and asks for a name.
+/// </summary>
+[TemplateComponent]
+public sealed class CreateRoleWindow : UIWindow
+{
+    public const string AssetPath = "Login/Template/CreateRoleWindow";
+    public const string LOG_TAG = "[CreateRoleWindow]";
+    public const string DelayKey = "CreateRole";
+    public const int MaxRoles = 5;
+    private const string Root = "Cut4Cam90/AssemblyRatio2/";
+
+    public Label? M_Title;
+    public Transform? M_WidgetRoot;
+    public SceneObject? M_CreatorRolePanel;
+    public SceneObject? M_SelectRolePanel;
+    public Transform? JobTabContent;
+    public Label? M_SelectJob;
+    public Label? M_JobDes;
+    public Transform? M_JobSwitchRoot;
+    public SceneObject? M_JobSwitchTemplate;
+    public Transform? M_JobCapacityRoot;
+    public SceneObject? M_JobCapacityTemplate;
+    public JButton? JBtnMan;
+    public JButton? JBtnWoman;
+    public SceneObject? BtnCreateGo;
+    public SceneObject? UnCreateGo;
+    public Transform? M_SelectRoleRoot;
+    public SceneObject? M_MyPlayerTemplate;
+
+    private SceneObject? CreatRoleRoot;
+    private LoginModule? m_Mymodule;
+    private ItemJob? m_curItemJob;
+    private ItemMyPlayer? m_MyPlayerItem;
+    private bool m_isClickStartGame = true;
+    private int m_CurrentCheckSex = -1;
+    private bool m_IsSelectRolePanel;
+    private bool m_IsHavePlayers;
+    private bool m_IsHaveRecordLoginPID;
+    private bool m_IsDefaultCheck;
+
+    public PlayerLoginData? CheckPlayerData { get; private set; }
+
+    public int MyPlayerCount { get; private set; }
+
+    public bool IsSelectRolePanel => m_IsSelectRolePanel;
+
+    public ItemJob? CurrentJob => m_curItemJob;
+
+    public override void OnPanelCreated()
+    {
+        base.OnPanelCreated();
+        CreatRoleRoot = Transform.Find(Root + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot")?.SceneObject;
+        Bind(Root + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate", OnClickBename);
+        Bind(Root + "BtnClose", OnBtnClose);
+        Bind(Root + "SelectRolePanel/RightBottom/BtnStartGame", OnBtnStartGame);
+        Bind(Root + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole", OnBtnClickCreateNewRole);
+        if (JBtnMan is { } man)
+        {
+            man.OnClick = _ => OnJbtnClickSex(1, "CreateRoleTips");
+        }
+
+        if (JBtnWoman is { } woman)
+        {
+            woman.OnClick = _ => OnJbtnClickSex(2, "CreateRoleTips2");
+        }
+    }
+
+    public override void OnPanelEnabled()
+    {
+        base.OnPanelEnabled();
+        GameManager.Instance.IsLoginInitState = false;
+        Debuger.Log(LOG_TAG, "IsLoginInitState : False");
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        base.OnOpen(arg);
+        UIManager.Instance.CloseWidget("Announcement/AnnouncementWindow");
+        onCloseDestroy = true;
+        Transform.SetSiblingIndex(int.MaxValue);
+        m_Mymodule = ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule) as LoginModule;
+        m_Mymodule?.SetPageActive(false, false);
+        var roles = (arg as PickSrvAck)?.PlayerData ?? [];
+        m_IsHavePlayers = roles.Count > 0;
+        m_IsHaveRecordLoginPID = false;
+        m_IsDefaultCheck = false;
+        MyPlayerCount = 0;
+        if (m_IsHavePlayers)
+        {
+            var recorded = m_Mymodule?.M_RecordLoginPID ?? 0;
+            m_IsHaveRecordLoginPID = recorded != 0 && roles.Any(role => role?.PID == recorded);
+            MyPlayerCount = roles.Count;
+            FillRoles(roles, recorded);
+            CreatRoleRoot?.SetActive(ShowingRoles() < MaxRoles);
+        }
+        else
+        {
+            CreatRoleRoot?.SetActive(false);
+        }
+
+        ShowPanel(m_IsHavePlayers);
+        if (!m_IsHavePlayers)
+        {
+            SetDefaultSelectJobTabItem();
+        }
+
+        SetTitle(m_IsHavePlayers);
+        m_IsSelectRolePanel = m_IsHavePlayers;
+        BindingAllJobTab();
+    }
+
+    public override void OnClose(object? arg)
+    {
+        DelayInvoker.CancelInvoke(DelayKey);
+        m_curItemJob = null;
+        m_MyPlayerItem = null;
+        CheckPlayerData = null;
+        MyPlayerCount = 0;
+        m_isClickStartGame = true;
+        m_CurrentCheckSex = -1;
+        m_IsSelectRolePanel = m_IsHavePlayers = m_IsHaveRecordLoginPID = m_IsDefaultCheck = false;
+        base.OnClose(arg);
+    }
+
+    public void HandleMyPlayerItem(ItemMyPlayer item)
+    {
+        m_MyPlayerItem?.SetSelected(false);
+        m_MyPlayerItem = item;
+        item.SetSelected(true);
+        CheckPlayerData = item.M_PlayerLoginData;
+    }
+
+    public void HandleJobItem(ItemJob? tab)
+    {
+        m_curItemJob?.SetSelected(false);
+        m_curItemJob = tab;
+        if (tab?.M_CharacterDataCell is not { } row)
+        {
+            return;
+        }
+
+        tab.SetSelected(true);
+        SetLabel(M_SelectJob, tab.M_JobDataCell?.Name);
+        var creatable = row.JobID is < 10 or > 19;
+        BtnCreateGo?.SetActive(creatable);
+        UnCreateGo?.SetActive(!creatable);
+        SetLabel(M_JobDes, row.Desc);
+        SetTransferJobs(row, tab.M_TransferJobName);
+        SetCapacities(row);
+        SetJobSexBtn();
+    }
+
+    public void OnBtnClickCreateNewRole()
+    {
+        SetDefaultSelectJobTabItem();
+        m_IsSelectRolePanel = false;
+        ShowPanel(false);
+        SetTitle(false);
+    }
+
+    /// <summary>Back to the choose panel from the create panel of a group with roles; otherwise leaves the window.</summary>
+    public void OnBtnClose()
+    {
+        if (!m_IsSelectRolePanel && m_IsHavePlayers)
+        {
+            SetDefaultSelectRoleItem();
+            m_IsSelectRolePanel = true;
+            ShowPanel(true);
+            SetTitle(true);
+            return;
+        }
+
+        m_Mymodule?.SetPageActive(true, false);
+        GameManager.Instance.IsLoginInitState = true;
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[公告] UICreateRoleWindow OnBtnClose set IsLoginInitState : {0}", true));
+        if (IsOpen)
+        {
+            Close();
+        }
+    }
+
+    public void OnBtnStartGame()
+    {
+        if (!m_isClickStartGame)
+        {
+            DisplayProcessDispenser.Instance.AddSpecialMessage(LanguageManager.Instance.GetLanguageByKey("RequestTimeoutTips"));
+            return;
+        }
+
+        if (CheckPlayerData is not { } role)
+        {
+            return;
+        }
+
+        m_isClickStartGame = false;
+        m_Mymodule?.ChoseHeroAck(role.PID, ok =>
+        {
+            if (!ok)
+            {
+                m_isClickStartGame = true;
+            }
+        });
+    }
+
+    /// <summary>The create button: asks for a name, and a confirmed name creates the role.</summary>
+    public void OnClickBename()
+    {
+        if (m_curItemJob?.M_CharacterDataCell is not { JobID: not 10 })
+        {
+            return;
+        }
+
+        SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.CLICK_STAR_ENTER_GAME, string.Empty);
+        UIManager.Instance.OpenWidgetAsync(UIDef.BenameWidget, widget => (widget as BenameWidget)?.SetSureCB(BenameWidgetcb), true, null, M_WidgetRoot);
+    }
+
+    private void BenameWidgetcb(string name)
+    {
+        if (m_curItemJob?.M_CharacterDataCell is not { } row)
+        {
+            return;
+        }
+
+        SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.CLICK_CONFIRM_ENTER_GAME, string.Empty);
+        m_Mymodule?.CreateAccount(name, 1, row.JobID, CloseBenameWidget);
+    }
+
+    private void CloseBenameWidget(bool ok)
+    {
+        if (ok)
+        {
+            UIManager.Instance.CloseWidget(UIDef.BenameWidget, M_WidgetRoot);
+        }
+    }
+
+    private void FillRoles(List<PlayerLoginData> roles, ulong recorded)
+    {
+        if (M_SelectRoleRoot is not { } root || M_MyPlayerTemplate is not { } template)
+        {
+            return;
+        }
+
+        int count = Math.Max(roles.Count, root.ChildCount);
+        for (int i = 0; i < count; i++)
+        {
+            var entry = LoginParts.EntryAt(root, template, i);
+            var item = entry.GetComponent<ItemMyPlayer>() ?? entry.AddComponent<ItemMyPlayer>();
+            SetMyPlayerItem(item, i < roles.Count ? roles[i] : null, i, count, recorded);
+        }
+    }
+
+    private void SetMyPlayerItem(ItemMyPlayer item, PlayerLoginData? role, int index, int count, ulong recorded)
+    {
+        item.InitMyPlayerInfo(role);
+        if (item.M_Btn is { } button)
+        {
+            button.OnClick = role is null ? null : _ => HandleMyPlayerItem(item);
+        }
+
+        if (!m_IsHaveRecordLoginPID)
+        {
+            if (!m_IsDefaultCheck && item.M_JobDataCell is not null && item.isShow)
+            {
+                HandleMyPlayerItem(item);
+                m_IsDefaultCheck = true;
+            }
+
+            if (index + 1 == count && !m_IsDefaultCheck)
+            {
+                m_IsHavePlayers = false;
+                ShowPanel(false);
+                SetDefaultSelectJobTabItem();
+            }
+
+            return;
+        }
+
+        if (item.isShow && item.M_PlayerLoginData?.PID == recorded)
+        {
+            HandleMyPlayerItem(item);
+        }
+    }
+
+    private void SetDefaultSelectRoleItem()
+    {
+        if (M_SelectRoleRoot is { } root)
+        {
+            for (int i = 0; i < root.ChildCount; i++)
+            {
+                if (root.GetChild(i).SceneObject.GetComponent<ItemMyPlayer>() is { M_PlayerLoginData: not null } item)
+                {
+                    HandleMyPlayerItem(item);
+                    return;
+                }
+            }
+        }
+
+        m_IsHavePlayers = false;
+        OnBtnClickCreateNewRole();
+    }
+
+    /// <summary>Binds the fixed job tabs to the creation table; the second buildable job is the create panel's default.</summary>
+    private void BindingAllJobTab()
+    {
+        if (JobTabContent is not { } tabs)
+        {
+            return;
+        }
+
+        int k = 0;
+        foreach (var row in LocalDataManager.Instance.M_CharacterCreateData?.StaticCharacterCreateDatas?.Values ?? Enumerable.Empty<CharacterCreateDataCell?>())
+        {
+            if (row is null || tabs.Find("ItemJob" + row.JobID.ToString(CultureInfo.InvariantCulture)) is not { } child)
+            {
+                continue;
+            }
+
+            child.SceneObject.SetActive(row.IsCanBuilder);
+            if (!row.IsCanBuilder)
+            {
+                continue;
+            }
+
+            var tab = child.SceneObject.GetComponent<ItemJob>() ?? child.SceneObject.AddComponent<ItemJob>();
+            tab.InitItemJobInfo(row);
+            if (tab.M_Btn is { } button)
+            {
+                button.OnClick = _ => HandleJobItem(tab);
+            }
+
+            if (k == 1 && !m_IsSelectRolePanel)
+            {
+                HandleJobItem(tab);
+            }
+
+            k++;
+        }
+    }
+
+    private void SetDefaultSelectJobTabItem()
+    {
+        if (JobTabContent is { ChildCount: > 1 } tabs && tabs.GetChild(1).SceneObject is { ActiveSelf: true } child
+            && child.GetComponent<ItemJob>() is { M_CharacterDataCell: not null } tab)
+        {
+            HandleJobItem(tab);
+        }
+    }
+
+    private void SetTransferJobs(CharacterCreateDataCell row, List<string> names)
+    {
+        if (M_JobSwitchRoot is not { } root || M_JobSwitchTemplate is not { } template)
+        {
+            return;
+        }
+
+        var switches = row.Switch ?? [];
+        int k = Math.Min(switches.Count, names.Count);
+        int count = Math.Max(k, root.ChildCount);
+        for (int i = 0; i < count; i++)
+        {
+            var entry = LoginParts.EntryAt(root, template, i);
+            var item = entry.GetComponent<ItemRoleSwitch>() ?? entry.AddComponent<ItemRoleSwitch>();
+            item.InitItemRoleSwitch(i < k ? names[i] : string.Empty, i < k ? switches[i] : null);
+        }
+    }
+
+    private void SetCapacities(CharacterCreateDataCell row)
+    {
+        if (M_JobCapacityRoot is not { } root || M_JobCapacityTemplate is not { } template)
+        {
+            return;
+        }
+
+        var parts = row.Label.Split(',');
+        var powers = row.Power_Value ?? [];
+        int count = Math.Max(parts.Length, root.ChildCount);
+        for (int i = 0; i < count; i++)
+        {
+            var entry = LoginParts.EntryAt(root, template, i);
+            var item = entry.GetComponent<ItemRoleCapacity>() ?? entry.AddComponent<ItemRoleCapacity>();
+            item.InitItemRoleCapacity(i < parts.Length ? parts[i] : string.Empty, i < parts.Length && i < powers.Count ? powers[i] : 0);
+        }
+    }
+
+    /// <summary>The sex buttons follow what the job offers; the chosen sex moves to one the job has.</summary>
+    private void SetJobSexBtn()
+    {
+        var offered = m_curItemJob?.M_CharacterDataCell?.SexSelect ?? [];
+        bool man = offered.Contains(1);
+        bool woman = offered.Contains(2);
+        SetAlpha(JBtnMan, man ? 1f : 0.3f);
+        SetAlpha(JBtnWoman, woman ? 1f : 0.3f);
+        m_CurrentCheckSex = m_CurrentCheckSex switch
+        {
+            -1 => man ? 1 : 2,
+            1 when !man => 2,
+            2 when !woman => 1,
+            _ => m_CurrentCheckSex,
+        };
+        ShowSexChoice(JBtnMan, m_CurrentCheckSex == 1);
+        ShowSexChoice(JBtnWoman, m_CurrentCheckSex == 2);
+    }
+
+    private void OnJbtnClickSex(int sex, string refusal)
+    {
+        if (m_curItemJob?.M_CharacterDataCell?.SexSelect is not { } offered || !offered.Contains(sex))
+        {
+            Frame.Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey(refusal));
+            return;
+        }
+
+        m_CurrentCheckSex = sex;
+        SetJobSexBtn();
+    }
+
+    private static void SetAlpha(JButton? button, float alpha)
+    {
+        if (button?.SceneObject.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = alpha;
+        }
+    }
+
+    private static void ShowSexChoice(JButton? button, bool chosen)
+    {
+        if (button is not null)
+        {
+            LoginParts.SetActive(button.Transform, "selected", chosen);
+            LoginParts.SetActive(button.Transform, "noselected", !chosen);
+        }
+    }
+
+    private void ShowPanel(bool choose)
+    {
+        M_SelectRolePanel?.SetActive(choose);
+        M_CreatorRolePanel?.SetActive(!choose);
+    }
+
+    private void SetTitle(bool choose) => SetLabel(M_Title, LanguageManager.Instance.GetLanguageByKey(choose ? "CreateRoleTitle1" : "CreateRoleTitle2"));
+
+    private int ShowingRoles()
+    {
+        int showing = 0;
+        for (int i = 0; i < (M_SelectRoleRoot?.ChildCount ?? 0); i++)
+        {
+            if (M_SelectRoleRoot!.GetChild(i).SceneObject.ActiveSelf)
+            {
+                showing++;
+            }
+        }
+
+        return showing;
+    }
+
+    private static void SetLabel(Label? label, string? text)
+    {
+        if (label is not null)
+        {
+            label.Value = text ?? string.Empty;
+        }
+    }
+
+    private void Bind(string path, Action action) => LoginParts.Bind(Transform, path, _ => action());
+}

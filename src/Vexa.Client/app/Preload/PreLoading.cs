@@ -1,0 +1,36 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Resources;
+
+namespace VexaProject.Service.Preload;
+
+/// <summary>
+/// Loads the main player's and the played partners' assets into the resource caches during the first scene load after
+/// login. The scene service asks <see cref="CanPreLoad"/> at the start of a scene load and runs <see cref="Loading"/>
+/// once the scene has loaded; the login module resets it at a relogin, so the next role is preloaded too.
+/// </summary>
+public sealed class PreLoading : ServiceModule<PreLoading>
+{
+    private RolePreLoading? m_RolePreLoading;
+    private TexturePreload? m_TexturePreLoading;
+
+    public RolePreLoading? RolePreLoading => m_RolePreLoading;
+
+    public void Init()
+    {
+        CheckSingleton();
+        if (m_RolePreLoading is null)
+        {
+            m_RolePreLoading = new RolePreLoading();
+            m_RolePreLoading.Reset();
+        }
+
+        m_TexturePreLoading ??= new TexturePreload();
+    }
+
+    public bool CanPreLoad() => m_RolePreLoading?.CanPreLoad() ?? false;
+
+    public void Loading(Action<string, float>? progress, Action? complete) => m_RolePreLoading?.Loading(progress, complete);
+
+    /// <summary>Forgets the finished preloading, so that the role chosen after a relogin is preloaded at its first scene load.</summary>
+    public void Reset() => m_RolePreLoading?.Reset();
+}

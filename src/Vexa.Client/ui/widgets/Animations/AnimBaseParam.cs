@@ -1,0 +1,6 @@
+namespace Vexa.Client.UI;
+
+/// <summary>The parameters of one kind of show animation.</summary>
+public abstract class AnimBaseParam
+{
+}

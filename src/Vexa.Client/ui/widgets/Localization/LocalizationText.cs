@@ -1,0 +1,76 @@
+using Vexa.Client.Config;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+
+namespace VexaProject.UI.LanguageUI;
+
+/// <summary>Shows the language text of <see cref="key"/> on its object's text, following the current language.</summary>
+[TemplateComponent]
+public sealed class LocalizationText : Component
+{
+    private const float EnglishShrink = 15f;
+    private readonly Action _onLanguageChange;
+
+    public LocalizationText() => _onLanguageChange = OnLanguageChanged;
+
+    public string key { get; set; } = string.Empty;
+
+    public LanguageType languageType { get; private set; }
+
+    private Label? text;
+
+    public void Refresh()
+    {
+        if (string.IsNullOrWhiteSpace(key))
+        {
+            return;
+        }
+        // English runs longer than Chinese: the text may shrink to fit, once.
+        if (languageType == LanguageType.English && text is { BestFit: false } label)
+        {
+            label.BestFit = true;
+            label.MinSize = label.FontSize - EnglishShrink;
+            label.MaxSize = label.FontSize;
+            label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+            label.VerticalOverflow = VerticalWrapMode.Truncate;
+        }
+        if (text is not null)
+        {
+            text.Value = LanguageManager.Instance.GetLanguageByKey(key, languageType);
+        }
+    }
+
+    public void OnLanguageTypeChange()
+    {
+        if (languageType != LanguageManager.Instance.CurLanguageType)
+        {
+            OnLanguageChanged();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        text = SceneObject.GetComponent<Label>();
+        LanguageManager.Instance.RegisterAction(_onLanguageChange);
+        languageType = LanguageManager.Instance.CurLanguageType;
+        Refresh();
+    }
+
+    protected override void OnEnable()
+    {
+        if (LanguageManager.Instance.CurLanguageType != languageType)
+        {
+            OnLanguageChanged();
+        }
+    }
+
+    protected override void OnDisable() => LanguageManager.Instance.UnRegisterAction(_onLanguageChange);
+
+    protected override void OnDestroy() => LanguageManager.Instance.UnRegisterAction(_onLanguageChange);
+
+    private void OnLanguageChanged()
+    {
+        languageType = LanguageManager.Instance.CurLanguageType;
+        Refresh();
+    }
+}

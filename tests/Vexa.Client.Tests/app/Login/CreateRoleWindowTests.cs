@@ -1,0 +1,63 @@
+using Vexa.Client.Config;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.UI.Login;
+
+namespace Vexa.Client.Tests.App.Login;
+
+/// <summary>The role window on a group where the account has roles, against the local login service.</summary>
+public sealed class CreateRoleWindowTests
+{
+    private const string Ui = "Cut4Cam90/AssemblyRatio2/";
+
+    [Fact]
+    public async Task Two_quick_clicks_on_start_send_one_choice_for_the_first_role_of_the_list()
+    {
+        await using var bed = await LoginBed.StartAsync();
+        var (roles, first) = OpenOnGroupWithRoles(bed);
+        Assert.True(roles.IsSelectRolePanel);
+        Assert.Equal(first, roles.CheckPlayerData!.PID);
+
+        LoginBed.Click(roles.Transform, Ui + "SelectRolePanel/RightBottom/BtnStartGame");
+        LoginBed.Click(roles.Transform, Ui + "SelectRolePanel/RightBottom/BtnStartGame");
+        bed.Host.Until(() => bed.GameServer.Peers.Count > 0 && bed.GameServer.Latest.Received.Count > 0);
+
+        Assert.Equal(first, bed.GameServer.Latest.Received[0].ReadVerify().Pid);
+        Assert.Single(bed.Log.Lines, line => line.Text.Contains("ChooseHeroHandler method: Post body", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_close_button_leads_from_the_create_panel_back_to_the_roles_and_then_out_to_the_login_page()
+    {
+        await using var bed = await LoginBed.StartAsync();
+        var (roles, first) = OpenOnGroupWithRoles(bed);
+        var page = LoginBed.Panel<UILoginPage>(LoginModule.LoginPagePath)!;
+
+        LoginBed.Click(roles.Transform, Ui + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole");
+        Assert.False(roles.IsSelectRolePanel);
+        Assert.NotNull(roles.CurrentJob);
+        LoginBed.Click(roles.Transform, Ui + "BtnClose");
+        Assert.True(roles.IsSelectRolePanel);
+        Assert.Equal(first, roles.CheckPlayerData!.PID);
+        Assert.Equal(0f, page.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+        LoginBed.Click(roles.Transform, Ui + "BtnClose");
+
+        Assert.False(roles.IsOpen);
+        Assert.Equal(1f, page.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed)
+    {
+        var module = bed.ShowLoginModule();
+        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        bed.Host.Advance(2.1f); // the login page starts the SDK login
+        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        var account = GameLoginInfo.M_UserLoginNAck!.UID;
+        var first = bed.Storage.Roles.Create(account, 1, "晨星", 1, 101, "255;255;255", "255;255;255")!;
+        bed.Storage.Roles.Create(account, 1, "暮雨", 1, 201, "255;255;255", "255;255;255");
+
+        module.SelectServiceId(1);
+        return (bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath), first.Pid);
+    }
+}

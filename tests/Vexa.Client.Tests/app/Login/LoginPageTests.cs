@@ -1,0 +1,52 @@
+using Vexa.Client.Config;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.SDK;
+using VexaProject.UI.Login;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.App.Login;
+
+/// <summary>The login page's consent gate, against the local login service.</summary>
+public sealed class LoginPageTests
+{
+    private const string Ui = "Cut4Cam90/AssemblyRatio2/";
+
+    [Fact]
+    public async Task Without_consent_the_login_button_asks_in_box_73_and_sure_records_the_consent_and_logs_in()
+    {
+        await using var bed = await LoginBed.StartAsync();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        Assert.False(page.PrivacyToggle!.IsOn);
+
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+        var box = bed.Open<CommonBoxWidget>(UIDef.UICommonMsgBox + "2");
+        Assert.False(SDKManager.Instance.IsLogined);
+        box.ButtonAt(0)!.m_button!.OnClick.Invoke(); // "SURE"
+        Assert.True(page.PrivacyToggle.IsOn);
+        Assert.Contains(bed.Log.Lines, line => line.Text.Contains("\"stepId\":\"140\"", StringComparison.Ordinal));
+        bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+
+        Assert.True(SDKManager.Instance.IsLogined);
+        Assert.False(page.PrivacyToggle.IsOn); // the consent was given before this user logged in, so it is asked again
+    }
+
+    [Fact]
+    public async Task Any_other_answer_leaves_the_page_as_it_was()
+    {
+        await using var bed = await LoginBed.StartAsync();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+        bed.Open<CommonBoxWidget>(UIDef.UICommonMsgBox + "2").ButtonAt(1)!.m_button!.OnClick.Invoke(); // "CANCEL"
+        bed.Host.Idle(400);
+
+        Assert.False(page.PrivacyToggle!.IsOn);
+        Assert.False(SDKManager.Instance.IsLogined);
+        Assert.Null(GameLoginInfo.M_UserLoginNAck);
+    }
+}

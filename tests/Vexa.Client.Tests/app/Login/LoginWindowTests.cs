@@ -1,0 +1,166 @@
+using System.Numerics;
+using Vexa.Client.Config;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.SDK;
+using VexaProject.UI.Login;
+using VexaProjectDef;
+using Xunit.Abstractions;
+
+namespace Vexa.Client.Tests.App.Login;
+
+/// <summary>
+/// A player's clicks in a real window, on the local login service: the login page, the consent, the group list, a
+/// group, the role window's create button and the name's confirmation, up to the game server's verify.
+/// </summary>
+public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
+{
+    private const string Ui = "Cut4Cam90/AssemblyRatio2/";
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexa-login-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            foreach (var picture in Directory.GetFiles(_folder))
+            {
+                TestArtefacts.Keep(picture, Path.GetFileName(picture));
+            }
+
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Clicks_through_the_login_page_the_group_list_and_the_role_window_reach_the_verify()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
+            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
+            return;
+        }
+
+        using var host = new WindowHost(new WindowOptions("login", [], 1060, 540));
+        await using var bed = await LoginBed.StartAsync(window: true);
+        var module = bed.ShowLoginModule();
+        UILoginPage? Page() => LoginBed.Panel<UILoginPage>(LoginModule.LoginPagePath);
+        AreaListWindow? Areas() => LoginBed.Panel<AreaListWindow>(AreaListWindow.AssetPath);
+        CreateRoleWindow? Roles() => LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        bool LoggedIn() => Page()?.Transform.Find(Ui + "LoginInfoPanel")?.SceneObject.ActiveInHierarchy == true && module.RecommendGroupInfo is not null;
+        ItemGroup? FirstGroup() => Areas()?.M_GroupRoot?.Content?.Transform is { ChildCount: > 0 } list
+            ? list.GetChild(0).SceneObject.GetComponent<ItemGroup>() : null;
+        var steps = new ClickScript(
+        [
+            new("the login page", () => Page() is { IsOpen: true } && SDKManager.Instance.IsInit, () => Page()!.PrivacyToggle!.SceneObject),
+            // The page's own SDK login, 2 s after it opened, may come first; then there is no login button to press.
+            new("the consent", () => Page()?.PrivacyToggle?.IsOn == true || LoggedIn(),
+                () => LoggedIn() ? null : Page()!.Transform.Find(Ui + "BtnLogin")!.SceneObject),
+            // The SDK login asks again for the consent of the player it logged in.
+            new("the logged-in page", () => LoggedIn() && Page()!.PrivacyToggle!.IsOn == false, () => Page()!.PrivacyToggle!.SceneObject, Path.Combine(_folder, "login-page.png")),
+            new("the player's consent", () => Page()?.PrivacyToggle?.IsOn == true, () => Page()!.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!.SceneObject),
+            new("the group list", () => Areas() is { IsOpen: true, Tabs.Count: > 1 }, () => Areas()!.Tabs[1].SceneObject),
+            new("an area's groups", () => FirstGroup() is { M_GroupInfo: not null } group && group.SceneObject.ActiveInHierarchy, () => FirstGroup()!.SceneObject,
+                Path.Combine(_folder, "group-list.png")),
+            new("the role window", () => Roles() is { IsOpen: true, CurrentJob: not null }, () => Roles()!.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate")!.SceneObject,
+                Path.Combine(_folder, "role-window.png")),
+            new("the name", () => UIManager.Instance.GetUIPanel(UIDef.BenameWidget) is BenameWidget { IsOpen: true },
+                () => UIManager.Instance.GetUIPanel(UIDef.BenameWidget)!.Transform.Find(Ui + "Content/BtnOk")!.SceneObject),
+            new("the verify", () => bed.GameServer.Peers.Count > 0 && bed.GameServer.Latest.Received.Count > 0, null),
+        ]);
+        host.PointerScript = steps.Frame;
+        host.FrameCapture = steps.Capture;
+
+        Assert.Equal(0, host.Run(frameLimit: 3000));
+
+        Assert.True(steps.Done, "stopped before " + steps.Waiting);
+        var (pid, token) = bed.GameServer.Latest.Received[0].ReadVerify();
+        Assert.Equal(GameLoginInfo.M_ChooseHeroReq!.PID, pid);
+        Assert.NotNull(bed.Storage.Tokens.VerifyGameToken(pid, token));
+        var login = Vexa.Engine.Tests.Support.PngPixels.Read(Path.Combine(_folder, "login-page.png"));
+        var groups = Vexa.Engine.Tests.Support.PngPixels.Read(Path.Combine(_folder, "group-list.png"));
+        var roles = Vexa.Engine.Tests.Support.PngPixels.Read(Path.Combine(_folder, "role-window.png"));
+        Assert.Equal(0x17_20_2Eu, login.Pixels[10 * login.Width + 10]); // the page's backdrop
+        Assert.True(login.Pixels.Count(p => p == 0x46_96_F0u) > 1000, "the page's buttons were not drawn");
+        // The plain backdrop of the tab column, drawn after the close button's sprite, in its own colour to its corner.
+        Assert.Equal(0x14_1C_28u, groups.Pixels[440 * groups.Width + 300]);
+        Assert.Equal(0x0E_14_1Eu, roles.Pixels[10 * roles.Width + 10]); // the role window's backdrop
+        Assert.True(roles.Pixels.Count(p => p == 0xC8_9B_3Cu) > 1000, "the selected job tab was not drawn");
+    }
+
+    /// <summary>
+    /// Clicks one target after another: each once its moment has shown for a few frames, with a picture of that frame when
+    /// asked; a step without a target only waits for its moment.
+    /// </summary>
+    private sealed class ClickScript(IReadOnlyList<ClickStep> steps)
+    {
+        private const int SettleFrames = 6;
+        private int _index;
+        private int _readySince = -1;
+        private int _releaseAt = -1;
+        private string? _capture;
+
+        public bool Done => _index >= steps.Count;
+
+        public string Waiting => Done ? "nothing" : steps[_index].Name;
+
+        public void Frame(int frame)
+        {
+            if (_releaseAt == frame)
+            {
+                Pointer.IsPressed = false;
+                _releaseAt = -1;
+                _index++;
+                return;
+            }
+
+            if (Done || _releaseAt >= 0)
+            {
+                return;
+            }
+
+            var step = steps[_index];
+            if (!step.Ready())
+            {
+                _readySince = -1;
+                Pointer.Position = new Vector2(-10, -10);
+                return;
+            }
+
+            _readySince = _readySince < 0 ? frame : _readySince;
+            if (frame - _readySince < SettleFrames)
+            {
+                return;
+            }
+
+            _readySince = -1;
+            _capture = step.Capture;
+            if (step.Target?.Invoke()?.GetComponent<RectTransform>() is not { } rect)
+            {
+                _index++;
+                if (Done)
+                {
+                    QuitRequest.Request();
+                }
+
+                return;
+            }
+
+            var r = rect.ScreenRect;
+            Pointer.Position = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+            Pointer.IsPressed = true;
+            _releaseAt = frame + 1;
+        }
+
+        public string? Capture(int frame)
+        {
+            var path = _capture;
+            _capture = null;
+            return path;
+        }
+    }
+
+    private sealed record ClickStep(string Name, Func<bool> Ready, Func<SceneObject?>? Target, string? Capture = null);
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using SGF.Time;
+using Vexa.Client.Tests.Resources;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+public sealed class EventTimeWidgetTests : IDisposable
+{
+    private readonly TimeProvider _previousClock = TimeUtils.Clock;
+    private readonly ManualClock _clock = new(DateTimeOffset.FromUnixTimeSeconds(1000), TimeZoneInfo.Utc);
+    private readonly HeadlessHost _host = new();
+    private readonly EventTimeWidget _widget;
+
+    public EventTimeWidgetTests()
+    {
+        TimeUtils.Clock = _clock;
+        _widget = new SceneObject("EventTime").AddComponent<EventTimeWidget>();
+        var template = new SceneObject("Marker").AddComponent<EventTimeItem>();
+        template.SceneObject.SetActive(false);
+        _widget.eventTimeItemCopy = template;
+        _host.Step(0.02f);
+    }
+
+    public void Dispose()
+    {
+        TimeUtils.Clock = _previousClock;
+        _host.Dispose();
+    }
+
+    private void Wait(int milliseconds)
+    {
+        _clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
+        _host.Step(0.02f);
+    }
+
+    [Fact]
+    public void Adding_a_type_again_reuses_its_marker_and_restarts_its_time()
+    {
+        _widget.AddEventTime(1, 1000);
+        var marker = _widget.MarkerOf(1)!;
+        Wait(800);
+        _widget.AddEventTime(1, 1000);
+        Wait(800);
+
+        Assert.Same(marker, _widget.MarkerOf(1));
+        Assert.True(marker.IsActive && marker.SceneObject.ActiveSelf);
+        Assert.Same(_widget.Transform, marker.Transform.Parent);
+        Wait(200);
+        Assert.False(marker.IsActive || marker.SceneObject.ActiveSelf);
+        Assert.Equal(0, marker.EndTime);
+    }
+
+    [Fact]
+    public void A_marker_of_no_time_closes_on_the_next_frame()
+    {
+        _widget.AddEventTime(3, 0);
+        Assert.True(_widget.MarkerOf(3)!.IsActive);
+
+        _host.Step(0.02f);
+
+        Assert.False(_widget.MarkerOf(3)!.IsActive);
+    }
+
+    [Fact]
+    public void A_closed_marker_is_taken_over_by_another_type()
+    {
+        _widget.AddEventTime(1, 100);
+        var marker = _widget.MarkerOf(1)!;
+        Wait(100);
+        _widget.AddEventTime(2, 5000);
+
+        Assert.Null(_widget.MarkerOf(1));
+        Assert.Same(marker, _widget.MarkerOf(2));
+        _widget.StopEventTime(1);
+        _widget.StopEventTime(9);
+        Assert.True(marker.IsActive);
+        _widget.StopEventTime(2);
+        Assert.False(marker.IsActive);
+    }
+
+    [Fact]
+    public void A_decoration_keeps_its_relative_place_on_a_wider_background()
+    {
+        var background = new SceneObject("Bg").AddComponent<RectTransform>();
+        background.SizeDelta = new Vector2(400, 100);
+        var follower = new SceneObject("Star").AddComponent<BgPosFollower>();
+        follower.orgSize = new Vector2(200, 100);
+        follower.orgLocalPos = new Vector2(30, 20);
+        follower.bgRect = background;
+
+        _host.Step(0.02f);
+
+        Assert.Equal(new Vector3(60, 20, 0), follower.Transform.LocalPosition);
+    }
+}

@@ -1,0 +1,98 @@
+using Vexa.Client.Config;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProject.UI.LanguageUI;
+
+namespace Vexa.Client.Tests.UI.Widgets;
+
+public sealed class LocalizationTests : IDisposable
+{
+    private readonly WidgetBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    private static (Label Label, LocalizationText Widget) Text(string key)
+    {
+        var sceneObject = new SceneObject("Text");
+        var label = sceneObject.AddComponent<Label>();
+        label.Value = "design";
+        label.FontSize = 30;
+        var widget = sceneObject.AddComponent<LocalizationText>();
+        widget.key = key;
+        widget.Refresh();
+        return (label, widget);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void A_blank_key_never_changes_the_text(string key)
+    {
+        var (label, _) = Text(key);
+        LanguageManager.Instance.ChanageLanguage(LanguageType.English);
+
+        Assert.Equal("design", label.Value);
+        Assert.False(label.BestFit);
+    }
+
+    [Fact]
+    public void A_language_change_shows_the_new_text_at_once_and_english_may_shrink_once()
+    {
+        LanguageManager.Instance.ChanageLanguage(LanguageType.Chinese);
+        var (label, _) = Text("BtnSure");
+        Assert.Equal("确定", label.Value);
+        Assert.False(label.BestFit);
+
+        LanguageManager.Instance.ChanageLanguage(LanguageType.English);
+
+        Assert.Equal("OK", label.Value);
+        Assert.True(label.BestFit);
+        Assert.Equal(15f, label.MinSize);
+        Assert.Equal(30f, label.MaxSize);
+    }
+
+    [Fact]
+    public void A_disabled_text_catches_up_with_the_language_when_enabled_again()
+    {
+        LanguageManager.Instance.ChanageLanguage(LanguageType.Chinese);
+        var (label, widget) = Text("Tips");
+        widget.SceneObject.SetActive(false);
+
+        LanguageManager.Instance.ChanageLanguage(LanguageType.English);
+        Assert.Equal("提示", label.Value);
+        widget.SceneObject.SetActive(true);
+
+        Assert.Equal("Notice", label.Value);
+    }
+
+    [Theory]
+    [InlineData(LanguageType.English, false)]
+    [InlineData(LanguageType.Chinese, true)]
+    public void A_language_bound_object_is_hidden_in_english_the_first_time_it_becomes_active(LanguageType language, bool shown)
+    {
+        LanguageManager.Instance.ChanageLanguage(language);
+        var sceneObject = new SceneObject("CnOnly");
+        sceneObject.SetActive(false);
+        sceneObject.AddComponent<LocalizationActive>();
+
+        sceneObject.SetActive(true);
+
+        Assert.Equal(shown, sceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_object_with_an_image_and_a_raw_image_loads_only_the_sprite()
+    {
+        var sceneObject = new SceneObject("Picture");
+        sceneObject.AddComponent<Image>();
+        sceneObject.AddComponent<RawImage>();
+        var widget = sceneObject.AddComponent<LocalizationImage>();
+        widget.ImagePath = "Missing/Picture";
+
+        _bed.Frames(5);
+
+        var warnings = _bed.Log.TextsAt(LogLevel.Warning).ToList();
+        Assert.Contains(warnings, line => line.Contains("LocalizationImage LoadSprite() AtlasPath=,ImagePath=Missing/Picture,sp=null"));
+        Assert.DoesNotContain(warnings, line => line.Contains("LoadTexture2D"));
+    }
+}
