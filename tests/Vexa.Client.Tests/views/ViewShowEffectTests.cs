@@ -1,3 +1,4 @@
+using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
@@ -42,7 +43,7 @@ public sealed class ViewShowEffectTests : IDisposable
         cape.sharedMaterials = [ToonShading.NewMaterial(outlined: false), new Material(Shader.Find("UI/Gray")!)];
         view.InitSkinMeshRender();
 
-        _bed.Unit.ActionOnTranslucentEffect!(new TranslucentEffect { Alpha = 0.4f }, true);
+        _bed.Unit.ActionOnTranslucentEffect!(new TranslucentEffect { curAlpha = 0.4f }, true);
         var body = Body(view);
         var during = (body.renderQueue, body.GetFloat("_Alpha"), cape.materials[0].renderQueue);
         _bed.Unit.ActionOnTranslucentEffect!(null, false);
@@ -86,8 +87,8 @@ public sealed class ViewShowEffectTests : IDisposable
         var view = _bed.CreateLoaded();
         var red = new Color32(255, 0, 0, 255);
         var gold = new Color32(255, 200, 0, 255);
-        var a = new BaseTypeEffect { ShowType = GlobalShowType.BUFF_ChangeColorShader, ColorShader = new EdgeLightValues(300, red, red) };
-        var b = new BaseTypeEffect { ShowType = GlobalShowType.BUFF_ChangeColorShader, ColorShader = new EdgeLightValues(600, gold, gold) };
+        var a = ColorShow(300, 0);
+        var b = ColorShow(600, 784);
         var rim = () => (Body(view).GetFloat("_RimWidth"), Body(view).GetColor("_RimColor"));
 
         _bed.Unit.ShaderChange2!(true, a);
@@ -130,6 +131,18 @@ public sealed class ViewShowEffectTests : IDisposable
         Assert.False(afterPatches);
         Assert.True(Body(view).IsKeywordEnabled(ToonShading.FrozenKeyword));
         Assert.Equal(1, view.ShaderEffectDic[ShaderEnum.RedPatches]);
+    }
+
+    /// <summary>A colour-shader show whose rim and main colours are (1, green, 0) with green in thousandths.</summary>
+    private static ShaderChangeEffect2 ColorShow(int edgePer, int green)
+    {
+        var show = new ShaderChangeEffect2();
+        var config = new GlobalShowSerialize { GlobalShowType = GlobalShowType.BUFF_ChangeColorShader };
+        config.BUFF_ChangeColorShader.EdgePer = edgePer;
+        (config.BUFF_ChangeColorShader.EdgeR, config.BUFF_ChangeColorShader.EdgeG, config.BUFF_ChangeColorShader.EdgeB) = (1000, green, 0);
+        (config.BUFF_ChangeColorShader.MainR, config.BUFF_ChangeColorShader.MainG, config.BUFF_ChangeColorShader.MainB) = (1000, green, 0);
+        show.Init(config);
+        return show;
     }
 
     private sealed class RecordingShow(string name, List<string> heard) : BaseTypeEffect

@@ -86,6 +86,9 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         AudioEvents.Post(name);
     }
 
+    /// <summary>The main player's object, for positional sounds; null while there is none.</summary>
+    public SceneObject? MainPlayer { get; set; }
+
     /// <summary>The banks that the sound-bank index lists; only these can be loaded.</summary>
     public ISet<string> KnownBanks => _knownBanks;
 
@@ -122,6 +125,21 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Posts an event of a bank on the owner (the sound maker when there is no owner), loading the bank first; false
+    /// when the bank cannot be loaded. The end callback and volume are the middleware's business.
+    /// </summary>
+    public bool PostSoundBankEvent(string bankName, string eventName, SceneObject? owner, SceneObject? soundMaker, Action? endCallback, float volume)
+    {
+        if (!_bankReferences.ContainsKey(bankName) && !LoadBank(bankName))
+        {
+            return false;
+        }
+
+        AudioEvents.Post(eventName, owner ?? soundMaker);
+        return true;
     }
 
     /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>

@@ -1,5 +1,6 @@
-using Vexa.Client.Framework;
 using SGF;
+using Vexa.Client.Framework;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
 

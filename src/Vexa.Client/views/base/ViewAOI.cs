@@ -1,15 +1,16 @@
 using System.Text;
 using SGF;
+using Vector3 = System.Numerics.Vector3;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
-using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Views;
 

@@ -1,4 +1,5 @@
 using SGF;
+using Vexa.Client.Skills;
 using Vexa.Engine;
 
 namespace Vexa.Client.Views;
@@ -174,12 +175,13 @@ public partial class ViewVitalNPCNormal
 
     public void EdgeLight(BaseTypeEffect? effect, bool on)
     {
-        if (!on || effect?.ColorShader is not { } values)
+        if (!on || effect is null)
         {
             ResetDefaultEdgeLight();
             return;
         }
-        SetEdgeLight(values.EdgePer / 1000f, values.EdgeColor, values.MainColor);
+        var values = effect.EffectTypeSerialize.BUFF_ChangeColorShader;
+        SetEdgeLight(values.EdgePer / 1000f, values.GetEdgeColor(), values.GetMainColor());
     }
 
     public void SetEdgeLight(float width, Color32 rim, Color32 main) =>
@@ -223,7 +225,7 @@ public partial class ViewVitalNPCNormal
             foreach (var material in renderer.materials)
             {
                 material.renderQueue = TranslucentQueue;
-                material.SetFloat("_Alpha", effect.Alpha);
+                material.SetFloat("_Alpha", effect.curAlpha);
             }
         }
     }

@@ -1,3 +1,4 @@
+using Vexa.Client.Skills;
 using Vexa.Client.Views;
 
 namespace Vexa.Client.World;
@@ -7,11 +8,11 @@ namespace Vexa.Client.World;
 public abstract partial class EntityCtrlBase
 {
     public readonly Dictionary<GlobalShowType, List<BaseTypeEffect>> S_GlobalShowEffects = [];
-    protected readonly List<AvatarChangeEffect> avatarChangeEffects = [];
-    protected readonly List<HiddenSkillSlotEffect> hiddenSkillSlotEffects = [];
-    protected readonly List<SpectralChangeEffect> spectralChangeEffects = [];
-    protected readonly List<ChangeSkillEffect> ChangSkillEffects = [];
-    protected readonly List<TranslucentEffect> TranslucentEffects = [];
+    protected readonly List<BaseTypeEffect> avatarChangeEffects = [];
+    protected readonly List<BaseTypeEffect> hiddenSkillSlotEffects = [];
+    protected readonly List<BaseTypeEffect> spectralChangeEffects = [];
+    protected readonly List<BaseTypeEffect> ChangSkillEffects = [];
+    protected readonly List<BaseTypeEffect> TranslucentEffects = [];
 
     public void HandleStackEffect(BaseTypeEffect effect, TypeEffectUpdateType updateType)
     {
@@ -68,34 +69,34 @@ public abstract partial class EntityCtrlBase
         S_GlobalShowEffects.Clear();
     }
 
-    public void StartChangeAvatarEffect(AvatarChangeEffect effect) => Start(avatarChangeEffects, effect, top => CurUnit?.RefreshAvatarEffect(top));
+    public void StartChangeAvatarEffect(BaseTypeEffect effect) => Start(avatarChangeEffects, effect, top => CurUnit?.RefreshAvatarEffect(top));
 
-    public void StopChangeAvatarEffect(AvatarChangeEffect effect) => Stop(avatarChangeEffects, effect, top => CurUnit?.RefreshAvatarEffect(top));
+    public void StopChangeAvatarEffect(BaseTypeEffect effect) => Stop(avatarChangeEffects, effect, top => CurUnit?.RefreshAvatarEffect(top));
 
-    public void StartSpectralChangeEffect(SpectralChangeEffect effect) => Start(spectralChangeEffects, effect, top => CurUnit?.RefreshSpectralChangeEffect(top));
+    public void StartSpectralChangeEffect(BaseTypeEffect effect) => Start(spectralChangeEffects, effect, top => CurUnit?.RefreshSpectralChangeEffect(top));
 
-    public void StopSpectralChangeEffect(SpectralChangeEffect effect) => Stop(spectralChangeEffects, effect, top => CurUnit?.RefreshSpectralChangeEffect(top));
+    public void StopSpectralChangeEffect(BaseTypeEffect effect) => Stop(spectralChangeEffects, effect, top => CurUnit?.RefreshSpectralChangeEffect(top));
 
-    public void StartChangSkillEffect(ChangeSkillEffect effect) => Start(ChangSkillEffects, effect, top => CurUnit?.RefreshChangeSkillSlots(top));
+    public void StartChangSkillEffect(BaseTypeEffect effect) => Start(ChangSkillEffects, effect, top => CurUnit?.RefreshChangeSkillSlots(top));
 
-    public void StopChangSkillEffect(ChangeSkillEffect effect) => Stop(ChangSkillEffects, effect, top => CurUnit?.RefreshChangeSkillSlots(top));
+    public void StopChangSkillEffect(BaseTypeEffect effect) => Stop(ChangSkillEffects, effect, top => CurUnit?.RefreshChangeSkillSlots(top));
 
-    public void StartTranslucentEffect(TranslucentEffect effect) => Start(TranslucentEffects, effect, top => CurUnit?.OnTranslucentEffect(top, true));
+    public void StartTranslucentEffect(BaseTypeEffect effect) => Start(TranslucentEffects, effect, top => CurUnit?.OnTranslucentEffect(top, true));
 
-    public void UpdateTranslucent(TranslucentEffect effect)
+    public void UpdateTranslucent(BaseTypeEffect effect)
     {
         if (IsCurShowTypeEffect(TranslucentEffects, effect))
             CurUnit?.OnTranslucentEffect(effect, true);
     }
 
     /// <summary>The next newest translucency shows as not entering; with none left the stopped one ends.</summary>
-    public void StopTranslucentEffect(TranslucentEffect effect) =>
+    public void StopTranslucentEffect(BaseTypeEffect effect) =>
         Stop(TranslucentEffects, effect, top => CurUnit?.OnTranslucentEffect(top ?? effect, false));
 
     /// <summary>Hidden skill slots are not stacked by the controller.</summary>
-    public void StartHiddenSkillSlotEffects(HiddenSkillSlotEffect effect) { }
+    public void StartHiddenSkillSlotEffects(BaseTypeEffect effect) { }
 
-    public void StopHiddenSkillSlotEffects(HiddenSkillSlotEffect effect) { }
+    public void StopHiddenSkillSlotEffects(BaseTypeEffect effect) { }
 
     private static void Start<T>(List<T> list, T effect, Action<T?> show) where T : class
     {

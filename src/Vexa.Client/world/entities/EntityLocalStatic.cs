@@ -57,6 +57,9 @@ public abstract class EntityLocalStatic : EntityObject
 
     public override Vector3 Position() => m_CurrentPos;
 
+    /// <summary>The view moved the entity.</summary>
+    public void SetPosition(Vector3 position) => m_CurrentPos = position;
+
     public virtual void Create(ulong id, Vector3 pos)
     {
         EntityID = id;

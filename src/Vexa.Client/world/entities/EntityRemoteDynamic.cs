@@ -82,6 +82,9 @@ public abstract class EntityRemoteDynamic : EntityObject
 
     public Vector3 M_EntityServerFrameMoveDir => m_EntityServerFrameMoveDir;
 
+    /// <summary>The gathered server motion has been used up.</summary>
+    public void ClearServerFrameMoveDir() => m_EntityServerFrameMoveDir = Vector3.Zero;
+
     /// <summary>While set, server positions are stored but not shown.</summary>
     public bool IsSimulateMove => isSimulateMove;
 

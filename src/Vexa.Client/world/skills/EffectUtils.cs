@@ -37,21 +37,34 @@ public static class EffectUtils
                 ids.Add(effect.Owner);
                 break;
             default:
-                switch (blackBoard.GetKey(key))
-                {
-                    case ulong id:
-                        ids.Add(id);
-                        break;
-                    case SkillTarsMsg targets:
-                        ids.AddRange(targets.SkillTars.Where(target => target.IsHited).Select(target => target.TarID));
-                        break;
-                    case IEnumerable<ulong> list:
-                        ids.AddRange(list);
-                        break;
-                }
+                AddBlackBoardTargets(ids, blackBoard.GetKey(key));
                 break;
         }
         return ids;
+    }
+
+    /// <summary>The entity ids stored in the blackboard under the key: one id, or the hit targets of a target list.</summary>
+    public static List<ulong> GetBlackBoardKeyTarget(string? key, BaseBlackBoard? blackBoard)
+    {
+        var ids = new List<ulong>();
+        AddBlackBoardTargets(ids, blackBoard?.GetKey(key));
+        return ids;
+    }
+
+    private static void AddBlackBoardTargets(List<ulong> ids, object? value)
+    {
+        switch (value)
+        {
+            case ulong id:
+                ids.Add(id);
+                break;
+            case SkillTarsMsg targets:
+                ids.AddRange(targets.SkillTars.Where(target => target.IsHited).Select(target => target.TarID));
+                break;
+            case IEnumerable<ulong> list:
+                ids.AddRange(list);
+                break;
+        }
     }
 
     /// <summary>The target records of a key: the builder or owner as one hit record, one id as one record, or the target list.</summary>

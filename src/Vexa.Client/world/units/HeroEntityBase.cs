@@ -25,6 +25,9 @@ namespace Vexa.Client.World;
 public sealed partial class HeroEntityBase : NPCEntityBase
 {
     public const string ViewTemplate = "Roles/Template/Character_Model2";
+
+    /// <summary>Set only while an extra test copy of the main player's view is made; such a copy is a plain hero view.</summary>
+    public static bool g_testModel;
     private const float EqualitySquared = 1e-10f;
 
     public bool IsClientPrepareInter { get; set; }
@@ -69,11 +72,11 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     /// <summary>The world module when it exists.</summary>
     public static BusinessModule? Swm => ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule);
 
-    private bool InBlackHole => m_playerData?.IsBattleState_BlackHole == true;
+    public bool InBlackHole => m_playerData?.IsBattleState_BlackHole == true;
 
-    private bool ForbidMove => m_playerData?.Is___ForbidMove == true;
+    public bool ForbidMove => m_playerData?.Is___ForbidMove == true;
 
-    private bool ForbidDir => m_playerData?.Is___ForbidDir == true;
+    public bool ForbidDir => m_playerData?.Is___ForbidDir == true;
 
     /// <summary>Binds the hero to a player's data, makes its skill runtime and avatar, then asks for its view.</summary>
     public void Create(int index, VitalSignData data, Transform? container, Action<SceneObject?>? viewCallback)

@@ -24,7 +24,7 @@ public abstract partial class NPCEntityBase
     protected bool hasSpectralChangeEffect;
 
     public Action<List<int>>? ActionOnRefreshHiddenSkillSlot;
-    public Action<SpectralChangeEffect?>? ActionOnRefreshSpectralChange;
+    public Action<BaseTypeEffect?>? ActionOnRefreshSpectralChange;
 
     public bool HasSpectralChangeEffect => hasSpectralChangeEffect;
 
@@ -67,15 +67,15 @@ public abstract partial class NPCEntityBase
 
     public void SwitchModel(int avatarID) => RefreshAvatarID(avatarID, false);
 
-    public void RefreshAvatarEffect(AvatarChangeEffect? effect) => RefreshAvatarID(effect?.AvatarID ?? defaultAvatarID, false);
+    public void RefreshAvatarEffect(BaseTypeEffect? effect) => RefreshAvatarID(effect?.EffectTypeSerialize.BUFF_AvatarChange.AvatarID ?? defaultAvatarID, false);
 
     /// <summary>The main player's hidden skill slots: a show adds its indexes, its end empties the list.</summary>
-    public void RefreshHiddenSkillSlotEffect(HiddenSkillSlotEffect? effect)
+    public void RefreshHiddenSkillSlotEffect(BaseTypeEffect? effect)
     {
         if (!IsMainPlayer)
             return;
         if (effect is not null)
-            hiddenSkillSlots.AddRange(effect.HideIndex);
+            hiddenSkillSlots.AddRange(effect.EffectTypeSerialize.BUFF_SkillSlotHide.HideIndex);
         else
             hiddenSkillSlots.Clear();
         ActionOnRefreshHiddenSkillSlot?.Invoke(hiddenSkillSlots);
@@ -83,23 +83,23 @@ public abstract partial class NPCEntityBase
 
     public List<int> GetHiddenSkillSlots() => hiddenSkillSlots;
 
-    public void RefreshChangeSkillSlots(ChangeSkillEffect? effect)
+    public void RefreshChangeSkillSlots(BaseTypeEffect? effect)
     {
         if (!IsMainPlayer || m_playerData is not { } data)
             return;
         if (effect is not null)
-            data.UpdateChangeSlots(true, effect.TalentAndSlot);
+            data.UpdateChangeSlots(true, effect.EffectTypeSerialize.BUFF_JobSkillChange.TalentAndSlot);
         else
             data.UpdateChangeSlots(false, null);
     }
 
-    public void RefreshSpectralChangeEffect(SpectralChangeEffect? effect)
+    public void RefreshSpectralChangeEffect(BaseTypeEffect? effect)
     {
         if (IsMainPlayer)
             ActionOnRefreshSpectralChange?.Invoke(effect);
     }
 
-    public void OnTranslucentEffect(TranslucentEffect? effect, bool onEnter) => ActionOnTranslucentEffect?.Invoke(effect, onEnter);
+    public void OnTranslucentEffect(BaseTypeEffect? effect, bool onEnter) => ActionOnTranslucentEffect?.Invoke(effect, onEnter);
 
     public void CreateSimulateSummon(ulong runtimeID, string key, System.Numerics.Vector3 position, int avatarID, bool isFollowRotate) =>
         ActionOnCreateSimulateSummon?.Invoke(runtimeID, key, position, avatarID, isFollowRotate);

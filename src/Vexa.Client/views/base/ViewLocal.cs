@@ -1,0 +1,69 @@
+using System.Numerics;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProjectDef;
+
+namespace Vexa.Client.Views;
+
+/// <summary>
+/// The view of an entity that exists only on the client: it finds its model carrier, loads the avatar's model under
+/// it and tells the entity where it stands. A model that arrives for a released view goes back to its pool.
+/// </summary>
+public abstract class ViewLocal : ViewModel
+{
+    /// <summary>The shown entity's avatar row, or null.</summary>
+    protected abstract AvatarDataCell? Avatar { get; }
+
+    /// <summary>The shown entity's model row, or null.</summary>
+    protected abstract ModelDataCell? ModelRow { get; }
+
+    /// <summary>The shown entity, or null once released.</summary>
+    protected abstract EntityObject? Entity { get; }
+
+    public override string ModelPath => ModelRow?.ModelsPath ?? string.Empty;
+
+    public override void Create(EntityObject entity)
+    {
+        base.Create(entity);
+        m_ModelOffset = Transform.Find(ViewAOI.ModelOffsetName) ?? m_ModelOffset;
+        OnEventListener();
+        if (ModelPath.Length > 0)
+        {
+            CreateModelAsync(ModelPath, OnModelLoaded);
+        }
+    }
+
+    public override void Release()
+    {
+        OffEventListener();
+        Reset();
+        base.Release();
+    }
+
+    public virtual void OnEventListener() { }
+
+    public virtual void OffEventListener() { }
+
+    /// <summary>Places the view and tells the entity its position.</summary>
+    public void SetPosition(Vector3 position)
+    {
+        Transform.LocalPosition = position;
+        SetEntityPosition(Transform.Position);
+    }
+
+    protected abstract void SetEntityPosition(Vector3 position);
+
+    protected virtual void OnModleViewCreateFinish() { }
+
+    private void OnModelLoaded(SceneObject? model)
+    {
+        if (model is null || Entity is null)
+        {
+            return;
+        }
+
+        RefreshModelAnimator(model);
+        RefreshModelOfflineData(model);
+        OnModleViewCreateFinish();
+    }
+}

@@ -1,0 +1,7 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.Views;
+
+/// <summary>A marker component of the templates; it holds no behaviour.</summary>
+[TemplateComponent]
+public sealed class 普通变身时装 : Component;

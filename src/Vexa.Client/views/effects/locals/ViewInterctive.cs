@@ -1,0 +1,153 @@
+using SGF;
+using Vexa.Client.Config;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.Resource;
+
+namespace Vexa.Client.Views;
+
+/// <summary>
+/// The base of the interactive objects' views: an animation state machine for the clips the object asks for, a
+/// highlight while the player is in range, and an interaction effect shown on request.
+/// </summary>
+public abstract class ViewInterctive : ViewLocalDynamic, I_VVitalAnim
+{
+    public const string HighlightProperty = "_FesColorFlag";
+
+    public SceneObject? go_interactiveEff;
+
+    /// <summary>The latest show wish for the interaction effect.</summary>
+    public bool m_IsShowInteractiveEff;
+
+    public readonly LocalVitalStates States = new();
+    public ObjectSubState currentState = ObjectSubState.Idle;
+
+    public StateMachine<VitalState> StateMachine => States._StateMachine;
+
+    AnimationPlayer? I_VVitalAnim.AnimationPlayer => AnimationPlayer;
+
+    public void PlayAnim(E_ULayerSubState subState, AnimParam? request, Action? endCallback) { }
+
+    public override void Create(EntityObject entity)
+    {
+        States.Bind(Transform, this);
+        base.Create(entity);
+        currentState = ObjectSubState.Idle;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        m_IsShowInteractiveEff = false;
+    }
+
+    public override void Release()
+    {
+        States.Clear();
+        base.Release();
+    }
+
+    public override void OnEventListener()
+    {
+        base.OnEventListener();
+        if (m_entity is { } entity)
+        {
+            entity.ActionModelFesnel += OnActionModelFesnel;
+            entity.ActionModelInteractiveEff += ActionModelInteractiveEff;
+            entity.PlayAnimationAction += PlayIAnimImmediateAsync;
+            entity.SetIdleAnimation += SetIdleAnimationAsync;
+        }
+    }
+
+    public override void OffEventListener()
+    {
+        base.OffEventListener();
+        if (m_entity is { } entity)
+        {
+            entity.ActionModelFesnel -= OnActionModelFesnel;
+            entity.ActionModelInteractiveEff -= ActionModelInteractiveEff;
+            entity.PlayAnimationAction -= PlayIAnimImmediateAsync;
+            entity.SetIdleAnimation -= SetIdleAnimationAsync;
+        }
+    }
+
+    public Component? PlayIAnimImmediateAsync(AnimParam request, string stateName) =>
+        States.PlayIAnimImmediateAsync(request, stateName, m_entity?.avatarDataCell, m_entity?.modelDataCell is not null, () => m_entity is not null,
+            E_ULayerSubState.InterAction1);
+
+    public void SetIdleAnimationAsync(string name)
+    {
+        string path = string.Empty;
+        path = LocalVitalStates.LoadIdleClip(m_entity?.avatarDataCell, name, clip =>
+        {
+            if (clip is not null && m_entity is not null)
+            {
+                States.Stage_Idle?.SetClip(clip, 0f);
+            }
+            else
+            {
+                Debuger.LogWarning("[WantedView] SetIdleAnimationAsync AnimationName=" + name + ",path=" + path + ",animationClip=null");
+            }
+
+            if (currentState == ObjectSubState.Idle)
+            {
+                States.ForceIdle();
+            }
+        });
+    }
+
+    /// <summary>Shows or hides the interaction effect; a hide that comes while it loads wins.</summary>
+    public void ActionModelInteractiveEff(bool isShow)
+    {
+        m_IsShowInteractiveEff = isShow;
+        if (!isShow)
+        {
+            go_interactiveEff?.SetActive(false);
+            return;
+        }
+
+        if (go_interactiveEff is not null)
+        {
+            go_interactiveEff.SetActive(true);
+            return;
+        }
+
+        if (m_entity is not { EffectAddress.Length: > 0 } entity)
+        {
+            return;
+        }
+
+        string address = entity.EffectAddress;
+        ResourceFormalManager.Instance.RecursionLoadAsset<Template>(address, E_AssetType.Effects, template =>
+        {
+            if (template is null)
+            {
+                Debuger.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                    "[ViewLocal] ActionModelInteractiveEff() EffectAddress={0},isShow={1},err!!!", address, m_IsShowInteractiveEff));
+                return;
+            }
+
+            var effect = template.Instantiate(Transform);
+            effect.Transform.LocalScale = new System.Numerics.Vector3(0.1f);
+            effect.Transform.LocalPosition = new System.Numerics.Vector3(0, 0.3f, 0);
+            effect.SetActive(m_IsShowInteractiveEff);
+            go_interactiveEff = effect;
+        });
+    }
+
+    /// <summary>Highlights the model's mesh renderers while the player is in range, for an object marked to be highlighted.</summary>
+    public void OnActionModelFesnel(bool isOpen)
+    {
+        if (m_entity is not { SpecialEffect: 1 } || m_ModelOffset is not { } carrier)
+        {
+            return;
+        }
+
+        var renderers = new List<MeshRenderer>();
+        carrier.SceneObject.GetComponentsInChildren(true, renderers);
+        foreach (var renderer in renderers)
+        {
+            renderer.material?.SetFloat(HighlightProperty, isOpen ? 1f : 0f);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Vexa.Client.Views;
+
+/// <summary>A shadow clone trails the owner while the buff runs.</summary>
+public sealed class ShadowFollowBuffEffect : BaseTypeEffect
+{
+    public override void OnEnter(ulong ownerUid, int cfgId)
+    {
+        base.OnEnter(ownerUid, cfgId);
+        OwnerCtrl?.CreateShadowView(EffectTypeSerialize.BUFF_ShadowFollow.ShadowPath);
+    }
+
+    public override void OnExit() => OwnerCtrl?.HiddenShadowView();
+}

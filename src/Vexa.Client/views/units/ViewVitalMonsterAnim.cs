@@ -1,0 +1,46 @@
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Views;
+
+/// <summary>A monster's view with its animation state machine.</summary>
+[TemplateComponent]
+public class ViewVitalMonsterAnim : ViewVitalMonsterNormal, I_VVitalAnim
+{
+    public ViewVitalMonsterAnim() => VitalAnim = new VitalAnimator(this, this, VitalAnimKind.Monster);
+
+    public VitalAnimator VitalAnim { get; }
+
+    public E_ULayerSubState CurrentState => VitalAnim.currentState;
+
+    public StateMachine<VitalState> StateMachine => VitalAnim._StateMachine;
+
+    AnimationPlayer? I_VVitalAnim.AnimationPlayer => AnimationPlayer;
+
+    public override void Create(EntityObject entity)
+    {
+        VitalAnim.BindStates();
+        base.Create(entity);
+        VitalAnim.FinishCreate();
+    }
+
+    public override void Release()
+    {
+        VitalAnim.Release();
+        base.Release();
+    }
+
+    public override void OnEventListener()
+    {
+        base.OnEventListener();
+        VitalAnim.Bind();
+    }
+
+    public override void OffEventListener()
+    {
+        base.OffEventListener();
+        VitalAnim.Unbind();
+    }
+
+    public void PlayAnim(E_ULayerSubState subState, AnimParam? request, Action? endCallback) => VitalAnim.PlayAnim(subState, request, endCallback);
+}
