@@ -27,6 +27,18 @@ public sealed class GameMap
 
     private static SceneJsonData? _sceneJsonData;
 
+    // The HUD minimap sits below the maps and reads the current map through its own hook.
+    static GameMap()
+    {
+        MiniMapSources.HasMap = () => GameManager.Instance.M_Map is not null;
+        MiniMapSources.CurrentMapRow = () => GameManager.Instance.M_Map?.mapBaseDataCell;
+        MiniMapSources.SceneMonsters = random => random
+            ? [.. (_sceneJsonData?.RandomMonsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))]
+            : [.. (_sceneJsonData?.Monsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))];
+        MiniMapSources.SceneAreas = () =>
+            [.. (_sceneJsonData?.Areas ?? []).Values.Select(a => (a.areaType, a.AreaName, a.Position?.Convert() ?? Vector3.Zero))];
+    }
+
     public MapScript? m_script;
     public SceneObject? m_view;
     public MapRootHelper? m_rootHelper;

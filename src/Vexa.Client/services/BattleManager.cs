@@ -63,6 +63,16 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public bool IsAutoBattling => (_state & (OpenBit | ForbidBit)) == OpenBit;
 
     /// <summary>The main player's unit has the server's in-battle bit; false without a main player.</summary>
+    /// <summary>The entity id of the main player's battle target, 0 when none.</summary>
+    public ulong CurAtkEntityId => m_CurAtkEntity?.EntityId ?? 0;
+
+    /// <summary>The overhead bar's sprites for a relation to the main player.</summary>
+    public static EntityRelationIconSet? GetEntityRelationIconPath(E_EntityRelationType relation) => EntityRelationIconSet.Of(relation);
+
+    /// <summary>The damage-number sprite sheet of the current language.</summary>
+    public static string CurLanguageBattleSprite =>
+        VexaProject.Service.Language.LanguageManager.Instance.GetLanguageStr() == "en" ? "Fonts/Text/DamageTextNum_en" : "Fonts/Text/DamageTextNum_cn";
+
     public bool IsSeverBattleState => GameManager.Instance.M_MainPlayerCtrlBase?.Data?.IsBattleStateServer ?? false;
 
     /// <summary>The main player's client battle tag is Battle.</summary>

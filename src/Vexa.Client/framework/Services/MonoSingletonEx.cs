@@ -77,6 +77,9 @@ public abstract class MonoSingletonEx<T> : Component where T : MonoSingletonEx<T
     /// <summary>The application quits: forget the stored instance.</summary>
     protected override void OnQuit() => m_instance = null;
 
+    /// <summary>An instance exists and is not destroyed; asking does not make one.</summary>
+    protected static bool HasLiveInstance => IsLive(m_instance);
+
     private static bool IsLive(T? instance) => instance is { IsDestroyed: false, SceneObject.IsDestroyed: false };
 
     /// <summary>

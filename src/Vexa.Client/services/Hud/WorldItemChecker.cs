@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vexa.Client.Framework;
+using Vexa.Engine;
 
 namespace Vexa.Client.Services;
 
@@ -57,5 +59,24 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     {
         IsFullRecheckPending = false;
         _dirty.Clear();
+    }
+
+    /// <summary>
+    /// The draw order of a HUD item at a world point: −1 when the point is behind the battle camera or outside its
+    /// view, else <paramref name="baseOrder"/> + 1000 − min(10 × distance, 1000), so nearer items draw on top.
+    /// </summary>
+    public static int GetOverlayRenderGroupDistOrder(Vector3 point, int baseOrder)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return -1;
+        }
+        Vector3 viewport = camera.WorldToViewportPoint(point);
+        if (viewport.Z <= 0 || viewport.X < 0 || viewport.X > 1 || viewport.Y < 0 || viewport.Y > 1)
+        {
+            return -1;
+        }
+        int tenths = (int)(10f * Vector3.Distance(camera.Transform.Position, point));
+        return baseOrder + 1000 - Math.Min(tenths, 1000);
     }
 }

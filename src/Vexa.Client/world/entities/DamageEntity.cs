@@ -87,10 +87,7 @@ public class DamageEntity : EntityRemoteStatic
         damageTextId = 0;
         damageText = string.Empty;
         StageType = E_StageType.None;
-        if (DelayInvoker.ContainInvoke(key))
-        {
-            DelayInvoker.CancelInvoke(key);
-        }
+        DelayInvoker.CancelInvokeIfPending(key);
 
         Index = 0;
         if (damageViewNew is not null)

@@ -64,6 +64,17 @@ public static class SkillUtils
         }
     }
 
+    /// <summary>The main player may target the unit as an enemy (its faction's test); false without a main player.</summary>
+    public static bool GetEntityIsMainPlayerEnemy(AOIEntityObject? unit) => IsMainPlayerTarget(unit, SelectType.Enemy);
+
+    /// <summary>The same test with the given select type.</summary>
+    public static bool GetEntityIsMainPlayerFriendly(AOIEntityObject? unit, SelectType selectType = SelectType.Friend) =>
+        IsMainPlayerTarget(unit, selectType);
+
+    private static bool IsMainPlayerTarget(AOIEntityObject? unit, SelectType selectType) =>
+        GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is { } main && unit is not null
+        && EntityFactoryUtils.CheckIsTriggleAOIEntity(unit, main.EntityId, main.Faction, selectType, false);
+
     private static IEnumerable<AOIEntityObject> WorldUnits()
     {
         foreach (var controller in GameManager.Instance.M_listEntityCtrl)

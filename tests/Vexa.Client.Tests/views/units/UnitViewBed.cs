@@ -81,7 +81,11 @@ internal sealed class UnitViewBed : IDisposable
     /// <summary>Lets the pending load of the clip arrive.</summary>
     public void Arrive(string clipName)
     {
-        Bed.Config.RunResourceQueues();
+        // Other loads of the unit (its overhead pendant's panel) may stand before the clip in the resource queue.
+        for (int i = 0; i < 4 && !Bed.Config.Loader.PendingAddresses.Contains(Address(clipName)); i++)
+        {
+            Bed.Config.RunResourceQueues();
+        }
         Bed.Config.Loader.Complete(Address(clipName));
         Bed.Config.RunResourceQueues();
     }

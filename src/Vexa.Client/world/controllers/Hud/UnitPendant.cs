@@ -1,40 +1,152 @@
-using Vexa.Client.Framework;
+using System.Globalization;
+using SGF;
+using Vexa.Client.Resources;
+using Vexa.Client.Views;
 using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.UI;
 
-/// <summary>The overhead name and health pendant of a unit, as its controller drives it.</summary>
-public sealed class UnitPendant(EntityCtrlBase owner) : PlayerComponent
+/// <summary>
+/// The overhead pendant a unit's controller owns: it takes a pooled panel, forwards five synchronised attributes and
+/// the controller's callbacks to it, and gives the panel back to the pool when the controller releases it.
+/// </summary>
+public sealed class UnitPendant : PlayerComponent
 {
-    public EntityCtrlBase Owner { get; } = owner;
+    public const string m_modelPath = "UI/VexaWorld/Template/UnitPendantViewNew";
 
-    public bool IsHpBarShown { get; private set; }
+    public string Log_Tag = "[UnitPendant]";
+    public EntityCtrlBase? m_entityCtrl;
+    public IUnitPendantPanel? m_unitPendantView;
+    public bool m_isCheckTarget;
 
-    public bool IsCheckedTarget { get; private set; }
+    private readonly (string Name, OnAttributeSyncDelegate Handler)[] _listeners;
+    private EntityBaseData? _listenedData;
 
-    public string Name { get; private set; } = string.Empty;
-
-    public int NameColour { get; private set; }
-
-    public int MvpAnimCount { get; private set; }
-
-    /// <summary>Shows the health bar; a player's pendant tells the others, so that the player's partner shows its own.</summary>
-    public void OnActionMainPlayerHurt()
+    public UnitPendant(EntityCtrlBase? controller)
     {
-        IsHpBarShown = true;
-        if (Owner.EntityType == E_EntityType.Player && Owner.M_Curr is { } entity)
-            GlobalEvent.onPlayerShowHPUI.Invoke(entity.EntityId);
+        m_entityCtrl = controller;
+        string levelName = controller?.EntityType == E_EntityType.Player ? "PlayerLevel" : "EntityLevel";
+        _listeners =
+        [
+            ("curHp", (key, _) => m_unitPendantView?.UpdateHealth(ReadLong(key))),
+            ("TruthHp", (key, _) => m_unitPendantView?.UpdateTruthHp(ReadLong(key))),
+            ("State", (key, _) => m_unitPendantView?.UpdateState(controller?.EntityData?.Attrs?.GetUIntValue(key) ?? 0)),
+            (levelName, (key, _) => m_unitPendantView?.UpdateLevel(ReadInt(key))),
+            ("PVPState", (key, _) => m_unitPendantView?.UpdatePvpIcon(ReadInt(key))),
+        ];
+        Create();
     }
 
-    public void OnActionOnCheckTarget(bool shown) => IsCheckedTarget = shown;
+    public override SceneObject? GetView() => m_unitPendantView?.SceneObject;
 
-    public void OnActionSetNameAndCor(string name, int colourId)
+    public override void EnterFrame(int frameIndex) => m_unitPendantView?.EnterFrame(frameIndex);
+
+    public override void SetFlashHide(bool hide) => m_unitPendantView?.SetFlashHide(hide);
+
+    public override void InitRefreshState()
     {
-        Name = name;
-        NameColour = colourId;
+        if (m_unitPendantView is null || m_entityCtrl is null)
+        {
+            return;
+        }
+        m_unitPendantView.SetY(ModelHeight(m_entityCtrl), true);
+        m_unitPendantView.SetFlashHide(m_entityCtrl.IsHid);
+        m_unitPendantView.SetCheckActive(m_isCheckTarget);
     }
 
-    public void OnActionSetNameOrgCor() => NameColour = 0;
+    public override void Release()
+    {
+        if (m_unitPendantView is { } view)
+        {
+            view.Release();
+            ResourceFormalManager.Instance.PushSceneObject(m_modelPath, view.SceneObject, SceneObjectPoolType.CanvasGroupType);
+        }
+        m_unitPendantView = null;
+        m_isCheckTarget = false;
+        if (_listenedData is { } data)
+        {
+            foreach (var (name, handler) in _listeners)
+            {
+                data.UnRegisterAttribute(name, handler);
+            }
+        }
+        _listenedData = null;
+        m_entityCtrl = null;
+    }
 
-    public void SetMvpAnimShow() => MvpAnimCount++;
+    public void OnActionMainPlayerHurt() => m_unitPendantView?.SetHealthValShow(true);
+
+    public void OnActionOnCheckTarget(bool isShow)
+    {
+        m_isCheckTarget = isShow;
+        m_unitPendantView?.SetCheckActive(isShow);
+    }
+
+    public void OnActionSetNameAndCor(string text, int colourId) => m_unitPendantView?.SetNameTextColor(text, colourId);
+
+    public void OnActionSetNameOrgCor() => m_unitPendantView?.SetNameOrgColor();
+
+    public void SetMvpAnimShow() => m_unitPendantView?.SetMvpAnim();
+
+    /// <summary>The height of the panel above the unit: the model's own when it has one of at least 0.2, else 2.</summary>
+    public static float ModelHeight(EntityCtrlBase controller)
+    {
+        var model = controller.Container?.GetComponentInChildren<ModelOffLineData>(true);
+        return model is { _ModelHeight: >= 0.2f } ? model._ModelHeight : 2f;
+    }
+
+    private void Create()
+    {
+        if (m_entityCtrl?.EntityData is not { } data)
+        {
+            return;
+        }
+        Log_Tag = string.Format(CultureInfo.InvariantCulture, "[UnitPendant_{0}_{1}]", m_entityCtrl.EntityType, m_entityCtrl.EntityId);
+        if (m_entityCtrl.EntityType == E_EntityType.BulletEntity)
+        {
+            return;
+        }
+        ResourceFormalManager.Instance.PopSceneObject(m_modelPath, OnPanelArrived);
+        foreach (var (name, handler) in _listeners)
+        {
+            data.RegisterAttribute(name, handler);
+        }
+        _listenedData = data;
+    }
+
+    private void OnPanelArrived(SceneObject? instance)
+    {
+        if (instance is null)
+        {
+            return;
+        }
+        if (m_entityCtrl?.EntityData is null)
+        {
+            // Released while the panel was on its way.
+            ResourceFormalManager.Instance.PushSceneObject(m_modelPath, instance, SceneObjectPoolType.ActiveType);
+            return;
+        }
+        if (instance.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = 1;
+        }
+        m_unitPendantView = instance.GetComponent<IUnitPendantPanel>();
+        if (m_unitPendantView is null)
+        {
+            Debuger.LogWarning(Log_Tag + " the pendant template has no panel");
+            ResourceFormalManager.Instance.PushSceneObject(m_modelPath, instance, SceneObjectPoolType.ActiveType);
+            return;
+        }
+        m_unitPendantView.AttachToEntityLayer();
+        m_unitPendantView.SetY(ModelHeight(m_entityCtrl), false);
+        m_unitPendantView.Init(m_entityCtrl);
+        m_unitPendantView.SetFlashHide(m_entityCtrl.IsHid);
+        m_unitPendantView.SetCheckActive(m_isCheckTarget);
+    }
+
+    private long ReadLong(string key) => m_entityCtrl?.EntityData?.Attrs?.GetAoiValue<long>(EnumAOIType.Long, key) ?? 0;
+
+    private int ReadInt(string key) => m_entityCtrl?.EntityData?.Attrs?.GetAoiValue<int>(EnumAOIType.Int, key) ?? 0;
 }

@@ -1,0 +1,392 @@
+using System.Globalization;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+using ProtoMsg;
+using Vexa.Client.Net;
+using Vexa.Client.Framework;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProjectDef;
+using SGF.Time;
+using VexaProject.Service.Time;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// One partner slot of the battle HUD: the partner's frame, health with shields, revive and seat countdowns, the
+/// tutorial pointer and the seat-change clip; a tap asks the server to bring the partner onto the field.
+/// The partner bar binds and empties the slot and starts the seat cooldowns.
+/// </summary>
+[TemplateComponent]
+public sealed class PartnerItem : Component
+{
+    public const string LOG_TAG = "[PartnerItem]";
+    private const string OnFieldKey = "PartnerGoOutErrTip";
+    private const float SeatSeconds = 5f;
+
+    public Image? Frame;
+    public Image? Icon;
+    public SceneObject? CheckState;
+    public Image? HPProgress;
+    public Image? ShieldValBarLeft;
+    public Image? ShieldValBarRight;
+    public SceneObject? LineDownIcon;
+    public SceneObject? LineDownIcon2;
+    public Label? DeadCountdown;
+    public Image? SeatCDMask;
+    public Image? SeatCDMask2;
+    public Image? SkillIcon;
+    public SceneObject? SkillSeatCDFinishFx;
+    public SceneObject? TutorialCircle;
+    public CanvasGroup? BuffRoot;
+    public AnimPlayer? AnimationPlayer;
+
+    /// <summary>The slot's clips; the first of each name is played by name.</summary>
+    public List<AnimationClip> Clips { get; set; } = [];
+
+    public readonly Dictionary<string, AnimationClip> AnimationClips = new(StringComparer.Ordinal);
+    public PartnerMD? m_PartnerMD;
+    public long M_PartnerID;
+    public int m_curSeat = -1;
+    public int m_lastSeat = -1;
+    public bool IsPlaySeatEffect;
+    public float m_LeastSeatCD;
+    public float m_DeadCountdown;
+    public bool m_isOpenAutoRebornTime;
+    public float m_DeadMaxCountdown;
+    public float m_RebornTimeCountdown;
+    public Color32 m_DeadGrayColor = new(255, 255, 255, 255);
+    public long m_healthSum = 100;
+    public long m_healthCur = 100;
+    public int ShieldValSum;
+
+    private readonly PartnerConcretizeReq m_PartnerConcretizeReq = new();
+    private readonly Action<uint, long, long> _onBlood;
+    private readonly Action<int> _onGuidance;
+    private readonly Action<int> _onGuidanceClean;
+    private bool _listening;
+
+    public PartnerItem()
+    {
+        _onBlood = RefreshBlood;
+        _onGuidance = OnShowGuidancePartner;
+        _onGuidanceClean = _ => TutorialCircle?.SetActive(false);
+    }
+
+    /// <summary>The clip started by the last seat change, if any.</summary>
+    public string? LastSeatClip { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (UIColours.TryParse("#999999", out var grey))
+        {
+            m_DeadGrayColor = grey;
+        }
+        foreach (var clip in Clips)
+        {
+            AnimationClips.TryAdd(clip.Name, clip);
+        }
+        AnimationPlayer ??= SceneObject.GetComponent<AnimPlayer>();
+        FilledBars.Fill(HPProgress, ShieldValBarLeft, ShieldValBarRight, SeatCDMask, SeatCDMask2);
+        SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnSeatClick);
+    }
+
+    protected override void OnDestroy()
+    {
+        Reset();
+        SceneObject.GetComponent<Button>()?.OnClick.RemoveListener(OnSeatClick);
+    }
+
+    /// <summary>Binds the slot to a partner, or empties and hides it when the row or the record is missing.</summary>
+    public void UpdateData(PartnerDataCell? row, PartnerMD? record)
+    {
+        if (row is null || record is null)
+        {
+            Reset();
+            SceneObject.SetActive(false);
+            return;
+        }
+        if (!SceneObject.ActiveSelf)
+        {
+            SceneObject.SetActive(true);
+        }
+        m_DeadMaxCountdown = row.RebornTime / 1000f;
+        m_PartnerMD = record;
+        M_PartnerID = record.Index;
+        InitReviveState();
+        RefreshScale(record.State);
+        long percent = record.CurHp;
+        RefreshPercentumHp(percent < 1 && m_DeadCountdown < 1 ? 10000 : percent);
+        if (!_listening)
+        {
+            GlobalEvent.OnPartnerBloodUpdate.AddListener(_onBlood);
+            GlobalEvent.OnShowGuidancePartner.AddListener(_onGuidance);
+            GlobalEvent.OnShowGuidancePartnerClean.AddListener(_onGuidanceClean);
+            _listening = true;
+        }
+    }
+
+    public void SetSeat(int current, int previous)
+    {
+        m_curSeat = current;
+        m_lastSeat = previous;
+    }
+
+    /// <summary>Starts the seat cooldown from server times in milliseconds and plays the seat-change clip.</summary>
+    public void StartSeatCD(long start, long end)
+    {
+        m_LeastSeatCD = Fire.Utils.CalculateCD(start, end);
+        IsPlaySeatEffect = true;
+        RefreshSeatMasks();
+        PlaySeatChange();
+    }
+
+    /// <summary>The clip of a seat change: to seat 0 goes out, a lower seat moves up, a higher one down.</summary>
+    public static string? SeatClipName(int current, int previous) =>
+        current == 0 ? "PartnerChange_Go" : current < previous ? "PartnerChange_Up" : current > previous ? "PartnerChange_Under" : null;
+
+    /// <summary>Seconds rounded to the nearest whole number, a half to the even one.</summary>
+    public static string ReviveText(float milliseconds) =>
+        Math.Round(milliseconds / 1000f, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+
+    public void OnSeatClick()
+    {
+        if (m_PartnerMD is null)
+        {
+            return;
+        }
+        if (m_PartnerMD.State == PartnerState.Concretization)
+        {
+            global::Frame.Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey(OnFieldKey));
+            return;
+        }
+        if (m_LeastSeatCD > 0 || m_DeadCountdown > 0)
+        {
+            return;
+        }
+        m_PartnerConcretizeReq.Index = M_PartnerID;
+        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, m_PartnerConcretizeReq, false, 0, true, true);
+        SentRequests++;
+    }
+
+    /// <summary>How many bring-out requests the slot has sent.</summary>
+    public int SentRequests { get; private set; }
+
+    public void RefreshBlood(uint partnerConfigId, long current, long maximum)
+    {
+        if (m_PartnerMD is null || partnerConfigId != M_PartnerID)
+        {
+            return;
+        }
+        m_healthSum = maximum;
+        m_healthCur = current;
+        var fill = HealthShieldFill.Of(current, maximum, ShieldValSum);
+        SetFills(fill.Health, fill.ShieldLeft, fill.ShieldRight);
+    }
+
+    /// <summary>Health in hundredths of a percent; off the field a partner short of full health refills over its revive time.</summary>
+    public void RefreshPercentumHp(long hundredths)
+    {
+        float percent = hundredths >= 1 ? hundredths / 100f : 0f;
+        SetFills(percent / 100f, 0f, 0f);
+        if (m_PartnerMD is not null && percent > 0 && percent < 100 && m_PartnerMD.State != PartnerState.Concretization)
+        {
+            m_isOpenAutoRebornTime = true;
+            m_RebornTimeCountdown = (1 - (percent / 100f)) * m_DeadMaxCountdown;
+        }
+        else
+        {
+            m_isOpenAutoRebornTime = false;
+            m_RebornTimeCountdown = 0;
+        }
+    }
+
+    public void OnShowGuidancePartner(int partnerId)
+    {
+        if (m_PartnerMD is not null && partnerId == M_PartnerID)
+        {
+            TutorialCircle?.SetActive(true);
+        }
+    }
+
+    public int GetPartnerState() => (int)(m_PartnerMD?.State ?? PartnerState.DefaultState);
+
+    protected override void OnFixedUpdate()
+    {
+        float step = TimeUtils.FixedDeltaTime;
+        if (m_LeastSeatCD > 0)
+        {
+            m_LeastSeatCD -= step;
+            RefreshSeatMasks();
+        }
+        if (m_DeadCountdown > 0)
+        {
+            m_DeadCountdown -= step;
+            RefreshReviveCountdown();
+        }
+        if (m_isOpenAutoRebornTime && m_RebornTimeCountdown > 0)
+        {
+            m_RebornTimeCountdown -= step / 1000f;
+            SetFills(m_DeadMaxCountdown == 0 ? 0 : (m_DeadMaxCountdown - m_RebornTimeCountdown) / m_DeadMaxCountdown, 0f, 0f);
+            if (m_RebornTimeCountdown <= 0)
+            {
+                m_isOpenAutoRebornTime = false;
+            }
+        }
+    }
+
+    public void Reset()
+    {
+        if (_listening)
+        {
+            GlobalEvent.OnPartnerBloodUpdate.RemoveListener(_onBlood);
+            GlobalEvent.OnShowGuidancePartner.RemoveListener(_onGuidance);
+            GlobalEvent.OnShowGuidancePartnerClean.RemoveListener(_onGuidanceClean);
+            _listening = false;
+        }
+        m_PartnerMD = null;
+        M_PartnerID = 0;
+        m_curSeat = m_lastSeat = -1;
+        m_LeastSeatCD = 0;
+        RefreshSeatMasks();
+        m_RebornTimeCountdown = 0;
+        m_DeadCountdown = 0;
+        m_isOpenAutoRebornTime = false;
+        m_healthSum = m_healthCur = 100;
+        ShieldValSum = 0;
+        SkillSeatCDFinishFx?.SetActive(false);
+    }
+
+    private void InitReviveState()
+    {
+        if (m_PartnerMD is null)
+        {
+            return;
+        }
+        m_DeadCountdown = Fire.Utils.CalculateCD(TimeManager.Instance.GetServerTimeStamp(), m_PartnerMD.ReviveTime);
+        bool dead = m_DeadCountdown >= 1;
+        if (DeadCountdown is not null)
+        {
+            DeadCountdown.Value = dead ? ReviveText(m_DeadCountdown) : string.Empty;
+        }
+        var tint = dead ? m_DeadGrayColor : new Color32(255, 255, 255, 255);
+        foreach (var image in new[] { Frame, Icon, SkillIcon })
+        {
+            if (image is not null)
+            {
+                image.Color = tint;
+            }
+        }
+    }
+
+    private void RefreshReviveCountdown()
+    {
+        if (m_PartnerMD is null)
+        {
+            return;
+        }
+        double seconds = Math.Round(m_DeadCountdown / 1000f, MidpointRounding.ToEven);
+        if (seconds > 0)
+        {
+            if (DeadCountdown is not null)
+            {
+                DeadCountdown.Value = seconds.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        else
+        {
+            InitReviveState();
+        }
+    }
+
+    private void RefreshScale(PartnerState state)
+    {
+        if (m_PartnerMD is not null)
+        {
+            m_PartnerMD.State = state;
+        }
+        bool onField = state == PartnerState.Concretization;
+        if (BuffRoot is not null)
+        {
+            BuffRoot.Alpha = onField ? 1 : 0;
+        }
+        CheckState?.SetActive(onField);
+        HPProgress?.Transform.Parent?.SceneObject.SetActive(onField);
+        if (Frame?.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is { } frameParent)
+        {
+            frameParent.AnchoredPosition = onField ? new Vector2(10, 7) : new Vector2(38, 4);
+        }
+        if (SkillIcon is not null)
+        {
+            if (SkillIcon.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is { } skillParent)
+            {
+                skillParent.AnchoredPosition = onField ? new Vector2(-80, 15) : new Vector2(-50, 0);
+            }
+            float scale = onField ? 1.3f : 1.1f;
+            SkillIcon.Transform.LocalScale = new Vector3(scale, scale, scale);
+        }
+        if (Icon?.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is { } iconParent)
+        {
+            iconParent.SizeDelta = new Vector2(iconParent.SizeDelta.X, onField ? 150 : 135);
+            var local = iconParent.Transform.LocalPosition;
+            iconParent.Transform.LocalPosition = new Vector3(local.X, onField ? 19 : 14, local.Z);
+        }
+        LineDownIcon?.SetActive(onField);
+        LineDownIcon2?.SetActive(!onField);
+    }
+
+    private void RefreshSeatMasks()
+    {
+        if (m_PartnerMD?.State == PartnerState.Concretization)
+        {
+            return;
+        }
+        float seconds = m_LeastSeatCD / 1000f;
+        bool running = m_LeastSeatCD > 0;
+        SetMask(SeatCDMask, running, seconds / SeatSeconds * 1.2f);
+        SetMask(SeatCDMask2, running, seconds / SeatSeconds);
+        if (seconds <= 0 && IsPlaySeatEffect)
+        {
+            // Switching the effect off and on restarts it.
+            SkillSeatCDFinishFx?.SetActive(false);
+            SkillSeatCDFinishFx?.SetActive(true);
+            IsPlaySeatEffect = false;
+        }
+    }
+
+    private void PlaySeatChange()
+    {
+        LastSeatClip = SeatClipName(m_curSeat, m_lastSeat);
+        if (LastSeatClip is null || AnimationPlayer is null || !AnimationClips.TryGetValue(LastSeatClip, out var clip))
+        {
+            return;
+        }
+        AnimationPlayer.Play(clip).OnEnd = state => state.Stop();
+    }
+
+    private void SetFills(float health, float left, float right)
+    {
+        if (HPProgress is not null)
+        {
+            HPProgress.FillAmount = health;
+        }
+        if (ShieldValBarLeft is not null)
+        {
+            ShieldValBarLeft.FillAmount = left;
+        }
+        if (ShieldValBarRight is not null)
+        {
+            ShieldValBarRight.FillAmount = right;
+        }
+    }
+
+    private static void SetMask(Image? mask, bool shown, float fill)
+    {
+        if (mask is null)
+        {
+            return;
+        }
+        mask.FillAmount = fill;
+        mask.SceneObject.SetActive(shown);
+    }
+}

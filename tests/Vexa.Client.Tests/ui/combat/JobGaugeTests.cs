@@ -1,0 +1,204 @@
+using System.Numerics;
+using SkillEditor;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Combat;
+
+public sealed class JobGaugeTests : IDisposable
+{
+    private const float Step = 1f / 30f;
+
+    private readonly WorldBed _bed = new();
+    private readonly VitalSignData _data = new();
+    private readonly TestController _controller = new(null);
+
+    public JobGaugeTests()
+    {
+        _bed.PutAttributes("Battle", 0,
+            ("curSpectral1", 1, "int64"), ("TruthSpectral1", 2, "int64"), ("curSpectral2", 3, "int64"), ("TruthSpectral2", 4, "int64"));
+        _data.Create(11, E_EntityType.Player, true);
+        _controller.Create(_data, Vector3.Zero);
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void Rising_pips_light_one_by_one_and_falling_ones_go_out_at_once()
+    {
+        var gauge = Gauge<JobSpectralUI20>(("ItemRoot", 6, false));
+        Set(("TruthSpectral1", 6L));
+        gauge.Init(_controller);
+
+        Set(("curSpectral1", 3L));
+        _bed.Host.RunFrames(1, Step);
+        Assert.Equal([true, false, false, false, false, false], Lit(gauge.Spectral1));
+        _bed.Host.RunFrames(3, Step);
+        Assert.Equal([true, true, false, false, false, false], Lit(gauge.Spectral1));
+        _bed.Host.RunFrames(3, Step);
+        Assert.Equal([true, true, true, false, false, false], Lit(gauge.Spectral1));
+        Assert.True(gauge.Spectral1.AddAnimList[2]!.ActiveSelf);
+
+        Set(("curSpectral1", 1L));
+        Assert.Equal([true, false, false, false, false, false], Lit(gauge.Spectral1));
+        Assert.True(gauge.Spectral1.DelAnimList[1]!.ActiveSelf);
+        Assert.True(gauge.Spectral1.DelAnimList[2]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pip_updates_still_pending_at_release_do_not_reach_the_pooled_gauge()
+    {
+        var gauge = Gauge<JobSpectralUI20>(("ItemRoot", 6, false));
+        gauge.Init(_controller);
+        Set(("curSpectral1", 6L));
+
+        gauge.Release();
+        _bed.Host.RunFrames(60, Step);
+
+        Assert.All(gauge.Spectral1.ItemList, pip => Assert.False(pip!.ActiveSelf));
+        Assert.All(gauge.Spectral1.DelAnimList, anim => Assert.False(anim!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_maximum_change_alone_leaves_the_pips_as_they_are()
+    {
+        var gauge = Gauge<JobSpectralUI20>(("ItemRoot", 6, false));
+        gauge.Init(_controller);
+        Set(("curSpectral1", 2L));
+        _bed.Host.RunFrames(10, Step);
+        var before = Lit(gauge.Spectral1);
+
+        Set(("TruthSpectral1", 1L));
+        _bed.Host.RunFrames(10, Step);
+
+        Assert.Equal(before, Lit(gauge.Spectral1));
+        Assert.Equal(2L, gauge.Spectral1.Truth);
+    }
+
+    [Fact]
+    public void The_cure_and_attack_rows_keep_their_sizes_when_reused_and_only_the_attack_row_follows_the_health_bar()
+    {
+        var gauge = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));
+        gauge.Init(_controller);
+        gauge.Release();
+        gauge.Init(_controller);
+
+        Assert.Equal((2, 3), (gauge.Spectral1.ItemList.Count, gauge.Spectral2.ItemList.Count));
+        gauge.SetShow(false);
+        Assert.True(gauge.Spectral1.ItemRoot!.ActiveSelf);
+        Assert.False(gauge.Spectral2.ItemRoot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_treat_countdown_shows_the_cure_buff_animations_for_its_time_and_an_attack_countdown_shows_nothing()
+    {
+        var gauge = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));
+        gauge.Init(_controller);
+
+        gauge.SetCountdown(SpTimeShowTypeEnum.MuYAttack, 5, 5);
+        gauge.SetOpenCountdown(SpTimeShowTypeEnum.MuYAttack, true);
+        gauge.SetCountdown(SpTimeShowTypeEnum.MuYTreat, 10, 5);
+        gauge.SetOpenCountdown(SpTimeShowTypeEnum.MuYTreat, true);
+
+        Assert.All(gauge.Spectral1.BuffAnimList, anim => Assert.True(anim!.ActiveSelf));
+        Assert.All(gauge.Spectral2.BuffAnimList, anim => Assert.False(anim!.ActiveSelf));
+        _bed.Host.RunFrames(140, Step);
+        Assert.True(gauge.m_IsCountdownTreat);
+        _bed.Host.RunFrames(20, Step);
+        Assert.False(gauge.m_IsCountdownTreat);
+        Assert.All(gauge.Spectral1.BuffAnimList, anim => Assert.False(anim!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_full_cure_row_replays_its_light_up_animations_after_six_tenths_of_a_second()
+    {
+        var gauge = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));
+        gauge.Init(_controller);
+        Set(("curSpectral1", 1L));
+        _bed.Host.RunFrames(10, Step);
+        var firstAnim = gauge.Spectral1.AddAnimList[0]!;
+        firstAnim.SetActive(false);
+
+        Set(("curSpectral1", 2L));
+        _bed.Host.RunFrames(16, Step);
+        Assert.False(firstAnim.ActiveSelf);
+        _bed.Host.RunFrames(4, Step);
+        Assert.True(firstAnim.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bar_gauge_fills_towards_the_ratio_runs_its_marker_and_a_full_bar_shows_the_full_mark_with_the_marker_at_rest()
+    {
+        var gauge = BarGauge30();
+        gauge.Init(_controller);
+        Set(("curSpectral1", 50L));
+        _bed.Host.RunFrames(8, Step);
+        Assert.Equal(0.5f, gauge.Progress!.FillAmount, 3);
+        Assert.True(gauge.AddAnim!.SceneObject.ActiveSelf);
+        _bed.Host.RunFrames(8, Step);
+        Assert.Equal(36f, gauge.AddAnim.AnchoredPosition.X, 3);
+        Assert.False(gauge.AddAnim.SceneObject.ActiveSelf);
+
+        Set(("curSpectral1", 120L));
+        _bed.Host.RunFrames(8, Step);
+        Assert.Equal(1f, gauge.Progress.FillAmount, 3);
+        Assert.True(gauge.MaxAnim!.ActiveSelf);
+        Assert.Equal(new Vector2(0, 8.4f), gauge.AddAnim!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_rise_on_a_double_bar_shows_the_add_mark_where_it_ends_for_two_seconds()
+    {
+        var gauge = Gauge<JobSpectralUI50>();
+        foreach (var path in new[] { "ItemRoot/ProgressBg1/Progress1", "ItemRoot/ProgressBg1/Max", "ItemRoot/ProgressBg1/Add", "ItemRoot/ProgressBg1/Del" })
+        {
+            SceneTree.Node(gauge.Transform, path);
+        }
+        SceneTree.Node(gauge.Transform, "ItemRoot/ProgressBg1/Progress1").AddComponent<Image>();
+        SceneTree.Node(gauge.Transform, "ItemRoot/ProgressBg1/Add").AddComponent<RectTransform>();
+        Set(("curSpectral1", 30L));
+        gauge.Init(_controller);
+
+        Set(("curSpectral1", 60L));
+        var add = gauge.Bar1.AddAnim!;
+        Assert.True(add.SceneObject.ActiveSelf);
+        Assert.Equal(10f, add.Transform.LocalPosition.Y, 3);
+        _bed.Host.RunFrames(55, Step);
+        Assert.True(add.SceneObject.ActiveSelf);
+        _bed.Host.RunFrames(10, Step);
+        Assert.False(add.SceneObject.ActiveSelf);
+        Assert.Equal(0.6f, gauge.Bar1.Progress!.FillAmount, 3);
+    }
+
+    private JobSpectralUI30 BarGauge30()
+    {
+        var gauge = Gauge<JobSpectralUI30>();
+        SceneTree.Node(gauge.Transform, "ItemRoot/MaxAnim");
+        SceneTree.Node(gauge.Transform, "ItemRoot/AddAnim").AddComponent<RectTransform>();
+        SceneTree.Node(gauge.Transform, "ItemRoot/ProgressBg/Progress").AddComponent<Image>();
+        return gauge;
+    }
+
+    private void Set(params (string Name, object Value)[] values) => _data.UpdateWithAttr(WorldBed.Props(values), false);
+
+    private static bool[] Lit(SpectralPipGroup group) => group.ItemList.Select(pip => pip!.ActiveSelf).ToArray();
+
+    private static T Gauge<T>(params (string Root, int Count, bool Buff)[] rows) where T : JobSpectralUI, new()
+    {
+        var root = new SceneObject(typeof(T).Name);
+        foreach (var (rowRoot, count, buff) in rows)
+        {
+            for (int i = 1; i <= count; i++)
+            {
+                foreach (var part in buff ? new[] { "Shell", "AddAnim", "DelAnim", "BuffAnim" } : ["Shell", "AddAnim", "DelAnim"])
+                {
+                    SceneTree.Node(root.Transform, $"{rowRoot}/Item{i}/{part}").SetActive(false);
+                }
+            }
+        }
+        return root.AddComponent<T>();
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Combat;
+
+public sealed class PlayerInfoPanelTests : IDisposable
+{
+    private const ulong Id = 7;
+
+    private readonly WorldBed _bed = new();
+    private readonly VitalSignData _data = new();
+    private readonly PlayerCtrlGroup _controller = new();
+    private readonly SceneObject _root = new("InfoPanel");
+
+    public PlayerInfoPanelTests()
+    {
+        _bed.PutShippedAttributes();
+        _bed.InitViews();
+        _data.Create(Id, E_EntityType.Player, true);
+        _data.isMainPlayer = true;
+        _controller.Create(_data, Vector3.Zero);
+    }
+
+    public void Dispose()
+    {
+        SceneObject.DestroyImmediate(_root);
+        _controller.Release();
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void Health_follows_the_attributes_and_each_side_clamps_the_other()
+    {
+        _data.UpdateWithAttr(WorldBed.Props(("TruthHp", 1000L), ("curHp", 1000L)), false);
+        var panel = OpenPanel(mainPlayer: true);
+
+        _data.UpdateWithAttr(WorldBed.Props(("curHp", 1200L)), false);
+        Assert.Equal((1200L, 1200L), (panel.HPCur, panel.HPSum));
+        Assert.Equal(1f, panel.M_HPBar!.FillAmount);
+        Assert.Equal("1200", panel.M_HPText!.Value);
+
+        _data.UpdateWithAttr(WorldBed.Props(("TruthHp", 800L)), false);
+        Assert.Equal((800L, 800L), (panel.HPCur, panel.HPSum));
+        Assert.Equal("800", panel.M_HPText.Value);
+
+        _data.UpdateWithAttr(WorldBed.Props(("curHp", 200L)), false);
+        Assert.Equal(0.25f, panel.M_HPBar.FillAmount, 5);
+
+        _data.UpdateWithAttr(WorldBed.Props(("TruthHp", 0L)), false);
+        Assert.Equal(0f, panel.M_HPBar.FillAmount);
+        Assert.Equal("0", panel.M_HPText.Value);
+    }
+
+    [Fact]
+    public void Experience_is_measured_against_the_value_read_at_first_activation()
+    {
+        _data.UpdateWithAttr(WorldBed.Props(("PlayerExp", 3000), ("Name", "Ayla")), false);
+        var panel = OpenPanel(mainPlayer: true);
+
+        Assert.Equal("3000/3000", panel.M_EXPText!.Value);
+        Assert.Equal("Ayla", panel.M_Name!.Value);
+
+        _data.UpdateWithAttr(WorldBed.Props(("PlayerExp", 4500)), false);
+        Assert.Equal("4500/3000", panel.M_EXPText.Value);
+        Assert.Equal(1f, panel.M_EXPBar!.FillAmount);
+    }
+
+    [Fact]
+    public void Without_a_main_player_the_panel_keeps_its_defaults_and_never_listens()
+    {
+        var panel = OpenPanel(mainPlayer: false);
+        GameManager.Instance.M_MainPlayerCtrlBase = _controller;
+
+        _data.UpdateWithAttr(WorldBed.Props(("curHp", 5L), ("PlayerExp", 10)), false);
+
+        Assert.Equal((100L, 100L, 50f, 100f), (panel.HPCur, panel.HPSum, panel.EXPCur, panel.EXPSum));
+        Assert.Equal("template", panel.M_HPText!.Value);
+    }
+
+    [Fact]
+    public void A_disabled_panel_stops_listening_and_keeps_its_last_values_when_enabled_again()
+    {
+        _data.UpdateWithAttr(WorldBed.Props(("TruthHp", 1000L), ("curHp", 900L)), false);
+        var panel = OpenPanel(mainPlayer: true);
+
+        _root.SetActive(false);
+        _data.UpdateWithAttr(WorldBed.Props(("curHp", 100L)), false);
+        _root.SetActive(true);
+        _data.UpdateWithAttr(WorldBed.Props(("curHp", 300L)), false);
+
+        Assert.Equal("900", panel.M_HPText!.Value);
+        Assert.Equal(900L, panel.HPCur);
+    }
+
+    [Fact]
+    public void Absent_attributes_read_as_zero_and_an_empty_name()
+    {
+        var panel = OpenPanel(mainPlayer: true);
+
+        Assert.Equal((0L, 0L), (panel.HPCur, panel.HPSum));
+        Assert.Equal(0f, panel.M_Spectral2Bar!.FillAmount);
+        Assert.Equal("0", panel.M_Spectral3Text!.Value);
+        Assert.Equal(string.Empty, panel.M_Name!.Value);
+    }
+
+    private VexaPlayerInfoPanel OpenPanel(bool mainPlayer)
+    {
+        if (mainPlayer)
+        {
+            GameManager.Instance.MainPlayerEnityId = Id;
+            GameManager.Instance.M_MainPlayerCtrlBase = _controller;
+        }
+        _root.SetActive(false);
+        var panel = _root.AddComponent<VexaPlayerInfoPanel>();
+        panel.M_HPBar = Part<Image>("HP");
+        panel.M_HPText = Part<Label>("HPText");
+        panel.M_MPBar = Part<Image>("MP");
+        panel.M_MPText = Part<Label>("MPText");
+        panel.M_EXPBar = Part<Image>("EXP");
+        panel.M_EXPText = Part<Label>("EXPText");
+        panel.M_Level = Part<Label>("Level");
+        panel.M_Name = Part<Label>("Name");
+        panel.M_Spectral1Bar = Part<Image>("S1");
+        panel.M_Spectral2Bar = Part<Image>("S2");
+        panel.M_Spectral3Bar = Part<Image>("S3");
+        panel.M_Spectral1Text = Part<Label>("S1Text");
+        panel.M_Spectral2Text = Part<Label>("S2Text");
+        panel.M_Spectral3Text = Part<Label>("S3Text");
+        _root.SetActive(true);
+        return panel;
+    }
+
+    private T Part<T>(string name) where T : Component, new()
+    {
+        var part = new SceneObject(name);
+        part.Transform.SetParent(_root.Transform);
+        var component = part.AddComponent<T>();
+        if (component is Label label)
+        {
+            label.Value = "template";
+        }
+        return component;
+    }
+}

@@ -1,0 +1,85 @@
+using Vexa.Client.Services;
+using Vexa.Client.Skills;
+using Vexa.Client.Tests.UI.Widgets;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Xunit.Abstractions;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+/// <summary>An overhead bar and a critical damage number over a monster, drawn in a real window.</summary>
+public sealed class HudWindowTests(ITestOutputHelper output)
+{
+    private static readonly Color32 CritDigits = new(255, 220, 60, 255);
+    private static readonly Color32 HealthFill = new(216, 58, 58, 255);
+
+    [WindowFact]
+    public void A_monsters_health_bar_and_a_critical_number_over_it_are_drawn()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), "vexa-hud-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            using (var host = new WindowHost(new WindowOptions("hud", [], 640, 360)))
+            using (var bed = new WidgetBed(ownLoop: false))
+            using (var factories = new FactoryScope())
+            {
+                var camera = new SceneObject("BattleCamera") { Tag = Camera.MainCameraTag };
+                camera.Transform.Position = new Vector3(0, 1.5f, -6f);
+                camera.AddComponent<Camera>();
+                var monster = Controller(70, E_EntityType.Monster);
+                var player = Controller(71, E_EntityType.Player);
+                var pendant = new UnitPendant(monster);
+                bool hit = false;
+                host.PointerScript = frame =>
+                {
+                    if (pendant.m_unitPendantView is UnitPendantViewNew view && !hit)
+                    {
+                        view.UpdateTruthHp(1000);
+                        view.UpdateHealth(600);
+                        view.SetHealthValShow(true);
+                        var number = EntityFactory.InstanceEntity<DamageEntity>();
+                        number.InitIndex(1);
+                        number.Create(new DamageData(70, true, true, 12345, E_HurtType.Hurt_Physic, ""), null, monster, player, null, 0, E_StageType.None);
+                        hit = true;
+                    }
+                };
+
+                Assert.Equal(0, host.Run(frameLimit: 24, screenshotPath: shot));
+                Assert.True(hit, "the pendant's panel never arrived");
+                pendant.Release();
+            }
+
+            Assert.True(CountNear(shot, CritDigits) > 40, "the critical number's digits are not in the frame");
+            Assert.True(CountNear(shot, HealthFill) > 40, "the health bar's fill is not in the frame");
+        }
+        finally
+        {
+            TestArtefacts.Keep(shot, "hud-damage-and-pendant.png");
+            File.Delete(shot);
+        }
+    }
+
+    private int CountNear(string file, Color32 colour)
+    {
+        var image = Vexa.Engine.Tests.Support.PngPixels.Read(file);
+        int count = image.Pixels.Count(pixel =>
+            Math.Abs((int)(pixel >> 16 & 0xFF) - colour.R) <= 12 && Math.Abs((int)(pixel >> 8 & 0xFF) - colour.G) <= 12 && Math.Abs((int)(pixel & 0xFF) - colour.B) <= 12);
+        output.WriteLine($"{colour}: {count} pixels");
+        return count;
+    }
+
+    private static TestController Controller(ulong id, E_EntityType type)
+    {
+        var data = new VitalSignData();
+        data.Create(id, type, true);
+        var unit = EntityFactory.InstanceEntity<TestUnit>();
+        unit.Init(id, type);
+        unit.SetData(data);
+        var controller = new TestController(unit);
+        controller.Create(data, Vector3.Zero);
+        return controller;
+    }
+}

@@ -1,0 +1,180 @@
+using Vexa.Client.Services;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+public sealed class UnitPendantTests : IDisposable
+{
+    private const int OwnFaction = 1;
+    private const int HostileFaction = 2;
+    private const int FriendlyFaction = 3;
+    private const int NeutralFaction = 9;
+
+    private readonly WorldBed _bed = new();
+    private readonly Vexa.Client.Tests.Support.LogCapture _log = new();
+    private readonly List<EntityCtrlBase> _controllers = [];
+
+    public UnitPendantTests()
+    {
+        _bed.PutShippedAttributes();
+        _bed.PutSampleTables();
+        var main = Controller(1, E_EntityType.Player, OwnFaction, mainPlayer: true);
+        GameManager.Instance.MainPlayerEnityId = 1;
+        GameManager.Instance.M_MainPlayerCtrlBase = main;
+    }
+
+    public void Dispose()
+    {
+        foreach (var controller in _controllers)
+        {
+            controller.Release();
+        }
+        _log.Dispose();
+        _bed.Dispose();
+    }
+
+    [Theory]
+    [InlineData(E_EntityType.Player, OwnFaction, 0u, true, 1001, 0, E_EntityRelationType.PlayerMain)]
+    [InlineData(E_EntityType.Player, HostileFaction, 0u, false, 1101, 0, E_EntityRelationType.PlayerOtherHostility)]
+    [InlineData(E_EntityType.Player, NeutralFaction, 0u, false, 1201, 0, E_EntityRelationType.PlayerOtherFriendly)]
+    [InlineData(E_EntityType.Partner, OwnFaction, 0u, true, 2001, 0, E_EntityRelationType.PartnerMainPlayer)]
+    [InlineData(E_EntityType.Partner, HostileFaction, 0u, false, 2101, 0, E_EntityRelationType.PartnerOtherHostility)]
+    [InlineData(E_EntityType.Partner, NeutralFaction, 0u, false, 2201, 0, E_EntityRelationType.PartnerOtherFriendly)]
+    [InlineData(E_EntityType.Summon, OwnFaction, 0u, true, 3001, 0, E_EntityRelationType.SummonMainPlayer)]
+    [InlineData(E_EntityType.Summon, HostileFaction, 0u, false, 3101, 0, E_EntityRelationType.SummonOtherHostility)]
+    [InlineData(E_EntityType.Summon, NeutralFaction, 0u, false, 3301, 0, E_EntityRelationType.SummonOtherFriendly)]
+    [InlineData(E_EntityType.Monster, HostileFaction, 30001u, false, 4001, 4002, E_EntityRelationType.MonsterNormal)]
+    [InlineData(E_EntityType.Monster, HostileFaction, 30002u, false, 5001, 5002, E_EntityRelationType.MonsterElite)]
+    [InlineData(E_EntityType.Monster, HostileFaction, 30003u, false, 6001, 6002, E_EntityRelationType.MonsterBoss)]
+    [InlineData(E_EntityType.Monster, NeutralFaction, 30001u, false, 4201, 4202, E_EntityRelationType.MonsterOtherFriendly)]
+    [InlineData(E_EntityType.Monster, NeutralFaction, 30003u, false, 6201, 6202, E_EntityRelationType.MonsterOtherFriendly)]
+    [InlineData(E_EntityType.Monster, FriendlyFaction, 30002u, false, 1002, 1002, E_EntityRelationType.MonsterOtherFriendly)]
+    [InlineData(E_EntityType.Npc, NeutralFaction, 20001u, false, 7001, 7102, E_EntityRelationType.NPC)]
+    public void Names_take_their_colour_by_unit_kind_and_relation(E_EntityType type, int faction, uint configId, bool own,
+        int nameColour, int appellationColour, E_EntityRelationType relation)
+    {
+        var panel = Panel(Controller(50, type, faction, mainPlayer: own && type == E_EntityType.Player, ownedByMainPlayer: own, configId: configId));
+
+        Assert.Equal((nameColour, appellationColour, relation), (panel.NameColorId, panel.AppellationColorId, panel.Relation));
+    }
+
+    [Fact]
+    public void A_monster_without_a_monster_row_logs_the_missing_icon_set_and_shows_no_health()
+    {
+        var panel = Panel(Controller(51, E_EntityType.Monster, HostileFaction, configId: 99999));
+
+        Assert.Equal((4001, 4002), (panel.NameColorId, panel.AppellationColorId));
+        Assert.Contains(_log.Lines, line => line.Text.Contains("iconPath is null 51"));
+        Assert.False(panel.HealthBg!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_elite_enemy_shows_its_name_health_and_frame_untargeted_and_a_boss_never_shows_health_or_arrow()
+    {
+        var elite = Panel(Controller(52, E_EntityType.Monster, HostileFaction, configId: 30002));
+        Assert.True(elite.m_SpecialMapShow);
+        Assert.True(elite.HealthBg!.SceneObject.ActiveSelf);
+        Assert.True(elite.HealthCheckBg!.SceneObject.ActiveSelf);
+        Assert.True(elite.Name!.SceneObject.ActiveSelf);
+
+        var boss = Panel(Controller(53, E_EntityType.Monster, HostileFaction, configId: 30003));
+        boss.SetCheckActive(true);
+        Assert.False(boss.HealthBg!.SceneObject.ActiveSelf);
+        Assert.False(boss.Arrow!.SceneObject.ActiveSelf);
+        Assert.False(boss.HealthCheckBg!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Health_above_the_maximum_raises_it_and_a_lower_maximum_lowers_the_health()
+    {
+        var panel = Panel(Controller(54, E_EntityType.Player, NeutralFaction));
+
+        panel.UpdateTruthHp(100);
+        panel.UpdateHealth(150);
+        Assert.Equal((150L, 150L), (panel.m_healthCur, panel.m_healthSum));
+        panel.UpdateTruthHp(60);
+        Assert.Equal((60L, 60L), (panel.m_healthCur, panel.m_healthSum));
+        Assert.Equal(1f, panel.HealthBar!.FillAmount);
+    }
+
+    [Fact]
+    public void A_dead_monster_fades_half_a_second_later_and_a_dead_hero_stays()
+    {
+        var monster = Panel(Controller(55, E_EntityType.Monster, HostileFaction, configId: 30001));
+        var hero = Panel(Controller(56, E_EntityType.Player, NeutralFaction));
+        monster.m_IsPointInFrustum = hero.m_IsPointInFrustum = true;
+        monster.UpdateHealth(0);
+        hero.UpdateHealth(0);
+
+        for (int i = 0; i < 10; i++)
+        {
+            _bed.Host.RunFrames(1, 1f / 30f);
+            monster.EnterFrame(i);
+            hero.EnterFrame(i);
+        }
+        Assert.True(monster.m_IsFlash);
+        for (int i = 0; i < 10; i++)
+        {
+            _bed.Host.RunFrames(1, 1f / 30f);
+            monster.EnterFrame(i);
+        }
+
+        Assert.False(monster.m_IsFlash);
+        Assert.True(hero.m_IsFlash);
+    }
+
+    private UnitPendantViewNew Panel(EntityCtrlBase controller)
+    {
+        var root = new SceneObject("Pendant");
+        root.SetActive(false);
+        foreach (var (path, kind) in new[]
+        {
+            ("Scale/HealthBg", "image"), ("Scale/HealthCheckBg", "image"), ("Scale/HealthBg/HealthBar", "image"),
+            ("Scale/HealthBg/ShieldValBarLeft", "image"), ("Scale/HealthBg/ShieldValBarRight", "image"), ("Scale/Arrow", "image"),
+            ("Scale/Layout/Name", "label"), ("Scale/Layout/Appellation", "label"),
+        })
+        {
+            var at = Vexa.Client.Tests.Support.SceneTree.Node(root.Transform, path);
+            if (kind == "image")
+            {
+                at.AddComponent<Image>();
+                at.SetActive(false);
+            }
+            else
+            {
+                at.AddComponent<Label>();
+            }
+        }
+        var panel = root.AddComponent<UnitPendantViewNew>();
+        root.SetActive(true);
+        panel.Init(controller);
+        return panel;
+    }
+
+    private TestController Controller(ulong id, E_EntityType type, int faction, bool mainPlayer = false, bool ownedByMainPlayer = false, uint configId = 0)
+    {
+        var data = new VitalSignData();
+        data.Create(id, type, true);
+        data.isMainPlayer = mainPlayer;
+        if (configId != 0)
+        {
+            data.UpdateWithAttr(WorldBed.Props(("Index", configId)), false);
+        }
+        var unit = EntityFactory.InstanceEntity<TestUnit>();
+        unit.Init(id, type);
+        unit.SetData(data);
+        unit.Faction = faction;
+        // Whom the main player may target is read from the unit's own faction lists.
+        unit.OpposingFaction = faction == HostileFaction ? [OwnFaction] : [];
+        unit.FriendlyFaction = faction is FriendlyFaction or OwnFaction ? [OwnFaction] : [];
+        unit.M_IsMainPlayerSummon = ownedByMainPlayer;
+        var controller = new TestController(unit);
+        controller.Create(data, Vector3.Zero);
+        _controllers.Add(controller);
+        return controller;
+    }
+}
