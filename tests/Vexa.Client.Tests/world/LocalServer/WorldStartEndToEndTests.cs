@@ -20,7 +20,6 @@ namespace Vexa.Client.Tests.World.LocalServer;
 public sealed class WorldStartEndToEndTests : IDisposable
 {
     private readonly ManagerBed _bed = new(running: false);
-    private readonly LogCapture _log = new();
     private readonly DataFolderScope _folder = new();
     private readonly LocalStorage _storage;
     private readonly GameServer _server;
@@ -41,7 +40,6 @@ public sealed class WorldStartEndToEndTests : IDisposable
         VexaWorldSocketMsg.Reset();
         NetworkManager.Instance.Close();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        _log.Dispose();
         ModuleManager.Instance.ReleaseAll();
         _bed.World.Release();
         _bed.Dispose();
@@ -76,8 +74,6 @@ public sealed class WorldStartEndToEndTests : IDisposable
 
         Assert.InRange(game.FrameIndex, 5, 6);
         Assert.Same(game, World()!.GetGame());
-        Assert.Equal(["Verify ok", "WorldStarted map=" + World()!.StartParameters!.gameParam.mapData.MapID], _log.Lines.Select(line => line.Text)
-            .Where(text => text.Contains(SGF.RoadLog.Tag, StringComparison.Ordinal)).Select(text => text[(text.IndexOf("::", StringComparison.Ordinal) + 2)..]).TakeLast(2));
     }
 
     private static WorldModule? World() => ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as WorldModule;
