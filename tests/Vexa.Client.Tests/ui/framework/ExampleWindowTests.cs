@@ -30,6 +30,8 @@ public sealed class ExampleWindowTests(ITestOutputHelper output) : IDisposable
         using var content = new ContentUIScope();
         UISceneRoots.Create();
         Scenes.Load("Main");
+        // The UI roots are kept across scene loads: a loading view that an earlier test left showing would cover the page.
+        UIManager.Instance.GetLoadingView()?.SceneObject.SetActive(false);
         new SceneObject("example").AddComponent<Example_UI>();
         host.PointerScript = _ => Pointer.Position = new System.Numerics.Vector2(-10, -10);
 
