@@ -58,7 +58,18 @@ internal sealed class LoginBed : IAsyncDisposable
         SDKManager.ResetInstance();
         KeldorBridge.ResetPlatform();
         KeldorPlatform.GetInstance().SetKeldorPlatform(null);
-        bed._host?.Until(() => SDKManager.Instance.IsInit);
+        try
+        {
+            // Generous: on a loaded machine the desktop SDK's start can take a few seconds.
+            bed._host?.Until(() => SDKManager.Instance.IsInit, timeoutMs: 20_000);
+        }
+        catch
+        {
+            // A bed that failed to start leaves nothing behind for the tests after it.
+            await bed.DisposeAsync();
+            throw;
+        }
+
         return bed;
     }
 
