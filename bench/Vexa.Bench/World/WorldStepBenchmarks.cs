@@ -63,7 +63,9 @@ public class WorldStepBenchmarks
         }
         _world.HandleAoiMsg(enter);
         for (var i = 0; i < 4; i++)
+        {
             SyncAndStep();
+        }
     }
 
     [GlobalCleanup]
@@ -80,7 +82,10 @@ public class WorldStepBenchmarks
     {
         var sum = 0f;
         foreach (var bytes in _positions[_turn ^= 1])
+        {
             sum += Vector3.Parser.ParseFrom(bytes).Z;
+        }
+
         return sum;
     }
 

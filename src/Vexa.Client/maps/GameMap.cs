@@ -1,5 +1,4 @@
 using System.Numerics;
-using SpaceType = ProtoMsg.SpaceType;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -11,6 +10,7 @@ using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
+using SpaceType = ProtoMsg.SpaceType;
 
 namespace Vexa.Client.Maps;
 

@@ -24,7 +24,10 @@ public sealed class EquipSlotControllerModule : BusinessModule
         for (var slot = FirstSlot; slot <= LastSlot; slot++)
         {
             if (!_slots.TryGetValue(slot, out var data))
+            {
                 return 0;
+            }
+
             lowest = Math.Min(lowest, data.UpLv);
         }
         return lowest;

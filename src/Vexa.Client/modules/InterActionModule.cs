@@ -22,12 +22,18 @@ public sealed class InterActionModule : BusinessModule
     public bool InterActionCondition(int configId, ulong playerId, int index, ulong objectEntityId)
     {
         if (LocalDataManager.Instance.GetInteractDataCell(configId) is not { } row)
+        {
             return false;
+        }
+
         object?[] args = [index, objectEntityId];
         var conditions = GlobalFunctionManager.Instance;
         var services = ServerServiceManager.Instance.GetServices(ServerServiceType.InterAction, (uint)configId);
         if (services.Count > 0)
+        {
             return services.Exists(service => conditions.ConditionGroupMete(playerId, service.ConditionGroupID, args));
+        }
+
         return row.ConditionID switch
         {
             -1 => false,
@@ -40,7 +46,9 @@ public sealed class InterActionModule : BusinessModule
     public void OnEnterRange(ulong entityId)
     {
         if (!_inRange.Contains(entityId))
+        {
             _inRange.Add(entityId);
+        }
     }
 
     [ModuleMessageHandler]

@@ -71,7 +71,10 @@ public abstract class InteractiveShowEntity : EntityLocalDynamic
     protected virtual void OnTrigger(bool inside, Vector3 position, float radius)
     {
         if (interactDataCell is not { } row)
+        {
             return;
+        }
+
         IsEntryTrigger = inside;
         if (inside && row.IsAutoInter == 1)
         {

@@ -17,7 +17,10 @@ public sealed class RingTaskModule : BusinessModule
     public void CheckRingTaskGetInfo()
     {
         if (RingTaskIds.Count == 0 || HeldTasks.Contains(RingTaskIds[0]) || TaskHelper.IsTaskFinsh(RingTaskIds[0]))
+        {
             return;
+        }
+
         RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.RingTaskNotReceive, SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.RingTask));
     }
 }

@@ -1,9 +1,9 @@
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Services;
 
@@ -87,7 +87,10 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         set
         {
             if (ReferenceEquals(_curCheckNPC, value))
+            {
                 return;
+            }
+
             _curCheckNPC?.ActionOnCheckTarget?.Invoke(false);
             _curCheckNPC = value;
             value?.ActionOnCheckTarget?.Invoke(true);
@@ -119,7 +122,10 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public void Switch2TargetEnemy(ulong entityId)
     {
         if (IsCurAtkEntity(entityId))
+        {
             return;
+        }
+
         _searchTargets.Remove(entityId);
         _searchTargets.Insert(0, entityId);
         SetCurAtkEntity(GameManager.Instance.GetEntityCtr(entityId)?.M_Curr as NPCEntityBase);
@@ -129,7 +135,10 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public void SetShowBossPanelEntity(NPCEntityBase? unit)
     {
         if (unit?.Data is { IsForbidSelect: true })
+        {
             return;
+        }
+
         m_ShowBossPanelEntity = unit;
     }
 
@@ -137,7 +146,9 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public void DistanceSetEnemy(NPCEntityBase unit)
     {
         if (m_ShowBossPanelEntity is null)
+        {
             SetShowBossPanelEntity(unit);
+        }
     }
 
     /// <summary>The main player's target moved: a target that died or left is dropped for the next search target.</summary>
@@ -175,13 +186,24 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
             return;
         }
         if (hurt.Hurt > 0)
+        {
             ActionOnShowNumber?.Invoke(hurt.TargetID, hurt.TypeHurtList.Count > 0 ? (int)hurt.TypeHurtList[0] : 0, hurt.Hurt, hurt.IsCrit);
+        }
+
         if (hurt.ShieldValue > 0)
+        {
             ActionOnShowNumber?.Invoke(hurt.TargetID, ShieldHurtType, hurt.ShieldValue, false);
+        }
+
         if (hurt.SuckBlood > 0)
+        {
             ActionOnShowNumber?.Invoke(ownerId, SuckBloodHurtType, hurt.SuckBlood, false);
+        }
+
         if (hurt.ThornsBlood > 0)
+        {
             ActionOnShowNumber?.Invoke(hurt.TargetID, ThornsHurtType, hurt.ThornsBlood, false);
+        }
     }
 
     public void OnHurtData(CureData cure, ulong builderId, ulong ownerId) =>
@@ -211,7 +233,10 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     private void SetCurAtkEntity(NPCEntityBase? unit)
     {
         if (ReferenceEquals(m_CurAtkEntity, unit))
+        {
             return;
+        }
+
         m_CurAtkEntity?.ActionOnCheckTarget?.Invoke(false);
         m_CurAtkEntity = unit;
         unit?.ActionOnCheckTarget?.Invoke(true);

@@ -24,9 +24,13 @@ public sealed class GlobalFunctionManager : ServiceModule<GlobalFunctionManager>
     public void DoFunction(int functionId, ulong entityId)
     {
         if (_functions.TryGetValue(functionId, out var function))
+        {
             function(entityId);
+        }
         else
+        {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[GlobalFunctionManager] DoFunction id={0} has no function", functionId));
+        }
     }
 
     public bool ConditionGroupMete(ulong entityId, int groupId, object?[]? args) =>

@@ -14,11 +14,19 @@ public sealed class ServerServiceManager : ServiceModule<ServerServiceManager>
     public void RegisterService(ServerServiceType type, ServerService service)
     {
         if (!serverServices.TryGetValue(type, out var objects))
+        {
             serverServices[type] = objects = [];
+        }
+
         if (!objects.TryGetValue(service.ObjID, out var services))
+        {
             objects[service.ObjID] = services = [];
+        }
+
         if (!services.Exists(registered => string.Equals(registered.MainKey, service.MainKey, StringComparison.Ordinal)))
+        {
             services.Add(service);
+        }
     }
 
     /// <summary>The open services of that object, in registration order; empty when none.</summary>
@@ -36,11 +44,16 @@ public sealed class ServerServiceManager : ServiceModule<ServerServiceManager>
     public void UpdateNpcServiceState(ServerServiceType type, IEnumerable<uint> objIds)
     {
         if (!serverServices.TryGetValue(type, out var objects))
+        {
             return;
+        }
+
         foreach (var id in objIds)
         {
             if (objects.TryGetValue(id, out var services))
+            {
                 services.ForEach(service => service.UpdateState());
+            }
         }
     }
 
@@ -48,15 +61,22 @@ public sealed class ServerServiceManager : ServiceModule<ServerServiceManager>
     public void ClearAllService()
     {
         foreach (var objects in serverServices.Values)
+        {
             objects.Clear();
+        }
     }
 
     /// <summary>Returns every service to the entity pool and forgets everything.</summary>
     public void Reset()
     {
         foreach (var objects in serverServices.Values)
-        foreach (var services in objects.Values)
-            services.ForEach(EntityFactory.ReleaseEntity);
+        {
+            foreach (var services in objects.Values)
+            {
+                services.ForEach(EntityFactory.ReleaseEntity);
+            }
+        }
+
         serverServices.Clear();
     }
 
@@ -66,8 +86,13 @@ public sealed class ServerServiceManager : ServiceModule<ServerServiceManager>
     private void UpdateAll(ServerServiceType type)
     {
         if (!serverServices.TryGetValue(type, out var objects))
+        {
             return;
+        }
+
         foreach (var services in objects.Values)
+        {
             services.ForEach(service => service.UpdateState());
+        }
     }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
-using VexaProjectDef;
 using Vexa.Client.Skills;
+using VexaProjectDef;
 
 namespace Vexa.Client.Views;
 

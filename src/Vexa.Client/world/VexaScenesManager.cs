@@ -190,11 +190,17 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     public void LoadingInnerScene(string sceneName)
     {
         if (!sceneName.Contains("Map_", StringComparison.Ordinal) || sceneName.Contains(InnerTag, StringComparison.Ordinal))
+        {
             return;
+        }
+
         CurrentInnerTag = false;
         InnerSceneName = sceneName + InnerTag;
         if (!Scenes.Exists(InnerSceneName))
+        {
             return;
+        }
+
         Scenes.LoadAdditive(InnerSceneName).SetActive(false);
         RecordLoadedScene(InnerSceneName, additive: true);
     }
@@ -204,7 +210,10 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     {
         var target = CurrentInnerTag ? _loadedOuterScene : InnerSceneName;
         if (!LoadGroup.Contains(target))
+        {
             return;
+        }
+
         var toInner = !CurrentInnerTag;
         GameManager.Instance.SetBattleCameraEffect(toInner, toInner ? InnerCameraEffect : string.Empty);
         Scenes.SetActive(target);
@@ -215,10 +224,15 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     public void SwitchFogAndCloud(int index, bool isOpen)
     {
         if (GameManager.Instance.MapRootHelper?.Transform.Find(LightSetPath) is not { } sets)
+        {
             return;
+        }
+
         var on = isOpen ? index : 0;
         for (var i = 0; i < sets.ChildCount; i++)
+        {
             sets.GetChild(i).SceneObject.SetActive(i == on);
+        }
     }
 
     /// <summary>What loads a scene; the engine's scene loading unless a test replaces it.</summary>

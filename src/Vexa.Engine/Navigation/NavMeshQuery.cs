@@ -13,11 +13,16 @@ public sealed class NavMeshQuery(NavMeshWorld world) : IDisposable
     public NavMeshLocation MapLocation(Vector3 point, Vector3 extents, int agentTypeId, int areaMask)
     {
         if (_world is null)
+        {
             return default;
+        }
+
         foreach (var surface in _world.Surfaces)
         {
             if (surface.AgentTypeId == agentTypeId && surface.TryMapLocation(point, extents, areaMask, out var mapped))
+            {
                 return new NavMeshLocation(mapped, true);
+            }
         }
         return default;
     }

@@ -1,6 +1,6 @@
-using Vector3 = System.Numerics.Vector3;
 using Google.Protobuf;
 using ProtoMsg;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.LocalServer.Game;
 

@@ -40,7 +40,7 @@ public sealed class GamePrepare : Component
     {
         FailedSteps = BootSequence.Run(
         [
-            new("LogCollect", () => { if (AppConfig.IsGM()) LogCollect.Init(); }),
+            new("LogCollect", () => { if (AppConfig.IsGM()) { LogCollect.Init(); } }),
             new("SaveManager", () => SaveManager.Instance.Init("Vexas/")),
             new("LocalDataManager", () => LocalDataManager.Instance.Init()),
             new("LanguageManager", () => LanguageManager.Instance.Init()),

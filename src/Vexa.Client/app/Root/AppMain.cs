@@ -1,4 +1,4 @@
-using VexaProject.Module;
+using KeldorSDK;
 using SGF;
 using SGF.UI.Framework;
 using Vexa.Client.Config;
@@ -9,15 +9,15 @@ using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Module;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.LocalCache;
 using VexaProject.Service.LocalDynamic;
 using VexaProject.Service.Lua;
+using VexaProject.Service.Preload;
 using VexaProject.Service.RedPoint;
 using VexaProject.Service.Time;
-using VexaProject.Service.Preload;
 using VexaProject.Service.User;
-using KeldorSDK;
 
 namespace Vexa.Client.App;
 

@@ -1,5 +1,5 @@
-using SGF;
 using ProtoMsg;
+using SGF;
 using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Client.World;
-using Vexa.Client.Skills;
 
 namespace VexaProject.Service.LocalDynamic;
 

@@ -42,7 +42,9 @@ public static class ScriptStartup
                 finished++;
                 progress?.Invoke(finished, addresses.Count);
                 if (finished == addresses.Count)
+                {
                     done();
+                }
             });
         }
     }

@@ -138,7 +138,10 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
         }
         var services = IsObjectCanService((uint)obj.ConfigID);
         if (Visibility(row.ShowType, services, () => GameManager.Instance.IsConditionMete(row.ShowCondition, [obj.Index])) is { } visible)
+        {
             obj.SetVisiable(visible);
+        }
+
         obj.OnServiceChange(services);
     }
 
@@ -146,18 +149,29 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     public void SetNpcIsVisiable(EntityCtrlBase controller)
     {
         if (controller is not GameNPCCtrlGroup npc || controller.M_Curr is not { } unit || LocalDataManager.Instance.GetNPCDataCell((long)unit.ConfigIndex) is not { } row)
+        {
             return;
+        }
+
         if (Visibility(row.ShowType, IsNpcCanService(unit.ConfigIndex), () => GameManager.Instance.IsConditionMete(row.ShowCondition, null)) is { } visible)
+        {
             npc.SetVisiable(visible);
+        }
     }
 
     /// <summary>The server's record of the object on the map (visible = not hidden), else the row's default; false without the record.</summary>
     public bool GetServerMineVisiable(int mapId, int configId)
     {
         if (SceneLogicData?.ShowHideData is not { } records)
+        {
             return false;
+        }
+
         if (Hidden(records.MapInterHideData, mapId, configId) is { } hidden)
+        {
             return !hidden;
+        }
+
         if (LocalDataManager.Instance.GetInteractDataCell(configId) is not { } row)
         {
             Debuger.Log(string.Format(CultureInfo.InvariantCulture, "读取配置失败InterID={0}", configId));
@@ -169,9 +183,15 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     public bool GetServerNpcVisiable(int mapId, int configId)
     {
         if (SceneLogicData?.ShowHideData is not { } records)
+        {
             return false;
+        }
+
         if (Hidden(records.MapNpcHideData, mapId, configId) is { } hidden)
+        {
             return !hidden;
+        }
+
         if (LocalDataManager.Instance.GetNPCDataCell((long)configId) is not { } row)
         {
             Debuger.Log(string.Format(CultureInfo.InvariantCulture, "读取配置失败NpcConfigID={0}", configId));

@@ -1,6 +1,6 @@
 using Vexa.Client.Net;
-using VexaProject.Service.RedPoint;
 using Vexa.Client.World;
+using VexaProject.Service.RedPoint;
 
 namespace Vexa.Client.Services;
 

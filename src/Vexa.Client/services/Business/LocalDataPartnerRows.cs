@@ -1,6 +1,5 @@
-using VexaProject.Service.LocalData;
-
 using Vexa.Client.Net;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Services;
 

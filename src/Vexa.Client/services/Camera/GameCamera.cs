@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vexa.Engine;
 using Vexa.Client.Framework;
+using Vexa.Engine;
 using VexaProjectDef;
 
 namespace Vexa.Client.Services;

@@ -1,4 +1,3 @@
-using Vexa.Client.Net;
 using MessagePack;
 using ProtoMsg;
 using SGF;
@@ -6,6 +5,7 @@ using SGF.UI.Framework;
 using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;

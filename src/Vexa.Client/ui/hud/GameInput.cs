@@ -1,17 +1,17 @@
 using System.Numerics;
+using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
-using VexaProject.OffLine;
-using VexaProject.Service.Resource;
+using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
-using ProtoMsg;
-using Vector3 = System.Numerics.Vector3;
-using Vexa.Client.Services;
+using VexaProject.OffLine;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.UI;
 

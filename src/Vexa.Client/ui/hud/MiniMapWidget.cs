@@ -1,6 +1,4 @@
 using System.Globalization;
-using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 using Google.Protobuf;
 using ProtoMsg;
 using SGF;
@@ -12,6 +10,8 @@ using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.Language;
 using VexaProject.Service.Resource;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.UI;
 

@@ -1,14 +1,14 @@
 using System.Globalization;
-using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
-using Vexa.Client.Net;
+using SGF.Time;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Engine;
 using VexaProject.Service.Language;
-using VexaProjectDef;
-using SGF.Time;
 using VexaProject.Service.Time;
+using VexaProjectDef;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.UI;
 

@@ -1,8 +1,8 @@
 using SGF;
 using Vexa.Client.Resources;
 using Vexa.Client.Skills;
-using VexaProject.Service.LocalDynamic;
 using Vexa.Engine;
+using VexaProject.Service.LocalDynamic;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Views;

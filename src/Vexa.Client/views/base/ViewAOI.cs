@@ -1,6 +1,5 @@
 using System.Text;
 using SGF;
-using Vector3 = System.Numerics.Vector3;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
@@ -11,6 +10,7 @@ using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Views;
 

@@ -1,5 +1,5 @@
-using VexaProjectDef;
 using Vexa.Client.World;
+using VexaProjectDef;
 
 namespace Vexa.Client.Views;
 

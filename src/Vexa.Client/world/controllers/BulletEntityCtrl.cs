@@ -24,7 +24,10 @@ public sealed class BulletEntityCtrl : EntityCtrlBase
         _bulletData = data as NoneVitalSignData;
         bullet = EntityFactory.InstanceEntity<BulletEntity>();
         if (_bulletData is not { } bulletData)
+        {
             return;
+        }
+
         bulletData.myOwnerNtt = bullet;
         bulletData.myOwnerNttGroup = this;
         bullet.ActionOnSyncBorthPos += SyncBornPos;
@@ -41,7 +44,10 @@ public sealed class BulletEntityCtrl : EntityCtrlBase
     public override void OnBulletCreateRet(MessageHandleData data)
     {
         if (data.data is not BulletCreateRet reply)
+        {
             return;
+        }
+
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "{0} OnBulletCreateRet  id = {1} ", LOG_TAG, reply.RuntimeID));
         bullet?.CreateRuntime(reply);
     }
@@ -50,7 +56,10 @@ public sealed class BulletEntityCtrl : EntityCtrlBase
     public override void OnBulletEndRet(MessageHandleData data)
     {
         if (data.data is not BulletEndRet reply)
+        {
             return;
+        }
+
         var owner = reply.OwnerEntityID;
         DelayInvoker.DelayInvokerOnEndOfFrame(_ => SummonCtrlGroup.DestroyFromClient(owner));
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "{0}: OnBulletEndRet M_EntityID {1} ,StopEffects RuntimeID {2}  ", LOG_TAG, owner, reply.RuntimeID));

@@ -37,7 +37,10 @@ public abstract partial class EntityCtrlBase
     public void HandleEnterStatckEffect(GlobalShowType showType, BaseTypeEffect effect)
     {
         if (!S_GlobalShowEffects.TryGetValue(showType, out var list))
+        {
             S_GlobalShowEffects[showType] = list = [];
+        }
+
         var previous = GetCurShowTypeEffect(list);
         list.Add(effect);
         M_Curr?.ActionOnStackShowTypeChange?.Invoke((int)TypeEffectUpdateType.OnEnter, effect, previous);
@@ -46,26 +49,39 @@ public abstract partial class EntityCtrlBase
     public void HandleUpdateStatckEffect(GlobalShowType showType, BaseTypeEffect effect)
     {
         if (S_GlobalShowEffects.TryGetValue(showType, out var list) && IsCurShowTypeEffect(list, effect))
+        {
             M_Curr?.ActionOnStackShowTypeChange?.Invoke((int)TypeEffectUpdateType.OnUpdate, effect, null);
+        }
     }
 
     /// <summary>While the unit is ready to die an exiting show stays; otherwise it leaves, and only the shown one tells the view.</summary>
     public void HandleExitStatckEffect(GlobalShowType showType, BaseTypeEffect effect)
     {
         if (!S_GlobalShowEffects.TryGetValue(showType, out var list))
+        {
             return;
+        }
+
         var wasTop = IsCurShowTypeEffect(list, effect);
         if (M_Curr?.IsReadyDead == true)
+        {
             return;
+        }
+
         if (list.Remove(effect) && wasTop)
+        {
             M_Curr?.ActionOnStackShowTypeChange?.Invoke((int)TypeEffectUpdateType.OnExit, effect, null);
+        }
     }
 
     /// <summary>Exits the shown entry of every global show type once, then forgets them all.</summary>
     public void HandleOnRevive()
     {
         foreach (var list in S_GlobalShowEffects.Values)
+        {
             M_Curr?.ActionOnStackShowTypeChange?.Invoke((int)TypeEffectUpdateType.OnExit, GetCurShowTypeEffect(list), null);
+        }
+
         S_GlobalShowEffects.Clear();
     }
 
@@ -86,7 +102,9 @@ public abstract partial class EntityCtrlBase
     public void UpdateTranslucent(BaseTypeEffect effect)
     {
         if (IsCurShowTypeEffect(TranslucentEffects, effect))
+        {
             CurUnit?.OnTranslucentEffect(effect, true);
+        }
     }
 
     /// <summary>The next newest translucency shows as not entering; with none left the stopped one ends.</summary>
@@ -108,6 +126,8 @@ public abstract partial class EntityCtrlBase
     {
         var wasTop = IsCurShowTypeEffect(list, effect);
         if (list.Remove(effect) && wasTop)
+        {
             show(GetCurShowTypeEffect(list));
+        }
     }
 }

@@ -170,7 +170,9 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
         foreach (var component in m_listCompoent)
         {
             if (component.GetView() is not null)
+            {
                 component.InitRefreshState();
+            }
         }
     }
 
@@ -180,7 +182,9 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
         foreach (var component in m_listCompoent)
         {
             if (component.GetView() is not null)
+            {
                 component.SetFlashHide(isHide);
+            }
         }
     }
 
@@ -188,7 +192,10 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
     public int GetCurLeftJoyStickAngle()
     {
         if (M_InputMoveDirection.Length() > 0.5f)
+        {
             return (int)(Math.Atan2(M_InputMoveDirection.Z, M_InputMoveDirection.X) * 57.29578f);
+        }
+
         return M_Curr?.ServerAngles ?? 0;
     }
 
@@ -197,7 +204,10 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
     {
         var interactId = M_Curr?.CurInteractID ?? 0;
         if (interactId == 0 || GameManager.Instance.GetEntityCtr(interactId) is not { } target)
+        {
             return true;
+        }
+
         return LocalDataManager.Instance.GetInteractDataCell(target.M_Curr?.ConfigIndex ?? 0) is not { } row || row.CanBreak;
     }
 
@@ -213,9 +223,13 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
     public void SetModelVisiable(bool isShow)
     {
         if (isShow)
+        {
             M_Curr?.ActionOnStopHidden?.Invoke(false);
+        }
         else
+        {
             M_Curr?.ActionOnStartHidden?.Invoke(false);
+        }
     }
 
     public void RegisterChangeAnim(string tag, List<ChangeAnim> changeAnims) => m_data?.RegisterChangeAnim(tag, changeAnims);
@@ -226,17 +240,27 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
     public void ControlPlayLineRender(LineRendererConfig config, List<ulong> startIds, List<ulong> targetIds, int startTime, string tagKey)
     {
         if (startIds.Count == 0 || targetIds.Count == 0)
+        {
             return;
+        }
+
         foreach (var id in startIds)
+        {
             GameManager.Instance.GetEntityCtr(id)?.PlayLineRender(config, targetIds, startTime, tagKey);
+        }
     }
 
     public void ControlCloseLineRender(LineRendererConfig config, List<ulong> startIds, List<ulong> targetIds, string tagKey)
     {
         if (startIds.Count == 0 || targetIds.Count == 0)
+        {
             return;
+        }
+
         foreach (var id in startIds)
+        {
             GameManager.Instance.GetEntityCtr(id)?.StopPlayLineRender(config, targetIds, tagKey);
+        }
     }
 
     public void PlayLineRender(LineRendererConfig config, List<ulong> targetIds, int startTime, string tagKey) =>
@@ -257,7 +281,10 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
         var parent = underDotRemoveRoot ? root.DotRemoveRoot : root.RemoveRoot;
         var container = new SceneObject(name);
         if (parent is not null)
+        {
             container.Transform.SetParent(parent.Transform, false);
+        }
+
         return container;
     }
 
@@ -265,7 +292,10 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
     protected void DestroyContainer()
     {
         if (m_container is not null)
+        {
             SceneObject.Destroy(m_container);
+        }
+
         m_container = null;
     }
 }

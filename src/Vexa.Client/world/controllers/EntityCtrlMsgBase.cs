@@ -1,7 +1,7 @@
-using SGF;
-using SGF.Time;
 using System.Globalization;
 using System.Text;
+using SGF;
+using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 
@@ -87,7 +87,9 @@ public abstract class EntityCtrlMsgBase
             OnCDUpdateNotice, OnRunStageForceEndRet, OnServerSetPosNTF, OnReadyDeadNtf,
         ];
         for (var i = 0; i < handlers.Length; i++)
+        {
             rpcMsgHandles.Add(MessageNames[i], handlers[i]);
+        }
     }
 
     /// <summary>Empties the table; the queue and the lock stay as they are.</summary>
@@ -97,9 +99,13 @@ public abstract class EntityCtrlMsgBase
     public void HandleRpcMsg(MessageHandleData data)
     {
         if (rpcMessageLock)
+        {
             rpcMessageCacheQueue.Enqueue(data.Copy());
+        }
         else
+        {
             HandleMessage(data);
+        }
     }
 
     /// <summary>Dispatches by the message's name; an unknown name is logged and dropped, a failing handler logged.</summary>
@@ -127,13 +133,17 @@ public abstract class EntityCtrlMsgBase
     {
         rpcMessageLock = isLockMessage;
         if (!isLockMessage)
+        {
             HandleRpcMessageCacheQueue();
+        }
     }
 
     public void HandleRpcMessageCacheQueue()
     {
         while (rpcMessageCacheQueue.Count > 0 && !rpcMessageLock)
+        {
             HandleRpcMsg(rpcMessageCacheQueue.Dequeue());
+        }
     }
 
     /// <summary>Makes an operation reachable by name with an argument array.</summary>

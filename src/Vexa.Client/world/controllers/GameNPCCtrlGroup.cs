@@ -42,11 +42,18 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
         m_ViewCreateFinifh = false;
         m_ViewCreateStart = data.IsServerAOI;
         if (m_CurrentCtrledVitBase is not { } unit)
+        {
             return;
+        }
+
         if (m_ViewCreateStart)
+        {
             unit.CreateModel(m_container?.Transform, OnTemplateCreateFinifh);
+        }
         else
+        {
             unit.SetCurrentPos(bornPos);
+        }
     }
 
     protected override void CreateUnit(GameNPCEntityBase unit, VitalSignData data) => unit.Create(0, data);
@@ -71,7 +78,10 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
         AddPendantAndIndicator(withHurtHook: false, withIndicator: false);
         M_NpcDataCell = GameNPCEntityBase.FindRow(m_CurrentCtrledVitBase?.ConfigIndex ?? 0);
         if (M_NpcDataCell is { } row)
+        {
             Range = row.TriggerRange * 0.01f;
+        }
+
         mTriggerKey = "GameNPCCtrlGroup" + currentCtrlNttId.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -83,12 +93,18 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
         if (M_NpcDataCell is { } row && m_CurrentCtrledVitBase is { } unit)
         {
             if (!string.IsNullOrEmpty(row.StartIdle))
+            {
                 unit.SetIdleAnimation?.Invoke(row.StartIdle);
+            }
+
             OnShaderStateChange(row.StartShader, true);
         }
         GlobalEvent.OnFreshServerEntityVisiable.AddListener(OnFreshServerEntityVisiable);
         if (m_VisibilityChange)
+        {
             OnVisibilityChange(IsShow);
+        }
+
         GlobalEvent.NPCVisiableRet.Invoke((int)(m_CurrentCtrledVitBase?.ConfigIndex ?? 0), m_createPos, IsShow);
     }
 
@@ -98,11 +114,16 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
     public void SetVisiable(bool shown)
     {
         if (!m_ViewCreateStart || shown == IsShow)
+        {
             return;
+        }
+
         IsShow = shown;
         OnVisibilityChange(shown);
         if (!shown && UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, m_CurrentCtrledVitBase))
+        {
             battle.CurCheckNPC = null;
+        }
     }
 
     public void OnVisibilityChange(bool visible)
@@ -120,9 +141,15 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
     public void OnTriggerHandler(bool entered, Vector3 position, float radius)
     {
         if (m_CurrentCtrledVitBase is not { } unit || entered)
+        {
             return;
+        }
+
         if (UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, unit))
+        {
             battle.CurCheckNPC = null;
+        }
+
         if (m_isLookAtMainPlayer)
         {
             unit.RecoverCfgAngel();
@@ -134,7 +161,10 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
     public void LookAtMainPlayer()
     {
         if (m_CurrentCtrledVitBase is not { } unit || M_NpcDataCell is { IsVeer: 0 })
+        {
             return;
+        }
+
         unit.LookAtMainPlayer();
         m_isLookAtMainPlayer = true;
     }
@@ -143,7 +173,10 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
     {
         ClearAttackTargetIfThis();
         if (UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, m_CurrentCtrledVitBase))
+        {
             battle.CurCheckNPC = null;
+        }
+
         ShowDead();
         ScheduleDelete();
     }

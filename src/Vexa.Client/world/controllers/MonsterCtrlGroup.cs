@@ -1,8 +1,8 @@
+using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Engine;
-using ProtoMsg;
 
 namespace Vexa.Client.World;
 
@@ -26,7 +26,9 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
         var pendant = AddPendantAndIndicator(withHurtHook: true, withIndicator: true);
         ActionPlayMvpAnim += pendant.SetMvpAnimShow;
         if (m_CurrentCtrledVitBase is { } unit)
+        {
             unit.M_IsAlive = m_data?.IsDead != true;
+        }
     }
 
     /// <summary>Only the dead bit matters: set shows the death, cleared the revival.</summary>
@@ -34,11 +36,18 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
     {
         const E_BattleStateType dead = E_BattleStateType.BattleState_Dead;
         if ((oldSet & dead) == (newSet & dead))
+        {
             return;
+        }
+
         if ((newSet & dead) != 0)
+        {
             OnDeadDisPlay();
+        }
         else
+        {
             OnReliveDisplay();
+        }
     }
 
     /// <summary>
@@ -48,10 +57,16 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
     public override void OnDeadDisPlay()
     {
         if (m_CurrentCtrledVitBase is not { } unit)
+        {
             return;
+        }
+
         ClearAttackTargetIfThis();
         if (UnitBattle.Service is { } battle && ReferenceEquals(battle.m_ShowBossPanelEntity, unit))
+        {
             battle.SetShowBossPanelEntity(null);
+        }
+
         var world = GameManager.Instance;
         if (world.GetCurMapType() == SpaceType.SpaceSercet && !unit.IsBoss)
         {
@@ -61,11 +76,18 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
         }
         ShowDead();
         if (m_data?.IsRobot == true)
+        {
             return;
+        }
+
         if (unit.IsBoss && world.GetMapSubType() == PlotSecondSubType)
+        {
             OnDelayDelete();
+        }
         else
+        {
             ScheduleDelete();
+        }
     }
 
     /// <summary>The unit lives again; a removal still scheduled from its death is cancelled.</summary>
@@ -73,7 +95,10 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
     {
         DelayInvoker.CancelInvoke(DelayDeleteKey);
         if (m_CurrentCtrledVitBase is not { } unit)
+        {
             return;
+        }
+
         unit.M_IsAlive = true;
         unit.ReliveDisplay();
     }

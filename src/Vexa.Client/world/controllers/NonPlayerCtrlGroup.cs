@@ -48,13 +48,19 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
         LOG_TAG = string.Format(CultureInfo.InvariantCulture, "[{0}_{1}]", KindName, data.M_EntityID);
         m_data = data as VitalSignData;
         if (m_data is { } unitData)
+        {
             unitData.myOwnerNttGroup = this;
+        }
+
         HookDeadDisplay(data);
         base.Create(data, bornPos);
         var unit = EntityFactory.InstanceEntity<TUnit>();
         m_CurrentCtrledVitBase = unit;
         if (m_data is not { } vital)
+        {
             return;
+        }
+
         vital.myOwnerNtt = unit;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
         unit.ActionOnSyncBorthPos += SyncBornPos;
@@ -82,11 +88,17 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
         if (m_CurrentCtrledVitBase is { } unit)
         {
             if (withHurtHook)
+            {
                 unit.ActionOnMainPlayerHurt = pendant.OnActionMainPlayerHurt;
+            }
+
             unit.ActionOnCheckTarget += pendant.OnActionOnCheckTarget;
         }
         if (withIndicator)
+        {
             AddIndicator();
+        }
+
         return pendant;
     }
 
@@ -95,14 +107,18 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
         var indicator = new CheckIndicator(this);
         m_listCompoent.Add(indicator);
         if (m_CurrentCtrledVitBase is { } unit)
+        {
             unit.ActionOnCheckTarget += indicator.OnActionOnCheckTarget;
+        }
     }
 
     public override void OnActionOnViewCreateFinifh()
     {
         base.OnActionOnViewCreateFinifh();
         if (m_CurrentCtrledVitBase is { M_IsAlive: false })
+        {
             OnDeadDisPlay();
+        }
     }
 
     /// <summary>The unit shows its death and its removal is asked for 2 s later.</summary>
@@ -116,13 +132,18 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
     protected void ClearAttackTargetIfThis()
     {
         if (UnitBattle.Service is { } battle && battle.IsCurAtkEntity(currentCtrlNttId))
+        {
             battle.ClearSerarchTargets();
+        }
     }
 
     protected void ShowDead()
     {
         if (m_CurrentCtrledVitBase is not { } unit)
+        {
             return;
+        }
+
         unit.SetSubState(E_ULayerSubState.Deading, AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Deading, null), null);
         unit.M_IsAlive = false;
     }
@@ -135,7 +156,10 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
     public void OnDelayDelete()
     {
         if (m_CurrentCtrledVitBase is not { } unit)
+        {
             return;
+        }
+
         var world = GameManager.Instance;
         var command = world.gameCommand.Init(E_Command.Destroy, unit.EntityId, null);
         command.isServerAOI = false;
@@ -146,9 +170,15 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
     {
         DelayInvoker.CancelInvoke(DelayDeleteKey);
         if (entityBaseData is { } data)
+        {
             UnhookDeadDisplay(data);
+        }
+
         foreach (var component in m_listCompoent)
+        {
             component.Release();
+        }
+
         m_listCompoent.Clear();
         NPCEntityBase? next = m_CurrentCtrledVitBase;
         while (next is not null)
@@ -165,7 +195,10 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
     public override void EnterFrame(int frameIndex)
     {
         foreach (var component in m_listCompoent)
+        {
             component.EnterFrame(frameIndex);
+        }
+
         m_CurrentCtrledVitBase?.EnterFrame();
     }
 

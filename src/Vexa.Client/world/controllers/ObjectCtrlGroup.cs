@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
@@ -16,6 +15,7 @@ using VexaProject.Module;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -96,9 +96,15 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         MineIsDrain = false;
         m_NoneVitaldata = data as NoneVitalSignData;
         if (m_NoneVitaldata is not null)
+        {
             m_NoneVitaldata.myOwnerNttGroup = this;
+        }
+
         if (TreasurePosition() is { } treasure)
+        {
             position = treasure;
+        }
+
         base.Create(data, position);
         ConfigID = (int)(data.Attrs?.GetUIntValue("Index") ?? 0);
         M_InteractDataCell = LocalDataManager.Instance.GetInteractDataCell(ConfigID);
@@ -113,7 +119,10 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
             MineID = (int)row.MineID;
         }
         if (m_NoneVitaldata is null)
+        {
             return;
+        }
+
         var obstacle = m_CurrentCtrledVitBase = EntityFactory.InstanceEntity<ObstacleBase>();
         obstacle.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
         obstacle.ActionOnSyncBorthPos += SyncBornPos;
@@ -122,7 +131,9 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         m_ViewCreateStart = data.IsServerAOI;
         obstacle.Create(Index, m_NoneVitaldata);
         if (m_ViewCreateStart)
+        {
             obstacle.CreateModel(m_container?.Transform, OnTemplateCreateFinifh);
+        }
     }
 
     /// <summary>A scene object starts its model once the main player is near; then every component steps.</summary>
@@ -163,7 +174,10 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         base.OnActionOnViewCreateFinifh();
         ApplySceneRotation();
         if (M_InteractDataCell?.DefaultIdle is { Length: > 0 } idle)
+        {
             m_CurrentCtrledVitBase?.SetIdleAnimation?.Invoke(idle);
+        }
+
         BusinessManager.Instance.SetObjectIsVisiable(this);
         GlobalEvent.OnFreshServerEntityVisiable.AddListener(_onFreshVisibility);
         LoadEffect(M_InteractDataCell?.TaskEffectAddress, effect => mTaskEffect = effect, () => HasService);
@@ -174,7 +188,10 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     public override void SyncBornPos(Vector3 position)
     {
         if (TreasurePosition() is { } treasure)
+        {
             position = treasure;
+        }
+
         m_CurrentCtrledVitBase?.MoveByServerNew(position, true, true);
     }
 
@@ -182,19 +199,30 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     public void SetVisiable(bool b)
     {
         if (!m_ViewCreateStart)
+        {
             return;
+        }
+
         var visible = b;
         if (!b && m_CurrentCtrledVitBase is not null)
+        {
             visible = BusinessManager.Instance.GetServerMineVisiable(GameManager.Instance.GetCurMapId(), ConfigID);
+        }
+
         if (visible == IsShow)
+        {
             return;
+        }
+
         IsShow = visible;
         mNormalEffect?.SetActive(visible);
         if (visible)
         {
             if (ModuleManager.Instance.GetModule(ModuleDef.Name.TriggerModule) is TriggerModule triggers
                 && triggers.QueryTrrigerState(mTriggerKey, out var inside) && inside)
+            {
                 OnTrigger(true, m_createPos, Range);
+            }
         }
         else if (m_NoneVitaldata is null)
         {
@@ -217,18 +245,26 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         {
             mTaskEffect?.SetActive(false);
             if (MineID == 0)
+            {
                 SendInteraction("OnLeaveRange");
+            }
+
             return;
         }
         if (ServerServiceManager.Instance.GetServices(ServerServiceType.InterAction, (uint)ConfigID).Exists(service => service.IsTaskServer))
+        {
             mTaskEffect?.SetActive(true);
+        }
     }
 
     /// <summary>The server's interaction state: start and loop, end (then perhaps the object's own deletion), or back to idle.</summary>
     public void OnInterRet(int curstate)
     {
         if (m_CurrentCtrledVitBase is not { } obstacle)
+        {
             return;
+        }
+
         var suffix = m_AssetIndex.ToString(CultureInfo.InvariantCulture);
         switch (curstate)
         {
@@ -263,7 +299,10 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     public void OnDelayDelete()
     {
         if (m_CurrentCtrledVitBase is null || EntityData is not { } data)
+        {
             return;
+        }
+
         var world = GameManager.Instance;
         var command = world.gameCommand.Init(E_Command.Destroy, data.M_EntityID, null);
         command.isServerAOI = false;
@@ -280,7 +319,10 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "UnRegister", [mTriggerKey]);
         ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []);
         foreach (var component in m_listCompoent)
+        {
             component.Release();
+        }
+
         m_listCompoent.Clear();
         ModuleManager.Instance.SendMessage(ModuleDef.Name.InterActionModule, "OnLeaveRange", [entityId]);
         EntityFactory.ReleaseEntity(m_CurrentCtrledVitBase);
@@ -298,7 +340,10 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     private void OnInterEnd(ObstacleBase obstacle, string suffix)
     {
         if (EndinterIdle.Length > 0)
+        {
             obstacle.SetIdleAnimation?.Invoke(EndinterIdle);
+        }
+
         obstacle.ChangeState(ObjectSubState.InterFinish, false);
         if (obstacle.PlayAnimation(AnimParam.Create("InterEnd_" + suffix, 1), "InterEnd_" + suffix) is not IAnimationState { HasClip: true })
         {
@@ -309,45 +354,78 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         PlayEffect(obstacle, "InterEnd_" + suffix);
         PlaySound(obstacle, "InterEnd", suffix);
         if (MineID > 0)
+        {
             return;
+        }
+
         SendInteraction("OnLeaveRange");
         if (M_InteractDataCell is not { DelayTime: not NeverDelete } row)
+        {
             return;
+        }
+
         if (row.DelayTime == 0)
+        {
             OnDelayDelete();
+        }
         else
+        {
             DelayInvoker.DelayInvoke(this, row.DelayTime / 1000f, _onDelayDelete);
+        }
     }
 
     private void OnTrigger(bool isEnter, Vector3 position, float radius)
     {
         if (!IsShow)
+        {
             return;
+        }
+
         var entityId = EntityIdValue();
         if (!isEnter)
         {
             SendInteraction("OnLeaveRange");
             if (MineID > 0)
+            {
                 GlobalEvent.OnGratherEnergy.Invoke(1, (long)entityId, false);
+            }
+
             GlobalEvent.OnExitEvent.Invoke(ConfigID, entityId);
             return;
         }
         if (ModuleManager.Instance.GetModule(ModuleDef.Name.InterActionModule) is not InterActionModule interaction)
+        {
             return;
+        }
+
         if (MineID > 0 && !MayGather())
+        {
             return;
+        }
+
         if (!interaction.InterActionCondition(ConfigID, GameManager.Instance.mainPlayerId, Index, entityId))
+        {
             return;
+        }
+
         if (MineID > 0)
+        {
             GlobalEvent.OnGratherEnergy.Invoke(1, (long)entityId, true);
+        }
+
         if (M_InteractDataCell is { } row)
+        {
             SendInteraction(row.IsAutoInter == 1 ? "QueryInter" : "OnEnterRange");
+        }
     }
 
     private bool MayGather()
     {
         if (!SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.LifeSkill))
+        {
             return false;
+        }
+
         return LocalDataManager.Instance.GetLifeSkillMineDataCell(MineID) is not { } mine
             || BusinessManager.Instance.GetLifeJobSkill(mine.SkillID) is not { } skill
             || skill.SkillLevel >= mine.Level;
@@ -356,27 +434,42 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     private Vector3? TreasurePosition()
     {
         if (BusinessManager.Instance.GetTreasureData() is not { TreasureEID: not 0 } treasure || treasure.TreasureInterID != Index)
+        {
             return null;
+        }
+
         return treasure.TreasureMapID == GameManager.Instance.GetCurMapId() ? treasure.TreasurePos?.ToNumerics() : null;
     }
 
     private void ApplySceneRotation()
     {
         if (GameMap.sceneJsonData?.Mines?.Values.FirstOrDefault(mine => mine.Index == Index)?.ClientRot is not { } rotation)
+        {
             return;
+        }
+
         if (m_container?.GetComponentInChildren<Animator>(includeInactive: true) is not { } animator || (rotation.x == 0 && rotation.z == 0))
+        {
             return;
+        }
+
         animator.Transform.LocalEulerAngles = new Vector3(rotation.x, -rotation.y, rotation.z);
     }
 
     private void LoadEffect(string? path, Action<SceneObject> keep, Func<bool> shown)
     {
         if (string.IsNullOrEmpty(path))
+        {
             return;
+        }
+
         ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(path, template =>
         {
             if (template is null || m_container is not { IsDestroyed: false } container)
+            {
                 return;
+            }
+
             var parent = container.GetComponentInChildren<Animator>(includeInactive: true)?.Transform ?? container.Transform;
             var effect = template.Instantiate(parent);
             effect.Transform.LocalPosition = Vector3.Zero;

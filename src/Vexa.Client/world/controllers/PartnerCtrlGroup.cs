@@ -1,8 +1,8 @@
+using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Engine;
-using ProtoMsg;
 
 namespace Vexa.Client.World;
 
@@ -28,7 +28,10 @@ public sealed class PartnerCtrlGroup : NonPlayerCtrlGroup<PartnerEntityBase>
         AddPendantAndIndicator(withHurtHook: true, withIndicator: true);
         CreateSkillComponent();
         if (m_CurrentCtrledVitBase is { } unit)
+        {
             unit.M_IsAlive = m_data?.IsDead != true;
+        }
+
         if (IsMainPlayerPartner && !_listensToLeaveSpace)
         {
             GlobalEvent.OnLeaveSpace.AddListener(OnLeaveSpace);
@@ -39,13 +42,17 @@ public sealed class PartnerCtrlGroup : NonPlayerCtrlGroup<PartnerEntityBase>
     public void CreateSkillComponent()
     {
         if (IsMainPlayerPartner)
+        {
             GlobalEvent.OnPartnerCreate.Invoke(this);
+        }
     }
 
     public void RomveSkillComponent()
     {
         if (IsMainPlayerPartner)
+        {
             GlobalEvent.OnPartnerLeave.Invoke(this);
+        }
     }
 
     public void OnLeaveSpace(bool leaving) => m_CurrentCtrledVitBase?.skillDispatcher?.Reset();
@@ -72,7 +79,10 @@ public sealed class PartnerCtrlGroup : NonPlayerCtrlGroup<PartnerEntityBase>
     public override void OnBuffCreateRet(MessageHandleData data)
     {
         if (data.data is BuffCreateRet reply)
+        {
             Debuger.Log(LOG_TAG + ": OnBuffCreateRet  player : " + reply.OwnerEntityID + " , buffId : " + reply.BuffID);
+        }
+
         base.OnBuffCreateRet(data);
     }
 
@@ -91,6 +101,8 @@ public sealed class PartnerCtrlGroup : NonPlayerCtrlGroup<PartnerEntityBase>
     public override void OnCDUpdateNotice(MessageHandleData data)
     {
         if (data.data is CDUpdateNotice notice)
+        {
             m_CurrentCtrledVitBase?.OnCDUpdateNotice(notice);
+        }
     }
 }

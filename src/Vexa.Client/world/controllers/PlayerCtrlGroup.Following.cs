@@ -34,7 +34,10 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
             callback?.Invoke(success, followKey);
         }, tips);
         if (started && FollowDynamic.IsFollowing)
+        {
             cur_FindPathType = E_FindPathType.Follow;
+        }
+
         return started;
     }
 
@@ -42,7 +45,10 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
     public void BreakFollowDynamicEnity()
     {
         if (!FollowDynamic.IsFollowing)
+        {
             return;
+        }
+
         cur_FindPathType = E_FindPathType.None;
         FollowDynamic.Break();
     }
@@ -53,7 +59,10 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
     {
         position = Vector3.Zero;
         if (GameManager.Instance.GetEntityCtr(entityId)?.M_Curr is not { } entity)
+        {
             return false;
+        }
+
         position = entity.Position();
         return true;
     }
@@ -72,20 +81,31 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
     {
         DestroyMainRoleTrigger();
         if (document?.MainPlayer?.TriggerGroups is not { } groups || document.Triggers is not { } triggers)
+        {
             return;
+        }
+
         foreach (var group in groups)
         {
             if (!triggers.TryGetValue(group.TriggerID, out var record))
+            {
                 continue;
+            }
+
             foreach (var effects in group.Effects ?? [])
+            {
                 MainRoleTriggers.Add(new MainPlayerTrigger(record, effects));
+            }
         }
     }
 
     public void DestroyMainRoleTrigger()
     {
         foreach (var trigger in MainRoleTriggers)
+        {
             trigger.Release();
+        }
+
         MainRoleTriggers.Clear();
     }
 
@@ -94,6 +114,8 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
     private void StepMainRoleTriggers(int frameIndex)
     {
         foreach (var trigger in MainRoleTriggers)
+        {
             trigger.EnterFrame(frameIndex);
+        }
     }
 }

@@ -1,11 +1,11 @@
 using System.Globalization;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using VexaProject.Service.LocalData;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -47,7 +47,10 @@ public sealed partial class PlayerCtrlGroup
     public override void BreakFindPath()
     {
         if (m_CurrentCtrledVitBase is not { Is_MainPlayer_FindingPath: true } hero)
+        {
             return;
+        }
+
         hero.BreakFindPath();
         hero.ChangeState(GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Idle, null), false);
     }
@@ -61,7 +64,10 @@ public sealed partial class PlayerCtrlGroup
         BreakFindPath();
         BreakFollowDynamicEnity();
         if (m_CurrentCtrledVitBase is { IsClientPrepareInter: true } && !_isLockInter)
+        {
             InterFail(0);
+        }
+
         switch (vkey)
         {
             case MoveZ_CMD:
@@ -80,14 +86,19 @@ public sealed partial class PlayerCtrlGroup
     {
         _isLockInter = false;
         if (m_CurrentCtrledVitBase is not { } hero)
+        {
             return;
+        }
+
         if (GameManager.Instance.GetEntityCtr(entityId) is { } target
             && LocalDataManager.Instance.GetInteractDataCell(target.M_Curr?.ConfigIndex ?? 0) is { } row)
         {
             hero.PlayInteractAnimation(row);
             hero.PlayInteractProcessBar(entityId, row);
             if (!row.CanBreak)
+            {
                 SetInterLock(true);
+            }
         }
         hero.IsClientPrepareInter = true;
     }
@@ -96,11 +107,16 @@ public sealed partial class PlayerCtrlGroup
     public void SetInterLock(bool locked)
     {
         if (locked == _isLockInter)
+        {
             return;
+        }
+
         _isLockInter = locked;
         m_data?.HandleClientBattleStates(InteractionLockStates, locked);
         if (locked)
+        {
             BreakFindPath();
+        }
     }
 
     /// <summary>The interaction failed: the hero stands again and the lock is lifted.</summary>
@@ -113,7 +129,9 @@ public sealed partial class PlayerCtrlGroup
             hero.ForceSetState(E_ULayerSubState.Idle, null);
         }
         if (_isLockInter)
+        {
             SetInterLock(false);
+        }
     }
 
     public bool IsIntering() => (m_CurrentCtrledVitBase?.CurInteractID ?? 0) != 0;

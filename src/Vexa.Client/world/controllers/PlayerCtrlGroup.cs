@@ -62,9 +62,14 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
         set
         {
             if (value > 0 && m_MainPlayerChangeMoveForceChatTime <= 0)
+            {
                 GlobalEvent.OnChatHudShowEvent.Invoke(false);
+            }
             else if (m_data is { M_is_JoySitckMoving: false } && value <= 0)
+            {
                 GlobalEvent.OnChatHudShowEvent.Invoke(true);
+            }
+
             m_MainPlayerChangeMoveForceChatTime = value;
         }
     }
@@ -74,26 +79,37 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
         LOG_TAG = string.Format(CultureInfo.InvariantCulture, "[PlayerCtrlGroup_{0}]", data.M_EntityID);
         m_data = data as VitalSignData;
         if (m_data is { } unitData)
+        {
             unitData.myOwnerNttGroup = this;
+        }
+
         data.ActionOnBattleStateChange += OnBattleStateChange;
         base.Create(data, bornPos);
         var hero = EntityFactory.InstanceEntity<HeroEntityBase>();
         m_CurrentCtrledVitBase = hero;
         if (m_data is not { } vital)
+        {
             return;
+        }
+
         vital.myOwnerNtt = hero;
         hero.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
         hero.ActionOnSyncBorthPos += SyncBornPos;
         hero.CompoentShowAction = OnCompoentShowAction;
         if (IsMainPlayer)
+        {
             RegisterMainPlayerMessages();
+        }
+
         hero.Create(0, vital, m_container?.Transform, OnTemplateCreateFinifh);
         if (IsMainPlayer && hero.skillDispatcher?.skillUnitController is { } slots)
         {
             slots.ActionOnRefreshAllSkill -= UpdatePlayerSkill;
             slots.ActionOnRefreshAllSkill += UpdatePlayerSkill;
             if (UnitBattle.Service?.allSkillNotice is { } notice)
+            {
                 hero.OnAllSkillNotice(notice);
+            }
         }
     }
 
@@ -102,7 +118,10 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public override bool CheckCanSkillBtn(SkillContainer container)
     {
         if (container.CheckCanUse())
+        {
             return true;
+        }
+
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 检查是否可以使用技能 skillid={1},IsCanUserSkill=false", LOG_TAG, container.CurSkillId));
         return false;
     }
@@ -117,7 +136,10 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     {
         base.OnTemplateCreateFinifh(template);
         if (m_CurrentCtrledVitBase is not { } hero)
+        {
             return;
+        }
+
         var pendant = new UnitPendant(this);
         m_listCompoent.Add(pendant);
         hero.ActionOnMainPlayerHurt = pendant.OnActionMainPlayerHurt;
@@ -130,7 +152,9 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
         hero.ActionOnCheckTarget += indicator.OnActionOnCheckTarget;
         hero.M_IsAlive = m_data?.IsDead != true;
         if (IsMainPlayer && !hero.M_IsAlive)
+        {
             GlobalEvent.onMainPlayerDie.Invoke(true);
+        }
     }
 
     public override void OnActionOnViewCreateFinifh()
@@ -145,11 +169,15 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
             SkillEndDragActions = aim.OnEndDrag;
             SkillnCancelActions = aim.OnCancel;
             if (m_data is { } data)
+            {
                 data.ActionOnBattleStateDead += aim.OnDeadDisPlay;
+            }
         }
         base.OnActionOnViewCreateFinifh();
         if (m_CurrentCtrledVitBase is { M_IsAlive: false })
+        {
             OnBattleStateDead();
+        }
     }
 
     /// <summary>The first refresh makes the skill component; later ones rebind its buttons.</summary>
@@ -159,10 +187,16 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
         {
             g_SkillComponent = CombatInputHooks.CreateSkillInput();
             if (g_SkillComponent is null)
+            {
                 return;
+            }
+
             g_SkillComponent.Init(this, null);
             if (m_data is { } data)
+            {
                 data.ActionOnBattleStateDead += g_SkillComponent.OnDeadDisPlay;
+            }
+
             return;
         }
         g_SkillComponent.OnActionOnRefreshAllSkill();
@@ -171,13 +205,19 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public override void EnterFrame(int frameIndex)
     {
         foreach (var component in m_listCompoent)
+        {
             component.EnterFrame(frameIndex);
+        }
+
         g_SkillComponent?.EnterFrame(frameIndex);
         ClientDoMove();
         m_CurrentCtrledVitBase?.EnterFrame();
         StepFollowing(frameIndex);
         if (IsMainPlayer && m_data is { M_is_JoySitckMoving: false } && M_MainPlayerChangeMoveForceChatTime > 0)
+        {
             M_MainPlayerChangeMoveForceChatTime -= NPCEntityBase.SEC_PER_FRAME;
+        }
+
         StepMainRoleTriggers(frameIndex);
     }
 
@@ -185,7 +225,10 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public void ClientDoMove()
     {
         if (m_CurrentCtrledVitBase is not { } hero)
+        {
             return;
+        }
+
         MoveDirection = M_InputMoveDirection;
         var length = MoveDirection.Length();
         if (length > 0)
@@ -194,7 +237,10 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
             if (moveLen_____IsZero)
             {
                 if (m_data is { } data)
+                {
                     data.M_is_JoySitckMoving = true;
+                }
+
                 moveLen_____IsZero = false;
                 M_MainPlayerChangeMoveForceChatTime = ChatTime;
             }
@@ -205,7 +251,10 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
             return;
         }
         if (moveLen_____IsZero)
+        {
             return;
+        }
+
         StopTouchJoyStick(true);
         moveLen_____IsZero = true;
         M_MainPlayerChangeMoveForceChatTime = ChatTime;
@@ -223,9 +272,15 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public bool StopTouchJoyStick(bool needStop)
     {
         if (m_data is { } data)
+        {
             data.M_is_JoySitckMoving = !needStop;
+        }
+
         if (needStop && m_CurrentCtrledVitBase is { } hero)
+        {
             hero.Is___JoySitckStop = true;
+        }
+
         return needStop;
     }
 
@@ -242,19 +297,25 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public void OnPreSkillUseInputRet(MessageHandleData data)
     {
         if (data.data is PreSkillUseInputRet reply)
+        {
             m_CurrentCtrledVitBase?.OnPreSkillUseInputRet(reply);
+        }
     }
 
     public void OnSO_CDDatas(MessageHandleData data)
     {
         if (data.data is SO_CDDatas cds)
+        {
             m_CurrentCtrledVitBase?.OnAllSkillCDNotice(cds.CDList);
+        }
     }
 
     public void OnRoleAllCDListNtf(MessageHandleData data)
     {
         if (data.data is RoleAllCDListNtf cds)
+        {
             m_CurrentCtrledVitBase?.OnRoleAllCDListNtf(cds.List);
+        }
     }
 
     // Death and revival.
@@ -264,19 +325,32 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     {
         const E_BattleStateType dead = E_BattleStateType.BattleState_Dead;
         if ((oldSet & dead) == (newSet & dead))
+        {
             return;
+        }
+
         if ((newSet & dead) == 0)
+        {
             OnReliveDisplay();
+        }
         else if (!IsMainPlayer)
+        {
             OnBattleStateDead();
+        }
+
         if (IsMainPlayer)
+        {
             GlobalEvent.onMainPlayerDie.Invoke((newSet & dead) != 0);
+        }
     }
 
     public void OnBattleStateDead()
     {
         if (m_CurrentCtrledVitBase is not { } hero)
+        {
             return;
+        }
+
         hero.SetSubState(E_ULayerSubState.Deading, AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Deading, null), null);
         hero.M_EntityMoveDir = Vector3.Zero;
         hero.M_IsAlive = false;
@@ -285,7 +359,10 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public void OnReliveDisplay()
     {
         if (m_CurrentCtrledVitBase is not { } hero)
+        {
             return;
+        }
+
         hero.M_IsAlive = true;
         hero.ReliveDisplay();
     }
@@ -300,23 +377,38 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public override void Release()
     {
         if (IsMainPlayer)
+        {
             UnregisterMainPlayerMessages();
+        }
+
         cur_FindPathType = E_FindPathType.None;
         DestroyMainRoleTrigger();
         if (entityBaseData is { } data)
+        {
             data.ActionOnBattleStateChange -= OnBattleStateChange;
+        }
+
         foreach (var component in m_listCompoent)
+        {
             component.Release();
+        }
+
         m_listCompoent.Clear();
         if (g_SkillComponent is { } input)
         {
             if (m_data is { } unitData)
+            {
                 unitData.ActionOnBattleStateDead -= input.OnDeadDisPlay;
+            }
+
             input.Release();
         }
         g_SkillComponent = null;
         if (m_CurrentCtrledVitBase is { } hero)
+        {
             EntityFactory.ReleaseEntity(hero);
+        }
+
         m_CurrentCtrledVitBase = null;
         base.Release();
         DestroyContainer();
@@ -333,7 +425,10 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
             return;
         }
         if (m_CurrentCtrledVitBase is not { } hero || data.enityId != hero.EntityId)
+        {
             return;
+        }
+
         hero.M_IsAlive = !change.State;
         if (change.State)
         {
@@ -348,12 +443,20 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     public override void OnCDUpdateNotice(MessageHandleData data)
     {
         if (data.data is not CDUpdateNotice notice)
+        {
             return;
+        }
+
         m_CurrentCtrledVitBase?.OnCDUpdateNotice(notice);
         if (!IsMainPlayer || notice.CDInfo is not { } info)
+        {
             return;
+        }
+
         if (LocalDataManager.Instance.GetSkillConfig(info.BattleSkillID) is { SkillTag: 6 })
+        {
             GlobalEvent.OnPartnerCDUpdateNotice.Invoke(info.BattleSkillID);
+        }
     }
 
     private void RegisterMainPlayerMessages()

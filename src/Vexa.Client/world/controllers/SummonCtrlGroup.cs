@@ -13,7 +13,9 @@ public sealed class SummonCtrlGroup : NonPlayerCtrlGroup<SummonEntityBase>
     protected override void BindUnitCallbacks(SummonEntityBase unit)
     {
         if (EntityType == E_EntityType.Summon)
+        {
             base.BindUnitCallbacks(unit);
+        }
     }
 
     protected override void CreateUnit(SummonEntityBase unit, VitalSignData data) => unit.Create(0, data, m_container?.Transform, OnTemplateCreateFinifh);
@@ -27,7 +29,10 @@ public sealed class SummonCtrlGroup : NonPlayerCtrlGroup<SummonEntityBase>
         base.OnTemplateCreateFinifh(template);
         ActionOnUpdateCusBlackBoard += OnActionUpdateCusBlackBoard;
         if (EntityType != E_EntityType.Summon)
+        {
             return;
+        }
+
         AddPendantAndIndicator(withHurtHook: true, withIndicator: true);
         SetModelVisiable(false);
     }
@@ -35,7 +40,9 @@ public sealed class SummonCtrlGroup : NonPlayerCtrlGroup<SummonEntityBase>
     public void OnActionUpdateCusBlackBoard(CusBlackBoardData data)
     {
         if (data.CusBlackType == CusBlackType.BulletCraete && data.BlackBoard is { } blackBoard)
+        {
             m_CurrentCtrledVitBase?.OnBulletCreatCusBlackBoard(blackBoard);
+        }
     }
 
     public override void OnDeadDisPlay()
@@ -55,14 +62,19 @@ public sealed class SummonCtrlGroup : NonPlayerCtrlGroup<SummonEntityBase>
     public override void OnBulletCreateRet(MessageHandleData data)
     {
         if (data.data is BulletCreateRet reply)
+        {
             m_CurrentCtrledVitBase?.OnBulletCreateRet(reply);
+        }
     }
 
     /// <summary>The bullet ended: its entity is destroyed at the end of the frame.</summary>
     public override void OnBulletEndRet(MessageHandleData data)
     {
         if (data.data is not BulletEndRet reply)
+        {
             return;
+        }
+
         m_CurrentCtrledVitBase?.OnBulletEndRet(reply);
         var owner = reply.OwnerEntityID;
         DelayInvoker.DelayInvokerOnEndOfFrame(_ => DestroyFromClient(owner));

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using Google.Protobuf;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Net;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Time;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -35,13 +35,24 @@ internal sealed class AoiSync(GameManager world)
     public void HandleAoiMsg(AOIMsg? message)
     {
         if (message is null)
+        {
             return;
+        }
+
         foreach (var enter in message.EnterAOIs)
+        {
             Enter(enter.Prop);
+        }
+
         foreach (var update in message.UpdateAOIs)
+        {
             Update(update.Prop);
+        }
+
         foreach (var leave in message.LeaveAOIs)
+        {
             Leave(leave.EntityID);
+        }
     }
 
     public void CreateEntity(PropSyncList psl, bool isServerAOI)
@@ -60,14 +71,19 @@ internal sealed class AoiSync(GameManager world)
             return;
         }
         if (CreateEntityData(psl, isServerAOI) is null)
+        {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 属性同步 AOI 创建获取 实体数据失败 EntityID={1},type={2},vsd={3},time={4}",
                 world.LOG_TAG, psl.EntityID, psl.EntityType, string.Empty, ServerTime()));
+        }
     }
 
     public EntityBaseData? CreateEntityData(PropSyncList psl, bool isServerAOI)
     {
         if (!TryParseKind(psl.EntityType, out var kind) || MakeData(kind, psl.EntityID) is not { } data)
+        {
             return null;
+        }
+
         data.IsFullMessage = true;
         data.Create(psl.EntityID, RecordedKind(kind), isServerAOI);
         UpdateEntityData(psl, data, true);
@@ -82,7 +98,9 @@ internal sealed class AoiSync(GameManager world)
     public static void UpdateEntityData(PropSyncList psl, EntityBaseData data, bool isContrast)
     {
         if (psl.Prop is { } list)
+        {
             data.UpdateWithAttr(list, isContrast);
+        }
     }
 
     public void UpdateClientNttDataByEntityID(PropSyncList psl)
@@ -94,22 +112,36 @@ internal sealed class AoiSync(GameManager world)
             return;
         }
         if (psl.EntityID == world.mainPlayerId)
+        {
             return;
+        }
+
         if (EntityDataCommand(world.gameAoiCommand.Init(E_Command.Update, psl.EntityID, null)) is { } data)
+        {
             UpdateEntityData(psl, data, true);
+        }
     }
 
     /// <summary>The first decodable "Position" value of the list, else (0, 0, 0).</summary>
     public static Vector3 GetAOIBornPos(PropSyncList psl)
     {
         if (psl.Prop is null)
+        {
             return Vector3.Zero;
+        }
+
         foreach (var value in psl.Prop.Prop)
         {
             if (LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)value.Index) is not { Name: PositionName })
+            {
                 continue;
+            }
+
             if (ParsePosition(value.MsgValue) is { } position)
+            {
                 return position;
+            }
+
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[EntityBaseData] sync index : {0} error!!!!", value.Index));
         }
         return Vector3.Zero;
@@ -131,7 +163,10 @@ internal sealed class AoiSync(GameManager world)
                 return world.GetEntityCtr(command.entityID)?.Data;
             case E_Command.Reg:
                 if (command.entityBaseData is { } data)
+                {
                     world.m_mapEntityData.TryAdd(data.M_EntityID, data);
+                }
+
                 return null;
             default:
                 return null;
@@ -142,20 +177,33 @@ internal sealed class AoiSync(GameManager world)
     public void HandlePropSync(PropSyncList? psl)
     {
         if (psl is null)
+        {
             return;
+        }
+
         if (world.M_MainPlayerCtrlBase?.Data is { } mainData)
+        {
             UpdateEntityData(psl, mainData, true);
+        }
         else
+        {
             world.CacheMainPlayerPropSyncList.Add(psl);
+        }
     }
 
     public void UseCacheMainPlayerPropSyncList()
     {
         if (world.M_MainPlayerCtrlBase?.Data is null)
+        {
             return;
+        }
+
         var held = world.CacheMainPlayerPropSyncList;
         foreach (var psl in held)
+        {
             HandlePropSync(psl);
+        }
+
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 UseCacheMainPlayerPropSyncList 缓存处理主角属性 count={1}", world.LOG_TAG, held.Count));
         held.Clear();
     }
@@ -163,21 +211,29 @@ internal sealed class AoiSync(GameManager world)
     private void Enter(PropSyncList? psl)
     {
         if (psl is null)
+        {
             return;
+        }
+
         if (!TryParseKind(psl.EntityType, out var kind))
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 属性同步 AOI 实体类型不认识 EntityID={1},type={2}", world.LOG_TAG, psl.EntityID, psl.EntityType));
             return;
         }
         if (kind is E_EntityType.Npc or E_EntityType.Interact && world.GetEntityCtr(psl.EntityID) is not null)
+        {
             return;
+        }
+
         CreateEntity(psl, true);
     }
 
     private void Update(PropSyncList? psl)
     {
         if (psl is not null)
+        {
             UpdateClientNttDataByEntityID(psl);
+        }
     }
 
     private void Leave(ulong entityId)
@@ -188,7 +244,10 @@ internal sealed class AoiSync(GameManager world)
             return;
         }
         if (world.GetEntityCtr(entityId) is { IsServerAOI: false, EntityType: E_EntityType.Npc or E_EntityType.Interact })
+        {
             return;
+        }
+
         var command = world.gameAoiCommand.Init(E_Command.Destroy, entityId, null);
         command.isServerAOI = true;
         EntityDataCommand(command);
@@ -198,7 +257,10 @@ internal sealed class AoiSync(GameManager world)
     private static bool TryParseKind(string? text, out E_EntityType kind)
     {
         if (text is not null && KindsByName.TryGetValue(text, out kind))
+        {
             return true;
+        }
+
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
         {
             kind = (E_EntityType)number;

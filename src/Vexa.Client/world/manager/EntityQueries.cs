@@ -1,10 +1,10 @@
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using VexaProjectDef;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -25,7 +25,9 @@ internal sealed class EntityQueries(GameManager world)
         foreach (var controller in world.m_mapEntityCtrlCopy.Values)
         {
             if (controller.M_Curr is { } entity && entity.ConfigIndex == cfgId)
+            {
                 return entity.Position();
+            }
         }
         return Vector3.Zero;
     }
@@ -34,7 +36,10 @@ internal sealed class EntityQueries(GameManager world)
     public Vector3 GetEntityUpPosById(ulong entityId)
     {
         if (world.GetEntityCtr(entityId) is not { } controller)
+        {
             return Vector3.Zero;
+        }
+
         if (HangPoints(controller) is not { } model)
         {
             Debuger.LogWarning(world.LOG_TAG + " GetEntityUpPosById() enityId=" + entityId + ",modelOffLineData=null,err!!!");
@@ -49,10 +54,16 @@ internal sealed class EntityQueries(GameManager world)
     {
         findResult = false;
         if (world.GetEntityCtr(entityId) is not { } controller)
+        {
             return Vector3.Zero;
+        }
+
         findResult = true;
         if (HangPoints(controller)?.GetTransformByKey(hangPoint.ToString()) is { } point)
+        {
             return point.Position;
+        }
+
         return defaultRoot ? controller.M_Curr?.Position() ?? Vector3.Zero : Vector3.Zero;
     }
 
@@ -69,10 +80,16 @@ internal sealed class EntityQueries(GameManager world)
         {
             visited.Add(id);
             if (GetEntityByEntityID(id) is not { } unit)
+            {
                 return previous;
+            }
+
             var next = unit.SummonHostID;
             if (next == id || visited.Contains(next))
+            {
                 return unit;
+            }
+
             previous = unit;
             id = next;
         }
@@ -87,20 +104,27 @@ internal sealed class EntityQueries(GameManager world)
     public void SetNpcDialogLookAtMainPlayer(ulong entityId)
     {
         if (world.GetEntityCtr(entityId) is GameNPCCtrlGroup { M_Curr: not null, Data.EntityType: E_EntityType.Npc } npc)
+        {
             npc.LookAtMainPlayer();
+        }
     }
 
     public void InputVKey(int vkey, float arg, ulong playerId)
     {
         if (playerId != 0 && world.GetEntityCtr(playerId) is PlayerCtrlGroup player)
+        {
             player.InputVKey(vkey, arg);
+        }
     }
 
     /// <summary>The main player's client battle states of a map change go on once more, and its path finding breaks.</summary>
     public void RegisterMainPlayerClientBattleStates()
     {
         if (world.M_MainPlayerCtrlBase is not { EntityData: { } data } controller)
+        {
             return;
+        }
+
         data.HandleClientBattleStates(world.M_ChanageMapStates, true);
         controller.BreakFindPath();
         Debuger.LogError(world.LOG_TAG + " 禁止 主角移动 朝向攻击技能 11111111111");
@@ -109,7 +133,10 @@ internal sealed class EntityQueries(GameManager world)
     public void UnRegisterMainPlayerClientBattleStates()
     {
         if (world.M_MainPlayerCtrlBase?.EntityData is not { } data)
+        {
             return;
+        }
+
         data.HandleClientBattleStates(world.M_ChanageMapStates, false);
         Debuger.LogError(world.LOG_TAG + " 解开 主角移动 朝向攻击技能 22222222222222222");
     }

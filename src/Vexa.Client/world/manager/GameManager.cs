@@ -1,16 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
+using Vexa.Client.App;
+using Vexa.Client.Config;
+using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
-using Vexa.Client.Config;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
-using Vexa.Client.App;
-using Vexa.Client.DevTools;
 using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Engine;
@@ -18,6 +17,7 @@ using VexaProject.Module;
 using VexaProject.Service.RedPoint;
 using VexaProject.Service.Time;
 using VexaProjectDef;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -241,9 +241,15 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
             UnhookTargetMove(m_MainPlayerCtrlBase);
             m_MainPlayerCtrlBase = value;
             if (value is null)
+            {
                 return;
+            }
+
             if (value.M_Curr is NPCEntityBase unit)
+            {
                 unit.ActionOnCheckTargetMove += _onCheckTargetMove;
+            }
+
             GlobalEvent.OnMainPlayerCreate.Invoke(0);
         }
     }
@@ -261,7 +267,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         for (var i = 0; i < _messageTable.Length; i++)
         {
             if (i == LocalEntityEventRow)
+            {
                 GlobalEvent.onCreateLocalEntity.AddListener(_onCreateLocalEntity);
+            }
+
             NetworkManager.Instance.OnMessageEnum(_messageTable[i].Command, _messageTable[i].Handler, this, false);
         }
         SimpleDataFactory.Init();
@@ -277,7 +286,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         _replies.ClearMsgRetListen();
         GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneChanged);
         foreach (var (command, handler) in _messageTable)
+        {
             NetworkManager.Instance.OffMessageEnum(command, handler, this, false);
+        }
+
         GlobalEvent.onCreateLocalEntity.RemoveListener(_onCreateLocalEntity);
         SimpleDataFactory.Release();
         DynamicDataFactory.Release();
@@ -307,10 +319,16 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void ReleaseGame()
     {
         if (!m_isRunning)
+        {
             return;
+        }
+
         BattleManager.Instance.ReleaseGame();
         if (ReferenceEquals(NPCEntityBase.ClientSummons, this))
+        {
             NPCEntityBase.ClientSummons = null;
+        }
+
         var camera = GetGameCameraComponent();
         M_GameCamera = null;
         onPlayerDie = null;
@@ -339,7 +357,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void ReleaseAllEntity()
     {
         foreach (var controller in m_listEntityCtrl)
+        {
             controller?.Release();
+        }
+
         m_listEntityCtrl.Clear();
         m_mapEntityCtrlCopy.Clear();
         m_mapEntityData.Clear();
@@ -350,7 +371,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void ReleaseAllLocalEntity()
     {
         foreach (var entity in m_LocalEntitys)
+        {
             EntityFactory.ReleaseEntity(entity);
+        }
+
         m_LocalEntitys.Clear();
         m_LocalEntityDic.Clear();
         _wanted.m_lastWantedSpaceID = 0;
@@ -365,9 +389,15 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void EnterFrame(int frameIndex)
     {
         if (!m_isRunning)
+        {
             return;
+        }
+
         if (m_context is { } context)
+        {
             context.currentFrameIndex = frameIndex < 0 ? context.currentFrameIndex + 1 : frameIndex;
+        }
+
         for (var i = 0; i < m_listEntityCtrl.Count; i++)
         {
             var controller = m_listEntityCtrl[i];
@@ -420,7 +450,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public string GetTriggerEventStr(int eventType)
     {
         if (Enum.IsDefined((TriggerEventType)eventType))
+        {
             return ((TriggerEventType)eventType).ToString();
+        }
+
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[GameManager] TriggerEvent 缺少 {0} 的 toString 处理", eventType));
         return eventType.ToString(CultureInfo.InvariantCulture);
     }
@@ -1065,13 +1098,17 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     private void UnhookTargetMove(EntityCtrlBase? controller)
     {
         if (controller?.M_Curr is NPCEntityBase unit)
+        {
             unit.ActionOnCheckTargetMove -= _onCheckTargetMove;
+        }
     }
 
     private static void ResetOverlayAlpha(SceneObject? root)
     {
         if (root is { IsDestroyed: false } && root.GetComponent<CanvasGroup>() is { } group)
+        {
             group.Alpha = 1f;
+        }
     }
 
     private void LogStepFailure(string? entity, Exception e) =>

@@ -22,14 +22,20 @@ internal sealed class RpcRouter(GameManager world)
     public void HandleRPCMsg(MessageHandleData? message, bool isCacheData)
     {
         if (message is null)
+        {
             return;
+        }
+
         if (world.GetEntityCtr(message.enityId) is { } controller)
         {
             controller.HandleRpcMsg(message);
             return;
         }
         if (!isCacheData)
+        {
             Hold(message);
+        }
+
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MessageCtr] HandleRPCMsg: cmd: {0} , messageName: {1} 没有主角!!!!",
             message.messageCmd, message.messageName));
     }
@@ -39,7 +45,10 @@ internal sealed class RpcRouter(GameManager world)
         var held = _held.ToArray();
         _held.Clear();
         foreach (var message in held)
+        {
             HandleRPCMsg(message, true);
+        }
+
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 初始登录 UseCacheRPCMsgList 缓存处理RPC数据 count={1}", world.LOG_TAG, held.Length));
     }
 

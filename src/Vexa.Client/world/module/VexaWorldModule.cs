@@ -5,8 +5,8 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
-using VexaProject.Service.LocalData;
 using Vexa.Client.World;
+using VexaProject.Service.LocalData;
 
 namespace VexaProject.Module;
 

@@ -18,9 +18,15 @@ public class BaseBlackBoard
     public object? Get(string? key, E_BlackBoardTag tag)
     {
         if (string.IsNullOrEmpty(key) || tag == E_BlackBoardTag.ExecuteResult)
+        {
             return null;
+        }
+
         if (_values[(int)tag].TryGetValue(key, out var value))
+        {
             return value;
+        }
+
         return Parent?.Get(key, tag);
     }
 
@@ -33,7 +39,10 @@ public class BaseBlackBoard
     public void Set(string key, object? value, E_BlackBoardTag tag, bool keepInSkill = false, bool formatKey = false)
     {
         if (tag == E_BlackBoardTag.ExecuteResult)
+        {
             return;
+        }
+
         var board = keepInSkill ? Root : this;
         board._values[(int)tag][key] = value;
     }
@@ -42,7 +51,10 @@ public class BaseBlackBoard
     public EffectExecuteRecord ExecuteRecord(int effectId)
     {
         if (!_executeRecords.TryGetValue(effectId, out var record))
+        {
             _executeRecords[effectId] = record = new EffectExecuteRecord();
+        }
+
         return record;
     }
 

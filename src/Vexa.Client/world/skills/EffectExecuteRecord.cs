@@ -19,7 +19,10 @@ public sealed class EffectExecuteRecord
     public void SetResult(E_BlackBoardTag tag, bool result, long clientMilliseconds)
     {
         if (!IsPassTag(tag))
+        {
             return;
+        }
+
         _results[(int)tag] = result;
         _times[(int)tag] = clientMilliseconds;
     }
@@ -27,7 +30,9 @@ public sealed class EffectExecuteRecord
     public void AddState(E_BlackBoardTag tag, E_EffectExecuteResultState state)
     {
         if (IsPassTag(tag))
+        {
             _states[(int)tag] |= state;
+        }
     }
 
     private static bool IsPassTag(E_BlackBoardTag tag) => tag is E_BlackBoardTag.Client or E_BlackBoardTag.Server;

@@ -119,10 +119,16 @@ public static class EffectUtils
         foreach (var target in targets)
         {
             if (GameManager.Instance.GetEntityCtr(target.TarID)?.M_Curr is not { } entity)
+            {
                 continue;
+            }
+
             var position = entity.Position();
             if (center.Distance != 0)
+            {
                 position += EntityAngles.DirectionOf(entity.ServerAngles + center.Angle) * (center.Distance / 100f);
+            }
+
             positions.Add(position);
         }
         return positions;
@@ -143,7 +149,10 @@ public static class EffectUtils
                 break;
         }
         if (angles.Count == 0)
+        {
             angles.Add(toward.TowardOffset);
+        }
+
         return angles;
     }
 
@@ -154,9 +163,14 @@ public static class EffectUtils
         foreach (var target in targets)
         {
             if ((transTargetIsHit == 1 && !target.IsHited) || (transTargetIsHit == 2 && target.IsHited))
+            {
                 continue;
+            }
+
             if (GameManager.Instance.GetEntityCtr(target.TarID)?.M_Curr is { } entity)
+            {
                 angles.Add(entity.ServerAngles + towardOffset);
+            }
         }
         return angles;
     }
@@ -171,10 +185,16 @@ public static class EffectUtils
     public static Vector3? GetSingleCenterPos(I_EffectParam effect, SingleCenterPos? single, BaseBlackBoard blackBoard)
     {
         if (single is null)
+        {
             return null;
+        }
+
         var positions = GetKeyPosArray(single.PosKey, effect, blackBoard);
         if (positions.Count > 0)
+        {
             return positions[0];
+        }
+
         var centres = GetSkillTargetsCenterPos(effect, new CenterPosArray { TargetKey = single.TargetKey }, blackBoard);
         return centres.Count > 0 ? centres[0] : null;
     }
@@ -186,9 +206,15 @@ public static class EffectUtils
         foreach (var hurt in hurts.DataList)
         {
             if (Target(hurt.TargetID) is not { } target)
+            {
                 continue;
+            }
+
             if (playEffects && damage is not null)
+            {
                 PlayHitEffects(target, damage.HitEffect, effect, effectsFolder, hurt.Ishit && damage.isActor);
+            }
+
             target.HandleHurtNodeMsg(hurt, effect.Builder, effect.Owner, damage?.FlutteringWordsID ?? 0, effect.StageType);
         }
     }
@@ -197,11 +223,16 @@ public static class EffectUtils
     public static void HandleEffectDamageTar(IEnumerable<SkillTarData> targets, I_EffectParam effect, string effectsFolder)
     {
         if (effect.BaseEffect is not EffectTypeDamage damage)
+        {
             return;
+        }
+
         foreach (var record in targets)
         {
             if (Target(record.TarID) is { } target)
+            {
                 PlayHitEffects(target, damage.HitEffect, effect, effectsFolder, damage.isActor);
+            }
         }
     }
 
@@ -209,7 +240,9 @@ public static class EffectUtils
     {
         var words = (effect.BaseEffect as EffectTypeDamageSecond)?.FlutteringWordsID ?? 0;
         foreach (var hurt in hurts.DataList)
+        {
             Target(hurt.TargetID)?.HandleHurtNodeMsg(hurt, effect.Builder, effect.Owner, words, effect.StageType);
+        }
     }
 
     public static void HandleEffectCure(CureNodeMsg cures, I_EffectParam effect, string effectsFolder)
@@ -218,7 +251,10 @@ public static class EffectUtils
         foreach (var cure in cures.DataList)
         {
             if (Target(cure.TargetID) is not { } target)
+            {
                 continue;
+            }
+
             PlayHitEffects(target, hitEffects, effect, effectsFolder, hurtState: false);
             UnitBattle.Service?.OnHurtData(cure, effect.Builder, effect.Owner);
         }
@@ -227,20 +263,27 @@ public static class EffectUtils
     public static void HandleEffectOffset(I_EffectParam effect, OffsetNodeMsg offsets, float duration, MoveLabel moveLabel, MoveType moveType)
     {
         foreach (var offset in offsets.DataList)
+        {
             Target(offset.TargetID)?.HandleActionOnOffsetDataMsg(offset, duration, moveLabel, moveType, effect.OutputKey);
+        }
     }
 
     public static void HandleEffectRotate(UpRotaNodeMsg rotations, int rotateTime)
     {
         foreach (var rotation in rotations.DataList)
+        {
             Target(rotation.TargetID)?.ClientSetRotation(rotation.Rota, rotateTime > 0, Math.Max(rotateTime, 0) / 1000f, true);
+        }
     }
 
     /// <summary>One warning ring per position and angle, named after the hit area's shape.</summary>
     public static void HandleEffectWarning(IReadOnlyList<Vector3> positions, IReadOnlyList<int> angles, I_EffectParam effect, int startTime)
     {
         if (effect.BaseEffect is not EffectTypeCollisionBox { IsForewarn: true } box)
+        {
             return;
+        }
+
         var ringName = WarningRingName(box.Shape);
         var forward = box.Shape.ShapeType switch
         {
@@ -251,7 +294,9 @@ public static class EffectUtils
         foreach (var position in positions)
         {
             foreach (var angle in angles)
+            {
                 Presenter?.ShowWarning(ringName, position + EntityAngles.DirectionOf(angle) * forward, angle, box, startTime);
+            }
         }
     }
 
@@ -277,7 +322,10 @@ public static class EffectUtils
         request.Reset();
         request.InitWithLogic(definition.EffectPath, HangPoint.Root);
         if (!string.IsNullOrEmpty(definition.EffectName))
+        {
             request.effectName = definition.EffectName;
+        }
+
         request.builderID = builder;
         request.ownerID = owner;
         request.startTime = startTime;
@@ -291,13 +339,19 @@ public static class EffectUtils
         foreach (var hit in hitEffects)
         {
             if (hit.fxJson is not { } definition)
+            {
                 continue;
+            }
+
             var request = FxParamOf(definition, effect.Builder, target.EntityId, 0);
             request.playTime = 2;
             target.ActionOnPlaySpecialEffects?.Invoke(request, string.Empty, effectsFolder);
         }
         if (!hurtState)
+        {
             return;
+        }
+
         target.ChangeState(GameKeyCommand.Hurt, AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Hurt, null), target.EntityType != E_EntityType.Player);
         target.ActionOnBeAttackFlashColor?.Invoke();
     }

@@ -1,6 +1,6 @@
+using ProtoMsg;
 using SGF;
 using SGF.Time;
-using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Views;
@@ -97,13 +97,18 @@ public class SkillController
     public virtual void OnServerEndSkill(SkillEndRet reply)
     {
         if (CurSkillEntity is { } cast && cast.RuntimeID == reply.RuntimeID)
+        {
             EndCurSkill(E_SkillExitType.ServerDefault);
+        }
     }
 
     public void EndCurSkill(E_SkillExitType exitType)
     {
         if (CurSkillEntity is not { } cast)
+        {
             return;
+        }
+
         CurSkillEntity = null;
         CurSkillAnimState = 0;
         ActionOnEndSkillStage?.Invoke(cast, exitType);
@@ -119,15 +124,23 @@ public class SkillController
     public SkillWheelInfo? GetSkillWheelInfo(int skillId)
     {
         if (CurSkillEntity is { } cast && cast.SkillID == skillId && cast.WheelInfo is { } running)
+        {
             return running;
+        }
+
         if (Slots is null)
+        {
             return null;
+        }
+
         foreach (var slot in Slots.SkillContainerDic.Values)
         {
             foreach (var skill in slot.SkillInfos)
             {
                 if (skill.skillId == skillId && skill.cfg is { } config)
+                {
                     return SkillWheelInfo.From(config);
+                }
             }
         }
         return null;
@@ -138,7 +151,10 @@ public class SkillController
     {
         var result = SkillUseRequests.Check(slot, castMethod, inputType, Data);
         if (result == E_UseSkillResult.Succeed)
+        {
             SkillUseRequests.Send(request);
+        }
+
         return result;
     }
 
@@ -154,7 +170,9 @@ public class SkillController
     public void ClientBreakActiveSkill(E_ClientSkillEndType endType)
     {
         if (CurSkillEntity is not null)
+        {
             EndCurSkill(E_SkillExitType.ClientBreakSkill);
+        }
     }
 
     public void StartEnergy(SkillEntity cast) => ActionOnEnergyStart?.Invoke(cast);
@@ -171,7 +189,9 @@ public class SkillController
     public virtual void OnPassiveSkillEndRet(PassiveSkillEndRet reply)
     {
         if (passiveSkillDic.Remove(reply.RuntimeID, out var passive))
+        {
             ActionOnPassiveEnd?.Invoke(passive, reply);
+        }
     }
 
     public virtual void OnBuffCreateRet(BuffCreateRet reply)
@@ -184,7 +204,10 @@ public class SkillController
     public virtual void OnBuffEndRet(BuffEndRet reply)
     {
         if (!buffDic.Remove(reply.RuntimeID, out var buff))
+        {
             return;
+        }
+
         buff.IsReleased = true;
         ActionOnBuffEnd?.Invoke(buff, reply);
     }
@@ -203,7 +226,9 @@ public class SkillController
     public virtual void OnBulletEndRet(BulletEndRet reply)
     {
         if (reply.RuntimeID == BulletRuntimeID)
+        {
             BulletRuntimeID = 0;
+        }
     }
 
     public void OnBulletCreatCusBlackBoard(BaseBlackBoard blackBoard) => BulletCreateBlackBoard = blackBoard;
@@ -214,7 +239,9 @@ public class SkillController
         foreach (var buff in buffDic.Values)
         {
             if (!buff.IsReleased && buff.BuffID == buffId)
+            {
                 return buff;
+            }
         }
         return null;
     }
@@ -223,7 +250,10 @@ public class SkillController
     public void OnClientMove()
     {
         if (CurSkillEntity is not null || CurSkillAnimState == 0)
+        {
             return;
+        }
+
         Debuger.Log("[动作] 移动打断非活跃 技能动作, 设置状态: SingleMoving");
         CurSkillAnimState = 0;
         ActionOnSkillAnimation?.Invoke(E_ULayerSubState.SingleMoving);
@@ -254,7 +284,10 @@ public class SkillController
         CurSkillEntity = null;
         CurSkillAnimState = 0;
         foreach (var buff in buffDic.Values)
+        {
             buff.IsReleased = true;
+        }
+
         buffDic.Clear();
         BulletRuntimeID = 0;
         BulletCreateBlackBoard = null;

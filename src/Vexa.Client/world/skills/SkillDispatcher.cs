@@ -24,11 +24,16 @@ public sealed class SkillDispatcher
     public void EnterFrame()
     {
         if (skillUnitController is null)
+        {
             return;
+        }
+
         foreach (var slot in skillUnitController.SkillContainerDic.Values)
         {
             if (slot.leastCD > 0)
+            {
                 slot.leastCD = Math.Max(0, slot.leastCD - NPCEntityBase.SEC_PER_FRAME);
+            }
         }
     }
 

@@ -14,7 +14,9 @@ public sealed class SkillUnitController
         foreach (var slot in SkillContainerDic.Values)
         {
             if (slot.CurSkillId == skillId)
+            {
                 return slot;
+            }
         }
         return null;
     }
@@ -24,14 +26,19 @@ public sealed class SkillUnitController
     {
         SkillContainerDic.Clear();
         foreach (var slot in slots)
+        {
             SkillContainerDic[slot.SlotID] = slot;
+        }
+
         ActionOnRefreshAllSkill?.Invoke();
     }
 
     public void Reset()
     {
         foreach (var slot in SkillContainerDic.Values)
+        {
             slot.leastCD = 0;
+        }
     }
 
     public void Release()

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using SGF;
 using Vexa.Engine;
-using VexaProjectDef;
 using VexaProject.Service.LocalData;
+using VexaProjectDef;
 
 namespace Vexa.Client.World;
 
@@ -66,7 +66,10 @@ public sealed class GameNPCEntityBase : NonPlayerUnit
     public void LookAtMainPlayer()
     {
         if (GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is not { } player)
+        {
             return;
+        }
+
         var to = player.Position() - Position();
         var yaw = (float)(Math.Atan2(to.X, to.Z) * (180 / Math.PI) % 360);
         DoAngelChange?.Invoke(yaw, true, 0, false);

@@ -3,10 +3,10 @@ using System.Numerics;
 using ProtoMsg;
 using SGF;
 using SGF.Time;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using VexaProject.Service.LocalData;
-using Vexa.Client.Config;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
@@ -30,13 +30,25 @@ public sealed partial class HeroEntityBase
     {
         var input = InputManager.Instance;
         if (!m_IsAlive)
+        {
             return Refuse(callback, "非存活状态", M_eSubState.ToString());
+        }
+
         if (input.isKeyDown)
+        {
             return Refuse(callback, "有按键输入不能寻路");
+        }
+
         if (input.isJoystickMove)
+        {
             return Refuse(callback, "有摇杆输入不能寻路");
+        }
+
         if (!CanFindPath())
+        {
             return Refuse(callback, "当前状态不能寻路", M_eSubState.ToString());
+        }
+
         if (ForbidMove || ForbidDir)
         {
             if (recordOnStateForbid && CheckNeedRecordNaveFindPath(findPathType))
@@ -66,7 +78,10 @@ public sealed partial class HeroEntityBase
         if (Is_MainPlayer_FindingPath)
         {
             if (Vector3.Distance(last, FindTarget) <= SamePathTarget)
+            {
                 return true;
+            }
+
             BreakFindPath();
         }
         FindTarget = last;
@@ -97,7 +112,10 @@ public sealed partial class HeroEntityBase
     public void RecordClientNaveFindPath(Vector3 target, float maxdistance, Action<bool>? callback, bool isChanageFindPath, E_FindPathType findPathType)
     {
         if (!IsMainPlayer)
+        {
             return;
+        }
+
         naveFindPathRecord ??= new NaveFindPathRecord();
         naveFindPathRecord.Init(target, maxdistance, callback, isChanageFindPath, findPathType);
     }
@@ -106,7 +124,10 @@ public sealed partial class HeroEntityBase
     public void ResumeRecordClientNaveFindPath()
     {
         if (!IsMainPlayer || naveFindPathRecord is not { } record)
+        {
             return;
+        }
+
         UnitBattle.Service?.ResetCoolDown();
         naveFindPathRecord = null;
         ClientNavFindPath(record.Position, record.Maxdistance, record.Action, record.IsChanageFindPath, false, record.FindPathType);
@@ -122,9 +143,15 @@ public sealed partial class HeroEntityBase
     public override bool CheckClientMainPlayerFindingPath()
     {
         if (!Is_MainPlayer_FindingPath || Vector3.DistanceSquared(FindTarget, NoneVector3) < EqualitySquared)
+        {
             return false;
+        }
+
         if (Vector3.Distance(currentPos, FindTarget) > MaxDistance)
+        {
             return false;
+        }
+
         MainPlayer_Clear_FollowUp_Target();
         return true;
     }
@@ -138,13 +165,18 @@ public sealed partial class HeroEntityBase
     public void PlayInteractAnimation(InteractDataCell? row)
     {
         if (row is not null)
+        {
             ChangeState(GetNextInterState(), GetAnimParamByState(E_ULayerSubState.InterAction1, row.Action), false);
+        }
     }
 
     public void PlayInteractProcessBar(ulong entityId, InteractDataCell? row)
     {
         if (row is { IsShowbar: false })
+        {
             return;
+        }
+
         GlobalEvent.InterEvent.Invoke(entityId, TimeUtils.ServerNowStampMilli + (row?.InterTime ?? 86400000));
     }
 
@@ -170,13 +202,19 @@ public sealed partial class HeroEntityBase
     {
         base.InitRegisterAttribute();
         if (m_playerData is not { } data)
+        {
             return;
+        }
+
         m_Name = AttrData?.GetStrValue("Name") ?? string.Empty;
         data.RegisterAttribute("InteractID", OnAOIInteractIDChange);
         data.RegisterAttribute("Job", OnAOIJobChange);
         data.RegisterAttribute("RobotState", OnAOIRobotStateChange);
         if (!IsMainPlayer)
+        {
             return;
+        }
+
         m_CurLevel = AttrData?.GetIntValue("PlayerLevel") ?? 0;
         GameManager.Instance.SetReportNewPlayerLog(true);
         data.RegisterAttribute("PlayerLevel", OnAOILevelChange);
@@ -207,7 +245,10 @@ public sealed partial class HeroEntityBase
         if (interactId == 0)
         {
             if (IsMainPlayer && GameManager.Instance.M_MainPlayerCtrlBase is PlayerCtrlGroup player)
+            {
                 player.SetInterLock(false);
+            }
+
             ForceSetState(E_ULayerSubState.Idle, null);
             return;
         }
@@ -223,13 +264,22 @@ public sealed partial class HeroEntityBase
     {
         var job = AttrData?.GetUIntValue(key) ?? 0;
         if (job == 0 || job == m_JobID)
+        {
             return;
+        }
+
         var previous = m_JobID;
         JobChange(job);
         if (!IsMainPlayer)
+        {
             return;
+        }
+
         if (LocalDataManager.Instance.GetJobDataCell((int)job) is { TransLevel: not 0 } row && row.BaseJob == (int)previous)
+        {
             PlayLevelEffect("FX_UI_Com_ZhanZhi");
+        }
+
         GlobalEvent.OnPlayerDataChange.Invoke("Job", job);
     }
 
@@ -249,7 +299,10 @@ public sealed partial class HeroEntityBase
     {
         var level = AttrData?.GetIntValue(key) ?? 0;
         if (level > m_CurLevel)
+        {
             PlayLevelEffect("Fx_role_up_common");
+        }
+
         m_CurLevel = level;
         GameManager.Instance.SetReportNewPlayerLog(true);
     }
@@ -258,7 +311,10 @@ public sealed partial class HeroEntityBase
     {
         var flag = AttrData?.GetULongValue(key) ?? 0;
         if (flag == SceneFlag)
+        {
             return;
+        }
+
         SceneFlag = flag;
     }
 
@@ -281,10 +337,16 @@ public sealed partial class HeroEntityBase
     public void OnAllSkillNotice(AllSkillNotice notice)
     {
         if (m_playerData is not { } data)
+        {
             return;
+        }
+
         data.skillListMap.Clear();
         foreach (var skill in notice.Skilllist)
+        {
             data.skillListMap[skill.SkillDBID] = skill;
+        }
+
         data.skillPosList.Clear();
         data.skillPosList.AddRange(notice.Skillposlist);
         data.ActionOnAllSkillNotice?.Invoke(notice);
@@ -297,7 +359,9 @@ public sealed partial class HeroEntityBase
     public void OnCDUpdateNotice(CDUpdateNotice notice)
     {
         if (notice.CDInfo is { } info)
+        {
             m_playerData?.ActionOnCDUpdateNotice?.Invoke(info);
+        }
     }
 
     public void OnSwitchSkillPosRet(SwitchSkillPosRet message) { }

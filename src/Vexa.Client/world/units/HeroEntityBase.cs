@@ -89,12 +89,18 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         m_entityBaseRunSpeed = GameConfig.CLIENT_HERO_ANIM_BASE_RUN_SPEED;
         data.ActionOnBattleStateChange += OnBattleStateChange;
         if (IsMainPlayer)
+        {
             M_BattleSocket = NetworkManager.Instance.gameSocket;
+        }
+
         m_data = data.viewEnityData;
         m_index = index;
         CreateSkillDispatcher(data, container);
         if (skillController is { } controller)
+        {
             controller.ActionOnStartSkillStage += OnActionOnStartSkillStage;
+        }
+
         m_JobID = AttrData?.GetUIntValue("Job") ?? 0;
         if (LocalDataManager.Instance.GetJobDataCell((int)m_JobID) is { } job)
         {
@@ -109,9 +115,15 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     public override void Release()
     {
         if (skillController is { } controller)
+        {
             controller.ActionOnStartSkillStage -= OnActionOnStartSkillStage;
+        }
+
         if (m_playerData is { } data)
+        {
             data.ActionOnBattleStateChange -= OnBattleStateChange;
+        }
+
         IsRobot = false;
         M_BattleSocket = null;
         base.Release();
@@ -131,7 +143,10 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             if (M_clientStateCountdown <= 0)
             {
                 if (UnitBattle.Service is { } battle)
+                {
                     battle.TextRenderQueue = 0;
+                }
+
                 M_clientTag = E_ClentMainPlayerState.Normal;
             }
         }
@@ -162,7 +177,10 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         if (!forbidMove)
         {
             if (!blackHole)
+            {
                 m_EntityMoveDir = tempDirction;
+            }
+
             skillController?.OnClientMove();
         }
         OnJoyStickMove(target);
@@ -171,7 +189,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             var oldYaw = m_clientViewAngle.Y;
             ClientSetRotationByDir(tempDirction, true, 0, false, false);
             if (Math.Abs((oldYaw - m_clientViewAngle.Y) % 360f) > GameConfig.C2S_MINI_SYNC_ANGLE)
+            {
                 m_PostTag = true;
+            }
         }
         m_EntityJoyMoveDir = Vector3.Zero;
         m_EntityJoyMoveSendServerAngle = 0;
@@ -185,7 +205,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         Is___JoySitckStop = forbidMove && forbidDir;
         SetMovmentState();
         if (!Is___JoySitckStop)
+        {
             BreakFindPath();
+        }
     }
 
     public void OnJoyStickMove(Vector3 target) => skillController?.OnClientJoyStickChange(target);
@@ -198,7 +220,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         {
             m_toServerPos = position;
             if (IsMainPlayer && !InBlackHole)
+            {
                 m_PostTag = true;
+            }
         }
     }
 
@@ -219,9 +243,15 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             return;
         }
         if (!forbidMove)
+        {
             m_oldPos = currentPos;
+        }
+
         if (!forbidDir)
+        {
             m_oldServerRot = ClientRotToServerRot;
+        }
+
         var rot = blackHole ? m_EntityJoyMoveSendServerAngle : m_oldServerRot;
         ProtoUtils.CopyV3ToPbPos(vector3, m_oldPos);
         moveMsg2.IsStart = false;
@@ -238,16 +268,25 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     public override void MoveByServerNew(Vector3 pos, bool ServerForce, bool isBorn)
     {
         if (!(ServerForce && isBorn) && pos.X == currentPos.X && pos.Z == currentPos.Z)
+        {
             return;
+        }
+
         if (isBorn)
         {
             OnBornPosition(pos);
             if (ServerForce)
+            {
                 serverPosition = pos;
+            }
+
             return;
         }
         if (!ServerForce)
+        {
             return;
+        }
+
         FollowServerPosition(pos);
         serverPosition = pos;
     }
@@ -255,12 +294,18 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     public override void MoveByServer(Vector3 pos, bool isBornOrForceSet)
     {
         if (!isBornOrForceSet && pos.X == currentPos.X && pos.Z == currentPos.Z)
+        {
             return;
+        }
+
         if (isBornOrForceSet)
         {
             OnBornPosition(pos);
             if (!IsPvpFaction && !IsMainPlayer && Swm is not null && GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena)
+            {
                 ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnSpaceArenaMove", [EntityId, pos]);
+            }
+
             return;
         }
         FollowServerPosition(pos);
@@ -271,7 +316,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         m_EntityMoveDir = pos - currentPos;
         ActionOnBirthPos?.Invoke(pos);
         if (Swm is not null && IsPvpFaction && !IsMainPlayer)
+        {
             ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnPvpPlayerMove", [EntityId, pos]);
+        }
     }
 
     private void FollowServerPosition(Vector3 pos)
@@ -289,7 +336,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         if (InBlackHole)
         {
             if (TimeUtils.ServerNowStampMilli - MoveState >= 101 && M_eSubState == E_ULayerSubState.SingleMoving)
+            {
                 ChangeState(GameKeyCommand.Idle, GetAnimParamByState(E_ULayerSubState.Idle, null), false);
+            }
         }
         else
         {
@@ -303,11 +352,17 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         if (Swm is not null)
         {
             if (IsMainPlayer)
+            {
                 ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnMainPlayerMove", [pos]);
+            }
             else if (IsPvpFaction)
+            {
                 ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnPvpPlayerMove", [EntityId, pos]);
+            }
             else if (GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena)
+            {
                 ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnSpaceArenaMove", [EntityId, pos]);
+            }
         }
         base.OnFinalPosChange(pos);
     }
@@ -316,7 +371,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     {
         base.OnAOIRotChange(key, value);
         if (IsMainPlayer && Swm is not null)
+        {
             ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnMainPlayerRot", [m_ServerAngles]);
+        }
     }
 
     /// <summary>A lifted ban on moving or turning resumes a held path request.</summary>
@@ -324,13 +381,21 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     {
         base.OnBattleStateChange(curState, newState);
         if (curState == newState)
+        {
             return;
+        }
+
         const E_BattleStateType move = E_BattleStateType.BattleState_ForbidMove;
         const E_BattleStateType dir = E_BattleStateType.BattleState_ForbidDir;
         if ((curState | move) != (newState | move) && !ForbidMove)
+        {
             ResumeRecordClientNaveFindPath();
+        }
+
         if ((curState | dir) != (newState | dir) && !ForbidDir)
+        {
             ResumeRecordClientNaveFindPath();
+        }
     }
 
     // The skill runtime's presentation requests.
@@ -343,7 +408,10 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     {
         var avatar = avatarDataCell;
         if (fxParam.builderID != EntityId && GameManager.Instance.GetEntityAvatarById(fxParam.builderID) is { } builderAvatar)
+        {
             avatar = builderAvatar;
+        }
+
         if (avatar is null)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} OnActionOnSkillPlayFx PlayerEnityId=>{1},avatarData=null", TagFlag, EntityId));

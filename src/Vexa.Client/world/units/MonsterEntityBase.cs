@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
-using Vexa.Client.Config;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
@@ -40,7 +40,10 @@ public sealed class MonsterEntityBase : NonPlayerUnit
         CreateSkillDispatcher(data, container);
         var configId = ConfigIndex;
         if (data.EntityType == E_EntityType.Monster)
+        {
             ReadRow(data, configId);
+        }
+
         InitRegisterAttribute();
         ActionOnSyncBorthPos?.Invoke();
         ViewFactory.CreateViewAsync(ViewTemplate, this, container, cb, string.Empty);
@@ -96,18 +99,27 @@ public sealed class MonsterEntityBase : NonPlayerUnit
     protected override void OnBornExtra(Vector3 pos, bool fromOlderEntry)
     {
         if (Swm is null || m_playerData is not { } data)
+        {
             return;
+        }
+
         if (IsPvpFaction)
+        {
             ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnPvpPlayerMove", [EntityId, pos]);
+        }
         else if (fromOlderEntry && data.IsRobot && GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena)
+        {
             ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnSpaceArenaMove", [EntityId, pos]);
+        }
     }
 
     /// <summary>A boss checks the boss panel's distance after every server position.</summary>
     protected override void OnServerPositionTail()
     {
         if (IsBoss)
+        {
             UnitBattle.Service?.DistanceSetEnemy(this);
+        }
     }
 
     public override void OnFinalPosChange(Vector3 pos)
@@ -117,9 +129,13 @@ public sealed class MonsterEntityBase : NonPlayerUnit
             var modules = ModuleManager.Instance;
             modules.SendMessage(ModuleDef.Name.VexaWorldModule, "OnMonsterMove", [EntityId, pos]);
             if (IsPvpFaction)
+            {
                 modules.SendMessage(ModuleDef.Name.VexaWorldModule, "OnPvpPlayerMove", [EntityId, pos]);
+            }
             else if (GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena && data.IsRobot)
+            {
                 modules.SendMessage(ModuleDef.Name.VexaWorldModule, "OnSpaceArenaMove", [EntityId, pos]);
+            }
         }
         base.OnFinalPosChange(pos);
     }

@@ -1,6 +1,6 @@
+using System.Globalization;
 using SGF;
 using SGF.Time;
-using System.Globalization;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
@@ -39,7 +39,10 @@ public abstract partial class NPCEntityBase
     {
         var sound = SoundManager.Instance;
         if (avatarDataCell is { } old && !string.IsNullOrEmpty(old.SoundBank))
+        {
             sound.UnLoadBank(old.SoundBank);
+        }
+
         var show = m_data ??= new VitalSignViewShowData();
         var previous = show.id;
         show.id = avatarID;
@@ -57,12 +60,19 @@ public abstract partial class NPCEntityBase
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create() avatarId={1},avatarDataCell=null  err!!!", TagFlag, avatarID));
         }
         if (modelDataCell is { } model)
+        {
             show.name = model.Desc ?? string.Empty;
+        }
         else
+        {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create [{1}] EnityId=>{2},AOIindexValue={3},APpearanceID={4},modelDataCell=null",
                 TagFlag, EntityType, EntityId, ConfigIndex, avatarID));
+        }
+
         if (avatarID != previous)
+        {
             ActionOnSwitchModel?.Invoke(avatarID, resetModel);
+        }
     }
 
     public void SwitchModel(int avatarID) => RefreshAvatarID(avatarID, false);
@@ -73,11 +83,19 @@ public abstract partial class NPCEntityBase
     public void RefreshHiddenSkillSlotEffect(BaseTypeEffect? effect)
     {
         if (!IsMainPlayer)
+        {
             return;
+        }
+
         if (effect is not null)
+        {
             hiddenSkillSlots.AddRange(effect.EffectTypeSerialize.BUFF_SkillSlotHide.HideIndex);
+        }
         else
+        {
             hiddenSkillSlots.Clear();
+        }
+
         ActionOnRefreshHiddenSkillSlot?.Invoke(hiddenSkillSlots);
     }
 
@@ -86,17 +104,26 @@ public abstract partial class NPCEntityBase
     public void RefreshChangeSkillSlots(BaseTypeEffect? effect)
     {
         if (!IsMainPlayer || m_playerData is not { } data)
+        {
             return;
+        }
+
         if (effect is not null)
+        {
             data.UpdateChangeSlots(true, effect.EffectTypeSerialize.BUFF_JobSkillChange.TalentAndSlot);
+        }
         else
+        {
             data.UpdateChangeSlots(false, null);
+        }
     }
 
     public void RefreshSpectralChangeEffect(BaseTypeEffect? effect)
     {
         if (IsMainPlayer)
+        {
             ActionOnRefreshSpectralChange?.Invoke(effect);
+        }
     }
 
     public void OnTranslucentEffect(BaseTypeEffect? effect, bool onEnter) => ActionOnTranslucentEffect?.Invoke(effect, onEnter);
@@ -111,7 +138,10 @@ public abstract partial class NPCEntityBase
     public void CreateShadowView(Transform? container, string modelPath)
     {
         if (CheckHasControllerShow?.Invoke(EntityShowHidenTag.FollwShadow) != true)
+        {
             ViewFactory.CreateViewAsync(ShadowTemplate, this, container, null, modelPath);
+        }
+
         ControlShowHide?.Invoke(EntityShowHidenTag.FollwShadow, true);
     }
 

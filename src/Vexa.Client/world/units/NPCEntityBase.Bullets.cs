@@ -1,7 +1,7 @@
-using SGF;
-using SGF.Time;
 using System.Globalization;
 using System.Numerics;
+using SGF;
+using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 
@@ -23,11 +23,17 @@ public abstract partial class NPCEntityBase
     public void HandleServerThrowBullet(I_EffectParam effectParam, BaseBlackBoard blackBoard, int stageRecoverTime)
     {
         if (effectParam.BaseEffect is not EffectTypeThrowBullet throwBullet)
+        {
             return;
+        }
+
         var landings = EffectUtils.GetKeyPosArray(throwBullet.TargetPoint, effectParam, blackBoard);
         var starts = EffectUtils.GetKeyPosArray(throwBullet.OutputKey, effectParam, blackBoard);
         if (landings.Count == 0 || starts.Count == 0)
+        {
             return;
+        }
+
         var start = starts[0] with { Y = 0 };
         var end = landings[0] with { Y = 0 };
         StartThrowBullet(start, end, throwBullet.MaxHight / 100f, stageRecoverTime / 1000f);
@@ -37,10 +43,16 @@ public abstract partial class NPCEntityBase
     public void StartThrowBullet(Vector3 start, Vector3 end, float maxHight, float startTime)
     {
         if (m_speed <= 0)
+        {
             return;
+        }
+
         var total = Vector3.Distance(start, end) / m_speed;
         if (startTime >= total)
+        {
             return;
+        }
+
         BeginFlight();
         var velocity = new Vector3((end.X - start.X) / total, 0, (end.Z - start.Z) / total);
         ActionOnPlayThrowBullet?.Invoke(total, maxHight, startTime, velocity, EndFlight);
@@ -49,10 +61,16 @@ public abstract partial class NPCEntityBase
     public void HandleServerPlayLaunchBullet(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
         if (effectParam.BaseEffect is not EffectTypeLaunchBullet launch)
+        {
             return;
+        }
+
         var targets = EffectUtils.GetKeyTargetArray(launch.ToTarget, effectParam, blackBoard);
         if (targets.Count == 0)
+        {
             return;
+        }
+
         StartPlayLaunchBullet(targets[0], launch.ToTargetHangPoint, m_speed, false);
     }
 
@@ -70,7 +88,10 @@ public abstract partial class NPCEntityBase
     public void HandleServerBezierBullet(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
         if (effectParam.BaseEffect is not EffectTypeBezierBullet bezier)
+        {
             return;
+        }
+
         var targets = EffectUtils.GetKeyTargetArray(bezier.InputKey, effectParam, blackBoard);
         var target = targets.Count > 0 ? targets[0] : 0;
         var position = target != 0 && GameManager.Instance.GetEntityCtr(target)?.M_Curr is { } entity

@@ -1,7 +1,7 @@
-using SGF;
-using SGF.Time;
 using System.Globalization;
 using ProtoMsg;
+using SGF;
+using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 
@@ -24,9 +24,15 @@ public abstract partial class NPCEntityBase
                 return HandleClientEffectCollisionBox(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.Treat:
                 if (late)
+                {
                     return true;
+                }
+
                 if (!HandleEffectTreat(effectParam, blackBoard, E_BlackBoardTag.Server))
+                {
                     return false;
+                }
+
                 EffectResultUtils.UpdateEffectExecuteResultState(blackBoard, effectParam, E_BlackBoardTag.Client, E_EffectExecuteResultState.ClientRunServer);
                 return true;
             case E_SkillEffect.Damage:
@@ -128,36 +134,57 @@ public abstract partial class NPCEntityBase
     public bool HandleClientEffectDamage(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
         if (Ran(effectParam, blackBoard, E_BlackBoardTag.Server))
+        {
             return true;
+        }
+
         if (blackBoard.GetKey(effectParam.OutputKey) is HurtNodeMsg)
         {
             if (!HandleEffectDamageWithResult(effectParam, blackBoard, playEffects: true))
+            {
                 return false;
+            }
+
             EffectResultUtils.UpdateEffectExecuteResultState(blackBoard, effectParam, E_BlackBoardTag.Client, E_EffectExecuteResultState.ClientRunServer);
             return true;
         }
         var damage = effectParam.BaseEffect as EffectTypeDamage;
         var targets = EffectUtils.GetKeySkillTargetArray(damage?.EffectTargetArray, effectParam, blackBoard);
         if (targets.Count == 0)
+        {
             return false;
+        }
+
         if (avatarDataCell is { } avatar)
+        {
             EffectUtils.HandleEffectDamageTar(targets, effectParam, avatar.EffectsPath ?? string.Empty);
+        }
+
         return true;
     }
 
     public bool HandleServerEffectDamage(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
         if (EffectResultUtils.CheckEffectHasExecuteState(blackBoard, effectParam, E_BlackBoardTag.Client, E_EffectExecuteResultState.ClientRunServer))
+        {
             return true;
+        }
+
         return HandleEffectDamageWithResult(effectParam, blackBoard, playEffects: !Ran(effectParam, blackBoard, E_BlackBoardTag.Client));
     }
 
     private bool HandleEffectDamageWithResult(I_EffectParam effectParam, BaseBlackBoard blackBoard, bool playEffects)
     {
         if (blackBoard.GetKey(effectParam.OutputKey) is not HurtNodeMsg hurts)
+        {
             return false;
+        }
+
         if (avatarDataCell is not { } avatar)
+        {
             return true;
+        }
+
         var cfgId = blackBoard.Get(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client) is int id ? id : 0;
         EffectUtils.HandleEffectDamage(hurts, effectParam, avatar.EffectsPath ?? string.Empty, playEffects, cfgId);
         return true;
@@ -170,7 +197,10 @@ public abstract partial class NPCEntityBase
     private static bool HandleDamageSecond(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
         if (blackBoard.GetKey(effectParam.OutputKey) is not HurtNodeMsg { DataList.Count: > 0 } hurts)
+        {
             return false;
+        }
+
         EffectUtils.HandleEffectDamageSecond(hurts, effectParam);
         return true;
     }
@@ -181,12 +211,21 @@ public abstract partial class NPCEntityBase
     public bool HandleEffectTreat(I_EffectParam effectParam, BaseBlackBoard blackBoard, E_BlackBoardTag skipTag)
     {
         if (EffectResultUtils.CheckEffectExecuteResult(effectParam, blackBoard, skipTag))
+        {
             return true;
+        }
+
         if (blackBoard.GetKey(effectParam.OutputKey) is not CureNodeMsg cures)
+        {
             return false;
+        }
+
         var avatar = avatarDataCell;
         if (m_playerData is not null && effectParam.Builder != EntityId && GameManager.Instance.GetEntityAvatarById(effectParam.Builder) is { } builderAvatar)
+        {
             avatar = builderAvatar;
+        }
+
         if (avatar is null)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleEffectTreat PartnerEntityId=>{1},Builder={2},avatarData=null",
@@ -212,7 +251,10 @@ public abstract partial class NPCEntityBase
             _ => (MoveLabel.Normal, MoveType.DefaultOffset, 0),
         };
         if (blackBoard.GetKey(effectParam.OutputKey) is not OffsetNodeMsg offsets)
+        {
             return false;
+        }
+
         EffectUtils.HandleEffectOffset(effectParam, offsets, (duration - recoverTime) / 1000f, label, type);
         return true;
     }
@@ -229,7 +271,10 @@ public abstract partial class NPCEntityBase
     {
         var duration = (effectParam.BaseEffect as EffectTypeChangeToward)?.DurningTime ?? 0;
         if (recoverTime < 1 || duration < 1 || recoverTime < duration)
+        {
             return HandleTaggedRotation(effectParam, blackBoard, duration - recoverTime);
+        }
+
         return true;
     }
 
@@ -237,16 +282,25 @@ public abstract partial class NPCEntityBase
     {
         var key = (effectParam.BaseEffect as EffectTypeChangeToAbsoluteToward)?.ChangeTime;
         if (blackBoard.GetKey(key) is not int duration)
+        {
             return false;
+        }
+
         return HandleTaggedRotation(effectParam, blackBoard, duration - recoverTime);
     }
 
     private static bool HandleTaggedRotation(I_EffectParam effectParam, BaseBlackBoard blackBoard, int rotateTime)
     {
         if (Ran(effectParam, blackBoard, E_BlackBoardTag.Client) || Ran(effectParam, blackBoard, E_BlackBoardTag.Server))
+        {
             return true;
+        }
+
         if (blackBoard.Get(effectParam.OutputKey, E_BlackBoardTag.Server) is not UpRotaNodeMsg rotations)
+        {
             return false;
+        }
+
         EffectUtils.HandleEffectRotate(rotations, rotateTime);
         return true;
     }
@@ -256,12 +310,21 @@ public abstract partial class NPCEntityBase
     public bool HandleClientEffectCollisionBox(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime)
     {
         if (!blackBoard.Contain(effectParam.OutputKey, E_BlackBoardTag.Server))
+        {
             return false;
+        }
+
         if (effectParam.BaseEffect is not EffectTypeCollisionBox { IsForewarn: true } || Ran(effectParam, blackBoard, E_BlackBoardTag.Server))
+        {
             return true;
+        }
+
         EffectResultUtils.UpdateEffectExecuteResultState(blackBoard, effectParam, E_BlackBoardTag.Client, E_EffectExecuteResultState.ClientRunServer);
         if (effectParam.Builder == EntityId)
+        {
             PlayWarning(effectParam, blackBoard, recoverTime);
+        }
+
         return true;
     }
 
@@ -269,20 +332,35 @@ public abstract partial class NPCEntityBase
     public bool HandleServerEffectCollisionBox(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime)
     {
         if (effectParam.BaseEffect is not EffectTypeCollisionBox { IsForewarn: true } box)
+        {
             return true;
+        }
+
         if (!Ran(effectParam, blackBoard, E_BlackBoardTag.Client))
+        {
             return PlayWarning(effectParam, blackBoard, recoverTime);
+        }
+
         if (EffectResultUtils.CheckEffectHasExecuteState(blackBoard, effectParam, E_BlackBoardTag.Client, E_EffectExecuteResultState.ClientRunServer))
+        {
             return true;
+        }
+
         var clientTargets = (blackBoard.Get(effectParam.OutputKey, E_BlackBoardTag.Client) as SkillTarsMsg)?.SkillTars.Select(t => t.TarID).ToHashSet() ?? [];
         var remainder = (blackBoard.Get(effectParam.OutputKey, E_BlackBoardTag.Server) as SkillTarsMsg)?.SkillTars
             .Where(target => !clientTargets.Contains(target.TarID)).ToList() ?? [];
         if (remainder.Count == 0)
+        {
             return true;
+        }
+
         var positions = EffectUtils.GetSkillTargetsCenterPos_2(effectParam, box.CenterPosArray, remainder);
         var angles = EffectUtils.GetTargetsTowardArr(remainder, box.TowardArray.TowardOffset, box.TowardArray.TransTargetIsHit);
         if (positions.Count == 0 || angles.Count == 0)
+        {
             return true;
+        }
+
         var recorded = EffectResultUtils.GetEffectExecuteTime(blackBoard, effectParam, E_BlackBoardTag.Client);
         var startTime = recorded == 0 ? 0 : (int)(TimeUtils.ClientNowStampMilli - recorded);
         EffectUtils.HandleEffectWarning(positions, angles, effectParam, startTime);
@@ -294,7 +372,10 @@ public abstract partial class NPCEntityBase
         var positions = EffectUtils.GetCollisionPosArray(effectParam, blackBoard);
         var angles = EffectUtils.GetCollisionTowardArr(effectParam, blackBoard);
         if (positions.Count == 0 || angles.Count == 0)
+        {
             return false;
+        }
+
         EffectUtils.HandleEffectWarning(positions, angles, effectParam, startTime);
         return true;
     }
@@ -305,12 +386,21 @@ public abstract partial class NPCEntityBase
     public bool HandleClientSelectHitFromKey(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
         if (effectParam.BaseEffect is not EffectTypeSelectHitFromKey)
+        {
             return false;
+        }
+
         if (blackBoard.Contain(effectParam.OutputKey, E_BlackBoardTag.Server))
+        {
             return true;
+        }
+
         var node = effectParam.InputKeys.Count > 0 ? blackBoard.GetKey(effectParam.InputKeys[0]) : null;
         if (node is null)
+        {
             return false;
+        }
+
         blackBoard.Set(effectParam.OutputKey, node, E_BlackBoardTag.Client);
         return true;
     }
@@ -330,9 +420,15 @@ public abstract partial class NPCEntityBase
     public bool HandleClientEffectTypeRegister(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
         if (Ran(effectParam, blackBoard, E_BlackBoardTag.Client))
+        {
             return true;
+        }
+
         if (blackBoard.Get(effectParam.OutputKey, E_BlackBoardTag.Server) is not { } value)
+        {
             return false;
+        }
+
         var centre = (value as BlackHoleNodeMsg)?.Singularities?.ToNumerics();
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 客户端播放 [黑洞] 效果, 坐标: [{1}]", TagFlag, centre));
         return true;

@@ -1,8 +1,8 @@
-using SGF;
-using SGF.Time;
 using System.Globalization;
 using System.Numerics;
 using ProtoMsg;
+using SGF;
+using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
@@ -74,7 +74,10 @@ public abstract partial class NPCEntityBase
     public void BindSkillAction()
     {
         if (skillDispatcher?.skillController is not { } controller)
+        {
             return;
+        }
+
         controller.ActionOnEnergyStart += OnActionOnEnergyStart;
         controller.ActionOnEnergyEnd += OnActionOnEnergyEnd;
         controller.ActionOnEndSkillStage += OnActionOnEndSkillStage;
@@ -83,7 +86,10 @@ public abstract partial class NPCEntityBase
     public void BindBuffAction()
     {
         if (skillDispatcher?.skillController is not { } controller)
+        {
             return;
+        }
+
         controller.ActionOnBuffCreate += OnActionOnBuffCreate;
         controller.ActionOnBuffEnd += OnActionOnBuffEnd;
         controller.ActionOnBuffUpdate += OnActionOnBuffUpdate;
@@ -92,7 +98,10 @@ public abstract partial class NPCEntityBase
     public void BindPassiveAction()
     {
         if (skillDispatcher?.skillController is not { } controller)
+        {
             return;
+        }
+
         controller.ActionOnPassiveCreate += OnActionOnPassiveCreate;
         controller.ActionOnPassiveEnd += OnActionOnPassiveEnd;
     }
@@ -100,7 +109,10 @@ public abstract partial class NPCEntityBase
     public void ReleaseSkillAction()
     {
         if (skillDispatcher?.skillController is not { } controller)
+        {
             return;
+        }
+
         controller.ActionOnEnergyStart -= OnActionOnEnergyStart;
         controller.ActionOnEnergyEnd -= OnActionOnEnergyEnd;
         controller.ActionOnEndSkillStage -= OnActionOnEndSkillStage;
@@ -121,7 +133,10 @@ public abstract partial class NPCEntityBase
     public void ReleasePassiveAction()
     {
         if (skillDispatcher?.skillController is not { } controller)
+        {
             return;
+        }
+
         controller.ActionOnPassiveCreate -= OnActionOnPassiveCreate;
         controller.ActionOnPassiveEnd -= OnActionOnPassiveEnd;
     }
@@ -251,10 +266,16 @@ public abstract partial class NPCEntityBase
     public void PreHandleSkillPostion(SkillUseRet reply, Action completion)
     {
         if (m_playerData is not { } data)
+        {
             return;
+        }
+
         var cast = reply.Pos?.ToNumerics() ?? Vector3.Zero;
         if (data.EntityType == E_EntityType.Player && IsMainPlayer && skillController?.CheckIsClientUseSkill(reply) == true)
+        {
             cast = Position();
+        }
+
         if (data.EntityType is E_EntityType.Player or E_EntityType.Monster or E_EntityType.Summon or E_EntityType.Partner)
         {
             PreSkillPosTmp = new Vector3(cast.X, Position().Y, cast.Z);
@@ -275,16 +296,24 @@ public abstract partial class NPCEntityBase
     {
         base.OnSetCurrentInvoke(false);
         if (isInvoke)
+        {
             TargetPosDisInform();
+        }
     }
 
     /// <summary>The main player's unit, or the battle service's attack target, tells its listeners that it moved.</summary>
     public void TargetPosDisInform()
     {
         if (m_playerData is null)
+        {
             return;
+        }
+
         if (!IsMainPlayer && UnitBattle.Service?.IsCurAtkEntity(EntityId) != true)
+        {
             return;
+        }
+
         ActionOnCheckTargetMove?.Invoke();
     }
 
@@ -296,15 +325,22 @@ public abstract partial class NPCEntityBase
             return;
         }
         if (isUpdateClient)
+        {
             ClientSetRotation(rota, true, maxLerpTime, true);
+        }
+
         if (isUpdateServer)
+        {
             ServerSetRotation(rota, isUpdateClient || maxLerpTime > 0, isUpdateClient || isSyncView, maxLerpTime, false);
+        }
     }
 
     public void OnActionSyncServerRotate()
     {
         if (m_playerData?.Is___ForbidDir != true)
+        {
             SyncClientRotaWithServerRota();
+        }
     }
 
     /// <summary>Moving on to the next path point tells the skill runtime that the unit moves on its own.</summary>
@@ -312,32 +348,51 @@ public abstract partial class NPCEntityBase
     {
         base.OnFreshToNextPath();
         if (m_playerData is not null)
+        {
             skillController?.OnClientMove();
+        }
     }
 
     /// <summary>The battle service shows the numbers; the main player turns to who hit it, a monster, summon or partner hit by the main player shows its health bar.</summary>
     public void OnHurtNodeMsg(HurtData hurtData, ulong builderId, ulong ownerId, int flutteringWordsID, E_StageType stageType)
     {
         if (UnitBattle.Service is not { } battle)
+        {
             return;
+        }
+
         battle.OnHurtData(hurtData, null, builderId, ownerId, flutteringWordsID, stageType);
         if (m_playerData is not { } data)
+        {
             return;
+        }
+
         var world = GameManager.Instance;
         if (IsMainPlayer)
         {
             if (battle.m_CurAtkEntity is not null || builderId == EntityId || ownerId == EntityId)
+            {
                 return;
+            }
+
             if (world.GetEntityCtr(ownerId)?.M_Curr is null)
+            {
                 return;
+            }
+
             battle.Switch2TargetEnemy(ownerId);
             return;
         }
         if (data.EntityType is not (E_EntityType.Monster or E_EntityType.Summon or E_EntityType.Partner))
+        {
             return;
+        }
+
         var mainPlayer = world.mainPlayerId;
         if (builderId == mainPlayer || battle.GetEntityIdIsMainPlayerSummon(builderId) || battle.GetEntityIdIsMainPlayerSummon(ownerId))
+        {
             ActionOnMainPlayerHurt?.Invoke();
+        }
     }
 
     public void OnOffsetData(OffsetData offsetData, float duration, MoveLabel moveLabel, MoveType moveType, string key) =>
@@ -347,23 +402,33 @@ public abstract partial class NPCEntityBase
     public void OnSkillMove(Vector3 endPos, float duration, MoveLabel moveLabel, MoveType moveType, string key, Action<bool>? done)
     {
         if (m_IsAlive)
+        {
             SkillViewSmooth(endPos, duration, moveLabel, moveType, key, done);
+        }
     }
 
     /// <summary>A partner shows its health bar when its host player's pendant shows the host's.</summary>
     public void OnPlayerShowHPUI(ulong entityId)
     {
         if (entityId != EntityId && EntityType == E_EntityType.Partner && entityId == SummonHostID)
+        {
             ActionOnMainPlayerHurt?.Invoke();
+        }
     }
 
     /// <summary>A tap makes the unit the battle service's attack target (not the main player's own unit, not an NPC).</summary>
     public virtual void OnSelected()
     {
         if (IsMainPlayer || EntityType == E_EntityType.Npc)
+        {
             return;
+        }
+
         if (UnitBattle.Service is not { } battle)
+        {
             return;
+        }
+
         battle.Switch2TargetEnemy(EntityId);
         battle.SetShowBossPanelEntity(this);
         battle.recordStartPos = Position();

@@ -77,7 +77,10 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         set
         {
             if (value == m_clientTag)
+            {
                 return;
+            }
+
             m_clientTag = value;
             GlobalEvent.OnClientBattleStateChange.Invoke(value == E_ClentMainPlayerState.Battle);
             M_BattleMixTag = value == E_ClentMainPlayerState.Battle || m_playerData?.IsBattleStateServer == true
@@ -96,7 +99,10 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         set
         {
             if (value == m_BattleMixTag)
+            {
                 return;
+            }
+
             var old = m_BattleMixTag;
             m_BattleMixTag = value;
             if (old == E_ClentMainPlayerState.Battle)
@@ -123,10 +129,16 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         set
         {
             if (value == m_IsJoyStickStop)
+            {
                 return;
+            }
+
             m_IsJoyStickStop = value;
             if (value)
+            {
                 m_EntityMoveDir = Vector3.Zero;
+            }
+
             SetMovmentState();
             if (m_playerData is { } data)
             {
@@ -227,9 +239,13 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         var cur = M_eSubState;
         var next = SubStateRules.Next(cur, command, tag);
         if (isCanEqual && (int)command == (int)cur)
+        {
             SetSubState((E_ULayerSubState)command, animParam, null);
+        }
         else if (next != cur)
+        {
             SetSubState(next, animParam, null);
+        }
     }
 
     /// <summary>Stores and plays a sub-state without any rule; a common skill alternates between its two states.</summary>
@@ -248,7 +264,10 @@ public abstract partial class NPCEntityBase : AOIEntityObject
     public void ForceSetState(E_ULayerSubState state, AnimParam? animParam)
     {
         if (m_playerData?.IsDead == true)
+        {
             state = E_ULayerSubState.Deading;
+        }
+
         if (state is E_ULayerSubState.SingleMoving or E_ULayerSubState.Idle)
         {
             state += (int)M_BattleMixTag;
@@ -311,12 +330,18 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         if ((curState | displacement) != (newState | displacement) && (newState & displacement) == 0)
         {
             if (Is_MainPlayer_FindingPath && FindPathPoints.Count > 0)
+            {
                 ClientExecuteWayPoint(true, false);
+            }
             else
+            {
                 SetMovmentState();
+            }
         }
         if ((newState & E_BattleStateType.BattleState_ForbidSelect) != 0 && !IsMainPlayer && UnitBattle.Service is { } service && service.IsCurAtkEntity(EntityId))
+        {
             service.ClearSerarchTargets();
+        }
     }
 
     /// <summary>The server revived the unit: tags cleared without events, born state reset, forced to idle.</summary>

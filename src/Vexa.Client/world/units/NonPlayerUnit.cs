@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProject.Service.Language;
-using Vexa.Client.Config;
 using VexaProjectDef;
 
 namespace Vexa.Client.World;
@@ -30,7 +30,10 @@ public abstract class NonPlayerUnit : NPCEntityBase
     public override void MoveByServerNew(Vector3 pos, bool ServerForce, bool isBorn)
     {
         if (!(ServerForce && isBorn) && pos.X == currentPos.X && pos.Z == currentPos.Z)
+        {
             return;
+        }
+
         if (isBorn)
         {
             m_EntityMoveDir = pos - currentPos;
@@ -54,7 +57,10 @@ public abstract class NonPlayerUnit : NPCEntityBase
     public override void MoveByServer(Vector3 pos, bool isBornOrForceSet)
     {
         if (!isBornOrForceSet && pos.X == currentPos.X && pos.Z == currentPos.Z)
+        {
             return;
+        }
+
         if (isBornOrForceSet)
         {
             m_EntityMoveDir = pos - currentPos;
@@ -124,7 +130,10 @@ public abstract class NonPlayerUnit : NPCEntityBase
     {
         var alias = AttrData?.GetStrValue(key);
         if (string.IsNullOrEmpty(alias))
+        {
             return;
+        }
+
         var parts = alias.Split('@');
         var language = LanguageManager.Instance;
         m_Name = parts.Length >= 2
@@ -138,7 +147,10 @@ public abstract class NonPlayerUnit : NPCEntityBase
         var title = AttrData?.GetStrValue(key) ?? string.Empty;
         m_Appellation = title;
         if (!TranslatesTitle || string.IsNullOrWhiteSpace(title) || !title.Contains('|', StringComparison.Ordinal))
+        {
             return;
+        }
+
         var parts = title.Split('|');
         m_Appellation = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey(parts[0]), parts[1]);
     }
@@ -159,7 +171,10 @@ public abstract class NonPlayerUnit : NPCEntityBase
     public override void Release()
     {
         if (m_playerData is { } data)
+        {
             data.ActionOnBattleStateChange -= OnBattleStateChange;
+        }
+
         base.Release();
     }
 

@@ -53,7 +53,10 @@ public sealed class PartnerEntityBase : NonPlayerUnit
     {
         base.InitRegisterAttribute();
         if (m_playerData is not { } data)
+        {
             return;
+        }
+
         data.RegisterAttribute("TruthHp", OnAOITruthHpChange);
         data.RegisterAttribute("curHp", OnAOIHpChange);
     }
@@ -83,7 +86,9 @@ public sealed class PartnerEntityBase : NonPlayerUnit
     public void InformHpChange()
     {
         if (m_IsMainPlayerSummon)
+        {
             GlobalEvent.OnPartnerBloodUpdate.Invoke(ConfigIndex, m_CurHp, m_TruthHp);
+        }
     }
 
     public void InformDeadChange() => GlobalEvent.OnPartnerDeadUpdate.Invoke(EntityId, m_playerData?.IsDead == true);
@@ -94,7 +99,9 @@ public sealed class PartnerEntityBase : NonPlayerUnit
         base.OnBattleStateChange(curState, newState);
         const E_BattleStateType dead = E_BattleStateType.BattleState_Dead;
         if (m_IsMainPlayerSummon && (curState | dead) != (newState | dead))
+        {
             InformDeadChange();
+        }
     }
 
     /// <summary>The first position after creation tells the HUD that the main player's partner is there.</summary>
@@ -102,14 +109,19 @@ public sealed class PartnerEntityBase : NonPlayerUnit
     {
         base.OnAOIPositionChange(key, value);
         if (isBorn && m_IsMainPlayerSummon)
+        {
             GlobalEvent.OnPartnerEntityCreateFinish.Invoke(EntityId);
+        }
+
         isBorn = false;
     }
 
     public void OnCDUpdateNotice(CDUpdateNotice notice)
     {
         if (notice.CDInfo is { } info)
+        {
             m_playerData?.ActionOnCDUpdateNotice?.Invoke(info);
+        }
     }
 
     /// <summary>Every born position asks for the debut effect.</summary>

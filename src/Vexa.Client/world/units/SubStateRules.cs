@@ -17,18 +17,27 @@ public static class SubStateRules
             case GameKeyCommand.Idle or GameKeyCommand.BattleIdle:
                 if (cur is E_ULayerSubState.Idle or E_ULayerSubState.BattleIdle or E_ULayerSubState.SingleMoving or E_ULayerSubState.BattleMoving
                     or E_ULayerSubState.Hurt or E_ULayerSubState.WeaponRetractionIdle or E_ULayerSubState.WeaponRetractionMoving)
+                {
                     return (E_ULayerSubState)((int)E_ULayerSubState.Idle + t);
+                }
+
                 return Higher(cur, c);
             case GameKeyCommand.Hurt:
                 return Higher(cur, c);
             case GameKeyCommand.WanderCommand:
                 if (cur is E_ULayerSubState.Idle or E_ULayerSubState.BattleIdle or E_ULayerSubState.SingleMoving or E_ULayerSubState.BattleMoving)
+                {
                     return E_ULayerSubState.WanderMoving;
+                }
+
                 return Higher(cur, c);
             case GameKeyCommand.MoveCommand or GameKeyCommand.BattleMoveCommand:
                 if (cur is E_ULayerSubState.Idle or E_ULayerSubState.BattleIdle or E_ULayerSubState.SingleMoving or E_ULayerSubState.BattleMoving
                     or E_ULayerSubState.WeaponRetractionIdle or E_ULayerSubState.WeaponRetractionMoving)
+                {
                     return (E_ULayerSubState)((int)E_ULayerSubState.SingleMoving + t);
+                }
+
                 return Higher(cur, c);
             default:
                 return cur == E_ULayerSubState.EndKnockDown ? (E_ULayerSubState)c : Higher(cur, c);

@@ -41,7 +41,9 @@ public sealed class SummonEntityBase : NonPlayerUnit
                 LocalDataManager.Instance.GetBulletJson((int)configId, bullet =>
                 {
                     if (useCount == UseCount && !IsReleased)
+                    {
                         OnBulletDefinition(bullet);
+                    }
                 }, false);
                 ViewFactory.CreateViewAsync(BulletTemplate, this, container, cb, string.Empty);
                 break;
@@ -79,33 +81,52 @@ public sealed class SummonEntityBase : NonPlayerUnit
     public void OnBulletDefinition(BulletJson? bullet)
     {
         if (bullet?.config is not { } config)
+        {
             return;
+        }
+
         ModelCfg = bullet;
         isSimulateMove = config.IsClientMove;
         if (config.AvatarID != 0)
         {
             if (m_playerData is { } data)
+            {
                 data.hasModel = true;
+            }
+
             CreateDefaultAvatar(config.AvatarID);
             return;
         }
         if (SummonHostID == 0)
+        {
             return;
+        }
+
         if (GameManager.Instance.GetEntityAvatarById(SummonHostID) is { } hostAvatar)
+        {
             avatarDataCell = hostAvatar;
+        }
+
         if (avatarDataCell is { } avatar)
+        {
             SoundManager.Instance.LoadBank(avatar.SoundBank);
+        }
     }
 
     /// <summary>A small forced move, off a path: in a black hole the unit stands once its move state is over 100 ms old, else it runs.</summary>
     protected override void OnSmallMove(Vector3 pos)
     {
         if (Is_MainPlayer_FindingPath)
+        {
             return;
+        }
+
         if (m_playerData?.IsBattleState_BlackHole == true)
         {
             if (TimeUtils.ServerNowStampMilli - MoveState > BlackHoleIdleDelay && M_eSubState == E_ULayerSubState.SingleMoving)
+            {
                 ChangeState(GameKeyCommand.Idle, GetAnimParamByState(E_ULayerSubState.Idle, null), false);
+            }
         }
         else
         {
@@ -117,9 +138,13 @@ public sealed class SummonEntityBase : NonPlayerUnit
     protected override void RaiseOlderBorn(Vector3 pos)
     {
         if (m_playerData?.EntityType == E_EntityType.BulletEntity)
+        {
             DoForceMove?.Invoke(pos);
+        }
         else
+        {
             ActionOnBirthPos?.Invoke(pos);
+        }
     }
 
     public void OnBulletCreateRet(ProtoMsg.BulletCreateRet reply) => skillController?.OnBulletCreateRet(reply);

@@ -1,12 +1,12 @@
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.UI;
+using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.SDK;
 using VexaProject.Service.User;
 using VexaProject.UI.Login;
-using Vexa.Client.UI;
-using Vexa.Engine;
 
 namespace Vexa.Client.Tests.App.Login;
 

@@ -1,6 +1,6 @@
 using SGF;
-using Vexa.Client.Services;
 using Vexa.Client.Config;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
 using Vexa.Engine;

@@ -1,14 +1,14 @@
 using System.Net.Sockets;
+using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
-using Google.Protobuf;
-using VexaProject.Service.Time;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.Time;
 using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Net;

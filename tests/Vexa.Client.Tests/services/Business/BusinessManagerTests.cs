@@ -1,10 +1,10 @@
 using ProtoMsg;
 using Vexa.Client.Net;
-using VexaProject.Service.RedPoint;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
+using VexaProject.Service.RedPoint;
 using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Services.Business;

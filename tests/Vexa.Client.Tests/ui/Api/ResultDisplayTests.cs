@@ -2,12 +2,11 @@ using Frame;
 using ProtoMsg;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.UI;
 using Vexa.ContentBuilder;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
-
-using Vexa.Client.Tests.UI.Widgets;
 
 namespace Vexa.Client.Tests.UI.Api;
 

@@ -3,12 +3,11 @@ using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Net;
 using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.World;
 using Vexa.ContentBuilder;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
-
-using Vexa.Client.Tests.UI.Widgets;
 
 namespace Vexa.Client.Tests.UI.Results;
 

@@ -1,8 +1,8 @@
 using ProtoMsg;
-using Vexa.Client.Tests.Net.UserData;
-using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Net.UserData;
+using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;

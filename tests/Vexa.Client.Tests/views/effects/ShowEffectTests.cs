@@ -46,7 +46,10 @@ public sealed class ShowEffectTests : IDisposable
     public void Dispose()
     {
         if (_controller.M_Curr is not null)
+        {
             _controller.Release();
+        }
+
         _bed.Dispose();
     }
 

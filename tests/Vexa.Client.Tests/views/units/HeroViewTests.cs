@@ -26,7 +26,10 @@ public sealed class HeroViewTests : IDisposable
     {
         HeroEntityBase.g_testModel = false;
         if (_controller.M_Curr is not null)
+        {
             _controller.Release();
+        }
+
         CameraShakeManager.Instance.SetMainPlayerTransfom(null);
         SoundManager.Instance.MainPlayer = null;
         _bed.Dispose();

@@ -26,7 +26,9 @@ public sealed class MessageTableTests : IDisposable
         {
             Handled.Add("buff " + data.messageCmd);
             if (data.messageCmd == 99)
+            {
                 throw new InvalidOperationException("broken");
+            }
         }
     }
 
@@ -37,7 +39,9 @@ public sealed class MessageTableTests : IDisposable
     {
         Assert.Equal(19, _controller.HandlerCount);
         foreach (var name in new[] { "RunBlackRet", "SkillQuitReq", "RoleReviveRet", "InterRet" })
+        {
             _controller.HandleRpcMsg(Message(name));
+        }
 
         Assert.Empty(_controller.Handled);
         Assert.Empty(_log.TextsAt(LogLevel.Warning));

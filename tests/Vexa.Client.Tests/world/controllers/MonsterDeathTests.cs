@@ -26,7 +26,10 @@ public sealed class MonsterDeathTests : IDisposable
         GameManager.Instance.m_map?.Release();
         GameManager.Instance.m_map = null;
         if (_controller.M_Curr is not null)
+        {
             _controller.Release();
+        }
+
         _bed.Dispose();
     }
 
@@ -36,7 +39,9 @@ public sealed class MonsterDeathTests : IDisposable
         _controller.Create(_data, Vector3.Zero);
         GameManager.Instance.AddEntityCtr(_controller, Id);
         if (boss)
+        {
             _controller.Unit!.IsBoss = true;
+        }
     }
 
     private bool InWorld => GameManager.Instance.GetEntityCtr(Id) is not null;

@@ -88,7 +88,10 @@ public sealed class LocalEntityTests : IDisposable
 
         Assert.Equal(made, World.M_LocalEntitys.SingleOrDefault()?.GetType());
         if (made is null)
+        {
             return;
+        }
+
         var entity = (InteractiveShowEntity)World.M_LocalEntitys[0];
         Assert.Matches("^[A-Z0-9]{16}$", entity.EntityKey);
         Assert.Same(entity, World.GetLocakEntity(entity.EntityKey));
@@ -121,7 +124,10 @@ public sealed class LocalEntityTests : IDisposable
     public void The_interest_distance_is_the_scene_datas_grid_size_else_15(int? gridSize, float distance, bool exceeds)
     {
         if (gridSize is { } size)
+        {
             ManagerBed.Scene($$"""{ "GridSize": {{size}} }""");
+        }
+
         _bed.MainPlayer(1, Vector3.Zero);
 
         Assert.Equal(exceeds, World.IsExceedMapGridSize(distance, 0, 0));

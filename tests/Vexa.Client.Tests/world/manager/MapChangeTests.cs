@@ -160,7 +160,9 @@ public sealed class MapChangeTests : IDisposable
     {
         _bed.MainPlayer(1, Vector3.Zero, ("PlayerLevel", level));
         if (taskDone)
+        {
             TaskHelper.MarkTaskFinished(77);
+        }
 
         Assert.Equal(open, World.CheckMapIsOpen(mapId));
     }

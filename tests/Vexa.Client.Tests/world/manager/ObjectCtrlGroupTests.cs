@@ -44,9 +44,14 @@ public sealed class ObjectCtrlGroupTests : IDisposable
     {
         var list = ManagerBed.Entity(id, "Interact", ("Index", config), ("Position", position), ("SpaceIndex", 3));
         if (fromServer)
+        {
             World.HandleAoiMsg(ManagerBed.Enter(list));
+        }
         else
+        {
             World.CreateEntity(list, false);
+        }
+
         return Assert.IsType<ObjectCtrlGroup>(World.GetEntityCtr(id));
     }
 
@@ -107,7 +112,10 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         SystemOpenManager.Instance.SetSystemOpen(SystemOpenType.LifeSkill, true);
         var push = new Push().Whole("userLifeSkills:1", new LifeSkillUserDataMD { SkillId = 6, SkillLevel = 9 });
         if (skillLevel is { } level)
+        {
             push.Whole("userLifeSkills:2", new LifeSkillUserDataMD { SkillId = 5, SkillLevel = level });
+        }
+
         _bed.PushRecords(push);
         _bed.MainPlayer(1, Vector3.Zero);
         Object(10, 40003, Vector3.Zero);
@@ -209,6 +217,8 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         var angles = animator.Transform.LocalEulerAngles;
         Assert.Equal(applied, MathF.Abs(angles.X - 10f) < 0.01f);
         if (!applied)
+        {
             Assert.Equal(Vector3.Zero, angles);
+        }
     }
 }

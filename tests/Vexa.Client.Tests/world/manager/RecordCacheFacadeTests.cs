@@ -1,6 +1,6 @@
 using ProtoMsg;
-using Vexa.Client.Framework;
 using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
@@ -22,7 +22,10 @@ public sealed class RecordCacheFacadeTests : IDisposable
     {
         var hero = new HeroMD { PID = 1, Job = job, JobSkillModel = new HeroJobSkillModel() };
         foreach (var level in skillLevels)
+        {
             hero.JobSkillModel.AllSkill.Add(new SingleSkillInfo { SkillLevel = level });
+        }
+
         _bed.PushRecords(new Push().Whole("hero:1", hero));
     }
 
@@ -64,7 +67,9 @@ public sealed class RecordCacheFacadeTests : IDisposable
         _bed.PutTable("Job", """[{"ID": 101, "BaseJob": 101}, {"ID": 102, "BaseJob": 101}]""");
         PushHero(102);
         if (mainPlayer)
+        {
             _bed.MainPlayer(1, Vector3.Zero, ("Job", job));
+        }
 
         Assert.Equal(baseJob, World.GetPlayJobBaseID());
     }
@@ -121,7 +126,9 @@ public sealed class RecordCacheFacadeTests : IDisposable
         _bed.MainPlayer(1, Vector3.Zero, ("Job", 101u));
         ModuleManager.Instance.CreateModule(ModuleDef.Name.EquipSlotControllerModule, null);
         for (var slot = 1; slot <= 8; slot++)
+        {
             World.GetEquipSlotModule()!.SetEquipSlotData(new EquipSlotData { SlotID = slot, UpLv = slotLevel });
+        }
 
         Assert.Equal(stage, World.GetEquipSlotAvgResonateLv());
     }

@@ -173,7 +173,9 @@ public sealed class ReplyTrackingTests : IDisposable
     public void The_developer_sequence_from_a_fresh_service(int calls, int[] waiting)
     {
         for (var i = 0; i < calls; i++)
+        {
             World.TestUnRegMsg();
+        }
 
         Assert.Equal(waiting, World.regSendCMDs.Keys.Order());
     }

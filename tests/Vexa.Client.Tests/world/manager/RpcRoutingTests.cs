@@ -45,7 +45,9 @@ public sealed class RpcRoutingTests : IDisposable
     public void The_pacing_counts_the_records_waiting_in_the_arrival_list_of_the_type()
     {
         for (var i = 0; i < 36; i++)
+        {
             DynamicDataFactory.InstanceData<SerMessageSnapData>();
+        }
 
         Assert.Equal(20, World.GetDealCountByAddSpeed<SerMessageSnapData>());
     }
@@ -109,7 +111,9 @@ public sealed class RpcRoutingTests : IDisposable
     public void The_held_list_keeps_the_latest_rpcs_up_to_its_limit()
     {
         for (ulong id = 0; id <= RpcRouter.HeldLimit; id++)
+        {
             World.HandleRPCMsg(Rpc(100 + id), false);
+        }
 
         Assert.Equal(RpcRouter.HeldLimit, World.CacheRPCMsgList.Count);
         Assert.Equal(101ul, World.CacheRPCMsgList[0].enityId);

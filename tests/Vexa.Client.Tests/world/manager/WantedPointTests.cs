@@ -41,7 +41,10 @@ public sealed class WantedPointTests : IDisposable
         var spaces = new WTaskSrvTarInfo();
         var kinds = new WTaskSpMonTarInfo();
         foreach (var (kind, point) in points)
+        {
             (kind switch { 1 => kinds.OneInfo, 2 => kinds.TwoInfo, _ => kinds.ThreeInfo }).Add(point.PointID, point);
+        }
+
         spaces.SrvTarInfo.Add(space, kinds);
         info.AllTarInfo.Add(server, spaces);
         return new WTaskGetAllInfoRet { AllInfo = info };
@@ -165,7 +168,10 @@ public sealed class WantedPointTests : IDisposable
     {
         var team = new TeamInfo();
         foreach (var level in levels)
+        {
             team.UserInfos.Add(new TeamUserInfo { Level = level });
+        }
+
         return team;
     }
 }

@@ -19,7 +19,10 @@ public sealed class WorldFlagTests : IDisposable
     public void Dispose()
     {
         foreach (var name in Effects.Keys.ToArray())
+        {
             UIManager.Instance.SetScreenUIEffect(name, false);
+        }
+
         _bed.Dispose();
     }
 

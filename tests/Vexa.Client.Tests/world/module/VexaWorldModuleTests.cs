@@ -5,12 +5,12 @@ using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
-using Vexa.ContentBuilder;
-using VexaProject.Service.LocalData;
-using VexaProjectDef;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Tests.World.Support.Modules;
 using Vexa.Client.World;
+using Vexa.ContentBuilder;
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
 using WorldModule = VexaProject.Module.VexaWorldModule;
 
 namespace Vexa.Client.Tests.World.Module;

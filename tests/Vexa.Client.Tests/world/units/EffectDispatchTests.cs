@@ -72,10 +72,15 @@ public sealed class EffectDispatchTests : IDisposable
         Assert.NotEmpty(name);
         var effect = Effect(type);
         if (resultTag is { } tag)
+        {
             _board.Set(Out, Result(type), tag);
+        }
+
         _board.Set(Predicted, TargetId, E_BlackBoardTag.Client);
         if (ran != Ran.Nobody)
+        {
             _board.ExecuteRecord(effect.EffectID).SetResult(ran == Ran.Client ? E_BlackBoardTag.Client : E_BlackBoardTag.Server, true, 0);
+        }
 
         var result = serverPass
             ? _caster.OnFuncTryPlayServerSkillEffect(9, effect, null, _board, late ? 100 : 0)

@@ -51,15 +51,30 @@ public sealed class HeroPathFindingTests : IDisposable
     {
         // Every reason from the first on holds; the earliest one decides.
         if (first <= Refusal.Forbidden)
+        {
             _data.HandleClientBattleStates([E_BattleStateType.BattleState_ForbidMove], true);
+        }
+
         if (first <= Refusal.Interaction)
+        {
             _hero.SetSubState(E_ULayerSubState.InterAction1, null, null);
+        }
+
         if (first <= Refusal.Joystick)
+        {
             InputManager.Instance.isJoystickMove = true;
+        }
+
         if (first <= Refusal.Key)
+        {
             InputManager.Instance.isKeyDown = true;
+        }
+
         if (first <= Refusal.Dead)
+        {
             _hero.M_IsAlive = false;
+        }
+
         var results = new List<bool>();
 
         var answer = _hero.ClientNavFindPath(new Vector3(10, 0, 0), 0.5f, results.Add, false, true, E_FindPathType.Normal);
@@ -68,9 +83,14 @@ public sealed class HeroPathFindingTests : IDisposable
         Assert.Equal([false], results);
         var errors = _log.TextsAt(LogLevel.Error).ToList();
         if (logged is null)
+        {
             Assert.Empty(errors);
+        }
         else
+        {
             Assert.Contains(errors, line => line.Contains(logged, StringComparison.Ordinal));
+        }
+
         Assert.Equal(first == Refusal.Forbidden, _hero.naveFindPathRecord is not null);
     }
 

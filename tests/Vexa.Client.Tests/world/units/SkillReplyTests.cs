@@ -14,7 +14,10 @@ public sealed class SkillReplyTests : IDisposable
     public void Dispose()
     {
         foreach (var unit in _units)
+        {
             unit.ReleaseInFactory();
+        }
+
         _bed.Dispose();
     }
 

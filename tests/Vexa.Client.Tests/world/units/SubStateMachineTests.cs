@@ -72,7 +72,9 @@ public sealed class SubStateMachineTests : IDisposable
         Put(Idle, E_ClentMainPlayerState.Normal);
 
         for (var i = 0; i < 3; i++)
+        {
             _unit.SetSubState(Skill_Common, null, null);
+        }
 
         Assert.Equal([Skill_Common1, Skill_Common2, Skill_Common1], _played);
     }

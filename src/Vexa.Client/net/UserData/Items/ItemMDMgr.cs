@@ -1,7 +1,7 @@
 using Google.Protobuf;
 using ProtoMsg;
-using Vexa.Client.Framework;
 using SGF;
+using Vexa.Client.Framework;
 
 namespace Vexa.Client.Net;
 

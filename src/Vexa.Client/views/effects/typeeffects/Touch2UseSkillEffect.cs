@@ -1,7 +1,7 @@
 using System.Globalization;
 using SGF;
-using Vexa.Client.World;
 using Vexa.Client.Config;
+using Vexa.Client.World;
 
 namespace Vexa.Client.Views;
 

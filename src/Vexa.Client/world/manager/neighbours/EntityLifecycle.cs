@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Services;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -18,7 +18,10 @@ internal sealed class EntityLifecycle(GameManager world)
     public void OnCreateCommand(GameCommand command)
     {
         if (command.entityBaseData is not { } data)
+        {
             return;
+        }
+
         Create(data.EntityType, command);
         world.m_mapEntityData.TryAdd(data.M_EntityID, data);
     }
@@ -27,7 +30,10 @@ internal sealed class EntityLifecycle(GameManager world)
     public EntityCtrlBase? Create(E_EntityType kind, GameCommand command)
     {
         if (command.entityBaseData is not { } data)
+        {
             return null;
+        }
+
         var id = data.M_EntityID;
         if (IsFiled(id))
         {
@@ -35,7 +41,10 @@ internal sealed class EntityLifecycle(GameManager world)
             return null;
         }
         if (EntityCtrlFactories.Create(kind) is not { } controller)
+        {
             return null;
+        }
+
         controller.Create(data, data.Pos);
         AddEntityCtr(controller, id);
         if (kind is E_EntityType.Monster or E_EntityType.GVEBoss or E_EntityType.Robot && data is VitalSignData monster)
@@ -46,7 +55,9 @@ internal sealed class EntityLifecycle(GameManager world)
         {
             world.OnPvpAddPlayerAction?.Invoke(id);
             if (IsArena())
+            {
                 world.OnSpaceArenaDataChange?.Invoke(id, true, data.Pos);
+            }
         }
         return controller;
     }
@@ -67,11 +78,16 @@ internal sealed class EntityLifecycle(GameManager world)
     {
         var id = data.M_EntityID;
         if (!world.MonsterList.Contains(id))
+        {
             world.MonsterList.Add(id);
+        }
+
         world.OnMonsterDataChange?.Invoke(id, true);
         world.OnPvpAddPlayerAction?.Invoke(id);
         if (data.IsRobot && IsArena())
+        {
             world.OnSpaceArenaDataChange?.Invoke(id, true, data.Pos);
+        }
     }
 
     public void RemoveMonster(VitalSignData data)
@@ -81,7 +97,9 @@ internal sealed class EntityLifecycle(GameManager world)
         world.OnMonsterDataChange?.Invoke(id, false);
         world.OnPvpRemovePlayerAction?.Invoke(id);
         if (data.IsRobot && IsArena())
+        {
             world.OnSpaceArenaDataChange?.Invoke(id, false, data.Pos);
+        }
     }
 
     /// <summary>
@@ -92,15 +110,24 @@ internal sealed class EntityLifecycle(GameManager world)
     {
         var battle = BattleManager.Instance;
         if (battle.m_CurAtkEntity?.EntityId == entityID)
+        {
             battle.ClearSerarchTargets();
+        }
+
         if (battle.m_ShowBossPanelEntity?.EntityId == entityID)
+        {
             battle.SetShowBossPanelEntity(null);
+        }
+
         if (world.GetEntityCtr(entityID) is { } controller && isServer)
         {
             if (controller.EntityData is { } data)
             {
                 if (data.EntityType == E_EntityType.Player && IsArena())
+                {
                     world.OnSpaceArenaDataChange?.Invoke(entityID, false, Vector3.Zero);
+                }
+
                 var robot = false;
                 if (data.EntityType == E_EntityType.Monster && data is VitalSignData monster)
                 {
@@ -108,7 +135,9 @@ internal sealed class EntityLifecycle(GameManager world)
                     robot = monster.IsRobot;
                 }
                 if (data.IsDead && data.EntityType != E_EntityType.Player && !robot)
+                {
                     return;
+                }
             }
             else
             {
@@ -118,7 +147,10 @@ internal sealed class EntityLifecycle(GameManager world)
         }
         var index = GetEntityIndex(entityID);
         if (index < 0)
+        {
             return;
+        }
+
         world.m_mapEntityCtrlCopy.Remove(entityID);
         world.m_mapEntityData.Remove(entityID);
         ReleaseEntityAt(index);
@@ -133,10 +165,16 @@ internal sealed class EntityLifecycle(GameManager world)
         {
             var controller = list[i];
             if (controller.M_Curr is not { } entity || entity.EntityId == mainPlayerId)
+            {
                 continue;
+            }
+
             var id = entity.EntityId;
             if (entity.EntityType is E_EntityType.Monster or E_EntityType.GVEBoss or E_EntityType.Robot && controller.Data is { } data)
+            {
                 RemoveMonster(data);
+            }
+
             world.m_mapEntityCtrlCopy.Remove(id);
             world.m_mapEntityData.Remove(id);
             controller.Release();
@@ -150,7 +188,9 @@ internal sealed class EntityLifecycle(GameManager world)
         for (var i = 0; i < list.Count; i++)
         {
             if ((list[i].M_Curr?.EntityId ?? list[i].EntityData?.M_EntityID) == entityID)
+            {
                 return i;
+            }
         }
         return -1;
     }
@@ -158,7 +198,10 @@ internal sealed class EntityLifecycle(GameManager world)
     public void ReleaseEntityAt(int index)
     {
         if (index < 0)
+        {
             return;
+        }
+
         var controller = world.m_listEntityCtrl[index];
         world.m_listEntityCtrl.RemoveAt(index);
         controller.Release();

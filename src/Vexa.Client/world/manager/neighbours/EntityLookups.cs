@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
@@ -11,6 +10,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using VexaProject.Module;
 using VexaProject.Service.LocalData;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -54,13 +54,21 @@ internal sealed class EntityLookups(GameManager world)
     public void GetOterFactionEntitys(EntityCtrlBase player, List<EntityCtrlBase> entityLists)
     {
         if (player.M_Curr is not { } self)
+        {
             return;
+        }
+
         foreach (var controller in world.m_listEntityCtrl)
         {
             if (controller.M_Curr is not { } other)
+            {
                 continue;
+            }
+
             if (self.NeutralFaction?.Contains(other.Faction) == true || self.OpposingFaction?.Contains(other.Faction) == true)
+            {
                 entityLists.Add(controller);
+            }
         }
     }
 
@@ -78,22 +86,37 @@ internal sealed class EntityLookups(GameManager world)
         {
             if (controller is not GameNPCCtrlGroup { IsShow: true } npc || controller.EntityData is not { EntityType: E_EntityType.Npc } data
                 || controller.M_Curr is not NPCEntityBase unit)
+            {
                 continue;
+            }
+
             var distance = Vector3.Distance(unit.Position(), player);
             if (distance >= best || distance >= npc.Range || !Qualifies(unit.ConfigIndex))
+            {
                 continue;
+            }
+
             if (!ReferenceEquals(unit, battle.CurCheckNPC))
+            {
                 battle.CurCheckNPC = unit;
+            }
+
             found = true;
             result = data.M_EntityID;
             best = distance;
         }
         if (!found)
+        {
             battle.CurCheckNPC = null;
+        }
+
         foreach (var id in InRangeObjects())
         {
             if (world.GetEntityCtr(id) is not ObjectCtrlGroup { IsShow: true } obj)
+            {
                 continue;
+            }
+
             var distance = Vector3.Distance(obj.GetPosition(), player);
             if (distance < best)
             {
@@ -114,7 +137,9 @@ internal sealed class EntityLookups(GameManager world)
             if (controller is GameNPCCtrlGroup { IsShow: true } npc && controller.EntityData is { EntityType: E_EntityType.Npc } data && controller.M_Curr is { } unit
                 && Vector3.Distance(unit.Position(), player) < npc.Range
                 && LocalDataManager.Instance.GetNPCDataCell((long)unit.ConfigIndex) is { IsInteractive: true })
+            {
                 list.Add(data.M_EntityID);
+            }
         }
         list.AddRange(InRangeObjects());
         return list;
@@ -124,14 +149,20 @@ internal sealed class EntityLookups(GameManager world)
     public NPCEntityBase? GetCloestBoss()
     {
         if (world.M_MainPlayerCtrlBase?.M_Curr is not { } main)
+        {
             return null;
+        }
+
         var player = main.Position();
         var best = SearchLimit;
         NPCEntityBase? nearest = null;
         foreach (var controller in world.m_mapEntityCtrlCopy.Values)
         {
             if (controller.EntityData is not { IsDead: false } || controller.M_Curr is not NPCEntityBase unit || unit is not MonsterEntityBase { IsBoss: true })
+            {
                 continue;
+            }
+
             var distance = Vector3.Distance(unit.Position(), player);
             if (distance < best)
             {
@@ -191,7 +222,10 @@ internal sealed class EntityLookups(GameManager world)
     private static bool Qualifies(uint configId)
     {
         if (LocalDataManager.Instance.GetNPCDataCell((long)configId) is not { IsInteractive: true } row)
+        {
             return false;
+        }
+
         return BusinessManager.Instance.IsNpcCanService(configId)
             || (row.CommonCondition is { Count: > 0 } && row.CommonEffect is [>= 1, ..])
             || row.Dialog is [>= 1, ..];
@@ -205,7 +239,9 @@ internal sealed class EntityLookups(GameManager world)
         foreach (var (id, data) in world.m_mapEntityData)
         {
             if (data.EntityType == type && data.Attrs?.GetUIntValue("Index") == configID)
+            {
                 return id;
+            }
         }
         return 0;
     }

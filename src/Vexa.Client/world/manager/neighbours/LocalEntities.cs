@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Maps;
 using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProject.Module;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -41,7 +41,10 @@ internal sealed class LocalEntities(GameManager world)
             _ => null,
         };
         if (entity is null)
+        {
             return;
+        }
+
         entity.Create(key, kind, configId, triggerKey, position, rewards, allOpen, scale);
         AddLocalEntity(key, entity);
     }
@@ -50,10 +53,16 @@ internal sealed class LocalEntities(GameManager world)
     public void OnCreateLocalEntity(E_LocalEntityType localEntityType, int pointType, ulong srvID, ulong spaceID, WTaskPointTarInfo record)
     {
         if (!GameMap.SceneReady || !GameMap.DataReady)
+        {
             return;
+        }
+
         var key = Fire.Utils.GenerateCheckCode(KeyLength);
         if (localEntityType != E_LocalEntityType.WantedEnity)
+        {
             return;
+        }
+
         var entity = EntityFactory.InstanceEntity<WantedEntity>();
         entity.Create(key, E_LocalEntityType.WantedEnity, pointType, srvID, spaceID, record);
         AddLocalEntity(key, entity);
@@ -77,9 +86,14 @@ internal sealed class LocalEntities(GameManager world)
     {
         var index = GetLocalEntityIndex(entityKey);
         if (index >= 0)
+        {
             world.m_LocalEntitys.RemoveAt(index);
+        }
+
         if (world.m_LocalEntityDic.Remove(entityKey, out var entity))
+        {
             EntityFactory.ReleaseEntity(entity);
+        }
     }
 
     public ulong GetNextLocalID() => nextID++;
@@ -89,7 +103,10 @@ internal sealed class LocalEntities(GameManager world)
     {
         var id = GetNextLocalID();
         if (localEntityType != E_LocalEntityType.Summon || args is null)
+        {
             return id;
+        }
+
         var summon = EntityFactory.InstanceEntity<LocalSummonEntity>();
         summon.Create(id, Convert.ToInt32(args[0], CultureInfo.InvariantCulture), args[1] is Vector3 position ? position : Vector3.Zero,
             args[2] as Transform, args[3] is true, Convert.ToUInt64(args[4], CultureInfo.InvariantCulture));
@@ -102,13 +119,18 @@ internal sealed class LocalEntities(GameManager world)
     public void RemoveLocalEntity(ulong entityID)
     {
         if (world.m_LocalStaticEntityDic.Remove(entityID, out var entity))
+        {
             EntityFactory.ReleaseEntity(entity);
+        }
     }
 
     public void RemoveAllLocalEntity()
     {
         foreach (var entity in world.m_LocalStaticEntityDic.Values)
+        {
             EntityFactory.ReleaseEntity(entity);
+        }
+
         world.m_LocalStaticEntityDic.Clear();
     }
 
@@ -119,7 +141,10 @@ internal sealed class LocalEntities(GameManager world)
     {
         var id = world.m_key2EntityIDDic.GetValueOrDefault(key);
         if (id != 0)
+        {
             RemoveLocalEntity(id);
+        }
+
         world.m_key2EntityIDDic.Remove(key);
     }
 
@@ -136,7 +161,10 @@ internal sealed class LocalEntities(GameManager world)
         foreach (var entity in world.m_LocalEntitys)
         {
             if (!entity.IsEntryTrigger || entity.IsHide)
+            {
                 continue;
+            }
+
             var distance = Vector3.Distance(player, entity.Position());
             if (distance < best)
             {

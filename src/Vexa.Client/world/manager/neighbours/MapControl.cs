@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
@@ -10,6 +9,7 @@ using Vexa.Client.Tasks;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -65,9 +65,14 @@ internal sealed class MapControl(GameManager world)
     {
         var map = world.M_Map;
         if (map is not null)
+        {
             map.Unload();
+        }
         else
+        {
             map = world.m_map = new GameMap();
+        }
+
         map.Load(param.mapData, true);
         var context = world.Context ??= new GameContext();
         context.random.Seed = param.randSeed;
@@ -79,10 +84,15 @@ internal sealed class MapControl(GameManager world)
     public void SetMap(GameParam param)
     {
         if (world.M_Map is not { } map)
+        {
             return;
+        }
+
         map.Load(param.mapData, false);
         if (world.Context is { } context)
+        {
             context.mapSize = map.m_size;
+        }
     }
 
     /// <summary>The scene's navigation changed: a new query replaces (and releases) the previous one.</summary>
@@ -98,7 +108,10 @@ internal sealed class MapControl(GameManager world)
     public bool GetEntityIDIsIgnoreGravity(int kind, long cfgId)
     {
         if (kind > (int)E_EntityType.BulletEntity || GameMap.sceneJsonData is not { } scene)
+        {
             return false;
+        }
+
         return (E_EntityType)kind switch
         {
             E_EntityType.Monster => scene.Monsters?.Values.FirstOrDefault(monster => monster.MonsterID == cfgId)?.IgnoreGravity ?? false,
@@ -117,7 +130,10 @@ internal sealed class MapControl(GameManager world)
     public bool CheckMapIsOpen(int mapId)
     {
         if (LocalDataManager.Instance.GetMapCfgData(mapId) is not { } row || world.GetPlayerLevel() < row.OpenRoleLv)
+        {
             return false;
+        }
+
         return row.OpenComTask < 1 || TaskHelper.IsTaskFinsh((uint)row.OpenComTask);
     }
 

@@ -36,7 +36,10 @@ internal sealed class MsgRetTracker(GameManager world)
         foreach (var ret in retCMDS)
         {
             if (!retListenCMDs.TryGetValue(ret, out var sends))
+            {
                 retListenCMDs[ret] = sends = [];
+            }
+
             sends.Add(sendCMD);
         }
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[MSG] reg sendCMD: {0}, retCMDS: {1}, regSendCMDs: {2}, retListenCMDs: {3}",
@@ -46,15 +49,26 @@ internal sealed class MsgRetTracker(GameManager world)
     public void OnRetMsg(int retCmd)
     {
         if (regSendCMDs.Count == 0 || retListenCMDs.Count == 0 || !retListenCMDs.TryGetValue(retCmd, out var sends) || sends.Count == 0)
+        {
             return;
+        }
+
         foreach (var send in sends)
+        {
             regSendCMDs.Remove(send);
+        }
+
         sends.Clear();
         retListenCMDs.Remove(retCmd);
         if (regSendCMDs.Count == 0)
+        {
             retListenCMDs.Clear();
+        }
+
         if (Debuger.EnableLog)
+        {
             Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[MSG] unreg retCmd: {0}, regSendCMDs: {1}, retListenCMDs: {2}", retCmd, regSendCMDs.Count, retListenCMDs.Count));
+        }
     }
 
     public void OnSendMsgError(int sendCMD) => regSendCMDs.Remove(sendCMD);
@@ -68,12 +82,17 @@ internal sealed class MsgRetTracker(GameManager world)
     public bool HasOverTimeMsgRet()
     {
         if (regSendCMDs.Count == 0)
+        {
             return false;
+        }
+
         var now = TimeUtils.ClientNowStampMilli;
         foreach (var registered in regSendCMDs.Values)
         {
             if (now - registered >= OverTimeMs)
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -91,7 +110,9 @@ internal sealed class MsgRetTracker(GameManager world)
             return;
         }
         if (IsCloseOverTimeMsgRet() && UIAPI.CloseRequestLoading(LoadingWidgetTypeEnum.MsgOverTime))
+        {
             ClearOverlay();
+        }
     }
 
     public void ShowMsgLoading(LoadingWidgetTypeEnum kind)
@@ -105,7 +126,10 @@ internal sealed class MsgRetTracker(GameManager world)
     public void CloseNsgLoading()
     {
         if (!isShowLoading)
+        {
             return;
+        }
+
         ClearOverlay();
         UIAPI.CloseRequestLoading();
     }
@@ -113,7 +137,9 @@ internal sealed class MsgRetTracker(GameManager world)
     public void CloseWidgetTypeLoading(LoadingWidgetTypeEnum kind)
     {
         if (isShowLoading && UIAPI.CloseRequestLoading(kind))
+        {
             ClearOverlay();
+        }
     }
 
     /// <summary>
@@ -131,7 +157,10 @@ internal sealed class MsgRetTracker(GameManager world)
             callBack?.Invoke(buttonEvent);
         });
         if (isPingMsgBox)
+        {
             return;
+        }
+
         NetworkManager.Instance.Close();
         world.ReleaseOtherEntity();
     }
@@ -139,7 +168,10 @@ internal sealed class MsgRetTracker(GameManager world)
     public void CloseMsgBox()
     {
         if (!isShowMsgBox)
+        {
             return;
+        }
+
         UIAPI.CloseMsgBoxNew(ReconnectBox);
         isShowMsgBox = false;
     }

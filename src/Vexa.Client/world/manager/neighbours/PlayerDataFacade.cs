@@ -55,7 +55,10 @@ internal sealed class PlayerDataFacade(GameManager world)
     {
         var total = 0;
         foreach (var skill in HeroMD?.JobSkillModel?.AllSkill ?? [])
+        {
             total += skill.SkillLevel;
+        }
+
         return total;
     }
 
@@ -92,7 +95,9 @@ internal sealed class PlayerDataFacade(GameManager world)
         for (var s = 1; s <= LocalDataManager.Instance.GetJobMaxResonanceLv(job); s++)
         {
             if (LocalDataManager.Instance.GetEquipSlotResonanceDataCell(s, job) is { } row && row.Level <= resonateLv)
+            {
                 stage = s;
+            }
         }
         return stage;
     }
@@ -114,7 +119,9 @@ internal sealed class PlayerDataFacade(GameManager world)
     public static void OpenAutoBattle()
     {
         if (!BattleManager.Instance.IsAutoBattling)
+        {
             BattleManager.Instance.Start();
+        }
     }
 
     public static bool IsUnLockPayFunction() => LocalDataManager.Instance.GetSystemDataCell(PaidFunctionsRow)?.Value == 1;
@@ -128,13 +135,17 @@ internal sealed class PlayerDataFacade(GameManager world)
     public static void SetPvpStatus(int status)
     {
         if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)
+        {
             page.PVPSignUpStatus = status;
+        }
     }
 
     public static void SetActRedpoint(bool show)
     {
         if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)
+        {
             page.SetActRedpoint(show);
+        }
     }
 
     public static string GetAnnouncementID() => SDKManager.Instance.GetChannelID() ?? "999";
@@ -162,9 +173,15 @@ internal sealed class PlayerDataFacade(GameManager world)
     public void EventPreNewPlayerEvent(string stepId)
     {
         if (!IsReportNewPlayerLog)
+        {
             return;
+        }
+
         if (stepId == RepeatableStep)
+        {
             stepId += "_" + m_SpecialFlagIndex++;
+        }
+
         if (m_ReportNewPlayerLogCache.Contains(stepId))
         {
             Debuger.LogWarning("[SDK] 新手上报 预处理事件打点 重复打点了 EventPreEvent: " + stepId + " ");

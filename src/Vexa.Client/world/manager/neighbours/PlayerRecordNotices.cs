@@ -71,7 +71,10 @@ internal sealed class PlayerRecordNotices(GameManager world)
     public void OnServerSetPosNTFMsg(MessageHandleData data)
     {
         if (data.data is not ServerSetPosNTF notice || MainPlayer(notice.GameEntityID) is not { } controller)
+        {
             return;
+        }
+
         BreakMoves(controller);
         controller.ForceSyncPos(notice.Pos?.ToNumerics() ?? System.Numerics.Vector3.Zero);
     }
@@ -80,7 +83,10 @@ internal sealed class PlayerRecordNotices(GameManager world)
     public void OnServerSetRotNTFMsg(MessageHandleData data)
     {
         if (data.data is not ServerSetRotNTF notice || MainPlayer(notice.GameEntityID) is not { } controller)
+        {
             return;
+        }
+
         BreakMoves(controller);
         controller.M_Curr?.ServerSetRotation(notice.Rot, notice.ShowRotAn, true, 0, false);
     }
@@ -88,14 +94,20 @@ internal sealed class PlayerRecordNotices(GameManager world)
     private static bool FirstPayBadge(FirstPaySignInfoNtf? notice)
     {
         if (notice is null || notice.GetFirstPayAwardNum >= LocalDataManager.Instance.GetFirstPayMaxDay())
+        {
             return false;
+        }
+
         return notice.GetFirstPayAwardNum == 0 ? notice.HaveFirstPayAct : GameDay.Differ(NowSeconds(), notice.LastGetFirstPayAwardTime);
     }
 
     private static bool BattlePassBadge(BattlePassInfoNtf? notice)
     {
         if (notice is null)
+        {
             return false;
+        }
+
         foreach (var state in notice.OtherAwardLv.Values)
         {
             var on = notice.BPType switch
@@ -105,7 +117,9 @@ internal sealed class PlayerRecordNotices(GameManager world)
                 _ => false,
             };
             if (on)
+            {
                 return true;
+            }
         }
         return false;
     }

@@ -22,22 +22,32 @@ internal sealed class SceneEntities(GameManager world)
     public void InitCreateSceneNPCEntity()
     {
         if (GameMap.sceneJsonData?.Npcs is not { Count: > 0 } npcs)
+        {
             return;
+        }
+
         foreach (var npc in npcs.Values)
         {
             if (npc.WaveID == 0)
+            {
                 world.CreateEntity(PropList(NpcIdBase + (ulong)npc.Index, nameof(E_EntityType.Npc), npc.NpcID, npc.Position, npc.Rotation, npc.Index), false);
+            }
         }
     }
 
     public void InitCreateSceneObjectEntity()
     {
         if (GameMap.sceneJsonData?.Mines is not { Count: > 0 } mines)
+        {
             return;
+        }
+
         foreach (var mine in mines.Values)
         {
             if (mine.WaveID == 0)
+            {
                 world.CreateEntity(PropList(GetInterEntityID(mine.Index), nameof(E_EntityType.Interact), mine.MineID, mine.Position, mine.Rotation, mine.Index), false);
+            }
         }
     }
 
@@ -58,9 +68,13 @@ internal sealed class SceneEntities(GameManager world)
         foreach (var controller in world.m_mapEntityCtrlCopy.Values)
         {
             if (controller is GameNPCCtrlGroup && controller.EntityType == E_EntityType.Npc)
+            {
                 facade.SetNpcIsVisiable(controller);
+            }
             else if (controller is ObjectCtrlGroup obj && rows.GetInteractDataCell(obj.ConfigID) is not null)
+            {
                 facade.SetObjectIsVisiable(obj);
+            }
         }
         ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", null);
         GlobalEvent.RefreshAllNPCVisiableRet.Invoke(null);
@@ -73,11 +87,18 @@ internal sealed class SceneEntities(GameManager world)
         foreach (var controller in world.m_listEntityCtrl)
         {
             if (controller.M_Curr is not { } entity || entity.EntityId == mainPlayerId || !entityTypes.Contains(controller.EntityType))
+            {
                 continue;
+            }
+
             if (hide)
+            {
                 entity.ActionOnStartHidden?.Invoke(false);
+            }
             else
+            {
                 entity.ActionOnStopHidden?.Invoke(false);
+            }
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
@@ -8,6 +7,7 @@ using Vexa.Client.Maps;
 using Vexa.Client.Tasks;
 using VexaProject.Module;
 using VexaProject.Service.LocalData;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
@@ -29,7 +29,10 @@ internal sealed class WantedPoints(GameManager world)
     public void OnWTaskGetAllInfoRet(WTaskGetAllInfoRet? message)
     {
         if (message is null || !Store.ApplyFullState(message))
+        {
             return;
+        }
+
         Inform(ModuleDef.Name.TaskModule);
         InitCreateWantedEntity();
     }
@@ -37,7 +40,10 @@ internal sealed class WantedPoints(GameManager world)
     public void OnWTaskPointNtf(WTaskPointNtf? message)
     {
         if (message is null || Store.ApplyPointNotice(message) is not { } point)
+        {
             return;
+        }
+
         InformRefreshWantedEntity(point.ServerId, point.SpaceId, point.StageType, point.State);
         Inform(ModuleDef.Name.WantedModule);
         Inform(ModuleDef.Name.TaskModule);
@@ -46,9 +52,15 @@ internal sealed class WantedPoints(GameManager world)
     public void OnWTaskStageNtf(WTaskStageNtf? message)
     {
         if (message is null || Store.ApplyStageNotice(message) is not { } refreshed)
+        {
             return;
+        }
+
         foreach (var point in refreshed)
+        {
             InformRefreshWantedEntity(point.ServerId, point.SpaceId, point.StageType, point.State);
+        }
+
         Inform(ModuleDef.Name.WantedModule);
         Inform(ModuleDef.Name.TaskModule);
     }
@@ -64,10 +76,18 @@ internal sealed class WantedPoints(GameManager world)
         }
         RemoveAllWantedEntity();
         if (GetCurMapWantedData() is not { } kinds)
+        {
             return;
+        }
+
         foreach (var (kind, points) in kinds)
-        foreach (var record in points.Values)
-            world.OnCreateLocalEntity(E_LocalEntityType.WantedEnity, kind, serverId, spaceId, record);
+        {
+            foreach (var record in points.Values)
+            {
+                world.OnCreateLocalEntity(E_LocalEntityType.WantedEnity, kind, serverId, spaceId, record);
+            }
+        }
+
         m_lastWantedSpaceID = spaceId;
         m_lastWantedServerID = serverId;
     }
@@ -78,7 +98,10 @@ internal sealed class WantedPoints(GameManager world)
         for (var i = list.Count - 1; i >= 0; i--)
         {
             if (list[i] is not WantedEntity wanted)
+            {
                 continue;
+            }
+
             list.RemoveAt(i);
             world.m_LocalEntityDic.Remove(wanted.EntityKey);
             EntityFactory.ReleaseEntity(wanted);
@@ -90,7 +113,10 @@ internal sealed class WantedPoints(GameManager world)
     {
         var (spaceId, serverId) = CurrentSpace();
         if (!Store.AllWantedInfo.TryGetValue(serverId, out var spaces))
+        {
             return [];
+        }
+
         return spaces.GetValueOrDefault(spaceId);
     }
 
@@ -115,14 +141,20 @@ internal sealed class WantedPoints(GameManager world)
     public WTaskPointTarInfo? GetCurMapChallengeWantedData(int pointType)
     {
         if (GetCurMapWantedData()?.GetValueOrDefault(pointType) is not { } points)
+        {
             return null;
+        }
+
         var player = world.M_MainPlayerCtrlBase is null ? Vector3.Zero : world.GetEntityPosById(world.mainPlayerId);
         WTaskPointTarInfo? best = null;
         var bestDistance = float.MaxValue;
         foreach (var record in points.Values)
         {
             if (record is not { CurState: 0 } || !CheckTeamUnlockMap(world.GetCurMapId()))
+            {
                 continue;
+            }
+
             var distance = Vector3.Distance(GetWantedEntityPos(pointType, record.PointID), player);
             if (best is null || distance < bestDistance)
             {
@@ -138,20 +170,31 @@ internal sealed class WantedPoints(GameManager world)
     {
         var (currentSpace, currentServer) = CurrentSpace();
         foreach (var (server, spaces) in Store.AllWantedInfo)
-        foreach (var (space, kinds) in spaces)
+        {
+            foreach (var (space, kinds) in spaces)
         {
             if (space == currentSpace || kinds?.GetValueOrDefault(kind) is not { } points)
-                continue;
-            foreach (var record in points.Values)
+                {
+                    continue;
+                }
+
+                foreach (var record in points.Values)
             {
                 if (record is not { CurState: 0 })
-                    continue;
-                serverID = server;
+                    {
+                        continue;
+                    }
+
+                    serverID = server;
                 mapID = WantedTaskStore.MapIdOfSpace(space);
                 if (CheckTeamUnlockMap(mapID))
-                    return record;
-            }
+                    {
+                        return record;
+                    }
+                }
         }
+        }
+
         serverID = currentServer;
         mapID = WantedTaskStore.MapIdOfSpace(currentSpace);
         return null;
@@ -161,7 +204,10 @@ internal sealed class WantedPoints(GameManager world)
     public static bool CheckTeamUnlockMap(int mapID)
     {
         if (LocalDataManager.Instance.GetMapCfgData(mapID) is not { } row || TeamRecord.Current() is not { } team)
+        {
             return false;
+        }
+
         return team.UserInfos.All(member => member.Level >= row.OpenRoleLv);
     }
 
@@ -180,13 +226,17 @@ internal sealed class WantedPoints(GameManager world)
             {
                 record = Find(kind, ref serverID, ref mapID);
                 if (record is not null)
+                {
                     break;
+                }
             }
             pointType = 1;
         }
         record ??= Find(pointType, ref serverID, ref mapID);
         if (record is not null)
+        {
             TaskHelper.FindPathByWanted(serverID, mapID, record.PointID, ArrivalRange, action, true);
+        }
     }
 
     public WantTaskMD? GetMainPlayerWantTaskMD() =>
@@ -202,7 +252,10 @@ internal sealed class WantedPoints(GameManager world)
     private WTaskPointTarInfo? Find(int kind, ref ulong serverID, ref int mapID)
     {
         if (GetCurMapChallengeWantedData(kind) is { } here)
+        {
             return here;
+        }
+
         var other = GetChallengeWantedDataByType(kind, out var otherServer, out var otherMap);
         if (other is not null)
         {

@@ -1,11 +1,11 @@
 using System.Globalization;
 using SGF;
+using SGF.UI.Framework;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
-using SGF.UI.Framework;
-using Vexa.Client.Config;
 using Vexa.Client.UI;
 using VexaProject.Service.Language;
 using VexaProject.Service.Resource;

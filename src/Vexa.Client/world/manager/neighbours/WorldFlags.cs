@@ -53,14 +53,19 @@ internal sealed class WorldFlags(GameManager world)
     public void SetBattleCameraEffect(bool b, string? path)
     {
         if (world.GetGameCamera() is { } camera)
+        {
             UniRenderPipline.Instance.SetCameraEffect(b, camera.Transform, path);
+        }
     }
 
     public void ChangeSceneFlag(uint newSceneFlag)
     {
         Debuger.Internal_Log("old:  " + Binary(oldSceneFlag) + " new:" + Binary(newSceneFlag));
         if (Bit(oldSceneFlag, 1) != Bit(newSceneFlag, 1))
+        {
             SetFog(Bit(newSceneFlag, 1));
+        }
+
         var ui = UIManager.Instance;
         ui.SetScreenUIEffect(GlobalEffect3, Bit(newSceneFlag, 2));
         ui.SetScreenUIEffect(DreamEffect, Bit(newSceneFlag, 3));
@@ -73,19 +78,27 @@ internal sealed class WorldFlags(GameManager world)
     public static void SetScreenUIEffect(int effectId, int kg)
     {
         if (effectId == DreamEffectId)
+        {
             UIManager.Instance.SetScreenUIEffect(DreamEffect, kg == 1);
+        }
     }
 
     public void OnInsFlagNtf(InsFlagNtf? message)
     {
         if (message is null)
+        {
             return;
+        }
+
         var flag = message.Flag;
         Debuger.Internal_Log("old:  " + Binary(oldFlag) + " new:" + Binary(flag));
         SetFog(Bit(flag, 0));
         var scenes = VexaScenesManager.Instance;
         if (Bit(flag, 1) != scenes.CurrentInnerTag)
+        {
             scenes.SwitchInnerOuterWorld();
+        }
+
         UIManager.Instance.SetScreenUIEffect(DreamEffect, Bit(flag, 2) || Bit(flag, 3));
         oldFlag = flag;
     }
@@ -96,7 +109,9 @@ internal sealed class WorldFlags(GameManager world)
     {
         CfgIsCanRotateCamera = isCan;
         if (!isCan || !SettingIsCanRotateCamera)
+        {
             CameraManager.Instance.CloseCameraRotate();
+        }
     }
 
     /// <summary>The player's setting, saved per role; <paramref name="isCache"/> has no effect.</summary>
@@ -111,13 +126,25 @@ internal sealed class WorldFlags(GameManager world)
     private static (int Set, bool On) LightSet(uint flag)
     {
         if (Bit(flag, 7))
+        {
             return (4, true);
+        }
+
         if (Bit(flag, 6))
+        {
             return (3, true);
+        }
+
         if (Bit(flag, 5))
+        {
             return (2, true);
+        }
+
         if (Bit(flag, 4))
+        {
             return (1, true);
+        }
+
         return (5, false);
     }
 

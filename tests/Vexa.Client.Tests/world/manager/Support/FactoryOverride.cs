@@ -10,7 +10,9 @@ internal sealed class FactoryOverride : IDisposable
     public FactoryOverride(Func<EntityCtrlBase> factory, params E_EntityType[] kinds)
     {
         foreach (var kind in kinds)
+        {
             _previous.Add((kind, EntityCtrlFactories.Register(kind, factory)));
+        }
     }
 
     public void Dispose()
@@ -18,7 +20,9 @@ internal sealed class FactoryOverride : IDisposable
         foreach (var (kind, previous) in _previous)
         {
             if (previous is not null)
+            {
                 EntityCtrlFactories.Register(kind, previous);
+            }
         }
     }
 }

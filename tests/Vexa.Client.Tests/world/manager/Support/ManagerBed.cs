@@ -1,11 +1,11 @@
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using ProtoMsg;
+using SGF.Time;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
-using Vexa.Client.Tests.Framework.Time;
 using Vexa.Client.Net;
+using Vexa.Client.Tests.Framework.Time;
 using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
@@ -13,7 +13,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
-using SGF.Time;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Manager;
 
@@ -46,10 +46,16 @@ internal sealed class ManagerBed : IDisposable
         foreach (var id in new[] { ModuleDef.Name.TriggerModule, ModuleDef.Name.InterActionModule, ModuleDef.Name.VexaWorldModule,
             ModuleDef.Name.ObjectInteractiveModule, ModuleDef.Name.TaskModule, ModuleDef.Name.WantedModule, ModuleDef.Name.CommercializationModule,
             ModuleDef.Name.ActivityModule })
+        {
             ModuleManager.Instance.CreateModule(id, null);
+        }
+
         World.IsLockGameMsgHandle = false;
         if (running)
+        {
             World.CreateGame(new GameParam());
+        }
+
         World.Context = new GameContext();
     }
 
@@ -86,7 +92,10 @@ internal sealed class ManagerBed : IDisposable
     public void PushRecords(Push push)
     {
         if (!_records)
+        {
             FixMessageManager.Instance.BuildCaches();
+        }
+
         _records = true;
         FixMessageManager.Instance.HandleFixMessageCS(push.Message);
     }
@@ -107,7 +116,10 @@ internal sealed class ManagerBed : IDisposable
     {
         var message = new AOIMsg();
         foreach (var entity in entities)
+        {
             message.EnterAOIs.Add(new EnterAOI { Prop = entity });
+        }
+
         return message;
     }
 
@@ -127,7 +139,10 @@ internal sealed class ManagerBed : IDisposable
     public static void PlaceAtBirth(EntityCtrlBase? controller)
     {
         if (controller?.M_Curr is not NPCEntityBase unit)
+        {
             return;
+        }
+
         unit.ActionOnBirthPos += unit.SetCurrentPos;
         controller.SyncBornPos();
     }
@@ -153,7 +168,10 @@ internal sealed class ManagerBed : IDisposable
     {
         World.ReleaseGame();
         if (_records)
+        {
             FixMessageManager.Instance.ReleaseCaches();
+        }
+
         Vexa.Client.Net.NetworkManager.Instance.LockMessage(false);
         ModuleManager.Instance.ReleaseAll();
         TimeUtils.Clock = _previousClock;

@@ -18,7 +18,10 @@ internal sealed class TeamScriptHost : ILuaScriptHost, IDisposable
         ModuleManager.Instance.ScriptHost = host;
         var module = (LuaModule)ModuleManager.Instance.CreateModule(ModuleDef.Name.TeamModule, null)!;
         if (team is not null)
+        {
             module.luaTable!["tinfo"] = team;
+        }
+
         return host;
     }
 
