@@ -112,6 +112,8 @@ internal sealed class LoginBed : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         ModuleManager.Instance.ReleaseAll();
+        // A road that reached the world made a map, whose logics listen on the game-wide events.
+        Vexa.Client.World.GameManager.Instance.ReleaseMap();
         LoginAddress.EmbeddedServiceAddress = null;
         Vexa.Client.Net.NetworkManager.Instance.Close();
         SDKManager.ResetInstance();
