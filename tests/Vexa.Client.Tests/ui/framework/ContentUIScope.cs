@@ -20,6 +20,7 @@ internal sealed class ContentUIScope : IDisposable
         UIManager.ResetInstance();
         SGF.UI.Framework.UIQueueManager.ResetInstance();
         UIRes.UIResRoot = "UI/";
+        UIManager.MainScene = "Main"; // the scene these tests load; a relogin in an earlier test may have left another
     }
 
     public void Dispose()
