@@ -57,28 +57,18 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
 
     private (int ExitCode, string Output) RunDesktop(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet");
         // The program's data (the local login service's database among it) goes to a folder of this run.
         var dataFolder = Path.Combine(Path.GetTempPath(), "vexa-desktop-data-" + Guid.NewGuid().ToString("N"));
         start.Environment["VEXA_DATA_DIR"] = dataFolder;
-        start.ArgumentList.Add(DesktopAssembly.Value);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the desktop program did not exit");
-        var text = stdout + stderr.Result;
+        var (exitCode, text) = ProgramRun.Run(start, [DesktopAssembly.Value, .. args]);
         output.WriteLine(text);
         if (Directory.Exists(dataFolder))
         {
             Directory.Delete(dataFolder, recursive: true);
         }
 
-        return (process.ExitCode, text);
+        return (exitCode, text);
     }
 
     /// <summary>The desktop program built by the solution build, or built now when the tests run on their own.</summary>

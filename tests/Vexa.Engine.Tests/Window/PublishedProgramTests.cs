@@ -43,24 +43,15 @@ public sealed class PublishedProgramTests(ITestOutputHelper output) : IDisposabl
 
     private (int ExitCode, string Output) Run(string program, IEnumerable<string> args, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = _folder };
         Directory.CreateDirectory(_folder);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
+        var start = new ProcessStartInfo(program) { WorkingDirectory = _folder };
         foreach (var (name, value) in environment)
         {
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), program + " did not exit");
-        var text = stdout + stderr.Result;
+        var (exitCode, text) = ProgramRun.Run(start, args);
         output.WriteLine(text);
-        return (process.ExitCode, text);
+        return (exitCode, text);
     }
 }
