@@ -1,4 +1,6 @@
 using System.Globalization;
+using VexaProject.Service.LocalData;
+using Vexa.Client.World;
 
 namespace Vexa.Client.Skills;
 
@@ -9,17 +11,51 @@ public sealed class SkillInfo
 
     public SkillConfig? cfg;
 
+    /// <summary>The data of the unit that owns the skill; not owned.</summary>
+    public VitalSignData? playerData;
+
+    /// <summary>Written by the slot from the server's skill record.</summary>
+    public int skillLevel = 1;
+
     /// <summary>The skill belongs to the normal-attack set.</summary>
     public bool IsNormalSkill;
 
     public List<EnumSkillSlotSpShow> m_SkillSlotSpShow = [];
+
+    /// <summary>
+    /// Binds the skill to its owner and asks for its document; the configuration is there at once when the document
+    /// was loaded before, otherwise it arrives later and the slot leaves the skill out.
+    /// </summary>
+    public void Create(int id, VitalSignData? owner)
+    {
+        skillId = id;
+        playerData = owner;
+        cfg = null;
+        LocalDataManager.Instance.GetSkillJson(id, document =>
+        {
+            if (document?.config is { } config && skillId == id)
+            {
+                cfg = config;
+            }
+        });
+    }
 
     /// <summary>The configured cooldown in milliseconds, 0 without a configuration.</summary>
     public int GetRellyCD() => cfg?.CD ?? 0;
 
     public bool IsCDCloseTouch() => cfg?.IsCDCloseTouch == true;
 
-    public string GetSkillIconPath() => cfg?.SkillIcon ?? string.Empty;
+    /// <summary>The skill's sprite name in the skill icon atlas: from the job-skill row for a player, the partner-skill row for a partner, else empty.</summary>
+    public string GetSkillIconPath()
+    {
+        string? path = playerData?.EntityType switch
+        {
+            E_EntityType.Player => LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, skillLevel)?.IconPath,
+            E_EntityType.Partner => LocalDataManager.Instance.GetPartnerSkillDescDataCellBySkillIdAndLevel(skillId, 1)?.IconPath,
+            _ => null,
+        };
+        return (path ?? string.Empty).Replace("Assets/Res/", string.Empty, StringComparison.Ordinal).Replace(".png", string.Empty, StringComparison.Ordinal);
+    }
 
     /// <summary>The name under which the skill's button hears its complex-UI changes.</summary>
     public string SkillComplexConfig() => string.Format(CultureInfo.InvariantCulture, "skill_{0}_[{1}]", skillId, 10000);
