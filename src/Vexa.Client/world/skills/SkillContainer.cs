@@ -1,8 +1,8 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
-using VexaProject.Service.LocalData;
 using Vexa.Client.World;
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace Vexa.Client.Skills;

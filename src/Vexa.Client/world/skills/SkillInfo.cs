@@ -1,6 +1,6 @@
 using System.Globalization;
-using VexaProject.Service.LocalData;
 using Vexa.Client.World;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Skills;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SGF;
-using VexaProject.Service.LocalData;
 using Vexa.Client.World;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Skills;
 
