@@ -48,7 +48,7 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
         var keys = new FakeKeyInput();
         UniversalButton.Keys = keys;
         SkillUseRequests.Send = message => requests.Add((SkillUseReq)message);
-        using var host = new WindowHost(new WindowOptions("skill buttons", [], 960, 540));
+        using var host = new WindowHost(new WindowOptions("skill buttons", [], 960, 540) { FixedFrameSeconds = 1f / 60f });
         using var bed = new WidgetBed(ownLoop: false);
         using var factories = new FactoryScope();
         BattleManager.Instance.Init();
