@@ -80,7 +80,13 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
 
     public UnitPendantViewNew()
     {
-        _onBuffCreate = (buff, _) => OnBuffShield(buff, true);
+        _onBuffCreate = (buff, _) =>
+        {
+            if (buff?.buffInfo.Cfg is not null)
+            {
+                OnBuffShield(buff, true);
+            }
+        };
         _onBuffEnd = (buff, _) => OnBuffShield(buff, false);
         _onBuffUpdate = buff => OnBuffShield(buff, true);
     }
@@ -665,7 +671,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         SetFill(ShieldValBarRight, fill.ShieldRight);
     }
 
-    // The buffs' shields add to the health bar: those running now, then as buffs start, change and end.
+    // The shields of the buffs whose documents have arrived add to the health bar: those running now, then as buffs start, change and end.
     private void BindBuffShields(SkillController? source)
     {
         if (_buffSource is { } old)
@@ -683,7 +689,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         }
         foreach (var buff in source.buffDic.Values)
         {
-            if (!buff.IsReleased && buff.shieldVal > 0)
+            if (!buff.IsReleased && buff.buffInfo.Cfg is not null && buff.shieldVal > 0)
             {
                 _buffShields[buff.RuntimeID] = buff.shieldVal;
             }
