@@ -21,7 +21,29 @@ public sealed class Label : Graphic
     private LayoutKey _laidOut;
     private bool _hasLayout;
 
-    public string Value { get; set; } = string.Empty;
+    private string _value = string.Empty;
+    private Action? _layoutDirtied;
+
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= string.Empty;
+            if (_value == value)
+            {
+                return;
+            }
+
+            _value = value;
+            _layoutDirtied?.Invoke();
+        }
+    }
+
+    /// <summary>Runs after every change of the text, which lays it out anew.</summary>
+    public void RegisterDirtyLayoutCallback(Action callback) => _layoutDirtied += callback;
+
+    public void UnregisterDirtyLayoutCallback(Action callback) => _layoutDirtied -= callback;
 
     /// <summary>Font size in canvas units: the height of a character cell without line spacing.</summary>
     public float FontSize { get; set; } = 24f;
