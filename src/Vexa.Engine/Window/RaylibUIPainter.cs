@@ -125,16 +125,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             return;
         }
 
-        bool gray = material?.Shader.Name == BuiltInShaders.Gray;
-        Texture2D? pixels = texture.Pixels;
-        if (pixels is not null && material is { Shader.Pass: not null } && !gray)
-        {
-            pixels = Baked(pixels, material);
-        }
-
-        // A colour-only shape samples the batch's white texture: id 0 would keep whatever texture drew last.
-        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
-        bool flipV = texture.Encoded is not null;
+        (uint id, bool gray, bool flipV) = Prepare(texture, material);
         if (_batchTexture != id)
         {
             Rlgl.DrawRenderBatchActive();
@@ -175,15 +166,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             return;
         }
 
-        bool gray = material?.Shader.Name == BuiltInShaders.Gray;
-        Texture2D? pixels = texture.Pixels;
-        if (pixels is not null && material is { Shader.Pass: not null } && !gray)
-        {
-            pixels = Baked(pixels, material);
-        }
-
-        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
-        bool flipV = texture.Encoded is not null;
+        (uint id, bool gray, bool flipV) = Prepare(texture, material);
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             var corners = triangles.Slice(i, 3);
@@ -282,6 +265,22 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         Raylib.UnloadShader(_outline);
         _encoded.Clear();
         _pixels.Clear();
+    }
+
+    // The texture to draw with (a picture baked through its material first, when the material has a picture pass),
+    // whether the grey shader is wanted, and whether the picture's rows run top down.
+    private (uint Id, bool Gray, bool FlipV) Prepare(UITextureRef texture, Material? material)
+    {
+        bool gray = material?.Shader.Name == BuiltInShaders.Gray;
+        Texture2D? pixels = texture.Pixels;
+        if (pixels is not null && material is { Shader.Pass: not null } && !gray)
+        {
+            pixels = Baked(pixels, material);
+        }
+
+        // A colour-only shape samples the batch's white texture: id 0 would keep whatever texture drew last.
+        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
+        return (id, gray, texture.Encoded is not null);
     }
 
     // Triangles of per-vertex colours in the running batch (see DrawTriangles for the order of texture and mode).
