@@ -265,9 +265,10 @@ public sealed class MiniMapWidget : UIWidget
         ClearFindPath();
     }
 
-    /// <summary>Ends the guild-event boss display once the event is over.</summary>
-    public void Update()
+    // Ends the guild-event boss display once the event is over.
+    protected override void OnUpdate()
     {
+        base.OnUpdate();
         if (NeedRefesh && GameManager.Instance.GVEStartI2S is { } record && !record.IsRunningAt(GameManager.Instance.GetServerTimeStamp()))
         {
             NeedRefesh = false;
