@@ -972,13 +972,14 @@ public sealed class MiniMapWidget : UIWidget
         {
             return;
         }
-        var spot = -miniRoot.Transform.LocalPosition;
+        // UI elements are placed by their anchored positions, so the player's spot and the dots are compared in those.
+        var spot = -miniRoot.AnchoredPosition;
         for (int i = 0; i < m_FindPathRoot.Transform.ChildCount; i++)
         {
             var dot = m_FindPathRoot.Transform.GetChild(i).SceneObject;
-            if (dot.ActiveInHierarchy)
+            if (dot.ActiveInHierarchy && dot.GetComponent<RectTransform>() is { } rect)
             {
-                dot.SetActive(Vector3.Distance(dot.Transform.LocalPosition, spot) > spacingDistance);
+                dot.SetActive(Vector2.Distance(rect.AnchoredPosition, spot) > spacingDistance);
             }
         }
     }

@@ -5,6 +5,7 @@ using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.UI.Widgets;
+using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -21,7 +22,8 @@ public sealed class MiniMapWidgetTests : IDisposable
 
     private readonly Func<IReadOnlyList<(string Sprite, Vector3 Position)>> _taskMarkers = MiniMapSources.TaskMarkers;
     private readonly WidgetBed _bed = new();
-    private readonly MiniMapWidget _widget;
+    private MiniMapWidget _widget;
+    private TestController? _mainPlayer;
 
     public MiniMapWidgetTests()
     {
@@ -37,6 +39,11 @@ public sealed class MiniMapWidgetTests : IDisposable
     {
         UIManager.Instance.CloseWidget(Path, null, false);
         GameMap.SetSceneState(null, false, false);
+        if (_mainPlayer is not null)
+        {
+            GameManager.Instance.M_MainPlayerCtrlBase = null;
+            _mainPlayer.Release();
+        }
         MiniMapSources.TaskMarkers = _taskMarkers;
         GameManager.Instance.GVEStartI2S = null;
         GameManager.Instance.BossList = null;
@@ -379,6 +386,83 @@ public sealed class MiniMapWidgetTests : IDisposable
         Assert.Equal(shownAfter, _widget.miniMapBoader!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(30f, 40f, 1)]
+    [InlineData(0f, 0f, 0)]
+    public void A_one_point_path_gives_one_dot_and_a_target_unless_the_point_is_zero(float x, float z, int dots)
+    {
+        WalkingMainPlayer(new Vector3(x, 0, z));
+
+        GlobalEvent.AutoBattleEvent.Invoke("FindingPath", true);
+
+        Assert.Equal(dots, _widget.m_FindPathRoot!.Transform.ChildCount);
+        Assert.Equal(dots == 1, _widget.m_TargetItem!.SceneObject.ActiveSelf);
+        if (dots == 1)
+        {
+            Assert.Equal(_widget.GetPos(x, z), _widget.m_FindPathRoot.Transform.GetChild(0).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition);
+            Assert.Equal(_widget.GetPos(x, z), _widget.m_TargetItem.AnchoredPosition);
+        }
+
+        GlobalEvent.AutoBattleEvent.Invoke("FindingPath", false);
+        Assert.Equal(0, _widget.m_FindPathRoot.Transform.ChildCount);
+        Assert.False(_widget.m_TargetItem.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Path_dots_along_each_leg_disappear_for_good_as_the_player_passes_them()
+    {
+        WalkingMainPlayer(new Vector3(10, 0, 10), new Vector3(60, 0, 10));
+        GlobalEvent.AutoBattleEvent.Invoke("FindingPath", true);
+        var dots = Enumerable.Range(0, _widget.m_FindPathRoot!.Transform.ChildCount)
+            .Select(i => _widget.m_FindPathRoot.Transform.GetChild(i).SceneObject).ToList();
+        Assert.True(dots.Count > 2);
+        var xs = dots.Select(dot => dot.GetComponent<RectTransform>()!.AnchoredPosition.X).ToList();
+        Assert.Equal(xs.Order(), xs);
+        Assert.Equal((_widget.GetPos(10, 10).X, _widget.GetPos(60, 10).X), (xs[0], xs[^1]));
+
+        var world = World();
+        world.OnMainPlayerMoveAction!(new Vector3(60, 0, 10));
+        Assert.Equal([true, false], new[] { dots[0].ActiveSelf, dots[^1].ActiveSelf });
+        world.OnMainPlayerMoveAction!(new Vector3(10, 0, 10));
+        world.OnMainPlayerMoveAction!(new Vector3(60, 0, 10));
+
+        Assert.False(dots[0].ActiveSelf);
+        Assert.False(dots[^1].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hidden_ui_buff_on_the_main_player_hides_the_frame_until_the_last_one_ends()
+    {
+        var (controller, _) = MainPlayer(1);
+        Reopen();
+        var data = controller.EntityData!;
+        string[] key = ["UI_100001"];
+
+        data.TriggerHiddenUIChange(key, true);
+        data.TriggerHiddenUIChange(key, true);
+        data.TriggerHiddenUIChange(key, false);
+        Assert.False(_widget.miniMapBoader!.ActiveSelf);
+        data.TriggerHiddenUIChange(key, false);
+        Assert.True(_widget.miniMapBoader.ActiveSelf);
+
+        UIManager.Instance.CloseWidget(Path, null, false);
+        data.TriggerHiddenUIChange(key, true);
+        Assert.True(_widget.miniMapBoader.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(5, 5, "PvpBlueItem")]
+    [InlineData(5, 6, "PvpRedItem")]
+    public void A_pvp_dot_is_blue_for_the_main_players_faction_and_red_for_the_other(int own, int faction, string template)
+    {
+        MainPlayer(own);
+
+        World().OnSetPvpFaction(7, faction);
+
+        var expected = _widget.Transform.Find("Templates/" + template)!.SceneObject.GetComponent<Image>()!.Color;
+        Assert.Equal(expected, _widget.allPvpPlayers[7].SceneObject.GetComponent<Image>()!.Color);
+    }
+
     private void Reply() => _widget.OnMapLinesMsg(new MessageHandleData { DeserializedData = new MapLinesRet() });
 
     private static VexaWorldModule World() => (VexaWorldModule)ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule)!;
@@ -402,5 +486,40 @@ public sealed class MiniMapWidgetTests : IDisposable
         GameManager.Instance.GVEStartI2S = record;
         GameManager.Instance.BossList = [new WaitMonNode { BossID = 1, MapID = GameManager.Instance.GetCurMapId(), PosIndex = 1, IsDead = dead, Pos = new ProtoMsg.Vector3 { X = 135, Y = 0, Z = 90 } }];
         return record;
+    }
+
+    private (TestController Controller, TestUnit Unit) MainPlayer(int faction)
+    {
+        var data = new VitalSignData();
+        data.Create(1, E_EntityType.Player, true);
+        data.isMainPlayer = true;
+        var unit = EntityFactory.InstanceEntity<TestUnit>();
+        unit.Init(1, E_EntityType.Player);
+        unit.SetData(data);
+        unit.Faction = faction;
+        var controller = new TestController(unit);
+        controller.Create(data, Vector3.Zero);
+        _mainPlayer = controller;
+        GameManager.Instance.M_MainPlayerCtrlBase = controller;
+        return (controller, unit);
+    }
+
+    private void WalkingMainPlayer(params Vector3[] path)
+    {
+        var (_, unit) = MainPlayer(1);
+        foreach (var point in path)
+        {
+            unit.FindPathPoints.Enqueue(point);
+        }
+        unit.Is_MainPlayer_FindingPath = true;
+        _widget.SetMapExtent(200, 100, 1f);
+    }
+
+    private void Reopen()
+    {
+        UIManager.Instance.CloseWidget(Path, null, false);
+        _bed.Frame();
+        UIManager.Instance.OpenWidgetAsync(Path);
+        _widget = _bed.Open<MiniMapWidget>(Path);
     }
 }
