@@ -95,6 +95,10 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     public ItemMD? GetItemByItemBaseId(long baseId) =>
         (FixMessageManager.Instance.FindMDMgr(FixMessageManager.ItemsTable) as ItemMDMgr)?.GetItemByItemBaseId(baseId);
 
+    /// <summary>The player's item of that entity id; none also before the record caches are made.</summary>
+    public ItemMD? GetItemByItemEntityId(ulong entityId) =>
+        (FixMessageManager.Instance.FindMDMgr(FixMessageManager.ItemsTable) as ItemMDMgr)?.GetItemByItemEntityId(entityId);
+
     /// <summary>Whether the system of that type is open for the player.</summary>
     public bool SystemIsOpen(int systemType) => SystemOpenManager.Instance.SystemIsOpen(systemType);
 
