@@ -1,4 +1,5 @@
 using System.Globalization;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Skills;
 
@@ -20,6 +21,10 @@ public sealed class SkillInfo
     public bool IsCDCloseTouch() => cfg?.IsCDCloseTouch == true;
 
     public string GetSkillIconPath() => cfg?.SkillIcon ?? string.Empty;
+
+    /// <summary>The skill's display name from its job-skill description; empty when the skill has none.</summary>
+    public string GetSkillName() =>
+        LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, 1)?.SkillName ?? string.Empty;
 
     /// <summary>The name under which the skill's button hears its complex-UI changes.</summary>
     public string SkillComplexConfig() => string.Format(CultureInfo.InvariantCulture, "skill_{0}_[{1}]", skillId, 10000);
