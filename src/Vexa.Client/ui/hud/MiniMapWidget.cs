@@ -252,6 +252,8 @@ public sealed class MiniMapWidget : UIWidget
         }
         mPools.Clear();
         StopListening();
+        // A closed minimap must not have its wanted points drawn by a call scheduled while it was open.
+        DelayInvoker.CancelInvokeIfPending(_wantedGroup);
         m_TargetItem?.SceneObject.SetActive(false);
         ClearAoiMonster();
         ClearMapWanted();
