@@ -101,7 +101,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("UIQueueManager", () => UIQueueManager.Instance.Init()),
         new("UserManager", () => UserManager.Instance.Init()),
         new("LuaManager", () => LuaManager.Instance.OnPostInit()),
-        new("PreLoading", () => PreLoading.Instance.Init()),
+        new("PreLoading", InitPreLoading),
         new("TimeManager", () => TimeManager.Instance.Init()),
         new("LocalCache", LocalCache.Init),
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
@@ -168,6 +168,13 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
 
     private static BootStep ModuleStep(ModuleDef.Name name) =>
         new(name.ToString(), () => ModuleManager.Instance.CreateModule(name, null));
+
+    /// <summary>The role preloader starts and joins the scene service's loads.</summary>
+    private static void InitPreLoading()
+    {
+        PreLoading.Instance.Init();
+        VexaScenesManager.Instance.Preloader = PreLoading.Instance;
+    }
 
     private static void InitUIManager()
     {

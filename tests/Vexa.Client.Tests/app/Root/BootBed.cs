@@ -36,6 +36,7 @@ internal sealed class BootBed : IDisposable
         GlobalEvent.OnMapChange.RemoveListener(effects.OnMapIdChange);
         GlobalEvent.OnDiffMap_SceneChange.RemoveListener(effects.OnSceneChange);
         GlobalEvent.OnServerIDChange.RemoveListener(effects.OnServerIDChange);
+        Vexa.Client.World.VexaScenesManager.Instance.Preloader = null;
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();
