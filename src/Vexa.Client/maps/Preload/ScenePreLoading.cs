@@ -233,7 +233,8 @@ public sealed class ScenePreLoading
     public static SkillEffect? GetEffectData(Dictionary<int, SkillEffect> table, Func<SkillEffect, bool> predicate) =>
         table.Values.FirstOrDefault(predicate);
 
-    private static EffectTypeAddPassive? FindPassiveGrant(Dictionary<int, SkillEffect> effects, int jobId)
+    /// <summary>The passive grant that the job's start effect leads to along the first successors; null when the chain breaks off or loops.</summary>
+    internal static EffectTypeAddPassive? FindPassiveGrant(Dictionary<int, SkillEffect> effects, int jobId)
     {
         var visited = new HashSet<int>();
         var current = GetCheckJobIDEffect(effects, jobId);
