@@ -284,10 +284,10 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// <summary>The scene has its share of the bar; the preloading fills the rest and then ends the load.</summary>
     private void PreloadThenEnd(ISceneLoadPreloader preloader)
     {
-        var loading = GameManager.Instance.Loading;
-        loading?.OnProcess(PreloadMapShare, true, 0);
-        float start = loading?.GetProcess() ?? 0f;
-        preloader.Loading((_, progress) => loading?.OnProcess(start + ((1f - PreloadMapShare) * progress), true, 0), () => ReleaseLockLater(EndLoadingScreen));
+        var world = GameManager.Instance;
+        world.MoveLoadingBar(PreloadMapShare);
+        float start = world.LoadingBarValue;
+        preloader.Loading((_, progress) => world.MoveLoadingBar(start + ((1f - PreloadMapShare) * progress)), () => ReleaseLockLater(EndLoadingScreen));
     }
 
     /// <summary>
