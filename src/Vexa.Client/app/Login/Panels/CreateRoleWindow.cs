@@ -71,6 +71,7 @@ public sealed class CreateRoleWindow : UIWindow
         Bind(Root + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate", OnClickBename);
         Bind(Root + "BtnClose", OnBtnClose);
         Bind(Root + "SelectRolePanel/RightBottom/BtnStartGame", OnBtnStartGame);
+        Bind(Root + "SelectRolePanel/LeftBottom/BtnDelRole(back)", OnBtnDelRole);
         Bind(Root + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole", OnBtnClickCreateNewRole);
         if (JBtnMan is { } man)
         {
@@ -146,6 +147,39 @@ public sealed class CreateRoleWindow : UIWindow
         m_MyPlayerItem = item;
         item.SetSelected(true);
         CheckPlayerData = item.M_PlayerLoginData;
+    }
+
+    /// <summary>Asks the delete widget to confirm the selected role's deletion; a confirmed one is sent to the login service.</summary>
+    public void OnBtnDelRole()
+    {
+        if (m_MyPlayerItem?.M_PlayerLoginData is not { } role)
+        {
+            return;
+        }
+
+        UIManager.Instance.OpenWidgetAsync(UIDef.DeleteHeroWidget, widget =>
+        {
+            if (widget is not null)
+            {
+                widget.onClose += confirmed => OnDeleteWidgetClosed(confirmed, role);
+            }
+        }, true, role, M_WidgetRoot);
+    }
+
+    /// <summary>A role deleted by the login service leaves the list; the next role is selected, or the create panel shows when none is left.</summary>
+    public void OnDeleteHeroAck(bool ok)
+    {
+        if (!ok || m_MyPlayerItem is not { } item)
+        {
+            return;
+        }
+
+        item.DelMyPlayerInfo();
+        m_MyPlayerItem = null;
+        CheckPlayerData = null;
+        SetDefaultSelectRoleItem();
+        MyPlayerCount--;
+        CreatRoleRoot?.SetActive(ShowingRoles() < MaxRoles);
     }
 
     public void HandleJobItem(ItemJob? tab)
@@ -249,6 +283,16 @@ public sealed class CreateRoleWindow : UIWindow
         {
             UIManager.Instance.CloseWidget(UIDef.BenameWidget, M_WidgetRoot);
         }
+    }
+
+    private void OnDeleteWidgetClosed(object? confirmed, PlayerLoginData role)
+    {
+        if (string.IsNullOrWhiteSpace(Convert.ToString(confirmed, CultureInfo.InvariantCulture)) || m_MyPlayerItem?.M_PlayerLoginData != role)
+        {
+            return;
+        }
+
+        m_Mymodule?.DeleteHeroAck(role.PID, GameLoginInfo.M_PickGroupReq.GroupID, OnDeleteHeroAck);
     }
 
     private void FillRoles(List<PlayerLoginData> roles, ulong recorded)
