@@ -82,6 +82,36 @@ public sealed class CreateRoleWindowTests
         Assert.NotEqual(deleted, roles.CheckPlayerData?.PID == first);
     }
 
+    [Fact]
+    public async Task The_preview_shows_the_selected_roles_model_then_the_chosen_jobs_and_goes_when_the_window_closes()
+    {
+        await using var bed = await LoginBed.StartAsync();
+        var (roles, _) = OpenOnGroupWithRoles(bed);
+        bed.Host.Until(() => roles.Preview?.Model is not null);
+        var roleModel = roles.Preview!.ModelPath;
+        Assert.Equal(roleModel, ModelPathOfJob(101));
+        Assert.NotNull(roles.M_Rawimg!.RenderTexture);
+        Assert.True(roles.M_Rawimg.SceneObject.ActiveSelf);
+
+        LoginBed.Click(roles.Transform, Ui + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole");
+        var jobModel = ModelPathOfJob(roles.CurrentJob!.M_JobDataCell!.ID);
+        bed.Host.Until(() => roles.Preview.Model is not null && roles.Preview.ModelPath == jobModel);
+        var shown = roles.Preview.Model!;
+        LoginBed.Click(roles.Transform, Ui + "BtnClose");
+        LoginBed.Click(roles.Transform, Ui + "BtnClose");
+
+        Assert.NotEqual(roleModel, jobModel);
+        Assert.Null(roles.Preview.Model);
+        Assert.False(shown.ActiveSelf && shown.Transform.Parent?.SceneObject.Name == "CreateRolePreview");
+    }
+
+    private static string ModelPathOfJob(int jobId)
+    {
+        var tables = VexaProject.Service.LocalData.LocalDataManager.Instance;
+        var avatar = tables.GetAvatarDataCell(tables.GetJobDataCell(jobId)!.HighAvatarID)!;
+        return tables.GetModelDataCell(avatar.HighModelId)!.ModelsPath!;
+    }
+
     private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed)
     {
         var module = bed.ShowLoginModule();

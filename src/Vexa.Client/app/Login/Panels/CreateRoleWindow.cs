@@ -44,8 +44,10 @@ public sealed class CreateRoleWindow : UIWindow
     public SceneObject? UnCreateGo;
     public Transform? M_SelectRoleRoot;
     public SceneObject? M_MyPlayerTemplate;
+    public RawImage? M_Rawimg;
 
     private SceneObject? CreatRoleRoot;
+    private RolePreview? _preview;
     private LoginModule? m_Mymodule;
     private ItemJob? m_curItemJob;
     private ItemMyPlayer? m_MyPlayerItem;
@@ -64,9 +66,14 @@ public sealed class CreateRoleWindow : UIWindow
 
     public ItemJob? CurrentJob => m_curItemJob;
 
+    /// <summary>The 3D preview of the selected role or job.</summary>
+    public RolePreview? Preview => _preview;
+
     public override void OnPanelCreated()
     {
         base.OnPanelCreated();
+        _preview = new RolePreview(M_Rawimg);
+        M_Rawimg?.SceneObject.SetActive(false);
         CreatRoleRoot = Transform.Find(Root + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot")?.SceneObject;
         Bind(Root + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate", OnClickBename);
         Bind(Root + "BtnClose", OnBtnClose);
@@ -131,6 +138,7 @@ public sealed class CreateRoleWindow : UIWindow
     public override void OnClose(object? arg)
     {
         DelayInvoker.CancelInvoke(DelayKey);
+        _preview?.Destroy();
         m_curItemJob = null;
         m_MyPlayerItem = null;
         CheckPlayerData = null;
@@ -147,6 +155,7 @@ public sealed class CreateRoleWindow : UIWindow
         m_MyPlayerItem = item;
         item.SetSelected(true);
         CheckPlayerData = item.M_PlayerLoginData;
+        _preview?.Show(ModelPathOf(item.M_JobDataCell));
     }
 
     /// <summary>Asks the delete widget to confirm the selected role's deletion; a confirmed one is sent to the login service.</summary>
@@ -200,6 +209,15 @@ public sealed class CreateRoleWindow : UIWindow
         SetTransferJobs(row, tab.M_TransferJobName);
         SetCapacities(row);
         SetJobSexBtn();
+        _preview?.Show(ModelPathOf(tab.M_JobDataCell));
+    }
+
+    /// <summary>The high model of the job's high avatar, as the role entries show it; empty without those rows.</summary>
+    private static string ModelPathOf(JobDataCell? job)
+    {
+        var tables = LocalDataManager.Instance;
+        var avatar = job is null ? null : tables.GetAvatarDataCell(job.HighAvatarID);
+        return (avatar is null ? null : tables.GetModelDataCell(avatar.HighModelId))?.ModelsPath ?? string.Empty;
     }
 
     public void OnBtnClickCreateNewRole()
