@@ -9,6 +9,7 @@ using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Module;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.LocalCache;
@@ -122,6 +123,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
+        new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
         new("WorldItemChecker", () => _ = WorldItemChecker.Instance),
         new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
