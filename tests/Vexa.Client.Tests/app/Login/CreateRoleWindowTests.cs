@@ -53,9 +53,9 @@ public sealed class CreateRoleWindowTests
     [InlineData("", false)]
     [InlineData("not the phrase", false)]
     [InlineData("确认删除", true)]
-    public async Task A_role_is_deleted_only_after_the_phrase_is_typed_and_then_leaves_the_list(string typed, bool deleted)
+    public void A_role_is_deleted_only_after_the_phrase_is_typed_and_then_leaves_the_list(string typed, bool deleted)
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         var (roles, first) = OpenOnGroupWithRoles(bed);
         var account = GameLoginInfo.M_UserLoginNAck!.UID;
 
@@ -83,9 +83,9 @@ public sealed class CreateRoleWindowTests
     }
 
     [Fact]
-    public async Task The_preview_shows_the_selected_roles_model_then_the_chosen_jobs_and_goes_when_the_window_closes()
+    public void The_preview_shows_the_selected_roles_model_then_the_chosen_jobs_and_goes_when_the_window_closes()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         var (roles, _) = OpenOnGroupWithRoles(bed);
         bed.Host.Until(() => roles.Preview?.Model is not null);
         var roleModel = roles.Preview!.ModelPath;
