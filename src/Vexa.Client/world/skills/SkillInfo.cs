@@ -14,7 +14,7 @@ public sealed class SkillInfo
     /// <summary>The data of the unit that owns the skill; not owned.</summary>
     public VitalSignData? playerData;
 
-    /// <summary>Written by the slot from the server's skill record.</summary>
+    /// <summary>The level the player has the skill at, written by the slot from the server's skill record; its job-skill row of that level gives the icon and the cost.</summary>
     public int skillLevel = 1;
 
     /// <summary>The skill belongs to the normal-attack set.</summary>
@@ -56,6 +56,14 @@ public sealed class SkillInfo
         };
         return (path ?? string.Empty).Replace("Assets/Res/", string.Empty, StringComparison.Ordinal).Replace(".png", string.Empty, StringComparison.Ordinal);
     }
+
+    /// <summary>The consume value of the skill's job-skill row at its level; 0 without a row.</summary>
+    public int GetPlayerSkillConsume() =>
+        LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, skillLevel)?.SkillConsume ?? 0;
+
+    /// <summary>The skill's display name from its job-skill description; empty when the skill has none.</summary>
+    public string GetSkillName() =>
+        LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, 1)?.SkillName ?? string.Empty;
 
     /// <summary>The name under which the skill's button hears its complex-UI changes.</summary>
     public string SkillComplexConfig() => string.Format(CultureInfo.InvariantCulture, "skill_{0}_[{1}]", skillId, 10000);
