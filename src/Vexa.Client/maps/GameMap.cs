@@ -8,6 +8,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
+using VexaProject.Service.Preload;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
 using SpaceType = ProtoMsg.SpaceType;
@@ -37,6 +38,18 @@ public sealed class GameMap
             : [.. (_sceneJsonData?.Monsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))];
         MiniMapSources.SceneAreas = () =>
             [.. (_sceneJsonData?.Areas ?? []).Values.Select(a => (a.areaType, a.AreaName, a.Position?.Convert() ?? Vector3.Zero))];
+        MiniMapSources.SceneArea = key => _sceneJsonData?.Areas?.GetValueOrDefault(key) is { } area
+            ? (area.Position?.Convert() ?? Vector3.Zero, area.Radius)
+            : null;
+        MiniMapSources.SceneSpawner = key => _sceneJsonData?.Spawners?.GetValueOrDefault(key) is { } spawner
+            ? (spawner.Position?.Convert() ?? Vector3.Zero, spawner.Range)
+            : null;
+        MiniMapSources.GuildBossPoints = () =>
+            [.. (_sceneJsonData?.GVE_Points ?? []).Select(p => (p.Key, p.Value.Convert()))];
+        MiniMapSources.WantedPoints = () =>
+            [.. (_sceneJsonData?.WantedTasks ?? []).Values.Select(w => (w.Index, w.Type, w.Position?.Convert() ?? Vector3.Zero))];
+        MiniMapSources.Mines = () =>
+            [.. (_sceneJsonData?.Mines ?? []).Values.Select(m => (m.MineID, m.Position?.Convert() ?? Vector3.Zero))];
     }
 
     public MapScript? m_script;
@@ -49,6 +62,9 @@ public sealed class GameMap
     public MapData? mapData;
     public string mapName = string.Empty;
     public string pageName = string.Empty;
+
+    /// <summary>The map's scene preloader: runs while the new-player map is the current one.</summary>
+    public ScenePreLoading innerScenePreLoading { get; } = new();
 
     public GameMap()
     {
@@ -206,6 +222,11 @@ public sealed class GameMap
         GlobalEvent.OnSceneMapConfigLoad.Invoke(mapID);
         DataReady = true;
         cb?.Invoke();
+        innerScenePreLoading.End();
+        if (mapID == ScenePreLoading.NewPlayerSceneID)
+        {
+            innerScenePreLoading.Start(_sceneJsonData);
+        }
     }
 
     /// <summary>Ends the map: the logics unload, the triggers of the map are released and the map root goes.</summary>
