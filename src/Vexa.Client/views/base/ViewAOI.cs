@@ -287,6 +287,7 @@ public abstract partial class ViewAOI : ViewModel
                 system.Transform.LocalScale = new Vector3(s);
             }
         }
+        UpdateGeEffectScale();
     }
 
     public void UpdateBoxScaleRatio(Vector3 unused) => SetModelScale();
