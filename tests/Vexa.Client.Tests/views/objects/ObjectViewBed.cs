@@ -53,6 +53,7 @@ internal sealed class ObjectViewBed : IDisposable
         }
 
         Loader.Add(HintAddress, EffectTemplates.Burst(HintAddress));
+        Loader.Add(EffectFolder + "/spark", EffectTemplates.Burst(EffectFolder + "/spark", duration: 30f));
         _bed.MainPlayer(1, Vector3.Zero);
     }
 
@@ -84,5 +85,17 @@ internal sealed class ObjectViewBed : IDisposable
         }
     }
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _bed.Dispose();
+        }
+        finally
+        {
+            var fx = VexaProject.Service.LocalDynamic.LocalFxManager.Instance;
+            fx.FxResouceCaches.Remove(EffectFolder + "/Spark");
+            EffectBed.Unsubscribe(fx);
+        }
+    }
 }

@@ -167,4 +167,24 @@ public sealed class ObjectViewTests : IDisposable
         Assert.Null(obstacle.PlayAnimationAction);
         Assert.Equal(Vector3.One, offset.LocalScale);
     }
+
+    [Fact]
+    public void An_objects_effect_plays_at_its_hang_point_outside_the_effect_budget_and_its_stop_gives_it_back()
+    {
+        var (_, view) = _bed.Enter(2000001, Vector3.Zero);
+        var request = new FxParam { baseKey = "open", effectPath = "Spark", hangPoint = Vexa.Client.Skills.HangPoint.Top_D, isFollowRot = true, isFollowMove = true, playTime = -1f, speedMultiplier = 1f };
+
+        view.m_entity!.ActionOnPlaySpecialEffects!(request, "", ObjectViewBed.EffectFolder);
+        _bed.CompleteLoads();
+        var record = view.gameEffctDic[request.Key + "_"];
+        var anchor = record.ge!.Transform.Parent;
+        bool registered = VexaProject.Service.LocalDynamic.LocalFxManager.Instance.fxGeParamRecords.Contains(record);
+        view.m_entity.ActionOnStopSpecialEffects!(request, "");
+
+        Assert.Same(view.M_ModelOffLineData!.GetTransformByKey("Top_D"), anchor);
+        Assert.False(registered);
+        Assert.Equal(VexaProjectDef.E_Render_PRI.Other, record.FxRenderType);
+        Assert.Empty(view.gameEffctDic);
+        Assert.True(record.IsClosed);
+    }
 }
