@@ -4,6 +4,7 @@ using Vexa.Client.Tests.Resources.Effects;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.UI;
 using Vexa.Client.Views;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalDynamic;
 
@@ -172,5 +173,32 @@ public sealed class ViewEffectTests : IDisposable
         Assert.Equal(Vector3.One, before);
         Assert.Equal(new Vector3(2f), record.CurScale);
         Assert.Equal(new Vector3(2f), record.ge!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_client_summons_view_plays_the_effects_its_entity_asks_for_and_gives_them_back_when_released()
+    {
+        var summon = EntityFactory.InstanceEntity<LocalSummonEntity>();
+        summon.modelDataCell = new VexaProjectDef.ModelDataCell { ModelsPath = ViewBed.ModelAddress };
+        var viewObject = new SceneObject("SummonView");
+        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
+        var view = viewObject.AddComponent<SummonView>();
+        view.Create(summon);
+        _bed.CompleteLoads();
+        var request = Request(followRot: false, followMove: true);
+
+        summon.ActionOnPlaySpecialEffects!(request, "loop", Folder);
+        _bed.CompleteLoads();
+        var record = view.Effects.Records[request.Key + "_loop"];
+        var anchor = record.ge!.Transform.Parent!;
+        var (anchorParent, anchorHeight) = (anchor.Parent, anchor.Position.Y);
+        view.Release();
+
+        Assert.Same(view.m_ModelNoRotationRoot, anchorParent);
+        Assert.Equal(0.9f, anchorHeight, 3);
+        Assert.False(anchor.SceneObject.ActiveSelf);
+        Assert.True(record.IsClosed);
+        Assert.Empty(view.Effects.Points);
+        Assert.Null(summon.ActionOnPlaySpecialEffects);
     }
 }

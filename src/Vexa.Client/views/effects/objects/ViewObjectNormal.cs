@@ -5,8 +5,6 @@ using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.World;
 using Vexa.Engine;
-using VexaProject.Service.LocalDynamic;
-using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Views;
@@ -28,8 +26,6 @@ public class ViewObjectNormal : ViewModel
     public string TagFlag = "[ViewAOI]";
     public Vector3 m_EntityPosition;
     public ObstacleBase? m_entity;
-    public readonly Dictionary<string, FxGeParam> gameEffctDic = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, Transform> gamePointDic = new(StringComparer.Ordinal);
     public Transform? m_ModelNoRotationRoot;
     public Vector3 m_EntityRotate;
     public Tween? LerpRotate1;
@@ -41,6 +37,17 @@ public class ViewObjectNormal : ViewModel
     public int m_HideCount;
     public float tmep_interpolation;
     public float temp_timeSec;
+
+    public ViewObjectNormal() => Effects = new ModelEffectPlayer(this, () => m_entity, () => BoxScale, () => m_ModelNoRotationRoot, TagFlag);
+
+    /// <summary>Plays the effects the object asks for.</summary>
+    public ModelEffectPlayer Effects { get; }
+
+    /// <summary>Running effects by main key.</summary>
+    public Dictionary<string, FxGeParam> gameEffctDic => Effects.Records;
+
+    /// <summary>Copied anchor nodes by main key.</summary>
+    public Dictionary<string, Transform> gamePointDic => Effects.Points;
 
     public override string ModelPath => m_entity?.modelDataCell?.ModelsPath ?? string.Empty;
 
@@ -98,18 +105,7 @@ public class ViewObjectNormal : ViewModel
         base.Reset();
         m_HideCount = 0;
         OnActionVisible(true);
-        foreach (var record in gameEffctDic.Values)
-        {
-            record.Reset();
-        }
-
-        gameEffctDic.Clear();
-        foreach (var node in gamePointDic.Values)
-        {
-            HangPointEffects.ReturnPoint(node);
-        }
-
-        gamePointDic.Clear();
+        Effects.CloseAll();
         ModelPosOffsetConf = ModelRotOffsetConf = Vector3.Zero;
         SetLerpAngelKill();
         LerpRotate1 = null;
@@ -233,13 +229,7 @@ public class ViewObjectNormal : ViewModel
         }
     }
 
-    public void UpdateGeEffectScale()
-    {
-        foreach (var record in gameEffctDic.Values)
-        {
-            record.UpdateFxScale(BoxScale, false);
-        }
-    }
+    public void UpdateGeEffectScale() => Effects.UpdateScale();
 
     public void UpdateModelOffsetPos()
     {
@@ -317,16 +307,7 @@ public class ViewObjectNormal : ViewModel
         ControllFxShowHiden(visible);
     }
 
-    public void ControllFxShowHiden(bool show)
-    {
-        foreach (var record in gameEffctDic.Values)
-        {
-            if (record.ge is { IsDestroyed: false, IsFollowBuilderHide: true } effect)
-            {
-                effect.ShowHideParticleRender(show);
-            }
-        }
-    }
+    public void ControllFxShowHiden(bool show) => Effects.ShowHide(show);
 
     /// <summary>Snaps the view to the position and hands it back to the entity; no ground probe.</summary>
     public void OnForceMove(Vector3 position)
@@ -423,75 +404,14 @@ public class ViewObjectNormal : ViewModel
 
     public static string GetGameEffectKey(int effectId, string key) => ViewAOI.GetGameEffectKey(effectId, key);
 
-    /// <summary>
-    /// Plays one effect at the request's hang point, as a unit's view does, but without the effect budget and its
-    /// register: the record keeps the render type Other and an instance that never comes is only logged.
-    /// </summary>
-    public void BasePlayEfxAsync(FxParam request, string key, string? prefix)
-    {
-        if (m_entity is not { } entity)
-        {
-            return;
-        }
+    /// <summary>Plays one effect at the request's hang point, outside the effect budget (see <see cref="ModelEffectPlayer"/>).</summary>
+    public void BasePlayEfxAsync(FxParam request, string key, string? prefix) => Effects.Play(request, key, prefix);
 
-        string effectName = HangPointEffects.EffectName(prefix, request.EffectPath);
-        var effects = LocalFxManager.Instance;
-        if (!effects.CheckEffectNeedPlay(effectName, request.StartTime))
-        {
-            return;
-        }
+    public void BaseStopFx(FxParam request, string key) => Effects.Stop(request, key);
 
-        var baseRotate = HangPointEffects.BaseRotation(request, entity);
-        string fxKey = request.Key;
-        string mainKey = fxKey + "_" + key;
-        var hangPoint = M_ModelOffLineData?.GetTransformByKey(request.HangPoint.ToString());
-        var anchor = HangPointEffects.Resolve(request, Transform, hangPoint, AnimationPlayer?.Transform, m_ModelNoRotationRoot ?? Transform,
-            point => CopyNoRoattionPoint(point, mainKey, false), effectName, fxKey, TagFlag);
-        var record = new FxGeParam(anchor.ScaleRoot, anchor.UnderViewBone, request.EFxScale, request.ScaleXYZ);
-        record.UpdateFxScale(BoxScale, true);
-        record.SetCloseAction(() => CloseFx(mainKey));
-        effects.AddPlayerEffectAsync(effectName, anchor.Node, record.CurScale, request.PlayTime, request.StartDelay, request.Loop,
-            request.SpeedMultiplier, false, request.IsFaceToCamera, request.StartTime, baseRotate + request.DirectionOffset,
-            request.IsFollowBuilderHide, request.MoveOffset, entity.EntityType, record, instance =>
-            {
-                if (record.IsClosed)
-                {
-                    return;
-                }
+    public void CloseFx(string mainKey) => Effects.Close(mainKey);
 
-                if (instance is not null)
-                {
-                    record.SetGameEffect(instance);
-                    return;
-                }
-
-                Debuger.LogWarning(TagFlag + " BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " not find error!!!  ");
-            }, ResoruceReleaseType.MapSceneAndServerID);
-        gameEffctDic[mainKey] = record;
-    }
-
-    public void BaseStopFx(FxParam request, string key) => CloseFx(request.Key + "_" + key);
-
-    /// <summary>Resets and forgets the key's effect and gives its anchor copy back to the node pool.</summary>
-    public void CloseFx(string mainKey)
-    {
-        if (gameEffctDic.Remove(mainKey, out var record))
-        {
-            record.Reset();
-        }
-
-        if (gamePointDic.Remove(mainKey, out var node))
-        {
-            HangPointEffects.ReturnPoint(node);
-        }
-    }
-
-    public Transform CopyNoRoattionPoint(Transform point, string key, bool isWorld)
-    {
-        var copy = HangPointEffects.CopyPoint(point, key, isWorld, m_ModelNoRotationRoot ?? Transform);
-        gamePointDic[key] = copy;
-        return copy;
-    }
+    public Transform CopyNoRoattionPoint(Transform point, string key, bool isWorld) => Effects.CopyPoint(point, key, isWorld);
 
     public void ReturnEffectRootNode() { }
 
