@@ -194,6 +194,7 @@ public abstract partial class ViewAOI : ViewModel
     public override void Reset()
     {
         ResetOnSwitchModule();
+        ReleaseLineRender();
         base.Reset();
     }
 

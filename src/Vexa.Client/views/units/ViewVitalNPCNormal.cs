@@ -97,6 +97,8 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ViewEnterFrameAction += OnEnterFixFrame;
         unit.ActionOnMoveStateChange += OnMoveStateChange;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
+        unit.ActionOnPlayEffectLineRenderer += StartPlayLineRenders;
+        unit.ActionOnStopEffectLineRenderer += StopTagMatchLineRenders;
         unit.PauseAnimation += PauseAnimation;
         unit.FreezModel += Freez;
         unit.ActionOnStackShowTypeChange += _stackShowListener ??= (type, effect, current) =>
@@ -137,6 +139,8 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ViewEnterFrameAction -= OnEnterFixFrame;
         unit.ActionOnMoveStateChange -= OnMoveStateChange;
         unit.ActionOnViewCreateFinish -= OnActionOnViewCreateFinifh;
+        unit.ActionOnPlayEffectLineRenderer -= StartPlayLineRenders;
+        unit.ActionOnStopEffectLineRenderer -= StopTagMatchLineRenders;
         unit.PauseAnimation -= PauseAnimation;
         unit.FreezModel -= Freez;
         unit.ActionOnStackShowTypeChange -= _stackShowListener;
