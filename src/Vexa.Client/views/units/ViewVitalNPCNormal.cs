@@ -94,6 +94,7 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ControlShowHide += OnLogicControlShow;
         unit.ActionOnPlayThrowBullet += StartSimulateThrowBullet;
         unit.ActionOnPlayTrackingBullet += StartSimulateTrackingBullet;
+        unit.ActionOnPlayBezierBullet += StartSimulateBezierBullet;
         unit.ViewEnterFrameAction += OnEnterFixFrame;
         unit.ActionOnMoveStateChange += OnMoveStateChange;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
@@ -136,6 +137,7 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ControlShowHide -= OnLogicControlShow;
         unit.ActionOnPlayThrowBullet -= StartSimulateThrowBullet;
         unit.ActionOnPlayTrackingBullet -= StartSimulateTrackingBullet;
+        unit.ActionOnPlayBezierBullet -= StartSimulateBezierBullet;
         unit.ViewEnterFrameAction -= OnEnterFixFrame;
         unit.ActionOnMoveStateChange -= OnMoveStateChange;
         unit.ActionOnViewCreateFinish -= OnActionOnViewCreateFinifh;
