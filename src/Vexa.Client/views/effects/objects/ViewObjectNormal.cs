@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using SGF;
 using Vexa.Client.Framework;
-using Vexa.Client.Render;
 using Vexa.Client.World;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
@@ -142,39 +141,15 @@ public class ViewObjectNormal : ViewModel
     }
 
     /// <summary>Shows the model again when it was recorded and still exists, else loads it; <paramref name="done"/> tells whether a model is there.</summary>
-    public void CreateModelAsync(Action<bool> done)
-    {
-        string tag = ModelTag();
-        M_ModelOffLineData?.SceneObject.SetActive(false);
-        if (ModelRecord.TryGetValue(tag, out var recorded))
-        {
-            if (!recorded.IsDestroyed)
-            {
-                recorded.SetActive(true);
-                LoadModelCallBack(recorded, tag);
-                done(true);
-                return;
-            }
-
-            ModelRecord.Remove(tag);
-        }
-
-        CreateModelAsync(tag, model =>
+    public void CreateModelAsync(Action<bool> done) =>
+        ViewModelLoading.ShowOrLoad(this, ModelTag(), LoadModelCallBack, loaded =>
         {
             // A load that ends after the view was released calls nothing of it back.
-            if (IsRelease)
+            if (!IsRelease)
             {
-                return;
+                done(loaded);
             }
-
-            if (model is not null)
-            {
-                LoadModelCallBack(model, tag);
-            }
-
-            done(model is not null);
         });
-    }
 
     /// <summary>Takes a loaded model into use: no own rotation, its animation player and hang points current, its renderers charged.</summary>
     public void LoadModelCallBack(SceneObject? model, string tag)
@@ -189,24 +164,7 @@ public class ViewObjectNormal : ViewModel
         RefreshModelAnimator(model);
         RefreshModelOfflineData(model);
         ModelRecord[tag] = model;
-        int renderers = 0;
-        for (int i = 0; i < model.Transform.ChildCount; i++)
-        {
-            if (model.Transform.GetChild(i).SceneObject.GetComponent<Renderer>() is not null)
-            {
-                renderers++;
-            }
-        }
-
-        if (OutlineActiveCount > 0)
-        {
-            DynamicRenderQueueManager.Instance.RemoveNewRender(OutlineActiveCount);
-        }
-
-        DynamicRenderQueueManager.Instance.AddNewRender(renderers);
-        OutlineActiveCount = renderers;
-        SelfParticleSystem = model.GetComponent<ParticleSystem>();
-        model.SetActive(true);
+        ViewModelLoading.ChargeAndShow(this, model);
     }
 
     /// <summary>Scales the model and its own particle systems by the object's model scale.</summary>
