@@ -42,7 +42,7 @@ public static class HangPointEffects
     }
 
     /// <summary>Where an effect hangs and which node its scale compensates, by the request's follow flags.</summary>
-    public readonly record struct Anchor(Transform Node, Transform ScaleRoot, bool UnderViewBone, bool IsCopy);
+    public readonly record struct Anchor(Transform Node, Transform ScaleRoot, bool UnderViewBone);
 
     /// <summary>
     /// The anchor of a request on a model: the view itself without the hang point; the hang point when the effect
@@ -54,18 +54,18 @@ public static class HangPointEffects
     {
         if (hangPoint is null)
         {
-            return new Anchor(view, view, false, false);
+            return new Anchor(view, view, false);
         }
 
         if (request.IsFollowRot)
         {
             if (request.IsFollowMove)
             {
-                return new Anchor(hangPoint, modelRoot ?? view, true, false);
+                return new Anchor(hangPoint, modelRoot ?? view, true);
             }
 
             SGF.Debuger.LogWarning(tag + " BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " dont support FollowRotate when fx is FollowMove , error!!!  ");
-            return new Anchor(hangPoint, view, false, false);
+            return new Anchor(hangPoint, view, false);
         }
 
         var copy = copyPoint(hangPoint);
@@ -78,7 +78,7 @@ public static class HangPointEffects
             copy.SetParent(noRotationRoot, keepWorld: true);
         }
 
-        return new Anchor(copy, copy, false, true);
+        return new Anchor(copy, copy, false);
     }
 
     /// <summary>

@@ -54,9 +54,6 @@ public class ViewObjectNormal : ViewModel
 
     public Vector3 BoxScale => m_entity?.GetBoxScale() ?? Vector3.One;
 
-    /// <summary>The model shows while the counter is 0 or less.</summary>
-    public bool IsModelShown => m_HideCount <= 0;
-
     private ObjectCtrlGroup? Controller => m_entity is { } entity ? GameManager.Instance.GetEntityCtr(entity.EntityId) as ObjectCtrlGroup : null;
 
     public override void Create(EntityObject entity)
