@@ -33,6 +33,8 @@ public sealed class HeroViewTests : IDisposable
 
         CameraShakeManager.Instance.SetMainPlayerTransfom(null);
         SoundManager.Instance.MainPlayer = null;
+        // A map listens on the game-wide events until it is released.
+        GameManager.Instance.m_map?.Release();
         GameManager.Instance.m_map = null;
         _bed.Dispose();
     }
