@@ -138,8 +138,9 @@ public sealed class ObjectViewTests : IDisposable
     }
 
     [Fact]
-    public void A_view_reused_from_the_pool_for_a_second_object_shows_the_second_objects_model()
+    public void A_view_reused_from_the_pool_for_a_second_object_shows_the_second_objects_model_and_charges_its_outlines_once()
     {
+        int scoreBefore = Vexa.Client.Render.DynamicRenderQueueManager.Instance.SceneScore;
         var (_, first) = _bed.Enter(2000001, Vector3.Zero);
         _bed.Manager.World.ReleaseEntity(2000001, true);
         _bed.CompleteLoads();
@@ -151,6 +152,7 @@ public sealed class ObjectViewTests : IDisposable
         Assert.True(second.AnimationPlayer.SceneObject.ActiveSelf);
         Assert.Equal(Vector3.Zero, second.m_ModelOffset!.LocalPosition);
         Assert.Equal(new Vector3(2f), second.AnimationPlayer.Transform.LocalScale);
+        Assert.Equal(second.OutlineActiveCount, Vexa.Client.Render.DynamicRenderQueueManager.Instance.SceneScore - scoreBefore);
     }
 
     [Fact]
