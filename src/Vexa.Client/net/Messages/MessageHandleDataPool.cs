@@ -2,39 +2,34 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The idle received-message records. Receive threads take them as they decode frames and the main thread gives
-/// them back once a message is dispatched, so a steady stream of messages makes no record per message. Each thread
-/// keeps its own idle records and trades them with the others in batches, so the shared lock is taken once per
-/// batch rather than twice per message.
+/// them back once a message is dispatched, so a steady stream of messages makes no record per message. A returned
+/// record is pushed onto one shared chain without a lock; a thread that runs out of records of its own takes the
+/// whole chain at once, so taking never races with another taker over single records.
 /// </summary>
 public static class MessageHandleDataPool
 {
-    private const int Batch = 32;
+    // Beyond this many idle records a burst's records are left to the collector rather than kept for good.
+    private const int MaxIdle = 1024;
 
-    // Beyond this many shared idle records a burst's records are left to the collector rather than kept for good.
-    private const int MaxShared = 1024;
-
-    private static readonly Stack<MessageHandleData> Shared = new(MaxShared);
-    private static readonly Lock Gate = new();
+    private static MessageHandleData? s_returned;
 
     [ThreadStatic]
-    private static Stack<MessageHandleData>? t_idle;
+    private static MessageHandleData? t_idle;
 
     /// <summary>An empty record, idle or new, named after the connection it arrives on.</summary>
     public static MessageHandleData Rent(string socketName)
     {
-        var idle = t_idle ??= new Stack<MessageHandleData>(2 * Batch);
-        if (idle.Count == 0)
+        var record = t_idle ?? Interlocked.Exchange(ref s_returned, null);
+        if (record is null)
         {
-            lock (Gate)
-            {
-                for (var i = 0; i < Batch && Shared.TryPop(out var shared); i++)
-                {
-                    idle.Push(shared);
-                }
-            }
+            record = new MessageHandleData();
+        }
+        else
+        {
+            t_idle = record.Next;
+            record.Next = null;
         }
 
-        var record = idle.TryPop(out var recycled) ? recycled : new MessageHandleData();
         record.IsIdle = false;
         record.socketName = socketName;
         return record;
@@ -50,22 +45,19 @@ public static class MessageHandleDataPool
 
         record.Clear();
         record.IsIdle = true;
-        var idle = t_idle ??= new Stack<MessageHandleData>(2 * Batch);
-        idle.Push(record);
-        if (idle.Count < 2 * Batch)
+        while (true)
         {
-            return;
-        }
-
-        lock (Gate)
-        {
-            for (var i = 0; i < Batch; i++)
+            var head = Volatile.Read(ref s_returned);
+            if (head?.IdleBelow >= MaxIdle)
             {
-                var giving = idle.Pop();
-                if (Shared.Count < MaxShared)
-                {
-                    Shared.Push(giving);
-                }
+                return;
+            }
+
+            record.Next = head;
+            record.IdleBelow = head is null ? 0 : head.IdleBelow + 1;
+            if (Interlocked.CompareExchange(ref s_returned, record, head) == head)
+            {
+                return;
             }
         }
     }
