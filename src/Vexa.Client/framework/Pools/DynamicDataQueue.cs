@@ -38,7 +38,11 @@ public sealed class DynamicDataQueue
     /// <summary>An idle or new object, created (<see cref="DynamicDataObject.Create()"/>) and appended to the queue.</summary>
     public DynamicDataObject Instance()
     {
-        DynamicDataFactory.SetBegin(_kind);
+        if (_kind != FrameSnapshotKind.None)
+        {
+            DynamicDataFactory.SetBegin(_kind);
+        }
+
         var queue = QueueOf(create: true)!;
         var pooled = _idle.TryPop(out var recycled) ? recycled.Object : DynamicDataFactory.PopRecycled(_key);
         var obj = pooled ?? Create!();
@@ -58,7 +62,7 @@ public sealed class DynamicDataQueue
     /// </summary>
     public DynamicDataObject? PopEarliest()
     {
-        if (DynamicDataFactory.IsBegun(_kind) && _taken?.Value is { } previous)
+        if (_kind != FrameSnapshotKind.None && DynamicDataFactory.IsBegun(_kind) && _taken?.Value is { } previous)
         {
             _taken.Value = null;
             DynamicDataFactory.ReleaseData(previous);

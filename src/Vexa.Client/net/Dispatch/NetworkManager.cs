@@ -23,10 +23,11 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     public readonly SocketBase gameSocket;
     public readonly SocketBase battleSocket;
 
-    private readonly Dictionary<MessageKey, MessageHandle?> key2MessageHandleDic = [];
+    private readonly MessageHandlerTable key2MessageHandleDic = new();
     private readonly Dictionary<object, List<(MessageKey Key, MessageHandle Handler)>> target2KeyMessage = [];
     private readonly ReceivedMessageQueue messageHandleDataQueue = new();
     private readonly DynamicDataQueue _arrivals = DynamicDataFactory.QueueFor<SerMessageSnapData>();
+    private readonly MessageHandleDataBatch _dispatched = new();
     private readonly StringBuilder sb = new(64);
     private readonly ConcurrentDictionary<int, MessageHandle> preStaticKey2MessageHandleDic = new();
     private readonly VexaBaseDelegate _pump;
@@ -179,7 +180,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
                     }
                     finally
                     {
-                        MessageHandleDataPool.Return(data);
+                        _dispatched.Add(data);
                     }
                 }
             }
@@ -189,6 +190,8 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             messageLock = false;
             Debuger.Internal_LogError(flagKey + " " + e.Message + "\n" + e.StackTrace);
         }
+
+        _dispatched.Flush();
     }
 
     private SerMessageSnapData? TakeNextRecord()
@@ -237,7 +240,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
     private void OnMessage(MessageKey key, MessageHandle handler, object? owner)
     {
-        key2MessageHandleDic[key] = key2MessageHandleDic.GetValueOrDefault(key) + handler;
+        key2MessageHandleDic.Set(key, key2MessageHandleDic.GetValueOrDefault(key) + handler);
         if (owner is null)
         {
             return;
@@ -255,15 +258,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     {
         if (key2MessageHandleDic.TryGetValue(key, out var handlers))
         {
-            handlers -= handler;
-            if (handlers is null)
-            {
-                key2MessageHandleDic.Remove(key);
-            }
-            else
-            {
-                key2MessageHandleDic[key] = handlers;
-            }
+            key2MessageHandleDic.Set(key, handlers - handler);
         }
 
         if (owner is not null && target2KeyMessage.TryGetValue(owner, out var pairs))

@@ -2,9 +2,10 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The idle received-message records. Receive threads take them as they decode frames and the main thread gives
-/// them back once a message is dispatched, so a steady stream of messages makes no record per message. A returned
-/// record is pushed onto one shared chain without a lock; a thread that runs out of records of its own takes the
-/// whole chain at once, so taking never races with another taker over single records.
+/// them back once a message is dispatched, so a steady stream of messages makes no record per message. Returned
+/// records are pushed onto one shared chain without a lock, one by one or a frame's worth at once
+/// (<see cref="MessageHandleDataBatch"/>); a thread that runs out of records of its own
+/// (<see cref="MessageHandleDataSource"/>) takes the whole chain in one step, so takers never race over single records.
 /// </summary>
 public static class MessageHandleDataPool
 {
@@ -14,51 +15,55 @@ public static class MessageHandleDataPool
     private static MessageHandleData? s_returned;
 
     [ThreadStatic]
-    private static MessageHandleData? t_idle;
+    private static MessageHandleDataSource? t_source;
 
     /// <summary>An empty record, idle or new, named after the connection it arrives on.</summary>
-    public static MessageHandleData Rent(string socketName)
-    {
-        var record = t_idle ?? Interlocked.Exchange(ref s_returned, null);
-        if (record is null)
-        {
-            record = new MessageHandleData();
-        }
-        else
-        {
-            t_idle = record.Next;
-            record.Next = null;
-        }
-
-        record.IsIdle = false;
-        record.socketName = socketName;
-        return record;
-    }
+    public static MessageHandleData Rent(string socketName) => (t_source ??= new MessageHandleDataSource()).Rent(socketName);
 
     /// <summary>Empties the record and keeps it for the next message; a record already returned stays as it is.</summary>
     public static void Return(MessageHandleData? record)
     {
+        if (MarkIdle(record, null))
+        {
+            Push(record!, record!, 1);
+        }
+    }
+
+    /// <summary>Empties the record and links it before <paramref name="next"/>; false for none or a record already idle.</summary>
+    internal static bool MarkIdle(MessageHandleData? record, MessageHandleData? next)
+    {
         if (record is null || record.IsIdle)
         {
-            return;
+            return false;
         }
 
         record.Clear();
         record.IsIdle = true;
+        record.Next = next;
+        return true;
+    }
+
+    /// <summary>Pushes a chain of idle records, <paramref name="first"/> to <paramref name="last"/>, onto the shared chain.</summary>
+    internal static void Push(MessageHandleData first, MessageHandleData last, int count)
+    {
         while (true)
         {
             var head = Volatile.Read(ref s_returned);
-            if (head?.IdleBelow >= MaxIdle)
+            var below = head is null ? 0 : head.IdleBelow + 1;
+            if (below >= MaxIdle)
             {
                 return;
             }
 
-            record.Next = head;
-            record.IdleBelow = head is null ? 0 : head.IdleBelow + 1;
-            if (Interlocked.CompareExchange(ref s_returned, record, head) == head)
+            last.Next = head;
+            first.IdleBelow = below + count - 1;
+            if (Interlocked.CompareExchange(ref s_returned, first, head) == head)
             {
                 return;
             }
         }
     }
+
+    /// <summary>Every record given back so far, as a chain linked by their next record; null when none is.</summary>
+    internal static MessageHandleData? TakeReturned() => Volatile.Read(ref s_returned) is null ? null : Interlocked.Exchange(ref s_returned, null);
 }
