@@ -1033,6 +1033,12 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The loading screen of a scene load shows its progress.</summary>
     public void StartLoadingScreen() => Loading?.OnProcessStart();
 
+    /// <summary>The loading bar's value, 0 to 1; 0 without a loading view.</summary>
+    public float LoadingBarValue => Loading?.GetProcess() ?? 0f;
+
+    /// <summary>The loading bar moves towards the target (never back).</summary>
+    public void MoveLoadingBar(float target) => Loading?.OnProcess(target, true, 0);
+
     /// <summary>The loading screen fills its bar and closes.</summary>
     public void EndLoadingScreen() => Loading?.OnProcessEnd(true);
 
