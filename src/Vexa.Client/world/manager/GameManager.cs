@@ -826,6 +826,14 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void PlayMvpAnimByEntityID(ulong entityID) => _lookups.PlayMvpAnimByEntityID(entityID);
 
+    /// <summary>The cooldown left and the full cooldown, in milliseconds, of the main player's slot holding that skill; both 0 without one.</summary>
+    public void GetPartnerSkillCDBySkillID(int skillId, out int current, out int total)
+    {
+        var slot = (m_MainPlayerCtrlBase?.M_Curr as NPCEntityBase)?.skillDispatcher?.skillUnitController?.GetSkillUnit(skillId);
+        current = slot is null ? 0 : (int)(slot.leastCD * 1000f);
+        total = slot?.CurShowSkillInfo?.GetRellyCD() ?? 0;
+    }
+
     public void OnUpdateCusBlackBoard(ulong enityId, CusBlackBoardData cusBlackBoardData) => _lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
 
     public void OnCureFloatingText(long hp, ulong ownerId) => BattleManager.Instance.OnCureFloatingText(hp, ownerId);
