@@ -25,6 +25,7 @@ public class ReceivedFrameBenchmarks
 
     private readonly DataBuffer _buffer = new(1024);
     private readonly NetworkManager _network = new();
+    private readonly MessageHandleDataSource _records = new();
     private Action<MessageHandleData> _queue = null!;
     private byte[] _smallPayload = [];
     private byte[] _smallFrame = [];
@@ -96,7 +97,7 @@ public class ReceivedFrameBenchmarks
         var free = _buffer.FreeSpace(read.Length);
         read.CopyTo(free.AsSpan());
         _buffer.Commit(read.Length);
-        FrameDecoder.DecodeAll(_buffer, "game", _queue);
+        FrameDecoder.DecodeAll(_buffer, "game", _records, _queue);
         _network.OnMyUpdate();
         return _handled;
     }

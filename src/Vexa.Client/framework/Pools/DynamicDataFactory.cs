@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using SGF;
 
 namespace Vexa.Client.World;
@@ -16,7 +14,7 @@ public static class DynamicDataFactory
 
     private static bool m_isInit;
     private static Recycler? m_recycler;
-    private static Dictionary<string, Queue<DynamicDataObject>>? m_queueObjectMaps;
+    private static Dictionary<string, Queue<DynamicDataQueue.Held>>? m_queueObjectMaps;
 
     // Counts the times the queue map was made anew or emptied, so that a type's remembered queue is known to be current.
     private static int s_queueMapGeneration;
@@ -36,58 +34,21 @@ public static class DynamicDataFactory
         }
 
         m_isInit = true;
-        m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataObject>>(StringComparer.Ordinal);
+        m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataQueue.Held>>(StringComparer.Ordinal);
         s_queueMapGeneration++;
         m_recycler = new Recycler();
     }
 
     /// <summary>An idle or new <typeparamref name="M"/>, created (<see cref="DynamicDataObject.Create()"/>) and appended to its type's queue.</summary>
-    public static M InstanceData<M>() where M : DynamicDataObject, new()
-    {
-        var slot = TypeSlot<M>.Slot;
-        SetBegin(slot.Kind);
-        var queue = QueueOf(slot, create: true)!;
-        var pooled = slot.Idle.TryPop(out var recycled) ? recycled : m_recycler?.Pop(slot.Key) as DynamicDataObject;
-        var obj = pooled ?? new M();
-        obj.InstanceInFactory();
-        queue.Enqueue(obj);
-        if (EnableLog && Debuger.EnableLog)
-        {
-            Debuger.Log(LOG_TAG, "InstanceEntity() {0}:{1}, UseRecycler:{2}", slot.Key, obj.GetHashCode(), pooled is not null);
-        }
-
-        return (M)obj;
-    }
+    public static M InstanceData<M>() where M : DynamicDataObject, new() => (M)QueueFor<M>().Instance();
 
     /// <summary>
     /// The head of the type's queue when it is complete, else null (an incomplete head holds back those behind it).
     /// For a per-frame snapshot type the object taken by the previous call is released and pooled first.
     /// </summary>
-    public static M? PopEarliestDataByRecorde<M>() where M : DynamicDataObject
-    {
-        var slot = TypeSlot<M>.Slot;
-        if (IsBegun(slot.Kind) && slot.Taken?.Value is { } previous)
-        {
-            slot.Taken.Value = null;
-            ReleaseData(previous);
-            m_recycler?.Push(previous);
-        }
-        if (QueueOf(slot, create: false) is not { } queue || !queue.TryPeek(out var head))
-        {
-            return null;
-        }
+    public static M? PopEarliestDataByRecorde<M>() where M : DynamicDataObject => (M?)TypeSlot<M>.Queue.PopEarliest();
 
-        if (!head.IsFullMessage)
-        {
-            return null;
-        }
-
-        queue.Dequeue();
-        (slot.Taken ??= TypePervCaches.BoxOf(slot.Key)).Value = head;
-        return (M)head;
-    }
-
-    public static int GetCount<M>() where M : DynamicDataObject => QueueOf(TypeSlot<M>.Slot, create: false)?.Count ?? 0;
+    public static int GetCount<M>() where M : DynamicDataObject => TypeSlot<M>.Queue.Count;
 
     /// <summary>
     /// Releases an object its taker has finished with and keeps it for the next <see cref="InstanceData{M}"/> of its
@@ -95,15 +56,21 @@ public static class DynamicDataFactory
     /// </summary>
     public static void RecycleData<M>(M? obj) where M : DynamicDataObject
     {
-        if (obj is null)
+        if (obj is not null)
         {
-            return;
+            TypeSlot<M>.Queue.Recycle(obj);
         }
+    }
 
-        ReleaseData(obj);
-        var slot = TypeSlot<M>.Slot;
-        QueueOf(slot, create: true);
-        slot.Idle.Push(obj);
+    /// <summary>
+    /// The queue of <typeparamref name="M"/> itself, for a caller that reaches it every frame: the same queue the
+    /// generic entries use, without their lookup of the type on each call.
+    /// </summary>
+    public static DynamicDataQueue QueueFor<M>() where M : DynamicDataObject, new()
+    {
+        var queue = TypeSlot<M>.Queue;
+        queue.Create ??= static () => new M();
+        return queue;
     }
 
     public static void ReleaseData(DynamicDataObject? obj)
@@ -131,7 +98,7 @@ public static class DynamicDataFactory
             {
                 while (queue.TryPeek(out var head))
                 {
-                    head.ReleaseInFactory();
+                    head.Object.ReleaseInFactory();
                     queue.Dequeue();
                 }
             }
@@ -144,7 +111,7 @@ public static class DynamicDataFactory
         m_recycler?.Release();
     }
 
-    private static void SetBegin(FrameSnapshotKind kind)
+    internal static void SetBegin(FrameSnapshotKind kind)
     {
         switch (kind)
         {
@@ -160,7 +127,7 @@ public static class DynamicDataFactory
         }
     }
 
-    private static bool IsBegun(FrameSnapshotKind kind) => kind switch
+    internal static bool IsBegun(FrameSnapshotKind kind) => kind switch
     {
         FrameSnapshotKind.ThirdPerson => THDBEGIN,
         FrameSnapshotKind.MainPlayer => MainPlayerBEGIN,
@@ -168,14 +135,18 @@ public static class DynamicDataFactory
         _ => false,
     };
 
-    // The type's queue, found through the map once per map and then remembered with the type.
-    private static Queue<DynamicDataObject>? QueueOf(Slot slot, bool create)
-    {
-        if (slot.Generation == s_queueMapGeneration && slot.Queue is { } remembered)
-        {
-            return remembered;
-        }
+    /// <summary>The object pooled under the type's key in the shared pool, or null.</summary>
+    internal static DynamicDataObject? PopRecycled(string key) => m_recycler?.Pop(key) as DynamicDataObject;
 
+    internal static void PushRecycled(DynamicDataObject obj) => m_recycler?.Push(obj);
+
+    /// <summary>
+    /// The type's queue in the current queue map, or null when it has none and <paramref name="create"/> is false.
+    /// <paramref name="generation"/> tells the caller whether the map has changed since it last asked.
+    /// </summary>
+    internal static Queue<DynamicDataQueue.Held>? QueueOf(string key, bool create, out int generation)
+    {
+        generation = s_queueMapGeneration;
         if (m_queueObjectMaps is null)
         {
             if (!create)
@@ -183,44 +154,25 @@ public static class DynamicDataFactory
                 return null;
             }
 
-            m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataObject>>(StringComparer.Ordinal);
+            m_queueObjectMaps = new Dictionary<string, Queue<DynamicDataQueue.Held>>(StringComparer.Ordinal);
         }
-        if (!m_queueObjectMaps.TryGetValue(slot.Key, out var queue))
+        if (!m_queueObjectMaps.TryGetValue(key, out var queue))
         {
             if (!create)
             {
                 return null;
             }
 
-            m_queueObjectMaps[slot.Key] = queue = new Queue<DynamicDataObject>();
-        }
-        if (slot.Generation != s_queueMapGeneration)
-        {
-            slot.Idle.Clear();
+            m_queueObjectMaps[key] = queue = new Queue<DynamicDataQueue.Held>();
         }
 
-        slot.Queue = queue;
-        slot.Generation = s_queueMapGeneration;
         return queue;
     }
 
-    // What is fixed for a type: its key and its snapshot kind read from its attribute; and its queue of the moment
-    // with the objects given back by RecycleData, both belonging to one generation of the queue map. One object per
-    // type, so each call reaches the type's statics once.
-    private sealed class Slot(Type type)
-    {
-        public readonly string Key = type.FullName!;
-        public readonly FrameSnapshotKind Kind = type.GetCustomAttribute<FrameSnapshotAttribute>()?.Kind ?? FrameSnapshotKind.None;
-        public readonly Stack<DynamicDataObject> Idle = new();
-        public Queue<DynamicDataObject>? Queue;
-        public int Generation = -1;
+    internal static int QueueMapGeneration => s_queueMapGeneration;
 
-        // The type's entry in TypePervCaches, from its first take on.
-        public StrongBox<DynamicDataObject?>? Taken;
-    }
-
-    private static class TypeSlot<M>
+    private static class TypeSlot<M> where M : DynamicDataObject
     {
-        public static readonly Slot Slot = new(typeof(M));
+        public static readonly DynamicDataQueue Queue = new(typeof(M));
     }
 }

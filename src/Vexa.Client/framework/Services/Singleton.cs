@@ -10,30 +10,8 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     private static T? m_instance;
     private static readonly object syncRoot = new();
 
-    public static T Instance
-    {
-        get
-        {
-            var instance = Read();
-            if (instance is not null)
-            {
-                return instance;
-            }
-
-            lock (syncRoot)
-            {
-                instance = Read();
-                if (instance is null)
-                {
-                    instance = new T();
-                    instance.Init();
-                    Write(instance);
-                }
-
-                return instance;
-            }
-        }
-    }
+    // The made object is read on every use (the receive path does so per message), so that read stays small enough to inline.
+    public static T Instance => Read() ?? Create();
 
     /// <summary>The object has been made (and initialised).</summary>
     public static bool IsCreated => Read() is not null;
@@ -50,6 +28,22 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     public virtual void Init() { }
 
     public virtual void Dispose() { }
+
+    private static T Create()
+    {
+        lock (syncRoot)
+        {
+            var instance = Read();
+            if (instance is null)
+            {
+                instance = new T();
+                instance.Init();
+                Write(instance);
+            }
+
+            return instance;
+        }
+    }
 
     // Acquire and release order are enough to publish the object whole: the receive threads read it per message.
     private static T? Read() => Volatile.Read(ref m_instance);

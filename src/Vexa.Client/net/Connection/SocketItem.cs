@@ -34,6 +34,7 @@ public sealed class SocketItem
     public readonly string SocketName;
 
     private readonly DataBuffer _databuffer = new(1024);
+    private readonly MessageHandleDataSource _records = new();
     private readonly ManualResetEventSlim _stopped = new();
     private readonly Action<MessageHandleData> _deliver;
     private readonly ClientVerifyReq clientVerifyReq;
@@ -280,7 +281,7 @@ public sealed class SocketItem
 
         _databuffer.Commit(receiveLength);
         var held = _databuffer.HeldBytes;
-        FrameDecoder.DecodeAll(_databuffer, SocketName, _deliver);
+        FrameDecoder.DecodeAll(_databuffer, SocketName, _records, _deliver);
         if (_databuffer.HeldBytes < held)
         {
             // A frame completed: the next unfinished one gets a deadline of its own.

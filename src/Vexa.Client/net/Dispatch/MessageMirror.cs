@@ -17,7 +17,14 @@ public static class MessageMirror
     /// </summary>
     public static event Action<ServerType, int, IMessage, bool, ulong, bool>? RpcSent;
 
-    internal static void OnReceived(bool isRpc, int cmd, IMessage message) => Received?.Invoke(isRpc, cmd, message);
+    // Takes the parsed message as it is held, so the receive path pays for the cast only while someone watches.
+    internal static void OnReceived(bool isRpc, int cmd, object? message)
+    {
+        if (Received is { } received)
+        {
+            received(isRpc, cmd, (IMessage)message!);
+        }
+    }
 
     internal static void OnRpcSent(ServerType serverType, int cmd, IMessage message, bool isEncrypt, ulong entityId, bool changeTarget) =>
         RpcSent?.Invoke(serverType, cmd, message, isEncrypt, entityId, changeTarget);

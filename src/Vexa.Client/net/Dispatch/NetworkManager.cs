@@ -10,7 +10,7 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The network service: the "game" and "battle" connections, the message handlers by key, the receive-thread
-/// handlers and the locked hand-off through which received messages cross to the main thread. Once per frame,
+/// handlers and the lock-free hand-off through which received messages cross to the main thread. Once per frame,
 /// first of the frame work, it moves them into the arrival list and dispatches a paced number.
 /// </summary>
 public sealed class NetworkManager : ServiceModule<NetworkManager>
@@ -23,10 +23,11 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     public readonly SocketBase gameSocket;
     public readonly SocketBase battleSocket;
 
-    private readonly Dictionary<MessageKey, MessageHandle?> key2MessageHandleDic = [];
+    private readonly MessageHandlerTable key2MessageHandleDic = new();
     private readonly Dictionary<object, List<(MessageKey Key, MessageHandle Handler)>> target2KeyMessage = [];
-    private readonly Queue<MessageHandleData> messageHandleDataQueue = new();
-    private readonly Lock mLock = new();
+    private readonly ReceivedMessageQueue messageHandleDataQueue = new();
+    private readonly DynamicDataQueue _arrivals = DynamicDataFactory.QueueFor<SerMessageSnapData>();
+    private readonly MessageHandleDataBatch _dispatched = new();
     private readonly StringBuilder sb = new(64);
     private readonly ConcurrentDictionary<int, MessageHandle> preStaticKey2MessageHandleDic = new();
     private readonly VexaBaseDelegate _pump;
@@ -150,10 +151,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             return;
         }
 
-        lock (mLock)
-        {
-            messageHandleDataQueue.Enqueue(data);
-        }
+        messageHandleDataQueue.Add(data);
     }
 
     public void LockMessage(bool locked) => messageLock = locked;
@@ -172,7 +170,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         try
         {
             TransferReceived();
-            for (var count = DispatchPacing.CountFor(DynamicDataFactory.GetCount<SerMessageSnapData>()); count > 0 && !messageLock; count--)
+            for (var count = DispatchPacing.CountFor(_arrivals.Count); count > 0 && !messageLock; count--)
             {
                 if (TakeNextRecord()?.SnapMessageData is { } data)
                 {
@@ -182,7 +180,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
                     }
                     finally
                     {
-                        MessageHandleDataPool.Return(data);
+                        _dispatched.Add(data);
                     }
                 }
             }
@@ -192,14 +190,20 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             messageLock = false;
             Debuger.Internal_LogError(flagKey + " " + e.Message + "\n" + e.StackTrace);
         }
+
+        _dispatched.Flush();
     }
 
     private SerMessageSnapData? TakeNextRecord()
     {
-        var next = DynamicDataFactory.PopEarliestDataByRecorde<SerMessageSnapData>();
+        var next = (SerMessageSnapData?)_arrivals.PopEarliest();
         if (next is not null)
         {
-            DynamicDataFactory.RecycleData(tempSerMessageSnapData);
+            if (tempSerMessageSnapData is not null)
+            {
+                _arrivals.Recycle(tempSerMessageSnapData);
+            }
+
             tempSerMessageSnapData = next;
         }
 
@@ -213,14 +217,13 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             return;
         }
 
-        lock (mLock)
+        for (var data = messageHandleDataQueue.TakeAll(); data is not null;)
         {
-            while (messageHandleDataQueue.TryDequeue(out var data))
-            {
-                var snapshot = DynamicDataFactory.InstanceData<SerMessageSnapData>();
-                snapshot.SnapMessageData = data;
-                snapshot.IsFullMessage = true;
-            }
+            var next = ReceivedMessageQueue.TakeNext(data);
+            var snapshot = (SerMessageSnapData)_arrivals.Instance();
+            snapshot.SnapMessageData = data;
+            snapshot.IsFullMessage = true;
+            data = next;
         }
     }
 
@@ -237,7 +240,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
     private void OnMessage(MessageKey key, MessageHandle handler, object? owner)
     {
-        key2MessageHandleDic[key] = key2MessageHandleDic.GetValueOrDefault(key) + handler;
+        key2MessageHandleDic.Set(key, key2MessageHandleDic.GetValueOrDefault(key) + handler);
         if (owner is null)
         {
             return;
@@ -255,15 +258,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     {
         if (key2MessageHandleDic.TryGetValue(key, out var handlers))
         {
-            handlers -= handler;
-            if (handlers is null)
-            {
-                key2MessageHandleDic.Remove(key);
-            }
-            else
-            {
-                key2MessageHandleDic[key] = handlers;
-            }
+            key2MessageHandleDic.Set(key, handlers - handler);
         }
 
         if (owner is not null && target2KeyMessage.TryGetValue(owner, out var pairs))
@@ -321,15 +316,14 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
     private void ClearWaitingMessages()
     {
-        lock (mLock)
+        for (var data = messageHandleDataQueue.TakeAll(); data is not null;)
         {
-            while (messageHandleDataQueue.TryDequeue(out var data))
-            {
-                MessageHandleDataPool.Return(data);
-            }
+            var next = ReceivedMessageQueue.TakeNext(data);
+            MessageHandleDataPool.Return(data);
+            data = next;
         }
 
-        for (var waiting = DynamicDataFactory.GetCount<SerMessageSnapData>(); waiting > 0; waiting--)
+        for (var waiting = _arrivals.Count; waiting > 0; waiting--)
         {
             MessageHandleDataPool.Return(TakeNextRecord()?.SnapMessageData);
         }

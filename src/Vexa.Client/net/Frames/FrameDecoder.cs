@@ -1,4 +1,3 @@
-using Google.Protobuf;
 using SGF;
 
 namespace Vexa.Client.Net;
@@ -9,15 +8,18 @@ namespace Vexa.Client.Net;
 /// </summary>
 public static class FrameDecoder
 {
-    /// <summary>Decodes every whole frame the buffer holds, in order, and hands each message that parses on.</summary>
+    /// <summary>
+    /// Decodes every whole frame the buffer holds, in order, into records taken from <paramref name="records"/>, and
+    /// hands each message that parses on.
+    /// </summary>
     /// <remarks>A frame whose decoding or handling throws is logged by its command and dropped: nothing a server sends may stop the receive loop.</remarks>
-    public static void DecodeAll(DataBuffer buffer, string socketName, Action<MessageHandleData> deliver)
+    public static void DecodeAll(DataBuffer buffer, string socketName, MessageHandleDataSource records, Action<MessageHandleData> deliver)
     {
         while (buffer.TryCut(out var frame))
         {
             try
             {
-                if (Decode(frame, socketName) is { } record)
+                if (Decode(frame, records.Rent(socketName)) is { } record)
                 {
                     deliver(record);
                 }
@@ -30,15 +32,17 @@ public static class FrameDecoder
     }
 
     /// <summary>The frame's message, or null (logged) when the frame is refused or does not parse.</summary>
-    public static MessageHandleData? Decode(in ReceivedFrame frame, string socketName)
+    public static MessageHandleData? Decode(in ReceivedFrame frame, string socketName) => Decode(frame, MessageHandleDataPool.Rent(socketName));
+
+    // Parses into the rented record, which goes back to the pool when the frame is refused or does not parse.
+    private static MessageHandleData? Decode(in ReceivedFrame frame, MessageHandleData handle)
     {
         if ((frame.SerializeType & FrameFlags.Scrambled) != 0)
         {
             MsgEncode.DecryptInPlace(frame.Payload);
         }
 
-        var handle = MessageHandleDataPool.Rent(socketName);
-        if ((frame.SerializeType & FrameFlags.Refused) == 0 && TryParse(frame, socketName, handle))
+        if ((frame.SerializeType & FrameFlags.Refused) == 0 && TryParse(frame, handle.socketName, handle))
         {
             return handle;
         }
@@ -58,7 +62,7 @@ public static class FrameDecoder
                 return false;
             }
 
-            MessageMirror.OnReceived(handle.isRPC, handle.messageCmd, (IMessage)handle.data!);
+            MessageMirror.OnReceived(handle.isRPC, handle.messageCmd, handle.data);
             return true;
         }
 

@@ -2,7 +2,7 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// One received message as handlers get it. Filled on a receive thread, then only read once it has crossed
-/// the network service's locked receive queue. The record is pooled: it is valid while its handlers run and
+/// the network service's receive queue. The record is pooled: it is valid while its handlers run and
 /// is reused once dispatch ends, so a handler that keeps the message for later keeps a <see cref="Copy"/>.
 /// </summary>
 public sealed class MessageHandleData
@@ -29,6 +29,15 @@ public sealed class MessageHandleData
 
     // Set while the record waits in the pool, so that a second return cannot hand it out twice.
     internal bool IsIdle;
+
+    // The next record of the chain this one waits in: the pool's idle records, or the messages crossing to the main thread.
+    internal MessageHandleData? Next;
+
+    // While idle: how many idle records wait below this one in the pool.
+    internal int IdleBelow;
+
+    // Set while the record waits to cross to the main thread, so that adding it twice cannot link it to itself.
+    internal bool IsWaiting;
 
     /// <summary>A record of its own with the same message, for a caller that keeps it past dispatch.</summary>
     public MessageHandleData Copy() => new()

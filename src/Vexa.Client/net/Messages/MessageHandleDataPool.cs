@@ -2,71 +2,68 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The idle received-message records. Receive threads take them as they decode frames and the main thread gives
-/// them back once a message is dispatched, so a steady stream of messages makes no record per message. Each thread
-/// keeps its own idle records and trades them with the others in batches, so the shared lock is taken once per
-/// batch rather than twice per message.
+/// them back once a message is dispatched, so a steady stream of messages makes no record per message. Returned
+/// records are pushed onto one shared chain without a lock, one by one or a frame's worth at once
+/// (<see cref="MessageHandleDataBatch"/>); a thread that runs out of records of its own
+/// (<see cref="MessageHandleDataSource"/>) takes the whole chain in one step, so takers never race over single records.
 /// </summary>
 public static class MessageHandleDataPool
 {
-    private const int Batch = 32;
+    // Beyond this many idle records a burst's records are left to the collector rather than kept for good.
+    private const int MaxIdle = 1024;
 
-    // Beyond this many shared idle records a burst's records are left to the collector rather than kept for good.
-    private const int MaxShared = 1024;
-
-    private static readonly Stack<MessageHandleData> Shared = new(MaxShared);
-    private static readonly Lock Gate = new();
+    private static MessageHandleData? s_returned;
 
     [ThreadStatic]
-    private static Stack<MessageHandleData>? t_idle;
+    private static MessageHandleDataSource? t_source;
 
     /// <summary>An empty record, idle or new, named after the connection it arrives on.</summary>
-    public static MessageHandleData Rent(string socketName)
-    {
-        var idle = t_idle ??= new Stack<MessageHandleData>(2 * Batch);
-        if (idle.Count == 0)
-        {
-            lock (Gate)
-            {
-                for (var i = 0; i < Batch && Shared.TryPop(out var shared); i++)
-                {
-                    idle.Push(shared);
-                }
-            }
-        }
-
-        var record = idle.TryPop(out var recycled) ? recycled : new MessageHandleData();
-        record.IsIdle = false;
-        record.socketName = socketName;
-        return record;
-    }
+    public static MessageHandleData Rent(string socketName) => (t_source ??= new MessageHandleDataSource()).Rent(socketName);
 
     /// <summary>Empties the record and keeps it for the next message; a record already returned stays as it is.</summary>
     public static void Return(MessageHandleData? record)
     {
+        if (MarkIdle(record, null))
+        {
+            Push(record!, record!, 1);
+        }
+    }
+
+    /// <summary>Empties the record and links it before <paramref name="next"/>; false for none or a record already idle.</summary>
+    internal static bool MarkIdle(MessageHandleData? record, MessageHandleData? next)
+    {
         if (record is null || record.IsIdle)
         {
-            return;
+            return false;
         }
 
         record.Clear();
         record.IsIdle = true;
-        var idle = t_idle ??= new Stack<MessageHandleData>(2 * Batch);
-        idle.Push(record);
-        if (idle.Count < 2 * Batch)
-        {
-            return;
-        }
+        record.Next = next;
+        return true;
+    }
 
-        lock (Gate)
+    /// <summary>Pushes a chain of idle records, <paramref name="first"/> to <paramref name="last"/>, onto the shared chain.</summary>
+    internal static void Push(MessageHandleData first, MessageHandleData last, int count)
+    {
+        while (true)
         {
-            for (var i = 0; i < Batch; i++)
+            var head = Volatile.Read(ref s_returned);
+            var below = head is null ? 0 : head.IdleBelow + 1;
+            if (below >= MaxIdle)
             {
-                var giving = idle.Pop();
-                if (Shared.Count < MaxShared)
-                {
-                    Shared.Push(giving);
-                }
+                return;
+            }
+
+            last.Next = head;
+            first.IdleBelow = below + count - 1;
+            if (Interlocked.CompareExchange(ref s_returned, first, head) == head)
+            {
+                return;
             }
         }
     }
+
+    /// <summary>Every record given back so far, as a chain linked by their next record; null when none is.</summary>
+    internal static MessageHandleData? TakeReturned() => Volatile.Read(ref s_returned) is null ? null : Interlocked.Exchange(ref s_returned, null);
 }

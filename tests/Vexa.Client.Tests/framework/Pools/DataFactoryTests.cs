@@ -150,6 +150,26 @@ public sealed class DataFactoryTests : IDisposable
         Assert.NotSame(first, DynamicDataFactory.InstanceData<Record>());
     }
 
+    [Fact]
+    public void A_kept_queue_handle_is_the_queue_of_the_generic_calls_also_after_the_queues_are_released()
+    {
+        var queue = DynamicDataFactory.QueueFor<Record>();
+        var first = (Record)queue.Instance();
+        first.IsFullMessage = true;
+
+        Assert.Equal(1, DynamicDataFactory.GetCount<Record>());
+        Assert.Same(first, DynamicDataFactory.PopEarliestDataByRecorde<Record>());
+
+        DynamicDataFactory.Release();
+        DynamicDataFactory.Init();
+        var second = DynamicDataFactory.InstanceData<Record>();
+        second.IsFullMessage = true;
+
+        Assert.Equal(1, queue.Count);
+        Assert.Same(second, queue.PopEarliest());
+        Assert.Equal(0, DynamicDataFactory.GetCount<Record>());
+    }
+
     private static T Complete<T>() where T : CountingRecord, new()
     {
         var record = DynamicDataFactory.InstanceData<T>();

@@ -42,4 +42,29 @@ public sealed class MessageHandleDataPoolTests
         Assert.Same(message, kept.data);
         Assert.Equal((true, 42ul, 1020, "MsgRet", "game"), (kept.isRPC, kept.enityId, kept.messageCmd, kept.messageName, kept.socketName));
     }
+
+    [Fact]
+    public void Records_given_back_together_come_back_empty_and_a_record_added_twice_comes_back_once()
+    {
+        // A source of its own takes every record given back before, so the next source sees only this batch.
+        new MessageHandleDataSource().Rent("drain");
+        var first = MessageHandleDataPool.Rent("game");
+        var second = MessageHandleDataPool.Rent("game");
+        first.data = new MsgRet { RetCode = 1 };
+        first.messageCmd = 1020;
+        first.messageName = "MsgRet";
+        var batch = new MessageHandleDataBatch();
+
+        batch.Add(first);
+        batch.Add(second);
+        batch.Add(first);
+        batch.Flush();
+
+        var source = new MessageHandleDataSource();
+        var rented = Enumerable.Range(0, 40).Select(_ => source.Rent("battle")).ToList();
+        Assert.Single(rented, r => ReferenceEquals(r, first));
+        Assert.Single(rented, r => ReferenceEquals(r, second));
+        Assert.Equal(40, rented.Distinct().Count());
+        Assert.Equal((null, 0, "", "battle"), (first.data, first.messageCmd, first.messageName, first.socketName));
+    }
 }

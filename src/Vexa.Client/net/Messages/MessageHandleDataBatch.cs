@@ -1,0 +1,38 @@
+namespace Vexa.Client.Net;
+
+/// <summary>
+/// Records that one thread gives back to the <see cref="MessageHandleDataPool"/> together: each is emptied as it is
+/// added, and <see cref="Flush"/> hands them all to the pool in one step. Used by one thread at a time.
+/// </summary>
+public sealed class MessageHandleDataBatch
+{
+    private MessageHandleData? _first;
+    private MessageHandleData? _last;
+    private int _count;
+
+    /// <summary>Empties the record and holds it for the pool; a record already returned is left as it is.</summary>
+    public void Add(MessageHandleData? record)
+    {
+        if (!MessageHandleDataPool.MarkIdle(record, _first))
+        {
+            return;
+        }
+
+        _last ??= record;
+        _first = record;
+        _count++;
+    }
+
+    /// <summary>Gives the held records to the pool.</summary>
+    public void Flush()
+    {
+        if (_first is null)
+        {
+            return;
+        }
+
+        MessageHandleDataPool.Push(_first, _last!, _count);
+        _first = _last = null;
+        _count = 0;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vexa.Client.Net;
+
+/// <summary>
+/// Idle received-message records kept by one receiving thread (a connection attempt keeps its own), so that taking
+/// one is a plain read: only when they run out does it take the whole chain of records that the
+/// <see cref="MessageHandleDataPool"/> got back, or make a few. Used by one thread at a time.
+/// </summary>
+public sealed class MessageHandleDataSource
+{
+    // Records made at once when none is idle, so that a thread taking one record per message rarely asks the shared chain.
+    private const int MadeAtOnce = 16;
+
+    private MessageHandleData? _idle;
+
+    /// <summary>An empty record, idle or new, named after the connection it arrives on.</summary>
+    public MessageHandleData Rent(string socketName)
+    {
+        var record = _idle ?? MessageHandleDataPool.TakeReturned() ?? MakeIdle();
+        _idle = record.Next;
+        record.Next = null;
+        record.IsIdle = false;
+        record.socketName = socketName;
+        return record;
+    }
+
+    private static MessageHandleData MakeIdle()
+    {
+        MessageHandleData? chain = null;
+        for (var i = 0; i < MadeAtOnce; i++)
+        {
+            chain = new MessageHandleData { IsIdle = true, Next = chain };
+        }
+
+        return chain!;
+    }
+}
