@@ -71,7 +71,7 @@ public sealed class RestartTests : IDisposable
         }
     }
 
-    private static CreateRoleWindow OpenRoleWindow(LoginBed bed)
+    internal static CreateRoleWindow OpenRoleWindow(LoginBed bed)
     {
         // The boot pumps the game connection's messages every frame; the bed leaves that to the test that reads them.
         MonoHelper.RemoveUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
