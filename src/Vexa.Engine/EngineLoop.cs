@@ -31,9 +31,9 @@ public sealed class EngineLoop
         GameTime.Reset(realtimeSource);
         ThreadId = Environment.CurrentManagedThreadId;
         _previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext());
         Current = this;
         MainThread.Open();
+        SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext(MainThread.Generation));
     }
 
     /// <summary>The loop that is running, or null.</summary>

@@ -27,6 +27,22 @@ public static class MainThread
         }
     }
 
+    /// <summary>The loop that is open now (or the next one, while none is); see <see cref="Post(int, Action)"/>.</summary>
+    internal static int Generation => _generation;
+
+    /// <summary>True while the loop of <paramref name="generation"/> is open.</summary>
+    internal static bool IsOpen(int generation) => !_closed && generation == _generation;
+
+    /// <summary>Queues an action for one loop only: once that loop has shut down it is dropped, never run in a later one.</summary>
+    internal static void Post(int generation, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (IsOpen(generation))
+        {
+            Queue.Enqueue((generation, action));
+        }
+    }
+
     /// <summary>Runs the actions queued before this call; those they post run next frame.</summary>
     internal static void Drain()
     {

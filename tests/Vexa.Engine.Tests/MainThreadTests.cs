@@ -117,4 +117,52 @@ public sealed class MainThreadTests
         Assert.True(ran);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("posted failure"));
     }
+
+    [Fact]
+    public void An_await_begun_in_one_host_that_completes_after_it_shut_down_does_not_resume_in_the_next()
+    {
+        var resumed = new List<string>();
+        var release = new TaskCompletionSource();
+        using (var first = new HeadlessHost())
+        {
+            _ = Resume(release.Task, resumed, "the first host's flow");
+        }
+
+        using var second = new HeadlessHost();
+        var released = new Thread(release.SetResult);
+        released.Start();
+        released.Join();
+        _ = Resume(Task.Run(() => { }), resumed, "the second host's flow");
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            second.Step(1f / 60f);
+            return resumed.Count > 0;
+        }, TimeSpan.FromSeconds(10)));
+        second.RunFrames(3);
+
+        Assert.Equal(["the second host's flow"], resumed);
+
+        static async Task Resume(Task awaited, List<string> resumed, string name)
+        {
+            await awaited;
+            resumed.Add(name);
+        }
+    }
+
+    [Fact]
+    public void A_call_sent_to_a_loop_that_shuts_down_before_running_it_fails_instead_of_waiting_for_ever()
+    {
+        Exception? failure = null;
+        Thread sender;
+        using (var host = new HeadlessHost())
+        {
+            var context = SynchronizationContext.Current!;
+            sender = new Thread(() => failure = Record.Exception(() => context.Send(_ => { }, null)));
+            sender.Start();
+            Thread.Sleep(20);
+        }
+
+        Assert.True(sender.Join(TimeSpan.FromSeconds(5)));
+        Assert.IsType<InvalidOperationException>(failure);
+    }
 }

@@ -12,9 +12,9 @@ public sealed class CreateRoleWindowTests
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
 
     [Fact]
-    public async Task Two_quick_clicks_on_start_send_one_choice_for_the_first_role_of_the_list()
+    public void Two_quick_clicks_on_start_send_one_choice_for_the_first_role_of_the_list()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         var (roles, first) = OpenOnGroupWithRoles(bed);
         Assert.True(roles.IsSelectRolePanel);
         Assert.Equal(first, roles.CheckPlayerData!.PID);
@@ -28,9 +28,9 @@ public sealed class CreateRoleWindowTests
     }
 
     [Fact]
-    public async Task The_close_button_leads_from_the_create_panel_back_to_the_roles_and_then_out_to_the_login_page()
+    public void The_close_button_leads_from_the_create_panel_back_to_the_roles_and_then_out_to_the_login_page()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         var (roles, first) = OpenOnGroupWithRoles(bed);
         var page = LoginBed.Panel<UILoginPage>(LoginModule.LoginPagePath)!;
 

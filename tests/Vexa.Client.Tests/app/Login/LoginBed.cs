@@ -19,7 +19,7 @@ namespace Vexa.Client.Tests.App.Login;
 /// and sample tables with a started UI service, the desktop SDK, the local login service over a fresh database, and a
 /// loopback game server to which the hand-over connects.
 /// </summary>
-internal sealed class LoginBed : IAsyncDisposable
+internal sealed class LoginBed : IDisposable
 {
     private readonly DataFolderScope _folder = new();
     private WidgetBed? _ui;
@@ -42,7 +42,7 @@ internal sealed class LoginBed : IAsyncDisposable
     /// <param name="window">True when a window host, made before, runs the loop.</param>
     /// <param name="databasePath">The login service's database, for a bed that runs after another on the same store.</param>
     /// <param name="gameServerAddress">The game server the login service names, else the bed's loopback server.</param>
-    public static async Task<LoginBed> StartAsync(bool window = false, string? databasePath = null, string? gameServerAddress = null)
+    public static LoginBed Start(bool window = false, string? databasePath = null, string? gameServerAddress = null)
     {
         var bed = new LoginBed(window);
         SaveManager.Instance.Init("Vexas/");
@@ -51,7 +51,8 @@ internal sealed class LoginBed : IAsyncDisposable
         CacheConfigDocuments();
         VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
         bed.Storage = new LocalStorage(databasePath ?? Path.Combine(bed._folder.Root, "local.db"));
-        bed.Service = await LoginService.StartAsync(bed.Storage, new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address });
+        var options = new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address };
+        bed.Service = OffLoop.Wait(() => LoginService.StartAsync(bed.Storage, options));
         LoginAddress.EmbeddedServiceAddress = bed.Service.Address.ToString();
         ModuleDef.Init();
         NativeModuleRegistry.Register<LoginModule>();
@@ -68,7 +69,7 @@ internal sealed class LoginBed : IAsyncDisposable
         catch
         {
             // A bed that failed to start leaves nothing behind for the tests after it.
-            await bed.DisposeAsync();
+            bed.Dispose();
             throw;
         }
 
@@ -111,7 +112,7 @@ internal sealed class LoginBed : IAsyncDisposable
         button.OnClick(button.SceneObject);
     }
 
-    public async ValueTask DisposeAsync()
+    public void Dispose()
     {
         ModuleManager.Instance.ReleaseAll();
         // A road that reached the world made a map, whose logics listen on the game-wide events.
@@ -123,7 +124,11 @@ internal sealed class LoginBed : IAsyncDisposable
         KeldorPlatform.GetInstance().SetKeldorPlatform(null);
         ResetLoginState();
         _ui?.Dispose();
-        await Service.DisposeAsync();
+        if (Service is { } service)
+        {
+            OffLoop.Dispose(service);
+        }
+
         GameServer.Dispose();
         _host?.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();

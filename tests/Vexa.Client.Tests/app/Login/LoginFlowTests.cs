@@ -15,9 +15,9 @@ public sealed class LoginFlowTests
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
 
     [Fact]
-    public async Task Clicking_through_the_page_the_group_list_and_the_role_window_brings_the_new_role_to_the_game_servers_verify()
+    public void Clicking_through_the_page_the_group_list_and_the_role_window_brings_the_new_role_to_the_game_servers_verify()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         var module = bed.ShowLoginModule();
         var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
 
@@ -49,9 +49,9 @@ public sealed class LoginFlowTests
     }
 
     [Fact]
-    public async Task The_login_records_are_written_only_when_the_choice_succeeds()
+    public void The_login_records_are_written_only_when_the_choice_succeeds()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         var module = bed.ShowLoginModule();
         bed.Host.Advance(2.1f); // the login page starts the SDK login
         bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
@@ -69,9 +69,9 @@ public sealed class LoginFlowTests
     }
 
     [Fact]
-    public async Task A_group_list_refresh_that_gets_no_reply_does_not_end_the_refreshing()
+    public void A_group_list_refresh_that_gets_no_reply_does_not_end_the_refreshing()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         var module = bed.ShowLoginModule();
         bed.Host.Advance(2.1f); // the login page starts the SDK login
         bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);

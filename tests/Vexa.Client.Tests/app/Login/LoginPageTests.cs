@@ -15,9 +15,9 @@ public sealed class LoginPageTests
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
 
     [Fact]
-    public async Task Without_consent_the_login_button_asks_in_box_73_and_sure_records_the_consent_and_logs_in()
+    public void Without_consent_the_login_button_asks_in_box_73_and_sure_records_the_consent_and_logs_in()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         bed.ShowLoginModule();
         var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
         Assert.False(page.PrivacyToggle!.IsOn);
@@ -35,9 +35,9 @@ public sealed class LoginPageTests
     }
 
     [Fact]
-    public async Task Any_other_answer_leaves_the_page_as_it_was()
+    public void Any_other_answer_leaves_the_page_as_it_was()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         bed.ShowLoginModule();
         var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
 

@@ -14,9 +14,9 @@ namespace Vexa.Client.Tests.App.Login;
 public sealed class LoginServiceUnreachableTests
 {
     [Fact]
-    public async Task A_login_service_nobody_answers_at_leaves_the_page_open_with_a_shown_tip_and_the_road_at_the_login_reply()
+    public void A_login_service_nobody_answers_at_leaves_the_page_open_with_a_shown_tip_and_the_road_at_the_login_reply()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         DisplayProcessDispenser.Instance.Release(); // earlier tests leave tips that nothing showed
         DisplayProcessDispenser.Instance.Init();
         SystemTipsShower.Instance.Init();

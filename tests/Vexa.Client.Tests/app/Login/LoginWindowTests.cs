@@ -34,7 +34,7 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public async Task Clicks_through_the_login_page_the_group_list_and_the_role_window_reach_the_verify()
+    public void Clicks_through_the_login_page_the_group_list_and_the_role_window_reach_the_verify()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -44,7 +44,7 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
         }
 
         using var host = new WindowHost(new WindowOptions("login", [], 1060, 540));
-        await using var bed = await LoginBed.StartAsync(window: true);
+        using var bed = LoginBed.Start(window: true);
         var module = bed.ShowLoginModule();
         UILoginPage? Page() => LoginBed.Panel<UILoginPage>(LoginModule.LoginPagePath);
         AreaListWindow? Areas() => LoginBed.Panel<AreaListWindow>(AreaListWindow.AssetPath);

@@ -30,12 +30,13 @@ public sealed class RestartTests : IDisposable
     }
 
     [Fact]
-    public async Task The_role_created_and_moved_in_a_first_run_is_offered_in_the_second_and_enters_at_its_last_position()
+    public void The_role_created_and_moved_in_a_first_run_is_offered_in_the_second_and_enters_at_its_last_position()
     {
         ulong created;
-        await using (var game = GameServer.Start(new LocalStorage(Database), new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) }))
+        var game = StartGameServer();
+        try
         {
-            await using (var bed = await LoginBed.StartAsync(databasePath: Database, gameServerAddress: game.Address.ToString()))
+            using (var bed = LoginBed.Start(databasePath: Database, gameServerAddress: game.Address.ToString()))
             {
                 var roles = OpenRoleWindow(bed);
                 Assert.False(roles.IsSelectRolePanel);
@@ -55,10 +56,15 @@ public sealed class RestartTests : IDisposable
             var kept = new LocalStorage(Database).Roles;
             Assert.True(SpinWait.SpinUntil(() => kept.Find(created) is { PosX: 4f, PosZ: -12f }, 5000), "the game server did not keep the last position");
         }
-
-        await using (var game = GameServer.Start(new LocalStorage(Database), new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) }))
-        await using (var bed = await LoginBed.StartAsync(databasePath: Database, gameServerAddress: game.Address.ToString()))
+        finally
         {
+            OffLoop.Dispose(game);
+        }
+
+        game = StartGameServer();
+        try
+        {
+            using var bed = LoginBed.Start(databasePath: Database, gameServerAddress: game.Address.ToString());
             var roles = OpenRoleWindow(bed);
             Assert.True(roles.IsSelectRolePanel);
             Assert.Equal(created, roles.CheckPlayerData!.PID);
@@ -69,7 +75,14 @@ public sealed class RestartTests : IDisposable
             var start = ((EnterSpaceNtf)entered[0].data!).StartPos;
             Assert.Equal((created, 4f, -12f), (((EnterSpaceNtf)entered[0].data!).EntityID, start.X, start.Z));
         }
+        finally
+        {
+            OffLoop.Dispose(game);
+        }
     }
+
+    private GameServer StartGameServer() =>
+        GameServer.Start(new LocalStorage(Database), new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) });
 
     internal static CreateRoleWindow OpenRoleWindow(LoginBed bed)
     {

@@ -13,9 +13,9 @@ public sealed class RoadLogTests
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
 
     [Fact]
-    public async Task Clicking_into_a_new_role_logs_each_step_in_order_and_no_token_of_the_login_service()
+    public void Clicking_into_a_new_role_logs_each_step_in_order_and_no_token_of_the_login_service()
     {
-        await using var bed = await LoginBed.StartAsync();
+        using var bed = LoginBed.Start();
         var module = bed.ShowLoginModule();
         var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
         bed.Host.Advance(2.1f); // the page starts the SDK login 2 s after it opened

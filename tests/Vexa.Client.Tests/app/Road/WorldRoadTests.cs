@@ -17,6 +17,8 @@ public sealed class WorldRoadTests : IDisposable
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private readonly DataFolderScope _store = new();
 
+    private string Database => Path.Combine(_store.Root, "local.db");
+
     public void Dispose()
     {
         MonoHelper.RemoveUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
@@ -25,11 +27,22 @@ public sealed class WorldRoadTests : IDisposable
     }
 
     [Fact]
-    public async Task A_new_role_enters_the_world_page_which_hosts_the_main_players_panel_and_the_minimap()
+    public void A_new_role_enters_the_world_page_which_hosts_the_main_players_panel_and_the_minimap()
     {
-        string database = Path.Combine(_store.Root, "local.db");
-        await using var game = GameServer.Start(new LocalStorage(database), new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) });
-        await using var bed = await LoginBed.StartAsync(databasePath: database, gameServerAddress: game.Address.ToString());
+        var game = GameServer.Start(new LocalStorage(Database), new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) });
+        try
+        {
+            Enter(game);
+        }
+        finally
+        {
+            OffLoop.Dispose(game);
+        }
+    }
+
+    private void Enter(GameServer game)
+    {
+        using var bed = LoginBed.Start(databasePath: Database, gameServerAddress: game.Address.ToString());
         var roles = RestartTests.OpenRoleWindow(bed);
         LoginBed.Click(roles.Transform, Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate");
         LoginBed.Click(bed.Open<BenameWidget>(VexaProjectDef.UIDef.BenameWidget).Transform, Ui + "Content/BtnOk");
