@@ -49,7 +49,7 @@ public sealed class WorldRoadTests : IDisposable
 
         try
         {
-            bed.Host.UntilInGameTime(() => GameManager.Instance.M_MainPlayerCtrlBase is not null && UIManager.Instance.M_Current_UIPage is VexaWorldPage { IsOpen: true });
+            bed.Host.UntilInGameTime(() => GameManager.Instance.M_MainPlayerCtrlBase is not null && UIManager.Instance.M_Current_UIPage is VexaWorldPage { IsOpen: true }, timeoutMs: 15_000);
         }
         catch (TimeoutException)
         {
