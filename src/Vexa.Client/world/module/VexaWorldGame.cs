@@ -91,11 +91,7 @@ public sealed class VexaWorldGame
         GameBegin();
         GlobalEvent.OnVexaWorldSetUp.Invoke(true);
 
-        if (Vexa.Client.UI.UIManager.Instance.M_Current_UIPage is Vexa.Client.UI.VexaWorldPage page)
-        {
-            page.CreateMainPlayerPanel();
-        }
-
+        world.CreateMainPlayerPanel();
         var modules = ModuleManager.Instance;
         modules.SendMessage(ModuleDef.Name.MedicineModule, "OnRegisterAttribute", [m_MainPlayerCtrl]);
         modules.SendMessage(ModuleDef.Name.SkillWindowModule, "OnRegisterAttribute", [m_MainPlayerCtrl]);

@@ -9,7 +9,7 @@ using VexaProject.Module;
 using VexaProject.UI.Login;
 using Xunit.Abstractions;
 
-namespace Vexa.Road.Tests;
+namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// The program as a player meets it: its own start-up with the embedded servers of the default configuration, in the
