@@ -72,6 +72,16 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Destroys one component of this object now: its destruction hook has run when this returns.</summary>
+    public void DestroyComponent(Component component)
+    {
+        if (ReferenceEquals(component.SceneObject, this) && !component.IsDestroyed)
+        {
+            component.DestroyNow();
+            _components.Remove(component);
+        }
+    }
+
     /// <summary>
     /// Copies <paramref name="original"/> and its whole tree under <paramref name="parent"/> (null: the top level),
     /// with the original's local placement. Names, active flags, layers, tags and components are copied; see

@@ -19,6 +19,15 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public const int ShieldHurtType = 102;
     public const int MissHurtType = 1;
 
+    /// <summary>The name of the auto-battle state event.</summary>
+    public const string AUTOBATTLEKEY = "[AutoSkill]";
+
+    /// <summary>The local-cache key of the saved on/off choice.</summary>
+    public const string AUTOBATTLE_OPEN = "AutoSkill_OPEN";
+
+    /// <summary>The local-cache key of the partner auto-battle setting.</summary>
+    public const string PartnerAutoBattleKey = "SettingBattle_Partner_New";
+
     private const int OpenBit = 1;
     private const int ForbidBit = 4;
 
@@ -62,6 +71,12 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     /// <summary>Auto-battle is open and not forbidden.</summary>
     public bool IsAutoBattling => (_state & (OpenBit | ForbidBit)) == OpenBit;
 
+    /// <summary>The player has switched auto-battle on, forbidden or not.</summary>
+    public bool IsOpenAutoBattle => (_state & OpenBit) != 0;
+
+    /// <summary>The current map forbids auto-battle.</summary>
+    public bool IsForbid => (_state & ForbidBit) != 0;
+
     /// <summary>The main player's unit has the server's in-battle bit; false without a main player.</summary>
     /// <summary>The entity id of the main player's battle target, 0 when none.</summary>
     public ulong CurAtkEntityId => m_CurAtkEntity?.EntityId ?? 0;
@@ -104,10 +119,73 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         GlobalEvent.OnClientBattleStateChange.AddListener(_onClientBattleState);
     }
 
-    public void Start() => _state |= OpenBit;
+    /// <summary>Switches auto-battle on and saves the choice; on a forbidding map it runs once the map allows it.</summary>
+    public void Start() => UpdateBateState(OpenBit, setState: true, forceSetState: false, saveCache: true);
+
+    /// <summary>Switches auto-battle off (keeping the map's forbid) and saves the choice.</summary>
+    public void Stop()
+    {
+        UpdateBateState(_state & ForbidBit, setState: true, forceSetState: true, saveCache: true);
+        CoolDownTime = 0;
+    }
+
+    /// <summary>Stops a running auto-battle or starts it; nothing while the map forbids it.</summary>
+    public void SwitchAutoBattle()
+    {
+        if (IsForbid)
+        {
+            return;
+        }
+
+        if (IsAutoBattling)
+        {
+            Stop();
+        }
+        else
+        {
+            Start();
+        }
+    }
+
+    /// <summary>The only writer of the state: sets or clears bits (or, forced, replaces the state) and announces a change.</summary>
+    public void UpdateBateState(int state, bool setState, bool forceSetState, bool saveCache)
+    {
+        int next = forceSetState ? state : setState ? _state | state : _state & ~state;
+        if (!forceSetState && next == _state)
+        {
+            return;
+        }
+
+        _state = next;
+        GlobalEvent.AutoBattleEvent.Invoke(AUTOBATTLEKEY, _state);
+        if (saveCache)
+        {
+            LocalCacheSources.Set(AUTOBATTLE_OPEN, (_state & OpenBit) != 0);
+        }
+    }
+
+    /// <summary>The saved partner auto-battle setting; false when none is saved.</summary>
+    public static bool GetPartnerAutoBattleCache() => LocalCacheSources.Get(PartnerAutoBattleKey) is true;
 
     /// <summary>Forbids (or allows again) auto-battle on the current map.</summary>
-    public void SetForbid(bool forbid) => _state = forbid ? _state | ForbidBit : _state & ~ForbidBit;
+    public void SetForbid(bool forbid) => UpdateBateState(ForbidBit, forbid, forceSetState: false, saveCache: false);
+
+    /// <summary>
+    /// Moves the attack target to the next search target: the current one goes to the back of the list, so a
+    /// single target stays chosen. False when there is no target afterwards.
+    /// </summary>
+    public bool SwitchCurSearchTarget()
+    {
+        if (m_CurAtkEntity is { } current)
+        {
+            _searchTargets.Remove(current.EntityId);
+            _searchTargets.Add(current.EntityId);
+        }
+
+        _searchTargets.RemoveAll(id => GameManager.Instance.GetEntityByEntityID(id) is not { IsReleased: false, m_playerData.IsDead: false });
+        SetCurAtkEntity(_searchTargets.Count > 0 ? GameManager.Instance.GetEntityByEntityID(_searchTargets[0]) : null);
+        return m_CurAtkEntity is not null;
+    }
 
     public bool IsCurAtkEntity(ulong entityId) => m_CurAtkEntity is { } target && target.EntityId == entityId;
 
@@ -215,7 +293,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         _searchTargets.Clear();
         SetCurAtkEntity(null);
         m_ShowBossPanelEntity = null;
-        _state = 0;
+        UpdateBateState(0, setState: true, forceSetState: true, saveCache: false);
         _curCheckNPC = null;
     }
 

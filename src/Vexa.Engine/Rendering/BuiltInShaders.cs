@@ -18,6 +18,12 @@ internal static class BuiltInShaders
     /// <summary>The shader of ground indicators (see <see cref="GroundIndicatorRenderer"/>).</summary>
     public const string GroundIndicator = "Effects/GroundIndicator";
 
+    /// <summary>
+    /// The one-pass UI outline: the painter draws a quad that an outline mesh effect grew with its picture box,
+    /// reach and colour (see <see cref="IUIPainter.DrawMesh"/>); the picture itself is not changed.
+    /// </summary>
+    public const string UIOutline = "Wexlan Shaders/UI/OutlineEx";
+
     private static readonly Dictionary<string, Shader> ByName = new Shader[]
     {
         new(Gray, GrayPass.Run),
@@ -25,6 +31,7 @@ internal static class BuiltInShaders
         new(Toon, null),
         new(ToonOutline, null),
         new(GroundIndicator, null),
+        new(UIOutline, null),
     }.ToDictionary(shader => shader.Name, StringComparer.Ordinal);
 
     public static Shader? Find(string name) => ByName.GetValueOrDefault(name);

@@ -1,8 +1,8 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// A component that rewrites the mesh of its object's graphic (<see cref="ModifyMesh"/>). The window painter draws each
-/// shape in one colour with the default shader, so it does not run mesh effects yet.
+/// A component that rewrites the mesh of its object's graphic (<see cref="ModifyMesh"/>) each time the graphic is
+/// drawn: images hand it their triangles, texts one quad per character (see <see cref="IUIPainter.DrawMesh"/>).
 /// </summary>
 public abstract class BaseMeshEffect : Component
 {

@@ -16,6 +16,26 @@ public interface IUIPainter
     void DrawTriangles(UITextureRef texture, ReadOnlySpan<UIVertex> vertices, Color32 colour, Material? material);
 
     /// <summary>
+    /// Draws triangles (three vertices each) that mesh effects rewrote: each vertex keeps its own colour, and a
+    /// vertex with an outline width (normal z) is part of a quad outlined in the colour its spare channels carry
+    /// (tangent z and w, uv3 x and y: blue, alpha, red, green), around the picture box of uv1 to uv2. A painter that
+    /// cannot do better draws each triangle in its first vertex's colour.
+    /// </summary>
+    void DrawMesh(UITextureRef texture, ReadOnlySpan<UIMeshVertex> triangles, Material? material)
+    {
+        Span<UIVertex> corners = stackalloc UIVertex[3];
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                var vertex = triangles[i + k];
+                corners[k] = new UIVertex(new Vector2(vertex.Position.X, vertex.Position.Y), new Vector2(vertex.UV0.X, vertex.UV0.Y));
+            }
+            DrawTriangles(texture, corners, triangles[i].Color, material);
+        }
+    }
+
+    /// <summary>
     /// Draws one character: <paramref name="topLeft"/> is the upper-left corner of its cell, <paramref name="pixelSize"/>
     /// its height in pixels and <paramref name="rotation"/> the counter-clockwise turn of its line in degrees.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Vexa.Engine;
 
@@ -48,10 +49,28 @@ public sealed class Image : Graphic
         int count = Type == ImageType.Filled
             ? QuadMesh.Filled(corners, uvMin, uvMax, FillMethod, FillOrigin, FillAmount, FillClockwise, vertices)
             : QuadMesh.Whole(corners, uvMin, uvMax, vertices);
-        if (count > 0)
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (!MeshEffects.Any(SceneObject))
         {
             painter.DrawTriangles(UITextureRef.Of(Sprite), vertices[..count], ColourToDraw(alpha), Material);
+            return;
         }
+
+        var mesh = MeshEffects.Begin();
+        Color32 colour = ColourToDraw(alpha);
+        for (int i = 0; i < count; i++)
+        {
+            mesh.AddVert(MeshEffects.Vertex(vertices[i].Position, vertices[i].UV, colour));
+        }
+        for (int i = 0; i + 2 < count; i += 3)
+        {
+            mesh.AddTriangle(i, i + 1, i + 2);
+        }
+        painter.DrawMesh(UITextureRef.Of(Sprite), CollectionsMarshal.AsSpan(MeshEffects.Apply(SceneObject, mesh)), Material);
     }
 
     /// <inheritdoc />

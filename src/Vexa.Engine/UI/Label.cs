@@ -21,7 +21,29 @@ public sealed class Label : Graphic
     private LayoutKey _laidOut;
     private bool _hasLayout;
 
-    public string Value { get; set; } = string.Empty;
+    private string _value = string.Empty;
+    private Action? _layoutDirtied;
+
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= string.Empty;
+            if (_value == value)
+            {
+                return;
+            }
+
+            _value = value;
+            _layoutDirtied?.Invoke();
+        }
+    }
+
+    /// <summary>Runs after every change of the text, which lays it out anew.</summary>
+    public void RegisterDirtyLayoutCallback(Action callback) => _layoutDirtied += callback;
+
+    public void UnregisterDirtyLayoutCallback(Action callback) => _layoutDirtied -= callback;
 
     /// <summary>Font size in canvas units: the height of a character cell without line spacing.</summary>
     public float FontSize { get; set; } = 24f;
@@ -132,6 +154,8 @@ public sealed class Label : Graphic
         Vector2 right = Vector2.TransformNormal(Vector2.UnitX, toScreen);
         float pixelsPerUnit = up.Length();
         float rotation = MathF.Atan2(right.Y, right.X) * (180f / MathF.PI);
+        VertexHelper? mesh = MeshEffects.Any(SceneObject) ? MeshEffects.Begin() : null;
+        Span<UIMeshVertex> corners = stackalloc UIMeshVertex[4];
         foreach (var glyph in _layout.Glyphs)
         {
             Color32 colour = UIColours.WithAlpha(UIColours.Multiply(glyph.Colour, StateTint), alpha);
@@ -139,15 +163,80 @@ public sealed class Label : Graphic
             {
                 PaintSprite(painter, glyph, toScreen, alpha);
             }
-            else if (glyph.Codepoint is not (' ' or '\t' or 0x3000))
+            else if (IsDrawn(glyph) && mesh is not null)
             {
-                Vector2 topLeft = Vector2.Transform(new Vector2(glyph.Cell.X, glyph.Cell.Y + glyph.Cell.Height), toScreen);
-                painter.DrawGlyph(glyph.Codepoint, topLeft, glyph.FontSize * pixelsPerUnit, rotation, colour);
-                if (glyph.Bold)
+                RectangleF cell = glyph.Cell;
+                corners[0] = MeshEffects.Vertex(Vector2.Transform(new Vector2(cell.X, cell.Y), toScreen), Vector2.Zero, colour);
+                corners[1] = MeshEffects.Vertex(Vector2.Transform(new Vector2(cell.X, cell.Y + cell.Height), toScreen), Vector2.UnitY, colour);
+                corners[2] = MeshEffects.Vertex(Vector2.Transform(new Vector2(cell.X + cell.Width, cell.Y + cell.Height), toScreen), Vector2.One, colour);
+                corners[3] = MeshEffects.Vertex(Vector2.Transform(new Vector2(cell.X + cell.Width, cell.Y), toScreen), Vector2.UnitX, colour);
+                MeshEffects.AddQuad(mesh, corners);
+            }
+            else if (IsDrawn(glyph))
+            {
+                PaintGlyph(painter, glyph, toScreen, right, rotation, pixelsPerUnit, colour);
+            }
+        }
+
+        if (mesh is not null)
+        {
+            PaintGlyphMesh(painter, MeshEffects.Apply(SceneObject, mesh), toScreen, right, rotation, pixelsPerUnit, alpha);
+        }
+    }
+
+    private static bool IsDrawn(TextGlyph glyph) => glyph.Sprite < 0 && glyph.Codepoint is not (' ' or '\t' or 0x3000);
+
+    private static void PaintGlyph(IUIPainter painter, TextGlyph glyph, Matrix3x2 toScreen, Vector2 right, float rotation, float pixelsPerUnit, Color32 colour, Vector2 shift = default)
+    {
+        Vector2 topLeft = Vector2.Transform(new Vector2(glyph.Cell.X, glyph.Cell.Y + glyph.Cell.Height), toScreen) + shift;
+        painter.DrawGlyph(glyph.Codepoint, topLeft, glyph.FontSize * pixelsPerUnit, rotation, colour);
+        if (glyph.Bold)
+        {
+            painter.DrawGlyph(glyph.Codepoint, topLeft + Vector2.Normalize(right), glyph.FontSize * pixelsPerUnit, rotation, colour);
+        }
+    }
+
+    /// <summary>
+    /// Draws the characters as the mesh effects left their quads (six vertices each, in character order): each in
+    /// the mean colour of its quad, over copies in its outline colour moved the outline width in eight directions.
+    /// </summary>
+    private void PaintGlyphMesh(IUIPainter painter, List<UIMeshVertex> quads, Matrix3x2 toScreen, Vector2 right, float rotation, float pixelsPerUnit, float alpha)
+    {
+        int at = 0;
+        foreach (var glyph in _layout.Glyphs)
+        {
+            if (!IsDrawn(glyph))
+            {
+                continue;
+            }
+
+            if (at + 6 > quads.Count)
+            {
+                return;
+            }
+
+            int red = 0, green = 0, blue = 0, opacity = 0;
+            for (int k = at; k < at + 6; k++)
+            {
+                red += quads[k].Color.R;
+                green += quads[k].Color.G;
+                blue += quads[k].Color.B;
+                opacity += quads[k].Color.A;
+            }
+
+            float width = MeshEffects.OutlineWidth(quads[at]);
+            if (width > 0f)
+            {
+                Color32 outline = UIColours.WithAlpha(MeshEffects.OutlineColour(quads[at]), alpha);
+                for (int step = 0; step < 8; step++)
                 {
-                    painter.DrawGlyph(glyph.Codepoint, topLeft + Vector2.Normalize(right), glyph.FontSize * pixelsPerUnit, rotation, colour);
+                    float turn = step * (MathF.PI / 4f);
+                    PaintGlyph(painter, glyph, toScreen, right, rotation, pixelsPerUnit, outline, new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * width);
                 }
             }
+
+            PaintGlyph(painter, glyph, toScreen, right, rotation, pixelsPerUnit, new Color32((byte)(red / 6), (byte)(green / 6), (byte)(blue / 6), (byte)(opacity / 6)));
+            at += 6;
         }
     }
 

@@ -30,12 +30,57 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
         """;
 
+    // The outline pass of one quad: the picture inside its box, and around it the outline colour wherever a
+    // point of the picture lies within the outline's reach (eight directions, as the mesh grew by that reach).
+    private const string OutlineFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 boxMin;
+        uniform vec2 boxMax;
+        uniform vec2 reach;
+        uniform vec4 outlineColor;
+        out vec4 finalColor;
+        float alphaAt(vec2 uv)
+        {
+            if (uv.x < boxMin.x || uv.y < boxMin.y || uv.x > boxMax.x || uv.y > boxMax.y)
+            {
+                return 0.0;
+            }
+            return texture(texture0, uv).a;
+        }
+        void main()
+        {
+            vec4 picture = vec4(0.0);
+            if (fragTexCoord.x >= boxMin.x && fragTexCoord.y >= boxMin.y && fragTexCoord.x <= boxMax.x && fragTexCoord.y <= boxMax.y)
+            {
+                picture = texture(texture0, fragTexCoord) * fragColor;
+            }
+            float near = 0.0;
+            for (int i = 0; i < 8; i++)
+            {
+                float turn = 0.78539816 * float(i);
+                near = max(near, alphaAt(fragTexCoord + vec2(cos(turn), sin(turn)) * reach));
+            }
+            float outlineAlpha = outlineColor.a * near;
+            float alpha = picture.a + outlineAlpha * (1.0 - picture.a);
+            vec3 colour = alpha > 0.0 ? (picture.rgb * picture.a + outlineColor.rgb * outlineAlpha * (1.0 - picture.a)) / alpha : vec3(0.0);
+            finalColor = vec4(colour, alpha);
+        }
+        """;
+
     private readonly UIFont _font;
     private readonly Dictionary<Texture, Texture2DId> _encoded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, (uint Id, int Version)> _pixels = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Texture2D Source, Material Material), (Texture2D Baked, int Version)> _baked = [];
     private readonly List<Rectangle> _clips = [];
     private readonly Raylib_cs.Shader _gray;
+    private readonly Raylib_cs.Shader _outline;
+    private readonly int _boxMin;
+    private readonly int _boxMax;
+    private readonly int _reach;
+    private readonly int _outlineColor;
     private int _height;
 
     // The texture of the triangles drawn last, or null after other drawing: the batch is flushed whenever that
@@ -46,6 +91,11 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     {
         _font = font;
         _gray = Raylib.LoadShaderFromMemory(null, GrayFragment);
+        _outline = Raylib.LoadShaderFromMemory(null, OutlineFragment);
+        _boxMin = Raylib.GetShaderLocation(_outline, "boxMin");
+        _boxMax = Raylib.GetShaderLocation(_outline, "boxMax");
+        _reach = Raylib.GetShaderLocation(_outline, "reach");
+        _outlineColor = Raylib.GetShaderLocation(_outline, "outlineColor");
     }
 
     /// <summary>Starts a frame of UI drawing over a window of that height.</summary>
@@ -75,16 +125,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             return;
         }
 
-        bool gray = material?.Shader.Name == BuiltInShaders.Gray;
-        Texture2D? pixels = texture.Pixels;
-        if (pixels is not null && material is not null && !gray)
-        {
-            pixels = Baked(pixels, material);
-        }
-
-        // A colour-only shape samples the batch's white texture: id 0 would keep whatever texture drew last.
-        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
-        bool flipV = texture.Encoded is not null;
+        (uint id, bool gray, bool flipV) = Prepare(texture, material);
         if (_batchTexture != id)
         {
             Rlgl.DrawRenderBatchActive();
@@ -115,6 +156,36 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         if (gray)
         {
             Raylib.EndShaderMode();
+        }
+    }
+
+    public void DrawMesh(UITextureRef texture, ReadOnlySpan<UIMeshVertex> triangles, Material? material)
+    {
+        if (triangles.Length < 3)
+        {
+            return;
+        }
+
+        (uint id, bool gray, bool flipV) = Prepare(texture, material);
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var corners = triangles.Slice(i, 3);
+            if (MeshEffects.OutlineWidth(corners[0]) > 0f)
+            {
+                DrawOutlined(id, corners, flipV);
+            }
+            else
+            {
+                if (gray)
+                {
+                    Raylib.BeginShaderMode(_gray);
+                }
+                DrawBatched(id, corners, flipV);
+                if (gray)
+                {
+                    Raylib.EndShaderMode();
+                }
+            }
         }
     }
 
@@ -191,8 +262,79 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             Rlgl.UnloadTexture(id);
         }
         Raylib.UnloadShader(_gray);
+        Raylib.UnloadShader(_outline);
         _encoded.Clear();
         _pixels.Clear();
+    }
+
+    // The texture to draw with (a picture baked through its material first, when the material has a picture pass),
+    // whether the grey shader is wanted, and whether the picture's rows run top down.
+    private (uint Id, bool Gray, bool FlipV) Prepare(UITextureRef texture, Material? material)
+    {
+        bool gray = material?.Shader.Name == BuiltInShaders.Gray;
+        Texture2D? pixels = texture.Pixels;
+        if (pixels is not null && material is { Shader.Pass: not null } && !gray)
+        {
+            pixels = Baked(pixels, material);
+        }
+
+        // A colour-only shape samples the batch's white texture: id 0 would keep whatever texture drew last.
+        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
+        return (id, gray, texture.Encoded is not null);
+    }
+
+    // Triangles of per-vertex colours in the running batch (see DrawTriangles for the order of texture and mode).
+    private void DrawBatched(uint id, ReadOnlySpan<UIMeshVertex> corners, bool flipV)
+    {
+        if (_batchTexture != id)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _batchTexture = id;
+        }
+
+        Rlgl.CheckRenderBatchLimit(corners.Length);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(id);
+        foreach (var vertex in corners)
+        {
+            Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
+            Rlgl.TexCoord2f(vertex.UV0.X, flipV ? 1f - vertex.UV0.Y : vertex.UV0.Y);
+            Rlgl.Vertex2f(vertex.Position.X, _height - vertex.Position.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // One outlined triangle on its own, since its box, reach and colour are the shader's settings.
+    private void DrawOutlined(uint id, ReadOnlySpan<UIMeshVertex> corners, bool flipV)
+    {
+        var first = corners[0];
+        Vector2 boxMin = new(first.UV1.X, first.UV1.Y);
+        Vector2 boxMax = new(first.UV2.X, first.UV2.Y);
+        Vector2 reach = Vector2.Zero;
+        foreach (var vertex in corners)
+        {
+            var uv = new Vector2(vertex.UV0.X, vertex.UV0.Y);
+            reach = Vector2.Max(reach, Vector2.Abs(uv - Vector2.Clamp(uv, boxMin, boxMax)));
+        }
+        if (flipV)
+        {
+            (boxMin.Y, boxMax.Y) = (1f - boxMax.Y, 1f - boxMin.Y);
+        }
+
+        var outline = MeshEffects.OutlineColour(first);
+        var colour = new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f;
+        Rlgl.DrawRenderBatchActive();
+        _batchTexture = null;
+        Raylib.BeginShaderMode(_outline);
+        Raylib.SetShaderValue(_outline, _boxMin, boxMin, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_outline, _boxMax, boxMax, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_outline, _reach, reach, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_outline, _outlineColor, colour, ShaderUniformDataType.Vec4);
+        DrawBatched(id, corners, flipV);
+        Raylib.EndShaderMode();
+        _batchTexture = null;
     }
 
     private static void Scissor(Rectangle clip) =>

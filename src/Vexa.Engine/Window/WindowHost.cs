@@ -173,7 +173,7 @@ public sealed class WindowHost : IDisposable
         }
 
         _pacing!.Apply();
-        Loop.RunFrame(Raylib.GetFrameTime());
+        Loop.RunFrame(_options.FixedFrameSeconds ?? Raylib.GetFrameTime());
         Raylib.BeginDrawing();
         Draw(font);
         _ui!.Draw();

@@ -7,4 +7,10 @@ public sealed record WindowOptions(string Title, IReadOnlyList<string> OverlayLi
 {
     /// <summary>Pixel height of the overlay text.</summary>
     public int TextSize { get; init; } = 32;
+
+    /// <summary>
+    /// When set, every frame advances the game by this time instead of the time the frame took, so that a scripted
+    /// run shows the same frames however fast the machine draws them.
+    /// </summary>
+    public float? FixedFrameSeconds { get; init; }
 }

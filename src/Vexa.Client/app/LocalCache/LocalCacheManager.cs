@@ -17,6 +17,13 @@ public sealed class LocalCacheManager : ServiceModule<LocalCacheManager>
 
     private readonly StringBuilder _keyBuilder = new(64);
 
+    static LocalCacheManager()
+    {
+        LocalCacheSources.Has = key => Instance.Has(key, CacheType.Normal);
+        LocalCacheSources.Get = key => Instance.Get(key, CacheType.Normal);
+        LocalCacheSources.Set = (key, value) => Instance.SetValueType(key, value, CacheType.Normal);
+    }
+
     public BaseCache? NormalCache { get; private set; }
     public BaseCache? ImmediatelyCache { get; private set; }
     public BaseCache? DelayCache { get; private set; }

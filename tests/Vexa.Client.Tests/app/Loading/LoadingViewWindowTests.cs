@@ -27,7 +27,7 @@ public sealed class LoadingViewWindowTests(ITestOutputHelper output) : IDisposab
             return;
         }
 
-        using var host = new WindowHost(new WindowOptions("loading", [], 1060, 540));
+        using var host = new WindowHost(new WindowOptions("loading", [], 1060, 540) { FixedFrameSeconds = 1f / 60f });
         using var content = new ContentUIScope();
         UISceneRoots.Create();
         Scenes.Load("Main");

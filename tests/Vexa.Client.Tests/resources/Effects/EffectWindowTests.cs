@@ -19,7 +19,7 @@ public sealed class EffectWindowTests(ITestOutputHelper output)
         var shot = Path.Combine(Path.GetTempPath(), "vexa-fx-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            using (var host = new WindowHost(new WindowOptions("effects", [], 320, 240)))
+            using (var host = new WindowHost(new WindowOptions("effects", [], 320, 240) { FixedFrameSeconds = 1f / 60f }))
             {
                 var driver = new SceneObject("Driver").AddComponent<EffectDriver>();
                 Assert.Equal(0, host.Run(frameLimit: 12, screenshotPath: shot));

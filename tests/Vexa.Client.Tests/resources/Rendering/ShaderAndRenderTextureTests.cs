@@ -9,7 +9,8 @@ public sealed class ShaderAndRenderTextureTests
     [Theory]
     [InlineData("Hidden/KawaseBlur", true)]
     [InlineData("UI/Gray", true)]
-    [InlineData("Wexlan Shaders/UI/OutlineEx", false)]
+    [InlineData("Wexlan Shaders/UI/OutlineEx", true)]
+    [InlineData("UI/NoSuchShader", false)]
     [InlineData("", false)]
     public void The_shader_service_finds_the_engines_shaders_by_name(string name, bool known)
     {

@@ -29,7 +29,7 @@ public sealed class CombatHudWindowTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void Dragging_a_held_skill_button_turns_the_ground_indicator_with_the_drag()
     {
-        using var host = new WindowHost(new WindowOptions("combat hud", [], 480, 320));
+        using var host = new WindowHost(new WindowOptions("combat hud", [], 480, 320) { FixedFrameSeconds = 1f / 60f });
         UniversalButton.Keys = new FakeKeyInput();
         var slot = new SkillContainer { SlotID = 3 };
         slot.SetSkill(new SkillInfo { skillId = 7, cfg = new SkillConfig { ID = 7, CastMethod = CastMethodType.WheelCast } });

@@ -26,7 +26,7 @@ public sealed class ExampleWindowTests(ITestOutputHelper output) : IDisposable
             return;
         }
 
-        using var host = new WindowHost(new WindowOptions("example", [], 1060, 540));
+        using var host = new WindowHost(new WindowOptions("example", [], 1060, 540) { FixedFrameSeconds = 1f / 60f });
         using var content = new ContentUIScope();
         UISceneRoots.Create();
         Scenes.Load("Main");

@@ -22,7 +22,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         string shot = Path.Combine(Path.GetTempPath(), "vexa-hud-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            using (var host = new WindowHost(new WindowOptions("hud", [], 640, 360)))
+            using (var host = new WindowHost(new WindowOptions("hud", [], 640, 360) { FixedFrameSeconds = 1f / 60f }))
             using (var bed = new WidgetBed(ownLoop: false))
             using (var factories = new FactoryScope())
             {

@@ -28,7 +28,7 @@ public sealed class MessageBoxWindowTests(ITestOutputHelper output) : IDisposabl
             return;
         }
 
-        using var host = new WindowHost(new WindowOptions("msgbox", [], 1060, 540));
+        using var host = new WindowHost(new WindowOptions("msgbox", [], 1060, 540) { FixedFrameSeconds = 1f / 60f });
         using var bed = new WidgetBed(ownLoop: false);
         var answers = new List<string>();
         UIAPI.ShowMsgBox(1, answers.Add, "主城");
