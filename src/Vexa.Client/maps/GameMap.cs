@@ -37,6 +37,18 @@ public sealed class GameMap
             : [.. (_sceneJsonData?.Monsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))];
         MiniMapSources.SceneAreas = () =>
             [.. (_sceneJsonData?.Areas ?? []).Values.Select(a => (a.areaType, a.AreaName, a.Position?.Convert() ?? Vector3.Zero))];
+        MiniMapSources.SceneArea = key => _sceneJsonData?.Areas?.GetValueOrDefault(key) is { } area
+            ? (area.Position?.Convert() ?? Vector3.Zero, area.Radius)
+            : null;
+        MiniMapSources.SceneSpawner = key => _sceneJsonData?.Spawners?.GetValueOrDefault(key) is { } spawner
+            ? (spawner.Position?.Convert() ?? Vector3.Zero, spawner.Range)
+            : null;
+        MiniMapSources.GuildBossPoints = () =>
+            [.. (_sceneJsonData?.GVE_Points ?? []).Select(p => (p.Key, p.Value.Convert()))];
+        MiniMapSources.WantedPoints = () =>
+            [.. (_sceneJsonData?.WantedTasks ?? []).Values.Select(w => (w.Index, w.Type, w.Position?.Convert() ?? Vector3.Zero))];
+        MiniMapSources.Mines = () =>
+            [.. (_sceneJsonData?.Mines ?? []).Values.Select(m => (m.MineID, m.Position?.Convert() ?? Vector3.Zero))];
     }
 
     public MapScript? m_script;

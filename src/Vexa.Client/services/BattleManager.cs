@@ -187,6 +187,25 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         return m_CurAtkEntity is not null;
     }
 
+    /// <summary>Auto-battle walks to <see cref="AutoBattleMovePoint"/> while this is set.</summary>
+    public bool FindTargetPosFlag { get; private set; }
+
+    /// <summary>The target position auto-battle has settled on; zero when none.</summary>
+    public Vector3 FindTargetPos { get; private set; }
+
+    /// <summary>The point auto-battle walks to while <see cref="FindTargetPosFlag"/> is set.</summary>
+    public Vector3 AutoBattleMovePoint { get; private set; }
+
+    /// <summary>Turns going to a target position on or off; either way the old target and point are forgotten.</summary>
+    public void SetFindTargetPosFlag(bool flag)
+    {
+        FindTargetPosFlag = flag;
+        FindTargetPos = Vector3.Zero;
+        AutoBattleMovePoint = Vector3.Zero;
+    }
+
+    public void SetAutoBattleMovePoint(Vector3 position) => AutoBattleMovePoint = position;
+
     public bool IsCurAtkEntity(ulong entityId) => m_CurAtkEntity is { } target && target.EntityId == entityId;
 
     public void ClearSerarchTargets()

@@ -35,6 +35,7 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     public Func<string, long?>? MainPlayerAttribute { get; set; } = MainPlayerCurrency;
 
     private readonly Dictionary<string, int> _noticeDays = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _noviceStages = new(StringComparer.Ordinal);
 
     /// <summary>The server day the do-not-remind marks are compared with; the server clock unless a test sets another.</summary>
     public Func<int> Today { get; set; } = SGF.Time.TimeUtils.GetCurServerDay;
@@ -94,8 +95,22 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     public ItemMD? GetItemByItemBaseId(long baseId) =>
         (FixMessageManager.Instance.FindMDMgr(FixMessageManager.ItemsTable) as ItemMDMgr)?.GetItemByItemBaseId(baseId);
 
+    /// <summary>The player's item of that entity id; none also before the record caches are made.</summary>
+    public ItemMD? GetItemByItemEntityId(ulong entityId) =>
+        (FixMessageManager.Instance.FindMDMgr(FixMessageManager.ItemsTable) as ItemMDMgr)?.GetItemByItemEntityId(entityId);
+
     /// <summary>Whether the system of that type is open for the player.</summary>
     public bool SystemIsOpen(int systemType) => SystemOpenManager.Instance.SystemIsOpen(systemType);
+
+    /// <summary>The stored novice-stage flag of that key; false when none is stored.</summary>
+    public bool GetXinSGStateDic(string key) => _noviceStages.GetValueOrDefault(key);
+
+    /// <summary>Stores a novice-stage flag and tells the HUD parts that follow the novice stages.</summary>
+    public void SetXinSGState(string key, bool state)
+    {
+        _noviceStages[key] = state;
+        GlobalEvent.OnXinSGUIShow.Invoke(null);
+    }
 
     /// <summary>Red point 80001: some equipment sub type 1 to 8 that the hero does not wear and the bag holds a wearable piece of.</summary>
     public void CheckIsHaveCanEquipedEquipRedpoint()

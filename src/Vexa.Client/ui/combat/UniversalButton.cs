@@ -5,6 +5,8 @@ using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProject.Service.Resource;
 using VexaProjectDef;
 
 namespace Vexa.Client.UI;
@@ -21,6 +23,9 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
     public const float NoKeyValue = -999f;
 
     public const string SkillIconAtlas = "UI/Icons/Atlas/IconSkill";
+    public const string DodgeCDFinishTemplate = "UI/VexaWorld/Template/FX_UI_ShanBi_CD";
+    public const string BlueRingTemplate = "UI/VexaWorld/Template/Fx_UI_SkillBtn_QH";
+    public const string HiddenUIEvent = "hidden_ui_event";
 
     public RectTransform? ActiveAimer;
     public RectTransform? ActivePointer;
@@ -89,6 +94,14 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
     public Animator? anim;
     public float _arg = NoKeyValue;
     public bool m_IsCding;
+    public Image? M_SkillJobSpectralUI;
+    public Label? M_SkillJobSpectralText;
+    public Action<Sprite?>? loadSkillConsumeBg;
+    public readonly List<SceneObject> IntensifyAnim = [];
+    public SceneObject? DodgeCDFinishAnim;
+
+    private EntityBaseData? _complexUIData;
+    private bool _dodgeEffectLoading;
 
     /// <summary>The input service the buttons send their keys through.</summary>
     public static IVirtualKeyInput Keys { get; set; } = InputServiceKeys.Instance;
@@ -120,10 +133,59 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         SkillBtnPos = position;
         isAimable = false;
         isCanCancel = false;
+        if (position == 1)
+        {
+            LoadDodgeCDFinishAnim();
+        }
         RefreshActive();
         InitSkillData();
+        SetConsume();
         SceneObject.SetActive(true);
         return true;
+    }
+
+    /// <summary>The skill's energy cost for a player with a job; its background only for the jobs of base 3.</summary>
+    public void SetConsume()
+    {
+        uint job = M_EntityCtrlBase?.M_Curr?.AttrData?.GetUIntValue("Job") ?? 0;
+        int cost = skillUnit?.CurShowSkillInfo?.GetPlayerSkillConsume() ?? 0;
+        loadSkillConsumeBg = null;
+        if (job == 0 || cost <= 0)
+        {
+            M_SkillJobSpectralUI?.SceneObject.SetActive(false);
+            return;
+        }
+        if (M_SkillJobSpectralText is not null)
+        {
+            M_SkillJobSpectralText.Value = cost.ToString(CultureInfo.InvariantCulture);
+        }
+        if (job / 10 != 3 || M_SkillJobSpectralUI is null)
+        {
+            M_SkillJobSpectralUI?.SceneObject.SetActive(false);
+            return;
+        }
+        Action<Sprite?> load = null!;
+        load = sprite =>
+        {
+            if (sprite is null || loadSkillConsumeBg != load || M_SkillJobSpectralUI is not { IsDestroyed: false } background)
+            {
+                return;
+            }
+            loadSkillConsumeBg = null;
+            background.Sprite = sprite;
+            background.SceneObject.SetActive(true);
+        };
+        loadSkillConsumeBg = load;
+        VexaProject.Service.AtlasManager.AtlasManager.Instance.GetSpriteAsync(SkillIconAtlas, "SkillBtnConsumeBG_3", load);
+    }
+
+    /// <summary>Hidden-UI buffs that name the shown skill lock its button's countdown text.</summary>
+    public void OnComplexUIChange(object? data)
+    {
+        if (data is TriggerTypeEffectData { Event: HiddenUIEvent, Value: bool hidden } && M_Countdown is not null)
+        {
+            M_Countdown.Value = hidden ? LanguageManager.Instance.GetLanguageByKey("Lock") : string.Empty;
+        }
     }
 
     public void RefreshActive()
@@ -466,7 +528,16 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         fill.FillAmount = 0f;
         if (playAnim && m_EnergySkillShowCD)
         {
-            PlayAnimation("SkillAnim_Cd");
+            if (SkillBtnPos == 1)
+            {
+                // Restarting the effect replays it from its first frame.
+                DodgeCDFinishAnim?.SetActive(false);
+                DodgeCDFinishAnim?.SetActive(true);
+            }
+            else
+            {
+                PlayAnimation("SkillAnim_Cd");
+            }
         }
         m_IsCding = false;
     }
@@ -567,7 +638,10 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         m_KeyCode = -1;
         loadSkillIcon = null;
         loadSkillBgIcon = null;
+        loadSkillConsumeBg = null;
+        DropComplexUIListener();
         M_MultistageCountdownIcon?.SceneObject.SetActive(false);
+        DodgeCDFinishAnim?.SetActive(false);
         M_CountdownIcon?.SceneObject.SetActive(true);
         M_Countdown?.SceneObject.SetActive(true);
     }
@@ -766,6 +840,13 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         SetCountdown(string.Empty);
         IsHasSkill = false;
         m_IsNotShowCD = false;
+        DropComplexUIListener();
+        DestroyBlueRings();
+        if (skillUnit is { CurShowSkillInfo: { } listened, HasShowSkill: true } && M_EntityCtrlBase?.EntityData is { } data)
+        {
+            data.RegChangeListener(TriggleEventUtils.FromatComplexUITriggleKey(listened.SkillComplexConfig()), OnComplexUIChange, ListenerTag);
+            _complexUIData = data;
+        }
         if (skillUnit is not { } slot || slot.CurShowSkillInfo is not { } shown)
         {
             if (state != E_SkillBtnState.Pressed)
@@ -809,6 +890,13 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
                 }
                 SetCooldown(0f, false, m_IsCding);
             }
+            foreach (var show in shown.m_SkillSlotSpShow)
+            {
+                if (show == EnumSkillSlotSpShow.BlueRing)
+                {
+                    LoadBlueRing();
+                }
+            }
         }
         else if (state != E_SkillBtnState.Pressed)
         {
@@ -818,6 +906,66 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         SetBgIcon();
         UpdateBound();
         SetSiblingIndex();
+    }
+
+    private string ListenerTag => GetHashCode().ToString(CultureInfo.InvariantCulture);
+
+    private void DropComplexUIListener()
+    {
+        _complexUIData?.UnRegAllTagChangeListeners(ListenerTag);
+        _complexUIData = null;
+    }
+
+    private void DestroyBlueRings()
+    {
+        foreach (var ring in IntensifyAnim)
+        {
+            if (!ring.IsDestroyed)
+            {
+                SceneObject.Destroy(ring);
+            }
+        }
+        IntensifyAnim.Clear();
+    }
+
+    // A ring that arrives after the button's skill changed belongs to the old skill and is dropped.
+    private void LoadBlueRing()
+    {
+        var forSkill = skillUnit?.CurShowSkillInfo;
+        ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(BlueRingTemplate, template =>
+        {
+            if (template is null || IsDestroyed || skillUnit?.CurShowSkillInfo != forSkill || template.Instantiate() is not { } ring)
+            {
+                return;
+            }
+            ring.Transform.SetParent(Transform, false);
+            ring.Transform.LocalPosition = Vector3.Zero;
+            ring.Transform.SetSiblingIndex(0);
+            IntensifyAnim.Add(ring);
+        });
+    }
+
+    // One dodge effect per button, however often the button is bound to slot 1.
+    private void LoadDodgeCDFinishAnim()
+    {
+        if (DodgeCDFinishAnim is not null || _dodgeEffectLoading)
+        {
+            return;
+        }
+        _dodgeEffectLoading = true;
+        ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(DodgeCDFinishTemplate, template =>
+        {
+            _dodgeEffectLoading = false;
+            if (template is null || IsDestroyed || DodgeCDFinishAnim is not null || template.Instantiate() is not { } effect)
+            {
+                return;
+            }
+            effect.Transform.SetParent(Transform, false);
+            effect.Transform.LocalPosition = Vector3.Zero;
+            effect.Transform.LocalScale = Vector3.One;
+            effect.SetActive(false);
+            DodgeCDFinishAnim = effect;
+        });
     }
 
     // An empty column means no key; a name the engine does not know leaves the code as it was.

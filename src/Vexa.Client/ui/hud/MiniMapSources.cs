@@ -4,9 +4,9 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.UI;
 
 /// <summary>
-/// What the minimap draws of the current map, which the map layer above the UI knows: the map's base row and the
-/// monsters and areas of its scene data. The map plugs these in when it first comes to exist; until then there is
-/// no map and nothing to draw.
+/// What the minimap draws of the current map and of the layers above the UI: the map's base row and the entries of
+/// its scene data, which the map plugs in when it first comes to exist, and the task markers, which the task system
+/// plugs in. Until a source is plugged in it has nothing to draw.
 /// </summary>
 public static class MiniMapSources
 {
@@ -21,4 +21,25 @@ public static class MiniMapSources
 
     /// <summary>The scene's areas as type, name and world position, in the table's order.</summary>
     public static Func<IReadOnlyList<(int AreaType, string Name, Vector3 Position)>> SceneAreas { get; set; } = () => [];
+
+    /// <summary>The scene area of that key as position and radius in centimetres; null when the scene lacks it.</summary>
+    public static Func<int, (Vector3 Position, int Radius)?> SceneArea { get; set; } = _ => null;
+
+    /// <summary>The scene spawner of that key as position and range in centimetres; null when the scene lacks it.</summary>
+    public static Func<int, (Vector3 Position, int Range)?> SceneSpawner { get; set; } = _ => null;
+
+    /// <summary>The scene's guild-event boss points as point index and position, in the table's order.</summary>
+    public static Func<IReadOnlyList<(int Index, Vector3 Position)>> GuildBossPoints { get; set; } = () => [];
+
+    /// <summary>The scene's wanted-task points as index, type and position, in the table's order.</summary>
+    public static Func<IReadOnlyList<(int Index, int Type, Vector3 Position)>> WantedPoints { get; set; } = () => [];
+
+    /// <summary>The scene's gathering spots as interaction row id and position, in the table's order.</summary>
+    public static Func<IReadOnlyList<(long MineID, Vector3 Position)>> Mines { get; set; } = () => [];
+
+    /// <summary>The mine chosen for a map's gathering display; 0 when none.</summary>
+    public static Func<int, int> SelectedMine { get; set; } = _ => 0;
+
+    /// <summary>The task markers of the current map as sprite name and world position, in the order they are drawn.</summary>
+    public static Func<IReadOnlyList<(string Sprite, Vector3 Position)>> TaskMarkers { get; set; } = () => [];
 }

@@ -1,0 +1,114 @@
+using Vexa.Client.Skills;
+using Vexa.Engine;
+using VexaProject.Service.AtlasManager;
+using VexaProject.Service.Language;
+using VexaProjectDef;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// One row of the auto-battle skill list in the battle settings: the skill's icon on its slot background, its
+/// name, the ultimate-skill tag, and the toggle that says whether auto-battle may use the slot.
+/// </summary>
+[TemplateComponent]
+public sealed class SettingSkillItem : Component
+{
+    public const int UltimateSkillType = 4;
+
+    // Slots are listed in descending order of their ids: slot 7 first.
+    private const int LastSlot = 7;
+
+    public Image? SkillIcon;
+    public Image? SkillBgIcon;
+    public Label? SkillDes;
+    public Label? SkillName;
+    public Toggle? ToggleSelf;
+
+    public SkillPosSetDataCell? SkillPosSetDataCell;
+    public SkillInfo? FirstSkillInfo;
+    public int m_posID = -1;
+    public Action<bool, int>? ClickCB;
+
+    private readonly Action<bool> _onValueChange;
+    private int _fill;
+
+    public SettingSkillItem() => _onValueChange = OnValueChange;
+
+    protected override void OnCreate() => ToggleSelf?.OnValueChanged.AddListener(_onValueChange);
+
+    protected override void OnDestroy() => ToggleSelf?.OnValueChanged.RemoveListener(_onValueChange);
+
+    public void Reset()
+    {
+        ClickCB = null;
+        SkillPosSetDataCell = null;
+        m_posID = -1;
+        if (SkillDes is not null)
+        {
+            SkillDes.Value = string.Empty;
+            SkillDes.Transform.Parent?.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Fills the row for a slot; a missing skill or row leaves it empty.</summary>
+    public void SetSettingSkillItem(SkillInfo? skill, int posId, SkillPosSetDataCell? row, bool on, Action<bool, int>? callback)
+    {
+        Reset();
+        ClickCB = callback;
+        FirstSkillInfo = skill;
+        int fill = ++_fill;
+        if (skill is null || row is null)
+        {
+            return;
+        }
+        SkillPosSetDataCell = row;
+        m_posID = posId;
+        ToggleSelf?.SetIsOnWithoutNotify(on);
+        SetSprite(SkillIcon, skill.GetSkillIconPath(), fill, show: true);
+        SetSprite(SkillBgIcon, row.SkillBg ?? string.Empty, fill, show: false);
+        if (SkillName is not null)
+        {
+            SkillName.Value = skill.GetSkillName();
+        }
+        if (SkillDes is not null)
+        {
+            SkillDes.Value = LanguageManager.Instance.GetLanguageByKey("UltimateSkill");
+            SkillDes.Transform.Parent?.SceneObject.SetActive(row.SkillType == UltimateSkillType);
+        }
+        SceneObject.SetActive(true);
+        Transform.SetSiblingIndex(LastSlot - row.ID);
+    }
+
+    public void OnValueChange(bool on)
+    {
+        if (FirstSkillInfo is not null && m_posID != -1)
+        {
+            ClickCB?.Invoke(on, m_posID);
+        }
+    }
+
+    // Sprites of an earlier fill that arrive late are dropped.
+    private void SetSprite(Image? image, string name, int fill, bool show)
+    {
+        if (image is null)
+        {
+            return;
+        }
+        AtlasManager.Instance.GetSpriteAsync(UniversalButton.SkillIconAtlas, name, sprite =>
+        {
+            if (sprite is null || fill != _fill || image.IsDestroyed)
+            {
+                return;
+            }
+            image.Sprite = sprite;
+            if (show)
+            {
+                image.SceneObject.SetActive(true);
+            }
+            if (image.RectTransform is { } rect)
+            {
+                rect.SizeDelta = new System.Numerics.Vector2(sprite.Rect.Width, sprite.Rect.Height);
+            }
+        });
+    }
+}
