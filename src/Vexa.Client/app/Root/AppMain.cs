@@ -87,7 +87,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
         new("GameManager", () => GameManager.Instance.Init()),
         new("BusinessManager", () => _ = BusinessManager.Instance),
-        new("CameraManager", () => CameraManager.Instance.Init()),
+        new("CameraManager", () => _ = CameraManager.Instance),
         new("InputManager", () => InputManager.Instance.Init()),
         new("FindPathManager", () => FindPathManager.Instance.Init()),
         new("AtlasManager", () => AtlasManager.Instance.Init()),

@@ -84,7 +84,7 @@ public sealed class RestartTests : IDisposable
     private GameServer StartGameServer() =>
         GameServer.Start(new LocalStorage(Database), new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) });
 
-    internal static CreateRoleWindow OpenRoleWindow(LoginBed bed)
+    private static CreateRoleWindow OpenRoleWindow(LoginBed bed)
     {
         // The boot pumps the game connection's messages every frame; the bed leaves that to the test that reads them.
         MonoHelper.RemoveUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);

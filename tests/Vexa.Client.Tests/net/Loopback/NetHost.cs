@@ -22,25 +22,6 @@ internal static class NetHost
         }
     }
 
-    /// <summary>
-    /// Runs frames of one fixed step each, so that game time passes as it would in play, until the condition holds;
-    /// fails after the real-time limit.
-    /// </summary>
-    public static void UntilInGameTime(this HeadlessHost host, Func<bool> condition, int timeoutMs = 5000)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.ElapsedMilliseconds > timeoutMs)
-            {
-                throw new TimeoutException($"The condition did not hold within {timeoutMs} ms.");
-            }
-
-            host.Step(1f / 30f);
-            Thread.Sleep(1);
-        }
-    }
-
     /// <summary>Runs frames of one fixed step each until the game time has passed.</summary>
     public static void Advance(this HeadlessHost host, float seconds)
     {
