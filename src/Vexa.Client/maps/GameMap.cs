@@ -8,6 +8,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
+using VexaProject.Service.Preload;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
 using SpaceType = ProtoMsg.SpaceType;
@@ -61,6 +62,9 @@ public sealed class GameMap
     public MapData? mapData;
     public string mapName = string.Empty;
     public string pageName = string.Empty;
+
+    /// <summary>The map's scene preloader: runs while the new-player map is the current one.</summary>
+    public ScenePreLoading innerScenePreLoading { get; } = new();
 
     public GameMap()
     {
@@ -218,6 +222,11 @@ public sealed class GameMap
         GlobalEvent.OnSceneMapConfigLoad.Invoke(mapID);
         DataReady = true;
         cb?.Invoke();
+        innerScenePreLoading.End();
+        if (mapID == ScenePreLoading.NewPlayerSceneID)
+        {
+            innerScenePreLoading.Start(_sceneJsonData);
+        }
     }
 
     /// <summary>Ends the map: the logics unload, the triggers of the map are released and the map root goes.</summary>

@@ -1,6 +1,7 @@
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;
@@ -33,6 +34,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
 
     private readonly List<ulong> _searchTargets = [];
     private readonly Action<bool> _onClientBattleState;
+    private readonly MessageHandle _onAllSkillNotice;
     private NPCEntityBase? _curCheckNPC;
     private int _state;
     private bool _playerInBattle;
@@ -66,6 +68,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     {
         UnitBattle.Service = this;
         _onClientBattleState = inBattle => _playerInBattle = inBattle;
+        _onAllSkillNotice = OnAllSkillNotice;
     }
 
     /// <summary>Auto-battle is open and not forbidden.</summary>
@@ -117,6 +120,19 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     {
         CheckSingleton();
         GlobalEvent.OnClientBattleStateChange.AddListener(_onClientBattleState);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.AllSkillNoticeID, _onAllSkillNotice, this, false);
+    }
+
+    /// <summary>Keeps the main player's skill notice for its controller and passes it on.</summary>
+    public void OnAllSkillNotice(MessageHandleData data)
+    {
+        if (data.data is not AllSkillNotice notice)
+        {
+            return;
+        }
+
+        allSkillNotice = notice;
+        GlobalEvent.OnAllSkillNoticeEvent.Invoke(notice);
     }
 
     /// <summary>Switches auto-battle on and saves the choice; on a forbidding map it runs once the map allows it.</summary>
@@ -319,6 +335,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public override void Release()
     {
         GlobalEvent.OnClientBattleStateChange.RemoveListener(_onClientBattleState);
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.AllSkillNoticeID, _onAllSkillNotice, this, false);
         ReleaseGame();
         allSkillNotice = null;
         CoolDownTime = 0;

@@ -48,6 +48,14 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
     public bool preLoadMapSuccess { get; private set; }
 
+    /// <summary>The role preloader that the boot plugs in; null runs every load without one.</summary>
+    public ISceneLoadPreloader? Preloader { get; set; }
+
+    /// <summary>The map scene's share of the loading bar when the load preloads; the preloading fills the rest.</summary>
+    public const float PreloadMapShare = 0.7f;
+
+    private bool _preloadThisLoad;
+
     /// <summary>Starts following the engine's active scene: the roots of the scene left go off, those of the new one on.</summary>
     public void Init()
     {
@@ -82,6 +90,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
         LoadingSpaceType = spaceType;
         OuterSceneName = sceneName;
+        _preloadThisLoad = Preloader?.CanPreLoad() == true;
         var alreadyPreloaded = preLoadMapName.Length > 0 && preLoadMapName == sceneName && loadSceneType != LoadSceneType.Default;
         var world = GameManager.Instance;
         if (alreadyPreloaded)
@@ -255,13 +264,30 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
     private void LoadNow(string sceneName)
     {
-        if (TryLoad(sceneName))
+        if (!TryLoad(sceneName))
         {
-            OldSceneName = sceneName;
-            SceneLoadSuccess(false);
+            ReleaseLockLater(EndLoadingScreen);
+            return;
+        }
+
+        OldSceneName = sceneName;
+        SceneLoadSuccess(false);
+        if (_preloadThisLoad && Preloader is { } preloader)
+        {
+            PreloadThenEnd(preloader);
+            return;
         }
 
         ReleaseLockLater(EndLoadingScreen);
+    }
+
+    /// <summary>The scene has its share of the bar; the preloading fills the rest and then ends the load.</summary>
+    private void PreloadThenEnd(ISceneLoadPreloader preloader)
+    {
+        var world = GameManager.Instance;
+        world.MoveLoadingBar(PreloadMapShare);
+        float start = world.LoadingBarValue;
+        preloader.Loading((_, progress) => world.MoveLoadingBar(start + ((1f - PreloadMapShare) * progress)), () => ReleaseLockLater(EndLoadingScreen));
     }
 
     /// <summary>

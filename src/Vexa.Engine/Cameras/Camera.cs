@@ -32,6 +32,17 @@ public sealed class Camera : Component
     /// <summary>Height of the picture in pixels; the screen's when not set.</summary>
     public int PixelHeight { get => _pixelHeight ?? Screen.Height; set => _pixelHeight = value; }
 
+    /// <summary>Whether the pipeline's post-processing runs over this camera's picture.</summary>
+    public bool RenderPostProcessing { get; set; }
+
+    /// <summary>The edge smoothing applied after the picture is drawn.</summary>
+    public AntialiasingMode Antialiasing { get; set; }
+
+    public AntialiasingQuality AntialiasingQuality { get; set; } = AntialiasingQuality.High;
+
+    /// <summary>Whether the camera may draw with several samples per pixel.</summary>
+    public bool AllowMsaa { get; set; } = true;
+
     /// <summary>Width over height.</summary>
     public float Aspect => PixelWidth / (float)PixelHeight;
 

@@ -8,4 +8,9 @@ public static class Screen
 
     /// <summary>Height in pixels.</summary>
     public static int Height { get; set; } = 720;
+
+    /// <summary>Dots per inch of the screen; the host has no way to ask the display, so the desktop's usual value.</summary>
+    public static float Dpi { get; set; } = DefaultDpi;
+
+    internal const float DefaultDpi = 96f;
 }

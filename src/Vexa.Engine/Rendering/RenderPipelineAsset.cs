@@ -35,6 +35,9 @@ public sealed class RenderPipelineAsset
 
     public int MainLightShadowmapResolution { get; set; } = 2048;
 
+    /// <summary>Whether shadow edges are filtered soft.</summary>
+    public bool SupportsSoftShadows { get; set; } = true;
+
     public bool SupportsAdditionalLightShadows { get; set; }
 
     public int AdditionalLightsShadowmapResolution { get; set; } = 512;

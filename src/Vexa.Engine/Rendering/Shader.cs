@@ -15,6 +15,11 @@ public sealed class Shader
 
     public string Name { get; }
 
+    /// <summary>The highest shader level of detail drawn; kept for readers, the host's shaders have one level.</summary>
+    public static int GlobalMaximumLOD { get; set; } = DefaultMaximumLOD;
+
+    internal const int DefaultMaximumLOD = int.MaxValue;
+
     /// <summary>Writes every pixel of the destination (second) from the source (first), with the material's settings; null for a model shader.</summary>
     internal Action<Texture2D, Texture2D, Material>? Pass { get; }
 

@@ -10,6 +10,7 @@ public static class GameCommand
     public const ushort UserDuplicateLoginNotify = 24;
     public const ushort RpcRecord = 58;
 
+    public const ushort AllSkillNotice = 3821;
     public const ushort AoiMsg = 4803;
     public const ushort PropSyncList = 4804;
     public const ushort UserMainDataNotify = 4806;

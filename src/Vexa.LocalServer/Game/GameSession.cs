@@ -186,6 +186,7 @@ public sealed class GameSession : IDisposable
                 case GameCommand.ClientInsReadyReq:
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     Send(GameCommand.AoiMsg, _context.World.Enter(this));
+                    Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
                     break;
                 case GameCommand.MoveMsg2:
                     Move(MoveMsg2.Parser.ParseFrom(message));

@@ -45,6 +45,19 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task A_role_ready_in_the_space_gets_its_skill_layout_with_a_record_for_every_placed_job_skill()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+
+        var frames = await client.ReadUntilAsync(GameCommand.AllSkillNotice);
+        var notice = AllSkillNotice.Parser.ParseFrom(frames[^1].Payload);
+        Assert.Equal([2, 3, 7], notice.Skillposlist.Select(p => p.PosID));
+        Assert.All(notice.Skillposlist, position => Assert.Single(notice.Skilllist, skill => skill.SkillDBID == position.JobSkillID && skill.TalentID != 0));
+    }
+
+    [Fact]
     public async Task A_move_comes_back_in_the_next_property_sync_and_is_kept_when_the_player_leaves()
     {
         await using var fixture = GameServerFixture.Start();

@@ -1,6 +1,7 @@
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Render;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.Language;
@@ -74,6 +75,7 @@ public sealed class GamePrepare : Component
 
     private void SetQuality()
     {
+        QualitySettings.RenderPipeline ??= GameRenderPipeline.Create();
         GraphQualityLevel = ProbeLevel();
         Debuger.Log("Graph quality level set to: " + (int)GraphQualityLevel);
         var save = SaveManager.Instance;

@@ -101,6 +101,7 @@ public sealed class LoginModule : BusinessModule
         _released = false;
         GameConfig.FirstMachineCheckCache = GameConfig.MachineQualityLevel;
         GameConfig.MachineQualityLevel = MachineQualityLevel.TopLevel;
+        AppMain.Live?.UseHighLevelSetting();
         var recorded = KeyExists(RecordKey(E_RecordType.RecordLoginIP), RecordFile) ? Load<string>(RecordKey(E_RecordType.RecordLoginIP), RecordFile) : null;
         GameServerIpAddress = LoginAddress.Resolve(string.IsNullOrWhiteSpace(recorded) ? GlobalDataConfig.Instance.GetUrl() : recorded);
         Debuger.Log(TagFlag, "登录服ip=" + GameServerIpAddress);
@@ -736,6 +737,7 @@ public sealed class LoginModule : BusinessModule
         UIManager.Instance.GetLoadingView()?.OnPlayBlackDOFade(true, 1f, null);
         VexaWorldSocketMsg.Start();
         GameConfig.MachineQualityLevel = GameConfig.FirstMachineCheckCache;
+        AppMain.Live?.SetQualityLevel(GameConfig.MachineQualityLevel);
         Debuger.LogWarning(TagFlag, "[" + TagFlag + "] 登录流程 ChossHeroAckCallBack ShowModule=VexaWorldModule");
         callback?.Invoke(true);
         ModuleManager.Instance.ReleaseModule(this);

@@ -1,5 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
+using Vexa.Client.World;
 
 namespace VexaProject.Service.Preload;
 
@@ -8,7 +9,7 @@ namespace VexaProject.Service.Preload;
 /// login. The scene service asks <see cref="CanPreLoad"/> at the start of a scene load and runs <see cref="Loading"/>
 /// once the scene has loaded; the login module resets it at a relogin, so the next role is preloaded too.
 /// </summary>
-public sealed class PreLoading : ServiceModule<PreLoading>
+public sealed class PreLoading : ServiceModule<PreLoading>, ISceneLoadPreloader
 {
     private RolePreLoading? m_RolePreLoading;
     private TexturePreload? m_TexturePreLoading;

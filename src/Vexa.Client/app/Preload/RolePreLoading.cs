@@ -2,6 +2,7 @@ using System.Globalization;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Net;
+using Vexa.Client.Resources;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -18,8 +19,8 @@ namespace VexaProject.Service.Preload;
 /// </summary>
 public sealed class RolePreLoading
 {
-    public static readonly string ModelKind = typeof(SceneObject).FullName!;
-    public static readonly string ClipKind = typeof(AnimationClip).FullName!;
+    public static readonly string ModelKind = PreloadQueue.ModelKind;
+    public static readonly string ClipKind = PreloadQueue.ClipKind;
     public static readonly string TextureKind = typeof(Texture).FullName!;
 
     public static readonly string[] HeroTemplates =
@@ -35,7 +36,9 @@ public sealed class RolePreLoading
     public bool IsLoad { get; private set; }
 
     /// <summary>The entries (asset kind, path) in the order they were queued, duplicates kept.</summary>
-    public List<(string Kind, string Path)> PreLoadings { get; } = [];
+    public List<(string Kind, string Path)> PreLoadings => _queue.Entries;
+
+    private readonly PreloadQueue _queue = new();
 
     public void Reset()
     {
@@ -96,7 +99,7 @@ public sealed class RolePreLoading
         }
     }
 
-    public static string GetRealPath(string path, E_AssetType kind) => ResourceFormalManager.Instance.GetRecursionLoadAssetPath(path, kind);
+    public static string GetRealPath(string path, E_AssetType kind) => PreloadQueue.GetRealPath(path, kind);
 
     public void HeroPrepare()
     {
@@ -166,31 +169,11 @@ public sealed class RolePreLoading
 
     public void HeroModel(int modelId, int highModelId)
     {
-        foreach (var id in new[] { modelId, highModelId })
-        {
-            if (LocalDataManager.Instance.GetModelDataCell(id) is { } model)
-            {
-                QueueResolved(ModelKind, model.ModelsPath ?? string.Empty, E_AssetType.Roles);
-            }
-        }
+        _queue.PreloadModel(modelId);
+        _queue.PreloadModel(highModelId);
     }
 
-    public void HeroBaseAniamation(int baseAnimationId, string animationFolder)
-    {
-        if (LocalDataManager.Instance.GetModelAnimancerDataCell(baseAnimationId) is not { } row)
-        {
-            return;
-        }
-
-        string?[] clips = [row.Idle, row.BattleIdle, row.WanderMoving, row.SingleMoving, row.BattleMoving, row.Hurt, row.Deading, row.Stand, row.WeaponRetractionIdle, row.WeaponRetractionMoving];
-        foreach (var clip in clips)
-        {
-            if (!string.IsNullOrEmpty(clip))
-            {
-                QueueResolved(ClipKind, animationFolder + "/" + clip, E_AssetType.Animation);
-            }
-        }
-    }
+    public void HeroBaseAniamation(int baseAnimationId, string animationFolder) => _queue.PreloadBaseAnim(baseAnimationId, animationFolder);
 
     public void HeroHeadIcon(int headId)
     {

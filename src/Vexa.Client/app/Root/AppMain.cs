@@ -9,6 +9,7 @@ using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Module;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.LocalCache;
@@ -26,7 +27,7 @@ namespace Vexa.Client.App;
 /// services and the business modules, then shows the login module. It lives for the whole process, restarts the
 /// server-time requests on resume and closes the connections at quit.
 /// </summary>
-public sealed class AppMain : MonoSingletonEx<AppMain>
+public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
 {
     private const string Tag = "AppMain";
 
@@ -37,8 +38,26 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
     /// <summary>The engine quality-level index of the current tier.</summary>
     public int PRIQuality_Index { get; private set; }
 
+    /// <summary>The device draws through Vulkan: the tiers then resize the dynamic-resolution buffers instead of the render scale.</summary>
+    public bool isVulken { get; private set; }
+
+    /// <summary>The screen's DPI, read at boot; the topest tier scales by it.</summary>
+    public float ScreenDPICache { get; private set; }
+
+    /// <summary>The render pipeline of the active quality level, taken at boot; null when the level has none.</summary>
+    public RenderPipelineAsset? PipelineAsset { get; private set; }
+
+    private ScriptableRendererFeature? _featureOutline;
+    private OmbrixDownScaleRenderer? _featureDS;
+
+    private const int OutlineRendererIndex = 1;
+    private const int LoadingEngineQualityLevel = 4;
+
     /// <summary>The names of the boot steps that failed, in order; empty when every step started.</summary>
     public IReadOnlyList<string> FailedSteps { get; private set; } = [];
+
+    /// <summary>The root when one exists; asking makes none (the login and scene code runs without a root in some tests).</summary>
+    public static AppMain? Live => HasLiveInstance ? m_instance : null;
 
     /// <summary>The business modules created at boot, by id, in creation order (the tutorial only outside editor mode).</summary>
     public static IReadOnlyList<ModuleDef.Name> BootModules(bool isEditorMode) =>
@@ -55,9 +74,11 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         _booted = true;
         var steps = new List<BootStep>
         {
-            new("PipelineAsset", () => _ = QualitySettings.RenderPipeline),
+            new("PipelineAsset", () => PipelineAsset = QualitySettings.RenderPipeline),
+            new("ScreenSleep", () => ScreenSleep.SleepTimeout = ScreenSleep.NeverSleep),
             new("MainThreadDispatcher", () => KeldorSDKMainThreadDispatcher.Instance()),
             new("ModuleDef", ModuleDef.Init),
+            new("DriverPlatform", CheckDriverPlatformRenderType),
             new("EngineSetting", InitEngineSetting),
             new("AppSetting", () => APPHelper.Instance.InitAPPHelper()),
         };
@@ -81,7 +102,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("UIQueueManager", () => UIQueueManager.Instance.Init()),
         new("UserManager", () => UserManager.Instance.Init()),
         new("LuaManager", () => LuaManager.Instance.OnPostInit()),
-        new("PreLoading", () => PreLoading.Instance.Init()),
+        new("PreLoading", InitPreLoading),
         new("TimeManager", () => TimeManager.Instance.Init()),
         new("LocalCache", LocalCache.Init),
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
@@ -102,8 +123,9 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
+        new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
         new("WorldItemChecker", () => _ = WorldItemChecker.Instance),
-        new("DynamicRenderQueueManager", () => _ = DynamicRenderQueueManager.Instance),
+        new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
         new("SystemOpenManager", () => _ = SystemOpenManager.Instance),
     ];
@@ -140,10 +162,21 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
     }
 
     /// <summary>Lets a new process-wide boot run again (tests start several applications in one process).</summary>
-    internal static void ResetBoot() => _booted = false;
+    internal static void ResetBoot()
+    {
+        _booted = false;
+        LoadingView.Quality = null;
+    }
 
     private static BootStep ModuleStep(ModuleDef.Name name) =>
         new(name.ToString(), () => ModuleManager.Instance.CreateModule(name, null));
+
+    /// <summary>The role preloader starts and joins the scene service's loads.</summary>
+    private static void InitPreLoading()
+    {
+        PreLoading.Instance.Init();
+        VexaScenesManager.Instance.Preloader = PreLoading.Instance;
+    }
 
     private static void InitUIManager()
     {
@@ -152,10 +185,22 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         UI.UIManager.MainScene = "MainTown";
     }
 
+    private void CheckDriverPlatformRenderType()
+    {
+        isVulken = DeviceInfo.GraphicsDeviceType == GraphicsDeviceType.Vulkan;
+        Debuger.Log((isVulken ? "Vulkan API enabled for: " : "Vulkan API not enabled for: ") + (isVulken ? "True" : "False"));
+    }
+
     private void InitEngineSetting()
     {
+        ScreenDPICache = Screen.Dpi;
+        QualitySettings.StreamingMipmapsActive = true;
+        GraphicsSettings.UseScriptableRenderPipelineBatching = true;
+        QualitySettings.MaximumLODLevel = 0;
         GameConfig.AllowDynamicResolution = true;
-        PRIQuality_Index = Math.Min((int)GameConfig.MachineQualityLevel, 2);
+        SetQualityLevel(GameConfig.MachineQualityLevel);
+        QualitySettings.StreamingMipmapsDiscardUnusedMips = false;
+        LoadingView.Quality = this;
     }
 
     private static void InitHelper()
@@ -164,6 +209,176 @@ public sealed class AppMain : MonoSingletonEx<AppMain>
         {
             GMManager.Instance.Init();
         }
+    }
+
+    /// <summary>Applies the tier of <paramref name="level"/>; a level outside the five only sets full-size textures.</summary>
+    public void SetQualityLevel(MachineQualityLevel level)
+    {
+        switch (level)
+        {
+            case MachineQualityLevel.TopLevel:
+                UseHighLevelSetting();
+                break;
+            case MachineQualityLevel.MiddleLevel:
+                UseMiddleLevelSetting();
+                break;
+            case MachineQualityLevel.LowerLevel:
+                UseLowLevelSetting();
+                break;
+            case MachineQualityLevel.LowestLevel:
+                UseLowestLevelSetting();
+                break;
+            case MachineQualityLevel.TopestLevel:
+                UseHighHighHighLevelSetting();
+                break;
+            default:
+                QualitySettings.GlobalTextureMipmapLimit = 0;
+                break;
+        }
+    }
+
+    public void UseHighHighHighLevelSetting() => ApplyTier(QualityTier.Topest);
+
+    public void UseHighLevelSetting() => ApplyTier(QualityTier.Top);
+
+    public void UseMiddleLevelSetting() => ApplyTier(QualityTier.Middle);
+
+    public void UseLowLevelSetting() => ApplyTier(QualityTier.Lower);
+
+    public void UseLowestLevelSetting() => ApplyTier(QualityTier.Lowest);
+
+    /// <summary>Sets the edge smoothing of the world, the UI and the special camera, in that order, and whether they may multisample.</summary>
+    public void SettingCameraAA(bool msaa, AntialiasingMode mode, AntialiasingQuality quality)
+    {
+        foreach (var type in AntialiasedCameras)
+        {
+            if (CameraManager.Instance.GetCamera(type)?.Camera is { } camera)
+            {
+                camera.Antialiasing = mode;
+                camera.AntialiasingQuality = quality;
+                camera.AllowMsaa = msaa;
+            }
+        }
+    }
+
+    /// <summary>The graphics window's smoothing by level; a custom level changes nothing.</summary>
+    public void SettingCameraAAByType(bool isOpen, GraphLevelEnum level)
+    {
+        switch (level)
+        {
+            case GraphLevelEnum.None or GraphLevelEnum.Lowest or GraphLevelEnum.Low:
+                SettingCameraAA(false, AntialiasingMode.None, AntialiasingQuality.Low);
+                break;
+            case GraphLevelEnum.Middle:
+                SettingCameraAA(false, AntialiasingMode.FastApproximateAntialiasing, AntialiasingQuality.Medium);
+                break;
+            case GraphLevelEnum.High:
+                SettingCameraAA(false, AntialiasingMode.FastApproximateAntialiasing, AntialiasingQuality.High);
+                break;
+        }
+    }
+
+    /// <summary>While a loading screen loads: the engine's highest preset and background loading in a hurry.</summary>
+    public void LoadingQualitySetting()
+    {
+        QualitySettings.SetQualityLevel(LoadingEngineQualityLevel);
+        QualitySettings.BackgroundLoadingPriority = LoadingThreadPriority.High;
+    }
+
+    /// <summary>After a loading screen: the current tier's engine preset and background loading at its normal pace.</summary>
+    public void RefQualitySetting()
+    {
+        QualitySettings.SetQualityLevel(PRIQuality_Index);
+        QualitySettings.BackgroundLoadingPriority = LoadingThreadPriority.Normal;
+    }
+
+    /// <summary>Hiding outlines empties the outline budget; showing them leaves it to the tier.</summary>
+    public void IsShowOutline(bool show)
+    {
+        if (!show)
+        {
+            DynamicRenderQueueManager.Instance.MAT_OVER_SCORE = 0;
+        }
+    }
+
+    public void SetOnlyMainPlayerShowFX(bool only) => LocalFxManager.Instance.OnlyShowMainPlayerFX = only;
+
+    private static readonly E_CameraType[] AntialiasedCameras = [E_CameraType.VexaWorldCam, E_CameraType.UICam, E_CameraType.SpecialCam];
+
+    private void ApplyTier(QualityTier tier)
+    {
+        GraphicsSettings.UseScriptableRenderPipelineBatching = true;
+        QualitySettings.GlobalTextureMipmapLimit = tier.TextureMipLimit;
+        GameConfig.QualityForCameraClipNeighbor = tier.ClipNeighbor;
+        QualitySettings.MaximumLODLevel = tier.LodLimit;
+        QualitySettings.LodBias = tier.LodBias;
+        QualitySettings.ResolutionScalingFixedDPIFactor = tier.FixedDpiFactor ?? ScreenDPICache;
+        if (isVulken)
+        {
+            ScalableBufferManager.ResizeBuffers(tier.ResolutionFactor, tier.ResolutionFactor);
+        }
+        else if (PipelineAsset is { } pipeline)
+        {
+            pipeline.RenderScale = tier.ResolutionFactor;
+        }
+
+        Shader.GlobalMaximumLOD = tier.ShaderLod;
+        if (CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.Camera is { } world)
+        {
+            world.RenderPostProcessing = tier.WorldPostProcessing;
+        }
+
+        QualitySettings.TargetFrameRate = tier.FrameRate;
+        QualitySettings.VSyncCount = tier.VSyncCount;
+        DynamicRenderQueueManager.Instance.MAT_OVER_SCORE = tier.OutlineBudget;
+        SetOutline(tier.Outline);
+        if (PipelineAsset is { } asset)
+        {
+            asset.SupportsSoftShadows = tier.SoftShadows;
+        }
+
+        SetDownScaleRendererRF(tier.DownScale, tier.TransparentDownScale);
+        GameManager.Instance.MapRootHelper?.RefleshVolume();
+        SettingCameraAA(false, tier.Antialiasing, tier.AntialiasingQuality);
+        LocalFxManager.Instance.MaxFxCount = tier.EffectLimit;
+        CustomShadowPerformanceAdepter.SetDynamicLayer(tier.DynamicShadowMap);
+        PRIQuality_Index = tier.EngineLevel;
+        QualitySettings.SetQualityLevel(tier.EngineLevel);
+        QualitySettings.BackgroundLoadingPriority = LoadingThreadPriority.Normal;
+    }
+
+    private void SetOutline(bool active)
+    {
+        if (Camera.Main is null)
+        {
+            return;
+        }
+
+        _featureOutline ??= TierFeatures()?.FirstOrDefault(feature => feature.Name == OutlineRenderPassFeature.FeatureName);
+        _featureOutline?.SetActive(active);
+    }
+
+    private void SetDownScaleRendererRF(float opaque, float transparent)
+    {
+        if (Camera.Main is null)
+        {
+            return;
+        }
+
+        _featureDS ??= TierFeatures()?.FirstOrDefault(feature => feature.GetType() == typeof(OmbrixDownScaleRenderer)) as OmbrixDownScaleRenderer;
+        if (_featureDS is { } feature)
+        {
+            feature.SetActive(true);
+            feature.DownScale = opaque;
+            feature.TransparentDownScale = transparent;
+        }
+    }
+
+    /// <summary>The features of the active pipeline's renderer that carries the outline and down-scale passes.</summary>
+    private static List<ScriptableRendererFeature>? TierFeatures()
+    {
+        var pipeline = QualitySettings.RenderPipeline ?? GraphicsSettings.DefaultRenderPipeline;
+        return pipeline is { RendererDataList.Count: > OutlineRendererIndex } ? pipeline.RendererDataList[OutlineRendererIndex].RendererFeatures : null;
     }
 
     private static readonly ModuleDef.Name[] AllBootModules =

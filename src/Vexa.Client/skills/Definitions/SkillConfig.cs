@@ -33,8 +33,6 @@ public class SkillConfig
 
     public string? SkillIconDesc { get; set; }
 
-    public string? SkillIcon { get; set; }
-
     public List<SkillCondition> Conditions { get; set; } = [];
 
     /// <summary>The side of the first target-side condition, else enemies.</summary>

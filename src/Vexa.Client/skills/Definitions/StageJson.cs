@@ -5,6 +5,9 @@ public class StageJson
 {
     public int StageID { get; set; }
 
+    /// <summary>The stage's effect clips.</summary>
+    public List<EffectJosn>? Effects { get; set; }
+
     /// <summary>The stage's particle effects.</summary>
     public List<FXJson>? Fxs { get; set; }
 

@@ -20,6 +20,9 @@ public class LoadingView : UIWidget
     private float _shownAt;
     private bool _progressShowing;
 
+    /// <summary>Raises the graphics quality while a map loads and restores the tier's own at every end; set by the application root.</summary>
+    public static ILoadingQuality? Quality { get; set; }
+
     /// <summary>The black cover is (being made) opaque.</summary>
     public bool IsBlack { get; private set; }
 
@@ -83,10 +86,13 @@ public class LoadingView : UIWidget
         if (smooth)
         {
             _progress = Tween.To(() => _bar, SetBar, 1f, 0.1f).SetEase(Ease.OutQuad).OnComplete(ScheduleClose);
-            return;
+        }
+        else
+        {
+            ScheduleClose();
         }
 
-        ScheduleClose();
+        Quality?.RefQualitySetting();
     }
 
     /// <summary>

@@ -754,6 +754,8 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
 
     protected override void OnCreate()
     {
+        // The cooldown and wait overlays cover the icon only as far as their fill reaches.
+        FilledBars.Fill(M_CountdownIcon, M_MultistageCountdownIcon, M_WaitIntervalCountDown);
         Keys.AddVirtualInputListener(InputVKey);
         GlobalEvent.onMainPlayerDie.AddListener(OnMainPlayerDie);
         GlobalEvent.OnPlayTimelineEvent.AddListener(OnTimeline);

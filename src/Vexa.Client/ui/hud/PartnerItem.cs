@@ -4,7 +4,9 @@ using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Engine;
+using Vexa.Client.World;
 using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Time;
 using VexaProjectDef;
 using Vector2 = System.Numerics.Vector2;
@@ -24,6 +26,9 @@ public sealed class PartnerItem : Component
     private const string OnFieldKey = "PartnerGoOutErrTip";
     private const float SeatSeconds = 5f;
 
+    /// <summary>The atlas of the partner skills' icons.</summary>
+    public const string PartnerSkillAtlas = "UI/Icons/Atlas/IconSkill1";
+
     public Image? Frame;
     public Image? Icon;
     public SceneObject? CheckState;
@@ -36,6 +41,10 @@ public sealed class PartnerItem : Component
     public Image? SeatCDMask;
     public Image? SeatCDMask2;
     public Image? SkillIcon;
+    public Image? SkillCDProgress;
+    public Label? SkillCDLab;
+    public SceneObject? SkillCDFinishFx;
+    public SceneObject? SkillCDFinishFxOne;
     public SceneObject? SkillSeatCDFinishFx;
     public SceneObject? TutorialCircle;
     public CanvasGroup? BuffRoot;
@@ -59,11 +68,20 @@ public sealed class PartnerItem : Component
     public long m_healthSum = 100;
     public long m_healthCur = 100;
     public int ShieldValSum;
+    public ParSkillDataCell? m_ParSkillDataCell;
+
+    /// <summary>The partner skill's cooldown left and full, in milliseconds.</summary>
+    public float m_SkillCD;
+
+    public float m_SkillMaxCD;
+    public Action<Sprite?>? loadRoleIcon;
+    public Action<Sprite?>? loadSkillIcon;
 
     private readonly PartnerConcretizeReq m_PartnerConcretizeReq = new();
     private readonly Action<uint, long, long> _onBlood;
     private readonly Action<int> _onGuidance;
     private readonly Action<int> _onGuidanceClean;
+    private readonly Action<int> _onSkillCD;
     private bool _listening;
 
     public PartnerItem()
@@ -71,6 +89,7 @@ public sealed class PartnerItem : Component
         _onBlood = RefreshBlood;
         _onGuidance = OnShowGuidancePartner;
         _onGuidanceClean = _ => TutorialCircle?.SetActive(false);
+        _onSkillCD = OnPartnerCDUpdateNotice;
     }
 
     /// <summary>The clip started by the last seat change, if any.</summary>
@@ -87,7 +106,7 @@ public sealed class PartnerItem : Component
             AnimationClips.TryAdd(clip.Name, clip);
         }
         AnimationPlayer ??= SceneObject.GetComponent<AnimPlayer>();
-        FilledBars.Fill(HPProgress, ShieldValBarLeft, ShieldValBarRight, SeatCDMask, SeatCDMask2);
+        FilledBars.Fill(HPProgress, ShieldValBarLeft, ShieldValBarRight, SeatCDMask, SeatCDMask2, SkillCDProgress);
         SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnSeatClick);
     }
 
@@ -113,13 +132,17 @@ public sealed class PartnerItem : Component
         m_DeadMaxCountdown = row.RebornTime / 1000f;
         m_PartnerMD = record;
         M_PartnerID = record.Index;
+        m_ParSkillDataCell = LocalDataManager.Instance.GetParSkillDataCell((int)record.Index, record.CurStar);
+        LoadHead(row);
         InitReviveState();
         RefreshScale(record.State);
         long percent = record.CurHp;
         RefreshPercentumHp(percent < 1 && m_DeadCountdown < 1 ? 10000 : percent);
+        InitSkill();
         if (!_listening)
         {
             GlobalEvent.OnPartnerBloodUpdate.AddListener(_onBlood);
+            GlobalEvent.OnPartnerCDUpdateNotice.AddListener(_onSkillCD);
             GlobalEvent.OnShowGuidancePartner.AddListener(_onGuidance);
             GlobalEvent.OnShowGuidancePartnerClean.AddListener(_onGuidanceClean);
             _listening = true;
@@ -219,6 +242,11 @@ public sealed class PartnerItem : Component
             m_LeastSeatCD -= step;
             RefreshSeatMasks();
         }
+        if (m_SkillCD > 0)
+        {
+            m_SkillCD -= step;
+            RefreshSkillCD();
+        }
         if (m_DeadCountdown > 0)
         {
             m_DeadCountdown -= step;
@@ -240,12 +268,18 @@ public sealed class PartnerItem : Component
         if (_listening)
         {
             GlobalEvent.OnPartnerBloodUpdate.RemoveListener(_onBlood);
+            GlobalEvent.OnPartnerCDUpdateNotice.RemoveListener(_onSkillCD);
             GlobalEvent.OnShowGuidancePartner.RemoveListener(_onGuidance);
             GlobalEvent.OnShowGuidancePartnerClean.RemoveListener(_onGuidanceClean);
             _listening = false;
         }
         m_PartnerMD = null;
         M_PartnerID = 0;
+        m_ParSkillDataCell = null;
+        m_SkillCD = m_SkillMaxCD = 0;
+        loadRoleIcon = loadSkillIcon = null;
+        SkillCDFinishFx?.SetActive(false);
+        SkillCDFinishFxOne?.SetActive(false);
         m_curSeat = m_lastSeat = -1;
         m_LeastSeatCD = 0;
         RefreshSeatMasks();
@@ -255,6 +289,106 @@ public sealed class PartnerItem : Component
         m_healthSum = m_healthCur = 100;
         ShieldValSum = 0;
         SkillSeatCDFinishFx?.SetActive(false);
+    }
+
+    /// <summary>A partner skill's cooldown changed: the held partner's is read again and counted down from there.</summary>
+    public void OnPartnerCDUpdateNotice(int skillId)
+    {
+        TutorialCircle?.SetActive(false);
+        if (m_ParSkillDataCell is { } skill && skill.ParSkill == skillId)
+        {
+            ReadSkillCD(skill.ParSkill);
+        }
+    }
+
+    // The head sprite of the partner's avatar; the seat mask shows it too.
+    private void LoadHead(PartnerDataCell row)
+    {
+        var head = LocalDataManager.Instance.GetAvatarDataCell(row.AvatarID) is { } avatar ? LocalDataManager.Instance.GetModelHeadDataCell(avatar.HeadID) : null;
+        if (head is not { HeadAtlasName.Length: > 0, MaxHead.Length: > 0 })
+        {
+            loadRoleIcon = null;
+            return;
+        }
+        Action<Sprite?> load = null!;
+        load = sprite =>
+        {
+            if (sprite is null || loadRoleIcon != load)
+            {
+                return;
+            }
+            loadRoleIcon = null;
+            foreach (var image in new[] { Icon, SeatCDMask })
+            {
+                if (image is { IsDestroyed: false })
+                {
+                    image.Sprite = sprite;
+                }
+            }
+        };
+        loadRoleIcon = load;
+        VexaProject.Service.AtlasManager.AtlasManager.Instance.GetSpriteAsync(head.HeadAtlasName, head.MaxHead, load);
+    }
+
+    // The partner skill's icon and its cooldown over the main player's slots.
+    private void InitSkill()
+    {
+        if (m_PartnerMD is null || m_ParSkillDataCell is not { } skill)
+        {
+            return;
+        }
+        if (LocalDataManager.Instance.GetPartnerSkillDescDataCellBySkillIdAndLevel(skill.ParSkill, skill.ParSkillLV) is { IconPath.Length: > 0 } row)
+        {
+            Action<Sprite?> load = null!;
+            load = sprite =>
+            {
+                if (sprite is null || loadSkillIcon != load || SkillIcon is not { IsDestroyed: false } icon)
+                {
+                    return;
+                }
+                loadSkillIcon = null;
+                icon.Sprite = sprite;
+            };
+            loadSkillIcon = load;
+            VexaProject.Service.AtlasManager.AtlasManager.Instance.GetSpriteAsync(PartnerSkillAtlas, row.IconPath, load);
+        }
+        ReadSkillCD(skill.ParSkill);
+    }
+
+    private void ReadSkillCD(int skillId)
+    {
+        GameManager.Instance.GetPartnerSkillCDBySkillID(skillId, out int current, out int total);
+        m_SkillCD = current;
+        m_SkillMaxCD = total;
+        RefreshSkillCD();
+    }
+
+    /// <summary>The cooldown's fill and seconds while it runs; the ready effect once it is over.</summary>
+    private void RefreshSkillCD()
+    {
+        if (m_PartnerMD is null || SkillCDProgress is null)
+        {
+            return;
+        }
+        if (m_SkillCD > 0 && m_SkillMaxCD > 0)
+        {
+            SkillCDProgress.FillAmount = m_SkillCD / m_SkillMaxCD;
+            if (SkillCDLab is not null)
+            {
+                SkillCDLab.Value = (m_SkillCD / 1000f).ToString("N0", CultureInfo.InvariantCulture);
+            }
+            SkillCDFinishFx?.SetActive(false);
+            SkillCDFinishFxOne?.SetActive(false);
+            return;
+        }
+        if (SkillCDLab is not null)
+        {
+            SkillCDLab.Value = string.Empty;
+        }
+        SkillCDProgress.FillAmount = 0f;
+        bool inBattle = m_PartnerMD.State != PartnerState.Concretization && Vexa.Client.Services.BattleManager.Instance.IsSeverBattleState;
+        SkillCDFinishFx?.SetActive(inBattle);
+        SkillCDFinishFxOne?.SetActive(!inBattle);
     }
 
     private void InitReviveState()

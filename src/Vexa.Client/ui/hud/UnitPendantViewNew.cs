@@ -71,6 +71,26 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     private Tween? MvpAnimDelayedCall;
     private string _logTag = LOG_TAG;
 
+    /// <summary>Runtime id → shield value of each of the unit's buffs that carries one.</summary>
+    private readonly Dictionary<ulong, int> _buffShields = [];
+    private readonly BuffCreate _onBuffCreate;
+    private readonly BuffEnd _onBuffEnd;
+    private readonly BuffUpdate _onBuffUpdate;
+    private SkillController? _buffSource;
+
+    public UnitPendantViewNew()
+    {
+        _onBuffCreate = (buff, _) =>
+        {
+            if (buff?.buffInfo.Cfg is not null)
+            {
+                OnBuffShield(buff, true);
+            }
+        };
+        _onBuffEnd = (buff, _) => OnBuffShield(buff, false);
+        _onBuffUpdate = buff => OnBuffShield(buff, true);
+    }
+
     /// <summary>The relation the kind set-up chose; None when it chose no icon set.</summary>
     public E_EntityRelationType Relation { get; private set; }
 
@@ -144,6 +164,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         UpdatePvpIcon(ReadInt("PVPState"));
         UpdateTruthHp(ReadLong("TruthHp"));
         UpdateHealth(ReadLong("curHp"));
+        BindBuffShields((entityCtrl.M_Curr as NPCEntityBase)?.skillController);
         SetHealthValShow(m_SpecialMapShow);
         SetName();
         SetCurCheckTarget(BattleManager.Instance.CurAtkEntityId != 0 && BattleManager.Instance.CurAtkEntityId == entityCtrl.EntityId);
@@ -175,7 +196,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         m_IsFlash = true;
         m_SpecialMapShow = false;
         m_ForceNoShowHPBUFF = false;
-        ShieldValSum = 0;
+        BindBuffShields(null);
         m_entityCtrl = null;
     }
 
@@ -648,6 +669,67 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         SetFill(HealthBar, fill.Health);
         SetFill(ShieldValBarLeft, fill.ShieldLeft);
         SetFill(ShieldValBarRight, fill.ShieldRight);
+    }
+
+    // The shields of the buffs whose documents have arrived add to the health bar: those running now, then as buffs start, change and end.
+    private void BindBuffShields(SkillController? source)
+    {
+        if (_buffSource is { } old)
+        {
+            old.ActionOnBuffCreate -= _onBuffCreate;
+            old.ActionOnBuffEnd -= _onBuffEnd;
+            old.ActionOnBuffUpdate -= _onBuffUpdate;
+        }
+        _buffSource = source;
+        _buffShields.Clear();
+        ShieldValSum = 0;
+        if (source is null)
+        {
+            return;
+        }
+        foreach (var buff in source.buffDic.Values)
+        {
+            if (!buff.IsReleased && buff.buffInfo.Cfg is not null && buff.shieldVal > 0)
+            {
+                _buffShields[buff.RuntimeID] = buff.shieldVal;
+            }
+        }
+        source.ActionOnBuffCreate += _onBuffCreate;
+        source.ActionOnBuffEnd += _onBuffEnd;
+        source.ActionOnBuffUpdate += _onBuffUpdate;
+        RecomputeShields();
+    }
+
+    private void OnBuffShield(SkillBuff? buff, bool running)
+    {
+        if (buff is null)
+        {
+            return;
+        }
+        int value = running ? buff.shieldVal : 0;
+        bool known = _buffShields.TryGetValue(buff.RuntimeID, out int previous);
+        if (value < 1)
+        {
+            if (!_buffShields.Remove(buff.RuntimeID))
+            {
+                return;
+            }
+        }
+        else if (!known || previous != value)
+        {
+            _buffShields[buff.RuntimeID] = value;
+        }
+        else
+        {
+            return;
+        }
+        RecomputeShields();
+    }
+
+    private void RecomputeShields()
+    {
+        ShieldValSum = _buffShields.Values.Sum();
+        DrawHealth();
     }
 
     private void CheckDeath()

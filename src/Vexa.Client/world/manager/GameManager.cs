@@ -826,6 +826,14 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void PlayMvpAnimByEntityID(ulong entityID) => _lookups.PlayMvpAnimByEntityID(entityID);
 
+    /// <summary>The cooldown left and the full cooldown, in milliseconds, of the main player's slot holding that skill; both 0 without one.</summary>
+    public void GetPartnerSkillCDBySkillID(int skillId, out int current, out int total)
+    {
+        var slot = (m_MainPlayerCtrlBase?.M_Curr as NPCEntityBase)?.skillDispatcher?.skillUnitController?.GetSkillUnit(skillId);
+        current = slot is null ? 0 : (int)(slot.leastCD * 1000f);
+        total = slot?.CurShowSkillInfo?.GetRellyCD() ?? 0;
+    }
+
     public void OnUpdateCusBlackBoard(ulong enityId, CusBlackBoardData cusBlackBoardData) => _lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
 
     public void OnCureFloatingText(long hp, ulong ownerId) => BattleManager.Instance.OnCureFloatingText(hp, ownerId);
@@ -1035,6 +1043,12 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     /// <summary>The loading screen of a scene load shows its progress.</summary>
     public void StartLoadingScreen() => Loading?.OnProcessStart();
+
+    /// <summary>The loading bar's value, 0 to 1; 0 without a loading view.</summary>
+    public float LoadingBarValue => Loading?.GetProcess() ?? 0f;
+
+    /// <summary>The loading bar moves towards the target (never back).</summary>
+    public void MoveLoadingBar(float target) => Loading?.OnProcess(target, true, 0);
 
     /// <summary>The loading screen fills its bar and closes.</summary>
     public void EndLoadingScreen() => Loading?.OnProcessEnd(true);

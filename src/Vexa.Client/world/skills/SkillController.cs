@@ -196,7 +196,8 @@ public class SkillController
 
     public virtual void OnBuffCreateRet(BuffCreateRet reply)
     {
-        var buff = new SkillBuff { RuntimeID = reply.RuntimeID, BuffID = reply.BuffID };
+        var buff = new SkillBuff { RuntimeID = reply.RuntimeID, BuffID = reply.BuffID, RuntimeLv = Math.Max(1, reply.RuntimeLv) };
+        buff.buffInfo.Init((int)reply.BuffID);
         buffDic[reply.RuntimeID] = buff;
         ActionOnBuffCreate?.Invoke(buff, reply);
     }

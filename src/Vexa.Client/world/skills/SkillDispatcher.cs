@@ -17,6 +17,7 @@ public sealed class SkillDispatcher
         Container = container;
         skillController = new SkillController(data);
         skillUnitController = new SkillUnitController();
+        skillUnitController.Create(data);
         skillController.Slots = skillUnitController;
     }
 

@@ -1,8 +1,10 @@
 using Vexa.Client.Config;
+using Vexa.Client.UI;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.UI.Login;
+using VexaProjectDef;
 
 namespace Vexa.Client.Tests.App.Login;
 
@@ -45,6 +47,69 @@ public sealed class CreateRoleWindowTests
 
         Assert.False(roles.IsOpen);
         Assert.Equal(1f, page.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("not the phrase", false)]
+    [InlineData("确认删除", true)]
+    public void A_role_is_deleted_only_after_the_phrase_is_typed_and_then_leaves_the_list(string typed, bool deleted)
+    {
+        using var bed = LoginBed.Start();
+        var (roles, first) = OpenOnGroupWithRoles(bed);
+        var account = GameLoginInfo.M_UserLoginNAck!.UID;
+
+        LoginBed.Click(roles.Transform, Ui + "SelectRolePanel/LeftBottom/BtnDelRole(back)");
+        var confirm = bed.Open<DeleteHeroWidget>(UIDef.DeleteHeroWidget);
+        Assert.Equal("晨星", confirm.M_NickName!.Value);
+        confirm.M_Input!.Field!.Text = typed;
+        LoginBed.Click(confirm.Transform, Ui + "Content/BtnOk");
+        if (deleted)
+        {
+            bed.Host.Until(() => roles.CheckPlayerData?.PID != first);
+        }
+        else
+        {
+            LoginBed.Click(confirm.Transform, Ui + "Content/BtnCancel");
+            bed.Host.Advance(0.5f);
+        }
+
+        Assert.Equal(deleted ? 1 : 2, bed.Storage.Roles.OfAccountOnGroup(account, 1).Count);
+        Assert.Equal(deleted, bed.Storage.Roles.Find(first) is null);
+        Assert.Equal(deleted ? 1 : 2, roles.MyPlayerCount);
+        Assert.False(confirm.IsOpen);
+        Assert.True(roles.IsSelectRolePanel);
+        Assert.NotEqual(deleted, roles.CheckPlayerData?.PID == first);
+    }
+
+    [Fact]
+    public void The_preview_shows_the_selected_roles_model_then_the_chosen_jobs_and_goes_when_the_window_closes()
+    {
+        using var bed = LoginBed.Start();
+        var (roles, _) = OpenOnGroupWithRoles(bed);
+        bed.Host.Until(() => roles.Preview?.Model is not null);
+        var roleModel = roles.Preview!.ModelPath;
+        Assert.Equal(roleModel, ModelPathOfJob(101));
+        Assert.NotNull(roles.M_Rawimg!.RenderTexture);
+        Assert.True(roles.M_Rawimg.SceneObject.ActiveSelf);
+
+        LoginBed.Click(roles.Transform, Ui + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole");
+        var jobModel = ModelPathOfJob(roles.CurrentJob!.M_JobDataCell!.ID);
+        bed.Host.Until(() => roles.Preview.Model is not null && roles.Preview.ModelPath == jobModel);
+        var shown = roles.Preview.Model!;
+        LoginBed.Click(roles.Transform, Ui + "BtnClose");
+        LoginBed.Click(roles.Transform, Ui + "BtnClose");
+
+        Assert.NotEqual(roleModel, jobModel);
+        Assert.Null(roles.Preview.Model);
+        Assert.False(shown.ActiveSelf && shown.Transform.Parent?.SceneObject.Name == "CreateRolePreview");
+    }
+
+    private static string ModelPathOfJob(int jobId)
+    {
+        var tables = VexaProject.Service.LocalData.LocalDataManager.Instance;
+        var avatar = tables.GetAvatarDataCell(tables.GetJobDataCell(jobId)!.HighAvatarID)!;
+        return tables.GetModelDataCell(avatar.HighModelId)!.ModelsPath!;
     }
 
     private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed)

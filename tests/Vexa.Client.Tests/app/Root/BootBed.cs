@@ -36,6 +36,13 @@ internal sealed class BootBed : IDisposable
         GlobalEvent.OnMapChange.RemoveListener(effects.OnMapIdChange);
         GlobalEvent.OnDiffMap_SceneChange.RemoveListener(effects.OnSceneChange);
         GlobalEvent.OnServerIDChange.RemoveListener(effects.OnServerIDChange);
+        Vexa.Client.World.VexaScenesManager.Instance.Preloader = null;
+        if (VexaProject.Game.Skill.SkillEffectManager.IsCreated)
+        {
+            VexaProject.Game.Skill.SkillEffectManager.Instance.Dispose();
+            VexaProject.Game.Skill.SkillEffectManager.Release();
+        }
+
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();

@@ -48,9 +48,10 @@ public sealed class SettingSkillItemTests : IDisposable
         Assert.True(item.ToggleSelf!.IsOn);
         Assert.Empty(_clicks);
         Assert.Equal(LocalDataManager.Instance.GetSkillPosSetDataCell(slot)!.SkillBg + ".png", item.SkillBgIcon!.Sprite?.Name);
-        Assert.Equal(new System.Numerics.Vector2(48, 48), item.SkillBgIcon.RectTransform!.SizeDelta);
+        var background = item.SkillBgIcon.Sprite!.Rect;
+        Assert.Equal(new System.Numerics.Vector2(background.Width, background.Height), item.SkillBgIcon.RectTransform!.SizeDelta);
         Assert.True(item.SkillIcon!.SceneObject.ActiveSelf);
-        Assert.Equal("skill_bg_pet.png", item.SkillIcon.Sprite?.Name);
+        Assert.Equal("skill_1001.png", item.SkillIcon.Sprite?.Name);
     }
 
     [Fact]
@@ -76,5 +77,11 @@ public sealed class SettingSkillItemTests : IDisposable
 
     private void Record(bool on, int slot) => _clicks.Add((on, slot));
 
-    private static SkillInfo Skill() => new() { skillId = 1001, cfg = new SkillConfig { ID = 1001, SkillIcon = "skill_bg_pet" } };
+    // A player's skill: its icon comes from its job-skill row.
+    private static SkillInfo Skill() => new()
+    {
+        skillId = 1001,
+        cfg = new SkillConfig { ID = 1001 },
+        playerData = new Vexa.Client.World.VitalSignData { EntityType = Vexa.Client.World.E_EntityType.Player },
+    };
 }

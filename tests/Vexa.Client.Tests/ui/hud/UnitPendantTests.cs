@@ -127,6 +127,41 @@ public sealed class UnitPendantTests : IDisposable
         Assert.True(hero.m_IsFlash);
     }
 
+    [Fact]
+    public void The_shields_of_the_units_buffs_fill_the_health_bar_as_buffs_start_change_and_end()
+    {
+        var controller = Controller(57, E_EntityType.Player, NeutralFaction);
+        var skills = new Vexa.Client.Skills.SkillController(null);
+        ((NPCEntityBase)controller.M_Curr!).skillController = skills;
+        var first = Buff(1, 200);
+        skills.buffDic[1] = first;
+        // A buff whose document has not arrived is left out until it changes.
+        skills.buffDic[3] = new Vexa.Client.Skills.SkillBuff { RuntimeID = 3, shieldVal = 900 };
+        var panel = Panel(controller);
+        panel.UpdateTruthHp(1000);
+        panel.UpdateHealth(1000);
+        Assert.Equal(200, panel.ShieldValSum);
+
+        var second = Buff(2, 300);
+        skills.ActionOnBuffCreate!.Invoke(second, new ProtoMsg.BuffCreateRet());
+        Assert.Equal(500, panel.ShieldValSum);
+        second.shieldVal = 100;
+        skills.ActionOnBuffUpdate!.Invoke(second);
+        skills.ActionOnBuffEnd!.Invoke(first, new ProtoMsg.BuffEndRet());
+
+        Assert.Equal(100, panel.ShieldValSum);
+        Assert.Equal((1000f / 1100f, 100f / 1100f), (panel.HealthBar!.FillAmount, panel.ShieldValBarRight!.FillAmount));
+        panel.Release();
+        Assert.Equal((0, true), (panel.ShieldValSum, skills.ActionOnBuffCreate is null && skills.ActionOnBuffEnd is null && skills.ActionOnBuffUpdate is null));
+    }
+
+    private static Vexa.Client.Skills.SkillBuff Buff(ulong runtimeId, int shield)
+    {
+        var buff = new Vexa.Client.Skills.SkillBuff { RuntimeID = runtimeId, shieldVal = shield };
+        buff.buffInfo.Cfg = new Vexa.Client.Skills.BuffConfig();
+        return buff;
+    }
+
     private UnitPendantViewNew Panel(EntityCtrlBase controller)
     {
         var root = new SceneObject("Pendant");

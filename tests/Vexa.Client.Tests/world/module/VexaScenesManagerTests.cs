@@ -97,6 +97,51 @@ public sealed class VexaScenesManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preloading_load_gives_the_scene_its_share_and_ends_only_when_the_preloading_completes(bool preloads)
+    {
+        var loading = LoadingView();
+        var preloader = new HeldPreloader(preloads);
+        Service.Preloader = preloader;
+
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(3f);
+        var shownBeforeCompletion = loading.SceneObject.ActiveSelf;
+        preloader.Progress?.Invoke("roles/hero", 1f);
+        preloader.Complete?.Invoke();
+        _host.Advance(3f);
+
+        Assert.Equal(1, preloader.Asked);
+        Assert.Equal(preloads, preloader.Complete is not null);
+        Assert.Equal(preloads, shownBeforeCompletion);
+        Assert.False(loading.SceneObject.ActiveSelf);
+        Assert.False(NetworkManager.Instance.IsMessageLock);
+    }
+
+    /// <summary>A preloader that answers as told and holds its callbacks until the test runs them.</summary>
+    private sealed class HeldPreloader(bool preloads) : ISceneLoadPreloader
+    {
+        public int Asked { get; private set; }
+
+        public Action<string, float>? Progress { get; private set; }
+
+        public Action? Complete { get; private set; }
+
+        public bool CanPreLoad()
+        {
+            Asked++;
+            return preloads;
+        }
+
+        public void Loading(Action<string, float>? progress, Action? complete)
+        {
+            Progress = progress;
+            Complete = complete;
+        }
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_preload_and_the_load_of_its_scene_announce_it_once_in_either_order(bool preloadFinishesFirst)

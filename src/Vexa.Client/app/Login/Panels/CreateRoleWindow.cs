@@ -44,8 +44,10 @@ public sealed class CreateRoleWindow : UIWindow
     public SceneObject? UnCreateGo;
     public Transform? M_SelectRoleRoot;
     public SceneObject? M_MyPlayerTemplate;
+    public RawImage? M_Rawimg;
 
     private SceneObject? CreatRoleRoot;
+    private RolePreview? _preview;
     private LoginModule? m_Mymodule;
     private ItemJob? m_curItemJob;
     private ItemMyPlayer? m_MyPlayerItem;
@@ -64,13 +66,19 @@ public sealed class CreateRoleWindow : UIWindow
 
     public ItemJob? CurrentJob => m_curItemJob;
 
+    /// <summary>The 3D preview of the selected role or job.</summary>
+    public RolePreview? Preview => _preview;
+
     public override void OnPanelCreated()
     {
         base.OnPanelCreated();
+        _preview = new RolePreview(M_Rawimg);
+        M_Rawimg?.SceneObject.SetActive(false);
         CreatRoleRoot = Transform.Find(Root + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot")?.SceneObject;
         Bind(Root + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate", OnClickBename);
         Bind(Root + "BtnClose", OnBtnClose);
         Bind(Root + "SelectRolePanel/RightBottom/BtnStartGame", OnBtnStartGame);
+        Bind(Root + "SelectRolePanel/LeftBottom/BtnDelRole(back)", OnBtnDelRole);
         Bind(Root + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole", OnBtnClickCreateNewRole);
         if (JBtnMan is { } man)
         {
@@ -130,6 +138,7 @@ public sealed class CreateRoleWindow : UIWindow
     public override void OnClose(object? arg)
     {
         DelayInvoker.CancelInvoke(DelayKey);
+        _preview?.Destroy();
         m_curItemJob = null;
         m_MyPlayerItem = null;
         CheckPlayerData = null;
@@ -146,6 +155,40 @@ public sealed class CreateRoleWindow : UIWindow
         m_MyPlayerItem = item;
         item.SetSelected(true);
         CheckPlayerData = item.M_PlayerLoginData;
+        _preview?.Show(ModelPathOf(item.M_JobDataCell));
+    }
+
+    /// <summary>Asks the delete widget to confirm the selected role's deletion; a confirmed one is sent to the login service.</summary>
+    public void OnBtnDelRole()
+    {
+        if (m_MyPlayerItem?.M_PlayerLoginData is not { } role)
+        {
+            return;
+        }
+
+        UIManager.Instance.OpenWidgetAsync(UIDef.DeleteHeroWidget, widget =>
+        {
+            if (widget is not null)
+            {
+                widget.onClose += confirmed => OnDeleteWidgetClosed(confirmed, role);
+            }
+        }, true, role, M_WidgetRoot);
+    }
+
+    /// <summary>A role deleted by the login service leaves the list; the next role is selected, or the create panel shows when none is left.</summary>
+    public void OnDeleteHeroAck(bool ok)
+    {
+        if (!ok || m_MyPlayerItem is not { } item)
+        {
+            return;
+        }
+
+        item.DelMyPlayerInfo();
+        m_MyPlayerItem = null;
+        CheckPlayerData = null;
+        SetDefaultSelectRoleItem();
+        MyPlayerCount--;
+        CreatRoleRoot?.SetActive(ShowingRoles() < MaxRoles);
     }
 
     public void HandleJobItem(ItemJob? tab)
@@ -166,6 +209,15 @@ public sealed class CreateRoleWindow : UIWindow
         SetTransferJobs(row, tab.M_TransferJobName);
         SetCapacities(row);
         SetJobSexBtn();
+        _preview?.Show(ModelPathOf(tab.M_JobDataCell));
+    }
+
+    /// <summary>The high model of the job's high avatar, as the role entries show it; empty without those rows.</summary>
+    private static string ModelPathOf(JobDataCell? job)
+    {
+        var tables = LocalDataManager.Instance;
+        var avatar = job is null ? null : tables.GetAvatarDataCell(job.HighAvatarID);
+        return (avatar is null ? null : tables.GetModelDataCell(avatar.HighModelId))?.ModelsPath ?? string.Empty;
     }
 
     public void OnBtnClickCreateNewRole()
@@ -249,6 +301,16 @@ public sealed class CreateRoleWindow : UIWindow
         {
             UIManager.Instance.CloseWidget(UIDef.BenameWidget, M_WidgetRoot);
         }
+    }
+
+    private void OnDeleteWidgetClosed(object? confirmed, PlayerLoginData role)
+    {
+        if (string.IsNullOrWhiteSpace(Convert.ToString(confirmed, CultureInfo.InvariantCulture)) || m_MyPlayerItem?.M_PlayerLoginData != role)
+        {
+            return;
+        }
+
+        m_Mymodule?.DeleteHeroAck(role.PID, GameLoginInfo.M_PickGroupReq.GroupID, OnDeleteHeroAck);
     }
 
     private void FillRoles(List<PlayerLoginData> roles, ulong recorded)

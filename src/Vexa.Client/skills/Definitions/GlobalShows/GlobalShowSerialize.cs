@@ -5,6 +5,8 @@ public sealed class GlobalShowSerialize
 {
     public GlobalShowType GlobalShowType { get; set; }
 
+    public GlobalShowBUFF_BUFFUIDateils BUFF_SpecialBUFFUI { get; set; } = new();
+
     public GlobalShowBUFF_ShaderChange BUFF_ShaderChange { get; set; } = new();
 
     public GlobalShowBUFF_ShadowFollow BUFF_ShadowFollow { get; set; } = new();
