@@ -17,7 +17,7 @@ public sealed class KeldorAndroidCallback
     public void onResult(int code, string method, string result)
     {
         KeldorLogger.Log(KeldorLogger.SdkTag, "onResult  ( 错误码：" + code.ToString(CultureInfo.InvariantCulture) + ",方法：" + method + ",结果：" + SdkLogText.Redact(result) + " ) ");
-        KeldorSDKMainThreadDispatcher.Instance().Enqueue(() => handler(code, method, result));
+        KeldorSDKMainThreadDispatcher.Post(() => handler(code, method, result));
     }
 
     public override string ToString() => nameof(KeldorAndroidCallback) + "(" + JavaInterface + ")";

@@ -16,7 +16,7 @@ public sealed class KeldorAndroidSDKCallback
     {
         var shown = module == "platform" && method == "login" ? string.Empty : SdkLogText.Redact(result);
         KeldorLogger.Log(KeldorLogger.SdkTag, "onResult  ( 模块名：" + module + ",方法名：" + method + ",结果：" + shown + " ) ");
-        KeldorSDKMainThreadDispatcher.Instance().Enqueue(() => handler(module, method, result));
+        KeldorSDKMainThreadDispatcher.Post(() => handler(module, method, result));
     }
 
     public override string ToString() => nameof(KeldorAndroidSDKCallback) + "(" + JavaInterface + ")";

@@ -20,7 +20,7 @@ public sealed class KeldorSDKMainThreadDispatcher : Component
     private static readonly object _lock = new();
     private static Queue<Action> _executionQueue = new();
     private static Queue<Action> _spareQueue = new();
-    private static KeldorSDKMainThreadDispatcher? _instance;
+    private static volatile KeldorSDKMainThreadDispatcher? _instance;
 
     /// <summary>The dispatcher, found or made on a scene object kept across scene loads. Main thread only.</summary>
     public static KeldorSDKMainThreadDispatcher Instance()
@@ -43,6 +43,23 @@ public sealed class KeldorSDKMainThreadDispatcher : Component
     }
 
     public static bool Exists() => _instance is { IsDestroyed: false };
+
+    /// <summary>
+    /// Queues a native answer for the live dispatcher. Any thread: it never makes a dispatcher, since scene objects
+    /// are made on the main thread only. An answer that finds none (its session's loop has ended) is dropped, so it
+    /// never runs in a later session.
+    /// </summary>
+    public static void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (_instance is { IsDestroyed: false } dispatcher)
+        {
+            dispatcher.Enqueue(action);
+            return;
+        }
+
+        Debuger.Internal_LogWarning("[KeldorSDKMainThreadDispatcher] an SDK answer arrived with no dispatcher running and was dropped");
+    }
 
     /// <summary>Actions waiting for the next drain.</summary>
     public static int PendingCount

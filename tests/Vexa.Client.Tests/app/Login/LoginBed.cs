@@ -45,24 +45,24 @@ internal sealed class LoginBed : IDisposable
     public static LoginBed Start(bool window = false, string? databasePath = null, string? gameServerAddress = null)
     {
         var bed = new LoginBed(window);
-        SaveManager.Instance.Init("Vexas/");
-        bed._ui = new WidgetBed(ownLoop: false);
-        UIManager.MainScene = "Main"; // the scene the bed loaded; a relogin elsewhere may have left another name
-        CacheConfigDocuments();
-        VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
-        bed.Storage = new LocalStorage(databasePath ?? Path.Combine(bed._folder.Root, "local.db"));
-        var options = new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address };
-        bed.Service = OffLoop.Wait(() => LoginService.StartAsync(bed.Storage, options));
-        LoginAddress.EmbeddedServiceAddress = bed.Service.Address.ToString();
-        ModuleDef.Init();
-        NativeModuleRegistry.Register<LoginModule>();
-        ModuleManager.Instance.Init("VexaProject.Module");
-        ResetLoginState();
-        SDKManager.ResetInstance();
-        KeldorBridge.ResetPlatform();
-        KeldorPlatform.GetInstance().SetKeldorPlatform(null);
         try
         {
+            SaveManager.Instance.Init("Vexas/");
+            bed._ui = new WidgetBed(ownLoop: false);
+            UIManager.MainScene = "Main"; // the scene the bed loaded; a relogin elsewhere may have left another name
+            CacheConfigDocuments();
+            VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
+            bed.Storage = new LocalStorage(databasePath ?? Path.Combine(bed._folder.Root, "local.db"));
+            var options = new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address };
+            bed.Service = OffLoop.Wait(() => LoginService.StartAsync(bed.Storage, options));
+            LoginAddress.EmbeddedServiceAddress = bed.Service.Address.ToString();
+            ModuleDef.Init();
+            NativeModuleRegistry.Register<LoginModule>();
+            ModuleManager.Instance.Init("VexaProject.Module");
+            ResetLoginState();
+            SDKManager.ResetInstance();
+            KeldorBridge.ResetPlatform();
+            KeldorPlatform.GetInstance().SetKeldorPlatform(null);
             // Generous: on a loaded machine the desktop SDK's start can take a few seconds.
             bed._host?.Until(() => SDKManager.Instance.IsInit, timeoutMs: 20_000);
         }
@@ -114,25 +114,31 @@ internal sealed class LoginBed : IDisposable
 
     public void Dispose()
     {
-        ModuleManager.Instance.ReleaseAll();
-        // A road that reached the world made a map, whose logics listen on the game-wide events.
-        Vexa.Client.World.GameManager.Instance.ReleaseMap();
-        LoginAddress.EmbeddedServiceAddress = null;
-        Vexa.Client.Net.NetworkManager.Instance.Close();
-        SDKManager.ResetInstance();
-        KeldorBridge.ResetPlatform();
-        KeldorPlatform.GetInstance().SetKeldorPlatform(null);
-        ResetLoginState();
-        _ui?.Dispose();
-        if (Service is { } service)
+        try
         {
-            OffLoop.Dispose(service);
+            ModuleManager.Instance.ReleaseAll();
+            // A road that reached the world made a map, whose logics listen on the game-wide events.
+            Vexa.Client.World.GameManager.Instance.ReleaseMap();
+            LoginAddress.EmbeddedServiceAddress = null;
+            Vexa.Client.Net.NetworkManager.Instance.Close();
+            SDKManager.ResetInstance();
+            KeldorBridge.ResetPlatform();
+            KeldorPlatform.GetInstance().SetKeldorPlatform(null);
+            ResetLoginState();
+            _ui?.Dispose();
+            if (Service is { } service)
+            {
+                OffLoop.Dispose(service);
+            }
         }
-
-        GameServer.Dispose();
-        _host?.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        _folder.Dispose();
+        finally
+        {
+            // Even when the teardown above fails, no server, loop or folder of this bed outlives it.
+            GameServer.Dispose();
+            _host?.Dispose();
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            _folder.Dispose();
+        }
     }
 
     // The launch puts every configuration text into the text cache: the attribute documents and the maps' scene

@@ -1,4 +1,5 @@
 using KeldorSDK;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.App.Sdk;
@@ -50,5 +51,23 @@ public sealed class KeldorSDKMainThreadDispatcherTests
 
         Assert.Equal(["first", "second", "from a native thread during the drain", "from the main thread during the drain"], ran);
         Assert.Equal(0, KeldorSDKMainThreadDispatcher.PendingCount);
+    }
+
+    [Fact]
+    public void An_answer_from_a_native_thread_while_no_dispatcher_runs_makes_none_and_is_dropped()
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost();
+        var ran = new List<string>();
+
+        var native = new Thread(() => new KeldorAndroidSDKCallback((_, method, _) => ran.Add(method)).callback("platform", "login", "{}"));
+        native.Start();
+        Assert.True(native.Join(TimeSpan.FromSeconds(10)));
+        host.RunFrames(2);
+
+        Assert.False(KeldorSDKMainThreadDispatcher.Exists());
+        Assert.Null(SceneObject.Find(KeldorSDKMainThreadDispatcher.DispatcherName));
+        Assert.Empty(ran);
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("no dispatcher running"));
     }
 }

@@ -36,11 +36,17 @@ public sealed class GameConnectionTests : IDisposable
 
     public void Dispose()
     {
-        _net.Close();
-        _host.Dispose();
-        _server.Dispose();
-        GameManager.Instance.Release();
-        _log.Dispose();
+        try
+        {
+            _net.Close();
+        }
+        finally
+        {
+            _host.Dispose();
+            _server.Dispose();
+            GameManager.Instance.Release();
+            _log.Dispose();
+        }
     }
 
     private void StartVerified()

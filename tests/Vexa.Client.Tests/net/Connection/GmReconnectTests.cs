@@ -21,13 +21,19 @@ public sealed class GmReconnectTests : IDisposable
 
     public void Dispose()
     {
-        GMSwitch.IsOn = false;
-        MonoHelper.RemoveUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
-        NetworkManager.Instance.Close();
-        _host.Dispose();
-        _server.Dispose();
-        GameManager.Instance.Release();
-        _log.Dispose();
+        try
+        {
+            GMSwitch.IsOn = false;
+            MonoHelper.RemoveUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
+            NetworkManager.Instance.Close();
+        }
+        finally
+        {
+            _host.Dispose();
+            _server.Dispose();
+            GameManager.Instance.Release();
+            _log.Dispose();
+        }
     }
 
     [Fact]

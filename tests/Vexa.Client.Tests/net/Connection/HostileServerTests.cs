@@ -35,13 +35,19 @@ public sealed class HostileServerTests : IDisposable
 
     public void Dispose()
     {
-        NetSettings.FrameCompletionTimeoutMs = _frameTimeout;
-        MonoHelper.RemoveUpdateListener(_net.OnMyUpdate, E_ModuleType.Net);
-        _net.Close();
-        _host.Dispose();
-        _server.Dispose();
-        GameManager.Instance.Release();
-        _log.Dispose();
+        try
+        {
+            NetSettings.FrameCompletionTimeoutMs = _frameTimeout;
+            MonoHelper.RemoveUpdateListener(_net.OnMyUpdate, E_ModuleType.Net);
+            _net.Close();
+        }
+        finally
+        {
+            _host.Dispose();
+            _server.Dispose();
+            GameManager.Instance.Release();
+            _log.Dispose();
+        }
     }
 
     private void StartVerified()

@@ -27,10 +27,16 @@ public sealed class LegacyConnectionTests : IDisposable
 
     public void Dispose()
     {
-        _socket.ForceClose();
-        _host.Dispose();
-        _server.Dispose();
-        _log.Dispose();
+        try
+        {
+            _socket.ForceClose();
+        }
+        finally
+        {
+            _host.Dispose();
+            _server.Dispose();
+            _log.Dispose();
+        }
     }
 
     [Fact]

@@ -12,12 +12,14 @@ internal sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly List<LoopbackPeer> _peers = [];
+    private readonly Thread _acceptThread;
     private volatile bool _stopped;
 
     public LoopbackServer()
     {
         _listener.Start();
-        new Thread(AcceptLoop) { IsBackground = true, Name = "loopback-accept" }.Start();
+        _acceptThread = new Thread(AcceptLoop) { IsBackground = true, Name = "loopback-accept" };
+        _acceptThread.Start();
     }
 
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
@@ -49,10 +51,20 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>The newest accepted client.</summary>
     public LoopbackPeer Latest => Peers[^1];
 
+    /// <summary>Stops listening and closes every peer; the accept thread has ended when this returns.</summary>
     public void Dispose()
     {
-        _stopped = true;
+        lock (_peers)
+        {
+            _stopped = true;
+        }
+
         _listener.Stop();
+        if (!_acceptThread.Join(TimeSpan.FromSeconds(10)))
+        {
+            throw new InvalidOperationException("The loopback server's accept thread did not end.");
+        }
+
         foreach (var peer in Peers)
         {
             peer.Dispose();
@@ -68,15 +80,19 @@ internal sealed class LoopbackServer : IDisposable
                 var socket = _listener.AcceptSocket();
                 lock (_peers)
                 {
+                    // A client accepted while the server stops would have no one to close it.
+                    if (_stopped)
+                    {
+                        socket.Dispose();
+                        return;
+                    }
+
                     _peers.Add(new LoopbackPeer(socket, this));
                 }
             }
-            catch (SocketException)
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {
-                return;
-            }
-            catch (ObjectDisposedException)
-            {
+                // Stopped: a stopped listener refuses to accept (the last one when it stopped between two accepts).
                 return;
             }
         }
