@@ -33,7 +33,7 @@ public sealed class EngineLoop
         _previousContext = SynchronizationContext.Current;
         Current = this;
         MainThread.Open();
-        SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext(MainThread.Generation));
+        SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext(MainThread.CurrentLoop));
     }
 
     /// <summary>The loop that is running, or null.</summary>

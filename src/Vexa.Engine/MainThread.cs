@@ -27,14 +27,17 @@ public static class MainThread
         }
     }
 
-    /// <summary>The loop that is open now (or the next one, while none is); see <see cref="Post(int, Action)"/>.</summary>
-    internal static int Generation => _generation;
+    /// <summary>
+    /// The loop that is open now (or the next one, while none is). Work begun on the loop's thread that answers
+    /// from another thread later takes this and posts with <see cref="Post(int, Action)"/>.
+    /// </summary>
+    public static int CurrentLoop => _generation;
 
     /// <summary>True while the loop of <paramref name="generation"/> is open.</summary>
     internal static bool IsOpen(int generation) => !_closed && generation == _generation;
 
     /// <summary>Queues an action for one loop only: once that loop has shut down it is dropped, never run in a later one.</summary>
-    internal static void Post(int generation, Action action)
+    public static void Post(int generation, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         if (IsOpen(generation))

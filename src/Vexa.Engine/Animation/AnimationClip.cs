@@ -48,6 +48,12 @@ public sealed class AnimationClip : Asset
     /// <summary>Scales the motion's reach; 1 is a person-sized body.</summary>
     public float Amplitude { get; set; } = 1f;
 
+    /// <summary>
+    /// How far the whole clip carries the model (metres in the model's own axes: x right, y up, z forward), spread
+    /// evenly over its length; it moves the model only while its animator applies root motion.
+    /// </summary>
+    public System.Numerics.Vector3 RootMotion { get; set; }
+
     /// <summary>Named moments of the clip, in time order.</summary>
     public List<ClipEvent> Events { get; set; } = [];
 

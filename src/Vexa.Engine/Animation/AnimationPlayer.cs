@@ -15,6 +15,8 @@ public class AnimationPlayer : Component
     private Vector3 _restPosition;
     private Quaternion _restRotation = Quaternion.Identity;
     private bool _restRecorded;
+    private Animator? _animator;
+    private bool _animatorLooked;
 
     /// <summary>Speed of every clip of the player.</summary>
     public float Speed { get; set; } = 1f;
@@ -145,11 +147,27 @@ public class AnimationPlayer : Component
     public void Evaluate(float seconds)
     {
         float step = seconds * Speed;
+        bool rootMotion = AppliesRootMotion;
+        var travel = Vector3.Zero;
         // By index: an end or event callback may start another clip, which adds a state.
         for (int i = 0; i < _states.Count; i++)
         {
-            Advance(_states[i], step);
+            var state = _states[i];
+            float before = state.Time;
+            float weight = state.Weight;
+            Advance(state, step);
+            if (rootMotion)
+            {
+                travel += RootTravel(state, before) * weight;
+            }
         }
+
+        // An end callback may have switched root motion off during the step: the step then carries nothing.
+        if (travel != Vector3.Zero && AppliesRootMotion)
+        {
+            MoveBy(Vector3.Transform(travel, Transform.LocalRotation));
+        }
+
         ApplyPose();
     }
 
@@ -183,6 +201,57 @@ public class AnimationPlayer : Component
             state.EndRaised = true;
             state.OnEnd?.Invoke();
         }
+    }
+
+    /// <summary>How far root motion has carried the model since it was last put back.</summary>
+    public Vector3 RootMotionOffset { get; private set; }
+
+    /// <summary>Puts the model back where it stood before root motion carried it.</summary>
+    public void ClearRootMotion() => MoveBy(-RootMotionOffset);
+
+    private void MoveBy(Vector3 moved)
+    {
+        RootMotionOffset += moved;
+        // A model without a body child poses itself: its rest position is what root motion carries.
+        if (PoseTarget == Transform && _restRecorded)
+        {
+            _restPosition += moved;
+            ApplyPose();
+        }
+        else
+        {
+            Transform.LocalPosition += moved;
+        }
+    }
+
+    // The animator on the same object decides whether the clips' root motion moves it.
+    private bool AppliesRootMotion
+    {
+        get
+        {
+            if (!_animatorLooked)
+            {
+                _animator = SceneObject.GetComponent<Animator>();
+                _animatorLooked = true;
+            }
+
+            return _animator is { ApplyRootMotion: true };
+        }
+    }
+
+    // The part of the clip's root motion that the time from before to the state's time covered; a clip played once stops at its end.
+    private static Vector3 RootTravel(AnimationPlayerState state, float before)
+    {
+        var clip = state.Clip;
+        float length = clip.Length;
+        if (clip.RootMotion == Vector3.Zero || length <= 0f)
+        {
+            return Vector3.Zero;
+        }
+
+        float from = clip.Loop ? before : Math.Clamp(before, 0f, length);
+        float to = clip.Loop ? state.Time : Math.Clamp(state.Time, 0f, length);
+        return clip.RootMotion * ((to - from) / length);
     }
 
     private void RaiseEvents(AnimationPlayerState state, float before, float after)

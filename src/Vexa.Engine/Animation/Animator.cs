@@ -13,6 +13,9 @@ public sealed class Animator : Component
     /// <summary>Seconds into the current clip at which it started.</summary>
     public float StartTime { get; private set; }
 
+    /// <summary>The clips' root motion moves the object (see <see cref="AnimationClip.RootMotion"/>).</summary>
+    public bool ApplyRootMotion { get; set; }
+
     /// <summary>Playback speed of the whole player.</summary>
     public float Speed { get; set; } = 1f;
 
@@ -30,6 +33,7 @@ public sealed class Animator : Component
     {
         var animator = (Animator)copy;
         animator.Speed = Speed;
+        animator.ApplyRootMotion = ApplyRootMotion;
         animator.CurrentClip = CurrentClip;
         animator.StartTime = StartTime;
     }

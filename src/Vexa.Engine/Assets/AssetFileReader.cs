@@ -53,6 +53,7 @@ internal static class AssetFileReader
             Name = address[(address.LastIndexOf('/') + 1)..],
             Length = document.Length,
             Loop = document.Loop,
+            RootMotion = document.RootMotion is [var x, var y, var z] ? new System.Numerics.Vector3(x, y, z) : System.Numerics.Vector3.Zero,
             Motion = document.Motion,
             Amplitude = document.Amplitude,
             Events = document.Events.Select(e => new ClipEvent(e.Time, e.Name)).OrderBy(e => e.Time).ToList(),

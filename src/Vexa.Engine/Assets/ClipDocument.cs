@@ -11,5 +11,8 @@ internal sealed class ClipDocument
 
     public float Amplitude { get; init; } = 1f;
 
+    /// <summary>Metres the whole clip carries the model (x right, y up, z forward); none when absent.</summary>
+    public float[] RootMotion { get; init; } = [];
+
     public List<ClipEventDocument> Events { get; init; } = [];
 }

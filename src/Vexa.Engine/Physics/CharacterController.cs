@@ -12,6 +12,8 @@ namespace Vexa.Engine;
 public sealed class CharacterController : Component
 {
     private readonly Collider[] _touching = new Collider[16];
+    private readonly Collider[] _triggersNow = new Collider[16];
+    private readonly List<Collider> _triggers = [];
 
     public float Height { get; set; } = 2f;
 
@@ -74,7 +76,52 @@ public sealed class CharacterController : Component
         }
 
         Transform.Position = position;
+        UpdateTriggerContacts();
         return flags;
+    }
+
+    /// <summary>The trigger colliders the capsule touches, as of its last move.</summary>
+    public IReadOnlyList<Collider> TouchedTriggers => _triggers;
+
+    // Tells the listeners on this object which triggers the capsule started and stopped touching.
+    private void UpdateTriggerContacts()
+    {
+        float reach = MathF.Max(Radius, Height * 0.5f);
+        int count = Physics.OverlapSphereNonAlloc(Transform.Position + Center, reach, _triggersNow, Physics.AllLayers, QueryTriggerInteraction.Collide);
+        for (int i = _triggers.Count - 1; i >= 0; i--)
+        {
+            var known = _triggers[i];
+            if (Array.IndexOf(_triggersNow, known, 0, count) < 0)
+            {
+                _triggers.RemoveAt(i);
+                Tell(known, entering: false);
+            }
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            var collider = _triggersNow[i];
+            if (collider.IsTrigger && !IsOwn(collider) && !_triggers.Contains(collider))
+            {
+                _triggers.Add(collider);
+                Tell(collider, entering: true);
+            }
+        }
+    }
+
+    private void Tell(Collider trigger, bool entering)
+    {
+        foreach (var listener in SceneObject.GetComponents<ITriggerListener>())
+        {
+            if (entering)
+            {
+                listener.OnTriggerEnter(trigger);
+            }
+            else
+            {
+                listener.OnTriggerExit(trigger);
+            }
+        }
     }
 
     // How far the capsule's bottom lies below (negative) or above the object's origin.

@@ -8,6 +8,7 @@ internal static class PlatformState
         ScreenSleep.Reset();
         QuitRequest.Reset();
         AudioStates.Reset();
+        AudioSwitches.Reset();
         Input.Reset();
         NavMesh.Reset();
         RigBrain.Reset();

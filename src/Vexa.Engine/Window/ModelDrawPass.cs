@@ -76,10 +76,11 @@ internal static class ModelDrawPass
         {
             list.Clear();
         }
+        var frustum = ViewFrustum.Of(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         var renderers = RenderList.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
-            Collect(renderers[i]);
+            Collect(renderers[i], frustum);
         }
 
         Raylib.SetShaderValue(_shader, _lightLoc, LightDirection, ShaderUniformDataType.Vec3);
@@ -123,18 +124,8 @@ internal static class ModelDrawPass
         return new PlaceholderMeshes();
     }
 
-    private static void Collect(Renderer renderer)
+    private static void Collect(Renderer renderer, in ViewFrustum frustum)
     {
-        var shared = renderer.sharedMaterials;
-        var material = shared.Length > 0 ? shared[0] : null;
-        var colours = material is null
-            ? new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f)
-            : ToonShading.Resolve(material, renderer.BaseColor);
-        if (colours.Alpha <= 0f)
-        {
-            return;
-        }
-
         var size = renderer.Size;
         Vector3 scale;
         int capsule = 0;
@@ -152,13 +143,32 @@ internal static class ModelDrawPass
                 scale = new Vector3(height, height, height * size.Z / MathF.Max(size.X, 1e-3f));
                 break;
         }
+        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(renderer.Center) * renderer.Transform.LocalToWorldMatrix;
+        // A sphere round the shape's whole unit mesh: shapes wholly outside the camera's view are not drawn.
+        float reach = MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
+            + new Vector3(world.M21, world.M22, world.M23).LengthSquared() + new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        if (!frustum.Sees(world.Translation, reach))
+        {
+            return;
+        }
+
+        var shared = renderer.sharedMaterials;
+        var material = shared.Length > 0 ? shared[0] : null;
+        var colours = material is null
+            ? new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f)
+            : ToonShading.Resolve(material, renderer.BaseColor);
+        if (colours.Alpha <= 0f)
+        {
+            return;
+        }
+
         bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= TransparentQueue;
         var key = new InstanceGroup(renderer.Shape, capsule, colours, transparent);
         if (!Groups.TryGetValue(key, out var instances))
         {
             Groups[key] = instances = [];
         }
-        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(renderer.Center) * renderer.Transform.LocalToWorldMatrix;
+
         instances.Add(Matrix4x4.Transpose(world));
     }
 

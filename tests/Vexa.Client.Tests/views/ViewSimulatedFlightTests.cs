@@ -52,4 +52,74 @@ public sealed class ViewSimulatedFlightTests : IDisposable
         _bed.Host.RunFrames(30, 1f / 60f);
         Assert.Equal(2, completions);
     }
+
+    private static EffectTypeBezierBullet Curve(float across, float roll) => new()
+    {
+        ToTargetHangPoint = HangPoint.Hurt_D,
+        RandomPoint1 = new Vector3(across, 300f, 0f),
+        RandomPoint2 = new Vector3(across, 700f, 0f),
+        RandomAngle = new Vector2(roll, roll),
+    };
+
+    // A curve to (10, 0, 0) whose control points stand 2 m across the line: the model bends to the right of its flight
+    // (towards -z) unless the curve is rolled half a turn about the line.
+    [Theory]
+    [InlineData(200f, 0f, -1)]
+    [InlineData(200f, 180f, 1)]
+    [InlineData(0f, 0f, 0)]
+    public void A_curved_flight_to_a_point_bends_by_its_control_points_faces_along_its_path_and_ends_at_the_point(float across, float roll, int side)
+    {
+        var view = _bed.CreateLoaded();
+        _bed.Unit.Speed = 5f;
+        bool ended = false;
+
+        view.StartSimulateBezierBullet(0, new Vector3(10f, 0f, 0f), Curve(across, roll), () => ended = true);
+        _bed.Host.RunFrames(60, 1f / 60f);
+        var midway = view.m_ModelOffset!.Position;
+        float heading = view.m_ModelOffset.EulerAngles.Y;
+        bool endedEarly = ended;
+        _bed.Host.RunFrames(72, 1f / 60f);
+
+        Assert.InRange(midway.X, 1f, 9f);
+        Assert.Equal(side, MathF.Abs(midway.Z) < 0.01f ? 0 : Math.Sign(midway.Z));
+        Assert.InRange(heading, 45f, 135f);
+        Assert.False(endedEarly);
+        Assert.True(ended);
+        Assert.Equal(10f, view.m_ModelOffset.Position.X, 2);
+    }
+
+    [Fact]
+    public void A_curved_flight_without_a_target_to_the_origin_only_completes()
+    {
+        var view = _bed.CreateLoaded();
+        int completions = 0;
+
+        view.StartSimulateBezierBullet(0, Vector3.Zero, Curve(200f, 0f), () => completions++);
+
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void A_curved_flight_after_an_entity_reaches_it_and_one_whose_entity_leaves_the_world_ends_at_once()
+    {
+        var target = EntityFactory.InstanceEntity<TestUnit>();
+        target.Init(9, E_EntityType.Monster);
+        target.SetCurrentPos(new Vector3(6f, 0f, 0f));
+        GameManager.Instance.m_mapEntityCtrlCopy[9] = new TestController(target);
+        var view = _bed.CreateLoaded();
+        _bed.Unit.Speed = 5f;
+        int reached = 0;
+
+        view.StartSimulateBezierBullet(9, target.Position(), Curve(100f, 0f), () => reached++);
+        _bed.Host.RunFrames(300, 1f / 60f);
+        var landed = view.m_ModelOffset!.Position;
+        int left = 0;
+        view.StartSimulateBezierBullet(9, target.Position(), Curve(100f, 0f), () => left++);
+        GameManager.Instance.m_mapEntityCtrlCopy.Remove(9);
+        _bed.Host.RunFrames(2, 1f / 60f);
+
+        Assert.Equal(1, reached);
+        Assert.InRange(Vector3.Distance(landed, new Vector3(6f, 0f, 0f)), 0f, 0.25f);
+        Assert.Equal(1, left);
+    }
 }

@@ -139,4 +139,41 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.Equal(System.Numerics.Quaternion.Identity, body.LocalRotation);
         Assert.Equal(System.Numerics.Vector3.Zero, body.LocalPosition);
     }
+
+    // A clip that carries the model 2 m forward over its 1 s, played for 1.5 s on a model turned to face +x.
+    [Theory]
+    [InlineData(true, false, 2f)]
+    [InlineData(true, true, 3f)]
+    [InlineData(false, false, 0f)]
+    public void Root_motion_carries_the_model_along_its_facing_only_while_its_animator_applies_it(bool applies, bool loop, float metres)
+    {
+        var player = Player();
+        player.SceneObject.AddComponent<Animator>().ApplyRootMotion = applies;
+        player.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 90f, 0f);
+        var clip = Clip("dash", 1f, loop);
+        clip.RootMotion = new System.Numerics.Vector3(0f, 0f, 2f);
+        player.Play(clip);
+
+        for (int i = 0; i < 15; i++)
+        {
+            player.Evaluate(0.1f);
+        }
+
+        Assert.Equal(metres, player.Transform.LocalPosition.X, 3);
+        Assert.Equal(0f, player.Transform.LocalPosition.Z, 3);
+    }
+
+    [Fact]
+    public void Root_motion_carries_a_model_that_poses_itself_and_its_motion_still_plays_around_the_new_place()
+    {
+        var player = new SceneObject("orb").AddComponent<AnimationPlayer>();
+        player.SceneObject.AddComponent<Animator>().ApplyRootMotion = true;
+        var clip = Clip("float", 1f, motion: BoneFreeMotion.Bob);
+        clip.RootMotion = new System.Numerics.Vector3(0f, 0f, 1f);
+        player.Play(clip);
+
+        player.Evaluate(1f);
+
+        Assert.Equal(1f, player.Transform.LocalPosition.Z, 3);
+    }
 }

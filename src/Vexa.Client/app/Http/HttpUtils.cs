@@ -53,7 +53,9 @@ public static class HttpUtils
         var request = new HttpRequestMessage(method == HTTPMethods.Get ? HttpMethod.Get : HttpMethod.Post, url);
         ApplyHeaders(request, headers ?? HEADER_DEFAULT, body);
         Debuger.LogWarning(Tag, "[HttpUtils] SendHttp url: " + url + " method: " + method + " body: " + (body is null ? "none" : "yes"));
-        _ = Exchange(request, TimeSpan.FromSeconds(timeout), reply => MainThread.Post(() => Complete(url, method, reply, callback)));
+        // A reply that arrives after its game loop ended is dropped, not handed to the next one.
+        var loop = MainThread.CurrentLoop;
+        _ = Exchange(request, TimeSpan.FromSeconds(timeout), reply => MainThread.Post(loop, () => Complete(url, method, reply, callback)));
     }
 
     public static void SendGetHttp<T, R>(string url, T? body, Action<R?>? callback, IReadOnlyDictionary<string, string>? headers = null)

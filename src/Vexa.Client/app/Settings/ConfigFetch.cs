@@ -8,6 +8,7 @@ public static class ConfigFetch
     /// <summary>Calls back on the main thread with the body, or with null and the reason.</summary>
     public static void Get(string url, TimeSpan timeout, Action<string?, string?> done)
     {
+        var loop = Vexa.Engine.MainThread.CurrentLoop;
         _ = Task.Run(async () =>
         {
             string? body = null;
@@ -30,7 +31,7 @@ public static class ConfigFetch
                 error = e.GetType().Name;
             }
 
-            Vexa.Engine.MainThread.Post(() => done(body, error));
+            Vexa.Engine.MainThread.Post(loop, () => done(body, error));
         });
     }
 }

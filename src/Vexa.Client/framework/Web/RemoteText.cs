@@ -63,16 +63,17 @@ internal static class RemoteText
             return;
         }
 
+        int loop = MainThread.CurrentLoop;
         _ = Task.Run(async () =>
         {
             try
             {
                 string text = await FetchText(address!).ConfigureAwait(false);
-                MainThread.Post(() => onBody(text));
+                MainThread.Post(loop, () => onBody(text));
             }
             catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
             {
-                MainThread.Post(() => onError(e.Message));
+                MainThread.Post(loop, () => onError(e.Message));
             }
         });
     }

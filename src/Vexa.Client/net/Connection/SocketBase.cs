@@ -289,11 +289,11 @@ public sealed class SocketBase
                 return;
             case (int)CustomMsgID.ClientVerifySucceedRet:
                 item.MarkVerified(true);
-                MainThread.Post(_verifySucceeded);
+                MainThread.Post(item.Loop, _verifySucceeded);
                 break;
             case (int)CustomMsgID.ClientVerifyFailedRet:
                 item.MarkVerified(false);
-                MainThread.Post(_verifyFailed);
+                MainThread.Post(item.Loop, _verifyFailed);
                 break;
         }
 

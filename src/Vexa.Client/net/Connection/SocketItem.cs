@@ -63,6 +63,9 @@ public sealed class SocketItem
         _deliver = record => OnReceiveMessage?.Invoke(record, this);
     }
 
+    /// <summary>The game loop the attempt was opened in: its reports go to that loop only, never to a later one.</summary>
+    public int Loop { get; } = MainThread.CurrentLoop;
+
     public bool IsConnected => curSocket is { Connected: true } && socketThreadFlag && verifyFalg;
 
     /// <summary>The attempt's flag is set: it runs.</summary>
@@ -361,7 +364,7 @@ public sealed class SocketItem
             reconnectWanted = false;
         }
 
-        MainThread.Post(() => CloseSocket(reconnectWanted));
+        MainThread.Post(Loop, () => CloseSocket(reconnectWanted));
     }
 
     private void CloseSocket(bool reconnectWanted)

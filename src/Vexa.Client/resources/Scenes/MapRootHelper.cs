@@ -28,6 +28,9 @@ public sealed class MapRootHelper : Component
 
     public List<Light> lights = [];
 
+    /// <summary>The footstep surface of the map where no surface trigger says otherwise; null for none.</summary>
+    public AudioSwitch? @switch;
+
     /// <summary>Folder of the shared collider templates.</summary>
     public string MapPath = "maps/commoncollider/";
 

@@ -71,6 +71,28 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         }
     }
 
+    /// <summary>
+    /// Posts an event where its type says: on the sound maker for <see cref="E_SoundNTFtype.Target"/>, on the global
+    /// listener for <see cref="E_SoundNTFtype.MyListener_SystemSound"/>; the other types play nothing. The finish callback is not used.
+    /// </summary>
+    public void PlayEventAudio(string? eventName, bool finishCallback, E_SoundNTFtype type, SceneObject? soundMaker)
+    {
+        if (string.IsNullOrEmpty(eventName))
+        {
+            return;
+        }
+
+        switch (type)
+        {
+            case E_SoundNTFtype.Target when soundMaker is not null:
+                AudioEvents.Post(eventName, soundMaker);
+                break;
+            case E_SoundNTFtype.MyListener_SystemSound:
+                AudioEvents.Post(eventName);
+                break;
+        }
+    }
+
     /// <summary>The name of the last background music started; empty at first.</summary>
     public string LastBGMName { get; private set; } = string.Empty;
 

@@ -273,6 +273,146 @@ public abstract partial class ViewAOI
         simulatFloatTween = tween;
     }
 
+    /// <summary>
+    /// Flies the model along a cubic curve from where it stands, through two control points drawn from the settings and
+    /// turned towards the target, to the target entity's hang point or, without one, to the position.
+    /// </summary>
+    public void StartSimulateBezierBullet(ulong targetId, Vector3 targetPosition, EffectTypeBezierBullet settings, Action? completion)
+    {
+        CancelSimulateOffsets();
+        float speed = m_entity?.Speed ?? 0f;
+        var start = SimulateWorldOffset;
+        var (c1, c2) = BezierControlPoints(start, targetPosition, settings, Random.Shared);
+        if (targetId != 0)
+        {
+            SimulateBezierMove2Target(targetId, settings.ToTargetHangPoint, c1, c2, completion);
+            return;
+        }
+
+        if (targetPosition.LengthSquared() < 1e-10f)
+        {
+            completion?.Invoke();
+            return;
+        }
+
+        float length = HorizontalDistance(start, targetPosition);
+        SimulateBezierMove2Point(completion, speed > 0f ? length / speed : 0f, start, c1, c2, targetPosition);
+    }
+
+    /// <summary>
+    /// The curve's control points: each drawn in centimetres (across, along the line to the target), turned to the
+    /// target's yaw, rolled about that line by the drawn angle, and added to the start.
+    /// </summary>
+    public static (Vector3 C1, Vector3 C2) BezierControlPoints(Vector3 start, Vector3 target, EffectTypeBezierBullet settings, Random random)
+    {
+        var r1 = BezierRange.Draw(settings.RandomPoint1, random) / 100f;
+        var r2 = BezierRange.Draw(settings.RandomPoint2, random) / 100f;
+        float spin = BezierRange.DrawAngle(settings.RandomAngle, random);
+        var flat = new Vector3(target.X - start.X, 0f, target.Z - start.Z);
+        float length = flat.Length();
+        var forward = length <= 1e-5f ? Vector3.Zero : flat / length;
+        float yaw = forward == Vector3.Zero ? 0f : MathF.Acos(Math.Clamp(forward.Z, -1f, 1f)) * 180f / MathF.PI;
+        if (forward.X < 0f)
+        {
+            yaw = 360f - yaw;
+        }
+
+        var turn = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var roll = forward == Vector3.Zero ? System.Numerics.Quaternion.Identity : System.Numerics.Quaternion.CreateFromAxisAngle(forward, spin * MathF.PI / 180f);
+        Vector3 Place(Vector2 drawn) => start + Vector3.Transform(Vector3.Transform(new Vector3(drawn.X, 0f, drawn.Y), turn), roll);
+        return (Place(r1), Place(r2));
+    }
+
+    /// <summary>Flies the curve to a point over <paramref name="totalTime"/> seconds, turning the model along it.</summary>
+    public void SimulateBezierMove2Point(Action? completion, float totalTime, Vector3 start, Vector3 c1, Vector3 c2, Vector3 end) =>
+        StartSimulateTween(p =>
+        {
+            SimulateWorldOffset = MathUtilities.CalculateBezier3Point(start, c1, c2, end, p);
+            UpdateModelOffsetPos();
+            SimulateBezierRotateFrameUpdate(start, c1, c2, end, p);
+        }, _ => false, completion, totalTime);
+
+    /// <summary>
+    /// Flies the curve towards a target entity's hang point as it moves: a chase point follows the target at the
+    /// unit's speed and sets how far along the curve the model is; ends at the target, when it is gone, or after 20 s.
+    /// </summary>
+    public void SimulateBezierMove2Target(ulong targetId, HangPoint hangPoint, Vector3 c1, Vector3 c2, Action? completion)
+    {
+        float speed = m_entity?.Speed ?? 0f;
+        float frameSpeed = speed * 0.0167f;
+        var chase = SimulateWorldOffset;
+        var p0 = SimulateWorldOffset;
+        float last = GameTime.Time;
+        StartSimulateTween(p =>
+        {
+            if (!TargetPoint(targetId, hangPoint, out var tp))
+            {
+                return;
+            }
+
+            float elapsedMs = (GameTime.Time - last) * 1000f;
+            last = GameTime.Time;
+            chase.X += (tp.X - chase.X) * speed * elapsedMs / 1000f;
+            chase.Z += (tp.Z - chase.Z) * speed * elapsedMs / 1000f;
+            float left = speed > 0f ? HorizontalDistance(chase, tp) / speed : 0f;
+            float t = p + left <= 0f ? 1f : p / (p + left);
+            SimulateWorldOffset = MathUtilities.CalculateBezier3Point(p0, c1, c2, tp, t);
+            UpdateModelOffsetPos();
+            SimulateBezierRotateFrameUpdate(p0, c1, c2, tp, t);
+        }, _ => CheckSimulateMove2TargetEntity(SimulateWorldOffset, targetId, hangPoint, true, frameSpeed), completion, SimulateTimeLimit);
+    }
+
+    /// <summary>
+    /// Drives a float-tween move from 0 to 1 over the seconds: each update asks the done check first and ends the move
+    /// when it says so, else runs the step; a running move is completed first.
+    /// </summary>
+    public void StartSimulateTween(Action<float> step, Func<float, bool> isDone, Action? completion, float seconds)
+    {
+        simulatFloatTween?.Kill(complete: true);
+        float progress = 0f;
+        bool finishing = false;
+        Tween? tween = null;
+        tween = Tween.Float(0f, 1f, seconds, value => progress = value)
+            .OnUpdate(() =>
+            {
+                // Completing the tween renders its last step, which calls this again.
+                if (finishing)
+                {
+                    return;
+                }
+
+                if (isDone(progress))
+                {
+                    finishing = true;
+                    tween!.Kill(complete: true);
+                    return;
+                }
+
+                step(progress);
+            })
+            .OnComplete(() => completion?.Invoke());
+        simulatFloatTween = tween;
+    }
+
+    /// <summary>Turns the model along the curve's tangent at t.</summary>
+    public void SimulateBezierRotateFrameUpdate(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    {
+        modelAngleOffset = MathUtilities.CalculateDirection2EulerAngles(MathUtilities.CalculateBezier3CurvePoint(p0, p1, p2, p3, t)) - m_EntityRotate;
+        UpdateModelAngle();
+    }
+
+    /// <summary>Whether a curved move has reached its target's hang point; a target the world does not know answers <paramref name="targetDieStop"/>.</summary>
+    public static bool CheckSimulateMove2TargetEntity(Vector3 current, ulong targetId, HangPoint hangPoint, bool targetDieStop, float frameSpeed)
+    {
+        if (!TargetPoint(targetId, hangPoint, out var target))
+        {
+            return targetDieStop;
+        }
+
+        float left = Vector3.DistanceSquared(target, current);
+        return left <= 0.04f || left <= frameSpeed * frameSpeed;
+    }
+
     private void KillSimulateTweens()
     {
         simulatMoveTween?.Kill();

@@ -2,7 +2,6 @@ using System.Text;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
-using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
@@ -194,6 +193,7 @@ public abstract partial class ViewAOI : ViewModel
     public override void Reset()
     {
         ResetOnSwitchModule();
+        ReleaseLineRender();
         base.Reset();
     }
 
@@ -287,6 +287,7 @@ public abstract partial class ViewAOI : ViewModel
                 system.Transform.LocalScale = new Vector3(s);
             }
         }
+        UpdateGeEffectScale();
     }
 
     public void UpdateBoxScaleRatio(Vector3 unused) => SetModelScale();
@@ -402,30 +403,8 @@ public abstract partial class ViewAOI : ViewModel
         });
     }
 
-    private void RefreshModelAsync(Action<bool> done)
-    {
-        string tag = ModelTag();
-        M_ModelOffLineData?.SceneObject.SetActive(false);
-        if (ModelRecord.TryGetValue(tag, out var recorded))
-        {
-            if (!recorded.IsDestroyed)
-            {
-                recorded.SetActive(true);
-                LoadModelCallBack(recorded, tag);
-                done(true);
-                return;
-            }
-            ModelRecord.Remove(tag);
-        }
-        CreateModelAsync(tag, model =>
-        {
-            if (model is not null)
-            {
-                LoadModelCallBack(model, tag);
-            }
-            done(model is not null);
-        });
-    }
+    private void RefreshModelAsync(Action<bool> done) =>
+        ViewModelLoading.ShowOrLoad(this, ModelTag(), (model, tag) => LoadModelCallBack(model, tag), done);
 
     // The model row's path as an asset address; "1" for a player and "0" for any other entity without a row; a
     // lower-detail model where the machine's model quality asks for one and it exists.
@@ -478,22 +457,7 @@ public abstract partial class ViewAOI : ViewModel
             Debuger.LogWarning(string.Format("{0} LoadModelCallBack() ModelRecord 重复的key,tag={1},entityid={2},entitytype={3},ModelPath={4}", TagFlag, tag, EntityID, m_entity?.EntityType, ModelPath));
         }
 
-        int renderers = 0;
-        for (int i = 0; i < model.Transform.ChildCount; i++)
-        {
-            if (model.Transform.GetChild(i).SceneObject.GetComponent<Renderer>() is not null)
-            {
-                renderers++;
-            }
-        }
-        if (OutlineActiveCount > 0)
-        {
-            DynamicRenderQueueManager.Instance.RemoveNewRender(OutlineActiveCount);
-        }
-        DynamicRenderQueueManager.Instance.AddNewRender(renderers);
-        OutlineActiveCount = renderers;
-        SelfParticleSystem = model.GetComponent<ParticleSystem>();
-        model.SetActive(true);
+        ViewModelLoading.ChargeAndShow(this, model);
     }
 
     private void ApplyEntityLayer() =>

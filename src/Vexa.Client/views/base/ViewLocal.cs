@@ -11,6 +11,14 @@ namespace Vexa.Client.Views;
 /// </summary>
 public abstract class ViewLocal : ViewModel
 {
+    protected ViewLocal() => Effects = new ModelEffectPlayer(this, () => Entity, () => System.Numerics.Vector3.One, () => m_ModelNoRotationRoot, "[ViewLocal]");
+
+    /// <summary>Plays the effects the entity asks for.</summary>
+    public ModelEffectPlayer Effects { get; }
+
+    /// <summary>The child that anchors effects which must not turn with the model; made once per view object.</summary>
+    public Transform? m_ModelNoRotationRoot;
+
     /// <summary>The shown entity's avatar row, or null.</summary>
     protected abstract AvatarDataCell? Avatar { get; }
 
@@ -26,6 +34,13 @@ public abstract class ViewLocal : ViewModel
     {
         base.Create(entity);
         m_ModelOffset = Transform.Find(ViewAOI.ModelOffsetName) ?? m_ModelOffset;
+        if (m_ModelNoRotationRoot is null)
+        {
+            var root = new SceneObject(ViewAOI.NoRotationRootName);
+            root.Transform.SetParent(Transform, keepWorld: false);
+            m_ModelNoRotationRoot = root.Transform;
+        }
+
         OnEventListener();
         if (ModelPath.Length > 0)
         {
@@ -43,6 +58,13 @@ public abstract class ViewLocal : ViewModel
     public virtual void OnEventListener() { }
 
     public virtual void OffEventListener() { }
+
+    /// <summary>Gives back every effect of the view.</summary>
+    public override void Reset()
+    {
+        base.Reset();
+        Effects.CloseAll();
+    }
 
     /// <summary>Places the view and tells the entity its position.</summary>
     public void SetPosition(Vector3 position)

@@ -27,6 +27,25 @@ public abstract class ViewLocalStatic : ViewLocal
         m_entity = null;
     }
 
+    /// <summary>Binds the entity's effect play and stop requests.</summary>
+    public override void OnEventListener()
+    {
+        if (m_entity is { } entity)
+        {
+            entity.ActionOnPlaySpecialEffects += Effects.Play;
+            entity.ActionOnStopSpecialEffects += Effects.Stop;
+        }
+    }
+
+    public override void OffEventListener()
+    {
+        if (m_entity is { } entity)
+        {
+            entity.ActionOnPlaySpecialEffects -= Effects.Play;
+            entity.ActionOnStopSpecialEffects -= Effects.Stop;
+        }
+    }
+
     protected override void SetEntityPosition(Vector3 position) => m_entity?.SetPosition(position);
 
     protected override void OnModleViewCreateFinish() => m_entity?.ActionOnViewCreateFinifh?.Invoke();

@@ -19,6 +19,20 @@ public class AttacState : VitalState
 
     public override bool CanExitState => false;
 
+    /// <summary>The attack's clips carry the model while it runs.</summary>
+    public override void OnEnterState()
+    {
+        SetRootMotion(true);
+        base.OnEnterState();
+    }
+
+    /// <summary>Root motion stops and the model steps back onto its carrier, which keeps following the entity.</summary>
+    public override void OnExitState()
+    {
+        SetRootMotion(false);
+        base.OnExitState();
+    }
+
     public bool ShouldRestartCombo()
     {
         if (_AttackIndex >= _AttackAnimations.Length - 1)
@@ -36,6 +50,20 @@ public class AttacState : VitalState
         if (_AttackIndex < _AttackAnimations.Length)
         {
             PlayAttack(_AttackAnimations[_AttackIndex]);
+        }
+    }
+
+    private void SetRootMotion(bool on)
+    {
+        if (Character?.AnimationPlayer is not { } player || player.SceneObject.GetComponent<Animator>() is not { } animator)
+        {
+            return;
+        }
+
+        animator.ApplyRootMotion = on;
+        if (!on)
+        {
+            player.ClearRootMotion();
         }
     }
 

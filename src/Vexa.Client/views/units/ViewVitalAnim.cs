@@ -34,12 +34,43 @@ public class ViewVitalAnim : ViewVitalHeroNormal, I_VVitalAnim
     {
         base.OnEventListener();
         VitalAnim.Bind();
+        if (m_entity is { } entity)
+        {
+            entity.ActionOnPlayAudio += OnPlayAudio;
+        }
     }
 
     public override void OffEventListener()
     {
         base.OffEventListener();
         VitalAnim.Unbind();
+        if (m_entity is { } entity)
+        {
+            entity.ActionOnPlayAudio -= OnPlayAudio;
+        }
+    }
+
+    /// <summary>
+    /// Plays a clip through the template's audio source: a looping clip becomes the source's own, any other is played
+    /// once over what the source plays. Nothing without an audio source.
+    /// </summary>
+    public void OnPlayAudio(string clip, bool loop)
+    {
+        if (SceneObject.GetComponent<AudioSource>() is not { } source)
+        {
+            return;
+        }
+
+        source.Clip = clip;
+        source.Loop = loop;
+        if (loop)
+        {
+            source.Play();
+        }
+        else
+        {
+            source.PlayOneShot(clip);
+        }
     }
 
     public void PlayAnim(E_ULayerSubState subState, AnimParam? request, Action? endCallback) => VitalAnim.PlayAnim(subState, request, endCallback);

@@ -12,8 +12,14 @@ namespace Vexa.Client.Views;
 /// The view of a player character, tagged "Player"; the main player's view is tagged "MainPlayer" and becomes the
 /// target of the game camera and of camera shakes and the sound service's main-player object.
 /// </summary>
-public class ViewVitalHeroNormal : ViewVitalNPCNormal
+public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
 {
+    /// <summary>The footstep surface switch now applied to the view's object.</summary>
+    public AudioSwitch? m_Switches;
+
+    /// <summary>The surface triggers the main player stands in, with their switches; kept for the view's lifetime.</summary>
+    public readonly Dictionary<SceneObject, AudioSwitch> switches = [];
+
     /// <summary>The view's local position as entity coordinates, as last handed to the entity.</summary>
     public Vector3 m_TempPos;
 
@@ -36,6 +42,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal
             return;
         }
 
+        InitMlayerDefaultFootSound();
         SceneObject.Tag = "MainPlayer";
         SoundManager.Instance.MainPlayer = SceneObject;
         var angles = GameManager.Instance.GetMapSubType() == GameConfig.INSTANCE_PLOT_FIRST ? new Vector3(10, 0, 0) : new Vector3(43, 0, 0);
@@ -43,6 +50,76 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal
         CameraManager.Instance.SetPlayerFlowTarget(Transform);
         CameraShakeManager.Instance.SetMainPlayerTransfom(Transform);
     }
+
+    /// <summary>The main player's footsteps start on the current map's surface.</summary>
+    public void InitMlayerDefaultFootSound()
+    {
+        if (M_EntityBase is { IsMainPlayer: true } && MapDefaultSwitch() is { } surface)
+        {
+            m_Switches = surface;
+            surface.SetValue(SceneObject);
+        }
+    }
+
+    /// <summary>
+    /// The main player entered or left a surface trigger: entering applies its switch; leaving re-applies the surfaces
+    /// still underfoot in turn (the last one stays), or the map's surface when none is left.
+    /// </summary>
+    public void RegFootSound(AudioSwitch surface, SceneObject trigger, bool entering)
+    {
+        if (M_EntityBase is not { IsMainPlayer: true })
+        {
+            return;
+        }
+
+        if (entering)
+        {
+            if (!switches.TryAdd(trigger, surface) || GameManager.Instance.m_map is null)
+            {
+                return;
+            }
+
+            m_Switches = surface;
+            surface.SetValue(SceneObject);
+            return;
+        }
+
+        switches.Remove(trigger);
+        if (switches.Count == 0)
+        {
+            m_Switches = MapDefaultSwitch();
+            m_Switches?.SetValue(SceneObject);
+            return;
+        }
+
+        foreach (var (place, remaining) in switches)
+        {
+            if (!place.IsDestroyed)
+            {
+                m_Switches = remaining;
+                remaining.SetValue(SceneObject);
+            }
+        }
+    }
+
+    public void OnTriggerEnter(Collider trigger)
+    {
+        if (trigger.SceneObject.GetComponent<SoundSwitchMaterial>() is { Switch: { } surface })
+        {
+            RegFootSound(surface, trigger.SceneObject, true);
+        }
+    }
+
+    public void OnTriggerExit(Collider trigger)
+    {
+        if (trigger.SceneObject.GetComponent<SoundSwitchMaterial>() is { Switch: { } surface })
+        {
+            RegFootSound(surface, trigger.SceneObject, false);
+        }
+    }
+
+    private static AudioSwitch? MapDefaultSwitch() =>
+        GameManager.Instance.m_map?.m_rootHelper?.@switch;
 
     /// <summary>Each fixed step: the main player moves by what its entity gathered; other heroes move as every unit does.</summary>
     public override void OnEnterFixFrame(Vector3 skillMove)
@@ -125,7 +202,8 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal
     }
 
     /// <summary>Plays the event on the view's object; the bank is the middleware's business.</summary>
-    public override void PlayAnimSound(string soundBank, string eventName) => AudioEvents.Post(eventName, SceneObject);
+    public override void PlayAnimSound(string soundBank, string eventName) =>
+        SoundManager.Instance.PlayEventAudio(eventName, false, E_SoundNTFtype.Target, SceneObject);
 
     public override void Release()
     {

@@ -94,9 +94,12 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ControlShowHide += OnLogicControlShow;
         unit.ActionOnPlayThrowBullet += StartSimulateThrowBullet;
         unit.ActionOnPlayTrackingBullet += StartSimulateTrackingBullet;
+        unit.ActionOnPlayBezierBullet += StartSimulateBezierBullet;
         unit.ViewEnterFrameAction += OnEnterFixFrame;
         unit.ActionOnMoveStateChange += OnMoveStateChange;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
+        unit.ActionOnPlayEffectLineRenderer += StartPlayLineRenders;
+        unit.ActionOnStopEffectLineRenderer += StopTagMatchLineRenders;
         unit.PauseAnimation += PauseAnimation;
         unit.FreezModel += Freez;
         unit.ActionOnStackShowTypeChange += _stackShowListener ??= (type, effect, current) =>
@@ -134,9 +137,12 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ControlShowHide -= OnLogicControlShow;
         unit.ActionOnPlayThrowBullet -= StartSimulateThrowBullet;
         unit.ActionOnPlayTrackingBullet -= StartSimulateTrackingBullet;
+        unit.ActionOnPlayBezierBullet -= StartSimulateBezierBullet;
         unit.ViewEnterFrameAction -= OnEnterFixFrame;
         unit.ActionOnMoveStateChange -= OnMoveStateChange;
         unit.ActionOnViewCreateFinish -= OnActionOnViewCreateFinifh;
+        unit.ActionOnPlayEffectLineRenderer -= StartPlayLineRenders;
+        unit.ActionOnStopEffectLineRenderer -= StopTagMatchLineRenders;
         unit.PauseAnimation -= PauseAnimation;
         unit.FreezModel -= Freez;
         unit.ActionOnStackShowTypeChange -= _stackShowListener;

@@ -127,10 +127,17 @@ public sealed class VitalAnimator
         StandAnimDelayKey = string.Empty;
     }
 
-    /// <summary>Binds the entity's animation callbacks (a summon without a model binds none).</summary>
+    /// <summary>Binds the entity's effect callbacks, then its animation callbacks (a summon without a model only plays effects).</summary>
     public void Bind()
     {
-        if (Unit is not { } unit || (Kind.IsSummon && unit.m_playerData is { hasModel: false }))
+        if (Unit is not { } unit)
+        {
+            return;
+        }
+
+        unit.ActionOnPlaySpecialEffects += PlayFx;
+        unit.ActionOnStopSpecialEffects += _view.BaseStopFx;
+        if (Kind.IsSummon && unit.m_playerData is { hasModel: false })
         {
             return;
         }
@@ -165,6 +172,8 @@ public sealed class VitalAnimator
             return;
         }
 
+        unit.ActionOnPlaySpecialEffects -= PlayFx;
+        unit.ActionOnStopSpecialEffects -= _view.BaseStopFx;
         unit.AnimStatePlay -= PlayAnim;
         unit.ViewEnterFrameAction -= OnEnterFrame;
         unit.SpeedChangeAction -= OnSpeedChangeAction;
@@ -180,6 +189,8 @@ public sealed class VitalAnimator
             idle.IdleState -= OnIdleStateAction;
         }
     }
+
+    public void PlayFx(FxParam request, string key, string? prefix) => _view.SafePlayEffect(request, key, prefix);
 
     /// <summary>The entry of every animation change: finds and loads the sub-state's clip; one it does not play ends at once.</summary>
     public void PlayAnim(E_ULayerSubState subState, AnimParam? request, Action? endCallback)

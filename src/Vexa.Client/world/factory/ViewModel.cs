@@ -58,6 +58,8 @@ public abstract class ViewModel : ViewObject
             DynamicRenderQueueManager.Instance.RemoveNewRender(OutlineActiveCount);
         }
 
+        // Given back once: a view reused from the pool must not give it back again at its next model.
+        OutlineActiveCount = 0;
         foreach (var (path, model) in ModelRecord)
         {
             ResourceFormalManager.Instance.PushSceneObject(path, model, SceneObjectPoolType.ActiveType);

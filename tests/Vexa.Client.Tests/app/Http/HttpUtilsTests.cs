@@ -135,4 +135,25 @@ public sealed class HttpUtilsTests
             GameLoginInfo.M_UserLoginNAck = null;
         }
     }
+
+    [Fact]
+    public void A_reply_that_arrives_after_its_game_loop_ended_is_not_handed_to_the_next_one()
+    {
+        using var server = new CannedHttpServer();
+        server.Reply(200, "{\"UID\":1}", delayMs: 300);
+        server.Reply(200, "{\"UID\":2}");
+        var answered = new List<ulong>();
+        using (new HeadlessHost())
+        {
+            HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq(), reply => answered.Add(reply!.UID));
+        }
+
+        using var next = new HeadlessHost();
+        Thread.Sleep(600);
+        HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq(), reply => answered.Add(reply!.UID));
+        next.Until(() => answered.Count > 0);
+        next.RunFrames(5);
+
+        Assert.Equal([2ul], answered);
+    }
 }

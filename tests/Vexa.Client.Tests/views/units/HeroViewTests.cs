@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
@@ -32,6 +33,9 @@ public sealed class HeroViewTests : IDisposable
 
         CameraShakeManager.Instance.SetMainPlayerTransfom(null);
         SoundManager.Instance.MainPlayer = null;
+        // A map listens on the game-wide events until it is released.
+        GameManager.Instance.m_map?.Release();
+        GameManager.Instance.m_map = null;
         _bed.Dispose();
     }
 
@@ -91,5 +95,83 @@ public sealed class HeroViewTests : IDisposable
         Assert.Equal(new Vector3(2, 0, 3), view.Transform.LocalPosition);
         Assert.Equal(new Vector3(2, 0, 3), hero.Position());
         Assert.Equal(new Vector3(2, 0, 3), view.m_TempPos);
+    }
+
+    // The hero's container waits hidden in this bed; a walking hero is shown.
+    private static ViewVitalAnim Shown(ViewVitalAnim view)
+    {
+        for (var node = view.Transform; node is not null; node = node.Parent)
+        {
+            node.SceneObject.SetActive(true);
+        }
+
+        return view;
+    }
+
+    private static readonly AudioSwitch Grass = new("Footstep", "Grass");
+
+    // A surface trigger 2 m across around the point on the ground.
+    private static void Surface(float x, string state)
+    {
+        var surface = new SceneObject("Surface_" + state);
+        var box = surface.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f, 2f, 2f);
+        box.IsTrigger = true;
+        surface.AddComponent<SoundSwitchMaterial>().Switch = new AudioSwitch("Footstep", state);
+        surface.Transform.Position = new Vector3(x, 0f, 0f);
+    }
+
+    // The main player (reaching 0.5 m around it) walks along x into surface A (x 4 to 6), on into B (x 5 to 7) where
+    // they overlap, and back out of both: the surface its footsteps have after each step.
+    [Fact]
+    public void The_main_players_footsteps_take_the_surface_underfoot_and_fall_back_to_the_maps_when_it_leaves_them()
+    {
+        var map = new Vexa.Client.Maps.GameMap();
+        map.m_rootHelper = new SceneObject("MapRoot").AddComponent<Vexa.Client.Resources.MapRootHelper>();
+        map.m_rootHelper.@switch = Grass;
+        GameManager.Instance.m_map = map;
+        Surface(5f, "Stone");
+        Surface(6f, "Wood");
+        var view = Shown(Enter(mainPlayer: true));
+        var controller = SceneObjectUtils.EnsureComponent<CharacterController>(view.SceneObject)!;
+        (controller.Height, controller.Radius, controller.Center) = (1f, 0.3f, new Vector3(0f, 0.5f, 0f));
+        var heard = new List<string> { AudioSwitches.Get(view.SceneObject, "Footstep") };
+
+        foreach (float x in new[] { 3.7f, 5.6f, 3.7f, 1f })
+        {
+            controller.Move(new Vector3(x - view.Transform.Position.X, 0f, 0f));
+            heard.Add(AudioSwitches.Get(view.SceneObject, "Footstep"));
+        }
+
+        Assert.Equal(["Grass", "Stone", "Wood", "Stone", "Grass"], heard);
+    }
+
+    [Fact]
+    public void Another_heroes_footsteps_keep_to_no_surface()
+    {
+        Surface(0f, "Stone");
+        var view = Shown(Enter(mainPlayer: false));
+
+        SceneObjectUtils.EnsureComponent<CharacterController>(view.SceneObject)!.Move(new Vector3(0.1f, 0f, 0f));
+
+        Assert.Equal("", AudioSwitches.Get(view.SceneObject, "Footstep"));
+        Assert.Empty(view.switches);
+    }
+
+    [Fact]
+    public void A_heroes_clip_sounds_play_once_over_its_audio_source_and_a_looping_one_becomes_the_sources_own()
+    {
+        var view = Enter(mainPlayer: false);
+        var source = view.SceneObject.AddComponent<AudioSource>();
+        var hero = (AOIEntityObject)_controller.M_Curr!;
+
+        hero.ActionOnPlayAudio!("sword_swing", false);
+        hero.ActionOnPlayAudio("whirlwind", true);
+        hero.ActionOnPlayAudio("sword_hit", false);
+
+        Assert.Equal(["sword_swing", "sword_hit"], source.OneShots);
+        Assert.True(source.IsPlaying);
+        Assert.False(source.Loop);
+        Assert.Equal("sword_hit", source.Clip);
     }
 }

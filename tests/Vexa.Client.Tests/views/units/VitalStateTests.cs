@@ -187,4 +187,25 @@ public sealed class VitalStateTests : IDisposable
         Assert.Equal(["attack1", "attack2", "attack3", "attack1"], played);
         Assert.False(_bed.StateMachine.TrySetState(_bed.Common1));
     }
+
+    [Fact]
+    public void An_attack_carries_the_model_by_its_clips_root_motion_and_its_end_puts_the_model_back_on_its_carrier()
+    {
+        var attack = _bed.AddState<AttacState>("Attack");
+        var lunge = StateBed.Clip("lunge", 1f);
+        lunge.RootMotion = new System.Numerics.Vector3(0f, 0f, 1.5f);
+        attack._AttackAnimations = [new ClipTransition { Clip = lunge }];
+        _bed.Model.AddComponent<Animator>();
+
+        _bed.StateMachine.ForceSetState(attack);
+        _bed.Run(0.5f);
+        var midway = _bed.Model.Transform.LocalPosition;
+        _bed.Run(0.7f);
+
+        // Half the clip's 1.5 m, less what the fade-in of its weight holds back.
+        Assert.InRange(midway.Z, 0.5f, 0.76f);
+        Assert.NotSame(attack, _bed.StateMachine.CurrentState);
+        Assert.Equal(System.Numerics.Vector3.Zero, _bed.Model.Transform.LocalPosition);
+        Assert.False(_bed.Model.GetComponent<Animator>()!.ApplyRootMotion);
+    }
 }

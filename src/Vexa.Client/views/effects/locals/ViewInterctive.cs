@@ -12,7 +12,7 @@ namespace Vexa.Client.Views;
 /// </summary>
 public abstract class ViewInterctive : ViewLocalDynamic, I_VVitalAnim
 {
-    public const string HighlightProperty = "_FesColorFlag";
+    public const string HighlightProperty = InteractionHint.HighlightProperty;
 
     public SceneObject? go_interactiveEff;
 
@@ -117,22 +117,7 @@ public abstract class ViewInterctive : ViewLocalDynamic, I_VVitalAnim
             return;
         }
 
-        string address = entity.EffectAddress;
-        ResourceFormalManager.Instance.RecursionLoadAsset<Template>(address, E_AssetType.Effects, template =>
-        {
-            if (template is null)
-            {
-                Debuger.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                    "[ViewLocal] ActionModelInteractiveEff() EffectAddress={0},isShow={1},err!!!", address, m_IsShowInteractiveEff));
-                return;
-            }
-
-            var effect = template.Instantiate(Transform);
-            effect.Transform.LocalScale = new System.Numerics.Vector3(0.1f);
-            effect.Transform.LocalPosition = new System.Numerics.Vector3(0, 0.3f, 0);
-            effect.SetActive(m_IsShowInteractiveEff);
-            go_interactiveEff = effect;
-        });
+        InteractionHint.Load(entity.EffectAddress, Transform, () => m_IsShowInteractiveEff, "[ViewLocal]", hint => go_interactiveEff = hint);
     }
 
     /// <summary>Highlights the model's mesh renderers while the player is in range, for an object marked to be highlighted.</summary>
@@ -143,11 +128,6 @@ public abstract class ViewInterctive : ViewLocalDynamic, I_VVitalAnim
             return;
         }
 
-        var renderers = new List<MeshRenderer>();
-        carrier.SceneObject.GetComponentsInChildren(true, renderers);
-        foreach (var renderer in renderers)
-        {
-            renderer.material?.SetFloat(HighlightProperty, isOpen ? 1f : 0f);
-        }
+        InteractionHint.SetHighlight<MeshRenderer>(carrier, isOpen, includeInactive: true);
     }
 }

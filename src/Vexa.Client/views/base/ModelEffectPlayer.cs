@@ -1,0 +1,145 @@
+using SGF;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.LocalDynamic;
+using VexaProjectDef;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Views;
+
+/// <summary>
+/// The effect player of the smaller views (interactive objects, client-side objects): plays the effects their
+/// entity asks for at the model's hang points, outside the effect budget, and gives them back when stopped or when
+/// the view resets. A unit's view has its own player, which also takes part in the budget.
+/// </summary>
+public sealed class ModelEffectPlayer
+{
+    private readonly ViewModel _view;
+    private readonly Func<EntityObject?> _owner;
+    private readonly Func<Vector3> _boxScale;
+    private readonly Func<Transform?> _noRotationRoot;
+    private readonly string _tag;
+
+    public ModelEffectPlayer(ViewModel view, Func<EntityObject?> owner, Func<Vector3> boxScale, Func<Transform?> noRotationRoot, string tag)
+    {
+        _view = view;
+        _owner = owner;
+        _boxScale = boxScale;
+        _noRotationRoot = noRotationRoot;
+        _tag = tag;
+    }
+
+    /// <summary>Running effects by main key (the request's key, "_" and the caller's key).</summary>
+    public Dictionary<string, FxGeParam> Records { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Copied anchor nodes by main key, for the effects that do not turn with the model.</summary>
+    public Dictionary<string, Transform> Points { get; } = new(StringComparer.Ordinal);
+
+    private Transform NoRotationRoot => _noRotationRoot() ?? _view.Transform;
+
+    /// <summary>Plays one effect; the record is kept under its main key (an earlier one of the key is replaced, not closed).</summary>
+    public void Play(FxParam request, string key, string? prefix)
+    {
+        if (_owner() is not { } owner)
+        {
+            return;
+        }
+
+        string effectName = HangPointEffects.EffectName(prefix, request.EffectPath);
+        var effects = LocalFxManager.Instance;
+        if (!effects.CheckEffectNeedPlay(effectName, request.StartTime))
+        {
+            return;
+        }
+
+        var baseRotate = HangPointEffects.BaseRotation(request, owner);
+        string fxKey = request.Key;
+        string mainKey = fxKey + "_" + key;
+        var hangPoint = _view.M_ModelOffLineData?.GetTransformByKey(request.HangPoint.ToString());
+        var anchor = HangPointEffects.Resolve(request, _view.Transform, hangPoint, _view.AnimationPlayer?.Transform, NoRotationRoot,
+            point => CopyPoint(point, mainKey, false), effectName, fxKey, _tag);
+        var record = new FxGeParam(anchor.ScaleRoot, anchor.UnderViewBone, request.EFxScale, request.ScaleXYZ);
+        record.UpdateFxScale(_boxScale(), true);
+        record.SetCloseAction(() => Close(mainKey));
+        var entityType = owner is EntityRemoteDynamic remote ? remote.EntityType : default;
+        effects.AddPlayerEffectAsync(effectName, anchor.Node, record.CurScale, request.PlayTime, request.StartDelay, request.Loop,
+            request.SpeedMultiplier, false, request.IsFaceToCamera, request.StartTime, baseRotate + request.DirectionOffset,
+            request.IsFollowBuilderHide, request.MoveOffset, entityType, record, instance =>
+            {
+                // A record closed meanwhile (the view was released or reset) takes its instance back by itself.
+                if (record.IsClosed)
+                {
+                    return;
+                }
+
+                if (instance is not null)
+                {
+                    record.SetGameEffect(instance);
+                    return;
+                }
+
+                Debuger.LogWarning(_tag + " BasePlayEfx  effectName : " + effectName + " , Key : " + fxKey + " not find error!!!  ");
+            }, ResoruceReleaseType.MapSceneAndServerID);
+        Records[mainKey] = record;
+    }
+
+    public void Stop(FxParam request, string key) => Close(request.Key + "_" + key);
+
+    /// <summary>Resets and forgets the key's effect and gives its anchor copy back to the node pool.</summary>
+    public void Close(string mainKey)
+    {
+        if (Records.Remove(mainKey, out var record))
+        {
+            record.Reset();
+        }
+
+        if (Points.Remove(mainKey, out var node))
+        {
+            HangPointEffects.ReturnPoint(node);
+        }
+    }
+
+    public void CloseAll()
+    {
+        foreach (var record in Records.Values)
+        {
+            record.Reset();
+        }
+
+        Records.Clear();
+        foreach (var node in Points.Values)
+        {
+            HangPointEffects.ReturnPoint(node);
+        }
+
+        Points.Clear();
+    }
+
+    /// <summary>Shows or hides the particles of the effects that follow their builder's visibility.</summary>
+    public void ShowHide(bool show)
+    {
+        foreach (var record in Records.Values)
+        {
+            if (record.ge is { IsDestroyed: false, IsFollowBuilderHide: true } effect)
+            {
+                effect.ShowHideParticleRender(show);
+            }
+        }
+    }
+
+    /// <summary>Every running effect takes the owner's current box scale.</summary>
+    public void UpdateScale()
+    {
+        foreach (var record in Records.Values)
+        {
+            record.UpdateFxScale(_boxScale(), false);
+        }
+    }
+
+    public Transform CopyPoint(Transform point, string key, bool isWorld)
+    {
+        var copy = HangPointEffects.CopyPoint(point, key, isWorld, NoRotationRoot);
+        Points[key] = copy;
+        return copy;
+    }
+}
