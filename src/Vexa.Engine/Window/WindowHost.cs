@@ -45,6 +45,13 @@ public sealed class WindowHost : IDisposable
     public Action<int>? PointerScript { get; set; }
 
     /// <summary>
+    /// When set, called at the start of every frame with the frame's number to set the keys of <see cref="Input"/>
+    /// (through <see cref="Input.SetKey"/>) instead of the desktop's keys, mouse buttons and wheel, so that a test can
+    /// hold the keys it wants.
+    /// </summary>
+    public Action<int>? KeyScript { get; set; }
+
+    /// <summary>
     /// When set, asked after every frame is drawn with the frame's number: a path writes that frame there as a PNG, so that
     /// a test can keep pictures of the moments it reaches; null writes nothing.
     /// </summary>
@@ -156,7 +163,14 @@ public sealed class WindowHost : IDisposable
             WindowInput.ReadPointer();
         }
         WindowInput.ReadKeyboard();
-        RaylibInputFeed.Read();
+        if (KeyScript is { } keys)
+        {
+            keys(_frame);
+        }
+        else
+        {
+            RaylibInputFeed.Read();
+        }
 
         _pacing!.Apply();
         Loop.RunFrame(_options.FixedFrameSeconds ?? Raylib.GetFrameTime());

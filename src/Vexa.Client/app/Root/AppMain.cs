@@ -109,7 +109,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("GameManager", () => GameManager.Instance.Init()),
         new("BusinessManager", () => _ = BusinessManager.Instance),
         new("CameraManager", () => _ = CameraManager.Instance),
-        new("InputManager", () => _ = InputManager.Instance),
+        new("InputManager", () => InputManager.Instance.Init()),
         new("FindPathManager", () => FindPathManager.Instance.Init()),
         new("AtlasManager", () => AtlasManager.Instance.Init()),
         new("DisplayProcessDispenser", () => DisplayProcessDispenser.Instance.Init()),

@@ -122,6 +122,12 @@ internal sealed class UIPageSwitcher(UIManager ui)
             {
                 _ = ShowLoadingAsync(1f, null);
             }
+            else if (ui.GetLoadingView() is { IsBlack: true } cover)
+            {
+                // The login faded to black before the world; a map on the scene already shown loads nothing that
+                // would lift that cover, so it is lifted here, or the world would stay black.
+                cover.OnProcessBlackEnd();
+            }
             ui.SetShowVirtualCameraToHideHud(false);
             return;
         }

@@ -1003,6 +1003,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void SetActRedpoint(bool show) => PlayerDataFacade.SetActRedpoint(show);
 
+    /// <summary>Has the world page, when it is the current page, build the main player's panels.</summary>
+    public void CreateMainPlayerPanel() => PlayerDataFacade.CreateMainPlayerPanel();
+
     public string GetAnnouncementID() => PlayerDataFacade.GetAnnouncementID();
 
     public void GetHttpAnnouncement(Action<Announcements?>? cb) => _facade.GetHttpAnnouncement(cb);

@@ -91,6 +91,7 @@ public sealed class VexaWorldGame
         GameBegin();
         GlobalEvent.OnVexaWorldSetUp.Invoke(true);
 
+        world.CreateMainPlayerPanel();
         var modules = ModuleManager.Instance;
         modules.SendMessage(ModuleDef.Name.MedicineModule, "OnRegisterAttribute", [m_MainPlayerCtrl]);
         modules.SendMessage(ModuleDef.Name.SkillWindowModule, "OnRegisterAttribute", [m_MainPlayerCtrl]);

@@ -9,6 +9,7 @@ using Vexa.Engine;
 using Vexa.LocalServer.Login;
 using Vexa.LocalServer.Storage;
 using VexaProject.Module;
+using VexaProject.Service.Resource;
 using VexaProject.Service.SDK;
 
 namespace Vexa.Client.Tests.App.Login;
@@ -49,6 +50,7 @@ internal sealed class LoginBed : IDisposable
             SaveManager.Instance.Init("Vexas/");
             bed._ui = new WidgetBed(ownLoop: false);
             UIManager.MainScene = "Main"; // the scene the bed loaded; a relogin elsewhere may have left another name
+            CacheConfigDocuments();
             VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
             bed.Storage = new LocalStorage(databasePath ?? Path.Combine(bed._folder.Root, "local.db"));
             var options = new LoginServiceOptions { GameServerAddress = gameServerAddress ?? bed.GameServer.Address };
@@ -136,6 +138,20 @@ internal sealed class LoginBed : IDisposable
             _host?.Dispose();
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             _folder.Dispose();
+        }
+    }
+
+    // The launch puts every configuration text into the text cache: the attribute documents and the maps' scene
+    // documents among them. The bed skips the launch, so it puts the documents there itself, as the widget bed does
+    // with the tables.
+    private static void CacheConfigDocuments()
+    {
+        foreach (var file in new[] { "Config", "MapData" }
+            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, folder), "*.json", SearchOption.AllDirectories)))
+        {
+            string relative = Path.GetRelativePath(ContentFolder.Path, file).Replace('\\', '/');
+            string address = relative[..^".json".Length].ToLowerInvariant();
+            ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] = new TextAsset(address, File.ReadAllBytes(file));
         }
     }
 

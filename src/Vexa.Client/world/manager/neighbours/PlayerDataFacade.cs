@@ -140,6 +140,14 @@ internal sealed class PlayerDataFacade(GameManager world)
         }
     }
 
+    public static void CreateMainPlayerPanel()
+    {
+        if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)
+        {
+            page.CreateMainPlayerPanel();
+        }
+    }
+
     public static void SetActRedpoint(bool show)
     {
         if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)

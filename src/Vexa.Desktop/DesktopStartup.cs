@@ -1,0 +1,21 @@
+using Vexa.Client.App;
+using Vexa.Engine;
+
+namespace Vexa.Desktop;
+
+/// <summary>The program's start-up between the window host and the game: the desktop's settings and the launch component.</summary>
+public static class DesktopStartup
+{
+    public static readonly WindowOptions Window = new("Vexa", ["Vexa", "欢迎来到 Vexa 的世界"]);
+
+    /// <summary>Readies the game for the desktop and posts the launch component, which takes the start-up from the first frame.</summary>
+    public static void Begin()
+    {
+        // The desktop is the emulator input mode: the mouse is the single touch and its wheel the pinch.
+        Vexa.Client.Config.GameConfig.isEmulator = true;
+        Vexa.Protocol.ProtocolLog.ErrorSink = message => SGF.Debuger.LogError(message);
+        // Scripts reach the classes of the binding catalogue; the launch component takes the start-up from here.
+        VexaProject.Service.Lua.LuaManager.Catalogue = Vexa.Client.Resources.LuaBindings.Catalogue;
+        MainThread.Post(() => new SceneObject("GamePrepare").AddComponent<GamePrepare>());
+    }
+}

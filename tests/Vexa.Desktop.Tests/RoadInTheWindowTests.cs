@@ -1,0 +1,225 @@
+using System.Diagnostics;
+using System.Numerics;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Desktop;
+using Vexa.Engine;
+using Vexa.Engine.Tests.Support;
+using VexaProject.Module;
+using VexaProject.UI.Login;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>
+/// The program as a player meets it: its own start-up with the embedded servers of the default configuration, in the
+/// window, driven only by the pointer and the keys the window hands to the engine's input layer.
+/// </summary>
+public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
+{
+    private const string Ui = "Cut4Cam90/AssemblyRatio2/";
+    private const int StepLimitMs = 20_000;
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "vexa-road-" + Guid.NewGuid().ToString("N"));
+    private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
+    private readonly List<string> _errors = [];
+    private bool _forward;
+    private WindowHost? _host;
+    private Vector2 _pointer;
+    private bool _pressed;
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _previousData);
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (Directory.Exists(_data))
+        {
+            Directory.Delete(_data, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void Login_group_and_a_new_role_lead_into_the_world_page_where_the_forward_key_reaches_the_main_player_and_a_monster_is_drawn()
+    {
+        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
+        var previousSink = PlatformLog.Sink;
+        PlatformLog.Sink = (level, text) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                _errors.Add(text);
+            }
+
+            previousSink(level, text);
+        };
+        try
+        {
+            using (var servers = EmbeddedLoginService.StartForConfiguration())
+            using (var host = new WindowHost(DesktopStartup.Window))
+            {
+                Assert.NotNull(servers);
+                _host = host;
+                host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
+                host.KeyScript = _ => Input.SetKey(KeyCode.W, _forward);
+                DesktopStartup.Begin();
+                Assert.True(host.Open(), "the window did not open");
+                try
+                {
+                    var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
+                        && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the SDK's account");
+                    var login = Shot("road-login.png");
+                    AssertMoreThanTheGrid(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
+
+                    Click(page.PrivacyToggle!.Transform);
+                    Click(page.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!);
+                    var areas = RunUntil(() => Open<AreaListWindow>(AreaListWindow.AssetPath), "the group list");
+                    Click(RunUntil(() => areas.Tabs.Count > 1 ? areas.Tabs[1].M_Btn!.Transform : null, "the group tabs"));
+                    var group = RunUntil(() => Entries(areas).FirstOrDefault(e => e.M_GroupInfo?.groupID == 1)?.M_Btn?.Transform, "group 1 in the list");
+                    Click(group);
+
+                    var roles = RunUntil(() => Open<CreateRoleWindow>(CreateRoleWindow.AssetPath), "the role window");
+                    var create = RunUntil(() => roles.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate"), "the create button");
+                    var roleShot = Shot("road-role.png");
+                    AssertMoreThanTheGrid(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
+                    Click(create);
+                    var naming = RunUntil(() => Open<BenameWidget>(VexaProjectDef.UIDef.BenameWidget), "the naming box");
+                    Click(naming.Transform.Find(Ui + "Content/BtnOk")!);
+
+                    RunUntil(() => UIManager.Instance.M_Current_UIPage is VexaWorldPage { IsOpen: true }
+                        && GameManager.Instance.M_MainPlayerCtrlBase?.EntityData is { } d && d.Pos.X > -999 ? d : null, "the world with the main player");
+                    var monster = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Monster),
+                        "a monster in the area of interest");
+                    RunFrames(30); // the loading cover fades out
+                    var walker = GameManager.Instance.M_MainPlayerCtrlBase!;
+                    _forward = true;
+                    RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
+                    _forward = false;
+                    RunUntil(() => walker.M_InputMoveDirection == Vector3.Zero ? walker : null, "the main player's stop on the key's release", () => $"input {walker.M_InputMoveDirection}");
+
+                    // No game camera follows the player yet, so the window's own view is turned onto the monster.
+                    host.CameraTarget = monster.EntityData!.Pos;
+                    host.CameraPosition = monster.EntityData.Pos + new Vector3(8f, 7f, 8f);
+                    RunUntil(() => OnScreen(monster.EntityData.Pos) ? monster : null, "the monster in view");
+                    var world = Shot("road-world.png");
+                    AssertMoreThanTheGrid(world, Around(monster.EntityData!.Pos), "where the monster stands");
+                    AssertMoreThanTheGrid(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
+                }
+                finally
+                {
+                    host.Close();
+                }
+            }
+        }
+        finally
+        {
+            PlatformLog.Sink = previousSink;
+        }
+    }
+
+    private static T? Open<T>(string path) where T : UIPanel => UIManager.Instance.GetUIPanel(path) as T is { IsOpen: true } panel ? panel : null;
+
+    private static IEnumerable<ItemGroup> Entries(AreaListWindow areas)
+    {
+        var listed = areas.M_GroupRoot!.Content!.Transform;
+        return Enumerable.Range(0, listed.ChildCount).Select(i => listed.GetChild(i).SceneObject.GetComponent<ItemGroup>()).OfType<ItemGroup>();
+    }
+
+    private T RunUntil<T>(Func<T?> probe, string what, Func<string>? state = null) where T : class
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < StepLimitMs)
+        {
+            if (probe() is { } found)
+            {
+                return found;
+            }
+
+            RunFrames(1);
+        }
+
+        if (probe() is { } late)
+        {
+            return late;
+        }
+
+        throw new Xunit.Sdk.XunitException($"{what} did not come within {StepLimitMs} ms {state?.Invoke()}; errors: {string.Join(" | ", _errors.Take(3).Concat(_errors.TakeLast(4)))}");
+    }
+
+    private void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Assert.True(_host!.RunFrame(null, out _), "the program quit");
+        }
+    }
+
+    // Moves the pointer onto the middle of the object, presses and lets go, a frame each.
+    private void Click(Transform target)
+    {
+        var area = Rect(target);
+        _pointer = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        RunFrames(1);
+        _pressed = true;
+        RunFrames(2);
+        _pressed = false;
+        RunFrames(2);
+    }
+
+    private PngPixels Shot(string name)
+    {
+        var path = Path.Combine(_data, name);
+        _host!.FrameCapture = _ => path;
+        RunFrames(1);
+        _host.FrameCapture = null;
+        TestArtefacts.Keep(path, name);
+        output.WriteLine("kept " + name);
+        return PngPixels.Read(path);
+    }
+
+    private static System.Drawing.RectangleF Rect(Transform target) =>
+        target.SceneObject.GetComponent<RectTransform>()?.ScreenRect ?? throw new Xunit.Sdk.XunitException(target.SceneObject.Name + " has no rectangle");
+
+    private bool OnScreen(Vector3 world) =>
+        ScreenPointOf(world) is { Z: > 0 } p && p.X > 40 && p.X < Screen.Width - 40 && p.Y > 40 && p.Y < Screen.Height - 40;
+
+    private System.Drawing.RectangleF Around(Vector3 world)
+    {
+        var p = ScreenPointOf(world + Vector3.UnitY);
+        return new System.Drawing.RectangleF(p.X - 40, p.Y - 40, 80, 80);
+    }
+
+    // Where the window draws a place of the world, in pixels from the lower-left corner, with the depth in front of the
+    // view: through the game's main camera, else through the window's own view.
+    private Vector3 ScreenPointOf(Vector3 world)
+    {
+        if (Camera.Main is { } main)
+        {
+            return main.WorldToScreenPoint(world);
+        }
+
+        var view = new Raylib_cs.Camera3D(_host!.CameraPosition, _host.CameraTarget, Vector3.UnitY, 45f, Raylib_cs.CameraProjection.Perspective);
+        var depth = Vector3.Dot(world - view.Position, Vector3.Normalize(view.Target - view.Position));
+        var top = Raylib_cs.Raylib.GetWorldToScreen(world, view);
+        return new Vector3(top.X, Screen.Height - top.Y, depth);
+    }
+
+    // The sky and the thin lines of the ground grid leave nearly every pixel of an area in the frame's commonest colour;
+    // a panel or a unit standing there covers a tenth of it or more, in colours of its own.
+    private static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
+    {
+        var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
+        var area = new List<uint>();
+        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
+        {
+            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
+            {
+                area.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]); // screen rows count from the bottom
+            }
+        }
+
+        Assert.True(area.Count > 0, what + " lies outside the picture");
+        var distinct = area.Distinct().Count();
+        var drawn = area.Count(p => p != background);
+        Assert.True(distinct >= 3 && drawn > area.Count / 10, $"{what}: {distinct} colours, {drawn} of {area.Count} pixels off the background");
+    }
+}
