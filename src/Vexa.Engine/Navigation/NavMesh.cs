@@ -27,6 +27,7 @@ public static class NavMesh
     ];
 
     private static readonly HashSet<NavMeshObstacle> Obstacles = [];
+    private static readonly List<NavGridSurface> Surfaces = [];
     private static NavPathFinder? _finder;
 
     /// <summary>The grid of the loaded map, or null.</summary>
@@ -39,7 +40,10 @@ public static class NavMesh
     public static NavAgentSettings GetSettingsByIndex(int index) =>
         index >= 0 && index < BuildSettings.Length ? BuildSettings[index] : new NavAgentSettings(-1, string.Empty, 0);
 
-    /// <summary>Makes <paramref name="grid"/> the loaded grid (null for none); the carving obstacles carve it.</summary>
+    /// <summary>
+    /// Makes <paramref name="grid"/> the loaded grid (null for none) and the surfaces of the default navigation world,
+    /// one for each agent type of the build; the carving obstacles carve it.
+    /// </summary>
     public static void SetCurrent(NavGrid? grid)
     {
         foreach (var obstacle in Obstacles)
@@ -49,6 +53,17 @@ public static class NavMesh
 
         Current = grid;
         _finder = grid is null ? null : new NavPathFinder(grid);
+        RemoveSurfaces();
+        if (grid is not null)
+        {
+            foreach (var settings in BuildSettings)
+            {
+                var surface = new NavGridSurface(grid, settings);
+                Surfaces.Add(surface);
+                NavMeshWorld.Default.AddSurface(surface);
+            }
+        }
+
         foreach (var obstacle in Obstacles)
         {
             obstacle.Refresh();
@@ -200,6 +215,17 @@ public static class NavMesh
         Obstacles.Clear();
         Current = null;
         _finder = null;
+        RemoveSurfaces();
+    }
+
+    private static void RemoveSurfaces()
+    {
+        foreach (var surface in Surfaces)
+        {
+            NavMeshWorld.Default.RemoveSurface(surface);
+        }
+
+        Surfaces.Clear();
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
