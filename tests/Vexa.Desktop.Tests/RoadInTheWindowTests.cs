@@ -5,6 +5,7 @@ using Vexa.Client.World;
 using Vexa.Desktop;
 using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
+using Vexa.LocalServer.Storage;
 using VexaProject.Module;
 using VexaProject.UI.Login;
 using Xunit.Abstractions;
@@ -19,6 +20,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private const int StepLimitMs = 20_000;
+    private const float WalkMetres = 1f;
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "vexa-road-" + Guid.NewGuid().ToString("N"));
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
@@ -39,7 +41,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public void Login_group_and_a_new_role_lead_into_the_world_page_where_the_forward_key_reaches_the_main_player_and_a_monster_is_drawn()
+    public void Login_group_and_a_new_role_lead_into_the_world_page_where_the_forward_key_walks_the_main_player_the_server_receives_its_move_and_a_monster_is_drawn()
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
         var previousSink = PlatformLog.Sink;
@@ -52,6 +54,9 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
             previousSink(level, text);
         };
+        var database = Path.Combine(DataFolder.Path, "LocalServer", "vexa-local.db");
+        ulong roleId = 0;
+        Vector3 walkedFrom = default, walkedTo = default;
         try
         {
             using (var servers = EmbeddedLoginService.StartForConfiguration())
@@ -91,10 +96,14 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                         "a monster in the area of interest");
                     RunFrames(30); // the loading cover fades out
                     var walker = GameManager.Instance.M_MainPlayerCtrlBase!;
+                    var spawn = walker.EntityData!.Pos;
                     _forward = true;
                     RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
+                    RunUntil(() => Flat(walker.EntityData.Pos - spawn) > WalkMetres ? walker : null, "the main player's walk", () => $"from {spawn} at {walker.EntityData.Pos}");
                     _forward = false;
                     RunUntil(() => walker.M_InputMoveDirection == Vector3.Zero ? walker : null, "the main player's stop on the key's release", () => $"input {walker.M_InputMoveDirection}");
+                    RunFrames(10); // the last position reaches the server
+                    (roleId, walkedFrom, walkedTo) = (walker.EntityData.M_EntityID, spawn, walker.EntityData.Pos);
 
                     // No game camera follows the player yet, so the window's own view is turned onto the monster.
                     host.CameraTarget = monster.EntityData!.Pos;
@@ -114,7 +123,16 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         {
             PlatformLog.Sink = previousSink;
         }
+
+        // The game server keeps the last position it was sent when the session ends, so a kept place away from the
+        // spawn is the move the server received.
+        var kept = new LocalStorage(database).Roles.Find(roleId);
+        Assert.NotNull(kept);
+        var keptAt = new Vector3(kept.PosX, kept.PosY, kept.PosZ);
+        Assert.True(Flat(keptAt - walkedFrom) > WalkMetres && Flat(keptAt - walkedTo) < 1f, $"the server kept {keptAt}; walked from {walkedFrom} to {walkedTo}");
     }
+
+    private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
 
     private static T? Open<T>(string path) where T : UIPanel => UIManager.Instance.GetUIPanel(path) as T is { IsOpen: true } panel ? panel : null;
 
