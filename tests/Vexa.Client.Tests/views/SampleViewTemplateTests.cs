@@ -1,8 +1,10 @@
+using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProjectDef;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Views;
 
@@ -44,5 +46,34 @@ public sealed class SampleViewTemplateTests : IDisposable
         Assert.Equal(0.8f, view.m_CharacterController!.Height, 3);
         Assert.NotNull(view.CircleShadow);
         ViewFactory.ReleaseView(wolf);
+    }
+
+    // The hero's own view is the one that moves the main player by its keys each step and takes the camera's follow.
+    [Fact]
+    public void The_main_player_from_the_sample_character_template_gets_the_heroes_own_view()
+    {
+        PutContent("roles/template/character_model2");
+        _bed.PutShippedAttributes();
+        _bed.InitViews();
+        var data = new VitalSignData();
+        data.Create(7, E_EntityType.Player, true);
+        data.isMainPlayer = true;
+        var player = new PlayerCtrlGroup();
+        try
+        {
+            player.Create(data, Vector3.Zero);
+            _bed.Config.RunResourceQueues();
+            _bed.Config.Loader.CompleteAll();
+            _bed.Config.RunResourceQueues();
+
+            var view = Assert.IsAssignableFrom<ViewVitalHeroNormal>(ViewFactory.GetView(player.Hero));
+            Assert.Equal("MainPlayer", view.SceneObject.Tag);
+        }
+        finally
+        {
+            player.Release();
+            CameraShakeManager.Instance.SetMainPlayerTransfom(null);
+            SoundManager.Instance.MainPlayer = null;
+        }
     }
 }
