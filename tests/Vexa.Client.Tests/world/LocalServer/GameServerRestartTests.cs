@@ -95,6 +95,7 @@ public sealed class GameServerRestartTests : IDisposable
             Assert.Same(world, World());
             Assert.Equal(SocketViewState.None, socket.curSocketViewState);
             Assert.True(socket.IsConnceted);
+            Assert.InRange(socket.TotalReconnectTimes, 1, SocketConstValue.MAX_RECONNECT_TIMES);
             Assert.Equal((role.Pid, role.Pid), (entered[0].EntityID, entered[1].EntityID));
             Assert.Equal(entered[0].MapID, entered[1].MapID);
         }
