@@ -1,0 +1,70 @@
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.World;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Storage;
+using WorldModule = VexaProject.Module.VexaWorldModule;
+
+namespace Vexa.Client.Tests.World.LocalServer;
+
+/// <summary>
+/// The world connection, the world module and the world manager in one process, before a local game server over a
+/// store in a fresh data folder; the server can be stopped and started again on its port.
+/// </summary>
+internal sealed class LocalWorldBed : IDisposable
+{
+    private readonly DataFolderScope _folder = new();
+    private int _port;
+
+    public LocalWorldBed()
+    {
+        Storage = new LocalStorage(Path.Combine(_folder.Root, "local.db"));
+        StartServer();
+        ModuleManager.Instance.ReleaseModule(ModuleDef.Name.VexaWorldModule, null);
+        NetworkManager.Instance.LockMessage(false);
+        MonoHelper.AddUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
+        Manager.World.Init();
+        VexaWorldSocketMsg.Init();
+    }
+
+    public ManagerBed Manager { get; } = new(running: false);
+
+    public LocalStorage Storage { get; }
+
+    /// <summary>The running game server; none while stopped.</summary>
+    public GameServer? Server { get; private set; }
+
+    public static WorldModule? World() => ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as WorldModule;
+
+    /// <summary>Starts a game server, on the port of the one before if there was one.</summary>
+    public void StartServer()
+    {
+        Server = GameServer.Start(Storage, new GameServerOptions { Port = _port, Step = TimeSpan.FromMilliseconds(20) });
+        _port = Server.Address.Port;
+    }
+
+    public void StopServer()
+    {
+        if (Server is { } server)
+        {
+            Server = null;
+            OffLoop.Dispose(server);
+        }
+    }
+
+    public void Dispose()
+    {
+        VexaWorldSocketMsg.Reset();
+        NetworkManager.Instance.Close();
+        MonoHelper.RemoveUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
+        StopServer();
+        ModuleManager.Instance.ReleaseAll();
+        Manager.World.Release();
+        Manager.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        _folder.Dispose();
+    }
+}
