@@ -265,6 +265,6 @@ public sealed class SceneObject
         }
     }
 
-    private static EngineLoop RequireLoop() =>
+    internal static EngineLoop RequireLoop() =>
         EngineLoop.Current ?? throw new InvalidOperationException("No engine loop is running.");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Vexa.Engine;
@@ -23,9 +24,12 @@ public static class Physics
     {
         hit = default;
         bool found = false;
-        foreach (RaycastHit candidate in Hits(ray, maxDistance, layerMask, queryTriggerInteraction))
+        var components = Components();
+        bool seeTriggers = SeesTriggers(queryTriggerInteraction);
+        for (int i = 0; i < components.Count; i++)
         {
-            if (!found || candidate.Distance < hit.Distance)
+            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider)
+                && collider.Raycast(ray, maxDistance, out RaycastHit candidate) && (!found || candidate.Distance < hit.Distance))
             {
                 hit = candidate;
                 found = true;
@@ -42,13 +46,14 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
-        foreach (RaycastHit hit in Hits(ray, maxDistance, layerMask, queryTriggerInteraction))
+        var components = Components();
+        bool seeTriggers = SeesTriggers(queryTriggerInteraction);
+        for (int i = 0; i < components.Count && count < results.Length; i++)
         {
-            if (count == results.Length)
+            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider) && collider.Raycast(ray, maxDistance, out RaycastHit hit))
             {
-                break;
+                results[count++] = hit;
             }
-            results[count++] = hit;
         }
         return count;
     }
@@ -58,9 +63,11 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var found = new List<Collider>();
-        foreach (Collider collider in Candidates(layerMask, queryTriggerInteraction))
+        var components = Components();
+        bool seeTriggers = SeesTriggers(queryTriggerInteraction);
+        for (int i = 0; i < components.Count; i++)
         {
-            if (Touches(collider, position, radius))
+            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider) && Touches(collider, position, radius))
             {
                 found.Add(collider);
             }
@@ -77,14 +84,11 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
-        foreach (Collider collider in Candidates(layerMask, queryTriggerInteraction))
+        var components = Components();
+        bool seeTriggers = SeesTriggers(queryTriggerInteraction);
+        for (int i = 0; i < components.Count && count < results.Length; i++)
         {
-            if (count == results.Length)
-            {
-                break;
-            }
-
-            if (Touches(collider, position, radius))
+            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider) && Touches(collider, position, radius))
             {
                 results[count++] = collider;
             }
@@ -97,9 +101,11 @@ public static class Physics
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        foreach (Collider collider in Candidates(layerMask, queryTriggerInteraction))
+        var components = Components();
+        bool seeTriggers = SeesTriggers(queryTriggerInteraction);
+        for (int i = 0; i < components.Count; i++)
         {
-            if (Touches(collider, position, radius))
+            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider) && Touches(collider, position, radius))
             {
                 return true;
             }
@@ -111,26 +117,17 @@ public static class Physics
     private static bool Touches(Collider collider, Vector3 position, float radius) =>
         Vector3.DistanceSquared(collider.ClosestPoint(position), position) <= radius * radius;
 
-    private static IEnumerable<Collider> Candidates(int layerMask, QueryTriggerInteraction triggers)
-    {
-        bool seeTriggers = triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
-        foreach (Collider collider in SceneObject.FindComponents<Collider>())
-        {
-            if (collider.IsActiveAndEnabled && (!collider.IsTrigger || seeTriggers) && (layerMask & 1 << collider.SceneObject.Layer) != 0)
-            {
-                yield return collider;
-            }
-        }
-    }
+    // Queries run every frame (ground probes, pointer picks), so they walk the loop's component list in place rather
+    // than through a copied array and iterators: a query allocates nothing.
+    private static IReadOnlyList<Component> Components() => SceneObject.RequireLoop().LiveComponents;
 
-    private static IEnumerable<RaycastHit> Hits(Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    private static bool SeesTriggers(QueryTriggerInteraction triggers) =>
+        triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
+
+    private static bool IsCandidate(Component component, int layerMask, bool seeTriggers, [NotNullWhen(true)] out Collider? collider)
     {
-        foreach (Collider collider in Candidates(layerMask, triggers))
-        {
-            if (collider.Raycast(ray, maxDistance, out RaycastHit hit))
-            {
-                yield return hit;
-            }
-        }
+        collider = component as Collider;
+        return collider is not null && collider.IsActiveAndEnabled && (!collider.IsTrigger || seeTriggers)
+            && (layerMask & 1 << collider.SceneObject.Layer) != 0;
     }
 }

@@ -97,6 +97,41 @@ public sealed class PhysicsTests : IDisposable
         Assert.Null(many[3].Collider);
     }
 
+    // Ground probes and pointer picks cast every frame, so a steady frame's queries must make no garbage.
+    [Fact]
+    public void Casts_and_ball_queries_allocate_nothing_once_warm()
+    {
+        BoxCollider trigger = Box("trigger", new Vector3(0, 4, 0), Vector3.One);
+        trigger.IsTrigger = true;
+        Box("off", new Vector3(0, 2, 0), Vector3.One).SceneObject.SetActive(false);
+        BoxCollider ground = Box("ground", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var hits = new RaycastHit[4];
+        var touching = new Collider[4];
+        int found = 0;
+        void Query()
+        {
+            if (Vexa.Engine.Physics.Raycast(Down, out RaycastHit hit, 20, Vexa.Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore) && hit.Collider == ground)
+            {
+                found++;
+            }
+
+            found += Vexa.Engine.Physics.RaycastNonAlloc(Down, hits, 20);
+            found += Vexa.Engine.Physics.OverlapSphereNonAlloc(Vector3.Zero, 0.5f, touching);
+            found += Vexa.Engine.Physics.CheckSphere(new Vector3(0, 4, 0), 0.1f) ? 1 : 0;
+        }
+
+        Query();
+        found = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            Query();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1000 * (1 + 2 + 1 + 1), found);
+    }
+
     [Fact]
     public void Layer_names()
     {
