@@ -18,14 +18,7 @@ public static class MainThread
     public static bool IsMainThread => EngineLoop.Current?.ThreadId == Environment.CurrentManagedThreadId;
 
     /// <summary>Queues an action to run on the loop's thread at the start of the next frame.</summary>
-    public static void Post(Action action)
-    {
-        ArgumentNullException.ThrowIfNull(action);
-        if (!_closed)
-        {
-            Queue.Enqueue((_generation, action));
-        }
-    }
+    public static void Post(Action action) => Post(_generation, action);
 
     /// <summary>
     /// The loop that is open now (or the next one, while none is). Work begun on the loop's thread that answers
