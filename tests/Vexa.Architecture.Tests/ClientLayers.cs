@@ -28,6 +28,7 @@ public static class ClientLayers
         "skills",
         "services",
         "ui",
+        "services/World",
         "resources/Effects",
         "tasks",
         "maps",

@@ -117,6 +117,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("SoundManager", () => SoundManager.Instance.Init()),
         new("VexaScenesManager", () => VexaScenesManager.Instance.Init()),
         new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
+        new("TriggerEntityManager", () => TriggerEntityManager.Instance.Init(EnvironmentRoot.Instance.RemoteDynamicRoot)),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
