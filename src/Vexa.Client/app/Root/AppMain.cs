@@ -130,6 +130,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
         new("SystemOpenManager", () => _ = SystemOpenManager.Instance),
+        new("LogReport", InitLogReport),
     ];
 
     /// <summary>Shows the login module on the first travel and records the stage.</summary>
@@ -178,6 +179,12 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
     {
         PreLoading.Instance.Init();
         VexaScenesManager.Instance.Preloader = PreLoading.Instance;
+    }
+
+    private static void InitLogReport()
+    {
+        LogModule.LogReport.Sources = new AppLogReportSources();
+        LogModule.LogReport.Instance.Init();
     }
 
     private static void InitUIManager()
