@@ -43,6 +43,10 @@ internal sealed class BootBed : IDisposable
             VexaProject.Game.Skill.SkillEffectManager.Release();
         }
 
+        Vexa.Client.Services.TriggerEntityManager.Instance.ReleaseAll();
+        VexaProject.Module.ClientNpcManager.Instance.ClearClientNpc();
+        VexaProject.Module.ClientNpcManager.Instance.Release();
+        LogModule.LogReport.Sources = null;
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();
