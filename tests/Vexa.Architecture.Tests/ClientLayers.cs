@@ -29,6 +29,7 @@ public static class ClientLayers
         "services",
         "ui",
         "services/World",
+        "services/Timeline",
         "resources/Effects",
         "tasks",
         "maps",
