@@ -20,8 +20,6 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
 {
     public const string PopBox = "avg/timelinepopbox";
     public const string SideBox = "avg/timelinesidebox";
-    public const string MedicineWindow = "Medicine/Prefab/Medicine";
-    public const string BlackWidget = "Common/Prefab/PlayTimelineBlackWidget";
     public const string MainLightTag = "MainLight";
     public const int LongFadeRow = 1000401;
 
@@ -158,7 +156,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         InitDialogueQueue(director);
         Debuger.LogWarning("禁止 主角移动 timeline =" + key + ", timelinePath=" + row.TimelinePath);
         timeline.Play(director, row);
-        UIManager.Instance.CloseWindow(MedicineWindow);
+        UIManager.Instance.CloseWindow(UIDef.MedicineWindow);
         if (CameraManager.Instance.CurrentPlayCamera is not null && GameCameraBrain() is { } brain)
         {
             brain.DefaultBlendTime = 0f;
@@ -179,7 +177,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         PlayingTimeline2.Remove(effectId);
         if (fadeOut)
         {
-            UIAPI.DoFade(2, false, rowId == LongFadeRow ? 3f : 2f, () => UIManager.Instance.CloseWidget(BlackWidget), null);
+            UIAPI.DoFade(2, false, rowId == LongFadeRow ? 3f : 2f, () => UIManager.Instance.CloseWidget(UIDef.PlayTimelineBlackWidget), null);
         }
 
         if (GameCameraBrain() is { } brain)
