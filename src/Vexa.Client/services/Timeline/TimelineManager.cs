@@ -47,6 +47,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         GlobalEvent.OnTimelineEvent.AddListener(OnTimelineEvent);
         TimelineEventMap[TimelineEventDefine.Dialogue] = OnDialogueHandler;
         TimelineEventMap[TimelineEventDefine.PlaySound] = OnPlaySoundHandler;
+        TimelineEventMap[TimelineEventDefine.RoleBindEffect] = OnBindEffectHandler;
         TimelineEventMap[TimelineEventDefine.Blur] = (_, _, _, _) => Debuger.Log("OnBlurHandler");
         TimelineEventMap[TimelineEventDefine.ShakeScreen] = OnShakeScreenHandler;
         TimelineEventMap[TimelineEventDefine.FlowScreen] = OnFlowScreenHandler;
@@ -289,6 +290,33 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
 
         Debuger.Log("OnPlaySoundHandler soundEvent=" + data.EventArgs[0]);
         SoundManager.Instance.PlayEventAudio(data.EventArgs[0], false, E_SoundNTFtype.MyListener_SystemSound, null);
+    }
+
+    /// <summary>Hangs an effect on a hang point of the main player's model; nothing without a player model, its hang points or the point.</summary>
+    private static void OnBindEffectHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
+    {
+        Debuger.Log("OnBindEffectHandler");
+        if (!Args(data, 2)
+            || GameManager.Instance.M_MainPlayerCtrlBase is not PlayerCtrlGroup { Container: { } model }
+            || model.GetComponentInChildren<Animator>(includeInactive: true) is not { } animator
+            || animator.SceneObject.GetComponent<Views.ModelOffLineData>()?.GetTransformByKey(data.EventArgs[0]) is not { } point)
+        {
+            return;
+        }
+
+        ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(data.EventArgs[1], template =>
+        {
+            if (point.SceneObject.IsDestroyed || template?.Instantiate() is not { } effect)
+            {
+                return;
+            }
+
+            effect.Transform.SetParent(point, keepWorld: false);
+            effect.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            effect.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            effect.Transform.LocalScale = System.Numerics.Vector3.One;
+            effect.SetActive(true);
+        });
     }
 
     private void OnShakeScreenHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)

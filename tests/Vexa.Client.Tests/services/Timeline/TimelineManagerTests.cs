@@ -280,4 +280,27 @@ public sealed class TimelineManagerTests : IDisposable
         Assert.Equal(seconds, widget?.m_PlayTimelineBlackWidgetArgs?.FadeTime ?? 0f);
         Assert.Equal(seconds > 0 ? 2 : -1, widget?.m_PlayTimelineBlackWidgetArgs?.FadeType ?? -1);
     }
+
+    [Theory]
+    [InlineData(TimelineEventDefine.PlaySound, "Play_Gate_Open", "Play_Gate_Open")]
+    [InlineData(TimelineEventDefine.PlayBGMEvent, "Play_BGM_Gate", "Play_BGM_Gate")]
+    [InlineData(TimelineEventDefine.PlayBGMEvent, "", null)]
+    public void A_sound_event_plays_on_the_global_listener(TimelineEventDefine kind, string name, string? posted)
+    {
+        var previous = AudioEvents.Sink;
+        var heard = new List<(string Name, SceneObject? Target)>();
+        AudioEvents.Sink = (eventName, target, _) => heard.Add((eventName, target));
+        try
+        {
+            _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind, EventArgs = [name] }, 1f);
+            _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind }, 1f);
+            _timelines.OnTimelineEventHandler(string.Empty, _player, null, 1f);
+        }
+        finally
+        {
+            AudioEvents.Sink = previous;
+        }
+
+        Assert.Equal(posted is null ? [] : [(posted, (SceneObject?)null)], heard);
+    }
 }
