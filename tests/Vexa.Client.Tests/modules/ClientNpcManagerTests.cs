@@ -42,7 +42,8 @@ public sealed class ClientNpcManagerTests : IDisposable
         ManagerBed.Scene($$"""
             {
               "Npcs": {
-                "12": { "Index": 12, "NpcID": 20001, "WalkType": 0, "Position": { "x": 1, "y": 0, "z": 2 } },
+                "12": { "Index": 12, "NpcID": 20001, "WalkType": 0, "Position": { "x": 1, "y": 0, "z": 2 },
+                        "TriggerGroups": [ { "TriggerID": 70, "Effects": [ {}, {} ] }, { "TriggerID": 99, "Effects": [ {} ] } ] },
                 "13": { "Index": 13, "NpcID": 20002, "WalkType": 1, "WalkRange": 500 },
                 "14": { "Index": 14, "NpcID": 20003, "WalkType": 2, "PathID": 7 },
                 "15": { "Index": 15, "NpcID": 20004, "WalkType": 1, "WalkRange": 500, "RandomMin": 2, "RandomMax": 5 }
@@ -51,6 +52,7 @@ public sealed class ClientNpcManagerTests : IDisposable
                 "7": { "PathID": 7, "IsLoop": {{(loop ? "true" : "false")}},
                        "WayPoints": [ { "x": 1, "y": 0, "z": 0 }, { "x": 2, "y": 0, "z": 0 }, { "x": 3, "y": 0, "z": 0 } ] }
               },
+              "Triggers": { "70": { "ID": 70, "TrrigerType": 1, "TimerJsonData": {} } },
               "Spawners": { "3": { "SpawnerID": 3, "Position": { "x": 6, "y": 0, "z": 6 } } }
             }
             """);
@@ -261,5 +263,17 @@ public sealed class ClientNpcManagerTests : IDisposable
         _npcs.NpcMove(MapId, 12, 0, 3, 602);
 
         Assert.Equal([602], _effectEnds);
+    }
+
+    [Fact]
+    public void A_record_gets_a_trigger_per_effect_entry_of_its_found_groups_and_a_map_load_releases_the_old_ones()
+    {
+        Assert.Equal(2, Record(12).mTriggers!.Count);
+        var registered = Vexa.Client.Maps.MapTriggerRegistry.Count;
+
+        Load(loop: true);
+
+        Assert.Equal(2, Record(12).mTriggers!.Count);
+        Assert.Equal(registered, Vexa.Client.Maps.MapTriggerRegistry.Count);
     }
 }
