@@ -16,12 +16,14 @@ public sealed class ClientNpcManagerTests : IDisposable
     private readonly ClientNpcManager _npcs = ClientNpcManager.Instance;
     private readonly List<int> _effectEnds = [];
     private readonly Action<int> _onEffectEnd;
+    private readonly GameMap? _previousMap;
 
     public ClientNpcManagerTests()
     {
         _onEffectEnd = _effectEnds.Add;
         GlobalEvent.OnEffectEnd.AddListener(_onEffectEnd);
         _npcs.Init();
+        _previousMap = GameManager.Instance.m_map;
         GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = MapId } };
         Load(loop: true);
     }
@@ -32,7 +34,8 @@ public sealed class ClientNpcManagerTests : IDisposable
         _npcs.ClearClientNpc();
         _npcs.Release();
         ServerServiceManager.Instance.ClearAllService();
-        GameManager.Instance.m_map = null;
+        // The game's own map goes back, so that the game's release unloads it and its logics stop listening.
+        GameManager.Instance.m_map = _previousMap;
         _bed.Dispose();
     }
 

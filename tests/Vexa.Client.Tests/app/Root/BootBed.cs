@@ -46,6 +46,7 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.Services.TriggerEntityManager.Instance.ReleaseAll();
         VexaProject.Module.ClientNpcManager.Instance.ClearClientNpc();
         VexaProject.Module.ClientNpcManager.Instance.Release();
+        Vexa.Client.Services.TimelineManager.Instance.Release();
         LogModule.LogReport.Sources = null;
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
