@@ -176,6 +176,21 @@ public sealed class CreateRoleWindowTests
         Assert.Same(roles.Preview.Model, turner.m_ModelViewDisplay);
     }
 
+    [Fact]
+    public void The_role_last_entered_is_selected_and_the_list_scrolls_to_it_a_tenth_of_a_second_later()
+    {
+        using var bed = LoginBed.Start();
+        var (roles, first) = OpenOnGroupWithRoles(bed, lastEntered: true);
+        var scroll = roles.M_SelectRoleScrollView!;
+        Assert.NotEqual(first, roles.CheckPlayerData!.PID);
+        Assert.Equal("暮雨", roles.CheckPlayerData.NickName);
+        Assert.Null(scroll.dotweener);
+
+        bed.Host.Advance(0.15f);
+
+        Assert.NotNull(scroll.dotweener);
+    }
+
     private static float NormalisedYaw(SceneObject model)
     {
         float yaw = EulerMath.FromQuaternion(model.Transform.Rotation).Y;
@@ -194,7 +209,8 @@ public sealed class CreateRoleWindowTests
         return tables.GetModelDataCell(avatar.HighModelId)!.ModelsPath!;
     }
 
-    private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed)
+    /// <param name="lastEntered">Record the second role as the one last entered on the group.</param>
+    private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed, bool lastEntered = false)
     {
         var module = bed.ShowLoginModule();
         bed.Open<UILoginPage>(LoginModule.LoginPagePath);
@@ -202,7 +218,11 @@ public sealed class CreateRoleWindowTests
         bed.Host.Until(() => module.RecommendGroupInfo is not null);
         var account = GameLoginInfo.M_UserLoginNAck!.UID;
         var first = bed.Storage.Roles.Create(account, 1, "晨星", 1, 101, "255;255;255", "255;255;255")!;
-        bed.Storage.Roles.Create(account, 1, "暮雨", 1, 201, "255;255;255", "255;255;255");
+        var second = bed.Storage.Roles.Create(account, 1, "暮雨", 1, 201, "255;255;255", "255;255;255")!;
+        if (lastEntered)
+        {
+            Vexa.Client.Framework.SaveManager.Instance.Save("RecordLoginPID_" + module.GameServerIpAddress + "_10001_1", second.Pid, "LoginModule", "data");
+        }
 
         module.SelectServiceId(1);
         return (bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath), first.Pid);
