@@ -37,6 +37,8 @@ public abstract class BuffIconItem : Component
     public string m_FramePath = string.Empty;
     public bool isPlayFade = true;
 
+    private bool _partsFound;
+
     // Counts resets, so a sprite can tell whether it was asked for by the item's current use.
     private int _resets;
 
@@ -60,6 +62,7 @@ public abstract class BuffIconItem : Component
     /// <summary>Shows the buff's stacks, countdown and sprites as its document says for this row's place.</summary>
     public void SetBuffData(SkillBuff? buff, bool first)
     {
+        FindParts();
         BuffEntity = buff;
         if (buff is null)
         {
@@ -98,6 +101,7 @@ public abstract class BuffIconItem : Component
 
     public void SetIndex(int index)
     {
+        FindParts();
         Index = index;
         BuffBg?.SceneObject.SetActive(index < BackgroundRowLength);
     }
@@ -127,6 +131,26 @@ public abstract class BuffIconItem : Component
         {
             BuffFloor.Value = string.Empty;
         }
+    }
+
+    protected override void OnCreate() => FindParts();
+
+    /// <summary>Finds the animations of the parts once the parts are known.</summary>
+    protected abstract void OnPartsFound();
+
+    // Copies of the template carry no references, so the parts are found by name, before the copy is first shown.
+    private void FindParts()
+    {
+        if (_partsFound)
+        {
+            return;
+        }
+        _partsFound = true;
+        BuffBg ??= Transform.Find("BuffBg")?.SceneObject.GetComponent<Image>();
+        BuffFrame ??= Transform.Find("BuffFrame")?.SceneObject.GetComponent<Image>();
+        BuffIcon ??= Transform.Find("BuffIcon")?.SceneObject.GetComponent<Image>();
+        BuffFloor ??= Transform.Find("BuffFloor")?.SceneObject.GetComponent<Label>();
+        OnPartsFound();
     }
 
     /// <summary>Whether a first showing moves the item to the front and plays its scale animation.</summary>

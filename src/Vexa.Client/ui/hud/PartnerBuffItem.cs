@@ -18,7 +18,7 @@ public sealed class PartnerBuffItem : BuffIconItem
 
     protected override bool TakesSpritesAskedBeforeReset => false;
 
-    protected override void OnCreate() => AnimComp = BuffBg?.SceneObject.GetComponent<AnimParamsShow>();
+    protected override void OnPartsFound() => AnimComp = BuffBg?.SceneObject.GetComponent<AnimParamsShow>();
 
     protected override void PlayFirstShowing() => AnimComp?.PlayAnimByType(AnimType.Scale);
 

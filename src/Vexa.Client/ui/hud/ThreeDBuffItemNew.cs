@@ -14,7 +14,7 @@ public sealed class ThreeDBuffItemNew : BuffIconItem
 
     protected override BUFFUIShowPosEnum Place => BUFFUIShowPosEnum.ThreeDHPUp;
 
-    protected override void OnCreate()
+    protected override void OnPartsFound()
     {
         ScaleAnim = BuffBg?.SceneObject.GetComponent<AnimParamsShow>();
         FadeFrameAnim = BuffFrame?.SceneObject.GetComponent<AnimParamsShow>();
