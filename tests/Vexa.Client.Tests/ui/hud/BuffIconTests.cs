@@ -1,4 +1,3 @@
-using SGF.Time;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
