@@ -85,7 +85,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     {
         Buffs = new BuffIconRow<ThreeDBuffItemNew>(LOG_TAG, BUFFUIShowPosEnum.ThreeDHPUp, CreateBuffItem)
         {
-            ListChanged = any => SetBuffRootShow(any ? BuffRowWanted : false, false),
+            ListChanged = any => SetBuffRootShow(any && BuffRowWanted, false),
             ShieldsChanged = DrawHealth,
             CheckBuffTag = CheckBuffTag,
         };

@@ -28,9 +28,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             using (var bed = new WidgetBed(ownLoop: false))
             using (var factories = new FactoryScope())
             {
-                var camera = new SceneObject("BattleCamera") { Tag = Camera.MainCameraTag };
-                camera.Transform.Position = new Vector3(0, 1.5f, -6f);
-                camera.AddComponent<Camera>();
+                PlaceCamera();
                 var monster = Controller(70, E_EntityType.Monster);
                 var player = Controller(71, E_EntityType.Player);
                 var pendant = new UnitPendant(monster);
@@ -74,9 +72,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             using (var bed = new WidgetBed(ownLoop: false))
             using (var factories = new FactoryScope())
             {
-                var camera = new SceneObject("BattleCamera") { Tag = Camera.MainCameraTag };
-                camera.Transform.Position = new Vector3(0, 1.5f, -6f);
-                camera.AddComponent<Camera>();
+                PlaceCamera();
                 var player = Controller(72, E_EntityType.Player);
                 var unit = (TestUnit)player.M_Curr!;
                 unit.CreateSkillDispatcher((VitalSignData)player.EntityData!, null);
@@ -127,6 +123,13 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             TestArtefacts.Keep(shot, "hud-pendant-buff.png");
             File.Delete(shot);
         }
+    }
+
+    private static void PlaceCamera()
+    {
+        var camera = new SceneObject("BattleCamera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 1.5f, -6f);
+        camera.AddComponent<Camera>();
     }
 
     private int CountNear(string file, Color32 colour)
