@@ -34,7 +34,9 @@ public sealed class ClientNpcManagerTests : IDisposable
         _npcs.ClearClientNpc();
         _npcs.Release();
         ServerServiceManager.Instance.ClearAllService();
-        // The game's own map goes back, so that the game's release unloads it and its logics stop listening.
+        // The map loads of the tests made this map's logics, which listen until it is released; then the game's own
+        // map goes back, so that the game's release unloads it.
+        GameManager.Instance.ReleaseMap();
         GameManager.Instance.m_map = _previousMap;
         _bed.Dispose();
     }
