@@ -194,4 +194,27 @@ public sealed class SuperScrollViewTests : IDisposable
         Assert.Equal(8, list.m_startIndex);
         Assert.True(controller.dotweener!.IsComplete);
     }
+
+    [Fact]
+    public void The_sample_vertical_list_recycles_its_cells_as_the_wheel_scrolls_it()
+    {
+        _host.Dispose();
+        using var bed = new WidgetBed();
+        var root = UIRes.LoadTemplate("Common/Template/SuperScrollViewV")!;
+        var controller = root.GetComponent<SuperScrollViewController>()!;
+        var template = root.Transform.Find("Item")!.SceneObject;
+        controller.NewScroll(template, 50, (item, index) =>
+            item.Find("Text")!.SceneObject.GetComponent<Label>()!.Value = index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var content = controller.rect_grid!;
+        Assert.Equal(12, content.Transform.ChildCount);
+
+        root.GetComponent<ScrollRect>()!.OnScroll(new PointerEventData(null) { ScrollDelta = new Vector2(0, -10) });
+
+        Assert.Equal(new Vector2(0, 400), content.AnchoredPosition);
+        Assert.Equal((6, 17), (controller.mList!.m_startIndex, controller.mList.m_endIndex));
+        var shown = Enumerable.Range(0, content.Transform.ChildCount)
+            .Select(i => content.Transform.GetChild(i).Find("Text")!.SceneObject.GetComponent<Label>()!.Value).Order().ToList();
+        Assert.Equal(Enumerable.Range(6, 12).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Order(), shown);
+        Assert.Equal(12, content.Transform.ChildCount);
+    }
 }
