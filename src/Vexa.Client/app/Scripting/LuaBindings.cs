@@ -194,6 +194,7 @@ public static class LuaBindings
         new(typeof(ColorDefine), nameof(ColorDefine), ColourTableMembers),
         new(typeof(PositionConvert), nameof(PositionConvert), StaticOperations(typeof(PositionConvert))),
         new(typeof(NumPicker), null, NumPickerMembers),
+        new(typeof(HtmlRichText), null, ["SetText", "meshUIText"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
     ];
 

@@ -77,6 +77,19 @@ public sealed class WidgetBindingsTests : IDisposable
         Assert.True(button.UnClick);
     }
 
+    [Fact]
+    public void A_script_sets_a_notice_from_html()
+    {
+        var notice = new SceneObject("Notice");
+        var label = notice.AddComponent<Label>();
+        _bed.Lua.Globals["notice"] = notice.AddComponent<HtmlRichText>();
+
+        _bed.Lua.DoString("notice:SetText('<b>hi</b>')");
+
+        Assert.Equal("<b>hi</b>", label.Value);
+        Assert.Same(label, _bed.Lua.DoString("return notice.meshUIText")[0]);
+    }
+
     [Theory]
     [InlineData("return RegexMsg._inputTagRegex")]
     [InlineData("return ColorDefine.define")]
