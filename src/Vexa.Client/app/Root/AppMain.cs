@@ -123,6 +123,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
+        new("PartnerManager", () => PartnerManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
         new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
