@@ -126,6 +126,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("PartnerManager", () => PartnerManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
+        new("FightPowerManager", () => FightPowerManager.Instance.Init()),
         new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
         new("WorldItemChecker", () => _ = WorldItemChecker.Instance),
         new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
