@@ -49,6 +49,20 @@ public sealed class AppMainTests : IDisposable
         Assert.Equal(all.Count, all.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData("RenderManager", "UIQueueManager")]
+    [InlineData("SlotManager", "BusinessManager")]
+    [InlineData("PartnerManager", "ServerServiceManager")]
+    [InlineData("FightPowerManager", "BattleManager")]
+    public void A_game_service_starts_right_after_the_one_before_it_and_the_boot_starts_it_without_failing(string service, string before)
+    {
+        var names = AppMain.ServiceSteps().Select(step => step.Name).ToList();
+
+        Assert.Equal(names.IndexOf(before) + 1, names.IndexOf(service));
+        var root = new SceneObject("AppMain").AddComponent<AppMain>();
+        Assert.DoesNotContain(service, root.FailedSteps);
+    }
+
     [Fact]
     public void The_services_start_with_the_module_service_and_the_network_before_the_interface()
     {
