@@ -27,7 +27,7 @@ namespace Vexa.Client.App;
 /// services and the business modules, then shows the login module. It lives for the whole process, restarts the
 /// server-time requests on resume and closes the connections at quit.
 /// </summary>
-public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
+public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSceneQuality
 {
     private const string Tag = "AppMain";
 
@@ -118,7 +118,6 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("SystemTipsShower", () => VexaProject.UI.Common.SystemTipsShower.Instance.Init()),
         new("SoundManager", () => SoundManager.Instance.Init()),
         new("VexaScenesManager", () => VexaScenesManager.Instance.Init()),
-        new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
@@ -132,6 +131,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
         new("SystemOpenManager", () => _ = SystemOpenManager.Instance),
+        new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
     ];
 
     /// <summary>Shows the login module on the first travel and records the stage.</summary>
@@ -170,6 +170,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
     {
         _booted = false;
         LoadingView.Quality = null;
+        MutiScenesMergeManager.Quality = null;
     }
 
     private static BootStep ModuleStep(ModuleDef.Name name) =>
@@ -205,6 +206,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         SetQualityLevel(GameConfig.MachineQualityLevel);
         QualitySettings.StreamingMipmapsDiscardUnusedMips = false;
         LoadingView.Quality = this;
+        MutiScenesMergeManager.Quality = this;
     }
 
     private static void InitHelper()

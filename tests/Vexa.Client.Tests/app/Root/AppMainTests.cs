@@ -21,6 +21,7 @@ public sealed class AppMainTests : IDisposable
         Assert.IsType<LoginModule>(ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
         Assert.DoesNotContain("LoginModule", root.FailedSteps);
         Assert.DoesNotContain("ModuleManager", root.FailedSteps);
+        Assert.Same(root, Vexa.Client.World.MutiScenesMergeManager.Quality);
     }
 
     [Fact]
@@ -54,6 +55,7 @@ public sealed class AppMainTests : IDisposable
     [InlineData("SlotManager", "BusinessManager")]
     [InlineData("PartnerManager", "ServerServiceManager")]
     [InlineData("FightPowerManager", "BattleManager")]
+    [InlineData("MutiScenesMergeManager", "SystemOpenManager")]
     public void A_game_service_starts_right_after_the_one_before_it_and_the_boot_starts_it_without_failing(string service, string before)
     {
         var names = AppMain.ServiceSteps().Select(step => step.Name).ToList();
@@ -72,6 +74,6 @@ public sealed class AppMainTests : IDisposable
         Assert.True(names.IndexOf("NetworkManager") < names.IndexOf("UIManager"));
         Assert.True(names.IndexOf("LuaManager") < names.IndexOf("LocalCache"));
         Assert.True(names.IndexOf("LocalCache") < names.IndexOf("LocalCacheManager"));
-        Assert.Equal("SystemOpenManager", names[^1]);
+        Assert.True(names.IndexOf("RedPointManager") < names.IndexOf("SystemOpenManager"));
     }
 }
