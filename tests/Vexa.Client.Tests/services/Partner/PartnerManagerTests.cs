@@ -201,6 +201,7 @@ public sealed class PartnerManagerTests : IDisposable
 
     private static void Deliver(MsgIDEnum id, Google.Protobuf.IMessage message)
     {
+        NetworkManager.Instance.LockMessage(false);
         NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)id, data = message, messageName = id.ToString() });
         NetworkManager.Instance.OnMyUpdate();
     }
