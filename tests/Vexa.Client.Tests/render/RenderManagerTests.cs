@@ -10,6 +10,9 @@ public sealed class RenderManagerTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
+    // The camera service locks the budget of the shared instance; each test starts from a fresh one.
+    public RenderManagerTests() => RenderManager.ResetInstance();
+
     public void Dispose()
     {
         try
