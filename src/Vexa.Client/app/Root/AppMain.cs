@@ -27,7 +27,7 @@ namespace Vexa.Client.App;
 /// services and the business modules, then shows the login module. It lives for the whole process, restarts the
 /// server-time requests on resume and closes the connections at quit.
 /// </summary>
-public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSceneQuality
+public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSceneQuality, IGraphSettingTiers
 {
     private const string Tag = "AppMain";
 
@@ -171,6 +171,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         _booted = false;
         LoadingView.Quality = null;
         MutiScenesMergeManager.Quality = null;
+        SettingGraphParam.Tiers = null;
     }
 
     private static BootStep ModuleStep(ModuleDef.Name name) =>
@@ -207,6 +208,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         QualitySettings.StreamingMipmapsDiscardUnusedMips = false;
         LoadingView.Quality = this;
         MutiScenesMergeManager.Quality = this;
+        SettingGraphParam.Tiers = this;
     }
 
     private static void InitHelper()

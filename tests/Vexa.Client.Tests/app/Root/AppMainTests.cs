@@ -22,6 +22,7 @@ public sealed class AppMainTests : IDisposable
         Assert.DoesNotContain("LoginModule", root.FailedSteps);
         Assert.DoesNotContain("ModuleManager", root.FailedSteps);
         Assert.Same(root, Vexa.Client.World.MutiScenesMergeManager.Quality);
+        Assert.Same(root, SettingGraphParam.Tiers);
     }
 
     [Fact]
