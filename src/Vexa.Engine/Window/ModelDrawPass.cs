@@ -5,7 +5,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Draws the renderers' stand-in shapes through the toon shader (banded light, rim light, transparency), opaque
-/// queues first and then the transparent ones (queue 3000 and up), renderers that look alike in one instanced draw;
+/// queues first and then the transparent ones (queue 3000 and up), renderers of one mesh in one instanced draw with their colours per instance;
 /// then the ground indicators as flat shapes.
 /// Its graphics resources are made at the first draw and freed by <see cref="Unload"/>. A frame allocates nothing.
 /// </summary>
