@@ -68,6 +68,8 @@ public sealed partial class TaskManager
         GlobalEvent.SelectTaskItem.AddListener(_onTaskSelect);
         GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapLoadComplete);
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreateComplete);
+        TaskHudMarks.Plug();
+        TaskMiniMapMarkers.Plug();
     }
 
     public void Release()
@@ -80,6 +82,8 @@ public sealed partial class TaskManager
         GlobalEvent.SelectTaskItem.RemoveListener(_onTaskSelect);
         GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapLoadComplete);
         GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreateComplete);
+        TaskHudMarks.Unplug();
+        TaskMiniMapMarkers.Unplug();
     }
 
     /// <summary>Replaces the configuration document (the loader's result, or a test's own).</summary>

@@ -7,6 +7,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
+using Vexa.Client.Tasks;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Game.Skill;
@@ -121,6 +122,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
+        new("TaskHelper", TaskHelper.Init),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
         new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
