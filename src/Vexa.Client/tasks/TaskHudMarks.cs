@@ -28,7 +28,6 @@ public static class TaskHudMarks
         };
         HudTaskMarks.NpcMarkers = id => TaskHelper.GetTaskNpcs(id)?.ConvertAll(marker => (marker.TaskID, marker.TaskType, (int)marker.StateE)) ?? [];
         HudTaskMarks.MarkSprite = (taskID, state) => TaskManager.GetHUDTaskIconNameByType(TaskHelper.TaskClassOf(taskID), (TaskNpc.StateEnum)state);
-        HudTaskMarks.KindSprite = TaskManager.GetHUDTaskIconNameByType;
         GlobalEvent.OnTaskNpcChange.RemoveListener(RelayNpc);
         GlobalEvent.OnTaskInterChange.RemoveListener(RelayInter);
         GlobalEvent.OnTaskNpcChange.AddListener(RelayNpc);
@@ -43,6 +42,5 @@ public static class TaskHudMarks
         HudTaskMarks.InterMark = _ => (0, 0);
         HudTaskMarks.NpcMarkers = _ => [];
         HudTaskMarks.MarkSprite = (_, _) => string.Empty;
-        HudTaskMarks.KindSprite = (_, _) => string.Empty;
     }
 }

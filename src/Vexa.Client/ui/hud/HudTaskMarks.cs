@@ -28,7 +28,4 @@ public static class HudTaskMarks
 
     /// <summary>The pendant sprite of a task's mark in a state, by the task's class; empty for none.</summary>
     public static Func<uint, int, string> MarkSprite { get; set; } = (_, _) => string.Empty;
-
-    /// <summary>The pendant sprite of an NPC kind, or its own map logo when it has one; empty for none.</summary>
-    public static Func<int, string?, string> KindSprite { get; set; } = (_, _) => string.Empty;
 }

@@ -47,6 +47,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public Transform? JobSpectralRoot;
     public SceneObject? MvpAnim;
     public Transform? BuffRoot;
+    public RectTransform? Layout;
+    public Image? NPCUIBg;
+    public Image? NPCUI;
 
     public EntityCtrlBase? m_entityCtrl;
     public long m_healthSum = 100;
@@ -77,6 +80,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     private readonly BuffEnd _onBuffEnd;
     private readonly BuffUpdate _onBuffUpdate;
     private SkillController? _buffSource;
+    private readonly Action<long, uint, int, int> _onTaskNpcChange;
+    private readonly PendantTaskMark _taskMark;
 
     public UnitPendantViewNew()
     {
@@ -89,6 +94,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         };
         _onBuffEnd = (buff, _) => OnBuffShield(buff, false);
         _onBuffUpdate = buff => OnBuffShield(buff, true);
+        _onTaskNpcChange = OnTaskNpcChange;
+        _taskMark = new PendantTaskMark(() => NPCUIBg, () => NPCUI, RebuildLayout);
     }
 
     /// <summary>The relation the kind set-up chose; None when it chose no icon set.</summary>
@@ -100,6 +107,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public int AppellationColorId { get; private set; }
 
     public bool IsShown => CanvasGroup?.Alpha == 1f;
+
+    /// <summary>The task mark's sprite on its way, empty when none is.</summary>
+    public string LoadingTaskIcon => _taskMark.Loading;
 
     // Pooled panels are cloned from the pool's first instance, so the parts are found again by their place in the tree.
     protected override void OnCreate()
@@ -122,6 +132,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         JobSpectralRoot ??= Transform.Find("Scale/JobSpectralRoot");
         MvpAnim ??= Transform.Find("Scale/MvpAnim")?.SceneObject;
         BuffRoot ??= Transform.Find("Scale/BuffRoot");
+        Layout ??= Transform.Find("Scale/Layout")?.SceneObject.GetComponent<RectTransform>();
+        NPCUIBg ??= Part<Image>("Scale/Layout/NPCUIBg");
+        NPCUI ??= Part<Image>("Scale/Layout/NPCUIBg/NPCUI");
         FilledBars.Fill(HealthBar, ShieldValBarLeft, ShieldValBarRight);
     }
 
@@ -197,6 +210,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         m_SpecialMapShow = false;
         m_ForceNoShowHPBUFF = false;
         BindBuffShields(null);
+        HudTaskMarks.NpcChanged.RemoveListener(_onTaskNpcChange);
+        _taskMark.Hide();
         m_entityCtrl = null;
     }
 
@@ -469,6 +484,11 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             case E_EntityType.Npc:
             {
                 var row = LocalDataManager.Instance.GetNPCDataCell((long)(unit?.ConfigIndex ?? 0));
+                HudTaskMarks.NpcChanged.AddListener(_onTaskNpcChange);
+                NPCUIBg?.SceneObject.SetActive(false);
+                int npcID = (int)(unit?.ConfigIndex ?? 0);
+                var (state, taskID) = HudTaskMarks.NpcMark(npcID);
+                OnTaskNpcChange(npcID, taskID, 0, state);
                 SetAppellationByType(unit?.M_Appellation, row?.Title, row?.NpcType ?? 0);
                 if (unit?.modelDataCell is { ModleID: 1 } && Scale is not null)
                 {
@@ -660,6 +680,32 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         if (keepAsOriginal)
         {
             orgColor = colour;
+        }
+    }
+
+    /// <summary>An NPC's task mark: of its markers under way or above, the one of the lowest task type chooses the sprite.</summary>
+    private void OnTaskNpcChange(long npcID, uint _, int __, int state)
+    {
+        var unit = m_entityCtrl?.M_Curr as NPCEntityBase;
+        if (state == 0 || unit is null || npcID != (long)unit.ConfigIndex)
+        {
+            return;
+        }
+        var markers = HudTaskMarks.NpcMarkers((int)npcID).Where(marker => marker.State >= HudTaskMarks.StateRunning).ToList();
+        NPCUIBg?.SceneObject.SetActive(false);
+        if (markers.Count == 0)
+        {
+            return;
+        }
+        var (taskID, _, shown) = markers.OrderBy(marker => marker.TaskType).First();
+        _taskMark.Show(HudTaskMarks.MarkSprite(taskID, shown));
+    }
+
+    private void RebuildLayout()
+    {
+        if (Layout is not null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(Layout);
         }
     }
 

@@ -6,6 +6,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;
+using Vexa.Client.UI;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
@@ -166,6 +167,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
             TriggerEvent = OnTrigger,
         };
         ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "Register", [trigger]);
+        m_listCompoent.Add(new ObjectUnitPendant(this));
     }
 
     public override void OnActionOnViewCreateFinifh()
