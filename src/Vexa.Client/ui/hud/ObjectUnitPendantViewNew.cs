@@ -63,6 +63,9 @@ public sealed class ObjectUnitPendantViewNew : Component, IObjectPendantPanel
 
     public int StateColorId { get; private set; }
 
+    /// <summary>The gathering icon's sprite name, empty until a mine state showed one.</summary>
+    public string GatherIcon { get; private set; } = string.Empty;
+
     /// <summary>The task mark's sprite on its way, empty when none is.</summary>
     public string LoadingTaskIcon => _taskMark.Loading;
 
@@ -361,6 +364,7 @@ public sealed class ObjectUnitPendantViewNew : Component, IObjectPendantPanel
     private void LoadGatherIcon(string sprite)
     {
         int request = ++_gatherRequest;
+        GatherIcon = sprite;
         AtlasManager.Instance.GetSpriteAsync(GatherAtlas, sprite, arrived =>
         {
             if (request == _gatherRequest && arrived is not null && m_JobIcon is { IsDestroyed: false } icon)
