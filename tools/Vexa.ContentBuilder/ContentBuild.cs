@@ -71,7 +71,10 @@ public static class ContentBuild
         string document = Path.Combine(outputFolder, TaskDocument + Extension);
         if (!File.Exists(source))
         {
-            File.Delete(document);
+            if (File.Exists(document))
+            {
+                File.Delete(document);
+            }
             return;
         }
         try
