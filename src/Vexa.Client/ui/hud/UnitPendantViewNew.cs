@@ -484,6 +484,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             case E_EntityType.Npc:
             {
                 var row = LocalDataManager.Instance.GetNPCDataCell((long)(unit?.ConfigIndex ?? 0));
+                HudTaskMarks.NpcChanged.RemoveListener(_onTaskNpcChange);
                 HudTaskMarks.NpcChanged.AddListener(_onTaskNpcChange);
                 NPCUIBg?.SceneObject.SetActive(false);
                 int npcID = (int)(unit?.ConfigIndex ?? 0);
