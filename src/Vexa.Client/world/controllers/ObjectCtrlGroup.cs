@@ -155,9 +155,10 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         m_container.Transform.SetParent(EntityRoot.Instance.RemoveRoot?.Transform, keepWorld: false);
     }
 
-    /// <summary>The model exists: the trigger area around the ground point under the creation position is registered.</summary>
+    /// <summary>The model exists: the overhead pendant is added and the trigger area around the ground point under the creation position is registered.</summary>
     public override void OnTemplateCreateFinifh(SceneObject? template)
     {
+        m_listCompoent.Add(new ObjectUnitPendant(this));
         mTriggerKey = "ObjectCtrlGroup" + EntityIdText();
         var trigger = new TriggerData
         {
@@ -167,7 +168,6 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
             TriggerEvent = OnTrigger,
         };
         ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "Register", [trigger]);
-        m_listCompoent.Add(new ObjectUnitPendant(this));
     }
 
     public override void OnActionOnViewCreateFinifh()
