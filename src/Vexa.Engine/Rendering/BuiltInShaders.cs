@@ -24,6 +24,9 @@ internal static class BuiltInShaders
     /// </summary>
     public const string UIOutline = "Wexlan Shaders/UI/OutlineEx";
 
+    /// <summary>A plain textured surface without light: backdrops behind UI previews.</summary>
+    public const string UnlitTexture = "Unlit/Texture";
+
     private static readonly Dictionary<string, Shader> ByName = new Shader[]
     {
         new(Gray, GrayPass.Run),
@@ -32,6 +35,7 @@ internal static class BuiltInShaders
         new(ToonOutline, null),
         new(GroundIndicator, null),
         new(UIOutline, null),
+        new(UnlitTexture, null),
     }.ToDictionary(shader => shader.Name, StringComparer.Ordinal);
 
     public static Shader? Find(string name) => ByName.GetValueOrDefault(name);

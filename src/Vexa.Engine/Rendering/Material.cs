@@ -1,7 +1,7 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// A shader with its settings: named floats and colours, switched keywords and the render queue that orders drawing
+/// A shader with its settings: named floats, colours and textures, switched keywords and the render queue that orders drawing
 /// (transparent queues from 3000 draw after the opaque ones, back to front). A copy has settings of its own.
 /// </summary>
 public sealed class Material
@@ -12,6 +12,7 @@ public sealed class Material
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color32> _colours = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private Shader _shader;
 
     public Material(Shader shader) => _shader = shader ?? throw new ArgumentNullException(nameof(shader));
@@ -32,6 +33,10 @@ public sealed class Material
             _colours[key] = value;
         }
         _keywords.UnionWith(source._keywords);
+        foreach (var (key, value) in source._textures)
+        {
+            _textures[key] = value;
+        }
     }
 
     public string Name { get; set; } = string.Empty;
@@ -59,6 +64,21 @@ public sealed class Material
 
     /// <summary>Whether a float or a colour of that name was set.</summary>
     public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name);
+
+    /// <summary>Sets the named texture; null takes it away.</summary>
+    public void SetTexture(string name, Texture? value)
+    {
+        if (value is null)
+        {
+            _textures.Remove(name);
+        }
+        else
+        {
+            _textures[name] = value;
+        }
+    }
+
+    public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
     public void EnableKeyword(string keyword) => _keywords.Add(keyword);
 

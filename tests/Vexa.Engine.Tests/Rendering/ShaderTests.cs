@@ -5,6 +5,7 @@ public sealed class ShaderTests
     [Theory]
     [InlineData("UI/Gray", true)]
     [InlineData("Hidden/KawaseBlur", true)]
+    [InlineData("Unlit/Texture", true)]
     [InlineData("ui/gray", false)]
     [InlineData("UI/Missing", false)]
     [InlineData("", false)]
@@ -34,6 +35,20 @@ public sealed class ShaderTests
         Blitter.Blit(picture, picture, new Material(Shader.Find("UI/Gray")!));
 
         Assert.Equal(new Color32(grey, grey, grey, a), picture.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_material_keeps_its_textures_by_name_and_a_copy_has_them_too()
+    {
+        var material = new Material(Shader.Find("Unlit/Texture")!);
+        var back = new Texture("ui/textures/back", [], 1, 1);
+        material.SetTexture("_MainTex", back);
+        var copy = new Material(material);
+        material.SetTexture("_MainTex", null);
+
+        Assert.Null(material.GetTexture("_MainTex"));
+        Assert.Same(back, copy.GetTexture("_MainTex"));
+        Assert.Null(copy.GetTexture("_Other"));
     }
 
     [Fact]

@@ -1,4 +1,8 @@
 using System.Globalization;
+using System.Numerics;
+using Dropinfo = ProtoMsg.Dropinfo;
+using DropNotify = ProtoMsg.DropNotify;
+using BaseData = ProtoMsg.BaseData;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Engine;
@@ -12,6 +16,9 @@ public static class UIAPI
 {
     public const string GamePlayInfoWindow = UIDef.GamePlayInfoWindow;
     public const string FreeTextBoxPath = UIDef.UICommonMsgBox + "1";
+
+    /// <summary>The scene object the start-up box is shown on.</summary>
+    public const string SystemCanvasName = "Canvas";
 
     /// <summary>A free-text box with one button that answers "SURE"; a system box sits on the system widget layer.</summary>
     public static void ShowMsgBox(string title, string content, string btnText, Action<string>? CallBack = null, MsgBoxRootType boxType = MsgBoxRootType.Default)
@@ -102,6 +109,55 @@ public static class UIAPI
     /// <summary>Opens the gameplay explanation of the panel of that name (the panels' intro buttons).</summary>
     public static void ShowGameplayInfo(string name) =>
         UIManager.Instance.OpenWindowAsync(GamePlayInfoWindow, null, name, MainPageCommond.HideNone, false, false);
+
+    /// <summary>
+    /// The two-button box of the start-up, made from the built-in template without the UI service and stretched over
+    /// the scene's "Canvas"; nothing shows when the template or the canvas is missing.
+    /// </summary>
+    public static void ShowSystemMsgBox(string? title, string? content, string? btnName1, Action? action1, string? btnName2, Action? action2)
+    {
+        if (ResourceHelperMono.LoadAsset(UIDef.SystemMsgBox)?.Instantiate() is not { } box)
+        {
+            return;
+        }
+        if (SceneObject.Find(SystemCanvasName) is not { } canvas)
+        {
+            VexaDebug.LogError("ShowSystemMsgBox: no scene object " + SystemCanvasName + " to show the box on");
+            SceneObject.DestroyImmediate(box);
+            return;
+        }
+        box.Transform.SetParent(canvas.Transform, keepWorld: false);
+        box.Transform.LocalPosition = Vector3.Zero;
+        box.Transform.LocalScale = Vector3.One;
+        box.Transform.LocalRotation = Quaternion.Identity;
+        if (box.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.One;
+            rect.OffsetMin = Vector2.Zero;
+            rect.OffsetMax = Vector2.Zero;
+        }
+        box.GetComponent<SystemMsgBox>()?.Show(title, content, btnName1, action1, btnName2, action2);
+    }
+
+    /// <summary>Opens the settlement window with the outcome, the seconds it shows and both award lists.</summary>
+    public static void ShowUniversalSettlement(bool isSuccess, int second, List<Dropinfo>? items, List<Dropinfo>? exitems, Action? callback, object? arg) =>
+        OpenSettlement(new UniversalSettlementInfo
+        {
+            IsSuccess = isSuccess,
+            Second = second,
+            Awards = items ?? [],
+            ExAwards = exitems ?? [],
+            CallBack = callback,
+            Arg = arg,
+        });
+
+    /// <summary>The settlement of a daily event: the drops of every notice as awards, the first-time items as extra awards.</summary>
+    public static void ShowDailySettlement(bool isSuccess, int second, IEnumerable<DropNotify>? drops, Action? callback, BaseData? firstDrop, object? arg) =>
+        OpenSettlement(UniversalSettlementInfo.Daily(isSuccess, second, drops, callback, firstDrop, arg));
+
+    private static void OpenSettlement(UniversalSettlementInfo info) =>
+        UIManager.Instance.OpenWindowAsync(UIDef.UniversalSettlementWindow, null, info, MainPageCommond.WidgetHide, false, false);
 
     private static void OpenConfigured(ConfiguredOpen? open)
     {

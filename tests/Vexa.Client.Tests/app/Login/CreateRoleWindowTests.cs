@@ -1,4 +1,5 @@
 using Vexa.Client.Config;
+using Vexa.Client.Render;
 using Vexa.Client.UI;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Engine;
@@ -105,6 +106,102 @@ public sealed class CreateRoleWindowTests
         Assert.False(shown.ActiveSelf && shown.Transform.Parent?.SceneObject.Name == "CreateRolePreview");
     }
 
+    [Fact]
+    public void Only_the_selected_entry_shows_its_delete_button_and_it_deletes_that_role()
+    {
+        using var bed = LoginBed.Start();
+        var (roles, first) = OpenOnGroupWithRoles(bed);
+        var entries = Entries(roles);
+        Assert.Equal([true, false], entries.Select(e => e.M_DeleteRole!.SceneObject.ActiveSelf));
+
+        LoginBed.Click(entries[1].M_Btn);
+        Assert.Equal([false, true], entries.Select(e => e.M_DeleteRole!.SceneObject.ActiveSelf));
+        var second = entries[1].M_PlayerLoginData!.PID;
+        LoginBed.Click(entries[1].M_DeleteRole);
+        var confirm = bed.Open<DeleteHeroWidget>(UIDef.DeleteHeroWidget);
+        Assert.Equal("暮雨", confirm.M_NickName!.Value);
+        confirm.M_Input!.Field!.Text = "确认删除";
+        LoginBed.Click(confirm.Transform, DeleteHeroWidget.OkPath);
+        bed.Host.Until(() => roles.MyPlayerCount == 1);
+
+        Assert.Null(bed.Storage.Roles.Find(second));
+        Assert.NotNull(bed.Storage.Roles.Find(first));
+        Assert.Equal(first, roles.CheckPlayerData!.PID);
+    }
+
+    [Fact]
+    public void The_background_shows_the_root_of_each_panel_and_the_create_root_takes_the_jobs_textures_and_picture()
+    {
+        using var bed = LoginBed.Start();
+        var (roles, _) = OpenOnGroupWithRoles(bed);
+        bed.Host.Until(() => roles.Background is not null);
+        var background = roles.Background!;
+        SceneObject Root(string name) => background.Transform.Find(name)!.SceneObject;
+        Assert.Equal((true, false), (Root("SelectRoleRoot").ActiveSelf, Root("CreateRoleRoot").ActiveSelf));
+
+        LoginBed.Click(roles.Transform, Ui + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole");
+        var job = roles.CurrentJob!.M_CharacterDataCell!;
+        Material Mat(string path) => Root("CreateRoleRoot").Transform.Find(path)!.SceneObject.GetComponent<MeshRenderer>()!.sharedMaterial!;
+        bed.Host.Until(() => Mat("CreateRoleBg/Bg").GetTexture(CreateRoleWindow.MainTex) is not null
+            && Mat("CreateRoleBg/Front").GetTexture(CreateRoleWindow.MainTex) is not null && roles.M_SelectJobBackIcon!.Sprite is not null);
+
+        Assert.Equal((false, true), (Root("SelectRoleRoot").ActiveSelf, Root("CreateRoleRoot").ActiveSelf));
+        Assert.Equal(job.BgPath!.ToLowerInvariant(), Mat("CreateRoleBg/Bg").GetTexture(CreateRoleWindow.MainTex)!.Address);
+        Assert.Equal(job.FgPath!.ToLowerInvariant(), Mat("CreateRoleBg/Front").GetTexture(CreateRoleWindow.MainTex)!.Address);
+        Assert.EndsWith("login_logochara" + job.JobID / 10, roles.M_SelectJobBackIcon!.Sprite!.Address, StringComparison.Ordinal);
+
+        LoginBed.Click(roles.Transform, Ui + "BtnClose");
+        LoginBed.Click(roles.Transform, Ui + "BtnClose");
+        Assert.True(background.IsDestroyed);
+    }
+
+    [Fact]
+    public void Dragging_the_preview_turns_the_model_and_a_new_model_starts_unturned()
+    {
+        using var bed = LoginBed.Start();
+        var (roles, _) = OpenOnGroupWithRoles(bed);
+        bed.Host.Until(() => roles.Preview?.Model is not null);
+        var turner = roles.M_Rawimg!.SceneObject.GetComponent<DisplayRawimg>()!;
+        var model = roles.Preview!.Model!;
+
+        turner.OnPointerDown(new PointerEventData(null) { Position = new System.Numerics.Vector2(100f, 50f) });
+        turner.OnDrag(new PointerEventData(null) { Position = new System.Numerics.Vector2(160f, 80f) });
+        turner.OnEndDrag(new PointerEventData(null));
+        turner.OnDrag(new PointerEventData(null) { Position = new System.Numerics.Vector2(400f, 80f) });
+
+        Assert.Equal(-30f, NormalisedYaw(model), 1);
+        LoginBed.Click(Entries(roles)[1].M_Btn);
+        bed.Host.Until(() => roles.Preview.Model is not null && roles.Preview.Model != model);
+        Assert.Equal((0f, 0f), (turner.x, turner.y));
+        Assert.Same(roles.Preview.Model, turner.m_ModelViewDisplay);
+    }
+
+    [Fact]
+    public void The_role_last_entered_is_selected_and_the_list_scrolls_to_it_a_tenth_of_a_second_later()
+    {
+        using var bed = LoginBed.Start();
+        var (roles, first) = OpenOnGroupWithRoles(bed, lastEntered: true);
+        var scroll = roles.M_SelectRoleScrollView!;
+        Assert.NotEqual(first, roles.CheckPlayerData!.PID);
+        Assert.Equal("暮雨", roles.CheckPlayerData.NickName);
+        Assert.Null(scroll.dotweener);
+
+        bed.Host.Advance(0.15f);
+
+        Assert.NotNull(scroll.dotweener);
+    }
+
+    private static float NormalisedYaw(SceneObject model)
+    {
+        float yaw = EulerMath.FromQuaternion(model.Transform.Rotation).Y;
+        return yaw > 180f ? yaw - 360f : yaw;
+    }
+
+    private static ItemMyPlayer[] Entries(CreateRoleWindow roles) =>
+        Enumerable.Range(0, roles.M_SelectRoleRoot!.ChildCount)
+            .Select(i => roles.M_SelectRoleRoot.GetChild(i).SceneObject.GetComponent<ItemMyPlayer>()!)
+            .Where(e => e.isShow).ToArray();
+
     private static string ModelPathOfJob(int jobId)
     {
         var tables = VexaProject.Service.LocalData.LocalDataManager.Instance;
@@ -112,7 +209,8 @@ public sealed class CreateRoleWindowTests
         return tables.GetModelDataCell(avatar.HighModelId)!.ModelsPath!;
     }
 
-    private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed)
+    /// <param name="lastEntered">Record the second role as the one last entered on the group.</param>
+    private static (CreateRoleWindow Window, ulong FirstRole) OpenOnGroupWithRoles(LoginBed bed, bool lastEntered = false)
     {
         var module = bed.ShowLoginModule();
         bed.Open<UILoginPage>(LoginModule.LoginPagePath);
@@ -120,7 +218,11 @@ public sealed class CreateRoleWindowTests
         bed.Host.Until(() => module.RecommendGroupInfo is not null);
         var account = GameLoginInfo.M_UserLoginNAck!.UID;
         var first = bed.Storage.Roles.Create(account, 1, "晨星", 1, 101, "255;255;255", "255;255;255")!;
-        bed.Storage.Roles.Create(account, 1, "暮雨", 1, 201, "255;255;255", "255;255;255");
+        var second = bed.Storage.Roles.Create(account, 1, "暮雨", 1, 201, "255;255;255", "255;255;255")!;
+        if (lastEntered)
+        {
+            Vexa.Client.Framework.SaveManager.Instance.Save("RecordLoginPID_" + module.GameServerIpAddress + "_10001_1", second.Pid, "LoginModule", "data");
+        }
 
         module.SelectServiceId(1);
         return (bed.Open<CreateRoleWindow>(CreateRoleWindow.AssetPath), first.Pid);

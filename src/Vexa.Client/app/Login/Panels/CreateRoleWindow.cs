@@ -2,6 +2,7 @@ using System.Globalization;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Render;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -9,6 +10,7 @@ using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
 using VexaProject.Service.SDK;
 using VexaProjectDef;
 
@@ -25,6 +27,13 @@ public sealed class CreateRoleWindow : UIWindow
     public const string LOG_TAG = "[CreateRoleWindow]";
     public const string DelayKey = "CreateRole";
     public const int MaxRoles = 5;
+    public const string BgRootPath = "UI/Login/Template/CreateRoleWindowBgRoot";
+    public const string JobPictureFormat = "{0}Login_LogoChara{1}";
+    public const string JobPictureFolder = "UI/Common/Textures/Role/";
+    public const string MainTex = "_MainTex";
+
+    /// <summary>Seconds after the opening before the list scrolls to the role last entered.</summary>
+    public const float ScrollDelay = 0.1f;
     private const string Root = "Cut4Cam90/AssemblyRatio2/";
 
     public Label? M_Title;
@@ -45,6 +54,8 @@ public sealed class CreateRoleWindow : UIWindow
     public Transform? M_SelectRoleRoot;
     public SceneObject? M_MyPlayerTemplate;
     public RawImage? M_Rawimg;
+    public Image? M_SelectJobBackIcon;
+    public ScrollViewNevigation? M_SelectRoleScrollView;
 
     private SceneObject? CreatRoleRoot;
     private RolePreview? _preview;
@@ -57,6 +68,11 @@ public sealed class CreateRoleWindow : UIWindow
     private bool m_IsHavePlayers;
     private bool m_IsHaveRecordLoginPID;
     private bool m_IsDefaultCheck;
+    private SceneObject? CreateRoleWindowBgRootGo;
+    private SceneObject? _SelectRoleRoot;
+    private SceneObject? _CreateRoleRoot;
+    private Material? _CreateRoleBgMat;
+    private Material? _CreateRoleFrontMat;
 
     public PlayerLoginData? CheckPlayerData { get; private set; }
 
@@ -69,10 +85,13 @@ public sealed class CreateRoleWindow : UIWindow
     /// <summary>The 3D preview of the selected role or job.</summary>
     public RolePreview? Preview => _preview;
 
+    /// <summary>The window's copy of the 3D background, once it has arrived.</summary>
+    public SceneObject? Background => CreateRoleWindowBgRootGo;
+
     public override void OnPanelCreated()
     {
         base.OnPanelCreated();
-        _preview = new RolePreview(M_Rawimg);
+        _preview = new RolePreview(M_Rawimg, M_Rawimg?.SceneObject.GetComponent<DisplayRawimg>());
         M_Rawimg?.SceneObject.SetActive(false);
         CreatRoleRoot = Transform.Find(Root + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot")?.SceneObject;
         Bind(Root + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate", OnClickBename);
@@ -111,6 +130,7 @@ public sealed class CreateRoleWindow : UIWindow
         m_IsHaveRecordLoginPID = false;
         m_IsDefaultCheck = false;
         MyPlayerCount = 0;
+        LoadBackground();
         if (m_IsHavePlayers)
         {
             var recorded = m_Mymodule?.M_RecordLoginPID ?? 0;
@@ -137,6 +157,13 @@ public sealed class CreateRoleWindow : UIWindow
 
     public override void OnClose(object? arg)
     {
+        _SelectRoleRoot = _CreateRoleRoot = null;
+        _CreateRoleBgMat = _CreateRoleFrontMat = null;
+        if (CreateRoleWindowBgRootGo is { } background)
+        {
+            SceneObject.DestroyImmediate(background);
+            CreateRoleWindowBgRootGo = null;
+        }
         DelayInvoker.CancelInvoke(DelayKey);
         _preview?.Destroy();
         m_curItemJob = null;
@@ -205,10 +232,13 @@ public sealed class CreateRoleWindow : UIWindow
         var creatable = row.JobID is < 10 or > 19;
         BtnCreateGo?.SetActive(creatable);
         UnCreateGo?.SetActive(!creatable);
+        string picture = string.Format(CultureInfo.InvariantCulture, JobPictureFormat, JobPictureFolder, row.JobID / 10);
+        ResourceFormalManager.Instance.LoadSpriteAsync(picture, sprite => LoginParts.SetSprite(M_SelectJobBackIcon, sprite));
         SetLabel(M_JobDes, row.Desc);
         SetTransferJobs(row, tab.M_TransferJobName);
         SetCapacities(row);
         SetJobSexBtn();
+        SetCreateRole3DBgTextures();
         _preview?.Show(ModelPathOf(tab.M_JobDataCell));
     }
 
@@ -225,6 +255,7 @@ public sealed class CreateRoleWindow : UIWindow
         SetDefaultSelectJobTabItem();
         m_IsSelectRolePanel = false;
         ShowPanel(false);
+        SwitchBackground(false);
         SetTitle(false);
     }
 
@@ -236,6 +267,7 @@ public sealed class CreateRoleWindow : UIWindow
             SetDefaultSelectRoleItem();
             m_IsSelectRolePanel = true;
             ShowPanel(true);
+            SwitchBackground(true);
             SetTitle(true);
             return;
         }
@@ -331,7 +363,7 @@ public sealed class CreateRoleWindow : UIWindow
 
     private void SetMyPlayerItem(ItemMyPlayer item, PlayerLoginData? role, int index, int count, ulong recorded)
     {
-        item.InitMyPlayerInfo(role);
+        item.InitMyPlayerInfo(role, this);
         if (item.M_Btn is { } button)
         {
             button.OnClick = role is null ? null : _ => HandleMyPlayerItem(item);
@@ -349,6 +381,7 @@ public sealed class CreateRoleWindow : UIWindow
             {
                 m_IsHavePlayers = false;
                 ShowPanel(false);
+                SwitchBackground(false);
                 SetDefaultSelectJobTabItem();
             }
 
@@ -358,7 +391,67 @@ public sealed class CreateRoleWindow : UIWindow
         if (item.isShow && item.M_PlayerLoginData?.PID == recorded)
         {
             HandleMyPlayerItem(item);
+            DelayInvoker.DelayInvoke(DelayKey, ScrollDelay, _ => ScrollTo(item));
         }
+    }
+
+    private void ScrollTo(ItemMyPlayer item)
+    {
+        if (item is { IsDestroyed: false } && item.SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            M_SelectRoleScrollView?.Nevigate(rect, true);
+        }
+    }
+
+    /// <summary>Fetches the 3D background; it is kept only when the window is still there to use it.</summary>
+    private void LoadBackground() =>
+        ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(BgRootPath.ToLowerInvariant(), template =>
+        {
+            if (template is null || IsDestroyed || !IsOpen || CreateRoleWindowBgRootGo is not null)
+            {
+                return;
+            }
+            var background = template.Instantiate();
+            CreateRoleWindowBgRootGo = background;
+            _SelectRoleRoot = background.Transform.Find("SelectRoleRoot")?.SceneObject;
+            _CreateRoleRoot = background.Transform.Find("CreateRoleRoot")?.SceneObject;
+            _CreateRoleBgMat = _CreateRoleRoot?.Transform.Find("CreateRoleBg/Bg")?.SceneObject.GetComponent<MeshRenderer>()?.sharedMaterial;
+            _CreateRoleFrontMat = _CreateRoleRoot?.Transform.Find("CreateRoleBg/Front")?.SceneObject.GetComponent<MeshRenderer>()?.sharedMaterial;
+            SwitchBackground(m_IsHavePlayers);
+            SetCreateRole3DBgTextures();
+        });
+
+    /// <summary>Shows the background's root of the choose panel or of the create panel.</summary>
+    private void SwitchBackground(bool choose)
+    {
+        _SelectRoleRoot?.SetActive(choose);
+        _CreateRoleRoot?.SetActive(!choose);
+    }
+
+    /// <summary>The current job's back and front textures on the background's shared materials.</summary>
+    private void SetCreateRole3DBgTextures()
+    {
+        if (m_curItemJob?.M_CharacterDataCell is not { } row)
+        {
+            return;
+        }
+        SetTexture(row.BgPath, () => _CreateRoleBgMat);
+        SetTexture(row.FgPath, () => _CreateRoleFrontMat);
+    }
+
+    private static void SetTexture(string? path, Func<Material?> material)
+    {
+        if (material() is null || string.IsNullOrEmpty(path))
+        {
+            return;
+        }
+        ResourceFormalManager.Instance.LoadTextureAsync(path, texture =>
+        {
+            if (texture is not null && material() is { } target)
+            {
+                target.SetTexture(MainTex, texture);
+            }
+        });
     }
 
     private void SetDefaultSelectRoleItem()

@@ -23,8 +23,25 @@ public sealed class ItemMyPlayer : Component
 
     public JButton? M_Btn => SceneObject.GetComponent<JButton>();
 
-    public void InitMyPlayerInfo(PlayerLoginData? playerLoginData)
+    /// <summary>The entry's own delete button, shown while the entry is selected.</summary>
+    public JButton? M_DeleteRole => LoginParts.Find<JButton>(Transform, DeleteRolePath);
+
+    public CreateRoleWindow? windowInstance { get; private set; }
+
+    // The pending sprite answers; one arriving after the entry forgot its role is dropped.
+    public Action<Sprite?>? loadRoleIcon;
+    public Action<Sprite?>? loadJobTypeIcon;
+    public Action<Sprite?>? loadJobTypeBgIcon;
+
+    public const string DeleteRolePath = "DeleteRole";
+
+    public void InitMyPlayerInfo(PlayerLoginData? playerLoginData, CreateRoleWindow? window)
     {
+        windowInstance = window;
+        if (M_DeleteRole is { } delete)
+        {
+            delete.OnClick = _ => windowInstance?.OnBtnDelRole();
+        }
         M_PlayerLoginData = playerLoginData;
         var tables = LocalDataManager.Instance;
         M_JobDataCell = playerLoginData is null ? null : tables.GetJobDataCell(playerLoginData.JobID);
@@ -41,12 +58,12 @@ public sealed class ItemMyPlayer : Component
         var level = SafeFormat.Format(LanguageManager.Instance.GetLanguageByKey("LvStr"), [playerLoginData.Level]);
         if (tables.GetModelHeadDataCell(avatar.HeadID) is { } head)
         {
-            LoadSprite(head.HeadAtlasName ?? string.Empty, head.MinHead ?? string.Empty, "Normal/RoleIcon", "Selected/RoleIcon");
+            LoadSprite(head.HeadAtlasName ?? string.Empty, head.MinHead ?? string.Empty, "Normal/RoleIcon", "Selected/RoleIcon", () => loadRoleIcon, a => loadRoleIcon = a);
         }
 
         var n = (playerLoginData.JobID / 10).ToString(CultureInfo.InvariantCulture);
-        LoadSprite(ItemMyGroup.RoleIconAtlas, "Icon_ArmBg" + n, "Normal/JobBg", "Selected/JobBg");
-        LoadSprite(ItemMyGroup.RoleIconAtlas, "Icon_Arm" + n, "Normal/JobIcon", "Selected/JobIcon");
+        LoadSprite(ItemMyGroup.RoleIconAtlas, "Icon_ArmBg" + n, "Normal/JobBg", "Selected/JobBg", () => loadJobTypeBgIcon, a => loadJobTypeBgIcon = a);
+        LoadSprite(ItemMyGroup.RoleIconAtlas, "Icon_Arm" + n, "Normal/JobIcon", "Selected/JobIcon", () => loadJobTypeIcon, a => loadJobTypeIcon = a);
         foreach (var look in new[] { "Normal", "Selected" })
         {
             LoginParts.SetText(Transform, look + "/NickName", playerLoginData.NickName);
@@ -57,7 +74,11 @@ public sealed class ItemMyPlayer : Component
         SetSelected(false);
     }
 
-    public void SetSelected(bool isSelect) => LoginParts.ShowLook(Transform, isSelect);
+    public void SetSelected(bool isSelect)
+    {
+        LoginParts.ShowLook(Transform, isSelect);
+        M_DeleteRole?.SceneObject.SetActive(isSelect);
+    }
 
     /// <summary>Forgets the role and hides the entry.</summary>
     public void DelMyPlayerInfo()
@@ -66,18 +87,29 @@ public sealed class ItemMyPlayer : Component
         M_JobDataCell = null;
         M_CharacterDataCell = null;
         isShow = false;
+        loadRoleIcon = null;
+        loadJobTypeIcon = null;
+        loadJobTypeBgIcon = null;
         SceneObject.SetActive(false);
         SetSelected(false);
     }
 
-    private void LoadSprite(string atlas, string sprite, string normalPath, string selectedPath)
+    /// <summary>Asks for a sprite for both looks; the answer writes only while it is still the entry's pending one.</summary>
+    private void LoadSprite(string atlas, string sprite, string normalPath, string selectedPath, Func<Action<Sprite?>?> pending, Action<Action<Sprite?>> keep)
     {
         var normal = LoginParts.Find<Image>(Transform, normalPath);
         var selected = LoginParts.Find<Image>(Transform, selectedPath);
-        AtlasManager.Instance.GetSpriteAsync(atlas, sprite, loaded =>
+        Action<Sprite?>? answer = null;
+        answer = loaded =>
         {
-            LoginParts.SetSprite(normal, loaded);
-            LoginParts.SetSprite(selected, loaded);
-        });
+            if (ReferenceEquals(pending(), answer))
+            {
+                LoginParts.SetSprite(normal, loaded);
+                LoginParts.SetSprite(selected, loaded);
+            }
+        };
+        // Kept before the request goes out, so an answer given at once still counts.
+        keep(answer);
+        AtlasManager.Instance.GetSpriteAsync(atlas, sprite, answer);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
@@ -23,12 +24,22 @@ public sealed class RolePreview
     private static readonly Vector3 CameraOffset = new(0f, 0.95f, 4.6f);
 
     private readonly RawImage? _image;
+    private readonly DisplayRawimg? _turner;
     private SceneObject? _stage;
     private Camera? _camera;
     private SceneObject? _model;
     private int _request;
 
-    public RolePreview(RawImage? image) => _image = image;
+    /// <param name="turner">The image's drag turner; a turn draws the picture again.</param>
+    public RolePreview(RawImage? image, DisplayRawimg? turner = null)
+    {
+        _image = image;
+        _turner = turner;
+        if (turner is not null)
+        {
+            turner.OnTurned = () => _camera?.Render();
+        }
+    }
 
     /// <summary>The model path being shown or fetched; empty when none.</summary>
     public string ModelPath { get; private set; } = string.Empty;
@@ -68,6 +79,7 @@ public sealed class RolePreview
 
         _model = null;
         ModelPath = string.Empty;
+        _turner?.SetModelView(null);
         if (_image is not null)
         {
             _image.RenderTexture = null;
@@ -113,6 +125,7 @@ public sealed class RolePreview
         model.Transform.LocalRotation = Quaternion.Identity;
         model.SetActive(true);
         SceneObjectUtils.SetLayerRecursively(model, PreviewLayer);
+        _turner?.SetModelView(model);
         camera.Render();
         if (_image is not null)
         {
