@@ -1,7 +1,6 @@
 using System.Globalization;
 using SGF;
 using Vexa.Client.Resources;
-using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
@@ -90,12 +89,7 @@ public sealed class ObjectUnitPendant : PlayerComponent
 
     private bool OwnerGone => m_object?.NoneVitalData is null && m_entityLocalDynamic is null;
 
-    private float ModelHeight()
-    {
-        var root = m_object?.Container ?? m_entityLocalDynamic?.Container;
-        var model = root?.GetComponentInChildren<ModelOffLineData>(true);
-        return model is { _ModelHeight: >= 0.2f } ? model._ModelHeight : 2f;
-    }
+    private float ModelHeight() => UnitPendant.ModelHeight(m_object?.Container ?? m_entityLocalDynamic?.Container);
 
     private void OnPanelArrived(SceneObject? instance)
     {
