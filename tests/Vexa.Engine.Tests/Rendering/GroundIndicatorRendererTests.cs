@@ -60,4 +60,22 @@ public sealed class GroundIndicatorRendererTests : IDisposable
 
         Assert.Empty(_triangles);
     }
+
+    [Fact]
+    public void The_indicator_s_own_values_win_over_its_material_s_and_its_ground_scale_sizes_the_shape()
+    {
+        var indicator = Indicator(GroundIndicatorShape.Rectangle, 0f, ("_Width", 9f), ("_Length", 9f));
+        var block = new MaterialPropertyBlock();
+        block.SetFloat("_Width", 1f);
+        block.SetFloat("_Length", 3f);
+        indicator.SetPropertyBlock(block);
+        indicator.Transform.LocalScale = new Vector3(2f, 5f, 2f);
+
+        indicator.BuildTriangles(_triangles);
+
+        Assert.Equal(6f, Local.Max(p => p.Z), 3);
+        Assert.Equal(1f, Local.Max(p => MathF.Abs(p.X)), 3);
+        Assert.All(_triangles, p => Assert.Equal(0.02f, p.Y, 3));
+        Assert.Equal(9f, indicator.Material.GetFloat("_Width"));
+    }
 }
