@@ -55,12 +55,15 @@ public sealed class GroundIndicatorRenderer : Component
                 AddBand(triangles, Math.Clamp(GetFloat("_InnerRadius"), 0f, radius), radius, 360f);
                 break;
             case GroundIndicatorShape.Sector:
-                AddBand(triangles, 0f, radius, Math.Clamp(GetFloat("_Angle"), 0f, 360f));
+                AddBand(triangles, Math.Clamp(GetFloat("_InnerRadius"), 0f, radius), radius, Math.Clamp(GetFloat("_Angle"), 0f, 360f));
                 break;
             case GroundIndicatorShape.Rectangle:
                 float half = MathF.Max(0f, GetFloat("_Width")) * 0.5f;
                 float length = MathF.Max(0f, GetFloat("_Length")) * fill;
                 AddQuad(triangles, new Vector3(-half, 0f, 0f), new Vector3(half, 0f, 0f), new Vector3(half, 0f, length), new Vector3(-half, 0f, length));
+                break;
+            case GroundIndicatorShape.Arrow:
+                AddArrow(triangles, MathF.Max(0f, GetFloat("_Width")), MathF.Max(0f, GetFloat("_Length")) * fill);
                 break;
         }
     }
@@ -83,6 +86,23 @@ public sealed class GroundIndicatorRenderer : Component
             var b = Direction(start + degrees * (i + 1) / segments);
             AddQuad(triangles, a * inner, b * inner, b * outer, a * outer);
         }
+    }
+
+    private void AddArrow(List<Vector3> triangles, float width, float length)
+    {
+        if (width <= 0f || length <= 0f)
+        {
+            return;
+        }
+        float half = width * 0.5f;
+        float neck = MathF.Max(0f, length - width);
+        float shaft = half * 0.5f;
+        if (neck > 0f)
+        {
+            AddQuad(triangles, new Vector3(-shaft, 0f, 0f), new Vector3(shaft, 0f, 0f), new Vector3(shaft, 0f, neck), new Vector3(-shaft, 0f, neck));
+        }
+        // The head as a quad folded to a triangle, so that one path turns every shape.
+        AddQuad(triangles, new Vector3(-half, 0f, neck), new Vector3(half, 0f, neck), new Vector3(0f, 0f, length), new Vector3(0f, 0f, length));
     }
 
     // The local direction at an angle from the forward axis, turning towards the right.
