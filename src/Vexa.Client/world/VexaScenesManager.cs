@@ -108,7 +108,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         else
         {
             Debuger.LogWarning("初始登录 切地图 -----------------------");
-            world.StartLoadingScreen();
+            world.StartLoadingScreen(spaceType);
             Debuger.LogWarning("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
         }
 

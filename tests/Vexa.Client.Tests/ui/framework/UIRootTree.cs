@@ -28,7 +28,7 @@ internal static class UIRootTree
         blur.AddComponent<Image>();
         blur.SetActive(false);
         var loading = Child(root, "LoadingView");
-        var black = Child(loading, "Black");
+        var black = Child(loading, "Block");
         black.AddComponent<Image>().Color = new Color32(0, 0, 0, 0);
         loading.AddComponent<LoadingView>();
         loading.SetActive(false);
