@@ -90,7 +90,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
         LoadingSpaceType = spaceType;
         OuterSceneName = sceneName;
-        _preloadThisLoad = Preloader?.CanPreLoad() == true;
         var alreadyPreloaded = preLoadMapName.Length > 0 && preLoadMapName == sceneName && loadSceneType != LoadSceneType.Default;
         var world = GameManager.Instance;
         if (alreadyPreloaded)
@@ -113,6 +112,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         }
 
         NetworkManager.Instance.LockMessage(true);
+        _preloadThisLoad = Preloader?.CanPreLoad() == true;
         if (sceneName.Contains("Map_", StringComparison.Ordinal))
         {
             GlobalEvent.OnDiffMap_SceneChange.Invoke(OldSceneName, sceneName);
