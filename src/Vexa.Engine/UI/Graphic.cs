@@ -16,6 +16,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the graphic ray caster reports this graphic under the pointer.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Whether a pointer at this screen point (already inside the rectangle) hits the graphic; all of it by default.</summary>
+    public virtual bool IsRaycastLocationValid(Vector2 screenPoint) => true;
+
     /// <summary>The layout rectangle on the same object, when there is one.</summary>
     public RectTransform? RectTransform => SceneObject.GetComponent<RectTransform>();
 

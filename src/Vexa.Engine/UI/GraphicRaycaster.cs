@@ -50,7 +50,7 @@ public sealed class GraphicRaycaster : Component
             }
 
             depth++;
-            if (!blocked && graphic.Enabled && graphic.RaycastTarget && graphic.RectTransform?.ContainsScreenPoint(point) == true)
+            if (!blocked && graphic.Enabled && graphic.RaycastTarget && graphic.RectTransform?.ContainsScreenPoint(point) == true && graphic.IsRaycastLocationValid(point))
             {
                 hits.Add(new RaycastResult(graphic, depth));
             }

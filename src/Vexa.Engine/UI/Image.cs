@@ -32,6 +32,29 @@ public sealed class Image : Graphic
     /// <summary>A radial fill grows clockwise.</summary>
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>
+    /// Pixels of the sprite more transparent than this let pointers through (0: the whole rectangle is hit). Only sprites
+    /// whose pixels are in memory can be tested; others are hit over their whole rectangle.
+    /// </summary>
+    public float AlphaHitTestMinimumThreshold { get; set; }
+
+    /// <inheritdoc />
+    public override bool IsRaycastLocationValid(Vector2 screenPoint)
+    {
+        if (AlphaHitTestMinimumThreshold <= 0f || Sprite?.Pixels is not { } pixels || RectTransform is not { } rect
+            || !rect.CanvasToLocal(screenPoint / rect.ScaleFactor, out Vector2 local))
+        {
+            return true;
+        }
+        var area = rect.Rect;
+        var sprite = Sprite.Rect;
+        float u = area.Width > 0f ? (local.X - area.X) / area.Width : 0f;
+        float v = area.Height > 0f ? (local.Y - area.Y) / area.Height : 0f;
+        int x = sprite.X + Math.Clamp((int)(u * sprite.Width), 0, sprite.Width - 1);
+        int y = sprite.Y + Math.Clamp((int)(v * sprite.Height), 0, sprite.Height - 1);
+        return pixels.GetPixel(x, y).A / 255f >= AlphaHitTestMinimumThreshold;
+    }
+
     /// <summary>The sprite's own size in pixels.</summary>
     public override Vector2? PreferredSize => Sprite is { } sprite ? new Vector2(sprite.Rect.Width, sprite.Rect.Height) : null;
 
@@ -84,5 +107,6 @@ public sealed class Image : Graphic
         image.FillOrigin = FillOrigin;
         image._fillAmount = _fillAmount;
         image.FillClockwise = FillClockwise;
+        image.AlphaHitTestMinimumThreshold = AlphaHitTestMinimumThreshold;
     }
 }

@@ -10,7 +10,14 @@ public static class GameCommand
     public const ushort UserDuplicateLoginNotify = 24;
     public const ushort RpcRecord = 58;
 
+    /// <summary>A message the server sends for one entity, in an RPC envelope.</summary>
+    public const ushort RpcMsg = 1001;
+
     public const ushort AllSkillNotice = 3821;
+    public const ushort SkillUseReq = 5230;
+    public const ushort RuntimeSyncRet = 5254;
+    public const ushort BuffCreateRet = 5257;
+    public const ushort BuffEndRet = 5258;
     public const ushort AoiMsg = 4803;
     public const ushort PropSyncList = 4804;
     public const ushort UserMainDataNotify = 4806;

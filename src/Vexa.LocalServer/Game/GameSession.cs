@@ -23,6 +23,7 @@ public sealed class GameSession : IDisposable
     private int _rot;
     private bool _moved;
     private bool _closed;
+    private readonly SampleBuff _sampleBuff = new();
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -84,6 +85,28 @@ public sealed class GameSession : IDisposable
         }
 
         Send(GameCommand.PropSyncList, sync);
+    }
+
+    /// <summary>Ends the sample buff once its time is over; called once per world step.</summary>
+    public void StepSampleBuff()
+    {
+        BuffEndRet? end;
+        ulong owner;
+        lock (_stateGate)
+        {
+            if (_role is null)
+            {
+                return;
+            }
+
+            owner = _role.Pid;
+            end = _sampleBuff.Step(owner, Now);
+        }
+
+        if (end is not null)
+        {
+            SendRpc(owner, GameCommand.BuffEndRet, end);
+        }
     }
 
     /// <summary>Another connection verified as this role: tell this one and close it.</summary>
@@ -194,6 +217,9 @@ public sealed class GameSession : IDisposable
                 case GameCommand.MapLinesReq:
                     Send(GameCommand.MapLinesRet, MapLines(MapLinesReq.Parser.ParseFrom(message)));
                     break;
+                case GameCommand.SkillUseReq:
+                    UseSkill(SkillUseReq.Parser.ParseFrom(message));
+                    break;
                 default:
                     Log.LogDebug("connection {Connection}: command {Cmd} not served", _connectionId, cmd);
                     break;
@@ -206,6 +232,33 @@ public sealed class GameSession : IDisposable
 
         return true;
     }
+
+    private long Now => _context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    // Every cast hits; the sample skill's hit puts the sample buff on the caster.
+    private void UseSkill(SkillUseReq request)
+    {
+        ulong owner;
+        (ushort Cmd, IMessage Message)? buff;
+        lock (_stateGate)
+        {
+            if (_role is null)
+            {
+                return;
+            }
+
+            owner = _role.Pid;
+            buff = _sampleBuff.OnSkillUse(request.SkillID, owner, Now);
+        }
+
+        if (buff is { } sent)
+        {
+            SendRpc(owner, sent.Cmd, sent.Message);
+        }
+    }
+
+    private void SendRpc(ulong entityId, ushort cmd, IMessage message) =>
+        Send(GameCommand.RpcMsg, new RpcMsg { SrcEntityID = entityId, MsgID = cmd, MsgData = message.ToByteString() });
 
     private void Move(MoveMsg2 move)
     {

@@ -70,6 +70,7 @@ public sealed class GameWorld
             }
 
             session.SyncOwnMoves();
+            session.StepSampleBuff();
         }
 
         return changes;

@@ -9,13 +9,14 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
 {
     private static readonly Lazy<string> DesktopAssembly = new(BuildDesktop);
 
+    // Enough frames to get past the loading view to the login page even when the machine is busy and loads are slow.
     [WindowFact]
-    public void Sixty_frames_write_a_screenshot_that_is_not_blank()
+    public void Frames_past_the_loading_view_write_a_screenshot_that_is_not_blank()
     {
         var shot = Path.Combine(Path.GetTempPath(), "vexa-shot-" + Guid.NewGuid().ToString("N"), "frame.png");
         try
         {
-            var (exitCode, text) = RunDesktop("--frames", "60", "--screenshot", shot);
+            var (exitCode, text) = RunDesktop("--frames", "240", "--screenshot", shot);
 
             Assert.True(exitCode == 0, text);
             Assert.Contains("Text font: ", text); // a font with Chinese glyphs was found, not the built-in fallback

@@ -83,6 +83,20 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task A_cast_of_the_sample_skill_puts_the_sample_buff_on_the_caster_in_an_envelope_for_its_entity()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        client.SendRpc(GameCommand.SkillUseReq, new SkillUseReq { SkillID = SampleBuff.SkillId });
+        var envelope = RpcMsg.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.RpcMsg))[^1].Payload);
+
+        Assert.Equal((fixture.Role.Pid, (uint)GameCommand.BuffCreateRet), (envelope.SrcEntityID, envelope.MsgID));
+        var create = BuffCreateRet.Parser.ParseFrom(envelope.MsgData);
+        Assert.Equal((fixture.Role.Pid, SampleBuff.BuffId), (create.OwnerEntityID, create.BuffID));
+    }
+
+    [Fact]
     public async Task Heartbeats_the_clock_and_the_map_lines_are_answered()
     {
         await using var fixture = GameServerFixture.Start();

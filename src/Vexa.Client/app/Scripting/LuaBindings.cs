@@ -10,6 +10,7 @@ using Vexa.Client.Net;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Chat;
 using VexaProject.OffLine;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.Language;
@@ -97,6 +98,21 @@ public static class LuaBindings
         "PlayAnimationAction", "SetIdleAnimation", "ActionOnViewCreateFinish",
     ];
 
+    // What scripts reach of the common widgets: the members their panels call, by widget.
+    private static readonly string[] ScrollListMembers =
+        ["SetRefeshDelegate", "BinderQueryDataDelegate", "NewScroll", "ContinueScroll", "NevigateByIdx", "PageCount", "TotalCount", "dotweener"];
+
+    private static readonly string[] NumPickerMembers =
+        ["Init", "OnBeginDrag", "OnDrag", "OnEndDrag", "RefreshDateList", "RefreshDateList2", "SetInRange", "GetCurSel", "_itemObj", "_contentTrans", "_itemNum"];
+
+    private static readonly string[] ColourTableMembers = ["Instance", "GetColor", "GetColorByQuality", "SetTextColorByQuality", "GetHtmlColor", "qualitycolor"];
+
+    private static readonly Type[] WholeWidgets =
+    [
+        typeof(JButton), typeof(VexaUITabMenu), typeof(VexaUITabItem), typeof(AutoAlpha), typeof(EasyTweenPosition), typeof(AnimParamsShow),
+        typeof(PrintEffect), typeof(UIExtents),
+    ];
+
     /// <summary>Every binding of the system, in binding order.</summary>
     public static IReadOnlyList<LuaBinding> Catalogue { get; } =
     [
@@ -166,6 +182,19 @@ public static class LuaBindings
         new(typeof(LuaUICell), null, ["UpdateContent", "SetItemSize", "Find", "LuaTable", "LuaFilePath", "OnUpdateContentEvent", "SetItemSizeEvent", "CreatedEvent"]),
         new(typeof(LuaScrollerCell), null, ["Initialize", "UpdateContent", "UpdatePosition", "Find", "LuaFilePath", "InitializeEvent", "UpdateContentEvent", "UpdatePositionEvent"]),
         new(typeof(LuaScrollerRectCell), null, ["Initialize", "UpdateContent", "UpdatePosition", "Find", "LuaFilePath", "InitializeEvent", "UpdateContentEvent", "UpdatePositionEvent"]),
+        .. WholeWidgets.Select(widget => new LuaBinding(widget)),
+        new(typeof(UITweenExt), nameof(UITweenExt)),
+        new(typeof(VectorUtils), nameof(VectorUtils)),
+        new(typeof(SuperScrollViewController), null, ScrollListMembers),
+        new(typeof(ScrollViewNevigation), null, ["Nevigate", "CenterPoint", "dotweener", "dotweenerV3"]),
+        new(typeof(ScrollViewExtend), null, ["OnDrag", "OnEndDrag", "BackDown", "BtnDown", "e_ChatMsgTrackState", "isDrag"]),
+        new(typeof(ScrollViewHUDChatExtend), null, ["OnBeginDrag", "OnDrag", "OnEndDrag", "SetShow", "SetCountdown", "isDrag"]),
+        new(typeof(RegexMsg), nameof(RegexMsg), ["TranslateMsg", "TranslateBigEmoji", "Parse"]),
+        new(typeof(RichTextUtils), nameof(RichTextUtils), StaticOperations(typeof(RichTextUtils))),
+        new(typeof(ColorDefine), nameof(ColorDefine), ColourTableMembers),
+        new(typeof(PositionConvert), nameof(PositionConvert), StaticOperations(typeof(PositionConvert))),
+        new(typeof(NumPicker), null, NumPickerMembers),
+        new(typeof(HtmlRichText), null, ["SetText", "meshUIText"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
     ];
 

@@ -3,6 +3,7 @@ using ProtoMsg;
 using SGF.Time;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Skills;
 using Vexa.Engine;
 using Vexa.Client.World;
 using VexaProject.Service.Language;
@@ -67,8 +68,13 @@ public sealed class PartnerItem : Component
     public Color32 m_DeadGrayColor = new(255, 255, 255, 255);
     public long m_healthSum = 100;
     public long m_healthCur = 100;
-    public int ShieldValSum;
     public ParSkillDataCell? m_ParSkillDataCell;
+
+    /// <summary>The template of one buff icon, given by the partner bar or set in the layout.</summary>
+    public SceneObject? m_BuffItem;
+
+    /// <summary>The skill runtime of the partner's unit whose buffs the slot shows.</summary>
+    public SkillDispatcher? m_SkillDispatcher;
 
     /// <summary>The partner skill's cooldown left and full, in milliseconds.</summary>
     public float m_SkillCD;
@@ -82,15 +88,23 @@ public sealed class PartnerItem : Component
     private readonly Action<int> _onGuidance;
     private readonly Action<int> _onGuidanceClean;
     private readonly Action<int> _onSkillCD;
+    private readonly Action<ulong> _onEntityCreated;
     private bool _listening;
 
     public PartnerItem()
     {
+        _onEntityCreated = OnPartnerEntityCreateFinishCb;
+        Buffs = new BuffIconRow<PartnerBuffItem>(LOG_TAG, BUFFUIShowPosEnum.HUDHpUp, CreateBuffItem) { ShieldsChanged = RedrawHealth };
         _onBlood = RefreshBlood;
         _onGuidance = OnShowGuidancePartner;
         _onGuidanceClean = _ => TutorialCircle?.SetActive(false);
         _onSkillCD = OnPartnerCDUpdateNotice;
     }
+
+    /// <summary>The partner's buffs shown on the slot, and their shields.</summary>
+    public BuffIconRow<PartnerBuffItem> Buffs { get; }
+
+    public int ShieldValSum => Buffs.ShieldValSum;
 
     /// <summary>The clip started by the last seat change, if any.</summary>
     public string? LastSeatClip { get; private set; }
@@ -113,11 +127,12 @@ public sealed class PartnerItem : Component
     protected override void OnDestroy()
     {
         Reset();
+        Buffs.DestroyItems();
         SceneObject.GetComponent<Button>()?.OnClick.RemoveListener(OnSeatClick);
     }
 
     /// <summary>Binds the slot to a partner, or empties and hides it when the row or the record is missing.</summary>
-    public void UpdateData(PartnerDataCell? row, PartnerMD? record)
+    public void UpdateData(PartnerDataCell? row, PartnerMD? record, SceneObject? buffItem = null)
     {
         if (row is null || record is null)
         {
@@ -130,17 +145,24 @@ public sealed class PartnerItem : Component
             SceneObject.SetActive(true);
         }
         m_DeadMaxCountdown = row.RebornTime / 1000f;
+        m_BuffItem = buffItem ?? m_BuffItem;
         m_PartnerMD = record;
         M_PartnerID = record.Index;
         m_ParSkillDataCell = LocalDataManager.Instance.GetParSkillDataCell((int)record.Index, record.CurStar);
         LoadHead(row);
         InitReviveState();
         RefreshScale(record.State);
+        if (Frame is not null)
+        {
+            Frame.Color = ColorDefine.Instance.GetColor(string.Format(CultureInfo.InvariantCulture, "Partner_Head_{0}", row.Quality));
+        }
         long percent = record.CurHp;
         RefreshPercentumHp(percent < 1 && m_DeadCountdown < 1 ? 10000 : percent);
+        InitBuffByEntityID(record.ID);
         InitSkill();
         if (!_listening)
         {
+            GlobalEvent.OnPartnerEntityCreateFinish.AddListener(_onEntityCreated);
             GlobalEvent.OnPartnerBloodUpdate.AddListener(_onBlood);
             GlobalEvent.OnPartnerCDUpdateNotice.AddListener(_onSkillCD);
             GlobalEvent.OnShowGuidancePartner.AddListener(_onGuidance);
@@ -203,8 +225,52 @@ public sealed class PartnerItem : Component
         }
         m_healthSum = maximum;
         m_healthCur = current;
-        var fill = HealthShieldFill.Of(current, maximum, ShieldValSum);
+        RedrawHealth();
+    }
+
+    /// <summary>Shows the buffs of the partner's unit; a unit not in the world yet is bound when it is created.</summary>
+    public void InitBuffByEntityID(ulong entityId)
+    {
+        var dispatcher = (GameManager.Instance.GetEntityCtr(entityId)?.M_Curr as NPCEntityBase)?.skillDispatcher;
+        if (dispatcher is not null && dispatcher == m_SkillDispatcher)
+        {
+            return;
+        }
+        Buffs.Unbind();
+        m_SkillDispatcher = dispatcher;
+        if (dispatcher is not null)
+        {
+            Buffs.Bind(dispatcher.skillController);
+        }
+    }
+
+    /// <summary>Empties the buff list and unbinds every icon item.</summary>
+    public void ResetBuff() => Buffs.ResetBuff();
+
+    private void OnPartnerEntityCreateFinishCb(ulong entityId)
+    {
+        if (m_PartnerMD is not null && m_PartnerMD.ID == entityId)
+        {
+            InitBuffByEntityID(entityId);
+        }
+    }
+
+    private void RedrawHealth()
+    {
+        var fill = HealthShieldFill.Of(m_healthCur, m_healthSum, ShieldValSum);
         SetFills(fill.Health, fill.ShieldLeft, fill.ShieldRight);
+    }
+
+    private PartnerBuffItem? CreateBuffItem()
+    {
+        if (m_BuffItem is null || BuffRoot is null)
+        {
+            return null;
+        }
+        var item = SceneObject.Instantiate(m_BuffItem, BuffRoot.Transform);
+        item.Transform.LocalPosition = Vector3.Zero;
+        item.Transform.LocalScale = Vector3.One;
+        return item.GetComponent<PartnerBuffItem>();
     }
 
     /// <summary>Health in hundredths of a percent; off the field a partner short of full health refills over its revive time.</summary>
@@ -267,6 +333,7 @@ public sealed class PartnerItem : Component
     {
         if (_listening)
         {
+            GlobalEvent.OnPartnerEntityCreateFinish.RemoveListener(_onEntityCreated);
             GlobalEvent.OnPartnerBloodUpdate.RemoveListener(_onBlood);
             GlobalEvent.OnPartnerCDUpdateNotice.RemoveListener(_onSkillCD);
             GlobalEvent.OnShowGuidancePartner.RemoveListener(_onGuidance);
@@ -287,7 +354,8 @@ public sealed class PartnerItem : Component
         m_DeadCountdown = 0;
         m_isOpenAutoRebornTime = false;
         m_healthSum = m_healthCur = 100;
-        ShieldValSum = 0;
+        Buffs.Unbind();
+        m_SkillDispatcher = null;
         SkillSeatCDFinishFx?.SetActive(false);
     }
 

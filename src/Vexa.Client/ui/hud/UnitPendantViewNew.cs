@@ -7,6 +7,7 @@ using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using SkillEditor;
 using Vexa.Engine;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.LocalData;
@@ -48,6 +49,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public SceneObject? MvpAnim;
     public Transform? BuffRoot;
 
+    /// <summary>The template of one buff icon.</summary>
+    public SceneObject? BuffItem;
+
     public EntityCtrlBase? m_entityCtrl;
     public long m_healthSum = 100;
     public long m_healthCur = 100;
@@ -66,30 +70,29 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public string m_JobSpectralUIPath = string.Empty;
     public Color32 orgColor = new(255, 255, 255, 255);
     public float m_modelHeight = 2f;
-    public int ShieldValSum;
+    public bool m_isBuffRootState;
+
+    /// <summary>Open counts of the special buff countdowns by "{runtime id}_{show type}".</summary>
+    public readonly Dictionary<string, int> buffSpTimeShowDic = new(StringComparer.Ordinal);
+
+    /// <summary>The sum of the shield values of the unit's buffs.</summary>
+    public int ShieldValSum => Buffs.ShieldValSum;
 
     private Tween? MvpAnimDelayedCall;
     private string _logTag = LOG_TAG;
 
-    /// <summary>Runtime id → shield value of each of the unit's buffs that carries one.</summary>
-    private readonly Dictionary<ulong, int> _buffShields = [];
-    private readonly BuffCreate _onBuffCreate;
-    private readonly BuffEnd _onBuffEnd;
-    private readonly BuffUpdate _onBuffUpdate;
-    private SkillController? _buffSource;
-
     public UnitPendantViewNew()
     {
-        _onBuffCreate = (buff, _) =>
+        Buffs = new BuffIconRow<ThreeDBuffItemNew>(LOG_TAG, BUFFUIShowPosEnum.ThreeDHPUp, CreateBuffItem)
         {
-            if (buff?.buffInfo.Cfg is not null)
-            {
-                OnBuffShield(buff, true);
-            }
+            ListChanged = any => SetBuffRootShow(any && BuffRowWanted, false),
+            ShieldsChanged = DrawHealth,
+            CheckBuffTag = CheckBuffTag,
         };
-        _onBuffEnd = (buff, _) => OnBuffShield(buff, false);
-        _onBuffUpdate = buff => OnBuffShield(buff, true);
     }
+
+    /// <summary>The unit's buffs shown above its head, and their shields.</summary>
+    public BuffIconRow<ThreeDBuffItemNew> Buffs { get; }
 
     /// <summary>The relation the kind set-up chose; None when it chose no icon set.</summary>
     public E_EntityRelationType Relation { get; private set; }
@@ -122,6 +125,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         JobSpectralRoot ??= Transform.Find("Scale/JobSpectralRoot");
         MvpAnim ??= Transform.Find("Scale/MvpAnim")?.SceneObject;
         BuffRoot ??= Transform.Find("Scale/BuffRoot");
+        BuffItem ??= Transform.Find("Scale/BuffItem")?.SceneObject;
         FilledBars.Fill(HealthBar, ShieldValBarLeft, ShieldValBarRight);
     }
 
@@ -164,10 +168,11 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         UpdatePvpIcon(ReadInt("PVPState"));
         UpdateTruthHp(ReadLong("TruthHp"));
         UpdateHealth(ReadLong("curHp"));
-        BindBuffShields((entityCtrl.M_Curr as NPCEntityBase)?.skillController);
         SetHealthValShow(m_SpecialMapShow);
         SetName();
+        SetBuffRootShow(false, true);
         SetCurCheckTarget(BattleManager.Instance.CurAtkEntityId != 0 && BattleManager.Instance.CurAtkEntityId == entityCtrl.EntityId);
+        Buffs.Bind((entityCtrl.M_Curr as NPCEntityBase)?.skillController);
         Title?.SceneObject.SetActive(false);
         LaborUnion?.SceneObject.SetActive(false);
         m_isBattleState = !(entityCtrl.EntityData?.IsBattleStateServer ?? false);
@@ -196,7 +201,11 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         m_IsFlash = true;
         m_SpecialMapShow = false;
         m_ForceNoShowHPBUFF = false;
-        BindBuffShields(null);
+        Buffs.Unbind();
+        Buffs.DestroyItems();
+        SetBuffRootShow(false, true);
+        buffSpTimeShowDic.Clear();
+        DrawHealth();
         m_entityCtrl = null;
     }
 
@@ -299,6 +308,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     {
         m_CurCheckTarget = isCheck;
         bool forced = m_ForceNoShowHPBUFF;
+        SetBuffRootShow(BuffRowWanted, false);
         bool show = (m_CurCheckTarget || m_SpecialMapShow) && !forced;
         switch (m_entityCtrl?.EntityType)
         {
@@ -671,65 +681,73 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         SetFill(ShieldValBarRight, fill.ShieldRight);
     }
 
-    // The shields of the buffs whose documents have arrived add to the health bar: those running now, then as buffs start, change and end.
-    private void BindBuffShields(SkillController? source)
+    private bool BuffRowWanted => ((m_CurCheckTarget && Buffs.m_CurSkillBuffs.Count > 0) || m_SpecialMapShow) && !m_ForceNoShowHPBUFF;
+
+    /// <summary>Shows the buff row while the unit is the target, else as the special map says; hides it outright.</summary>
+    public void SetBuffRootShow(bool show, bool force)
     {
-        if (_buffSource is { } old)
-        {
-            old.ActionOnBuffCreate -= _onBuffCreate;
-            old.ActionOnBuffEnd -= _onBuffEnd;
-            old.ActionOnBuffUpdate -= _onBuffUpdate;
-        }
-        _buffSource = source;
-        _buffShields.Clear();
-        ShieldValSum = 0;
-        if (source is null)
+        if (show == m_isBuffRootState && !force)
         {
             return;
         }
-        foreach (var buff in source.buffDic.Values)
+        m_isBuffRootState = show && (m_CurCheckTarget || m_SpecialMapShow);
+        if (BuffRoot is not null)
         {
-            if (!buff.IsReleased && buff.buffInfo.Cfg is not null && buff.shieldVal > 0)
-            {
-                _buffShields[buff.RuntimeID] = buff.shieldVal;
-            }
+            BuffRoot.LocalScale = m_isBuffRootState ? Vector3.One : Vector3.Zero;
         }
-        source.ActionOnBuffCreate += _onBuffCreate;
-        source.ActionOnBuffEnd += _onBuffEnd;
-        source.ActionOnBuffUpdate += _onBuffUpdate;
-        RecomputeShields();
     }
 
-    private void OnBuffShield(SkillBuff? buff, bool running)
+    private ThreeDBuffItemNew? CreateBuffItem()
     {
-        if (buff is null)
+        if (BuffItem is null || BuffRoot is null)
         {
-            return;
+            return null;
         }
-        int value = running ? buff.shieldVal : 0;
-        bool known = _buffShields.TryGetValue(buff.RuntimeID, out int previous);
-        if (value < 1)
-        {
-            if (!_buffShields.Remove(buff.RuntimeID))
-            {
-                return;
-            }
-        }
-        else if (!known || previous != value)
-        {
-            _buffShields[buff.RuntimeID] = value;
-        }
-        else
-        {
-            return;
-        }
-        RecomputeShields();
+        var item = SceneObject.Instantiate(BuffItem, BuffRoot);
+        item.Transform.LocalPosition = Vector3.Zero;
+        item.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        item.Transform.LocalScale = Vector3.One;
+        return item.GetComponent<ThreeDBuffItemNew>();
     }
 
-    private void RecomputeShields()
+    // A buff's special countdowns run on the job gauge while any of the buff's shows keeps them open.
+    private void CheckBuffTag(SkillBuff buff, bool open)
     {
-        ShieldValSum = _buffShields.Values.Sum();
-        DrawHealth();
+        if (buff.buffInfo.Cfg is not { } config)
+        {
+            return;
+        }
+        foreach (var show in config.GlobalShows)
+        {
+            if (show.GlobalShowType != GlobalShowType.BUFF_SpTimeShow)
+            {
+                continue;
+            }
+            foreach (var type in show.BUFF_SpTimeShow.SpTimeShowType)
+            {
+                string key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", buff.RuntimeID, type);
+                bool known = buffSpTimeShowDic.TryGetValue(key, out int count);
+                if (!open && !known)
+                {
+                    continue;
+                }
+                count = known ? count + (open ? 1 : -1) : (open ? 1 : 0);
+                buffSpTimeShowDic[key] = count;
+                if (type == SpTimeShowTypeEnum.ProgressBelowHead || m_JobSpectralUI is not { } gauge)
+                {
+                    continue;
+                }
+                if (open)
+                {
+                    gauge.SetCountdown(type, buff.MaxTime / 1000f, buff.GetEndime() / 1000f);
+                    gauge.SetOpenCountdown(type, true);
+                }
+                else if (count <= 0)
+                {
+                    gauge.SetOpenCountdown(type, false);
+                }
+            }
+        }
     }
 
     private void CheckDeath()

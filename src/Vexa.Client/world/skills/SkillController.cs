@@ -47,6 +47,9 @@ public class SkillController
     /// <summary>Runtime id → running buff.</summary>
     public readonly Dictionary<ulong, SkillBuff> buffDic = [];
 
+    private readonly List<SkillBuff> _buffsToRelease = [];
+    private readonly List<SkillBuff> _buffsToStep = [];
+
     /// <summary>Runtime id → running passive skill.</summary>
     public readonly Dictionary<ulong, PassiveSkillEntity> passiveSkillDic = [];
 
@@ -194,31 +197,69 @@ public class SkillController
         }
     }
 
+    /// <summary>Starts a buff; one already under that runtime id gives way without an end notice.</summary>
     public virtual void OnBuffCreateRet(BuffCreateRet reply)
     {
-        var buff = new SkillBuff { RuntimeID = reply.RuntimeID, BuffID = reply.BuffID, RuntimeLv = Math.Max(1, reply.RuntimeLv) };
-        buff.buffInfo.Init((int)reply.BuffID);
+        if (buffDic.Remove(reply.RuntimeID, out var previous))
+        {
+            previous.Release();
+        }
+
+        var buff = new SkillBuff { ActionOnUpdateBuff = OnActionUpdateBuff };
         buffDic[reply.RuntimeID] = buff;
+        buff.Create(reply, Data);
         ActionOnBuffCreate?.Invoke(buff, reply);
     }
 
+    /// <summary>The server ended a buff; it stays in the set until it no longer runs.</summary>
     public virtual void OnBuffEndRet(BuffEndRet reply)
     {
-        if (!buffDic.Remove(reply.RuntimeID, out var buff))
+        if (buffDic.TryGetValue(reply.RuntimeID, out var buff))
         {
-            return;
+            buff.OnBuffEndRet(reply);
+            ActionOnBuffEnd?.Invoke(buff, reply);
         }
-
-        buff.IsReleased = true;
-        ActionOnBuffEnd?.Invoke(buff, reply);
     }
 
-    /// <summary>Stage results, forced stage ends, runtime syncs and pre-input answers belong to the stage runtime.</summary>
+    public SkillBuff? GetSkillBuff(ulong runtimeId) => buffDic.GetValueOrDefault(runtimeId);
+
+    /// <summary>One logic step of the buffs: those that no longer run are released and dropped, the others step.</summary>
+    public void EnterFrame()
+    {
+        _buffsToRelease.Clear();
+        _buffsToStep.Clear();
+        foreach (var buff in buffDic.Values)
+        {
+            (buff.IsRunning ? _buffsToStep : _buffsToRelease).Add(buff);
+        }
+        foreach (var buff in _buffsToRelease)
+        {
+            buffDic.Remove(buff.RuntimeID);
+            buff.Release();
+        }
+        foreach (var buff in _buffsToStep)
+        {
+            buff.EnterFrame();
+        }
+        _buffsToRelease.Clear();
+        _buffsToStep.Clear();
+    }
+
+    private void OnActionUpdateBuff(SkillBuff buff) => ActionOnBuffUpdate?.Invoke(buff);
+
+    /// <summary>Stage results, forced stage ends and pre-input answers belong to the stage runtime.</summary>
     public virtual void OnServerRunStage(RunStageRet reply) { }
 
     public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) { }
 
-    public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply) { }
+    /// <summary>A buff's changed values; the other runtimes' syncs belong to the stage runtime.</summary>
+    public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
+    {
+        if (reply.RuntimeType == RuntimeEnumType.Buff && buffDic.TryGetValue(reply.RuntimeID, out var buff))
+        {
+            buff.OnRuntimeSync(reply);
+        }
+    }
 
     public virtual void OnPreSkillUseInputRet(PreSkillUseInputRet reply) { }
 
@@ -239,7 +280,7 @@ public class SkillController
     {
         foreach (var buff in buffDic.Values)
         {
-            if (!buff.IsReleased && buff.BuffID == buffId)
+            if (buff.BuffID == buffId)
             {
                 return buff;
             }
@@ -286,7 +327,8 @@ public class SkillController
         CurSkillAnimState = 0;
         foreach (var buff in buffDic.Values)
         {
-            buff.IsReleased = true;
+            ActionOnBuffEnd?.Invoke(buff, null);
+            buff.Release();
         }
 
         buffDic.Clear();

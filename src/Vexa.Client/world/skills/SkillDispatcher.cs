@@ -21,9 +21,10 @@ public sealed class SkillDispatcher
         skillController.Slots = skillUnitController;
     }
 
-    /// <summary>Counts the slots' cooldowns down by one logic step.</summary>
+    /// <summary>Steps the buffs and counts the slots' cooldowns down by one logic step.</summary>
     public void EnterFrame()
     {
+        skillController?.EnterFrame();
         if (skillUnitController is null)
         {
             return;

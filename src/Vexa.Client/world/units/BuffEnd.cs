@@ -3,4 +3,4 @@ using Vexa.Client.Skills;
 
 namespace Vexa.Client.World;
 
-public delegate void BuffEnd(SkillBuff buff, BuffEndRet message);
+public delegate void BuffEnd(SkillBuff buff, BuffEndRet? message);

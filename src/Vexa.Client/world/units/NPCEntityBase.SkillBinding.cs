@@ -166,7 +166,7 @@ public abstract partial class NPCEntityBase
 
     public void OnActionOnBuffCreate(SkillBuff buff, BuffCreateRet message) => ActionOnBuffCreate?.Invoke(buff, message);
 
-    public void OnActionOnBuffEnd(SkillBuff buff, BuffEndRet message) => ActionOnBuffEnd?.Invoke(buff, message);
+    public void OnActionOnBuffEnd(SkillBuff buff, BuffEndRet? message) => ActionOnBuffEnd?.Invoke(buff, message);
 
     public void OnActionOnBuffUpdate(SkillBuff buff) => ActionOnBuffUpdate?.Invoke(buff);
 

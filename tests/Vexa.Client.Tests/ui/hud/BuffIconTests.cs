@@ -1,4 +1,3 @@
-using SGF.Time;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
@@ -98,8 +97,17 @@ public sealed class BuffIconTests : IDisposable
             { "config": { "IsDebuff": {{(debuff ? "true" : "false")}}, "Time": {{time}}, "GlobalShows": [
               { "GlobalShowType": 0, "BUFF_SpecialBUFFUI": { "BUFFUIShowDetailsList": [ { "BUFFUIPos": 2, "BuffUIShowDetails": {{(int)details}} } ] } } ] } }
             """);
-        var buff = new SkillBuff { RuntimeID = 77, BuffID = BuffId, stackCount = stacks, startTime = TimeUtils.ServerNowStampMilli, liveTime = liveMs };
-        buff.buffInfo.Init(BuffId);
+        var buff = new SkillBuff();
+        buff.Create(new ProtoMsg.BuffCreateRet
+        {
+            RuntimeID = 77,
+            BuffID = BuffId,
+            BlackList =
+            {
+                new ProtoMsg.BlackBoardNode { Key = "StackCount", Int32Value = stacks },
+                new ProtoMsg.BlackBoardNode { Key = "LiveTime", Int64Value = liveMs },
+            },
+        }, null);
         return buff;
     }
 

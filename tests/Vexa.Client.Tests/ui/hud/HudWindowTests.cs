@@ -15,6 +15,8 @@ public sealed class HudWindowTests(ITestOutputHelper output)
 {
     private static readonly Color32 CritDigits = new(255, 220, 60, 255);
     private static readonly Color32 HealthFill = new(216, 58, 58, 255);
+    private static readonly Color32 BuffIconGold = new(230, 190, 80, 255);
+    private static readonly Color32 BuffRingGreen = new(120, 230, 140, 255);
 
     [WindowFact]
     public void A_monsters_health_bar_and_a_critical_number_over_it_are_drawn()
@@ -26,9 +28,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             using (var bed = new WidgetBed(ownLoop: false))
             using (var factories = new FactoryScope())
             {
-                var camera = new SceneObject("BattleCamera") { Tag = Camera.MainCameraTag };
-                camera.Transform.Position = new Vector3(0, 1.5f, -6f);
-                camera.AddComponent<Camera>();
+                PlaceCamera();
                 var monster = Controller(70, E_EntityType.Monster);
                 var player = Controller(71, E_EntityType.Player);
                 var pendant = new UnitPendant(monster);
@@ -60,6 +60,76 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             TestArtefacts.Keep(shot, "hud-damage-and-pendant.png");
             File.Delete(shot);
         }
+    }
+
+    [WindowFact]
+    public void A_buff_on_the_target_shows_its_icon_and_stacks_in_the_row_over_its_health_bar()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), "vexa-hud-buff-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            using (var host = new WindowHost(new WindowOptions("hud", [], 640, 360) { FixedFrameSeconds = 1f / 60f }))
+            using (var bed = new WidgetBed(ownLoop: false))
+            using (var factories = new FactoryScope())
+            {
+                PlaceCamera();
+                var player = Controller(72, E_EntityType.Player);
+                var unit = (TestUnit)player.M_Curr!;
+                unit.CreateSkillDispatcher((VitalSignData)player.EntityData!, null);
+                var pendant = new UnitPendant(player);
+                UnitPendantViewNew? shown = null;
+                string? stacksShown = null;
+                host.PointerScript = frame =>
+                {
+                    // The unit's world step: buffs whose document arrived late reach the row at their first step.
+                    unit.skillDispatcher!.EnterFrame();
+                    if (shown?.Buffs.m_CurBuffItemList is [{ IsUsed: true } item])
+                    {
+                        stacksShown = item.BuffFloor!.Value;
+                    }
+                    if (pendant.m_unitPendantView is UnitPendantViewNew view && shown is null)
+                    {
+                        view.UpdateTruthHp(1000);
+                        view.UpdateHealth(600);
+                        view.SetHealthValShow(true);
+                        view.SetCurCheckTarget(true);
+                        unit.skillController!.OnBuffCreateRet(new ProtoMsg.BuffCreateRet
+                        {
+                            RuntimeID = 1,
+                            BuffID = 9001,
+                            BlackList =
+                            {
+                                new ProtoMsg.BlackBoardNode { Key = "LiveTime", Int64Value = 8000 },
+                                new ProtoMsg.BlackBoardNode { Key = "StackCount", Int32Value = 2 },
+                            },
+                        });
+                        shown = view;
+                    }
+                };
+
+                Assert.Equal(0, host.Run(frameLimit: 40, screenshotPath: shot));
+                Assert.NotNull(shown);
+                Assert.Equal("2", stacksShown);
+                pendant.Release();
+                unit.skillDispatcher!.Release();
+            }
+
+            // The pendant is small at this distance: a few pixels each of the icon and its countdown ring.
+            Assert.True(CountNear(shot, BuffIconGold) > 2, "the buff's icon is not in the frame");
+            Assert.True(CountNear(shot, BuffRingGreen) > 2, "the buff's countdown ring is not in the frame");
+        }
+        finally
+        {
+            TestArtefacts.Keep(shot, "hud-pendant-buff.png");
+            File.Delete(shot);
+        }
+    }
+
+    private static void PlaceCamera()
+    {
+        var camera = new SceneObject("BattleCamera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 1.5f, -6f);
+        camera.AddComponent<Camera>();
     }
 
     private int CountNear(string file, Color32 colour)

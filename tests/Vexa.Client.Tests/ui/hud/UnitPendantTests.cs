@@ -155,6 +155,105 @@ public sealed class UnitPendantTests : IDisposable
         Assert.Equal((0, true), (panel.ShieldValSum, skills.ActionOnBuffCreate is null && skills.ActionOnBuffEnd is null && skills.ActionOnBuffUpdate is null));
     }
 
+    [Fact]
+    public void Six_buffs_above_the_head_show_the_five_newest_and_the_oldest_again_once_another_ends()
+    {
+        var (panel, skills) = TargetWithBuffs();
+        for (ulong id = 1; id <= 6; id++)
+        {
+            BuffRowFixture.Start(skills, _bed.Config, id, BuffRowFixture.ShownBuff);
+        }
+        BuffRowFixture.Start(skills, _bed.Config, 7, BuffRowFixture.HiddenBuff);
+
+        Assert.Equal(6, panel.Buffs.m_CurBuffItemList.Count);
+        Assert.Equal([6UL, 5, 4, 3, 2], BuffRowFixture.Shown(panel.Buffs.m_CurBuffItemList));
+
+        BuffRowFixture.End(skills, 4);
+
+        Assert.Equal([6UL, 5, 3, 2, 1], BuffRowFixture.Shown(panel.Buffs.m_CurBuffItemList));
+        Assert.Equal([6UL, 5, 3, 2, 1], panel.Buffs.m_CurSkillBuffs.Select(b => b.RuntimeID));
+    }
+
+    [Fact]
+    public void The_buff_row_shows_on_the_target_once_it_has_a_buff_and_hides_when_the_last_ends_or_the_target_changes()
+    {
+        var (panel, skills) = TargetWithBuffs();
+        var rowScale = () => panel.BuffRoot!.LocalScale.X;
+        Assert.Equal(0f, rowScale());
+
+        BuffRowFixture.Start(skills, _bed.Config, 1, BuffRowFixture.ShownBuff);
+        Assert.Equal(1f, rowScale());
+        panel.SetCurCheckTarget(false);
+        Assert.Equal(0f, rowScale());
+        panel.SetCurCheckTarget(true);
+        Assert.Equal(1f, rowScale());
+        BuffRowFixture.End(skills, 1);
+
+        Assert.Equal(0f, rowScale());
+    }
+
+    [Fact]
+    public void A_buff_with_a_clock_opens_the_job_gauges_countdown_with_its_times_and_closes_it_when_it_ends()
+    {
+        var (panel, skills) = TargetWithBuffs();
+        var gauge = new SceneObject("Gauge").AddComponent<RecordingGauge>();
+        panel.m_JobSpectralUI = gauge;
+        long now = SGF.Time.TimeUtils.ServerNowStampMilli;
+
+        BuffRowFixture.Start(skills, _bed.Config, 1, BuffRowFixture.ClockBuff, new ProtoMsg.BlackBoardNode { Key = "StartTime", Int64Value = now - 15_000 });
+        BuffRowFixture.End(skills, 1);
+
+        Assert.Equal(["OverheadClock total 20 left 45", "OverheadClock open True", "OverheadClock open False"], gauge.Calls);
+    }
+
+    [Fact]
+    public void Buffs_running_before_the_panel_binds_are_shown_and_one_whose_document_comes_late_shows_at_its_first_change()
+    {
+        var controller = Controller(58, E_EntityType.Player, NeutralFaction);
+        var skills = new Vexa.Client.Skills.SkillController(null);
+        ((NPCEntityBase)controller.M_Curr!).skillController = skills;
+        BuffRowFixture.PutDocuments(_bed.Config);
+        BuffRowFixture.Start(skills, _bed.Config, 1, BuffRowFixture.ShownBuff);
+        var panel = Panel(controller);
+        Assert.Equal([1UL], panel.Buffs.m_CurSkillBuffs.Select(b => b.RuntimeID));
+
+        const int lateBuff = 9004;
+        string address = "config/skill/buff_" + lateBuff;
+        const string document = """{ "config": { "Time": 5000, "GlobalShows": [ { "GlobalShowType": 0, "BUFF_SpecialBUFFUI": { "BUFFUIShowDetailsList": [ { "BUFFUIPos": 2, "BuffUIShowDetails": 4 } ] } } ] } }""";
+        _bed.Config.Loader.Add(address, new TextAsset(address, System.Text.Encoding.UTF8.GetBytes(document)));
+        skills.OnBuffCreateRet(new ProtoMsg.BuffCreateRet { RuntimeID = 2, BuffID = lateBuff, BlackList = { new ProtoMsg.BlackBoardNode { Key = "LiveTime", Int64Value = 5000 } } });
+        Assert.Single(panel.Buffs.m_CurSkillBuffs);
+        for (int i = 0; i < 3; i++)
+        {
+            _bed.Config.RunResourceQueues();
+            _bed.Config.Loader.CompleteAll();
+        }
+        skills.EnterFrame();
+
+        Assert.Equal([2UL, 1], panel.Buffs.m_CurSkillBuffs.Select(b => b.RuntimeID));
+    }
+
+    private (UnitPendantViewNew Panel, Vexa.Client.Skills.SkillController Skills) TargetWithBuffs()
+    {
+        var controller = Controller(57, E_EntityType.Monster, HostileFaction, configId: 30001);
+        var skills = new Vexa.Client.Skills.SkillController(null);
+        ((NPCEntityBase)controller.M_Curr!).skillController = skills;
+        BuffRowFixture.PutDocuments(_bed.Config);
+        var panel = Panel(controller);
+        panel.SetCurCheckTarget(true);
+        return (panel, skills);
+    }
+
+    private sealed class RecordingGauge : JobSpectralUI
+    {
+        public List<string> Calls { get; } = [];
+
+        public override void SetCountdown(SkillEditor.SpTimeShowTypeEnum type, float total, float remaining) =>
+            Calls.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} total {1} left {2:0}", type, total, remaining));
+
+        public override void SetOpenCountdown(SkillEditor.SpTimeShowTypeEnum type, bool open) => Calls.Add($"{type} open {open}");
+    }
+
     private static Vexa.Client.Skills.SkillBuff Buff(ulong runtimeId, int shield)
     {
         var buff = new Vexa.Client.Skills.SkillBuff { RuntimeID = runtimeId, shieldVal = shield };
@@ -170,7 +269,7 @@ public sealed class UnitPendantTests : IDisposable
         {
             ("Scale/HealthBg", "image"), ("Scale/HealthCheckBg", "image"), ("Scale/HealthBg/HealthBar", "image"),
             ("Scale/HealthBg/ShieldValBarLeft", "image"), ("Scale/HealthBg/ShieldValBarRight", "image"), ("Scale/Arrow", "image"),
-            ("Scale/Layout/Name", "label"), ("Scale/Layout/Appellation", "label"),
+            ("Scale/Layout/Name", "label"), ("Scale/Layout/Appellation", "label"), ("Scale/BuffRoot", "node"),
         })
         {
             var at = Vexa.Client.Tests.Support.SceneTree.Node(root.Transform, path);
@@ -179,11 +278,12 @@ public sealed class UnitPendantTests : IDisposable
                 at.AddComponent<Image>();
                 at.SetActive(false);
             }
-            else
+            else if (kind == "label")
             {
                 at.AddComponent<Label>();
             }
         }
+        BuffRowFixture.Template<ThreeDBuffItemNew>(root.Transform.Find("Scale")!);
         var panel = root.AddComponent<UnitPendantViewNew>();
         root.SetActive(true);
         panel.Init(controller);

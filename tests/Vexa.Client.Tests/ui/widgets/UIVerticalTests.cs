@@ -34,7 +34,7 @@ public sealed class UIVerticalTests : IDisposable
 
     private void ScrollTo(float y)
     {
-        _content.Transform.LocalPosition = new Vector3(0, y, 0);
+        _content.AnchoredPosition = new Vector2(0, y);
         _list.OnValueChange(Vector2.Zero);
     }
 
@@ -67,7 +67,7 @@ public sealed class UIVerticalTests : IDisposable
         ScrollTo(99999f);
         Assert.Equal((14, 19), (_list.m_startIndex, _list.m_endIndex));
         Assert.Equal(6, _list.dic_itemIndex.Count);
-        Assert.Equal(new Vector3(110, -990, 0), _list.dic_itemIndex[19].LocalPosition);
+        Assert.Equal(new Vector3(110, -990, 0), UIRecycleList.PositionOf(_list.dic_itemIndex[19]));
     }
 
     [Fact]

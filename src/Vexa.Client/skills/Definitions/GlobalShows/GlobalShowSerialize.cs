@@ -29,6 +29,8 @@ public sealed class GlobalShowSerialize
 
     public GlobalShowBUFF_JobSkillChange BUFF_JobSkillChange { get; set; } = new();
 
+    public GlobalShowBUFF_SpTimeShow BUFF_SpTimeShow { get; set; } = new();
+
     public GlobalShowGlobal_CameraMove Global_CameraMove { get; set; } = new();
 
     public GlobalShowGlobal_AddClientSummon Global_AddClientSummon { get; set; } = new();

@@ -1,0 +1,66 @@
+using Google.Protobuf;
+using ProtoMsg;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The one buff the sample skill puts on the player who casts it: a hit starts it, a hit while it runs adds a stack
+/// (up to <see cref="MaxStacks"/>) and starts its time again, and it ends when its time is over.
+/// </summary>
+public sealed class SampleBuff
+{
+    public const int SkillId = 1002;
+    public const int BuffId = 9001;
+    public const long LiveMilli = 8000;
+    public const int MaxStacks = 3;
+
+    private ulong _lastRuntimeId;
+    private ulong _runtimeId;
+    private int _stacks;
+    private long _endAt;
+
+    /// <summary>The message a cast of the skill brings, none for any other skill.</summary>
+    public (ushort Cmd, IMessage Message)? OnSkillUse(int skillId, ulong owner, long now)
+    {
+        if (skillId != SkillId)
+        {
+            return null;
+        }
+
+        _endAt = now + LiveMilli;
+        if (_runtimeId != 0)
+        {
+            _stacks = Math.Min(MaxStacks, _stacks + 1);
+            var sync = new RuntimeSyncRet { OwnerEntityID = owner, RuntimeID = _runtimeId, RuntimeType = RuntimeEnumType.Buff, BuilderID = owner };
+            sync.BlackList.AddRange(Values(now));
+            return (GameCommand.RuntimeSyncRet, sync);
+        }
+
+        _runtimeId = ++_lastRuntimeId;
+        _stacks = 1;
+        var create = new BuffCreateRet { OwnerEntityID = owner, BuilderID = owner, RuntimeID = _runtimeId, BuffID = BuffId, RuntimeLv = 1 };
+        create.BlackList.AddRange(Values(now));
+        return (GameCommand.BuffCreateRet, create);
+    }
+
+    /// <summary>The end of the buff once its time is over, else none.</summary>
+    public BuffEndRet? Step(ulong owner, long now)
+    {
+        if (_runtimeId == 0 || now < _endAt)
+        {
+            return null;
+        }
+
+        var end = new BuffEndRet { OwnerEntityID = owner, BuffID = BuffId, RuntimeID = _runtimeId, EndType = SKillEndType.Outtime };
+        _runtimeId = 0;
+        _stacks = 0;
+        return end;
+    }
+
+    private BlackBoardNode[] Values(long now) =>
+    [
+        new() { Key = "StartTime", Int64Value = now },
+        new() { Key = "LiveTime", Int64Value = LiveMilli },
+        new() { Key = "StackCount", Int32Value = _stacks },
+    ];
+}

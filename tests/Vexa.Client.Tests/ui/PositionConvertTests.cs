@@ -1,0 +1,76 @@
+using System.Numerics;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI;
+
+/// <summary>Points between the world, a 1280 × 720 screen and the UI canvas.</summary>
+public sealed class PositionConvertTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly (int Width, int Height) _screen = (Screen.Width, Screen.Height);
+
+    public PositionConvertTests() => (Screen.Width, Screen.Height) = (1280, 720);
+
+    public void Dispose()
+    {
+        PositionConvert.Canvas = null;
+        (Screen.Width, Screen.Height) = _screen;
+        _host.Dispose();
+    }
+
+    private static Camera WorldCamera()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 640f, 360f)]
+    [InlineData(1f, 320f, -180f, 960f, 180f)]
+    [InlineData(2f, 320f, 180f, 1280f, 720f)]
+    public void A_canvas_point_from_the_centre_maps_onto_the_screen(float scale, float x, float y, float screenX, float screenY)
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<RectTransform>();
+        canvas.ScaleFactor = scale;
+
+        Assert.Equal(new Vector3(screenX, screenY, 0), PositionConvert.UIPostoScreenPos(canvas, new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void A_screen_point_goes_back_into_the_world_at_its_depth()
+    {
+        var camera = WorldCamera();
+        var world = new Vector3(1.5f, -2f, 5f);
+
+        Vector2 screen = PositionConvert.WorldPointToScreenPoint(camera, world);
+        Vector3 back = PositionConvert.ScreenPointToWorldPoint(camera, screen, 15f);
+
+        Assert.Equal(world.X, back.X, 3);
+        Assert.Equal(world.Y, back.Y, 3);
+        Assert.Equal(world.Z, back.Z, 3);
+    }
+
+    [Fact]
+    public void A_point_behind_the_camera_is_put_far_off_the_canvas()
+    {
+        WorldCamera();
+
+        Assert.Equal(PositionConvert.FarAway, PositionConvert.ConvertWorldToCanvasPosition(new Vector3(0, 0, -20)));
+        Assert.Equal(new Vector2(100000, 100000), PositionConvert.FarAway);
+    }
+
+    [Fact]
+    public void A_screen_point_is_read_in_the_ui_canvas_that_was_set()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var rect = canvas.SceneObject.AddComponent<RectTransform>();
+        PositionConvert.Canvas = canvas;
+
+        Vector2 local = PositionConvert.ScreenPointToLocalPointInRectangle(new Vector2(1280, 720));
+
+        Assert.Equal(new Vector2(rect.Rect.Right, rect.Rect.Bottom), local);
+    }
+}
