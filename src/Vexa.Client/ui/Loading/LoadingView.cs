@@ -263,6 +263,7 @@ public class LoadingView : UIWidget
             OnShowTextRaw(tip.Desc);
         }
 
+        // A flash ease without flashes moves evenly.
         _progress = Tween.To(() => _bar, SetBar, 0.99f, 5f).SetEase(Ease.Linear);
     }
 
