@@ -1,5 +1,6 @@
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Services;
 
@@ -10,6 +11,7 @@ namespace Vexa.Client.Services;
 public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
 {
     private readonly HashSet<int> _open = [];
+    private readonly HashSet<int> _openConfigs = [];
 
     /// <summary>The delayed call that shows the notice of a newly opened system.</summary>
     public const string SystemTipsOpen = "SystemTipsOpen";
@@ -28,6 +30,26 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
             _open.Remove(systemType);
         }
     }
+
+    /// <summary>Whether the system of that unlock row (configuration id) is open.</summary>
+    public bool SystemIsOpenByCfgID(int cfgId) => _openConfigs.Contains(cfgId);
+
+    /// <summary>Opens or closes the system of an unlock row, as the unlock rules decide.</summary>
+    public void SetSystemCfgOpen(int cfgId, bool open)
+    {
+        if (open)
+        {
+            _openConfigs.Add(cfgId);
+        }
+        else
+        {
+            _openConfigs.Remove(cfgId);
+        }
+    }
+
+    /// <summary>Whether a system jump leads anywhere now: its row exists and names no system, or an open one.</summary>
+    public bool CheckCanSystemJump(int jumpId) =>
+        LocalDataManager.Instance.GetSystemJumpDataCell(jumpId) is { } row && (row.SysOpen < 1 || SystemIsOpenByCfgID(row.SysOpen));
 
     /// <summary>Cancels the pending notice of a newly opened system, when there is one.</summary>
     public void ContainTipsInvoke()

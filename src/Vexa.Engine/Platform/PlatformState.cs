@@ -14,5 +14,7 @@ internal static class PlatformState
         RigBrain.Reset();
         RigImpulses.Reset();
         QualitySettings.Reset();
+        TextureStreaming.Reset();
+        RenderSettings.Reset();
     }
 }

@@ -1,4 +1,4 @@
 namespace Vexa.Engine;
 
-/// <summary>What renderers drawn in one instanced draw share: the shape (and capsule proportion), colours and pass.</summary>
-internal readonly record struct InstanceGroup(MeshShape Shape, int Capsule, ToonColours Colours, bool Transparent);
+/// <summary>What renderers drawn in one instanced draw share: the mesh (shape and capsule proportion) and the pass; colours go per instance.</summary>
+internal readonly record struct InstanceGroup(MeshShape Shape, int Capsule, bool Transparent);

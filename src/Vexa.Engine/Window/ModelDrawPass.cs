@@ -1,12 +1,11 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vexa.Engine;
 
 /// <summary>
 /// Draws the renderers' stand-in shapes through the toon shader (banded light, rim light, transparency), opaque
-/// queues first and then the transparent ones (queue 3000 and up), renderers that look alike in one instanced draw;
+/// queues first and then the transparent ones (queue 3000 and up), renderers of one mesh in one instanced draw with their colours per instance;
 /// then the ground indicators as flat shapes.
 /// Its graphics resources are made at the first draw and freed by <see cref="Unload"/>. A frame allocates nothing.
 /// </summary>
@@ -19,13 +18,19 @@ internal static class ModelDrawPass
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
+        in vec4 instanceLit;
+        in vec4 instanceRim;
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        flat out vec4 fragLit;
+        flat out vec4 fragRim;
         void main()
         {
             fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragLit = instanceLit;
+            fragRim = instanceRim;
             gl_Position = mvp * vec4(fragPosition, 1.0);
         }
         """;
@@ -34,9 +39,8 @@ internal static class ModelDrawPass
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        uniform vec4 litColor;
-        uniform vec4 rimColor;
-        uniform float rimWidth;
+        flat in vec4 fragLit;
+        flat in vec4 fragRim;
         uniform vec3 lightDir;
         uniform vec3 viewPos;
         out vec4 finalColor;
@@ -45,36 +49,33 @@ internal static class ModelDrawPass
             vec3 n = normalize(fragNormal);
             float light = dot(n, -normalize(lightDir));
             float band = light > 0.45 ? 1.0 : (light > -0.1 ? 0.72 : 0.5);
-            vec3 colour = litColor.rgb * band;
+            vec3 colour = fragLit.rgb * band;
             float edge = 1.0 - max(dot(n, normalize(viewPos - fragPosition)), 0.0);
-            if (rimWidth > 0.0 && edge > 1.0 - rimWidth)
+            if (fragRim.a > 0.0 && edge > 1.0 - fragRim.a)
             {
-                colour = mix(colour, rimColor.rgb, 0.85);
+                colour = mix(colour, fragRim.rgb, 0.85);
             }
-            finalColor = vec4(colour, litColor.a);
+            finalColor = vec4(colour, fragLit.a);
         }
         """;
-
-    // Raylib's slot of the per-instance transform attribute in a shader's locations.
-    private const int InstanceTransformSlot = 29;
 
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
     private static readonly List<Vector3> Triangles = [];
 
-    // Renderers drawn alike (same mesh and colours) go in one instanced draw; the lists keep their storage.
-    private static readonly Dictionary<InstanceGroup, List<Matrix4x4>> Groups = [];
+    // Renderers of one mesh go in one instanced draw, each with its own colours.
+    private static readonly Dictionary<InstanceGroup, InstanceBatch> Groups = [];
 
     private static Raylib_cs.Shader _shader;
-    private static Raylib_cs.Material _material;
     private static PlaceholderMeshes? _meshes;
-    private static int _litLoc, _rimLoc, _rimWidthLoc, _lightLoc, _viewLoc;
+    private static int _mvpLoc, _lightLoc, _viewLoc;
+    private static uint _transformAttribute, _litAttribute, _rimAttribute;
 
     public static void Draw(Camera3D view)
     {
         var meshes = _meshes ??= Load();
-        foreach (var list in Groups.Values)
+        foreach (var batch in Groups.Values)
         {
-            list.Clear();
+            batch.Instances.Clear();
         }
         var frustum = ViewFrustum.Of(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         var renderers = RenderList.Renderers;
@@ -104,23 +105,23 @@ internal static class ModelDrawPass
         }
         _meshes.Dispose();
         _meshes = null;
+        foreach (var batch in Groups.Values)
+        {
+            batch.Dispose();
+        }
         Groups.Clear();
         Raylib.UnloadShader(_shader);
     }
 
-    private static unsafe PlaceholderMeshes Load()
+    private static PlaceholderMeshes Load()
     {
         _shader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
-        int instanceTransform = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceTransform;
-        _shader.Locs[InstanceTransformSlot] = instanceTransform;
-        _litLoc = Raylib.GetShaderLocation(_shader, "litColor");
-        _rimLoc = Raylib.GetShaderLocation(_shader, "rimColor");
-        _rimWidthLoc = Raylib.GetShaderLocation(_shader, "rimWidth");
+        _transformAttribute = (uint)Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        _litAttribute = (uint)Raylib.GetShaderLocationAttrib(_shader, "instanceLit");
+        _rimAttribute = (uint)Raylib.GetShaderLocationAttrib(_shader, "instanceRim");
+        _mvpLoc = Raylib.GetShaderLocation(_shader, "mvp");
         _lightLoc = Raylib.GetShaderLocation(_shader, "lightDir");
         _viewLoc = Raylib.GetShaderLocation(_shader, "viewPos");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
         return new PlaceholderMeshes();
     }
 
@@ -163,38 +164,60 @@ internal static class ModelDrawPass
         }
 
         bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= TransparentQueue;
-        var key = new InstanceGroup(renderer.Shape, capsule, colours, transparent);
-        if (!Groups.TryGetValue(key, out var instances))
+        var key = new InstanceGroup(renderer.Shape, capsule, transparent);
+        if (!Groups.TryGetValue(key, out var batch))
         {
-            Groups[key] = instances = [];
+            Groups[key] = batch = new InstanceBatch();
         }
 
-        instances.Add(Matrix4x4.Transpose(world));
+        batch.Instances.Add(new InstanceData(world, ToVector(colours.Lit, colours.Alpha), ToVector(colours.Rim, colours.RimWidth)));
     }
 
     private static unsafe void DrawGroups(PlaceholderMeshes meshes, bool transparent)
     {
-        foreach (var (group, instances) in Groups)
+        Rlgl.EnableShader(_shader.Id);
+        Rlgl.SetUniformMatrix(_mvpLoc, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        foreach (var (group, batch) in Groups)
         {
-            if (group.Transparent != transparent || instances.Count == 0)
+            int count = batch.Instances.Count;
+            if (group.Transparent != transparent || count == 0)
             {
                 continue;
             }
-            var colours = group.Colours;
-            Raylib.SetShaderValue(_shader, _litLoc, ToVector(colours.Lit, colours.Alpha), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(_shader, _rimLoc, ToVector(colours.Rim, 1f), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(_shader, _rimWidthLoc, colours.RimWidth, ShaderUniformDataType.Float);
             var mesh = group.Shape switch
             {
                 MeshShape.Box => meshes.Box,
                 MeshShape.Sphere => meshes.Sphere,
                 _ => meshes.Capsule(group.Capsule),
             };
-            fixed (Matrix4x4* transforms = CollectionsMarshal.AsSpan(instances))
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            batch.Upload();
+            // A matrix attribute takes four slots, one per column.
+            for (uint column = 0; column < 4; column++)
             {
-                Raylib.DrawMeshInstanced(mesh, _material, transforms, instances.Count);
+                InstanceAttribute(_transformAttribute + column, (int)column * 16);
             }
+            InstanceAttribute(_litAttribute, InstanceData.LitOffset);
+            InstanceAttribute(_rimAttribute, InstanceData.RimOffset);
+            if (mesh.Indices is not null)
+            {
+                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+            }
+            else
+            {
+                Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+            }
+            Rlgl.DisableVertexBuffer();
+            Rlgl.DisableVertexArray();
         }
+        Rlgl.DisableShader();
+    }
+
+    private static void InstanceAttribute(uint index, int offset)
+    {
+        Rlgl.SetVertexAttribute(index, 4, Rlgl.FLOAT, false, InstanceData.Size, offset);
+        Rlgl.EnableVertexAttribute(index);
+        Rlgl.SetVertexAttributeDivisor(index, 1);
     }
 
     private static void DrawIndicator(GroundIndicatorRenderer indicator)

@@ -10,14 +10,15 @@ namespace Vexa.Engine;
 internal sealed class PlaceholderMeshes : IDisposable
 {
     private const int Around = 10;
-    private const int CapRings = 3;
+    private const int CapRings = 2;
+    private const int SphereStacks = 5;
 
     private readonly Dictionary<int, Mesh> _capsules = [];
 
     public PlaceholderMeshes()
     {
         Box = Raylib.GenMeshCube(1f, 1f, 1f);
-        Sphere = Raylib.GenMeshSphere(0.5f, 6, Around);
+        Sphere = BuildSphere();
     }
 
     public Mesh Box { get; }
@@ -49,52 +50,94 @@ internal sealed class PlaceholderMeshes : IDisposable
         _capsules.Clear();
     }
 
-    // Rings from the bottom pole to the top pole, centred on the origin, one unit tall.
-    private static unsafe Mesh BuildCapsule(float radius)
+    private static Mesh BuildSphere()
     {
-        var rings = new List<(float Y, float R, float NormalY)>();
+        // Latitudes from the bottom pole to the top one.
+        var rings = new (float Y, float R, float NormalY)[SphereStacks + 1];
+        for (int i = 0; i <= SphereStacks; i++)
+        {
+            float latitude = MathF.PI * i / SphereStacks - MathF.PI * 0.5f;
+            rings[i] = (0.5f * MathF.Sin(latitude), 0.5f * MathF.Cos(latitude), MathF.Sin(latitude));
+        }
+        return BuildRevolved(rings);
+    }
+
+    // Rings from the bottom pole to the top pole, centred on the origin, one unit tall.
+    private static Mesh BuildCapsule(float radius)
+    {
+        var rings = new (float Y, float R, float NormalY)[2 * (CapRings + 1)];
         float half = 0.5f - radius;
         for (int i = 0; i <= CapRings; i++)
         {
             float a = MathF.PI * 0.5f * i / CapRings;
-            rings.Add((-half - radius * MathF.Cos(a), radius * MathF.Sin(a), -MathF.Cos(a)));
+            rings[i] = (-half - radius * MathF.Cos(a), radius * MathF.Sin(a), -MathF.Cos(a));
+            rings[CapRings + 1 + i] = (half + radius * MathF.Sin(a), radius * MathF.Cos(a), MathF.Sin(a));
         }
-        for (int i = 0; i <= CapRings; i++)
+        return BuildRevolved(rings);
+    }
+
+    /// <summary>
+    /// An indexed mesh turned round the up axis through <paramref name="rings"/>, whose first and last are the poles
+    /// (radius 0): a pole is one vertex, every other ring <see cref="Around"/> vertices shared by the triangles that meet
+    /// there, so that the graphics device shades each corner once.
+    /// </summary>
+    private static unsafe Mesh BuildRevolved((float Y, float R, float NormalY)[] rings)
+    {
+        int inner = rings.Length - 2;
+        int vertexCount = 2 + inner * Around;
+        int triangleCount = 2 * Around * (inner - 1) + 2 * Around;
+        var vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        var normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        var indices = (ushort*)Raylib.MemAlloc((uint)(triangleCount * 3 * sizeof(ushort)));
+
+        void Vertex(int index, Vector3 position, Vector3 normal)
         {
-            float a = MathF.PI * 0.5f * i / CapRings;
-            rings.Add((half + radius * MathF.Sin(a), radius * MathF.Cos(a), MathF.Sin(a)));
+            vertices[index * 3] = position.X;
+            vertices[index * 3 + 1] = position.Y;
+            vertices[index * 3 + 2] = position.Z;
+            normals[index * 3] = normal.X;
+            normals[index * 3 + 1] = normal.Y;
+            normals[index * 3 + 2] = normal.Z;
         }
 
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        for (int ring = 0; ring < rings.Count - 1; ring++)
+        int top = vertexCount - 1;
+        Vertex(0, new Vector3(0f, rings[0].Y, 0f), -Vector3.UnitY);
+        Vertex(top, new Vector3(0f, rings[^1].Y, 0f), Vector3.UnitY);
+        for (int ring = 1; ring <= inner; ring++)
         {
-            var (y0, r0, n0) = rings[ring];
-            var (y1, r1, n1) = rings[ring + 1];
+            var (y, r, ny) = rings[ring];
+            float across = MathF.Sqrt(MathF.Max(0f, 1f - ny * ny));
             for (int s = 0; s < Around; s++)
             {
-                float a0 = MathF.Tau * s / Around, a1 = MathF.Tau * (s + 1) / Around;
-                Vector3 P(float y, float r, float a) => new(r * MathF.Cos(a), y, r * MathF.Sin(a));
-                Vector3 N(float ny, float a) => Vector3.Normalize(new Vector3(MathF.Cos(a) * MathF.Sqrt(1f - ny * ny), ny, MathF.Sin(a) * MathF.Sqrt(1f - ny * ny)));
-                // Two triangles per quad, wound counter-clockwise seen from outside.
-                positions.AddRange([P(y0, r0, a0), P(y1, r1, a1), P(y0, r0, a1), P(y0, r0, a0), P(y1, r1, a0), P(y1, r1, a1)]);
-                normals.AddRange([N(n0, a0), N(n1, a1), N(n0, a1), N(n0, a0), N(n1, a0), N(n1, a1)]);
+                float a = MathF.Tau * s / Around;
+                Vertex(RingVertex(ring, s), new Vector3(r * MathF.Cos(a), y, r * MathF.Sin(a)), new Vector3(MathF.Cos(a) * across, ny, MathF.Sin(a) * across));
             }
         }
 
-        var mesh = new Mesh { VertexCount = positions.Count, TriangleCount = positions.Count / 3 };
-        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(positions.Count * 3 * sizeof(float)));
-        mesh.Normals = (float*)Raylib.MemAlloc((uint)(positions.Count * 3 * sizeof(float)));
-        for (int i = 0; i < positions.Count; i++)
+        int next = 0;
+        void Triangle(int a, int b, int c)
         {
-            mesh.Vertices[i * 3] = positions[i].X;
-            mesh.Vertices[i * 3 + 1] = positions[i].Y;
-            mesh.Vertices[i * 3 + 2] = positions[i].Z;
-            mesh.Normals[i * 3] = normals[i].X;
-            mesh.Normals[i * 3 + 1] = normals[i].Y;
-            mesh.Normals[i * 3 + 2] = normals[i].Z;
+            indices[next++] = (ushort)a;
+            indices[next++] = (ushort)b;
+            indices[next++] = (ushort)c;
         }
+
+        // Wound counter-clockwise seen from outside.
+        for (int s = 0; s < Around; s++)
+        {
+            int s1 = (s + 1) % Around;
+            Triangle(0, RingVertex(1, s), RingVertex(1, s1));
+            Triangle(top, RingVertex(inner, s1), RingVertex(inner, s));
+            for (int ring = 1; ring < inner; ring++)
+            {
+                Triangle(RingVertex(ring, s), RingVertex(ring + 1, s1), RingVertex(ring, s1));
+                Triangle(RingVertex(ring, s), RingVertex(ring + 1, s), RingVertex(ring + 1, s1));
+            }
+        }
+        var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = triangleCount, Vertices = vertices, Normals = normals, Indices = indices };
         Raylib.UploadMesh(&mesh, false);
         return mesh;
     }
+
+    private static int RingVertex(int ring, int step) => 1 + (ring - 1) * Around + step;
 }

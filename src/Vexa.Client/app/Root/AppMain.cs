@@ -27,7 +27,7 @@ namespace Vexa.Client.App;
 /// services and the business modules, then shows the login module. It lives for the whole process, restarts the
 /// server-time requests on resume and closes the connections at quit.
 /// </summary>
-public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
+public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSceneQuality, IGraphSettingTiers
 {
     private const string Tag = "AppMain";
 
@@ -100,6 +100,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("NetworkManager", () => NetworkManager.Instance.Init()),
         new("UIManager", InitUIManager),
         new("UIQueueManager", () => UIQueueManager.Instance.Init()),
+        new("RenderManager", () => RenderManager.Instance.Init()),
         new("UserManager", () => UserManager.Instance.Init()),
         new("LuaManager", () => LuaManager.Instance.OnPostInit()),
         new("PreLoading", InitPreLoading),
@@ -108,6 +109,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
         new("GameManager", () => GameManager.Instance.Init()),
         new("BusinessManager", () => _ = BusinessManager.Instance),
+        new("SlotManager", () => SlotManager.Instance.Init()),
         new("CameraManager", () => _ = CameraManager.Instance),
         new("InputManager", () => InputManager.Instance.Init()),
         new("FindPathManager", () => FindPathManager.Instance.Init()),
@@ -116,18 +118,20 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         new("SystemTipsShower", () => VexaProject.UI.Common.SystemTipsShower.Instance.Init()),
         new("SoundManager", () => SoundManager.Instance.Init()),
         new("VexaScenesManager", () => VexaScenesManager.Instance.Init()),
-        new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
+        new("PartnerManager", () => PartnerManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
+        new("FightPowerManager", () => FightPowerManager.Instance.Init()),
         new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
         new("WorldItemChecker", () => _ = WorldItemChecker.Instance),
         new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
         new("SystemOpenManager", () => _ = SystemOpenManager.Instance),
+        new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
     ];
 
     /// <summary>Shows the login module on the first travel and records the stage.</summary>
@@ -166,6 +170,8 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
     {
         _booted = false;
         LoadingView.Quality = null;
+        MutiScenesMergeManager.Quality = null;
+        SettingGraphParam.Tiers = null;
     }
 
     private static BootStep ModuleStep(ModuleDef.Name name) =>
@@ -201,6 +207,8 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality
         SetQualityLevel(GameConfig.MachineQualityLevel);
         QualitySettings.StreamingMipmapsDiscardUnusedMips = false;
         LoadingView.Quality = this;
+        MutiScenesMergeManager.Quality = this;
+        SettingGraphParam.Tiers = this;
     }
 
     private static void InitHelper()

@@ -3,6 +3,7 @@ using System.Numerics;
 using SGF;
 using SGF.Utlis;
 using Vexa.Client.Framework;
+using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
@@ -337,9 +338,10 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
         }
     }
 
-    /// <summary>Draws the world camera normally (true) or nothing (false).</summary>
+    /// <summary>Draws the world camera normally (true) or nothing (false); while it draws nothing the texture budget may not fall.</summary>
     public void SetBattleCameraShowType(bool active, bool callMethodFromStaticFrameUI)
     {
+        RenderManager.Instance.AllowMemoryDecline = active;
         if (GetCamera(E_CameraType.VexaWorldCam) is { Camera: { } camera } world)
         {
             camera.CullingMask = active ? world.DefCullingMask : 0;

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Frame;
+using VexaProject.Service.LocalData;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
@@ -162,6 +164,67 @@ public sealed class SoundManager : ServiceModule<SoundManager>
 
         AudioEvents.Post(eventName, owner ?? soundMaker);
         return true;
+    }
+
+    /// <summary>The plain-clip list, searched in order by trigger name; scripts may fill it too.</summary>
+    public List<AudioSetting> AcList { get; } = [];
+
+    /// <summary>
+    /// Drops the entries added for the scene and appends one entry per row of the Audio table, in the table's order:
+    /// its channel (the row's priority, 0 when not a number), its common clip and its trigger name. Entries from the
+    /// table already listed stay, so a second call lists the rows twice.
+    /// </summary>
+    public void InitOrRefPlayList()
+    {
+        AcList.RemoveAll(entry => entry.audioUseType == AudioUseType.Scene);
+        if (LocalDataManager.Instance.M_AudioData?.StaticAudioDatas is not { Count: > 0 } rows)
+        {
+            return;
+        }
+
+        foreach (var row in rows.Values)
+        {
+            if (row is null)
+            {
+                continue;
+            }
+
+            var name = row.ResName ?? string.Empty;
+            AcList.Add(new AudioSetting
+            {
+                audioPriority = int.TryParse(row.Priority, NumberStyles.Integer, CultureInfo.InvariantCulture, out var priority) ? (AudioPriority)priority : 0,
+                audioClip = ResourceHelperMono.GetAudioCommonClip(name),
+                audioUseType = AudioUseType.Static,
+                method = row.TriMethod ?? string.Empty,
+                audioName = name,
+            });
+        }
+    }
+
+    /// <summary>
+    /// Hands the clip of the first role-channel entry of the trigger name to <paramref name="play"/> (the clip's
+    /// address and <paramref name="loop"/>); entries of other channels are passed over. An entry without its clip
+    /// plays nothing. The clip goes to the caller, so <paramref name="force"/> has nothing to force here.
+    /// </summary>
+    public void PlayAudioSourceEvent(AudioMethodEvent method, Action<string, bool>? play, bool force, bool loop)
+    {
+        if (play is null)
+        {
+            return;
+        }
+
+        var name = method.ToString();
+        foreach (var entry in AcList)
+        {
+            if (entry.method == name && entry.audioPriority == AudioPriority.RoleAudio2)
+            {
+                if (entry.audioClip is { } clip)
+                {
+                    play(clip.Address, loop);
+                }
+                return;
+            }
+        }
     }
 
     /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>

@@ -143,6 +143,7 @@ internal sealed class UIBulkCloser(UIManager ui)
         ModuleManager.Instance.CreateModule(ModuleDef.Name.LoginModule, null);
         ModuleManager.Instance.ShowModule(ModuleDef.Name.LoginModule, againLoginType);
         UserManager.Instance.Clear();
+        PartnerManager.Instance.Reset();
         CleanNullPanles();
         ModuleManager.Instance.ReleaseModule(ModuleDef.Name.VexaWorldModule, null);
     }

@@ -1,3 +1,6 @@
+using SGF;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -72,6 +75,30 @@ public class ViewVitalAnim : ViewVitalHeroNormal, I_VVitalAnim
             source.PlayOneShot(clip);
         }
     }
+
+    /// <summary>
+    /// Plays the role-channel clip that the sound service lists for the trigger name through <see cref="OnPlayAudio"/>,
+    /// once and at once. An empty name does nothing; a name that is no trigger is logged and plays nothing.
+    /// </summary>
+    public void SkillTriSound(string? soundName)
+    {
+        if (string.IsNullOrEmpty(soundName))
+        {
+            return;
+        }
+
+        // Only a value's own name counts, not its number.
+        if (!Enum.IsDefined(typeof(AudioMethodEvent), soundName))
+        {
+            Debuger.LogError("No sound trigger is named " + soundName + ".");
+            return;
+        }
+
+        SoundManager.Instance.PlayAudioSourceEvent(Enum.Parse<AudioMethodEvent>(soundName), OnPlayAudio, force: true, loop: false);
+    }
+
+    /// <summary>Runs <see cref="SkillTriSound"/> with the name after <paramref name="delay"/> seconds.</summary>
+    public void DelayPlaySound(float delay, string? soundName) => DelayInvoker.DelayInvoke(delay, _ => SkillTriSound(soundName));
 
     public void PlayAnim(E_ULayerSubState subState, AnimParam? request, Action? endCallback) => VitalAnim.PlayAnim(subState, request, endCallback);
 }

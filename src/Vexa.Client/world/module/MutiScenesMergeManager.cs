@@ -1,3 +1,4 @@
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
@@ -8,7 +9,8 @@ namespace Vexa.Client.World;
 /// <summary>
 /// Shows the card-draw display scene beside the world without leaving it: the scene is loaded beside the map and
 /// made active, and the world camera, the entity root and the overhead entity UI are hidden while it shows;
-/// unloading switches all of these back. The card scene stays loaded for the next display.
+/// unloading switches all of these back. The card scene stays loaded for the next display. While it shows, the graphics
+/// run at the topmost tier; putting it away returns to the saved level's tier.
 /// </summary>
 public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManager>
 {
@@ -20,6 +22,9 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
     /// <summary>The loaded card scene's root, once it was loaded.</summary>
     public SceneObject? Scene { get; private set; }
 
+    /// <summary>The graphics tiers; the application root plugs itself in at boot.</summary>
+    public static ICardSceneQuality? Quality { get; set; }
+
     public void Init() => CheckSingleton();
 
     internal static void ResetInstance() => ms_instance = null;
@@ -30,6 +35,7 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
     /// </summary>
     public void LoadCardScene(int sceneIndex, Action<bool>? callback)
     {
+        Quality?.UseHighHighHighLevelSetting();
         SetWorldShown(false, overheadOnly: true);
         if (GameManager.Instance.CardDisplay is null)
         {
@@ -55,6 +61,7 @@ public sealed class MutiScenesMergeManager : ServiceModule<MutiScenesMergeManage
         }
 
         SetWorldShown(true, overheadOnly: false);
+        Quality?.SetQualityLevel(GameConfig.MachineQualityLevel);
     }
 
     private void OnCardSceneLoaded(SceneObject scene)

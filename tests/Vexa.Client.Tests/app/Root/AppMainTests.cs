@@ -21,6 +21,8 @@ public sealed class AppMainTests : IDisposable
         Assert.IsType<LoginModule>(ModuleManager.Instance.GetModule(ModuleDef.Name.LoginModule));
         Assert.DoesNotContain("LoginModule", root.FailedSteps);
         Assert.DoesNotContain("ModuleManager", root.FailedSteps);
+        Assert.Same(root, Vexa.Client.World.MutiScenesMergeManager.Quality);
+        Assert.Same(root, SettingGraphParam.Tiers);
     }
 
     [Fact]
@@ -49,6 +51,21 @@ public sealed class AppMainTests : IDisposable
         Assert.Equal(all.Count, all.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData("RenderManager", "UIQueueManager")]
+    [InlineData("SlotManager", "BusinessManager")]
+    [InlineData("PartnerManager", "ServerServiceManager")]
+    [InlineData("FightPowerManager", "BattleManager")]
+    [InlineData("MutiScenesMergeManager", "SystemOpenManager")]
+    public void A_game_service_starts_right_after_the_one_before_it_and_the_boot_starts_it_without_failing(string service, string before)
+    {
+        var names = AppMain.ServiceSteps().Select(step => step.Name).ToList();
+
+        Assert.Equal(names.IndexOf(before) + 1, names.IndexOf(service));
+        var root = new SceneObject("AppMain").AddComponent<AppMain>();
+        Assert.DoesNotContain(service, root.FailedSteps);
+    }
+
     [Fact]
     public void The_services_start_with_the_module_service_and_the_network_before_the_interface()
     {
@@ -58,6 +75,6 @@ public sealed class AppMainTests : IDisposable
         Assert.True(names.IndexOf("NetworkManager") < names.IndexOf("UIManager"));
         Assert.True(names.IndexOf("LuaManager") < names.IndexOf("LocalCache"));
         Assert.True(names.IndexOf("LocalCache") < names.IndexOf("LocalCacheManager"));
-        Assert.Equal("SystemOpenManager", names[^1]);
+        Assert.True(names.IndexOf("RedPointManager") < names.IndexOf("SystemOpenManager"));
     }
 }

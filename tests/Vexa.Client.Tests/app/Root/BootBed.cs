@@ -43,6 +43,12 @@ internal sealed class BootBed : IDisposable
             VexaProject.Game.Skill.SkillEffectManager.Release();
         }
 
+        Vexa.Client.Services.PartnerManager.Instance.Release();
+        Vexa.Client.Services.PartnerManager.ResetInstance();
+        Vexa.Client.Render.RenderManager.Instance.Release();
+        Vexa.Client.Render.RenderManager.ResetInstance();
+        Vexa.Client.Services.SlotManager.ResetInstance();
+        Vexa.Client.Services.FightPowerManager.ResetInstance();
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();

@@ -1,5 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
@@ -33,6 +34,7 @@ public sealed class HeroViewTests : IDisposable
 
         CameraShakeManager.Instance.SetMainPlayerTransfom(null);
         SoundManager.Instance.MainPlayer = null;
+        SoundManager.Instance.AcList.Clear();
         // A map listens on the game-wide events until it is released.
         GameManager.Instance.m_map?.Release();
         GameManager.Instance.m_map = null;
@@ -173,5 +175,61 @@ public sealed class HeroViewTests : IDisposable
         Assert.True(source.IsPlaying);
         Assert.False(source.Loop);
         Assert.Equal("sword_hit", source.Clip);
+    }
+
+    // The plain-clip list: the first role-channel entry of a trigger is the one a hero plays.
+    private static void ListClips()
+    {
+        AudioSetting Entry(string method, AudioPriority priority, string? clip) => new()
+        {
+            method = method,
+            audioPriority = priority,
+            audioClip = clip is null ? null : new TextAsset(clip, ""),
+        };
+
+        SoundManager.Instance.AcList.AddRange(
+        [
+            Entry("ATTACK_1", AudioPriority.EnvTri3, "audio/common/ambient_hit"),
+            Entry("ATTACK_1", AudioPriority.RoleAudio2, "audio/common/sword_swing"),
+            Entry("ATTACK_1", AudioPriority.RoleAudio2, "audio/common/sword_hit"),
+            Entry("ATTACK_2", AudioPriority.RoleAudio2, null),
+            Entry("ATTACK_2", AudioPriority.RoleAudio2, "audio/common/never_reached"),
+        ]);
+    }
+
+    [Theory]
+    [InlineData("ATTACK_1", "audio/common/sword_swing", false)]
+    [InlineData("ATTACK_2", null, false)]
+    [InlineData("ATTACK_3", null, false)]
+    [InlineData("", null, false)]
+    [InlineData("attack_1", null, true)]
+    [InlineData("10", null, true)]
+    public void A_skill_sound_plays_once_the_first_role_clip_listed_for_its_trigger_and_other_names_play_nothing(string name, string? played, bool error)
+    {
+        ListClips();
+        var view = Enter(mainPlayer: false);
+        var source = view.SceneObject.AddComponent<AudioSource>();
+        using var log = new LogCapture();
+
+        view.SkillTriSound(name);
+
+        Assert.Equal(played is null ? [] : [played], source.OneShots);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(error, log.TextsAt(LogLevel.Error).Any());
+    }
+
+    [Fact]
+    public void A_delayed_skill_sound_plays_after_its_delay_and_not_before()
+    {
+        ListClips();
+        var view = Enter(mainPlayer: false);
+        var source = view.SceneObject.AddComponent<AudioSource>();
+
+        view.DelayPlaySound(0.5f, "ATTACK_1");
+        _bed.Host.RunFrames(12, 1f / 30f);
+        Assert.Empty(source.OneShots);
+        _bed.Host.RunFrames(6, 1f / 30f);
+
+        Assert.Equal(["audio/common/sword_swing"], source.OneShots);
     }
 }

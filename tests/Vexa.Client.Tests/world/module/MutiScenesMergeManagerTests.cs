@@ -1,3 +1,4 @@
+using Vexa.Client.Config;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.UI.Framework;
@@ -14,6 +15,7 @@ public sealed class MutiScenesMergeManagerTests : IDisposable
     private readonly ContentUIScope _content = new();
     private readonly SceneObject _mapRoot;
     private readonly List<bool> _calls = [];
+    private readonly MachineQualityLevel _savedLevel = GameConfig.MachineQualityLevel;
 
     public MutiScenesMergeManagerTests()
     {
@@ -30,6 +32,8 @@ public sealed class MutiScenesMergeManagerTests : IDisposable
 
     public void Dispose()
     {
+        MutiScenesMergeManager.Quality = null;
+        GameConfig.MachineQualityLevel = _savedLevel;
         MutiScenesMergeManager.ResetInstance();
         VexaScenesManager.ResetInstance();
         GameManager.ResetInstance();
@@ -70,5 +74,32 @@ public sealed class MutiScenesMergeManagerTests : IDisposable
         Assert.True(EntityRoot.Instance.SceneObject.ActiveSelf);
         Assert.False(GameManager.Instance.CardDisplay!.ActiveSelf);
         Assert.True(Scenes.IsLoaded(MutiScenesMergeManager.CardSceneName));
+    }
+
+    [Fact]
+    public void The_card_scene_shows_at_the_topmost_tier_and_putting_it_away_returns_to_the_saved_level()
+    {
+        var tiers = new RecordingTiers();
+        MutiScenesMergeManager.Quality = tiers;
+        GameConfig.MachineQualityLevel = MachineQualityLevel.LowerLevel;
+
+        Cards.LoadCardScene(0, _calls.Add);
+        Assert.Equal(["topest"], tiers.Calls);
+        _host.RunUntil(() => _calls.Count > 0, 30);
+        Cards.UnloadScene();
+        Cards.LoadCardScene(0, _calls.Add);
+        GameConfig.MachineQualityLevel = MachineQualityLevel.MiddleLevel;
+        Cards.UnloadScene();
+
+        Assert.Equal(["topest", "LowerLevel", "topest", "MiddleLevel"], tiers.Calls);
+    }
+
+    private sealed class RecordingTiers : ICardSceneQuality
+    {
+        public List<string> Calls { get; } = [];
+
+        public void UseHighHighHighLevelSetting() => Calls.Add("topest");
+
+        public void SetQualityLevel(MachineQualityLevel level) => Calls.Add(level.ToString());
     }
 }

@@ -1,0 +1,8 @@
+namespace Vexa.Client.Services;
+
+/// <summary>Which tip a slot opens when its content is pressed.</summary>
+public enum SlotTipsType
+{
+    Item = 0,
+    Amulet = 1,
+}

@@ -1,0 +1,35 @@
+namespace Vexa.Client.Services;
+
+/// <summary>The trigger names the plain-clip list (<see cref="SoundManager.AcList"/>) is searched by.</summary>
+public enum AudioMethodEvent
+{
+    MAIN_MUSIC_BGM = 0,
+    BUTTON_CLICK = 1,
+    LOADING_BGM = 2,
+    THREE_MATCH_BGM = 3,
+    SNAKE_BGM = 4,
+    PARKOUR_BGM = 5,
+    FOOT_STEP = 6,
+    ADD_NEW_FOLLOWER = 7,
+    LOGIN_BGM = 8,
+    MAIN_CITY_BGM = 9,
+    ATTACK_1 = 10,
+    ATTACK_2 = 11,
+    ATTACK_3 = 12,
+    ATTACK_4 = 13,
+    ATTACK_5 = 14,
+    ATTACK_6 = 15,
+    ATTACK_7 = 16,
+    ATTACK_8 = 17,
+    ATTACK_9 = 18,
+    ATTACK_10 = 19,
+    ADD_DIAMOND_COLLIDER = 1001,
+    ADD_ACTIONCARD_COLLIDER = 1002,
+    ADD_CHEST_COLLIDER = 1003,
+    ADD_ITEMCOMMON_COLLIDER = 1004,
+    ADD_GRASS_COLLIDER = 1005,
+    ADD_WOOD_COLLIDER = 1006,
+    ADD_STONE_COLLIDER = 1007,
+    ADD_METAL_COLLIDER = 1008,
+    ADD_WORM_COLLIDER = 1009,
+}

@@ -1,0 +1,19 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.App;
+
+/// <summary>What the graphics settings page asks of the application root: the quality tiers, the camera smoothing and the effects filter.</summary>
+public interface IGraphSettingTiers
+{
+    void UseLowestLevelSetting();
+
+    void UseLowLevelSetting();
+
+    void UseMiddleLevelSetting();
+
+    void UseHighLevelSetting();
+
+    void SettingCameraAA(bool msaa, AntialiasingMode mode, AntialiasingQuality quality);
+
+    void SetOnlyMainPlayerShowFX(bool only);
+}

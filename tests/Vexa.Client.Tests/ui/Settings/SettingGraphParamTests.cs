@@ -1,0 +1,107 @@
+using Vexa.Client.App;
+using Vexa.Client.Config;
+using Vexa.Client.Render;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Settings;
+
+public sealed class SettingGraphParamTests : IDisposable
+{
+    private readonly MachineQualityLevel _savedLevel = GameConfig.MachineQualityLevel;
+    private readonly ModelQualityLevel _savedModel = GameConfig.modelType;
+    private readonly int _savedBudget = DynamicRenderQueueManager.Instance.MAT_OVER_SCORE;
+    private readonly RecordingTiers _tiers = new();
+    private readonly SettingGraphParam _page = new();
+
+    public SettingGraphParamTests() => SettingGraphParam.Tiers = _tiers;
+
+    public void Dispose()
+    {
+        SettingGraphParam.Tiers = null;
+        GameConfig.MachineQualityLevel = _savedLevel;
+        GameConfig.modelType = _savedModel;
+        DynamicRenderQueueManager.Instance.MAT_OVER_SCORE = _savedBudget;
+    }
+
+    public static TheoryData<GraphLevelEnum, MachineQualityLevel, string, GraphLevelEnum, ModelQualityLevel, bool, string> Levels => new()
+    {
+        { GraphLevelEnum.Low, MachineQualityLevel.LowerLevel, "low", GraphLevelEnum.Low, ModelQualityLevel.Low, false, "None Low" },
+        { GraphLevelEnum.Middle, MachineQualityLevel.MiddleLevel, "middle", GraphLevelEnum.Middle, ModelQualityLevel.Middle, true, "None Low" },
+        { GraphLevelEnum.High, MachineQualityLevel.TopLevel, "high", GraphLevelEnum.High, ModelQualityLevel.High, true, "None Low" },
+        { GraphLevelEnum.Lowest, MachineQualityLevel.LowestLevel, "lowest", GraphLevelEnum.Lowest, ModelQualityLevel.Low, false, "None Low" },
+        { GraphLevelEnum.None, MachineQualityLevel.LowestLevel, "lowest", GraphLevelEnum.Lowest, ModelQualityLevel.Low, false, "None Low" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_level_sets_the_machine_quality_applies_its_tier_and_its_options(
+        GraphLevelEnum level, MachineQualityLevel machine, string tier, GraphLevelEnum applied, ModelQualityLevel model, bool on, string smoothing)
+    {
+        _page.InitLevelSetting(level, init: true);
+
+        Assert.Equal(machine, GameConfig.MachineQualityLevel);
+        Assert.Equal([tier, "aa False " + smoothing, "fx False"], _tiers.Calls);
+        Assert.Equal((applied, applied, on, model, on), (_page.setting.level, _page.setting.TrueLevel, _page.setting.msaa, _page.setting.modelType, _page.setting.outline));
+        Assert.Equal(model, GameConfig.modelType);
+        Assert.Equal(on ? 80 : 0, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE);
+        Assert.True(_page.isInit);
+    }
+
+    [Fact]
+    public void Turning_outlines_off_at_high_makes_a_custom_level_that_keeps_the_high_tier()
+    {
+        _page.InitLevelSetting(GraphLevelEnum.High, init: true);
+        _page.SetOutlineSetting(false);
+        _page.SaveCustomSettingData();
+        _tiers.Calls.Clear();
+
+        _page.InitLevelSetting(GraphLevelEnum.Custom, init: false);
+
+        Assert.Equal(["high", "aa False None Low", "fx False"], _tiers.Calls);
+        Assert.Equal((GraphLevelEnum.Custom, GraphLevelEnum.High, false), (_page.setting.level, _page.setting.TrueLevel, _page.setting.outline));
+        Assert.Equal(0, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE);
+        Assert.Equal(MachineQualityLevel.TopLevel, GameConfig.MachineQualityLevel);
+        Assert.False(_page.isInit);
+    }
+
+    [Fact]
+    public void A_custom_level_with_smoothing_off_smooths_by_the_tier_it_came_from_and_shows_only_own_effects_when_asked()
+    {
+        _page.customSetting = new GameGraphSetting { level = GraphLevelEnum.Custom, TrueLevel = GraphLevelEnum.High, msaa = false, modelType = ModelQualityLevel.Middle, outline = true };
+        _page.onlyShowSelfFx = true;
+
+        _page.InitLevelSetting(GraphLevelEnum.Custom, init: true);
+
+        Assert.Equal(["high", "aa False FastApproximateAntialiasing High", "fx True"], _tiers.Calls);
+        Assert.Equal(ModelQualityLevel.Middle, GameConfig.modelType);
+    }
+
+    [Theory]
+    [InlineData(false, GraphLevelEnum.Middle, "aa False FastApproximateAntialiasing Medium")]
+    [InlineData(true, GraphLevelEnum.High, "aa False None Low")]
+    [InlineData(false, GraphLevelEnum.Custom, "aa False None Low")]
+    [InlineData(false, (GraphLevelEnum)6, null)]
+    public void Camera_smoothing_follows_the_switch_and_the_level(bool isOpen, GraphLevelEnum level, string? expected)
+    {
+        _page.SettingCameraAAByType(isOpen, level);
+
+        Assert.Equal(expected is null ? [] : [expected], _tiers.Calls);
+    }
+
+    private sealed class RecordingTiers : IGraphSettingTiers
+    {
+        public List<string> Calls { get; } = [];
+
+        public void UseLowestLevelSetting() => Calls.Add("lowest");
+
+        public void UseLowLevelSetting() => Calls.Add("low");
+
+        public void UseMiddleLevelSetting() => Calls.Add("middle");
+
+        public void UseHighLevelSetting() => Calls.Add("high");
+
+        public void SettingCameraAA(bool msaa, AntialiasingMode mode, AntialiasingQuality quality) => Calls.Add($"aa {msaa} {mode} {quality}");
+
+        public void SetOnlyMainPlayerShowFX(bool only) => Calls.Add($"fx {only}");
+    }
+}
