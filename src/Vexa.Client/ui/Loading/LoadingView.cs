@@ -316,6 +316,7 @@ public class LoadingView : UIWidget
         if (_isFirst || _useTime == 0f || _useTime + 0.1f >= PictureSwap)
         {
             picture.Picture = texture;
+            FitPicture();
             rect.Pivot = new Vector2(0.5f, 0.5f);
             picture.Color = Color32.White;
             _useTime = 0f;
@@ -330,6 +331,7 @@ public class LoadingView : UIWidget
                 }
 
                 picture.Picture = texture;
+                FitPicture();
                 KillPictureTweens();
                 _picturePivot = Tween.To(() => rect.Pivot, p => rect.Pivot = p, UpPivot, PictureSwap)
                     .SetEase(Ease.OutQuad)
@@ -344,6 +346,9 @@ public class LoadingView : UIWidget
     }
 
     private RectTransform? PictureRect => Picture?.SceneObject.GetComponent<RectTransform>();
+
+    /// <summary>Pictures come in any size: each new one is scaled again to cover the screen.</summary>
+    private void FitPicture() => Picture?.SceneObject.GetComponent<UIBGAdaptive>()?.ForceExcute();
 
     private void KillPictureTweens()
     {

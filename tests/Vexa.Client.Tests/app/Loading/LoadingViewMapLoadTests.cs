@@ -1,6 +1,8 @@
+using System.Numerics;
 using Vexa.Client.App;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.UI.Framework;
+using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
@@ -18,8 +20,8 @@ public sealed class LoadingViewMapLoadTests : IDisposable
     private readonly List<bool> _viewEvents = [];
     private readonly Action<bool> _onLoading;
     private readonly Action<bool> _onViewEvent;
-    private readonly Texture _town = new("ui/loading/town", new byte[16], 2, 2);
-    private readonly Texture _arena = new("ui/loading/arena", new byte[16], 2, 2);
+    private readonly Texture _town = new("ui/loading/town", new byte[16 * 9 * 4], 16, 9);
+    private readonly Texture _arena = new("ui/loading/arena", new byte[4 * 6 * 4], 4, 6);
 
     public LoadingViewMapLoadTests()
     {
@@ -56,6 +58,7 @@ public sealed class LoadingViewMapLoadTests : IDisposable
         GlobalEvent.IsBeginLoadingOrEnd.RemoveListener(_onLoading);
         GlobalEvent.OnLoadingViewEvent.RemoveListener(_onViewEvent);
         LoadingView.Quality = null;
+        UIBGAdaptive.Canvas = null;
         LocalDataManager.ResetInstance();
         _bed.Dispose();
     }
@@ -147,6 +150,36 @@ public sealed class LoadingViewMapLoadTests : IDisposable
         }
 
         Assert.Equal(Color32.White, Picture.Color);
+    }
+
+    [Fact]
+    public void Each_new_picture_is_scaled_evenly_just_enough_to_cover_the_screen()
+    {
+        Launched();
+        View.OnProcessStart(0, 7);
+        _bed.Arrive();
+        AssertCoversTheScreen(_town);
+        View.OnProcessEnd(false);
+        _bed.Host.RunFrames(90, Step);
+
+        View.OnProcessStart(4, 7);
+        _bed.Host.RunFrames(40, Step);
+        _bed.Arrive();
+
+        Assert.Same(_arena, Picture.Picture);
+        AssertCoversTheScreen(_arena);
+    }
+
+    private void AssertCoversTheScreen(Texture shown)
+    {
+        var rect = Picture.SceneObject.GetComponent<RectTransform>()!;
+        var scale = Picture.Transform.LocalScale;
+        var screen = UIBGAdaptive.Canvas!.Size;
+        Assert.Equal(new Vector2(shown.Width, shown.Height), rect.SizeDelta);
+        Assert.Equal(scale.X, scale.Y);
+        var drawn = rect.SizeDelta * scale.X;
+        Assert.True(drawn.X >= screen.X - 0.01f && drawn.Y >= screen.Y - 0.01f, $"{drawn} should cover {screen}");
+        Assert.True(MathF.Abs(drawn.X - screen.X) < 0.01f || MathF.Abs(drawn.Y - screen.Y) < 0.01f, $"{drawn} is larger than {screen} needs");
     }
 
     [Fact]

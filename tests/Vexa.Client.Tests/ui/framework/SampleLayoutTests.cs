@@ -12,6 +12,7 @@ public sealed class SampleLayoutTests : IDisposable
 
     public void Dispose()
     {
+        UIBGAdaptive.Canvas = null;
         _content.Dispose();
         _host.Dispose();
     }
@@ -32,6 +33,23 @@ public sealed class SampleLayoutTests : IDisposable
         Assert.NotNull(UI3DWorld.UI_3D_Front);
         Assert.NotNull(UI3DWorld.UIRawRoot);
         Assert.True(UIRoot.UIROOT!.GetComponent<Canvas>()!.SortingOrder > DynamicUIRoot.UIROOT!.GetComponent<Canvas>()!.SortingOrder);
+    }
+
+    [Theory]
+    [InlineData(320, 180)]
+    [InlineData(300, 400)]
+    public void The_loading_picture_is_scaled_evenly_to_cover_the_whole_screen(int width, int height)
+    {
+        UISceneRoots.Create();
+        var picture = UIManager.Instance.GetLoadingView()!.Transform.Find("Root/RawImage")!.SceneObject;
+        picture.GetComponent<RawImage>()!.Texture = new Texture2D(width, height);
+        picture.GetComponent<UIBGAdaptive>()!.ForceExcute();
+
+        var screen = UIRoot.UIROOT!.GetComponent<Canvas>()!.Size;
+        var drawn = picture.GetComponent<RectTransform>()!.SizeDelta * picture.Transform.LocalScale.X;
+        Assert.Equal(picture.Transform.LocalScale.X, picture.Transform.LocalScale.Y);
+        Assert.Equal((float)width / height, drawn.X / drawn.Y, 3);
+        Assert.True(drawn.X >= screen.X - 0.01f && drawn.Y >= screen.Y - 0.01f, $"{drawn} should cover {screen}");
     }
 
     [Fact]

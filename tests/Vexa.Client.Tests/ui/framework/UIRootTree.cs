@@ -31,7 +31,12 @@ internal static class UIRootTree
         var black = Child(loading, "Block");
         black.AddComponent<Image>().Color = new Color32(0, 0, 0, 0);
         Child(loading, "WhiteBlock").AddComponent<Image>().Color = new Color32(255, 255, 255, 0);
-        Child(Child(loading, "Root"), "RawImage").AddComponent<RawImage>();
+        var picture = Child(Child(loading, "Root"), "RawImage");
+        var pictureRect = picture.GetComponent<RectTransform>()!;
+        pictureRect.AnchorMin = pictureRect.AnchorMax = new System.Numerics.Vector2(0.5f);
+        pictureRect.SizeDelta = new System.Numerics.Vector2(2120f, 1080f);
+        picture.AddComponent<RawImage>();
+        picture.AddComponent<UIBGAdaptive>();
         Child(loading, "LoadingLite").SetActive(false);
         loading.AddComponent<LoadingView>();
         loading.SetActive(false);
