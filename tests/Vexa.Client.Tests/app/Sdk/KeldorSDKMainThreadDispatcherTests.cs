@@ -22,7 +22,7 @@ public sealed class KeldorSDKMainThreadDispatcherTests
             }
         });
         worker.Start();
-        worker.Join();
+        Assert.True(worker.Join(TimeSpan.FromSeconds(10)));
         var beforeFrame = ran.Count;
         host.RunFrames(1);
 
@@ -42,7 +42,11 @@ public sealed class KeldorSDKMainThreadDispatcherTests
             ran.Add("first");
             var native = new Thread(() => dispatcher.Enqueue(() => ran.Add("from a native thread during the drain")));
             native.Start();
-            native.Join();
+            // A drain that ran its callbacks under the lock would leave the native thread waiting here.
+            if (!native.Join(TimeSpan.FromSeconds(10)))
+            {
+                ran.Add("the native thread was held");
+            }
             dispatcher.Enqueue(() => ran.Add("from the main thread during the drain"));
             throw new InvalidOperationException("a handler that fails");
         });
