@@ -4,10 +4,11 @@ using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Engine;
 using Vexa.LocalServer.Storage;
 using VexaProject.Module;
+using VexaProject.UI.Login;
 
 namespace Vexa.Client.Tests.App.Login;
 
-/// <summary>The login by naming an account: only a developer build sends it.</summary>
+/// <summary>The login page's developer tools: the login by naming an account and the typed login address.</summary>
 public sealed class DeveloperLoginTests
 {
     [Theory]
@@ -35,6 +36,35 @@ public sealed class DeveloperLoginTests
                 Assert.Throws<TimeoutException>(() => bed.Host.Until(() => GameLoginInfo.M_UserLoginNAck is not null, timeoutMs: 1_500));
                 Assert.Contains(bed.Log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("developer login is off", StringComparison.Ordinal));
             }
+        }
+        finally
+        {
+            GameApp.Instance.IsDeveloperBuild = wasDeveloperBuild;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "https://login.example.test/", true)]
+    [InlineData(true, "http://10.0.0.5:8080/", true)]
+    [InlineData(true, "ftp://login.example.test/", false)]
+    [InlineData(true, "file:///etc/passwd", false)]
+    [InlineData(true, "login.example.test", false)]
+    [InlineData(false, "https://login.example.test/", false)]
+    public void A_typed_login_address_is_taken_only_in_a_developer_build_and_only_as_http_or_https(bool developerBuild, string typed, bool taken)
+    {
+        var wasDeveloperBuild = GameApp.Instance.IsDeveloperBuild;
+        using var bed = LoginBed.Start();
+        try
+        {
+            GameApp.Instance.IsDeveloperBuild = developerBuild;
+            var module = bed.ShowLoginModule();
+            var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+            var before = module.GameServerIpAddress;
+
+            page.CustomInputField!.Text = typed;
+            page.OnBtnClickCustomIP();
+
+            Assert.Equal(taken ? typed : before, module.GameServerIpAddress);
         }
         finally
         {
