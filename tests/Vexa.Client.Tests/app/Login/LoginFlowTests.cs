@@ -89,4 +89,21 @@ public sealed class LoginFlowTests
 
         Assert.Equal(1, refreshes);
     }
+
+    [Fact]
+    public void A_group_pick_that_gets_no_reply_is_answered_as_refused()
+    {
+        using var bed = LoginBed.Start();
+        var module = bed.ShowLoginModule();
+        bed.Host.Advance(2.1f); // the login page starts the SDK login
+        bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+        bool? answered = null;
+
+        module.GameServerIpAddress = "http://127.0.0.1:1/";
+        module.LoginGroupId(1, ok => answered = ok);
+        bed.Host.Until(() => answered is not null, timeoutMs: 15_000);
+
+        Assert.False(answered);
+        Assert.Null(GameLoginInfo.M_PickSrvAck);
+    }
 }
