@@ -28,6 +28,8 @@ public static class ClientLayers
         "skills",
         "services",
         "ui",
+        "services/World",
+        "services/Timeline",
         "resources/Effects",
         "tasks",
         "maps",

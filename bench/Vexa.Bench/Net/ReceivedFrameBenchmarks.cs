@@ -12,7 +12,10 @@ namespace Vexa.Bench.Net;
 /// protocol-buffer parse of the same payloads, in four forms: a 32-byte frame, a 4 KB frame, 128 small frames
 /// arriving in one read, and a 32-byte message inside an RPC envelope. The bytes are copied into the receive
 /// buffer where the socket would write them; then the path runs as on the receive and main threads: cut in
-/// place, decode, queue, dispatch. The allocated column is bytes per operation (one frame, or 128).
+/// place, decode, hold the read's messages and queue them at once, dispatch. The bare parse reads the same payload
+/// bytes through the same overload the path uses (the parser as the command table holds it, from a span), so the
+/// ratio compares like with like; the array overload would build a stream object per parse and make the baseline
+/// slower than the path's own parse. The allocated column is bytes per operation (one frame, or 128).
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -23,10 +26,15 @@ public class ReceivedFrameBenchmarks
     private const int RpcCmd = (int)MsgIDEnum.RpcMsgID;
     private const int BurstFrames = 128;
 
+    // Typed as the command table types it, so that the bare parse calls the overload the path calls.
+    private static readonly MessageParser RawParser = RawMsg.Parser;
+    private static readonly MessageParser RpcParser = RpcMsg.Parser;
+
     private readonly DataBuffer _buffer = new(1024);
     private readonly NetworkManager _network = new();
     private readonly MessageHandleDataSource _records = new();
-    private Action<MessageHandleData> _queue = null!;
+    private readonly ReceivedMessageRun _run = new();
+    private Action<MessageHandleData> _hold = null!;
     private byte[] _smallPayload = [];
     private byte[] _smallFrame = [];
     private byte[] _largePayload = [];
@@ -48,12 +56,12 @@ public class ReceivedFrameBenchmarks
         (_rpcPayload, _rpcFrame) = Frame(RpcCmd, envelope);
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, false);
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, true);
-        _queue = _network.AddMessageHandleData;
+        _hold = record => _network.HoldMessageHandleData(record, _run);
     }
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("32 B frame")]
-    public IMessage SmallBareParse() => RawMsg.Parser.ParseFrom(_smallPayload);
+    public IMessage SmallBareParse() => RawParser.ParseFrom((ReadOnlySpan<byte>)_smallPayload);
 
     [Benchmark]
     [BenchmarkCategory("32 B frame")]
@@ -61,7 +69,7 @@ public class ReceivedFrameBenchmarks
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("4 KB frame")]
-    public IMessage LargeBareParse() => RawMsg.Parser.ParseFrom(_largePayload);
+    public IMessage LargeBareParse() => RawParser.ParseFrom((ReadOnlySpan<byte>)_largePayload);
 
     [Benchmark]
     [BenchmarkCategory("4 KB frame")]
@@ -74,7 +82,7 @@ public class ReceivedFrameBenchmarks
         IMessage? last = null;
         for (var i = 0; i < BurstFrames; i++)
         {
-            last = RawMsg.Parser.ParseFrom(_smallPayload);
+            last = RawParser.ParseFrom((ReadOnlySpan<byte>)_smallPayload);
         }
 
         return last;
@@ -86,7 +94,7 @@ public class ReceivedFrameBenchmarks
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("RPC frame")]
-    public IMessage RpcBareParse() => RawMsg.Parser.ParseFrom(RpcMsg.Parser.ParseFrom(_rpcPayload).MsgData);
+    public IMessage RpcBareParse() => RawParser.ParseFrom(((RpcMsg)RpcParser.ParseFrom((ReadOnlySpan<byte>)_rpcPayload)).MsgData.Span);
 
     [Benchmark]
     [BenchmarkCategory("RPC frame")]
@@ -97,7 +105,8 @@ public class ReceivedFrameBenchmarks
         var free = _buffer.FreeSpace(read.Length);
         read.CopyTo(free.AsSpan());
         _buffer.Commit(read.Length);
-        FrameDecoder.DecodeAll(_buffer, "game", _records, _queue);
+        FrameDecoder.DecodeAll(_buffer, "game", _records, _hold);
+        _network.AddReceived(_run);
         _network.OnMyUpdate();
         return _handled;
     }

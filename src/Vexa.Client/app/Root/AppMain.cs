@@ -118,12 +118,15 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("SystemTipsShower", () => VexaProject.UI.Common.SystemTipsShower.Instance.Init()),
         new("SoundManager", () => SoundManager.Instance.Init()),
         new("VexaScenesManager", () => VexaScenesManager.Instance.Init()),
+        new("TriggerEntityManager", () => TriggerEntityManager.Instance.Init(EnvironmentRoot.Instance.RemoteDynamicRoot)),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
         new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("PartnerManager", () => PartnerManager.Instance.Init()),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
+        new("TimelineManager", () => TimelineManager.Instance.Init()),
+        new("ClientNpcManager", () => ClientNpcManager.Instance.Init()),
         new("BattleManager", () => BattleManager.Instance.Init()),
         new("FightPowerManager", () => FightPowerManager.Instance.Init()),
         new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
@@ -132,6 +135,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("RedPointManager", () => RedPointManager.Instance.Init()),
         new("SystemOpenManager", () => _ = SystemOpenManager.Instance),
         new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
+        new("LogReport", InitLogReport),
     ];
 
     /// <summary>Shows the login module on the first travel and records the stage.</summary>
@@ -182,6 +186,12 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     {
         PreLoading.Instance.Init();
         VexaScenesManager.Instance.Preloader = PreLoading.Instance;
+    }
+
+    private static void InitLogReport()
+    {
+        LogModule.LogReport.Sources = new AppLogReportSources();
+        LogModule.LogReport.Instance.Init();
     }
 
     private static void InitUIManager()

@@ -35,7 +35,8 @@ public sealed class SocketBase
     private readonly Queue<SendMsgData> sendMsgCache = new();
     private readonly RPCMsg rpcMsg = new();
     private readonly Client2CenterReq client2CenterReq = new();
-    private readonly Action<MessageHandleData> _dispatch;
+    private readonly Action<MessageHandleData, ReceivedMessageRun> _hold;
+    private readonly Action<ReceivedMessageRun> _handOff;
     private readonly object _reconnectGroup = new();
     private readonly Action _verifySucceeded;
     private readonly Action _verifyFailed;
@@ -51,11 +52,20 @@ public sealed class SocketBase
     private bool _reconnectPending;
 
     /// <param name="socketName">"game" or "battle".</param>
-    /// <param name="dispatch">Where received messages other than heartbeat replies go (receive thread).</param>
+    /// <param name="dispatch">Where received messages other than heartbeat replies go, one by one (receive thread).</param>
     public SocketBase(string socketName, Action<MessageHandleData> dispatch)
+        : this(socketName, (record, _) => dispatch(record), static _ => { })
+    {
+    }
+
+    /// <param name="socketName">"game" or "battle".</param>
+    /// <param name="hold">Takes a received message other than a heartbeat reply into the run of its read (receive thread).</param>
+    /// <param name="handOff">Hands a read's run on once all its frames are decoded (receive thread).</param>
+    public SocketBase(string socketName, Action<MessageHandleData, ReceivedMessageRun> hold, Action<ReceivedMessageRun> handOff)
     {
         SocketName = socketName;
-        _dispatch = dispatch;
+        _hold = hold;
+        _handOff = handOff;
         ping = new Ping(this);
         _verifySucceeded = () => OnVerifyResult(true);
         _verifyFailed = () => OnVerifyResult(false);
@@ -235,6 +245,7 @@ public sealed class SocketBase
             {
                 item.OnSocketClose = OnActionSocketClose;
                 item.OnReceiveMessage = OnReceiveMessage;
+                item.OnReadDecoded = OnReadDecoded;
                 item.OnTryGetSendMsgData = TryGetSendMsgData;
             });
     }
@@ -297,8 +308,10 @@ public sealed class SocketBase
                 break;
         }
 
-        _dispatch(record);
+        _hold(record, item.Received);
     }
+
+    private void OnReadDecoded(SocketItem item) => _handOff(item.Received);
 
     private void OnVerifyResult(bool success)
     {

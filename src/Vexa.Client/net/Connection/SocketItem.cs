@@ -28,10 +28,16 @@ public sealed class SocketItem
     /// <summary>A parsed message and the attempt it came on. Receive thread.</summary>
     public volatile Action<MessageHandleData, SocketItem>? OnReceiveMessage;
 
+    /// <summary>Every whole frame of the last read has been handed to <see cref="OnReceiveMessage"/>. Receive thread.</summary>
+    public volatile Action<SocketItem>? OnReadDecoded;
+
     /// <summary>The next record to send once verified, or none. Socket thread.</summary>
     public volatile Func<SendMsgData?>? OnTryGetSendMsgData;
 
     public readonly string SocketName;
+
+    /// <summary>The messages of the read being decoded, for the receiver to hold until <see cref="OnReadDecoded"/>. Receive thread.</summary>
+    public readonly ReceivedMessageRun Received = new();
 
     private readonly DataBuffer _databuffer = new(1024);
     private readonly MessageHandleDataSource _records = new();
@@ -281,7 +287,15 @@ public sealed class SocketItem
 
         _databuffer.Commit(receiveLength);
         var held = _databuffer.HeldBytes;
-        FrameDecoder.DecodeAll(_databuffer, SocketName, _records, _deliver);
+        try
+        {
+            FrameDecoder.DecodeAll(_databuffer, SocketName, _records, _deliver);
+        }
+        finally
+        {
+            OnReadDecoded?.Invoke(this);
+        }
+
         if (_databuffer.HeldBytes < held)
         {
             // A frame completed: the next unfinished one gets a deadline of its own.

@@ -39,8 +39,8 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
     public NetworkManager()
     {
-        gameSocket = new SocketBase("game", AddMessageHandleData);
-        battleSocket = new SocketBase("battle", AddMessageHandleData);
+        gameSocket = new SocketBase("game", HoldMessageHandleData, AddReceived);
+        battleSocket = new SocketBase("battle", HoldMessageHandleData, AddReceived);
         gameSocket.OnSocketClose += forced => OnSocketClose?.Invoke(forced);
         _pump = OnMyUpdate;
     }
@@ -129,30 +129,26 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     /// <summary>Receive threads: the server-time reply goes to its receive-thread handler, the rest to the queue.</summary>
     public void AddMessageHandleData(MessageHandleData? data)
     {
-        if (data is null)
+        if (data is not null && !HandledOnReceiveThread(data))
         {
-            return;
+            messageHandleDataQueue.Add(data);
         }
-
-        if (data.messageCmd == (int)MsgIDEnum.ServerTimeRetID)
-        {
-            try
-            {
-                if (preStaticKey2MessageHandleDic.TryGetValue(data.messageCmd, out var handler))
-                {
-                    handler(data);
-                }
-            }
-            finally
-            {
-                MessageHandleDataPool.Return(data);
-            }
-
-            return;
-        }
-
-        messageHandleDataQueue.Add(data);
     }
+
+    /// <summary>
+    /// Receive threads: as <see cref="AddMessageHandleData"/>, but a message for the main thread waits in the run of
+    /// its read until <see cref="AddReceived"/>.
+    /// </summary>
+    public void HoldMessageHandleData(MessageHandleData? data, ReceivedMessageRun run)
+    {
+        if (data is not null && !HandledOnReceiveThread(data))
+        {
+            run.Hold(data);
+        }
+    }
+
+    /// <summary>Receive threads: queues every message the run holds, in the order held.</summary>
+    public void AddReceived(ReceivedMessageRun run) => messageHandleDataQueue.Add(run);
 
     public void LockMessage(bool locked) => messageLock = locked;
 
@@ -225,6 +221,29 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             snapshot.IsFullMessage = true;
             data = next;
         }
+    }
+
+    // The server-time reply goes to its handler here, on the receive thread, and no further.
+    private bool HandledOnReceiveThread(MessageHandleData data)
+    {
+        if (data.messageCmd != (int)MsgIDEnum.ServerTimeRetID)
+        {
+            return false;
+        }
+
+        try
+        {
+            if (preStaticKey2MessageHandleDic.TryGetValue(data.messageCmd, out var handler))
+            {
+                handler(data);
+            }
+        }
+        finally
+        {
+            MessageHandleDataPool.Return(data);
+        }
+
+        return true;
     }
 
     private static MessageKey? ParsedKey(string key)

@@ -3,7 +3,9 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// The received messages on their way to the main thread. Any number of receive threads add; one thread takes all
 /// that have arrived, oldest first. Without a lock: adding links the record in with one compare-and-swap, taking
-/// swaps the whole chain out at once, so a receive thread never waits for the main thread or another receiver.
+/// swaps the whole chain out at once, so a receive thread never waits for the main thread or another receiver. A
+/// receive thread that decodes several frames from one read holds them in a <see cref="ReceivedMessageRun"/> and adds
+/// the run in one step.
 /// </summary>
 public sealed class ReceivedMessageQueue
 {
@@ -18,18 +20,20 @@ public sealed class ReceivedMessageQueue
         }
 
         record.IsWaiting = true;
-        var newest = Volatile.Read(ref _newest);
-        while (true)
-        {
-            record.Next = newest;
-            var seen = Interlocked.CompareExchange(ref _newest, record, newest);
-            if (seen == newest)
-            {
-                return;
-            }
+        Link(record, record);
+    }
 
-            newest = seen;
+    /// <summary>Adds every record the run holds, oldest first, after every record added before; the run is left empty.</summary>
+    public void Add(ReceivedMessageRun run)
+    {
+        if (run.Newest is not { } newest)
+        {
+            return;
         }
+
+        var oldest = run.Oldest!;
+        run.Newest = run.Oldest = null;
+        Link(newest, oldest);
     }
 
     /// <summary>Takes every waiting record, in the order added; null when none waits. Walk the result with <see cref="TakeNext"/>.</summary>
@@ -60,5 +64,22 @@ public sealed class ReceivedMessageQueue
         record.Next = null;
         record.IsWaiting = false;
         return next;
+    }
+
+    // Puts a chain linked newest first in front of the waiting records.
+    private void Link(MessageHandleData newest, MessageHandleData oldest)
+    {
+        var head = Volatile.Read(ref _newest);
+        while (true)
+        {
+            oldest.Next = head;
+            var seen = Interlocked.CompareExchange(ref _newest, newest, head);
+            if (seen == head)
+            {
+                return;
+            }
+
+            head = seen;
+        }
     }
 }

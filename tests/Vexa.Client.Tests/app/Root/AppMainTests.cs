@@ -76,5 +76,26 @@ public sealed class AppMainTests : IDisposable
         Assert.True(names.IndexOf("LuaManager") < names.IndexOf("LocalCache"));
         Assert.True(names.IndexOf("LocalCache") < names.IndexOf("LocalCacheManager"));
         Assert.True(names.IndexOf("RedPointManager") < names.IndexOf("SystemOpenManager"));
+        Assert.Equal("LogReport", names[^1]);
+    }
+
+    [Fact]
+    public void The_trigger_entity_and_client_NPC_services_start_at_their_places()
+    {
+        var names = AppMain.ServiceSteps().Select(step => step.Name).ToList();
+
+        Assert.Equal(["TriggerEntityManager", "LocalFxManager"], names.SkipWhile(name => name != "TriggerEntityManager").Take(2));
+        Assert.True(names.IndexOf("VexaScenesManager") < names.IndexOf("TriggerEntityManager"));
+        Assert.Equal(["ClientNpcManager", "BattleManager"], names.SkipWhile(name => name != "ClientNpcManager").Take(2));
+        Assert.True(names.IndexOf("UniRenderPipline") < names.IndexOf("ClientNpcManager"));
+    }
+
+    [Fact]
+    public void The_boot_gives_the_trigger_entities_the_remote_dynamic_root_and_the_log_service_its_sources()
+    {
+        new SceneObject("AppMain").AddComponent<AppMain>();
+
+        Assert.Same(Vexa.Client.Resources.EnvironmentRoot.Instance.RemoteDynamicRoot, Vexa.Client.Services.TriggerEntityManager.Instance.FxSceneRoot);
+        Assert.IsType<AppLogReportSources>(LogModule.LogReport.Sources);
     }
 }

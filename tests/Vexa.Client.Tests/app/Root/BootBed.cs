@@ -43,6 +43,11 @@ internal sealed class BootBed : IDisposable
             VexaProject.Game.Skill.SkillEffectManager.Release();
         }
 
+        Vexa.Client.Services.TriggerEntityManager.Instance.ReleaseAll();
+        VexaProject.Module.ClientNpcManager.Instance.ClearClientNpc();
+        VexaProject.Module.ClientNpcManager.Instance.Release();
+        Vexa.Client.Services.TimelineManager.Instance.Release();
+        LogModule.LogReport.Sources = null;
         Vexa.Client.Services.PartnerManager.Instance.Release();
         Vexa.Client.Services.PartnerManager.ResetInstance();
         Vexa.Client.Render.RenderManager.Instance.Release();

@@ -300,6 +300,34 @@ public sealed class NetworkDispatchTests : IDisposable
     }
 
     [Fact]
+    public void Messages_held_in_the_run_of_a_read_are_handled_only_once_it_is_handed_over_in_their_order()
+    {
+        var serverTime = 0;
+        _net.OnPreStaticMessage(4843, _ => serverTime++);
+        _net.OnMessageCmd(1020, Note("1020"), null, false);
+        _net.OnMessageCmd(5255, Note("5255"), null, false);
+        _net.OnMessageCmd(4843, Note("4843"), null, false);
+        var run = new ReceivedMessageRun();
+
+        _net.HoldMessageHandleData(Direct(1020), run);
+        _net.HoldMessageHandleData(Direct(4843, new ServerTimeRet()), run);
+        _net.HoldMessageHandleData(null, run);
+        _net.HoldMessageHandleData(Direct(5255), run);
+        _net.OnMyUpdate();
+
+        Assert.Equal(1, serverTime);
+        Assert.Empty(_calls);
+        _net.AddReceived(run);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _net.OnMyUpdate();
+        }
+
+        Assert.Equal(["1020", "5255"], _calls);
+        Assert.True(run.IsEmpty);
+    }
+
+    [Fact]
     public void Handlers_run_on_the_main_thread_only()
     {
         using var host = new HeadlessHost();

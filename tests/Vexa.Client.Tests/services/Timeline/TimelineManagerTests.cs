@@ -1,0 +1,306 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.UI.Framework;
+using Vexa.Client.UI;
+using Vexa.ContentBuilder;
+using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.Services.Timeline;
+
+public sealed class TimelineManagerTests : IDisposable
+{
+    private const string Path = "Cutscenes/Gate";
+    private const int Row = 1000401;
+    private const int SkipRow = 1000402;
+    private const int BlackRow = 1000403;
+    private const int OtherRow = 1000404;
+    private const int MissingRow = 1000405;
+
+    private readonly UIBed _ui = new UIBed().Started();
+    private readonly TimelineManager _timelines = TimelineManager.Instance;
+    private readonly List<int> _effectEnds = [];
+    private readonly Action<int> _onEffectEnd;
+    private readonly List<object> _callbacks = [];
+    private readonly TimelinePlayer _player;
+
+    public TimelineManagerTests()
+    {
+        PutTable("TimelineConfig", $$"""
+            [{ "ID": {{Row}}, "TimelinePath": "{{Path}}", "TimelineType": 0, "IsOutBlack": true },
+             { "ID": {{SkipRow}}, "TimelinePath": "{{Path}}", "TimelineType": 0, "IsSkip": true },
+             { "ID": {{BlackRow}}, "TimelinePath": "{{Path}}", "TimelineType": 0, "IsInBalack": true },
+             { "ID": {{OtherRow}}, "TimelinePath": "Cutscenes/Other", "TimelineType": 0 },
+             { "ID": {{MissingRow}}, "TimelinePath": "Cutscenes/Nowhere", "TimelineType": 0 }]
+            """);
+        PutTable("TimelineDialog", """[{ "ID": 31, "DialogTime": 2500, "DialogType": 1, "Audio": "vo_31" }]""");
+        LocalDataManager.ResetInstance();
+        LocalDataManager.Instance.Init();
+        _onEffectEnd = _effectEnds.Add;
+        GlobalEvent.OnEffectEnd.AddListener(_onEffectEnd);
+        _timelines.Init();
+        _player = Cutscene(Path, 10, Marker(2.5, Dialogue()), Marker(7.25, Dialogue()), Marker(5, new TimelineEventData { EventType = TimelineEventDefine.Blur }));
+    }
+
+    public void Dispose()
+    {
+        GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
+        _timelines.Release();
+        ResourceFormalManager.Instance.TextCache.Clear();
+        LocalDataManager.ResetInstance();
+        _ui.Dispose();
+    }
+
+    private static void PutTable(string table, string json)
+    {
+        var address = ("Config/ExcelBytes/" + table).ToLowerInvariant();
+        ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] = new TextAsset(address, TableKinds.ByName[table].Build(json));
+    }
+
+    private static TimelineEventData Dialogue(string id = "31") => new() { EventType = TimelineEventDefine.Dialogue, EventArgs = [id] };
+
+    private static CustomEventMarker Marker(double time, params TimelineEventData[] events) => new(time) { Events = [.. events] };
+
+    private static TimelinePlayer Cutscene(string path, double duration, params CustomEventMarker[] markers)
+    {
+        var parts = path.Split('/');
+        var root = new SceneObject(parts[0]);
+        var cutscene = new SceneObject(parts[1]);
+        cutscene.Transform.SetParent(root.Transform);
+        var track = new TrackAsset("Events");
+        var child = new TrackAsset("More");
+        track.ChildTracks.Add(child);
+        foreach (var marker in markers)
+        {
+            (marker.Time < 5 ? track : child).Markers.Add(marker);
+        }
+
+        var player = cutscene.AddComponent<TimelinePlayer>();
+        player.PlayableAsset = new TimelineAsset { Duration = duration, RootTracks = { track } };
+        cutscene.AddComponent<CustomEventNotificationReceiver>();
+        return player;
+    }
+
+    private void Seconds(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.1f)
+        {
+            _ui.Host.Step(0.1f);
+        }
+    }
+
+    private void Play(int row, int effect) => _timelines.PlayTimeline(row, effect, _callbacks.Add);
+
+    [Fact]
+    public void A_row_without_skip_or_fade_starts_at_once_and_its_end_continues_the_effect_once()
+    {
+        Play(Row, 77);
+
+        Assert.True(_player.IsPlaying);
+        Assert.Same(_timelines.PlayingTimeline[TimelineManager.PlayKey(Path, 0)], _timelines.PlayingTimeline2[77]);
+        Seconds(10.5f);
+        Seconds(1f);
+
+        Assert.False(_player.IsPlaying);
+        Assert.Empty(_timelines.PlayingTimeline);
+        Assert.Empty(_timelines.PlayingTimeline2);
+        Assert.Empty(_timelines.mDialogueQueue);
+        Assert.Equal([77], _callbacks);
+        Assert.Equal([77], _effectEnds);
+    }
+
+    [Fact]
+    public void A_repeated_row_or_effect_is_refused_with_its_message_and_the_playing_one_stays()
+    {
+        Cutscene("Cutscenes/Other", 10);
+        Play(Row, 77);
+        var playing = _timelines.PlayingTimeline2[77];
+
+        Play(Row, 78);
+        Play(OtherRow, 77);
+
+        var errors = _ui.Log.TextsAt(LogLevel.Error).ToList();
+        Assert.Contains(errors, text => text.Contains("timeline 正在播放不可重复调用 timelinePathCutscenes/Gate timelineType0", StringComparison.Ordinal));
+        Assert.Contains(errors, text => text.Contains("timeline 正在播放不可重复调用 2 timelinePathCutscenes/Other timelineType0", StringComparison.Ordinal));
+        Assert.Single(_timelines.PlayingTimeline);
+        Assert.Same(playing, _timelines.PlayingTimeline2[77]);
+    }
+
+    [Fact]
+    public void A_missing_scene_object_is_logged_and_an_unknown_row_is_ignored_and_neither_calls_back()
+    {
+        Play(MissingRow, 1);
+        Play(42, 2);
+        Seconds(0.3f);
+
+        Assert.Single(_ui.Log.TextsAt(LogLevel.Error), text => text.Contains("timeline is null  timelinePathCutscenes/Nowhere timelineType0", StringComparison.Ordinal));
+        Assert.Empty(_timelines.PlayingTimeline);
+        Assert.Empty(_callbacks);
+    }
+
+    [Theory]
+    [InlineData(BlackRow, 1, false)]
+    [InlineData(SkipRow, 0, true)]
+    public void A_row_that_fades_or_offers_a_skip_opens_the_fade_widget_first(int row, int fadeType, bool skip)
+    {
+        _ui.AddPanel(UIDef.PlayTimelineBlackWidget, nameof(PlayTimelineBlackWidget));
+
+        Play(row, 5);
+        Assert.False(_player.IsPlaying);
+        _ui.Arrive();
+
+        var widget = _ui.Roots!.GetComponentInChildren<PlayTimelineBlackWidget>(includeInactive: true)!;
+        Assert.Equal((fadeType, 1.5f, skip), (widget.m_PlayTimelineBlackWidgetArgs!.FadeType, widget.m_PlayTimelineBlackWidgetArgs.FadeTime, widget.m_PlayTimelineBlackWidgetArgs.IsNeedSkip));
+        widget.m_PlayTimelineBlackWidgetArgs.CallBack!();
+        Assert.True(_player.IsPlaying);
+        widget.m_PlayTimelineBlackWidgetArgs.SkipCallBack!();
+        Seconds(0.2f);
+        Assert.False(_player.IsPlaying);
+        Assert.Equal([5], _callbacks);
+    }
+
+    [Fact]
+    public void Continuing_a_dialogue_moves_the_player_just_before_the_next_dialogue_marker_and_the_last_does_nothing()
+    {
+        Play(Row, 9);
+
+        Assert.Equal([2.5f, 7.25f], _timelines.mDialogueQueue[_player]);
+        _timelines.GetNextDialogueTime(_player, 2.5f);
+        Assert.Equal(7.249, _player.Time, 6);
+        _player.Time = 8;
+        _timelines.GetNextDialogueTime(_player, 7.25f);
+        Assert.Equal(8, _player.Time);
+    }
+
+    [Fact]
+    public void Dialogue_marker_times_that_differ_after_the_third_decimal_share_one_place_in_the_queue()
+    {
+        var player = Cutscene("Cutscenes/Other", 10, Marker(1.0004, Dialogue()), Marker(1.0001, Dialogue()), Marker(3.0005, Dialogue()));
+
+        _timelines.InitDialogueQueue(player);
+
+        Assert.Equal([1f, 1f, 3f], _timelines.mDialogueQueue[player]);
+    }
+
+    [Fact]
+    public void A_dialogue_marker_opens_the_side_box_with_its_row_and_its_continue_goes_to_the_next_marker()
+    {
+        _ui.AddPanel(TimelineManager.SideBox, "RectTransform");
+        Play(Row, 9);
+
+        Seconds(2.6f);
+
+        Assert.Contains(_ui.Loader.PendingAddresses, address => address.EndsWith(TimelineManager.SideBox, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_marker_hands_each_of_its_events_in_order_with_its_trigger_and_rounded_time()
+    {
+        var heard = new List<(string Trigger, Component Director, TimelineEventDefine Kind, float Time)>();
+        Action<string, Component, TimelineEventData, float> listener = (trigger, director, data, time) => heard.Add((trigger, director, data.EventType, time));
+        GlobalEvent.OnTimelineEvent.AddListener(listener);
+        try
+        {
+            var player = Cutscene("Cutscenes/Other", 10, new CustomEventMarker(4.0) { Trigger = "Stage/Door", Events =
+                [new() { EventType = TimelineEventDefine.Blur }, new() { EventType = TimelineEventDefine.PlaySound, EventArgs = ["a"] }, new() { EventType = TimelineEventDefine.Blur }] });
+            player.Play();
+
+            player.Advance(4.2f);
+
+            Assert.Equal([TimelineEventDefine.Blur, TimelineEventDefine.PlaySound, TimelineEventDefine.Blur], heard.Select(h => h.Kind));
+            Assert.All(heard, h => Assert.Equal(("Stage/Door", 4.0f), (h.Trigger, h.Time)));
+            Assert.All(heard, h => Assert.Same(player, h.Director));
+        }
+        finally
+        {
+            GlobalEvent.OnTimelineEvent.RemoveListener(listener);
+        }
+    }
+
+    [Fact]
+    public void The_main_lights_go_off_on_a_marker_and_on_again_at_the_end_of_the_cutscene()
+    {
+        var lamp = new SceneObject("Sun") { Tag = TimelineManager.MainLightTag };
+        var light = lamp.AddComponent<Light>();
+        var player = Cutscene("Cutscenes/Other", 2, Marker(0.5, new TimelineEventData { EventType = TimelineEventDefine.CtrMainLight, EventArgs = ["0"] }));
+        Play(OtherRow, 3);
+
+        Seconds(1f);
+        Assert.False(light.Enabled);
+        Seconds(1.5f);
+
+        Assert.True(light.Enabled);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void A_speed_that_is_not_a_number_is_logged_and_stops_the_rest_of_its_marker_without_stopping_the_cutscene()
+    {
+        var player = Cutscene("Cutscenes/Other", 5, Marker(0.5,
+            new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["fast"] },
+            new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["0.5"] }),
+            Marker(1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["0.25"] }));
+        Play(OtherRow, 3);
+
+        Seconds(1.2f);
+
+        Assert.Equal(0.25, player.Speed);
+        Assert.True(player.IsPlaying);
+        Assert.Contains(_ui.Log.TextsAt(LogLevel.Error), text => text.Contains("FormatException", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_slowed_cutscene_is_ended_by_the_safety_timer_and_its_later_stop_does_nothing()
+    {
+        var player = Cutscene("Cutscenes/Other", 2, Marker(0.1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["0.1"] }));
+        Play(OtherRow, 3);
+
+        Seconds(2.4f);
+        Assert.True(player.IsPlaying);
+        Assert.Equal([3], _callbacks);
+        player.Stop();
+
+        Assert.Equal([3], _callbacks);
+        Assert.Empty(_timelines.PlayingTimeline);
+    }
+
+    [Theory]
+    [InlineData(Row, 3f)]
+    [InlineData(SkipRow, 0f)]
+    public void The_end_fades_from_black_for_three_seconds_after_the_long_row_and_a_row_without_fade_out_opens_nothing(int row, float seconds)
+    {
+        _ui.AddPanel(UIDef.PlayTimelineBlackWidget, nameof(PlayTimelineBlackWidget));
+
+        _timelines.OnTimelinePlayEnd("x_0", 1, row, fadeOut: row == Row);
+        _ui.Arrive();
+
+        var widget = _ui.Roots!.GetComponentInChildren<PlayTimelineBlackWidget>(includeInactive: true);
+        Assert.Equal(seconds, widget?.m_PlayTimelineBlackWidgetArgs?.FadeTime ?? 0f);
+        Assert.Equal(seconds > 0 ? 2 : -1, widget?.m_PlayTimelineBlackWidgetArgs?.FadeType ?? -1);
+    }
+
+    [Theory]
+    [InlineData(TimelineEventDefine.PlaySound, "Play_Gate_Open", "Play_Gate_Open")]
+    [InlineData(TimelineEventDefine.PlayBGMEvent, "Play_BGM_Gate", "Play_BGM_Gate")]
+    [InlineData(TimelineEventDefine.PlayBGMEvent, "", null)]
+    public void A_sound_event_plays_on_the_global_listener(TimelineEventDefine kind, string name, string? posted)
+    {
+        var previous = AudioEvents.Sink;
+        var heard = new List<(string Name, SceneObject? Target)>();
+        AudioEvents.Sink = (eventName, target, _) => heard.Add((eventName, target));
+        try
+        {
+            _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind, EventArgs = [name] }, 1f);
+            _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind }, 1f);
+            _timelines.OnTimelineEventHandler(string.Empty, _player, null, 1f);
+        }
+        finally
+        {
+            AudioEvents.Sink = previous;
+        }
+
+        Assert.Equal(posted is null ? [] : [(posted, (SceneObject?)null)], heard);
+    }
+}
