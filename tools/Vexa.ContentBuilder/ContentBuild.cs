@@ -6,7 +6,8 @@ namespace Vexa.ContentBuilder;
 /// Turns the readable configuration sources into the documents the game reads, under the content folder:
 /// every "Tables/&lt;Table&gt;.json" into "Config/ExcelBytes/&lt;Table&gt;.bytes", "Language/LanguageCN.json" and
 /// "Language/LanguageEN.json" into "LanguageCN.bytes" and "LanguageEN.bytes" beside the tables, and the
-/// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes". A document whose
+/// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes", and the task configuration
+/// "Tasks/TaskConfigs.json" into "Config/Task/TaskConfigsBin.bytes". A document whose
 /// source is gone is removed, so that the game never reads a table that its sources no longer hold.
 /// </summary>
 public static class ContentBuild
@@ -14,6 +15,9 @@ public static class ContentBuild
     public const string Extension = ".bytes";
     public const string TableFolder = "Config/ExcelBytes";
     public const string BuiltInFolder = "ExcelBytes";
+    public const string TaskFolder = "Config/Task";
+    public const string TaskSource = "TaskConfigs";
+    public const string TaskDocument = "TaskConfigsBin";
 
     /// <summary>Builds every source; answers the problems found, one line per source that could not be built.</summary>
     public static List<string> Run(string sourceFolder, string contentFolder)
@@ -39,6 +43,7 @@ public static class ContentBuild
             Build(file, builtIn, problems, TableDocument);
         }
 
+        BuildTasks(Path.Combine(sourceFolder, "Tasks", TaskSource + ".json"), Path.Combine(contentFolder, TaskFolder), problems);
         RemoveOrphans(tables, [.. tableSources, .. languageSources]);
         RemoveOrphans(builtIn, builtInSources);
         return problems;
@@ -58,6 +63,28 @@ public static class ContentBuild
         catch (InvalidDataException e)
         {
             problems.Add($"{file}: {e.Message}");
+        }
+    }
+
+    private static void BuildTasks(string source, string outputFolder, List<string> problems)
+    {
+        string document = Path.Combine(outputFolder, TaskDocument + Extension);
+        if (!File.Exists(source))
+        {
+            if (File.Exists(document))
+            {
+                File.Delete(document);
+            }
+            return;
+        }
+        try
+        {
+            Directory.CreateDirectory(outputFolder);
+            WriteAtomically(document, TaskDocumentWriter.Build(File.ReadAllText(source)));
+        }
+        catch (InvalidDataException e)
+        {
+            problems.Add($"{source}: {e.Message}");
         }
     }
 

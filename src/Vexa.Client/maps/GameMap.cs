@@ -4,6 +4,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
+using Vexa.Client.Tasks;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -28,7 +29,7 @@ public sealed class GameMap
 
     private static SceneJsonData? _sceneJsonData;
 
-    // The HUD minimap sits below the maps and reads the current map through its own hook.
+    // The HUD minimap and the task system sit below the maps and read the current map through their own hooks.
     static GameMap()
     {
         MiniMapSources.HasMap = () => GameManager.Instance.M_Map is not null;
@@ -50,6 +51,9 @@ public sealed class GameMap
             [.. (_sceneJsonData?.WantedTasks ?? []).Values.Select(w => (w.Index, w.Type, w.Position?.Convert() ?? Vector3.Zero))];
         MiniMapSources.Mines = () =>
             [.. (_sceneJsonData?.Mines ?? []).Values.Select(m => (m.MineID, m.Position?.Convert() ?? Vector3.Zero))];
+        TaskSceneSources.SceneID = () => _sceneJsonData?.SceneID ?? 0;
+        TaskSceneSources.NpcPosition = id => _sceneJsonData?.GetNPCJsonData(id) is { } npc ? npc.Position?.Convert() ?? Vector3.Zero : null;
+        TaskSceneSources.MinePosition = id => _sceneJsonData?.GetMineJsonData(id) is { } mine ? mine.Position?.Convert() ?? Vector3.Zero : null;
     }
 
     public MapScript? m_script;

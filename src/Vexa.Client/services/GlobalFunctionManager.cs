@@ -13,9 +13,17 @@ public sealed class GlobalFunctionManager : ServiceModule<GlobalFunctionManager>
     private readonly Dictionary<int, Action<ulong>> _functions = [];
     private readonly Dictionary<int, List<List<Func<ulong, object?[]?, bool>>>> _conditionGroups = [];
 
+    // Groups made at run time count up from far above the configured ones.
+    private int _nextGroupId = RuntimeGroupBase;
+
+    public const int RuntimeGroupBase = 1_000_000_000;
+
     public void Init() => CheckSingleton();
 
     public void RegisterFunction(int functionId, Action<ulong> function) => _functions[functionId] = function;
+
+    /// <summary>A fresh condition group id; each call gives the next one.</summary>
+    public int GetConditionGroupID() => _nextGroupId++;
 
     /// <summary>Registers a condition group as its sub-groups, each a list of conditions on (entity id, arguments).</summary>
     public void RegisterConditionGroup(int groupId, List<List<Func<ulong, object?[]?, bool>>> subGroups) => _conditionGroups[groupId] = subGroups;

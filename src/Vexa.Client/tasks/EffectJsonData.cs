@@ -1,25 +1,55 @@
+using MessagePack;
+
 namespace Vexa.Client.Tasks;
 
 /// <summary>An effect record of the task configuration and the map triggers.</summary>
+[MessagePackObject]
 public sealed class EffectJsonData
 {
+    [Key(0)]
     public bool WaitEnd;
+
+    [Key(1)]
     public string? showText;
+
+    [Key(2)]
     public string? ShowText_Key;
 
     /// <summary>Milliseconds; NPC triggers wait this long before the next effect.</summary>
+    [Key(3)]
     public int OutTime;
+
+    [Key(4)]
     public string? Args1;
+
+    [Key(5)]
     public string? Args2;
+
+    [Key(6)]
     public string? Args3;
+
+    [Key(7)]
     public string? Args4;
+
+    [Key(8)]
     public string? Args5;
+
+    [Key(9)]
     public string? Args6;
+
+    [Key(10)]
     public string? Args7;
+
+    [Key(11)]
     public string? Args8;
+
+    [Key(12)]
     public string? Args9;
+
+    [Key(13)]
     public string? Args10;
 
     /// <summary>The effect kind.</summary>
+    [Key(14)]
     public int EffectType;
 }

@@ -1,14 +1,76 @@
+using Vexa.Client.Tasks.Document;
+
 namespace Vexa.Client.Tasks;
 
-/// <summary>The static facade of the task system, as far as the world asks it: which tasks the player has finished.</summary>
+/// <summary>
+/// The static facade of the task system: it makes the one task manager and passes the questions of the world, the
+/// HUD and the scripts on to it. Before <see cref="Init"/> every question gets its default answer.
+/// </summary>
 public static class TaskHelper
 {
-    private static readonly HashSet<uint> Finished = [];
+    private static TaskManager? taskManager;
 
-    public static bool IsTaskFinsh(uint taskId) => Finished.Contains(taskId);
+    public static TaskManager? Manager => taskManager;
 
-    /// <summary>The task system records a finished task.</summary>
-    public static void MarkTaskFinished(uint taskId) => Finished.Add(taskId);
+    public static void Init()
+    {
+        taskManager?.Release();
+        taskManager = new TaskManager();
+        taskManager.Init();
+    }
+
+    public static void Release()
+    {
+        taskManager?.Release();
+        taskManager = null;
+    }
+
+    public static void ClearTask() => taskManager?.ClearTask();
+
+    public static bool ContainTask(uint taskID) => taskManager?.ContainTask(taskID) == true;
+
+    public static TaskInfo? GetRunningTask(uint taskID) => taskManager?.GetRunningTask(taskID);
+
+    public static bool IsFinishTaskEvent(uint taskID, int eventID) => taskManager?.IsFinishTaskEvent(taskID, eventID) == true;
+
+    public static bool IsTaskFinsh(uint taskID) => taskManager?.IsTaskFinsh(taskID) == true;
+
+    public static bool TaskIsCommit(uint taskID) => taskManager?.TaskIsCommit(taskID) == true;
+
+    public static void UpData(uint taskID, byte val) => taskManager?.UpData(taskID, val);
+
+    public static TaskConfigInfo? GetTaskConfig(uint taskID) => TaskManager.GetConfig(taskID);
+
+    public static TaskTarget? GetTaskTarget(uint taskID) => taskManager?.GetTaskTarget(taskID);
+
+    public static int GetTaskRunningEventID(uint taskID) => taskManager?.GetTaskRunningEventID(taskID) ?? 0;
+
+    public static void RemovekRunningTask(uint taskID) => taskManager?.RemovekRunningTask(taskID);
+
+    public static string GetTaskTypeIcon(int type) => taskManager?.GetTaskTypeIcon(type) ?? string.Empty;
+
+    public static List<TaskInfo> GetAllTask() => taskManager?.GetAllTask() ?? [];
+
+    public static int CurrentSelectTaskID => taskManager?.CurrentSelectTaskID ?? 0;
+
+    public static bool QueryNpcTaskState(int npcID) => taskManager?.QueryNpcTaskState(npcID) == true;
+
+    public static TaskNpc.StateEnum QueryNpcTaskEnum(int npcID, ref uint taskID) =>
+        taskManager?.QueryNpcTaskEnum(npcID, ref taskID) ?? TaskNpc.StateEnum.None;
+
+    public static TaskNpc.StateEnum QueryInterTaskEnum(int configID, ref uint taskID) =>
+        taskManager?.QueryInterTaskEnum(configID, ref taskID) ?? TaskNpc.StateEnum.None;
+
+    public static Dictionary<long, List<TaskNpc>>? GetCanReceiveNpcTask() => taskManager?.GetCanReceiveNpcTask();
+
+    public static Dictionary<long, List<TaskNpc>>? GetCanReceiveInterTask() => taskManager?.GetCanReceiveInterTask();
+
+    public static List<TaskNpc>? GetTaskNpcs(int npcID) => taskManager?.GetTaskNpcs(npcID);
+
+    public static List<TaskNpc>? GetInterTasks(int npcID) => taskManager?.GetInterTasks(npcID);
+
+    /// <summary>The class of a task from its configuration; 1 when the configuration or its base part is missing.</summary>
+    public static int TaskClassOf(uint taskID) => GetTaskConfig(taskID)?.Base?.TaskType ?? 1;
 
     /// <summary>The last request to walk to a wanted point, for the task system's path finding; null when none waits.</summary>
     public static WantedPathRequest? PendingWantedPath { get; private set; }
@@ -24,7 +86,4 @@ public static class TaskHelper
         PendingWantedPath = null;
         return request;
     }
-
-    /// <summary>Forgets every finished task (relogin).</summary>
-    public static void ClearFinishedTasks() => Finished.Clear();
 }

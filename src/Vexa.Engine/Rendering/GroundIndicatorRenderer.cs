@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>
-/// A shape drawn flat on the ground at its object, turned with the object's yaw, from the named values of its
-/// material: "_Radius", "_InnerRadius", "_Angle" (degrees), "_Width", "_Length" (metres), "_Fill" (the share of the
-/// reach that is filled, 1 when not set) and the colour "_Color". Nothing is textured: the shape is built each draw.
+/// A shape drawn flat on the ground at its object, turned with the object's yaw and sized by its ground scale (x across,
+/// z forward), from the named values of its property block or, where the block has none, of its material: "_Radius",
+/// "_InnerRadius", "_Angle" (degrees), "_Width", "_Length" (metres before scaling), "_Fill" (the share of the reach that
+/// is filled, 1 when not set) and the material's colour "_Color". Nothing is textured: the shape is built each draw.
 /// </summary>
 [TemplateComponent]
 public sealed class GroundIndicatorRenderer : Component
@@ -17,29 +18,52 @@ public sealed class GroundIndicatorRenderer : Component
 
     public GroundIndicatorShape Shape { get; set; }
 
+    private readonly MaterialPropertyBlock _properties = new();
+
     public Material Material { get; set; } = new(Shader.Find(BuiltInShaders.GroundIndicator)!);
+
+    /// <summary>The material's "_Color", so that a layout can tint the shape.</summary>
+    public Color32 Color
+    {
+        get => Material.GetColor("_Color");
+        set => Material.SetColor("_Color", value);
+    }
+
+    /// <summary>Copies this indicator's own values into <paramref name="block"/>.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock block) => block.CopyFrom(_properties);
+
+    /// <summary>Makes this indicator's own values those of <paramref name="block"/>; they win over the material's.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock block) => _properties.CopyFrom(block);
+
+    /// <summary>A value as drawn: the indicator's own, else its material's, else 0.</summary>
+    public float GetFloat(string name) => _properties.HasFloat(name) ? _properties.GetFloat(name) : Material.GetFloat(name);
+
+    private bool HasFloat(string name) => _properties.HasFloat(name) || Material.HasProperty(name);
 
     /// <summary>Writes the shape's triangles in world space, three points each, after clearing the list.</summary>
     public void BuildTriangles(List<Vector3> triangles)
     {
         triangles.Clear();
-        float fill = Material.HasProperty("_Fill") ? Math.Clamp(Material.GetFloat("_Fill"), 0f, 1f) : 1f;
-        float radius = MathF.Max(0f, Material.GetFloat("_Radius")) * fill;
+        float fill = HasFloat("_Fill") ? Math.Clamp(GetFloat("_Fill"), 0f, 1f) : 1f;
+        float radius = MathF.Max(0f, GetFloat("_Radius")) * fill;
         switch (Shape)
         {
             case GroundIndicatorShape.Circle:
                 AddBand(triangles, 0f, radius, 360f);
                 break;
             case GroundIndicatorShape.Ring:
-                AddBand(triangles, Math.Clamp(Material.GetFloat("_InnerRadius"), 0f, radius), radius, 360f);
+                AddBand(triangles, Math.Clamp(GetFloat("_InnerRadius"), 0f, radius), radius, 360f);
                 break;
             case GroundIndicatorShape.Sector:
-                AddBand(triangles, 0f, radius, Math.Clamp(Material.GetFloat("_Angle"), 0f, 360f));
+                AddBand(triangles, Math.Clamp(GetFloat("_InnerRadius"), 0f, radius), radius, Math.Clamp(GetFloat("_Angle"), 0f, 360f));
                 break;
             case GroundIndicatorShape.Rectangle:
-                float half = MathF.Max(0f, Material.GetFloat("_Width")) * 0.5f;
-                float length = MathF.Max(0f, Material.GetFloat("_Length")) * fill;
+                float half = MathF.Max(0f, GetFloat("_Width")) * 0.5f;
+                float length = MathF.Max(0f, GetFloat("_Length")) * fill;
                 AddQuad(triangles, new Vector3(-half, 0f, 0f), new Vector3(half, 0f, 0f), new Vector3(half, 0f, length), new Vector3(-half, 0f, length));
+                break;
+            case GroundIndicatorShape.Arrow:
+                AddArrow(triangles, MathF.Max(0f, GetFloat("_Width")), MathF.Max(0f, GetFloat("_Length")) * fill);
                 break;
         }
     }
@@ -64,6 +88,23 @@ public sealed class GroundIndicatorRenderer : Component
         }
     }
 
+    private void AddArrow(List<Vector3> triangles, float width, float length)
+    {
+        if (width <= 0f || length <= 0f)
+        {
+            return;
+        }
+        float half = width * 0.5f;
+        float neck = MathF.Max(0f, length - width);
+        float shaft = half * 0.5f;
+        if (neck > 0f)
+        {
+            AddQuad(triangles, new Vector3(-shaft, 0f, 0f), new Vector3(shaft, 0f, 0f), new Vector3(shaft, 0f, neck), new Vector3(-shaft, 0f, neck));
+        }
+        // The head as a quad folded to a triangle, so that one path turns every shape.
+        AddQuad(triangles, new Vector3(-half, 0f, neck), new Vector3(half, 0f, neck), new Vector3(0f, 0f, length), new Vector3(0f, 0f, length));
+    }
+
     // The local direction at an angle from the forward axis, turning towards the right.
     private static Vector3 Direction(float degrees)
     {
@@ -75,10 +116,12 @@ public sealed class GroundIndicatorRenderer : Component
     {
         var position = Transform.Position + new Vector3(0f, Lift, 0f);
         var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Transform.EulerAngles.Y * MathF.PI / 180f);
-        var wa = position + Vector3.Transform(a, yaw);
-        var wb = position + Vector3.Transform(b, yaw);
-        var wc = position + Vector3.Transform(c, yaw);
-        var wd = position + Vector3.Transform(d, yaw);
+        var lossy = Vector3.Abs(Transform.LossyScale);
+        var scale = new Vector3(lossy.X, 0f, lossy.Z);
+        var wa = position + Vector3.Transform(a * scale, yaw);
+        var wb = position + Vector3.Transform(b * scale, yaw);
+        var wc = position + Vector3.Transform(c * scale, yaw);
+        var wd = position + Vector3.Transform(d * scale, yaw);
         triangles.Add(wa);
         triangles.Add(wb);
         triangles.Add(wc);

@@ -1,5 +1,6 @@
 using MessagePack;
 using Vexa.Client.Config;
+using Vexa.Client.Tasks.Document;
 using Vexa.ContentBuilder;
 using VexaProjectDef;
 
@@ -122,6 +123,46 @@ public sealed class ContentBuilderTests : IDisposable
 
         Assert.Contains(problem, Assert.Single(problems), StringComparison.OrdinalIgnoreCase);
         Assert.False(File.Exists(Path.Combine(output, ContentBuild.TableFolder, name + ContentBuild.Extension)));
+    }
+
+    [Fact]
+    public void The_task_configuration_becomes_its_document_and_goes_with_its_source()
+    {
+        string sources = Path.Combine(_folder, "sources");
+        string output = Path.Combine(_folder, "content");
+        string source = Path.Combine(sources, "Tasks", ContentBuild.TaskSource + ".json");
+        string document = Path.Combine(output, ContentBuild.TaskFolder, ContentBuild.TaskDocument + ContentBuild.Extension);
+        Write(source, """
+            { "list": { "268500993": { "Base": { "TaskID": 268500993, "TaskType": 2, "ChainID": 1, "UIndex": 1 },
+                                       "Condition": { "AutoPick": false, "PickTaskNPC": 20001 },
+                                       "TaskFinishInfo": { "Targets": [ { "Target": { "ID": 4, "MaxNum": 3, "FindPath": { "FindPathType": 3, "ID": 9 } } } ] } } } }
+            """);
+
+        Assert.Empty(ContentBuild.Run(sources, output));
+        var task = MessagePackSerializer.Deserialize<TaskConfigs>(File.ReadAllBytes(document), ConfigMessagePack.Options).list![268500993];
+        var target = task.TaskFinishInfo!.GetTaskTarget(4)!;
+        Assert.Equal((2, false, 20001L, true), (task.Base!.TaskType, task.Condition!.AutoPick, task.Condition.PickTaskNPC, task.TaskFinishInfo.AutoFinish));
+        Assert.Equal((3, 3, 9L), (target.MaxNum, target.FindPath!.FindPathType, target.FindPath.ID));
+
+        File.Delete(source);
+        Assert.Empty(ContentBuild.Run(sources, output));
+        Assert.False(File.Exists(document));
+    }
+
+    [Theory]
+    [InlineData("""{ "list": { "5": { "Base": { "TaskID": 6 } } } }""", "Task 5")]
+    [InlineData("""{ "list": null }""", "no task list")]
+    [InlineData("""{ "list": { "5": { "Base": { "TaskID": "five" } } } }""", "does not read")]
+    public void A_task_configuration_that_cannot_be_built_is_reported_and_writes_nothing(string json, string problem)
+    {
+        string sources = Path.Combine(_folder, "sources");
+        string output = Path.Combine(_folder, "content");
+        Write(Path.Combine(sources, "Tasks", ContentBuild.TaskSource + ".json"), json);
+
+        var problems = ContentBuild.Run(sources, output);
+
+        Assert.Contains(problem, Assert.Single(problems), StringComparison.OrdinalIgnoreCase);
+        Assert.False(File.Exists(Path.Combine(output, ContentBuild.TaskFolder, ContentBuild.TaskDocument + ContentBuild.Extension)));
     }
 
     // Integers come back in the smallest fitting type; compare them as ints.

@@ -60,4 +60,33 @@ public sealed class GroundIndicatorRendererTests : IDisposable
 
         Assert.Empty(_triangles);
     }
+
+    [Fact]
+    public void The_indicator_s_own_values_win_over_its_material_s_and_its_ground_scale_sizes_the_shape()
+    {
+        var indicator = Indicator(GroundIndicatorShape.Rectangle, 0f, ("_Width", 9f), ("_Length", 9f));
+        var block = new MaterialPropertyBlock();
+        block.SetFloat("_Width", 1f);
+        block.SetFloat("_Length", 3f);
+        indicator.SetPropertyBlock(block);
+        indicator.Transform.LocalScale = new Vector3(2f, 5f, 2f);
+
+        indicator.BuildTriangles(_triangles);
+
+        Assert.Equal(6f, Local.Max(p => p.Z), 3);
+        Assert.Equal(1f, Local.Max(p => MathF.Abs(p.X)), 3);
+        Assert.All(_triangles, p => Assert.Equal(0.02f, p.Y, 3));
+        Assert.Equal(9f, indicator.Material.GetFloat("_Width"));
+    }
+
+    [Fact]
+    public void An_arrow_reaches_its_length_with_a_head_as_wide_as_the_arrow_and_a_narrower_shaft()
+    {
+        Indicator(GroundIndicatorShape.Arrow, 0f, ("_Width", 2f), ("_Length", 6f));
+
+        Assert.Equal(6f, Local.Max(p => p.Z), 3);
+        Assert.Equal(1f, Local.Max(p => MathF.Abs(p.X)), 3);
+        // Behind the head the arrow is half as wide.
+        Assert.All(Local.Where(p => p.Z < 3.99f), p => Assert.True(MathF.Abs(p.X) <= 0.501f, $"{p} is wider than the shaft"));
+    }
 }

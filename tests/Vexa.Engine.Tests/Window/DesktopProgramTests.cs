@@ -16,7 +16,7 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
         var shot = Path.Combine(Path.GetTempPath(), "vexa-shot-" + Guid.NewGuid().ToString("N"), "frame.png");
         try
         {
-            var (exitCode, text) = RunDesktop("--frames", "240", "--screenshot", shot);
+            var (exitCode, text) = RunDesktop("--frames", "480", "--screenshot", shot);
 
             Assert.True(exitCode == 0, text);
             Assert.Contains("Text font: ", text); // a font with Chinese glyphs was found, not the built-in fallback

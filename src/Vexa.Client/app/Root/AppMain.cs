@@ -7,6 +7,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
+using Vexa.Client.Tasks;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Game.Skill;
@@ -124,6 +125,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("PartnerManager", () => PartnerManager.Instance.Init()),
+        new("TaskHelper", TaskHelper.Init),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("TimelineManager", () => TimelineManager.Instance.Init()),
         new("ClientNpcManager", () => ClientNpcManager.Instance.Init()),

@@ -139,6 +139,10 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     /// <summary>The player's pushed scene-logic record (the server's show and hide records per map); null before it arrives.</summary>
     public UserSceneLogicDataMD? SceneLogicData => (FixMessageManager.Instance.FindMDMgr("userSceneLogicData") as UserSceneLogicDataMDMgr)?.GetUserMapData();
 
+    /// <summary>How often the player has gathered the mine at that index of a map; 0 when nothing says so.</summary>
+    public int GetMineUseCount(int mapId, int mineIndex) =>
+        SceneLogicData?.GatherData?.MapData.GetValueOrDefault(mapId)?.Mines.GetValueOrDefault(mineIndex)?.UsedReserve ?? 0;
+
     public bool IsNpcCanService(uint configId) => ServerServiceManager.Instance.GetServices(ServerServiceType.NPC, configId).Count > 0;
 
     public bool IsObjectCanService(uint configId) => ServerServiceManager.Instance.GetServices(ServerServiceType.InterAction, configId).Count > 0;

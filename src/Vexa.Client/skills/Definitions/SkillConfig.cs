@@ -31,6 +31,9 @@ public class SkillConfig
     /// <summary>Milliseconds.</summary>
     public int CD { get; set; }
 
+    /// <summary>The key under which the server keeps the skill's cooldown; skills of one key cool down together.</summary>
+    public int CDKey { get; set; }
+
     public string? SkillIconDesc { get; set; }
 
     public List<SkillCondition> Conditions { get; set; } = [];

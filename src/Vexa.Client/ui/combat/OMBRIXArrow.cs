@@ -15,7 +15,7 @@ public sealed class OMBRIXArrow : OMBRIXSkillShapeIndicator
 
     public SceneObject? BaseRect;
 
-    public LineRenderer? BaseRectRenderer;
+    public GroundIndicatorRenderer? BaseRectRenderer;
 
     public MaterialPropertyBlock? BRmpb;
 
@@ -69,7 +69,6 @@ public sealed class OMBRIXArrow : OMBRIXSkillShapeIndicator
             refeshRenderers();
         }
         WriteStretch(Length, Width);
-        GroundOutline.Rect(SceneObject.GetComponent<LineRenderer>(), Width, Length);
     }
 
     private void WriteStretch(float length, float width)

@@ -4,7 +4,7 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// A circle on the ground: the ring (<see cref="BaseCone"/>) takes the ring radii and the fill, the centre only the
-/// outer radius; the outline is drawn by the line renderer on the component's own object.
+/// outer radius. Each part is drawn by its ground indicator.
 /// </summary>
 [TemplateComponent]
 public sealed class OMBRIXCircle : OMBRIXSkillShapeIndicator
@@ -21,9 +21,9 @@ public sealed class OMBRIXCircle : OMBRIXSkillShapeIndicator
 
     public FillingOptionsCircle fillOptions;
 
-    public LineRenderer? BaseConeRenderer;
+    public GroundIndicatorRenderer? BaseConeRenderer;
 
-    public LineRenderer? CenterRenderer;
+    public GroundIndicatorRenderer? CenterRenderer;
 
     public MaterialPropertyBlock? BCmpb;
 
@@ -44,7 +44,6 @@ public sealed class OMBRIXCircle : OMBRIXSkillShapeIndicator
         }
         ShapeProperty.Write(BaseConeRenderer, BCmpb, ShapeProperty.OutsideRingRadious, radius);
         ShapeProperty.Write(CenterRenderer, Cmpb, ShapeProperty.OutsideRingRadious, radius);
-        GroundOutline.Circle(SceneObject.GetComponent<LineRenderer>(), radius);
     }
 
     public override void SetGlowRange(float value)

@@ -5,7 +5,7 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// A cone (sector) on the ground: the cone part takes the radii, the opening and the fill, the two border parts
-/// turn to the cone's edges; the outline is drawn by the line renderer on the component's own object.
+/// turn to the cone's edges. Each part is drawn by its ground indicator.
 /// </summary>
 [TemplateComponent]
 public sealed class OMBRIXConeCircle : OMBRIXSkillShapeIndicator
@@ -22,11 +22,11 @@ public sealed class OMBRIXConeCircle : OMBRIXSkillShapeIndicator
 
     public SceneObject? BaseCone;
 
-    public LineRenderer? LBorderRenderer;
+    public GroundIndicatorRenderer? LBorderRenderer;
 
-    public LineRenderer? RBorderRenderer;
+    public GroundIndicatorRenderer? RBorderRenderer;
 
-    public LineRenderer? BaseConeRenderer;
+    public GroundIndicatorRenderer? BaseConeRenderer;
 
     public MaterialPropertyBlock? LBmpb;
 
@@ -64,7 +64,6 @@ public sealed class OMBRIXConeCircle : OMBRIXSkillShapeIndicator
         outsideRingRadious = radius;
         RefreshWhenMissing();
         WriteAll(ShapeProperty.OutsideRingRadious, radius);
-        Redraw();
     }
 
     public override void SetSectorAngle(float angle)
@@ -73,7 +72,6 @@ public sealed class OMBRIXConeCircle : OMBRIXSkillShapeIndicator
         RefreshWhenMissing();
         ShapeProperty.Write(BaseConeRenderer, BCmpb, ShapeProperty.Expand, ExpandOf(angle));
         TurnBorders(angle);
-        Redraw();
     }
 
     public override void SetRingFanMiddleRingSize(float value)
@@ -81,7 +79,6 @@ public sealed class OMBRIXConeCircle : OMBRIXSkillShapeIndicator
         insideRingRadious = value;
         RefreshWhenMissing();
         WriteAll(ShapeProperty.InsideRingRadious, value);
-        Redraw();
     }
 
     public override void SetGlowRange(float value)
@@ -167,7 +164,4 @@ public sealed class OMBRIXConeCircle : OMBRIXSkillShapeIndicator
             RBorder.Transform.LocalEulerAngles = new Vector3(0f, half, 0f);
         }
     }
-
-    private void Redraw() =>
-        GroundOutline.Sector(SceneObject.GetComponent<LineRenderer>(), angle, outsideRingRadious, insideRingRadious * outsideRingRadious);
 }

@@ -5,8 +5,7 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// A rectangle on the ground that starts at the object and reaches forward. Its base part is scaled evenly to the
-/// smaller side and the shader gets the remaining stretch as ratios; the outline is drawn by the line renderer on the
-/// component's own object.
+/// smaller side and its ground indicator gets the remaining stretch as ratios.
 /// </summary>
 [TemplateComponent]
 public sealed class OMBRIXRect : OMBRIXSkillShapeIndicator
@@ -19,7 +18,7 @@ public sealed class OMBRIXRect : OMBRIXSkillShapeIndicator
 
     public SceneObject? BaseRect;
 
-    public LineRenderer? BaseRectRenderer;
+    public GroundIndicatorRenderer? BaseRectRenderer;
 
     public MaterialPropertyBlock? BRmpb;
 
@@ -48,7 +47,6 @@ public sealed class OMBRIXRect : OMBRIXSkillShapeIndicator
         {
             WriteStretch(Length, Width, fill);
         }
-        GroundOutline.Rect(SceneObject.GetComponent<LineRenderer>(), width, length);
     }
 
     public override void SetGlowRange(float value)

@@ -2,7 +2,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.UI;
 
-/// <summary>The shader floats, keywords and renderer lookups that the ground-shape components share.</summary>
+/// <summary>The shader floats, keywords and ground-indicator lookups that the ground-shape components share.</summary>
 internal static class ShapeProperty
 {
     public const string OutsideRingRadious = "_OutsideRingRadious";
@@ -12,23 +12,14 @@ internal static class ShapeProperty
     public const string ScaleTop = "_ScaleTop";
     public const string ScaleLeftAndRight = "_ScaleLeftAndRight";
 
-    /// <summary>How far a shape's renderer bounds are widened, so a drawing that reaches past the mesh is never culled.</summary>
-    public const float BoundsExpansion = 1000f;
+    /// <summary>The ground indicator of a part, or null for a missing part. Indicators are built each draw and never culled.</summary>
+    public static GroundIndicatorRenderer? FindRenderer(SceneObject? part) => part?.GetComponent<GroundIndicatorRenderer>();
 
-    /// <summary>The renderer of a part with its bounds widened, or null for a missing part.</summary>
-    public static LineRenderer? FindRenderer(SceneObject? part)
-    {
-        if (part?.GetComponent<LineRenderer>() is not { } renderer)
-        {
-            return null;
-        }
-
-        renderer.Bounds = renderer.Bounds.Expanded(BoundsExpansion);
-        return renderer;
-    }
-
-    /// <summary>Reads the renderer's block, sets one float and writes it back; nothing without a renderer or block.</summary>
-    public static void Write(LineRenderer? renderer, MaterialPropertyBlock? block, string name, float value)
+    /// <summary>
+    /// Reads the indicator's block, sets one float and what the indicator draws from it, and writes it back; nothing
+    /// without an indicator or block.
+    /// </summary>
+    public static void Write(GroundIndicatorRenderer? renderer, MaterialPropertyBlock? block, string name, float value)
     {
         if (renderer is null || block is null)
         {
@@ -37,11 +28,12 @@ internal static class ShapeProperty
 
         renderer.GetPropertyBlock(block);
         block.SetFloat(name, value);
+        GroundShapeValues.Derive(renderer, block);
         renderer.SetPropertyBlock(block);
     }
 
     /// <summary>Enables the chosen keyword on the renderer's own material and disables the others of the set.</summary>
-    public static void SelectKeyword(LineRenderer? renderer, string chosen, ReadOnlySpan<string> all)
+    public static void SelectKeyword(GroundIndicatorRenderer? renderer, string chosen, ReadOnlySpan<string> all)
     {
         if (renderer?.Material is not { } material)
         {
@@ -58,7 +50,7 @@ internal static class ShapeProperty
         material.EnableKeyword(chosen);
     }
 
-    public static void Keyword(LineRenderer? renderer, string keyword, bool enabled)
+    public static void Keyword(GroundIndicatorRenderer? renderer, string keyword, bool enabled)
     {
         if (renderer?.Material is not { } material)
         {

@@ -48,6 +48,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public Transform? JobSpectralRoot;
     public SceneObject? MvpAnim;
     public Transform? BuffRoot;
+    public RectTransform? Layout;
+    public Image? NPCUIBg;
+    public Image? NPCUI;
 
     /// <summary>The template of one buff icon.</summary>
     public SceneObject? BuffItem;
@@ -81,6 +84,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     private Tween? MvpAnimDelayedCall;
     private string _logTag = LOG_TAG;
 
+    private readonly Action<long, uint, int, int> _onTaskNpcChange;
+    private readonly PendantTaskMark _taskMark;
+
     public UnitPendantViewNew()
     {
         Buffs = new BuffIconRow<ThreeDBuffItemNew>(LOG_TAG, BUFFUIShowPosEnum.ThreeDHPUp, CreateBuffItem)
@@ -89,6 +95,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             ShieldsChanged = DrawHealth,
             CheckBuffTag = CheckBuffTag,
         };
+        _onTaskNpcChange = OnTaskNpcChange;
+        _taskMark = new PendantTaskMark(() => NPCUIBg, () => NPCUI, RebuildLayout);
     }
 
     /// <summary>The unit's buffs shown above its head, and their shields.</summary>
@@ -103,6 +111,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public int AppellationColorId { get; private set; }
 
     public bool IsShown => CanvasGroup?.Alpha == 1f;
+
+    /// <summary>The task mark's sprite on its way, empty when none is.</summary>
+    public string LoadingTaskIcon => _taskMark.Loading;
 
     // Pooled panels are cloned from the pool's first instance, so the parts are found again by their place in the tree.
     protected override void OnCreate()
@@ -126,6 +137,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         MvpAnim ??= Transform.Find("Scale/MvpAnim")?.SceneObject;
         BuffRoot ??= Transform.Find("Scale/BuffRoot");
         BuffItem ??= Transform.Find("Scale/BuffItem")?.SceneObject;
+        Layout ??= Transform.Find("Scale/Layout")?.SceneObject.GetComponent<RectTransform>();
+        NPCUIBg ??= Part<Image>("Scale/Layout/NPCUIBg");
+        NPCUI ??= Part<Image>("Scale/Layout/NPCUIBg/NPCUI");
         FilledBars.Fill(HealthBar, ShieldValBarLeft, ShieldValBarRight);
     }
 
@@ -206,6 +220,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         SetBuffRootShow(false, true);
         buffSpTimeShowDic.Clear();
         DrawHealth();
+        HudTaskMarks.NpcChanged.RemoveListener(_onTaskNpcChange);
+        _taskMark.Hide();
         m_entityCtrl = null;
     }
 
@@ -479,6 +495,12 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             case E_EntityType.Npc:
             {
                 var row = LocalDataManager.Instance.GetNPCDataCell((long)(unit?.ConfigIndex ?? 0));
+                HudTaskMarks.NpcChanged.RemoveListener(_onTaskNpcChange);
+                HudTaskMarks.NpcChanged.AddListener(_onTaskNpcChange);
+                NPCUIBg?.SceneObject.SetActive(false);
+                int npcID = (int)(unit?.ConfigIndex ?? 0);
+                var (state, taskID) = HudTaskMarks.NpcMark(npcID);
+                OnTaskNpcChange(npcID, taskID, 0, state);
                 SetAppellationByType(unit?.M_Appellation, row?.Title, row?.NpcType ?? 0);
                 if (unit?.modelDataCell is { ModleID: 1 } && Scale is not null)
                 {
@@ -670,6 +692,32 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         if (keepAsOriginal)
         {
             orgColor = colour;
+        }
+    }
+
+    /// <summary>An NPC's task mark: of its markers under way or above, the one of the lowest task type chooses the sprite.</summary>
+    private void OnTaskNpcChange(long npcID, uint _, int __, int state)
+    {
+        var unit = m_entityCtrl?.M_Curr as NPCEntityBase;
+        if (state == 0 || unit is null || npcID != (long)unit.ConfigIndex)
+        {
+            return;
+        }
+        var markers = HudTaskMarks.NpcMarkers((int)npcID).Where(marker => marker.State >= HudTaskMarks.StateRunning).ToList();
+        NPCUIBg?.SceneObject.SetActive(false);
+        if (markers.Count == 0)
+        {
+            return;
+        }
+        var (taskID, _, shown) = markers.OrderBy(marker => marker.TaskType).First();
+        _taskMark.Show(HudTaskMarks.MarkSprite(taskID, shown));
+    }
+
+    private void RebuildLayout()
+    {
+        if (Layout is not null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(Layout);
         }
     }
 

@@ -6,6 +6,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;
+using Vexa.Client.UI;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
@@ -154,9 +155,10 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         m_container.Transform.SetParent(EntityRoot.Instance.RemoveRoot?.Transform, keepWorld: false);
     }
 
-    /// <summary>The model exists: the trigger area around the ground point under the creation position is registered.</summary>
+    /// <summary>The model exists: the overhead pendant is added and the trigger area around the ground point under the creation position is registered.</summary>
     public override void OnTemplateCreateFinifh(SceneObject? template)
     {
+        m_listCompoent.Add(new ObjectUnitPendant(this));
         mTriggerKey = "ObjectCtrlGroup" + EntityIdText();
         var trigger = new TriggerData
         {

@@ -649,6 +649,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public int GetPlayerLevel() => _facade.GetPlayerLevel();
 
+    /// <summary>The current star of the held partner of that id; 0 when no such partner is held.</summary>
+    public int GetPartnerStarById(int partnerId) => _facade.GetPartnerStarById(partnerId);
+
     public long GetServerTimeStamp() => TimeManager.Instance.GetServerTimeStamp();
 
     /// <summary>The day of the month, in local time, of a moment in Unix seconds.</summary>

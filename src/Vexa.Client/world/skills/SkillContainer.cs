@@ -46,8 +46,13 @@ public sealed class SkillContainer
     /// <summary>The remaining cooldown changed, in milliseconds.</summary>
     public Action<int>? ActionOnRefreshCD;
 
+    /// <summary>A cooldown was set and its start is still to be announced at the next step.</summary>
+    public bool isStartCD;
+
     /// <summary>A multi-stage wait: the slot, whether it started, its total and its elapsed milliseconds.</summary>
     public Action<SkillContainer, bool, int, int>? ActionOnRefreshWaitInterval;
+
+    private VitalSignData? _data;
 
     public SkillSlotPos skillPos => new(SlotID);
 
@@ -68,10 +73,7 @@ public sealed class SkillContainer
     /// </summary>
     public void Create(SkillPos position, VitalSignData data)
     {
-        SkillInfos.Clear();
-        ShowSkillInfos.Clear();
-        SlotID = position.PosID;
-        curSkillType = E_SkillSetType.Conventional;
+        Reset(position.PosID, data);
         singleSkillInfo = data.GetSingleSkillInfo(position.JobSkillID);
         IsPadding = singleSkillInfo is not null;
         if (singleSkillInfo is not { } record)
@@ -80,18 +82,64 @@ public sealed class SkillContainer
             CurSkillId = 0;
             return;
         }
+        ReadSlotKind();
+        if (record.TalentID == 0)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create JobSkillID {1} curSkillType {2} , 服务器发过来的 TalentID = 0 , error!!!", TagFlag(data), position.JobSkillID, curSkillType));
+        }
+        FillSkills(SkillIdsOf(record), record.SkillLevel, data);
+    }
+
+    /// <summary>
+    /// Fills the slot for a talent that replaces the skills of a place: the talent's own job skill at level 1 with the
+    /// talent's active skills. A talent without a row cannot fill the slot and throws, for the slot controller to log.
+    /// </summary>
+    public void Create(TalentAndSlot pair, VitalSignData data)
+    {
+        Reset(pair.SlotID, data);
+        isChangeSkillSlot = true;
+        var talent = LocalDataManager.Instance.GetTalentDataCell(pair.TalentID)
+            ?? throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "talent {0} has no row", pair.TalentID));
+        singleSkillInfo = new SingleSkillInfo { SkillDBID = talent.BelongSkill, SkillLevel = 1, TalentID = pair.TalentID };
+        IsPadding = true;
+        ReadSlotKind();
+        FillSkills(talent.BattleActive ?? [], 1, data);
+    }
+
+    /// <summary>The battle skills a talent-slot pair brings: its talent's active skills, none without a row.</summary>
+    public static IReadOnlyList<int> SkillIdsOf(TalentAndSlot pair) =>
+        LocalDataManager.Instance.GetTalentDataCell(pair.TalentID)?.BattleActive ?? [];
+
+    private void Reset(int slotId, VitalSignData data)
+    {
+        SkillInfos.Clear();
+        ShowSkillInfos.Clear();
+        SlotID = slotId;
+        _data = data;
+        curSkillType = E_SkillSetType.Conventional;
+        IsNormalSkill = false;
+        isChangeSkillSlot = false;
+        IsPadding = false;
+        singleSkillInfo = null;
+        leastCD = 0;
+        isStartCD = false;
+        CurSkillId = 0;
+    }
+
+    private void ReadSlotKind()
+    {
         if (LocalDataManager.Instance.GetSkillPosSetDataCell(SlotID) is { } row)
         {
             curSkillType = (E_SkillSetType)row.SkillType;
         }
         IsNormalSkill = curSkillType == E_SkillSetType.Normal;
-        if (record.TalentID == 0)
+    }
+
+    private void FillSkills(IEnumerable<int> skillIds, int level, VitalSignData data)
+    {
+        foreach (int skillId in skillIds)
         {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} Create JobSkillID {1} curSkillType {2} , 服务器发过来的 TalentID = 0 , error!!!", TagFlag(data), position.JobSkillID, curSkillType));
-        }
-        foreach (int skillId in SkillIdsOf(record))
-        {
-            CreateSkillInfo(skillId, record.SkillLevel, data);
+            CreateSkillInfo(skillId, level, data);
         }
         ShowSkillInfos.AddRange(SkillInfos);
         CurSkillId = CurShowSkillInfo?.skillId ?? 0;
@@ -121,6 +169,67 @@ public sealed class SkillContainer
     {
         leastCD = milliseconds / 1000f;
         ActionOnStartCD?.Invoke(milliseconds, CurShowSkillInfo?.IsCDCloseTouch() == true);
+    }
+
+    /// <summary>
+    /// Sets the slot's cooldown to <paramref name="milliseconds"/>: a cooldown above 0 is told to the button and its
+    /// start announced at the next step; 0 ends a running one, or any when <paramref name="isUpdate"/> is set.
+    /// </summary>
+    public void SetSkillCD(float milliseconds, bool isUpdate = false)
+    {
+        float old = leastCD;
+        leastCD = milliseconds / 1000f;
+        isStartCD = milliseconds > 0;
+        if (milliseconds > 0)
+        {
+            ActionOnRefreshCD?.Invoke((int)milliseconds);
+        }
+        else if (old != 0 || isUpdate)
+        {
+            EndCD();
+        }
+    }
+
+    /// <summary>A server cooldown of the record's key: it becomes the slot's when its shown skill has that key.</summary>
+    public void RefreshCD(CDData record, int milliseconds)
+    {
+        if (CurShowSkillInfo?.cfg is { } config && config.CDKey == record.CDKey)
+        {
+            SetSkillCD(milliseconds);
+        }
+    }
+
+    /// <summary>
+    /// One logic step of <paramref name="stepSeconds"/>: announces a cooldown that was set, counts it down, and when
+    /// it runs out goes back to the first shown skill and ends it.
+    /// </summary>
+    public void EnterFrame(float stepSeconds)
+    {
+        if (leastCD <= 0)
+        {
+            return;
+        }
+        if (isStartCD)
+        {
+            isStartCD = false;
+            ActionOnStartCD?.Invoke((int)MathF.Round(leastCD * 1000f), CurShowSkillInfo?.IsCDCloseTouch() == true);
+        }
+        leastCD -= stepSeconds;
+        if (leastCD <= 0)
+        {
+            leastCD = 0;
+            CurSkillId = CurShowSkillInfo?.skillId ?? 0;
+            EndCD();
+        }
+    }
+
+    private void EndCD()
+    {
+        if (_data?.isMainPlayer == true)
+        {
+            GameManager.Instance.TriggerEvent(TriggerEventType.M_SkillEndCD, CurSkillId);
+        }
+        ActionOnEndCD?.Invoke();
     }
 
     // A skill whose document has not arrived yet is left out.

@@ -30,13 +30,7 @@ public sealed class SkillDispatcher
             return;
         }
 
-        foreach (var slot in skillUnitController.SkillContainerDic.Values)
-        {
-            if (slot.leastCD > 0)
-            {
-                slot.leastCD = Math.Max(0, slot.leastCD - NPCEntityBase.SEC_PER_FRAME);
-            }
-        }
+        skillUnitController.EnterFrame(NPCEntityBase.SEC_PER_FRAME);
     }
 
     public void Reset()

@@ -51,10 +51,22 @@ public sealed class SkillInfo
         string? path = playerData?.EntityType switch
         {
             E_EntityType.Player => LocalDataManager.Instance.GetJobSkillDescDataCellBySkillIdAndLevel(skillId, skillLevel)?.IconPath,
-            E_EntityType.Partner => LocalDataManager.Instance.GetPartnerSkillDescDataCellBySkillIdAndLevel(skillId, 1)?.IconPath,
+            E_EntityType.Partner => LocalDataManager.Instance.GetPartnerSkillDescDataCellBySkillIdAndLevel(skillId, PartnerSkillLevel())?.IconPath,
             _ => null,
         };
         return (path ?? string.Empty).Replace("Assets/Res/", string.Empty, StringComparison.Ordinal).Replace(".png", string.Empty, StringComparison.Ordinal);
+    }
+
+    // A partner's skill level comes with its star: the partner-skill row of the partner at its current star, else 1.
+    private int PartnerSkillLevel()
+    {
+        if (playerData?.myOwnerNtt is not { } partner)
+        {
+            return 1;
+        }
+        int partnerId = (int)partner.ConfigIndex;
+        int star = GameManager.Instance.GetPartnerStarById(partnerId);
+        return LocalDataManager.Instance.GetParSkillDataCell(partnerId, star)?.ParSkillLV ?? 1;
     }
 
     /// <summary>The consume value of the skill's job-skill row at its level; 0 without a row.</summary>

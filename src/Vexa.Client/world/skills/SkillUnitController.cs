@@ -1,15 +1,25 @@
 using System.Globalization;
+using ProtoMsg;
 using SGF;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Skills;
 
-/// <summary>The skill slots of a unit, laid out from the server's skill positions.</summary>
+/// <summary>
+/// The skill slots of a unit, laid out from the server's skill positions or from its talent-slot changes, and the
+/// server's cooldown records by cooldown key.
+/// </summary>
 public sealed class SkillUnitController
 {
     /// <summary>Slot id → slot.</summary>
     public readonly Dictionary<int, SkillContainer> SkillContainerDic = [];
+
+    /// <summary>The slot layout in force while talent slots apply.</summary>
+    public readonly List<TalentAndSlot> curTalentSlots = [];
+
+    /// <summary>The last cooldown record received for each cooldown key.</summary>
+    public readonly Dictionary<int, CDData> cdKey2CDData = [];
 
     /// <summary>Called after the slots were rebuilt.</summary>
     public Action? ActionOnRefreshAllSkill;
@@ -20,11 +30,18 @@ public sealed class SkillUnitController
 
     public SkillUnitController() => _onAllSkillNotice = _ => CreateSkillUnits();
 
-    /// <summary>Binds the slots to the unit's data: every all-skills notice lays them out again.</summary>
+    /// <summary>
+    /// Binds the slots to the unit's data: every all-skills notice and slot-layout change lays them out again, and
+    /// the cooldown notices refresh them.
+    /// </summary>
     public void Create(VitalSignData data)
     {
         _data = data;
         data.ActionOnAllSkillNotice += _onAllSkillNotice;
+        data.ActionOnChangeSkillSlot += OnChangeSkillSlot;
+        data.ActionOnAllCDNotice += OnActionAllCDNotice;
+        data.ActionOnRoleAllCDListNtf += OnRoleAllCDListNtf;
+        data.ActionOnCDUpdateNotice += RefreshSkillUnitCD;
     }
 
     public SkillContainer? GetSkillUnit(int skillId)
@@ -39,32 +56,71 @@ public sealed class SkillUnitController
         return null;
     }
 
-    /// <summary>
-    /// Lays the slots out from the data's skill positions once the documents of their skills are at hand, so that a
-    /// notice that comes before the documents does not leave the slots empty. A later notice supersedes one whose
-    /// documents are still loading.
-    /// </summary>
+    /// <summary>Steps every slot once.</summary>
+    public void EnterFrame(float stepSeconds)
+    {
+        foreach (var slot in SkillContainerDic.Values)
+        {
+            slot.EnterFrame(stepSeconds);
+        }
+    }
+
+    /// <summary>Lays the slots out after an all-skills notice: from the data's talent-slot changes when it holds any.</summary>
     public void CreateSkillUnits()
+    {
+        if (_data is { } data)
+        {
+            OnChangeSkillSlot(data.hasChangeSkillSlot ? data.changeSkillSlots : null);
+        }
+    }
+
+    /// <summary>A slot-layout change: none or an empty list goes back to the skill positions' layout.</summary>
+    public void OnChangeSkillSlot(List<TalentAndSlot>? changes)
     {
         if (_data is not { } data)
         {
             return;
         }
-        int round = ++_layoutRound;
-        var skillIds = data.skillPosList.SelectMany(position => SkillContainer.SkillIdsOf(position, data)).Distinct().ToList();
-        int waiting = skillIds.Count + 1;
-        void Answered()
+        if (changes is not { Count: > 0 })
         {
-            if (--waiting == 0 && round == _layoutRound && _data == data)
+            WhenDocumentsLoaded(data, data.skillPosList.SelectMany(position => SkillContainer.SkillIdsOf(position, data)), RefreshDefaultSkillUnits);
+            return;
+        }
+        RefreshCurTalentSlots(changes, curTalentSlots);
+        var layout = curTalentSlots.ToList();
+        WhenDocumentsLoaded(data, layout.SelectMany(SkillContainer.SkillIdsOf), () => RefreshSkillUnitsWithTalentSlots(layout));
+    }
+
+    /// <summary>
+    /// The layout of talent slots: one pair per skill position of the data, then each change in order replaces the
+    /// pair of its slot (or is appended), and a change with talent 0 removes its slot.
+    /// </summary>
+    public void RefreshCurTalentSlots(List<TalentAndSlot> changes, List<TalentAndSlot> current)
+    {
+        current.Clear();
+        if (_data is { } data)
+        {
+            current.AddRange(data.skillPosList.Select(position => new TalentAndSlot { SlotID = position.PosID, TalentID = position.PosID }));
+        }
+        foreach (var change in changes)
+        {
+            int index = current.FindIndex(pair => pair.SlotID == change.SlotID);
+            if (change.TalentID == 0)
             {
-                RefreshDefaultSkillUnits();
+                if (index >= 0)
+                {
+                    current.RemoveAt(index);
+                }
+            }
+            else if (index >= 0)
+            {
+                current[index] = change;
+            }
+            else
+            {
+                current.Add(change);
             }
         }
-        foreach (int skillId in skillIds)
-        {
-            LocalDataManager.Instance.GetSkillJson(skillId, _ => Answered());
-        }
-        Answered();
     }
 
     /// <summary>One slot per skill position of the data, in order; a position that fails is logged and left out.</summary>
@@ -87,6 +143,78 @@ public sealed class SkillUnitController
         ActionOnRefreshAllSkill?.Invoke();
     }
 
+    /// <summary>One slot per talent-slot pair, keyed by its slot; a pair that fails is logged and left out.</summary>
+    public void RefreshSkillUnitsWithTalentSlots(List<TalentAndSlot> pairs)
+    {
+        if (_data is not { } data)
+        {
+            return;
+        }
+        SkillContainerDic.Clear();
+        foreach (var pair in pairs)
+        {
+            try
+            {
+                var slot = new SkillContainer();
+                slot.Create(pair, data);
+                SkillContainerDic.Add(pair.SlotID, slot);
+            }
+            catch (Exception failure) when (failure is InvalidOperationException or ArgumentException)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "OnActionAllSkillNotice 创建技能位 [{0}] , 天赋TalentID: {1} 异常: {2}", pair.SlotID, pair.TalentID, failure.Message));
+            }
+        }
+        ActionOnRefreshAllSkill?.Invoke();
+    }
+
+    /// <summary>Remaining milliseconds of the recorded cooldown of a key at the server's time now; 0 without a record.</summary>
+    public int GetLeastCD(int cdKey) =>
+        cdKey2CDData.TryGetValue(cdKey, out var record)
+            ? (int)Math.Clamp(record.RemainingTime(GameManager.Instance.GetServerTimeStamp()), 0, int.MaxValue)
+            : 0;
+
+    /// <summary>A server cooldown for the player's own unit: recorded under its key and passed to every slot.</summary>
+    public void RefreshSkillUnitCD(CDData record)
+    {
+        if (_data?.isMainPlayer != true)
+        {
+            return;
+        }
+        RecordCDData(record);
+        RefreshLeastCD(record, GetLeastCD(record.CDKey));
+    }
+
+    public void OnActionAllCDNotice(IList<CDData> records)
+    {
+        foreach (var record in records)
+        {
+            RefreshSkillUnitCD(record);
+        }
+    }
+
+    /// <summary>The whole cooldown list: every recorded key is cleared first, so keys the list no longer holds end.</summary>
+    public void OnRoleAllCDListNtf(IList<CDData> records)
+    {
+        foreach (var record in cdKey2CDData.Values.ToList())
+        {
+            RefreshLeastCD(record, 0);
+        }
+        ClearCDRecord();
+        OnActionAllCDNotice(records);
+    }
+
+    public void RefreshLeastCD(CDData record, int milliseconds)
+    {
+        foreach (var slot in SkillContainerDic.Values)
+        {
+            slot.RefreshCD(record, milliseconds);
+        }
+    }
+
+    public void RecordCDData(CDData record) => cdKey2CDData[record.CDKey] = record;
+
+    public void ClearCDRecord() => cdKey2CDData.Clear();
+
     public void Reset()
     {
         foreach (var slot in SkillContainerDic.Values)
@@ -100,10 +228,37 @@ public sealed class SkillUnitController
         if (_data is { } data)
         {
             data.ActionOnAllSkillNotice -= _onAllSkillNotice;
+            data.ActionOnChangeSkillSlot -= OnChangeSkillSlot;
+            data.ActionOnAllCDNotice -= OnActionAllCDNotice;
+            data.ActionOnRoleAllCDListNtf -= OnRoleAllCDListNtf;
+            data.ActionOnCDUpdateNotice -= RefreshSkillUnitCD;
         }
         _data = null;
         _layoutRound++;
         SkillContainerDic.Clear();
         ActionOnRefreshAllSkill = null;
+    }
+
+    /// <summary>
+    /// Runs a layout once the documents of its skills are at hand, so that a notice that comes before the documents
+    /// does not leave the slots empty. A later layout supersedes one whose documents are still loading.
+    /// </summary>
+    private void WhenDocumentsLoaded(VitalSignData data, IEnumerable<int> skillIds, Action layOut)
+    {
+        int round = ++_layoutRound;
+        var ids = skillIds.Distinct().ToList();
+        int waiting = ids.Count + 1;
+        void Answered()
+        {
+            if (--waiting == 0 && round == _layoutRound && _data == data)
+            {
+                layOut();
+            }
+        }
+        foreach (int skillId in ids)
+        {
+            LocalDataManager.Instance.GetSkillJson(skillId, _ => Answered());
+        }
+        Answered();
     }
 }

@@ -24,11 +24,29 @@ internal static class EffectTemplates
             ],
         });
 
-    /// <summary>A ring whose circle indicator draws through its line.</summary>
-    public static Template Ring(string address, string indicator = "OMBRIXCircle") =>
-        new(address, new TemplateNode
+    /// <summary>
+    /// A ring whose shape component (a circle unless named) fills the ground indicator of its part "Shape"; a circle also
+    /// shows its whole reach on its centre part "Under".
+    /// </summary>
+    public static Template Ring(string address, string indicator = "OMBRIXCircle")
+    {
+        var (members, shape) = indicator switch
+        {
+            "OMBRIXConeCircle" => ("""{ "baseCone": "Shape" }""", GroundIndicatorShape.Sector),
+            "OMBRIXRect" => ("""{ "baseRect": "Shape" }""", GroundIndicatorShape.Rectangle),
+            _ => ("""{ "baseCone": "Shape", "center": "Under" }""", GroundIndicatorShape.Ring),
+        };
+        return new(address, new TemplateNode
         {
             Name = "Ring",
-            Components = [TemplateComponent.Of(indicator), TemplateComponent.Of("LineRenderer", new LineSettings { Color = RingColour, Width = 0.3f })],
+            Components = [TemplateComponent.WithMembers(indicator, members)],
+            Children = [Indicator("Under", GroundIndicatorShape.Circle), Indicator("Shape", shape)],
         });
+    }
+
+    private static TemplateNode Indicator(string name, GroundIndicatorShape shape) => new()
+    {
+        Name = name,
+        Components = [TemplateComponent.WithMembers("GroundIndicatorRenderer", $$"""{ "shape": "{{shape}}", "color": [{{RingColour.R}}, {{RingColour.G}}, {{RingColour.B}}, 255] }""")],
+    };
 }

@@ -70,7 +70,17 @@ public sealed class SampleEffectContentTests : IDisposable
         var ring = Assert.Single(_fx.m_WarningRingEffectPool[FxPaths.WarningRingFolder + ringName]);
         Assert.True(ring.Playing);
         Assert.NotNull(ring.m_OMBRIXSkillShapeIndicator);
-        Assert.True(ring.SceneObject.GetComponent<LineRenderer>()!.Points.Count >= 4);
+        // The whole reach shows once the ring has filled.
+        ring.m_OMBRIXSkillShapeIndicator!.SetGlowRange(1f);
+        var indicators = new List<GroundIndicatorRenderer>();
+        ring.SceneObject.GetComponentsInChildren(false, indicators);
+        var points = new List<Vector3>();
+        float reach = indicators.Max(indicator =>
+        {
+            indicator.BuildTriangles(points);
+            return points.Count == 0 ? 0f : points.Max(p => shape is Shape.Rect or Shape.Arrow ? p.Z : p.Length());
+        });
+        Assert.Equal(shape is Shape.Rect or Shape.Arrow ? 5f : 3f, reach, 2);
         Assert.Empty(log.TextsAt(LogLevel.Warning));
     }
 

@@ -146,10 +146,11 @@ public sealed class WarningRingEffectTests : IDisposable
         var shape = new ShapeSerialize { ShapeType = type, Round = { Radius = 500 }, Sector = { Radius = 500, Angle = 30 }, Rect = { Length = 600, Width = 200 } };
 
         ring.Init(shape, 0f, 1000f);
+        ring.m_OMBRIXSkillShapeIndicator!.SetGlowRange(1f);
 
-        var points = root.GetComponent<LineRenderer>()!.Points;
-        Assert.True(points.Count >= 4);
+        var points = new List<Vector3>();
+        root.Transform.Find("Shape")!.SceneObject.GetComponent<GroundIndicatorRenderer>()!.BuildTriangles(points);
+        Assert.NotEmpty(points);
         Assert.Equal(reach, points.Max(p => p.Z), 2);
-        Assert.All(points, p => Assert.Equal(0f, p.Y));
     }
 }

@@ -58,6 +58,38 @@ public sealed class CombatHudContentTests : IDisposable
         Assert.Contains(made.GetComponents<Component>(), component => component.GetType() == kind);
     }
 
+    [Theory]
+    [InlineData("SkillIndicatorView_Area", 4f, 4f, 4f)]
+    [InlineData("SkillIndicatorView_InnerArea", 2f, 2f, 2f)]
+    [InlineData("SkillIndicatorView_Sector", 4f, 4f, 2f)]
+    [InlineData("SkillIndicatorView_Dir", 2f, 6f, 1f)]
+    [InlineData("SkillIndicatorView_Arrow", 1f, 6f, 0.5f)]
+    public void Each_aim_shape_is_filled_on_the_ground_at_the_size_it_is_given(string template, float across, float reach, float halfWidth)
+    {
+        var made = Make(SkillIndicatorView.TemplateFolder + template);
+        var shape = made.GetComponent<OMBRIXSkillShapeIndicator>()!;
+
+        // Sized as the aim view sizes each kind: circles by radius, the cone 60 degrees wide, strips by width and length.
+        shape.SetSectorRange(reach);
+        shape.SetSectorAngle(60f);
+        shape.SetRectWidthAndLength(across, reach);
+        shape.SetRectLength(reach);
+        shape.SetRectRange(across);
+
+        var indicators = new List<GroundIndicatorRenderer>();
+        made.GetComponentsInChildren(false, indicators);
+        var points = new List<System.Numerics.Vector3>();
+        var drawn = new List<System.Numerics.Vector3>();
+        foreach (var indicator in indicators)
+        {
+            indicator.BuildTriangles(points);
+            drawn.AddRange(points);
+        }
+        Assert.NotEmpty(drawn);
+        Assert.Equal(reach, drawn.Max(p => p.Z), 2);
+        Assert.Equal(halfWidth, drawn.Max(p => p.X), 2);
+    }
+
     private SceneObject Make(string address)
     {
         var template = (Template)_loader.Load(address.ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;

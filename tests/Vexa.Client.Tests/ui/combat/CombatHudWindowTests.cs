@@ -69,8 +69,9 @@ public sealed class CombatHudWindowTests(ITestOutputHelper output) : IDisposable
     private static SkillIndicatorView Indicator()
     {
         var view = new SceneObject("SkillIndicatorView").AddComponent<SkillIndicatorView>();
-        view.m_Skill_Area = Shape<OMBRIXCircle>(view, "area", RangeColour);
-        view.m_Skill_Sector = Shape<OMBRIXConeCircle>(view, "sector", SectorColour);
+        view.m_Skill_Area = Shape<OMBRIXCircle>(view, "area", GroundIndicatorShape.Ring, RangeColour, 0f, (circle, part) => circle.BaseCone = part);
+        // As in the aim layouts, the aimed shape lies just above the range circle.
+        view.m_Skill_Sector = Shape<OMBRIXConeCircle>(view, "sector", GroundIndicatorShape.Sector, SectorColour, 0.01f, (cone, part) => cone.BaseCone = part);
         view.m_CurlcontrolType = Vexa.Client.Skills.Shape.Sector;
         view.m_CurSkillPos = 3;
         view.m_SkillInputType = SkillInputType.DirInput;
@@ -82,14 +83,21 @@ public sealed class CombatHudWindowTests(ITestOutputHelper output) : IDisposable
         return view;
     }
 
-    private static T Shape<T>(Component parent, string name, Color32 colour) where T : OMBRIXSkillShapeIndicator, new()
+    // A shape component whose part is drawn by a ground indicator, as the aim layouts build them.
+    private static T Shape<T>(Component parent, string name, GroundIndicatorShape shape, Color32 colour, float lift, Action<T, SceneObject> bind)
+        where T : OMBRIXSkillShapeIndicator, new()
     {
         var node = new SceneObject(name);
         node.Transform.SetParent(parent.Transform, false);
-        var line = node.AddComponent<LineRenderer>();
-        line.Color = colour;
-        line.Width = 0.2f;
-        return node.AddComponent<T>();
+        var part = new SceneObject("BaseCone");
+        part.Transform.SetParent(node.Transform, false);
+        part.Transform.LocalPosition = new Vector3(0f, lift, 0f);
+        var indicator = part.AddComponent<GroundIndicatorRenderer>();
+        indicator.Shape = shape;
+        indicator.Color = colour;
+        var component = node.AddComponent<T>();
+        bind(component, part);
+        return component;
     }
 
     // The HUD: a canvas with the skill button at the lower right, its aim circle and knob.

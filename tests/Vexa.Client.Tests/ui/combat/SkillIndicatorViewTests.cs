@@ -1,4 +1,5 @@
 using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
@@ -8,6 +9,7 @@ namespace Vexa.Client.Tests.UI.Combat;
 public sealed class SkillIndicatorViewTests : IDisposable
 {
     private readonly SkillInputBed _bed = new();
+    private readonly ContentAssetLoader _loader = new(ContentFolder.Path);
     private readonly SkillIndicatorView _view;
     private readonly OMBRIXCircle _area;
     private readonly OMBRIXCircle _inner;
@@ -19,11 +21,11 @@ public sealed class SkillIndicatorViewTests : IDisposable
     public SkillIndicatorViewTests()
     {
         _view = new SceneObject("SkillIndicatorView").AddComponent<SkillIndicatorView>();
-        _view.m_Skill_Area = _area = Part<OMBRIXCircle>("area");
-        _view.m_Skill_InnerArea = _inner = Part<OMBRIXCircle>("inner");
-        _view.m_Skill_Sector = _sector = Part<OMBRIXConeCircle>("sector");
-        _view.m_Skill_Dir = _rect = Part<OMBRIXRect>("dir");
-        _view.m_Skill_Arrow = _arrow = Part<OMBRIXArrow>("arrow");
+        _view.m_Skill_Area = _area = Part<OMBRIXCircle>("SkillIndicatorView_Area");
+        _view.m_Skill_InnerArea = _inner = Part<OMBRIXCircle>("SkillIndicatorView_InnerArea");
+        _view.m_Skill_Sector = _sector = Part<OMBRIXConeCircle>("SkillIndicatorView_Sector");
+        _view.m_Skill_Dir = _rect = Part<OMBRIXRect>("SkillIndicatorView_Dir");
+        _view.m_Skill_Arrow = _arrow = Part<OMBRIXArrow>("SkillIndicatorView_Arrow");
         var fan = new SceneObject("fan");
         fan.Transform.SetParent(_view.Transform, false);
         new SceneObject("shape").Transform.SetParent(fan.Transform, false);
@@ -54,6 +56,9 @@ public sealed class SkillIndicatorViewTests : IDisposable
         Show(Shape.Sector);
         Assert.Equal((90f, 3f, 8f), (_sector.angle, _sector.outsideRingRadious, _area.outsideRingRadious));
         Assert.True(_sector.SceneObject.ActiveSelf);
+        // Drawn on the ground: a slice of 3 metres reaching 45 degrees to either side, inside the range disc of 8.
+        Assert.Equal((3f, 2.12f), Extent(_sector));
+        Assert.Equal((8f, 8f), Extent(_area));
 
         Show(Shape.RingFan);
         Assert.Equal(Vector3.One, _fan.Shape!.Transform.LocalScale);
@@ -96,6 +101,8 @@ public sealed class SkillIndicatorViewTests : IDisposable
 
         Assert.Equal(90f, _rect.Transform.EulerAngles.Y, 3);
         Assert.Equal(x, _rect.Transform.Position.X, 4);
+        // 2.5 metres wide and as long as the range's inner radius of 6, whichever way it turned.
+        Assert.Equal((6f, 1.25f), Extent(_rect));
     }
 
     [Fact]
@@ -110,6 +117,7 @@ public sealed class SkillIndicatorViewTests : IDisposable
 
         Assert.Equal(90f, first, 3);
         Assert.Equal(0f, Wrap(_arrow.Transform.EulerAngles.Y), 3);
+        Assert.Equal((6f, 0.5f), Extent(_arrow));
     }
 
     [Fact]
@@ -190,11 +198,29 @@ public sealed class SkillIndicatorViewTests : IDisposable
         Arrow = { Length = 600, Width = 100 },
     };
 
-    private T Part<T>(string name) where T : OMBRIXSkillShapeIndicator, new()
+    // An aim shape made from its layout in the sample content, under the view.
+    private T Part<T>(string template) where T : OMBRIXSkillShapeIndicator
     {
-        var part = new SceneObject(name);
-        part.Transform.SetParent(_view.Transform, false);
-        part.AddComponent<LineRenderer>();
-        return part.AddComponent<T>();
+        var address = (SkillIndicatorView.TemplateFolder + template).ToLowerInvariant();
+        var made = ((Template)_loader.Load(address, AssetKind.Template).WaitForCompletion()!).Instantiate();
+        made.Transform.SetParent(_view.Transform, false);
+        return made.GetComponent<T>()!;
+    }
+
+    /// <summary>How far the shape's drawn triangles reach along its facing, and how far to either side of it.</summary>
+    private static (float Forward, float Side) Extent(OMBRIXSkillShapeIndicator shape)
+    {
+        var indicators = new List<GroundIndicatorRenderer>();
+        shape.SceneObject.GetComponentsInChildren(false, indicators);
+        var unturn = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitY, -shape.Transform.EulerAngles.Y * MathF.PI / 180f);
+        var points = new List<Vector3>();
+        var local = new List<Vector3>();
+        foreach (var indicator in indicators)
+        {
+            indicator.BuildTriangles(points);
+            local.AddRange(points.Select(p => Vector3.Transform(p - shape.Transform.Position, unturn)));
+        }
+        Assert.NotEmpty(local);
+        return (MathF.Round(local.Max(p => p.Z), 2), MathF.Round(local.Max(p => p.X), 2));
     }
 }

@@ -261,6 +261,42 @@ public sealed class UnitPendantTests : IDisposable
         return buff;
     }
 
+    [Fact]
+    public void An_npc_shows_the_mark_of_its_lowest_typed_task_under_way_and_none_once_its_tasks_are_done()
+    {
+        var markers = new List<(uint TaskId, int TaskType, int State)> { (77, 2, 3), (78, 1, 2), (79, 0, 1) };
+        HudTaskMarks.NpcMark = id => id == 20001 ? (3, 77u) : (0, 0u);
+        HudTaskMarks.NpcMarkers = id => id == 20001 ? markers : [];
+        HudTaskMarks.MarkSprite = (task, state) => $"Mark_{task}_{state}";
+        try
+        {
+            var panel = Panel(Controller(57, E_EntityType.Npc, NeutralFaction, configId: 20001));
+            Assert.Equal("Mark_78_2", panel.LoadingTaskIcon);
+
+            markers = [(77, 2, 4), (78, 1, 1)];
+            HudTaskMarks.NpcChanged.Invoke(20002, 77, 2, 4);
+            HudTaskMarks.NpcChanged.Invoke(20001, 78, 1, 0);
+            Assert.Equal("Mark_78_2", panel.LoadingTaskIcon);
+            HudTaskMarks.NpcChanged.Invoke(20001, 77, 2, 4);
+            Assert.Equal("Mark_77_4", panel.LoadingTaskIcon);
+
+            markers = [(77, 2, 1)];
+            HudTaskMarks.NpcChanged.Invoke(20001, 77, 2, 1);
+            Assert.False(panel.NPCUIBg!.SceneObject.ActiveSelf);
+
+            panel.Release();
+            markers = [(77, 2, 3)];
+            HudTaskMarks.NpcChanged.Invoke(20001, 77, 2, 3);
+            Assert.Equal(string.Empty, panel.LoadingTaskIcon);
+        }
+        finally
+        {
+            HudTaskMarks.NpcMark = _ => (0, 0);
+            HudTaskMarks.NpcMarkers = _ => [];
+            HudTaskMarks.MarkSprite = (_, _) => string.Empty;
+        }
+    }
+
     private UnitPendantViewNew Panel(EntityCtrlBase controller)
     {
         var root = new SceneObject("Pendant");
@@ -270,6 +306,7 @@ public sealed class UnitPendantTests : IDisposable
             ("Scale/HealthBg", "image"), ("Scale/HealthCheckBg", "image"), ("Scale/HealthBg/HealthBar", "image"),
             ("Scale/HealthBg/ShieldValBarLeft", "image"), ("Scale/HealthBg/ShieldValBarRight", "image"), ("Scale/Arrow", "image"),
             ("Scale/Layout/Name", "label"), ("Scale/Layout/Appellation", "label"), ("Scale/BuffRoot", "node"),
+            ("Scale/Layout/NPCUIBg", "image"), ("Scale/Layout/NPCUIBg/NPCUI", "image"),
         })
         {
             var at = Vexa.Client.Tests.Support.SceneTree.Node(root.Transform, path);

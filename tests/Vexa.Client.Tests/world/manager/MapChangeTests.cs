@@ -2,7 +2,7 @@ using System.Numerics;
 using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
-using Vexa.Client.Tasks;
+using Vexa.Client.Tests.Tasks.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
@@ -159,10 +159,9 @@ public sealed class MapChangeTests : IDisposable
     public void A_map_is_open_at_its_level_once_its_task_is_done(int mapId, int level, bool taskDone, bool open)
     {
         _bed.MainPlayer(1, Vector3.Zero, ("PlayerLevel", level));
-        if (taskDone)
-        {
-            TaskHelper.MarkTaskFinished(77);
-        }
+        using var tasks = new TaskBed();
+        tasks.AddTask(77);
+        tasks.Record([], taskDone ? 1UL << (77 & 63) : 0);
 
         Assert.Equal(open, World.CheckMapIsOpen(mapId));
     }

@@ -91,9 +91,12 @@ public sealed class UnitPendant : PlayerComponent
     public void SetMvpAnimShow() => m_unitPendantView?.SetMvpAnim();
 
     /// <summary>The height of the panel above the unit: the model's own when it has one of at least 0.2, else 2.</summary>
-    public static float ModelHeight(EntityCtrlBase controller)
+    public static float ModelHeight(EntityCtrlBase controller) => ModelHeight(controller.Container);
+
+    /// <summary>The height above a model root: its model's own when it has one of at least 0.2, else 2.</summary>
+    public static float ModelHeight(SceneObject? root)
     {
-        var model = controller.Container?.GetComponentInChildren<ModelOffLineData>(true);
+        var model = root?.GetComponentInChildren<ModelOffLineData>(true);
         return model is { _ModelHeight: >= 0.2f } ? model._ModelHeight : 2f;
     }
 

@@ -39,6 +39,8 @@ internal sealed class PlayerDataFacade(GameManager world)
 
     public int GetSkillPoint() => Attrs()?.GetIntValue("SkillPoint") ?? 0;
 
+    public int GetPartnerStarById(int partnerId) => PartnerManager.Instance.GetPartnerStarById(partnerId);
+
     public int GetSkillPointUsed() => Attrs()?.GetIntValue("SkillPointUsed") ?? 0;
 
     public int GetPlayerCollectEnergy() => Attrs()?.GetIntValue("CollectEnergy") ?? 0;

@@ -183,7 +183,7 @@ internal sealed class ManagerBed : IDisposable
     private static void ResetStatics()
     {
         GameMap.SetSceneState(null, false, false);
-        Vexa.Client.Tasks.TaskHelper.ClearFinishedTasks();
+        Vexa.Client.Tasks.TaskHelper.Release();
         Vexa.Client.Tasks.TaskHelper.TakeWantedPath();
     }
 }

@@ -1,0 +1,132 @@
+using System.Globalization;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Tasks;
+
+/// <summary>The player's tasks of one class: the running records by id and the bits of the tasks finished for good.</summary>
+public sealed class ClassifyTask
+{
+    public ClassifyTask(TaskingModel? singleTask, TaskBinary? finishedData)
+    {
+        FinishedData = finishedData;
+        foreach (var propgress in singleTask?.Tasks.Values ?? [])
+        {
+            CreateTask(propgress);
+        }
+    }
+
+    public Dictionary<uint, TaskInfo> RunningData { get; set; } = [];
+
+    public TaskBinary? FinishedData;
+
+    public void CreateTask(TaskPropgress propgress) => RunningData[(uint)propgress.TaskID] = new TaskInfo(propgress);
+
+    public TaskInfo? GetTask(uint taskID) => RunningData.GetValueOrDefault(taskID);
+
+    public bool ContainTask(uint taskID) => GetTask(taskID) is { TaskState: not (TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted) };
+
+    public bool TaskIsCommit(uint taskID) => GetTask(taskID)?.TaskState == TaskStateEnum.TaskStageFinished;
+
+    public bool IsFinishTaskEvent(uint taskID, int eventID) => GetTask(taskID)?.IsFinishTaskEvent(eventID) == true;
+
+    /// <summary>Bit (index mod 64) of word chainID of the finished list.</summary>
+    public bool ContainKey(int chainID, int index)
+    {
+        if (FinishedData is { } finished && chainID >= 0 && chainID < finished.Data.Count)
+        {
+            return (finished.Data[chainID] & (1UL << (index & 63))) != 0;
+        }
+        Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "任务错误 chainID={0} 大于了数组长度 err!!!", chainID));
+        return false;
+    }
+
+    public void UpData(int chainID, int index, byte val)
+    {
+        if (FinishedData is not { } finished || chainID < 0 || chainID >= finished.Data.Count)
+        {
+            return;
+        }
+        ulong mask = 1UL << (index & 63);
+        finished.Data[chainID] = val == 1 ? finished.Data[chainID] | mask : finished.Data[chainID] & ~mask;
+    }
+
+    /// <summary>Applies one entry of a change notice: a task closes, changes or is added, and the task events follow.</summary>
+    public void ModifyTask(TaskPropgress propgress)
+    {
+        uint id = (uint)propgress.TaskID;
+        var config = TaskManager.GetConfig(id)?.Base;
+        if (propgress.IsClosed)
+        {
+            if (config is not null)
+            {
+                UpData(config.ChainID, (int)config.UIndex, 1);
+            }
+            if (GetTask(id) is { } closed)
+            {
+                closed.TaskState = propgress.State;
+            }
+            GlobalEvent.TaskStageChange.Invoke(3, propgress.TaskID);
+            TrrigerNpcFresh(id);
+            return;
+        }
+        if (GetTask(id) is not null)
+        {
+            RunningData[id] = new TaskInfo(propgress);
+            if (propgress.State is TaskStateEnum.TaskStateFailure or TaskStateEnum.TaskStageFinished)
+            {
+                GlobalEvent.TaskStageChange.Invoke(2, propgress.TaskID);
+                TrrigerNpcFresh(id);
+            }
+            else
+            {
+                GlobalEvent.TaskStageChange.Invoke(4, propgress.TaskID);
+            }
+            return;
+        }
+        CreateTask(propgress);
+        if (config is not null && ContainKey(config.ChainID, (int)config.UIndex))
+        {
+            UpData(config.ChainID, (int)config.UIndex, 0);
+        }
+        GlobalEvent.TaskStageChange.Invoke(1, propgress.TaskID);
+        TrrigerNpcFresh(id);
+    }
+
+    /// <summary>Re-evaluates the NPC and object services that the task names: hand-in, pick-up and step targets.</summary>
+    public static void TrrigerNpcFresh(uint taskID)
+    {
+        var npcs = new List<uint>();
+        var inters = new List<uint>();
+        if (TaskManager.GetConfig(taskID) is { } config)
+        {
+            npcs.Add((uint)(config.TaskFinishInfo?.FinishTaskNPC ?? 0));
+            npcs.Add((uint)(config.Condition?.PickTaskNPC ?? 0));
+            foreach (var target in config.TaskFinishInfo?.Targets ?? [])
+            {
+                switch (target?.Target)
+                {
+                    case { TargetType: 0 } npc:
+                        npcs.Add((uint)npc.TargetID);
+                        break;
+                    case { TargetType: 1 } inter:
+                        inters.Add((uint)inter.TargetID);
+                        break;
+                }
+            }
+        }
+        GameManager.Instance.UpdateNpcServiceState(ServerServiceType.NPC, npcs);
+        GameManager.Instance.UpdateNpcServiceState(ServerServiceType.InterAction, inters);
+    }
+
+    public void RemovekRunningTask(uint taskID)
+    {
+        if (GetTask(taskID) is { TaskState: TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted })
+        {
+            RunningData.Remove(taskID);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using MessagePack;
+
+namespace Vexa.Client.Tasks.Document;
+
+/// <summary>How a task is picked up: by itself, or offered by an NPC of a map from a player level on.</summary>
+[MessagePackObject]
+public sealed class TaskConditionInfo
+{
+    [Key(0)]
+    public bool AutoPick = true;
+
+    [Key(1)]
+    public int PickTaskMapID;
+
+    [Key(2)]
+    public long PickTaskNPC;
+
+    [Key(3)]
+    public List<EffectJsonData?>? PickEffects;
+
+    [Key(4)]
+    public int Level;
+}

@@ -1,0 +1,20 @@
+using MessagePack;
+
+namespace Vexa.Client.Tasks.Document;
+
+/// <summary>Where the path finder walks for a target: a spawner (1), an NPC (2), an interaction (3) or an area (4).</summary>
+[MessagePackObject]
+public sealed class TaskFindPath
+{
+    [Key(0)]
+    public int MapID;
+
+    [Key(1)]
+    public int FindPathType = 2;
+
+    [Key(2)]
+    public int Range;
+
+    [Key(3)]
+    public long ID;
+}

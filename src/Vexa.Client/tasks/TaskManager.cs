@@ -1,0 +1,253 @@
+using System.Globalization;
+using MessagePack;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tasks.Document;
+using Vexa.Client.World;
+using VexaProject.Service.Resource;
+
+namespace Vexa.Client.Tasks;
+
+/// <summary>
+/// The store of the player's tasks: the task configuration, the running tasks and finished bits per task class as the
+/// server sends them, and the task markers of the current map's NPCs and objects.
+/// </summary>
+public sealed partial class TaskManager
+{
+    public const string BinaryPath = "Config/Task/TaskConfigsBin";
+
+    /// <summary>The player's task data per task class; shared by every manager.</summary>
+    public static Dictionary<int, ClassifyTask>? ServerTaskDatas;
+
+    public static TaskConfigs? TaskConfigs { get; private set; }
+
+    public readonly TaskNpcManager taskNpcManager = new();
+    public int CurrentSelectTaskID;
+
+    private readonly MessageHandle _onNewReceiveTasks;
+    private readonly MessageHandle _onReceiveTasks;
+    private readonly MessageHandle _onModifyTask;
+    private readonly Action<int> _onTaskSelect;
+    private readonly Action<int> _onSceneMapLoadComplete;
+    private readonly Action<object?> _onRoleCreateComplete;
+
+    public TaskManager()
+    {
+        _onNewReceiveTasks = OnNewReceiveTasks;
+        _onReceiveTasks = _ => { };
+        _onModifyTask = OnModifyTask;
+        _onTaskSelect = OnTaskSelect;
+        _onSceneMapLoadComplete = OnSceneMapLoadComplete;
+        _onRoleCreateComplete = OnRoleCreateComplete;
+    }
+
+    public void Init()
+    {
+        if (ResourceFormalManager.Instance.LoadTxtAssetSync(BinaryPath) is { } asset)
+        {
+            try
+            {
+                TaskConfigs = MessagePackSerializer.Deserialize<TaskConfigs>(asset.Bytes, ConfigMessagePack.Options);
+            }
+            catch (MessagePackSerializationException e)
+            {
+                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[TaskManager] task configuration of {0} bytes unreadable: {1}", asset.Bytes.Length, e.Message));
+            }
+            ResourceFormalManager.Instance.ReleaseTextAssetCache(BinaryPath);
+        }
+        taskNpcManager.Init();
+        ServerTaskDatas ??= [];
+        ServerTaskDatas.Clear();
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null, false);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TasksID, _onReceiveTasks, null, false);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.NoticeTasksID, _onModifyTask, null, false);
+        GlobalEvent.SelectTaskItem.AddListener(_onTaskSelect);
+        GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapLoadComplete);
+        GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreateComplete);
+        TaskHudMarks.Plug();
+        TaskMiniMapMarkers.Plug();
+    }
+
+    public void Release()
+    {
+        taskNpcManager.Release();
+        ServerTaskDatas?.Clear();
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null, false);
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TasksID, _onReceiveTasks, null, false);
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.NoticeTasksID, _onModifyTask, null, false);
+        GlobalEvent.SelectTaskItem.RemoveListener(_onTaskSelect);
+        GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapLoadComplete);
+        GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreateComplete);
+        TaskHudMarks.Unplug();
+        TaskMiniMapMarkers.Unplug();
+    }
+
+    /// <summary>Replaces the configuration document (the loader's result, or a test's own).</summary>
+    public static void SetConfigs(TaskConfigs? configs) => TaskConfigs = configs;
+
+    public static TaskConfigInfo? GetConfig(uint taskID) => TaskConfigs?.list?.GetValueOrDefault(taskID);
+
+    public void ClearTask() => ServerTaskDatas?.Clear();
+
+    public TaskConfigInfo? GetTaskConfig(uint taskID) => GetConfig(taskID);
+
+    public bool IsTaskFinsh(uint taskID) =>
+        Finished(taskID) is var (classify, info) && classify?.ContainKey(info.ChainID, (int)info.UIndex) == true;
+
+    public bool IsFinishTaskEvent(uint taskID, int eventID)
+    {
+        if (Finished(taskID) is not var (classify, info) || classify is null)
+        {
+            return false;
+        }
+        return classify.IsFinishTaskEvent(taskID, eventID) || classify.ContainKey(info.ChainID, (int)info.UIndex);
+    }
+
+    public bool ContainTask(uint taskID) => Classify(taskID)?.ContainTask(taskID) == true;
+
+    public TaskInfo? GetRunningTask(uint taskID) => Classify(taskID)?.GetTask(taskID);
+
+    public bool TaskIsCommit(uint taskID) => Classify(taskID)?.TaskIsCommit(taskID) == true;
+
+    public TaskTarget? GetTaskTarget(uint taskID) => GetRunningTask(taskID)?.GetTaskTarget();
+
+    public int GetTaskRunningEventID(uint taskID) => GetTaskTarget(taskID)?.TaskEventID ?? 0;
+
+    public void RemovekRunningTask(uint taskID) => Classify(taskID)?.RemovekRunningTask(taskID);
+
+    public void UpData(uint taskID, byte val)
+    {
+        if (GetConfig(taskID)?.Base is { } info)
+        {
+            Classify(taskID)?.UpData(info.ChainID, (int)info.UIndex, val);
+        }
+    }
+
+    /// <summary>Every running record of every class but Other (6), ready hand-ins first, then by class, chapter and id.</summary>
+    public List<TaskInfo> GetAllTask()
+    {
+        var all = new List<TaskInfo>();
+        foreach (var (type, classify) in ServerTaskDatas ?? [])
+        {
+            if (type != 6)
+            {
+                all.AddRange(classify.RunningData.Values);
+            }
+        }
+        all.Sort(SortTask);
+        return all;
+    }
+
+    public static int SortTask(TaskInfo task1, TaskInfo task2)
+    {
+        bool ready1 = task1.TaskState == TaskStateEnum.TaskStageFinished && task1.ClickFinish;
+        bool ready2 = task2.TaskState == TaskStateEnum.TaskStageFinished && task2.ClickFinish;
+        if (ready1 != ready2)
+        {
+            return ready1 ? -1 : 1;
+        }
+        int order = task1.TaskType.CompareTo(task2.TaskType);
+        if (order == 0)
+        {
+            order = task1.Chapter.CompareTo(task2.Chapter);
+        }
+        return order != 0 ? order : task1.TaskID.CompareTo(task2.TaskID);
+    }
+
+    public string GetTaskTypeIcon(int taskType) => TaskConfigs?.typelist?.GetValueOrDefault((uint)taskType)?.IconPath ?? string.Empty;
+
+    public static uint PackIndex(uint type, uint chap, uint id) => (chap << 16) | (type << 28) | id;
+
+    public static (uint Type, uint Chap, uint Id) UnPackIndex(uint taskID) => (taskID >> 28, (taskID >> 16) & 0xFFF, taskID & 0xFFFF);
+
+    public void ResolveTask(int taskType, TaskingModel? runlist, TaskBinary? finishes)
+    {
+        ServerTaskDatas ??= [];
+        ServerTaskDatas[taskType] = new ClassifyTask(runlist, finishes);
+    }
+
+    public void OnTaskSelect(int taskID) => CurrentSelectTaskID = taskID;
+
+    public void OnNewReceiveTasks(MessageHandleData data)
+    {
+        if (data.data is not TaskMD record)
+        {
+            return;
+        }
+        ResolveTask(1, record.MainRunList, record.MainEndList);
+        ResolveTask(2, record.SubRunList, record.SubEndList);
+        ResolveTask(3, record.BioRunList, record.BioEndList);
+        ResolveTask(4, record.DayRunList, record.DayEndList);
+        ResolveTask(5, record.GuideRunList, record.GuideEndList);
+        ResolveTask(6, record.OtherRunList, record.OtherEndList);
+        ResolveTask(7, record.NPCChallengeRunList, record.NPCChallengeEndList);
+        taskNpcManager.UpdataAll();
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "UpdateTaskData", [GetAllTask()]);
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "FreshTask", null);
+        GameManager.Instance.UpdateAllNpcServiceState();
+    }
+
+    public void OnModifyTask(MessageHandleData data)
+    {
+        if (data.data is not NoticeTasks notice)
+        {
+            return;
+        }
+        foreach (var propgress in notice.Data)
+        {
+            if (GetConfig((uint)propgress.TaskID)?.Base is not { } info)
+            {
+                continue;
+            }
+            if (ServerTaskDatas?.GetValueOrDefault(info.TaskType) is { } classify)
+            {
+                classify.ModifyTask(propgress);
+            }
+            else
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "not find task type  {0}", info.TaskType));
+            }
+        }
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "FreshTask", null);
+        GameManager.Instance.UpdateAllNpcServiceState();
+        taskNpcManager.UpdataAll();
+    }
+
+    public void OnRoleCreateComplete(object? _)
+    {
+        GameManager.Instance.UpdateAllNpcServiceState();
+        taskNpcManager.UpdataAll();
+    }
+
+    public bool QueryNpcTaskState(int npcID) => taskNpcManager.QueryNpcTaskState(npcID);
+
+    public TaskNpc.StateEnum QueryNpcTaskEnum(int npcID, ref uint taskID) => taskNpcManager.QueryNpcTaskEnum(npcID, ref taskID);
+
+    public TaskNpc.StateEnum QueryInterTaskEnum(int configID, ref uint taskID) => taskNpcManager.QueryInterTaskEnum(configID, ref taskID);
+
+    public Dictionary<long, List<TaskNpc>> GetCanReceiveNpcTask() => taskNpcManager.GetCanReceiveNpcTask();
+
+    public Dictionary<long, List<TaskNpc>> GetCanReceiveInterTask() => taskNpcManager.GetCanReceiveInterTask();
+
+    public List<TaskNpc>? GetTaskNpcs(int npcID) => taskNpcManager.GetNpcTasks(npcID);
+
+    public List<TaskNpc>? GetInterTasks(int npcID) => taskNpcManager.GetInterTasks(npcID);
+
+    private static ClassifyTask? Classify(uint taskID) =>
+        GetConfig(taskID)?.Base is { } info ? ServerTaskDatas?.GetValueOrDefault(info.TaskType) : null;
+
+    // The class's data and the place of the task's finished bit; a task without configuration is logged.
+    private static (ClassifyTask? Classify, TaskBaseInfo Info)? Finished(uint taskID)
+    {
+        if (GetConfig(taskID)?.Base is not { } info)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "不存在 taskID={0} 的配置 err!!! 但是被引用到了", taskID));
+            return null;
+        }
+        return (ServerTaskDatas?.GetValueOrDefault(info.TaskType), info);
+    }
+}

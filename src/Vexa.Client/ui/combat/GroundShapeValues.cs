@@ -1,0 +1,56 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// Turns the values the shape components write into what a ground indicator draws, so the components keep their own
+/// names and the indicator its own: the ring radii become its radius and inner radius (the inner one a share of the
+/// outer), the expansion its opening, the fill its fill, and the stretches its width and length over the part's mesh
+/// (a 1 × 1 rectangle, a 3 × 1 arrow whose long thin variant keeps the head's proportions).
+/// </summary>
+internal static class GroundShapeValues
+{
+    public const string Radius = "_Radius";
+    public const string InnerRadius = "_InnerRadius";
+    public const string Angle = "_Angle";
+    public const string Fill = "_Fill";
+    public const string Width = "_Width";
+    public const string Length = "_Length";
+
+    private const float ArrowMeshLength = 3f;
+
+    public static void Derive(GroundIndicatorRenderer renderer, MaterialPropertyBlock block)
+    {
+        float outer = block.GetFloat(ShapeProperty.OutsideRingRadious);
+        if (block.HasFloat(ShapeProperty.OutsideRingRadious))
+        {
+            block.SetFloat(Radius, outer);
+        }
+        if (block.HasFloat(ShapeProperty.InsideRingRadious))
+        {
+            block.SetFloat(InnerRadius, block.GetFloat(ShapeProperty.InsideRingRadious) * outer);
+        }
+        if (block.HasFloat(ShapeProperty.Expand))
+        {
+            block.SetFloat(Angle, AngleOf(block.GetFloat(ShapeProperty.Expand)));
+        }
+        if (block.HasFloat(ShapeProperty.FillAngle))
+        {
+            block.SetFloat(Fill, block.GetFloat(ShapeProperty.FillAngle));
+        }
+        if (block.HasFloat(ShapeProperty.ScaleTop) || block.HasFloat(ShapeProperty.ScaleLeftAndRight))
+        {
+            float top = block.GetFloat(ShapeProperty.ScaleTop);
+            float sides = block.GetFloat(ShapeProperty.ScaleLeftAndRight);
+            block.SetFloat(Width, 1f + sides);
+            block.SetFloat(Length, renderer.Shape == GroundIndicatorShape.Arrow ? ArrowLength(renderer, top, sides) : 1f + top);
+        }
+    }
+
+    /// <summary>The opening an expansion stands for; none at all when the expansion is 0.</summary>
+    public static float AngleOf(float expand) => expand <= 0f ? 0f : Math.Min(360f, expand * 360f + 1f);
+
+    // The long thin variant took three times the extra width off the top stretch to keep its head.
+    private static float ArrowLength(GroundIndicatorRenderer renderer, float top, float sides) =>
+        ArrowMeshLength + top + (renderer.Material.IsKeywordEnabled(OMBRIXArrow.ScaleOffsetKeyword) ? 3f * sides : 0f);
+}

@@ -1,0 +1,63 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.Tasks;
+using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using Xunit;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Tasks;
+
+/// <summary>The sample task configuration, built from its source before the tests run, gives the sample Elder a task to offer.</summary>
+public sealed class SampleTaskContentTests : IDisposable
+{
+    private const int ElderNpc = 20001;
+    private const int StartMap = 10001;
+    private const uint ElderTask = 268500993;
+    private readonly ConfigBed _bed = new();
+
+    public SampleTaskContentTests()
+    {
+        _bed.PutSampleTables();
+        _bed.Put(TaskManager.BinaryPath, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Task", "TaskConfigsBin.bytes")));
+        TaskSceneSources.NpcPosition = id => id == ElderNpc ? new Vector3(4, 0, 4) : null;
+        TaskHelper.Init();
+    }
+
+    public void Dispose()
+    {
+        TaskHelper.Release();
+        TaskManager.SetConfigs(null);
+        TaskManager.ServerTaskDatas = null;
+        TaskSceneSources.NpcPosition = _ => null;
+        ServerServiceManager.Instance.ClearAllService();
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void The_task_manager_reads_the_document_once_and_gives_the_cached_text_back()
+    {
+        var config = TaskHelper.GetTaskConfig(ElderTask);
+
+        Assert.Equal((1, (ushort)1, 1u), (config?.Base?.TaskType ?? 0, config?.Base?.ChainID ?? 0, config?.Base?.UIndex ?? 0));
+        Assert.False(_bed.IsCached(TaskManager.BinaryPath));
+        Assert.Equal("Icon_Task_01", TaskHelper.GetTaskTypeIcon(1));
+    }
+
+    [Fact]
+    public void On_the_start_map_the_elder_offers_the_task_with_its_mark()
+    {
+        TaskHelper.Manager!.ResolveTask(1, new ProtoMsg.TaskingModel(), new ProtoMsg.TaskBinary { Data = { 0, 0 } });
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(StartMap);
+
+        var (state, taskID) = HudTaskMarks.NpcMark(ElderNpc);
+        Assert.Equal((3, ElderTask), (state, taskID));
+        Assert.Equal("Icon_Submit_01", HudTaskMarks.MarkSprite(taskID, state));
+        var offer = Assert.Single(ServerServiceManager.Instance.GetServices(ServerServiceType.NPC, ElderNpc));
+        Assert.Equal(_bed.Language.GetLanguageByKey("Task_Pick_268500993"), offer.ServiceName);
+        Assert.NotEqual(string.Empty, offer.ServiceName);
+    }
+}
