@@ -90,7 +90,6 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
         LoadingSpaceType = spaceType;
         OuterSceneName = sceneName;
-        _preloadThisLoad = Preloader?.CanPreLoad() == true;
         var alreadyPreloaded = preLoadMapName.Length > 0 && preLoadMapName == sceneName && loadSceneType != LoadSceneType.Default;
         var world = GameManager.Instance;
         if (alreadyPreloaded)
@@ -108,11 +107,12 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         else
         {
             Debuger.LogWarning("初始登录 切地图 -----------------------");
-            world.StartLoadingScreen();
+            world.StartLoadingScreen(spaceType);
             Debuger.LogWarning("初始登录 切地图 锁住消息 ++++++++++++++++++++++++【锁住】");
         }
 
         NetworkManager.Instance.LockMessage(true);
+        _preloadThisLoad = Preloader?.CanPreLoad() == true;
         if (sceneName.Contains("Map_", StringComparison.Ordinal))
         {
             GlobalEvent.OnDiffMap_SceneChange.Invoke(OldSceneName, sceneName);

@@ -1,39 +1,74 @@
+using System.Numerics;
+using Frame;
+using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
+using VexaProjectDef;
 
 namespace Vexa.Client.App;
 
 /// <summary>
-/// The loading screen: a progress bar with a line of text for start-up, and a black cover that fades to black (or
-/// back to clear) over a time and then calls back. The view shows itself on top and hides the HUD while it covers
-/// the screen. It is the component on the UI root's child "LoadingView"; its cover is the image of its child "Black"
-/// (or its own image), its bar the slider "Root/Process/Slider" and its text the label "Root/Process/Text".
+/// The loading screen: a progress bar with a line of text for start-up, a picture with a tip for map loads, a lite
+/// look for maps without a loading row, and a black and a white panel that fade in (or out) over a time and then call
+/// back. The view shows itself on top and hides the HUD while it covers the screen. It is the component on the UI
+/// root's child "LoadingView"; its panels are the images of "Block" and "WhiteBlock", its main look "Root" with the
+/// picture "Root/RawImage", the bar "Root/Process/Slider" and the text "Root/Process/Text", its lite look "LoadingLite".
 /// </summary>
 [TemplateComponent]
 public class LoadingView : UIWidget
 {
+    private const float PictureSwap = 0.5f;
+
+    private static readonly Vector2 UpPivot = new(0.5f, 0.5f);
+    private static readonly Vector2 DownPivot = new(0.5f, 0.5f);
+
     private Tween? _fade;
     private Tween? _progress;
+    private Tween? _picturePivot;
+    private Tween? _pictureColour;
     private float _bar;
     private float _shownAt;
+    private float _useTime;
+    private float _startTime;
     private bool _progressShowing;
+    private bool _isFirst = true;
+    private bool _firstFrame = true;
+    private int _pictureRequest;
 
     /// <summary>Raises the graphics quality while a map loads and restores the tier's own at every end; set by the application root.</summary>
     public static ILoadingQuality? Quality { get; set; }
 
-    /// <summary>The black cover is (being made) opaque.</summary>
+    /// <summary>Hidden while a map picture is shown; set in the view's asset.</summary>
+    public SceneObject? dynamicMainTown { get; set; }
+
+    /// <summary>The black panel is fading or faded in.</summary>
     public bool IsBlack { get; private set; }
 
-    private Image? Cover => Transform.Find("Black")?.SceneObject.GetComponent<Image>() ?? SceneObject.GetComponent<Image>();
+    /// <summary>The white panel is fading or faded in.</summary>
+    public bool IsToWhite { get; private set; }
 
     /// <summary>The text under the bar.</summary>
     public string ProcessText { get; private set; } = string.Empty;
 
-    private Slider? Bar => Transform.Find("Root/Process/Slider")?.SceneObject.GetComponent<Slider>();
+    private Image? Block => Child("Block")?.GetComponent<Image>() ?? SceneObject.GetComponent<Image>();
 
-    private Label? TextLabel => Transform.Find("Root/Process/Text")?.SceneObject.GetComponent<Label>();
+    private Image? WhiteBlock => Child("WhiteBlock")?.GetComponent<Image>();
+
+    private SceneObject? MainLook => Child("Root");
+
+    private SceneObject? LiteLook => Child("LoadingLite");
+
+    private RawImage? Picture => Child("Root/RawImage")?.GetComponent<RawImage>();
+
+    private Slider? Bar => Child("Root/Process/Slider")?.GetComponent<Slider>();
+
+    private Label? TextLabel => Child("Root/Process/Text")?.GetComponent<Label>();
+
+    private bool Gone => SceneObject.IsDestroyed;
 
     /// <summary>The bar's value, 0 to 1.</summary>
     public float GetProcess() => _bar;
@@ -41,12 +76,48 @@ public class LoadingView : UIWidget
     /// <summary>Starts a plain progress: the bar from 0 creeping towards 0.99 over five seconds, the view on top.</summary>
     public void OnProcessStart()
     {
+        if (Gone)
+        {
+            return;
+        }
+
+        ResetProcess();
         Debuger.LogWarning("首场景 进度开始-------------------");
-        _progress?.Kill();
-        SetBar(0f);
-        OnShowTextRaw(string.Empty);
-        Show();
         _progress = Tween.To(() => _bar, SetBar, 0.99f, 5f).SetEase(Ease.OutQuad);
+        ShowProgress();
+        GlobalEvent.IsBeginLoadingOrEnd.Invoke(true);
+    }
+
+    /// <summary>
+    /// Starts the progress of a map load: the picture and tip of the space's (or else the map's) loading row, or the
+    /// lite look when there is no row; the graphics quality is raised until the progress ends. Before the view's first
+    /// frame (still at launch) it only shows the start-up text with a nearly full bar.
+    /// </summary>
+    public void OnProcessStart(int spaceType, int mapId)
+    {
+        if (Gone)
+        {
+            return;
+        }
+
+        if (_firstFrame)
+        {
+            OnShowTextSpec(StartupTexts.GetTipsTextByKey("HotDownload8"));
+            SetBar(0.99f);
+        }
+        else if (LocalDataManager.Instance.GetLoadingFuncDataCell((SpaceType)spaceType, mapId) is { } row)
+        {
+            ResetProcess();
+            ShowRow(row);
+        }
+        else
+        {
+            OnShowSpecialLoading();
+        }
+
+        ShowProgress();
+        GlobalEvent.IsBeginLoadingOrEnd.Invoke(true);
+        Quality?.LoadingQualitySetting();
     }
 
     /// <summary>
@@ -76,6 +147,12 @@ public class LoadingView : UIWidget
     public void OnShowText(string text) =>
         OnShowTextRaw(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ({1})%", text, Math.Min(99, (int)(_bar * 100f))));
 
+    /// <summary>Shows the text with a full percentage.</summary>
+    public void OnShowTextSpec(string text) => OnShowTextRaw(".." + text + "..(100)%");
+
+    /// <summary>Shows the lite look.</summary>
+    public void OnShowSpecialLoading() => LiteLook?.SetActive(true);
+
     /// <summary>
     /// Ends the progress: the bar fills (quickly when smoothed) and the view closes, 0.1 s later, or once it has been
     /// showing for 1.1 s, so that a quick load does not flash.
@@ -96,7 +173,7 @@ public class LoadingView : UIWidget
     }
 
     /// <summary>
-    /// Fades the cover to black (<paramref name="isToBlack"/>) or to clear over <paramref name="time"/> seconds, then
+    /// Fades the black panel in (<paramref name="isToBlack"/>) or out over <paramref name="time"/> seconds, then
     /// calls back (with false at once for a time of 0 or less). When the view is already in the asked state the
     /// callback runs at once, so a caller waiting on it is never left hanging.
     /// </summary>
@@ -109,37 +186,223 @@ public class LoadingView : UIWidget
         }
 
         IsBlack = isToBlack;
-        SceneObject.SetActive(true);
-        Transform.SetSiblingIndex(int.MaxValue);
-        UIManager.Instance.SetShowLoadingViewToHideHud(true);
-        _fade?.Kill();
-        if (time <= 0f || Cover is not { } cover)
+        Fade(Block, WhiteBlock, isToBlack, time, callback, "黑幕 播放结束 isToBlack={0},time={1}");
+    }
+
+    /// <summary>The white panel's fade; otherwise as <see cref="OnPlayBlackDOFade"/>.</summary>
+    public void OnPlayWhiteDOFade(bool isToWhite, float time, Action<bool>? callback)
+    {
+        if (IsToWhite == isToWhite)
         {
-            SetAlpha(isToBlack ? 1f : 0f);
             callback?.Invoke(false);
             return;
         }
 
-        _fade = Tween.To(() => cover.Color.A / 255f, SetAlpha, isToBlack ? 1f : 0f, time)
-            .SetEase(Ease.Linear)
-            .SetUpdate(TweenUpdateType.Unscaled)
-            .OnComplete(() => callback?.Invoke(true));
+        IsToWhite = isToWhite;
+        Fade(WhiteBlock, Block, isToWhite, time, callback, "闪白 播放结束 isToWhite={0},time={1}");
     }
 
     /// <summary>
-    /// Fades the black cover back to clear over one second and ends the loading process (the view hides). A progress
-    /// still showing closes by itself once it has ended, so its bar keeps its minimum showing.
+    /// Fades the black panel out over one second and ends the loading process (the view hides). A progress still
+    /// showing closes by itself once it has ended, so its bar keeps its minimum showing.
     /// </summary>
-    public void OnProcessBlackEnd() => OnPlayBlackDOFade(false, 1f, _ =>
+    public void OnProcessBlackEnd() => OnPlayBlackDOFade(false, 1f, _ => EndAfterFade());
+
+    /// <summary>Fades the white panel out over one second and ends the loading process, as <see cref="OnProcessBlackEnd"/>.</summary>
+    public void OnProcessWhiteEnd() => OnPlayWhiteDOFade(false, 1f, _ => EndAfterFade());
+
+    public override void OnPanelFirstFrame()
     {
-        if (_progressShowing)
+        base.OnPanelFirstFrame();
+        if (_firstFrame)
+        {
+            _firstFrame = false;
+            return;
+        }
+
+        ResetProcess();
+    }
+
+    public override void OnPanelEnabled()
+    {
+        base.OnPanelEnabled();
+        GlobalEvent.OnLoadingViewEvent?.Invoke(true);
+    }
+
+    public override void OnPanelDisabled()
+    {
+        base.OnPanelDisabled();
+        GlobalEvent.OnLoadingViewEvent?.Invoke(false);
+    }
+
+    public override void OnPanelDestroyed()
+    {
+        base.OnPanelDestroyed();
+        ResetProcess();
+        KillPictureTweens();
+        _isFirst = true;
+    }
+
+    private void ShowRow(LoadingFuncDataCell row)
+    {
+        LoadPicBefore();
+        if (Pick(LocalDataManager.Instance.GetLoadingGalleryDataCellList(row.GalleryID)) is { } gallery)
+        {
+            var request = ++_pictureRequest;
+            ResourceFormalManager.Instance.LoadTextureAsync(gallery.LoadingPic ?? string.Empty, texture =>
+            {
+                if (request == _pictureRequest)
+                {
+                    LoadLoadingTextureFinish(texture);
+                }
+            });
+        }
+
+        if (Pick(LocalDataManager.Instance.GetLoadingTipsDataCellList(row.TipsID)) is { } tip)
+        {
+            OnShowTextRaw(tip.Desc);
+        }
+
+        // A flash ease without flashes moves evenly.
+        _progress = Tween.To(() => _bar, SetBar, 0.99f, 5f).SetEase(Ease.Linear);
+    }
+
+    private static T? Pick<T>(List<T> rows) where T : class =>
+        rows.Count switch
+        {
+            0 => null,
+            1 => rows[0],
+            _ => rows[SharedRandom.Range(0, rows.Count)],
+        };
+
+    /// <summary>The old picture goes black and slides off while the new one loads; the first picture simply appears.</summary>
+    private void LoadPicBefore()
+    {
+        if (Picture is { } picture && PictureRect is { } rect)
+        {
+            KillPictureTweens();
+            if (_isFirst)
+            {
+                rect.Pivot = new Vector2(0.5f, 0.5f);
+                _useTime = 0f;
+            }
+            else
+            {
+                picture.Color = Color32.Black;
+                rect.Pivot = UpPivot;
+                _picturePivot = Tween.To(() => rect.Pivot, p => rect.Pivot = p, DownPivot, PictureSwap)
+                    .SetEase(Ease.OutQuad)
+                    .SetUpdate(TweenUpdateType.Fixed)
+                    .OnStart(() => _startTime = GameTime.Time)
+                    .OnUpdate(() => _useTime = GameTime.Time - _startTime);
+            }
+        }
+
+        dynamicMainTown?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Shows the loaded picture: at once the first time or when the swap has (nearly) run its course; otherwise after
+    /// the rest of the swap, then fading from black to white. A picture that failed to load shows as an empty one.
+    /// </summary>
+    private void LoadLoadingTextureFinish(Texture? texture)
+    {
+        if (Gone || Picture is not { } picture || PictureRect is not { } rect)
         {
             return;
         }
 
-        UIManager.Instance.SetShowLoadingViewToHideHud(false);
-        SceneObject.SetActive(false);
-    });
+        var wait = PictureSwap - _useTime;
+        if (_isFirst || _useTime == 0f || _useTime + 0.1f >= PictureSwap)
+        {
+            picture.Picture = texture;
+            rect.Pivot = new Vector2(0.5f, 0.5f);
+            picture.Color = Color32.White;
+            _useTime = 0f;
+        }
+        else
+        {
+            DelayInvoker.DelayInvoke(this, wait, _ =>
+            {
+                if (Gone)
+                {
+                    return;
+                }
+
+                picture.Picture = texture;
+                KillPictureTweens();
+                _picturePivot = Tween.To(() => rect.Pivot, p => rect.Pivot = p, UpPivot, PictureSwap)
+                    .SetEase(Ease.OutQuad)
+                    .SetUpdate(TweenUpdateType.Fixed)
+                    .OnStart(() => _startTime = GameTime.Time)
+                    .OnComplete(() => _useTime = 0f);
+                _pictureColour = Tween.To(() => picture.Color, c => picture.Color = c, Color32.White, 1f).SetEase(Ease.OutQuad);
+            });
+        }
+
+        _isFirst = false;
+    }
+
+    private RectTransform? PictureRect => Picture?.SceneObject.GetComponent<RectTransform>();
+
+    private void KillPictureTweens()
+    {
+        _picturePivot?.Kill();
+        _pictureColour?.Kill();
+    }
+
+    private void Fade(Image? panel, Image? other, bool fadeIn, float time, Action<bool>? callback, string doneLine)
+    {
+        ResetProcess();
+        MainLook?.SetActive(false);
+        Show();
+        if (fadeIn)
+        {
+            GlobalEvent.IsBeginLoadingOrEnd.Invoke(true);
+        }
+
+        _fade?.ClearOnComplete();
+        _fade?.Kill(complete: true);
+        _fade = null;
+        SetAlpha(other, 0f);
+        var end = fadeIn ? 1f : 0f;
+        SetAlpha(panel, fadeIn ? 0f : 1f);
+        if (time <= 0f || panel is null)
+        {
+            SetAlpha(panel, end);
+            callback?.Invoke(false);
+            return;
+        }
+
+        _fade = Tween.To(() => panel.Color.A / 255f, a => SetAlpha(panel, a), end, time)
+            .SetUpdate(TweenUpdateType.Unscaled)
+            .OnComplete(() =>
+            {
+                Debuger.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, doneLine, fadeIn, time));
+                callback?.Invoke(false);
+            });
+    }
+
+    private void EndAfterFade()
+    {
+        if (!_progressShowing)
+        {
+            CloseView();
+        }
+    }
+
+    /// <summary>Lite look hidden, bar and text empty, black panel opaque, white clear, main look shown.</summary>
+    private void ResetProcess()
+    {
+        _progress?.Kill();
+        LiteLook?.SetActive(false);
+        SetBar(0f);
+        OnShowTextRaw(string.Empty);
+        SetAlpha(Block, 1f);
+        SetAlpha(WhiteBlock, 0f);
+        MainLook?.SetActive(true);
+        _shownAt = GameTime.Time;
+    }
 
     private void ScheduleClose()
     {
@@ -147,10 +410,14 @@ public class LoadingView : UIWidget
         DelayInvoker.DelayInvoke(this, shown > 1f ? 0.1f : 1.1f - shown, _ => CloseProgress());
     }
 
-    private void Show()
+    private void ShowProgress()
     {
         _progressShowing = true;
-        _shownAt = GameTime.Time;
+        Show();
+    }
+
+    private void Show()
+    {
         SceneObject.SetActive(true);
         Transform.SetSiblingIndex(int.MaxValue);
         UIManager.Instance.SetShowLoadingViewToHideHud(true);
@@ -160,9 +427,19 @@ public class LoadingView : UIWidget
     {
         _progressShowing = false;
         SetBar(1f);
+        GlobalEvent.IsBeginLoadingOrEnd.Invoke(false);
+        CloseView();
+    }
+
+    private void CloseView()
+    {
         SceneObject.SetActive(false);
+        _fade?.Kill(complete: true);
+        _fade = null;
         UIManager.Instance.SetShowLoadingViewToHideHud(false);
     }
+
+    private SceneObject? Child(string path) => Gone ? null : Transform.Find(path)?.SceneObject;
 
     private void SetBar(float value)
     {
@@ -179,11 +456,11 @@ public class LoadingView : UIWidget
         }
     }
 
-    private void SetAlpha(float alpha)
+    private static void SetAlpha(Image? panel, float alpha)
     {
-        if (Cover is { } cover)
+        if (panel is not null)
         {
-            cover.Color = cover.Color with { A = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f) };
+            panel.Color = panel.Color with { A = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f) };
         }
     }
 }

@@ -1044,8 +1044,11 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The black cover fades back to clear over a second and the loading view hides.</summary>
     public void EndLoadingFromBlack() => Loading?.OnProcessBlackEnd();
 
-    /// <summary>The loading screen of a scene load shows its progress.</summary>
-    public void StartLoadingScreen() => Loading?.OnProcessStart();
+    /// <summary>
+    /// The loading screen of a scene load shows the space's picture and tip for the current map (-1 when the map has
+    /// no data, 0 without a map).
+    /// </summary>
+    public void StartLoadingScreen(SpaceType spaceType) => Loading?.OnProcessStart((int)spaceType, m_map is { } map ? map.GetMapId() : 0);
 
     /// <summary>The loading bar's value, 0 to 1; 0 without a loading view.</summary>
     public float LoadingBarValue => Loading?.GetProcess() ?? 0f;

@@ -32,7 +32,7 @@ public sealed class ReloginTests : IDisposable
     private LoadingView Loading => _bed.UI.GetLoadingView()!;
 
     // The login module shown again fades the cover out as its page opens, so the cover is read when the relogin goes on.
-    private void OnBack(AgainLoginType _) => _coverAtBack.Add(Loading.SceneObject.Transform.Find("Black")!.SceneObject.GetComponent<Image>()!.Color.A);
+    private void OnBack(AgainLoginType _) => _coverAtBack.Add(Loading.SceneObject.Transform.Find("Block")!.SceneObject.GetComponent<Image>()!.Color.A);
 
     [Fact]
     public void Windows_close_at_once_and_the_rest_follows_when_the_fade_to_black_completes()

@@ -28,8 +28,11 @@ internal static class UIRootTree
         blur.AddComponent<Image>();
         blur.SetActive(false);
         var loading = Child(root, "LoadingView");
-        var black = Child(loading, "Black");
+        var black = Child(loading, "Block");
         black.AddComponent<Image>().Color = new Color32(0, 0, 0, 0);
+        Child(loading, "WhiteBlock").AddComponent<Image>().Color = new Color32(255, 255, 255, 0);
+        Child(Child(loading, "Root"), "RawImage").AddComponent<RawImage>();
+        Child(loading, "LoadingLite").SetActive(false);
         loading.AddComponent<LoadingView>();
         loading.SetActive(false);
         return root;

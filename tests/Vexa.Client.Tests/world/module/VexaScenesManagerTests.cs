@@ -120,6 +120,54 @@ public sealed class VexaScenesManagerTests : IDisposable
     }
 
     /// <summary>A preloader that answers as told and holds its callbacks until the test runs them.</summary>
+    [Fact]
+    public void A_map_load_raises_the_quality_asks_the_preloader_under_the_cover_and_preloads_once_the_scene_is_in()
+    {
+        LoadingView();
+        var moments = new List<string>();
+        Vexa.Client.App.LoadingView.Quality = new MomentQuality(moments);
+        try
+        {
+            var preloader = new MomentPreloader(moments);
+            Service.Preloader = preloader;
+
+            Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+            _host.Advance(3f);
+            preloader.Complete?.Invoke();
+            _host.Advance(3f);
+
+            Assert.Equal(["raise", "asked in '' locked", "preloads in 'Map_Town'", "restore"], moments);
+        }
+        finally
+        {
+            Vexa.Client.App.LoadingView.Quality = null;
+        }
+    }
+
+    private sealed class MomentQuality(List<string> moments) : Vexa.Client.App.ILoadingQuality
+    {
+        public void LoadingQualitySetting() => moments.Add("raise");
+
+        public void RefQualitySetting() => moments.Add("restore");
+    }
+
+    private sealed class MomentPreloader(List<string> moments) : ISceneLoadPreloader
+    {
+        public Action? Complete { get; private set; }
+
+        public bool CanPreLoad()
+        {
+            moments.Add("asked in '" + Scenes.ActiveSceneName + "'" + (NetworkManager.Instance.IsMessageLock ? " locked" : ""));
+            return true;
+        }
+
+        public void Loading(Action<string, float>? progress, Action? complete)
+        {
+            moments.Add("preloads in '" + Scenes.ActiveSceneName + "'");
+            Complete = complete;
+        }
+    }
+
     private sealed class HeldPreloader(bool preloads) : ISceneLoadPreloader
     {
         public int Asked { get; private set; }
