@@ -55,7 +55,9 @@ public sealed class SkillIndicatorViewTests : IDisposable
         Assert.Equal((90f, 3f, 8f), (_sector.angle, _sector.outsideRingRadious, _area.outsideRingRadious));
         Assert.True(_sector.SceneObject.ActiveSelf);
         // Drawn on the ground: a slice of 3 metres reaching 45 degrees to either side, inside the range disc of 8.
-        Assert.Equal((3f, 2.12f), Extent(_sector));
+        Assert.Equal((3f, 2.12f), Extent(_sector.BaseConeRenderer!));
+        // Its borders lie 2 degrees past each edge.
+        Assert.Equal((3f, 2.19f), Extent(_sector));
         Assert.Equal((8f, 8f), Extent(_area));
 
         Show(Shape.RingFan);
