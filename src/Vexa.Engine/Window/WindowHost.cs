@@ -98,6 +98,12 @@ public sealed class WindowHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!DisplayConnection.Answers())
+        {
+            PlatformLog.Error("The window could not be opened: the display does not answer.");
+            return false;
+        }
+
         Raylib.SetConfigFlags(QualitySettings.VSyncCount > 0 ? ConfigFlags.VSyncHint : 0);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())

@@ -56,9 +56,31 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
         Assert.DoesNotContain("Text font", text);
     }
 
-    private (int ExitCode, string Output) RunDesktop(params string[] args)
+    // A display that went away, or never was, must end the program with an error, not a native crash.
+    [Fact]
+    public void A_display_that_does_not_answer_ends_the_program_with_an_error_instead_of_a_crash()
+    {
+        var (exitCode, text) = RunDesktopOn(AbsentDisplay(), "--frames", "5");
+
+        Assert.True(exitCode == 1, $"exit code {exitCode}: {text}");
+        Assert.Contains("The window could not be opened", text);
+    }
+
+    private static string AbsentDisplay()
+    {
+        var number = Enumerable.Range(700, 200).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        return ":" + number;
+    }
+
+    private (int ExitCode, string Output) RunDesktop(params string[] args) => RunDesktopOn(display: null, args);
+
+    private (int ExitCode, string Output) RunDesktopOn(string? display, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet");
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
         // The program's data (the local login service's database among it) goes to a folder of this run.
         var dataFolder = Path.Combine(Path.GetTempPath(), "vexa-desktop-data-" + Guid.NewGuid().ToString("N"));
         start.Environment["VEXA_DATA_DIR"] = dataFolder;

@@ -247,14 +247,15 @@ public sealed class SocketItem
 
     private bool ReceiveOnce(Socket socket)
     {
-        if (!ArmFrameTimeout(socket))
-        {
-            return false;
-        }
-
-        var free = _databuffer.FreeSpace(ReadSize);
         try
         {
+            // The send thread can close the socket between two reads; setting its timeout then fails like a read.
+            if (!ArmFrameTimeout(socket))
+            {
+                return false;
+            }
+
+            var free = _databuffer.FreeSpace(ReadSize);
             receiveLength = socket.Receive(free.Array!, free.Offset, ReadSize, SocketFlags.None);
         }
         catch (SocketException e) when (e.SocketErrorCode == SocketError.TimedOut && socketThreadFlag)
