@@ -32,7 +32,11 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     private const int OpenBit = 1;
     private const int ForbidBit = 4;
 
+    /// <summary>The slot positions auto-battle uses, in the order it tries them.</summary>
+    private static readonly int[] skillPoss = [7, 3, 4, 5, 6, 2];
+
     private readonly List<ulong> _searchTargets = [];
+    private readonly List<SkillContainer> _cacheSkillPosContainers = [];
     private readonly Action<bool> _onClientBattleState;
     private readonly MessageHandle _onAllSkillNotice;
     private NPCEntityBase? _curCheckNPC;
@@ -49,6 +53,9 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
 
     /// <summary>The last all-skills notice, or none.</summary>
     public AllSkillNotice? allSkillNotice { get; set; }
+
+    /// <summary>The main hero's slots at the positions auto-battle uses, in the order it tries them.</summary>
+    public IReadOnlyList<SkillContainer> cacheSkillPosContainers => _cacheSkillPosContainers;
 
     /// <summary>Milliseconds of auto-battle cooldown.</summary>
     public int CoolDownTime { get; private set; }
@@ -133,10 +140,41 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
 
         allSkillNotice = notice;
         GlobalEvent.OnAllSkillNoticeEvent.Invoke(notice);
+        RefreshCacheSkillPosContainers();
     }
 
     /// <summary>Switches auto-battle on and saves the choice; on a forbidding map it runs once the map allows it.</summary>
-    public void Start() => UpdateBateState(OpenBit, setState: true, forceSetState: false, saveCache: true);
+    public void Start()
+    {
+        UpdateBateState(OpenBit, setState: true, forceSetState: false, saveCache: true);
+        RefreshCacheSkillPosContainers();
+    }
+
+    /// <summary>
+    /// While auto-battle is switched on, gathers the main hero's slots at the positions auto-battle uses, in its order,
+    /// skipping positions without a slot; switched off, the cache is left as it is.
+    /// </summary>
+    public void RefreshCacheSkillPosContainers()
+    {
+        if (!IsOpenAutoBattle)
+        {
+            return;
+        }
+
+        _cacheSkillPosContainers.Clear();
+        if ((GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr as NPCEntityBase)?.GetSkillContainerDic() is not { } slots)
+        {
+            return;
+        }
+
+        foreach (int position in skillPoss)
+        {
+            if (slots.TryGetValue(position, out var slot))
+            {
+                _cacheSkillPosContainers.Add(slot);
+            }
+        }
+    }
 
     /// <summary>Switches auto-battle off (keeping the map's forbid) and saves the choice.</summary>
     public void Stop()
@@ -326,6 +364,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public void ReleaseGame()
     {
         _searchTargets.Clear();
+        _cacheSkillPosContainers.Clear();
         SetCurAtkEntity(null);
         m_ShowBossPanelEntity = null;
         UpdateBateState(0, setState: true, forceSetState: true, saveCache: false);

@@ -40,6 +40,23 @@ public static class PositionConvert
         return along == 0f ? ray.Origin : ray.Origin + ray.Direction * ((depth - Vector3.Dot(ray.Origin - camera.Transform.Position, forward)) / along);
     }
 
+    /// <summary>
+    /// The screen point (pixels from the lower-left corner) of a UI element's point, given in canvas units of the UI
+    /// canvas as the element's <see cref="RectTransform.LocalToCanvas"/> places it. The UI lies flat over the screen, so
+    /// the UI camera changes nothing; it is taken for the callers that have one.
+    /// </summary>
+    public static Vector2 UIPointToScreenPoint(Camera? uiCamera, Vector3 uiPoint)
+    {
+        var point = new Vector2(uiPoint.X, uiPoint.Y);
+        return Canvas is { } canvas ? canvas.CanvasToScreen(point) : point;
+    }
+
+    /// <summary>
+    /// The point on the plane of <paramref name="rect"/>'s canvas under a screen point, in that canvas's units: what
+    /// <see cref="UIPointToScreenPoint"/> turns back into the screen point. The UI camera changes nothing, as there.
+    /// </summary>
+    public static Vector3 ScreenPointToUIPoint(Camera? uiCamera, RectTransform rect, Vector2 screen) => new(screen / rect.ScaleFactor, 0f);
+
     /// <summary>The screen point under a point of a canvas whose origin is its centre.</summary>
     public static Vector3 UIPostoScreenPos(Canvas canvas, Vector2 point)
     {

@@ -7,6 +7,12 @@ namespace Vexa.Engine;
 /// z forward), from the named values of its property block or, where the block has none, of its material: "_Radius",
 /// "_InnerRadius", "_Angle" (degrees), "_Width", "_Length" (metres before scaling), "_Fill" (the share of the reach that
 /// is filled, 1 when not set) and the material's colour "_Color". Nothing is textured: the shape is built each draw.
+/// Where the fill starts follows the material's keywords: round shapes fill from the centre outwards unless
+/// "_FILL_INVERSE" alone (with "_START_MIDDLE") turns that to the rim inwards; "_START_ROTATE" sweeps the opening from its
+/// left edge ("_FILL_INVERSE": from its right), as do "_START_LEFT" and "_START_RIGHT"; "_START_MIDDLE2SIDE" opens from
+/// the facing to both edges and "_START_SIDE2MIDDLE" closes from both edges to the facing. Strips fill from their base
+/// forwards ("_START_BACK") unless "_START_CENTER" grows them from their middle both ways, "_START_MIDDLE" widens them
+/// from their centre line and "_START_SIDE2MIDDLE" narrows them in from both long sides.
 /// </summary>
 [TemplateComponent]
 public sealed class GroundIndicatorRenderer : Component
@@ -29,6 +35,13 @@ public sealed class GroundIndicatorRenderer : Component
         set => Material.SetColor("_Color", value);
     }
 
+    /// <summary>The material's "_Angle", so that a layout can give a shape a fixed opening (a cone's border, say).</summary>
+    public float Angle
+    {
+        get => Material.GetFloat("_Angle");
+        set => Material.SetFloat("_Angle", value);
+    }
+
     /// <summary>Copies this indicator's own values into <paramref name="block"/>.</summary>
     public void GetPropertyBlock(MaterialPropertyBlock block) => block.CopyFrom(_properties);
 
@@ -45,22 +58,20 @@ public sealed class GroundIndicatorRenderer : Component
     {
         triangles.Clear();
         float fill = HasFloat("_Fill") ? Math.Clamp(GetFloat("_Fill"), 0f, 1f) : 1f;
-        float radius = MathF.Max(0f, GetFloat("_Radius")) * fill;
+        float radius = MathF.Max(0f, GetFloat("_Radius"));
         switch (Shape)
         {
             case GroundIndicatorShape.Circle:
-                AddBand(triangles, 0f, radius, 360f);
+                AddRound(triangles, 0f, radius, 360f, fill);
                 break;
             case GroundIndicatorShape.Ring:
-                AddBand(triangles, Math.Clamp(GetFloat("_InnerRadius"), 0f, radius), radius, 360f);
+                AddRound(triangles, Math.Clamp(GetFloat("_InnerRadius"), 0f, radius), radius, 360f, fill);
                 break;
             case GroundIndicatorShape.Sector:
-                AddBand(triangles, Math.Clamp(GetFloat("_InnerRadius"), 0f, radius), radius, Math.Clamp(GetFloat("_Angle"), 0f, 360f));
+                AddRound(triangles, Math.Clamp(GetFloat("_InnerRadius"), 0f, radius), radius, Math.Clamp(GetFloat("_Angle"), 0f, 360f), fill);
                 break;
             case GroundIndicatorShape.Rectangle:
-                float half = MathF.Max(0f, GetFloat("_Width")) * 0.5f;
-                float length = MathF.Max(0f, GetFloat("_Length")) * fill;
-                AddQuad(triangles, new Vector3(-half, 0f, 0f), new Vector3(half, 0f, 0f), new Vector3(half, 0f, length), new Vector3(-half, 0f, length));
+                AddStrip(triangles, MathF.Max(0f, GetFloat("_Width")), MathF.Max(0f, GetFloat("_Length")), fill);
                 break;
             case GroundIndicatorShape.Arrow:
                 AddArrow(triangles, MathF.Max(0f, GetFloat("_Width")), MathF.Max(0f, GetFloat("_Length")) * fill);
@@ -68,18 +79,86 @@ public sealed class GroundIndicatorRenderer : Component
         }
     }
 
+    private bool Keyword(string keyword) => Material.IsKeywordEnabled(keyword);
+
+    // A disc, band or slice filled as far as its keywords and fill say; angles run from the left edge to the right.
+    private void AddRound(List<Vector3> triangles, float inner, float outer, float degrees, float fill)
+    {
+        float left = -degrees * 0.5f;
+        bool inverse = Keyword("_FILL_INVERSE");
+        if (Keyword("_START_ROTATE") || Keyword("_START_LEFT") || Keyword("_START_RIGHT"))
+        {
+            bool fromRight = Keyword("_START_ROTATE") ? inverse : Keyword("_START_RIGHT");
+            float swept = degrees * fill;
+            // A whole turn has no edges: it sweeps from the facing.
+            float from = degrees >= 360f ? 0f : left;
+            AddBand(triangles, inner, outer, fromRight ? -from - swept : from, swept);
+        }
+        else if (Keyword("_START_MIDDLE2SIDE"))
+        {
+            AddBand(triangles, inner, outer, -degrees * fill * 0.5f, degrees * fill);
+        }
+        else if (Keyword("_START_SIDE2MIDDLE"))
+        {
+            float each = degrees * fill * 0.5f;
+            AddBand(triangles, inner, outer, left, each);
+            AddBand(triangles, inner, outer, -left - each, each);
+        }
+        else if (inverse)
+        {
+            AddBand(triangles, MathF.Max(inner, outer * (1f - fill)), outer, left, degrees);
+        }
+        else
+        {
+            float reach = outer * fill;
+            AddBand(triangles, MathF.Min(inner, reach), reach, left, degrees);
+        }
+    }
+
+    // A strip reaching forward from the object, filled as far as its keywords and fill say.
+    private void AddStrip(List<Vector3> triangles, float width, float length, float fill)
+    {
+        float half = width * 0.5f;
+        if (Keyword("_START_CENTER"))
+        {
+            float reach = length * fill * 0.5f;
+            AddRectangle(triangles, -half, half, length * 0.5f - reach, length * 0.5f + reach);
+        }
+        else if (Keyword("_START_MIDDLE"))
+        {
+            AddRectangle(triangles, -half * fill, half * fill, 0f, length);
+        }
+        else if (Keyword("_START_SIDE2MIDDLE"))
+        {
+            float each = half * fill;
+            AddRectangle(triangles, -half, -half + each, 0f, length);
+            AddRectangle(triangles, half - each, half, 0f, length);
+        }
+        else
+        {
+            AddRectangle(triangles, -half, half, 0f, length * fill);
+        }
+    }
+
+    private void AddRectangle(List<Vector3> triangles, float left, float right, float back, float front)
+    {
+        if (right > left && front > back)
+        {
+            AddQuad(triangles, new Vector3(left, 0f, back), new Vector3(right, 0f, back), new Vector3(right, 0f, front), new Vector3(left, 0f, front));
+        }
+    }
+
     protected override void OnEnable() => RenderList.GroundIndicators.Add(this);
 
     protected override void OnDisable() => RenderList.GroundIndicators.Remove(this);
 
-    private void AddBand(List<Vector3> triangles, float inner, float outer, float degrees)
+    private void AddBand(List<Vector3> triangles, float inner, float outer, float start, float degrees)
     {
-        if (outer <= 0f || degrees <= 0f)
+        if (outer <= inner || degrees <= 0f)
         {
             return;
         }
         int segments = Math.Max(1, (int)MathF.Ceiling(SegmentsPerTurn * degrees / 360f));
-        float start = -degrees * 0.5f;
         for (int i = 0; i < segments; i++)
         {
             var a = Direction(start + degrees * i / segments);

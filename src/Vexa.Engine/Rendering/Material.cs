@@ -9,6 +9,9 @@ public sealed class Material
     /// <summary>The queue of a material whose shader gives none: opaque geometry.</summary>
     public const int GeometryQueue = 2000;
 
+    /// <summary>The name of the main texture, which the engine draws meshes with.</summary>
+    public const string MainTextureName = "_MainTex";
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color32> _colours = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
@@ -37,6 +40,7 @@ public sealed class Material
         {
             _textures[key] = value;
         }
+        MainTexture = source.MainTexture;
     }
 
     public string Name { get; set; } = string.Empty;
@@ -76,7 +80,14 @@ public sealed class Material
         {
             _textures[name] = value;
         }
+        if (name == MainTextureName)
+        {
+            MainTexture = value;
+        }
     }
+
+    /// <summary>The texture under <see cref="MainTextureName"/>, read without a look-up by the drawing of every frame.</summary>
+    internal Texture? MainTexture { get; private set; }
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 

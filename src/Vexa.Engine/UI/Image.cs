@@ -33,25 +33,32 @@ public sealed class Image : Graphic
     public bool FillClockwise { get; set; } = true;
 
     /// <summary>
-    /// Pixels of the sprite more transparent than this let pointers through (0: the whole rectangle is hit). Only sprites
-    /// whose pixels are in memory can be tested; others are hit over their whole rectangle.
+    /// Pixels of the sprite more transparent than this let pointers through (0: the whole rectangle is hit). Sprites cut
+    /// from a picture file are tested on its decoded pixels; a sprite whose picture cannot be decoded is hit over its whole rectangle.
     /// </summary>
     public float AlphaHitTestMinimumThreshold { get; set; }
 
     /// <inheritdoc />
     public override bool IsRaycastLocationValid(Vector2 screenPoint)
     {
-        if (AlphaHitTestMinimumThreshold <= 0f || Sprite?.Pixels is not { } pixels || RectTransform is not { } rect
+        // Pixels made at run time count their area's rows from the bottom; an atlas file's areas count them from the top.
+        bool fromTop = Sprite?.Pixels is null;
+        if (AlphaHitTestMinimumThreshold <= 0f || (Sprite?.Pixels ?? Sprite?.Texture?.Pixels) is not { } pixels || RectTransform is not { } rect
             || !rect.CanvasToLocal(screenPoint / rect.ScaleFactor, out Vector2 local))
         {
             return true;
         }
         var area = rect.Rect;
-        var sprite = Sprite.Rect;
+        var sprite = Sprite!.Rect;
         float u = area.Width > 0f ? (local.X - area.X) / area.Width : 0f;
         float v = area.Height > 0f ? (local.Y - area.Y) / area.Height : 0f;
         int x = sprite.X + Math.Clamp((int)(u * sprite.Width), 0, sprite.Width - 1);
-        int y = sprite.Y + Math.Clamp((int)(v * sprite.Height), 0, sprite.Height - 1);
+        int row = Math.Clamp((int)(v * sprite.Height), 0, sprite.Height - 1);
+        int y = fromTop ? pixels.Height - 1 - (sprite.Y + sprite.Height - 1 - row) : sprite.Y + row;
+        if ((uint)x >= (uint)pixels.Width || (uint)y >= (uint)pixels.Height)
+        {
+            return true;
+        }
         return pixels.GetPixel(x, y).A / 255f >= AlphaHitTestMinimumThreshold;
     }
 

@@ -6,6 +6,7 @@ namespace Vexa.Engine;
 /// <summary>
 /// Draws the renderers' stand-in shapes through the toon shader (banded light, rim light, transparency), opaque
 /// queues first and then the transparent ones (queue 3000 and up), renderers of one mesh in one instanced draw with their colours per instance;
+/// renderers whose material holds a main texture are drawn with it, without light, between the two (see <see cref="TexturedMeshDraws"/>);
 /// then the ground indicators as flat shapes.
 /// Its graphics resources are made at the first draw and freed by <see cref="Unload"/>. A frame allocates nothing.
 /// </summary>
@@ -64,6 +65,7 @@ internal static class ModelDrawPass
 
     // Renderers of one mesh go in one instanced draw, each with its own colours.
     private static readonly Dictionary<InstanceGroup, InstanceBatch> Groups = [];
+    private static readonly TexturedMeshDraws Textured = new();
 
     private static Raylib_cs.Shader _shader;
     private static PlaceholderMeshes? _meshes;
@@ -77,6 +79,7 @@ internal static class ModelDrawPass
         {
             batch.Instances.Clear();
         }
+        Textured.Clear();
         var frustum = ViewFrustum.Of(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         var renderers = RenderList.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -87,6 +90,7 @@ internal static class ModelDrawPass
         Raylib.SetShaderValue(_shader, _lightLoc, LightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _viewLoc, view.Position, ShaderUniformDataType.Vec3);
         DrawGroups(meshes, transparent: false);
+        Textured.Draw();
         DrawGroups(meshes, transparent: true);
 
         var indicators = RenderList.GroundIndicators;
@@ -110,6 +114,7 @@ internal static class ModelDrawPass
             batch.Dispose();
         }
         Groups.Clear();
+        Textured.Dispose();
         Raylib.UnloadShader(_shader);
     }
 
@@ -155,6 +160,11 @@ internal static class ModelDrawPass
 
         var shared = renderer.sharedMaterials;
         var material = shared.Length > 0 ? shared[0] : null;
+        if (material?.MainTexture is { } texture)
+        {
+            Textured.Add(world, texture, renderer.Shape, capsule);
+            return;
+        }
         var colours = material is null
             ? new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f)
             : ToonShading.Resolve(material, renderer.BaseColor);

@@ -73,4 +73,32 @@ public sealed class PositionConvertTests : IDisposable
 
         Assert.Equal(new Vector2(rect.Rect.Right, rect.Rect.Bottom), local);
     }
+
+    // A rectangle anchored to the canvas's lower-left corner, its pivot there too, at (x, y) canvas units.
+    [Theory]
+    [InlineData(1f, 100f, 50f, 100f, 50f)]
+    [InlineData(2f, 100f, 50f, 200f, 100f)]
+    [InlineData(0.5f, 640f, 360f, 320f, 180f)]
+    [InlineData(1.5f, 0f, 0f, 0f, 0f)]
+    public void A_ui_point_and_its_screen_point_convert_into_each_other_through_the_canvas_scale(float scale, float x, float y, float screenX, float screenY)
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<RectTransform>();
+        canvas.ScaleFactor = scale;
+        PositionConvert.Canvas = canvas;
+        var element = new SceneObject("Element");
+        element.Transform.SetParent(canvas.Transform);
+        var rect = element.AddComponent<RectTransform>();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta, rect.AnchoredPosition) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(40, 40), new Vector2(x, y));
+        var uiPoint = new Vector3(rect.LocalToCanvas.Translation, 0f);
+
+        Vector2 screen = PositionConvert.UIPointToScreenPoint(null, uiPoint);
+        Vector3 back = PositionConvert.ScreenPointToUIPoint(null, rect, screen);
+
+        Assert.Equal(new Vector2(screenX, screenY), screen);
+        Assert.Equal(uiPoint, back);
+        // The screen point found lies on the element's corner as the pointer sees it.
+        Assert.True(rect.ContainsScreenPoint(screen + new Vector2(0.5f, 0.5f)));
+        Assert.False(rect.ContainsScreenPoint(screen - new Vector2(0.5f, 0.5f)));
+    }
 }

@@ -105,6 +105,12 @@ public static class LuaBindings
     private static readonly string[] NumPickerMembers =
         ["Init", "OnBeginDrag", "OnDrag", "OnEndDrag", "RefreshDateList", "RefreshDateList2", "SetInRange", "GetCurSel", "_itemObj", "_contentTrans", "_itemNum"];
 
+    private static readonly string[] DrawCardMembers =
+    [
+        "director", "tenTimesCardsGo", "cardMat", "cam", "dirCam", "finishAct", "Instance", "reflectionGo", "ckdGo",
+        "PlayTimeline", "ShowTenTimes", "ShowDrawCardDetail", "ShowTenTimesWindow",
+    ];
+
     private static readonly string[] ColourTableMembers = ["Instance", "GetColor", "GetColorByQuality", "SetTextColorByQuality", "GetHtmlColor", "qualitycolor"];
 
     private static readonly Type[] WholeWidgets =
@@ -194,6 +200,7 @@ public static class LuaBindings
         new(typeof(ColorDefine), nameof(ColorDefine), ColourTableMembers),
         new(typeof(PositionConvert), nameof(PositionConvert), StaticOperations(typeof(PositionConvert))),
         new(typeof(NumPicker), null, NumPickerMembers),
+        new(typeof(DrawCardUI), nameof(DrawCardUI), DrawCardMembers),
         new(typeof(HtmlRichText), null, ["SetText", "meshUIText"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
     ];

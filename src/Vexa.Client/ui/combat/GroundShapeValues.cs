@@ -47,6 +47,22 @@ internal static class GroundShapeValues
         }
     }
 
+    /// <summary>
+    /// What a ring fan's material values draw: its range is the radius, its middle ring a share of it, its angle
+    /// reaches to either side of the facing, and its glow is the fill (full while none is set).
+    /// </summary>
+    public static void DeriveRingFan(Material material, MaterialPropertyBlock block)
+    {
+        float range = material.GetFloat(SkillShapeIndicator.RangeKey);
+        block.SetFloat(Radius, range);
+        block.SetFloat(InnerRadius, Math.Clamp(material.GetFloat(SkillShapeIndicator.MiddleRingSizeKey), 0f, 1f) * range);
+        block.SetFloat(Angle, Math.Clamp(2f * material.GetFloat(SkillShapeIndicator.AngleKey), 0f, 360f));
+        if (material.HasProperty(SkillShapeIndicator.GlowRangeKey))
+        {
+            block.SetFloat(Fill, material.GetFloat(SkillShapeIndicator.GlowRangeKey));
+        }
+    }
+
     /// <summary>The opening an expansion stands for; none at all when the expansion is 0.</summary>
     public static float AngleOf(float expand) => expand <= 0f ? 0f : Math.Min(360f, expand * 360f + 1f);
 

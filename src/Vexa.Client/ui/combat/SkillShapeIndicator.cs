@@ -4,9 +4,9 @@ using Vexa.Engine;
 namespace Vexa.Client.UI;
 
 /// <summary>
-/// A material-driven ground shape (the ring fan, and the warning rings): shown and hidden by scaling its first child;
-/// its sizes, opening, middle ring, fill and alpha go to the materials of the lines below it, and its range to the
-/// lines' bounds.
+/// A material-driven ground shape (the ring fan): shown and hidden by scaling its first child; its sizes, opening,
+/// middle ring, fill and alpha go to the materials of the ground indicators below it, and from there to what each
+/// indicator draws. Ground indicators are built each draw and never culled, so the range and length need no bounds.
 /// </summary>
 [TemplateComponent]
 public sealed class SkillShapeIndicator : Component
@@ -20,8 +20,10 @@ public sealed class SkillShapeIndicator : Component
 
     private static readonly string[] Keys = [GlowRangeKey, RangeKey, RingAlphaKey, AngleKey, MiddleRingSizeKey, LengthKey];
 
-    /// <summary>The lines that draw the shape, found when the component is made.</summary>
-    public readonly List<LineRenderer> shaders = [];
+    /// <summary>The ground indicators that draw the shape, found when the component is made.</summary>
+    public readonly List<GroundIndicatorRenderer> shaders = [];
+
+    private readonly MaterialPropertyBlock _block = new();
 
     /// <summary>The object's first child; null when it has none.</summary>
     public SceneObject? Shape;
@@ -51,9 +53,9 @@ public sealed class SkillShapeIndicator : Component
 
     public void SetRectGlowRange(float value) => SetGlowRange(value);
 
-    public void SetRingFanRange(float value) => SetRangeWithBounds(value);
+    public void SetRingFanRange(float value) => SetMaterialFloat(RangeKey, value, false);
 
-    public void SetSectorRange(float value) => SetRangeWithBounds(value);
+    public void SetSectorRange(float value) => SetMaterialFloat(RangeKey, value, false);
 
     /// <summary>A circle of that radius; none at all only hides the shape.</summary>
     public void SetCircleRange(float value)
@@ -64,7 +66,6 @@ public sealed class SkillShapeIndicator : Component
             return;
         }
         SetMaterialFloat(RangeKey, value, false);
-        SetFirstExtents(new Vector3(value));
     }
 
     public void SetRingFanAngle(float value) => SetMaterialFloat(AngleKey, value, false);
@@ -81,50 +82,27 @@ public sealed class SkillShapeIndicator : Component
 
     public void SetRectRingAlpha(float value) => SetRingAlpha(value);
 
-    public void SetRectRange(float value)
-    {
-        SetMaterialFloat(RangeKey, value, true);
-        SetFirstExtents(new Vector3(value * 0.5f / 100f, 0f, 0f));
-    }
+    public void SetRectRange(float value) => SetMaterialFloat(RangeKey, value, true);
 
-    public void SetWarningRectRange(float value)
-    {
-        SetMaterialFloat(RangeKey, value, true);
-        SetFirstExtents(new Vector3(0f, 0f, value * 0.5f / 100f));
-    }
+    public void SetWarningRectRange(float value) => SetMaterialFloat(RangeKey, value, true);
 
-    public void SetRectLength(float value)
-    {
-        SetMaterialFloat(LengthKey, value, false);
-        if (shaders.Count > 0)
-        {
-            float half = value * 0.5f / 100f;
-            var bounds = shaders[0].Bounds;
-            shaders[0].Bounds = new Bounds(new Vector3(0f, 0f, -half), new Vector3(bounds.Extents.X, 0f, half));
-        }
-    }
+    public void SetRectLength(float value) => SetMaterialFloat(LengthKey, value, false);
 
-    public void SetWarningRectLength(float value)
-    {
-        SetMaterialFloat(LengthKey, value, false);
-        if (shaders.Count > 0)
-        {
-            float half = value * 0.5f / 100f;
-            var bounds = shaders[0].Bounds;
-            shaders[0].Bounds = new Bounds(new Vector3(half - 0.05f, 0f, 0f), new Vector3(half, 0f, bounds.Extents.Z));
-        }
-    }
+    public void SetWarningRectLength(float value) => SetMaterialFloat(LengthKey, value, false);
 
     /// <summary>Fills from the middle (true) or from the sides; the other keyword is left as it is.</summary>
     public void SetGlowType(bool middle)
     {
-        foreach (var line in shaders)
+        foreach (var indicator in shaders)
         {
-            line.Material?.EnableKeyword(middle ? "_FROMMIDDLE" : "_FROMSIDE");
+            indicator.Material.EnableKeyword(middle ? "_FROMMIDDLE" : "_FROMSIDE");
         }
     }
 
-    /// <summary>Sets a float on the key's materials in order, only on the first when asked; an unknown key does nothing.</summary>
+    /// <summary>
+    /// Sets a float on the key's materials in order, only on the first when asked, and updates what the indicators
+    /// draw from them; an unknown key does nothing.
+    /// </summary>
     public void SetMaterialFloat(string key, float value, bool firstOnly)
     {
         if (!key2Materials.TryGetValue(key, out var materials))
@@ -136,8 +114,14 @@ public sealed class SkillShapeIndicator : Component
             material.SetFloat(key, value);
             if (firstOnly)
             {
-                return;
+                break;
             }
+        }
+        foreach (var indicator in shaders)
+        {
+            indicator.GetPropertyBlock(_block);
+            GroundShapeValues.DeriveRingFan(indicator.Material, _block);
+            indicator.SetPropertyBlock(_block);
         }
     }
 
@@ -149,12 +133,9 @@ public sealed class SkillShapeIndicator : Component
         {
             key2Materials[key] = [];
         }
-        foreach (var line in shaders)
+        foreach (var indicator in shaders)
         {
-            if (line.Material is not { } material)
-            {
-                continue;
-            }
+            var material = indicator.Material;
             foreach (var list in key2Materials.Values)
             {
                 if (!list.Contains(material))
@@ -172,23 +153,6 @@ public sealed class SkillShapeIndicator : Component
         InsMaterial();
     }
 
-    private void SetRangeWithBounds(float value)
-    {
-        SetMaterialFloat(RangeKey, value, false);
-        foreach (var line in shaders)
-        {
-            line.Bounds = line.Bounds with { Extents = new Vector3(value / 100f) };
-        }
-    }
-
-    private void SetFirstExtents(Vector3 extents)
-    {
-        if (shaders.Count > 0)
-        {
-            shaders[0].Bounds = shaders[0].Bounds with { Extents = extents };
-        }
-    }
-
     private void SetRingAlpha(float value)
     {
         SetMaterialFloat(RingAlphaKey, value, false);
@@ -197,7 +161,7 @@ public sealed class SkillShapeIndicator : Component
 
     private void CollectLines(Transform transform)
     {
-        shaders.AddRange(transform.SceneObject.GetComponents<LineRenderer>());
+        shaders.AddRange(transform.SceneObject.GetComponents<GroundIndicatorRenderer>());
         for (int i = 0; i < transform.ChildCount; i++)
         {
             CollectLines(transform.GetChild(i));

@@ -49,6 +49,9 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
         UILoginPage? Page() => LoginBed.Panel<UILoginPage>(LoginModule.LoginPagePath);
         AreaListWindow? Areas() => LoginBed.Panel<AreaListWindow>(AreaListWindow.AssetPath);
         CreateRoleWindow? Roles() => LoginBed.Panel<CreateRoleWindow>(CreateRoleWindow.AssetPath);
+        // The job's floor texture has arrived on the 3D background behind the preview.
+        bool BackgroundTextured() => Roles()?.Background?.Transform.Find("CreateRoleRoot/CreateRoleBg/Front")?.SceneObject
+            .GetComponent<MeshRenderer>()?.sharedMaterial?.GetTexture(CreateRoleWindow.MainTex) is not null;
         bool LoggedIn() => Page()?.Transform.Find(Ui + "LoginInfoPanel")?.SceneObject.ActiveInHierarchy == true && module.RecommendGroupInfo is not null;
         ItemGroup? FirstGroup() => Areas()?.M_GroupRoot?.Content?.Transform is { ChildCount: > 0 } list
             ? list.GetChild(0).SceneObject.GetComponent<ItemGroup>() : null;
@@ -64,7 +67,7 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
             new("the group list", () => Areas() is { IsOpen: true, Tabs.Count: > 1 }, () => Areas()!.Tabs[1].SceneObject),
             new("an area's groups", () => FirstGroup() is { M_GroupInfo: not null } group && group.SceneObject.ActiveInHierarchy, () => FirstGroup()!.SceneObject,
                 Path.Combine(_folder, "group-list.png")),
-            new("the role window", () => Roles() is { IsOpen: true, CurrentJob: not null }, () => Roles()!.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate")!.SceneObject,
+            new("the role window", () => Roles() is { IsOpen: true, CurrentJob: not null } && BackgroundTextured(), () => Roles()!.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate")!.SceneObject,
                 Path.Combine(_folder, "role-window.png")),
             new("the name", () => UIManager.Instance.GetUIPanel(UIDef.BenameWidget) is BenameWidget { IsOpen: true },
                 () => UIManager.Instance.GetUIPanel(UIDef.BenameWidget)!.Transform.Find(Ui + "Content/BtnOk")!.SceneObject),
@@ -88,6 +91,8 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0x14_1C_28u, groups.Pixels[440 * groups.Width + 300]);
         Assert.Equal(0x0E_14_1Eu, roles.Pixels[10 * roles.Width + 10]); // the role window's backdrop
         Assert.True(roles.Pixels.Count(p => p == 0xC8_9B_3Cu) > 1000, "the selected job tab was not drawn");
+        // The floor of the preview's background in the job's front texture, not in its own colour.
+        Assert.True(roles.Pixels.Count(p => p == 0x19_28_55u) > 5000, "the background's floor texture was not drawn");
     }
 
     /// <summary>

@@ -27,6 +27,8 @@ public sealed class WidgetBindingsTests : IDisposable
     [InlineData("return type(ColorDefine.Instance.qualitycolor)", "userdata")]
     [InlineData("return type(VectorUtils.V2Set)", "function")]
     [InlineData("return type(PositionConvert.ConvertWorldToCanvasPosition)", "function")]
+    [InlineData("return type(PositionConvert.UIPointToScreenPoint)", "function")]
+    [InlineData("return type(PositionConvert.ScreenPointToUIPoint)", "function")]
     public void A_script_reaches_the_text_services_and_the_colour_table(string chunk, string expected) =>
         Assert.Equal(expected, _bed.Lua.DoString(chunk)[0]?.ToString());
 
@@ -116,5 +118,17 @@ public sealed class WidgetBindingsTests : IDisposable
         var results = _bed.Lua.DoString("return picker:SetInRange(-1), picker:SetInRange(3), picker:GetCurSel(), picker._itemNum");
 
         Assert.Equal([2L, 0L, 2L, 5L], results.Select(Convert.ToInt64));
+    }
+
+    [Fact]
+    public void A_script_switches_the_card_draw_display_it_reaches_through_its_instance()
+    {
+        var display = new SceneObject("DrawCard").AddComponent<DrawCardUI>();
+        display.reflectionGo = new SceneObject("Reflection");
+
+        _bed.Lua.DoString("DrawCardUI.Instance:ShowTenTimes(true)");
+
+        Assert.False(display.reflectionGo.ActiveSelf);
+        Assert.Contains("is not exposed to scripts", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("return DrawCardUI.Instance._listened")).Message);
     }
 }

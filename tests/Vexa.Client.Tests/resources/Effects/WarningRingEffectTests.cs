@@ -122,7 +122,9 @@ public sealed class WarningRingEffectTests : IDisposable
         var shape = new SceneObject("Shape");
         shape.Transform.SetParent(root.Transform);
         var material = new Material(Shader.Find("UI/Gray")!);
-        shape.AddComponent<LineRenderer>().Material = material;
+        material.SetFloat(SkillShapeIndicator.RangeKey, 4f);
+        var indicator = shape.AddComponent<GroundIndicatorRenderer>();
+        indicator.Material = material;
         root.AddComponent<SkillShapeIndicator>();
         var ring = root.AddComponent<WarningRingEffect>();
         ring.Init(new ShapeSerialize { ShapeType = Shape.RingFan }, 0f, 1000f);
@@ -130,6 +132,10 @@ public sealed class WarningRingEffectTests : IDisposable
 
         Assert.Equal(Vector3.One, shape.Transform.LocalScale);
         Assert.Equal(0.25f, material.GetFloat(SkillShapeIndicator.GlowRangeKey), 3);
+        // A quarter of the play time fills a quarter of the 4 m reach.
+        var drawn = new List<Vector3>();
+        indicator.BuildTriangles(drawn);
+        Assert.Equal(1f, drawn.Max(p => p.Z - root.Transform.Position.Z), 2);
 
         ring.m_SkillShapeIndicator!.SetShapeActive(false);
         Assert.Equal(Vector3.Zero, shape.Transform.LocalScale);

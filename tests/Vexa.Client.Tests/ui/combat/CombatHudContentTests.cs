@@ -61,7 +61,8 @@ public sealed class CombatHudContentTests : IDisposable
     [Theory]
     [InlineData("SkillIndicatorView_Area", 4f, 4f, 4f)]
     [InlineData("SkillIndicatorView_InnerArea", 2f, 2f, 2f)]
-    [InlineData("SkillIndicatorView_Sector", 4f, 4f, 2f)]
+    // The cone's 60 degrees reach 2 m to a side; its borders, 2 degrees past each edge, reach 4 × sin 32°.
+    [InlineData("SkillIndicatorView_Sector", 4f, 4f, 2.12f)]
     [InlineData("SkillIndicatorView_Dir", 2f, 6f, 1f)]
     [InlineData("SkillIndicatorView_Arrow", 1f, 6f, 0.5f)]
     public void Each_aim_shape_is_filled_on_the_ground_at_the_size_it_is_given(string template, float across, float reach, float halfWidth)
@@ -88,6 +89,29 @@ public sealed class CombatHudContentTests : IDisposable
         Assert.NotEmpty(drawn);
         Assert.Equal(reach, drawn.Max(p => p.Z), 2);
         Assert.Equal(halfWidth, drawn.Max(p => p.X), 2);
+    }
+
+    [Fact]
+    public void The_aim_cone_s_borders_are_drawn_just_outside_its_edges()
+    {
+        var made = Make(SkillIndicatorView.TemplateFolder + "SkillIndicatorView_Sector");
+        var cone = made.GetComponent<OMBRIXConeCircle>()!;
+
+        cone.SetSectorRange(4f);
+        cone.SetSectorAngle(60f);
+
+        Assert.Equal((-32f, -30f, 4f), Edges(cone.LBorder!));
+        Assert.Equal((30f, 32f, 4f), Edges(cone.RBorder!));
+    }
+
+    // The drawn angles of a part (degrees from the shape's forward, positive to the right) and its reach.
+    private static (float From, float To, float Reach) Edges(SceneObject part)
+    {
+        var points = new List<System.Numerics.Vector3>();
+        part.GetComponent<GroundIndicatorRenderer>()!.BuildTriangles(points);
+        Assert.NotEmpty(points);
+        var angles = points.Where(p => p.Length() > 0.1f).Select(p => MathF.Atan2(p.X, p.Z) * 180f / MathF.PI).ToList();
+        return (MathF.Round(angles.Min(), 1), MathF.Round(angles.Max(), 1), MathF.Round(points.Max(p => new System.Numerics.Vector2(p.X, p.Z).Length()), 2));
     }
 
     private SceneObject Make(string address)

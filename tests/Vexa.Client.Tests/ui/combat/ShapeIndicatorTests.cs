@@ -145,6 +145,40 @@ public sealed class ShapeIndicatorTests : IDisposable
         Assert.Equal(5f, cone.outsideRingRadious);
     }
 
+    // A 90-degree cone of 4 m, half filled: the drawn angles (degrees from forward, positive to the right) and reach.
+    [Theory]
+    [InlineData(FillingOptions.Middle, -45f, 45f, 0f, 2f)]
+    [InlineData(FillingOptions.Left, -45f, 0f, 0f, 4f)]
+    [InlineData(FillingOptions.Right, 0f, 45f, 0f, 4f)]
+    [InlineData(FillingOptions.Side2Middle, -45f, 45f, 22.5f, 4f)]
+    [InlineData(FillingOptions.Middle2Side, -22.5f, 22.5f, 0f, 4f)]
+    public void A_cone_is_filled_from_where_its_fill_option_says(FillingOptions option, float from, float to, float nearestToForward, float reach)
+    {
+        var cone = Cone(out var body, out _, out _);
+        cone.fillOptions = option;
+
+        cone.SetAngle(90f, 4f, 0f, 0.5f);
+
+        var angles = Drawn(body).Where(p => p.Length() > 0.01f).Select(p => MathF.Atan2(p.X, p.Z) * 180f / MathF.PI).ToList();
+        Assert.Equal((from, to, nearestToForward, reach),
+            (MathF.Round(angles.Min(), 1), MathF.Round(angles.Max(), 1), MathF.Round(angles.Min(MathF.Abs), 1), MathF.Round(Drawn(body).Max(p => p.Length()), 2)));
+    }
+
+    [Theory]
+    [InlineData(FillingOptionsCircle.Middle, 0f, 2f)]
+    [InlineData(FillingOptionsCircle.Side, 2f, 4f)]
+    public void A_circle_is_filled_from_its_centre_or_from_its_rim(FillingOptionsCircle option, float nearest, float farthest)
+    {
+        var circle = Shape<OMBRIXCircle>(out var root);
+        circle.BaseCone = Part(root, "BaseCone", GroundIndicatorShape.Ring);
+        circle.fillOptions = option;
+
+        circle.SetAngle(4f, 0f, 0.5f);
+
+        var distances = Drawn(circle.BaseCone).Select(p => p.Length()).ToList();
+        Assert.Equal((nearest, farthest), (MathF.Round(distances.Min(), 2), MathF.Round(distances.Max(), 2)));
+    }
+
     private static OMBRIXConeCircle Cone(out SceneObject body, out SceneObject left, out SceneObject right)
     {
         var cone = Shape<OMBRIXConeCircle>(out var root);

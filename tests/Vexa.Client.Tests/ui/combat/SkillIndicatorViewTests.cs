@@ -2,6 +2,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Combat;
@@ -26,10 +27,7 @@ public sealed class SkillIndicatorViewTests : IDisposable
         _view.m_Skill_Sector = _sector = Part<OMBRIXConeCircle>("SkillIndicatorView_Sector");
         _view.m_Skill_Dir = _rect = Part<OMBRIXRect>("SkillIndicatorView_Dir");
         _view.m_Skill_Arrow = _arrow = Part<OMBRIXArrow>("SkillIndicatorView_Arrow");
-        var fan = new SceneObject("fan");
-        fan.Transform.SetParent(_view.Transform, false);
-        new SceneObject("shape").Transform.SetParent(fan.Transform, false);
-        _view.m_Skill_RingFan = _fan = fan.AddComponent<SkillShapeIndicator>();
+        _view.m_Skill_RingFan = _fan = Part<SkillShapeIndicator>("SkillIndicatorView_RingFan");
     }
 
     public void Dispose() => _bed.Dispose();
@@ -57,7 +55,9 @@ public sealed class SkillIndicatorViewTests : IDisposable
         Assert.Equal((90f, 3f, 8f), (_sector.angle, _sector.outsideRingRadious, _area.outsideRingRadious));
         Assert.True(_sector.SceneObject.ActiveSelf);
         // Drawn on the ground: a slice of 3 metres reaching 45 degrees to either side, inside the range disc of 8.
-        Assert.Equal((3f, 2.12f), Extent(_sector));
+        Assert.Equal((3f, 2.12f), Extent(_sector.BaseConeRenderer!));
+        // Its borders lie 2 degrees past each edge.
+        Assert.Equal((3f, 2.19f), Extent(_sector));
         Assert.Equal((8f, 8f), Extent(_area));
 
         Show(Shape.RingFan);
@@ -65,6 +65,9 @@ public sealed class SkillIndicatorViewTests : IDisposable
         Assert.False(_sector.SceneObject.ActiveSelf);
         Assert.Equal((8f, 45), (_view.m_InsideRadius, _view.m_Angle));
         Assert.Equal(0.25f, _view.m_HollowCircleRadius / _view.m_InsideRadius);
+        // Drawn on the ground: a band from 2 to 8 metres, 45 degrees to either side of the facing.
+        Assert.Equal((8f, 5.66f), Extent(_fan));
+        Assert.Equal((2f, 8f, 90f), Band(_fan));
     }
 
     [Theory]
@@ -199,7 +202,7 @@ public sealed class SkillIndicatorViewTests : IDisposable
     };
 
     // An aim shape made from its layout in the sample content, under the view.
-    private T Part<T>(string template) where T : OMBRIXSkillShapeIndicator
+    private T Part<T>(string template) where T : Component
     {
         var address = (SkillIndicatorView.TemplateFolder + template).ToLowerInvariant();
         var made = ((Template)_loader.Load(address, AssetKind.Template).WaitForCompletion()!).Instantiate();
@@ -208,7 +211,22 @@ public sealed class SkillIndicatorViewTests : IDisposable
     }
 
     /// <summary>How far the shape's drawn triangles reach along its facing, and how far to either side of it.</summary>
-    private static (float Forward, float Side) Extent(OMBRIXSkillShapeIndicator shape)
+    private static (float Forward, float Side) Extent(Component shape)
+    {
+        var local = DrawnPoints(shape);
+        return (MathF.Round(local.Max(p => p.Z), 2), MathF.Round(local.Max(p => p.X), 2));
+    }
+
+    /// <summary>The nearest and farthest drawn distance from the shape's centre, and the opening between its outer edges.</summary>
+    private static (float Inner, float Outer, float Opening) Band(Component shape)
+    {
+        var local = DrawnPoints(shape);
+        var distances = local.Select(p => new Vector2(p.X, p.Z).Length()).ToList();
+        var angles = local.Where(p => new Vector2(p.X, p.Z).Length() > 0.01f).Select(p => MathF.Atan2(p.X, p.Z) * 180f / MathF.PI).ToList();
+        return (MathF.Round(distances.Min(), 2), MathF.Round(distances.Max(), 2), MathF.Round(angles.Max() - angles.Min(), 1));
+    }
+
+    private static List<Vector3> DrawnPoints(Component shape)
     {
         var indicators = new List<GroundIndicatorRenderer>();
         shape.SceneObject.GetComponentsInChildren(false, indicators);
@@ -221,6 +239,6 @@ public sealed class SkillIndicatorViewTests : IDisposable
             local.AddRange(points.Select(p => Vector3.Transform(p - shape.Transform.Position, unturn)));
         }
         Assert.NotEmpty(local);
-        return (MathF.Round(local.Max(p => p.Z), 2), MathF.Round(local.Max(p => p.X), 2));
+        return local;
     }
 }

@@ -10,6 +10,7 @@ public sealed class VexaWorldModuleReleaseTests
     [Fact]
     public void A_world_module_released_after_its_loop_has_ended_still_lets_go_of_its_scene_listeners()
     {
+        var before = (ListenerCount(GlobalEvent.OnSceneLoadedBinded), ListenerCount(GlobalEvent.OnSceneMapConfigLoad));
         var module = new WorldModule();
         using (new WorldBed())
         {
@@ -19,10 +20,9 @@ public sealed class VexaWorldModuleReleaseTests
         var failure = Record.Exception(module.Release);
 
         Assert.Null(failure);
-        Assert.Equal(0, ListenerCount(GlobalEvent.OnSceneLoadedBinded));
-        Assert.Equal(0, ListenerCount(GlobalEvent.OnSceneMapConfigLoad));
+        Assert.Equal(before, (ListenerCount(GlobalEvent.OnSceneLoadedBinded), ListenerCount(GlobalEvent.OnSceneMapConfigLoad)));
     }
 
-    private static object? ListenerCount(object moduleEvent) =>
-        moduleEvent.GetType().GetProperty("ListenerCount", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(moduleEvent);
+    private static int ListenerCount(object moduleEvent) =>
+        (int)moduleEvent.GetType().GetProperty("ListenerCount", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(moduleEvent)!;
 }

@@ -439,7 +439,7 @@ public sealed class CreateRoleWindow : UIWindow
         SetTexture(row.FgPath, () => _CreateRoleFrontMat);
     }
 
-    private static void SetTexture(string? path, Func<Material?> material)
+    private void SetTexture(string? path, Func<Material?> material)
     {
         if (material() is null || string.IsNullOrEmpty(path))
         {
@@ -450,6 +450,8 @@ public sealed class CreateRoleWindow : UIWindow
             if (texture is not null && material() is { } target)
             {
                 target.SetTexture(MainTex, texture);
+                // The preview's picture is drawn on demand: draw it again with the background's new looks.
+                _preview?.Redraw();
             }
         });
     }

@@ -11,7 +11,7 @@ namespace VexaProject.UI.Login;
 /// <summary>
 /// The role window's 3D preview: the chosen job's model stands in a small stage of its own, out of the world's
 /// view, and a camera draws it into a texture that the window's preview image shows. The picture is drawn again
-/// whenever the model changes; a model that arrives after the preview was released goes back to its pool.
+/// whenever the model changes or <see cref="Redraw"/> asks; a model that arrives after the preview was released goes back to its pool.
 /// </summary>
 public sealed class RolePreview
 {
@@ -37,7 +37,7 @@ public sealed class RolePreview
         _turner = turner;
         if (turner is not null)
         {
-            turner.OnTurned = () => _camera?.Render();
+            turner.OnTurned = Redraw;
         }
     }
 
@@ -67,6 +67,9 @@ public sealed class RolePreview
         var address = Address(modelPath);
         ResourceFormalManager.Instance.LoadTagGuidSceneObject(address, E_AssetType.Roles, true, delivered => OnModelArrived(request, address, delivered as SceneObject), GetHashCode());
     }
+
+    /// <summary>Draws the picture again, after something on the stage changed its looks; nothing before the first model came.</summary>
+    public void Redraw() => _camera?.Render();
 
     /// <summary>Gives the model back to its pool and leaves the image empty.</summary>
     public void Release()
