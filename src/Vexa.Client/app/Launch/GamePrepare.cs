@@ -21,6 +21,9 @@ public sealed class GamePrepare : Component
     private const string SettingFolder = "Setting";
     private const string SettingFile = "data";
 
+    // Above the screen UI root, so a box covers the loading view.
+    private const int BoxCanvasOrder = 100;
+
     /// <summary>How long the logo shows before the start-up goes on.</summary>
     public static float LogoSeconds { get; set; } = 1f;
 
@@ -48,6 +51,7 @@ public sealed class GamePrepare : Component
             new("Quality", SetQuality),
             new("LuaManager", StartScripts),
             new("LoadingView", FindLoadingView),
+            new("Canvas", MakeBoxCanvas),
         ]);
         DelayInvoker.UnscaledDelayInvoke(LogoSeconds, _ => LogoVideoPlayOver());
     }
@@ -71,6 +75,21 @@ public sealed class GamePrepare : Component
     {
         UISceneRoots.Create();
         GameProcess ??= UIManager.Instance.GetLoadingView();
+    }
+
+    /// <summary>The canvas the start-up's boxes show on, over the loading view; kept when one is there already.</summary>
+    private static void MakeBoxCanvas()
+    {
+        if (SceneObject.Find(UIAPI.SystemCanvasName) is not null)
+        {
+            return;
+        }
+
+        var canvas = new SceneObject(UIAPI.SystemCanvasName);
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>().SortingOrder = BoxCanvasOrder;
+        canvas.AddComponent<CanvasScaler>().MatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        canvas.AddComponent<GraphicRaycaster>();
     }
 
     private void SetQuality()

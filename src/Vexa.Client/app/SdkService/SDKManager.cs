@@ -6,6 +6,7 @@ using SGF;
 using SGF.Time;
 using Vexa.Client.App;
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalCache;
@@ -53,6 +54,9 @@ public sealed class SDKManager
 
     private bool isMainLand = true;
     private Action? onSdkInitCallBack;
+
+    // Set when a developer chose to go on after a failed init; the SDK stays uninitialised.
+    private bool goOnWithoutSdk;
     private readonly Dictionary<string, object?> extra = [];
     private readonly Dictionary<string, object?> info = [];
 
@@ -140,10 +144,10 @@ public sealed class SDKManager
         return sdkDeviceInfo;
     }
 
-    /// <summary>Hands over the start-up's continuation: run at once when the SDK is ready, else when it reports ready.</summary>
+    /// <summary>Hands over the start-up's continuation: run at once when the SDK is ready (or a developer went on without it), else when it reports ready.</summary>
     public void SetOnSdkInit(Action? continuation)
     {
-        if (isInit)
+        if (isInit || goOnWithoutSdk)
         {
             continuation?.Invoke();
             return;
@@ -339,6 +343,7 @@ public sealed class SDKManager
         {
             Debuger.LogError(Tag, "[sdk] init 失败, result: " + SdkLogText.Redact(result));
             Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey("SDKErrorTips"), 2);
+            ShowInitFailure();
             return;
         }
 
@@ -347,6 +352,34 @@ public sealed class SDKManager
         RoadLog.Step(RoadStep.SdkReady, "ok");
         onSdkInitCallBack?.Invoke();
         OnSdkInit();
+    }
+
+    /// <summary>
+    /// The start-up stops here for good: a box keeps the reason on screen. A developer build offers its developer login
+    /// in it, which takes the start-up on without the SDK, so that the login page logs in by naming an account.
+    /// </summary>
+    private void ShowInitFailure()
+    {
+        var language = LanguageManager.Instance;
+        var title = language.GetLanguageByKey("Tips");
+        var text = language.GetLanguageByKey("SDKErrorTips");
+        if (GameApp.Instance.IsDeveloperBuild)
+        {
+            UIAPI.ShowSystemMsgBox(title, text, language.GetLanguageByKey("SDKDevLogin"), GoOnWithoutSdk, null, null);
+        }
+        else
+        {
+            UIAPI.ShowSystemMsgBox(title, text, null, null, null, null);
+        }
+    }
+
+    private void GoOnWithoutSdk()
+    {
+        Debuger.LogWarning(Tag, "[sdk] init failed, going on to the developer login");
+        goOnWithoutSdk = true;
+        var continuation = onSdkInitCallBack;
+        onSdkInitCallBack = null;
+        continuation?.Invoke();
     }
 
     private void OnSdkInit()
