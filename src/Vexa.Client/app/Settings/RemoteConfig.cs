@@ -13,7 +13,8 @@ public static class RemoteConfig
 {
     public const string ResourceName = "Config";
     private const string Tag = "[RemoteConfig]";
-    private static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(20);
+    /// <summary>How long a fetch may take before it counts as failed; tests shorten it.</summary>
+    internal static TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(20);
 
     public static Dictionary<int, IpConfig> LoginUrls { get; } = [];
 

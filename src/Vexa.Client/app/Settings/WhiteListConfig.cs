@@ -7,7 +7,8 @@ public static class WhiteListConfig
 {
     public const string ResourceName = "WhiteList";
     private const string Tag = "[RemoteConfig]";
-    private static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(3);
+    /// <summary>How long a fetch may take before it counts as failed; tests shorten it.</summary>
+    internal static TimeSpan FetchTimeout { get; set; } = TimeSpan.FromSeconds(3);
 
     public static List<string> WhiteListsLocal { get; } = [];
 
