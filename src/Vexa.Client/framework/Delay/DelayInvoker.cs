@@ -49,8 +49,17 @@ public sealed class DelayInvoker : MonoSingletonEx<DelayInvoker>
         }
     }
 
-    /// <summary>Cancels the scaled calls of the group, or every scaled call when there is no group.</summary>
-    public static void CancelInvoke(object? group) => Instance.m_lstHelper.Cancel(group);
+    /// <summary>
+    /// Cancels the scaled calls of the group, or every scaled call when there is no group. Without a service there is
+    /// nothing to cancel, so none is made (a module released after its loop has ended still gets through its release).
+    /// </summary>
+    public static void CancelInvoke(object? group)
+    {
+        if (HasLiveInstance)
+        {
+            m_instance!.m_lstHelper.Cancel(group);
+        }
+    }
 
     public static void DelayInvokerOnEndOfFrame(DelayFunction func, params object?[]? args) =>
         Instance.StartRoutine(CallAfter(WaitEndOfFrame.Instance, func, args, "DelayInvokerOnEndOfFrame"));

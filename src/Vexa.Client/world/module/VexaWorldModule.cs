@@ -656,7 +656,7 @@ public sealed class VexaWorldModule : BusinessModule
         IsEnterSpace = false;
         ServerIDCache = 0;
         SpaceIDCache = 0;
-        DelayInvoker.CancelInvokeIfPending(DelayCreateLoad);
+        DelayInvoker.CancelInvoke(DelayCreateLoad);
         if (_onSceneLoadedBinded is not null)
         {
             GlobalEvent.OnSceneLoadedBinded.RemoveListener(_onSceneLoadedBinded);
