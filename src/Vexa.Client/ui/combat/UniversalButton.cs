@@ -442,10 +442,13 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         }
     }
 
-    /// <summary>A virtual key came back from the input service.</summary>
+    /// <summary>
+    /// A virtual key came back from the input service. A closed slot ignores its keys: a release would otherwise
+    /// leave it pressed, and it could not be pressed again once its system opened.
+    /// </summary>
     public virtual void InputVKey(int vkey, float value)
     {
-        if (!IsActiveAndEnabled || vkey != m_KeyCode)
+        if (!IsActiveAndEnabled || vkey != m_KeyCode || !m_IsCanClick)
         {
             return;
         }
