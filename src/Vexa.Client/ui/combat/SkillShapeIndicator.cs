@@ -6,7 +6,9 @@ namespace Vexa.Client.UI;
 /// <summary>
 /// A material-driven ground shape (the ring fan): shown and hidden by scaling its first child; its sizes, opening,
 /// middle ring, fill and alpha go to the materials of the ground indicators below it, and from there to what each
-/// indicator draws. Ground indicators are built each draw and never culled, so the range and length need no bounds.
+/// indicator draws: a rectangle indicator draws a strip of the range's width and the length's length, any other a fan.
+/// The glow type picks where the fill starts through the materials' keywords. Ground indicators are built each draw and
+/// never culled, so the range and length need no bounds.
 /// </summary>
 [TemplateComponent]
 public sealed class SkillShapeIndicator : Component
@@ -90,12 +92,15 @@ public sealed class SkillShapeIndicator : Component
 
     public void SetWarningRectLength(float value) => SetMaterialFloat(LengthKey, value, false);
 
-    /// <summary>Fills from the middle (true) or from the sides; the other keyword is left as it is.</summary>
+    /// <summary>
+    /// The glow opens from the middle (true) or closes in from the sides; the other keyword is left as it is, and while
+    /// both are on the glow comes from the middle.
+    /// </summary>
     public void SetGlowType(bool middle)
     {
         foreach (var indicator in shaders)
         {
-            indicator.Material.EnableKeyword(middle ? "_FROMMIDDLE" : "_FROMSIDE");
+            indicator.Material.EnableKeyword(middle ? GroundIndicatorRenderer.GlowFromMiddle : GroundIndicatorRenderer.GlowFromSide);
         }
     }
 
@@ -120,7 +125,7 @@ public sealed class SkillShapeIndicator : Component
         foreach (var indicator in shaders)
         {
             indicator.GetPropertyBlock(_block);
-            GroundShapeValues.DeriveRingFan(indicator.Material, _block);
+            GroundShapeValues.DeriveFromMaterial(indicator, _block);
             indicator.SetPropertyBlock(_block);
         }
     }
