@@ -33,7 +33,7 @@ public sealed class SkillShapeIndicator : Component
     /// <summary>For each shader float, the materials that take it.</summary>
     public readonly Dictionary<string, List<Material>> key2Materials = new(StringComparer.Ordinal);
 
-    /// <summary>The materials of the lines of the shape.</summary>
+    /// <summary>The materials of the ground indicators of the shape.</summary>
     public IReadOnlyList<Material> Materials => key2Materials[GlowRangeKey];
 
     /// <summary>The shape's scale becomes one when shown, zero when hidden.</summary>
@@ -130,7 +130,7 @@ public sealed class SkillShapeIndicator : Component
         }
     }
 
-    /// <summary>Collects the lines of the shape and the materials each key reaches.</summary>
+    /// <summary>Collects the materials each key reaches.</summary>
     public void InsMaterial()
     {
         key2Materials.Clear();
@@ -154,7 +154,7 @@ public sealed class SkillShapeIndicator : Component
     protected override void OnCreate()
     {
         Shape = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
-        CollectLines(Transform);
+        CollectIndicators(Transform);
         InsMaterial();
     }
 
@@ -164,12 +164,12 @@ public sealed class SkillShapeIndicator : Component
         Shape?.SetActive(value > 0f);
     }
 
-    private void CollectLines(Transform transform)
+    private void CollectIndicators(Transform transform)
     {
         shaders.AddRange(transform.SceneObject.GetComponents<GroundIndicatorRenderer>());
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            CollectLines(transform.GetChild(i));
+            CollectIndicators(transform.GetChild(i));
         }
     }
 }
