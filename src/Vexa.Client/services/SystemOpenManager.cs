@@ -24,14 +24,6 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
     // The skill slots lie below the services: they ask about their systems through this hook.
     static SystemOpenManager() => SkillSlotSystems.Source = new SkillSlotSystemSource();
 
-    public SystemOpenManager()
-    {
-        GlobalEvent.OnPlayerDataChange.AddListener(OnPlayerDataChange);
-        GlobalEvent.TaskStageChange.AddListener(OnTaskStageChange);
-        GlobalEvent.TestEvent.AddListener(OnTestEvent);
-        GlobalEvent.OnRoleCreateComplete.AddListener(OnRoleCreateComplete);
-    }
-
     /// <summary>Whether a task is finished; the task system tells it when it starts. Until then no task counts as finished.</summary>
     public static Func<uint, bool>? TaskFinished { get; set; }
 
@@ -49,9 +41,19 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
 
     private readonly Dictionary<SystemOpenType, List<SystemItem>> systemNodes = [];
 
+    private bool _listening;
+
+    /// <summary>Starts following the player's data and tasks (once), loads the rows and tells the tutorials.</summary>
     public void Init()
     {
         CheckSingleton();
+        if (!_listening)
+        {
+            _listening = true;
+            GlobalEvent.OnPlayerDataChange.AddListener(OnPlayerDataChange);
+            GlobalEvent.TaskStageChange.AddListener(OnTaskStageChange);
+            GlobalEvent.TestEvent.AddListener(OnTestEvent);
+        }
         InitLoadCfg();
         GlobalEvent.OnSystemOpenInit.Invoke(null);
     }
@@ -221,12 +223,11 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
     /// <summary>Drops the service with its listeners, for a fresh one.</summary>
     internal static void ResetInstance()
     {
-        if (ms_instance is { } service)
+        if (ms_instance is { _listening: true } service)
         {
             GlobalEvent.OnPlayerDataChange.RemoveListener(service.OnPlayerDataChange);
             GlobalEvent.TaskStageChange.RemoveListener(service.OnTaskStageChange);
             GlobalEvent.TestEvent.RemoveListener(service.OnTestEvent);
-            GlobalEvent.OnRoleCreateComplete.RemoveListener(service.OnRoleCreateComplete);
         }
         ms_instance = null;
     }
@@ -278,7 +279,4 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
         RefreshSystemOpen(false);
         GlobalEvent.OnRefreshSystemOpen.Invoke(0);
     }
-
-    // The main player exists: the world is entered.
-    private void OnRoleCreateComplete(object? argument) => RefreshOnPlayerDataInit();
 }

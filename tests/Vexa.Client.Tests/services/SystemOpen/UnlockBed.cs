@@ -32,6 +32,7 @@ internal sealed class UnlockBed : IDisposable
         _data.isMainPlayer = true;
         _player.Create(_data, Vector3.Zero);
         GameManager.Instance.M_MainPlayerCtrlBase = _player;
+        Service.Init();
         _onOpen = (type, open) => Notices.Add($"open {type} {open}");
         _onNew = type => Notices.Add($"new {type}");
         _onRefresh = _ => Notices.Add("refresh");

@@ -3,10 +3,10 @@ using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Services.SystemOpen;
 using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
-using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.UI.Combat;
@@ -33,7 +33,7 @@ public sealed class SkillButtonUnlockTests : IDisposable
         {
             BusinessManager.Instance.SetXinSGState(key, false);
         }
-        GameManager.Instance.m_map = null;
+        NoviceStageMap.Leave();
         UniversalButton.Keys = _keys;
         _unlocks.Dispose();
     }
@@ -114,7 +114,7 @@ public sealed class SkillButtonUnlockTests : IDisposable
     public void On_the_novice_stage_map_a_button_shows_once_the_stage_reaches_its_position()
     {
         _unlocks.EnterWorldAt(1);
-        EnterNoviceStageMap();
+        NoviceStageMap.Enter();
         var first = Button(3);
         var second = Button(4);
         Assert.False(first.SceneObject.ActiveSelf);
@@ -130,13 +130,13 @@ public sealed class SkillButtonUnlockTests : IDisposable
     public void On_the_novice_stage_map_the_ultimate_keeps_its_node_and_elsewhere_a_closed_one_hides_its_icon_after_the_map_loads()
     {
         _unlocks.EnterWorldAt(1);
-        EnterNoviceStageMap();
+        NoviceStageMap.Enter();
         var novice = Button(7);
         Assert.False(novice.sysItem!.IsRefreshSystemNodeActive);
 
-        GameManager.Instance.m_map = null;
+        NoviceStageMap.Leave();
         var ultimate = Button(7);
-        Vexa.Client.Framework.GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+        ultimate.OnSceneMapConfigLoad(10001);
 
         Assert.True(ultimate.sysItem!.IsRefreshSystemNodeActive);
         Assert.False(ultimate.M_SkillIcon!.SceneObject.ActiveSelf);
@@ -152,7 +152,7 @@ public sealed class SkillButtonUnlockTests : IDisposable
         stick.OnXinSGUIShowCB();
         Assert.True(stick.SceneObject.ActiveSelf);
 
-        EnterNoviceStageMap();
+        NoviceStageMap.Enter();
         stick.OnXinSGUIShowCB();
         Assert.False(stick.SceneObject.ActiveSelf);
 
@@ -160,11 +160,6 @@ public sealed class SkillButtonUnlockTests : IDisposable
         stick.OnXinSGUIShowCB();
         Assert.True(stick.SceneObject.ActiveSelf);
     }
-
-    private static void EnterNoviceStageMap() => GameManager.Instance.m_map = new Vexa.Client.Maps.GameMap
-    {
-        mapCfgData = new MapCfgData(1, "novice", 1, ProtoMsg.SpaceType.SpacePlot, GameConfig.INSTANCE_PLOT_SECOND, "", 0, false, false, false, false, false, "", 0, 0),
-    };
 
     // A press from the keyboard: the button's key goes out and comes back through the fake input service.
     private void Press(UniversalButton button)

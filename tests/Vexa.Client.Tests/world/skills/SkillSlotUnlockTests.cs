@@ -2,7 +2,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
-using VexaProject.Service.LocalData;
+using Vexa.Client.Tests.World.Support;
 
 namespace Vexa.Client.Tests.World.Skills;
 
@@ -14,7 +14,7 @@ public sealed class SkillSlotUnlockTests : IDisposable
     public void Dispose()
     {
         BusinessManager.Instance.SetXinSGState("3", false);
-        GameManager.Instance.m_map = null;
+        NoviceStageMap.Leave();
         SystemOpenManager.ResetInstance();
     }
 
@@ -52,10 +52,7 @@ public sealed class SkillSlotUnlockTests : IDisposable
         BusinessManager.Instance.SetXinSGState("3", stageShows);
         if (noviceMap)
         {
-            GameManager.Instance.m_map = new Vexa.Client.Maps.GameMap
-            {
-                mapCfgData = new MapCfgData(1, "novice", 1, ProtoMsg.SpaceType.SpacePlot, GameConfig.INSTANCE_PLOT_SECOND, "", 0, false, false, false, false, false, "", 0, 0),
-            };
+            NoviceStageMap.Enter();
         }
 
         Assert.Equal(expected, slot.IsSkillCanClick());
