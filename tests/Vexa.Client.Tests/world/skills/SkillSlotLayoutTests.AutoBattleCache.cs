@@ -47,9 +47,7 @@ public sealed partial class SkillSlotLayoutTests
     [Fact]
     public void After_role_creation_the_cache_follows_the_heros_slots_when_their_documents_arrive_after_the_notice()
     {
-        var battle = BattleManager.Instance;
-        battle.Start();
-        GlobalEvent.OnRoleCreateComplete.Invoke(1ul);
+        var battle = StartAfterRoleCreation();
         foreach (int id in new[] { 1001, 1003 })
         {
             _bed.Base.Config.Loader.Add(Address(id), new TextAsset(Address(id), File.ReadAllBytes(SampleDocument(id))));
@@ -67,11 +65,9 @@ public sealed partial class SkillSlotLayoutTests
     [Fact]
     public void A_second_role_creation_leaves_one_subscription_so_each_rebuild_of_the_heros_slots_refreshes_the_cache_once()
     {
-        var battle = BattleManager.Instance;
-        battle.Start();
         PutDocuments(1001, 1002, 1003);
+        var battle = StartAfterRoleCreation();
 
-        GlobalEvent.OnRoleCreateComplete.Invoke(1ul);
         GlobalEvent.OnRoleCreateComplete.Invoke(1ul);
 
         Assert.Single(Slots.ActionOnRefreshAllSkill!.GetInvocationList(), listener => ReferenceEquals(listener.Target, battle));
@@ -87,10 +83,8 @@ public sealed partial class SkillSlotLayoutTests
     [Fact]
     public void After_the_service_is_released_a_rebuild_of_the_heros_slots_no_longer_touches_the_cache()
     {
-        var battle = BattleManager.Instance;
-        battle.Start();
         PutDocuments(1001, 1002, 1003);
-        GlobalEvent.OnRoleCreateComplete.Invoke(1ul);
+        var battle = StartAfterRoleCreation();
         Receive(Notice((2, 1001, 10011), (3, 1002, 10021)));
         Assert.Equal([3, 2], battle.cacheSkillPosContainers.Select(slot => slot.SlotID));
 
@@ -102,5 +96,14 @@ public sealed partial class SkillSlotLayoutTests
 
         Assert.Equal(2, Slots.SkillContainerDic.Count);
         Assert.Empty(battle.cacheSkillPosContainers);
+    }
+
+    /// <summary>Auto-battle switched on, then the main player's role created, as the world announces it once the hero is in.</summary>
+    private static BattleManager StartAfterRoleCreation()
+    {
+        var battle = BattleManager.Instance;
+        battle.Start();
+        GlobalEvent.OnRoleCreateComplete.Invoke(1ul);
+        return battle;
     }
 }
