@@ -1,6 +1,5 @@
 using ProtoMsg;
 using Vexa.Client.Net;
-using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Skills;
