@@ -273,8 +273,6 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
 
     private void OnTestEvent(object? argument)
     {
-        systemItems.Clear();
-        openedSystems.Clear();
         InitLoadCfg();
         RefreshSystemOpen(false);
         GlobalEvent.OnRefreshSystemOpen.Invoke(0);

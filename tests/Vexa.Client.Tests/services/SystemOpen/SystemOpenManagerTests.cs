@@ -11,7 +11,8 @@ public sealed class SystemOpenManagerTests : IDisposable
           { "Id": 2, "EnumName": "skillone", "NeedLv": 1 },
           { "Id": 33, "EnumName": "Ult", "NeedLv": 10 },
           { "Id": 40, "EnumName": "NoSuchSystem", "NeedLv": 99 },
-          { "Id": 41, "EnumName": "Arena", "NeedLv": 1, "NeedAdvLv": 3 }
+          { "Id": 41, "EnumName": "Arena", "NeedLv": 1, "NeedAdvLv": 3 },
+          { "Id": 42, "EnumName": "Guild", "NeedLv": 1, "NeedQuestCom": 5001 }
         ]
         """;
 
@@ -117,6 +118,32 @@ public sealed class SystemOpenManagerTests : IDisposable
         _bed.SetAdventureLevel(3);
         Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.Arena));
         Assert.Contains("new Arena", _bed.Notices);
+    }
+
+    [Fact]
+    public void A_system_that_needs_a_task_opens_when_a_finished_task_leaves_the_running_list()
+    {
+        var previous = SystemOpenManager.TaskFinished;
+        var finished = new HashSet<uint>();
+        SystemOpenManager.TaskFinished = finished.Contains;
+        try
+        {
+            _bed.Dispose();
+            _bed = new UnlockBed(OwnTable);
+            _bed.EnterWorldAt(1);
+            Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.Guild));
+
+            finished.Add(5001);
+            Vexa.Client.Framework.GlobalEvent.TaskStageChange.Invoke(2, 5001);
+            Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.Guild));
+
+            Vexa.Client.Framework.GlobalEvent.TaskStageChange.Invoke(3, 5001);
+            Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.Guild));
+        }
+        finally
+        {
+            SystemOpenManager.TaskFinished = previous;
+        }
     }
 
     [Fact]
