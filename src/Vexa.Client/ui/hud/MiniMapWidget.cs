@@ -240,7 +240,7 @@ public sealed class MiniMapWidget : UIWidget
         GlobalEvent.OnTeamInfoChange.AddListener(_onTeamInfo);
         OnShowDailyTeam();
         GlobalEvent.OnGratherSelectChange.AddListener(_onGatherSelect);
-        SelectCurrentMapMine();
+        SelectMapMine(GameManager.Instance.GetCurMapId());
     }
 
     public override void OnClose(object? arg)
@@ -361,7 +361,7 @@ public sealed class MiniMapWidget : UIWidget
         ClearPvpPlayers();
         ClearSpaceArena();
         InitSpaceArena();
-        SelectCurrentMapMine();
+        SelectMapMine(mapId);
         m_CommonPos?.SetActive(true);
         m_ChanageLinePos?.SetActive(false);
         GlobalEvent.ShowTaskInfoPanel.Invoke(true);
@@ -771,7 +771,7 @@ public sealed class MiniMapWidget : UIWidget
         ClearMines();
         if (mineId > 0)
         {
-            AddMine(mineId);
+            AddMine(mapId, mineId);
         }
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "当前选中的地图{0}  当前选中的矿ID{1}", mapId, mineId));
     }
@@ -1122,13 +1122,14 @@ public sealed class MiniMapWidget : UIWidget
         return icon;
     }
 
-    private void AddMine(int mineId)
+    private void AddMine(int mapId, int mineId)
     {
         if (m_Mine is null || m_MineRoot is null)
         {
             return;
         }
         m_Mines.RemoveAll(icon => icon.IsDestroyed);
+        int spots = 0;
         int n = 0;
         foreach (var (interactId, position) in MiniMapSources.Mines())
         {
@@ -1137,6 +1138,7 @@ public sealed class MiniMapWidget : UIWidget
             {
                 continue;
             }
+            spots++;
             if (LocalDataManager.Instance.GetLifeSkillMineDataCell((int)interact.MineID) is not { } mine)
             {
                 continue;
@@ -1147,19 +1149,35 @@ public sealed class MiniMapWidget : UIWidget
             }
             var icon = m_Mines[n++];
             Show(icon, GetPos(position.X, position.Z));
-            icon.SceneObject.Name = interact.MineID.ToString(CultureInfo.InvariantCulture);
+            string mineName = interact.MineID.ToString(CultureInfo.InvariantCulture);
+            icon.SceneObject.Name = mineName;
             if (GatherSpriteName.TryGetValue(mine.SkillID, out var name))
             {
-                SetSprite(icon, name, LivingSkillsAtlas);
+                SetMineSprite(icon, mineName, name);
             }
+        }
+        // A pick that draws nothing is a content fault the player cannot see: say which part is missing.
+        if (spots == 0)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MiniMapWidget] map {0} has no gathering spot of mine {1}", mapId, mineId));
+        }
+        else if (n == 0)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MiniMapWidget] mine {0} has no life-skill mine row; its {1} spots are not shown", mineId, spots));
         }
     }
 
-    private void SelectCurrentMapMine()
-    {
-        int mapId = GameManager.Instance.GetCurMapId();
-        OnSelect(mapId, MiniMapSources.SelectedMine(mapId));
-    }
+    // Icons are reused by index: a sprite asked for an earlier pick must not land on an icon that now marks another mine.
+    private void SetMineSprite(RectTransform icon, string mineName, string spriteName) =>
+        GetSpriteByAtlas(LivingSkillsAtlas, spriteName, sprite =>
+        {
+            if (sprite is not null && !icon.IsDestroyed && icon.SceneObject.Name == mineName && icon.SceneObject.GetComponent<Image>() is { } image)
+            {
+                image.Sprite = sprite;
+            }
+        });
+
+    private void SelectMapMine(int mapId) => OnSelect(mapId, MiniMapSources.SelectedMine(mapId));
 
     private void SetPvpShown(ulong id, bool shown)
     {
