@@ -24,6 +24,7 @@ public sealed class MiniMapGatherSpotTests : IDisposable
 
     private readonly WidgetBed _bed = new();
     private readonly GameMap? _previousMap = GameManager.Instance.m_map;
+    private readonly List<GameMap> _maps = [];
 
     public MiniMapGatherSpotTests()
     {
@@ -42,6 +43,7 @@ public sealed class MiniMapGatherSpotTests : IDisposable
         GatherMapSelect.UpdateMapSelect(Forest, 0);
         GameMap.SetSceneState(null, false, false);
         GameManager.Instance.m_map = _previousMap;
+        _maps.ForEach(map => map.Release());
         _bed.Dispose();
     }
 
@@ -130,10 +132,15 @@ public sealed class MiniMapGatherSpotTests : IDisposable
 
     private static List<RectTransform> Shown(MiniMapWidget widget) => [.. widget.m_Mines.Where(mark => mark.SceneObject.ActiveSelf)];
 
-    private static void EnterMap(int mapId) =>
-        GameManager.Instance.m_map = new GameMap
+    // A map's logics listen to the world from its making until its release.
+    private void EnterMap(int mapId)
+    {
+        var map = new GameMap
         {
             mapData = new MapData { MapID = mapId, SpaceType = SpaceType.SpaceScene },
             mapBaseDataCell = LocalDataManager.Instance.GetMapBaseDataCell(1),
         };
+        _maps.Add(map);
+        GameManager.Instance.m_map = map;
+    }
 }
