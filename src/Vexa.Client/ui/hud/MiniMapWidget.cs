@@ -1153,7 +1153,8 @@ public sealed class MiniMapWidget : UIWidget
             icon.SceneObject.Name = mineName;
             if (GatherSpriteName.TryGetValue(mine.SkillID, out var name))
             {
-                SetMineSprite(icon, mineName, name);
+                // Icons are reused by index: a sprite asked for an earlier pick must not land on one that marks another mine.
+                SetSprite(icon, name, LivingSkillsAtlas, mineName);
             }
         }
         // A pick that draws nothing is a content fault the player cannot see: say which part is missing.
@@ -1166,16 +1167,6 @@ public sealed class MiniMapWidget : UIWidget
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MiniMapWidget] mine {0} has no life-skill mine row; its {1} spots are not shown", mineId, spots));
         }
     }
-
-    // Icons are reused by index: a sprite asked for an earlier pick must not land on an icon that now marks another mine.
-    private void SetMineSprite(RectTransform icon, string mineName, string spriteName) =>
-        GetSpriteByAtlas(LivingSkillsAtlas, spriteName, sprite =>
-        {
-            if (sprite is not null && !icon.IsDestroyed && icon.SceneObject.Name == mineName && icon.SceneObject.GetComponent<Image>() is { } image)
-            {
-                image.Sprite = sprite;
-            }
-        });
 
     private void SelectMapMine(int mapId) => OnSelect(mapId, MiniMapSources.SelectedMine(mapId));
 
@@ -1366,10 +1357,12 @@ public sealed class MiniMapWidget : UIWidget
         }
     }
 
-    private void SetSprite(RectTransform icon, string name, string? atlas = null) =>
+    /// <param name="iconName">When given, the sprite is set only while the icon still bears this name.</param>
+    private void SetSprite(RectTransform icon, string name, string? atlas = null, string? iconName = null) =>
         GetSpriteByAtlas(atlas ?? AtlasPath, name, sprite =>
         {
-            if (sprite is not null && !icon.IsDestroyed && icon.SceneObject.GetComponent<Image>() is { } image)
+            if (sprite is not null && !icon.IsDestroyed && (iconName is null || icon.SceneObject.Name == iconName)
+                && icon.SceneObject.GetComponent<Image>() is { } image)
             {
                 image.Sprite = sprite;
             }
