@@ -240,7 +240,7 @@ public sealed class MiniMapWidget : UIWidget
         GlobalEvent.OnTeamInfoChange.AddListener(_onTeamInfo);
         OnShowDailyTeam();
         GlobalEvent.OnGratherSelectChange.AddListener(_onGatherSelect);
-        SelectMapMine(GameManager.Instance.GetCurMapId());
+        SelectCurrentMapMine();
     }
 
     public override void OnClose(object? arg)
@@ -361,7 +361,7 @@ public sealed class MiniMapWidget : UIWidget
         ClearPvpPlayers();
         ClearSpaceArena();
         InitSpaceArena();
-        SelectMapMine(mapId);
+        SelectCurrentMapMine();
         m_CommonPos?.SetActive(true);
         m_ChanageLinePos?.SetActive(false);
         GlobalEvent.ShowTaskInfoPanel.Invoke(true);
@@ -1168,7 +1168,11 @@ public sealed class MiniMapWidget : UIWidget
         }
     }
 
-    private void SelectMapMine(int mapId) => OnSelect(mapId, MiniMapSources.SelectedMine(mapId));
+    private void SelectCurrentMapMine()
+    {
+        int mapId = GameManager.Instance.GetCurMapId();
+        OnSelect(mapId, MiniMapSources.SelectedMine(mapId));
+    }
 
     private void SetPvpShown(ulong id, bool shown)
     {
