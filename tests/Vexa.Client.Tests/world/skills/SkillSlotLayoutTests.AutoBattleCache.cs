@@ -10,7 +10,7 @@ public sealed partial class SkillSlotLayoutTests
     {
         var battle = BattleManager.Instance;
         battle.Start();
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
 
         Receive(Notice((2, 1001, 10011), (3, 1002, 10021), (7, 1003, 10031)));
 
@@ -26,7 +26,7 @@ public sealed partial class SkillSlotLayoutTests
     public void A_notice_while_auto_battle_is_off_leaves_the_cache_until_auto_battle_starts()
     {
         var battle = BattleManager.Instance;
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
 
         Receive(Notice((2, 1001, 10011), (7, 1003, 10031)));
         Assert.Empty(battle.cacheSkillPosContainers);
