@@ -98,6 +98,14 @@ public sealed class SkillContainer
     /// <summary>Whether the slot's skill may be used now: it has a skill whose cooldown is over.</summary>
     public bool CheckCanUse() => CurSkillId != 0 && leastCD <= 0;
 
+    /// <summary>Fills the slot with the given battle skills, in order, at level 1; a skill whose document is not at hand is left out.</summary>
+    public void Create(IReadOnlyList<int> skillIds, VitalSignData data, SkillUnitController? owner = null)
+    {
+        Prepare(0, data, owner);
+        FillSkills(skillIds, 1, data);
+        IsPadding = true;
+    }
+
     /// <summary>
     /// Fills the slot for a server skill position: the unit's record of the position's job skill, whose talent names
     /// the battle skills the slot holds. A job skill the unit has no record of leaves the slot empty.
