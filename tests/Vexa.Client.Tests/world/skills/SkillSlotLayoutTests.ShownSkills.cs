@@ -84,6 +84,39 @@ public sealed partial class SkillSlotLayoutTests
         slot.Release();
     }
 
+    public static TheoryData<string[], string> AttributeBounds => new()
+    {
+        // The conditions (with "Hp" 50), the bounds of the condition answered and whether the value lies over it.
+        { [Attr(10, 40)], "10..40 over" },
+        { [Attr(60, 100)], "60..100 under" },
+        { [Attr(10, 100)], "none" },
+        { [Buff(1, 3), Attr(60, 100)], "60..100 under" },
+        // Only the first attribute condition is looked at.
+        { [Attr(10, 100), Attr(60, 100)], "none" },
+        { ["""{ "ConditionType": 2, "Cond_Attr": { "ID": 3004, "Min": 60, "Max": 100 } }""", Attr(10, 40)], "none" },
+        { [Buff(1, 3)], "none" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AttributeBounds))]
+    public void The_slot_tells_which_attribute_bound_stops_its_skill(string[] conditions, string expected)
+    {
+        int id = PutSkill([.. conditions.Select(c => c.Replace("HP", HpIndex, StringComparison.Ordinal))]);
+        Data.Attrs!.CacheIntMap("Hp", 50);
+        var slot = new SkillContainer();
+        slot.Create([id], Data, Slots);
+
+        var condition = slot.GetCurNotMatchAttrCondition(out bool isOver);
+
+        Assert.Equal(expected, condition is null ? "none" : $"{condition.Min}..{condition.Max} {(isOver ? "over" : "under")}");
+        Assert.False(condition is null && isOver);
+        slot.Release();
+    }
+
+    private static string Attr(int min, int max) => $$"""{ "ConditionType": 2, "Cond_Attr": { "ID": HP, "Min": {{min}}, "Max": {{max}} } }""";
+
+    private static string Buff(int min, int max) => $$"""{ "ConditionType": 1, "Cond_Buff": { "ID": 9001, "Min": {{min}}, "Max": {{max}} } }""";
+
     [Fact]
     public void A_skill_time_condition_counts_from_the_servers_last_use_of_that_skill()
     {
