@@ -34,6 +34,9 @@ public sealed partial class SkillSlotLayoutTests
         { """{ "ConditionType": 2, "Cond_Attr": { "ID": HP, "Min": 60, "Max": 100 } }""", "hp 50", false },
         // An attribute number without a definition is skipped.
         { """{ "ConditionType": 2, "Cond_Attr": { "ID": 3004, "Min": 60, "Max": 100 } }""", "hp 50", true },
+        // A text attribute reads as the number it spells, and as 0 when it spells none.
+        { """{ "ConditionType": 2, "Cond_Attr": { "ID": NAME, "Min": 0, "Max": 0 } }""", "name Rogue", true },
+        { """{ "ConditionType": 2, "Cond_Attr": { "ID": NAME, "Min": 0, "Max": 0 } }""", "name 12", false },
         // Health bounds are ten-thousandths of the maximum health.
         { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 0, "Max": 5000 } }""", "health 2500/10000", true },
         { """{ "ConditionType": 4, "Cond_HpPercent": { "Min": 3000, "Max": 10000 } }""", "health 2500/10000", false },
@@ -56,7 +59,8 @@ public sealed partial class SkillSlotLayoutTests
     [MemberData(nameof(ConditionKinds))]
     public void Each_kind_of_condition_decides_from_the_units_data_whether_a_skill_is_shown(string condition, string state, bool shown)
     {
-        int id = PutSkill(condition.Replace("HP", HpIndex, StringComparison.Ordinal));
+        string nameIndex = LocalDataManager.Instance.GetAttrPropIdxByName("Name").ToString(CultureInfo.InvariantCulture);
+        int id = PutSkill(condition.Replace("HP", HpIndex, StringComparison.Ordinal).Replace("NAME", nameIndex, StringComparison.Ordinal));
         Given(state);
         var slot = new SkillContainer();
 
@@ -352,7 +356,8 @@ public sealed partial class SkillSlotLayoutTests
         return id;
     }
 
-    // "" nothing; "buff" a running buff 9001; "ended buff" one the server ended; "hp N"; "health cur/max"; "spectral1 N".
+    // "" nothing; "buff" a running buff 9001; "ended buff" one the server ended; "hp N"; "health cur/max"; "name text";
+    // "spectral1 N".
     private void Given(string state)
     {
         string[] parts = state.Split(' ', 2);
@@ -372,6 +377,9 @@ public sealed partial class SkillSlotLayoutTests
                 string[] values = parts[1].Split('/');
                 Data.Attrs!.CacheLongMap("curHp", long.Parse(values[0], CultureInfo.InvariantCulture));
                 Data.Attrs.CacheLongMap("TruthHp", long.Parse(values[1], CultureInfo.InvariantCulture));
+                break;
+            case "name":
+                Data.Attrs!.CacheStrMap("Name", parts[1]);
                 break;
             case "spectral1":
                 Data.Attrs!.CacheIntMap("curSpectral1", int.Parse(parts[1], CultureInfo.InvariantCulture));
