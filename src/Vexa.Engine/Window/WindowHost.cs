@@ -104,6 +104,7 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
+        GraphicsLibrary.KeepLoaded();
         Raylib.SetConfigFlags(QualitySettings.VSyncCount > 0 ? ConfigFlags.VSyncHint : 0);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
