@@ -18,15 +18,15 @@ public sealed class GamePrepareTests : IDisposable
     private readonly DataFolderScope _data = new();
     private readonly BootBed _bed = new();
     private readonly LogCapture _log = new();
-    private readonly float _logoSeconds = GamePrepare.LogoSeconds;
+    private readonly float _logoSeconds = GamePrepare.LogoFallbackSeconds;
     private readonly MachineQualityLevel _quality = GameConfig.MachineQualityLevel;
     private readonly MachineQualityLevel _initQuality = GameConfig.InitQualityLevel;
 
-    public GamePrepareTests() => GamePrepare.LogoSeconds = 0.5f;
+    public GamePrepareTests() => GamePrepare.LogoFallbackSeconds = 0.5f;
 
     public void Dispose()
     {
-        GamePrepare.LogoSeconds = _logoSeconds;
+        GamePrepare.LogoFallbackSeconds = _logoSeconds;
         GameConfig.MachineQualityLevel = _quality;
         GameConfig.InitQualityLevel = _initQuality;
         _bed.Dispose();
