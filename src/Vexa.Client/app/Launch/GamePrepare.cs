@@ -112,7 +112,6 @@ public sealed class GamePrepare : Component
 
     protected override void OnDestroy()
     {
-        _logoOver = true;
         if (LogoMediaPlayer is { } player)
         {
             player.loopPointReached -= OnLogoVideoEnd;
@@ -140,15 +139,15 @@ public sealed class GamePrepare : Component
         OperatingSystem.IsWindows() ? MachineQualityLevel.TopLevel : MachineQualityLevel.LowerLevel;
 
     /// <summary>
-    /// The logo's player and picture, made full-screen on a canvas of their own when the scene has none: the video's
-    /// end and its preparation are heard, and the render texture, cleared to transparent black, is the player's target
-    /// and the picture's texture.
+    /// The logo's picture, made full-screen on a canvas of its own when the scene has none, and its player beside it:
+    /// the video's end and its preparation are heard, and the render texture, cleared to transparent black, is the
+    /// player's target and the picture's texture.
     /// </summary>
     private void SetUpLogoVideo()
     {
-        LogoMediaPlayer ??= SceneObject.AddComponent<VideoPlayer>();
-        LogoMediaPlayer.loopPointReached += OnLogoVideoEnd;
         BrannikLogo ??= MakeLogoPicture();
+        LogoMediaPlayer ??= BrannikLogo.SceneObject.AddComponent<VideoPlayer>();
+        LogoMediaPlayer.loopPointReached += OnLogoVideoEnd;
         if (BuiltInRenderTexture.Load(LogoTexture) is { } texture)
         {
             var previous = RenderTexture.Active;
