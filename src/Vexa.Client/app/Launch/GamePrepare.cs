@@ -1,3 +1,4 @@
+using System.Numerics;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -8,7 +9,6 @@ using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Lua;
 using VexaProject.Service.SDK;
-using System.Numerics;
 
 namespace Vexa.Client.App;
 
@@ -119,9 +119,6 @@ public sealed class GamePrepare : Component
         }
     }
 
-    /// <summary>The logo video for the language: the English one for English, else the Chinese one.</summary>
-    public static string LogoVideoName(LanguageType language) => language == LanguageType.English ? LogoVideoEnglish : LogoVideo;
-
     /// <summary>The logo has ended: go on once the SDK is ready (never, when its initialisation fails). Runs once.</summary>
     public void LogoVideoPlayOver()
     {
@@ -183,10 +180,13 @@ public sealed class GamePrepare : Component
     {
         Debuger.Log("视频 准备好了，开始播放");
         player.Play();
-        _logoDeadline = _logoSeconds + (player.Length > 0f ? player.Length + LogoGraceSeconds : LogoFallbackSeconds);
+        _logoDeadline = _logoSeconds + player.Length + LogoGraceSeconds;
     }
 
     private void OnLogoVideoEnd(VideoPlayer _) => LogoVideoPlayOver();
+
+    // The English video for English players, the Chinese one for every other language.
+    private static string LogoVideoName(LanguageType language) => language == LanguageType.English ? LogoVideoEnglish : LogoVideo;
 
     /// <summary>The script service's first stage; script modules come from it from now on.</summary>
     private static void StartScripts()
