@@ -177,4 +177,18 @@ public sealed class LogoVideoTests : IDisposable
         Assert.Equal(0, Count(LogoOver));
         Assert.Equal(0, Count(Skipped));
     }
+
+    [Theory]
+    [InlineData(GamePrepare.LogoVideo)]
+    [InlineData(GamePrepare.LogoVideoEnglish)]
+    public void The_sample_content_has_each_logo_video_as_a_clip_with_its_picture(string video)
+    {
+        VideoFiles.Folder = null;
+
+        Assert.True(VideoClip.TryRead(Fire.Utils.GetVideoPath(video), out var clip));
+
+        Assert.NotNull(clip);
+        Assert.InRange(clip.Length, 1f, 5f);
+        Assert.NotNull(clip.Picture);
+    }
 }
