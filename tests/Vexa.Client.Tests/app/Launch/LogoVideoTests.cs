@@ -151,8 +151,7 @@ public sealed class LogoVideoTests : IDisposable
         }
 
         float seconds = FrameSeconds + SecondsUntilTheLogoIsOver();
-        _bed.Host.RunUntil(() => launch.IsHandedOver);
-        _bed.Host.RunFrames(50, FrameSeconds);
+        _bed.Host.RunUntil(() => launch.IsHandedOver, frameSeconds: FrameSeconds); // the advice's 3 s, past the bound
 
         Assert.InRange(seconds, bound - FrameSeconds, bound + 3 * FrameSeconds);
         Assert.Equal(1, Count(Skipped));
