@@ -1,3 +1,4 @@
+using System.Numerics;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -13,19 +14,39 @@ namespace Vexa.Client.App;
 
 /// <summary>
 /// The launch component of the first scene: starts the save, configuration and language services, picks the
-/// machine quality tier, shows the logo, waits for the platform SDK and then hands the loading view to the update
-/// flow. The logo is shown for <see cref="LogoSeconds"/>; it has no video that could fail to end.
+/// machine quality tier, plays the logo video, waits for the platform SDK and then hands the loading view to the
+/// update flow. A logo video that does not prepare or never reports its end is given up after its time, so the
+/// start-up cannot stop at the logo.
 /// </summary>
 public sealed class GamePrepare : Component
 {
+    public const string LogoVideo = "Video/BranNikLogoH.mp4";
+    public const string LogoVideoEnglish = "Video/BranNikLogoH_en.mp4";
+    public const string LogoTexture = "Render/Brannik";
+
     private const string SettingFolder = "Setting";
     private const string SettingFile = "data";
 
     // Above the screen UI root, so a box covers the loading view.
     private const int BoxCanvasOrder = 100;
 
-    /// <summary>How long the logo shows before the start-up goes on.</summary>
-    public static float LogoSeconds { get; set; } = 1f;
+    // Below the screen UI root, so the loading view covers the logo once it shows.
+    private const int LogoCanvasOrder = 0;
+
+    private float _logoSeconds;
+    private float _logoDeadline;
+    private bool _logoOver;
+
+    /// <summary>Seconds past the video's length that the launch waits for its end before going on without it.</summary>
+    public static float LogoGraceSeconds { get; set; } = 2f;
+
+    /// <summary>Seconds the launch waits for a logo video that has not prepared, whose length is so unknown.</summary>
+    public static float LogoFallbackSeconds { get; set; } = 10f;
+
+    public VideoPlayer? LogoMediaPlayer { get; set; }
+
+    /// <summary>Shows the video's render texture.</summary>
+    public RawImage? BrannikLogo { get; set; }
 
     public LoadingView? GameProcess { get; set; }
 
@@ -48,20 +69,124 @@ public sealed class GamePrepare : Component
             new("SaveManager", () => SaveManager.Instance.Init("Vexas/")),
             new("LocalDataManager", () => LocalDataManager.Instance.Init()),
             new("LanguageManager", () => LanguageManager.Instance.Init()),
+            new("LogoVideo", SetUpLogoVideo),
             new("Quality", SetQuality),
             new("LuaManager", StartScripts),
             new("LoadingView", FindLoadingView),
             new("Canvas", MakeBoxCanvas),
         ]);
-        DelayInvoker.UnscaledDelayInvoke(LogoSeconds, _ => LogoVideoPlayOver());
     }
 
-    /// <summary>The logo has ended: go on once the SDK is ready (never, when its initialisation fails).</summary>
-    public void LogoVideoPlayOver() => SDKManager.Instance.SetOnSdkInit(PrepareToUpdate);
+    /// <summary>Chooses the logo video by language and prepares it; the prepared video plays.</summary>
+    protected override void OnStart()
+    {
+        _logoDeadline = LogoFallbackSeconds;
+        if (LogoMediaPlayer is not { } player)
+        {
+            return;
+        }
+
+        player.Source = VideoSource.Url;
+        player.Url = Fire.Utils.GetVideoPath(LogoVideoName(LanguageManager.Instance.CurLanguageType));
+        player.Prepare();
+    }
+
+    // The video's end is awaited in real time; past the bound the launch goes on without it, once.
+    protected override void OnUpdate()
+    {
+        if (_logoOver)
+        {
+            return;
+        }
+
+        _logoSeconds += GameTime.UnscaledDeltaTime;
+        if (_logoSeconds < _logoDeadline)
+        {
+            return;
+        }
+
+        Debuger.LogWarning($"The logo video did not end within {_logoDeadline:0.##} s; the start-up goes on without it");
+        LogoMediaPlayer?.Stop();
+        LogoVideoPlayOver();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (LogoMediaPlayer is { } player)
+        {
+            player.loopPointReached -= OnLogoVideoEnd;
+            player.prepareCompleted -= OnLogoVideoPrepared;
+        }
+    }
+
+    /// <summary>The logo has ended: go on once the SDK is ready (never, when its initialisation fails). Runs once.</summary>
+    public void LogoVideoPlayOver()
+    {
+        if (_logoOver)
+        {
+            return;
+        }
+
+        _logoOver = true;
+        SDKManager.Instance.SetOnSdkInit(PrepareToUpdate);
+    }
 
     /// <summary>The level by platform: 0 on Windows, 2 on the other desktops.</summary>
     public static MachineQualityLevel ProbeLevel() =>
         OperatingSystem.IsWindows() ? MachineQualityLevel.TopLevel : MachineQualityLevel.LowerLevel;
+
+    /// <summary>
+    /// The logo's picture, made full-screen on a canvas of its own when the scene has none, and its player beside it:
+    /// the video's end and its preparation are heard, and the render texture, cleared to transparent black, is the
+    /// player's target and the picture's texture.
+    /// </summary>
+    private void SetUpLogoVideo()
+    {
+        BrannikLogo ??= MakeLogoPicture();
+        LogoMediaPlayer ??= BrannikLogo.SceneObject.AddComponent<VideoPlayer>();
+        LogoMediaPlayer.loopPointReached += OnLogoVideoEnd;
+        if (BuiltInRenderTexture.Load(LogoTexture) is { } texture)
+        {
+            var previous = RenderTexture.Active;
+            RenderTexture.Active = texture;
+            GL.Clear(new Color32(0, 0, 0, 0));
+            RenderTexture.Active = previous;
+            LogoMediaPlayer.TargetTexture = texture;
+            BrannikLogo.RenderTexture = texture;
+        }
+
+        LogoMediaPlayer.prepareCompleted += OnLogoVideoPrepared;
+    }
+
+    private static RawImage MakeLogoPicture()
+    {
+        var canvas = new SceneObject("Logo");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>().SortingOrder = LogoCanvasOrder;
+        canvas.AddComponent<CanvasScaler>().MatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        var picture = new SceneObject("BrannikLogo");
+        picture.Transform.SetParent(canvas.Transform, keepWorld: false);
+        var rect = picture.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+        var image = picture.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private void OnLogoVideoPrepared(VideoPlayer player)
+    {
+        Debuger.Log("视频 准备好了，开始播放");
+        player.Play();
+        _logoDeadline = _logoSeconds + player.Length + LogoGraceSeconds;
+    }
+
+    private void OnLogoVideoEnd(VideoPlayer _) => LogoVideoPlayOver();
+
+    // The English video for English players, the Chinese one for every other language.
+    private static string LogoVideoName(LanguageType language) => language == LanguageType.English ? LogoVideoEnglish : LogoVideo;
 
     /// <summary>The script service's first stage; script modules come from it from now on.</summary>
     private static void StartScripts()

@@ -18,15 +18,11 @@ public sealed class GamePrepareTests : IDisposable
     private readonly DataFolderScope _data = new();
     private readonly BootBed _bed = new();
     private readonly LogCapture _log = new();
-    private readonly float _logoSeconds = GamePrepare.LogoSeconds;
     private readonly MachineQualityLevel _quality = GameConfig.MachineQualityLevel;
     private readonly MachineQualityLevel _initQuality = GameConfig.InitQualityLevel;
 
-    public GamePrepareTests() => GamePrepare.LogoSeconds = 0.5f;
-
     public void Dispose()
     {
-        GamePrepare.LogoSeconds = _logoSeconds;
         GameConfig.MachineQualityLevel = _quality;
         GameConfig.InitQualityLevel = _initQuality;
         _bed.Dispose();
@@ -41,7 +37,7 @@ public sealed class GamePrepareTests : IDisposable
         var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
 
         _bed.Host.RunFrames(20);
-        Assert.False(launch.IsHandedOver); // the logo still shows
+        Assert.False(launch.IsHandedOver); // the sample logo video still plays
         _bed.Host.RunUntil(() => launch.IsHandedOver);
 
         Assert.Empty(launch.FailedSteps);
