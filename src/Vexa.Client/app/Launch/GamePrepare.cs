@@ -33,6 +33,8 @@ public sealed class GamePrepare : Component
     // Below the screen UI root, so the loading view covers the logo once it shows.
     private const int LogoCanvasOrder = 0;
 
+    private const float AdviceSeconds = 3f;
+
     private float _logoSeconds;
     private float _logoDeadline;
     private bool _logoOver;
@@ -47,6 +49,9 @@ public sealed class GamePrepare : Component
 
     /// <summary>Shows the video's render texture.</summary>
     public RawImage? BrannikLogo { get; set; }
+
+    /// <summary>The advice notice shown to Chinese-language players before the update flow starts.</summary>
+    public CanvasGroup? AdviceTips { get; set; }
 
     public LoadingView? GameProcess { get; set; }
 
@@ -70,6 +75,7 @@ public sealed class GamePrepare : Component
             new("LocalDataManager", () => LocalDataManager.Instance.Init()),
             new("LanguageManager", () => LanguageManager.Instance.Init()),
             new("LogoVideo", SetUpLogoVideo),
+            new("AdviceTips", HideAdvice),
             new("Quality", SetQuality),
             new("LuaManager", StartScripts),
             new("LoadingView", FindLoadingView),
@@ -244,19 +250,41 @@ public sealed class GamePrepare : Component
 
     private void PrepareToUpdate()
     {
+        Debuger.LogWarning("上报手机型号" + DeviceReport.Describe());
         Debuger.Log("1.logo播放视频 -- 结束");
         if (LanguageManager.Instance.CurLanguageType == LanguageType.Chinese)
         {
-            Debuger.Log("2.播放八字 -- 开始");
-            DelayInvoker.UnscaledDelayInvoke(3f, _ =>
-            {
-                Debuger.Log("2.播放八字 -- 结束");
-                CheckGameUpdate();
-            });
+            PlayAdvice();
             return;
         }
 
         DelayInvoker.UnscaledDelayInvoke(0.1f, _ => CheckGameUpdate());
+    }
+
+    /// <summary>Shows the advice notice for three seconds of real time, then goes on to the update flow.</summary>
+    public void PlayAdvice()
+    {
+        Debuger.Log("2.播放八字 -- 开始");
+        if (AdviceTips is { } advice)
+        {
+            advice.Alpha = 1f;
+        }
+
+        DelayInvoker.UnscaledDelayInvoke(AdviceSeconds, _ => CloseAdvice());
+    }
+
+    public void CloseAdvice()
+    {
+        Debuger.Log("2.播放八字 -- 结束");
+        HideAdvice();
+        CheckGameUpdate();
+    }
+
+    /// <summary>The advice notice, made over the logo when the scene has none, starts hidden.</summary>
+    private void HideAdvice()
+    {
+        AdviceTips ??= AdviceNotice.Create(BrannikLogo?.SceneObject.Transform.Parent);
+        AdviceTips.Alpha = 0f;
     }
 
     private void CheckGameUpdate()

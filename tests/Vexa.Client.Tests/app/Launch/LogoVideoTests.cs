@@ -178,6 +178,36 @@ public sealed class LogoVideoTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LanguageType.Chinese, true)]
+    [InlineData(LanguageType.English, false)]
+    public void After_the_logo_only_a_chinese_player_sees_the_advice_notice_for_three_seconds(LanguageType language, bool advised)
+    {
+        SaveLanguage(language);
+        using var sdk = new RecordingSdk(initialised: true);
+        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var advice = launch.AdviceTips!;
+        Assert.Equal(0f, advice.Alpha);
+        Assert.Equal(LanguageManager.Instance.GetLanguageByKey(AdviceNotice.TextKey), advice.SceneObject.GetComponentInChildren<Label>()!.Value);
+        Assert.NotEqual(AdviceNotice.TextKey, advice.SceneObject.GetComponentInChildren<Label>()!.Value);
+
+        SecondsUntilTheLogoIsOver();
+        float shown = 0f;
+        int frames = _bed.Host.RunUntil(() =>
+        {
+            shown += advice.Alpha > 0f ? FrameSeconds : 0f;
+            return launch.IsHandedOver;
+        }, maxFrames: 400, frameSeconds: FrameSeconds);
+
+        Assert.Equal(advised ? 3f : 0f, shown, 0.1f);
+        float wait = advised ? 3f : 0.1f;
+        Assert.InRange(frames * FrameSeconds, wait - FrameSeconds, wait + 0.1f);
+        Assert.Equal(0f, advice.Alpha);
+        Assert.Equal(advised ? 1 : 0, Count("2.播放八字 -- 结束"));
+        var report = Assert.Single(_log.Lines, line => line.Text.Contains("上报手机型号", StringComparison.Ordinal)).Text;
+        Assert.Matches(@"上报手机型号OS: Desktop - \S+ - .+ CPU: .+ - \d+ threads - \d+KB GPU: ", report);
+    }
+
+    [Theory]
     [InlineData(GamePrepare.LogoVideo)]
     [InlineData(GamePrepare.LogoVideoEnglish)]
     public void The_sample_content_has_each_logo_video_as_a_clip_with_its_picture(string video)
