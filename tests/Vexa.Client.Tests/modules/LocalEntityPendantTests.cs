@@ -7,7 +7,9 @@ using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.Service.Lua;
 using VexaProject.Service.Resource;
+using Vexa.Client.Resources;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Modules;
@@ -190,6 +192,31 @@ public sealed class LocalEntityPendantTests : IDisposable
         Assert.Equal(PositionConvert.ConvertWorldToCanvasPosition(new Vector3(1, 2, 2)), before);
         Assert.Equal(PositionConvert.ConvertWorldToCanvasPosition(new Vector3(-3, 2, 4)), panel.rect.AnchoredPosition);
         Assert.NotEqual(before, panel.rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_sample_scripts_drop_one_named_treasure_box_on_the_start_map_only()
+    {
+        var scripts = Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "LuaScripts"), "*.lua", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(ContentFolder.Path, file).Replace('\\', '/').ToLowerInvariant(), File.ReadAllText);
+        using var lua = new LuaManager(path => scripts.TryGetValue(path.ToLowerInvariant(), out var code) ? new TextAsset(path, code) : null, () => { },
+            LuaBindings.Catalogue);
+        lua.OnPostInit();
+        _bed.Base.Host.RunFrames(3);
+
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(10002);
+        var elsewhere = World.M_LocalEntitys.Count;
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+        var afterLineChange = World.M_LocalEntitys.Count;
+        World.ReleaseAllLocalEntity();
+        GlobalEvent.onSceneBeginChange.Invoke(true);
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+
+        Assert.Equal((0, 1), (elsewhere, afterLineChange));
+        var box = Assert.IsType<TreasureBoxEntity>(Assert.Single(World.M_LocalEntitys));
+        Assert.Equal((40001L, "SecretArea", new Vector3(6, 0, 2)), (box.ID, box.TriggerKey, box.Position()));
+        Assert.Equal(Text("Interact_ModelName_40001"), PanelOf(box).Name!.Value);
     }
 
     [Fact]

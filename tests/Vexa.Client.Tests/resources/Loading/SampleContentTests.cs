@@ -1,3 +1,5 @@
+using System.Reflection;
+using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -28,6 +30,10 @@ public sealed class SampleContentTests : IDisposable
 
     public void Dispose()
     {
+        // The bridge started here keeps the sample scripts' event listeners alive; a fresh one takes its place.
+        LuaManager.Instance.Dispose();
+        typeof(ServiceModule<LuaManager>).GetField("ms_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        ModuleManager.Instance.ScriptHost = LuaManager.Instance;
         ResourceFormalManager.Instance.Release();
         AssetLoaders.Current = _previous;
         _host.Dispose();
