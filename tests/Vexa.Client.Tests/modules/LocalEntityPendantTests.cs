@@ -205,17 +205,22 @@ public sealed class LocalEntityPendantTests : IDisposable
         _bed.Base.Host.RunFrames(3);
 
         GlobalEvent.OnSceneMapConfigLoad.Invoke(10002);
+        _bed.Base.Host.RunFrames(2);
         var elsewhere = World.M_LocalEntitys.Count;
         GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+        var sameFrame = World.M_LocalEntitys.Count;
+        _bed.Base.Host.RunFrames(2);
         GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+        _bed.Base.Host.RunFrames(2);
         var afterLineChange = World.M_LocalEntitys.Count;
         World.ReleaseAllLocalEntity();
         GlobalEvent.onSceneBeginChange.Invoke(true);
         GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+        _bed.Base.Host.RunFrames(2);
 
-        Assert.Equal((0, 1), (elsewhere, afterLineChange));
+        Assert.Equal((0, 0, 1), (elsewhere, sameFrame, afterLineChange));
         var box = Assert.IsType<TreasureBoxEntity>(Assert.Single(World.M_LocalEntitys));
-        Assert.Equal((40001L, "SecretArea", new Vector3(6, 0, 2)), (box.ID, box.TriggerKey, box.Position()));
+        Assert.Equal((40001L, "SecretArea", new Vector3(2, 0, -15)), (box.ID, box.TriggerKey, box.Position()));
         Assert.Equal(Text("Interact_ModelName_40001"), PanelOf(box).Name!.Value);
     }
 
