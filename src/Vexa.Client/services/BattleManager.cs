@@ -39,6 +39,10 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     private readonly List<SkillContainer> _cacheSkillPosContainers = [];
     private readonly Action<bool> _onClientBattleState;
     private readonly MessageHandle _onAllSkillNotice;
+    private readonly Action<object?> _onRoleCreateComplete;
+
+    // The hero's slot controller whose rebuilds the slot cache follows, from the last role creation on.
+    private SkillUnitController? _cacheSource;
     private NPCEntityBase? _curCheckNPC;
     private int _state;
     private bool _playerInBattle;
@@ -76,6 +80,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         UnitBattle.Service = this;
         _onClientBattleState = inBattle => _playerInBattle = inBattle;
         _onAllSkillNotice = OnAllSkillNotice;
+        _onRoleCreateComplete = _ => OnRoleCreateComplete();
     }
 
     /// <summary>Auto-battle is open and not forbidden.</summary>
@@ -122,11 +127,12 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         }
     }
 
-    /// <summary>Hears the main player's client battle tag.</summary>
+    /// <summary>Hears the main player's client battle tag, the all-skills notice and the main player's role creation.</summary>
     public void Init()
     {
         CheckSingleton();
         GlobalEvent.OnClientBattleStateChange.AddListener(_onClientBattleState);
+        GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreateComplete);
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.AllSkillNoticeID, _onAllSkillNotice, this, false);
     }
 
@@ -140,6 +146,22 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
 
         allSkillNotice = notice;
         GlobalEvent.OnAllSkillNoticeEvent.Invoke(notice);
+        RefreshCacheSkillPosContainers();
+    }
+
+    /// <summary>
+    /// The main player's role is in the world: from now on the slot cache follows every rebuild of the hero's slots
+    /// (the earlier subscription is dropped first, so a second creation does not rebuild it twice), and it is rebuilt now.
+    /// </summary>
+    public void OnRoleCreateComplete()
+    {
+        UnsubscribeCacheSource();
+        if ((GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr as NPCEntityBase)?.skillDispatcher?.skillUnitController is { } slots)
+        {
+            slots.ActionOnRefreshAllSkill += RefreshCacheSkillPosContainers;
+            _cacheSource = slots;
+        }
+
         RefreshCacheSkillPosContainers();
     }
 
@@ -374,6 +396,8 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     public override void Release()
     {
         GlobalEvent.OnClientBattleStateChange.RemoveListener(_onClientBattleState);
+        GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreateComplete);
+        UnsubscribeCacheSource();
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.AllSkillNoticeID, _onAllSkillNotice, this, false);
         ReleaseGame();
         allSkillNotice = null;
@@ -381,6 +405,16 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         TextRenderQueue = 0;
         ActionOnShowNumber = null;
         base.Release();
+    }
+
+    private void UnsubscribeCacheSource()
+    {
+        if (_cacheSource is { } slots)
+        {
+            slots.ActionOnRefreshAllSkill -= RefreshCacheSkillPosContainers;
+        }
+
+        _cacheSource = null;
     }
 
     private void SetCurAtkEntity(NPCEntityBase? unit)

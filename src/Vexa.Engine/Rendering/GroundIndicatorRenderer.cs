@@ -12,11 +12,19 @@ namespace Vexa.Engine;
 /// left edge ("_FILL_INVERSE": from its right), as do "_START_LEFT" and "_START_RIGHT"; "_START_MIDDLE2SIDE" opens from
 /// the facing to both edges and "_START_SIDE2MIDDLE" closes from both edges to the facing. Strips fill from their base
 /// forwards ("_START_BACK") unless "_START_CENTER" grows them from their middle both ways, "_START_MIDDLE" widens them
-/// from their centre line and "_START_SIDE2MIDDLE" narrows them in from both long sides.
+/// from their centre line and "_START_SIDE2MIDDLE" narrows them in from both long sides. The glow keywords
+/// "_FROMMIDDLE" and "_FROMSIDE" do the same for either kind: from the middle line out to the sides, or from the sides in
+/// to the middle; with both on, the glow comes from the middle.
 /// </summary>
 [TemplateComponent]
 public sealed class GroundIndicatorRenderer : Component
 {
+    /// <summary>The glow opens from the shape's middle line out to its sides.</summary>
+    public const string GlowFromMiddle = "_FROMMIDDLE";
+
+    /// <summary>The glow closes in from the shape's sides to its middle line.</summary>
+    public const string GlowFromSide = "_FROMSIDE";
+
     private const int SegmentsPerTurn = 48;
 
     /// <summary>Lifts the shape off the ground so that it does not flicker into it.</summary>
@@ -94,11 +102,11 @@ public sealed class GroundIndicatorRenderer : Component
             float from = degrees >= 360f ? 0f : left;
             AddBand(triangles, inner, outer, fromRight ? -from - swept : from, swept);
         }
-        else if (Keyword("_START_MIDDLE2SIDE"))
+        else if (Keyword("_START_MIDDLE2SIDE") || Keyword(GlowFromMiddle))
         {
             AddBand(triangles, inner, outer, -degrees * fill * 0.5f, degrees * fill);
         }
-        else if (Keyword("_START_SIDE2MIDDLE"))
+        else if (Keyword("_START_SIDE2MIDDLE") || Keyword(GlowFromSide))
         {
             float each = degrees * fill * 0.5f;
             AddBand(triangles, inner, outer, left, each);
@@ -124,11 +132,11 @@ public sealed class GroundIndicatorRenderer : Component
             float reach = length * fill * 0.5f;
             AddRectangle(triangles, -half, half, length * 0.5f - reach, length * 0.5f + reach);
         }
-        else if (Keyword("_START_MIDDLE"))
+        else if (Keyword("_START_MIDDLE") || Keyword(GlowFromMiddle))
         {
             AddRectangle(triangles, -half * fill, half * fill, 0f, length);
         }
-        else if (Keyword("_START_SIDE2MIDDLE"))
+        else if (Keyword("_START_SIDE2MIDDLE") || Keyword(GlowFromSide))
         {
             float each = half * fill;
             AddRectangle(triangles, -half, -half + each, 0f, length);

@@ -101,6 +101,9 @@ public sealed class GroundIndicatorRendererTests : IDisposable
     [InlineData("_START_ROTATE _FILL_INVERSE", "30@3", "-30@3")]
     [InlineData("_START_MIDDLE2SIDE", "0@3 -15@3 15@3", "-35@3 35@3")]
     [InlineData("_START_SIDE2MIDDLE", "-35@3 35@3", "0@3 -15@3 15@3")]
+    [InlineData("_FROMMIDDLE", "0@3 -15@3 15@3", "-35@3 35@3")]
+    [InlineData("_FROMSIDE", "-35@3 35@3", "0@3 -15@3 15@3")]
+    [InlineData("_FROMSIDE _FROMMIDDLE", "0@3 -15@3 15@3", "-35@3 35@3")]
     public void A_slice_fills_from_where_its_keywords_say(string keywords, string drawn, string empty)
     {
         var indicator = Indicator(GroundIndicatorShape.Sector, 0f, ("_Radius", 4f), ("_Angle", 90f), ("_Fill", 0.5f));
@@ -127,6 +130,9 @@ public sealed class GroundIndicatorRendererTests : IDisposable
     [InlineData("_START_CENTER", "0,3", "0,1 0,5")]
     [InlineData("_START_MIDDLE", "0,5 0,1", "0.8,3 -0.8,3")]
     [InlineData("_START_SIDE2MIDDLE", "0.8,3 -0.8,5", "0,3 0,1")]
+    [InlineData("_FROMMIDDLE", "0,5 0,1", "0.8,3 -0.8,3")]
+    [InlineData("_FROMSIDE", "0.8,3 -0.8,5", "0,3 0,1")]
+    [InlineData("_FROMSIDE _FROMMIDDLE", "0,5 0,1", "0.8,3 -0.8,3")]
     public void A_strip_fills_from_where_its_keywords_say(string keywords, string drawn, string empty)
     {
         var indicator = Indicator(GroundIndicatorShape.Rectangle, 0f, ("_Width", 2f), ("_Length", 6f), ("_Fill", 0.5f));
@@ -141,7 +147,7 @@ public sealed class GroundIndicatorRendererTests : IDisposable
 
     private void Rebuild(GroundIndicatorRenderer indicator, string keywords)
     {
-        foreach (var keyword in new[] { "_START_MIDDLE", "_START_ROTATE", "_FILL_INVERSE", "_START_LEFT", "_START_RIGHT", "_START_MIDDLE2SIDE", "_START_SIDE2MIDDLE", "_START_BACK", "_START_CENTER" })
+        foreach (var keyword in new[] { "_START_MIDDLE", "_START_ROTATE", "_FILL_INVERSE", "_START_LEFT", "_START_RIGHT", "_START_MIDDLE2SIDE", "_START_SIDE2MIDDLE", "_START_BACK", "_START_CENTER", "_FROMMIDDLE", "_FROMSIDE" })
         {
             indicator.Material.DisableKeyword(keyword);
         }

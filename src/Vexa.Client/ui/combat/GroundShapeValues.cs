@@ -48,15 +48,25 @@ internal static class GroundShapeValues
     }
 
     /// <summary>
-    /// What a ring fan's material values draw: its range is the radius, its middle ring a share of it, its angle
-    /// reaches to either side of the facing, and its glow is the fill (full while none is set).
+    /// What a material-driven shape's values draw. A strip is as wide as its range and as long as its length. Any other
+    /// shape is a ring fan: its range is the radius, its middle ring a share of it and its angle reaches to either side
+    /// of the facing. The glow is the fill (full while none is set).
     /// </summary>
-    public static void DeriveRingFan(Material material, MaterialPropertyBlock block)
+    public static void DeriveFromMaterial(GroundIndicatorRenderer renderer, MaterialPropertyBlock block)
     {
+        var material = renderer.Material;
         float range = material.GetFloat(SkillShapeIndicator.RangeKey);
-        block.SetFloat(Radius, range);
-        block.SetFloat(InnerRadius, Math.Clamp(material.GetFloat(SkillShapeIndicator.MiddleRingSizeKey), 0f, 1f) * range);
-        block.SetFloat(Angle, Math.Clamp(2f * material.GetFloat(SkillShapeIndicator.AngleKey), 0f, 360f));
+        if (renderer.Shape == GroundIndicatorShape.Rectangle)
+        {
+            block.SetFloat(Width, range);
+            block.SetFloat(Length, material.GetFloat(SkillShapeIndicator.LengthKey));
+        }
+        else
+        {
+            block.SetFloat(Radius, range);
+            block.SetFloat(InnerRadius, Math.Clamp(material.GetFloat(SkillShapeIndicator.MiddleRingSizeKey), 0f, 1f) * range);
+            block.SetFloat(Angle, Math.Clamp(2f * material.GetFloat(SkillShapeIndicator.AngleKey), 0f, 360f));
+        }
         if (material.HasProperty(SkillShapeIndicator.GlowRangeKey))
         {
             block.SetFloat(Fill, material.GetFloat(SkillShapeIndicator.GlowRangeKey));

@@ -6,7 +6,9 @@ namespace Vexa.Client.UI;
 /// <summary>
 /// A material-driven ground shape (the ring fan): shown and hidden by scaling its first child; its sizes, opening,
 /// middle ring, fill and alpha go to the materials of the ground indicators below it, and from there to what each
-/// indicator draws. Ground indicators are built each draw and never culled, so the range and length need no bounds.
+/// indicator draws: a rectangle indicator draws a strip of the range's width and the length's length, any other a fan.
+/// The glow type picks where the fill starts through the materials' keywords. Ground indicators are built each draw and
+/// never culled, so the range and length need no bounds.
 /// </summary>
 [TemplateComponent]
 public sealed class SkillShapeIndicator : Component
@@ -31,7 +33,7 @@ public sealed class SkillShapeIndicator : Component
     /// <summary>For each shader float, the materials that take it.</summary>
     public readonly Dictionary<string, List<Material>> key2Materials = new(StringComparer.Ordinal);
 
-    /// <summary>The materials of the lines of the shape.</summary>
+    /// <summary>The materials of the ground indicators of the shape.</summary>
     public IReadOnlyList<Material> Materials => key2Materials[GlowRangeKey];
 
     /// <summary>The shape's scale becomes one when shown, zero when hidden.</summary>
@@ -90,12 +92,15 @@ public sealed class SkillShapeIndicator : Component
 
     public void SetWarningRectLength(float value) => SetMaterialFloat(LengthKey, value, false);
 
-    /// <summary>Fills from the middle (true) or from the sides; the other keyword is left as it is.</summary>
+    /// <summary>
+    /// The glow opens from the middle (true) or closes in from the sides; the other keyword is left as it is, and while
+    /// both are on the glow comes from the middle.
+    /// </summary>
     public void SetGlowType(bool middle)
     {
         foreach (var indicator in shaders)
         {
-            indicator.Material.EnableKeyword(middle ? "_FROMMIDDLE" : "_FROMSIDE");
+            indicator.Material.EnableKeyword(middle ? GroundIndicatorRenderer.GlowFromMiddle : GroundIndicatorRenderer.GlowFromSide);
         }
     }
 
@@ -120,12 +125,12 @@ public sealed class SkillShapeIndicator : Component
         foreach (var indicator in shaders)
         {
             indicator.GetPropertyBlock(_block);
-            GroundShapeValues.DeriveRingFan(indicator.Material, _block);
+            GroundShapeValues.DeriveFromMaterial(indicator, _block);
             indicator.SetPropertyBlock(_block);
         }
     }
 
-    /// <summary>Collects the lines of the shape and the materials each key reaches.</summary>
+    /// <summary>Collects the materials each key reaches.</summary>
     public void InsMaterial()
     {
         key2Materials.Clear();
@@ -149,7 +154,7 @@ public sealed class SkillShapeIndicator : Component
     protected override void OnCreate()
     {
         Shape = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
-        CollectLines(Transform);
+        CollectIndicators(Transform);
         InsMaterial();
     }
 
@@ -159,12 +164,12 @@ public sealed class SkillShapeIndicator : Component
         Shape?.SetActive(value > 0f);
     }
 
-    private void CollectLines(Transform transform)
+    private void CollectIndicators(Transform transform)
     {
         shaders.AddRange(transform.SceneObject.GetComponents<GroundIndicatorRenderer>());
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            CollectLines(transform.GetChild(i));
+            CollectIndicators(transform.GetChild(i));
         }
     }
 }

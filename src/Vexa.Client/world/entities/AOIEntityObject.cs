@@ -232,6 +232,9 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
 
     public ulong SummonHostID => AttrData?.GetULongValue("SummonHostID") ?? 0;
 
+    /// <summary>The unit's host is the main player; a unit without a host is nobody's summon, even before the main player is known.</summary>
+    protected bool IsHostMainPlayer => SummonHostID != 0 && SummonHostID == GameManager.Instance.mainPlayerId;
+
     public int SpaceIndex => AttrData?.GetIntValue("SpaceIndex") ?? 0;
 
     public ulong CurInteractID => AttrData?.GetULongValue("InteractID") ?? 0;

@@ -173,10 +173,13 @@ public sealed class SkillUnitController
             ? (int)Math.Clamp(record.RemainingTime(GameManager.Instance.GetServerTimeStamp()), 0, int.MaxValue)
             : 0;
 
-    /// <summary>A server cooldown for the player's own unit: recorded under its key and passed to every slot.</summary>
+    /// <summary>
+    /// A server cooldown for the player's own unit or one of its summons (partners included): recorded under its key
+    /// and passed to every slot. Other units' cooldowns are not the player's to show.
+    /// </summary>
     public void RefreshSkillUnitCD(CDData record)
     {
-        if (_data?.isMainPlayer != true)
+        if (_data is not ({ isMainPlayer: true } or { myOwnerNtt.M_IsMainPlayerSummon: true }))
         {
             return;
         }

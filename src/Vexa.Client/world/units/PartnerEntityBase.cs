@@ -30,7 +30,7 @@ public sealed class PartnerEntityBase : NonPlayerUnit
     public void Create(int index, VitalSignData data, Transform? container, Action<SceneObject?>? cb)
     {
         InitUnit(data);
-        m_IsMainPlayerSummon = SummonHostID == GameManager.Instance.mainPlayerId;
+        m_IsMainPlayerSummon = IsHostMainPlayer;
         m_data = data.viewEnityData;
         m_index = index;
         CreateSkillDispatcher(data, container);

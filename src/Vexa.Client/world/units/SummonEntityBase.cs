@@ -28,7 +28,7 @@ public sealed class SummonEntityBase : NonPlayerUnit
         InitUnit(data);
         m_data = data.viewEnityData;
         m_index = index;
-        m_IsMainPlayerSummon = SummonHostID == GameManager.Instance.mainPlayerId;
+        m_IsMainPlayerSummon = IsHostMainPlayer;
         CreateSkillDispatcher(data, container);
         InitRegisterAttribute();
         ActionOnSyncBorthPos?.Invoke();
