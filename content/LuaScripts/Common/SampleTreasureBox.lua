@@ -1,7 +1,7 @@
 -- The sample start map shows one client-side treasure box a few steps ahead of where a new role
--- starts (within the map's interest distance of it), dropped the way the
--- gameplay scripts drop theirs: once the map's scene document is read. A line change reads the
--- document again while the box still stands; only a scene change takes it away.
+-- starts (within the map's interest distance of it), dropped the way the gameplay scripts drop
+-- theirs: once the map's scene document is read. A line change reads the document again while the
+-- box still stands; only a scene change takes it away.
 local SampleTreasureBox = {}
 
 local StartMap = 10001

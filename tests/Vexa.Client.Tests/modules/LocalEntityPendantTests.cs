@@ -1,4 +1,5 @@
 using ProtoMsg;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
@@ -138,6 +139,19 @@ public sealed class LocalEntityPendantTests : IDisposable
         Assert.False(panel.NPCUIBg!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_treasure_box_without_its_row_still_stands_in_its_trigger_and_carries_its_pendant()
+    {
+        var triggers = (TriggerModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TriggerModule)!;
+        _bed.MainPlayer(1, Vector3.Zero);
+        var box = Make(1, 49999);
+        triggers.OnFixedStep();
+
+        Assert.True(triggers.QueryTrrigerState(box.EntityKey, out var inside));
+        Assert.False(inside);
+        Assert.Single(box.m_listCompoent.OfType<ObjectUnitPendant>());
+    }
+
     [Theory]
     [InlineData(1, 40001)]
     [InlineData(2, 40001)]
@@ -199,6 +213,7 @@ public sealed class LocalEntityPendantTests : IDisposable
     {
         var scripts = Directory.EnumerateFiles(Path.Combine(ContentFolder.Path, "LuaScripts"), "*.lua", SearchOption.AllDirectories)
             .ToDictionary(file => Path.GetRelativePath(ContentFolder.Path, file).Replace('\\', '/').ToLowerInvariant(), File.ReadAllText);
+        using var events = new GlobalEventScope();
         using var lua = new LuaManager(path => scripts.TryGetValue(path.ToLowerInvariant(), out var code) ? new TextAsset(path, code) : null, () => { },
             LuaBindings.Catalogue);
         lua.OnPostInit();
