@@ -1,6 +1,7 @@
 using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
@@ -10,7 +11,6 @@ using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.Lua;
 using VexaProject.Service.Resource;
-using Vexa.Client.Resources;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Modules;
