@@ -51,6 +51,7 @@ public sealed class GameMap
             [.. (_sceneJsonData?.WantedTasks ?? []).Values.Select(w => (w.Index, w.Type, w.Position?.Convert() ?? Vector3.Zero))];
         MiniMapSources.Mines = () =>
             [.. (_sceneJsonData?.Mines ?? []).Values.Select(m => (m.MineID, m.Position?.Convert() ?? Vector3.Zero))];
+        MiniMapSources.SelectedMine = GatherMapSelect.GetMapSelect;
         TaskSceneSources.SceneID = () => _sceneJsonData?.SceneID ?? 0;
         TaskSceneSources.NpcPosition = id => _sceneJsonData?.GetNPCJsonData(id) is { } npc ? npc.Position?.Convert() ?? Vector3.Zero : null;
         TaskSceneSources.MinePosition = id => _sceneJsonData?.GetMineJsonData(id) is { } mine ? mine.Position?.Convert() ?? Vector3.Zero : null;

@@ -7,6 +7,7 @@ using Vexa.Client.Tests.Config;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.Maps;
 
@@ -80,6 +81,23 @@ public sealed class SampleMapTests : IDisposable
         for (int i = 1; i < closed.Length; i++)
         {
             Assert.True(NavMesh.IsLineClear(closed[i - 1], closed[i], NavQueryFilter.Any), $"leg {i} crosses a wall");
+        }
+    }
+
+    [Fact]
+    public void Every_gathering_spot_of_the_town_names_a_mine_with_its_row_and_minimap_icon_and_stands_on_walkable_ground()
+    {
+        var rows = LocalDataManager.Instance;
+        var spots = GameMap.sceneJsonData!.Mines!.Values
+            .Select(spot => (Spot: spot, Mine: rows.GetInteractDataCell(spot.MineID)!.MineID))
+            .Where(entry => entry.Mine > 0)
+            .ToList();
+
+        Assert.Equal([501, 502], spots.Select(entry => entry.Mine).Distinct().Order());
+        foreach (var (spot, mine) in spots)
+        {
+            Assert.Contains(rows.GetLifeSkillMineDataCell((int)mine)!.SkillID, (int[])[101, 102, 103]);
+            Assert.True(NavMesh.SamplePosition(spot.Position!.Convert(), out _, 0.5f, NavMesh.AllAreas), $"spot {spot.Index} is off the ground");
         }
     }
 

@@ -771,7 +771,7 @@ public sealed class MiniMapWidget : UIWidget
         ClearMines();
         if (mineId > 0)
         {
-            AddMine(mineId);
+            AddMine(mapId, mineId);
         }
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "当前选中的地图{0}  当前选中的矿ID{1}", mapId, mineId));
     }
@@ -1122,13 +1122,14 @@ public sealed class MiniMapWidget : UIWidget
         return icon;
     }
 
-    private void AddMine(int mineId)
+    private void AddMine(int mapId, int mineId)
     {
         if (m_Mine is null || m_MineRoot is null)
         {
             return;
         }
         m_Mines.RemoveAll(icon => icon.IsDestroyed);
+        int spots = 0;
         int n = 0;
         foreach (var (interactId, position) in MiniMapSources.Mines())
         {
@@ -1137,6 +1138,7 @@ public sealed class MiniMapWidget : UIWidget
             {
                 continue;
             }
+            spots++;
             if (LocalDataManager.Instance.GetLifeSkillMineDataCell((int)interact.MineID) is not { } mine)
             {
                 continue;
@@ -1147,11 +1149,22 @@ public sealed class MiniMapWidget : UIWidget
             }
             var icon = m_Mines[n++];
             Show(icon, GetPos(position.X, position.Z));
-            icon.SceneObject.Name = interact.MineID.ToString(CultureInfo.InvariantCulture);
+            string mineName = interact.MineID.ToString(CultureInfo.InvariantCulture);
+            icon.SceneObject.Name = mineName;
             if (GatherSpriteName.TryGetValue(mine.SkillID, out var name))
             {
-                SetSprite(icon, name, LivingSkillsAtlas);
+                // Icons are reused by index: a sprite asked for an earlier pick must not land on one that marks another mine.
+                SetSprite(icon, name, LivingSkillsAtlas, mineName);
             }
+        }
+        // A pick that draws nothing is a content fault the player cannot see: say which part is missing.
+        if (spots == 0)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MiniMapWidget] map {0} has no gathering spot of mine {1}", mapId, mineId));
+        }
+        else if (n == 0)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[MiniMapWidget] mine {0} has no life-skill mine row; its {1} spots are not shown", mineId, spots));
         }
     }
 
@@ -1348,10 +1361,12 @@ public sealed class MiniMapWidget : UIWidget
         }
     }
 
-    private void SetSprite(RectTransform icon, string name, string? atlas = null) =>
+    /// <param name="iconName">When given, the sprite is set only while the icon still bears this name.</param>
+    private void SetSprite(RectTransform icon, string name, string? atlas = null, string? iconName = null) =>
         GetSpriteByAtlas(atlas ?? AtlasPath, name, sprite =>
         {
-            if (sprite is not null && !icon.IsDestroyed && icon.SceneObject.GetComponent<Image>() is { } image)
+            if (sprite is not null && !icon.IsDestroyed && (iconName is null || icon.SceneObject.Name == iconName)
+                && icon.SceneObject.GetComponent<Image>() is { } image)
             {
                 image.Sprite = sprite;
             }

@@ -24,6 +24,7 @@ public sealed class MiniMapWidgetTests : IDisposable
     private readonly WidgetBed _bed = new();
     private MiniMapWidget _widget;
     private TestController? _mainPlayer;
+    private TestUnit? _mainUnit;
 
     public MiniMapWidgetTests()
     {
@@ -44,6 +45,8 @@ public sealed class MiniMapWidgetTests : IDisposable
             GameManager.Instance.M_MainPlayerCtrlBase = null;
             _mainPlayer.Release();
         }
+        // The unit hears the world's events until it is released.
+        _mainUnit?.Release();
         MiniMapSources.TaskMarkers = _taskMarkers;
         GameManager.Instance.GVEStartI2S = null;
         GameManager.Instance.BossList = null;
@@ -500,6 +503,7 @@ public sealed class MiniMapWidgetTests : IDisposable
         var controller = new TestController(unit);
         controller.Create(data, Vector3.Zero);
         _mainPlayer = controller;
+        _mainUnit = unit;
         GameManager.Instance.M_MainPlayerCtrlBase = controller;
         return (controller, unit);
     }
