@@ -185,7 +185,13 @@ public sealed class SampleTableContentTests : IDisposable
         Assert.NotNull(_bed.Data.GetAvatarDataCell(job.AvatarID));
         Assert.NotNull(_bed.Data.GetAvatarDataCell(job.HighAvatarID));
         Assert.Equal([1001, 1002, 1003], skills);
-        Assert.All(new[] { 1001, 1002, 1003 }, skill => Assert.Equal([skill], _bed.Data.GetJobSkillId2TalentDataCell(skill)![0].BattleActive!));
+        // A job skill's first talent brings the job skill itself first; every skill it brings has a description.
+        Assert.All(new[] { 1001, 1002, 1003 }, skill =>
+        {
+            var brought = _bed.Data.GetJobSkillId2TalentDataCell(skill)![0].BattleActive!;
+            Assert.Equal(skill, brought[0]);
+            Assert.All(brought, id => Assert.NotNull(_bed.Data.GetJobSkillDescDataCellBySkillIdAndLevel(id, 1)));
+        });
         Assert.All(job.TransferJob!, transfer => Assert.Equal(jobId, _bed.Data.GetJobDataCell(transfer)!.BaseJob));
     }
 

@@ -1,12 +1,19 @@
 namespace Vexa.Client.Skills;
 
-/// <summary>A condition's kind and the settings of that kind.</summary>
+/// <summary>A condition's kind and the settings of that kind; the settings of every kind exist, only that of the kind counts.</summary>
 public sealed class ConditionTypeSerialize
 {
-    /// <summary>The kind that names which side a skill's targets are on.</summary>
-    public const int Cond_TargetFactionType = 6;
+    public ConditionType ConditionType { get; set; }
 
-    public int ConditionType { get; set; }
+    public ConditionBuff Cond_Buff { get; set; } = new();
+
+    public ConditionAttr Cond_Attr { get; set; } = new();
+
+    public ConditionSkill Cond_SkillTime { get; set; } = new();
+
+    public ConditionHpPercent Cond_HpPercent { get; set; } = new();
+
+    public ConditionCurSpectralElem Condition_CurSpectralElem { get; set; } = new();
 
     public CondTargetFaction Cond_TargetFaction { get; set; } = new();
 }

@@ -36,6 +36,10 @@ public class SkillConfig
 
     public string? SkillIconDesc { get; set; }
 
+    /// <summary>The skill is not shown on its slot.</summary>
+    public bool IsHidden { get; set; }
+
+    /// <summary>Use conditions, all of which must hold for the skill to be shown.</summary>
     public List<SkillCondition> Conditions { get; set; } = [];
 
     /// <summary>The side of the first target-side condition, else enemies.</summary>
@@ -43,7 +47,7 @@ public class SkillConfig
     {
         foreach (var condition in Conditions)
         {
-            if (condition.ConditionParams.ConditionType == ConditionTypeSerialize.Cond_TargetFactionType)
+            if (condition.ConditionParams.ConditionType == ConditionType.Cond_TargetFaction)
             {
                 return condition.ConditionParams.Cond_TargetFaction.TargetSelect;
             }

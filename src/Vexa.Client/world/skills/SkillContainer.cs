@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.World;
@@ -11,7 +12,9 @@ namespace Vexa.Client.Skills;
 public sealed class SkillContainer
 {
     public int SlotID;
-    public int CurSkillId;
+
+    /// <summary>Index into <see cref="ShowSkillInfos"/> of the skill the next press uses.</summary>
+    public int curSkillIdx;
 
     /// <summary>Seconds of cooldown left.</summary>
     public float leastCD;
@@ -33,7 +36,17 @@ public sealed class SkillContainer
 
     public readonly List<SkillInfo> SkillInfos = [];
 
+    /// <summary>The skills whose conditions hold now and that are to be shown, in the order of <see cref="SkillInfos"/>.</summary>
     public readonly List<SkillInfo> ShowSkillInfos = [];
+
+    /// <summary>The use conditions of the slot's skills by kind: what the slot listens to on the unit's data.</summary>
+    public readonly Dictionary<ConditionType, List<SkillCondition>> skillConditions = [];
+
+    /// <summary>The key ("{skill id}_{effect id}") of the user-input window last reported open, or empty.</summary>
+    public string UserInputRecord = string.Empty;
+
+    /// <summary>The owning slot controller, or none.</summary>
+    public SkillUnitController? skillUnitController;
 
     /// <summary>The current skill and the shown skill changed.</summary>
     public Action<SkillInfo?, SkillInfo?>? ActionRefreshSkill;
@@ -53,8 +66,26 @@ public sealed class SkillContainer
     public Action<SkillContainer, bool, int, int>? ActionOnRefreshWaitInterval;
 
     private VitalSignData? _data;
+    private readonly OnDatatChangeDelegate _onCondition;
+
+    public SkillContainer()
+    {
+        _onCondition = OnTriggleCondition;
+        ListenerTag = RuntimeHelpers.GetHashCode(this).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The tag under which the slot's condition listeners stand on the unit's data.</summary>
+    public string ListenerTag { get; }
 
     public SkillSlotPos skillPos => new(SlotID);
+
+    /// <summary>The id of the skill the next press uses; 0 when the index lies outside the shown skills.</summary>
+    public int CurSkillId => CurSkillInfo?.skillId ?? 0;
+
+    /// <summary>The skill the next press uses, or none when the index lies outside the shown skills.</summary>
+    public SkillInfo? CurSkillInfo => curSkillIdx >= 0 && curSkillIdx < ShowSkillInfos.Count ? ShowSkillInfos[curSkillIdx] : null;
+
+    public int ShowSkillCount => ShowSkillInfos.Count;
 
     public SkillInfo? CurShowSkillInfo => ShowSkillInfos.Count > 0 ? ShowSkillInfos[0] : SkillInfos.Count > 0 ? SkillInfos[0] : null;
 
@@ -67,19 +98,26 @@ public sealed class SkillContainer
     /// <summary>Whether the slot's skill may be used now: it has a skill whose cooldown is over.</summary>
     public bool CheckCanUse() => CurSkillId != 0 && leastCD <= 0;
 
+    /// <summary>Fills the slot with the given battle skills, in order, at level 1; a skill whose document is not at hand is left out.</summary>
+    public void Create(IReadOnlyList<int> skillIds, VitalSignData data, SkillUnitController? owner = null)
+    {
+        Prepare(0, data, owner);
+        FillSkills(skillIds, 1, data);
+        IsPadding = true;
+    }
+
     /// <summary>
     /// Fills the slot for a server skill position: the unit's record of the position's job skill, whose talent names
     /// the battle skills the slot holds. A job skill the unit has no record of leaves the slot empty.
     /// </summary>
-    public void Create(SkillPos position, VitalSignData data)
+    public void Create(SkillPos position, VitalSignData data, SkillUnitController? owner = null)
     {
-        Reset(position.PosID, data);
+        Prepare(position.PosID, data, owner);
         singleSkillInfo = data.GetSingleSkillInfo(position.JobSkillID);
         IsPadding = singleSkillInfo is not null;
         if (singleSkillInfo is not { } record)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 技能信息 Create JobSkillID {1} error!!!", TagFlag(data), position.JobSkillID));
-            CurSkillId = 0;
             return;
         }
         ReadSlotKind();
@@ -94,9 +132,9 @@ public sealed class SkillContainer
     /// Fills the slot for a talent that replaces the skills of a place: the talent's own job skill at level 1 with the
     /// talent's active skills. A talent without a row cannot fill the slot and throws, for the slot controller to log.
     /// </summary>
-    public void Create(TalentAndSlot pair, VitalSignData data)
+    public void Create(TalentAndSlot pair, VitalSignData data, SkillUnitController? owner = null)
     {
-        Reset(pair.SlotID, data);
+        Prepare(pair.SlotID, data, owner);
         isChangeSkillSlot = true;
         var talent = LocalDataManager.Instance.GetTalentDataCell(pair.TalentID)
             ?? throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "talent {0} has no row", pair.TalentID));
@@ -110,20 +148,47 @@ public sealed class SkillContainer
     public static IReadOnlyList<int> SkillIdsOf(TalentAndSlot pair) =>
         LocalDataManager.Instance.GetTalentDataCell(pair.TalentID)?.BattleActive ?? [];
 
-    private void Reset(int slotId, VitalSignData data)
+    // Creation starts from a reset slot and also clears what the reset keeps.
+    private void Prepare(int slotId, VitalSignData data, SkillUnitController? owner)
     {
-        SkillInfos.Clear();
-        ShowSkillInfos.Clear();
+        Reset();
         SlotID = slotId;
         _data = data;
+        skillUnitController = owner;
         curSkillType = E_SkillSetType.Conventional;
         IsNormalSkill = false;
-        isChangeSkillSlot = false;
-        IsPadding = false;
         singleSkillInfo = null;
-        leastCD = 0;
         isStartCD = false;
-        CurSkillId = 0;
+    }
+
+    /// <summary>
+    /// Empties the slot: its shown and held skills and its condition listeners go, its change callbacks are told
+    /// nothing is held and unbound, its cooldown is cleared. The slot kind, the job-skill record and the cooldown-set
+    /// and wait callbacks stay.
+    /// </summary>
+    public void Reset()
+    {
+        ShowSkillInfos.Clear();
+        ChangeCurSkillInfo(0);
+        ClearSkillConditionReg();
+        skillConditions.Clear();
+        SkillInfos.Clear();
+        ActionRefreshSkill?.Invoke(null, null);
+        ActionRefreshSkill = null;
+        ActionOnStartCD = null;
+        ActionOnEndCD = null;
+        leastCD = 0;
+        IsPadding = false;
+        isChangeSkillSlot = false;
+        UserInputRecord = string.Empty;
+    }
+
+    /// <summary>Lets go of the slot: it is reset and leaves its slot controller.</summary>
+    public void Release()
+    {
+        Reset();
+        skillUnitController = null;
+        _data = null;
     }
 
     private void ReadSlotKind()
@@ -141,8 +206,8 @@ public sealed class SkillContainer
         {
             CreateSkillInfo(skillId, level, data);
         }
-        ShowSkillInfos.AddRange(SkillInfos);
-        CurSkillId = CurShowSkillInfo?.skillId ?? 0;
+        RefreshShowSkillInfos();
+        ChangeCurSkillInfo(0);
     }
 
     /// <summary>The battle skills a position's job skill brings: its talent's active skills, else the job skill itself.</summary>
@@ -153,6 +218,175 @@ public sealed class SkillContainer
     private static IReadOnlyList<int> SkillIdsOf(SingleSkillInfo record) =>
         LocalDataManager.Instance.GetTalentDataCell(record.TalentID == 0 ? 1 : record.TalentID)?.BattleActive ?? [record.SkillDBID];
 
+    /// <summary>
+    /// Rebuilds the shown skills from the held ones whose conditions hold and that are to be shown, and listens again
+    /// to the unit data behind every condition of every held skill. While a cast of the current skill has a user input
+    /// open nothing changes. Answers whether the slot has to go back to its first skill: nothing is shown now, or the
+    /// current index no longer points at the skill it did.
+    /// </summary>
+    public bool RefreshShowSkillInfos()
+    {
+        if (CanUseUserInput())
+        {
+            return false;
+        }
+        int noted = CurSkillId;
+        ShowSkillInfos.Clear();
+        ClearSkillConditionReg();
+        skillConditions.Clear();
+        foreach (var skill in SkillInfos)
+        {
+            if (skill.CheckConditions() && skill.IsShow)
+            {
+                ShowSkillInfos.Add(skill);
+            }
+            RegisterSkillCondition(skill);
+        }
+        RegConditionsListner();
+        // An index already past the end (noted 0) that stays there also goes back.
+        return ShowSkillInfos.Count == 0 || curSkillIdx >= ShowSkillInfos.Count || CurSkillId != noted;
+    }
+
+    /// <summary>A change of data a condition watches: a refresh that moved the current skill sends the slot back to its first.</summary>
+    public void OnTriggleCondition(object? data)
+    {
+        if (RefreshShowSkillInfos())
+        {
+            ChangeCurSkillInfo(0);
+        }
+    }
+
+    /// <summary>Removes every condition listener of the slot from the unit's data.</summary>
+    public void ClearSkillConditionReg() => _data?.UnRegAllTagChangeListeners(ListenerTag);
+
+    /// <summary>Points the slot at its shown skill of that index, tells the button, and takes that skill's recorded cooldown.</summary>
+    public void ChangeCurSkillInfo(int index)
+    {
+        curSkillIdx = index;
+        ActionRefreshSkill?.Invoke(CurSkillInfo, CurShowSkillInfo);
+        if (CurShowSkillInfo?.cfg is { } config)
+        {
+            SetSkillCD(skillUnitController?.GetLeastCD(config.CDKey) ?? 0);
+        }
+    }
+
+    /// <summary>Whether a cast of the current skill has a user input open.</summary>
+    public bool CanUseUserInput() =>
+        CurSkillInfo is { cfg: not null } current && _data?.myOwnerNtt?.skillController?.HasRunningSkillUserInput(current.skillId) == true;
+
+    /// <summary>
+    /// The server used a skill of the slot: a skill other than the current one becomes current when it is shown (the
+    /// shown skills are rebuilt when it is not), then the slot moves on to its next shown skill. Answers the used skill,
+    /// none when the slot does not hold it.
+    /// </summary>
+    public SkillInfo? ServerUseSkill(SkillUseRet ret)
+    {
+        skillUnitController?.ClientStartCD(ret.SkillID);
+        if (ret.SkillID != CurSkillId)
+        {
+            int index = FindShowSkillIdx(ret.SkillID);
+            if (index == -1)
+            {
+                RefreshShowSkillInfos();
+            }
+            else
+            {
+                ChangeCurSkillInfo(index);
+            }
+        }
+        ChangeCurSkillInfo(GetNextSkillIdx());
+        return FindSkillInfo(ret.SkillID);
+    }
+
+    /// <summary>The index after the current one among the shown skills, wrapping to 0.</summary>
+    public int GetNextSkillIdx() => curSkillIdx + 1 < ShowSkillInfos.Count ? curSkillIdx + 1 : 0;
+
+    public int FindShowSkillIdx(int skillId) => ShowSkillInfos.FindIndex(skill => skill.skillId == skillId);
+
+    public int FindSkillIdx(int skillId) => SkillInfos.FindIndex(skill => skill.skillId == skillId);
+
+    public SkillInfo? FindSkillInfo(int skillId) => SkillInfos.Find(skill => skill.skillId == skillId);
+
+    /// <summary>The shown skill's attribute condition that does not hold, with whether the value lies above it.</summary>
+    public ConditionAttr? GetCurNotMatchAttrCondition(out bool isOver)
+    {
+        isOver = false;
+        return CurShowSkillInfo?.NotMatchAtrrCondition(out isOver);
+    }
+
+    /// <summary>
+    /// A cast's user-input window opened or closed: the shown skills catch up with the conditions that changed while
+    /// it was open, and the button's wait ring is told; a close of the window last reported open reports (false, 0, 0).
+    /// </summary>
+    public void OnUserInputSteteChange(SkillEntity cast, int effectId, bool isOpen, int totalTime, int curTime)
+    {
+        if (RefreshShowSkillInfos())
+        {
+            ChangeCurSkillInfo(0);
+        }
+        string key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", cast.SkillID, effectId);
+        if (isOpen || UserInputRecord != key)
+        {
+            UserInputRecord = key;
+            ActionOnRefreshWaitInterval?.Invoke(this, isOpen, totalTime, curTime);
+        }
+        else
+        {
+            UserInputRecord = string.Empty;
+            ActionOnRefreshWaitInterval?.Invoke(this, false, 0, 0);
+        }
+    }
+
+    private void RegisterSkillCondition(SkillInfo skill)
+    {
+        foreach (var condition in skill.GetSkillCondtions())
+        {
+            var type = condition.ConditionParams.ConditionType;
+            if (!skillConditions.TryGetValue(type, out var list))
+            {
+                skillConditions[type] = list = [];
+            }
+            list.Add(condition);
+        }
+    }
+
+    private void RegConditionsListner()
+    {
+        if (_data is not { } data)
+        {
+            return;
+        }
+        data.UnRegAllTagChangeListeners(ListenerTag);
+        foreach (var conditions in skillConditions.Values)
+        {
+            foreach (var condition in conditions)
+            {
+                RegItemConditionListener(data, condition.ConditionParams);
+            }
+        }
+    }
+
+    // The unit data ignores a listener already standing under the same key and tag.
+    private void RegItemConditionListener(VitalSignData data, ConditionTypeSerialize condition)
+    {
+        switch (condition.ConditionType)
+        {
+            case ConditionType.Cond_Buff:
+                data.RegBuffListener(condition.Cond_Buff.ID, _onCondition, ListenerTag);
+                break;
+            case ConditionType.Cond_Attr when SkillInfo.AttributeOf(condition.Cond_Attr.ID)?.Name is { } name:
+                data.RegChangeListener(name, _onCondition, ListenerTag);
+                break;
+            case ConditionType.Cond_HpPercent:
+                data.RegChangeListener("curHp", _onCondition, ListenerTag);
+                data.RegChangeListener("TruthHp", _onCondition, ListenerTag);
+                break;
+            case ConditionType.Condition_CurSpectralElem when SkillInfo.SpectralAttributeName(condition.Condition_CurSpectralElem.Spectral) is { } name:
+                data.RegChangeListener(name, _onCondition, ListenerTag);
+                break;
+        }
+    }
+
     /// <summary>Makes the slot hold and show one skill.</summary>
     public void SetSkill(SkillInfo skill)
     {
@@ -160,7 +394,7 @@ public sealed class SkillContainer
         ShowSkillInfos.Clear();
         SkillInfos.Add(skill);
         ShowSkillInfos.Add(skill);
-        CurSkillId = skill.skillId;
+        curSkillIdx = 0;
         ActionRefreshSkill?.Invoke(skill, skill);
     }
 
@@ -218,8 +452,11 @@ public sealed class SkillContainer
         if (leastCD <= 0)
         {
             leastCD = 0;
-            CurSkillId = CurShowSkillInfo?.skillId ?? 0;
-            EndCD();
+            ChangeCurSkillInfo(0);
+            if (leastCD <= 0)
+            {
+                EndCD();
+            }
         }
     }
 
@@ -236,7 +473,7 @@ public sealed class SkillContainer
     private void CreateSkillInfo(int skillId, int level, VitalSignData data)
     {
         var skill = new SkillInfo();
-        skill.Create(skillId, data);
+        skill.Create(skillId, data, this);
         if (skill.cfg is null)
         {
             return;

@@ -86,9 +86,10 @@ public class SkillController
         ActionOnStartSkillStage?.Invoke(cast);
     }
 
-    /// <summary>Adopts the predicted cast of the reply's runtime id, or runs the server's cast.</summary>
+    /// <summary>Moves the slot of the used skill on to its next skill, then adopts the predicted cast of the reply's runtime id, or runs the server's cast.</summary>
     public virtual void OnServerUseSkill(SkillUseRet reply)
     {
+        Slots?.GetSkillUnit(reply.SkillID)?.ServerUseSkill(reply);
         if (CheckIsClientUseSkill(reply))
         {
             CurSkillEntity!.IsClientPredict = false;
@@ -274,6 +275,23 @@ public class SkillController
     }
 
     public void OnBulletCreatCusBlackBoard(BaseBlackBoard blackBoard) => BulletCreateBlackBoard = blackBoard;
+
+    /// <summary>The stack count of the running buff of that configuration id; 0 when none runs.</summary>
+    public int GetBuffStackCount(long buffId)
+    {
+        foreach (var buff in buffDic.Values)
+        {
+            // A buff the server ended lingers for its client close and counts no stacks; a new one of the id may run beside it.
+            if (buff.BuffID == buffId && buff.StackCount > 0)
+            {
+                return buff.StackCount;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>Whether the running cast is of that skill and has a user input open.</summary>
+    public bool HasRunningSkillUserInput(int skillId) => CurSkillEntity is { UserInput: not null } cast && cast.SkillID == skillId;
 
     /// <summary>The first running buff of that configuration id, or none.</summary>
     public SkillBuff? GetSkillBuffWithBuffID(long buffId)

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Fire;
+using SGF.Time;
+using Vexa.Client.Config;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 
@@ -14,6 +17,9 @@ public sealed class SkillInfo
     /// <summary>The data of the unit that owns the skill; not owned.</summary>
     public VitalSignData? playerData;
 
+    /// <summary>The slot holding the skill, or none; not owned.</summary>
+    public SkillContainer? skillContainer;
+
     /// <summary>The level the player has the skill at, written by the slot from the server's skill record; its job-skill row of that level gives the icon and the cost.</summary>
     public int skillLevel = 1;
 
@@ -26,10 +32,11 @@ public sealed class SkillInfo
     /// Binds the skill to its owner and asks for its document; the configuration is there at once when the document
     /// was loaded before, otherwise it arrives later and the slot leaves the skill out.
     /// </summary>
-    public void Create(int id, VitalSignData? owner)
+    public void Create(int id, VitalSignData? owner, SkillContainer? container = null)
     {
         skillId = id;
         playerData = owner;
+        skillContainer = container;
         cfg = null;
         LocalDataManager.Instance.GetSkillJson(id, document =>
         {
@@ -38,6 +45,111 @@ public sealed class SkillInfo
                 cfg = config;
             }
         });
+    }
+
+    /// <summary>The skill is to be shown on its slot: it has a configuration that does not hide it.</summary>
+    public bool IsShow => cfg is { IsHidden: false };
+
+    public IReadOnlyList<SkillCondition> GetSkillCondtions() => cfg?.Conditions ?? [];
+
+    /// <summary>Whether every use condition of the skill holds now; false without a configuration.</summary>
+    public bool CheckConditions()
+    {
+        if (cfg is null)
+        {
+            return false;
+        }
+        foreach (var condition in cfg.Conditions)
+        {
+            if (!Holds(condition.ConditionParams))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The first attribute condition of the skill when the owner's value lies outside its bounds, with
+    /// <paramref name="isOver"/> set when it lies above; none when it holds, its attribute has no definition, or the
+    /// skill has no attribute condition. Later attribute conditions are not looked at.
+    /// </summary>
+    public ConditionAttr? NotMatchAtrrCondition(out bool isOver)
+    {
+        isOver = false;
+        foreach (var condition in GetSkillCondtions())
+        {
+            if (condition.ConditionParams.ConditionType != ConditionType.Cond_Attr)
+            {
+                continue;
+            }
+            var attr = condition.ConditionParams.Cond_Attr;
+            if (AttributeOf(attr.ID) is not { } definition)
+            {
+                return null;
+            }
+            long value = ReadInt64(definition);
+            isOver = value > attr.Max;
+            return isOver || value < attr.Min ? attr : null;
+        }
+        return null;
+    }
+
+    private bool Holds(ConditionTypeSerialize condition) => condition.ConditionType switch
+    {
+        ConditionType.Cond_Buff => Within(BuffStackCount(condition.Cond_Buff.ID), condition.Cond_Buff.Min, condition.Cond_Buff.Max),
+        ConditionType.Cond_Attr => AttributeOf(condition.Cond_Attr.ID) is not { } definition
+            || Within(ReadInt64(definition), condition.Cond_Attr.Min, condition.Cond_Attr.Max),
+        ConditionType.Cond_SkillTime => Within(
+            TimeUtils.ClientNowStampMilli - (skillContainer?.skillUnitController?.GetSkillCDStartTime(condition.Cond_SkillTime.ID) ?? 0),
+            condition.Cond_SkillTime.Min, condition.Cond_SkillTime.Max),
+        ConditionType.Cond_HpPercent => HpHolds(condition.Cond_HpPercent),
+        ConditionType.Condition_CurSpectralElem => CurSpectralElem(condition.Condition_CurSpectralElem.Spectral) == condition.Condition_CurSpectralElem.CheckValue,
+        _ => true,
+    };
+
+    private static bool Within(long value, int min, int max) => value <= max && value >= min;
+
+    // The bounds are ten-thousandths of the maximum health. Both values 0 give no share (NaN), which passes.
+    private bool HpHolds(ConditionHpPercent condition)
+    {
+        float share = (float)ReadInt64("curHp") / ReadInt64("TruthHp") * 10000f;
+        return !(share > condition.Max || share < condition.Min);
+    }
+
+    // The gauge's current element is its highest non-zero byte.
+    private int CurSpectralElem(Spectral spectral) =>
+        SpectralAttributeName(spectral) is { } name ? Utils.GetInt64High2Low8(ReadInt64(name)) : 0;
+
+    /// <summary>The attribute holding a spectral gauge's value, none for a value that names no gauge.</summary>
+    public static string? SpectralAttributeName(Spectral spectral) => spectral switch
+    {
+        Spectral.Spectral1 => "curSpectral1",
+        Spectral.Spectral2 => "curSpectral2",
+        Spectral.Spectral3 => "curSpectral3",
+        _ => null,
+    };
+
+    private int BuffStackCount(int buffId) => playerData?.myOwnerNtt?.skillController?.GetBuffStackCount(buffId) ?? 0;
+
+    /// <summary>The attribute definition of a synchronised index, none outside the index range.</summary>
+    public static VitalSignAOIClientAttrs? AttributeOf(int index) =>
+        index is >= 0 and <= ushort.MaxValue ? LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)index) : null;
+
+    private long ReadInt64(string name) =>
+        LocalDataManager.Instance.GetAttrPropByName(name) is { } definition ? ReadInt64(definition) : 0;
+
+    // A value the server sent in a form that does not read as a whole number counts as 0.
+    private long ReadInt64(VitalSignAOIClientAttrs definition)
+    {
+        try
+        {
+            return playerData?.Attrs?.GetAoiValue<long>(AttributeKinds.KindOf(definition.type), definition.Name ?? string.Empty) ?? 0;
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>The configured cooldown in milliseconds, 0 without a configuration.</summary>

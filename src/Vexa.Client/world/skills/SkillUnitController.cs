@@ -1,6 +1,7 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
+using SGF.Time;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 
@@ -20,6 +21,9 @@ public sealed class SkillUnitController
 
     /// <summary>The last cooldown record received for each cooldown key.</summary>
     public readonly Dictionary<int, CDData> cdKey2CDData = [];
+
+    /// <summary>The client time (Unix ms) at which each skill's cooldown last started, by skill id.</summary>
+    public readonly Dictionary<int, long> skillCDStartTimes = [];
 
     /// <summary>Called after the slots were rebuilt.</summary>
     public Action? ActionOnRefreshAllSkill;
@@ -44,11 +48,12 @@ public sealed class SkillUnitController
         data.ActionOnCDUpdateNotice += RefreshSkillUnitCD;
     }
 
+    /// <summary>The first slot holding the skill, shown or not; none when no slot holds it.</summary>
     public SkillContainer? GetSkillUnit(int skillId)
     {
         foreach (var slot in SkillContainerDic.Values)
         {
-            if (slot.CurSkillId == skillId)
+            if (slot.FindSkillIdx(skillId) >= 0)
             {
                 return slot;
             }
@@ -130,13 +135,14 @@ public sealed class SkillUnitController
         {
             return;
         }
-        SkillContainerDic.Clear();
+        ReleaseSlots();
         foreach (var position in data.skillPosList)
         {
             var slot = new SkillContainer();
-            slot.Create(position, data);
+            slot.Create(position, data, this);
             if (!SkillContainerDic.TryAdd(position.PosID, slot))
             {
+                slot.Release();
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "OnActionAllSkillNotice 创建技能位 [{0}] 异常: {1}", position.JobSkillID, "slot " + position.PosID + " is taken"));
             }
         }
@@ -150,17 +156,18 @@ public sealed class SkillUnitController
         {
             return;
         }
-        SkillContainerDic.Clear();
+        ReleaseSlots();
         foreach (var pair in pairs)
         {
+            var slot = new SkillContainer();
             try
             {
-                var slot = new SkillContainer();
-                slot.Create(pair, data);
+                slot.Create(pair, data, this);
                 SkillContainerDic.Add(pair.SlotID, slot);
             }
             catch (Exception failure) when (failure is InvalidOperationException or ArgumentException)
             {
+                slot.Release();
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "OnActionAllSkillNotice 创建技能位 [{0}] , 天赋TalentID: {1} 异常: {2}", pair.SlotID, pair.TalentID, failure.Message));
             }
         }
@@ -214,6 +221,12 @@ public sealed class SkillUnitController
         }
     }
 
+    /// <summary>The client time (Unix ms) at which the skill's cooldown last started; 0 when it never did.</summary>
+    public long GetSkillCDStartTime(int skillId) => skillCDStartTimes.GetValueOrDefault(skillId);
+
+    /// <summary>Records that the skill's cooldown starts now, by the client's clock.</summary>
+    public void ClientStartCD(int skillId) => skillCDStartTimes[skillId] = TimeUtils.ClientNowStampMilli;
+
     public void RecordCDData(CDData record) => cdKey2CDData[record.CDKey] = record;
 
     public void ClearCDRecord() => cdKey2CDData.Clear();
@@ -238,8 +251,19 @@ public sealed class SkillUnitController
         }
         _data = null;
         _layoutRound++;
-        SkillContainerDic.Clear();
+        ReleaseSlots();
+        skillCDStartTimes.Clear();
         ActionOnRefreshAllSkill = null;
+    }
+
+    // A slot let go of leaves no listener on the unit's data.
+    private void ReleaseSlots()
+    {
+        foreach (var slot in SkillContainerDic.Values)
+        {
+            slot.Release();
+        }
+        SkillContainerDic.Clear();
     }
 
     /// <summary>

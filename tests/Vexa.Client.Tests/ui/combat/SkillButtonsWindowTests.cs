@@ -84,7 +84,8 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
                 }
             };
 
-            Assert.Equal(0, host.Run(frameLimit: LastFrame + 1, screenshotPath: _shot));
+            // The shot is of the frame before the release: released slots hold nothing, and their buttons hide.
+            Assert.Equal(0, host.Run(frameLimit: LastFrame + 1, screenshotPath: _shot, screenshotFrame: LastFrame - 1));
 
             Assert.True(pressed, "the attack button never got its icon");
             Assert.Equal([(2, 1001, (int)KeyCode.Q), (3, 1002, (int)KeyCode.E), (7, 1003, (int)KeyCode.R)], buttons);

@@ -16,7 +16,7 @@ public sealed partial class SkillSlotLayoutTests
     {
         var battle = BattleManager.Instance;
         battle.Start();
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
 
         Receive(Notice((2, 1001, 10011), (3, 1002, 10021), (7, 1003, 10031)));
 
@@ -32,7 +32,7 @@ public sealed partial class SkillSlotLayoutTests
     public void A_notice_while_auto_battle_is_off_leaves_the_cache_until_auto_battle_starts()
     {
         var battle = BattleManager.Instance;
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
 
         Receive(Notice((2, 1001, 10011), (7, 1003, 10031)));
         Assert.Empty(battle.cacheSkillPosContainers);
@@ -65,7 +65,7 @@ public sealed partial class SkillSlotLayoutTests
     [Fact]
     public void A_second_role_creation_leaves_one_subscription_so_each_rebuild_of_the_heros_slots_refreshes_the_cache_once()
     {
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
         var battle = StartAfterRoleCreation();
 
         GlobalEvent.OnRoleCreateComplete.Invoke(1ul);
@@ -83,7 +83,7 @@ public sealed partial class SkillSlotLayoutTests
     [Fact]
     public void After_the_service_is_released_a_rebuild_of_the_heros_slots_no_longer_touches_the_cache()
     {
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
         var battle = StartAfterRoleCreation();
         Receive(Notice((2, 1001, 10011), (3, 1002, 10021)));
         Assert.Equal([3, 2], battle.cacheSkillPosContainers.Select(slot => slot.SlotID));

@@ -129,7 +129,7 @@ public sealed partial class SkillSlotLayoutTests
 
     private void LayOutSample()
     {
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
         Receive(Notice((2, 1001, 10011), (3, 1002, 10021), (7, 1003, 10031)));
         Assert.True(Data.isMainPlayer);
     }

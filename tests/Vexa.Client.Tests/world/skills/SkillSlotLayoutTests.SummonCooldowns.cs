@@ -21,7 +21,7 @@ public sealed partial class SkillSlotLayoutTests
     [MemberData(nameof(SummonCooldowns))]
     public void A_cooldown_reaches_a_units_slots_only_when_the_main_player_is_its_host(string kind, ulong host, bool mainPlayerKnown, bool applied)
     {
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
         if (!mainPlayerKnown)
         {
             _bed.World.M_MainPlayerCtrlBase = null;

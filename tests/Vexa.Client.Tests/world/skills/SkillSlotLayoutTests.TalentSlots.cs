@@ -61,7 +61,7 @@ public sealed partial class SkillSlotLayoutTests
     [Fact]
     public void An_all_skills_notice_while_a_talent_change_holds_lays_the_talent_slots_out()
     {
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
         Data.UpdateChangeSlots(true, Pairs([(2, 0), (3, 10031)]));
 
         Receive(Notice((2, 1001, 10011), (3, 1002, 10021)));

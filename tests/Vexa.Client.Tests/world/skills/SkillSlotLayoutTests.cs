@@ -40,7 +40,7 @@ public sealed partial class SkillSlotLayoutTests : IDisposable
     [Fact]
     public void The_sample_layout_gives_each_position_its_talents_skill_with_its_kind_icon_and_aim()
     {
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
 
         Receive(Notice((2, 1001, 10011), (3, 1002, 10021), (7, 1003, 10031)));
 
@@ -100,7 +100,7 @@ public sealed partial class SkillSlotLayoutTests : IDisposable
     [MemberData(nameof(Faults))]
     public void A_position_that_cannot_be_filled_is_logged_and_the_others_are_laid_out((int Position, int JobSkill, int Talent)[] layout, (int Place, int Skill)[] slots, string warning)
     {
-        PutDocuments(1001, 1002, 1003);
+        PutSampleDocuments();
 
         Receive(Notice(layout));
 
@@ -113,6 +113,9 @@ public sealed partial class SkillSlotLayoutTests : IDisposable
     private static string Address(int id) => ("Config/Skill/Skill_" + id).ToLowerInvariant();
 
     private static string SampleDocument(int id) => Path.Combine(ContentFolder.Path, "Config", "Skill", $"Skill_{id}.json");
+
+    // Every sample skill document: the ones the layout names and those their talents bring.
+    private void PutSampleDocuments() => PutDocuments(1001, 1002, 1003, 1004);
 
     private void PutDocuments(params int[] ids)
     {

@@ -1,0 +1,62 @@
+using System.Net.Sockets;
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Maps;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Skills;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vexa.LocalServer.Storage;
+
+namespace Vexa.Client.Tests.World.LocalServer;
+
+/// <summary>The player's skill slot in a world the local game server runs: a cast's buff changes the skill the slot shows.</summary>
+public sealed class SkillSlotEndToEndTests : IDisposable
+{
+    private readonly LocalWorldBed _bed = new();
+
+    public SkillSlotEndToEndTests() => BattleManager.Instance.Init();
+
+    public void Dispose()
+    {
+        BattleManager.Instance.Release();
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void A_cast_of_power_strike_brings_the_buff_under_which_its_slot_shows_focused_strike()
+    {
+        foreach (string table in new[] { "Talent", "SkillPosSet" })
+        {
+            _bed.Manager.Base.Config.PutTable(table, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes")));
+        }
+        foreach (int id in new[] { 1001, 1002, 1003, 1004 })
+        {
+            _bed.Manager.Base.Config.Put("Config/Skill/Skill_" + id, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Skill", $"Skill_{id}.json")));
+        }
+        var account = _bed.Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
+        var role = _bed.Storage.Roles.Create(account.Id, 1, "Caster", 1, 301, "", "")!;
+        var token = _bed.Storage.Tokens.IssueGameToken(account.Id, role.Pid, TimeSpan.FromMinutes(10));
+        var host = _bed.Manager.Base.Host;
+        NetworkManager.Instance.gameSocket.Start(_bed.Server!.Address.ToString(), role.Pid, token, ProtocolType.Tcp);
+        host.Until(() => LocalWorldBed.World() is { IsEnterSpace: true, isMainUsrServerClientSuccess: true, isMapPreloadNoticeSuccess: true });
+        GlobalEvent.OnSceneLoadedBinded.Invoke("Map_Town");
+        GameMap.SetSceneState(null, true, true);
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnClientReady", null);
+        SkillContainer? slot = null;
+        host.Until(() => (slot = Hero()?.skillDispatcher?.skillUnitController?.SkillContainerDic.GetValueOrDefault(3)) is not null);
+        Assert.Equal(1002, slot!.CurSkillId);
+
+        var result = Hero()!.skillController!.ClientUseSkill(new SkillUseReq { SkillID = 1002 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _);
+
+        Assert.Equal(E_UseSkillResult.Succeed, result);
+        host.Until(() => slot.CurSkillId == 1004);
+        Assert.Equal([1004], slot.ShowSkillInfos.Select(s => s.skillId));
+    }
+
+    private NPCEntityBase? Hero() => _bed.Manager.World.M_MainPlayerCtrlBase?.M_Curr as NPCEntityBase;
+}
