@@ -1,11 +1,72 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
 namespace Vexa.Engine;
 
 /// <summary>Facts about the device the game runs on.</summary>
 public static class DeviceInfo
 {
+    private const string CpuTable = "/proc/cpuinfo";
+
+    private static readonly Lazy<string> CpuModel = new(() =>
+        ProcessorTable("model name") ?? RuntimeInformation.ProcessArchitecture.ToString());
+
+    private static readonly Lazy<int> CpuMegahertz = new(() =>
+        double.TryParse(ProcessorTable("cpu MHz"), NumberStyles.Float, CultureInfo.InvariantCulture, out var mhz) ? (int)mhz : 0);
+
     /// <summary>The device's name as the operating system reports it.</summary>
     public static string Name => Environment.MachineName;
 
+    /// <summary>The kind of device: this program runs on desktops only.</summary>
+    public static string DeviceType => "Desktop";
+
+    /// <summary>The device's model, as far as a desktop tells it: its processor architecture.</summary>
+    public static string Model => RuntimeInformation.OSArchitecture.ToString();
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    /// <summary>The language the player's system is set to, in English.</summary>
+    public static string SystemLanguage => CultureInfo.CurrentUICulture.EnglishName;
+
+    /// <summary>The processor's model name where the system tells it, else its architecture.</summary>
+    public static string ProcessorType => CpuModel.Value;
+
+    public static int ProcessorCount => Environment.ProcessorCount;
+
+    /// <summary>The processor's frequency in MHz where the system tells it, else 0.</summary>
+    public static int ProcessorFrequency => CpuMegahertz.Value;
+
+    /// <summary>The memory the process may use, in kilobytes.</summary>
+    public static long SystemMemoryKilobytes => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 1024;
+
     /// <summary>The graphics interface in use: the desktop window draws through OpenGL; tests may name another.</summary>
     public static GraphicsDeviceType GraphicsDeviceType { get; set; } = GraphicsDeviceType.OpenGLCore;
+
+    // Linux describes its processors in a table of "key : value" lines; other systems have none here.
+    private static string? ProcessorTable(string key)
+    {
+        try
+        {
+            if (!File.Exists(CpuTable))
+            {
+                return null;
+            }
+
+            foreach (var line in File.ReadLines(CpuTable))
+            {
+                if (line.StartsWith(key, StringComparison.Ordinal) && line.IndexOf(':') is var colon and >= 0)
+                {
+                    return line[(colon + 1)..].Trim();
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        return null;
+    }
 }

@@ -1,13 +1,16 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// The desktop's stand-in for a video player, which has no decoder here: preparing finishes at once, playing fills
-/// the target texture with a still colour, and the video ends after <see cref="Length"/> seconds of scaled time.
+/// The desktop's stand-in for a video player, which has no decoder here: preparing reads the clip's description at
+/// once (<see cref="VideoClip"/>; without one the player keeps its own length and still), playing fills the target
+/// texture with the still colour and the clip's picture, and the video ends after <see cref="Length"/> seconds of
+/// scaled time. A description that cannot be read leaves the video unprepared.
 /// </summary>
 [TemplateComponent]
 public sealed class VideoPlayer : Component
 {
     private float _played;
+    private Texture2D? _picture;
 
     public VideoSource Source { get; set; }
 
@@ -37,6 +40,21 @@ public sealed class VideoPlayer : Component
 
     public void Prepare()
     {
+        IsPrepared = false;
+        if (Source == VideoSource.Url)
+        {
+            if (!VideoClip.TryRead(Url, out var clip))
+            {
+                return;
+            }
+            if (clip is not null)
+            {
+                Length = clip.Length;
+                Still = clip.Still ?? Still;
+                _picture = clip.Picture;
+            }
+        }
+
         IsPrepared = true;
         prepareCompleted?.Invoke(this);
     }
@@ -48,7 +66,11 @@ public sealed class VideoPlayer : Component
         _played = 0f;
         if (TargetTexture is { } target)
         {
-            Fill(target.Surface, Still);
+            target.Surface.Fill(Still);
+            if (_picture is not null)
+            {
+                DrawFitted(_picture, target.Surface);
+            }
         }
     }
 
@@ -72,16 +94,30 @@ public sealed class VideoPlayer : Component
         }
     }
 
-    private static void Fill(Texture2D surface, Color32 colour)
+    // Scales the picture evenly to the largest size that fits, centred, blended over what is there by its alpha.
+    private static void DrawFitted(Texture2D picture, Texture2D surface)
     {
-        var pixels = new byte[surface.Width * surface.Height * 4];
-        for (int i = 0; i < pixels.Length; i += 4)
+        float scale = Math.Min((float)surface.Width / picture.Width, (float)surface.Height / picture.Height);
+        int width = Math.Max(1, (int)(picture.Width * scale));
+        int height = Math.Max(1, (int)(picture.Height * scale));
+        int left = (surface.Width - width) / 2;
+        int bottom = (surface.Height - height) / 2;
+        var from = picture.PixelsForReading;
+        var to = surface.PixelBytes;
+        for (int y = 0; y < height; y++)
         {
-            pixels[i] = colour.R;
-            pixels[i + 1] = colour.G;
-            pixels[i + 2] = colour.B;
-            pixels[i + 3] = colour.A;
+            int sourceRow = Math.Min(picture.Height - 1, (int)(y / scale)) * picture.Width;
+            for (int x = 0; x < width; x++)
+            {
+                int source = (sourceRow + Math.Min(picture.Width - 1, (int)(x / scale))) * 4;
+                int target = ((bottom + y) * surface.Width + left + x) * 4;
+                int alpha = from[source + 3];
+                for (int c = 0; c < 3; c++)
+                {
+                    to[target + c] = (byte)((from[source + c] * alpha + to[target + c] * (255 - alpha) + 127) / 255);
+                }
+                to[target + 3] = (byte)Math.Max(alpha, to[target + 3]);
+            }
         }
-        surface.LoadRawData(pixels);
     }
 }

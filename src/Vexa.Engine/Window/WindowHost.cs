@@ -14,6 +14,8 @@ public sealed class WindowHost : IDisposable
 {
     private static readonly Color Sky = new(Camera.DefaultBackground.R, Camera.DefaultBackground.G, Camera.DefaultBackground.B, Camera.DefaultBackground.A);
     private static readonly Color TextColour = new(240, 236, 220, 255);
+    private const int StartAttempts = 3;
+    private static readonly TimeSpan StartRetryPause = TimeSpan.FromMilliseconds(250);
 
     private readonly WindowOptions _options;
     private bool _disposed;
@@ -97,6 +99,7 @@ public sealed class WindowHost : IDisposable
     public bool Open()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        GraphicsLibrary.Prepare();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!DisplayConnection.Answers())
         {
@@ -105,8 +108,7 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.SetConfigFlags(QualitySettings.VSyncCount > 0 ? ConfigFlags.VSyncHint : 0);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib.IsWindowReady())
+        if (!StartWindow())
         {
             PlatformLog.Error("The window could not be opened.");
             return false;
@@ -118,6 +120,28 @@ public sealed class WindowHost : IDisposable
         _pacing = new FramePacing();
         (_frame, _focused, _paused, _closeRefused) = (0, true, false, false);
         return true;
+    }
+
+    // On a loaded display the window layer's start-up fails now and then (the display refuses the connection, or no
+    // GL context can be made) and says so only by a window that is not ready; a moment later it usually works.
+    private bool StartWindow()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+            if (Raylib.IsWindowReady())
+            {
+                return true;
+            }
+
+            Raylib.CloseWindow();
+            if (attempt == StartAttempts)
+            {
+                return false;
+            }
+            PlatformLog.Warning($"The window did not start (attempt {attempt} of {StartAttempts}); trying again.");
+            Thread.Sleep(StartRetryPause);
+        }
     }
 
     /// <summary>

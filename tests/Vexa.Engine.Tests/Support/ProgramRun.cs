@@ -15,9 +15,16 @@ public static class ProgramRun
         }
 
         using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), start.FileName + " did not exit");
-        return (process.ExitCode, stdout + stderr.Result);
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail(start.FileName + " did not exit");
+        }
+
+        // A process the program started can hold its output open after the program ended: wait for it only so long.
+        Assert.True(Task.WaitAll([stdout, stderr], 10_000), start.FileName + " exited, but its output stayed open");
+        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Vexa.Engine.Tests.Support;
 using Xunit.Abstractions;
 
@@ -64,6 +65,50 @@ public sealed class DesktopProgramTests(ITestOutputHelper output)
 
         Assert.True(exitCode == 1, $"exit code {exitCode}: {text}");
         Assert.Contains("The window could not be opened", text);
+    }
+
+    // The display's socket takes the connection, so the display seems to answer, and the window layer's own start-up
+    // then fails on it (here every X connection is closed unanswered); that too must end with an error, not a crash.
+    [LinuxFact]
+    public void A_display_that_takes_the_connection_but_refuses_the_window_ends_the_program_with_an_error_instead_of_a_crash()
+    {
+        var display = AbsentDisplay();
+        var socketPath = "/tmp/.X11-unix/X" + display.TrimStart(':');
+        Directory.CreateDirectory(Path.GetDirectoryName(socketPath)!);
+        using var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            listener.Bind(new UnixDomainSocketEndPoint(socketPath));
+            listener.Listen(16);
+            var refusing = Task.Run(() => CloseEveryConnection(listener));
+
+            var (exitCode, text) = RunDesktopOn(display, "--frames", "5");
+
+            Assert.True(exitCode == 1, $"exit code {exitCode}: {text}");
+            Assert.Contains("The window could not be opened", text);
+            listener.Close();
+            Assert.True(refusing.Wait(TimeSpan.FromSeconds(5)), "the refusing display did not stop");
+        }
+        finally
+        {
+            listener.Close();
+            File.Delete(socketPath);
+        }
+    }
+
+    private static void CloseEveryConnection(Socket listener)
+    {
+        try
+        {
+            while (true)
+            {
+                listener.Accept().Close();
+            }
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            // The listener was closed: the test is over.
+        }
     }
 
     private static string AbsentDisplay()

@@ -57,6 +57,9 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();
+        // The boot starts the tips; one still loading from this bed's loader would hold every later tip back.
+        VexaProject.UI.Common.SystemTipsShower.Instance.Release();
+        Vexa.Client.Services.DisplayProcessDispenser.Instance.Release();
         _sdk.Dispose();
         _ui.Dispose();
     }
