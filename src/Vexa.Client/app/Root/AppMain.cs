@@ -135,7 +135,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("WorldItemChecker", () => _ = WorldItemChecker.Instance),
         new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
-        new("SystemOpenManager", () => _ = SystemOpenManager.Instance),
+        new("SystemOpenManager", () => SystemOpenManager.Instance.Init()),
         new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
         new("LogReport", InitLogReport),
     ];
