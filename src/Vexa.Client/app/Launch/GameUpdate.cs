@@ -59,6 +59,9 @@ public sealed class GameUpdate : Component
         StartPostLoadingEvent();
     }
 
+    /// <summary>The build settings' wish for a remote update; the flow never consults it.</summary>
+    public bool CheckUpdate() => GameApp.Instance.CanUpdate();
+
     /// <summary>Moves the bar to the stage's base plus a tenth of the step and shows the stage's (or the given) text.</summary>
     public void ShowProcessInfo(int id, float tinyStepPercent, bool isLerp, string msg = "")
     {

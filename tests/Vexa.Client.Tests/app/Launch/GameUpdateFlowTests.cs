@@ -95,4 +95,29 @@ public sealed class GameUpdateFlowTests : IDisposable
         Assert.Equal(0, _bed.Loader.LoadCount("config/tutorialflagconfig"));
         Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
     }
+
+    [Fact]
+    public void A_build_that_wishes_a_remote_update_still_runs_the_flow_without_one()
+    {
+        try
+        {
+            GameApp.Instance.IsUseUpdate = true;
+            var flow = new SceneObject("First scene").AddComponent<GameUpdate>();
+
+            flow.CheckUpdate(null);
+            _bed.Host.RunUntil(() =>
+            {
+                _bed.Loader.CompleteAll();
+                return !flow.isLoadingState;
+            });
+
+            Assert.True(flow.CheckUpdate());
+            Assert.False(flow.update);
+            Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
+        }
+        finally
+        {
+            GameApp.Reset();
+        }
+    }
 }
