@@ -154,6 +154,10 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
 
     public void AppQuit() => QuitRequest.Request();
 
+    /// <summary>An Android emulator: its graphics driver names no vendor.</summary>
+    public static bool IsPlayOnAndroidEmulator() =>
+        AppInfo.Platform == RuntimePlatform.Android && DeviceInfo.GraphicsDeviceVendorId == 0;
+
     protected override void OnPause(bool paused)
     {
         if (!paused)
