@@ -5,6 +5,7 @@ using SGF;
 using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using VexaProject.Service.Language;
@@ -733,8 +734,12 @@ public sealed class LoginModule : BusinessModule
             GameLoginInfo.GetCreateTime().ToString(CultureInfo.InvariantCulture), string.Empty, string.Empty);
         SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.LOGIN_SUC, string.Empty);
         UserManager.Instance.UpdateMainUserData(mainUserData);
+        BattleManager.Instance.InitForbiddeAutoPlaySkills();
         AppConfig.IsFirstLogin = false;
-        UIManager.Instance.GetLoadingView()?.OnPlayBlackDOFade(true, 1f, null);
+        VexaScenesManager.Instance.CreateRoleLoadMap = true; // the first map load fades from this black, not a loading screen
+        var loading = UIManager.Instance.GetLoadingView();
+        loading?.OnPlayBlackDOFade(true, 1f, null);
+        loading?.OnShowSpecialLoading();
         VexaWorldSocketMsg.Start();
         GameConfig.MachineQualityLevel = GameConfig.FirstMachineCheckCache;
         AppMain.Live?.SetQualityLevel(GameConfig.MachineQualityLevel);

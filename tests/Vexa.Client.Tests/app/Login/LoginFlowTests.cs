@@ -1,7 +1,9 @@
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.SDK;
@@ -105,5 +107,39 @@ public sealed class LoginFlowTests
 
         Assert.False(answered);
         Assert.Null(GameLoginInfo.M_PickSrvAck);
+    }
+
+    [Fact]
+    public void A_chosen_role_enters_with_its_saved_auto_battle_exclusions_and_its_first_map_load_fades_from_black()
+    {
+        using var bed = LoginBed.Start();
+        try
+        {
+            var module = bed.ShowLoginModule();
+            bed.Host.Advance(2.1f); // the login page starts the SDK login
+            bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+            var role = bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 2, "Rowan", 1, 11, "255;255;255", "255;255;255")!;
+            SaveManager.Instance.Save(BattleManager.ForbidSettingKey(role.Pid), new List<int> { 4, 6 }, BattleManager.SettingFolder, "data");
+            module.SelectServiceId(2);
+            bed.Host.Until(() => GameLoginInfo.M_PickSrvAck is not null);
+            bool? answered = null;
+
+            module.ChoseHeroAck(role.Pid, ok => answered = ok);
+            bed.Host.Until(() => answered is not null);
+
+            Assert.True(answered);
+            Assert.Equal([4, 6], BattleManager.Instance.ForbidSkillPoss);
+            Assert.True(BattleManager.Instance.GetIsForbiddeSkillPos(6));
+            Assert.False(BattleManager.Instance.GetIsForbiddeSkillPos(3));
+            Assert.True(VexaScenesManager.Instance.CreateRoleLoadMap);
+            var loading = UIManager.Instance.GetLoadingView()!;
+            Assert.True(loading.IsBlack);
+            Assert.True(loading.Transform.Find("LoadingLite")!.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            BattleManager.Instance.Release();
+            VexaScenesManager.Instance.CreateRoleLoadMap = false;
+        }
     }
 }
