@@ -142,4 +142,34 @@ public sealed class LoginFlowTests
             VexaScenesManager.Instance.CreateRoleLoadMap = false;
         }
     }
+
+    [Fact]
+    public void Showing_the_login_plays_its_music_and_brings_back_the_world_camera_in_its_login_place_and_the_entity_layers()
+    {
+        using var bed = LoginBed.Start();
+        var camera = new SceneObject("WorldCamera") { Tag = Camera.MainCameraTag };
+        try
+        {
+            camera.AddComponent<Camera>();
+            camera.AddComponent<GameCamera>();
+            camera.SetActive(false);
+            DynamicUIRoot.EntityUIRoot?.SetActive(false);
+            Vexa.Client.Resources.EntityRoot.Instance.SceneObject.SetActive(false); // as a world left behind may leave them
+
+            bed.ShowLoginModule();
+            bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+            Assert.Equal(LoginModule.LoginMusic, SoundManager.Instance.LastBGMName);
+            Assert.True(camera.ActiveSelf);
+            Assert.Equal(new System.Numerics.Vector3(0f, 1.2f, -2.7f), camera.Transform.LocalPosition);
+            Assert.Equal(5f, camera.Transform.LocalEulerAngles.X, 3);
+            Assert.True(Vexa.Client.Resources.EntityRoot.Instance.SceneObject.ActiveSelf);
+            Assert.True(DynamicUIRoot.EntityUIRoot is null or { ActiveSelf: true });
+        }
+        finally
+        {
+            CameraManager.Instance.Clear();
+            SceneObject.Destroy(camera);
+        }
+    }
 }
