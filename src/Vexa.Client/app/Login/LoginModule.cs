@@ -41,10 +41,12 @@ public sealed class LoginModule : BusinessModule
     public const string LoginMusic = "BGM_Login";
 
     private const float GroupListPeriod = 20f;
-    private static readonly System.Numerics.Vector3 LoginCameraAngles = new(5f, 0f, 0f);
-    private static readonly System.Numerics.Vector3 LoginCameraPosition = new(0f, 1.2f, -2.7f);
     private const string RecordFile = "data";
     private const int RequestTimeoutMs = 20000;
+
+    // Where the world camera looks at the login scene from.
+    private static readonly System.Numerics.Vector3 LoginCameraAngles = new(5f, 0f, 0f);
+    private static readonly System.Numerics.Vector3 LoginCameraPosition = new(0f, 1.2f, -2.7f);
 
     public readonly string TagFlag = "[LoginModule]";
     public string GameServerIpAddress = string.Empty;
