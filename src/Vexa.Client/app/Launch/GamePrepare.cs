@@ -77,6 +77,7 @@ public sealed class GamePrepare : Component
             new("LogoVideo", SetUpLogoVideo),
             new("AdviceTips", HideAdvice),
             new("Quality", SetQuality),
+            new("UString", Text.UString.Initialize),
             new("LuaManager", StartScripts),
             new("LoadingView", FindLoadingView),
             new("Canvas", MakeBoxCanvas),
