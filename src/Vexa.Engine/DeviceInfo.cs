@@ -6,9 +6,13 @@ namespace Vexa.Engine;
 /// <summary>Facts about the device the game runs on.</summary>
 public static class DeviceInfo
 {
-    private const string Unknown = "unknown";
+    private const string CpuTable = "/proc/cpuinfo";
 
-    private static readonly Lazy<string> CpuModel = new(ReadProcessorType);
+    private static readonly Lazy<string> CpuModel = new(() =>
+        ProcessorTable("model name") ?? RuntimeInformation.ProcessArchitecture.ToString());
+
+    private static readonly Lazy<int> CpuMegahertz = new(() =>
+        double.TryParse(ProcessorTable("cpu MHz"), NumberStyles.Float, CultureInfo.InvariantCulture, out var mhz) ? (int)mhz : 0);
 
     /// <summary>The device's name as the operating system reports it.</summary>
     public static string Name => Environment.MachineName;
@@ -29,26 +33,30 @@ public static class DeviceInfo
 
     public static int ProcessorCount => Environment.ProcessorCount;
 
+    /// <summary>The processor's frequency in MHz where the system tells it, else 0.</summary>
+    public static int ProcessorFrequency => CpuMegahertz.Value;
+
     /// <summary>The memory the process may use, in kilobytes.</summary>
     public static long SystemMemoryKilobytes => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 1024;
 
     /// <summary>The graphics interface in use: the desktop window draws through OpenGL; tests may name another.</summary>
     public static GraphicsDeviceType GraphicsDeviceType { get; set; } = GraphicsDeviceType.OpenGLCore;
 
-    // Linux names the model in its processor table; other systems are described by the architecture alone.
-    private static string ReadProcessorType()
+    // Linux describes its processors in a table of "key : value" lines; other systems have none here.
+    private static string? ProcessorTable(string key)
     {
-        const string modelKey = "model name";
         try
         {
-            if (File.Exists("/proc/cpuinfo"))
+            if (!File.Exists(CpuTable))
             {
-                foreach (var line in File.ReadLines("/proc/cpuinfo"))
+                return null;
+            }
+
+            foreach (var line in File.ReadLines(CpuTable))
+            {
+                if (line.StartsWith(key, StringComparison.Ordinal) && line.IndexOf(':') is var colon and >= 0)
                 {
-                    if (line.StartsWith(modelKey, StringComparison.Ordinal) && line.IndexOf(':') is var colon and >= 0)
-                    {
-                        return line[(colon + 1)..].Trim();
-                    }
+                    return line[(colon + 1)..].Trim();
                 }
             }
         }
@@ -59,6 +67,6 @@ public static class DeviceInfo
         {
         }
 
-        return RuntimeInformation.ProcessArchitecture.ToString() is { Length: > 0 } architecture ? architecture : Unknown;
+        return null;
     }
 }

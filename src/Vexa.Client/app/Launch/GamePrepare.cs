@@ -1,5 +1,6 @@
 using System.Numerics;
 using SGF;
+using Vexa.Client.World;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
@@ -35,6 +36,9 @@ public sealed class GamePrepare : Component
 
     private const float AdviceSeconds = 3f;
 
+    private static readonly string[] EmulatorProcessorNames = ["x86", "x86-64", "amd", "intel", "generic", "86"];
+    private static readonly string[] PhoneProcessorNames = ["snapdragon", "apple", "mediatek", "exynos", "arm64"];
+
     private float _logoSeconds;
     private float _logoDeadline;
     private bool _logoOver;
@@ -60,6 +64,12 @@ public sealed class GamePrepare : Component
     /// <summary>The quality level picked at launch.</summary>
     public MachineQualityLevel GraphQualityLevel { get; private set; }
 
+    /// <summary>Processor count times processor frequency in MHz; measured on phones only.</summary>
+    public float CPU_SCORE { get; private set; }
+
+    /// <summary>The emulator test's answer; false until a phone runs the test.</summary>
+    public bool isEmulator { get; private set; }
+
     /// <summary>True once the update flow has the start-up.</summary>
     public bool IsHandedOver { get; private set; }
 
@@ -71,11 +81,14 @@ public sealed class GamePrepare : Component
         FailedSteps = BootSequence.Run(
         [
             new("LogCollect", () => { if (AppConfig.IsGM()) { LogCollect.Init(); } }),
+            new("InitLog", InitLog),
             new("SaveManager", () => SaveManager.Instance.Init("Vexas/")),
             new("LocalDataManager", () => LocalDataManager.Instance.Init()),
             new("LanguageManager", () => LanguageManager.Instance.Init()),
             new("LogoVideo", SetUpLogoVideo),
             new("AdviceTips", HideAdvice),
+            new("Hardware", GetHardward),
+            new("LocalSettings", InitLocalSettingCache),
             new("Quality", SetQuality),
             new("UString", Text.UString.Initialize),
             new("LuaManager", StartScripts),
@@ -138,9 +151,77 @@ public sealed class GamePrepare : Component
         SDKManager.Instance.SetOnSdkInit(PrepareToUpdate);
     }
 
-    /// <summary>The level by platform: 0 on Windows, 2 on the other desktops.</summary>
-    public static MachineQualityLevel ProbeLevel() =>
-        OperatingSystem.IsWindows() ? MachineQualityLevel.TopLevel : MachineQualityLevel.LowerLevel;
+    public bool IsRunningOnEmulator() => isEmulator;
+
+    /// <summary>
+    /// The emulator test over the processor type the system reports: any of the desktop processor names marks an
+    /// emulator, and any of the phone processor names clears the mark again, so the second list wins.
+    /// </summary>
+    public static bool IsEmulatorProcessor(string processorType)
+    {
+        string type = processorType.ToLowerInvariant();
+        bool emulator = false;
+        foreach (var name in EmulatorProcessorNames)
+        {
+            emulator |= type.Contains(name, StringComparison.Ordinal);
+        }
+
+        foreach (var name in PhoneProcessorNames)
+        {
+            emulator &= !type.Contains(name, StringComparison.Ordinal);
+        }
+
+        return emulator;
+    }
+
+    /// <summary>A phone's level by its processor score: the top level from a threshold that depends on the maker.</summary>
+    public static MachineQualityLevel LevelForProcessorScore(float score, string deviceName)
+    {
+        float threshold = deviceName.Contains("Mi", StringComparison.Ordinal) ? 52800f
+            : deviceName.Contains("HUAWEI", StringComparison.Ordinal) || deviceName.Contains("HONOR", StringComparison.Ordinal) ? 23120f
+            : 25280f;
+        return score >= threshold ? MachineQualityLevel.TopLevel : MachineQualityLevel.MiddleLevel;
+    }
+
+    /// <summary>The logger's switches: all on for developers (saving apart), all off otherwise; warnings and errors go to the standard output.</summary>
+    private static void InitLog()
+    {
+        bool developer = AppConfig.IsDev();
+        Debuger.EnableLog = developer;
+        Debuger.EnableTime = developer;
+        Debuger.EnableStack = developer;
+        Debuger.EnableSave = false;
+        Debuger.UsePlatformLog = false;
+        Debuger.LogFileDir = AppInfo.PersistentDataPath;
+    }
+
+    /// <summary>The level by platform: the top one on Windows, by the processor on phones, the lower one elsewhere.</summary>
+    private void GetHardward()
+    {
+        GraphQualityLevel = AppInfo.Platform switch
+        {
+            RuntimePlatform.WindowsPlayer or RuntimePlatform.WindowsEditor => MachineQualityLevel.TopLevel,
+            RuntimePlatform.Android or RuntimePlatform.IPhonePlayer => ProbePhone(),
+            _ => MachineQualityLevel.LowerLevel,
+        };
+        Debuger.Log("Graph quality level set to: " + (int)GraphQualityLevel);
+    }
+
+    private MachineQualityLevel ProbePhone()
+    {
+        string processorType = DeviceInfo.ProcessorType;
+        isEmulator = IsEmulatorProcessor(processorType);
+        GameConfig.isEmulator = isEmulator;
+        Debuger.LogError("111111111processorType:" + processorType);
+        Debuger.LogError("111111111isEmulator:" + isEmulator);
+        return SetGraphQualityLevelForMobile();
+    }
+
+    private MachineQualityLevel SetGraphQualityLevelForMobile()
+    {
+        CPU_SCORE = DeviceInfo.ProcessorCount * DeviceInfo.ProcessorFrequency;
+        return LevelForProcessorScore(CPU_SCORE, DeviceInfo.Name);
+    }
 
     /// <summary>
     /// The logo's picture, made full-screen on a canvas of its own when the scene has none, and its player beside it:
@@ -224,11 +305,9 @@ public sealed class GamePrepare : Component
         canvas.AddComponent<GraphicRaycaster>();
     }
 
-    private void SetQuality()
+    /// <summary>The saved settings replace the probed level and the super-resolution values where they exist.</summary>
+    private void InitLocalSettingCache()
     {
-        QualitySettings.RenderPipeline ??= GameRenderPipeline.Create();
-        GraphQualityLevel = ProbeLevel();
-        Debuger.Log("Graph quality level set to: " + (int)GraphQualityLevel);
         var save = SaveManager.Instance;
         if (save.KeyExists(GameConfig.SETTING_GRAPH, SettingFolder, SettingFile))
         {
@@ -244,7 +323,17 @@ public sealed class GamePrepare : Component
         {
             GameConfig.SGSR_EdgeSharpness = save.Load<float>(GameConfig.SETTING_SGSR_EdgeSharpness, SettingFolder, SettingFile);
         }
+    }
 
+    private void SetQuality()
+    {
+        QualitySettings.RenderPipeline ??= GameRenderPipeline.Create();
+        CheckQuality();
+        WorldFlags.SetSGSR(GameConfig.UseSGSR);
+    }
+
+    private void CheckQuality()
+    {
         GameConfig.MachineQualityLevel = GraphQualityLevel;
         GameConfig.InitQualityLevel = GraphQualityLevel;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SGF;
 using KeldorSDK;
 using Vexa.Client.App;
 using Vexa.Client.Config;
@@ -18,6 +19,7 @@ public sealed class GamePrepareTests : IDisposable
     private readonly DataFolderScope _data = new();
     private readonly BootBed _bed = new();
     private readonly LogCapture _log = new();
+    private readonly LaunchLogging _logging = new();
     private readonly MachineQualityLevel _quality = GameConfig.MachineQualityLevel;
     private readonly MachineQualityLevel _initQuality = GameConfig.InitQualityLevel;
 
@@ -26,6 +28,7 @@ public sealed class GamePrepareTests : IDisposable
         GameConfig.MachineQualityLevel = _quality;
         GameConfig.InitQualityLevel = _initQuality;
         _bed.Dispose();
+        _logging.Dispose();
         _log.Dispose();
         _data.Dispose();
     }
@@ -34,7 +37,7 @@ public sealed class GamePrepareTests : IDisposable
     public void With_the_sdk_ready_the_launch_hands_over_after_the_logo_and_the_root_boots()
     {
         using var sdk = new RecordingSdk(initialised: true);
-        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var launch = LaunchLogging.Start();
 
         _bed.Host.RunFrames(20);
         Assert.False(launch.IsHandedOver); // the sample logo video still plays
@@ -48,7 +51,7 @@ public sealed class GamePrepareTests : IDisposable
     public void Without_a_ready_sdk_the_start_up_stays_after_the_logo()
     {
         using var sdk = new RecordingSdk(initialised: false);
-        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var launch = LaunchLogging.Start();
 
         _bed.Host.RunFrames(600);
 
@@ -67,7 +70,7 @@ public sealed class GamePrepareTests : IDisposable
         try
         {
             GameApp.Instance.IsDeveloperBuild = developerBuild;
-            var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+            var launch = LaunchLogging.Start();
 
             var box = WaitForBox();
             _bed.Host.RunFrames(600);
@@ -148,9 +151,91 @@ public sealed class GamePrepareTests : IDisposable
         SaveManager.Instance.Save(GameConfig.SETTING_GRAPH, 4, "Setting", "data");
         using var sdk = new RecordingSdk(initialised: false);
 
-        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var launch = LaunchLogging.Start();
 
         Assert.Equal(MachineQualityLevel.TopestLevel, launch.GraphQualityLevel);
         Assert.Equal(MachineQualityLevel.TopestLevel, GameConfig.MachineQualityLevel);
+    }
+
+    [Theory]
+    [InlineData("Intel(R) Xeon(R) CPU", true)]
+    [InlineData("AMD Ryzen 7", true)]
+    [InlineData("Generic", true)] // only generic: an emulator
+    [InlineData("x86 image on arm64", false)] // both lists: the second wins
+    [InlineData("Qualcomm Snapdragon 888", false)]
+    [InlineData("ARMv8 Processor", false)] // neither list
+    [InlineData("", false)]
+    public void The_emulator_test_marks_desktop_processors_unless_a_phone_processor_is_named(string processorType, bool emulator) =>
+        Assert.Equal(emulator, GamePrepare.IsEmulatorProcessor(processorType));
+
+    [Theory]
+    [InlineData(52800f, "Mi 11", MachineQualityLevel.TopLevel)] // exactly the threshold
+    [InlineData(52799f, "Mi 11", MachineQualityLevel.MiddleLevel)]
+    [InlineData(30000f, "HUAWEI Mi edition", MachineQualityLevel.MiddleLevel)] // Mi wins over HUAWEI
+    [InlineData(23120f, "HONOR 50", MachineQualityLevel.TopLevel)]
+    [InlineData(23119f, "HUAWEI P40", MachineQualityLevel.MiddleLevel)]
+    [InlineData(25279f, "mi phone", MachineQualityLevel.MiddleLevel)] // a small mi is no Mi
+    [InlineData(25280f, "mi phone", MachineQualityLevel.TopLevel)]
+    public void A_phones_level_comes_from_its_processor_score_against_its_makers_threshold(float score, string device, MachineQualityLevel level) =>
+        Assert.Equal(level, GamePrepare.LevelForProcessorScore(score, device));
+
+    [Theory]
+    [InlineData(RuntimePlatform.WindowsPlayer, MachineQualityLevel.TopLevel)]
+    [InlineData(RuntimePlatform.WindowsEditor, MachineQualityLevel.TopLevel)]
+    [InlineData(RuntimePlatform.LinuxPlayer, MachineQualityLevel.LowerLevel)]
+    [InlineData(RuntimePlatform.OSXPlayer, MachineQualityLevel.LowerLevel)]
+    public void Off_the_phones_the_level_is_picked_by_platform_and_no_emulator_test_runs(RuntimePlatform platform, MachineQualityLevel level)
+    {
+        var (previous, wasEmulator) = (AppInfo.Platform, GameConfig.isEmulator);
+        try
+        {
+            AppInfo.Platform = platform;
+            GameConfig.isEmulator = true;
+            using var sdk = new RecordingSdk(initialised: false);
+
+            var launch = LaunchLogging.Start();
+
+            Assert.Equal((level, level, level), (launch.GraphQualityLevel, GameConfig.MachineQualityLevel, GameConfig.InitQualityLevel));
+            Assert.Equal((false, 0f, true), (launch.IsRunningOnEmulator(), launch.CPU_SCORE, GameConfig.isEmulator));
+        }
+        finally
+        {
+            (AppInfo.Platform, GameConfig.isEmulator) = (previous, wasEmulator);
+        }
+    }
+
+    [Fact]
+    public void On_a_phone_the_emulator_test_and_the_processor_score_pick_the_level()
+    {
+        var (previous, wasEmulator) = (AppInfo.Platform, GameConfig.isEmulator);
+        try
+        {
+            AppInfo.Platform = RuntimePlatform.Android;
+            using var sdk = new RecordingSdk(initialised: false);
+
+            var launch = LaunchLogging.Start();
+
+            bool emulator = GamePrepare.IsEmulatorProcessor(DeviceInfo.ProcessorType);
+            Assert.Equal((emulator, emulator), (launch.IsRunningOnEmulator(), GameConfig.isEmulator));
+            Assert.Equal((float)(DeviceInfo.ProcessorCount * DeviceInfo.ProcessorFrequency), launch.CPU_SCORE);
+            Assert.Equal(GamePrepare.LevelForProcessorScore(launch.CPU_SCORE, DeviceInfo.Name), launch.GraphQualityLevel);
+        }
+        finally
+        {
+            (AppInfo.Platform, GameConfig.isEmulator) = (previous, wasEmulator);
+        }
+    }
+
+    [Fact]
+    public void Outside_developer_builds_the_launch_turns_the_logger_off_and_sends_warnings_to_the_standard_output()
+    {
+        (Debuger.EnableLog, Debuger.EnableTime, Debuger.EnableStack, Debuger.EnableSave, Debuger.UsePlatformLog) = (true, true, true, true, true);
+        using var sdk = new RecordingSdk(initialised: false);
+
+        _ = new SceneObject("First scene").AddComponent<GamePrepare>();
+
+        Assert.Equal((false, false, false, false, false),
+            (Debuger.EnableLog, Debuger.EnableTime, Debuger.EnableStack, Debuger.EnableSave, Debuger.UsePlatformLog));
+        Assert.Equal(AppInfo.PersistentDataPath, Debuger.LogFileDir);
     }
 }

@@ -24,6 +24,7 @@ public sealed class LogoVideoTests : IDisposable
     private readonly DataFolderScope _data = new();
     private readonly BootBed _bed = new();
     private readonly LogCapture _log = new();
+    private readonly LaunchLogging _logging = new();
     private readonly DirectoryInfo _videos = Directory.CreateTempSubdirectory("vexa-logo-");
     private readonly bool _enableLog = Debuger.EnableLog;
     private readonly (float Grace, float Fallback) _bounds = (GamePrepare.LogoGraceSeconds, GamePrepare.LogoFallbackSeconds);
@@ -50,6 +51,7 @@ public sealed class LogoVideoTests : IDisposable
         GameConfig.InitQualityLevel = _initQuality;
         RenderTexture.Active = null;
         _bed.Dispose();
+        _logging.Dispose();
         _log.Dispose();
         _data.Dispose();
         _videos.Delete(recursive: true);
@@ -97,7 +99,7 @@ public sealed class LogoVideoTests : IDisposable
     public void The_prepared_video_plays_into_the_logo_picture_and_its_end_goes_on_to_the_hand_over()
     {
         using var sdk = new RecordingSdk(initialised: true);
-        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var launch = LaunchLogging.Start();
         Assert.Equal(new Color32(0, 0, 0, 0), PixelOf(launch.BrannikLogo!.RenderTexture!)); // cleared before the video
 
         _bed.Host.RunFrames(1, FrameSeconds);
@@ -121,7 +123,7 @@ public sealed class LogoVideoTests : IDisposable
     {
         SaveLanguage(language);
         using var sdk = new RecordingSdk(initialised: false);
-        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var launch = LaunchLogging.Start();
 
         _bed.Host.RunFrames(1, FrameSeconds);
 
@@ -142,7 +144,7 @@ public sealed class LogoVideoTests : IDisposable
         }
 
         using var sdk = new RecordingSdk(initialised: true);
-        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var launch = LaunchLogging.Start();
         _bed.Host.RunFrames(1, FrameSeconds);
         Assert.Equal(stalls, launch.LogoMediaPlayer!.IsPrepared);
         if (stalls)
@@ -163,7 +165,7 @@ public sealed class LogoVideoTests : IDisposable
     public void A_destroyed_launch_no_longer_hears_the_videos_end()
     {
         using var sdk = new RecordingSdk(initialised: true);
-        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var launch = LaunchLogging.Start();
         _bed.Host.RunFrames(1, FrameSeconds);
         var player = launch.LogoMediaPlayer!;
         var ends = 0;
@@ -184,7 +186,7 @@ public sealed class LogoVideoTests : IDisposable
     {
         SaveLanguage(language);
         using var sdk = new RecordingSdk(initialised: true);
-        var launch = new SceneObject("First scene").AddComponent<GamePrepare>();
+        var launch = LaunchLogging.Start();
         var advice = launch.AdviceTips!;
         Assert.Equal(0f, advice.Alpha);
         Assert.Equal(LanguageManager.Instance.GetLanguageByKey(AdviceNotice.TextKey), advice.SceneObject.GetComponentInChildren<Label>()!.Value);
