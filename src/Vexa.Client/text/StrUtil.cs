@@ -49,13 +49,7 @@ public static class StrUtil
 
     public static Span<char> LongToStr(Span<char> destination, long value)
     {
-        var sign = 0;
-        if (value < 0)
-        {
-            destination[0] = '-';
-            sign = 1;
-        }
-
+        var sign = WriteSign(destination, value < 0);
         var magnitude = value < 0 ? (ulong)-value : (ulong)value;
         Longcpy(destination, magnitude, sign, DigitsOf(magnitude));
         return destination;
@@ -64,13 +58,7 @@ public static class StrUtil
     /// <summary>Writes «[-]I.DDD»: the value truncated, never rounded, to three decimals.</summary>
     public static Span<char> FloatToStr(Span<char> destination, float value)
     {
-        var sign = 0;
-        if (value < 0)
-        {
-            destination[0] = '-';
-            sign = 1;
-        }
-
+        var sign = WriteSign(destination, value < 0);
         var thousandths = Thousandths(value);
         var whole = thousandths / 1000;
         var wholeDigits = DigitsOf(whole);
@@ -88,6 +76,17 @@ public static class StrUtil
             destination[i] = (char)('0' + (int)(value % 10));
             value /= 10;
         }
+    }
+
+    // '-' first for a negative value; the number of characters written.
+    private static int WriteSign(Span<char> destination, bool negative)
+    {
+        if (negative)
+        {
+            destination[0] = '-';
+        }
+
+        return negative ? 1 : 0;
     }
 
     // The magnitude times a thousand in single precision, truncated toward zero.
