@@ -90,6 +90,14 @@ public sealed class UnitPendant : PlayerComponent
 
     public void SetMvpAnimShow() => m_unitPendantView?.SetMvpAnim();
 
+    public void SetHealthValShow(bool isShow) => m_unitPendantView?.SetHealthValShow(isShow);
+
+    public void SetTitleShow(bool show) => m_unitPendantView?.SetTitleShow(show);
+
+    public void SetLaborUnionShow(bool show) => m_unitPendantView?.SetLaborUnionShow(show);
+
+    public void SetNameShow(bool show) => m_unitPendantView?.SetNameShow(show);
+
     /// <summary>The height of the panel above the unit: the model's own when it has one of at least 0.2, else 2.</summary>
     public static float ModelHeight(EntityCtrlBase controller) => ModelHeight(controller.Container);
 
