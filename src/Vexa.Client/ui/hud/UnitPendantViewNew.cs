@@ -504,7 +504,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
 
     /// <summary>Writes the unit's level attribute into the level text.</summary>
     public void InitLevelData() =>
-        UpdateLevel(ReadInt(m_entityCtrl?.EntityType == E_EntityType.Player ? "PlayerLevel" : "EntityLevel"));
+        UpdateLevel(ReadInt(UnitPendant.LevelAttribute(m_entityCtrl?.EntityType)));
 
     /// <summary>Loads the level background; the targeted one is the same sprite name followed by "s".</summary>
     public void InitLoadLevelBgIcon(string name)

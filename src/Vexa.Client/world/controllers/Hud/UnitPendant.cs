@@ -27,7 +27,7 @@ public sealed class UnitPendant : PlayerComponent
     public UnitPendant(EntityCtrlBase? controller)
     {
         m_entityCtrl = controller;
-        string levelName = controller?.EntityType == E_EntityType.Player ? "PlayerLevel" : "EntityLevel";
+        string levelName = LevelAttribute(controller?.EntityType);
         _listeners =
         [
             ("curHp", (key, _) => m_unitPendantView?.UpdateHealth(ReadLong(key))),
@@ -89,6 +89,9 @@ public sealed class UnitPendant : PlayerComponent
     public void OnActionSetNameOrgCor() => m_unitPendantView?.SetNameOrgColor();
 
     public void SetMvpAnimShow() => m_unitPendantView?.SetMvpAnim();
+
+    /// <summary>The attribute that holds a unit's level: player heroes keep their own.</summary>
+    public static string LevelAttribute(E_EntityType? type) => type == E_EntityType.Player ? "PlayerLevel" : "EntityLevel";
 
     public void SetHealthValShow(bool isShow) => m_unitPendantView?.SetHealthValShow(isShow);
 
