@@ -1,6 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -26,6 +29,10 @@ public sealed class AnalogStick : UniversalButton
     public Vector3 m_InputMoveDirection;
     public Vector3 m_MoveDirection;
     public float pointerRadius;
+
+    private readonly Action<object?> _onNoviceStage;
+
+    public AnalogStick() => _onNoviceStage = _ => OnXinSGUIShowCB();
 
     public override void OnPointerDown(PointerEventData? eventData)
     {
@@ -126,8 +133,19 @@ public sealed class AnalogStick : UniversalButton
         GameInput.SetTouchState(SceneObject.Name, show);
     }
 
-    /// <summary>The novice-stage visibility: the game services keep no novice-stage states yet, so the stick stays shown.</summary>
-    public override void OnXinSGUIShowCB() { }
+    /// <summary>
+    /// The novice-stage visibility: shown everywhere but in the second plot map, where the novice stage stored under
+    /// the stick's position decides.
+    /// </summary>
+    public override void OnXinSGUIShowCB()
+    {
+        bool visible = GameManager.Instance.GetMapSubType() != GameConfig.INSTANCE_PLOT_SECOND
+            || BusinessManager.Instance.GetXinSGStateDic(SkillBtnPos.ToString(CultureInfo.InvariantCulture));
+        if (SceneObject.ActiveSelf != visible)
+        {
+            SceneObject.SetActive(visible);
+        }
+    }
 
     /// <summary>The movement keys move the knob while the stick is not held.</summary>
     public override void InputVKey(int vkey, float value)
@@ -174,6 +192,13 @@ public sealed class AnalogStick : UniversalButton
         m_aimerImage = ActiveAimer?.SceneObject.GetComponent<Image>();
         m_pointerImage = ActivePointer?.SceneObject.GetComponent<Image>();
         m_directionalPointer = directionalPointer?.SceneObject.GetComponent<Image>();
+        GlobalEvent.OnXinSGUIShow.AddListener(_onNoviceStage);
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalEvent.OnXinSGUIShow.RemoveListener(_onNoviceStage);
+        base.OnDestroy();
     }
 
     protected override void OnStart()
