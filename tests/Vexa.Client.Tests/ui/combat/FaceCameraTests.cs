@@ -48,5 +48,4 @@ public sealed class FaceCameraTests : IDisposable
     {
         protected override void OnUpdate() => Transform.EulerAngles += new Vector3(0f, 10f, 0f);
     }
-
 }
