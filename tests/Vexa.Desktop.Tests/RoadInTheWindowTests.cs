@@ -112,6 +112,17 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                     var world = Shot("road-world.png");
                     AssertMoreThanTheGrid(world, Around(monster.EntityData!.Pos), "where the monster stands");
                     AssertMoreThanTheGrid(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
+
+                    // The sample scripts drop a treasure box near the start; its overhead pendant names it. Overhead panels
+                    // follow the main camera, which the game does not make yet, so the test places one before the box.
+                    var box = RunUntil(() => GameManager.Instance.M_LocalEntitys.OfType<TreasureBoxEntity>().FirstOrDefault(), "the sample treasure box");
+                    var camera = new SceneObject("BoxCamera") { Tag = Camera.MainCameraTag };
+                    camera.Transform.Position = box.Position() + new Vector3(0, 1.5f, -6f);
+                    camera.AddComponent<Camera>();
+                    var pendant = RunUntil(() => box.m_listCompoent.OfType<ObjectUnitPendant>().FirstOrDefault()?.m_unitPendantView
+                        is ObjectUnitPendantViewNew { IsShown: true } shown ? shown : null, "the treasure box's pendant in view");
+                    Assert.NotEqual(string.Empty, pendant.Name!.Value);
+                    AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
                 }
                 finally
                 {

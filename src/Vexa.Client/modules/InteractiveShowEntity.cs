@@ -3,9 +3,11 @@ using System.Numerics;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
+using VexaProjectDef;
 
 namespace VexaProject.Module;
 
@@ -37,11 +39,23 @@ public abstract class InteractiveShowEntity : EntityLocalDynamic
         m_scale = scale;
         interactDataCell = LocalDataManager.Instance.GetInteractDataCell(id);
         CreateMContainer();
-        if (interactDataCell is not { } row)
+        if (interactDataCell is { } row)
+        {
+            CreateView(row);
+        }
+        else
         {
             Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} Create interactDataCell=null,_index={1},error!!", TagFlag, id));
-            return;
         }
+
+        // Without a row the trigger still stands (its handler ignores every report) and the pendant shows no name.
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "Register",
+            [new TriggerData { Key = EntityKey, Position = Position(), Radius = Range, TriggerEvent = OnTrigger }]);
+        m_listCompoent.Add(new ObjectUnitPendant(this));
+    }
+
+    private void CreateView(InteractDataCell row)
+    {
         RefreshAvatarID(row.AvatarID);
         ModleScale = m_scale < 0 ? row.ModelScaling / 100f : m_scale;
         ViewFactory.CreateViewAsync(ModelTemplate, this, m_container?.Transform, null, string.Empty);
@@ -51,8 +65,6 @@ public abstract class InteractiveShowEntity : EntityLocalDynamic
         m_AssetIndex = row.AssetIndex;
         ObjectName = row.ModelName;
         EndinterIdle = row.EndinterIdle ?? string.Empty;
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "Register",
-            [new TriggerData { Key = EntityKey, Position = Position(), Radius = Range, TriggerEvent = OnTrigger }]);
     }
 
     public override void Release()

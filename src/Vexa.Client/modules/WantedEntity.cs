@@ -1,11 +1,18 @@
 using System.Globalization;
 using ProtoMsg;
+using SGF;
 using Vexa.Client.Maps;
+using Vexa.Client.UI;
 using Vexa.Client.World;
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
 
 namespace VexaProject.Module;
 
-/// <summary>The marker of a wanted-task point: at the point's scene position, hidden while the point's state is 1.</summary>
+/// <summary>
+/// The marker of a wanted-task point: at the point's scene position, named by the interactive object its kind's
+/// team-wanted row names, with an overhead pendant, hidden while the point's state is 1.
+/// </summary>
 public sealed class WantedEntity : EntityLocalDynamic
 {
     private const int HiddenState = 1;
@@ -21,6 +28,8 @@ public sealed class WantedEntity : EntityLocalDynamic
 
     public WTaskPointTarInfo? PointInfo { get; private set; }
 
+    public TeamWantedDataCell? m_teamWantedDataCell;
+
     public void Create(string entityKey, E_LocalEntityType type, int pointType, ulong srvId, ulong spaceId, WTaskPointTarInfo record)
     {
         PointType = pointType;
@@ -30,6 +39,18 @@ public sealed class WantedEntity : EntityLocalDynamic
             ?? System.Numerics.Vector3.Zero;
         TagFlag = string.Format(CultureInfo.InvariantCulture, "WantedEntity_{0}_{1}", pointType, record.PointID);
         Create(entityKey, type, record.PointID, string.Empty, position, 1);
+        m_teamWantedDataCell = LocalDataManager.Instance.GetTeamWantedDataCell(pointType);
+        interactDataCell = m_teamWantedDataCell is { } wanted ? LocalDataManager.Instance.GetInteractDataCell(wanted.InteractID) : null;
+        if (interactDataCell is { } row)
+        {
+            ObjectName = row.ModelName;
+        }
+        else
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} Create interactDataCell=null,_index={1},error!!", TagFlag, record.PointID));
+        }
+
+        m_listCompoent.Add(new ObjectUnitPendant(this));
         RefreshWTaskPointTarInfo(record);
     }
 
@@ -46,6 +67,7 @@ public sealed class WantedEntity : EntityLocalDynamic
         {
             IsHide = true;
             ActionOnHidden?.Invoke(true);
+            TellComponentsHidden(true);
             return;
         }
         SetHide(hide);
@@ -54,6 +76,7 @@ public sealed class WantedEntity : EntityLocalDynamic
     public override void Release()
     {
         PointInfo = null;
+        m_teamWantedDataCell = null;
         PointType = 0;
         SrvID = 0;
         SpaceID = 0;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using SGF;
-using Vexa.Client.World;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
+using Vexa.Client.Resources;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.Service.Language;
@@ -328,7 +328,7 @@ public sealed class GamePrepare : Component
     {
         QualitySettings.RenderPipeline ??= GameRenderPipeline.Create();
         CheckQuality();
-        WorldFlags.SetSGSR(GameConfig.UseSGSR);
+        UniRenderPipline.Instance.SetUpscaleRenderPassFeature(GameConfig.UseSGSR);
     }
 
     private void CheckQuality()

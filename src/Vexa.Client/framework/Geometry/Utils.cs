@@ -122,7 +122,8 @@ public static class Utils
     {
         var ticks = TimeUtils.ClientUtcNow.Ticks;
         var r = rep++;
-        var seed = (int)(((uint)ticks + (uint)r) | ((uint)(ticks + r) >> ((r + 1) % 64)));
+        // The tick plus the call count, so calls within one tick never share a seed (a shared key loses an entity).
+        var seed = unchecked((int)(uint)(ticks + r));
         var random = new Random(seed);
         var code = new char[Math.Max(codeCount, 0)];
         for (var i = 0; i < code.Length; i++)

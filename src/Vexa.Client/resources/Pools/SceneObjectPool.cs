@@ -105,6 +105,9 @@ public sealed class SceneObjectPool
             case SceneObjectPoolType.ActiveType:
                 go.SetActive(false);
                 break;
+            case SceneObjectPoolType.CanvasGroupType when go.GetComponent<CanvasGroup>() is { } group:
+                group.Alpha = 0;
+                break;
             case SceneObjectPoolType.PosType:
                 go.Transform.Position = HiddenPosition;
                 break;

@@ -211,6 +211,12 @@ public abstract class EntityLocalDynamic : EntityObject
         }
 
         ActionOnHidden?.Invoke(hide);
+        TellComponentsHidden(hide);
+    }
+
+    /// <summary>Hides or shows every component that has a view, such as the overhead pendant.</summary>
+    protected void TellComponentsHidden(bool hide)
+    {
         foreach (var component in m_listCompoent)
         {
             if (component?.GetView() is not null)

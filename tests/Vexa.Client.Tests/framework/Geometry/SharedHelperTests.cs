@@ -54,6 +54,16 @@ public class SharedHelperTests
         Assert.Equal(expected, Utils.GetInt64High2Low8(value));
 
     [Fact]
+    public void Hundreds_of_check_codes_drawn_in_one_tick_never_repeat()
+    {
+        using var scope = new TimeScope(8);
+
+        var codes = Enumerable.Range(0, 300).Select(_ => Utils.GenerateCheckCode(16)).ToList();
+
+        Assert.Equal(codes.Count, codes.Distinct().Count());
+    }
+
+    [Fact]
     public void Check_codes_are_digits_and_capitals_and_differ_within_one_tick()
     {
         using var scope = new TimeScope(8);

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -10,6 +12,7 @@ public sealed class SampleContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly IAssetLoader _previous = AssetLoaders.Current;
+    private readonly GlobalEventScope _events = new();
 
     [Fact]
     public void Start_up_fills_the_text_cache_from_the_content_and_runs_the_global_script_and_main()
@@ -28,6 +31,11 @@ public sealed class SampleContentTests : IDisposable
 
     public void Dispose()
     {
+        // The bridge started here, and the sample scripts' event listeners with it, give way to a fresh one.
+        _events.Dispose();
+        LuaManager.Instance.Dispose();
+        typeof(ServiceModule<LuaManager>).GetField("ms_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        ModuleManager.Instance.ScriptHost = LuaManager.Instance;
         ResourceFormalManager.Instance.Release();
         AssetLoaders.Current = _previous;
         _host.Dispose();

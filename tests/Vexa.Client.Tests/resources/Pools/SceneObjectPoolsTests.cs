@@ -77,6 +77,18 @@ public sealed class SceneObjectPoolsTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_by_canvas_group_makes_a_returned_panel_transparent_and_leaves_it_active()
+    {
+        var instance = Assert.Single(PopDelivered(1))!;
+        var group = instance.AddComponent<CanvasGroup>();
+        group.Alpha = 1;
+
+        Service.PushSceneObject(Path, instance, SceneObjectPoolType.CanvasGroupType);
+
+        Assert.Equal((0f, true), (group.Alpha, instance.ActiveSelf));
+    }
+
+    [Fact]
     public void Two_requests_before_the_template_arrives_make_one_pool_and_two_instances()
     {
         var lent = PopDelivered(2);

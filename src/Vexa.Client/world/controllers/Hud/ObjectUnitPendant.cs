@@ -120,6 +120,8 @@ public sealed class ObjectUnitPendant : PlayerComponent
         {
             instance.Name = local.EntityKey;
             view.InitLocalObject(local);
+            // A local entity may have hidden before its panel arrived, and not every kind reports a ready view later.
+            view.SetFlashHide(local.IsHide);
         }
     }
 }

@@ -167,6 +167,8 @@ internal sealed class ManagerBed : IDisposable
     public void Dispose()
     {
         World.ReleaseGame();
+        // Pooled panels belong to this bed's engine; the next bed's pendants must not be handed them.
+        VexaProject.Service.Resource.ResourceFormalManager.Instance.ReleaseSceneObjectPool();
         if (_records)
         {
             FixMessageManager.Instance.ReleaseCaches();

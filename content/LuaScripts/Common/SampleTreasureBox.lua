@@ -1,0 +1,40 @@
+-- The sample start map shows one client-side treasure box a few steps ahead of where a new role
+-- starts (within the map's interest distance of it), dropped the way the gameplay scripts drop
+-- theirs: once the map's scene document is read. A line change reads the document again while the
+-- box still stands; only a scene change takes it away.
+local SampleTreasureBox = {}
+
+local StartMap = 10001
+local TreasureBoxKind = 1
+local InteractiveObject = 40001
+local TriggerKey = "SecretArea"
+local Spot = { x = 2, y = 0, z = -15 }
+
+local standing = false
+
+local function Drop()
+    -- Scripts make no vectors of their own; any vector the world answers is reshaped.
+    local position = VectorUtils.V3Set(GameManager.Instance:GetEntityPosById(0), Spot.x, Spot.y, Spot.z)
+    GlobalEvent.onCreateLocalEntity:Invoke(TreasureBoxKind, InteractiveObject, TriggerKey, position, nil, false, -1)
+end
+
+-- The entry notice that loads the map releases the local entities after the document is read,
+-- so the box comes a frame later.
+local function DropSoon(mapId)
+    if mapId ~= StartMap or standing then
+        return
+    end
+    standing = true
+    DelayInvoker.DelayInvoke(0, Drop)
+end
+
+local function Forget()
+    standing = false
+end
+
+function SampleTreasureBox.Listen()
+    GlobalEvent.onSceneBeginChange:AddListener(Forget)
+    GlobalEvent.OnSceneMapConfigLoad:AddListener(DropSoon)
+end
+
+return SampleTreasureBox
