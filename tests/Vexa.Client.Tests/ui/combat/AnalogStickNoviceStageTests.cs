@@ -10,10 +10,13 @@ public sealed class AnalogStickNoviceStageTests : IDisposable
 {
     private readonly ButtonBed _bed = new();
     private readonly GameMap? _map = GameManager.Instance.m_map;
+    private GameMap? _plotMap;
 
     public void Dispose()
     {
         BusinessManager.Instance.SetXinSGState("-1", false);
+        // A map's logics listen to game-wide events until the map is released.
+        _plotMap?.Release();
         GameManager.Instance.m_map = _map;
         _bed.Dispose();
     }
@@ -48,7 +51,7 @@ public sealed class AnalogStickNoviceStageTests : IDisposable
         Assert.False(stick.SceneObject.ActiveSelf);
     }
 
-    private static void OnMap(string subType) => GameManager.Instance.m_map = new GameMap
+    private void OnMap(string subType) => GameManager.Instance.m_map = _plotMap = new GameMap
     {
         mapData = new MapData { SpaceType = SpaceType.SpacePlot },
         mapCfgData = new MapCfgData(1, "plot", 1, SpaceType.SpacePlot, subType, "", 0, false, false, false, false, false, "", 0, 0),
