@@ -1,9 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using SGF;
-using Vexa.Client.Config;
 using Vexa.Client.Framework;
-using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -29,10 +26,6 @@ public sealed class AnalogStick : UniversalButton
     public Vector3 m_InputMoveDirection;
     public Vector3 m_MoveDirection;
     public float pointerRadius;
-
-    private readonly Action<object?> _onNoviceStage;
-
-    public AnalogStick() => _onNoviceStage = _ => OnXinSGUIShowCB();
 
     public override void OnPointerDown(PointerEventData? eventData)
     {
@@ -133,17 +126,13 @@ public sealed class AnalogStick : UniversalButton
         GameInput.SetTouchState(SceneObject.Name, show);
     }
 
-    /// <summary>
-    /// The novice-stage visibility: shown everywhere but in the second plot map, where the novice stage stored under
-    /// the stick's position decides.
-    /// </summary>
+    /// <summary>The stick shows except on the novice-stage map, where the stage's flag for position −1 decides.</summary>
     public override void OnXinSGUIShowCB()
     {
-        bool visible = GameManager.Instance.GetMapSubType() != GameConfig.INSTANCE_PLOT_SECOND
-            || BusinessManager.Instance.GetXinSGStateDic(SkillBtnPos.ToString(CultureInfo.InvariantCulture));
-        if (SceneObject.ActiveSelf != visible)
+        bool shown = !IsNoviceStageMap || NoviceStageShows(SkillBtnPos);
+        if (shown != SceneObject.ActiveSelf)
         {
-            SceneObject.SetActive(visible);
+            SceneObject.SetActive(shown);
         }
     }
 
@@ -192,13 +181,6 @@ public sealed class AnalogStick : UniversalButton
         m_aimerImage = ActiveAimer?.SceneObject.GetComponent<Image>();
         m_pointerImage = ActivePointer?.SceneObject.GetComponent<Image>();
         m_directionalPointer = directionalPointer?.SceneObject.GetComponent<Image>();
-        GlobalEvent.OnXinSGUIShow.AddListener(_onNoviceStage);
-    }
-
-    protected override void OnDestroy()
-    {
-        GlobalEvent.OnXinSGUIShow.RemoveListener(_onNoviceStage);
-        base.OnDestroy();
     }
 
     protected override void OnStart()
