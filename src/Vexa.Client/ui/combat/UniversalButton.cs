@@ -104,6 +104,8 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
     public float m_PlayerClickIntervalTime = 200f;
     public long m_LastTime;
     public Animator? anim;
+    public AnimParamsShow? SpecialAnim;
+    public CanvasGroup? SpecialAnimCanvasGroup;
     public float _arg = NoKeyValue;
     public bool m_IsCding;
     public Image? M_SkillJobSpectralUI;
@@ -696,7 +698,21 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
             return;
         }
         m_LastTime = now;
+        if (SkillBtnPos == 1)
+        {
+            // The dodge button has no state machine: its feedback is a show animation that ends hidden.
+            SpecialAnim?.PlayAnimByKey("fade1", HideSpecialAnim);
+            return;
+        }
         PlayAnimation("SkillAnim_Click");
+    }
+
+    private void HideSpecialAnim()
+    {
+        if (SpecialAnimCanvasGroup is { IsDestroyed: false } group)
+        {
+            group.Alpha = 0f;
+        }
     }
 
     /// <summary>Unbinds the slot: its handlers, the controller, the row and the key.</summary>

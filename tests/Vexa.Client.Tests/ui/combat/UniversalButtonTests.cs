@@ -181,6 +181,31 @@ public sealed class UniversalButtonTests : IDisposable
     }
 
     [Fact]
+    public void The_dodge_buttons_feedback_plays_its_show_animation_and_ends_hidden_without_the_state_machine()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        button.SkillBtnPos = 1;
+        button.anim = button.SceneObject.AddComponent<Vexa.Engine.Animator>();
+        var feedback = new Vexa.Engine.SceneObject("SpecialAnim");
+        button.SpecialAnimCanvasGroup = feedback.AddComponent<Vexa.Engine.CanvasGroup>();
+        button.SpecialAnim = feedback.AddComponent<AnimParamsShow>();
+        button.SpecialAnim.AnimParams.Add(new AnimShowTypeSerialize
+        {
+            GlobalShowType = AnimType.Fade,
+            AnimKey = "fade1",
+            SpecialFade = new AlphaParam { blinkCount = 1, blinkDuration = 0.4f, minAlpha = 0.5f, maxAlpha = 1f },
+        });
+
+        button.PlayerClickAnim();
+        _bed.Host.RunFrames(3);
+        Assert.InRange(button.SpecialAnimCanvasGroup.Alpha, 0.5f, 0.99f);
+
+        _bed.Host.RunFrames(60);
+        Assert.Equal(0f, button.SpecialAnimCanvasGroup.Alpha);
+        Assert.Null(button.anim.CurrentClip);
+    }
+
+    [Fact]
     public void The_joystick_follows_the_movement_keys_while_free_and_ignores_them_while_held()
     {
         var stick = _bed.Stick();
