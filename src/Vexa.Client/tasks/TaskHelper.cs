@@ -1,3 +1,4 @@
+using Vexa.Client.Services;
 using Vexa.Client.Tasks.Document;
 
 namespace Vexa.Client.Tasks;
@@ -9,6 +10,9 @@ namespace Vexa.Client.Tasks;
 public static class TaskHelper
 {
     private static TaskManager? taskManager;
+
+    // The unlock service lies below the tasks: it learns of finished tasks through this hook.
+    static TaskHelper() => SystemOpenManager.TaskFinished = IsTaskFinsh;
 
     public static TaskManager? Manager => taskManager;
 

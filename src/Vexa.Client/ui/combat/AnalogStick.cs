@@ -126,8 +126,15 @@ public sealed class AnalogStick : UniversalButton
         GameInput.SetTouchState(SceneObject.Name, show);
     }
 
-    /// <summary>The novice-stage visibility: the game services keep no novice-stage states yet, so the stick stays shown.</summary>
-    public override void OnXinSGUIShowCB() { }
+    /// <summary>The stick shows except on the novice-stage map, where the stage's flag for position −1 decides.</summary>
+    public override void OnXinSGUIShowCB()
+    {
+        bool shown = !IsNoviceStageMap || NoviceStageShows(SkillBtnPos);
+        if (shown != SceneObject.ActiveSelf)
+        {
+            SceneObject.SetActive(shown);
+        }
+    }
 
     /// <summary>The movement keys move the knob while the stick is not held.</summary>
     public override void InputVKey(int vkey, float value)

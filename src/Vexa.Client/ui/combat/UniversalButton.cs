@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -26,6 +28,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
     public const string DodgeCDFinishTemplate = "UI/VexaWorld/Template/FX_UI_ShanBi_CD";
     public const string BlueRingTemplate = "UI/VexaWorld/Template/Fx_UI_SkillBtn_QH";
     public const string HiddenUIEvent = "hidden_ui_event";
+    public const string UnlockLevelKey = "Local_Str_Unlock_Lv";
 
     public RectTransform? ActiveAimer;
     public RectTransform? ActivePointer;
@@ -89,6 +92,15 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
     public bool m_IsNotShowCD;
     public bool m_EnergySkillShowCD = true;
     public bool m_IsCanClick = true;
+
+    /// <summary>The button's system-unlock node, a component on the same object.</summary>
+    public SystemItem? sysItem;
+
+    /// <summary>The lock overlay of a closed slot.</summary>
+    public SceneObject? M_Lock;
+
+    /// <summary>The unlock level of a closed slot.</summary>
+    public Label? M_LockLv;
     public float m_PlayerClickIntervalTime = 200f;
     public long m_LastTime;
     public Animator? anim;
@@ -133,14 +145,10 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         SkillBtnPos = position;
         isAimable = false;
         isCanCancel = false;
-        if (position == 1)
-        {
-            LoadDodgeCDFinishAnim();
-        }
-        RefreshActive();
+        BindSystem(position);
         InitSkillData();
         SetConsume();
-        SceneObject.SetActive(true);
+        SceneObject.SetActive(!IsNoviceStageMap || NoviceStageShows(position));
         return true;
     }
 
@@ -188,14 +196,28 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         }
     }
 
+    /// <summary>
+    /// The slot may be pressed while its system is open; a slot whose skills an effect changed may always be pressed,
+    /// on the novice-stage map only once the novice stage shows it. A closed slot shows its lock instead of its icon.
+    /// </summary>
     public void RefreshActive()
     {
-        m_IsCanClick = true;
+        m_IsCanClick = sysItem?.IsOpen ?? true;
         if (skillUnit is not { HasShowSkill: true })
         {
             SceneObject.SetActive(false);
         }
+        if (skillUnit is { isChangeSkillSlot: true })
+        {
+            if (sysItem is not null)
+            {
+                sysItem.ShowTips = false;
+            }
+            m_IsCanClick = !IsNoviceStageMap || NoviceStageShows(SkillBtnPos);
+            SceneObject.SetActive(m_IsCanClick);
+        }
         M_SkillIcon?.SceneObject.SetActive(m_IsCanClick);
+        M_Lock?.SetActive(!m_IsCanClick);
     }
 
     public void SetSiblingIndex()
@@ -382,13 +404,51 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         }
     }
 
-    /// <summary>The novice-stage visibility: the game services keep no novice-stage states yet, so the button stays as it is.</summary>
-    public virtual void OnXinSGUIShowCB() { }
+    /// <summary>The novice stage shows or hides a button that has skills by the flag stored for its position.</summary>
+    public virtual void OnXinSGUIShowCB()
+    {
+        if (skillUnit is not { HasSkill: true })
+        {
+            return;
+        }
+        bool shown = NoviceStageShows(SkillBtnPos);
+        if (shown == SceneObject.ActiveSelf)
+        {
+            return;
+        }
+        SceneObject.SetActive(shown);
+        RefreshActive();
+        if (shown && SkillBtnPos is not (1 or 3 or 4))
+        {
+            PlayAnimation("SkillAnim_Go");
+        }
+    }
 
-    /// <summary>A virtual key came back from the input service.</summary>
+    /// <summary>
+    /// A map scene loaded: the novice-stage map shows the buttons its stage has reached; elsewhere a closed ultimate
+    /// follows its system again.
+    /// </summary>
+    public void OnSceneMapConfigLoad(int mapId)
+    {
+        PlayAnimation("SkillAnim_Default");
+        if (skillUnit is { HasSkill: true } && IsNoviceStageMap)
+        {
+            SceneObject.SetActive(NoviceStageShows(SkillBtnPos));
+        }
+        else if (SkillBtnPos == 7 && sysItem is { IsOpen: false } system)
+        {
+            system.IsRefreshSystemNodeActive = true;
+            system.MarkDirty();
+        }
+    }
+
+    /// <summary>
+    /// A virtual key came back from the input service. A closed slot ignores its keys: a release would otherwise
+    /// leave it pressed, and it could not be pressed again once its system opened.
+    /// </summary>
     public virtual void InputVKey(int vkey, float value)
     {
-        if (!IsActiveAndEnabled || vkey != m_KeyCode)
+        if (!IsActiveAndEnabled || vkey != m_KeyCode || !m_IsCanClick)
         {
             return;
         }
@@ -760,6 +820,8 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         GlobalEvent.onMainPlayerDie.AddListener(OnMainPlayerDie);
         GlobalEvent.OnPlayTimelineEvent.AddListener(OnTimeline);
         GlobalEvent.onSceneBeginChange.AddListener(OnSceneBeginChange);
+        GlobalEvent.OnSceneMapConfigLoad.AddListener(OnSceneMapConfigLoad);
+        GlobalEvent.OnXinSGUIShow.AddListener(OnXinSGUIShow);
     }
 
     protected override void OnStart() => UpdateBound();
@@ -1072,5 +1134,46 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         GlobalEvent.onMainPlayerDie.RemoveListener(OnMainPlayerDie);
         GlobalEvent.OnPlayTimelineEvent.RemoveListener(OnTimeline);
         GlobalEvent.onSceneBeginChange.RemoveListener(OnSceneBeginChange);
+        GlobalEvent.OnSceneMapConfigLoad.RemoveListener(OnSceneMapConfigLoad);
+        GlobalEvent.OnXinSGUIShow.RemoveListener(OnXinSGUIShow);
+    }
+
+    private void OnXinSGUIShow(object? argument) => OnXinSGUIShowCB();
+
+    /// <summary>The current map is the novice-stage map, whose stage decides which controls show.</summary>
+    protected static bool IsNoviceStageMap => GameManager.Instance.GetMapSubType() == GameConfig.INSTANCE_PLOT_SECOND;
+
+    /// <summary>The novice-stage flag stored under a position's decimal text.</summary>
+    protected static bool NoviceStageShows(int position) =>
+        BusinessManager.Instance.GetXinSGStateDic(position.ToString(CultureInfo.InvariantCulture));
+
+    // The unlock node follows the slot's system: the four skills and the ultimate, the ultimate's also hiding its
+    // node while closed, except on the novice-stage map. The dodge slot gets its cooldown-finish effect instead.
+    private void BindSystem(int position)
+    {
+        sysItem = SceneObject.GetComponent<SystemItem>();
+        if (sysItem is not null)
+        {
+            sysItem.IsRefreshSystemNodeActive = false;
+            sysItem.ActionOnRefreshSystemNodeActive = _ => RefreshActive();
+        }
+        if (position == 1)
+        {
+            LoadDodgeCDFinishAnim();
+        }
+        var system = SkillSlotSystems.SystemOf(position);
+        if (sysItem is not null && system != SystemOpenType.None)
+        {
+            if (position == 7)
+            {
+                sysItem.IsRefreshSystemNodeActive = !IsNoviceStageMap;
+            }
+            sysItem.InitWithType(system);
+        }
+        RefreshActive();
+        if (M_LockLv is not null)
+        {
+            M_LockLv.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Instance.GetLanguageByKey(UnlockLevelKey), sysItem?.GetUnlockRoleLevel() ?? 0);
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using ProtoMsg;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
@@ -104,6 +105,30 @@ public sealed class SkillContainer
         Prepare(0, data, owner);
         FillSkills(skillIds, 1, data);
         IsPadding = true;
+    }
+
+    /// <summary>
+    /// Whether the player may use the slot: its system is open and it holds skills. A slot that a talent change made
+    /// waits, on the novice-stage map, for the novice stage to show its position.
+    /// </summary>
+    public bool IsSkillCanClick()
+    {
+        if (!IsSystemOpen() || !HasSkill)
+        {
+            return false;
+        }
+        if (!isChangeSkillSlot || GameManager.Instance.GetMapSubType() != GameConfig.INSTANCE_PLOT_SECOND)
+        {
+            return true;
+        }
+        return SkillSlotSystems.Source?.GetXinSGStateDic(SlotID.ToString(CultureInfo.InvariantCulture)) == true;
+    }
+
+    /// <summary>Whether the system that unlocks the slot's position is open; positions that no system unlocks always are.</summary>
+    public bool IsSystemOpen()
+    {
+        var system = SkillSlotSystems.SystemOf(SlotID);
+        return system == SystemOpenType.None || SkillSlotSystems.Source?.SystemIsOpen(system) == true;
     }
 
     /// <summary>

@@ -18,7 +18,8 @@ namespace Vexa.Client.Tests.UI.Combat;
 /// <summary>
 /// The running game's road to the skill buttons, in a real window over the sample content: the all-skills notice
 /// reaches the battle service, the main player's slots are laid out, the controls make one button per slot with its
-/// icon and key, and a press on the attack button casts.
+/// icon and key, and a press on the attack button casts. The sample hero's level opens the first skill; the
+/// ultimate shows its lock until the hero reaches its unlock level.
 /// </summary>
 public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposable
 {
@@ -58,11 +59,14 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
             data.Create(1, E_EntityType.Player, false);
             var player = new PlayerCtrlGroup();
             player.Create(data, Vector3.Zero);
+            data.Attrs!.CacheIntMap("PlayerLevel", 1);
+            GameManager.Instance.M_MainPlayerCtrlBase = player;
             GameInput.Create();
             BattleManager.Instance.OnAllSkillNotice(new MessageHandleData { data = Notice(), messageCmd = (int)MsgIDEnum.AllSkillNoticeID });
             bool pressed = false;
             bool released = false;
             (int?, int?, int?)[] buttons = [];
+            bool ultimateLocked = false;
             host.PointerScript = frame =>
             {
                 if (!pressed && GameInput.GetSkillBtn(2) is { M_SkillIcon.Sprite: not null } attack)
@@ -80,6 +84,7 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
                 if (frame == LastFrame)
                 {
                     buttons = [.. new[] { 2, 3, 7 }.Select(p => GameInput.GetSkillBtn(p)).Select(b => (b?.SkillBtnPos, b?.skillUnit?.CurSkillId, b?.m_KeyCode))];
+                    ultimateLocked = GameInput.GetSkillBtn(7) is { M_Lock.ActiveInHierarchy: true, m_IsCanClick: false };
                     player.Release();
                 }
             };
@@ -92,10 +97,13 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
             Assert.Equal([1001], requests.Select(r => r.SkillID));
             Assert.True(Count(AttackIcon) > 100, "the attack icon is not drawn");
             Assert.True(Count(SkillIcon) > 100, "the skill icon is not drawn");
-            Assert.True(Count(UltimateIcon) > 100, "the ultimate icon is not drawn");
+            Assert.True(ultimateLocked, "the ultimate is not locked");
+            Assert.True(Count(UltimateIcon) < 10, "the locked ultimate's icon is drawn");
         }
         finally
         {
+            GameManager.Instance.M_MainPlayerCtrlBase = null;
+            SystemOpenManager.ResetInstance();
             BattleManager.Instance.Release();
         }
     }

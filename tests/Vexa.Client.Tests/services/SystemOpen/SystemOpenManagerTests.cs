@@ -1,0 +1,159 @@
+using Vexa.Client.Config;
+using Vexa.Client.Services;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Services.SystemOpen;
+
+public sealed class SystemOpenManagerTests : IDisposable
+{
+    private const string OwnTable = """
+        [
+          { "Id": 2, "EnumName": "skillone", "NeedLv": 1 },
+          { "Id": 33, "EnumName": "Ult", "NeedLv": 10 },
+          { "Id": 40, "EnumName": "NoSuchSystem", "NeedLv": 99 },
+          { "Id": 41, "EnumName": "Arena", "NeedLv": 1, "NeedAdvLv": 3 },
+          { "Id": 42, "EnumName": "Guild", "NeedLv": 1, "NeedQuestCom": 5001 }
+        ]
+        """;
+
+    private UnlockBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData(SystemOpenType.SkillOne, 1)]
+    [InlineData(SystemOpenType.SkillTwo, 1)]
+    [InlineData(SystemOpenType.SkillThree, 5)]
+    [InlineData(SystemOpenType.SkillFour, 8)]
+    [InlineData(SystemOpenType.Ult, 10)]
+    public void The_sample_table_gives_each_skill_system_its_role_level(SystemOpenType type, int level)
+    {
+        _bed.Service.InitLoadCfg();
+
+        var data = _bed.Service.GetSystemItemData(type);
+
+        Assert.NotNull(data);
+        Assert.Equal((level, 0, 0u, false), (data.RoleLevel, data.AdvanceLevel, data.TaskID, data.isOpen));
+        Assert.False(string.IsNullOrEmpty(data.Name));
+    }
+
+    [Fact]
+    public void Entering_the_world_opens_silently_what_the_sample_hero_s_level_reaches()
+    {
+        _bed.EnterWorldAt(1);
+
+        Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.SkillOne));
+        Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.SkillTwo));
+        Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.SkillThree));
+        Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.Ult));
+        Assert.Equal(["refresh"], _bed.Notices);
+    }
+
+    [Fact]
+    public void A_level_change_opens_what_it_reaches_once_and_announces_the_open_systems_at_every_later_change()
+    {
+        _bed.EnterWorldAt(1);
+        _bed.Notices.Clear();
+
+        _bed.SetLevel(10);
+        Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.Ult));
+        Assert.Equal(1, _bed.Notices.Count(notice => notice == "new Ult"));
+        Assert.Contains("open Ult True", _bed.Notices);
+        Assert.Contains("new SkillThree", _bed.Notices);
+
+        _bed.Notices.Clear();
+        _bed.SetLevel(11);
+        Assert.DoesNotContain(_bed.Notices, notice => notice.StartsWith("new", StringComparison.Ordinal));
+        Assert.Equal(
+            ["open SkillFour True", "open SkillOne True", "open SkillThree True", "open SkillTwo True", "open Ult True"],
+            _bed.Notices.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_system_stays_open_when_the_level_falls_below_its_row_again()
+    {
+        _bed.EnterWorldAt(10);
+
+        _bed.SetLevel(1);
+
+        Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.Ult));
+    }
+
+    [Fact]
+    public void Other_player_data_changes_open_nothing()
+    {
+        _bed.EnterWorldAt(1);
+        _bed.Notices.Clear();
+
+        Vexa.Client.Framework.GlobalEvent.OnPlayerDataChange.Invoke("Job", 10);
+
+        Assert.Empty(_bed.Notices);
+    }
+
+    [Fact]
+    public void Names_match_regardless_of_case_and_a_name_that_is_no_system_is_logged_and_never_opens_a_system()
+    {
+        _bed.Dispose();
+        _bed = new UnlockBed(OwnTable);
+
+        _bed.EnterWorldAt(1);
+
+        Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.SkillOne));
+        Assert.Equal(SystemOpenType.None, _bed.Service.systemItems.Single(item => item.CfgID == 40).systemOpenType);
+        Assert.Contains("[SystemOpenManager] cfg[40]: NoSuchSystem, 转换 SystemOpenType 失败", string.Join("\n", _bed.World.Config.Log.TextsAt(LogLevel.Warning)));
+        Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.None));
+    }
+
+    [Fact]
+    public void The_adventure_level_counts_as_zero_without_its_attribute_and_its_change_opens_what_it_reaches()
+    {
+        _bed.Dispose();
+        _bed = new UnlockBed(OwnTable);
+        _bed.EnterWorldAt(50);
+        Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.Arena));
+
+        _bed.SetAdventureLevel(2);
+        Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.Arena));
+
+        _bed.SetAdventureLevel(3);
+        Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.Arena));
+        Assert.Contains("new Arena", _bed.Notices);
+    }
+
+    [Fact]
+    public void A_system_that_needs_a_task_opens_when_a_finished_task_leaves_the_running_list()
+    {
+        var previous = SystemOpenManager.TaskFinished;
+        var finished = new HashSet<uint>();
+        SystemOpenManager.TaskFinished = finished.Contains;
+        try
+        {
+            _bed.Dispose();
+            _bed = new UnlockBed(OwnTable);
+            _bed.EnterWorldAt(1);
+            Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.Guild));
+
+            finished.Add(5001);
+            Vexa.Client.Framework.GlobalEvent.TaskStageChange.Invoke(2, 5001);
+            Assert.False(_bed.Service.SystemIsOpen(SystemOpenType.Guild));
+
+            Vexa.Client.Framework.GlobalEvent.TaskStageChange.Invoke(3, 5001);
+            Assert.True(_bed.Service.SystemIsOpen(SystemOpenType.Guild));
+        }
+        finally
+        {
+            SystemOpenManager.TaskFinished = previous;
+        }
+    }
+
+    [Fact]
+    public void Without_a_main_player_nothing_opens()
+    {
+        Vexa.Client.World.GameManager.Instance.M_MainPlayerCtrlBase = null;
+
+        _bed.Service.RefreshOnPlayerDataInit();
+
+        Assert.Empty(_bed.Service.openedSystems);
+        Assert.NotNull(_bed.Service.GetSystemItemData(SystemOpenType.SkillOne));
+    }
+}
