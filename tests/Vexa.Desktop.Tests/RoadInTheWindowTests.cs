@@ -116,7 +116,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                     // The world camera followed the walk: it stands off the player as it did at the spawn.
                     RunUntil(() => Vector3.Distance(gameCamera.Transform.Position - walker.GetPosition(), standOff) < 0.2f ? gameCamera : null,
                         "the world camera after the main player", () => $"camera at {gameCamera.Transform.Position}, player at {walker.GetPosition()}, stand-off {standOff}");
-                    Assert.True(Flat(gameCamera.Transform.Position - walker.GetPosition() - standOff) < 0.2f);
                     // The main player's overhead pendant is placed over it through the world camera.
                     var ownPendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
                         is UnitPendantViewNew { IsShown: true } shownPendant ? shownPendant : null, "the main player's overhead pendant in view");
