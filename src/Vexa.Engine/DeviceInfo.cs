@@ -42,6 +42,9 @@ public static class DeviceInfo
     /// <summary>The graphics interface in use: the desktop window draws through OpenGL; tests may name another.</summary>
     public static GraphicsDeviceType GraphicsDeviceType { get; set; } = GraphicsDeviceType.OpenGLCore;
 
+    /// <summary>The graphics vendor's PCI id; 0 when the driver names none (software renderers, emulators). The desktop window does not read it.</summary>
+    public static int GraphicsDeviceVendorId { get; set; }
+
     // Linux describes its processors in a table of "key : value" lines; other systems have none here.
     private static string? ProcessorTable(string key)
     {

@@ -1,9 +1,12 @@
+using System.Globalization;
 using ProtoMsg;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using VexaProject.Service.User;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Services;
@@ -29,6 +32,10 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     /// <summary>The local-cache key of the partner auto-battle setting.</summary>
     public const string PartnerAutoBattleKey = "SettingBattle_Partner_New";
 
+    /// <summary>The save folder of the battle settings.</summary>
+    public const string SettingFolder = "Setting";
+
+    private const string SettingFile = "data";
     private const int OpenBit = 1;
     private const int ForbidBit = 4;
 
@@ -60,6 +67,9 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
 
     /// <summary>The main hero's slots at the positions auto-battle uses, in the order it tries them.</summary>
     public IReadOnlyList<SkillContainer> cacheSkillPosContainers => _cacheSkillPosContainers;
+
+    /// <summary>The slot positions the player excluded from auto-battle.</summary>
+    public List<int> ForbidSkillPoss { get; private set; } = [];
 
     /// <summary>Milliseconds of auto-battle cooldown.</summary>
     public int CoolDownTime { get; private set; }
@@ -164,6 +174,31 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
 
         RefreshCacheSkillPosContainers();
     }
+
+    /// <summary>
+    /// After a login, the main role's excluded slot positions come back from its battle settings; a role that never
+    /// saved any keeps the list in memory.
+    /// </summary>
+    public void InitForbiddeAutoPlaySkills()
+    {
+        if (UserManager.Instance.MainUserData is not { } user)
+        {
+            return;
+        }
+
+        var key = ForbidSettingKey(user.playerRoleId);
+        if (SaveManager.Instance.KeyExists(key, SettingFolder, SettingFile))
+        {
+            ForbidSkillPoss = SaveManager.Instance.Load<List<int>>(key, SettingFolder, SettingFile) ?? [];
+        }
+    }
+
+    /// <summary>Whether the player excluded the slot position from auto-battle.</summary>
+    public bool GetIsForbiddeSkillPos(int position) => ForbidSkillPoss.Contains(position);
+
+    /// <summary>The save key of a role's excluded slot positions.</summary>
+    public static string ForbidSettingKey(ulong roleId) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", GameConfig.SETTING_BATTLE, roleId);
 
     /// <summary>Switches auto-battle on and saves the choice; on a forbidding map it runs once the map allows it.</summary>
     public void Start()
@@ -400,6 +435,7 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
         UnsubscribeCacheSource();
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.AllSkillNoticeID, _onAllSkillNotice, this, false);
         ReleaseGame();
+        ForbidSkillPoss = [];
         allSkillNotice = null;
         CoolDownTime = 0;
         TextRenderQueue = 0;

@@ -5,6 +5,7 @@ using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 using VexaProject.Service.SDK;
 
 namespace Vexa.Client.App;
@@ -18,6 +19,17 @@ namespace Vexa.Client.App;
 public sealed class GameUpdate : Component
 {
     private const float NoProgress = 0f;
+
+    /// <summary>The UI assets and materials asked for ahead of the first world page; nothing waits for them.</summary>
+    public static readonly string[] PreloadedUiAssets =
+    [
+        "UI/VexaWorld/VexaWorldPage", "UI/Common/FormItem", "UI/Common/Template/PlayVideoWidget",
+        "UI/VexaWorld/Template/UnitPendantViewNew", "UI/VexaWorld/Template/ObjectUnitPendantViewNew",
+        "UI/Common/Template/PlayTimelineBlackWidget",
+    ];
+
+    public static readonly string[] PreloadedMaterials =
+        ["Roles/Material/State/Common_Char_Ghost", "Roles/Material/State/Common_Char_ZwriteIn"];
 
     private readonly Dictionary<int, (string Text, float Base)> LoadingInfos = [];
 
@@ -41,10 +53,14 @@ public sealed class GameUpdate : Component
     {
         GameProcess = view;
         BuildLoadingInfos();
+        Debuger.Log("首场景 进度开始-------------------");
         GameProcess?.OnProcessStart();
         UpdateGame();
         StartPostLoadingEvent();
     }
+
+    /// <summary>The build settings' wish for a remote update; the flow never consults it.</summary>
+    public bool CheckUpdate() => GameApp.Instance.CanUpdate();
 
     /// <summary>Moves the bar to the stage's base plus a tenth of the step and shows the stage's (or the given) text.</summary>
     public void ShowProcessInfo(int id, float tinyStepPercent, bool isLerp, string msg = "")
@@ -135,14 +151,33 @@ public sealed class GameUpdate : Component
         sdk.EventPreEvent(E_SDK_PreEvent.PRE_LOAD_GLOBAL_MODULE, string.Empty);
         _ = GlobalModules.Instance;
         sdk.EventPreEvent(E_SDK_PreEvent.PRE_LOAD_GLOBAL_MODULE_FINISH, string.Empty);
+        ScriptStartup.StartResources();
+        PerLoadAddressable();
+    }
+
+    /// <summary>Asks for the first world page's assets, then loads the configuration and script texts, counted.</summary>
+    private void PerLoadAddressable()
+    {
         ShowProcessInfo(7, 1f, true);
-        sdk.EventPreEvent(E_SDK_PreEvent.PER_LOAD_ADDRESSABLE, string.Empty);
+        var resources = ResourceFormalManager.Instance;
+        foreach (var path in PreloadedUiAssets)
+        {
+            resources.LoadResourceUniRefAsync<Template>(path, null);
+        }
+
+        foreach (var path in PreloadedMaterials)
+        {
+            resources.LoadResourceUniRefAsync<object>(path, null);
+        }
+
+        SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.PER_LOAD_ADDRESSABLE, string.Empty);
         ScriptStartup.PreloadTexts((finished, total) => ShowProcessInfo(8, finished / (float)total, false), OnTextsLoaded);
     }
 
     private void OnTextsLoaded()
     {
         Debuger.LogWarning("配置加载完成");
+        ShaderVariantLoading.Instance.Init();
         SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.PER_LOAD_ADDRESSABLE_FINISH, string.Empty);
         GameUpdateToLoadInit();
     }

@@ -5,6 +5,8 @@ using SGF;
 using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
+using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using VexaProject.Service.Language;
@@ -36,9 +38,15 @@ public sealed class LoginModule : BusinessModule
     public const string LoginPagePath = "Login/Template/UILoginPage";
     public static string DEFAULT_CHANNEL = "1";
 
+    public const string LoginMusic = "BGM_Login";
+
     private const float GroupListPeriod = 20f;
     private const string RecordFile = "data";
     private const int RequestTimeoutMs = 20000;
+
+    // Where the world camera looks at the login scene from.
+    private static readonly System.Numerics.Vector3 LoginCameraAngles = new(5f, 0f, 0f);
+    private static readonly System.Numerics.Vector3 LoginCameraPosition = new(0f, 1.2f, -2.7f);
 
     public readonly string TagFlag = "[LoginModule]";
     public string GameServerIpAddress = string.Empty;
@@ -114,6 +122,11 @@ public sealed class LoginModule : BusinessModule
         GetRecordGroupInfo();
         DelayInvokerDic.Clear();
         m_GroupListCountdown = GroupListPeriod;
+        SoundManager.Instance.PlayEventBGMName(LoginMusic);
+        // The world camera, the entity UI layer and the entity root show the login scene; a world left behind may have hidden them.
+        CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.SceneObject.SetActive(true);
+        DynamicUIRoot.EntityUIRoot?.SetActive(true);
+        EntityRoot.Instance.SceneObject.SetActive(true);
         GameManager.Instance.IsLoginInitState = true;
         Debuger.Log(TagFlag, "[公告] LoginModule Show set IsLoginInitState : True");
         var again = arg is AgainLoginType type ? type : (AgainLoginType?)null;
@@ -129,6 +142,7 @@ public sealed class LoginModule : BusinessModule
     private void OnPageOpened(AgainLoginType? again)
     {
         m_HidePageCount = 0;
+        CameraManager.Instance.SetBattlePos(LoginCameraAngles, LoginCameraPosition);
         M_AgainLoginType = again ?? AgainLoginType.AgainLogin;
         switch (M_AgainLoginType)
         {
@@ -733,8 +747,12 @@ public sealed class LoginModule : BusinessModule
             GameLoginInfo.GetCreateTime().ToString(CultureInfo.InvariantCulture), string.Empty, string.Empty);
         SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.LOGIN_SUC, string.Empty);
         UserManager.Instance.UpdateMainUserData(mainUserData);
+        BattleManager.Instance.InitForbiddeAutoPlaySkills();
         AppConfig.IsFirstLogin = false;
-        UIManager.Instance.GetLoadingView()?.OnPlayBlackDOFade(true, 1f, null);
+        VexaScenesManager.Instance.CreateRoleLoadMap = true; // the first map load fades from this black, not a loading screen
+        var loading = UIManager.Instance.GetLoadingView();
+        loading?.OnPlayBlackDOFade(true, 1f, null);
+        loading?.OnShowSpecialLoading();
         VexaWorldSocketMsg.Start();
         GameConfig.MachineQualityLevel = GameConfig.FirstMachineCheckCache;
         AppMain.Live?.SetQualityLevel(GameConfig.MachineQualityLevel);

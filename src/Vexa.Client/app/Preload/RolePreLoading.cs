@@ -230,6 +230,60 @@ public sealed class RolePreLoading
         }
     }
 
+    /// <summary>
+    /// Loads every asset that carries the key. When all arrived, each goes to the item callback in the loader's order,
+    /// then the completion gets (true, the assets). A key no asset carries, or an asset that fails, gives the
+    /// completion (true, none) and an error line; what did load is given back, so a failed set keeps nothing loaded.
+    /// </summary>
+    public static void LoadFolderAsset(string key, Action<bool, IList<object>?>? complete, Action<object>? itemCallback)
+    {
+        var loader = AssetLoaders.Current;
+        var addresses = loader.AddressesWithLabel(key);
+        if (addresses.Count == 0)
+        {
+            FolderFailed(complete, "no asset carries the key '" + key + "'");
+            return;
+        }
+
+        var operations = addresses.Select(address => loader.Load(address, AssetKind.Any)).ToArray();
+        var answered = 0;
+        foreach (var operation in operations)
+        {
+            operation.OnCompleted(_ =>
+            {
+                if (++answered < operations.Length)
+                {
+                    return;
+                }
+
+                if (operations.FirstOrDefault(done => done.Status != AssetStatus.Succeeded) is { } failed)
+                {
+                    foreach (var loaded in operations.Where(done => done.Result is not null))
+                    {
+                        loader.Release(loaded.Result!);
+                    }
+
+                    FolderFailed(complete, "the asset at '" + failed.Address + "' did not load");
+                    return;
+                }
+
+                var assets = operations.Select(done => done.Result!).ToList();
+                foreach (var asset in assets)
+                {
+                    itemCallback?.Invoke(asset);
+                }
+
+                complete?.Invoke(true, assets);
+            });
+        }
+    }
+
+    private static void FolderFailed(Action<bool, IList<object>?>? complete, string reason)
+    {
+        complete?.Invoke(true, null);
+        Debuger.LogError("Failed to load assets: " + reason);
+    }
+
     private void QueueSkillFile(SkillJson? file, string animationFolder, string effectFolder, bool skipEmptyNames)
     {
         if (file?.Normals is not { Count: > 0 })

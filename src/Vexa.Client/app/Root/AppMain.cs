@@ -136,7 +136,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("WorldItemChecker", () => _ = WorldItemChecker.Instance),
         new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
-        new("SystemOpenManager", () => _ = SystemOpenManager.Instance),
+        new("SystemOpenManager", () => SystemOpenManager.Instance.Init()),
         new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
         new("LogReport", InitLogReport),
     ];
@@ -154,6 +154,10 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     }
 
     public void AppQuit() => QuitRequest.Request();
+
+    /// <summary>An Android emulator: its graphics driver names no vendor.</summary>
+    public static bool IsPlayOnAndroidEmulator() =>
+        AppInfo.Platform == RuntimePlatform.Android && DeviceInfo.GraphicsDeviceVendorId == 0;
 
     protected override void OnPause(bool paused)
     {

@@ -5,25 +5,30 @@ public static class ConfigFetch
 {
     private static readonly HttpClient Client = new();
 
-    /// <summary>Calls back on the main thread with the body, or with null and the reason.</summary>
-    public static void Get(string url, TimeSpan timeout, Action<string?, string?> done)
+    /// <summary>
+    /// Calls back on the main thread with the body, or with null and the reason; the last argument is the HTTP
+    /// status code, 0 when no reply came.
+    /// </summary>
+    public static void Get(string url, TimeSpan timeout, Action<string?, string?, int> done)
     {
         var loop = Vexa.Engine.MainThread.CurrentLoop;
         _ = Task.Run(async () =>
         {
             string? body = null;
             string? error = null;
+            int status = 0;
             try
             {
                 using var cancel = new CancellationTokenSource(timeout);
                 using var reply = await Client.GetAsync(url, cancel.Token).ConfigureAwait(false);
+                status = (int)reply.StatusCode;
                 if (reply.IsSuccessStatusCode)
                 {
                     body = await reply.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
                 }
                 else
                 {
-                    error = "HTTP " + (int)reply.StatusCode;
+                    error = "HTTP " + status;
                 }
             }
             catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
@@ -31,7 +36,7 @@ public static class ConfigFetch
                 error = e.GetType().Name;
             }
 
-            Vexa.Engine.MainThread.Post(loop, () => done(body, error));
+            Vexa.Engine.MainThread.Post(loop, () => done(body, error, status));
         });
     }
 }

@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -139,6 +141,52 @@ public sealed class GameApp
         }
 
         File.WriteAllBytes(path, Encoding.UTF8.GetBytes(content));
+    }
+
+    /// <summary>
+    /// Runs a build tool with its arguments (no shell in between), logs each non-empty output line as "Info:" and
+    /// each non-empty error line as "Error:", and waits for the tool to end.
+    /// </summary>
+    public static void RunBat(string program, string arguments)
+    {
+        try
+        {
+            var start = new ProcessStartInfo(program, arguments)
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                CreateNoWindow = true,
+            };
+            using var tool = new Process { StartInfo = start };
+            tool.OutputDataReceived += (_, line) => LogToolLine(line.Data, isError: false);
+            tool.ErrorDataReceived += (_, line) => LogToolLine(line.Data, isError: true);
+            tool.Start();
+            tool.BeginOutputReadLine();
+            tool.BeginErrorReadLine();
+            tool.WaitForExit();
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "Exception Occurred :{0},{1}", e.Message, e.StackTrace));
+        }
+    }
+
+    private static void LogToolLine(string? line, bool isError)
+    {
+        if (string.IsNullOrEmpty(line))
+        {
+            return;
+        }
+
+        if (isError)
+        {
+            Debuger.LogError("Error:" + line);
+        }
+        else
+        {
+            Debuger.Log("Info:" + line);
+        }
     }
 
     /// <summary>Forgets the loaded settings; the next use reads them again. Tests use it.</summary>

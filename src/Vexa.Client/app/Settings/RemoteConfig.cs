@@ -79,12 +79,12 @@ public static class RemoteConfig
     public static void Init(string url, Action<bool> callback)
     {
         Debuger.Log(Tag, "[RemoteConfig] init url: " + url);
-        ConfigFetch.Get(url, FetchTimeout, (body, error) =>
+        ConfigFetch.Get(url, FetchTimeout, (body, error, status) =>
         {
             if (body is null)
             {
                 SDKManager.Instance.EventPreEvent(E_SDK_PreEvent.NET_WORK_ERROR_1, string.Empty);
-                Debuger.LogError(Tag, string.Format(CultureInfo.InvariantCulture, "请求失败: {0} responseCode:{1} url:{2}", error, error, url));
+                Debuger.LogError(Tag, string.Format(CultureInfo.InvariantCulture, "请求失败: {0} responseCode:{1} url:{2}", error, status, url));
                 callback(false);
                 return;
             }

@@ -16,7 +16,7 @@ public static class WhiteListConfig
     {
         ParseXml(BuiltInResources.LoadText(ResourceName, ".xml", ".txt"));
         Debuger.Log(Tag, "[RemoteConfig] init url: " + url);
-        ConfigFetch.Get(url, FetchTimeout, (body, error) =>
+        ConfigFetch.Get(url, FetchTimeout, (body, error, _) =>
         {
             if (body is null)
             {

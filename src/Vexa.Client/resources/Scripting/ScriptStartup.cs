@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
@@ -13,39 +14,69 @@ public static class ScriptStartup
 {
     public static readonly string[] PreloadLabels = ["config", "lua"];
 
+    /// <summary>The skill configuration texts: requested with the others, but nothing waits for them.</summary>
+    public const string SkillConfigLabel = "skillconfig";
+
+    // The tutorial flags are read by the tutorial itself when it starts; at start-up they only count as done.
+    private const string SkippedConfig = "tutorialflagconfig";
+
     /// <param name="catalogue">The classes that scripts reach, bound when the bridge starts.</param>
     public static void Start(IReadOnlyList<LuaBinding> catalogue)
     {
         LuaManager.Catalogue = catalogue;
+        StartResources();
         PreloadTexts(null, StartBridge);
     }
 
+    /// <summary>Starts the resource service, once per start-up.</summary>
+    public static void StartResources()
+    {
+        Debuger.Log("ResourceFormalManager Init start");
+        ResourceFormalManager.Instance.Init();
+        Debuger.Log("ResourceFormalManager Init end");
+    }
+
     /// <summary>
-    /// Starts the resource service and loads every "config" and "lua" text into its cache; reports each finished
-    /// load as (finished, total) and calls <paramref name="done"/> once all have answered (at once when there are none).
+    /// Loads every "config" and "lua" text into the resource service's cache (the tutorial flags only count as
+    /// finished); reports each finished one as (finished, total) and calls <paramref name="done"/> once all have
+    /// answered (at once when there are none). Then requests the skill configuration texts, which nobody waits for.
     /// </summary>
     public static void PreloadTexts(Action<int, int>? progress, Action done)
     {
         var resources = ResourceFormalManager.Instance;
-        resources.Init();
-        var addresses = PreloadLabels.SelectMany(AssetLoaders.Current.AddressesWithLabel).Distinct().ToList();
+        var loader = AssetLoaders.Current;
+        var addresses = PreloadLabels.SelectMany(loader.AddressesWithLabel).Distinct().ToList();
         int finished = 0;
+        void Finished()
+        {
+            finished++;
+            progress?.Invoke(finished, addresses.Count);
+            if (finished == addresses.Count)
+            {
+                done();
+            }
+        }
+
         if (addresses.Count == 0)
         {
             done();
-            return;
         }
+
         foreach (var address in addresses)
         {
-            resources.LoadResourceUniRefAsync(address, (_, _) =>
+            if (address.Contains(SkippedConfig, StringComparison.OrdinalIgnoreCase))
             {
-                finished++;
-                progress?.Invoke(finished, addresses.Count);
-                if (finished == addresses.Count)
-                {
-                    done();
-                }
-            });
+                Finished();
+            }
+            else
+            {
+                resources.LoadResourceUniRefAsync(address, (_, _) => Finished());
+            }
+        }
+
+        foreach (var address in loader.AddressesWithLabel(SkillConfigLabel))
+        {
+            resources.LoadResourceUniRefAsync(address, null);
         }
     }
 

@@ -46,7 +46,7 @@ public class LoadingView : UIWidget
     public SceneObject? dynamicMainTown { get; set; }
 
     /// <summary>The black panel is fading or faded in.</summary>
-    public bool IsBlack { get; private set; }
+    public bool IsToBlack { get; private set; }
 
     /// <summary>The white panel is fading or faded in.</summary>
     public bool IsToWhite { get; private set; }
@@ -179,13 +179,13 @@ public class LoadingView : UIWidget
     /// </summary>
     public void OnPlayBlackDOFade(bool isToBlack, float time, Action<bool>? callback)
     {
-        if (IsBlack == isToBlack)
+        if (IsToBlack == isToBlack)
         {
             callback?.Invoke(false);
             return;
         }
 
-        IsBlack = isToBlack;
+        IsToBlack = isToBlack;
         Fade(Block, WhiteBlock, isToBlack, time, callback, "黑幕 播放结束 isToBlack={0},time={1}");
     }
 

@@ -92,12 +92,6 @@ public sealed class SkillComponent : ISkillInput
         m_NPCEntityBase = controller.M_Curr as NPCEntityBase;
         m_hostNPCEntityBase = m_hostEntityCtrl.M_Curr as NPCEntityBase;
         Reset();
-        if (IsMainPlayer)
-        {
-            // The main player's controls appear at each entry into the world: the unlocks of the player's data are
-            // computed now, so that the buttons bind to them.
-            SystemOpenManager.Instance.RefreshOnPlayerDataInit();
-        }
         if (GameInput.Instance is not null)
         {
             OnActionOnRefreshAllSkill();

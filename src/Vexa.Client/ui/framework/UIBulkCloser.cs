@@ -119,7 +119,7 @@ internal sealed class UIBulkCloser(UIManager ui)
     {
         CloseAllLoadedWindowNWidget(false);
         SystemOpenManager.Instance.ContainTipsInvoke();
-        if (ui.GetLoadingView() is { IsBlack: false } loading)
+        if (ui.GetLoadingView() is { IsToBlack: false } loading)
         {
             loading.OnPlayBlackDOFade(true, 0.2f, _ => BackToLogin(againLoginType));
         }

@@ -122,7 +122,7 @@ internal sealed class UIPageSwitcher(UIManager ui)
             {
                 _ = ShowLoadingAsync(1f, null);
             }
-            else if (ui.GetLoadingView() is { IsBlack: true } cover)
+            else if (ui.GetLoadingView() is { IsToBlack: true } cover)
             {
                 // The login faded to black before the world; a map on the scene already shown loads nothing that
                 // would lift that cover, so it is lifted here, or the world would stay black.

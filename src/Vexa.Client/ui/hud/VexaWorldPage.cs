@@ -1,6 +1,7 @@
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
@@ -20,6 +21,9 @@ public class VexaWorldPage : UIPage
     public const string MiniMapWidgetPath = "VexaWorld/MiniMapWidget";
 
     private const string LOG_TAG = "[VexaWorldPage]";
+    private const string PlayerLevelKey = "PlayerLevel";
+
+    private EntityBaseData? _levelSource;
 
     // The modules of the world module's HUD list that hang under an area of the page; the others get no parent.
     private static readonly (ModuleDef.Name Module, Func<VexaWorldPage, Transform?> Root)[] FunctionRoots =
@@ -110,6 +114,7 @@ public class VexaWorldPage : UIPage
         modules.SendMessage(ModuleDef.Name.PartyTimeModule, "OnDeleteHud", []);
         modules.SendMessage(ModuleDef.Name.AfternoonGveModule, "OnDeleteHud", []);
         LastCommond = MainPageCommond.HideNone;
+        FollowPlayerLevel(null);
         base.OnClose(arg);
     }
 
@@ -126,6 +131,24 @@ public class VexaWorldPage : UIPage
         }
 
         ui.OpenWidgetAsync(MiniMapWidgetPath, parent: M_MiniMapRoot, isInHudWhiteList: true);
+        SystemOpenManager.Instance.RefreshOnPlayerDataInit();
+        FollowPlayerLevel(GameManager.Instance.M_MainPlayerCtrlBase?.Data);
+    }
+
+    // The player's level reaches the game-wide data-change event from here, which the system unlocks follow.
+    private void FollowPlayerLevel(EntityBaseData? data)
+    {
+        _levelSource?.UnRegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
+        _levelSource = data;
+        _levelSource?.RegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
+    }
+
+    private void OnPlayerLevelChange(string key, object? value)
+    {
+        if (_levelSource?.Attrs?.GetIntValue(PlayerLevelKey) is >= 1 and var level)
+        {
+            GlobalEvent.OnPlayerDataChange.Invoke(PlayerLevelKey, level);
+        }
     }
 
     /// <summary>The area the module's HUD part hangs under, or null.</summary>

@@ -45,4 +45,79 @@ public sealed class GameUpdateFlowTests : IDisposable
         Assert.True(RemoteHosts.IsAllowed(new Uri("http://127.0.0.1/")));
         Assert.False(RemoteHosts.IsAllowed(new Uri("http://elsewhere.example/")));
     }
+
+    [Fact]
+    public void The_flow_asks_for_the_world_page_assets_and_skill_texts_skips_the_tutorial_flags_and_warms_the_shaders()
+    {
+        _bed.Loader.Add("config/a", new TextAsset("config/a", "text"), "config");
+        _bed.Loader.Add("config/tutorialflagconfig", new TextAsset("config/tutorialflagconfig", "text"), "config");
+        _bed.Loader.Add("config/skill/fire", new TextAsset("config/skill/fire", "text"), "skillconfig");
+        var flow = new SceneObject("First scene").AddComponent<GameUpdate>();
+
+        flow.CheckUpdate(null);
+        _bed.Host.RunUntil(() =>
+        {
+            _bed.Loader.CompleteAll();
+            return !flow.isLoadingState;
+        });
+
+        // Nobody waits for these: the resource service issues them from its queues over the next frames.
+        var preloads = GameUpdate.PreloadedUiAssets.Concat(GameUpdate.PreloadedMaterials)
+            .Append(Vexa.Client.Resources.ShaderVariantLoading.Address)
+            .Select(path => path.ToLowerInvariant())
+            .ToList();
+        _bed.Host.RunUntil(() =>
+        {
+            _bed.Loader.CompleteAll();
+            return preloads.All(path => _bed.Loader.LoadCount(path) > 0);
+        });
+        Assert.All(preloads, path => Assert.True(_bed.Loader.LoadCount(path) > 0, path + " was not asked for"));
+
+        Assert.Equal(1, _bed.Loader.LoadCount("config/a"));
+        Assert.Equal(0, _bed.Loader.LoadCount("config/tutorialflagconfig"));
+        Assert.Equal(1, _bed.Loader.LoadCount("config/skill/fire"));
+        Assert.Equal([0.85f, 0.9f], flow.ProgressSteps.Skip(3).SkipLast(2).Select(value => MathF.Round(value, 3)));
+    }
+
+    [Fact]
+    public void A_configuration_set_of_only_the_tutorial_flags_still_reaches_the_root()
+    {
+        _bed.Loader.Add("config/tutorialflagconfig", new TextAsset("config/tutorialflagconfig", "text"), "config");
+        var flow = new SceneObject("First scene").AddComponent<GameUpdate>();
+
+        flow.CheckUpdate(null);
+        _bed.Host.RunUntil(() =>
+        {
+            _bed.Loader.CompleteAll();
+            return !flow.isLoadingState;
+        });
+
+        Assert.Equal(0, _bed.Loader.LoadCount("config/tutorialflagconfig"));
+        Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
+    }
+
+    [Fact]
+    public void A_build_that_wishes_a_remote_update_still_runs_the_flow_without_one()
+    {
+        try
+        {
+            GameApp.Instance.IsUseUpdate = true;
+            var flow = new SceneObject("First scene").AddComponent<GameUpdate>();
+
+            flow.CheckUpdate(null);
+            _bed.Host.RunUntil(() =>
+            {
+                _bed.Loader.CompleteAll();
+                return !flow.isLoadingState;
+            });
+
+            Assert.True(flow.CheckUpdate());
+            Assert.False(flow.update);
+            Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
+        }
+        finally
+        {
+            GameApp.Reset();
+        }
+    }
 }

@@ -22,7 +22,7 @@ public sealed class LoadingViewTests : IDisposable
         View.OnPlayBlackDOFade(false, 0.5f, calls.Add);
 
         Assert.Equal([false, false, false, false], calls);
-        Assert.False(View.IsBlack);
+        Assert.False(View.IsToBlack);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class LoadingViewTests : IDisposable
         View.OnProcessBlackEnd();
         _bed.Host.RunFrames(25, 0.05f);
 
-        Assert.False(View.IsBlack);
+        Assert.False(View.IsToBlack);
         Assert.False(View.SceneObject.ActiveSelf);
     }
 }

@@ -84,6 +84,22 @@ public sealed class CreateRoleWindowTests
     }
 
     [Fact]
+    public void The_developer_button_is_hidden_in_a_player_build_and_deletes_every_listed_role_then_leaves()
+    {
+        using var bed = LoginBed.Start();
+        var (roles, _) = OpenOnGroupWithRoles(bed);
+        var account = GameLoginInfo.M_UserLoginNAck!.UID;
+        var button = roles.Transform.Find(Ui + "SelectRolePanel/LeftBottom/BtnDelAllRole")!.SceneObject;
+        Assert.False(button.ActiveSelf);
+
+        LoginBed.Click(button.GetComponent<JButton>());
+        bed.Host.Until(() => bed.Storage.Roles.OfAccountOnGroup(account, 1).Count == 0);
+
+        Assert.False(roles.IsOpen);
+        Assert.Equal(2, bed.Log.Lines.Count(line => line.Text.Contains("DeleteHeroHandler method: Post body", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_preview_shows_the_selected_roles_model_then_the_chosen_jobs_and_goes_when_the_window_closes()
     {
         using var bed = LoginBed.Start();

@@ -1,7 +1,9 @@
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.UI;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.SDK;
@@ -105,5 +107,69 @@ public sealed class LoginFlowTests
 
         Assert.False(answered);
         Assert.Null(GameLoginInfo.M_PickSrvAck);
+    }
+
+    [Fact]
+    public void A_chosen_role_enters_with_its_saved_auto_battle_exclusions_and_its_first_map_load_fades_from_black()
+    {
+        using var bed = LoginBed.Start();
+        try
+        {
+            var module = bed.ShowLoginModule();
+            bed.Host.Advance(2.1f); // the login page starts the SDK login
+            bed.Host.Until(() => GameLoginInfo.M_GetGroupListAck is not null);
+            var role = bed.Storage.Roles.Create(GameLoginInfo.M_UserLoginNAck!.UID, 2, "Rowan", 1, 11, "255;255;255", "255;255;255")!;
+            SaveManager.Instance.Save(BattleManager.ForbidSettingKey(role.Pid), new List<int> { 4, 6 }, BattleManager.SettingFolder, "data");
+            module.SelectServiceId(2);
+            bed.Host.Until(() => GameLoginInfo.M_PickSrvAck is not null);
+            bool? answered = null;
+
+            module.ChoseHeroAck(role.Pid, ok => answered = ok);
+            bed.Host.Until(() => answered is not null);
+
+            Assert.True(answered);
+            Assert.Equal([4, 6], BattleManager.Instance.ForbidSkillPoss);
+            Assert.True(BattleManager.Instance.GetIsForbiddeSkillPos(6));
+            Assert.False(BattleManager.Instance.GetIsForbiddeSkillPos(3));
+            Assert.True(VexaScenesManager.Instance.CreateRoleLoadMap);
+            var loading = UIManager.Instance.GetLoadingView()!;
+            Assert.True(loading.IsBlack);
+            Assert.True(loading.Transform.Find("LoadingLite")!.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            BattleManager.Instance.Release();
+            VexaScenesManager.Instance.CreateRoleLoadMap = false;
+        }
+    }
+
+    [Fact]
+    public void Showing_the_login_plays_its_music_and_brings_back_the_world_camera_in_its_login_place_and_the_entity_layers()
+    {
+        using var bed = LoginBed.Start();
+        var camera = new SceneObject("WorldCamera") { Tag = Camera.MainCameraTag };
+        try
+        {
+            camera.AddComponent<Camera>();
+            camera.AddComponent<GameCamera>();
+            camera.SetActive(false);
+            DynamicUIRoot.EntityUIRoot?.SetActive(false);
+            Vexa.Client.Resources.EntityRoot.Instance.SceneObject.SetActive(false); // as a world left behind may leave them
+
+            bed.ShowLoginModule();
+            bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+            Assert.Equal(LoginModule.LoginMusic, SoundManager.Instance.LastBGMName);
+            Assert.True(camera.ActiveSelf);
+            Assert.Equal(new System.Numerics.Vector3(0f, 1.2f, -2.7f), camera.Transform.LocalPosition);
+            Assert.Equal(5f, camera.Transform.LocalEulerAngles.X, 3);
+            Assert.True(Vexa.Client.Resources.EntityRoot.Instance.SceneObject.ActiveSelf);
+            Assert.True(DynamicUIRoot.EntityUIRoot is null or { ActiveSelf: true });
+        }
+        finally
+        {
+            CameraManager.Instance.Clear();
+            SceneObject.Destroy(camera);
+        }
     }
 }

@@ -50,9 +50,12 @@ internal sealed class UnlockBed : IDisposable
     /// <summary>The main player's level changes, and the world page passes the change on.</summary>
     public void SetLevel(int level)
     {
-        _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", level)), false);
+        SyncLevel(level);
         GlobalEvent.OnPlayerDataChange.Invoke("PlayerLevel", level);
     }
+
+    /// <summary>The server syncs the main player's level; nobody passes it on here.</summary>
+    public void SyncLevel(int level) => _data.UpdateWithAttr(WorldBed.Props(("PlayerLevel", level)), false);
 
     /// <summary>The main player's adventure level changes, and the world page passes the change on.</summary>
     public void SetAdventureLevel(int level)

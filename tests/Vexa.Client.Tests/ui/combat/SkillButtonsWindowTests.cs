@@ -61,6 +61,7 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
             player.Create(data, Vector3.Zero);
             data.Attrs!.CacheIntMap("PlayerLevel", 1);
             GameManager.Instance.M_MainPlayerCtrlBase = player;
+            SystemOpenManager.Instance.RefreshOnPlayerDataInit(); // as the world page does on entry
             GameInput.Create();
             BattleManager.Instance.OnAllSkillNotice(new MessageHandleData { data = Notice(), messageCmd = (int)MsgIDEnum.AllSkillNoticeID });
             bool pressed = false;

@@ -45,7 +45,7 @@ public sealed class ReloginTests : IDisposable
         Assert.Equal(["bag/bagwindow open ", "hud/tip open ", "bag/bagwindow close", "hud/tip close"], ProbeWidget.Log);
         Assert.Empty(_backs);
         Assert.Equal(VexaWorldPage.PagePath, UIManager.MainPage);
-        Assert.True(Loading.IsBlack);
+        Assert.True(Loading.IsToBlack);
         _bed.Host.RunFrames(6, 0.05f);
 
         Assert.Equal([AgainLoginType.AgainLogin], _backs);

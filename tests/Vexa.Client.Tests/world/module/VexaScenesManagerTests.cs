@@ -73,11 +73,11 @@ public sealed class VexaScenesManagerTests : IDisposable
         Service.CreateRoleLoadMap = true;
 
         Service.LoadScene("MainTown", space);
-        var blackWhileLoading = loading.IsBlack;
+        var blackWhileLoading = loading.IsToBlack;
         _host.Advance(2.5f);
 
         Assert.Equal(black, blackWhileLoading);
-        Assert.False(loading.IsBlack);
+        Assert.False(loading.IsToBlack);
         Assert.False(Service.CreateRoleLoadMap);
         Assert.False(loading.SceneObject.ActiveSelf);
     }

@@ -98,6 +98,7 @@ public sealed class CreateRoleWindow : UIWindow
         Bind(Root + "BtnClose", OnBtnClose);
         Bind(Root + "SelectRolePanel/RightBottom/BtnStartGame", OnBtnStartGame);
         Bind(Root + "SelectRolePanel/LeftBottom/BtnDelRole(back)", OnBtnDelRole);
+        LoginParts.Bind(Transform, Root + "SelectRolePanel/LeftBottom/BtnDelAllRole", _ => DeleteAllRoles())?.SceneObject.SetActive(AppConfig.IsDev());
         Bind(Root + "SelectRolePanel/LeftCenter/TabContext1/Scroll View/Viewport/ContentRoot/CreatRoleRoot/BtnCreateNewRole", OnBtnClickCreateNewRole);
         if (JBtnMan is { } man)
         {
@@ -454,6 +455,20 @@ public sealed class CreateRoleWindow : UIWindow
                 _preview?.Redraw();
             }
         });
+    }
+
+    /// <summary>The developer button: deletes every listed role, the last first, and leaves the window.</summary>
+    private void DeleteAllRoles()
+    {
+        for (int i = (M_SelectRoleRoot?.ChildCount ?? 0) - 1; i >= 0; i--)
+        {
+            if (M_SelectRoleRoot!.GetChild(i).SceneObject.GetComponent<ItemMyPlayer>()?.M_PlayerLoginData is { } role)
+            {
+                m_Mymodule?.DeleteHeroAck(role.PID, GameLoginInfo.M_PickGroupReq.GroupID, null);
+            }
+        }
+
+        OnBtnClose();
     }
 
     private void SetDefaultSelectRoleItem()
