@@ -90,6 +90,7 @@ public sealed class GamePrepare : Component
             new("Hardware", GetHardward),
             new("LocalSettings", InitLocalSettingCache),
             new("Quality", SetQuality),
+            new("UString", Text.UString.Initialize),
             new("LuaManager", StartScripts),
             new("LoadingView", FindLoadingView),
             new("Canvas", MakeBoxCanvas),

@@ -133,7 +133,7 @@ public sealed class LoginFlowTests
             Assert.False(BattleManager.Instance.GetIsForbiddeSkillPos(3));
             Assert.True(VexaScenesManager.Instance.CreateRoleLoadMap);
             var loading = UIManager.Instance.GetLoadingView()!;
-            Assert.True(loading.IsBlack);
+            Assert.True(loading.IsToBlack);
             Assert.True(loading.Transform.Find("LoadingLite")!.SceneObject.ActiveSelf);
         }
         finally

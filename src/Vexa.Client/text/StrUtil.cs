@@ -1,0 +1,106 @@
+namespace Vexa.Client.Text;
+
+/// <summary>Writes numbers and case changes straight into a pooled buffer of the right length, with no temporary text.</summary>
+public static class StrUtil
+{
+    /// <summary>Maps every character to lower case in place.</summary>
+    public static void ToLower(Span<char> chars)
+    {
+        for (var i = 0; i < chars.Length; i++)
+        {
+            chars[i] = char.ToLowerInvariant(chars[i]);
+        }
+    }
+
+    /// <summary>Maps every character to upper case in place.</summary>
+    public static void ToUpper(Span<char> chars)
+    {
+        for (var i = 0; i < chars.Length; i++)
+        {
+            chars[i] = char.ToUpperInvariant(chars[i]);
+        }
+    }
+
+    /// <summary>A pooled copy of the characters from start to end, both included.</summary>
+    public static UString ToUString(string text, int start, int end)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(start);
+        ArgumentOutOfRangeException.ThrowIfLessThan(end, start);
+        return UString.NewUString(text.AsSpan(start, end - start + 1));
+    }
+
+    /// <summary>The length of the number's text: the sign and the digits.</summary>
+    public static int GetDigitCount(int value) => GetDigitCount((long)value);
+
+    public static int GetDigitCount(uint value) => DigitsOf(value);
+
+    public static int GetDigitCount(long value) => value < 0 ? 1 + DigitsOf((ulong)-value) : DigitsOf((ulong)value);
+
+    /// <summary>The length of the float's text: the sign, the whole part, the point and three decimals.</summary>
+    public static int GetDigitCount(float value) => (value < 0 ? 1 : 0) + DigitsOf(Thousandths(value) / 1000) + 4;
+
+    public static Span<char> IntToStr(Span<char> destination, int value) => LongToStr(destination, value);
+
+    public static Span<char> UIntToStr(Span<char> destination, uint value)
+    {
+        Longcpy(destination, value, 0, DigitsOf(value));
+        return destination;
+    }
+
+    public static Span<char> LongToStr(Span<char> destination, long value)
+    {
+        var sign = WriteSign(destination, value < 0);
+        var magnitude = value < 0 ? (ulong)-value : (ulong)value;
+        Longcpy(destination, magnitude, sign, DigitsOf(magnitude));
+        return destination;
+    }
+
+    /// <summary>Writes «[-]I.DDD»: the value truncated, never rounded, to three decimals.</summary>
+    public static Span<char> FloatToStr(Span<char> destination, float value)
+    {
+        var sign = WriteSign(destination, value < 0);
+        var thousandths = Thousandths(value);
+        var whole = thousandths / 1000;
+        var wholeDigits = DigitsOf(whole);
+        Longcpy(destination, whole, sign, wholeDigits);
+        destination[sign + wholeDigits] = '.';
+        Longcpy(destination, thousandths % 1000, sign + wholeDigits + 1, 3);
+        return destination;
+    }
+
+    /// <summary>Writes the last <paramref name="count"/> digits of the value, the least significant last.</summary>
+    public static void Longcpy(Span<char> destination, ulong value, int start, int count)
+    {
+        for (var i = start + count - 1; i >= start; i--)
+        {
+            destination[i] = (char)('0' + (int)(value % 10));
+            value /= 10;
+        }
+    }
+
+    // '-' first for a negative value; the number of characters written.
+    private static int WriteSign(Span<char> destination, bool negative)
+    {
+        if (negative)
+        {
+            destination[0] = '-';
+        }
+
+        return negative ? 1 : 0;
+    }
+
+    // The magnitude times a thousand in single precision, truncated toward zero.
+    private static ulong Thousandths(float value) => (ulong)(long)(MathF.Abs(value) * 1000f);
+
+    private static int DigitsOf(ulong value)
+    {
+        var digits = 1;
+        while (value >= 10)
+        {
+            value /= 10;
+            digits++;
+        }
+
+        return digits;
+    }
+}
