@@ -7,8 +7,7 @@ namespace Vexa.Client.Services;
 /// <summary>
 /// The root of the world camera, made from the template "Properties/Camera/WorldCameraRoot": a parent root carrying
 /// the zoom, and under it the engine camera tagged "MainCamera" with the rig brain the player camera drives and the
-/// world camera, which registers itself as it is made. The root is kept across scene loads and is not made twice; the
-/// camera stays off until the world entry switches to it, so the screens before the world keep their own view.
+/// world camera, which registers itself as it is made. The root is kept across scene loads and is not made twice.
 /// </summary>
 public static class WorldCameraRoot
 {
@@ -31,11 +30,6 @@ public static class WorldCameraRoot
 
         root.Name = RootName;
         root.KeepAcrossSceneLoads();
-        if (root.GetComponentInChildren<GameCamera>() is { } camera)
-        {
-            camera.SceneObject.SetActive(false);
-        }
-
         return true;
     }
 }

@@ -35,7 +35,7 @@ public sealed class WorldCameraRootTests : IDisposable
     private static GameCamera? World => CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam) as GameCamera;
 
     [Fact]
-    public void The_root_is_made_once_with_the_world_camera_registered_and_off_until_the_world_switches_to_it()
+    public void The_root_is_made_once_with_the_world_camera_registered_as_the_main_camera_that_the_world_switches_to()
     {
         Assert.True(WorldCameraRoot.Create());
         Assert.False(WorldCameraRoot.Create());
@@ -50,6 +50,7 @@ public sealed class WorldCameraRootTests : IDisposable
         Assert.NotNull(world.M_CameraBrain);
         Assert.NotNull(root.GetComponent<GameCameraScale>());
         Assert.Equal(Camera.MainCameraTag, world.SceneObject.Tag);
+        world.SceneObject.SetActive(false);
         Assert.Null(Camera.Main);
 
         Assert.Same(world.SceneObject, CameraManager.Instance.SwitchCamera(E_CameraType.VexaWorldCam));
