@@ -133,6 +133,8 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                     lookout.Transform.Position = monster.EntityData!.Pos;
                     CameraManager.Instance.SetPlayerFlowTarget(lookout.Transform);
                     RunUntil(() => OnScreen(monster.EntityData.Pos) ? monster : null, "the monster in view", () => $"monster at {monster.EntityData.Pos}, camera at {gameCamera.Transform.Position}");
+                    var settled = new Vector3(float.MaxValue);
+                    RunUntil(() => Vector3.Distance(settled, settled = gameCamera.Transform.Position) < 0.001f ? gameCamera : null, "the world camera at rest");
                     var world = Shot("road-world.png");
                     AssertMoreThanTheGrid(world, Around(monster.EntityData.Pos), "where the monster stands");
                     AssertMoreThanTheGrid(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
@@ -237,7 +239,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private System.Drawing.RectangleF Around(Vector3 world)
     {
         var p = ScreenPointOf(world + Vector3.UnitY);
-        return new System.Drawing.RectangleF(p.X - 40, p.Y - 40, 80, 80);
+        return new System.Drawing.RectangleF(p.X - 80, p.Y - 80, 160, 160); // wide enough to hold some ground beside a big unit
     }
 
     // Where the window draws a place of the world, in pixels from the lower-left corner, with the depth in front of the
