@@ -115,6 +115,9 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
     private EntityBaseData? _complexUIData;
     private bool _dodgeEffectLoading;
 
+    // Set while the button is hidden because its slot shows no skill.
+    private bool _hiddenWithoutSkill;
+
     /// <summary>The input service the buttons send their keys through.</summary>
     public static IVirtualKeyInput Keys { get; set; } = InputServiceKeys.Instance;
 
@@ -145,6 +148,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         SkillBtnPos = position;
         isAimable = false;
         isCanCancel = false;
+        _hiddenWithoutSkill = false;
         BindSystem(position);
         InitSkillData();
         SetConsume();
@@ -205,7 +209,14 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
         m_IsCanClick = sysItem?.IsOpen ?? true;
         if (skillUnit is not { HasShowSkill: true })
         {
+            _hiddenWithoutSkill = true;
             SceneObject.SetActive(false);
+        }
+        else if (_hiddenWithoutSkill)
+        {
+            // A slot whose skills were all hidden shows its button again once one of them is shown.
+            _hiddenWithoutSkill = false;
+            SceneObject.SetActive(!IsNoviceStageMap || NoviceStageShows(SkillBtnPos));
         }
         if (skillUnit is { isChangeSkillSlot: true })
         {

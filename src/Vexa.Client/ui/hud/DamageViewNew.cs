@@ -199,27 +199,27 @@ public sealed class DamageViewNew : Component, IDamageDisplay
     }
 
     /// <summary>The clip of a move type.</summary>
-    public static string ClipName(int moveType) => moveType switch
+    public static string ClipName(E_TextMoveType moveType) => moveType switch
     {
-        10 => "DamageLeft",
-        11 => "Crit_L",
-        12 => "Attribute_L",
-        20 => "DamageRight",
-        21 => "Crit_R",
-        40 => "Buff",
-        41 => "Heal0001",
-        60 => "Damage",
-        70 => "Crit",
-        100 => "Harm",
-        110 => "Critical Hits",
+        E_TextMoveType.LeftParabola => "DamageLeft",
+        E_TextMoveType.LeftParabolaCrit => "Crit_L",
+        E_TextMoveType.LeftParabolaNew => "Attribute_L",
+        E_TextMoveType.RightParabola => "DamageRight",
+        E_TextMoveType.RightParabolaCrit => "Crit_R",
+        E_TextMoveType.Floating => "Buff",
+        E_TextMoveType.FloatingNew => "Heal0001",
+        E_TextMoveType.CommonDamage => "Damage",
+        E_TextMoveType.Crit => "Crit",
+        E_TextMoveType.Common => "Harm",
+        E_TextMoveType.Crit2 => "Critical Hits",
         _ => "Heal",
     };
 
     /// <summary>The random horizontal offset range of a move type: left labels, right labels, or centred.</summary>
-    public (float Min, float Max) OffsetXRange(int moveType) => moveType switch
+    public (float Min, float Max) OffsetXRange(E_TextMoveType moveType) => moveType switch
     {
-        10 or 11 or 12 => (-OffsetX_max, -OffsetX_min),
-        20 or 21 => (OffsetX_min, OffsetX_max),
+        E_TextMoveType.LeftParabola or E_TextMoveType.LeftParabolaCrit or E_TextMoveType.LeftParabolaNew => (-OffsetX_max, -OffsetX_min),
+        E_TextMoveType.RightParabola or E_TextMoveType.RightParabolaCrit => (OffsetX_min, OffsetX_max),
         _ => (-Offsetx, Offsetx),
     };
 
@@ -264,12 +264,12 @@ public sealed class DamageViewNew : Component, IDamageDisplay
             Text.Value = sb2.ToString();
         }
         isMove = true;
-        Play(ClipName(row.ActionType));
+        Play(ClipName((E_TextMoveType)row.ActionType));
     }
 
     private void Place(DamageTextDataCell row)
     {
-        pointWorldPos = GetModelPointPos(row.DisplayArea == 1 ? "Hurt_D" : "UnitInfo_D", row.ActionType);
+        pointWorldPos = GetModelPointPos(row.DisplayArea == 1 ? "Hurt_D" : "UnitInfo_D", (E_TextMoveType)row.ActionType);
         int order = WorldItemChecker.GetOverlayRenderGroupDistOrder(pointWorldPos, RenderOrderBase);
         DynamicUIRoot.SetDamagePartnt(order, Transform);
         if (canvas is not null)
@@ -284,7 +284,7 @@ public sealed class DamageViewNew : Component, IDamageDisplay
         }
     }
 
-    private Vector3 GetModelPointPos(string anchor, int moveType)
+    private Vector3 GetModelPointPos(string anchor, E_TextMoveType moveType)
     {
         var (min, max) = OffsetXRange(moveType);
         float x = Between(min, max);

@@ -34,6 +34,7 @@ public sealed class PartnerItem : Component
     public Image? Icon;
     public SceneObject? CheckState;
     public Image? HPProgress;
+    public Label? PercentumHp;
     public Image? ShieldValBarLeft;
     public Image? ShieldValBarRight;
     public SceneObject? LineDownIcon;
@@ -247,6 +248,17 @@ public sealed class PartnerItem : Component
     /// <summary>Empties the buff list and unbinds every icon item.</summary>
     public void ResetBuff() => Buffs.ResetBuff();
 
+    /// <summary>Called when the main player's battle state changes: the ready effect shows only once the skill cooldown is over.</summary>
+    public void MainPlayerBattleShowCDAnim(bool play) => ShowReadyEffect(play && !(m_SkillCD > 0 && m_SkillMaxCD > 0));
+
+    public void SetUIPercentumHp(int percent)
+    {
+        if (PercentumHp is not null)
+        {
+            PercentumHp.Value = string.Format(CultureInfo.InvariantCulture, "{0}%", percent);
+        }
+    }
+
     private void OnPartnerEntityCreateFinishCb(ulong entityId)
     {
         if (m_PartnerMD is not null && m_PartnerMD.ID == entityId)
@@ -445,8 +457,7 @@ public sealed class PartnerItem : Component
             {
                 SkillCDLab.Value = (m_SkillCD / 1000f).ToString("N0", CultureInfo.InvariantCulture);
             }
-            SkillCDFinishFx?.SetActive(false);
-            SkillCDFinishFxOne?.SetActive(false);
+            ShowReadyEffect(false);
             return;
         }
         if (SkillCDLab is not null)
@@ -454,9 +465,20 @@ public sealed class PartnerItem : Component
             SkillCDLab.Value = string.Empty;
         }
         SkillCDProgress.FillAmount = 0f;
+        ShowReadyEffect(true);
+    }
+
+    /// <summary>The ready effect: the in-battle one while the partner is off the field and the main player fights, else the quiet one.</summary>
+    private void ShowReadyEffect(bool play)
+    {
+        SkillCDFinishFx?.SetActive(false);
+        SkillCDFinishFxOne?.SetActive(false);
+        if (!play || m_PartnerMD is null)
+        {
+            return;
+        }
         bool inBattle = m_PartnerMD.State != PartnerState.Concretization && Vexa.Client.Services.BattleManager.Instance.IsSeverBattleState;
-        SkillCDFinishFx?.SetActive(inBattle);
-        SkillCDFinishFxOne?.SetActive(!inBattle);
+        (inBattle ? SkillCDFinishFx : SkillCDFinishFxOne)?.SetActive(true);
     }
 
     private void InitReviveState()

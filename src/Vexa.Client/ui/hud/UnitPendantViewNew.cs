@@ -29,6 +29,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     private const string HudAtlas = "ui/vexaworld/atlas/hud";
     private const string JobGaugeFormat = "ui/VexaWorld/Template/JobSpectralUI{0}";
     private const float DeathFadeSeconds = 0.5f;
+    private const int GuildColourId = 1301;
+    private const string PlayerTitlePlaceholder = "称号五个字";
+    private const string PlayerGuildPlaceholder = "[工会名称]·职位";
 
     public Canvas? m_Canvas;
     public CanvasGroup? CanvasGroup;
@@ -45,6 +48,12 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public Label? Title;
     public Label? LaborUnion;
     public Label? LevelText;
+    public Image? LevelBg;
+    public Image? LevelCheckBg;
+    public Image? MonsterTypeIcon;
+    public Image? EnergyBar;
+    public Transform? StarContent;
+    public SceneObject? StarTemp;
     public Transform? JobSpectralRoot;
     public SceneObject? MvpAnim;
     public Transform? BuffRoot;
@@ -74,6 +83,12 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public Color32 orgColor = new(255, 255, 255, 255);
     public float m_modelHeight = 2f;
     public bool m_isBuffRootState;
+    public bool m_isShowEnergy;
+    public SkillEntity? m_skillEntity;
+    public double energyTime;
+    public int energyedCount;
+    public double curEnergyTime;
+    public int energyMaxNum;
 
     /// <summary>Open counts of the special buff countdowns by "{runtime id}_{show type}".</summary>
     public readonly Dictionary<string, int> buffSpTimeShowDic = new(StringComparer.Ordinal);
@@ -133,6 +148,12 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         Title ??= Part<Label>("Scale/Layout/Title");
         LaborUnion ??= Part<Label>("Scale/Layout/LaborUnion");
         LevelText ??= Part<Label>("Scale/HealthBg/LevelText");
+        LevelBg ??= Part<Image>("Scale/HealthBg/LevelBg");
+        LevelCheckBg ??= Part<Image>("Scale/HealthCheckBg/LevelCheckBg");
+        MonsterTypeIcon ??= Part<Image>("Scale/MonsterTypeIcon");
+        EnergyBar ??= Part<Image>("Scale/EnergyRow/EnergyBar");
+        StarContent ??= Transform.Find("Scale/StarContent");
+        StarTemp ??= Transform.Find("Scale/StarContent/StarTemp")?.SceneObject;
         JobSpectralRoot ??= Transform.Find("Scale/JobSpectralRoot");
         MvpAnim ??= Transform.Find("Scale/MvpAnim")?.SceneObject;
         BuffRoot ??= Transform.Find("Scale/BuffRoot");
@@ -189,6 +210,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         Buffs.Bind((entityCtrl.M_Curr as NPCEntityBase)?.skillController);
         Title?.SceneObject.SetActive(false);
         LaborUnion?.SceneObject.SetActive(false);
+        // The rank mark is loaded by the monster set-up but no state of the panel shows it.
+        MonsterTypeIcon?.SceneObject.SetActive(false);
         m_isBattleState = !(entityCtrl.EntityData?.IsBattleStateServer ?? false);
         UpdateState(0);
         Transform.LocalScale = Vector3.One;
@@ -207,6 +230,8 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             }
         }
         SetHealthValShow(false);
+        SetEnergyValShow(false);
+        StarContent?.SceneObject.SetActive(false);
         SetCurCheckTarget(false);
         MvpAnim?.SetActive(false);
         SpectralBar.Stop(ref MvpAnimDelayedCall);
@@ -405,7 +430,10 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         {
             Name.Value = text;
         }
-        ApplyColour(Name, colourId, "SetNameTextColor", isName: true, keepAsOriginal: false);
+        if (ApplyColour(Name, colourId, "SetNameTextColor", keepAsOriginal: false))
+        {
+            NameColorId = colourId;
+        }
     }
 
     public void SetNameOrgColor()
@@ -424,6 +452,96 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         MvpAnimDelayedCall = Tween.Float(0f, 1f, 3f, _ => { }).SetUpdate(TweenUpdateType.Unscaled).SetTarget(this)
             .OnComplete(() => MvpAnim?.SetActive(false));
     }
+
+    public void SetTitleShow(bool show) => ShowLine(Title, show);
+
+    public void SetLaborUnionShow(bool show) => ShowLine(LaborUnion, show);
+
+    public void SetNameShow(bool show) => ShowLine(Name, show);
+
+    /// <summary>Lets the panel show or keeps it hidden; visibility is re-applied only on a change.</summary>
+    public void SetFlash(bool isFlash)
+    {
+        if (m_IsFlash != isFlash)
+        {
+            m_IsFlash = isFlash;
+            SetSelfShow();
+        }
+    }
+
+    public void SetIsPointInFrustum(bool inView)
+    {
+        if (m_IsPointInFrustum != inView)
+        {
+            m_IsPointInFrustum = inView;
+            SetSelfShow();
+        }
+    }
+
+    public void InitScale(float x, float y, float z)
+    {
+        if (Scale is not null)
+        {
+            Scale.LocalScale = new Vector3(x, y, z);
+        }
+    }
+
+    /// <summary>Replaces the appellation with a non-empty text in the given HTML colour; an unreadable colour keeps the old one.</summary>
+    public void SetAppellation(string? text, string? htmlColour)
+    {
+        if (Appellation is null || string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+        Appellation.Value = text;
+        if (UIColours.TryParse(htmlColour, out var colour))
+        {
+            Appellation.Color = colour;
+        }
+    }
+
+    public void ResetBuff() => Buffs.ResetBuff();
+
+    /// <summary>Writes the unit's level attribute into the level text.</summary>
+    public void InitLevelData() =>
+        UpdateLevel(ReadInt(UnitPendant.LevelAttribute(m_entityCtrl?.EntityType)));
+
+    /// <summary>Loads the level background; the targeted one is the same sprite name followed by "s".</summary>
+    public void InitLoadLevelBgIcon(string name)
+    {
+        LoadSprite(LevelBg, name);
+        LoadSprite(LevelCheckBg, name + "s");
+    }
+
+    /// <summary>Shows or hides the energy row on a change; hiding forgets the followed skill.</summary>
+    public void SetEnergyValShow(bool show)
+    {
+        if (m_isShowEnergy == show)
+        {
+            return;
+        }
+        m_isShowEnergy = show;
+        if (!show)
+        {
+            m_skillEntity = null;
+        }
+        EnergyBar?.Transform.Parent?.SceneObject.SetActive(show);
+    }
+
+    /// <summary>Follows a charging skill's energy and shows the row.</summary>
+    public void OnActionOnEnergyStart(SkillEntity skill)
+    {
+        m_skillEntity = skill;
+        energyTime = skill.energyItemTime;
+        energyMaxNum = skill.energyMaxCount;
+        energyedCount = skill.GetCurEnergyCount(false);
+        curEnergyTime = skill.GetCurEnergyTime(false);
+        SetEnergyValShow(true);
+    }
+
+    public void OnActionOnEnergyEnd(SkillEntity skill) => HideEnergyOf(skill);
+
+    public void OnActionOnEndSkillStage(SkillEntity skill, E_SkillExitType _) => HideEnergyOf(skill);
 
     /// <summary>Counts down the death fade-out once per world step.</summary>
     public void EnterFrame(int _)
@@ -458,7 +576,10 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             unit.FactionDirty = false;
             var (relation, colour) = PlayerRelation(unit);
             Relation = relation;
-            ApplyColour(Name, colour, "SetNameColor", isName: true, keepAsOriginal: true);
+            if (ApplyColour(Name, colour, "SetNameColor", keepAsOriginal: true))
+            {
+                NameColorId = colour;
+            }
         }
         var anchor = unit.Position() + new Vector3(0, m_modelHeight, 0);
         if (isInit && SceneObject.GetComponent<RectTransform>() is { } rect)
@@ -487,8 +608,12 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         {
             case E_EntityType.Player:
             {
+                // Placeholder lines the hero's title and guild services fill in; both stay hidden until shown.
+                SetText(Title, PlayerTitlePlaceholder);
+                SetText(LaborUnion, PlayerGuildPlaceholder);
                 var (relation, colour) = PlayerRelation(unit);
                 NameColorId = colour;
+                ApplyColour(LaborUnion, GuildColourId, "SetGuildColor", keepAsOriginal: false);
                 LoadJobGauge();
                 return relation;
             }
@@ -571,6 +696,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
                 2 => (E_EntityRelationType.MonsterElite, 5000),
                 _ => (E_EntityRelationType.MonsterNormal, 4000),
             };
+            LoadRankMark(rank switch { 3 => "Hud_Icon_Blame03", 2 => "Hud_Icon_Blame02", 1 => "Hud_Icon_Blame01", _ => string.Empty });
             if (rank == 3)
             {
                 m_ForceNoShowHPBUFF = true;
@@ -657,42 +783,32 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         {
             NameColorId = unit.IsSameFaction ? 1003 : 1103;
         }
-        ApplyColour(Name, NameColorId, "SetNameColor", isName: true, keepAsOriginal: true);
-        if (AppellationColorId != 0)
-        {
-            ApplyColour(Appellation, AppellationColorId, "SetAppellation", isName: false, keepAsOriginal: false);
-        }
+        ApplyColour(Name, NameColorId, "SetNameColor", keepAsOriginal: true);
+        ApplyColour(Appellation, AppellationColorId, "SetAppellation", keepAsOriginal: false);
     }
 
-    private void ApplyColour(Label? text, int colourId, string operation, bool isName, bool keepAsOriginal)
+    /// <summary>Applies a colour row to a text; false, with the warning of the operation, when the row is missing.</summary>
+    private bool ApplyColour(Label? text, int colourId, string operation, bool keepAsOriginal)
     {
         if (colourId == 0)
         {
-            return;
+            return false;
         }
         if (LocalDataManager.Instance.GetHeadNameColorDataCell(colourId) is not { } row)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} {1}() cfgID={2},cfg=null,err!!!", _logTag, operation, colourId));
-            return;
+            return false;
         }
-        if (isName)
+        if (text is not null && UIColours.TryParse(row.Color, out var colour))
         {
-            NameColorId = colourId;
+            text.Color = colour;
+            text.FontSize = row.FontSize;
+            if (keepAsOriginal)
+            {
+                orgColor = colour;
+            }
         }
-        else
-        {
-            AppellationColorId = colourId;
-        }
-        if (text is null || !UIColours.TryParse(row.Color, out var colour))
-        {
-            return;
-        }
-        text.Color = colour;
-        text.FontSize = row.FontSize;
-        if (keepAsOriginal)
-        {
-            orgColor = colour;
-        }
+        return true;
     }
 
     /// <summary>An NPC's task mark: of its markers under way or above, the one of the lowest task type chooses the sprite.</summary>
@@ -711,6 +827,38 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         }
         var (taskID, _, shown) = markers.OrderBy(marker => marker.TaskType).First();
         _taskMark.Show(HudTaskMarks.MarkSprite(taskID, shown));
+    }
+
+    private void HideEnergyOf(SkillEntity skill)
+    {
+        if (m_skillEntity is not null && m_skillEntity.RuntimeID == skill.RuntimeID)
+        {
+            SetEnergyValShow(false);
+        }
+    }
+
+    private void ShowLine(Label? line, bool show)
+    {
+        line?.SceneObject.SetActive(show);
+        RebuildLayout();
+    }
+
+    private static void SetText(Label? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
+
+    private void LoadRankMark(string name)
+    {
+        if (name.Length == 0)
+        {
+            MonsterTypeIcon?.SceneObject.SetActive(false);
+            return;
+        }
+        LoadSprite(MonsterTypeIcon, name);
     }
 
     private void RebuildLayout()

@@ -40,8 +40,8 @@ public static class UIDef
     public const string TaskWidget = "VexaWorld/Template/TaskWidget";
     public const string PlayerInfoWidget2 = "VexaWorld/Template/PlayerInfoWidget2";
     public const string AvgShowTitleWidget = "Avg/Template/AvgShowTitleWidget";
-    public const string MiniMapWidget = "VexaWorld/Template/MiniMapWidget";
-    public const string ArrowLockAtWidget = "VexaWorld/Template/ArrowLockAtWidget";
+    public const string MiniMapWidget = "VexaWorld/MiniMapWidget";
+    public const string ArrowLockAtWidget = "VexaWorld/ArrowLockAtWidget";
     public const string HudMenuWidget = "VexaWorld/Template/HudMenuWidget";
     public const string FirstPayWidget = "Shop/Template/FirstPayWidget";
     public const string MoonCardWidget = "Shop/Template/MoonCardWidget";

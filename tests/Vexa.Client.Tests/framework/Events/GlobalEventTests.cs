@@ -19,7 +19,7 @@ public class GlobalEventTests
             var moduleEvent = field.GetValue(null);
             Assert.NotNull(moduleEvent);
             var listeners = field.FieldType.GetProperty("ListenerCount", BindingFlags.NonPublic | BindingFlags.Instance)!;
-            Assert.Equal(0, listeners.GetValue(moduleEvent));
+            Assert.True((int)listeners.GetValue(moduleEvent)! == 0, field.Name + " still has listeners: a test before this one left them");
         });
         Assert.Equal(Fields.Length, Fields.Select(field => field.GetValue(null)).Distinct().Count());
     }

@@ -217,4 +217,19 @@ public sealed class UniversalButtonTests : IDisposable
         Assert.False(Vexa.Client.UI.GameInput.GetIsTouchDown());
         Assert.Equal(30f, _bed.Input.StickRadius);
     }
+
+    [Fact]
+    public void A_button_hidden_while_its_slot_shows_no_skill_shows_again_when_a_skill_is_shown()
+    {
+        var button = _bed.Button(CastMethodType.WheelCast);
+        var slot = button.skillUnit!;
+        var skill = slot.ShowSkillInfos[0];
+
+        slot.ShowSkillInfos.Clear();
+        slot.ChangeCurSkillInfo(0);
+        Assert.False(button.SceneObject.ActiveSelf);
+
+        slot.SetSkill(skill);
+        Assert.True(button.SceneObject.ActiveSelf);
+    }
 }

@@ -90,6 +90,32 @@ public sealed class DamageViewTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(10, "DamageLeft", -1)]
+    [InlineData(11, "Crit_L", -1)]
+    [InlineData(12, "Attribute_L", -1)]
+    [InlineData(20, "DamageRight", 1)]
+    [InlineData(21, "Crit_R", 1)]
+    [InlineData(30, "Heal", 0)]
+    [InlineData(40, "Buff", 0)]
+    [InlineData(41, "Heal0001", 0)]
+    [InlineData(50, "Heal", 0)]
+    [InlineData(60, "Damage", 0)]
+    [InlineData(70, "Crit", 0)]
+    [InlineData(100, "Harm", 0)]
+    [InlineData(110, "Critical Hits", 0)]
+    [InlineData(0, "Heal", 0)]
+    [InlineData(999, "Heal", 0)]
+    public void Each_move_type_plays_its_clip_from_its_side_of_the_unit(int moveType, string clip, int side)
+    {
+        var view = View();
+        var (min, max) = view.OffsetXRange((E_TextMoveType)moveType);
+
+        Assert.Equal(clip, DamageViewNew.ClipName((E_TextMoveType)moveType));
+        int drawnSide = max < 0 ? -1 : min > 0 ? 1 : min == -max ? 0 : 99;
+        Assert.Equal(side, drawnSide);
+    }
+
     [Fact]
     public void A_number_without_an_attacker_is_removed_at_once_with_a_warning()
     {

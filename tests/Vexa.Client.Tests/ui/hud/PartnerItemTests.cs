@@ -130,6 +130,21 @@ public sealed class PartnerItemTests : IDisposable
         Assert.Equal(right, fill.ShieldRight, 5);
     }
 
+    [Theory]
+    [InlineData(45, "45%")]
+    [InlineData(0, "0%")]
+    [InlineData(100, "100%")]
+    public void The_health_percent_text_shows_the_value_with_a_percent_sign(int percent, string text)
+    {
+        var root = new SceneObject("Slot");
+        var slot = root.AddComponent<PartnerItem>();
+        slot.PercentumHp = Part<Label>(root, "HPBar/PercentumHp");
+
+        slot.SetUIPercentumHp(percent);
+
+        Assert.Equal(text, slot.PercentumHp.Value);
+    }
+
     private static PartnerDataCell Row(int rebornMs) => new() { RebornTime = rebornMs };
 
     private static PartnerMD Record(long reviveTime, long hp) => new() { Index = 301, ID = 9001, CurHp = hp, ReviveTime = reviveTime, State = PartnerState.InBattle };

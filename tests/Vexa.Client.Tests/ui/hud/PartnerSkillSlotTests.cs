@@ -89,6 +89,28 @@ public sealed class PartnerSkillSlotTests : IDisposable
         Assert.Equal(("head_lyra_max.png", "head_lyra_max.png", "partner_skill_7002.png"), (_slot.Icon!.Sprite?.Name, _slot.SeatCDMask!.Sprite?.Name, _slot.SkillIcon!.Sprite?.Name));
     }
 
+    [Theory]
+    [InlineData(0, true, true, PartnerState.InBattle, true, false)]
+    [InlineData(0, true, false, PartnerState.InBattle, false, true)]
+    [InlineData(0, true, true, PartnerState.Concretization, false, true)]
+    [InlineData(0, false, true, PartnerState.InBattle, false, false)]
+    [InlineData(3000, true, true, PartnerState.InBattle, false, false)]
+    public void The_main_players_battle_state_shows_the_ready_effect_only_once_the_skill_is_ready(
+        int leftMs, bool play, bool mainPlayerFights, PartnerState state, bool battleEffect, bool quietEffect)
+    {
+        _mainPlayerSlot.leastCD = leftMs / 1000f;
+        var record = Record();
+        record.State = state;
+        _slot.UpdateData(_bed.Base.Config.Data.GetPartnerDataCell(70001), record);
+        uint battleBit = 1u << 30;
+        Vexa.Client.World.GameManager.Instance.M_MainPlayerCtrlBase!.Data!.UpdateWithAttr(
+            Vexa.Client.Tests.World.Support.WorldBed.Props(("State", mainPlayerFights ? battleBit : 0u)), false);
+
+        _slot.MainPlayerBattleShowCDAnim(play);
+
+        Assert.Equal((battleEffect, quietEffect), (_slot.SkillCDFinishFx!.ActiveSelf, _slot.SkillCDFinishFxOne!.ActiveSelf));
+    }
+
     private static PartnerMD Record() => new() { Index = 70001, ID = 9001, CurStar = 1, CurHp = 10000, State = PartnerState.InBattle };
 
     private void Atlas(string address, string sprite) =>

@@ -297,6 +297,95 @@ public sealed class UnitPendantTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_hero_carries_hidden_title_and_guild_lines_in_the_guild_colour_that_can_be_shown_and_hidden()
+    {
+        var panel = Panel(Controller(60, E_EntityType.Player, NeutralFaction));
+        Assert.True(UIColours.TryParse(VexaProject.Service.LocalData.LocalDataManager.Instance.GetHeadNameColorDataCell(1301)!.Color, out var guildColour));
+
+        Assert.Equal(("称号五个字", false), (panel.Title!.Value, panel.Title.SceneObject.ActiveSelf));
+        Assert.Equal(("[工会名称]·职位", false), (panel.LaborUnion!.Value, panel.LaborUnion.SceneObject.ActiveSelf));
+        Assert.Equal(guildColour, panel.LaborUnion.Color);
+
+        panel.SetTitleShow(true);
+        panel.SetLaborUnionShow(true);
+        panel.SetNameShow(false);
+        Assert.Equal((true, true, false), (panel.Title.SceneObject.ActiveSelf, panel.LaborUnion.SceneObject.ActiveSelf, panel.Name!.SceneObject.ActiveSelf));
+
+        panel.Release();
+        Assert.Equal((string.Empty, false), (panel.Title.Value, panel.Title.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    public void The_panel_shows_only_while_its_point_is_in_view_and_it_may_show(bool inView, bool flash, bool shown)
+    {
+        var panel = Panel(Controller(61, E_EntityType.Player, NeutralFaction));
+
+        // Each setter re-applies visibility only on a change, so each is first set the other way.
+        panel.SetIsPointInFrustum(!inView);
+        panel.SetIsPointInFrustum(inView);
+        panel.SetFlash(!flash);
+        panel.SetFlash(flash);
+
+        Assert.Equal(shown, panel.IsShown);
+    }
+
+    [Theory]
+    [InlineData("Warden of the Gate", "#ff0000", "Warden of the Gate", true)]
+    [InlineData("", "#ff0000", "Old", false)]
+    [InlineData("Warden of the Gate", "not a colour", "Warden of the Gate", false)]
+    public void An_appellation_is_replaced_only_by_a_text_and_recoloured_only_by_a_readable_colour(string text, string colour, string shown, bool red)
+    {
+        var panel = Panel(Controller(62, E_EntityType.Player, NeutralFaction));
+        panel.Appellation!.Value = "Old";
+        panel.Appellation.Color = new Color32(1, 2, 3, 255);
+
+        panel.SetAppellation(text, colour);
+
+        Assert.Equal(shown, panel.Appellation.Value);
+        Assert.Equal(red ? new Color32(255, 0, 0, 255) : new Color32(1, 2, 3, 255), panel.Appellation.Color);
+    }
+
+    [Fact]
+    public void The_energy_row_follows_one_charging_skill_and_hides_when_that_skill_ends_or_the_panel_is_released()
+    {
+        var panel = Panel(Controller(63, E_EntityType.Player, NeutralFaction));
+        var row = panel.EnergyBar!.Transform.Parent!.SceneObject;
+        var charging = new Vexa.Client.Skills.SkillEntity { RuntimeID = 5, energyItemTime = 0.5, energyMaxCount = 3, EnergyCount = 2 };
+        Assert.False(row.ActiveSelf);
+
+        panel.OnActionOnEnergyStart(charging);
+        Assert.True(row.ActiveSelf);
+        Assert.Equal((0.5, 3, 2), (panel.energyTime, panel.energyMaxNum, panel.energyedCount));
+
+        panel.OnActionOnEnergyEnd(new Vexa.Client.Skills.SkillEntity { RuntimeID = 6 });
+        Assert.True(row.ActiveSelf);
+        panel.OnActionOnEndSkillStage(charging, Vexa.Client.Skills.E_SkillExitType.Default);
+        Assert.False(row.ActiveSelf);
+        Assert.Null(panel.m_skillEntity);
+
+        panel.OnActionOnEnergyStart(charging);
+        panel.Release();
+        Assert.False(row.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_ranked_monster_keeps_its_rank_mark_hidden_and_the_level_text_takes_the_level_attribute()
+    {
+        var elite = Panel(Controller(64, E_EntityType.Monster, HostileFaction, configId: 30002));
+        Assert.False(elite.MonsterTypeIcon!.SceneObject.ActiveSelf);
+
+        var controller = Controller(65, E_EntityType.Player, NeutralFaction);
+        controller.EntityData!.UpdateWithAttr(WorldBed.Props(("PlayerLevel", 37)), false);
+        var hero = Panel(controller);
+        hero.InitLevelData();
+        Assert.Equal("37", hero.LevelText!.Value);
+    }
+
     private UnitPendantViewNew Panel(EntityCtrlBase controller)
     {
         var root = new SceneObject("Pendant");
@@ -307,6 +396,8 @@ public sealed class UnitPendantTests : IDisposable
             ("Scale/HealthBg/ShieldValBarLeft", "image"), ("Scale/HealthBg/ShieldValBarRight", "image"), ("Scale/Arrow", "image"),
             ("Scale/Layout/Name", "label"), ("Scale/Layout/Appellation", "label"), ("Scale/BuffRoot", "node"),
             ("Scale/Layout/NPCUIBg", "image"), ("Scale/Layout/NPCUIBg/NPCUI", "image"),
+            ("Scale/Layout/Title", "label"), ("Scale/Layout/LaborUnion", "label"), ("Scale/HealthBg/LevelText", "label"),
+            ("Scale/MonsterTypeIcon", "image"), ("Scale/EnergyRow/EnergyBar", "image"), ("Scale/StarContent", "node"),
         })
         {
             var at = Vexa.Client.Tests.Support.SceneTree.Node(root.Transform, path);
@@ -321,6 +412,9 @@ public sealed class UnitPendantTests : IDisposable
             }
         }
         BuffRowFixture.Template<ThreeDBuffItemNew>(root.Transform.Find("Scale")!);
+        // As in the layout, the energy row starts hidden.
+        root.Transform.Find("Scale/EnergyRow")!.SceneObject.SetActive(false);
+        root.AddComponent<CanvasGroup>();
         var panel = root.AddComponent<UnitPendantViewNew>();
         root.SetActive(true);
         panel.Init(controller);

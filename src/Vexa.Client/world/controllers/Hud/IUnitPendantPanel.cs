@@ -40,4 +40,10 @@ public interface IUnitPendantPanel
     void SetNameOrgColor();
 
     void SetMvpAnim();
+
+    void SetTitleShow(bool show);
+
+    void SetLaborUnionShow(bool show);
+
+    void SetNameShow(bool show);
 }

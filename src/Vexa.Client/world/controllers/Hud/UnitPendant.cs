@@ -27,7 +27,7 @@ public sealed class UnitPendant : PlayerComponent
     public UnitPendant(EntityCtrlBase? controller)
     {
         m_entityCtrl = controller;
-        string levelName = controller?.EntityType == E_EntityType.Player ? "PlayerLevel" : "EntityLevel";
+        string levelName = LevelAttribute(controller?.EntityType);
         _listeners =
         [
             ("curHp", (key, _) => m_unitPendantView?.UpdateHealth(ReadLong(key))),
@@ -89,6 +89,17 @@ public sealed class UnitPendant : PlayerComponent
     public void OnActionSetNameOrgCor() => m_unitPendantView?.SetNameOrgColor();
 
     public void SetMvpAnimShow() => m_unitPendantView?.SetMvpAnim();
+
+    /// <summary>The attribute that holds a unit's level: player heroes keep their own.</summary>
+    public static string LevelAttribute(E_EntityType? type) => type == E_EntityType.Player ? "PlayerLevel" : "EntityLevel";
+
+    public void SetHealthValShow(bool isShow) => m_unitPendantView?.SetHealthValShow(isShow);
+
+    public void SetTitleShow(bool show) => m_unitPendantView?.SetTitleShow(show);
+
+    public void SetLaborUnionShow(bool show) => m_unitPendantView?.SetLaborUnionShow(show);
+
+    public void SetNameShow(bool show) => m_unitPendantView?.SetNameShow(show);
 
     /// <summary>The height of the panel above the unit: the model's own when it has one of at least 0.2, else 2.</summary>
     public static float ModelHeight(EntityCtrlBase controller) => ModelHeight(controller.Container);

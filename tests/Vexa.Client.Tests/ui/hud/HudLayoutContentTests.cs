@@ -1,0 +1,54 @@
+using Vexa.Client.Tests.Support;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+/// <summary>The battle HUD's layouts of the sample content, made live as the game makes them.</summary>
+public sealed class HudLayoutContentTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ContentAssetLoader _loader = new(ContentFolder.Path);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_overhead_panel_finds_its_rank_mark_level_backgrounds_energy_and_star_rows_all_hidden_at_first()
+    {
+        var panel = Make(UnitPendant.m_modelPath).GetComponent<UnitPendantViewNew>()!;
+
+        Assert.NotNull(panel.LevelBg);
+        Assert.NotNull(panel.LevelCheckBg);
+        Assert.NotNull(panel.StarTemp);
+        Assert.False(panel.MonsterTypeIcon!.SceneObject.ActiveInHierarchy);
+        Assert.False(panel.EnergyBar!.SceneObject.ActiveInHierarchy);
+        Assert.False(panel.StarContent!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_partner_slot_finds_its_health_percent_text()
+    {
+        var slot = Make("UI/VexaWorld/Template/PartnerItem").GetComponent<PartnerItem>()!;
+
+        slot.SetUIPercentumHp(45);
+
+        Assert.Equal("45%", slot.PercentumHp!.Value);
+    }
+
+    [Theory]
+    [InlineData(UIDef.MiniMapWidget, typeof(MiniMapWidget))]
+    [InlineData(UIDef.ArrowLockAtWidget, typeof(ArrowLockAtWidget))]
+    public void The_hud_widget_paths_name_their_layouts(string path, Type widget)
+    {
+        var made = Make("UI/" + path);
+
+        Assert.Contains(made.GetComponents<Component>(), component => component.GetType() == widget);
+    }
+
+    private SceneObject Make(string address)
+    {
+        var template = (Template)_loader.Load(address.ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;
+        return template.Instantiate();
+    }
+}
