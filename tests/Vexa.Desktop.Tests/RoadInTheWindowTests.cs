@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Desktop;
@@ -8,6 +9,7 @@ using Vexa.Engine.Tests.Support;
 using Vexa.LocalServer.Storage;
 using VexaProject.Module;
 using VexaProject.UI.Login;
+using VexaProjectDef;
 using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
@@ -97,6 +99,12 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                     RunFrames(30); // the loading cover fades out
                     var walker = GameManager.Instance.M_MainPlayerCtrlBase!;
                     var spawn = walker.EntityData!.Pos;
+
+                    // The game's own world camera shows the world and stands off the main player.
+                    var gameCamera = Assert.IsType<GameCamera>(CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam));
+                    Assert.Same(gameCamera.Camera, Camera.Main);
+                    var standOff = gameCamera.Transform.Position - walker.GetPosition();
+                    Assert.True(standOff.Length() > 3f, $"the world camera stands {standOff} off the main player");
                     _forward = true;
                     RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
                     RunUntil(() => Flat(walker.EntityData.Pos - spawn) > WalkMetres ? walker : null, "the main player's walk", () => $"from {spawn} at {walker.EntityData.Pos}");
@@ -105,20 +113,37 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                     RunFrames(10); // the last position reaches the server
                     (roleId, walkedFrom, walkedTo) = (walker.EntityData.M_EntityID, spawn, walker.EntityData.Pos);
 
-                    // No game camera follows the player yet, so the window's own view is turned onto the monster.
-                    host.CameraTarget = monster.EntityData!.Pos;
-                    host.CameraPosition = monster.EntityData.Pos + new Vector3(8f, 7f, 8f);
-                    RunUntil(() => OnScreen(monster.EntityData.Pos) ? monster : null, "the monster in view");
-                    var world = Shot("road-world.png");
-                    AssertMoreThanTheGrid(world, Around(monster.EntityData!.Pos), "where the monster stands");
-                    AssertMoreThanTheGrid(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
+                    // The world camera followed the walk: it stands off the player as it did at the spawn.
+                    RunUntil(() => Vector3.Distance(gameCamera.Transform.Position - walker.GetPosition(), standOff) < 0.2f ? gameCamera : null,
+                        "the world camera after the main player", () => $"camera at {gameCamera.Transform.Position}, player at {walker.GetPosition()}, stand-off {standOff}");
+                    // The main player's overhead pendant is placed over it through the world camera.
+                    var ownPendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
+                        is UnitPendantViewNew { IsShown: true } shownPendant ? shownPendant : null, "the main player's overhead pendant in view");
+                    var walk = Shot("road-walk.png");
+                    AssertMoreThanTheGrid(walk, Around(walker.GetPosition()), "where the main player stands");
+                    var playerOnScreen = ScreenPointOf(walker.GetPosition());
+                    var pendantArea = Rect(ownPendant.Transform);
+                    Assert.True(Math.Abs(pendantArea.X + pendantArea.Width / 2f - playerOnScreen.X) < 80f && pendantArea.Bottom > playerOnScreen.Y
+                        && pendantArea.Top < Screen.Height, $"the main player's pendant at {pendantArea}, the main player at {playerOnScreen}");
 
-                    // The sample scripts drop a treasure box near the start; its overhead pendant names it. Overhead panels
-                    // follow the main camera, which the game does not make yet, so the test places one before the box.
+                    // The monster stands far off: the player camera is turned onto a stand-in at its place, as the shake
+                    // service turns it onto its proxy target, and afterwards back onto the main player.
+                    var playerView = CameraManager.Instance.VirtualCamera!.Follow;
+                    var lookout = new SceneObject("Lookout");
+                    lookout.Transform.Position = monster.EntityData!.Pos;
+                    CameraManager.Instance.SetPlayerFlowTarget(lookout.Transform);
+                    RunUntil(() => OnScreen(monster.EntityData.Pos) ? monster : null, "the monster in view", () => $"monster at {monster.EntityData.Pos}, camera at {gameCamera.Transform.Position}");
+                    var settled = new Vector3(float.MaxValue);
+                    RunUntil(() => Vector3.Distance(settled, settled = gameCamera.Transform.Position) < 0.001f ? gameCamera : null, "the world camera at rest");
+                    var world = Shot("road-world.png");
+                    AssertMoreThanTheGrid(world, Around(monster.EntityData.Pos), "where the monster stands");
+                    AssertMoreThanTheGrid(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
+                    CameraManager.Instance.SetPlayerFlowTarget(playerView);
+                    SceneObject.Destroy(lookout);
+
+                    // The sample scripts drop a treasure box near the start; its overhead pendant, placed through the world
+                    // camera, names it.
                     var box = RunUntil(() => GameManager.Instance.M_LocalEntitys.OfType<TreasureBoxEntity>().FirstOrDefault(), "the sample treasure box");
-                    var camera = new SceneObject("BoxCamera") { Tag = Camera.MainCameraTag };
-                    camera.Transform.Position = box.Position() + new Vector3(0, 1.5f, -6f);
-                    camera.AddComponent<Camera>();
                     var pendant = RunUntil(() => box.m_listCompoent.OfType<ObjectUnitPendant>().FirstOrDefault()?.m_unitPendantView
                         is ObjectUnitPendantViewNew { IsShown: true } shown ? shown : null, "the treasure box's pendant in view");
                     Assert.NotEqual(string.Empty, pendant.Name!.Value);
@@ -214,7 +239,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private System.Drawing.RectangleF Around(Vector3 world)
     {
         var p = ScreenPointOf(world + Vector3.UnitY);
-        return new System.Drawing.RectangleF(p.X - 40, p.Y - 40, 80, 80);
+        return new System.Drawing.RectangleF(p.X - 80, p.Y - 80, 160, 160); // wide enough to hold some ground beside a big unit
     }
 
     // Where the window draws a place of the world, in pixels from the lower-left corner, with the depth in front of the

@@ -6,6 +6,7 @@ namespace Vexa.Engine;
 /// A perspective camera looking along its transform's forward axis. Viewport coordinates run from
 /// (0, 0) at the bottom left to (1, 1) at the top right; their z is the depth in front of the camera.
 /// </summary>
+[TemplateComponent]
 public sealed class Camera : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>

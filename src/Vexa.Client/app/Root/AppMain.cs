@@ -111,8 +111,9 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("GameManager", () => GameManager.Instance.Init()),
         new("BusinessManager", () => _ = BusinessManager.Instance),
         new("SlotManager", () => SlotManager.Instance.Init()),
-        new("CameraManager", () => _ = CameraManager.Instance),
         new("InputManager", () => InputManager.Instance.Init()),
+        // The camera service and the world camera's zoom listen to gestures, which the input service's start clears.
+        new("CameraManager", () => { CameraManager.Instance.Init(); WorldCameraRoot.Create(); }),
         new("FindPathManager", () => FindPathManager.Instance.Init()),
         new("AtlasManager", () => AtlasManager.Instance.Init()),
         new("DisplayProcessDispenser", () => DisplayProcessDispenser.Instance.Init()),

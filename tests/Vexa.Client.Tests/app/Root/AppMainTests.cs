@@ -56,6 +56,7 @@ public sealed class AppMainTests : IDisposable
     [InlineData("SlotManager", "BusinessManager")]
     [InlineData("PartnerManager", "ServerServiceManager")]
     [InlineData("FightPowerManager", "BattleManager")]
+    [InlineData("CameraManager", "InputManager")]
     [InlineData("MutiScenesMergeManager", "SystemOpenManager")]
     public void A_game_service_starts_right_after_the_one_before_it_and_the_boot_starts_it_without_failing(string service, string before)
     {

@@ -58,6 +58,7 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();
+        Vexa.Client.Services.CameraManager.Instance.Release();
         // The boot starts the tips; one still loading from this bed's loader would hold every later tip back.
         VexaProject.UI.Common.SystemTipsShower.Instance.Release();
         Vexa.Client.Services.DisplayProcessDispenser.Instance.Release();
