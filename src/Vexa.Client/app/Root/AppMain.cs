@@ -133,7 +133,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("BattleManager", () => BattleManager.Instance.Init()),
         new("FightPowerManager", () => FightPowerManager.Instance.Init()),
         new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
-        new("WorldItemChecker", () => _ = WorldItemChecker.Instance),
+        new("WorldItemChecker", () => WorldItemChecker.Instance.Init()),
         new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
         new("SystemOpenManager", () => SystemOpenManager.Instance.Init()),

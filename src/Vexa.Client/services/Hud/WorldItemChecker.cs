@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Engine;
 
 namespace Vexa.Client.Services;
@@ -10,25 +11,85 @@ namespace Vexa.Client.Services;
 /// </summary>
 public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
 {
-    private readonly HashSet<ulong> _anchored = [];
-    private readonly HashSet<ulong> _dirty = [];
+    private readonly Dictionary<ulong, TransRectMaps> pendGroups = [];
+    private readonly Stack<TransRectMaps> TransRectMapsPool = new();
+    private readonly List<ulong> updateRoleTrans = [];
+    private readonly HashSet<ulong> _queued = [];
+    private VexaBaseDelegate? _lateRefresh;
 
     /// <summary>Every anchored entity waits for a re-check.</summary>
     public bool IsFullRecheckPending { get; private set; }
 
     /// <summary>The entities that wait for a re-check (all of them while a full re-check is pending).</summary>
-    public IReadOnlyCollection<ulong> PendingEntities => IsFullRecheckPending ? _anchored : _dirty;
+    public IReadOnlyCollection<ulong> PendingEntities => IsFullRecheckPending ? pendGroups.Keys : updateRoleTrans;
 
-    /// <summary>Adds an anchor slot for the entity's widgets, once.</summary>
-    public void RegToPendRoleMaps(ulong entityId) => _anchored.Add(entityId);
+    /// <summary>Places the widgets once per frame, after the frame's moves.</summary>
+    public void Init()
+    {
+        CheckSingleton();
+        if (_lateRefresh is null)
+        {
+            _lateRefresh = Refresh;
+            MonoHelper.AddLaterUpdateListener(_lateRefresh, E_ModuleType.CommonService);
+        }
+    }
+
+    public override void Release()
+    {
+        if (_lateRefresh is not null)
+        {
+            MonoHelper.RemoveLaterUpdateListener(_lateRefresh, E_ModuleType.CommonService);
+            _lateRefresh = null;
+        }
+        base.Release();
+    }
+
+    /// <summary>Adds an anchor record for the entity's widgets, once.</summary>
+    public void RegToPendRoleMaps(ulong entityId)
+    {
+        if (!pendGroups.ContainsKey(entityId))
+        {
+            pendGroups[entityId] = TransRectMapsPool.TryPop(out var record) ? record : new TransRectMaps();
+        }
+    }
+
+    /// <summary>The entity's model has loaded: its widgets hang over it, at the default height until told otherwise.</summary>
+    public void RegToRoleTrans(ulong entityId, Transform role)
+    {
+        if (pendGroups.TryGetValue(entityId, out var record))
+        {
+            record.role = role;
+            record.modelHeight = TransRectMaps.DefaultHeight;
+        }
+    }
+
+    public void RegToRoleHeight(ulong entityId, float height)
+    {
+        if (pendGroups.TryGetValue(entityId, out var record))
+        {
+            record.modelHeight = height;
+        }
+    }
+
+    /// <summary>The entity's overhead widget, placed over its model from now on.</summary>
+    public void RegToRectTransPend(ulong entityId, RectTransform pendent)
+    {
+        if (pendGroups.TryGetValue(entityId, out var record))
+        {
+            record.pendent = pendent;
+        }
+    }
 
     public void UnRegToRectTransformPend(ulong entityId)
     {
-        _anchored.Remove(entityId);
-        _dirty.Remove(entityId);
+        if (pendGroups.Remove(entityId, out var record))
+        {
+            record.Clear();
+            TransRectMapsPool.Push(record);
+        }
     }
 
-    /// <summary>Marks the entity's widgets for re-checking; the main player marks all of them, and nothing more is needed while that is pending.</summary>
+    /// <summary>Queues the entity's widgets for placing; the main player queues all of them, and nothing more is needed while that is pending.</summary>
     public void NeedRefUICommand(ulong entityId, bool isMainPlayer)
     {
         if (IsFullRecheckPending)
@@ -39,11 +100,11 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
         if (isMainPlayer)
         {
             IsFullRecheckPending = true;
-            _dirty.Clear();
+            ClearQueue();
         }
-        else if (_anchored.Contains(entityId))
+        else if (pendGroups.ContainsKey(entityId) && _queued.Add(entityId))
         {
-            _dirty.Add(entityId);
+            updateRoleTrans.Add(entityId);
         }
     }
 
@@ -51,14 +112,55 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     public void UpdatePendGroupsPos()
     {
         IsFullRecheckPending = true;
-        _dirty.Clear();
+        ClearQueue();
     }
 
-    /// <summary>The re-check ran: nothing waits any more.</summary>
+    /// <summary>Forgets what waits for placing.</summary>
     public void ClearPending()
     {
         IsFullRecheckPending = false;
-        _dirty.Clear();
+        ClearQueue();
+    }
+
+    /// <summary>
+    /// Places the widgets that wait: every one after a camera or main-player move, else those of the entities that moved.
+    /// Runs once per frame in the late phase.
+    /// </summary>
+    public void Refresh()
+    {
+        if (IsFullRecheckPending)
+        {
+            foreach (var record in pendGroups.Values)
+            {
+                Place(record);
+            }
+            IsFullRecheckPending = false;
+            return;
+        }
+
+        foreach (var entityId in updateRoleTrans)
+        {
+            if (pendGroups.TryGetValue(entityId, out var record))
+            {
+                Place(record);
+            }
+        }
+        ClearQueue();
+    }
+
+    private static void Place(TransRectMaps record)
+    {
+        if (record is { pendent: { IsDestroyed: false } pendent, role: { } role })
+        {
+            var world = role.Position + new Vector3(0f, record.modelHeight, 0f);
+            pendent.AnchoredPosition = PositionConvert.ConvertWorldToCanvasPosition(world);
+        }
+    }
+
+    private void ClearQueue()
+    {
+        updateRoleTrans.Clear();
+        _queued.Clear();
     }
 
     /// <summary>

@@ -216,6 +216,11 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
         UpdateState(0);
         Transform.LocalScale = Vector3.One;
         SetPos(true);
+        if (SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            WorldItemChecker.Instance.RegToRectTransPend(entityCtrl.EntityId, rect);
+            WorldItemChecker.Instance.RegToRoleHeight(entityCtrl.EntityId, m_modelHeight);
+        }
     }
 
     public void Release()
@@ -253,6 +258,10 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
     public void SetY(float height, bool refresh)
     {
         m_modelHeight = height;
+        if (m_entityCtrl is not null)
+        {
+            WorldItemChecker.Instance.RegToRoleHeight(m_entityCtrl.EntityId, height);
+        }
         if (refresh)
         {
             SetPos(true);

@@ -3,6 +3,7 @@ using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
+using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -371,6 +372,11 @@ public abstract partial class ViewAOI : ViewModel
         else
         {
             Debuger.LogWarning(string.Format("{0} Create() entityid={1},entitytype={2},ModelPath={3},模型加载失败 err!!!", TagFlag, m_entity.EntityId, m_entity.EntityType, ModelPath));
+        }
+        if (m_entity is not null)
+        {
+            // The entity's overhead widgets hang over this view from now on.
+            WorldItemChecker.Instance.RegToRoleTrans(m_entity.EntityId, Transform);
         }
         m_entity?.ActionOnViewCreateFinish?.Invoke();
         CheckCreateFootprint();

@@ -55,6 +55,7 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.Services.SlotManager.ResetInstance();
         Vexa.Client.Services.FightPowerManager.ResetInstance();
         Vexa.Client.Services.SystemOpenManager.ResetInstance();
+        Vexa.Client.Services.WorldItemChecker.Instance.Release();
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();

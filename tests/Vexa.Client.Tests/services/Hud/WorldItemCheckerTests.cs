@@ -1,0 +1,108 @@
+using System.Numerics;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Services.Hud;
+
+/// <summary>The HUD anchors: each late-frame refresh places the widgets over their entity's model, only those that moved unless all did.</summary>
+public sealed class WorldItemCheckerTests : IDisposable
+{
+    private static readonly Vector2 Unplaced = new(-7f, -7f);
+
+    private readonly HeadlessHost _host = new();
+    private readonly WorldItemChecker _checker = WorldItemChecker.Instance;
+
+    public WorldItemCheckerTests()
+    {
+        new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().Transform.Position = new Vector3(0, 1, -10);
+        var overlay = new SceneObject("DUIRoot");
+        overlay.AddComponent<DynamicUIRoot>();
+        overlay.AddComponent<Canvas>();
+        overlay.AddComponent<RectTransform>();
+        SceneTree.Node(overlay.Transform, DynamicUIRoot.EntityUIRootDef).AddComponent<RectTransform>();
+        _checker.ClearPending();
+        _checker.Init();
+    }
+
+    public void Dispose()
+    {
+        foreach (var id in new ulong[] { 1, 2, 3 })
+        {
+            _checker.UnRegToRectTransformPend(id);
+        }
+        _checker.ClearPending();
+        _checker.Release();
+        _host.Dispose();
+    }
+
+    private (Transform Role, RectTransform Widget) Anchor(ulong id, Vector3 at, float? height = null)
+    {
+        var role = new SceneObject("unit " + id).Transform;
+        role.Position = at;
+        var widget = new SceneObject("pendant " + id).AddComponent<RectTransform>();
+        widget.AnchoredPosition = Unplaced;
+        _checker.RegToPendRoleMaps(id);
+        _checker.RegToRoleTrans(id, role);
+        _checker.RegToRectTransPend(id, widget);
+        if (height is { } h)
+        {
+            _checker.RegToRoleHeight(id, h);
+        }
+        return (role, widget);
+    }
+
+    private static Vector2 Over(Vector3 at, float height) => PositionConvert.ConvertWorldToCanvasPosition(at + new Vector3(0, height, 0));
+
+    [Fact]
+    public void In_the_late_frame_only_the_entities_that_moved_are_placed_at_their_height_over_the_model()
+    {
+        var (movedRole, moved) = Anchor(1, new Vector3(1, 0, 2), height: 1.5f);
+        var (_, still) = Anchor(2, new Vector3(-1, 0, 2));
+        movedRole.Position = new Vector3(2, 0, 3);
+
+        _checker.NeedRefUICommand(1, isMainPlayer: false);
+        _checker.Refresh();
+
+        Assert.NotEqual(PositionConvert.FarAway, moved.AnchoredPosition);
+        Assert.Equal(Over(new Vector3(2, 0, 3), 1.5f), moved.AnchoredPosition);
+        Assert.Equal(Unplaced, still.AnchoredPosition);
+        Assert.Empty(_checker.PendingEntities);
+    }
+
+    [Fact]
+    public void A_main_player_or_camera_move_places_every_widget_at_the_default_height()
+    {
+        var (_, first) = Anchor(1, new Vector3(1, 0, 2));
+        var (_, second) = Anchor(2, new Vector3(-1, 0, 3));
+
+        _checker.NeedRefUICommand(3, isMainPlayer: true);
+        _checker.NeedRefUICommand(1, isMainPlayer: false); // nothing more to queue while all are due
+        _checker.Refresh();
+
+        Assert.Equal(Over(new Vector3(1, 0, 2), 2f), first.AnchoredPosition);
+        Assert.Equal(Over(new Vector3(-1, 0, 3), 2f), second.AnchoredPosition);
+        Assert.False(_checker.IsFullRecheckPending);
+    }
+
+    [Fact]
+    public void Widgets_set_before_the_record_exists_are_ignored_and_a_released_record_comes_back_clear()
+    {
+        var widget = new SceneObject("early").AddComponent<RectTransform>();
+        widget.AnchoredPosition = Unplaced;
+        _checker.RegToRectTransPend(3, widget);
+        _checker.RegToPendRoleMaps(3);
+        _checker.RegToRoleTrans(3, new SceneObject("unit").Transform);
+        _checker.UpdatePendGroupsPos();
+        _checker.Refresh();
+        Assert.Equal(Unplaced, widget.AnchoredPosition);
+
+        var (_, placed) = Anchor(1, Vector3.Zero, height: 4f);
+        _checker.UnRegToRectTransformPend(1);
+        _checker.RegToPendRoleMaps(2);
+        _checker.UpdatePendGroupsPos();
+        _checker.Refresh();
+        Assert.Equal(Unplaced, placed.AnchoredPosition); // the reused record holds no widget of the released one
+    }
+}
