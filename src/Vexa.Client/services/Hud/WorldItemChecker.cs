@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vexa.Client.Framework;
-using Vexa.Client.UI;
 using Vexa.Engine;
 
 namespace Vexa.Client.Services;
@@ -16,6 +15,9 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     private readonly List<ulong> updateRoleTrans = [];
     private readonly HashSet<ulong> _queued = [];
     private VexaBaseDelegate? _lateRefresh;
+
+    /// <summary>The entity UI layer's point under a world point, as the UI service places widgets; nothing is placed without it.</summary>
+    public static Func<Vector3, Vector2>? CanvasPoint { get; set; }
 
     /// <summary>Every anchored entity waits for a re-check.</summary>
     public bool IsFullRecheckPending { get; private set; }
@@ -150,10 +152,9 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
 
     private static void Place(TransRectMaps record)
     {
-        if (record is { pendent: { IsDestroyed: false } pendent, role: { } role })
+        if (record is { pendent: { IsDestroyed: false } pendent, role: { } role } && CanvasPoint is { } canvasPoint)
         {
-            var world = role.Position + new Vector3(0f, record.modelHeight, 0f);
-            pendent.AnchoredPosition = PositionConvert.ConvertWorldToCanvasPosition(world);
+            pendent.AnchoredPosition = canvasPoint(role.Position + new Vector3(0f, record.modelHeight, 0f));
         }
     }
 

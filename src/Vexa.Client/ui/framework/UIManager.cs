@@ -44,6 +44,7 @@ public sealed class UIManager : ServiceModule<UIManager>
         CombatInputHooks.CreateSkillInput = () => new SkillComponent();
         CombatInputHooks.CreateController = GameInput.Create;
         CombatInputHooks.ReleaseController = GameInput.Release;
+        WorldItemChecker.CanvasPoint = PositionConvert.ConvertWorldToCanvasPosition;
         PartnerManager.OpenTopWidget = (name, arg) => Instance.OpenWidgetAsync(name, null, true, arg, null, MainPageCommond.HideNone, false, true, false);
     }
 

@@ -24,6 +24,7 @@ public sealed class WorldItemCheckerTests : IDisposable
         SceneTree.Node(overlay.Transform, DynamicUIRoot.EntityUIRootDef).AddComponent<RectTransform>();
         _checker.ClearPending();
         _checker.Init();
+        WorldItemChecker.CanvasPoint = PositionConvert.ConvertWorldToCanvasPosition;
     }
 
     public void Dispose()
