@@ -8,11 +8,8 @@ public static class DeviceInfo
 {
     private const string CpuTable = "/proc/cpuinfo";
 
-    private static readonly Lazy<string> CpuModel = new(() =>
-        ProcessorTable("model name") ?? RuntimeInformation.ProcessArchitecture.ToString());
-
-    private static readonly Lazy<int> CpuMegahertz = new(() =>
-        double.TryParse(ProcessorTable("cpu MHz"), NumberStyles.Float, CultureInfo.InvariantCulture, out var mhz) ? (int)mhz : 0);
+    // The system's processor table, read once: its first value of each key.
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> CpuTableValues = new(ReadProcessorTable);
 
     /// <summary>The device's name as the operating system reports it.</summary>
     public static string Name => Environment.MachineName;
@@ -29,12 +26,14 @@ public static class DeviceInfo
     public static string SystemLanguage => CultureInfo.CurrentUICulture.EnglishName;
 
     /// <summary>The processor's model name where the system tells it, else its architecture.</summary>
-    public static string ProcessorType => CpuModel.Value;
+    public static string ProcessorType =>
+        CpuTableValues.Value.GetValueOrDefault("model name") ?? RuntimeInformation.ProcessArchitecture.ToString();
 
     public static int ProcessorCount => Environment.ProcessorCount;
 
     /// <summary>The processor's frequency in MHz where the system tells it, else 0.</summary>
-    public static int ProcessorFrequency => CpuMegahertz.Value;
+    public static int ProcessorFrequency =>
+        double.TryParse(CpuTableValues.Value.GetValueOrDefault("cpu MHz"), NumberStyles.Float, CultureInfo.InvariantCulture, out var mhz) ? (int)mhz : 0;
 
     /// <summary>The memory the process may use, in kilobytes.</summary>
     public static long SystemMemoryKilobytes => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 1024;
@@ -46,20 +45,19 @@ public static class DeviceInfo
     public static int GraphicsDeviceVendorId { get; set; }
 
     // Linux describes its processors in a table of "key : value" lines; other systems have none here.
-    private static string? ProcessorTable(string key)
+    private static IReadOnlyDictionary<string, string> ReadProcessorTable()
     {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            if (!File.Exists(CpuTable))
+            if (File.Exists(CpuTable))
             {
-                return null;
-            }
-
-            foreach (var line in File.ReadLines(CpuTable))
-            {
-                if (line.StartsWith(key, StringComparison.Ordinal) && line.IndexOf(':') is var colon and >= 0)
+                foreach (var line in File.ReadLines(CpuTable))
                 {
-                    return line[(colon + 1)..].Trim();
+                    if (line.IndexOf(':') is var colon and > 0)
+                    {
+                        values.TryAdd(line[..colon].Trim(), line[(colon + 1)..].Trim());
+                    }
                 }
             }
         }
@@ -70,6 +68,6 @@ public static class DeviceInfo
         {
         }
 
-        return null;
+        return values;
     }
 }
