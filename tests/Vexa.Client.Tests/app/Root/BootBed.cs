@@ -48,6 +48,7 @@ internal sealed class BootBed : IDisposable
         VexaProject.Module.ClientNpcManager.Instance.Release();
         Vexa.Client.Services.TimelineManager.Instance.Release();
         LogModule.LogReport.Sources = null;
+        Vexa.Client.Tasks.TaskHelper.Release();
         Vexa.Client.Services.PartnerManager.Instance.Release();
         Vexa.Client.Services.PartnerManager.ResetInstance();
         Vexa.Client.Render.RenderManager.Instance.Release();
