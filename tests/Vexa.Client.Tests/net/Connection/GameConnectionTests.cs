@@ -278,8 +278,9 @@ public sealed class GameConnectionTests : IDisposable
     public void A_server_gone_silent_leads_to_the_ping_reconnect_box_and_keep_waiting_resumes_heartbeats()
     {
         using var time = new TimeScope(0);
+        // Silent from the first heartbeat on: a reply still in flight after the verify would restart the wait.
+        _server.HeartbeatDelayMs = null;
         StartVerified();
-        _server.Silent = true;
         _host.Advance(0.1f);
 
         time.Clock.UtcNow += TimeSpan.FromMilliseconds(4600);
@@ -291,7 +292,7 @@ public sealed class GameConnectionTests : IDisposable
         Assert.Equal((E_SocketPingState.TryReconnect, SocketViewState.PingReconnectBox), (Game.CurPing.PingState, Game.curSocketViewState));
         Assert.Equal(E_SocketState.NormalConnect, Game.curSocketState);
 
-        _server.Silent = false;
+        _server.HeartbeatDelayMs = 0;
         _host.Idle(60);
         var heartbeats = Commands(_server.Latest).Count(cmd => cmd == 4);
         Game.ReStartPing();

@@ -165,11 +165,6 @@ internal sealed class LoopbackPeer : IDisposable
 
     private void Answer(ServerFrame frame)
     {
-        if (_server.Silent)
-        {
-            return;
-        }
-
         switch (frame.Cmd)
         {
             case ServerFrame.VerifyReq when _server.Verify == VerifyReply.Accept:

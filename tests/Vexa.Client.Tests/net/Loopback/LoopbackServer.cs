@@ -34,9 +34,6 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>The stamp of server-time replies; null answers none.</summary>
     public long? ServerTimeStamp { get; set; }
 
-    /// <summary>Answers nothing while set (connections stay open).</summary>
-    public volatile bool Silent;
-
     public IReadOnlyList<LoopbackPeer> Peers
     {
         get
