@@ -42,7 +42,10 @@ public sealed class KeldorSDKMainThreadDispatcher : Component
         return _instance;
     }
 
-    public static bool Exists() => _instance is { IsDestroyed: false };
+    public static bool Exists() => Current is not null;
+
+    /// <summary>The live dispatcher, or null when none runs. Any thread; it never makes one.</summary>
+    public static KeldorSDKMainThreadDispatcher? Current => _instance is { IsDestroyed: false } dispatcher ? dispatcher : null;
 
     /// <summary>
     /// Queues a native answer for the live dispatcher. Any thread: it never makes a dispatcher, since scene objects
@@ -52,7 +55,7 @@ public sealed class KeldorSDKMainThreadDispatcher : Component
     public static void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        if (_instance is { IsDestroyed: false } dispatcher)
+        if (Current is { } dispatcher)
         {
             dispatcher.Enqueue(action);
             return;

@@ -113,7 +113,10 @@ public sealed class KeldorDesktop : KeldorPlatformAdapter
     private static string Envelope(int code, string msg) =>
         JsonSerializer.Serialize(new Dictionary<string, object> { ["code"] = code, ["msg"] = msg, ["dataType"] = 0, ["data"] = new Dictionary<string, object>() });
 
-    /// <summary>Answers later from a worker thread, through the dispatcher, as a native listener would.</summary>
+    /// <summary>
+    /// Answers later from a worker thread, through the dispatcher, as a native listener would. The answer belongs to
+    /// the loop that asked: when that loop has ended before the answer is due, the answer goes nowhere.
+    /// </summary>
     private void Answer(string module, string func, string result)
     {
         var handler = _handler;
@@ -122,10 +125,17 @@ public sealed class KeldorDesktop : KeldorPlatformAdapter
             return;
         }
 
+        var asker = KeldorSDKMainThreadDispatcher.Current;
         var delay = TimeSpan.FromSeconds(Math.Max(0f, _settings.AnswerDelaySeconds));
         _ = Task.Run(async () =>
         {
             await Task.Delay(delay).ConfigureAwait(false);
+            if (asker is { IsDestroyed: true })
+            {
+                KeldorLogger.Log(KeldorLogger.SdkTag, "the answer to " + module + "." + func + " came after its game loop ended and was dropped");
+                return;
+            }
+
             new KeldorAndroidSDKCallback(handler).callback(module, func, result);
         });
     }

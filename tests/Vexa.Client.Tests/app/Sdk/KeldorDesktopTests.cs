@@ -1,0 +1,78 @@
+using KeldorSDK;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.App.Sdk;
+
+public sealed class KeldorDesktopTests : IDisposable
+{
+    private readonly Action<string, string, string>? _previousCallback = KeldorPlatform.GetInstance().keldorNativeCallback;
+    private readonly List<(string Method, bool OnMain)> _answers = [];
+    private readonly KeldorDesktop _sdk = new(new DesktopSdkSettings { AnswerDelaySeconds = 0.2f });
+
+    public KeldorDesktopTests()
+    {
+        KeldorPlatform.GetInstance().keldorNativeCallback = (_, method, _) =>
+        {
+            lock (_answers)
+            {
+                _answers.Add((method, MainThread.IsMainThread));
+            }
+        };
+        _sdk.RegistNaviteCompletionHandler();
+    }
+
+    public void Dispose() => KeldorPlatform.GetInstance().keldorNativeCallback = _previousCallback;
+
+    private List<(string Method, bool OnMain)> Answers()
+    {
+        lock (_answers)
+        {
+            return [.. _answers];
+        }
+    }
+
+    // The answers come after a delay in real time, so the loop runs in real time too.
+    private static void RunFor(HeadlessHost host, TimeSpan span)
+    {
+        var end = DateTime.UtcNow + span;
+        while (DateTime.UtcNow < end)
+        {
+            host.RunFrames(1);
+            Thread.Sleep(10);
+        }
+    }
+
+    [Fact]
+    public void An_answer_due_while_its_loop_runs_reaches_the_handler_on_the_main_thread()
+    {
+        using var host = new HeadlessHost();
+        KeldorSDKMainThreadDispatcher.Instance();
+
+        _sdk.Call("platform", "logout", "{}");
+        var early = Answers();
+        RunFor(host, TimeSpan.FromSeconds(1.5));
+
+        Assert.Empty(early);
+        Assert.Equal([("logout", true)], Answers());
+    }
+
+    [Fact]
+    public void An_answer_due_after_its_loop_ended_reaches_no_later_loop_and_warns_no_one()
+    {
+        using (new HeadlessHost())
+        {
+            KeldorSDKMainThreadDispatcher.Instance();
+            _sdk.Call("platform", "logout", "{}");
+        }
+
+        using var log = new LogCapture();
+        using var later = new HeadlessHost();
+        KeldorSDKMainThreadDispatcher.Instance();
+        RunFor(later, TimeSpan.FromSeconds(1.5));
+
+        Assert.Empty(Answers());
+        Assert.Empty(log.TextsAt(LogLevel.Warning));
+        Assert.Contains(log.Lines, line => line.Text.Contains("platform.logout came after its game loop ended"));
+    }
+}
