@@ -3,6 +3,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Support;
 
@@ -17,6 +18,9 @@ internal sealed class WorldCameraBed : IDisposable
     public WorldCameraBed()
     {
         Host = new HeadlessHost();
+        // The camera service asks the resource service for the player camera, which this bed hands over itself:
+        // the request stays queued, so it goes to a resource service of the bed's own.
+        ResourceFormalManager.ResetInstance();
         CameraManager.Instance.Init();
         var root = new SceneObject("CameraRoot");
         var cameraObject = new SceneObject("WorldCamera") { Tag = Vexa.Engine.Camera.MainCameraTag };
@@ -72,6 +76,7 @@ internal sealed class WorldCameraBed : IDisposable
         game.M_UserMainDataNotifyIsSuccess = false;
         InputManager.Instance.isDown = false;
         CameraManager.Instance.Release();
+        ResourceFormalManager.ResetInstance();
         Host.Dispose();
     }
 }

@@ -6,6 +6,7 @@ using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Net;
@@ -17,7 +18,12 @@ public sealed class GmReconnectTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly LoopbackServer _server = new();
 
-    public GmReconnectTests() => MonoHelper.AddUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
+    public GmReconnectTests()
+    {
+        // The reconnect shows the weak-connection spinner, whose layout no loader of this test answers.
+        ResourceFormalManager.ResetInstance();
+        MonoHelper.AddUpdateListener(NetworkManager.Instance.OnMyUpdate, E_ModuleType.Net);
+    }
 
     public void Dispose()
     {
@@ -32,6 +38,7 @@ public sealed class GmReconnectTests : IDisposable
             _host.Dispose();
             _server.Dispose();
             GameManager.Instance.Release();
+            ResourceFormalManager.ResetInstance();
             _log.Dispose();
         }
     }
