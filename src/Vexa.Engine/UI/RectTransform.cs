@@ -214,6 +214,15 @@ public sealed class RectTransform : Component
         SizeDelta = delta;
     }
 
+    /// <summary>Makes the rectangle cover its parent's exactly: anchors at the parent's corners, no offsets.</summary>
+    public void StretchToParent()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        OffsetMin = Vector2.Zero;
+        OffsetMax = Vector2.Zero;
+    }
+
     /// <inheritdoc />
     protected override void CopyTo(Component copy)
     {

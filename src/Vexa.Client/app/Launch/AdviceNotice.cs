@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 
@@ -17,27 +16,19 @@ public static class AdviceNotice
     {
         var panel = new SceneObject("AdviceTips");
         panel.Transform.SetParent(parent, keepWorld: false);
-        Stretch(panel.AddComponent<RectTransform>());
+        panel.AddComponent<RectTransform>().StretchToParent();
         var group = panel.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         panel.AddComponent<Image>().Color = new Color32(0, 0, 0, 255);
 
         var text = new SceneObject("AdviceText");
         text.Transform.SetParent(panel.Transform, keepWorld: false);
-        Stretch(text.AddComponent<RectTransform>());
+        text.AddComponent<RectTransform>().StretchToParent();
         var label = text.AddComponent<Label>();
         label.Value = LanguageManager.Instance.GetLanguageByKey(TextKey);
         label.FontSize = TextSize;
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
         return group;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
@@ -254,11 +253,7 @@ public sealed class GamePrepare : Component
         canvas.AddComponent<CanvasScaler>().MatchMode = CanvasScaler.ScreenMatchMode.Expand;
         var picture = new SceneObject("BrannikLogo");
         picture.Transform.SetParent(canvas.Transform, keepWorld: false);
-        var rect = picture.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
+        picture.AddComponent<RectTransform>().StretchToParent();
         var image = picture.AddComponent<RawImage>();
         image.RaycastTarget = false;
         return image;
