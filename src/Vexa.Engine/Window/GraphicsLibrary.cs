@@ -47,7 +47,9 @@ internal static unsafe class GraphicsLibrary
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static nint EntryPoint(sbyte* name) =>
-        new string(name) == "glGetString" ? (nint)(delegate* unmanaged[Cdecl]<uint, byte*>)&VersionText : _lookUp(name);
+        MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)name).SequenceEqual("glGetString"u8)
+            ? (nint)(delegate* unmanaged[Cdecl]<uint, byte*>)&VersionText
+            : _lookUp(name);
 
     // Without a current context the library's own glGetString gives nothing, and the layer's loader then loads no
     // entry point at all: this one names the version the layer asks for, so that it loads the others.
