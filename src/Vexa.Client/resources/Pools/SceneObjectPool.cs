@@ -97,7 +97,7 @@ public sealed class SceneObjectPool
         }
     }
 
-    // Canvas groups belong to the UI toolkit; until objects carry them, alpha hiding has nothing to act on.
+    // Alpha hiding acts on the object's canvas group; an object without one stays as it is.
     private static void Hide(SceneObject go, SceneObjectPoolType type)
     {
         switch (type)
