@@ -189,12 +189,7 @@ public sealed class LocalEntityPendantTests : IDisposable
     public void The_panel_follows_its_entity_on_the_canvas()
     {
         _bed.Base.Host.RunFrames(1);
-        new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().Transform.Position = new Vector3(0, 1, -10);
-        var overlay = new SceneObject("DUIRoot");
-        overlay.AddComponent<DynamicUIRoot>();
-        overlay.AddComponent<Canvas>();
-        overlay.AddComponent<RectTransform>();
-        SceneTree.Node(overlay.Transform, DynamicUIRoot.EntityUIRootDef).AddComponent<RectTransform>();
+        HudCanvas.Create();
         var entity = Make(1, 40001);
         var panel = PanelOf(entity);
 

@@ -16,12 +16,7 @@ public sealed class WorldItemCheckerTests : IDisposable
 
     public WorldItemCheckerTests()
     {
-        new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().Transform.Position = new Vector3(0, 1, -10);
-        var overlay = new SceneObject("DUIRoot");
-        overlay.AddComponent<DynamicUIRoot>();
-        overlay.AddComponent<Canvas>();
-        overlay.AddComponent<RectTransform>();
-        SceneTree.Node(overlay.Transform, DynamicUIRoot.EntityUIRootDef).AddComponent<RectTransform>();
+        HudCanvas.Create();
         _checker.ClearPending();
         _checker.Init();
         WorldItemChecker.CanvasPoint = PositionConvert.ConvertWorldToCanvasPosition;
