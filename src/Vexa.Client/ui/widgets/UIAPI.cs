@@ -130,13 +130,7 @@ public static class UIAPI
         box.Transform.LocalPosition = Vector3.Zero;
         box.Transform.LocalScale = Vector3.One;
         box.Transform.LocalRotation = Quaternion.Identity;
-        if (box.GetComponent<RectTransform>() is { } rect)
-        {
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = Vector2.One;
-            rect.OffsetMin = Vector2.Zero;
-            rect.OffsetMax = Vector2.Zero;
-        }
+        box.GetComponent<RectTransform>()?.StretchToParent();
         box.GetComponent<SystemMsgBox>()?.Show(title, content, btnName1, action1, btnName2, action2);
     }
 
