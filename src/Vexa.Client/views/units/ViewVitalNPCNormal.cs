@@ -16,7 +16,7 @@ namespace Vexa.Client.Views;
 /// reasons. Nothing here runs per rendered frame: the world step, the fixed step and the move tweens drive it.
 /// </summary>
 [TemplateComponent]
-public partial class ViewVitalNPCNormal : ViewAOI
+public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
 {
     private const float WalkSpeedUpPerWaitingReport = 1.1f;
 

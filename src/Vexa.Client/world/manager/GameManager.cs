@@ -862,6 +862,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         total = slot?.CurShowSkillInfo?.GetRellyCD() ?? 0;
     }
 
+    public void AddFxNttToLifeNtt(ulong playerId, MessageHandleData data) => _lookups.AddFxNttToLifeNtt(playerId, data);
+
     public void OnUpdateCusBlackBoard(ulong enityId, CusBlackBoardData cusBlackBoardData) => _lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
 
     public void OnCureFloatingText(long hp, ulong ownerId) => BattleManager.Instance.OnCureFloatingText(hp, ownerId);
@@ -998,6 +1000,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public bool IsBlackBoard(string key, int value) => _facade.IsBlackBoard(key, value);
 
     public long GetEctypeLeftTime() => PlayerDataFacade.GetEctypeLeftTime();
+
+    public int GetSevenDayTaskMaxNum(uint taskID) => PlayerDataFacade.GetSevenDayTaskMaxNum(taskID);
 
     public RingTaskModule? GetRingTaskModule() => PlayerDataFacade.GetRingTaskModule();
 

@@ -1,4 +1,5 @@
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
@@ -97,6 +98,53 @@ public sealed class HeroViewTests : IDisposable
         Assert.Equal(new Vector3(2, 0, 3), view.Transform.LocalPosition);
         Assert.Equal(new Vector3(2, 0, 3), hero.Position());
         Assert.Equal(new Vector3(2, 0, 3), view.m_TempPos);
+    }
+
+    [Fact]
+    public void The_gm_panel_places_still_copies_of_the_heros_view_that_leave_its_own_view_mapped_and_hides_them_again()
+    {
+        var own = Enter(mainPlayer: true);
+        var hero = _controller.Hero!;
+        hero.modelDataCell = new VexaProjectDef.ModelDataCell();
+
+        _controller.AddPlayerViewNew(new Vector3(4, 0, 6));
+        _controller.AddPlayerView();
+        var copies = hero.testModels.Cast<ViewVitalAnim>().ToList();
+        var placed = copies[0].Transform.Position;
+        _controller.ClearPlayerView();
+
+        Assert.Equal(2, copies.Count);
+        Assert.DoesNotContain(own, copies);
+        Assert.Equal(new Vector3(4, 0, 6), placed);
+        Assert.All(copies, copy => Assert.False(copy.m_IsSyncPos));
+        Assert.Same(own, ViewFactory.GetView(hero));
+        Assert.Empty(hero.testModels);
+        Assert.All(copies, copy => Assert.False(copy.SceneObject.ActiveSelf));
+        Assert.False(HeroEntityBase.g_testModel);
+    }
+
+    [Fact]
+    public void A_hero_without_a_model_row_gets_no_copy()
+    {
+        Enter(mainPlayer: true);
+        _controller.Hero!.modelDataCell = null;
+
+        _controller.AddPlayerViewNew(Vector3.Zero);
+
+        Assert.Empty(_controller.Hero.testModels);
+    }
+
+    [Fact]
+    public void An_effect_creation_reply_for_a_player_adds_a_follow_role_holder_to_its_scene_effects()
+    {
+        Enter(mainPlayer: true);
+        GameManager.Instance.AddFxNttToLifeNtt(Id, new MessageHandleData());
+        GameManager.Instance.AddFxNttToLifeNtt(Id + 1, new MessageHandleData());
+
+        var effects = _controller.Hero!.GetEntityList(EnumEnityListKey.Env_EntityFx);
+        var holder = Assert.IsType<EntityRemoteStatic>(Assert.Single(effects));
+        Assert.Same(effects, _controller.Hero.fxList);
+        Assert.Equal(EntityOutLifeType.FollowRole, holder.GetyOutLifeType);
     }
 
     // The hero's container waits hidden in this bed; a walking hero is shown.
