@@ -75,6 +75,7 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
         KeepStartIdleNotStand = false;
         KillLerpMover_StopInPlace(true);
         SetLerpAngelKill();
+        ResetFootprints();
         ResetPlayBeAttackFlashColor();
         base.Reset();
     }
@@ -215,7 +216,17 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
         {
             CircleShadow.LocalScale = new Vector3(4f * m_CharacterController.Radius);
         }
+
+        if (m_entity is { IsMainPlayer: true })
+        {
+            // The player camera looks at the hero's pelvis, or at a standing height when the model names none.
+            float pelvis = M_ModelOffLineData?.GetTransformByKey(nameof(HangPoint.Bip001))?.LocalPosition.Y ?? MainPlayerCameraHeight;
+            Vexa.Client.Services.CameraManager.Instance.SetPlayerCameraOffect(new Vector3(0f, pelvis, 0f));
+        }
     }
+
+    /// <summary>The player camera's height over the main player when its model names no pelvis.</summary>
+    public const float MainPlayerCameraHeight = 0.77f;
 
     /// <summary>The blob shadow at middle and low machine quality, real shadows at the top levels.</summary>
     public void OnShowLevelReflesh(int level)

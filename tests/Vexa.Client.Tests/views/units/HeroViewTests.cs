@@ -28,6 +28,7 @@ public sealed class HeroViewTests : IDisposable
     public void Dispose()
     {
         HeroEntityBase.g_testModel = false;
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = false;
         if (_controller.M_Curr is not null)
         {
             _controller.Release();
@@ -145,6 +146,90 @@ public sealed class HeroViewTests : IDisposable
         var holder = Assert.IsType<EntityRemoteStatic>(Assert.Single(effects));
         Assert.Same(effects, _controller.Hero.fxList);
         Assert.Equal(EntityOutLifeType.FollowRole, holder.GetyOutLifeType);
+    }
+
+    private void FootprintTemplate() =>
+        _bed.AddTemplate(ViewVitalNPCNormal.FootprintTemplate, nameof(Footprints), new TemplateNode { Name = "print" });
+
+    private int FootprintLoads() => _bed.Config.Loader.LoadCount(ViewVitalNPCNormal.FootprintTemplate.ToLowerInvariant());
+
+    // The footprint load starts when the model's own loads have been answered.
+    private void CompleteLoads()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            _bed.Config.RunResourceQueues();
+            _bed.Config.Loader.CompleteAll();
+            _bed.Config.RunResourceQueues();
+        }
+    }
+
+    [Fact]
+    public void On_a_map_that_asks_for_them_the_main_player_leaves_footprints_under_its_view_and_they_go_off_on_another_map()
+    {
+        FootprintTemplate();
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = true;
+        var view = Enter(mainPlayer: true);
+        CompleteLoads();
+        var footprints = view.FootprintRoot;
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = false;
+
+        view.OnSceneBeginChange(null);
+
+        Assert.NotNull(footprints);
+        Assert.Same(view.Transform, footprints.Transform.Parent);
+        Assert.Equal(Vector3.Zero, footprints.Transform.LocalPosition);
+        Assert.False(footprints.SceneObject.ActiveSelf);
+        Assert.Equal(1, FootprintLoads());
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void No_footprints_are_loaded_for_another_hero_or_on_a_map_without_them(bool footprintMap, bool mainPlayer)
+    {
+        FootprintTemplate();
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = footprintMap;
+
+        var view = Enter(mainPlayer);
+        CompleteLoads();
+
+        Assert.Null(view.FootprintRoot);
+        Assert.Equal(0, FootprintLoads());
+    }
+
+    [Fact]
+    public void A_footprint_template_that_does_not_arrive_leaves_no_footprints()
+    {
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = true;
+
+        var view = Enter(mainPlayer: true);
+        CompleteLoads();
+
+        Assert.Null(view.FootprintRoot);
+        Assert.Null(view.LoadFootprintCB);
+    }
+
+    [Theory]
+    [InlineData(true, 1.1f)]
+    [InlineData(false, ViewVitalNPCNormal.MainPlayerCameraHeight)]
+    public void The_player_camera_looks_at_the_main_players_pelvis_or_at_a_standing_height(bool pelvis, float height)
+    {
+        var view = Enter(mainPlayer: true);
+        var model = view.SceneObject.GetComponentInChildren<Vexa.Client.Views.ModelOffLineData>(includeInactive: true)
+            ?? view.SceneObject.AddComponent<Vexa.Client.Views.ModelOffLineData>();
+        view.M_ModelOffLineData = model;
+        if (pelvis)
+        {
+            var bone = new SceneObject("Bip001").Transform;
+            bone.SetParent(view.Transform, keepWorld: false);
+            bone.LocalPosition = new Vector3(0, 1.1f, 0);
+            model.BindDummyPos["Bip001"] = bone;
+        }
+
+        view.OnActionOnViewCreateFinifh();
+
+        Assert.Equal(new Vector3(0, height, 0), CameraManager.Instance.PlayerDefaultOffsetPos);
     }
 
     // The hero's container waits hidden in this bed; a walking hero is shown.
