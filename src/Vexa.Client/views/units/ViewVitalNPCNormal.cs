@@ -63,6 +63,7 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
         {
             GlobalEvent.OnQualChangeTinyModuleReflesh.RemoveListener(_qualityListener);
         }
+        ResetDefaultCharState();
         Reset();
         OffEventListener();
         Reset();
@@ -100,6 +101,9 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
         unit.ActionOnMoveStateChange += OnMoveStateChange;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
         unit.ActionOnPlayEffectLineRenderer += StartPlayLineRenders;
+        unit.OnCharStateChange += OnCharStateChange;
+        unit.ActionOnCreateSimulateSummon += OnActionCreateSimulateSummon;
+        unit.ActionOnTurnSimulateSummon += OnActionTurnSimulateSummon;
         unit.ActionOnStopEffectLineRenderer += StopTagMatchLineRenders;
         unit.PauseAnimation += PauseAnimation;
         unit.FreezModel += Freez;
@@ -143,6 +147,9 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
         unit.ActionOnMoveStateChange -= OnMoveStateChange;
         unit.ActionOnViewCreateFinish -= OnActionOnViewCreateFinifh;
         unit.ActionOnPlayEffectLineRenderer -= StartPlayLineRenders;
+        unit.OnCharStateChange -= OnCharStateChange;
+        unit.ActionOnCreateSimulateSummon -= OnActionCreateSimulateSummon;
+        unit.ActionOnTurnSimulateSummon -= OnActionTurnSimulateSummon;
         unit.ActionOnStopEffectLineRenderer -= StopTagMatchLineRenders;
         unit.PauseAnimation -= PauseAnimation;
         unit.FreezModel -= Freez;
