@@ -337,6 +337,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         ResetOverlayAlpha(DynamicUIRoot.DamageUIRoot);
         m_isRunning = false;
         camera?.Release();
+        _aoi.DropArrivals("the world was released");
         ReleaseAllEntity();
         ReleaseAllLocalEntity();
         _wanted.Clear();
@@ -397,6 +398,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         {
             context.currentFrameIndex = frameIndex < 0 ? context.currentFrameIndex + 1 : frameIndex;
         }
+
+        _aoi.EnterFrame();
 
         for (var i = 0; i < m_listEntityCtrl.Count; i++)
         {
