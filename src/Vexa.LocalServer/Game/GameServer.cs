@@ -33,7 +33,7 @@ public sealed class GameServer : IAsyncDisposable
         listener.Start();
         var log = logs?.CreateLogger("Vexa.LocalServer.Game") ?? NullLogger.Instance;
         var context = new GameServerContext(storage, new GameWorld(), new GameSessions(), options, clock ?? TimeProvider.System,
-            GameScrambler.KeyFromEnvironment(), log);
+            GameScrambler.KeyFromEnvironment(), log, new ProgressKeeper(storage.Roles, log));
         var server = new GameServer(listener, context);
         server._running.Add(Task.Run(server.AcceptAsync));
         server._running.Add(Task.Run(server.StepAsync));
@@ -52,6 +52,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         await Task.WhenAll(running).ConfigureAwait(false);
+        _context.Progress.Flush();
         _stop.Dispose();
     }
 
@@ -86,11 +87,17 @@ public sealed class GameServer : IAsyncDisposable
     {
         using var timer = new PeriodicTimer(_context.Options.Step);
         var seconds = (float)_context.Options.Step.TotalSeconds;
+        var lastSave = _context.Clock.GetTimestamp();
         try
         {
             while (await timer.WaitForNextTickAsync(_stop.Token).ConfigureAwait(false))
             {
                 _context.World.Step(seconds);
+                if (_context.Clock.GetElapsedTime(lastSave) >= _context.Options.SaveInterval)
+                {
+                    lastSave = _context.Clock.GetTimestamp();
+                    _context.Progress.Flush();
+                }
             }
         }
         catch (OperationCanceledException)

@@ -22,6 +22,7 @@ public sealed class GameSession : IDisposable
     private System.Numerics.Vector3 _position;
     private int _rot;
     private bool _moved;
+    private MoveCheck? _moves;
     private bool _closed;
     private readonly SampleBuff _sampleBuff = new();
 
@@ -173,6 +174,7 @@ public sealed class GameSession : IDisposable
         {
             _role = role;
             _position = MainPlayerData.StartPosition(role);
+            _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
         }
 
@@ -260,20 +262,38 @@ public sealed class GameSession : IDisposable
     private void SendRpc(ulong entityId, ushort cmd, IMessage message) =>
         Send(GameCommand.RpcMsg, new RpcMsg { SrcEntityID = entityId, MsgID = cmd, MsgData = message.ToByteString() });
 
+    // A move the player could not have made (not finite, off the map, too fast) is refused and the client is put
+    // back where the server has it; an accepted one is noted for the kept progress.
     private void Move(MoveMsg2 move)
     {
-        if (move.Pos is null || !float.IsFinite(move.Pos.X) || !float.IsFinite(move.Pos.Y) || !float.IsFinite(move.Pos.Z))
+        ulong pid;
+        System.Numerics.Vector3 position;
+        bool accepted;
+        lock (_stateGate)
         {
-            Log.LogWarning("connection {Connection}: move without a usable position, ignored", _connectionId);
+            if (_role is null || _moves is null)
+            {
+                return;
+            }
+
+            var to = move.Pos is null ? new System.Numerics.Vector3(float.NaN) : new System.Numerics.Vector3(move.Pos.X, move.Pos.Y, move.Pos.Z);
+            accepted = _moves.Accept(_position, to, Now);
+            if (accepted)
+            {
+                (_position, _rot, _moved) = (to, move.Rot, true);
+            }
+
+            (pid, position) = (_role.Pid, _position);
+        }
+
+        if (accepted)
+        {
+            _context.Progress.Note(new RolePosition(pid, SampleWorld.MapId, position.X, position.Y, position.Z));
             return;
         }
 
-        lock (_stateGate)
-        {
-            _position = new System.Numerics.Vector3(move.Pos.X, move.Pos.Y, move.Pos.Z);
-            _rot = move.Rot;
-            _moved = true;
-        }
+        Log.LogWarning("connection {Connection}: role {Role} move refused, put back", _connectionId, pid);
+        Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(position) });
     }
 
     private static MapLinesRet MapLines(MapLinesReq request)

@@ -56,6 +56,33 @@ public sealed class RoleStore(LocalDatabase database)
         Execute("UPDATE roles SET map_id = $map, pos_x = $x, pos_y = $y, pos_z = $z WHERE pid = $pid",
             ("$map", mapId), ("$x", x), ("$y", y), ("$z", z), ("$pid", (long)pid));
 
+    /// <summary>Keeps the positions of several roles in one transaction: all of them or, on a failure, none.</summary>
+    public void SavePositions(IReadOnlyCollection<RolePosition> positions)
+    {
+        if (positions.Count == 0)
+        {
+            return;
+        }
+
+        using var connection = database.Open();
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "UPDATE roles SET map_id = $map, pos_x = $x, pos_y = $y, pos_z = $z WHERE pid = $pid";
+        var map = command.Parameters.Add("$map", SqliteType.Integer);
+        var x = command.Parameters.Add("$x", SqliteType.Real);
+        var y = command.Parameters.Add("$y", SqliteType.Real);
+        var z = command.Parameters.Add("$z", SqliteType.Real);
+        var pid = command.Parameters.Add("$pid", SqliteType.Integer);
+        foreach (var position in positions)
+        {
+            (map.Value, x.Value, y.Value, z.Value, pid.Value) = (position.MapId, position.X, position.Y, position.Z, (long)position.Pid);
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
     public void SaveLevel(ulong pid, int level) => Execute("UPDATE roles SET level = $level WHERE pid = $pid", ("$level", level), ("$pid", (long)pid));
 
     private int Execute(string sql, params (string Name, object Value)[] parameters)

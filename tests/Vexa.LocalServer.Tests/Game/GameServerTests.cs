@@ -83,6 +83,58 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task A_move_is_kept_while_the_player_is_still_connected()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = 2, Y = 0, Z = -18 }, Rot = 90 });
+
+        var kept = await Eventually(() => fixture.Storage.Roles.Find(fixture.Role.Pid) is { MapId: SampleWorld.MapId, PosX: 2f } role ? role : null);
+        Assert.Equal((2f, 0f, -18f), (kept.PosX, kept.PosY, kept.PosZ));
+    }
+
+    [Theory]
+    [InlineData(10_000f, 0f, -20f)]
+    [InlineData(1e30f, 0f, 0f)]
+    [InlineData(3.4e38f, 3.4e38f, 3.4e38f)]
+    [InlineData(0f, -5_000f, -20f)]
+    [InlineData(float.NaN, 0f, -20f)]
+    [InlineData(0f, float.PositiveInfinity, -20f)]
+    [InlineData(31f, 0f, -20f)]
+    public async Task A_move_the_player_could_not_make_is_refused_and_the_client_put_back(float x, float y, float z)
+    {
+        await using var fixture = GameServerFixture.Start();
+        using (var client = await fixture.EnterAsync())
+        {
+            client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = x, Y = y, Z = z } });
+
+            var back = ServerSetPosNTF.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ServerSetPosNtf))[^1].Payload);
+            Assert.Equal(fixture.Role.Pid, back.GameEntityID);
+            Assert.Equal((0f, 0f, -20f), (back.Pos.X, back.Pos.Y, back.Pos.Z));
+        }
+
+        var kept = await Eventually(() => fixture.Storage.Roles.Find(fixture.Role.Pid) is { MapId: SampleWorld.MapId } role ? role : null);
+        Assert.Equal((0f, 0f, -20f), (kept.PosX, kept.PosY, kept.PosZ));
+    }
+
+    [Fact]
+    public async Task Steps_at_walking_pace_are_accepted_and_a_run_of_them_faster_than_the_allowance_is_not()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        // Twenty 1.5 m steps sent at once: the allowance of a player that stood still (15 m) covers the first ten.
+        for (var i = 1; i <= 20; i++)
+        {
+            client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = 0, Y = 0, Z = -20 + 1.5f * i } });
+        }
+
+        var back = ServerSetPosNTF.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ServerSetPosNtf))[^1].Payload);
+        Assert.InRange(back.Pos.Z, -20f + 1.5f * 9, -20f + 1.5f * 14);
+    }
+
+    [Fact]
     public async Task A_cast_of_the_sample_skill_puts_the_sample_buff_on_the_caster_in_an_envelope_for_its_entity()
     {
         await using var fixture = GameServerFixture.Start();

@@ -29,7 +29,7 @@ internal sealed class GameServerFixture : IAsyncDisposable
         var account = fixture.Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "tester", true);
         fixture.Role = fixture.Storage.Roles.Create(account.Id, 1, "Tester", 1, 101, "", "")!;
         fixture.Token = fixture.Storage.Tokens.IssueGameToken(account.Id, fixture.Role.Pid, TimeSpan.FromMinutes(10));
-        fixture.Server = GameServer.Start(fixture.Storage, new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) }, fixture.Logs);
+        fixture.Server = GameServer.Start(fixture.Storage, new GameServerOptions { Step = TimeSpan.FromMilliseconds(20), SaveInterval = TimeSpan.FromMilliseconds(50) }, fixture.Logs);
         return fixture;
     }
 
