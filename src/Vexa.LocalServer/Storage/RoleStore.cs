@@ -16,10 +16,30 @@ public sealed class RoleStore(LocalDatabase database)
     public RoleRecord? Find(ulong pid) => Query("SELECT " + Columns + " FROM roles WHERE pid = $pid", ("$pid", (long)pid)).FirstOrDefault();
 
     /// <summary>The new role; null when the group already has a role of that name.</summary>
-    public RoleRecord? Create(ulong accountId, uint groupId, string nickName, int modelId, int jobId, string mainColor, string subColor)
+    public RoleRecord? Create(ulong accountId, uint groupId, string nickName, int modelId, int jobId, string mainColor, string subColor) =>
+        CreateWithinLimit(accountId, groupId, nickName, modelId, jobId, mainColor, subColor, int.MaxValue).Role;
+
+    /// <summary>
+    /// The new role, unless the account already has <paramref name="limit"/> roles on the group or the group has a
+    /// role of that name. The count and the insert are one transaction, so parallel requests cannot pass the limit.
+    /// </summary>
+    public RoleCreation CreateWithinLimit(ulong accountId, uint groupId, string nickName, int modelId, int jobId, string mainColor, string subColor, int limit)
     {
         using var connection = database.Open();
+        // An immediate transaction takes the write lock at once: a second creation waits here until this one ends.
+        using var transaction = connection.BeginTransaction(deferred: false);
+        using var count = connection.CreateCommand();
+        count.Transaction = transaction;
+        count.CommandText = "SELECT COUNT(*) FROM roles WHERE account_id = $account AND group_id = $group";
+        count.Parameters.AddWithValue("$account", (long)accountId);
+        count.Parameters.AddWithValue("$group", (long)groupId);
+        if ((long)count.ExecuteScalar()! >= limit)
+        {
+            return new RoleCreation(null, LimitReached: true);
+        }
+
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = """
             INSERT INTO roles (account_id, group_id, nick_name, model_id, job_id, main_color, sub_color, create_time)
             VALUES ($account, $group, $name, $model, $job, $main, $sub, $now);
@@ -33,15 +53,18 @@ public sealed class RoleStore(LocalDatabase database)
         command.Parameters.AddWithValue("$main", mainColor);
         command.Parameters.AddWithValue("$sub", subColor);
         command.Parameters.AddWithValue("$now", DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        long pid;
         try
         {
-            var pid = (long)command.ExecuteScalar()!;
-            return Find((ulong)pid);
+            pid = (long)command.ExecuteScalar()!;
         }
         catch (SqliteException e) when (e.SqliteErrorCode == 19)
         {
-            return null;
+            return new RoleCreation(null, LimitReached: false);
         }
+
+        transaction.Commit();
+        return new RoleCreation(Find((ulong)pid), LimitReached: false);
     }
 
     /// <summary>Deletes the role when it belongs to the account; answers whether it did.</summary>

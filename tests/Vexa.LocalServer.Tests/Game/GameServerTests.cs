@@ -76,7 +76,7 @@ public sealed class GameServerTests
         Assert.Equal((3f, -15f), (kept.PosX, kept.PosZ));
 
         using var again = await fixture.ConnectAsync();
-        again.SendVerify(fixture.Role.Pid, fixture.Token);
+        again.SendVerify(fixture.Role.Pid, fixture.IssueToken());
         var entry = await again.ReadUntilAsync(GameCommand.EnterSpaceNtf);
         var start = EnterSpaceNtf.Parser.ParseFrom(entry[^1].Payload).StartPos;
         Assert.Equal((3f, -15f), (start.X, start.Z));
@@ -183,6 +183,32 @@ public sealed class GameServerTests
         }
 
         Assert.Equal(GameCommand.UserDuplicateLoginNotify, rest[^1]);
+    }
+
+    [Fact]
+    public async Task A_game_token_lets_one_verify_in_and_only_the_latest_choice_counts()
+    {
+        await using var fixture = GameServerFixture.Start();
+        var older = fixture.Token;
+        var latest = fixture.IssueToken();
+        using (var entered = await fixture.ConnectAsync())
+        {
+            entered.SendVerify(fixture.Role.Pid, latest);
+            await entered.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+        }
+
+        foreach (var spent in new[] { latest, older })
+        {
+            using var again = await fixture.ConnectAsync();
+            again.SendVerify(fixture.Role.Pid, spent);
+            var frames = new List<ushort>();
+            while (await again.ReadAsync() is { } frame)
+            {
+                frames.Add(frame.Cmd);
+            }
+
+            Assert.Equal([GameCommand.ClientVerifyFailedRet], frames);
+        }
     }
 
     [Theory]
