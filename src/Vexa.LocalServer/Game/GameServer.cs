@@ -13,12 +13,14 @@ public sealed class GameServer : IAsyncDisposable
     private readonly GameServerContext _context;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<Task> _running = [];
+    private readonly ConnectionCaps _caps;
     private int _connections;
 
     private GameServer(TcpListener listener, GameServerContext context)
     {
         _listener = listener;
         _context = context;
+        _caps = new ConnectionCaps(context.Options.MaxConnectionsPerAddress, context.Options.MaxConnections);
         Address = (IPEndPoint)listener.LocalEndpoint;
     }
 
@@ -70,15 +72,34 @@ public sealed class GameServer : IAsyncDisposable
                 return;
             }
 
+            var connection = Interlocked.Increment(ref _connections);
+            var from = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+            if (!_caps.TryOpen(from))
+            {
+                _context.Log.LogWarning("connection {Connection}: refused, too many open connections", connection);
+                client.Dispose();
+                continue;
+            }
+
             client.NoDelay = true;
 
             // A client that stops reading must not hold up the world's step for everyone: its writes give up and close it.
             client.SendTimeout = 2000;
-            var session = new GameSession(client, _context, Interlocked.Increment(ref _connections));
+            var session = new GameSession(client, _context, connection);
             lock (_running)
             {
                 _running.RemoveAll(task => task.IsCompleted);
-                _running.Add(Task.Run(() => session.RunAsync(_stop.Token)));
+                _running.Add(Task.Run(async () =>
+                {
+                    try
+                    {
+                        await session.RunAsync(_stop.Token).ConfigureAwait(false);
+                    }
+                    finally
+                    {
+                        _caps.Close(from);
+                    }
+                }));
             }
         }
     }

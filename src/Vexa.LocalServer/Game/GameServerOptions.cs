@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Game;
 
-/// <summary>How the local game server runs: its port on 127.0.0.1 (0: a free one), its step and its frame limit.</summary>
+/// <summary>How the local game server runs: its port on 127.0.0.1 (0: a free one), its step, and the limits a connection keeps to.</summary>
 public sealed class GameServerOptions
 {
     public int Port { get; init; }
@@ -12,4 +12,19 @@ public sealed class GameServerOptions
 
     /// <summary>Largest length field (command id plus payload) a client may send; longer frames close the connection.</summary>
     public int MaxFrameLength { get; init; } = 64 * 1024;
+
+    /// <summary>How long a new connection may take to verify; one that has not by then is closed.</summary>
+    public TimeSpan VerifyTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a connection may send nothing (the client's heartbeats come far more often).</summary>
+    public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long a frame may take from its first byte to its last.</summary>
+    public TimeSpan FrameTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Most open connections from one address; more are closed as they come.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 1024;
+
+    /// <summary>Most open connections in all.</summary>
+    public int MaxConnections { get; init; } = 4096;
 }

@@ -38,12 +38,27 @@ public sealed class GameSession : IDisposable
 
     public async Task RunAsync(CancellationToken cancel)
     {
+        var options = _context.Options;
+        var verifyBy = _context.Clock.GetTimestamp();
         try
         {
-            while (!cancel.IsCancellationRequested
-                && await GameFrameCodec.ReadAsync(_stream, _context.Options.MaxFrameLength, _context.ScrambleKey, cancel).ConfigureAwait(false) is { } frame)
+            while (!cancel.IsCancellationRequested)
             {
-                if (!Handle(frame))
+                // Until it verifies, a connection waits for its next frame no longer than its verify time has left.
+                var wait = _role is null ? Min(options.IdleTime, options.VerifyTime - _context.Clock.GetElapsedTime(verifyBy)) : options.IdleTime;
+                using var quiet = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+                quiet.CancelAfter(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
+                GameFrame? frame;
+                try
+                {
+                    frame = await GameFrameCodec.ReadAsync(_stream, options.MaxFrameLength, _context.ScrambleKey, options.FrameTime, quiet.Token).ConfigureAwait(false);
+                }
+                catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+                {
+                    throw new GameFrameException(_role is null ? "no verify in time" : "idle too long");
+                }
+
+                if (frame is not { } received || !Handle(received))
                 {
                     break;
                 }
@@ -63,6 +78,8 @@ public sealed class GameSession : IDisposable
             Dispose();
         }
     }
+
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 
     /// <summary>Sends a protocol message as its own frame; a connection that cannot be written to is closed.</summary>
     public void Send(ushort cmd, IMessage message) => SendFrame(cmd, message.ToByteArray());

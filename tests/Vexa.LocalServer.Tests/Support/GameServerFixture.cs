@@ -22,14 +22,24 @@ internal sealed class GameServerFixture : IAsyncDisposable
 
     public string Token { get; private set; } = "";
 
-    public static GameServerFixture Start()
+    /// <param name="limits">The connection limits to run with (their step and save interval are replaced by the fixture's short ones).</param>
+    public static GameServerFixture Start(GameServerOptions? limits = null)
     {
         var fixture = new GameServerFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path);
         var account = fixture.Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "tester", true);
         fixture.Role = fixture.Storage.Roles.Create(account.Id, 1, "Tester", 1, 101, "", "")!;
         fixture.IssueToken();
-        fixture.Server = GameServer.Start(fixture.Storage, new GameServerOptions { Step = TimeSpan.FromMilliseconds(20), SaveInterval = TimeSpan.FromMilliseconds(50) }, fixture.Logs);
+        fixture.Server = GameServer.Start(fixture.Storage, new GameServerOptions
+        {
+            Step = TimeSpan.FromMilliseconds(20),
+            SaveInterval = TimeSpan.FromMilliseconds(50),
+            VerifyTime = limits?.VerifyTime ?? TimeSpan.FromSeconds(10),
+            IdleTime = limits?.IdleTime ?? TimeSpan.FromSeconds(60),
+            FrameTime = limits?.FrameTime ?? TimeSpan.FromSeconds(10),
+            MaxConnectionsPerAddress = limits?.MaxConnectionsPerAddress ?? 1024,
+            MaxConnections = limits?.MaxConnections ?? 4096,
+        }, fixture.Logs);
         return fixture;
     }
 
