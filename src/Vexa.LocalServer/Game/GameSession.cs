@@ -75,6 +75,7 @@ public sealed class GameSession : IDisposable
         finally
         {
             EndRole();
+            _context.Sessions.ReleaseTokens(this);
             Dispose();
         }
     }
@@ -183,6 +184,11 @@ public sealed class GameSession : IDisposable
         if (_context.Storage.Tokens.VerifyGameToken(request.RoleId, request.Token) is null)
         {
             return Refuse("wrong or expired game token for role " + request.RoleId);
+        }
+
+        if (!_context.Sessions.TryUseToken(request.Token, this))
+        {
+            return Refuse("game token of role " + request.RoleId + " in use by another connection");
         }
 
         EndRole();

@@ -6,8 +6,7 @@ namespace Vexa.LocalServer.Storage;
 /// <summary>
 /// Login tokens (an account's access to the login service) and game tokens (a role's entry to the game
 /// server). Tokens are random, expire, and only their hashes are stored. An account has one of each at a time:
-/// a new login ends the login token before it, a new role choice the game token before it, and a game token
-/// is spent by the verify it lets in.
+/// a new login ends the login token before it, a new role choice the game token before it.
 /// </summary>
 public sealed class TokenStore(LocalDatabase database, TimeProvider? clock = null)
 {
@@ -25,26 +24,9 @@ public sealed class TokenStore(LocalDatabase database, TimeProvider? clock = nul
     /// <summary>Whether the token is a live login token of that account.</summary>
     public bool VerifyLoginToken(ulong accountId, string? token) => Verify(LoginKind, token) is { } owner && owner.AccountId == accountId;
 
-    /// <summary>
-    /// The account of a live game token issued for that role, which this spends; null for a missing, wrong, spent or
-    /// expired token.
-    /// </summary>
-    public ulong? VerifyGameToken(ulong roleId, string? token)
-    {
-        if (!IsPlausible(token))
-        {
-            return null;
-        }
-
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "DELETE FROM tokens WHERE token_hash = $hash AND kind = $kind AND role_id = $role AND expires_at > $now RETURNING account_id";
-        command.Parameters.AddWithValue("$hash", Hash(token));
-        command.Parameters.AddWithValue("$kind", GameKind);
-        command.Parameters.AddWithValue("$role", (long)roleId);
-        command.Parameters.AddWithValue("$now", _clock.GetUtcNow().ToUnixTimeMilliseconds());
-        return command.ExecuteScalar() is long account ? (ulong)account : null;
-    }
+    /// <summary>The account of a live game token issued for that role; null for a missing, wrong, ended or expired token.</summary>
+    public ulong? VerifyGameToken(ulong roleId, string? token) =>
+        Verify(GameKind, token) is { } owner && owner.RoleId == roleId ? owner.AccountId : null;
 
     private string Issue(string kind, ulong accountId, ulong roleId, TimeSpan lifetime)
     {

@@ -186,7 +186,7 @@ public sealed class GameServerTests
     }
 
     [Fact]
-    public async Task A_game_token_lets_one_verify_in_and_only_the_latest_choice_counts()
+    public async Task A_game_token_lets_in_one_connection_at_a_time_and_only_the_latest_choice_counts()
     {
         await using var fixture = GameServerFixture.Start();
         var older = fixture.Token;
@@ -195,20 +195,47 @@ public sealed class GameServerTests
         {
             entered.SendVerify(fixture.Role.Pid, latest);
             await entered.ReadUntilAsync(GameCommand.EnterSpaceNtf);
-        }
 
-        foreach (var spent in new[] { latest, older })
-        {
-            using var again = await fixture.ConnectAsync();
-            again.SendVerify(fixture.Role.Pid, spent);
-            var frames = new List<ushort>();
-            while (await again.ReadAsync() is { } frame)
+            foreach (var refused in new[] { latest, older })
             {
-                frames.Add(frame.Cmd);
+                using var again = await fixture.ConnectAsync();
+                again.SendVerify(fixture.Role.Pid, refused);
+                var frames = new List<ushort>();
+                while (await again.ReadAsync() is { } frame)
+                {
+                    frames.Add(frame.Cmd);
+                }
+
+                Assert.Equal([GameCommand.ClientVerifyFailedRet], frames);
             }
 
-            Assert.Equal([GameCommand.ClientVerifyFailedRet], frames);
+            entered.SendFrame(GameCommand.HeartBeat, [3]);
+            Assert.NotEmpty(await entered.ReadUntilAsync(GameCommand.HeartBeat));
         }
+
+        // Once its connection has ended the token lets the client reconnect.
+        Assert.True(await ReconnectsWith(fixture, latest));
+    }
+
+    // The server frees a token once the session that used it has ended, a moment after its client closed.
+    private static async Task<bool> ReconnectsWith(GameServerFixture fixture, string token)
+    {
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            using var client = await fixture.ConnectAsync();
+            client.SendVerify(fixture.Role.Pid, token);
+            while (await client.ReadAsync() is { } frame)
+            {
+                if (frame.Cmd == GameCommand.EnterSpaceNtf)
+                {
+                    return true;
+                }
+            }
+
+            await Task.Delay(20);
+        }
+
+        return false;
     }
 
     [Theory]

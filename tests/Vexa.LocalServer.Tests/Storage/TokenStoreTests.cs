@@ -26,18 +26,18 @@ public sealed class TokenStoreTests
     }
 
     [Fact]
-    public void A_game_token_is_spent_by_its_verify_and_ended_by_the_next_choice_of_the_account()
+    public void A_game_token_is_ended_by_the_next_choice_of_the_account()
     {
         using var file = new TempDatabase();
         var tokens = new LocalStorage(file.Path).Tokens;
-        var spent = tokens.IssueGameToken(accountId: 7, roleId: 70, TimeSpan.FromMinutes(10));
-        Assert.Equal(7UL, tokens.VerifyGameToken(70, spent));
+        var first = tokens.IssueGameToken(accountId: 7, roleId: 70, TimeSpan.FromMinutes(10));
+        Assert.Equal(7UL, tokens.VerifyGameToken(70, first));
 
         var older = tokens.IssueGameToken(accountId: 7, roleId: 70, TimeSpan.FromMinutes(10));
         var latest = tokens.IssueGameToken(accountId: 7, roleId: 71, TimeSpan.FromMinutes(10));
         var otherAccount = tokens.IssueGameToken(accountId: 8, roleId: 80, TimeSpan.FromMinutes(10));
 
-        Assert.Null(tokens.VerifyGameToken(70, spent));
+        Assert.Null(tokens.VerifyGameToken(70, first));
         Assert.Null(tokens.VerifyGameToken(70, older));
         Assert.Null(tokens.VerifyGameToken(70, latest));
         Assert.Equal(7UL, tokens.VerifyGameToken(71, latest));
