@@ -16,7 +16,7 @@ namespace Vexa.Client.Views;
 /// reasons. Nothing here runs per rendered frame: the world step, the fixed step and the move tweens drive it.
 /// </summary>
 [TemplateComponent]
-public partial class ViewVitalNPCNormal : ViewAOI
+public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
 {
     private const float WalkSpeedUpPerWaitingReport = 1.1f;
 
@@ -63,6 +63,7 @@ public partial class ViewVitalNPCNormal : ViewAOI
         {
             GlobalEvent.OnQualChangeTinyModuleReflesh.RemoveListener(_qualityListener);
         }
+        ResetDefaultCharState();
         Reset();
         OffEventListener();
         Reset();
@@ -75,6 +76,7 @@ public partial class ViewVitalNPCNormal : ViewAOI
         KeepStartIdleNotStand = false;
         KillLerpMover_StopInPlace(true);
         SetLerpAngelKill();
+        ResetFootprints();
         ResetPlayBeAttackFlashColor();
         base.Reset();
     }
@@ -99,6 +101,9 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ActionOnMoveStateChange += OnMoveStateChange;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
         unit.ActionOnPlayEffectLineRenderer += StartPlayLineRenders;
+        unit.OnCharStateChange += OnCharStateChange;
+        unit.ActionOnCreateSimulateSummon += OnActionCreateSimulateSummon;
+        unit.ActionOnTurnSimulateSummon += OnActionTurnSimulateSummon;
         unit.ActionOnStopEffectLineRenderer += StopTagMatchLineRenders;
         unit.PauseAnimation += PauseAnimation;
         unit.FreezModel += Freez;
@@ -142,6 +147,9 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ActionOnMoveStateChange -= OnMoveStateChange;
         unit.ActionOnViewCreateFinish -= OnActionOnViewCreateFinifh;
         unit.ActionOnPlayEffectLineRenderer -= StartPlayLineRenders;
+        unit.OnCharStateChange -= OnCharStateChange;
+        unit.ActionOnCreateSimulateSummon -= OnActionCreateSimulateSummon;
+        unit.ActionOnTurnSimulateSummon -= OnActionTurnSimulateSummon;
         unit.ActionOnStopEffectLineRenderer -= StopTagMatchLineRenders;
         unit.PauseAnimation -= PauseAnimation;
         unit.FreezModel -= Freez;
@@ -215,7 +223,17 @@ public partial class ViewVitalNPCNormal : ViewAOI
         {
             CircleShadow.LocalScale = new Vector3(4f * m_CharacterController.Radius);
         }
+
+        if (m_entity is { IsMainPlayer: true })
+        {
+            // The player camera looks at the hero's pelvis, or at a standing height when the model names none.
+            float pelvis = M_ModelOffLineData?.GetTransformByKey(nameof(HangPoint.Bip001))?.LocalPosition.Y ?? MainPlayerCameraHeight;
+            Vexa.Client.Services.CameraManager.Instance.SetPlayerCameraOffect(new Vector3(0f, pelvis, 0f));
+        }
     }
+
+    /// <summary>The player camera's height over the main player when its model names no pelvis.</summary>
+    public const float MainPlayerCameraHeight = 0.77f;
 
     /// <summary>The blob shadow at middle and low machine quality, real shadows at the top levels.</summary>
     public void OnShowLevelReflesh(int level)
