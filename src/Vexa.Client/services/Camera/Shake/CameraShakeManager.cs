@@ -1,5 +1,6 @@
 using System.Numerics;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Skills;

@@ -6,7 +6,7 @@ public sealed class ShadowFollowBuffEffect : BaseTypeEffect
     public override void OnEnter(ulong ownerUid, int cfgId)
     {
         base.OnEnter(ownerUid, cfgId);
-        OwnerCtrl?.CreateShadowView(EffectTypeSerialize.BUFF_ShadowFollow.ShadowPath);
+        OwnerCtrl?.CreateShadowView(EffectTypeSerialize.BUFF_ShadowFollow.ShadowPath ?? string.Empty);
     }
 
     public override void OnExit() => OwnerCtrl?.HiddenShadowView();
