@@ -89,7 +89,7 @@ public sealed class AnimParam
             return;
         }
 
-        animationPath = record.ClipPath;
+        animationPath = DocumentAddress.Checked(record.ClipPath, "an animation clip");
         loop = false;
         speed = (float)record.SpeedMultiplier;
         key = record.Index.ToString(CultureInfo.InvariantCulture);

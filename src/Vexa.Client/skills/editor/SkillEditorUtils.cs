@@ -56,6 +56,7 @@ public static class SkillEditorUtils
     /// </summary>
     public static void Init()
     {
+        IsInit = false;
         Infos.Clear();
         Paths.Clear();
         Infos[0] = (string.Empty, string.Empty);

@@ -48,6 +48,17 @@ public sealed class StageJson
     [JsonIgnore]
     private int _loopCount = LoopCountUnknown;
 
+    // The editor writes the record of the stage's own kind; the passive end record goes into every stage.
+    public bool ShouldSerializeStageNormal() => StageType == StageType.NormalStage;
+
+    public bool ShouldSerializeStageBulletMotion() => StageType == StageType.BulletStage;
+
+    public bool ShouldSerializeStageTrigger() => StageType == StageType.TriggerStage;
+
+    public bool ShouldSerializeStageBUFFStart() => StageType == StageType.AddBuffStage;
+
+    public bool ShouldSerializeStageBUFFEnd() => StageType == StageType.EndBuffStage;
+
     /// <summary>The passes of the stage: a bullet or normal stage's own loop count, 1 for the other kinds.</summary>
     public int GetLoopCount()
     {
