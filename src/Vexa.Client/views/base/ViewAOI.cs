@@ -1,5 +1,6 @@
 using System.Text;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
