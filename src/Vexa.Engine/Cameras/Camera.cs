@@ -44,6 +44,9 @@ public sealed class Camera : Component
     /// <summary>Whether the camera may draw with several samples per pixel.</summary>
     public bool AllowMsaa { get; set; } = true;
 
+    /// <summary>Whether the camera also renders a depth texture for the shaders that read it.</summary>
+    public DepthTextureMode DepthTextureMode { get; set; }
+
     /// <summary>Width over height.</summary>
     public float Aspect => PixelWidth / (float)PixelHeight;
 

@@ -26,7 +26,8 @@ public sealed class Material
         ArgumentNullException.ThrowIfNull(source);
         _shader = source._shader;
         Name = source.Name;
-        renderQueue = source.renderQueue;
+        _renderQueue = source._renderQueue;
+        enableInstancing = source.enableInstancing;
         foreach (var (key, value) in source._floats)
         {
             _floats[key] = value;
@@ -51,8 +52,20 @@ public sealed class Material
         set => _shader = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>The drawing order of the material; lower first.</summary>
-    public int renderQueue { get; set; } = GeometryQueue;
+    /// <summary>Marks a queue setting that clears the material's own queue, so the shader's queue holds again.</summary>
+    public const int ShaderQueue = -1;
+
+    private int? _renderQueue;
+
+    /// <summary>The drawing order of the material, lower first: its own when set, else its shader's. <see cref="ShaderQueue"/> clears its own.</summary>
+    public int renderQueue
+    {
+        get => _renderQueue ?? _shader.RenderQueue;
+        set => _renderQueue = value == ShaderQueue ? null : value;
+    }
+
+    /// <summary>Whether renderers sharing this material may be drawn in one instanced batch.</summary>
+    public bool enableInstancing { get; set; }
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 

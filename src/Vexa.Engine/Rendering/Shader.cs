@@ -15,6 +15,15 @@ public sealed class Shader
 
     public string Name { get; }
 
+    /// <summary>The queue of a material that sets none of its own.</summary>
+    public int RenderQueue => Material.GeometryQueue;
+
+    /// <summary>The prefix before a shader's name that names its copy for instanced drawing.</summary>
+    public const string InstancedCopyPrefix = "Instanced/";
+
+    /// <summary>The name of the render pipeline's standard lit shader.</summary>
+    public const string StandardLit = "Pipeline/Lit";
+
     /// <summary>The highest shader level of detail drawn; kept for readers, the host's shaders have one level.</summary>
     public static int GlobalMaximumLOD { get; set; } = DefaultMaximumLOD;
 

@@ -134,7 +134,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("FightPowerManager", () => FightPowerManager.Instance.Init()),
         new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
         new("WorldItemChecker", () => WorldItemChecker.Instance.Init()),
-        new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
+        new("DynamicRenderQueueManager", InitRenderQueues),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
         new("SystemOpenManager", () => SystemOpenManager.Instance.Init()),
         new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
@@ -193,6 +193,13 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     {
         PreLoading.Instance.Init();
         VexaScenesManager.Instance.Preloader = PreLoading.Instance;
+    }
+
+    /// <summary>The render-queue service finds the world camera through the camera service, which starts before it.</summary>
+    private static void InitRenderQueues()
+    {
+        DynamicRenderQueueManager.Instance.WorldCameraLookup = () => CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.Camera;
+        DynamicRenderQueueManager.Instance.Init();
     }
 
     private static void InitLogReport()
