@@ -74,6 +74,11 @@ public sealed class Material
 
     public bool HasFloat(string name) => _floats.ContainsKey(name);
 
+    /// <summary>Whole-number settings (stencil modes and the like) are kept as floats, as shaders read them.</summary>
+    public void SetInt(string name, int value) => _floats[name] = value;
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
     public void SetColor(string name, Color32 value) => _colours[name] = value;
 
     /// <summary>The colour set under <paramref name="name"/>, or white when none was set.</summary>
