@@ -32,6 +32,23 @@ public sealed class Shader
     /// <summary>Writes every pixel of the destination (second) from the source (first), with the material's settings; null for a model shader.</summary>
     internal Action<Texture2D, Texture2D, Material>? Pass { get; }
 
+    public static void SetGlobalFloat(string name, float value) => ShaderGlobals.Floats[name] = value;
+
+    /// <summary>The global float of that name, or 0 when none was set.</summary>
+    public static float GetGlobalFloat(string name) => ShaderGlobals.Floats.GetValueOrDefault(name);
+
+    public static void SetGlobalVector(string name, System.Numerics.Vector4 value) => ShaderGlobals.Vectors[name] = value;
+
+    /// <summary>The global vector of that name, or zero when none was set.</summary>
+    public static System.Numerics.Vector4 GetGlobalVector(string name) => ShaderGlobals.Vectors.GetValueOrDefault(name);
+
+    /// <summary>Switches a keyword on for every shader.</summary>
+    public static void EnableKeyword(string keyword) => ShaderGlobals.Keywords.Add(keyword);
+
+    public static void DisableKeyword(string keyword) => ShaderGlobals.Keywords.Remove(keyword);
+
+    public static bool IsKeywordEnabled(string keyword) => ShaderGlobals.Keywords.Contains(keyword);
+
     /// <summary>The engine's shader of that exact name, or null when the engine has none.</summary>
     public static Shader? Find(string? name) => name is null ? null : BuiltInShaders.Find(name);
 

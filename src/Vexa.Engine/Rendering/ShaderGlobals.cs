@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>The values and keywords every shader sees, behind the static members of <see cref="Shader"/>.</summary>
+internal static class ShaderGlobals
+{
+    public static readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
+
+    public static readonly Dictionary<string, Vector4> Vectors = new(StringComparer.Ordinal);
+
+    public static readonly HashSet<string> Keywords = new(StringComparer.Ordinal);
+
+    public static void Reset()
+    {
+        Floats.Clear();
+        Vectors.Clear();
+        Keywords.Clear();
+    }
+}
