@@ -14,6 +14,7 @@ public sealed class Material
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color32> _colours = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, System.Numerics.Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private Shader _shader;
@@ -35,6 +36,10 @@ public sealed class Material
         foreach (var (key, value) in source._colours)
         {
             _colours[key] = value;
+        }
+        foreach (var (key, value) in source._vectors)
+        {
+            _vectors[key] = value;
         }
         _keywords.UnionWith(source._keywords);
         foreach (var (key, value) in source._textures)
@@ -83,6 +88,11 @@ public sealed class Material
 
     /// <summary>The colour set under <paramref name="name"/>, or white when none was set.</summary>
     public Color32 GetColor(string name) => _colours.TryGetValue(name, out var colour) ? colour : new Color32(255, 255, 255, 255);
+
+    public void SetVector(string name, System.Numerics.Vector4 value) => _vectors[name] = value;
+
+    /// <summary>The vector set under <paramref name="name"/>, or zero when none was set.</summary>
+    public System.Numerics.Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
 
     /// <summary>Whether a float or a colour of that name was set.</summary>
     public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name);

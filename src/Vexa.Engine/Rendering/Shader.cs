@@ -42,6 +42,26 @@ public sealed class Shader
     /// <summary>The global vector of that name, or zero when none was set.</summary>
     public static System.Numerics.Vector4 GetGlobalVector(string name) => ShaderGlobals.Vectors.GetValueOrDefault(name);
 
+    public static void SetGlobalColor(string name, Color32 value) => ShaderGlobals.Colours[name] = value;
+
+    /// <summary>The global colour of that name, or white when none was set.</summary>
+    public static Color32 GetGlobalColor(string name) => ShaderGlobals.Colours.TryGetValue(name, out var colour) ? colour : Color32.White;
+
+    /// <summary>Sets a global texture; null takes it away.</summary>
+    public static void SetGlobalTexture(string name, Texture? value)
+    {
+        if (value is null)
+        {
+            ShaderGlobals.Textures.Remove(name);
+        }
+        else
+        {
+            ShaderGlobals.Textures[name] = value;
+        }
+    }
+
+    public static Texture? GetGlobalTexture(string name) => ShaderGlobals.Textures.GetValueOrDefault(name);
+
     /// <summary>Switches a keyword on for every shader.</summary>
     public static void EnableKeyword(string keyword) => ShaderGlobals.Keywords.Add(keyword);
 

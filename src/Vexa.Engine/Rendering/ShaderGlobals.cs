@@ -9,12 +9,18 @@ internal static class ShaderGlobals
 
     public static readonly Dictionary<string, Vector4> Vectors = new(StringComparer.Ordinal);
 
+    public static readonly Dictionary<string, Color32> Colours = new(StringComparer.Ordinal);
+
+    public static readonly Dictionary<string, Texture> Textures = new(StringComparer.Ordinal);
+
     public static readonly HashSet<string> Keywords = new(StringComparer.Ordinal);
 
     public static void Reset()
     {
         Floats.Clear();
         Vectors.Clear();
+        Colours.Clear();
+        Textures.Clear();
         Keywords.Clear();
     }
 }
