@@ -195,11 +195,17 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         VexaScenesManager.Instance.Preloader = PreLoading.Instance;
     }
 
-    /// <summary>The render-queue service finds the world camera through the camera service, which starts before it.</summary>
+    /// <summary>
+    /// The render-queue service finds the world camera through the camera service, which starts before it; scene
+    /// events hear the input service's virtual keys and read the camera service's follow distance.
+    /// </summary>
     private static void InitRenderQueues()
     {
         DynamicRenderQueueManager.Instance.WorldCameraLookup = () => CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.Camera;
         DynamicRenderQueueManager.Instance.Init();
+        SceneEventHooks.SubscribeVirtualKeys = listener => InputManager.Instance.OnVirtualInput += listener;
+        SceneEventHooks.UnsubscribeVirtualKeys = listener => InputManager.Instance.OnVirtualInput -= listener;
+        SceneEventHooks.PlayerCameraDistance = () => CameraManager.CurDistance;
     }
 
     private static void InitLogReport()
