@@ -52,6 +52,14 @@ public sealed class Camera : Component
     /// <summary>Whether the camera may draw with several samples per pixel.</summary>
     public bool AllowMsaa { get; set; } = true;
 
+    /// <summary>Parallel projection of a box <see cref="OrthographicSize"/> high on each side of the centre, instead of a perspective.</summary>
+    public bool Orthographic { get; set; }
+
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>Whether the camera also renders a depth texture for the shaders that read it.</summary>
+    public DepthTextureMode DepthTextureMode { get; set; }
+
     /// <summary>Width over height.</summary>
     public float Aspect => PixelWidth / (float)PixelHeight;
 

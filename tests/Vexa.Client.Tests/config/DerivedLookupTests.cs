@@ -1,5 +1,6 @@
 using ProtoMsg;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Engine;
 

@@ -1,6 +1,7 @@
 using MessagePack;
 using ProtoMsg;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Config.Battle;
 using Vexa.Client.Config.Characters;

@@ -1,4 +1,5 @@
 using SGF;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Engine;
 
@@ -214,8 +215,13 @@ public partial class ViewVitalNPCNormal
             return;
         }
         var values = effect.EffectTypeSerialize.BUFF_ChangeColorShader;
-        SetEdgeLight(values.EdgePer / 1000f, values.GetEdgeColor(), values.GetMainColor());
+        SetEdgeLight(values.EdgePer / 1000f, ToColor32(values.GetEdgeColor()), ToColor32(values.GetMainColor()));
     }
+
+    private static Color32 ToColor32(System.Numerics.Vector4 colour) =>
+        new(Channel(colour.X), Channel(colour.Y), Channel(colour.Z), Channel(colour.W));
+
+    private static byte Channel(float unit) => (byte)Math.Clamp((int)MathF.Round(unit * 255f), 0, 255);
 
     public void SetEdgeLight(float width, Color32 rim, Color32 main) =>
         HandleRenders(renderer =>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
@@ -470,7 +471,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
             return;
         }
 
-        if (LocalDataManager.Instance.GetSkillConfig(info.BattleSkillID) is { SkillTag: 6 })
+        if (LocalDataManager.Instance.GetSkillConfig(info.BattleSkillID) is { SkillTag: SkillTag.PetSkill })
         {
             GlobalEvent.OnPartnerCDUpdateNotice.Invoke(info.BattleSkillID);
         }

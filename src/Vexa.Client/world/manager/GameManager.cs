@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.DevTools;
@@ -339,6 +340,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         ResetOverlayAlpha(DynamicUIRoot.DamageUIRoot);
         m_isRunning = false;
         camera?.Release();
+        _aoi.DropArrivals("the world was released");
         ReleaseAllEntity();
         ReleaseAllLocalEntity();
         _wanted.Clear();
@@ -399,6 +401,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         {
             context.currentFrameIndex = frameIndex < 0 ? context.currentFrameIndex + 1 : frameIndex;
         }
+
+        _aoi.EnterFrame();
 
         for (var i = 0; i < m_listEntityCtrl.Count; i++)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;

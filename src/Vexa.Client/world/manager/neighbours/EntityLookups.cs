@@ -1,6 +1,7 @@
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
