@@ -102,7 +102,7 @@ public abstract partial class ViewAOI
         charStateController?.ReturnNormal();
         if (m_ModelOffset is { } carrier)
         {
-            charStateController = SceneObjectUtils.EnsureComponent<CharStateController>(carrier.SceneObject);
+            charStateController = SceneObjectUtils.EnsureComponent<Render.CharStateController>(carrier.SceneObject);
             charStateController!.SetMeshRenderer();
             charStateController.SetNormalMat();
         }
