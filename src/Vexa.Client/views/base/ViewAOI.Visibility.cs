@@ -99,7 +99,11 @@ public abstract partial class ViewAOI
         m_ModelOffset?.SceneObject.GetComponentsInChildren(true, m_SkinMeshRender);
         m_CharacterFadeOuts.Clear();
         SceneObject.GetComponentsInChildren(true, m_CharacterFadeOuts);
-        charStateController?.ReturnNormal();
+        // Back to the normal materials first; in the normal state they are on already, and own copies stay.
+        if (charStateController is { currentState: not Render.CharacterState.Normal } states)
+        {
+            states.ReturnNormal();
+        }
         if (m_ModelOffset is { } carrier)
         {
             charStateController = SceneObjectUtils.EnsureComponent<Render.CharStateController>(carrier.SceneObject);
