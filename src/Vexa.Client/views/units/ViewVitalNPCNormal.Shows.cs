@@ -7,7 +7,8 @@ namespace Vexa.Client.Views;
 
 /// <summary>
 /// How buffs, hits and states change the look of a living unit's model: the hit flash, the frozen look, counted
-/// shader changes, the stacked show switching, the edge light, translucency and the animation pause.
+/// shader changes, the stacked show switching, the edge light, translucency, the character-state materials and the
+/// animation pause.
 /// </summary>
 public partial class ViewVitalNPCNormal
 {
@@ -19,6 +20,38 @@ public partial class ViewVitalNPCNormal
 
     /// <summary>The frozen keyword is on.</summary>
     public bool Freezed { get; private set; }
+
+    /// <summary>
+    /// Puts the model in a character state, or back to normal; a state that ends while the unit is about to die
+    /// stays, so the death shows in it.
+    /// </summary>
+    public void OnCharStateChange(int state, bool show)
+    {
+        if (!show && M_EntityBase is { IsReadyDead: true })
+        {
+            return;
+        }
+
+        charStateController?.SetCharState(show ? (CharStateController.CharacterState)state : CharStateController.CharacterState.Normal);
+    }
+
+    public void ResetDefaultCharState() => charStateController?.SetCharState(CharStateController.CharacterState.Normal);
+
+    /// <summary>Starts or stops the fade effect of every fade-out controller of the view.</summary>
+    public void Translucent(bool start)
+    {
+        foreach (var fadeOut in m_CharacterFadeOuts)
+        {
+            if (start)
+            {
+                fadeOut.IfBeginVFX = true;
+            }
+            else
+            {
+                fadeOut.IfStopVFX = true;
+            }
+        }
+    }
 
     /// <summary>Restarts a 0.1 s ramp of "_ColorChange" on every own material of the model.</summary>
     public void PlayBeAttackFlashColor()

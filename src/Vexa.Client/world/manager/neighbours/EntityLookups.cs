@@ -197,6 +197,9 @@ internal sealed class EntityLookups(GameManager world)
         controller.ActionPlayMvpAnim?.Invoke();
     }
 
+    /// <summary>An effect-creation reply for a player goes to that player's controller; other entities ignore it.</summary>
+    public void AddFxNttToLifeNtt(ulong playerId, MessageHandleData data) => (world.GetEntityCtr(playerId) as PlayerCtrlGroup)?.OnFxCreateRet(data);
+
     public void OnUpdateCusBlackBoard(ulong entityId, CusBlackBoardData blackBoard) => world.GetEntityCtr(entityId)?.ActionOnUpdateCusBlackBoard?.Invoke(blackBoard);
 
     /// <summary>An event of the developer's local test server, handled as the server's messages would be.</summary>
