@@ -1,5 +1,5 @@
 using Vexa.Client.Services;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 
 namespace Vexa.Client.Tasks;
 

@@ -1,6 +1,6 @@
 using ProtoMsg;
 using SGF;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 
 namespace Vexa.Client.Tasks;
 

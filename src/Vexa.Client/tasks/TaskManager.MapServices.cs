@@ -1,6 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 using Vexa.Client.World;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;

@@ -6,7 +6,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 using Vexa.Client.World;
 using VexaProject.Service.Resource;
 
@@ -51,11 +51,16 @@ public sealed partial class TaskManager
         {
             try
             {
-                TaskConfigs = MessagePackSerializer.Deserialize<TaskConfigs>(asset.Bytes, ConfigMessagePack.Options);
+                var configs = MessagePackSerializer.Deserialize<TaskConfigs>(asset.Bytes, ConfigMessagePack.Options);
+                if (configs is not null)
+                {
+                    IncompleteTasks.Drop(configs);
+                }
+                TaskConfigs = configs;
             }
             catch (MessagePackSerializationException e)
             {
-                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[TaskManager] task configuration of {0} bytes unreadable: {1}", asset.Bytes.Length, e.Message));
+                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[TaskManager] task configuration of {0} bytes unreadable: {1}", asset.Bytes.Length, e.GetType().Name));
             }
             ResourceFormalManager.Instance.ReleaseTextAssetCache(BinaryPath);
         }

@@ -1,4 +1,4 @@
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 
 namespace Vexa.Client.Tasks;
 
