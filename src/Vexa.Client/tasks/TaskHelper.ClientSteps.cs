@@ -1,6 +1,5 @@
 using System.Globalization;
 using ProtoMsg;
-using Vexa.Client.Net;
 using Vexa.Client.Services;
 
 namespace Vexa.Client.Tasks;
@@ -86,7 +85,10 @@ public static partial class TaskHelper
 
     /// <summary>Tells the lobby server that the step is done on the client; the server checks that it runs.</summary>
     public static void ClientFinishTask(int taskID, int eventid) =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, new TaskPropgressChange { ID = taskID, Evts = eventid }, false, 0, false, true);
+        TaskRequests.ToLobby(new TaskPropgressChange { ID = taskID, Evts = eventid });
+
+    /// <summary>The parameters of a step joined by commas, as the script side registers them.</summary>
+    public static string JoinPramas(TaskTarget step) => string.Join(',', step.Pramas ?? []);
 
     public static void DoFinishTaskEvent(int eventid) => GlobalFunctionManager.Instance.DoFunction(eventid, 0);
 
