@@ -16,6 +16,7 @@ public sealed class Material
     private readonly Dictionary<string, Color32> _colours = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, System.Numerics.Vector4[]> _vectors = new(StringComparer.Ordinal);
     private Shader _shader;
 
     public Material(Shader shader) => _shader = shader ?? throw new ArgumentNullException(nameof(shader));
@@ -34,6 +35,10 @@ public sealed class Material
         foreach (var (key, value) in source._colours)
         {
             _colours[key] = value;
+        }
+        foreach (var (key, value) in source._vectors)
+        {
+            _vectors[key] = (System.Numerics.Vector4[])value.Clone();
         }
         _keywords.UnionWith(source._keywords);
         foreach (var (key, value) in source._textures)
@@ -61,13 +66,23 @@ public sealed class Material
 
     public bool HasFloat(string name) => _floats.ContainsKey(name);
 
+    public void SetVector(string name, System.Numerics.Vector4 value) => _vectors[name] = [value];
+
+    /// <summary>The vector of that name (the first of an array); zero when unset.</summary>
+    public System.Numerics.Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var values) && values.Length > 0 ? values[0] : default;
+
+    /// <summary>Keeps a copy of the values, so the caller may reuse its array.</summary>
+    public void SetVectorArray(string name, System.Numerics.Vector4[] values) => _vectors[name] = (System.Numerics.Vector4[])values.Clone();
+
+    public System.Numerics.Vector4[] GetVectorArray(string name) => _vectors.TryGetValue(name, out var values) ? (System.Numerics.Vector4[])values.Clone() : [];
+
     public void SetColor(string name, Color32 value) => _colours[name] = value;
 
     /// <summary>The colour set under <paramref name="name"/>, or white when none was set.</summary>
     public Color32 GetColor(string name) => _colours.TryGetValue(name, out var colour) ? colour : new Color32(255, 255, 255, 255);
 
     /// <summary>Whether a float or a colour of that name was set.</summary>
-    public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name);
+    public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name) || _vectors.ContainsKey(name);
 
     /// <summary>Sets the named texture; null takes it away.</summary>
     public void SetTexture(string name, Texture? value)

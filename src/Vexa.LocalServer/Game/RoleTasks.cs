@@ -93,18 +93,6 @@ public sealed class RoleTasks
         return [(GameCommand.GuideSignSetRet, new GuideSignSetRet { Index = index })];
     }
 
-    /// <summary>The saved tutorial flags as the bit array of the role's sundry record, flag n at bit n.</summary>
-    public BaseBinary GuideSigns()
-    {
-        var bits = new byte[MaxGuideSign / 8 + 1];
-        foreach (int flag in _store.GuideSigns(_pid))
-        {
-            bits[flag / 8] |= (byte)(1 << (flag % 8));
-        }
-
-        return new BaseBinary { OneDataBitNum = 1, ArrayLen = MaxGuideSign + 1, Data = ByteString.CopyFrom(bits) };
-    }
-
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Accept(int id)
     {
         var refusal = SampleTasks.Find((uint)id) switch
