@@ -256,7 +256,7 @@ public sealed class TutorialModule : BusinessModule
     private void ReadSavedFlags()
     {
         _savedFlags.Clear();
-        if ((FixMessageManager.Instance.GetMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.GuideSign is not { } signs)
+        if ((FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.GuideSign is not { } signs)
         {
             return;
         }
