@@ -65,7 +65,7 @@ public sealed class ClassifyTask
     {
         uint id = (uint)propgress.TaskID;
         var config = TaskManager.GetConfig(id)?.Base;
-        VexaDebug.Log(VexaDebug.Orange, string.Format(CultureInfo.InvariantCulture, "TaskID={0} State={1} delete={2}", id, propgress.State, propgress.IsClosed));
+        Trace("TaskID={0} State={1} delete={2}", id, propgress.State, propgress.IsClosed);
         if (propgress.IsClosed)
         {
             if (config is not null)
@@ -85,7 +85,7 @@ public sealed class ClassifyTask
         if (GetTask(id) is { } previous)
         {
             CheckTaskProcessChanged(task, previous);
-            VexaDebug.Log(VexaDebug.Orange, string.Format(CultureInfo.InvariantCulture, "更新 TaskID={0} State={1} ", id, propgress.State));
+            Trace("更新 TaskID={0} State={1} ", id, propgress.State, false);
             RunningData[id] = task;
             if (propgress.State is TaskStateEnum.TaskStateFailure or TaskStateEnum.TaskStageFinished)
             {
@@ -98,7 +98,7 @@ public sealed class ClassifyTask
             }
             return;
         }
-        VexaDebug.Log(VexaDebug.Orange, string.Format(CultureInfo.InvariantCulture, "新增 TaskID={0} State={1} ", id, propgress.State));
+        Trace("新增 TaskID={0} State={1} ", id, propgress.State, false);
         RunningData[id] = task;
         if (config is not null && ContainKey(config.ChainID, (int)config.UIndex))
         {
@@ -106,6 +106,15 @@ public sealed class ClassifyTask
         }
         GlobalEvent.TaskStageChange.Invoke(1, propgress.TaskID);
         TrrigerNpcFresh(id);
+    }
+
+    // Information lines are off in the game: the line is only made while they are on.
+    private static void Trace(string format, uint id, TaskStateEnum state, bool closed)
+    {
+        if (Debuger.EnableLog)
+        {
+            VexaDebug.Log(VexaDebug.Orange, string.Format(CultureInfo.InvariantCulture, format, id, state, closed));
+        }
     }
 
     /// <summary>Shows a system tip for each step whose progress grew, for a running task or one to hand in at an NPC.</summary>
