@@ -15,6 +15,7 @@ public sealed class TutorialInstanceTests : IDisposable
     private readonly TaskBed _tasks = new();
     private readonly List<int> _begun = [];
     private readonly HashSet<int> _savedFlags = [];
+    private readonly List<TutorialInstance> _armed = [];
 
     public TutorialInstanceTests()
     {
@@ -24,6 +25,7 @@ public sealed class TutorialInstanceTests : IDisposable
 
     public void Dispose()
     {
+        _armed.ForEach(instance => instance.Clean());
         _tasks.Dispose();
         _host.Dispose();
     }
@@ -91,8 +93,12 @@ public sealed class TutorialInstanceTests : IDisposable
         Assert.Equal((0, E_TutorialState.Disabled), (instance.ID, instance.State));
     }
 
-    private TutorialInstance Arm(params TutorialConditionConfig[] conditions) =>
-        new(new TutorialConfig { ID = 7, TriggerConditions = [.. conditions] }, config => _begun.Add(config.ID), _savedFlags.Contains);
+    private TutorialInstance Arm(params TutorialConditionConfig[] conditions)
+    {
+        var instance = new TutorialInstance(new TutorialConfig { ID = 7, TriggerConditions = [.. conditions] }, config => _begun.Add(config.ID), _savedFlags.Contains);
+        _armed.Add(instance);
+        return instance;
+    }
 
     private static TutorialConditionConfig Condition(E_TutorialConditionType type, int task = 0, int flag = 0) =>
         new() { ConditionType = type, TaskID = task, FlagIndex = flag };
