@@ -30,6 +30,7 @@ public static class GameCommand
     public const ushort ServerTimeRet = 4843;
     public const ushort MapLinesReq = 4851;
     public const ushort MapLinesRet = 4852;
+    public const ushort ServerSetPosNtf = 4882;
     public const ushort TaskMD = 5400;
     public const ushort NoticeTasks = 5423;
     public const ushort AcceptTaskReq = 5425;
