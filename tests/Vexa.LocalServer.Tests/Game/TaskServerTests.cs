@@ -15,6 +15,8 @@ public sealed class TaskServerTests
     public async Task A_task_is_taken_talked_through_and_handed_in_then_the_next_counts_three_kills_and_pays_its_reward()
     {
         await using var fixture = GameServerFixture.Start();
+        // The role comes back inside the Elder's patrol square, a short walk from wherever the Elder is.
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, 0, 0, 7);
         using var client = await fixture.EnterAsync();
         var record = TaskMD.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.TaskMD))[^1].Payload);
         Assert.Empty(record.MainRunList.Tasks);
@@ -74,6 +76,7 @@ public sealed class TaskServerTests
     [Fact]
     public async Task A_step_not_running_a_talk_away_from_the_npc_and_an_early_or_unknown_hand_in_are_refused()
     {
+        // A new role starts on the south side of the town, far from the Elder's patrol.
         await using var fixture = GameServerFixture.Start();
         using var client = await fixture.EnterAsync();
 
@@ -86,7 +89,6 @@ public sealed class TaskServerTests
         client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Talk });
         Assert.Equal(AcceptTaskAck.Types.ResultType.AlreadyAccepted, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
 
-        client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { IsStart = true, Pos = new Vector3 { X = 40, Y = 0, Z = -40 }, Rot = 0 });
         client.SendRpc(GameCommand.TaskPropgressChange, new TaskPropgressChange { ID = Talk, Evts = 1 });
         client.SendRpc(GameCommand.TaskPropgressChange, new TaskPropgressChange { ID = Talk, Evts = 9 });
         client.SendRpc(GameCommand.SubmitTaskReq, new SubmitTaskReq { ID = Talk });
