@@ -90,7 +90,13 @@ public sealed class TutorialModule : BusinessModule
         _taskHint.Init();
         Clean();
         ReadSavedFlags();
-        var flags = TutorialDocuments.LoadFlags()?.Flags ?? [];
+        TutorialDocuments.LoadFlagsAsync(Arm);
+    }
+
+    // Every open flag gets an entry, and every configured tutorial of an open flag that waits for something an instance.
+    private void Arm(TutorialFlagConfig? flagList)
+    {
+        var flags = flagList?.Flags ?? [];
         for (int index = 1; index < flags.Count; index++)
         {
             if (!flags[index].Delete && !_savedFlags.Contains(index))

@@ -43,6 +43,10 @@ public static class TutorialDocuments
     public static TutorialFlagConfig? LoadFlags() =>
         ResourceFormalManager.Instance.LoadTxtAssetSync(TutorialFlagConfig.Address) is { } asset ? Read<TutorialFlagConfig>(asset.Bytes, TutorialFlagConfig.Address) : null;
 
+    /// <summary>Loads the flag list, which the start-up preload leaves out, and hands it over (null when it is missing).</summary>
+    public static void LoadFlagsAsync(Action<TutorialFlagConfig?> done) =>
+        ResourceFormalManager.Instance.LoadResourceUniRefAsync(TutorialFlagConfig.Address, (_, _) => done(LoadFlags()));
+
     public static T? Read<T>(byte[] json, string address) where T : class
     {
         try
