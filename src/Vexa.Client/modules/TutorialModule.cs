@@ -42,7 +42,7 @@ public sealed class TutorialModule : BusinessModule
         _onExitScene = OnExitScene;
         _onClickTaskItem = OnClickTaskItem;
         _onBackLogin = _ => Clean();
-        _onGuideSignSet = OnGuideSignSet;
+        _onGuideSignSet = OnGuideSignSetRet;
     }
 
     /// <summary>The guide script of the opened tutorial widget; without one, steps are armed but not shown.</summary>
@@ -183,7 +183,8 @@ public sealed class TutorialModule : BusinessModule
 
     public bool IsRuningGuide(int id) => _running.Contains(id);
 
-    private void OnGuideSignSet(MessageHandleData data)
+    /// <summary>The server kept a tutorial flag (9026).</summary>
+    public void OnGuideSignSetRet(MessageHandleData data)
     {
         if (data.data is GuideSignSetRet confirmed)
         {

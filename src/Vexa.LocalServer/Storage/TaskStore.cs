@@ -99,21 +99,6 @@ public sealed class TaskStore
         transaction.Commit();
     }
 
-    /// <summary>The tutorial flags the role has saved, ascending.</summary>
-    public IReadOnlyList<int> GuideSigns(ulong pid)
-    {
-        using var connection = _database.Open();
-        using var command = Command(connection, "SELECT flag FROM role_guide_signs WHERE pid = $pid ORDER BY flag", pid);
-        using var reader = command.ExecuteReader();
-        var flags = new List<int>();
-        while (reader.Read())
-        {
-            flags.Add(reader.GetInt32(0));
-        }
-
-        return flags;
-    }
-
     public void SetGuideSign(ulong pid, int flag)
     {
         using var connection = _database.Open();

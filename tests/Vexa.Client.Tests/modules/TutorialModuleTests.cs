@@ -85,8 +85,7 @@ public sealed class TutorialModuleTests : IDisposable
         _tasks.Notice(TaskBed.Progress(MonsterTask, TaskStateEnum.TaskStateGetReward));
         Assert.Equal([1, 1, 1], _sent.OfType<GuideSignSetReq>().Select(request => request.Index));
 
-        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)MsgIDEnum.GuideSignSetRetID, data = new GuideSignSetRet { Index = 1 } });
-        NetworkManager.Instance.OnMyUpdate();
+        _module.OnGuideSignSetRet(new MessageHandleData { data = new GuideSignSetRet { Index = 1 } });
 
         Assert.True(_module.GuideFinished(1001));
         Assert.True(_module.IsFinishGuide(1));
