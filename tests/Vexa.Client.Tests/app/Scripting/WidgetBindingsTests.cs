@@ -86,7 +86,7 @@ public sealed class WidgetBindingsTests : IDisposable
         var label = notice.AddComponent<Label>();
         _bed.Lua.Globals["notice"] = notice.AddComponent<HtmlRichText>();
 
-        _bed.Lua.DoString("notice:SetText('<b>hi</b>')");
+        _bed.Lua.DoString("notice:SetText('<strong>hi</strong>')");
 
         Assert.Equal("<b>hi</b>", label.Value);
         Assert.Same(label, _bed.Lua.DoString("return notice.meshUIText")[0]);
