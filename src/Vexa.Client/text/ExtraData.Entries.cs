@@ -37,7 +37,7 @@ public static partial class ExtraData
         "Emoticon_nom_" + emojiId.ToString(emojiId is >= 0 and <= 9 ? "00" : "0", CultureInfo.InvariantCulture);
 
     private static string SpriteTag(string spriteName) =>
-        string.Format(CultureInfo.InvariantCulture, "<sprite={0}>", ChatWorld.Current.SpriteIndexOf(spriteName));
+        string.Format(CultureInfo.InvariantCulture, "<sprite={0}>", ChatSprites.IndexOf(spriteName));
 
     private static ChatPiece ItemLink(ChatExtraInfo entry, bool withCurrency)
     {
