@@ -1,12 +1,10 @@
-using System.Text;
-
 namespace Html2Rich;
 
 /// <summary>
 /// Reads the name and attributes of one tag text. Values are taken exactly as written between double quotes:
 /// no single quotes, no unquoted values, no entity decoding; an attribute without a value has the empty value.
 /// </summary>
-public sealed class TagPropMachine
+public sealed class TagPropMachine : CharMachine<TagPropStatus>
 {
     public readonly TagPropStatus tagPropDefaultStatus;
     public readonly TagPropStatus tagPropStartStatus;
@@ -16,8 +14,6 @@ public sealed class TagPropMachine
     public readonly TagPropStatus tagPropValStatus;
     public readonly TagPropStatus tagPropValStartStatus;
     public readonly TagPropStatus tagPropValEndStatus;
-    private readonly StringBuilder _characterList = new();
-    private TagPropStatus? _currentStatus;
 
     public TagPropMachine()
     {
@@ -40,8 +36,6 @@ public sealed class TagPropMachine
 
     public OrderedDictionary<string, string> PropKV { get; } = [];
 
-    public TagPropStatus CurrentStatus => _currentStatus!;
-
     /// <summary>Runs the machine over a whole tag text.</summary>
     public void Read(string tagText)
     {
@@ -53,27 +47,10 @@ public sealed class TagPropMachine
         CurrentStatus.EndApend();
     }
 
-    public void EnterStats(TagPropStatus? status)
-    {
-        if (status is null && _currentStatus is null)
-        {
-            return;
-        }
-
-        _currentStatus?.Exit();
-        _currentStatus = status;
-        _currentStatus?.Enter();
-    }
-
-    public void AddChar(char c) => _characterList.Append(c);
-
-    public string MergeChar()
-    {
-        var text = _characterList.ToString();
-        _characterList.Clear();
-        return text;
-    }
-
     /// <summary>Adds the attribute read; a name given twice in one tag fails.</summary>
     public void SavePropKV() => PropKV.Add(PropKey, PropVal);
+
+    protected override void Enter(TagPropStatus status) => status.Enter();
+
+    protected override void Exit(TagPropStatus status) => status.Exit();
 }
