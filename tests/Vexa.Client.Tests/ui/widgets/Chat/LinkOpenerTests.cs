@@ -1,6 +1,12 @@
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Net;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Text;
 using Vexa.Client.UI;
 using Vexa.ContentBuilder;
@@ -80,6 +86,35 @@ public sealed class LinkOpenerTests : IDisposable
 
         Assert.Equal(3, opener.LinkCount);
         Assert.False(opener.GetIsHaveItemLinks());
+    }
+
+    [Fact]
+    public void ATeamLinkAsksToJoinOnlyWithTeamFindingOpen()
+    {
+        var socket = NetworkManager.Instance.gameSocket;
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.AddItemMDLink(new ItemMD { BaseID = 7 });
+        opener.AddTeamLink(300);
+        var unlocks = SystemOpenManager.Instance.openedSystems;
+        var before = socket.QueuedRecords().Length;
+
+        opener.Open(1);
+        Assert.Equal(before, socket.QueuedRecords().Length);
+
+        unlocks[SystemOpenType.TeamFind] = new SystemItemData(SystemOpenType.TeamFind) { isOpen = true };
+        try
+        {
+            opener.Open(1);
+        }
+        finally
+        {
+            unlocks.Remove(SystemOpenType.TeamFind);
+        }
+
+        var record = Assert.Single(socket.QueuedRecords()[before..]);
+        var (serverType, method, cmd, bytes) = new ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
+        Assert.Equal(((byte)ServerType.ServerTypeSpace, "JoinTeamReq", 6504), (serverType, method, cmd));
+        Assert.Equal("08 ac 02", Hex.Of(bytes));
     }
 
     public static TheoryData<int, SpaceType, ulong, int, SpaceType, ulong, bool?, ChatWalkAnswer> Places => new()
