@@ -238,6 +238,10 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     Send(GameCommand.AoiMsg, _context.World.Enter(this));
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
+                    SendSampleChat();
+                    break;
+                case GameCommand.SendChatMsgReq:
+                    EchoChat(SendChatMsgReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.MoveMsg2:
                     Move(MoveMsg2.Parser.ParseFrom(message));
@@ -318,6 +322,23 @@ public sealed class GameSession : IDisposable
         foreach (var (cmd, sent) in messages ?? [])
         {
             Send(cmd, sent);
+        }
+    }
+
+    private void SendSampleChat()
+    {
+        foreach (var line in SampleChat.AfterEntry(Now))
+        {
+            Send(GameCommand.ChatMsgNotice, line);
+        }
+    }
+
+    private void EchoChat(SendChatMsgReq request)
+    {
+        var role = _role;
+        if (role is not null)
+        {
+            Send(GameCommand.ChatMsgNotice, SampleChat.Echo(request, role.Pid, role.NickName, role.Level, Now));
         }
     }
 
