@@ -14,6 +14,7 @@ public static class ClientLayers
         "resources",
         "skills/model",
         "skills/editor",
+        "skills/formatters",
         "config",
         "resources/Preload",
         "resources/Scenes",

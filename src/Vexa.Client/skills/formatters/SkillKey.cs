@@ -1,0 +1,73 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using MessagePack;
+
+namespace SkillEditor.Formatters;
+
+/// <summary>
+/// Reads and matches the keys of the skill records' string-keyed maps as raw bytes: keys are compared by length,
+/// then in 8-byte little-endian words, so reading a record builds no string.
+/// </summary>
+public static class SkillKey
+{
+    /// <summary>Reads one key: a string of any header form, or nil as the empty key; any other value fails the read.</summary>
+    public static ReadOnlySpan<byte> Read(ref MessagePackReader reader)
+    {
+        if (reader.TryReadNil())
+        {
+            return ReadOnlySpan<byte>.Empty;
+        }
+        if (reader.NextMessagePackType != MessagePackType.String)
+        {
+            throw new MessagePackSerializationException($"A skill record key must be a string, not {reader.NextMessagePackType}.");
+        }
+        if (reader.TryReadStringSpan(out var contiguous))
+        {
+            return contiguous;
+        }
+        // A key split across buffer segments is rare enough to be copied once.
+        return reader.ReadStringSequence()!.Value.ToArray();
+    }
+
+    /// <summary>Writes a stored key: every key is shorter than 32 bytes, so one fixstr header byte suffices.</summary>
+    public static void Write(ref MessagePackWriter writer, ReadOnlySpan<byte> name)
+    {
+        var span = writer.GetSpan(name.Length + 1);
+        span[0] = (byte)(MessagePackCode.MinFixStr | name.Length);
+        name.CopyTo(span[1..]);
+        writer.Advance(name.Length + 1);
+    }
+
+    /// <summary>Whether the read key equals a stored key name, compared by length and then in 8-byte words.</summary>
+    public static bool Matches(ReadOnlySpan<byte> key, ReadOnlySpan<byte> name)
+    {
+        if (key.Length != name.Length)
+        {
+            return false;
+        }
+        while (key.Length > 0)
+        {
+            if (Word(key) != Word(name))
+            {
+                return false;
+            }
+            var step = Math.Min(8, key.Length);
+            key = key[step..];
+            name = name[step..];
+        }
+        return true;
+    }
+
+    /// <summary>The first up to 8 bytes as one little-endian integer, zero-extended.</summary>
+    public static ulong Word(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length >= 8)
+        {
+            return BinaryPrimitives.ReadUInt64LittleEndian(bytes);
+        }
+        Span<byte> padded = stackalloc byte[8];
+        padded.Clear();
+        bytes.CopyTo(padded);
+        return BinaryPrimitives.ReadUInt64LittleEndian(padded);
+    }
+}
