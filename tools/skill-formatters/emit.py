@@ -2,8 +2,8 @@
 """Emits the record formatters of the skill data from keys.txt into src/Vexa.Client/skills/formatters.
 
 Each line of keys.txt is `Record: key key ...` in written order; `-` alone makes an empty type, a trailing `!`
-marks a read-only member (written from its getter, skipped when read) and `Key=Member` writes a member under
-another key. Member types are taken from the model's sources. Run from the repository root after editing keys.txt.
+marks a read-only member (written from its getter, skipped when read), `Key=Member` writes a member under
+another key and a record marked `*` has a hand-written formatter (its line only lists its keys). Member types are taken from the model's sources. Run from the repository root after editing keys.txt.
 """
 import pathlib
 import re
@@ -95,6 +95,8 @@ def main():
             continue
         record, _, keys = line.partition(":")
         record, entries = record.strip(), keys.split()
+        if record.endswith("*"):
+            continue
         source = emit_empty(record) if entries == ["-"] else emit_record(types, record, entries)
         (OUT / f"{record}Formatter.cs").write_text(source, encoding="utf-8")
 

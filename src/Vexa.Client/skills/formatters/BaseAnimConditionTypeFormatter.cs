@@ -1,0 +1,3 @@
+namespace SkillEditor.Formatters;
+
+public sealed class BaseAnimConditionTypeFormatter : SkillEmptyRecordFormatter<BaseAnimConditionType>;

@@ -1,0 +1,75 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace SkillEditor.Formatters;
+
+public sealed class ConditionBuffFormatter : IMessagePackFormatter<ConditionBuff?>
+{
+    private static ReadOnlySpan<byte> GetSpan_ID() => "ID"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_Min() => "Min"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_Max() => "Max"u8;
+
+    public void Serialize(ref MessagePackWriter writer, ConditionBuff? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+        writer.WriteMapHeader(3);
+        SkillKey.Write(ref writer, GetSpan_ID());
+        writer.Write(value.ID);
+        SkillKey.Write(ref writer, GetSpan_Min());
+        writer.Write(value.Min);
+        SkillKey.Write(ref writer, GetSpan_Max());
+        writer.Write(value.Max);
+    }
+
+    public ConditionBuff? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+        var count = SkillRecordFormat.Enter(ref reader, options);
+        var value = new ConditionBuff();
+        for (var i = 0; i < count; i++)
+        {
+            var key = SkillKey.Read(ref reader);
+            switch (key.Length)
+            {
+                case 2:
+                    if (SkillKey.Matches(key, GetSpan_ID()))
+                    {
+                        value.ID = reader.ReadInt32();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 3:
+                    if (SkillKey.Matches(key, GetSpan_Min()))
+                    {
+                        value.Min = reader.ReadInt32();
+                    }
+                    else if (SkillKey.Matches(key, GetSpan_Max()))
+                    {
+                        value.Max = reader.ReadInt32();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        SkillRecordFormat.Leave(ref reader);
+        return value;
+    }
+}

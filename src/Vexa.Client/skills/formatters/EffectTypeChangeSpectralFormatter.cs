@@ -1,0 +1,85 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace SkillEditor.Formatters;
+
+public sealed class EffectTypeChangeSpectralFormatter : IMessagePackFormatter<EffectTypeChangeSpectral?>
+{
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_Spectral() => "Spectral"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_SpectralChangeType() => "SpectralChangeType"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_ChangeValue() => "ChangeValue"u8;
+
+    public void Serialize(ref MessagePackWriter writer, EffectTypeChangeSpectral? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+        writer.WriteMapHeader(4);
+        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
+        SkillKey.Write(ref writer, GetSpan_Spectral());
+        SkillRecordFormat.Write(ref writer, value.Spectral, options);
+        SkillKey.Write(ref writer, GetSpan_SpectralChangeType());
+        SkillRecordFormat.Write(ref writer, value.SpectralChangeType, options);
+        SkillKey.Write(ref writer, GetSpan_ChangeValue());
+        writer.Write(value.ChangeValue);
+    }
+
+    public EffectTypeChangeSpectral? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+        var count = SkillRecordFormat.Enter(ref reader, options);
+        var value = new EffectTypeChangeSpectral();
+        for (var i = 0; i < count; i++)
+        {
+            var key = SkillKey.Read(ref reader);
+            switch (key.Length)
+            {
+                case 8:
+                    if (SkillKey.Matches(key, GetSpan_Spectral()))
+                    {
+                        value.Spectral = SkillRecordFormat.Read<Spectral>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 11:
+                    if (SkillKey.Matches(key, GetSpan_ChangeValue()))
+                    {
+                        value.ChangeValue = reader.ReadInt32();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 18:
+                    if (SkillKey.Matches(key, GetSpan_SpectralChangeType()))
+                    {
+                        value.SpectralChangeType = SkillRecordFormat.Read<PropChangeType>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        SkillRecordFormat.Leave(ref reader);
+        return value;
+    }
+}

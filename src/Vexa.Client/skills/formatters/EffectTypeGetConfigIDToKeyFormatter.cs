@@ -1,0 +1,71 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace SkillEditor.Formatters;
+
+public sealed class EffectTypeGetConfigIDToKeyFormatter : IMessagePackFormatter<EffectTypeGetConfigIDToKey?>
+{
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_Target() => "Target"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+
+    public void Serialize(ref MessagePackWriter writer, EffectTypeGetConfigIDToKey? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+        writer.WriteMapHeader(3);
+        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
+        SkillKey.Write(ref writer, GetSpan_Target());
+        SkillRecordFormat.Write(ref writer, value.Target, options);
+        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        SkillRecordFormat.Write(ref writer, value.OutputKey, options);
+    }
+
+    public EffectTypeGetConfigIDToKey? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+        var count = SkillRecordFormat.Enter(ref reader, options);
+        var value = new EffectTypeGetConfigIDToKey();
+        for (var i = 0; i < count; i++)
+        {
+            var key = SkillKey.Read(ref reader);
+            switch (key.Length)
+            {
+                case 6:
+                    if (SkillKey.Matches(key, GetSpan_Target()))
+                    {
+                        value.Target = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 9:
+                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    {
+                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        SkillRecordFormat.Leave(ref reader);
+        return value;
+    }
+}

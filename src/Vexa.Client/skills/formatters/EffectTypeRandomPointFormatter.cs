@@ -1,0 +1,107 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace SkillEditor.Formatters;
+
+public sealed class EffectTypeRandomPointFormatter : IMessagePackFormatter<EffectTypeRandomPoint?>
+{
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_CenterPosArray() => "CenterPosArray"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_MinDistance() => "MinDistance"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_MaxDistance() => "MaxDistance"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_PointCount() => "PointCount"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+
+    public void Serialize(ref MessagePackWriter writer, EffectTypeRandomPoint? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+        writer.WriteMapHeader(6);
+        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
+        SkillKey.Write(ref writer, GetSpan_CenterPosArray());
+        SkillRecordFormat.Write(ref writer, value.CenterPosArray, options);
+        SkillKey.Write(ref writer, GetSpan_MinDistance());
+        writer.Write(value.MinDistance);
+        SkillKey.Write(ref writer, GetSpan_MaxDistance());
+        writer.Write(value.MaxDistance);
+        SkillKey.Write(ref writer, GetSpan_PointCount());
+        writer.Write(value.PointCount);
+        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        SkillRecordFormat.Write(ref writer, value.OutputKey, options);
+    }
+
+    public EffectTypeRandomPoint? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+        var count = SkillRecordFormat.Enter(ref reader, options);
+        var value = new EffectTypeRandomPoint();
+        for (var i = 0; i < count; i++)
+        {
+            var key = SkillKey.Read(ref reader);
+            switch (key.Length)
+            {
+                case 9:
+                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    {
+                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 10:
+                    if (SkillKey.Matches(key, GetSpan_PointCount()))
+                    {
+                        value.PointCount = reader.ReadInt32();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 11:
+                    if (SkillKey.Matches(key, GetSpan_MinDistance()))
+                    {
+                        value.MinDistance = reader.ReadInt32();
+                    }
+                    else if (SkillKey.Matches(key, GetSpan_MaxDistance()))
+                    {
+                        value.MaxDistance = reader.ReadInt32();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 14:
+                    if (SkillKey.Matches(key, GetSpan_CenterPosArray()))
+                    {
+                        value.CenterPosArray = SkillRecordFormat.Read<CenterPosArray>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        SkillRecordFormat.Leave(ref reader);
+        return value;
+    }
+}

@@ -1,0 +1,141 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace SkillEditor.Formatters;
+
+public sealed class EffectTypeSetIntKeyFormatter : IMessagePackFormatter<EffectTypeSetIntKey?>
+{
+    private static ReadOnlySpan<byte> GetSpan_GetOutputKey() => "GetOutputKey"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_InputKey() => "InputKey"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_Type() => "Type"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_InputKeyList() => "InputKeyList"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_GroupID() => "GroupID"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_GroupIDKey() => "GroupIDKey"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_OutputKey() => "OutputKey"u8;
+
+    public void Serialize(ref MessagePackWriter writer, EffectTypeSetIntKey? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+        writer.WriteMapHeader(8);
+        SkillKey.Write(ref writer, GetSpan_GetOutputKey());
+        SkillRecordFormat.Write(ref writer, value.GetOutputKey, options);
+        SkillKey.Write(ref writer, GetSpan_InputKey());
+        SkillRecordFormat.Write(ref writer, value.InputKey, options);
+        SkillKey.Write(ref writer, GetSpan_Type());
+        SkillRecordFormat.Write(ref writer, value.Type, options);
+        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.Write(value.Value);
+        SkillKey.Write(ref writer, GetSpan_InputKeyList());
+        SkillRecordFormat.Write(ref writer, value.InputKeyList, options);
+        SkillKey.Write(ref writer, GetSpan_GroupID());
+        writer.Write(value.GroupID);
+        SkillKey.Write(ref writer, GetSpan_GroupIDKey());
+        SkillRecordFormat.Write(ref writer, value.GroupIDKey, options);
+        SkillKey.Write(ref writer, GetSpan_OutputKey());
+        SkillRecordFormat.Write(ref writer, value.OutputKey, options);
+    }
+
+    public EffectTypeSetIntKey? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+        var count = SkillRecordFormat.Enter(ref reader, options);
+        var value = new EffectTypeSetIntKey();
+        for (var i = 0; i < count; i++)
+        {
+            var key = SkillKey.Read(ref reader);
+            switch (key.Length)
+            {
+                case 4:
+                    if (SkillKey.Matches(key, GetSpan_Type()))
+                    {
+                        value.Type = SkillRecordFormat.Read<OPEnum>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 5:
+                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    {
+                        value.Value = reader.ReadInt32();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 7:
+                    if (SkillKey.Matches(key, GetSpan_GroupID()))
+                    {
+                        value.GroupID = reader.ReadInt32();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 8:
+                    if (SkillKey.Matches(key, GetSpan_InputKey()))
+                    {
+                        value.InputKey = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 9:
+                    if (SkillKey.Matches(key, GetSpan_OutputKey()))
+                    {
+                        value.OutputKey = SkillRecordFormat.Read<OutputKey>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 10:
+                    if (SkillKey.Matches(key, GetSpan_GroupIDKey()))
+                    {
+                        value.GroupIDKey = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 12:
+                    if (SkillKey.Matches(key, GetSpan_InputKeyList()))
+                    {
+                        value.InputKeyList = SkillRecordFormat.Read<InputKey[]?>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        SkillRecordFormat.Leave(ref reader);
+        return value;
+    }
+}

@@ -1,0 +1,3 @@
+namespace SkillEditor.Formatters;
+
+public sealed class GlobalShowBUFF_JobSkillCancelFormatter : SkillEmptyRecordFormatter<GlobalShowBUFF_JobSkillCancel>;

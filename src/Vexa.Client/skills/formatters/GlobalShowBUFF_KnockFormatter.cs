@@ -1,0 +1,3 @@
+namespace SkillEditor.Formatters;
+
+public sealed class GlobalShowBUFF_KnockFormatter : SkillEmptyRecordFormatter<GlobalShowBUFF_Knock>;

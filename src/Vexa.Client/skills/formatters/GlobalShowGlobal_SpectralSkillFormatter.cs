@@ -1,0 +1,3 @@
+namespace SkillEditor.Formatters;
+
+public sealed class GlobalShowGlobal_SpectralSkillFormatter : SkillEmptyRecordFormatter<GlobalShowGlobal_SpectralSkill>;

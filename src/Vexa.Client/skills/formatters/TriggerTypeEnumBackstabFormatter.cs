@@ -1,0 +1,53 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace SkillEditor.Formatters;
+
+public sealed class TriggerTypeEnumBackstabFormatter : IMessagePackFormatter<TriggerTypeEnumBackstab?>
+{
+    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+
+    public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumBackstab? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+        writer.WriteMapHeader(1);
+        SkillKey.Write(ref writer, GetSpan_Value());
+        writer.Write(value.Value);
+    }
+
+    public TriggerTypeEnumBackstab? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+        var count = SkillRecordFormat.Enter(ref reader, options);
+        var value = new TriggerTypeEnumBackstab();
+        for (var i = 0; i < count; i++)
+        {
+            var key = SkillKey.Read(ref reader);
+            switch (key.Length)
+            {
+                case 5:
+                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    {
+                        value.Value = reader.ReadInt32();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        SkillRecordFormat.Leave(ref reader);
+        return value;
+    }
+}

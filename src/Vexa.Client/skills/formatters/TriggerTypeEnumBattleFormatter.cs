@@ -1,0 +1,53 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace SkillEditor.Formatters;
+
+public sealed class TriggerTypeEnumBattleFormatter : IMessagePackFormatter<TriggerTypeEnumBattle?>
+{
+    private static ReadOnlySpan<byte> GetSpan_Negate() => "Negate"u8;
+
+    public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumBattle? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+        writer.WriteMapHeader(1);
+        SkillKey.Write(ref writer, GetSpan_Negate());
+        writer.Write(value.Negate);
+    }
+
+    public TriggerTypeEnumBattle? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+        var count = SkillRecordFormat.Enter(ref reader, options);
+        var value = new TriggerTypeEnumBattle();
+        for (var i = 0; i < count; i++)
+        {
+            var key = SkillKey.Read(ref reader);
+            switch (key.Length)
+            {
+                case 6:
+                    if (SkillKey.Matches(key, GetSpan_Negate()))
+                    {
+                        value.Negate = reader.ReadBoolean();
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        SkillRecordFormat.Leave(ref reader);
+        return value;
+    }
+}

@@ -1,0 +1,81 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace SkillEditor.Formatters;
+
+public sealed class TriggerTypeEnumBuffTagFormatter : IMessagePackFormatter<TriggerTypeEnumBuffTag?>
+{
+    private static ReadOnlySpan<byte> GetSpan_Tar() => "Tar"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_CompOperator() => "CompOperator"u8;
+
+    private static ReadOnlySpan<byte> GetSpan_Value() => "Value"u8;
+
+    public void Serialize(ref MessagePackWriter writer, TriggerTypeEnumBuffTag? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+        writer.WriteMapHeader(3);
+        SkillKey.Write(ref writer, GetSpan_Tar());
+        SkillRecordFormat.Write(ref writer, value.Tar, options);
+        SkillKey.Write(ref writer, GetSpan_CompOperator());
+        SkillRecordFormat.Write(ref writer, value.CompOperator, options);
+        SkillKey.Write(ref writer, GetSpan_Value());
+        SkillRecordFormat.Write(ref writer, value.Value, options);
+    }
+
+    public TriggerTypeEnumBuffTag? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+        var count = SkillRecordFormat.Enter(ref reader, options);
+        var value = new TriggerTypeEnumBuffTag();
+        for (var i = 0; i < count; i++)
+        {
+            var key = SkillKey.Read(ref reader);
+            switch (key.Length)
+            {
+                case 3:
+                    if (SkillKey.Matches(key, GetSpan_Tar()))
+                    {
+                        value.Tar = SkillRecordFormat.Read<InputKey>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 5:
+                    if (SkillKey.Matches(key, GetSpan_Value()))
+                    {
+                        value.Value = SkillRecordFormat.Read<BuffLabel>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                case 12:
+                    if (SkillKey.Matches(key, GetSpan_CompOperator()))
+                    {
+                        value.CompOperator = SkillRecordFormat.Read<CompOperator>(ref reader, options);
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        SkillRecordFormat.Leave(ref reader);
+        return value;
+    }
+}
