@@ -1,0 +1,32 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class AnimationJson
+{
+    public string? ClipName;
+
+    public string? ClipPath;
+
+    public bool FootIK;
+
+    public int Loop;
+
+    public AnimatorCustomData? AnimatorCustomData;
+
+    public int Start;
+
+    public int End;
+
+    public int Duration;
+
+    public int ClipIn;
+
+    public int clipCaps;
+
+    public int Index;
+
+    public double SpeedMultiplier;
+}

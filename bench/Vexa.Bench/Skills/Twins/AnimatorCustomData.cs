@@ -1,0 +1,14 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class AnimatorCustomData
+{
+    public string? AnimatorName;
+
+    public int FadeDuration;
+
+    public List<AnimAndCondition>? AnimatorSp;
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class BulletJson
+{
+    public BulletConfig? config;
+
+    public List<StageJson>? Normals;
+
+    public List<StageJson>? Others;
+
+    public List<StageJson>? Bullets;
+}

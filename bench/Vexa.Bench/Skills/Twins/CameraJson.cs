@@ -1,0 +1,28 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class CameraJson
+{
+    public string? ClipName;
+
+    public string? ClipPath;
+
+    public CameraCustomData? CameraCustomData;
+
+    public int Start;
+
+    public int End;
+
+    public int Duration;
+
+    public int ClipIn;
+
+    public int clipCaps;
+
+    public int Index;
+
+    public double SpeedMultiplier;
+}

@@ -1,0 +1,24 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class CameraShakeJson
+{
+    public string? VirtualCameraName;
+
+    public int Start;
+
+    public int End;
+
+    public int Duration;
+
+    public int ClipIn;
+
+    public int clipCaps;
+
+    public int Index;
+
+    public double SpeedMultiplier;
+}

@@ -1,0 +1,22 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class CommonClipJson
+{
+    public int Start;
+
+    public int End;
+
+    public int Duration;
+
+    public int ClipIn;
+
+    public int clipCaps;
+
+    public int Index;
+
+    public double SpeedMultiplier;
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeChangeProp
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? EffectTargetArray;
+
+    public PropChangeType PropChangeType;
+
+    public BattleProp[]? ChangeProp;
+}

@@ -1,0 +1,34 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeChargeInput
+{
+    public List<string>? GetOutputKey;
+
+    public bool OpenInput;
+
+    public StageEvent OnTimeLogic;
+
+    public int LayerTime;
+
+    public int MinTime;
+
+    public int MaxTime;
+
+    public List<int>? SegmentationTime;
+
+    public WheelConfig? WheelCfg;
+
+    public ShapeRingFan? WheelRange;
+
+    public int MinLayer;
+
+    public int MaxLayer;
+
+    public LayerShowType LayerShowType;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,18 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeCheckIntKey
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? InputKey;
+
+    public int Value;
+
+    public CompOperator Type;
+
+    public OutputKey? OutputKey;
+}

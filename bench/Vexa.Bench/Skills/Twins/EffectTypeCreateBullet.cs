@@ -1,0 +1,20 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeCreateBullet
+{
+    public List<string>? GetOutputKey;
+
+    public CenterPosArray? CenterPosArray;
+
+    public TowardArray? TowardArray;
+
+    public int BulletID;
+
+    public List<CustomDictionary>? BulletCopyData;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeCreateInteract
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? BornPos;
+
+    public InputKey? BornToward;
+
+    public InputKey? InteractConfigID;
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeGetGroupIDToKey
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? GroupID;
+
+    public InputKey[]? GroupIDKey;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,14 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeGetLengthFromList
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? TargetList;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeGetSqualDis2Pos
+{
+    public List<string>? GetOutputKey;
+
+    public SingleCenterPos? APos;
+
+    public SingleCenterPos? BPos;
+
+    public OutputKey? OutputKey;
+}

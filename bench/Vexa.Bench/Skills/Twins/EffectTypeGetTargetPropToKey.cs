@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeGetTargetPropToKey
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? Target;
+
+    public BattlePropEnum PropIndex;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeGetTowardFromPosToKey
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? SourcePos;
+
+    public InputKey? TargetPos;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,30 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeMoveWithRot
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? EffectTargetArray;
+
+    public SingleToward? SingleToward;
+
+    public MoveLabel MoveLabel;
+
+    public MoveType MoveType;
+
+    public BattleState[]? LockState;
+
+    public int DurningTime;
+
+    public int Distance;
+
+    public IsIgnoreTarget IsIgnoreTarget;
+
+    public int MaxMove;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,14 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypePlayEffectLineRenderer
+{
+    public List<string>? GetOutputKey;
+
+    public LineRendererConfig? LineRendererConfig;
+
+    public OutputKey? OutputKey;
+}

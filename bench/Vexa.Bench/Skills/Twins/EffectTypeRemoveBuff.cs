@@ -1,0 +1,22 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeRemoveBuff
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? EffectTargetArray;
+
+    public int[]? BuffIDs;
+
+    public int[]? BuffTags;
+
+    public BuffConfront[]? BuffConfronts;
+
+    public bool AlwaysSuccess;
+
+    public OutputKey? OutputKey;
+}

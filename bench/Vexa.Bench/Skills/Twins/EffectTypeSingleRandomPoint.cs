@@ -1,0 +1,18 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeSingleRandomPoint
+{
+    public List<string>? GetOutputKey;
+
+    public SingleCenterPos? SingleCenterPos;
+
+    public int MinDistance;
+
+    public int MaxDistance;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,18 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeSpChangeSpectral
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? CheckKey;
+
+    public List<int>? CheckBuff;
+
+    public int AddValue;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeStealth
+{
+    public List<string>? GetOutputKey;
+
+    public int DurningTime;
+
+    public bool IsChangeCancel;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,14 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeSubBUFFLayer
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? InputKey;
+
+    public OutputKey? OutputKey;
+}

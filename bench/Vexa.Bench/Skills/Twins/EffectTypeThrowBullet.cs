@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeThrowBullet
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? TargetPoint;
+
+    public int MaxHight;
+
+    public OutputKey? OutputKey;
+}

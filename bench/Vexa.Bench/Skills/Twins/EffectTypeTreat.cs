@@ -1,0 +1,22 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeTreat
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? EffectTargetArray;
+
+    public int GroupID;
+
+    public InputKey[]? GroupIDKey;
+
+    public int FlutteringWordsID;
+
+    public List<EffectTypeHitEffect>? HitEffect;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class EffectTypeTriggerStage
+{
+    public List<string>? GetOutputKey;
+
+    public InputKey? InputKey;
+
+    public TriggerTargetType TargetType;
+
+    public OutputKey? OutputKey;
+}

@@ -1,0 +1,9 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class GlobalShowBUFF_Knock
+{
+}

@@ -1,0 +1,16 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class TriggerTypeEnumBuffFloor
+{
+    public InputKey? Tar;
+
+    public CompOperator CompOperator;
+
+    public int Value;
+
+    public int Floor;
+}

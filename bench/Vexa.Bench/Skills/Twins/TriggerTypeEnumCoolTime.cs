@@ -1,0 +1,12 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class TriggerTypeEnumCoolTime
+{
+    public InputKey? Tar;
+
+    public InputKey? Value;
+}

@@ -1,0 +1,14 @@
+using MessagePack;
+using SkillEditor;
+
+namespace Vexa.Bench.Skills.Twins;
+
+[MessagePackObject(true)]
+public sealed class TriggerTypeEnumRemainBlood
+{
+    public InputKey? Tar;
+
+    public CompOperator CompOperator;
+
+    public int Value;
+}
