@@ -44,6 +44,8 @@ public sealed class PolymorphicFormatter<T> : IMessagePackFormatter<T>
         }
 
         var resolver = ResolverOf(options);
+        // Restored whole on the way out: the payload's formatter does not undo its own step when it fails.
+        int depth = reader.Depth;
         options.Security.DepthStep(ref reader);
         try
         {
@@ -53,7 +55,7 @@ public sealed class PolymorphicFormatter<T> : IMessagePackFormatter<T>
         }
         finally
         {
-            reader.Depth--;
+            reader.Depth = depth;
         }
     }
 
