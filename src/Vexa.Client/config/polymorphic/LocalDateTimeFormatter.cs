@@ -8,6 +8,8 @@ namespace d;
 /// [kind, timestamp]; reading restores the kind, local when the element carries none. The timestamp is always
 /// written from the tick count as it stands, so an unspecified value is never shifted as if it were local.
 /// </summary>
+// Only the polymorphic chain uses this form; the configuration tables' generated resolver must not take it up.
+[ExcludeFormatterFromSourceGeneratedResolver]
 public sealed class LocalDateTimeFormatter : IMessagePackFormatter<DateTime>
 {
     public static readonly LocalDateTimeFormatter Instance = new();
