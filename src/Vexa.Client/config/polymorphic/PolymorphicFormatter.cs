@@ -1,3 +1,4 @@
+using System.Globalization;
 using MessagePack;
 using MessagePack.Formatters;
 
@@ -72,7 +73,7 @@ public sealed class PolymorphicFormatter<T> : IMessagePackFormatter<T>
                 int id = reader.ReadInt32();
                 if (!PolymorphicTypeMapper.TryGet(id, out var byId))
                 {
-                    throw new MessagePackSerializationException(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cannot find Type Id: {0} registered in {1}", id, RegistryName));
+                    throw new MessagePackSerializationException(string.Format(CultureInfo.InvariantCulture, "Cannot find Type Id: {0} registered in {1}", id, RegistryName));
                 }
 
                 // Checked before the payload is read, so a document cannot have an unrelated class made.
