@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Tasks.Document;
+namespace Vexa.Client.Tasks.Task;
 
 /// <summary>One task: its identity, how it is picked up and how it is finished.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Tasks.Document;
+namespace Vexa.Client.Tasks.Task;
 
 /// <summary>How a task is picked up: by itself, or offered by an NPC of a map from a player level on.</summary>
 [MessagePackObject]
@@ -20,4 +20,14 @@ public sealed class TaskConditionInfo
 
     [Key(4)]
     public int Level;
+
+    [Key(5)]
+    public int Sex;
+
+    [Key(6)]
+    public int Job;
+
+    /// <summary>Acceptance conditions, as sub-groups; the server and the scripts give them their meaning.</summary>
+    [Key(7)]
+    public List<TaskSubContionGroup?>? Conditions;
 }

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Tasks.Document;
+namespace Vexa.Client.Tasks.Task;
 
 /// <summary>A target's kind and the kind's parameters.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Tasks.Document;
+namespace Vexa.Client.Tasks.Task;
 
 /// <summary>How a task is finished: by itself or handed in at an NPC, and its targets in order.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Tasks.Document;
+namespace Vexa.Client.Tasks.Task;
 
 /// <summary>The task configuration document: every task by id and the presentation of each task class.</summary>
 [MessagePackObject]

@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Vexa.Client.Tasks.Document;
+namespace Vexa.Client.Tasks.Task;
 
 /// <summary>One configured target of a task: how much of what, on which map, and how to walk there.</summary>
 [MessagePackObject]
@@ -8,6 +8,15 @@ public sealed class TaskTarget
 {
     [Key(0)]
     public int ID;
+
+    [IgnoreMember]
+    public string? desc;
+
+    [Key(1)]
+    public string? Desc { get => TaskLanguage.Text(Desc_Key); set => desc = value; }
+
+    [Key(2)]
+    public string? Desc_Key;
 
     [Key(3)]
     public int MaxNum = 1;
