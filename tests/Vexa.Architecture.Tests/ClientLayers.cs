@@ -16,6 +16,7 @@ public static class ClientLayers
         "skills/editor",
         "skills/formatters",
         "config",
+        "config/polymorphic",
         "resources/Preload",
         "resources/Scenes",
         "text",
