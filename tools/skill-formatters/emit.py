@@ -12,6 +12,7 @@ import sys
 ROOT = pathlib.Path(__file__).resolve().parents[2]
 MODEL = ROOT / "src/Vexa.Client/skills/model"
 OUT = ROOT / "src/Vexa.Client/skills/formatters"
+TIMING = ["Start", "End", "Duration", "ClipIn", "clipCaps", "Index", "SpeedMultiplier"]
 INLINE = {"int": "ReadInt32", "uint": "ReadUInt32", "bool": "ReadBoolean", "double": "ReadDouble"}
 MEMBER = re.compile(r"^\s*public\s+(?:virtual\s+|override\s+)?([\w<>\[\]?, .]+?)\s+(\w+)\s*(?:=|;|\{|$)", re.M)
 CLASS = re.compile(r"class\s+(\w+)\s*(?::\s*(\w+))?")
@@ -38,13 +39,21 @@ def member_type(types, record, member):
     sys.exit(f"{member} is not a member of the record or its bases")
 
 
+def indent(code, spaces):
+    return "".join(" " * spaces + line + "\n" for line in code.split("\n"))
+
+
 def emit_empty(record):
     return f"namespace SkillEditor.Formatters;\n\npublic sealed class {record}Formatter : SkillEmptyRecordFormatter<{record}>;\n"
 
 
 def emit_record(types, record, entries):
+    # A clip kind's trailing timing entries go through the shared clip timing form.
+    clip = entries[-len(TIMING):] == TIMING
+    own = entries[:-len(TIMING)] if clip else entries
+    unmatched = "if (!ClipTimingForm.TryRead(key, ref reader, value))\n{\n    reader.Skip();\n}" if clip else "reader.Skip();"
     accessors, writes, cases = [], [], {}
-    for entry in entries:
+    for entry in own:
         read_only = entry.endswith("!")
         key, _, member = entry.rstrip("!").partition("=")
         member = member or key
@@ -60,13 +69,15 @@ def emit_record(types, record, entries):
         else:
             read = f"value.{member} = SkillRecordFormat.Read<{kind}>(ref reader, options);"
         cases.setdefault(len(key.encode("ascii")), []).append((key, read))
+    if clip:
+        writes.append("        ClipTimingForm.Write(ref writer, value);\n")
     switch = []
     for length in sorted(cases):
         switch.append(f"                case {length}:\n")
         for index, (key, read) in enumerate(cases[length]):
             keyword = "if" if index == 0 else "else if"
             switch.append(f"                    {keyword} (SkillKey.Matches(key, GetSpan_{key}()))\n                    {{\n                        {read}\n                    }}\n")
-        switch.append("                    else\n                    {\n                        reader.Skip();\n                    }\n                    break;\n")
+        switch.append("                    else\n                    {\n" + indent(unmatched, 24) + "                    }\n                    break;\n")
     return (
         "using MessagePack;\nusing MessagePack.Formatters;\n\nnamespace SkillEditor.Formatters;\n\n"
         f"public sealed class {record}Formatter : IMessagePackFormatter<{record}?>\n{{\n"
@@ -83,7 +94,7 @@ def emit_record(types, record, entries):
         "        for (var i = 0; i < count; i++)\n        {\n            var key = SkillKey.Read(ref reader);\n"
         "            switch (key.Length)\n            {\n"
         + "".join(switch)
-        + "                default:\n                    reader.Skip();\n                    break;\n            }\n        }\n"
+        + "                default:\n" + indent(unmatched, 20) + "                    break;\n            }\n        }\n"
         "        SkillRecordFormat.Leave(ref reader);\n        return value;\n    }\n}\n"
     )
 

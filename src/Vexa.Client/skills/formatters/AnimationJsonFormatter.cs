@@ -15,20 +15,6 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
 
     private static ReadOnlySpan<byte> GetSpan_AnimatorCustomData() => "AnimatorCustomData"u8;
 
-    private static ReadOnlySpan<byte> GetSpan_Start() => "Start"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_End() => "End"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Duration() => "Duration"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_ClipIn() => "ClipIn"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_clipCaps() => "clipCaps"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_SpeedMultiplier() => "SpeedMultiplier"u8;
-
     public void Serialize(ref MessagePackWriter writer, AnimationJson? value, MessagePackSerializerOptions options)
     {
         if (value is null)
@@ -47,20 +33,7 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
         writer.Write(value.Loop);
         SkillKey.Write(ref writer, GetSpan_AnimatorCustomData());
         SkillRecordFormat.Write(ref writer, value.AnimatorCustomData, options);
-        SkillKey.Write(ref writer, GetSpan_Start());
-        writer.Write(value.Start);
-        SkillKey.Write(ref writer, GetSpan_End());
-        writer.Write(value.End);
-        SkillKey.Write(ref writer, GetSpan_Duration());
-        writer.Write(value.Duration);
-        SkillKey.Write(ref writer, GetSpan_ClipIn());
-        writer.Write(value.ClipIn);
-        SkillKey.Write(ref writer, GetSpan_clipCaps());
-        writer.Write(value.clipCaps);
-        SkillKey.Write(ref writer, GetSpan_Index());
-        writer.Write(value.Index);
-        SkillKey.Write(ref writer, GetSpan_SpeedMultiplier());
-        writer.Write(value.SpeedMultiplier);
+        ClipTimingForm.Write(ref writer, value);
     }
 
     public AnimationJson? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
@@ -76,16 +49,6 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
             var key = SkillKey.Read(ref reader);
             switch (key.Length)
             {
-                case 3:
-                    if (SkillKey.Matches(key, GetSpan_End()))
-                    {
-                        value.End = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
                 case 4:
                     if (SkillKey.Matches(key, GetSpan_Loop()))
                     {
@@ -93,21 +56,10 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
                     }
                     else
                     {
-                        reader.Skip();
-                    }
-                    break;
-                case 5:
-                    if (SkillKey.Matches(key, GetSpan_Start()))
-                    {
-                        value.Start = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Index()))
-                    {
-                        value.Index = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 6:
@@ -115,13 +67,12 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
                     {
                         value.FootIK = reader.ReadBoolean();
                     }
-                    else if (SkillKey.Matches(key, GetSpan_ClipIn()))
-                    {
-                        value.ClipIn = reader.ReadInt32();
-                    }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 8:
@@ -133,27 +84,12 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
                     {
                         value.ClipPath = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
-                    else if (SkillKey.Matches(key, GetSpan_Duration()))
-                    {
-                        value.Duration = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_clipCaps()))
-                    {
-                        value.clipCaps = reader.ReadInt32();
-                    }
                     else
                     {
-                        reader.Skip();
-                    }
-                    break;
-                case 15:
-                    if (SkillKey.Matches(key, GetSpan_SpeedMultiplier()))
-                    {
-                        value.SpeedMultiplier = reader.ReadDouble();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 18:
@@ -163,11 +99,17 @@ public sealed class AnimationJsonFormatter : IMessagePackFormatter<AnimationJson
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 default:
-                    reader.Skip();
+                    if (!ClipTimingForm.TryRead(key, ref reader, value))
+                    {
+                        reader.Skip();
+                    }
                     break;
             }
         }

@@ -11,20 +11,6 @@ public sealed class CameraJsonFormatter : IMessagePackFormatter<CameraJson?>
 
     private static ReadOnlySpan<byte> GetSpan_CameraCustomData() => "CameraCustomData"u8;
 
-    private static ReadOnlySpan<byte> GetSpan_Start() => "Start"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_End() => "End"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Duration() => "Duration"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_ClipIn() => "ClipIn"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_clipCaps() => "clipCaps"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_SpeedMultiplier() => "SpeedMultiplier"u8;
-
     public void Serialize(ref MessagePackWriter writer, CameraJson? value, MessagePackSerializerOptions options)
     {
         if (value is null)
@@ -39,20 +25,7 @@ public sealed class CameraJsonFormatter : IMessagePackFormatter<CameraJson?>
         SkillRecordFormat.Write(ref writer, value.ClipPath, options);
         SkillKey.Write(ref writer, GetSpan_CameraCustomData());
         SkillRecordFormat.Write(ref writer, value.CameraCustomData, options);
-        SkillKey.Write(ref writer, GetSpan_Start());
-        writer.Write(value.Start);
-        SkillKey.Write(ref writer, GetSpan_End());
-        writer.Write(value.End);
-        SkillKey.Write(ref writer, GetSpan_Duration());
-        writer.Write(value.Duration);
-        SkillKey.Write(ref writer, GetSpan_ClipIn());
-        writer.Write(value.ClipIn);
-        SkillKey.Write(ref writer, GetSpan_clipCaps());
-        writer.Write(value.clipCaps);
-        SkillKey.Write(ref writer, GetSpan_Index());
-        writer.Write(value.Index);
-        SkillKey.Write(ref writer, GetSpan_SpeedMultiplier());
-        writer.Write(value.SpeedMultiplier);
+        ClipTimingForm.Write(ref writer, value);
     }
 
     public CameraJson? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
@@ -68,40 +41,6 @@ public sealed class CameraJsonFormatter : IMessagePackFormatter<CameraJson?>
             var key = SkillKey.Read(ref reader);
             switch (key.Length)
             {
-                case 3:
-                    if (SkillKey.Matches(key, GetSpan_End()))
-                    {
-                        value.End = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 5:
-                    if (SkillKey.Matches(key, GetSpan_Start()))
-                    {
-                        value.Start = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Index()))
-                    {
-                        value.Index = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 6:
-                    if (SkillKey.Matches(key, GetSpan_ClipIn()))
-                    {
-                        value.ClipIn = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
                 case 8:
                     if (SkillKey.Matches(key, GetSpan_ClipName()))
                     {
@@ -111,27 +50,12 @@ public sealed class CameraJsonFormatter : IMessagePackFormatter<CameraJson?>
                     {
                         value.ClipPath = SkillRecordFormat.Read<string?>(ref reader, options);
                     }
-                    else if (SkillKey.Matches(key, GetSpan_Duration()))
-                    {
-                        value.Duration = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_clipCaps()))
-                    {
-                        value.clipCaps = reader.ReadInt32();
-                    }
                     else
                     {
-                        reader.Skip();
-                    }
-                    break;
-                case 15:
-                    if (SkillKey.Matches(key, GetSpan_SpeedMultiplier()))
-                    {
-                        value.SpeedMultiplier = reader.ReadDouble();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 16:
@@ -141,11 +65,17 @@ public sealed class CameraJsonFormatter : IMessagePackFormatter<CameraJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 default:
-                    reader.Skip();
+                    if (!ClipTimingForm.TryRead(key, ref reader, value))
+                    {
+                        reader.Skip();
+                    }
                     break;
             }
         }

@@ -7,20 +7,6 @@ public sealed class CameraShakeJsonFormatter : IMessagePackFormatter<CameraShake
 {
     private static ReadOnlySpan<byte> GetSpan_VirtualCameraName() => "VirtualCameraName"u8;
 
-    private static ReadOnlySpan<byte> GetSpan_Start() => "Start"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_End() => "End"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Duration() => "Duration"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_ClipIn() => "ClipIn"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_clipCaps() => "clipCaps"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_SpeedMultiplier() => "SpeedMultiplier"u8;
-
     public void Serialize(ref MessagePackWriter writer, CameraShakeJson? value, MessagePackSerializerOptions options)
     {
         if (value is null)
@@ -31,20 +17,7 @@ public sealed class CameraShakeJsonFormatter : IMessagePackFormatter<CameraShake
         writer.WriteMapHeader(8);
         SkillKey.Write(ref writer, GetSpan_VirtualCameraName());
         SkillRecordFormat.Write(ref writer, value.VirtualCameraName, options);
-        SkillKey.Write(ref writer, GetSpan_Start());
-        writer.Write(value.Start);
-        SkillKey.Write(ref writer, GetSpan_End());
-        writer.Write(value.End);
-        SkillKey.Write(ref writer, GetSpan_Duration());
-        writer.Write(value.Duration);
-        SkillKey.Write(ref writer, GetSpan_ClipIn());
-        writer.Write(value.ClipIn);
-        SkillKey.Write(ref writer, GetSpan_clipCaps());
-        writer.Write(value.clipCaps);
-        SkillKey.Write(ref writer, GetSpan_Index());
-        writer.Write(value.Index);
-        SkillKey.Write(ref writer, GetSpan_SpeedMultiplier());
-        writer.Write(value.SpeedMultiplier);
+        ClipTimingForm.Write(ref writer, value);
     }
 
     public CameraShakeJson? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
@@ -60,64 +33,6 @@ public sealed class CameraShakeJsonFormatter : IMessagePackFormatter<CameraShake
             var key = SkillKey.Read(ref reader);
             switch (key.Length)
             {
-                case 3:
-                    if (SkillKey.Matches(key, GetSpan_End()))
-                    {
-                        value.End = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 5:
-                    if (SkillKey.Matches(key, GetSpan_Start()))
-                    {
-                        value.Start = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Index()))
-                    {
-                        value.Index = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 6:
-                    if (SkillKey.Matches(key, GetSpan_ClipIn()))
-                    {
-                        value.ClipIn = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 8:
-                    if (SkillKey.Matches(key, GetSpan_Duration()))
-                    {
-                        value.Duration = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_clipCaps()))
-                    {
-                        value.clipCaps = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 15:
-                    if (SkillKey.Matches(key, GetSpan_SpeedMultiplier()))
-                    {
-                        value.SpeedMultiplier = reader.ReadDouble();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
                 case 17:
                     if (SkillKey.Matches(key, GetSpan_VirtualCameraName()))
                     {
@@ -125,11 +40,17 @@ public sealed class CameraShakeJsonFormatter : IMessagePackFormatter<CameraShake
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 default:
-                    reader.Skip();
+                    if (!ClipTimingForm.TryRead(key, ref reader, value))
+                    {
+                        reader.Skip();
+                    }
                     break;
             }
         }

@@ -5,19 +5,6 @@ namespace SkillEditor.Formatters;
 
 public sealed class CommonClipJsonFormatter : IMessagePackFormatter<CommonClipJson?>
 {
-    private static ReadOnlySpan<byte> GetSpan_Start() => "Start"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_End() => "End"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Duration() => "Duration"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_ClipIn() => "ClipIn"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_clipCaps() => "clipCaps"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_SpeedMultiplier() => "SpeedMultiplier"u8;
 
     public void Serialize(ref MessagePackWriter writer, CommonClipJson? value, MessagePackSerializerOptions options)
     {
@@ -27,20 +14,7 @@ public sealed class CommonClipJsonFormatter : IMessagePackFormatter<CommonClipJs
             return;
         }
         writer.WriteMapHeader(7);
-        SkillKey.Write(ref writer, GetSpan_Start());
-        writer.Write(value.Start);
-        SkillKey.Write(ref writer, GetSpan_End());
-        writer.Write(value.End);
-        SkillKey.Write(ref writer, GetSpan_Duration());
-        writer.Write(value.Duration);
-        SkillKey.Write(ref writer, GetSpan_ClipIn());
-        writer.Write(value.ClipIn);
-        SkillKey.Write(ref writer, GetSpan_clipCaps());
-        writer.Write(value.clipCaps);
-        SkillKey.Write(ref writer, GetSpan_Index());
-        writer.Write(value.Index);
-        SkillKey.Write(ref writer, GetSpan_SpeedMultiplier());
-        writer.Write(value.SpeedMultiplier);
+        ClipTimingForm.Write(ref writer, value);
     }
 
     public CommonClipJson? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
@@ -56,66 +30,11 @@ public sealed class CommonClipJsonFormatter : IMessagePackFormatter<CommonClipJs
             var key = SkillKey.Read(ref reader);
             switch (key.Length)
             {
-                case 3:
-                    if (SkillKey.Matches(key, GetSpan_End()))
-                    {
-                        value.End = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 5:
-                    if (SkillKey.Matches(key, GetSpan_Start()))
-                    {
-                        value.Start = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Index()))
-                    {
-                        value.Index = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 6:
-                    if (SkillKey.Matches(key, GetSpan_ClipIn()))
-                    {
-                        value.ClipIn = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 8:
-                    if (SkillKey.Matches(key, GetSpan_Duration()))
-                    {
-                        value.Duration = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_clipCaps()))
-                    {
-                        value.clipCaps = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 15:
-                    if (SkillKey.Matches(key, GetSpan_SpeedMultiplier()))
-                    {
-                        value.SpeedMultiplier = reader.ReadDouble();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
                 default:
-                    reader.Skip();
+                    if (!ClipTimingForm.TryRead(key, ref reader, value))
+                    {
+                        reader.Skip();
+                    }
                     break;
             }
         }

@@ -31,20 +31,6 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
 
     private static ReadOnlySpan<byte> GetSpan_config() => "config"u8;
 
-    private static ReadOnlySpan<byte> GetSpan_Start() => "Start"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_End() => "End"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Duration() => "Duration"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_ClipIn() => "ClipIn"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_clipCaps() => "clipCaps"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_SpeedMultiplier() => "SpeedMultiplier"u8;
-
     public void Serialize(ref MessagePackWriter writer, FXJson? value, MessagePackSerializerOptions options)
     {
         if (value is null)
@@ -79,20 +65,7 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
         writer.Write(value.RandomSpeed);
         SkillKey.Write(ref writer, GetSpan_config());
         SkillRecordFormat.Write(ref writer, value.config, options);
-        SkillKey.Write(ref writer, GetSpan_Start());
-        writer.Write(value.Start);
-        SkillKey.Write(ref writer, GetSpan_End());
-        writer.Write(value.End);
-        SkillKey.Write(ref writer, GetSpan_Duration());
-        writer.Write(value.Duration);
-        SkillKey.Write(ref writer, GetSpan_ClipIn());
-        writer.Write(value.ClipIn);
-        SkillKey.Write(ref writer, GetSpan_clipCaps());
-        writer.Write(value.clipCaps);
-        SkillKey.Write(ref writer, GetSpan_Index());
-        writer.Write(value.Index);
-        SkillKey.Write(ref writer, GetSpan_SpeedMultiplier());
-        writer.Write(value.SpeedMultiplier);
+        ClipTimingForm.Write(ref writer, value);
     }
 
     public FXJson? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
@@ -108,56 +81,17 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
             var key = SkillKey.Read(ref reader);
             switch (key.Length)
             {
-                case 3:
-                    if (SkillKey.Matches(key, GetSpan_End()))
-                    {
-                        value.End = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 5:
-                    if (SkillKey.Matches(key, GetSpan_Start()))
-                    {
-                        value.Start = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Index()))
-                    {
-                        value.Index = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
                 case 6:
                     if (SkillKey.Matches(key, GetSpan_config()))
                     {
                         value.config = SkillRecordFormat.Read<SpecEffect>(ref reader, options);
                     }
-                    else if (SkillKey.Matches(key, GetSpan_ClipIn()))
-                    {
-                        value.ClipIn = reader.ReadInt32();
-                    }
                     else
                     {
-                        reader.Skip();
-                    }
-                    break;
-                case 8:
-                    if (SkillKey.Matches(key, GetSpan_Duration()))
-                    {
-                        value.Duration = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_clipCaps()))
-                    {
-                        value.clipCaps = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 10:
@@ -175,7 +109,10 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 11:
@@ -185,7 +122,10 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 12:
@@ -195,7 +135,10 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 15:
@@ -211,13 +154,12 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     {
                         value.ControlChildren = reader.ReadBoolean();
                     }
-                    else if (SkillKey.Matches(key, GetSpan_SpeedMultiplier()))
-                    {
-                        value.SpeedMultiplier = reader.ReadDouble();
-                    }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 17:
@@ -227,7 +169,10 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 18:
@@ -237,7 +182,10 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 22:
@@ -247,7 +195,10 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 24:
@@ -257,11 +208,17 @@ public sealed class FXJsonFormatter : IMessagePackFormatter<FXJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 default:
-                    reader.Skip();
+                    if (!ClipTimingForm.TryRead(key, ref reader, value))
+                    {
+                        reader.Skip();
+                    }
                     break;
             }
         }

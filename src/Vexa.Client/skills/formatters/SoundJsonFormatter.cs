@@ -9,20 +9,6 @@ public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
 
     private static ReadOnlySpan<byte> GetSpan_SoundEventID() => "SoundEventID"u8;
 
-    private static ReadOnlySpan<byte> GetSpan_Start() => "Start"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_End() => "End"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Duration() => "Duration"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_ClipIn() => "ClipIn"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_clipCaps() => "clipCaps"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_Index() => "Index"u8;
-
-    private static ReadOnlySpan<byte> GetSpan_SpeedMultiplier() => "SpeedMultiplier"u8;
-
     public void Serialize(ref MessagePackWriter writer, SoundJson? value, MessagePackSerializerOptions options)
     {
         if (value is null)
@@ -35,20 +21,7 @@ public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
         SkillRecordFormat.Write(ref writer, value.EventName, options);
         SkillKey.Write(ref writer, GetSpan_SoundEventID());
         writer.Write(value.SoundEventID);
-        SkillKey.Write(ref writer, GetSpan_Start());
-        writer.Write(value.Start);
-        SkillKey.Write(ref writer, GetSpan_End());
-        writer.Write(value.End);
-        SkillKey.Write(ref writer, GetSpan_Duration());
-        writer.Write(value.Duration);
-        SkillKey.Write(ref writer, GetSpan_ClipIn());
-        writer.Write(value.ClipIn);
-        SkillKey.Write(ref writer, GetSpan_clipCaps());
-        writer.Write(value.clipCaps);
-        SkillKey.Write(ref writer, GetSpan_Index());
-        writer.Write(value.Index);
-        SkillKey.Write(ref writer, GetSpan_SpeedMultiplier());
-        writer.Write(value.SpeedMultiplier);
+        ClipTimingForm.Write(ref writer, value);
     }
 
     public SoundJson? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
@@ -64,54 +37,6 @@ public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
             var key = SkillKey.Read(ref reader);
             switch (key.Length)
             {
-                case 3:
-                    if (SkillKey.Matches(key, GetSpan_End()))
-                    {
-                        value.End = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 5:
-                    if (SkillKey.Matches(key, GetSpan_Start()))
-                    {
-                        value.Start = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_Index()))
-                    {
-                        value.Index = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 6:
-                    if (SkillKey.Matches(key, GetSpan_ClipIn()))
-                    {
-                        value.ClipIn = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
-                case 8:
-                    if (SkillKey.Matches(key, GetSpan_Duration()))
-                    {
-                        value.Duration = reader.ReadInt32();
-                    }
-                    else if (SkillKey.Matches(key, GetSpan_clipCaps()))
-                    {
-                        value.clipCaps = reader.ReadInt32();
-                    }
-                    else
-                    {
-                        reader.Skip();
-                    }
-                    break;
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_EventName()))
                     {
@@ -119,7 +44,10 @@ public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
                     }
                     else
                     {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 case 12:
@@ -129,21 +57,17 @@ public sealed class SoundJsonFormatter : IMessagePackFormatter<SoundJson?>
                     }
                     else
                     {
-                        reader.Skip();
-                    }
-                    break;
-                case 15:
-                    if (SkillKey.Matches(key, GetSpan_SpeedMultiplier()))
-                    {
-                        value.SpeedMultiplier = reader.ReadDouble();
-                    }
-                    else
-                    {
-                        reader.Skip();
+                        if (!ClipTimingForm.TryRead(key, ref reader, value))
+                        {
+                            reader.Skip();
+                        }
                     }
                     break;
                 default:
-                    reader.Skip();
+                    if (!ClipTimingForm.TryRead(key, ref reader, value))
+                    {
+                        reader.Skip();
+                    }
                     break;
             }
         }
