@@ -38,7 +38,7 @@ public static class SampleWorld
 
     private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn) =>
         new(EntityId(index), WorldUnitKind.Monster, monsterId, "Monster " + monsterId,
-            [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true);
+            [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true, spaceIndex: index);
 
     private static ulong EntityId(int index) => 0x2000_0000_0000_0000UL + (ulong)index;
 }
