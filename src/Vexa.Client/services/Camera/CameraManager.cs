@@ -238,7 +238,8 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
     /// <summary>Sets the player camera's offset to the given offset plus the base offset.</summary>
     public void UpdateVirtualCameraOffset(Vector3 offset)
     {
-        if (VirtualCamera is { } camera)
+        // A player camera destroyed with its scene is no camera to move.
+        if (VirtualCamera is { SceneObject.IsDestroyed: false } camera)
         {
             var extension = camera.SceneObject.GetComponent<RigCameraOffset>() ?? camera.SceneObject.AddComponent<RigCameraOffset>();
             extension.Offset = offset + PlayerDefaultOffsetPos;
