@@ -11,6 +11,7 @@ namespace Vexa.Bench.Engine;
 /// bytes per query.
 /// </summary>
 [MemoryDiagnoser]
+[InProcess]
 public class PhysicsQueryBenchmarks
 {
     private readonly Collider[] _touching = new Collider[16];
