@@ -7,6 +7,8 @@ using SGF.Utlis;
 using SysUtils;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tasks;
 using Vexa.Client.Text;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -153,6 +155,14 @@ public static class LuaBindings
         new(typeof(MsgRetManager), nameof(MsgRetManager), ResultMembers),
         new(typeof(MsgRetArgs), null, ["MsgRet", "IsDialog"]),
         new(typeof(GameManager), nameof(GameManager), InstanceMembers(typeof(GameManager)).Except(WorldManagerInternals).ToArray()),
+        new(typeof(ScriptLists), nameof(ScriptLists)),
+        new(typeof(TaskHelper), nameof(TaskHelper), StaticOperationsAndFields(typeof(TaskHelper))),
+        new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.SubmitTask)]),
+        new(typeof(TaskInfo)),
+        new(typeof(Tasks.TaskTarget)),
+        new(typeof(ServerServiceManager), nameof(ServerServiceManager), [.. ServiceMembers, "GetServices"]),
+        new(typeof(ServerService)),
+        new(typeof(RegServiceSubType), nameof(RegServiceSubType)),
         new(typeof(MutiScenesMergeManager), nameof(MutiScenesMergeManager), [.. ServiceMembers, "LoadCardScene", "UnloadScene"]),
         new(typeof(EntityBaseData)),
         new(typeof(VitalSignData)),
