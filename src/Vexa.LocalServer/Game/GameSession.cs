@@ -215,7 +215,10 @@ public sealed class GameSession : IDisposable
                     Move(MoveMsg2.Parser.ParseFrom(message));
                     break;
                 case GameCommand.MapLinesReq:
-                    Send(GameCommand.MapLinesRet, MapLines(MapLinesReq.Parser.ParseFrom(message)));
+                    Send(GameCommand.MapLinesRet, MapLineHandler.Lines(MapLinesReq.Parser.ParseFrom(message)));
+                    break;
+                case GameCommand.MapChangeReq when MapLineHandler.Change(MapChangeReq.Parser.ParseFrom(message)) is { } changed:
+                    Send(GameCommand.MapChangeRet, changed);
                     break;
                 case GameCommand.SkillUseReq:
                     UseSkill(SkillUseReq.Parser.ParseFrom(message));
@@ -274,17 +277,6 @@ public sealed class GameSession : IDisposable
             _rot = move.Rot;
             _moved = true;
         }
-    }
-
-    private static MapLinesRet MapLines(MapLinesReq request)
-    {
-        var answer = new MapLinesRet { MapID = request.MapID };
-        if (request.MapID == SampleWorld.MapId)
-        {
-            answer.ServerLines.Add(new ServerMapLoadInfo { ServerID = SampleWorld.ServerId, LineID = 1, MapLineID = 1, SpaceID = SampleWorld.SpaceId, Num = 1 });
-        }
-
-        return answer;
     }
 
     /// <summary>Leaves the space and keeps the role's last position.</summary>

@@ -52,7 +52,7 @@ public static class UIDef
     public const string GmWidget = "GM/Template/GmWidget";
     public const string LocalServerTestWidget = "GM/Template/LocalServerTestWidget";
     public const string TestRedPointWidget = "GM/Template/TestRedPointWidget";
-    public const string ChanageLineListWidget = "VexaWorld/Template/ChanageLineListWidget";
+    public const string ChanageLineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
     public const string InterActionObject = "VexaWorld/Template/InterActionObject";
     public const string RedeemCodeWidget = "Setting/Template/RedeemCodeWidget";
     public const string CommonCostWidget = "Common/Template/CommonCostWidget";
