@@ -2,6 +2,7 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -16,7 +17,7 @@ namespace Vexa.Client.UI;
 /// left to right, bits 4 to 1024) are shown or hidden by the hide commands.
 /// </summary>
 [TemplateComponent]
-public class VexaWorldPage : UIPage
+public partial class VexaWorldPage : UIPage
 {
     public const string PagePath = "VexaWorld/VexaWorldPage";
     public const string PlayerInfoWidgetPath = "VexaWorld/Prefab/PlayerInfoWidget1";
@@ -124,6 +125,8 @@ public class VexaWorldPage : UIPage
         _onMapConfigLoad = OnSceneMapLoadComplete;
         _onShowTaskInfo = SetTaskInfoPanelShow;
         _onXinSGUIShow = _ => OnXinSGUIShowCB();
+        _onMainPlayerDie = OpenWaitToBornWindow;
+        _onRoleReviveRet = OnRoleReviveRetNtf;
     }
 
     public override void OnPanelCreated()
@@ -410,6 +413,8 @@ public class VexaWorldPage : UIPage
         GlobalEvent.OnSceneMapConfigLoad.AddListener(_onMapConfigLoad);
         GlobalEvent.ShowTaskInfoPanel.AddListener(_onShowTaskInfo);
         GlobalEvent.OnXinSGUIShow.AddListener(_onXinSGUIShow);
+        GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDie);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         _bound = true;
     }
 
@@ -418,6 +423,8 @@ public class VexaWorldPage : UIPage
         GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onMapConfigLoad);
         GlobalEvent.ShowTaskInfoPanel.RemoveListener(_onShowTaskInfo);
         GlobalEvent.OnXinSGUIShow.RemoveListener(_onXinSGUIShow);
+        GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         _bound = false;
     }
 
