@@ -60,7 +60,7 @@ public static class UIDef
     public const string RequestLoadingWidget = "Common/Template/RequestLoadingWidget";
     public const string RequestLoadingWidget2 = "Common/Template/RequestLoadingWidget2";
     public const string TutorialWidget = "Tutorial/Template/TutorialWidget";
-    public const string QTEWidget = "VexaWorld/Template/QTEWidget";
+    public const string QTEWidget = "Tutorial/Prefab/QTEWidget";
     public const string AnnouncementWidget = "Login/Template/AnnouncementWidget";
     public const string PlayVideoWidget = "Common/Template/PlayVideoWidget";
     public const string PlayTimelineBlackWidget = "Common/Template/PlayTimelineBlackWidget";
