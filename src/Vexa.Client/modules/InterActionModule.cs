@@ -9,7 +9,6 @@ using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
-using VexaProject.Service.User;
 
 namespace VexaProject.Module;
 
@@ -233,8 +232,7 @@ public sealed class InterActionModule : BusinessModule
     // The mark belongs to the role: a role without one of its own starts unmarked.
     private void LoadCostNotice()
     {
-        ulong roleId = UserManager.Instance.MainUserData?.playerRoleId ?? 0;
-        NOTICE = "today_notice_" + roleId.ToString(CultureInfo.InvariantCulture);
+        NOTICE = RoleNoticeFile.OfMainRole();
         last_notice = KeyExists(CostNoticeKey, NOTICE) ? Load<int>(CostNoticeKey, NOTICE) : 0;
     }
 }
