@@ -24,6 +24,7 @@ public sealed class GameSession : IDisposable
     private bool _moved;
     private bool _closed;
     private readonly SampleBuff _sampleBuff = new();
+    private readonly InteractionHandler _interactions = new();
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -88,6 +89,32 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Ends the sample buff once its time is over; called once per world step.</summary>
+    /// <summary>Tells the player when its running interaction has ended.</summary>
+    public void StepInteraction()
+    {
+        InterRet? ended;
+        lock (_stateGate)
+        {
+            ended = _interactions.Step(Now);
+        }
+
+        if (ended is not null)
+        {
+            Send(GameCommand.InterRet, ended);
+        }
+    }
+
+    private void BeginInteraction(LobbyServiceReq request)
+    {
+        InterRet answer;
+        lock (_stateGate)
+        {
+            answer = _interactions.Begin(request, Now);
+        }
+
+        Send(GameCommand.InterRet, answer);
+    }
+
     public void StepSampleBuff()
     {
         BuffEndRet? end;
@@ -219,6 +246,9 @@ public sealed class GameSession : IDisposable
                     break;
                 case GameCommand.MapChangeReq when MapLineHandler.Change(MapChangeReq.Parser.ParseFrom(message)) is { } changed:
                     Send(GameCommand.MapChangeRet, changed);
+                    break;
+                case GameCommand.LobbyServiceReq:
+                    BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.SkillUseReq:
                     UseSkill(SkillUseReq.Parser.ParseFrom(message));
