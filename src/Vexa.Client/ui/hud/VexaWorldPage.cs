@@ -127,6 +127,25 @@ public partial class VexaWorldPage : UIPage
         _onXinSGUIShow = _ => OnXinSGUIShowCB();
         _onMainPlayerDie = OpenWaitToBornWindow;
         _onRoleReviveRet = OnRoleReviveRetNtf;
+        _onEventTimeUpdate = OnEventTimeUpdate;
+        _onSecTimeUpdate = OnSecTimeUpdate;
+        _onSetEventTime = args => OnSetEventTime(Arg<int>(args, 0), Arg<int>(args, 1), Arg<long>(args, 2), Arg<long>(args, 3), Arg<long>(args, 4));
+        _onEntryEctype = OnEntryEctype;
+        _onFreshExitTime = SetEctypeLimtTime;
+        _onRefeshShopBtn = OnRefeshShopBtn;
+        _onClearGveReward = OnClearGVEBossReward;
+        _onClearGngReward = OnClearGNGBossReward;
+        _onGveReward = OnGVEBossRewardNtf;
+        _onGngPersonReward = data =>
+        {
+            GNGPersonRewardNtf = data.data as GNGPersonRewardNtf;
+            gngBossRewardBtn?.SetActive(true);
+        };
+        _onGngGuildReward = data =>
+        {
+            GNGGuildRewardNtf = data.data as GNGGuildRewardNtf;
+            gngBossRewardBtn?.SetActive(true);
+        };
     }
 
     public override void OnPanelCreated()
@@ -415,6 +434,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.OnXinSGUIShow.AddListener(_onXinSGUIShow);
         GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDie);
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
+        BindTimers();
         _bound = true;
     }
 
@@ -425,6 +445,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.OnXinSGUIShow.RemoveListener(_onXinSGUIShow);
         GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
+        UnbindTimers();
         _bound = false;
     }
 
