@@ -191,6 +191,13 @@ public partial class VexaWorldPage : UIPage
         }
     }
 
+    /// <summary>A page destroyed while open hears nothing more.</summary>
+    public override void OnPanelDestroyed()
+    {
+        Unbind();
+        base.OnPanelDestroyed();
+    }
+
     // The button at the path under the root calls the action; a missing one is skipped.
     private static Button? Bind(Transform? root, string path, Action onClick)
     {

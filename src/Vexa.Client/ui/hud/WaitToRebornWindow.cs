@@ -96,6 +96,14 @@ public sealed class WaitToRebornWindow : UIWindow
         base.OnClose(arg);
     }
 
+    /// <summary>A window destroyed while open hears nothing more.</summary>
+    public override void OnPanelDestroyed()
+    {
+        GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
+        DelayInvoker.CancelInvoke(this);
+        base.OnPanelDestroyed();
+    }
+
     /// <summary>Any revival closes the window.</summary>
     public void OnMainPlayerDie(bool dead)
     {

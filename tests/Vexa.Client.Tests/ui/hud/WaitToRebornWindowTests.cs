@@ -40,6 +40,8 @@ public sealed class WaitToRebornWindowTests : IDisposable
 
     private WaitToRebornWindow Window()
     {
+        // The map's scene load replaces the scene's objects at the next frame: the window comes after it.
+        _bed.Base.Host.Step(0.1f);
         var template = (Template)new ContentAssetLoader(ContentFolder.Path)
             .Load(("UI/" + WaitToRebornWindow.WindowPath).ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;
         return template.Instantiate().GetComponent<WaitToRebornWindow>()!;
