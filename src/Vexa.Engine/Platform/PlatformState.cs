@@ -16,5 +16,6 @@ internal static class PlatformState
         QualitySettings.Reset();
         TextureStreaming.Reset();
         RenderSettings.Reset();
+        ShaderGlobals.Reset();
     }
 }
