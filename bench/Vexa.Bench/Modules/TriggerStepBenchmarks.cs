@@ -1,12 +1,8 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Vexa.Client.Maps;
-using Vexa.Client.Resources;
 using Vexa.Client.World;
-using Vexa.Engine;
+using Vexa.Tests.Shared;
 using VexaProject.Module;
-using VexaProject.Service.LocalData;
-using VexaProject.Service.Resource;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Bench.Modules;
@@ -24,7 +20,7 @@ public class TriggerStepBenchmarks
 
     private readonly Vector3[] _centres = new Vector3[Triggers];
     private readonly bool[] _inside = new bool[Triggers];
-    private HeadlessHost _host = null!;
+    private CrowdWorld _world = null!;
     private TriggerModule _module = null!;
     private AOIEntityObject _player = null!;
     private int _step;
@@ -32,22 +28,8 @@ public class TriggerStepBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
-        AssetLoaders.Current = new ManualAssetLoader();
-        foreach (var name in new[] { "Player", "Item", "Battle", "TinyEntity", "GameState" })
-        {
-            var path = "config/aoijson/" + name.ToLowerInvariant();
-            var text = File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "AOIJson", name + ".json"));
-            ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[path] = new TextAsset(path, Encoding.UTF8.GetBytes(text));
-        }
-
-        LocalDataManager.Instance.Init();
-        EntityRoot.Instance.RemoveRoot ??= new SceneObject("RemoveRoot");
-        GameManager.ResetInstance();
-        var world = GameManager.Instance;
-        EntityFactory.Init();
-        world.CreateGame(new GameParam());
-        world.Context = new GameContext();
+        _world = new CrowdWorld();
+        var world = _world.World;
         world.MainPlayerEnityId = 1;
         var data = new VitalSignData { isMainPlayer = true };
         data.Create(1, E_EntityType.Player, false);
@@ -70,7 +52,7 @@ public class TriggerStepBenchmarks
     public void Cleanup()
     {
         _module.Release();
-        _host.Dispose();
+        _world.Dispose();
     }
 
     [Benchmark(Baseline = true)]

@@ -109,6 +109,7 @@ public sealed class InterActionModuleTests : IDisposable
         UIManager.ResetInstance();
         UIManager.Instance.Init("UI/");
         using var roots = new RootsScope();
+        using var release = new UIRelease();
         _bed.Base.AddTemplate("ui/" + InterActionModule.CostWidgetPath, nameof(CostWidgetProbe));
         Player();
         Object(12, 40005);
@@ -215,6 +216,16 @@ public sealed class InterActionModuleTests : IDisposable
         finally
         {
             UserManager.Instance.Clear();
+        }
+    }
+
+    /// <summary>Lets the UI service the test started go with the test.</summary>
+    private sealed class UIRelease : IDisposable
+    {
+        public void Dispose()
+        {
+            UIManager.Instance.Release();
+            UIManager.ResetInstance();
         }
     }
 

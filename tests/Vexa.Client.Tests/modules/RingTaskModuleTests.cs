@@ -32,6 +32,7 @@ public sealed class RingTaskModuleTests : IDisposable
         _ring.Release();
         Vexa.Engine.SceneObject.DestroyImmediate(_roots);
         _bed.Dispose();
+        UIManager.Instance.Release();
         UIManager.ResetInstance();
     }
 

@@ -8,7 +8,6 @@ using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
-using VexaProject.Module;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
 
@@ -176,20 +175,20 @@ public partial class VexaWorldPage
             return;
         }
 
-        if (ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is not EctypeModule ectype)
+        if (GameManager.Instance.GetEctypeEndTime() is not { } endTime)
         {
             return;
         }
 
         long serverMs = GameManager.Instance.GetServerTimeStamp();
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "副本时间  结束时间{0}  当前服务器时间 ={1}  剩余时间{2}",
-            ectype.EctypeEndTime, serverMs, (ectype.EctypeEndTime - serverMs) / 1000));
+            endTime, serverMs, (endTime - serverMs) / 1000));
         SetText(m_Ectype_Time, string.Empty);
         long seconds;
         switch (type)
         {
             case 2 or 3 or 4 or 6 or 7 or 8 or 10 or 11 or 12 or 13:
-                seconds = (ectype.EctypeEndTime - serverMs) / 1000;
+                seconds = (endTime - serverMs) / 1000;
                 if (seconds < 1)
                 {
                     return;

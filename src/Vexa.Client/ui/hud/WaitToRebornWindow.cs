@@ -6,7 +6,6 @@ using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.World;
 using Vexa.Engine;
-using VexaProject.Module;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
 
@@ -26,7 +25,6 @@ public sealed class WaitToRebornWindow : UIWindow
     public const int DefaultTimeLimit = 5;
 
     private const string LOG_TAG = "[WaitToRebornWindow]";
-    private const int TenVersusTen = 11;
 
     private readonly Action<bool> _onMainPlayerDie;
     private readonly DelayFunction _onSecond;
@@ -61,8 +59,7 @@ public sealed class WaitToRebornWindow : UIWindow
         var map = LocalDataManager.Instance.GetMapCfgData(game.GetCurMapId());
         if (map is { ReviveTid: not 0 } && LocalDataManager.Instance.GetLevelReviveDataCell(map.ReviveTid) is { } row)
         {
-            bool inPlace = row.Is_perfect_enable
-                && ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is not EctypeModule { MapSpaceType: (SpaceType)TenVersusTen };
+            bool inPlace = row.Is_perfect_enable && game.IsEctypeCanPerfectReborn();
             go_leftRoot?.SetActive(row.Is_reborn);
             go_rightRoot?.SetActive(inPlace);
             if (row.Is_reborn)

@@ -29,6 +29,7 @@ public sealed class WaitToRebornWindowTests : IDisposable
     public void Dispose()
     {
         _bed.Dispose();
+        UIManager.Instance.Release();
         UIManager.ResetInstance();
     }
 
