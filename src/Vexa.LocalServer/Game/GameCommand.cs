@@ -30,6 +30,10 @@ public static class GameCommand
     public const ushort MoveMsg2 = 4841;
     public const ushort ServerTimeReq = 4842;
     public const ushort ServerTimeRet = 4843;
+    public const ushort InterRet = 4001;
+    public const ushort LobbyServiceReq = 5415;
+    public const ushort MapChangeReq = 4824;
+    public const ushort MapChangeRet = 4825;
     public const ushort MapLinesReq = 4851;
     public const ushort MapLinesRet = 4852;
     public const ushort ServerSetPosNtf = 4882;

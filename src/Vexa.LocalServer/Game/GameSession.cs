@@ -26,6 +26,7 @@ public sealed class GameSession : IDisposable
     private bool _closed;
     private readonly SampleBuff _sampleBuff = new();
     private RoleTasks? _tasks;
+    private readonly InteractionHandler _interactions = new();
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -108,6 +109,32 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Ends the sample buff once its time is over; called once per world step.</summary>
+    /// <summary>Tells the player when its running interaction has ended.</summary>
+    public void StepInteraction()
+    {
+        InterRet? ended;
+        lock (_stateGate)
+        {
+            ended = _interactions.Step(Now);
+        }
+
+        if (ended is not null)
+        {
+            Send(GameCommand.InterRet, ended);
+        }
+    }
+
+    private void BeginInteraction(LobbyServiceReq request)
+    {
+        InterRet answer;
+        lock (_stateGate)
+        {
+            answer = _interactions.Begin(request, Now);
+        }
+
+        Send(GameCommand.InterRet, answer);
+    }
+
     public void StepSampleBuff()
     {
         BuffEndRet? end;
@@ -247,7 +274,13 @@ public sealed class GameSession : IDisposable
                     Move(MoveMsg2.Parser.ParseFrom(message));
                     break;
                 case GameCommand.MapLinesReq:
-                    Send(GameCommand.MapLinesRet, MapLines(MapLinesReq.Parser.ParseFrom(message)));
+                    Send(GameCommand.MapLinesRet, MapLineHandler.Lines(MapLinesReq.Parser.ParseFrom(message)));
+                    break;
+                case GameCommand.MapChangeReq when MapLineHandler.Change(MapChangeReq.Parser.ParseFrom(message)) is { } changed:
+                    Send(GameCommand.MapChangeRet, changed);
+                    break;
+                case GameCommand.LobbyServiceReq:
+                    BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.SkillUseReq:
                     UseSkill(SkillUseReq.Parser.ParseFrom(message));
@@ -377,17 +410,6 @@ public sealed class GameSession : IDisposable
 
         Log.LogWarning("connection {Connection}: role {Role} move refused, put back", _connectionId, pid);
         Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(position) });
-    }
-
-    private static MapLinesRet MapLines(MapLinesReq request)
-    {
-        var answer = new MapLinesRet { MapID = request.MapID };
-        if (request.MapID == SampleWorld.MapId)
-        {
-            answer.ServerLines.Add(new ServerMapLoadInfo { ServerID = SampleWorld.ServerId, LineID = 1, MapLineID = 1, SpaceID = SampleWorld.SpaceId, Num = 1 });
-        }
-
-        return answer;
     }
 
     /// <summary>Leaves the space and keeps the role's last position.</summary>

@@ -188,7 +188,13 @@ public sealed class GameServerTests
         client.SendRpc(GameCommand.MapLinesReq, new MapLinesReq { MapID = SampleWorld.MapId });
         var lines = MapLinesRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.MapLinesRet))[^1].Payload);
         Assert.Equal(SampleWorld.MapId, lines.MapID);
-        Assert.Equal(SampleWorld.SpaceId, Assert.Single(lines.ServerLines).SpaceID);
+        Assert.Equal([2, 0, 1], lines.ServerLines.Select(line => line.LineID));
+        Assert.Equal(SampleWorld.SpaceId, lines.ServerLines[2].SpaceID);
+
+        client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = SampleWorld.MapId, Reason = ChangeReason.ChangeLine, ServerID = 3, SpaceID = 10003 });
+        var changed = MapChangeRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.MapChangeRet))[^1].Payload);
+        Assert.Equal((ChangeReason.ChangeLine, 3ul), (changed.Reason, changed.ServerID));
+        Assert.True((int)changed.RetValue <= 10);
     }
 
     [Fact]

@@ -1008,6 +1008,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public long GetEctypeLeftTime() => PlayerDataFacade.GetEctypeLeftTime();
 
+    public long? GetEctypeEndTime() => PlayerDataFacade.GetEctypeEndTime();
+
+    public bool IsEctypeCanPerfectReborn() => PlayerDataFacade.IsEctypeCanPerfectReborn();
+
     public int GetSevenDayTaskMaxNum(uint taskID) => PlayerDataFacade.GetSevenDayTaskMaxNum(taskID);
 
     public RingTaskModule? GetRingTaskModule() => PlayerDataFacade.GetRingTaskModule();

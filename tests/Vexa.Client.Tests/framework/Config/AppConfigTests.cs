@@ -32,11 +32,28 @@ public sealed class AppConfigTests : IDisposable
         Assert.Same(first, AppConfig.Path);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("0", false)]
+    [InlineData("1", true)]
+    public void The_gm_tools_are_on_only_under_the_developer_setting(string? setting, bool on)
+    {
+        var previous = Environment.GetEnvironmentVariable(AppConfig.GmToolsVariable);
+        Environment.SetEnvironmentVariable(AppConfig.GmToolsVariable, setting);
+        try
+        {
+            Assert.Equal(on, AppConfig.IsGM());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(AppConfig.GmToolsVariable, previous);
+        }
+    }
+
     [Fact]
     public void Build_switches()
     {
         Assert.False(AppConfig.IsDev());
-        Assert.True(AppConfig.IsGM());
         Assert.False(AppConfig.IsRelease());
         Assert.False(AppConfig.IsHotfix());
         Assert.True(AppConfig.Value!.enableBgMusic);
