@@ -24,7 +24,7 @@ public sealed class GameSession : IDisposable
     private bool _moved;
     private MoveCheck? _moves;
     private bool _closed;
-    private readonly SampleBuff _sampleBuff = new();
+    private readonly GameSessionSkills _skills;
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -32,6 +32,7 @@ public sealed class GameSession : IDisposable
         _stream = client.GetStream();
         _context = context;
         _connectionId = connectionId;
+        _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.Log);
     }
 
     private ILogger Log => _context.Log;
@@ -106,10 +107,10 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.PropSyncList, sync);
     }
 
-    /// <summary>Ends the sample buff once its time is over; called once per world step.</summary>
+    /// <summary>Ends the casts and the sample buff whose time is over; called once per world step.</summary>
     public void StepSampleBuff()
     {
-        BuffEndRet? end;
+        var answers = new List<(ushort Cmd, IMessage Message)>();
         ulong owner;
         lock (_stateGate)
         {
@@ -119,13 +120,10 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
-            end = _sampleBuff.Step(owner, Now);
+            _skills.Step(owner, Now, answers);
         }
 
-        if (end is not null)
-        {
-            SendRpc(owner, GameCommand.BuffEndRet, end);
-        }
+        SendRpcs(owner, answers);
     }
 
     /// <summary>Another connection verified as this role: tell this one and close it.</summary>
@@ -242,8 +240,7 @@ public sealed class GameSession : IDisposable
                 case GameCommand.MapLinesReq:
                     Send(GameCommand.MapLinesRet, MapLines(MapLinesReq.Parser.ParseFrom(message)));
                     break;
-                case GameCommand.SkillUseReq:
-                    UseSkill(SkillUseReq.Parser.ParseFrom(message));
+                case ushort when HandleSkill(cmd, message):
                     break;
                 default:
                     Log.LogDebug("connection {Connection}: command {Cmd} not served", _connectionId, cmd);
@@ -260,25 +257,33 @@ public sealed class GameSession : IDisposable
 
     private long Now => _context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    // Every cast hits; the sample skill's hit puts the sample buff on the caster.
-    private void UseSkill(SkillUseReq request)
+    private bool HandleSkill(ushort cmd, byte[] message)
     {
+        var answers = new List<(ushort Cmd, IMessage Message)>();
         ulong owner;
-        (ushort Cmd, IMessage Message)? buff;
         lock (_stateGate)
         {
             if (_role is null)
             {
-                return;
+                return true;
             }
 
             owner = _role.Pid;
-            buff = _sampleBuff.OnSkillUse(request.SkillID, owner, Now);
+            if (!_skills.Handle(cmd, message, owner, Now, answers))
+            {
+                return false;
+            }
         }
 
-        if (buff is { } sent)
+        SendRpcs(owner, answers);
+        return true;
+    }
+
+    private void SendRpcs(ulong owner, List<(ushort Cmd, IMessage Message)> answers)
+    {
+        foreach (var (cmd, answer) in answers)
         {
-            SendRpc(owner, sent.Cmd, sent.Message);
+            SendRpc(owner, cmd, answer);
         }
     }
 
