@@ -183,11 +183,16 @@ public sealed class SkillInfo
 
     private static bool Within(long value, int min, int max) => value <= max && value >= min;
 
-    // The bounds are ten-thousandths of the maximum health. Both values 0 give no share (NaN), which passes.
+    // The bounds are ten-thousandths of the maximum health; without a maximum there is no share, and it fails.
     private bool HpHolds(ConditionHpPercent condition)
     {
-        float share = (float)ReadInt64("curHp") / ReadInt64("TruthHp") * 10000f;
-        return !(share > condition.Max || share < condition.Min);
+        long most = ReadInt64("TruthHp");
+        if (most <= 0)
+        {
+            return false;
+        }
+        long share = ReadInt64("curHp") * 10000 / most;
+        return share >= condition.Min && share <= condition.Max;
     }
 
     // The gauge's current element is its highest non-zero byte.

@@ -143,6 +143,20 @@ public sealed partial class SkillSlotLayoutTests
         Assert.DoesNotContain(slot, Slots.SkillContainerDic.Values);
     }
 
+    [Fact]
+    public void A_skills_own_cooldown_of_less_than_a_step_stops_at_zero_and_the_shown_skills_reaches_its_slot()
+    {
+        var slot = ButtonSlot(buttonCD: 0, mpCost: 0);
+        var skill = slot.CurSkillInfo!;
+
+        skill.ServerStartCD(new CDData { CDKey = skill.CDKey }, 20);
+        Assert.Equal(20f, slot.leastCD);
+        skill.EnterFrame();
+
+        Assert.Equal(0f, skill.LeastCD);
+        slot.Release();
+    }
+
     private SkillContainer ButtonSlot(int buttonCD, int mpCost, bool cleanse = false)
     {
         var slot = new SkillContainer();
