@@ -25,6 +25,7 @@ public sealed class GameSession : IDisposable
     private MoveCheck? _moves;
     private bool _closed;
     private readonly GameSessionSkills _skills;
+    private RoleTasks? _tasks;
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -197,6 +198,7 @@ public sealed class GameSession : IDisposable
             _position = MainPlayerData.StartPosition(role);
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
+            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log);
         }
 
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
@@ -204,6 +206,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
         Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        Send(GameCommand.TaskMD, _tasks!.Record());
         return true;
     }
 
@@ -233,6 +236,10 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     Send(GameCommand.AoiMsg, _context.World.Enter(this));
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
+                    SendSampleChat();
+                    break;
+                case GameCommand.SendChatMsgReq:
+                    EchoChat(SendChatMsgReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.MoveMsg2:
                     Move(MoveMsg2.Parser.ParseFrom(message));
@@ -241,6 +248,9 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.MapLinesRet, MapLines(MapLinesReq.Parser.ParseFrom(message)));
                     break;
                 case ushort when HandleSkill(cmd, message):
+                    break;
+                case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
+                    HandleTask(cmd, message);
                     break;
                 default:
                     Log.LogDebug("connection {Connection}: command {Cmd} not served", _connectionId, cmd);
@@ -260,7 +270,7 @@ public sealed class GameSession : IDisposable
     private bool HandleSkill(ushort cmd, byte[] message)
     {
         var answers = new List<(ushort Cmd, IMessage Message)>();
-        ulong owner;
+        ulong owner, hitTarget;
         lock (_stateGate)
         {
             if (_role is null)
@@ -269,13 +279,20 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
-            if (!_skills.Handle(cmd, message, owner, Now, answers))
+            if (!_skills.Handle(cmd, message, owner, Now, answers, out hitTarget))
             {
                 return false;
             }
         }
 
         SendRpcs(owner, answers);
+
+        // A hit on a monster of the town counts as its kill for the tasks.
+        if (_context.World.MonsterConfig(hitTarget) is { } monster)
+        {
+            SendAll(Tasks()?.Killed(monster));
+        }
+
         return true;
     }
 
@@ -284,6 +301,50 @@ public sealed class GameSession : IDisposable
         foreach (var (cmd, answer) in answers)
         {
             SendRpc(owner, cmd, answer);
+        }
+    }
+
+    private void HandleTask(ushort cmd, byte[] message)
+    {
+        System.Numerics.Vector3 position;
+        lock (_stateGate)
+        {
+            position = _position;
+        }
+
+        SendAll(Tasks()?.Handle(cmd, message, position, _context.World.NpcPlace));
+    }
+
+    private RoleTasks? Tasks()
+    {
+        lock (_stateGate)
+        {
+            return _role is null ? null : _tasks;
+        }
+    }
+
+    private void SendAll(IReadOnlyList<(ushort Cmd, IMessage Message)>? messages)
+    {
+        foreach (var (cmd, sent) in messages ?? [])
+        {
+            Send(cmd, sent);
+        }
+    }
+
+    private void SendSampleChat()
+    {
+        foreach (var line in SampleChat.AfterEntry(Now))
+        {
+            Send(GameCommand.ChatMsgNotice, line);
+        }
+    }
+
+    private void EchoChat(SendChatMsgReq request)
+    {
+        var role = _role;
+        if (role is not null)
+        {
+            Send(GameCommand.ChatMsgNotice, SampleChat.Echo(request, role.Pid, role.NickName, role.Level, Now));
         }
     }
 

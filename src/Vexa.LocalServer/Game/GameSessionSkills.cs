@@ -21,13 +21,17 @@ public sealed class GameSessionSkills
         _log = log;
     }
 
-    /// <summary>Answers a skill command of the player; false for a command that is not a skill's.</summary>
-    public bool Handle(ushort cmd, byte[] message, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
+    /// <summary>
+    /// Answers a skill command of the player; false for a command that is not a skill's. Every accepted cast hits the
+    /// unit it locks, named in <paramref name="hitTarget"/> (0: none).
+    /// </summary>
+    public bool Handle(ushort cmd, byte[] message, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers, out ulong hitTarget)
     {
+        hitTarget = 0;
         switch (cmd)
         {
             case GameCommand.PreSkillUseReq:
-                Use(PreSkillUseReq.Parser.ParseFrom(message).Msg, owner, now, answers);
+                hitTarget = Use(PreSkillUseReq.Parser.ParseFrom(message).Msg, owner, now, answers);
                 return true;
             case GameCommand.PreSkillUseInputReq:
                 answers.Add((GameCommand.PreSkillUseInputRet, _casts.Input(PreSkillUseInputReq.Parser.ParseFrom(message))));
@@ -57,19 +61,27 @@ public sealed class GameSessionSkills
         }
     }
 
-    private void Use(SkillUseReq? request, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
+    // Answers the use request; the unit an accepted cast locks, 0 for none.
+    private ulong Use(SkillUseReq? request, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
     {
         if (request is null)
         {
             _log.LogWarning("role {Role}: use request without its request, ignored", owner);
-            return;
+            return 0;
         }
 
         var replies = _casts.Use(request, owner, now);
         answers.AddRange(replies);
-        if (replies.Count > 0 && replies[0].Message is SkillUseRet && _sampleBuff.OnSkillUse(request.SkillID, owner, now) is { } buff)
+        if (replies.Count == 0 || replies[0].Message is not SkillUseRet)
+        {
+            return 0;
+        }
+
+        if (_sampleBuff.OnSkillUse(request.SkillID, owner, now) is { } buff)
         {
             answers.Add(buff);
         }
+
+        return request.LockTargetID;
     }
 }
