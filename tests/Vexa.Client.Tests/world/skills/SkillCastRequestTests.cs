@@ -177,6 +177,28 @@ public sealed class SkillCastRequestTests : IDisposable
         Assert.False(Skills.CheckCanAutoBattleUseSkill(other));
     }
 
+    [Fact]
+    public void A_partners_cast_is_sent_as_the_partner_request_naming_the_partner()
+    {
+        using var bed = new Vexa.Client.Tests.World.Manager.ManagerBed();
+        var data = new VitalSignData();
+        data.Create(9, E_EntityType.Partner, true);
+        data.Attrs!.CacheUIntMap("Index", 70001);
+        var partner = new PartnerCtrlGroup();
+        partner.Create(data, System.Numerics.Vector3.Zero);
+        try
+        {
+            new SkillController(data).SendPreUseSkillReq(new SkillUseReq { SkillID = 7001, RuntimeID = 200001 });
+
+            var sent = Assert.IsType<PartnerSkillUseReq>(Assert.Single(_sent).Message);
+            Assert.Equal((70001L, 200001UL), (sent.Index, sent.Msg.RuntimeID));
+        }
+        finally
+        {
+            partner.Release();
+        }
+    }
+
     private SkillContainer Slot(CastMethodType castMethod, SkillTag tag = SkillTag.Skill)
     {
         var slot = new SkillContainer { SlotID = 3 };
