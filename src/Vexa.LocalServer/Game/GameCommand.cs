@@ -16,7 +16,13 @@ public static class GameCommand
     public const ushort SendChatMsgReq = 3521;
     public const ushort ChatMsgNotice = 3523;
     public const ushort AllSkillNotice = 3821;
-    public const ushort SkillUseReq = 5230;
+    public const ushort PreSkillUseReq = 5231;
+    public const ushort PreSkillUseInputReq = 5232;
+    public const ushort SkillQuitReq = 5235;
+    public const ushort CDUpdateNotice = 5250;
+    public const ushort SkillUseRet = 5255;
+    public const ushort SkillEndRet = 5256;
+    public const ushort PreSkillUseInputRet = 5264;
     public const ushort RuntimeSyncRet = 5254;
     public const ushort BuffCreateRet = 5257;
     public const ushort BuffEndRet = 5258;

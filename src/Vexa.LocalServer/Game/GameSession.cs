@@ -24,7 +24,7 @@ public sealed class GameSession : IDisposable
     private bool _moved;
     private MoveCheck? _moves;
     private bool _closed;
-    private readonly SampleBuff _sampleBuff = new();
+    private readonly GameSessionSkills _skills;
     private RoleTasks? _tasks;
     private readonly InteractionHandler _interactions = new();
 
@@ -34,6 +34,7 @@ public sealed class GameSession : IDisposable
         _stream = client.GetStream();
         _context = context;
         _connectionId = connectionId;
+        _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.Log);
     }
 
     private ILogger Log => _context.Log;
@@ -108,7 +109,6 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.PropSyncList, sync);
     }
 
-    /// <summary>Ends the sample buff once its time is over; called once per world step.</summary>
     /// <summary>Tells the player when its running interaction has ended.</summary>
     public void StepInteraction()
     {
@@ -135,9 +135,10 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.InterRet, answer);
     }
 
+    /// <summary>Ends the casts and the sample buff whose time is over; called once per world step.</summary>
     public void StepSampleBuff()
     {
-        BuffEndRet? end;
+        var answers = new List<(ushort Cmd, IMessage Message)>();
         ulong owner;
         lock (_stateGate)
         {
@@ -147,13 +148,10 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
-            end = _sampleBuff.Step(owner, Now);
+            _skills.Step(owner, Now, answers);
         }
 
-        if (end is not null)
-        {
-            SendRpc(owner, GameCommand.BuffEndRet, end);
-        }
+        SendRpcs(owner, answers);
     }
 
     /// <summary>Another connection verified as this role: tell this one and close it.</summary>
@@ -282,8 +280,7 @@ public sealed class GameSession : IDisposable
                 case GameCommand.LobbyServiceReq:
                     BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));
                     break;
-                case GameCommand.SkillUseReq:
-                    UseSkill(SkillUseReq.Parser.ParseFrom(message));
+                case ushort when HandleSkill(cmd, message):
                     break;
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
                     HandleTask(cmd, message);
@@ -303,31 +300,40 @@ public sealed class GameSession : IDisposable
 
     private long Now => _context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    // Every cast hits; the sample skill's hit puts the sample buff on the caster.
-    private void UseSkill(SkillUseReq request)
+    private bool HandleSkill(ushort cmd, byte[] message)
     {
-        ulong owner;
-        (ushort Cmd, IMessage Message)? buff;
+        var answers = new List<(ushort Cmd, IMessage Message)>();
+        ulong owner, hitTarget;
         lock (_stateGate)
         {
             if (_role is null)
             {
-                return;
+                return true;
             }
 
             owner = _role.Pid;
-            buff = _sampleBuff.OnSkillUse(request.SkillID, owner, Now);
+            if (!_skills.Handle(cmd, message, owner, Now, answers, out hitTarget))
+            {
+                return false;
+            }
         }
 
-        if (buff is { } sent)
-        {
-            SendRpc(owner, sent.Cmd, sent.Message);
-        }
+        SendRpcs(owner, answers);
 
-        // Every cast hits, and a hit on a monster of the town counts as its kill for the tasks.
-        if (_context.World.MonsterConfig(request.LockTargetID) is { } monster)
+        // A hit on a monster of the town counts as its kill for the tasks.
+        if (_context.World.MonsterConfig(hitTarget) is { } monster)
         {
             SendAll(Tasks()?.Killed(monster));
+        }
+
+        return true;
+    }
+
+    private void SendRpcs(ulong owner, List<(ushort Cmd, IMessage Message)> answers)
+    {
+        foreach (var (cmd, answer) in answers)
+        {
+            SendRpc(owner, cmd, answer);
         }
     }
 

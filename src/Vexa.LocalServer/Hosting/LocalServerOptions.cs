@@ -10,4 +10,7 @@ public sealed class LocalServerOptions
     public int GamePort { get; init; }
 
     public string? StaticFolder { get; init; }
+
+    /// <summary>The game content the game server reads its skills from.</summary>
+    public string? ContentFolder { get; init; }
 }

@@ -159,11 +159,12 @@ public sealed class GameServerTests
     [Fact]
     public async Task A_cast_of_the_sample_skill_puts_the_sample_buff_on_the_caster_in_an_envelope_for_its_entity()
     {
-        await using var fixture = GameServerFixture.Start();
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
         using var client = await fixture.EnterAsync();
 
-        client.SendRpc(GameCommand.SkillUseReq, new SkillUseReq { SkillID = SampleBuff.SkillId });
-        var envelope = RpcMsg.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.RpcMsg))[^1].Payload);
+        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = SampleBuff.SkillId, RuntimeID = 200001 } });
+        var envelope = RpcMsg.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.BuffCreateRet))[^1].Payload);
 
         Assert.Equal((fixture.Role.Pid, (uint)GameCommand.BuffCreateRet), (envelope.SrcEntityID, envelope.MsgID));
         var create = BuffCreateRet.Parser.ParseFrom(envelope.MsgData);

@@ -865,7 +865,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void GetPartnerSkillCDBySkillID(int skillId, out int current, out int total)
     {
         var slot = (m_MainPlayerCtrlBase?.M_Curr as NPCEntityBase)?.skillDispatcher?.skillUnitController?.GetSkillUnit(skillId);
-        current = slot is null ? 0 : (int)(slot.leastCD * 1000f);
+        current = slot is null ? 0 : (int)slot.leastCD;
         total = slot?.CurShowSkillInfo?.GetRellyCD() ?? 0;
     }
 
