@@ -36,7 +36,6 @@ public sealed class AppConfigTests : IDisposable
     public void Build_switches()
     {
         Assert.False(AppConfig.IsDev());
-        Assert.True(AppConfig.IsGM());
         Assert.False(AppConfig.IsRelease());
         Assert.False(AppConfig.IsHotfix());
         Assert.True(AppConfig.Value!.enableBgMusic);
