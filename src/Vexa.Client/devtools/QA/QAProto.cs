@@ -80,8 +80,7 @@ public sealed class QAProto
     public IMessage GetMessage(ProtoInfo info)
     {
         var json = messageJson ?? throw new FormatException("the record has no messageJson");
-        var descriptor = info.parse.ParseFrom(ByteString.Empty).Descriptor;
-        return JsonParser.Default.Parse(json.ToJsonString(), descriptor);
+        return info.parse.ParseJson(json.ToJsonString());
     }
 
     /// <summary>The record as one compact JSON object, members in declaration order.</summary>

@@ -5,6 +5,7 @@ using QASDK;
 using SGF;
 using Vexa.Client.Net;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.DevTools;
 
@@ -114,6 +115,7 @@ public static class QASDKMsgUtils
                 return;
             }
 
+            ReverseSpecialCases(record, info);
             message = record.GetMessage(info);
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException or InvalidProtocolBufferException or System.Text.Json.JsonException)
@@ -125,13 +127,119 @@ public static class QASDKMsgUtils
         MainThread.Post(() => Inject(record, message));
     }
 
+    // A record whose nested objects cannot be turned back goes on with its JSON as received.
+    private static void ReverseSpecialCases(QAProto record, ProtoInfo info)
+    {
+        if (record.messageJson is not { } json)
+        {
+            return;
+        }
+
+        try
+        {
+            DeSerializeQAMessage(info.Name, json);
+        }
+        catch (Exception e) when (e is InvalidProtocolBufferException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        {
+            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: messageName " + info.Name + " , json: (" + json.ToJsonString().Length + " chars)");
+            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: e : " + e.GetType().Name);
+        }
+    }
+
     private static void Inject(QAProto record, IMessage message)
     {
         Debuger.LogWarning("[QASDK] injected command " + record.CMD + " (" + message.CalculateSize() + " bytes)");
         InjectionTarget().SendRPCMsg((ServerType)record.SendServerType, message, record.IsEncrypt, record.OneOfCtrlEntityId, record.IsAutoChangeMsgTarget, mirror: false);
     }
 
-    /// <summary>The message in its protocol JSON form (fields at their default left out, 64-bit numbers as text).</summary>
-    public static JsonObject ConvertPB2QAJsonObject(IMessage message) =>
-        JsonNode.Parse(JsonFormatter.Default.Format(message))!.AsObject();
+    /// <summary>
+    /// The message in its protocol JSON form (fields at their default left out, 64-bit numbers as text), with
+    /// the messages held in blackboard raw values and in the bytes of a few property values shown as objects.
+    /// A type that carries no property values but whose text holds "prop" is logged: its values stay bytes.
+    /// </summary>
+    public static JsonObject ConvertPB2QAJsonObject(IMessage message)
+    {
+        var text = JsonFormatter.Default.Format(message);
+        var json = JsonNode.Parse(text)!.AsObject();
+        Serialize_BlackListJson(json);
+        var typeName = message.Descriptor.Name;
+        try
+        {
+            if (!QAPropertyValues.Visit(typeName, json, Serialize_SyncBaseInfoJson) && text.Contains("prop", StringComparison.Ordinal))
+            {
+                Debuger.LogError("message: 属性 解析 漏了 : " + typeName + " !!!!");
+            }
+        }
+        catch (Exception e) when (e is InvalidProtocolBufferException or FormatException or InvalidOperationException)
+        {
+            Debuger.Internal_LogError("ConvertPB2QAJson message: " + typeName + " ,1 parse  --> json: (" + json.ToJsonString().Length + " chars),e=" + e.GetType().Name + " error ， 解析失败");
+        }
+
+        return json;
+    }
+
+    /// <summary>A nested message's QA JSON text.</summary>
+    public static string ConvertPB2QAJson(IMessage message) => ConvertPB2QAJsonObject(message).ToJsonString();
+
+    /// <summary>
+    /// The reverse of the special cases on one message's JSON object: nested objects in blackboard raw values
+    /// and property values go back to the base64 text of their bytes.
+    /// </summary>
+    public static void DeSerializeQAMessage(string messageName, JsonObject json)
+    {
+        QAPropertyValues.HandleXXXJArray(json, "BlackList", node =>
+        {
+            if (node["RawValue"] is JsonObject raw && raw["MsgValue"] is JsonObject nested && raw["MsgID"] is JsonValue id
+                && ProtoDic.Instance.GetProtoInfoByCmd(id.GetValue<int>()) is { } info)
+            {
+                raw["MsgValue"] = ToBase64(info, nested);
+            }
+        });
+        QAPropertyValues.Visit(messageName, json, value =>
+        {
+            if (value["MsgValue"] is JsonObject nested && value["Index"] is JsonValue index
+                && NestedCommandOf(index.GetValue<int>()) is { } cmd && ProtoDic.Instance.GetProtoInfoByCmd(cmd) is { } info)
+            {
+                value["MsgValue"] = ToBase64(info, nested);
+            }
+        });
+    }
+
+    private static string ToBase64(ProtoInfo info, JsonObject nested)
+    {
+        DeSerializeQAMessage(info.Name, nested);
+        return info.parse.ParseJson(nested.ToJsonString()).ToByteString().ToBase64();
+    }
+
+    // Blackboard nodes hold a message of any command in their raw value: "MsgID" and the base64 "MsgValue".
+    private static void Serialize_BlackListJson(JsonObject json) =>
+        QAPropertyValues.HandleXXXJArray(json, "BlackList", node =>
+        {
+            if (node["RawValue"] is JsonObject raw && raw["MsgValue"] is JsonValue bytes && bytes.GetValue<string>() is { Length: > 0 } base64
+                && raw["MsgID"] is JsonValue id && ParseNested(id.GetValue<int>(), base64) is { } message)
+            {
+                raw["MsgValue"] = ConvertPB2QAJsonObject(message);
+            }
+        });
+
+    private static void Serialize_SyncBaseInfoJson(JsonObject value)
+    {
+        if (value["MsgValue"] is JsonValue bytes && bytes.GetValue<string>() is { Length: > 0 } base64
+            && NestedCommandOf(value["Index"]?.GetValue<int>() ?? 0) is { } cmd && ParseNested(cmd, base64) is { } message)
+        {
+            value["MsgValue"] = ConvertPB2QAJsonObject(message);
+        }
+    }
+
+    private static IMessage? ParseNested(int cmd, string base64) => ProtoUtils.Deserialize(cmd, Convert.FromBase64String(base64));
+
+    // The attributes whose bytes hold a message, by the attribute's name.
+    private static int? NestedCommandOf(int index) =>
+        index is < 0 or > ushort.MaxValue ? null : LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)index)?.Name switch
+        {
+            "Position" => (int)MsgIDEnum.Vector3ID,
+            "StorageDrugs" => (int)MsgIDEnum.StorageDrugsMdID,
+            "ExAmuletInfo" => (int)MsgIDEnum.ExtractaAmuletMDID,
+            _ => null,
+        };
 }
