@@ -14,6 +14,8 @@ public static class GameCommand
     public const ushort RpcMsg = 1001;
 
     public const ushort SendChatMsgReq = 3521;
+    public const ushort GmCmdReq = 3610;
+    public const ushort GmCmdAck = 3611;
     public const ushort ChatMsgNotice = 3523;
     public const ushort AllSkillNotice = 3821;
     public const ushort PreSkillUseReq = 5231;

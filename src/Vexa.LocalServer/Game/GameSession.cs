@@ -282,6 +282,9 @@ public sealed class GameSession : IDisposable
                     break;
                 case ushort when HandleSkill(cmd, message):
                     break;
+                case GameCommand.GmCmdReq:
+                    RunGm(GmCmdReq.Parser.ParseFrom(message).Cmd);
+                    break;
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
                     HandleTask(cmd, message);
                     break;
@@ -299,6 +302,34 @@ public sealed class GameSession : IDisposable
     }
 
     private long Now => _context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    private void RunGm(string text)
+    {
+        RoleRecord role;
+        lock (_stateGate)
+        {
+            if (_role is null)
+            {
+                return;
+            }
+
+            role = _role;
+        }
+
+        var (ack, changed) = new GmCommands(_context.Storage).Run(role, text);
+        Log.LogInformation("connection {Connection}: GM command of {Length} chars, {Result}", _connectionId, text.Length, ack.Result);
+        if (changed is not null)
+        {
+            lock (_stateGate)
+            {
+                _role = changed;
+            }
+
+            Send(GameCommand.PropSyncList, GmCommands.LevelSync(changed));
+        }
+
+        Send(GameCommand.GmCmdAck, ack);
+    }
 
     private bool HandleSkill(ushort cmd, byte[] message)
     {

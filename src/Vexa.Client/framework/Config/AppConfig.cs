@@ -45,11 +45,7 @@ public sealed class AppConfig : IMessage<AppConfig>
 
     public static bool IsDev() => false;
 
-    /// <summary>The developer setting that turns the GM tools on; players never have it.</summary>
-    public const string GmToolsVariable = "VEXA_GM_TOOLS";
-
-    /// <summary>The GM tools (panel, commands, log collection) are on: only when the developer setting is "1".</summary>
-    public static bool IsGM() => Environment.GetEnvironmentVariable(GmToolsVariable) == "1";
+    public static bool IsGM() => GMSwitch.IsOn;
 
     public static bool IsRelease() => false;
 

@@ -35,18 +35,20 @@ public sealed class AppConfigTests : IDisposable
     [Theory]
     [InlineData(null, false)]
     [InlineData("0", false)]
+    [InlineData("yes", false)]
     [InlineData("1", true)]
+    [InlineData(" TRUE ", true)]
     public void The_gm_tools_are_on_only_under_the_developer_setting(string? setting, bool on)
     {
-        var previous = Environment.GetEnvironmentVariable(AppConfig.GmToolsVariable);
-        Environment.SetEnvironmentVariable(AppConfig.GmToolsVariable, setting);
+        bool previous = GMSwitch.IsOn;
+        GMSwitch.IsOn = GMSwitch.ReadSetting(setting);
         try
         {
             Assert.Equal(on, AppConfig.IsGM());
         }
         finally
         {
-            Environment.SetEnvironmentVariable(AppConfig.GmToolsVariable, previous);
+            GMSwitch.IsOn = previous;
         }
     }
 
