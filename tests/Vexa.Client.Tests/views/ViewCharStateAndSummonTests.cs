@@ -3,7 +3,7 @@ using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
-using CharacterState = Vexa.Client.Views.CharStateController.CharacterState;
+using Vexa.Client.Render;
 
 namespace Vexa.Client.Tests.Views;
 
@@ -21,26 +21,27 @@ public sealed class ViewCharStateAndSummonTests : IDisposable
 
     private ViewVitalNPCNormal Loaded()
     {
-        var view = _bed.CreateLoaded();
-        view.charStateController!.StateMaterials[CharacterState.Frozen] = _frozen;
-        return view;
+        string frozen = CharStateController.CharStateMatPath["Frozen"].ToLowerInvariant();
+        _bed.World.Config.Loader.Add(frozen, new MaterialAsset(frozen, _frozen));
+        return _bed.CreateLoaded();
     }
 
-    private static Material Body(ViewVitalNPCNormal view) => view.m_SkinMeshRender[0].sharedMaterials[0];
+    private static Material[] Materials(ViewVitalNPCNormal view) => view.m_SkinMeshRender[0].sharedMaterials;
 
     [Fact]
     public void A_state_puts_its_material_on_the_model_and_its_end_brings_back_the_models_own()
     {
         var view = Loaded();
-        var own = Body(view);
+        var own = Materials(view);
 
         _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, true);
-        var during = Body(view);
+        _bed.CompleteLoads();
+        var during = Materials(view);
         _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, false);
 
-        Assert.Same(_frozen, during);
-        Assert.Same(own, Body(view));
-        Assert.Equal(CharacterState.Normal, view.charStateController!.CurrentState);
+        Assert.Contains(_frozen, during);
+        Assert.Equal(own, Materials(view));
+        Assert.Equal(CharacterState.Normal, view.charStateController!.currentState);
     }
 
     [Fact]
@@ -48,16 +49,17 @@ public sealed class ViewCharStateAndSummonTests : IDisposable
     {
         var view = Loaded();
         var body = view.m_SkinMeshRender[0];
-        var own = body.sharedMaterials[0];
+        var own = body.sharedMaterials;
         _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, true);
+        _bed.CompleteLoads();
         _bed.Unit.IsReadyDead = true;
 
         _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, false);
-        var dying = body.sharedMaterials[0];
+        var dying = body.sharedMaterials;
         view.Release();
 
-        Assert.Same(_frozen, dying);
-        Assert.Same(own, body.sharedMaterials[0]);
+        Assert.Contains(_frozen, dying);
+        Assert.Equal(own, body.sharedMaterials);
     }
 
     [Theory]
