@@ -13,6 +13,8 @@ public static class GameCommand
     /// <summary>A message the server sends for one entity, in an RPC envelope.</summary>
     public const ushort RpcMsg = 1001;
 
+    public const ushort SendChatMsgReq = 3521;
+    public const ushort ChatMsgNotice = 3523;
     public const ushort AllSkillNotice = 3821;
     public const ushort SkillUseReq = 5230;
     public const ushort RuntimeSyncRet = 5254;

@@ -235,6 +235,10 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     Send(GameCommand.AoiMsg, _context.World.Enter(this));
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
+                    SendSampleChat();
+                    break;
+                case GameCommand.SendChatMsgReq:
+                    EchoChat(SendChatMsgReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.MoveMsg2:
                     Move(MoveMsg2.Parser.ParseFrom(message));
@@ -279,6 +283,23 @@ public sealed class GameSession : IDisposable
         if (buff is { } sent)
         {
             SendRpc(owner, sent.Cmd, sent.Message);
+        }
+    }
+
+    private void SendSampleChat()
+    {
+        foreach (var line in SampleChat.AfterEntry(Now))
+        {
+            Send(GameCommand.ChatMsgNotice, line);
+        }
+    }
+
+    private void EchoChat(SendChatMsgReq request)
+    {
+        var role = _role;
+        if (role is not null)
+        {
+            Send(GameCommand.ChatMsgNotice, SampleChat.Echo(request, role.Pid, role.NickName, role.Level, Now));
         }
     }
 

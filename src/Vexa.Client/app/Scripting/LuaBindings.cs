@@ -7,6 +7,7 @@ using SGF.Utlis;
 using SysUtils;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Text;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -202,6 +203,14 @@ public static class LuaBindings
         new(typeof(NumPicker), null, NumPickerMembers),
         new(typeof(DrawCardUI), nameof(DrawCardUI), DrawCardMembers),
         new(typeof(HtmlRichText), null, ["SetText", "meshUIText"]),
+        new(typeof(ExtraData), nameof(ExtraData), StaticOperations(typeof(ExtraData))),
+        new(typeof(RecordManager), nameof(RecordManager), ["items", "maxNum", "PushItem"]),
+        new(typeof(LinkOpener), null, ["SetSource", "SetLinks", "AddPosLink", "AddItemLink", "AddItemMDLink", "ClearItemMDLink", "AddTeamLink",
+            "AddGuildInfoLink", "ClearGuildInfoLink", "GetIsHaveItemLinks", "LinkCount"]),
+        new(typeof(MyInput), null, ["AddItem", "AddLocation", "AddEmoji", "AddBigEmoji", "SetText", "Clear", "ClearRichPreview", "AddRichPreview",
+            "Sync", "SendData", "SendData2", "GetTextLength", "ClientToSrv", "ReplaceStr", "KeywordsEqual", "GetKeyWordsIndex", "RemoveItem",
+            "GetIsHaveBigEmojiIndex", "LastText", "IsDragging"]),
+        new(typeof(InputHeight), null, ["OnShowText", "OnHideText", "canvas"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
     ];
 
