@@ -204,5 +204,12 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
         }
     }
 
-    internal static void ResetInstance() => ms_instance = null;
+    internal static void ResetInstance()
+    {
+        if (ms_instance is { } old)
+        {
+            GlobalEvent.OnMapConfigLoaded.RemoveListener(old.OnSceneLoaded);
+        }
+        ms_instance = null;
+    }
 }

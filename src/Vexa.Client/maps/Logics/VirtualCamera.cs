@@ -64,28 +64,7 @@ public sealed class VirtualCamera : Component
         {
             ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, TransitionMethod, [1, effectid]);
         }
-        if (HideUI)
-        {
-            UIManager.Instance.SetShowVirtualCameraToHideHud(true);
-        }
-        if (HideRole)
-        {
-            MainPlayer()?.ActionOnStartHidden?.Invoke(false);
-        }
-        if (HidePartner)
-        {
-            Partner()?.ActionOnStartHidden?.Invoke(false);
-        }
-        if (!IsCanMove)
-        {
-            Debuger.LogWarning(string.Format("虚拟相机 禁止 主角移动 ID={0},EffectID={1} 11111111111", Index, EffectID));
-            GameManager.Instance.RegisterMainPlayerClientBattleStates();
-        }
-        GameManager.Instance.SetEntityHide(true, HiddenKinds());
-        if (HideAirWall)
-        {
-            GameManager.Instance.SetHideAirWallEffect(true);
-        }
+        ApplyHiding(true);
     }
 
     /// <summary>Ends a playing shot; <paramref name="force"/> also ends an idle one.</summary>
@@ -164,27 +143,40 @@ public sealed class VirtualCamera : Component
             return;
         }
         _pendingRestore = null;
+        ApplyHiding(false);
+    }
+
+    /// <summary>Hides what the shot's flags name (the HUD, the player, the partner, entity kinds, the air wall) and locks the player, or undoes it.</summary>
+    private void ApplyHiding(bool hide)
+    {
         if (HideUI)
         {
-            UIManager.Instance.SetShowVirtualCameraToHideHud(false);
+            UIManager.Instance.SetShowVirtualCameraToHideHud(hide);
         }
-        if (HideRole)
+        if (HideRole && MainPlayer() is { } player)
         {
-            MainPlayer()?.ActionOnStopHidden?.Invoke(false);
+            (hide ? player.ActionOnStartHidden : player.ActionOnStopHidden)?.Invoke(false);
         }
-        if (HidePartner)
+        if (HidePartner && Partner() is { } partner)
         {
-            Partner()?.ActionOnStopHidden?.Invoke(false);
+            (hide ? partner.ActionOnStartHidden : partner.ActionOnStopHidden)?.Invoke(false);
         }
         if (!IsCanMove)
         {
-            Debuger.LogWarning(string.Format("虚拟相机 禁止 主角移动 ID={0},EffectID={1} 2222222", Index, EffectID));
-            GameManager.Instance.UnRegisterMainPlayerClientBattleStates();
+            Debuger.LogWarning(string.Format("虚拟相机 禁止 主角移动 ID={0},EffectID={1} {2}", Index, EffectID, hide ? "11111111111" : "2222222"));
+            if (hide)
+            {
+                GameManager.Instance.RegisterMainPlayerClientBattleStates();
+            }
+            else
+            {
+                GameManager.Instance.UnRegisterMainPlayerClientBattleStates();
+            }
         }
-        GameManager.Instance.SetEntityHide(false, HiddenKinds());
+        GameManager.Instance.SetEntityHide(hide, HiddenKinds());
         if (HideAirWall)
         {
-            GameManager.Instance.SetHideAirWallEffect(false);
+            GameManager.Instance.SetHideAirWallEffect(hide);
         }
     }
 

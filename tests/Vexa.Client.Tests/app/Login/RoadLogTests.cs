@@ -57,7 +57,8 @@ public sealed class RoadLogTests
         var sdkUser = VexaProject.Service.SDK.SDKManager.Instance.SdkUserID!;
         Assert.Contains(RoadLines(bed), line => line.Contains("LoginReply result=0", StringComparison.Ordinal));
         Assert.All(bed.Log.Lines, line => Assert.DoesNotContain("uid=" + account, line.Text, StringComparison.OrdinalIgnoreCase));
-        Assert.All(bed.Log.Lines, line => Assert.DoesNotContain(sdkUser, line.Text, StringComparison.Ordinal));
+        // As a whole number: the desktop SDK's app id may hold the same digits.
+        Assert.All(bed.Log.Lines, line => Assert.DoesNotMatch($@"(?<!\d){System.Text.RegularExpressions.Regex.Escape(sdkUser)}(?!\d)", line.Text));
     }
 
     internal static IEnumerable<string> RoadLines(LoginBed bed) =>
