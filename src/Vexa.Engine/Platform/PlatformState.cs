@@ -17,5 +17,7 @@ internal static class PlatformState
         TextureStreaming.Reset();
         RenderSettings.Reset();
         ShaderGlobals.Reset();
+        RenderPipelineManager.Reset();
+        GL.invertCulling = false;
     }
 }

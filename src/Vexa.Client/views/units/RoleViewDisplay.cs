@@ -20,7 +20,7 @@ namespace Vexa.Client.Render;
 /// of a request that a newer one (or a reset) overtook go back instead of being shown.
 /// </summary>
 [TemplateComponent]
-public class RoleViewDisplay : Component, I_VVitalAnim
+public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
 {
     private const string IdleStatePath = "StateMachines/Idle";
     private const string RootBindPoint = "Root";
