@@ -21,6 +21,8 @@ public sealed class TimelineManagerTests : IDisposable
     private const int MissingRow = 1000405;
     private const int HudRow = 1000406;
     private const int TemplateRow = 1000407;
+    private const int PlayedRow = 1000408;
+    private const int SkippedRow = 1000409;
     private const string TemplatePath = "Cutscenes/Intro";
 
     private readonly UIBed _ui = new UIBed().Started();
@@ -39,7 +41,9 @@ public sealed class TimelineManagerTests : IDisposable
              { "ID": {{OtherRow}}, "TimelinePath": "Cutscenes/Other", "TimelineType": 0 },
              { "ID": {{MissingRow}}, "TimelinePath": "Cutscenes/Nowhere", "TimelineType": 0 },
              { "ID": {{HudRow}}, "TimelinePath": "Cutscenes/Hud", "TimelineType": 0, "HideUI": true, "HideMon": true, "IsCanMove": true },
-             { "ID": {{TemplateRow}}, "TimelinePath": "{{TemplatePath}}", "TimelineType": 1 }]
+             { "ID": {{TemplateRow}}, "TimelinePath": "{{TemplatePath}}", "TimelineType": 1 },
+             { "ID": {{PlayedRow}}, "TimelinePath": "Cutscenes/Played", "TimelineType": 0 },
+             { "ID": {{SkippedRow}}, "TimelinePath": "Cutscenes/Skipped", "TimelineType": 0 }]
             """);
         PutTable("TimelineDialog", """[{ "ID": 31, "DialogTime": 2500, "DialogType": 1, "Audio": "vo_31" }]""");
         LocalDataManager.ResetInstance();
@@ -290,8 +294,8 @@ public sealed class TimelineManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(OtherRow, "Cutscenes/Other", false, "_3", "_2")]
-    [InlineData(HudRow, "Cutscenes/Hud", true, "_2", "_3")]
+    [InlineData(PlayedRow, "Cutscenes/Played", false, "_3", "_2")]
+    [InlineData(SkippedRow, "Cutscenes/Skipped", true, "_2", "_3")]
     public void The_end_reports_a_played_out_or_a_skipped_cutscene(int row, string path, bool skip, string step, string notStep)
     {
         GameManager.Instance.SetReportNewPlayerLog(true);
@@ -441,6 +445,8 @@ public sealed class TimelineManagerTests : IDisposable
         var previous = AudioEvents.Sink;
         var heard = new List<(string Name, SceneObject? Target)>();
         AudioEvents.Sink = (eventName, target, _) => heard.Add((eventName, target));
+        Vexa.Client.Tests.Services.Sound.SoundIndexFixture.Put(_ui.Loader, new Vexa.Client.Tests.Services.Sound.SoundEventSpec("Cutscene", "Play_Gate_Open"), new Vexa.Client.Tests.Services.Sound.SoundEventSpec("Cutscene", "Play_BGM_Gate"));
+        SoundManager.Instance.Init();
         try
         {
             _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind, EventArgs = [name] }, 1f);
