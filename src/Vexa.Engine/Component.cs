@@ -227,6 +227,10 @@ public abstract class Component
 
         CancelAllRepeats();
         IsDestroyed = true;
+        if (this is Collider collider)
+        {
+            collider.Grid?.Remove(collider);
+        }
     }
 
     private void CancelAllRepeats() => _sceneObject?.Loop.Repeats.CancelOwnedBy(this);

@@ -44,6 +44,9 @@ public static class DeviceInfo
     /// <summary>The graphics vendor's PCI id; 0 when the driver names none (software renderers, emulators). The desktop window does not read it.</summary>
     public static int GraphicsDeviceVendorId { get; set; }
 
+    /// <summary>Whether the graphics device can render into depth textures; the host's OpenGL 3.3 can.</summary>
+    public static bool SupportsDepthRenderTexture { get; set; } = true;
+
     // Linux describes its processors in a table of "key : value" lines; other systems have none here.
     private static IReadOnlyDictionary<string, string> ReadProcessorTable()
     {

@@ -70,6 +70,9 @@ public sealed class EngineLoop
 
     internal IReadOnlyList<Component> LiveComponents => _components;
 
+    /// <summary>The broad phase of the physics queries over this loop's colliders.</summary>
+    internal ColliderGrid Colliders { get; } = new();
+
     /// <summary>Runs one frame that lasted <paramref name="unscaledSeconds"/> of real time.</summary>
     public void RunFrame(float unscaledSeconds)
     {
@@ -163,6 +166,10 @@ public sealed class EngineLoop
     {
         _components.Add(component);
         _componentSnapshotStale = true;
+        if (component is Collider collider)
+        {
+            Colliders.Add(collider);
+        }
     }
 
     internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);

@@ -24,11 +24,38 @@ public sealed class Transform
     /// <summary>Number of direct children.</summary>
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
+    }
 
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Moved();
+        }
+    }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
+    }
+
+    /// <summary>How many colliders sit on this object and its descendants; a move tells the broad phase only then.</summary>
+    internal int CollidersBelow { get; set; }
 
     public Vector3 LocalEulerAngles
     {
@@ -40,7 +67,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => LocalToWorldMatrix.Translation;
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
@@ -133,7 +160,9 @@ public sealed class Transform
         var wasActive = SceneObject.ActiveInHierarchy;
 
         DetachFromParent();
+        CountCollidersAbove(-CollidersBelow);
         Parent = parent;
+        CountCollidersAbove(CollidersBelow);
         if (parent is null)
         {
             SceneObject.Loop.AddRoot(SceneObject);
@@ -143,12 +172,14 @@ public sealed class Transform
             parent._children.Add(this);
         }
 
+        Moved();
+
         if (keepWorld)
         {
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+            LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
 
         SceneObject.OnHierarchyActiveMayHaveChanged(wasActive);
@@ -184,6 +215,40 @@ public sealed class Transform
         else
         {
             Parent._children.Remove(this);
+        }
+    }
+
+    private void CountCollidersAbove(int change)
+    {
+        for (var ancestor = Parent; ancestor is not null && change != 0; ancestor = ancestor.Parent)
+        {
+            ancestor.CollidersBelow += change;
+        }
+    }
+
+    // The colliders on this object and below it now lie elsewhere in the world.
+    private void Moved()
+    {
+        if (CollidersBelow == 0)
+        {
+            return;
+        }
+
+        var components = SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { Grid: { } grid } collider)
+            {
+                grid.MarkMoved(collider);
+            }
+        }
+
+        for (int i = 0; i < _children.Count; i++)
+        {
+            if (_children[i].CollidersBelow > 0)
+            {
+                _children[i].Moved();
+            }
         }
     }
 

@@ -6,11 +6,11 @@ namespace Vexa.Tests.Shared;
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable("CI") != "true")
-        {
-            Skip = "No DISPLAY: the window test did not run. Run it under a display, as CI does.";
-        }
-    }
+    public WindowFactAttribute() => Skip = SkipWithoutDisplay;
+
+    /// <summary>Why a window test does not run here, or null when it does.</summary>
+    internal static string? SkipWithoutDisplay =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable("CI") != "true"
+            ? "No DISPLAY: the window test did not run. Run it under a display, as CI does."
+            : null;
 }

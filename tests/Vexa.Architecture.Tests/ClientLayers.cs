@@ -2,7 +2,7 @@ namespace Vexa.Architecture.Tests;
 
 /// <summary>
 /// The layer order of the client's folders, lowest first: a file may use its own folder and the folders below
-/// it, never one above. A sub-folder listed on its own (skills/Definitions) is a layer of its own; the longest
+/// it, never one above. A sub-folder listed on its own (skills/model) is a layer of its own; the longest
 /// listed prefix of a file's path decides its layer. ARCHITECTURE.md says what each layer holds.
 /// </summary>
 public static class ClientLayers
@@ -12,7 +12,8 @@ public static class ClientLayers
         "framework",
         "net",
         "resources",
-        "skills/Definitions",
+        "skills/model",
+        "skills/editor",
         "config",
         "resources/Preload",
         "resources/Scenes",

@@ -18,7 +18,7 @@ public sealed class LayerCheckTests
 
     [Theory]
     [InlineData("framework/Logging/Debuger.cs", "framework")]
-    [InlineData("skills/Definitions/SkillJson.cs", "skills/Definitions")]
+    [InlineData("skills/model/SkillJson.cs", "skills/model")]
     [InlineData("skills/SkillController.cs", "skills")]
     [InlineData("skillsets/Thing.cs", null)]
     [InlineData("Program.cs", null)]

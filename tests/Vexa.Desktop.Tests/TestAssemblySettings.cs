@@ -1,2 +1,2 @@
-// The program's start-up fills process-wide services; this assembly holds the one test that runs it, alone in its process.
+// The program's start-up fills process-wide services; the tests of this assembly run it one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

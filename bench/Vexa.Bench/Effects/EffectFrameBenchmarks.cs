@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Engine;

@@ -86,7 +86,7 @@ public sealed class GameMap
     public static bool DataReady { get; private set; }
 
     /// <summary>The main player leaves footprints on base map 27.</summary>
-    public static bool IsCreateFootprint { get; private set; }
+    public static bool IsCreateFootprint { get; internal set; }
 
     /// <summary>The scene document of the current map; null before the first.</summary>
     public static SceneJsonData? sceneJsonData => _sceneJsonData;

@@ -92,8 +92,9 @@ public sealed class TriggerModule : BusinessModule
         foreach (var registration in _registered.Values)
         {
             var data = registration.Data;
-            Vector3 tracked = data.EntityID == 0 ? playerPosition : game.GetEntityCtr(data.EntityID)?.GetPosition() ?? playerPosition;
-            bool inside = IsInside(data, registration.Corners, tracked);
+            // An area that names an entity is centred on where that entity stands now.
+            Vector3 centre = data.EntityID == 0 ? data.Position : game.GetEntityCtr(data.EntityID)?.GetPosition() ?? data.Position;
+            bool inside = IsInside(data, registration.Corners, centre, playerPosition);
             if (registration.Inside != inside)
             {
                 registration.Inside = inside;
@@ -102,10 +103,10 @@ public sealed class TriggerModule : BusinessModule
         }
     }
 
-    /// <summary>A circle holds within its radius; a polygon by the crossing rule on x and z; other shapes never.</summary>
-    public static bool IsInside(TriggerData data, IReadOnlyList<Vector3> corners, Vector3 point) => data.Data?.shapType switch
+    /// <summary>A circle holds within its radius of the centre; a polygon by the crossing rule on x and z; other shapes never.</summary>
+    public static bool IsInside(TriggerData data, IReadOnlyList<Vector3> corners, Vector3 centre, Vector3 point) => data.Data?.shapType switch
     {
-        AreaShape.Circle or null => Vector3.Distance(point, data.Position) <= data.Radius,
+        AreaShape.Circle or null => Vector3.Distance(point, centre) <= data.Radius,
         AreaShape.Polygon => corners.Count > 0 && AreaContains.Polygon(corners, point),
         _ => false,
     };

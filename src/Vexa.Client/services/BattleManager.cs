@@ -1,6 +1,7 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;

@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;

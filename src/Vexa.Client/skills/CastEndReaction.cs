@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>What a running cast does when the server reports its end.</summary>

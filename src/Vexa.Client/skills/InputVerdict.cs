@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 
 namespace Vexa.Client.Skills;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkillEditor;
 using Vexa.Client.Skills;
 using VexaProjectDef;
 
@@ -88,12 +89,12 @@ public sealed class AnimParam
             return;
         }
 
-        animationPath = record.ClipPath;
+        animationPath = DocumentAddress.Checked(record.ClipPath, "an animation clip");
         loop = false;
         speed = (float)record.SpeedMultiplier;
         key = record.Index.ToString(CultureInfo.InvariantCulture);
-        animatorSp = record.AnimatorCustomData.AnimatorSp;
-        SetFadeInTime(record.AnimatorCustomData.FadeDuration);
+        animatorSp = record.AnimatorCustomData?.AnimatorSp;
+        SetFadeInTime(record.AnimatorCustomData?.FadeDuration ?? 0);
     }
 
     /// <summary>Below 1 ms means none given (−1), never a cut.</summary>
@@ -123,14 +124,14 @@ public sealed class AnimParam
         }
 
         string folder = avatar.AnimsPath ?? string.Empty;
-        string path = curAnimAndCondition is { } chosen ? chosen.Anim
+        string path = curAnimAndCondition is { } chosen ? chosen.Anim ?? string.Empty
             : (animationPath ?? string.Empty).Contains(folder, StringComparison.Ordinal) ? animationPath ?? string.Empty
             : folder + "/" + animationPath;
         return StripAsset(path);
     }
 
     /// <summary>The chosen alternative's file name, else the path.</summary>
-    public string? GetCurAnimationName() => curAnimAndCondition is { } chosen ? GetPathFileName(chosen.Anim) : animationPath;
+    public string? GetCurAnimationName() => curAnimAndCondition is { } chosen ? GetPathFileName(chosen.Anim ?? string.Empty) : animationPath;
 
     /// <summary>The part after the last "/", less every ".anim".</summary>
     public static string GetPathFileName(string path) => path[(path.LastIndexOf('/') + 1)..].Replace(".anim", string.Empty, StringComparison.Ordinal);

@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Skills;
 
 namespace Vexa.Client.Views;
@@ -19,7 +20,7 @@ public sealed class AudioParam : I_AudioParam
     public void Init(SoundJson soundJson, int startTime, float delayTime)
     {
         Reset();
-        SoundName = soundJson.EventName;
+        SoundName = soundJson.EventName ?? string.Empty;
         DelayTime = delayTime;
         DurningTime = soundJson.Duration;
         StartTime = startTime;

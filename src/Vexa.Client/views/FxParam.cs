@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Skills;
 
 namespace Vexa.Client.Views;
@@ -135,8 +136,8 @@ public sealed class FxParam : I_FxParam
             return;
         }
 
-        effectName = fxJson.EffectName;
-        effectPath = fxJson.EffectPath;
+        effectName = DocumentAddress.Checked(fxJson.EffectName, "an effect");
+        effectPath = DocumentAddress.Checked(fxJson.EffectPath, "an effect");
         baseKey = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{fxJson.Index}_{effectName}");
         hangPoint = placement.HangPoint;
         startDelay = 0;

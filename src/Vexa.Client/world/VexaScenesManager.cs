@@ -3,6 +3,7 @@ using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;
+using Vexa.Client.Services;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 
@@ -21,6 +22,19 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     private const string InnerCameraEffect = "Effects/BattleSceen/Fx_FB_MengJKJ_camera_002";
     private const string LightSetPath = "Light/Light_5set";
     private const string JumpScene = "JumpScene";
+    private const string MainTown = "MainTown";
+    private const string BlendSettingsFolder = "Properties/VirtualCamera/";
+    private const string BlendSettingsSuffix = "_BlenderSettings";
+
+    /// <summary>The scenes that bring camera blend settings of their own.</summary>
+    public static readonly IReadOnlyList<string> HasSettingScenes =
+        [MainTown, "Map_2", "Map_Chenxgd", "Map_FB_MengJ", "Map_FB_MengJKJ", "Map_FB_XinSG", "Map_MengZJ", "Map_XinSC"];
+
+    public static readonly Color32 MainTownBackgroundColor = new(209, 209, 209, 0);
+
+    public static readonly Color32 OtherBackgroundColor = new(255, 255, 255, 255);
+
+    private GameCamera? _mainCamera;
 
     private readonly List<string> LoadGroup = [];
     private string _loadedOuterScene = "";
@@ -120,6 +134,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 
         if (alreadyPreloaded)
         {
+            OnMainTownOrOtherSceneSetting(sceneName);
             if (preLoadMapSuccess)
             {
                 OldSceneName = sceneName;
@@ -229,6 +244,41 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         CurrentInnerTag = toInner;
     }
 
+    public static bool IsSettingScenes(string sceneName) => HasSettingScenes.Contains(sceneName);
+
+    /// <summary>The world camera, fetched from the camera service on first use and again once it is gone.</summary>
+    public GameCamera? MainCamera => _mainCamera is { IsDestroyed: false }
+        ? _mainCamera
+        : _mainCamera = CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam) as GameCamera;
+
+    /// <summary>
+    /// A scene was loaded: its camera blend settings, when it has any, become the world camera's; the page of the
+    /// main town clears to its own solid colour, every other scene to the sky box.
+    /// </summary>
+    public void OnMainTownOrOtherSceneSetting(string sceneName)
+    {
+        var world = MainCamera;
+        if (world?.M_CameraBrain is { } brain && IsSettingScenes(sceneName))
+        {
+            ResourceFormalManager.Instance.LoadResourceUniRefAsync<TextAsset>(BlendSettingsFolder + sceneName + BlendSettingsSuffix, asset =>
+            {
+                if (asset is not null && !brain.IsDestroyed && RigBlendSettings.Parse(asset.Text) is { } settings)
+                {
+                    brain.CustomBlends = settings;
+                }
+            });
+        }
+
+        if (world?.Camera is not { } camera)
+        {
+            return;
+        }
+
+        bool mainTown = sceneName == MainTown;
+        camera.BackgroundColor = mainTown ? MainTownBackgroundColor : OtherBackgroundColor;
+        camera.ClearFlags = mainTown ? CameraClearFlags.SolidColor : CameraClearFlags.Skybox;
+    }
+
     /// <summary>Switches on the light set at <paramref name="index"/> (the first when closing) and every other off.</summary>
     public void SwitchFogAndCloud(int index, bool isOpen)
     {
@@ -271,6 +321,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         }
 
         OldSceneName = sceneName;
+        OnMainTownOrOtherSceneSetting(sceneName);
         SceneLoadSuccess(false);
         if (_preloadThisLoad && Preloader is { } preloader)
         {

@@ -18,8 +18,16 @@ public sealed class Camera : Component
     /// <summary>Distance of the far plane.</summary>
     public float FarClipPlane { get; set; } = 1000f;
 
-    /// <summary>The colour every pixel starts from before the scene is drawn.</summary>
+    /// <summary>The colour every pixel starts from before the scene is drawn, when the camera clears to a solid colour.</summary>
     public Color32 BackgroundColor { get; set; } = DefaultBackground;
+
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
+
+    /// <summary>The colour of the world's sky, which a camera clearing to the sky box starts from.</summary>
+    public static Color32 SkyColor { get; set; } = DefaultBackground;
+
+    /// <summary>The colour every pixel starts from: the sky, or the background colour.</summary>
+    public Color32 ClearColor => ClearFlags == CameraClearFlags.Skybox ? SkyColor : BackgroundColor;
 
     /// <summary>The layers the camera draws (a bit per layer); 0 draws nothing.</summary>
     public int CullingMask { get; set; } = ~0;
@@ -43,6 +51,14 @@ public sealed class Camera : Component
 
     /// <summary>Whether the camera may draw with several samples per pixel.</summary>
     public bool AllowMsaa { get; set; } = true;
+
+    /// <summary>Parallel projection of a box <see cref="OrthographicSize"/> high on each side of the centre, instead of a perspective.</summary>
+    public bool Orthographic { get; set; }
+
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>Whether the camera also renders a depth texture for the shaders that read it.</summary>
+    public DepthTextureMode DepthTextureMode { get; set; }
 
     /// <summary>Width over height.</summary>
     public float Aspect => PixelWidth / (float)PixelHeight;
@@ -90,13 +106,14 @@ public sealed class Camera : Component
         camera._pixelWidth = _pixelWidth;
         camera._pixelHeight = _pixelHeight;
         camera.BackgroundColor = BackgroundColor;
+        camera.ClearFlags = ClearFlags;
         camera.TargetTexture = TargetTexture;
         camera.CullingMask = CullingMask;
     }
 
     /// <summary>
     /// Draws the camera's view once into <see cref="TargetTexture"/>, through the host's renderer: the window host
-    /// draws the scene, the headless host draws nothing, which leaves <see cref="BackgroundColor"/> everywhere.
+    /// draws the scene, the headless host draws nothing, which leaves <see cref="ClearColor"/> everywhere.
     /// Without a target nothing is drawn.
     /// </summary>
     public void Render()

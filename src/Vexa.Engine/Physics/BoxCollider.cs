@@ -6,10 +6,10 @@ namespace Vexa.Engine;
 public sealed class BoxCollider : Collider
 {
     /// <summary>The box centre in local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get; set { field = value; ShapeChanged(); } }
 
     /// <summary>The box size in local space.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size { get; set { field = value; ShapeChanged(); } } = Vector3.One;
 
     /// <inheritdoc />
     protected override void CopyTo(Component copy)
@@ -49,6 +49,20 @@ public sealed class BoxCollider : Collider
         Vector3 localNormal = axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ } * side;
         Vector3 normal = Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal)));
         hit = new RaycastHit { Point = point, Normal = normal, Distance = distance, Collider = this };
+        return true;
+    }
+
+    /// <inheritdoc />
+    public override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        // The turned box's half sizes along the world axes are the absolute matrix applied to its local half sizes.
+        Matrix4x4 m = Transform.LocalToWorldMatrix;
+        Vector3 half = Size * 0.5f;
+        var extents = new Vector3(
+            MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
+            MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
+            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+        bounds = new Bounds(Vector3.Transform(Center, m), extents);
         return true;
     }
 

@@ -8,11 +8,11 @@ namespace Vexa.Engine;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get; set { field = value; ShapeChanged(); } }
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get; set { field = value; ShapeChanged(); } } = 0.5f;
 
-    public float Height { get; set; } = 2f;
+    public float Height { get; set { field = value; ShapeChanged(); } } = 2f;
 
     /// <inheritdoc />
     protected override void CopyTo(Component copy)
@@ -37,6 +37,14 @@ public sealed class CapsuleCollider : Collider
         Vector3 point = ray.GetPoint(t);
         Vector3 axisPoint = ShapeMath.ClosestOnSegment(point, a, b);
         hit = new RaycastHit { Point = point, Normal = ShapeMath.DirectionOr(point - axisPoint, -ray.Direction), Distance = t, Collider = this };
+        return true;
+    }
+
+    /// <inheritdoc />
+    public override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        var (a, b, radius) = WorldShape();
+        bounds = new Bounds((a + b) * 0.5f, Vector3.Abs(b - a) * 0.5f + new Vector3(MathF.Abs(radius)));
         return true;
     }
 

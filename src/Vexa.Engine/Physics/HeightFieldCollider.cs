@@ -35,6 +35,7 @@ public sealed class HeightFieldCollider : Collider
         }
 
         (Width, Depth, Spacing, _heights) = (width, depth, spacing, (float[])heights.Clone());
+        ShapeChanged();
     }
 
     /// <summary>The ground height under a world point; false outside the field.</summary>
@@ -69,6 +70,29 @@ public sealed class HeightFieldCollider : Collider
         base.CopyTo(copy);
         var field = (HeightFieldCollider)copy;
         (field.Width, field.Depth, field.Spacing, field._heights) = (Width, Depth, Spacing, _heights);
+        field.ShapeChanged();
+    }
+
+    /// <inheritdoc />
+    public override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        bounds = default;
+        if (IsPlane)
+        {
+            return false;
+        }
+
+        float low = float.PositiveInfinity, high = float.NegativeInfinity;
+        foreach (float h in _heights)
+        {
+            (low, high) = (MathF.Min(low, h), MathF.Max(high, h));
+        }
+
+        Vector3 origin = Transform.Position;
+        var min = origin + new Vector3(0f, low, 0f);
+        var max = origin + new Vector3((Width - 1) * Spacing, high, (Depth - 1) * Spacing);
+        bounds = new Bounds((min + max) * 0.5f, (max - min) * 0.5f);
+        return true;
     }
 
     /// <inheritdoc />

@@ -1,9 +1,11 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Vexa.Engine;
 
-/// <summary>Ray casts and overlap queries against the active colliders of the current loop, filtered by layer.</summary>
+/// <summary>
+/// Ray casts and overlap queries against the active colliders of the current loop, filtered by layer. Each query
+/// asks the loop's broad phase for the colliders near it and tests only those, so its cost follows what is near.
+/// </summary>
 public static class Physics
 {
     /// <summary>Every layer but the ignore-raycast one.</summary>
@@ -24,11 +26,11 @@ public static class Physics
     {
         hit = default;
         bool found = false;
-        var components = Components();
+        var colliders = AlongRay(ray, maxDistance);
         bool seeTriggers = SeesTriggers(queryTriggerInteraction);
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider)
+            if (colliders[i] is var collider && IsCandidate(collider, layerMask, seeTriggers)
                 && collider.Raycast(ray, maxDistance, out RaycastHit candidate) && (!found || candidate.Distance < hit.Distance))
             {
                 hit = candidate;
@@ -46,11 +48,11 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
-        var components = Components();
+        var colliders = AlongRay(ray, maxDistance);
         bool seeTriggers = SeesTriggers(queryTriggerInteraction);
-        for (int i = 0; i < components.Count && count < results.Length; i++)
+        for (int i = 0; i < colliders.Count && count < results.Length; i++)
         {
-            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider) && collider.Raycast(ray, maxDistance, out RaycastHit hit))
+            if (colliders[i] is var collider && IsCandidate(collider, layerMask, seeTriggers) && collider.Raycast(ray, maxDistance, out RaycastHit hit))
             {
                 results[count++] = hit;
             }
@@ -63,11 +65,11 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var found = new List<Collider>();
-        var components = Components();
+        var colliders = Near(position, radius);
         bool seeTriggers = SeesTriggers(queryTriggerInteraction);
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider) && Touches(collider, position, radius))
+            if (colliders[i] is var collider && IsCandidate(collider, layerMask, seeTriggers) && Touches(collider, position, radius))
             {
                 found.Add(collider);
             }
@@ -84,11 +86,11 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
-        var components = Components();
+        var colliders = Near(position, radius);
         bool seeTriggers = SeesTriggers(queryTriggerInteraction);
-        for (int i = 0; i < components.Count && count < results.Length; i++)
+        for (int i = 0; i < colliders.Count && count < results.Length; i++)
         {
-            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider) && Touches(collider, position, radius))
+            if (colliders[i] is var collider && IsCandidate(collider, layerMask, seeTriggers) && Touches(collider, position, radius))
             {
                 results[count++] = collider;
             }
@@ -101,11 +103,11 @@ public static class Physics
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var components = Components();
+        var colliders = Near(position, radius);
         bool seeTriggers = SeesTriggers(queryTriggerInteraction);
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (IsCandidate(components[i], layerMask, seeTriggers, out var collider) && Touches(collider, position, radius))
+            if (colliders[i] is var collider && IsCandidate(collider, layerMask, seeTriggers) && Touches(collider, position, radius))
             {
                 return true;
             }
@@ -117,17 +119,21 @@ public static class Physics
     private static bool Touches(Collider collider, Vector3 position, float radius) =>
         Vector3.DistanceSquared(collider.ClosestPoint(position), position) <= radius * radius;
 
-    // Queries run every frame (ground probes, pointer picks), so they walk the loop's component list in place rather
-    // than through a copied array and iterators: a query allocates nothing.
-    private static IReadOnlyList<Component> Components() => SceneObject.RequireLoop().LiveComponents;
+    // Queries run every frame (ground probes, pointer picks), so the broad phase hands its reused list and the
+    // queries walk it by index: a query allocates nothing.
+    private static IReadOnlyList<Collider> AlongRay(Ray ray, float maxDistance) =>
+        SceneObject.RequireLoop().Colliders.AlongRay(ray, maxDistance);
+
+    private static IReadOnlyList<Collider> Near(Vector3 position, float radius)
+    {
+        var reach = new Vector3(MathF.Abs(radius));
+        return SceneObject.RequireLoop().Colliders.Near(position - reach, position + reach);
+    }
 
     private static bool SeesTriggers(QueryTriggerInteraction triggers) =>
         triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
 
-    private static bool IsCandidate(Component component, int layerMask, bool seeTriggers, [NotNullWhen(true)] out Collider? collider)
-    {
-        collider = component as Collider;
-        return collider is not null && collider.IsActiveAndEnabled && (!collider.IsTrigger || seeTriggers)
+    private static bool IsCandidate(Collider collider, int layerMask, bool seeTriggers) =>
+        collider.IsActiveAndEnabled && (!collider.IsTrigger || seeTriggers)
             && (layerMask & 1 << collider.SceneObject.Layer) != 0;
-    }
 }

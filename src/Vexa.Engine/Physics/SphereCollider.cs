@@ -5,9 +5,9 @@ namespace Vexa.Engine;
 /// <summary>A sphere around a local centre; its radius grows with the largest scale of its transform.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get; set { field = value; ShapeChanged(); } }
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get; set { field = value; ShapeChanged(); } } = 0.5f;
 
     /// <summary>The centre in world space.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
@@ -43,6 +43,13 @@ public sealed class SphereCollider : Collider
 
         Vector3 point = ray.GetPoint(t);
         hit = new RaycastHit { Point = point, Normal = ShapeMath.DirectionOr(point - center, -ray.Direction), Distance = t, Collider = this };
+        return true;
+    }
+
+    /// <inheritdoc />
+    public override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        bounds = new Bounds(WorldCenter, new Vector3(MathF.Abs(WorldRadius)));
         return true;
     }
 

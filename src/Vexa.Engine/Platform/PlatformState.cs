@@ -18,5 +18,6 @@ internal static class PlatformState
         QualitySettings.Reset();
         TextureStreaming.Reset();
         RenderSettings.Reset();
+        ShaderGlobals.Reset();
     }
 }

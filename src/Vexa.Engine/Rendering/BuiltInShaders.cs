@@ -10,10 +10,10 @@ internal static class BuiltInShaders
     public const string KawaseBlur = "Hidden/KawaseBlur";
 
     /// <summary>The toon shader of characters and objects (see <see cref="ToonShading"/>).</summary>
-    public const string Toon = "Character/CartoonChar_4";
+    public const string Toon = "OMBRIX/Roles/CartoonChar_4";
 
     /// <summary>The toon shader with an outline, whose transparency is the float "_OutlineAlpha".</summary>
-    public const string ToonOutline = "Character/CartoonChar_4_Line";
+    public const string ToonOutline = "OMBRIX/Roles/CartoonChar_4_Line";
 
     /// <summary>The shader of ground indicators (see <see cref="GroundIndicatorRenderer"/>).</summary>
     public const string GroundIndicator = "Effects/GroundIndicator";
@@ -27,6 +27,26 @@ internal static class BuiltInShaders
     /// <summary>A plain textured surface without light: backdrops behind UI previews.</summary>
     public const string UnlitTexture = "Unlit/Texture";
 
+    /// <summary>
+    /// The other model shaders the game's materials name. The host draws them all like any lit surface; their names
+    /// order the drawing through the game's render queues. Those with an instanced copy come with it.
+    /// </summary>
+    private static readonly string[] ModelShaders =
+    [
+        "OMBRIX/Item/Crystal", "OMBRIX/OMBRIX_Scene_01_Bak", "OMBRIX/Unlit", "OMBRIX/URPSample",
+        "OMBRIX/OMBRIX_Scene_Shadow", "OMBRIX/SimpleShadowShader", "OMBRIX/OMBRIX_SkyBox_Boss", "OMBRIX/Cartoon_NonoBall",
+        "Mirror_shader", "Island_tree_leaf_01_Shadow", "OMBRIX/OMBRIX_Scene_leaf_Bak", "Ombrix/Terrain/TerrainLit",
+        "Ombrix/TerrainLit_ADD", "Ombrix/Terrain/TerrainLit_TArray", Shader.StandardLit, "OMBRIX/Scene/SimpleSea",
+        "VFX/Vazideri_v2.3_URP", "OMBRIX/DepthBasedHeightFog", "Ombrix/Ombrix_Fog", "Halvet/CartoonChar_4_Line",
+        "Ombrix_VFX_CharacterShadow", "OMBRIX/VFX/OMBRIX_FresnelFadeChar", "OMBRIX/FX/OMBRIX_VFX_CharFadeOut",
+        "OMBRIX_VFX_CloudShade", "OMBRIX/FX/OMBRIX_VFX_Fire", "OMBRIX/FX/OMBRIX_VFX_MagicFire_Plane",
+    ];
+
+    private static readonly string[] InstancedModelShaders =
+    [
+        "OMBRIX/OMBRIX_Scene_01", "OMBRIX/DecalCloudShadow", "OMBRIX/OMBRIX_Scene_leaf", "OMBRIX/Grass", "OMBRIX_WaterFall_ASE",
+    ];
+
     private static readonly Dictionary<string, Shader> ByName = new Shader[]
     {
         new(Gray, GrayPass.Run),
@@ -36,7 +56,10 @@ internal static class BuiltInShaders
         new(GroundIndicator, null),
         new(UIOutline, null),
         new(UnlitTexture, null),
-    }.ToDictionary(shader => shader.Name, StringComparer.Ordinal);
+    }
+        .Concat(ModelShaders.Select(name => new Shader(name, null)))
+        .Concat(InstancedModelShaders.SelectMany(name => new[] { new Shader(name, null), new Shader(Shader.InstancedCopyPrefix + name, null) }))
+        .ToDictionary(shader => shader.Name, StringComparer.Ordinal);
 
     public static Shader? Find(string name) => ByName.GetValueOrDefault(name);
 }

@@ -3,5 +3,5 @@ namespace Vexa.Engine;
 /// <summary>The headless renderer: nothing is drawn, so a render leaves the camera's clear colour in every pixel.</summary>
 internal sealed class ClearColourRenderer : ICameraRenderer
 {
-    public void Render(Camera camera, RenderTexture target) => target.Surface.Fill(camera.BackgroundColor);
+    public void Render(Camera camera, RenderTexture target) => target.Surface.Fill(camera.ClearColor);
 }

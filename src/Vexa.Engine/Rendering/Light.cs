@@ -6,9 +6,25 @@ public sealed class Light : Component
 {
     public LightShadows Shadows { get; set; } = LightShadows.Soft;
 
+    public LightType Type { get; set; } = LightType.Directional;
+
+    /// <summary>The full opening of a spot light's cone, in degrees.</summary>
+    public float SpotAngle { get; set; } = 30f;
+
+    /// <summary>How far a spot or point light reaches.</summary>
+    public float Range { get; set; } = 10f;
+
+    /// <summary>The layers the light shines on.</summary>
+    public int CullingMask { get; set; } = ~0;
+
     protected override void CopyTo(Component copy)
     {
         base.CopyTo(copy);
-        ((Light)copy).Shadows = Shadows;
+        var light = (Light)copy;
+        light.Shadows = Shadows;
+        light.Type = Type;
+        light.SpotAngle = SpotAngle;
+        light.Range = Range;
+        light.CullingMask = CullingMask;
     }
 }

@@ -14,6 +14,7 @@ public sealed class Material
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color32> _colours = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, System.Numerics.Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private Shader _shader;
@@ -26,7 +27,8 @@ public sealed class Material
         ArgumentNullException.ThrowIfNull(source);
         _shader = source._shader;
         Name = source.Name;
-        renderQueue = source.renderQueue;
+        _renderQueue = source._renderQueue;
+        enableInstancing = source.enableInstancing;
         foreach (var (key, value) in source._floats)
         {
             _floats[key] = value;
@@ -34,6 +36,10 @@ public sealed class Material
         foreach (var (key, value) in source._colours)
         {
             _colours[key] = value;
+        }
+        foreach (var (key, value) in source._vectors)
+        {
+            _vectors[key] = value;
         }
         _keywords.UnionWith(source._keywords);
         foreach (var (key, value) in source._textures)
@@ -51,8 +57,20 @@ public sealed class Material
         set => _shader = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>The drawing order of the material; lower first.</summary>
-    public int renderQueue { get; set; } = GeometryQueue;
+    /// <summary>Marks a queue setting that clears the material's own queue, so the shader's queue holds again.</summary>
+    public const int ShaderQueue = -1;
+
+    private int? _renderQueue;
+
+    /// <summary>The drawing order of the material, lower first: its own when set, else its shader's. <see cref="ShaderQueue"/> clears its own.</summary>
+    public int renderQueue
+    {
+        get => _renderQueue ?? _shader.RenderQueue;
+        set => _renderQueue = value == ShaderQueue ? null : value;
+    }
+
+    /// <summary>Whether renderers sharing this material may be drawn in one instanced batch.</summary>
+    public bool enableInstancing { get; set; }
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 
@@ -61,10 +79,20 @@ public sealed class Material
 
     public bool HasFloat(string name) => _floats.ContainsKey(name);
 
+    /// <summary>Whole-number settings (stencil modes and the like) are kept as floats, as shaders read them.</summary>
+    public void SetInt(string name, int value) => _floats[name] = value;
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
     public void SetColor(string name, Color32 value) => _colours[name] = value;
 
     /// <summary>The colour set under <paramref name="name"/>, or white when none was set.</summary>
     public Color32 GetColor(string name) => _colours.TryGetValue(name, out var colour) ? colour : new Color32(255, 255, 255, 255);
+
+    public void SetVector(string name, System.Numerics.Vector4 value) => _vectors[name] = value;
+
+    /// <summary>The vector set under <paramref name="name"/>, or zero when none was set.</summary>
+    public System.Numerics.Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
 
     /// <summary>Whether a float or a colour of that name was set.</summary>
     public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name);

@@ -21,6 +21,16 @@ public abstract class Renderer : Component
     /// <summary>The colour of the geometry under the materials' tint.</summary>
     public Color32 BaseColor { get; set; } = Color32.White;
 
+    /// <summary>The world-space box of the geometry: its centre and size placed by the object's transform (rotation left out).</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var scale = Transform.LossyScale;
+            return new Bounds(Transform.TransformPoint(Center), Vector3.Abs(Size * scale) / 2f);
+        }
+    }
+
     /// <summary>Whether the renderer throws a shadow.</summary>
     public bool CastShadows { get; set; } = true;
 

@@ -1,7 +1,9 @@
 namespace Vexa.Engine;
 
-/// <summary>A clip asset that makes its own playable when its timeline starts playing.</summary>
+/// <summary>A clip's asset: it creates the behaviour that plays the clip on its owner.</summary>
 public interface IPlayableAsset
 {
-    Playable CreatePlayable(PlayableGraph graph, SceneObject owner);
+    ClipCaps ClipCaps { get; }
+
+    PlayableBehaviour CreatePlayable(SceneObject owner);
 }

@@ -1,9 +1,32 @@
 namespace Vexa.Engine;
 
-/// <summary>What a clip does while its playable runs; the player calls it when the graph starts and every frame inside the clip.</summary>
-public abstract class PlayableBehaviour
+/// <summary>
+/// The behaviour one clip creates when its graph plays: it hears the graph start and stop, its own play and pause,
+/// and every frame while its clip is under the playhead.
+/// </summary>
+public class PlayableBehaviour
 {
-    public virtual void OnGraphStart(Playable playable) { }
+    public virtual void OnGraphStart()
+    {
+    }
 
-    public virtual void ProcessFrame(Playable playable, FrameData info, object? playerData) { }
+    public virtual void OnGraphStop()
+    {
+    }
+
+    public virtual void OnBehaviourPlay()
+    {
+    }
+
+    public virtual void OnBehaviourPause()
+    {
+    }
+
+    public virtual void OnPlayableDestroy()
+    {
+    }
+
+    public virtual void ProcessFrame(PlayableFrame frame)
+    {
+    }
 }

@@ -1,16 +1,44 @@
 namespace Vexa.Engine;
 
-/// <summary>A stretch of a track from <see cref="Start"/> for <see cref="Duration"/> seconds, playing its asset.</summary>
-public sealed class TimelineClip
+/// <summary>
+/// A clip on a track: where it starts and how long it lasts in seconds, the blend at each end, and the asset that
+/// plays it. Its weight ramps from 0 to 1 over the ease-in and back over the ease-out.
+/// </summary>
+public sealed class TimelineClip(IPlayableAsset asset)
 {
-    public string DisplayName { get; set; } = string.Empty;
+    public IPlayableAsset Asset { get; } = asset;
 
     public double Start { get; set; }
 
-    public double Duration { get; set; }
+    public double Duration { get; set; } = 1;
+
+    public double EaseInDuration { get; set; }
+
+    public double EaseOutDuration { get; set; }
+
+    public string DisplayName { get; set; } = string.Empty;
 
     public double End => Start + Duration;
 
-    /// <summary>What the clip plays: an <see cref="AnimationPlayableAsset"/> on an animation track, an <see cref="IPlayableAsset"/> elsewhere.</summary>
-    public object? Asset { get; set; }
+    public bool Contains(double time) => time >= Start && time < End;
+
+    /// <summary>The clip's weight at a timeline time; 0 outside the clip.</summary>
+    public float Weight(double time)
+    {
+        if (!Contains(time))
+        {
+            return 0f;
+        }
+        double local = time - Start;
+        double weight = 1;
+        if (EaseInDuration > 0 && local < EaseInDuration)
+        {
+            weight = local / EaseInDuration;
+        }
+        if (EaseOutDuration > 0 && End - time < EaseOutDuration)
+        {
+            weight = Math.Min(weight, (End - time) / EaseOutDuration);
+        }
+        return (float)weight;
+    }
 }

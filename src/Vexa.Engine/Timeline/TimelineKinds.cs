@@ -23,7 +23,7 @@ public static class TimelineKinds
         : Tracks.TryGetValue(kind, out var create) ? create(name)
         : new TrackAsset(name);
 
-    internal static object? CreateClipAsset(string kind, TrackAsset track) =>
+    internal static IPlayableAsset? CreateClipAsset(string kind, TrackAsset track) =>
         track is TimelineAnimationTrack ? new AnimationPlayableAsset()
         : Clips.TryGetValue(kind, out var create) ? create()
         : null;

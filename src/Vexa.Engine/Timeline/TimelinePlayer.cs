@@ -14,11 +14,11 @@ public sealed class TimelinePlayer : Component, ITemplateConfigurable
 {
     private readonly HashSet<IMarker> _delivered = [];
     private readonly Dictionary<TrackAsset, object?> _bindings = [];
-    private readonly Dictionary<TimelineClip, Playable> _playables = [];
     private readonly Dictionary<TrackAsset, TimelineClip> _playingAnimation = [];
+    private readonly List<INotification> _pushed = [];
     private TimelineAsset? _asset;
     private string? _address;
-    private PlayableOutput? _output;
+    private ClipGraph? _graph;
 
     public TimelineAsset? PlayableAsset
     {
@@ -78,6 +78,7 @@ public sealed class TimelinePlayer : Component, ITemplateConfigurable
         }
 
         IsPlaying = false;
+        _graph?.Stop();
         Stopped?.Invoke(this);
     }
 
@@ -152,50 +153,40 @@ public sealed class TimelinePlayer : Component, ITemplateConfigurable
         return null;
     }
 
-    // Makes the playables of the clips that bring their own, and tells them the graph started.
+    // A new clip graph per play: every clip gets its behaviour, which hears the graph start.
     private void StartGraph()
     {
-        _playables.Clear();
-        if (PlayableAsset is not { } asset)
-        {
-            return;
-        }
-
-        var graph = new PlayableGraph(this);
-        _output ??= new PlayableOutput(this);
-        foreach (var clip in asset.GetOutputTracks().SelectMany(track => track.Clips))
-        {
-            if (clip.Asset is IPlayableAsset playableAsset)
-            {
-                var playable = playableAsset.CreatePlayable(graph, SceneObject);
-                _playables[clip] = playable;
-                playable.Behaviour.OnGraphStart(playable);
-            }
-        }
+        _graph?.Destroy();
+        _graph = PlayableAsset is { } asset ? new ClipGraph(SceneObject, asset.GetOutputTracks()) : null;
+        _graph?.Start();
     }
 
+    // The clips under the playhead run their frames; their notifications and the animations of bound tracks follow.
     private void ProcessClips(double time)
     {
-        if (PlayableAsset is not { } asset)
+        if (_graph is null || PlayableAsset is not { } asset)
         {
             return;
+        }
+
+        _graph.Evaluate(time);
+        _pushed.Clear();
+        _pushed.AddRange(_graph.Output);
+        foreach (var notification in _pushed)
+        {
+            Notify(notification);
         }
 
         foreach (var track in asset.GetOutputTracks())
         {
+            if (track is not TimelineAnimationTrack || GetGenericBinding(track) is not Animator animator)
+            {
+                continue;
+            }
+
             foreach (var clip in track.Clips)
             {
-                if (time < clip.Start || time > clip.End)
-                {
-                    continue;
-                }
-
-                if (_playables.TryGetValue(clip, out var playable))
-                {
-                    playable.LocalTime = time - clip.Start;
-                    playable.Behaviour.ProcessFrame(playable, new FrameData(_output!), GetGenericBinding(track));
-                }
-                else if (track is TimelineAnimationTrack && GetGenericBinding(track) is Animator animator && _playingAnimation.GetValueOrDefault(track) != clip)
+                if (clip.Contains(time) && _playingAnimation.GetValueOrDefault(track) != clip)
                 {
                     _playingAnimation[track] = clip;
                     var animation = (clip.Asset as AnimationPlayableAsset)?.Clip;

@@ -13,15 +13,18 @@ internal static class TimelineReader
     private static TrackAsset Track(TimelineTrackDocument document)
     {
         var track = TimelineKinds.CreateTrack(document.Kind, document.Name);
-        foreach (var clip in document.Clips)
+        foreach (var written in document.Clips)
         {
-            track.Clips.Add(new TimelineClip
+            if (TimelineKinds.CreateClipAsset(written.Kind, track) is not { } asset)
             {
-                DisplayName = clip.Name,
-                Start = clip.Start,
-                Duration = clip.Duration,
-                Asset = TimelineKinds.CreateClipAsset(clip.Kind, track),
-            });
+                PlatformLog.Warning($"Timeline track '{document.Name}' has a clip of the kind '{written.Kind}', which nothing plays; it is left out.");
+                continue;
+            }
+
+            var clip = track.CreateClip(asset);
+            clip.DisplayName = written.Name;
+            clip.Start = written.Start;
+            clip.Duration = written.Duration;
         }
 
         foreach (var written in document.Markers)

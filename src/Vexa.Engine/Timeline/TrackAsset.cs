@@ -1,11 +1,15 @@
 namespace Vexa.Engine;
 
-/// <summary>A track of a timeline: its clips, its markers and its child tracks.</summary>
-public class TrackAsset(string name)
+/// <summary>A track of a timeline: its clips (played through the clip graph), its markers and its child tracks.</summary>
+public class TrackAsset : ClipTrack
 {
-    public string Name { get; } = name;
+    public TrackAsset(string name)
+    {
+        Name = name;
+        DisplayName = name;
+    }
 
-    public List<TimelineClip> Clips { get; } = [];
+    public string Name { get; }
 
     public List<IMarker> Markers { get; } = [];
 

@@ -21,7 +21,7 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld) : ICamera
         try
         {
             Raylib.BeginTextureMode(offscreen);
-            var background = camera.BackgroundColor;
+            var background = camera.ClearColor;
             Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
             var view = ViewOf(camera);
             Raylib.BeginMode3D(view);

@@ -22,6 +22,7 @@ public sealed class WindowHost : IDisposable
     private TextFont? _font;
     private WindowUIPass? _ui;
     private FramePacing? _pacing;
+    private QuitSignals? _signals;
     private int _frame;
     private bool _focused;
     private bool _paused;
@@ -119,6 +120,7 @@ public sealed class WindowHost : IDisposable
         _ui = new WindowUIPass();
         _pacing = new FramePacing();
         (_frame, _focused, _paused, _closeRefused) = (0, true, false, false);
+        _signals = new QuitSignals();
         return true;
     }
 
@@ -147,7 +149,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>
     /// Runs one frame of the open window: input, the engine loop with the real frame time, drawing; with
     /// <paramref name="screenshotPath"/> the frame is also written there as a PNG (<paramref name="saved"/> tells
-    /// whether it was). False when the application accepted a request to quit, and then nothing ran.
+    /// whether it was). False when the application accepted a request to quit or the system asked the program to end
+    /// (<see cref="QuitSignals"/>), and then nothing ran.
     /// </summary>
     public bool RunFrame(string? screenshotPath, out bool saved)
     {
@@ -160,7 +163,7 @@ public sealed class WindowHost : IDisposable
             _closeRefused = true;
         }
 
-        if (QuitRequest.IsAccepted)
+        if (QuitRequest.IsAccepted || _signals?.Received == true)
         {
             return false;
         }
@@ -233,7 +236,8 @@ public sealed class WindowHost : IDisposable
         {
             _ui?.Dispose();
             _font.Dispose();
-            (_ui, _font) = (null, null);
+            _signals?.Dispose();
+            (_ui, _font, _signals) = (null, null, null);
             Raylib.CloseWindow();
         }
     }

@@ -30,4 +30,5 @@ public static class GameCommand
     public const ushort ServerTimeRet = 4843;
     public const ushort MapLinesReq = 4851;
     public const ushort MapLinesRet = 4852;
+    public const ushort ServerSetPosNtf = 4882;
 }

@@ -13,12 +13,14 @@ public sealed class GameServer : IAsyncDisposable
     private readonly GameServerContext _context;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<Task> _running = [];
+    private readonly ConnectionCaps _caps;
     private int _connections;
 
     private GameServer(TcpListener listener, GameServerContext context)
     {
         _listener = listener;
         _context = context;
+        _caps = new ConnectionCaps(context.Options.MaxConnectionsPerAddress, context.Options.MaxConnections);
         Address = (IPEndPoint)listener.LocalEndpoint;
     }
 
@@ -33,7 +35,7 @@ public sealed class GameServer : IAsyncDisposable
         listener.Start();
         var log = logs?.CreateLogger("Vexa.LocalServer.Game") ?? NullLogger.Instance;
         var context = new GameServerContext(storage, new GameWorld(), new GameSessions(), options, clock ?? TimeProvider.System,
-            GameScrambler.KeyFromEnvironment(), log);
+            GameScrambler.KeyFromEnvironment(), log, new ProgressKeeper(storage.Roles, log));
         var server = new GameServer(listener, context);
         server._running.Add(Task.Run(server.AcceptAsync));
         server._running.Add(Task.Run(server.StepAsync));
@@ -52,6 +54,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         await Task.WhenAll(running).ConfigureAwait(false);
+        _context.Progress.Flush();
         _stop.Dispose();
     }
 
@@ -69,15 +72,34 @@ public sealed class GameServer : IAsyncDisposable
                 return;
             }
 
+            var connection = Interlocked.Increment(ref _connections);
+            var from = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+            if (!_caps.TryOpen(from))
+            {
+                _context.Log.LogWarning("connection {Connection}: refused, too many open connections", connection);
+                client.Dispose();
+                continue;
+            }
+
             client.NoDelay = true;
 
             // A client that stops reading must not hold up the world's step for everyone: its writes give up and close it.
             client.SendTimeout = 2000;
-            var session = new GameSession(client, _context, Interlocked.Increment(ref _connections));
+            var session = new GameSession(client, _context, connection);
             lock (_running)
             {
                 _running.RemoveAll(task => task.IsCompleted);
-                _running.Add(Task.Run(() => session.RunAsync(_stop.Token)));
+                _running.Add(Task.Run(async () =>
+                {
+                    try
+                    {
+                        await session.RunAsync(_stop.Token).ConfigureAwait(false);
+                    }
+                    finally
+                    {
+                        _caps.Close(from);
+                    }
+                }));
             }
         }
     }
@@ -86,11 +108,17 @@ public sealed class GameServer : IAsyncDisposable
     {
         using var timer = new PeriodicTimer(_context.Options.Step);
         var seconds = (float)_context.Options.Step.TotalSeconds;
+        var lastSave = _context.Clock.GetTimestamp();
         try
         {
             while (await timer.WaitForNextTickAsync(_stop.Token).ConfigureAwait(false))
             {
                 _context.World.Step(seconds);
+                if (_context.Clock.GetElapsedTime(lastSave) >= _context.Options.SaveInterval)
+                {
+                    lastSave = _context.Clock.GetTimestamp();
+                    _context.Progress.Flush();
+                }
             }
         }
         catch (OperationCanceledException)

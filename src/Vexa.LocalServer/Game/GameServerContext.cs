@@ -11,4 +11,5 @@ public sealed record GameServerContext(
     GameServerOptions Options,
     TimeProvider Clock,
     byte[] ScrambleKey,
-    ILogger Log);
+    ILogger Log,
+    ProgressKeeper Progress);

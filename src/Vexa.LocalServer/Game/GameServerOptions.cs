@@ -1,12 +1,30 @@
 namespace Vexa.LocalServer.Game;
 
-/// <summary>How the local game server runs: its port on 127.0.0.1 (0: a free one), its step and its frame limit.</summary>
+/// <summary>How the local game server runs: its port on 127.0.0.1 (0: a free one), its step, and the limits a connection keeps to.</summary>
 public sealed class GameServerOptions
 {
     public int Port { get; init; }
 
     public TimeSpan Step { get; init; } = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How far behind the players' moves the kept positions may be: the changes are written this often.</summary>
+    public TimeSpan SaveInterval { get; init; } = TimeSpan.FromSeconds(2);
+
     /// <summary>Largest length field (command id plus payload) a client may send; longer frames close the connection.</summary>
     public int MaxFrameLength { get; init; } = 64 * 1024;
+
+    /// <summary>How long a new connection may take to verify; one that has not by then is closed.</summary>
+    public TimeSpan VerifyTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a connection may send nothing (the client's heartbeats come far more often).</summary>
+    public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long a frame may take from its first byte to its last.</summary>
+    public TimeSpan FrameTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Most open connections from one address; more are closed as they come.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 1024;
+
+    /// <summary>Most open connections in all.</summary>
+    public int MaxConnections { get; init; } = 4096;
 }

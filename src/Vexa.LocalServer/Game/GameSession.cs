@@ -22,6 +22,7 @@ public sealed class GameSession : IDisposable
     private System.Numerics.Vector3 _position;
     private int _rot;
     private bool _moved;
+    private MoveCheck? _moves;
     private bool _closed;
     private readonly SampleBuff _sampleBuff = new();
 
@@ -37,12 +38,27 @@ public sealed class GameSession : IDisposable
 
     public async Task RunAsync(CancellationToken cancel)
     {
+        var options = _context.Options;
+        var verifyBy = _context.Clock.GetTimestamp();
         try
         {
-            while (!cancel.IsCancellationRequested
-                && await GameFrameCodec.ReadAsync(_stream, _context.Options.MaxFrameLength, _context.ScrambleKey, cancel).ConfigureAwait(false) is { } frame)
+            while (!cancel.IsCancellationRequested)
             {
-                if (!Handle(frame))
+                // Until it verifies, a connection waits for its next frame no longer than its verify time has left.
+                var wait = _role is null ? Min(options.IdleTime, options.VerifyTime - _context.Clock.GetElapsedTime(verifyBy)) : options.IdleTime;
+                using var quiet = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+                quiet.CancelAfter(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
+                GameFrame? frame;
+                try
+                {
+                    frame = await GameFrameCodec.ReadAsync(_stream, options.MaxFrameLength, _context.ScrambleKey, options.FrameTime, quiet.Token).ConfigureAwait(false);
+                }
+                catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+                {
+                    throw new GameFrameException(_role is null ? "no verify in time" : "idle too long");
+                }
+
+                if (frame is not { } received || !Handle(received))
                 {
                     break;
                 }
@@ -59,9 +75,12 @@ public sealed class GameSession : IDisposable
         finally
         {
             EndRole();
+            _context.Sessions.ReleaseTokens(this);
             Dispose();
         }
     }
+
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 
     /// <summary>Sends a protocol message as its own frame; a connection that cannot be written to is closed.</summary>
     public void Send(ushort cmd, IMessage message) => SendFrame(cmd, message.ToByteArray());
@@ -167,12 +186,18 @@ public sealed class GameSession : IDisposable
             return Refuse("wrong or expired game token for role " + request.RoleId);
         }
 
+        if (!_context.Sessions.TryUseToken(request.Token, this))
+        {
+            return Refuse("game token of role " + request.RoleId + " in use by another connection");
+        }
+
         EndRole();
         _context.Sessions.Claim(role.Pid, this)?.KickAsDuplicate();
         lock (_stateGate)
         {
             _role = role;
             _position = MainPlayerData.StartPosition(role);
+            _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
         }
 
@@ -260,20 +285,38 @@ public sealed class GameSession : IDisposable
     private void SendRpc(ulong entityId, ushort cmd, IMessage message) =>
         Send(GameCommand.RpcMsg, new RpcMsg { SrcEntityID = entityId, MsgID = cmd, MsgData = message.ToByteString() });
 
+    // A move the player could not have made (not finite, off the map, too fast) is refused and the client is put
+    // back where the server has it; an accepted one is noted for the kept progress.
     private void Move(MoveMsg2 move)
     {
-        if (move.Pos is null || !float.IsFinite(move.Pos.X) || !float.IsFinite(move.Pos.Y) || !float.IsFinite(move.Pos.Z))
+        ulong pid;
+        System.Numerics.Vector3 position;
+        bool accepted;
+        lock (_stateGate)
         {
-            Log.LogWarning("connection {Connection}: move without a usable position, ignored", _connectionId);
+            if (_role is null || _moves is null)
+            {
+                return;
+            }
+
+            var to = move.Pos is null ? new System.Numerics.Vector3(float.NaN) : new System.Numerics.Vector3(move.Pos.X, move.Pos.Y, move.Pos.Z);
+            accepted = _moves.Accept(_position, to, Now);
+            if (accepted)
+            {
+                (_position, _rot, _moved) = (to, move.Rot, true);
+            }
+
+            (pid, position) = (_role.Pid, _position);
+        }
+
+        if (accepted)
+        {
+            _context.Progress.Note(new RolePosition(pid, SampleWorld.MapId, position.X, position.Y, position.Z));
             return;
         }
 
-        lock (_stateGate)
-        {
-            _position = new System.Numerics.Vector3(move.Pos.X, move.Pos.Y, move.Pos.Z);
-            _rot = move.Rot;
-            _moved = true;
-        }
+        Log.LogWarning("connection {Connection}: role {Role} move refused, put back", _connectionId, pid);
+        Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(position) });
     }
 
     private static MapLinesRet MapLines(MapLinesReq request)

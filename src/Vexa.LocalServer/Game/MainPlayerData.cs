@@ -8,6 +8,9 @@ public static class MainPlayerData
 {
     private const long WalkSpeed = 500;
 
+    /// <summary>The players' walking speed in metres per second (the speed attribute counts hundredths).</summary>
+    public const float WalkMetresPerSecond = WalkSpeed / 100f;
+
     public static MapPreloadNotice Preload(RoleRecord role) =>
         new() { MapID = SampleWorld.MapId, SpType = SpaceType.SpaceScene, Job = role.JobId };
 
@@ -36,7 +39,10 @@ public static class MainPlayerData
         SpType = SpaceType.SpaceScene,
     };
 
-    /// <summary>Where a role starts: its kept position on the sample map, or the map's entry.</summary>
-    public static System.Numerics.Vector3 StartPosition(RoleRecord role) =>
-        role.MapId == SampleWorld.MapId ? new(role.PosX, role.PosY, role.PosZ) : SampleWorld.StartPosition;
+    /// <summary>Where a role starts: its kept position on the sample map when that is a place of the map, else the map's entry.</summary>
+    public static System.Numerics.Vector3 StartPosition(RoleRecord role)
+    {
+        var kept = new System.Numerics.Vector3(role.PosX, role.PosY, role.PosZ);
+        return role.MapId == SampleWorld.MapId && SampleWorld.Contains(kept) ? kept : SampleWorld.StartPosition;
+    }
 }

@@ -14,6 +14,12 @@ public static class SampleWorld
 
     public static readonly Vector3 StartPosition = new(0, 0, -20);
 
+    /// <summary>The corners of the box that holds every place of the map: its 64 m square, from the lowest to the highest ground.</summary>
+    public static readonly Vector3 AreaMin = new(-32, -10, -32), AreaMax = new(32, 50, 32);
+
+    /// <summary>Whether a place lies on the map.</summary>
+    public static bool Contains(Vector3 place) => Vector3.Clamp(place, AreaMin, AreaMax) == place;
+
     /// <summary>The other player's entity id, far from any role id the login service hands out.</summary>
     public const ulong VisitorEntityId = 0x4000_0000_0000_0001;
 
@@ -32,7 +38,7 @@ public static class SampleWorld
 
     private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn) =>
         new(EntityId(index), WorldUnitKind.Monster, monsterId, "Monster " + monsterId,
-            [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true);
+            [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true, spaceIndex: index);
 
     private static ulong EntityId(int index) => 0x2000_0000_0000_0000UL + (ulong)index;
 }

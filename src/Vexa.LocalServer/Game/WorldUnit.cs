@@ -4,8 +4,12 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.LocalServer.Game;
 
-/// <summary>A server-driven unit: walks its path (looping, or once to its end) at its speed, one step at a time.</summary>
-public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId, string name, IReadOnlyList<Vector3> path, float speed, bool loops)
+/// <summary>
+/// A server-driven unit: walks its path (looping, or once to its end) at its speed, one step at a time. A unit the
+/// map's scene data places carries its space index there (0 for none).
+/// </summary>
+public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId, string name, IReadOnlyList<Vector3> path, float speed, bool loops,
+    int spaceIndex = 0)
 {
     private int _target = path.Count > 1 ? 1 : 0;
 
@@ -68,6 +72,11 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthSpeed, Int64Value = (long)(speed * 100) });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curHp, Int64Value = 100 });
         props.Prop.Add(Props.Position(Position));
+        if (spaceIndex != 0)
+        {
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.SpaceIndex, Int32Value = spaceIndex });
+        }
+
         if (Kind == WorldUnitKind.Player)
         {
             props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = configId });

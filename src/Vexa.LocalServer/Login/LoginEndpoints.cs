@@ -18,8 +18,9 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
 {
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, PropertyNamingPolicy = null };
 
-    public void Map(IEndpointRouteBuilder routes)
+    public void Map(IApplicationBuilder app, IEndpointRouteBuilder routes)
     {
+        app.Use(RefuseLargeBodies);
         routes.MapPost("/userLoginNew", (Delegate)DevLogin);
         routes.MapPost("/brannikLoginNew", (Delegate)SdkLogin);
         routes.MapPost("/loginAfter/getGroupList", (Delegate)GroupList);
@@ -40,7 +41,7 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
         }
 
         var request = await Read<DevLoginRequest>(context);
-        if (request is null || string.IsNullOrWhiteSpace(request.Openid) || request.Openid.Length > 64)
+        if (request is null || string.IsNullOrWhiteSpace(request.Openid) || request.Openid.Length > 64 || !TextRules.IsPrintable(request.Openid))
         {
             return Refuse(StatusCodes.Status400BadRequest, LoginResultCode.BadRequest, "bad login");
         }
@@ -64,7 +65,7 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
             }
         }
 
-        if (data?.userId is not { Length: > 0 and <= 64 } userId)
+        if (data?.userId is not { Length: > 0 and <= 64 } userId || !TextRules.IsPrintable(userId))
         {
             return Refuse(StatusCodes.Status400BadRequest, LoginResultCode.BadRequest, "bad login data");
         }
@@ -168,19 +169,18 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
 
         var name = request.NickName?.Trim() ?? string.Empty;
         var code = storage.Groups.Find((uint)request.GroupID) is not { IsInMaintenance: false } ? LoginResultCode.NoSuchGroup
-            : name.Length == 0 || Encoding.UTF8.GetByteCount(name) > LoginServiceOptions.MaxNameBytes ? LoginResultCode.NameInvalid
-            : storage.Roles.OfAccountOnGroup(account.Id, (uint)request.GroupID).Count >= LoginServiceOptions.MaxRolesPerGroup ? LoginResultCode.TooManyRoles
+            : name.Length == 0 || Encoding.UTF8.GetByteCount(name) > LoginServiceOptions.MaxNameBytes || !TextRules.IsPrintable(name) ? LoginResultCode.NameInvalid
             : LoginResultCode.Ok;
         if (code != LoginResultCode.Ok)
         {
             return Results.Json(new CreateRoleReply { UID = account.Id, Result = code }, Json);
         }
 
-        var role = storage.Roles.Create(account.Id, (uint)request.GroupID, name, request.ModelID, request.JobID,
-            request.Equip1MainColor ?? string.Empty, request.Equip1SubColor ?? string.Empty);
+        var (role, limitReached) = storage.Roles.CreateWithinLimit(account.Id, (uint)request.GroupID, name, request.ModelID, request.JobID,
+            request.Equip1MainColor ?? string.Empty, request.Equip1SubColor ?? string.Empty, LoginServiceOptions.MaxRolesPerGroup);
         if (role is null)
         {
-            return Results.Json(new CreateRoleReply { UID = account.Id, Result = LoginResultCode.NameTaken }, Json);
+            return Results.Json(new CreateRoleReply { UID = account.Id, Result = limitReached ? LoginResultCode.TooManyRoles : LoginResultCode.NameTaken }, Json);
         }
 
         logger.LogInformation("role {Role} created on group {Group}", role.Pid, role.GroupId);
@@ -249,9 +249,34 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
         {
             return await context.Request.ReadFromJsonAsync<T>(Json);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or BadHttpRequestException)
+        // A body over the limit is not a malformed request: its 413 goes out as it is.
+        catch (Exception e) when (e is JsonException or InvalidOperationException
+            || e is BadHttpRequestException { StatusCode: not StatusCodes.Status413PayloadTooLarge })
         {
             return null;
+        }
+    }
+
+    // A body that says it is over the limit is refused before a byte of it is read; one that grows past the limit
+    // without saying so is cut off by the server's own limit while it is read.
+    private async Task RefuseLargeBodies(HttpContext context, RequestDelegate next)
+    {
+        if (context.Request.ContentLength > LoginServiceOptions.MaxBodyBytes)
+        {
+            logger.LogWarning("request body of {Length} bytes refused", context.Request.ContentLength);
+            context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            context.Response.Headers.Connection = "close";
+            return;
+        }
+
+        try
+        {
+            await next(context);
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge && !context.Response.HasStarted)
+        {
+            logger.LogWarning("request body over {Limit} bytes refused", LoginServiceOptions.MaxBodyBytes);
+            context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
         }
     }
 

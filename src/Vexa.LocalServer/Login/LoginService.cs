@@ -31,9 +31,13 @@ public sealed class LoginService : IAsyncDisposable
             builder.Logging.AddProvider(logs);
         }
 
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(System.Net.IPAddress.Loopback, options.Port));
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(System.Net.IPAddress.Loopback, options.Port);
+            kestrel.Limits.MaxRequestBodySize = LoginServiceOptions.MaxBodyBytes;
+        });
         var app = builder.Build();
-        new LoginEndpoints(storage, options, app.Logger).Map(app);
+        new LoginEndpoints(storage, options, app.Logger).Map(app, app);
         await app.StartAsync().ConfigureAwait(false);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new LoginService(app, new Uri(bound.TrimEnd('/') + "/"));

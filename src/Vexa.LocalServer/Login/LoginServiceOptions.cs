@@ -19,6 +19,9 @@ public sealed class LoginServiceOptions
 
     public const int MaxRolesPerGroup = 5;
 
+    /// <summary>Largest request body; a longer one is answered 413.</summary>
+    public const long MaxBodyBytes = 64 * 1024;
+
     /// <summary>Longest role name, in UTF-8 bytes.</summary>
     public const int MaxNameBytes = 21;
 }

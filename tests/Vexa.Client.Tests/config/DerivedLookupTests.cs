@@ -1,5 +1,6 @@
 using ProtoMsg;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Engine;
 
@@ -149,12 +150,14 @@ public sealed class DerivedLookupTests : IDisposable
         Assert.Equal(holiday, _bed.Data.IsHoliday(day));
     }
 
-    [Fact]
-    public void The_minors_play_window_asks_the_holiday_table_and_a_date_given_twice_keeps_its_first_flag()
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void The_minors_play_window_asks_the_holiday_table_and_a_date_given_twice_takes_its_later_flag(bool first, bool later, bool holiday)
     {
-        _bed.PutSource("Holiday", """[{ "Id": 1, "Date": "05-01-26", "Holiday": true }, { "Id": 2, "Date": "05-01-26", "Holiday": false }, { "Id": 3, "Date": null, "Holiday": true }]""");
+        _bed.PutSource("Holiday", $$"""[{ "Id": 1, "Date": "05-01-26", "Holiday": {{Json(first)}} }, { "Id": 2, "Date": "05-01-26", "Holiday": {{Json(later)}} }, { "Id": 3, "Date": null, "Holiday": true }]""");
 
-        Assert.True(TimeUtils.IsChildHoliday(new DateTime(2026, 5, 1, 20, 15, 0)));
+        Assert.Equal(holiday, TimeUtils.IsChildHoliday(new DateTime(2026, 5, 1, 20, 15, 0)));
         Assert.False(TimeUtils.IsChildHoliday(new DateTime(2026, 5, 2, 20, 15, 0)));
         Assert.Contains("Holiday row 2 repeats the date 05-01-26", Assert.Single(_bed.Log.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
     }
@@ -163,12 +166,14 @@ public sealed class DerivedLookupTests : IDisposable
     [InlineData(2, 101)]
     [InlineData(2, 0)]
     [InlineData(7, 301)]
-    public void A_skill_button_position_is_the_same_row_for_every_job(int position, int job)
+    [InlineData(99, 101)]
+    public void A_skill_button_position_has_no_row_of_its_own_for_a_job_and_its_row_is_the_positions(int position, int job)
     {
         _bed.PutSampleTables();
 
-        Assert.Same(_bed.Data.GetSkillPosSetDataCell(position), _bed.Data.GetSkillPosSetDataCell(position, job));
-        Assert.NotNull(_bed.Data.GetSkillPosSetDataCell(position, job));
-        Assert.Null(_bed.Data.GetSkillPosSetDataCell(99, job));
+        Assert.Null(_bed.Data.GetSkillPosSetDataCell(position, job));
+        Assert.Equal(position != 99, _bed.Data.GetSkillPosSetDataCell(position) is not null);
     }
+
+    private static string Json(bool value) => value ? "true" : "false";
 }

@@ -231,4 +231,54 @@ public sealed class SampleTableContentTests : IDisposable
         var map = value?.GetType().GetField("Static" + table + "Datas", BindingFlags.Public | BindingFlags.Instance)!.GetValue(value) as IDictionary;
         return map is null ? [] : map.Values.OfType<object>();
     }
+
+    [Fact]
+    public void The_job_transfer_goals_read_with_their_condition_text_and_rewards()
+    {
+        var goal = _bed.Data.GetTransferConditionDataCell(2)!;
+
+        Assert.Equal((2, 102), (goal.GetID(), goal.GetConditionID()));
+        Assert.Equal([2L, 50001L], goal.RewardID);
+        Assert.Equal([20L, 3L], goal.RewardNum);
+        Assert.NotEqual(string.Empty, goal.AchieveDec);
+        Assert.Equal([1, 2], _bed.Data.M_TransferConditionData!.StaticTransferConditionDatas!.Keys);
+        Assert.Null(_bed.Data.GetTransferConditionDataCell(3));
+    }
+
+    [Fact]
+    public void The_scene_play_of_the_sample_town_stands_at_a_spawner_of_its_scene_data()
+    {
+        var play = _bed.Data.M_TrackPlayData!.StaticTrackPlayDatas![1]!;
+        var scene = Vexa.Client.Maps.SceneJsonData.Parse(File.ReadAllBytes(Path.Combine(Vexa.Engine.ContentFolder.Path, "MapData", "10001", "data.json")))!;
+
+        Assert.Equal((10001, 1, true, 0), (play.MapID, play.ScenePlayType, play.DefaultOpen, play.TaskID));
+        Assert.Equal((12, 8000, 3000), (play.EffectLen, play.EffectCleanTime, play.Duration));
+        Assert.Contains(play.SpawnerID, scene.Spawners!.Keys);
+    }
+
+    [Fact]
+    public void The_production_recipe_costs_and_yields_items_of_the_item_table()
+    {
+        var recipe = _bed.Data.GetLifeSkillCreateDataCell(601)!;
+
+        Assert.Equal([60001L], recipe.CostItem);
+        Assert.Equal([2L], recipe.CostItemNum);
+        Assert.Equal((50001L, 1L, 1000, 50002L, 1L), (recipe.BasicOutput, recipe.BasicOutputNum, recipe.RareOutputProb, recipe.RareOutput, recipe.RareOutputNum));
+        Assert.Equal((1, 103, 10, 5), (recipe.Level, recipe.SkillID, recipe.EnergyCost, recipe.OnceMaxCreateNum));
+        Assert.All(recipe.CostItem!.Append(recipe.BasicOutput).Append(recipe.RareOutput), item => Assert.NotNull(_bed.Data.GetItemDataCell(item)));
+        Assert.Null(_bed.Data.GetLifeSkillCreateDataCell(602));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, 2)]
+    [InlineData(2, 1, 2, 3)]
+    [InlineData(3, 2, 4, 4)]
+    public void Each_etching_level_reads_its_stage_points_and_quality(int level, int stage, int points, int quality)
+    {
+        var row = _bed.Data.GetEtchUPDataCell(level)!;
+
+        Assert.Equal((level, stage, points, quality), (row.GetId(), row.GetStage(), row.GetBattleSkillIPoint(), row.GetEtchQuality()));
+        Assert.NotNull(_bed.Data.GetItemDataCell(row.GetItemCost()));
+        Assert.Null(_bed.Data.GetEtchUPDataCell(4));
+    }
 }

@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Skills;
 
 namespace Vexa.Client.Tests.Skills;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Render;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
@@ -37,8 +38,8 @@ public sealed class ViewLineTests : IDisposable
     {
         FromTargetHangPoint = HangPoint.Hurt_D,
         ToTargetHangPoint = HangPoint.Top_D,
-        LinkType = (int)link,
-        LineTemplate = Beam,
+        LinkType = (LinkTypeEnum)link,
+        LineAsset = Beam,
         EndTime = endTime,
         IsChangeWithTime = follow,
     };

@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Views;
@@ -139,8 +140,8 @@ public sealed class ViewShowEffectTests : IDisposable
         var show = new ShaderChangeEffect2();
         var config = new GlobalShowSerialize { GlobalShowType = GlobalShowType.BUFF_ChangeColorShader };
         config.BUFF_ChangeColorShader.EdgePer = edgePer;
-        (config.BUFF_ChangeColorShader.EdgeR, config.BUFF_ChangeColorShader.EdgeG, config.BUFF_ChangeColorShader.EdgeB) = (1000, green, 0);
-        (config.BUFF_ChangeColorShader.MainR, config.BUFF_ChangeColorShader.MainG, config.BUFF_ChangeColorShader.MainB) = (1000, green, 0);
+        (config.BUFF_ChangeColorShader.EdgeColorR, config.BUFF_ChangeColorShader.EdgeColorG, config.BUFF_ChangeColorShader.EdgeColorB, config.BUFF_ChangeColorShader.EdgeColorA) = (1000, green, 0, 1000);
+        (config.BUFF_ChangeColorShader.MainColorR, config.BUFF_ChangeColorShader.MainColorG, config.BUFF_ChangeColorShader.MainColorB, config.BUFF_ChangeColorShader.MainColorA) = (1000, green, 0, 1000);
         show.Init(config);
         return show;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Tests.World.Support;
@@ -53,12 +54,14 @@ public sealed class ViewSimulatedFlightTests : IDisposable
         Assert.Equal(2, completions);
     }
 
+    private static RandomVector2 Exactly(int x, int y) => new() { MinX = x, MaxX = x, MinY = y, MaxY = y };
+
     private static EffectTypeBezierBullet Curve(float across, float roll) => new()
     {
         ToTargetHangPoint = HangPoint.Hurt_D,
-        RandomPoint1 = new Vector3(across, 300f, 0f),
-        RandomPoint2 = new Vector3(across, 700f, 0f),
-        RandomAngle = new Vector2(roll, roll),
+        RandomPoint1 = Exactly((int)across, 300),
+        RandomPoint2 = Exactly((int)across, 700),
+        RandomAngle = Exactly((int)roll, 0),
     };
 
     // A curve to (10, 0, 0) whose control points stand 2 m across the line: the model bends to the right of its flight

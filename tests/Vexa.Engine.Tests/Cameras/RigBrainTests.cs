@@ -18,9 +18,9 @@ public sealed class RigBrainTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static RigCamera Follower(Transform target, float distance, Vector3 angles, int priority = 10)
+    private static RigCamera Follower(Transform target, float distance, Vector3 angles, int priority = 10, string name = "vcam")
     {
-        var sceneObject = new SceneObject("vcam");
+        var sceneObject = new SceneObject(name);
         sceneObject.Transform.LocalEulerAngles = angles;
         sceneObject.AddComponent<RigFramingBody>().CameraDistance = distance;
         var camera = sceneObject.AddComponent<RigCamera>();
@@ -57,6 +57,24 @@ public sealed class RigBrainTests : IDisposable
 
         Assert.Equal(14f, body.CameraDistance);
         Assert.Equal(new Vector3(0f, 0.77f, -11f), _brain.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("Close", 0f, true)]
+    [InlineData("Other", 0f, false)]
+    public void Custom_blends_of_the_two_cameras_names_replace_the_enabling_time(string next, float seconds, bool custom)
+    {
+        _brain.CustomBlends = new RigBlendSettings { Blends = [new RigCustomBlend { From = "Wide", To = "Close", Time = seconds }] };
+        Follower(_target, 10f, Vector3.Zero, name: "Wide");
+        _host.RunFrames(1);
+        var cuts = 0;
+        _brain.CameraCut += _ => cuts++;
+
+        Follower(_target, 4f, Vector3.Zero, priority: 20, name: next);
+        _host.RunFrames(1);
+
+        Assert.Equal(custom, cuts == 1);
+        Assert.Equal(!custom, _brain.IsBlending);
     }
 
     [Fact]

@@ -76,10 +76,62 @@ public sealed class GameServerTests
         Assert.Equal((3f, -15f), (kept.PosX, kept.PosZ));
 
         using var again = await fixture.ConnectAsync();
-        again.SendVerify(fixture.Role.Pid, fixture.Token);
+        again.SendVerify(fixture.Role.Pid, fixture.IssueToken());
         var entry = await again.ReadUntilAsync(GameCommand.EnterSpaceNtf);
         var start = EnterSpaceNtf.Parser.ParseFrom(entry[^1].Payload).StartPos;
         Assert.Equal((3f, -15f), (start.X, start.Z));
+    }
+
+    [Fact]
+    public async Task A_move_is_kept_while_the_player_is_still_connected()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = 2, Y = 0, Z = -18 }, Rot = 90 });
+
+        var kept = await Eventually(() => fixture.Storage.Roles.Find(fixture.Role.Pid) is { MapId: SampleWorld.MapId, PosX: 2f } role ? role : null);
+        Assert.Equal((2f, 0f, -18f), (kept.PosX, kept.PosY, kept.PosZ));
+    }
+
+    [Theory]
+    [InlineData(10_000f, 0f, -20f)]
+    [InlineData(1e30f, 0f, 0f)]
+    [InlineData(3.4e38f, 3.4e38f, 3.4e38f)]
+    [InlineData(0f, -5_000f, -20f)]
+    [InlineData(float.NaN, 0f, -20f)]
+    [InlineData(0f, float.PositiveInfinity, -20f)]
+    [InlineData(31f, 0f, -20f)]
+    public async Task A_move_the_player_could_not_make_is_refused_and_the_client_put_back(float x, float y, float z)
+    {
+        await using var fixture = GameServerFixture.Start();
+        using (var client = await fixture.EnterAsync())
+        {
+            client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = x, Y = y, Z = z } });
+
+            var back = ServerSetPosNTF.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ServerSetPosNtf))[^1].Payload);
+            Assert.Equal(fixture.Role.Pid, back.GameEntityID);
+            Assert.Equal((0f, 0f, -20f), (back.Pos.X, back.Pos.Y, back.Pos.Z));
+        }
+
+        var kept = await Eventually(() => fixture.Storage.Roles.Find(fixture.Role.Pid) is { MapId: SampleWorld.MapId } role ? role : null);
+        Assert.Equal((0f, 0f, -20f), (kept.PosX, kept.PosY, kept.PosZ));
+    }
+
+    [Fact]
+    public async Task Steps_at_walking_pace_are_accepted_and_a_run_of_them_faster_than_the_allowance_is_not()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        // Twenty 1.5 m steps sent at once: the allowance of a player that stood still (15 m) covers the first ten.
+        for (var i = 1; i <= 20; i++)
+        {
+            client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = 0, Y = 0, Z = -20 + 1.5f * i } });
+        }
+
+        var back = ServerSetPosNTF.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ServerSetPosNtf))[^1].Payload);
+        Assert.InRange(back.Pos.Z, -20f + 1.5f * 9, -20f + 1.5f * 14);
     }
 
     [Fact]
@@ -131,6 +183,59 @@ public sealed class GameServerTests
         }
 
         Assert.Equal(GameCommand.UserDuplicateLoginNotify, rest[^1]);
+    }
+
+    [Fact]
+    public async Task A_game_token_lets_in_one_connection_at_a_time_and_only_the_latest_choice_counts()
+    {
+        await using var fixture = GameServerFixture.Start();
+        var older = fixture.Token;
+        var latest = fixture.IssueToken();
+        using (var entered = await fixture.ConnectAsync())
+        {
+            entered.SendVerify(fixture.Role.Pid, latest);
+            await entered.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+
+            foreach (var refused in new[] { latest, older })
+            {
+                using var again = await fixture.ConnectAsync();
+                again.SendVerify(fixture.Role.Pid, refused);
+                var frames = new List<ushort>();
+                while (await again.ReadAsync() is { } frame)
+                {
+                    frames.Add(frame.Cmd);
+                }
+
+                Assert.Equal([GameCommand.ClientVerifyFailedRet], frames);
+            }
+
+            entered.SendFrame(GameCommand.HeartBeat, [3]);
+            Assert.NotEmpty(await entered.ReadUntilAsync(GameCommand.HeartBeat));
+        }
+
+        // Once its connection has ended the token lets the client reconnect.
+        Assert.True(await ReconnectsWith(fixture, latest));
+    }
+
+    // The server frees a token once the session that used it has ended, a moment after its client closed.
+    private static async Task<bool> ReconnectsWith(GameServerFixture fixture, string token)
+    {
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            using var client = await fixture.ConnectAsync();
+            client.SendVerify(fixture.Role.Pid, token);
+            while (await client.ReadAsync() is { } frame)
+            {
+                if (frame.Cmd == GameCommand.EnterSpaceNtf)
+                {
+                    return true;
+                }
+            }
+
+            await Task.Delay(20);
+        }
+
+        return false;
     }
 
     [Theory]

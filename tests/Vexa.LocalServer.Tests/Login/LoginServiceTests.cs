@@ -95,6 +95,88 @@ public sealed class LoginServiceTests
         Assert.Equal(expected, LoginServiceFixture.Result(reply));
     }
 
+    [Theory]
+    [InlineData("a\0b")]
+    [InlineData("\u001b[31mred")]
+    [InlineData("evil\u202Etxt")]
+    [InlineData("zero\u200Bwidth")]
+    [InlineData("del\u007F")]
+    [InlineData("two\nlines")]
+    public async Task Names_and_open_ids_with_control_or_direction_characters_are_refused(string text)
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var login = await service.DevLoginAsync();
+
+        var (_, created) = await service.PostAsync("loginAfter/createRole", new { UID = login.Uid, GroupID = 1, NickName = text, ModelID = 1, JobID = 20 }, login);
+        var (refused, loginReply) = await service.PostAsync("userLoginNew", new { Openid = text, Channel = "1" });
+
+        Assert.Equal(LoginResultCode.NameInvalid, LoginServiceFixture.Result(created));
+        Assert.Empty(service.Storage.Roles.OfAccount(login.Uid));
+        Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+        Assert.Equal(LoginResultCode.BadRequest, LoginServiceFixture.Result(loginReply));
+    }
+
+    [Fact]
+    public async Task Twenty_parallel_creations_store_no_more_roles_than_the_limit()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var login = await service.DevLoginAsync();
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 20).Select(i => service.PostAsync("loginAfter/createRole",
+            new { UID = login.Uid, GroupID = 1, NickName = "名" + i, ModelID = 1, JobID = 20 }, login)));
+
+        Assert.Equal(LoginServiceOptions.MaxRolesPerGroup, service.Storage.Roles.OfAccountOnGroup(login.Uid, 1).Count);
+        Assert.Equal(LoginServiceOptions.MaxRolesPerGroup, replies.Count(reply => LoginServiceFixture.Result(reply.Body) == LoginResultCode.Ok));
+        Assert.All(replies.Where(reply => LoginServiceFixture.Result(reply.Body) != LoginResultCode.Ok),
+            reply => Assert.Equal(LoginResultCode.TooManyRoles, LoginServiceFixture.Result(reply.Body)));
+    }
+
+    [Fact]
+    public async Task A_login_token_ends_at_the_next_login_of_the_account()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var first = await service.DevLoginAsync("same");
+        var second = await service.DevLoginAsync("same");
+
+        var (old, _) = await service.PostAsync("loginAfter/getGroupList", null, first);
+        var (latest, _) = await service.PostAsync("loginAfter/getGroupList", null, second);
+
+        Assert.Equal(HttpStatusCode.Unauthorized, old.StatusCode);
+        Assert.Equal(HttpStatusCode.OK, latest.StatusCode);
+    }
+
+    [Fact]
+    public async Task A_body_announced_over_64_KiB_is_answered_413_before_it_is_sent()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        using var client = new System.Net.Sockets.TcpClient();
+        await client.ConnectAsync(service.Service.Address.Host, service.Service.Address.Port);
+        var stream = client.GetStream();
+        var head = "POST /userLoginNew HTTP/1.1\r\nHost: localhost\r\nContent-Type: application/json\r\nContent-Length: 26214400\r\n\r\n{";
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
+
+        var answer = new byte[256];
+        using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var read = await stream.ReadAsync(answer, wait.Token);
+
+        Assert.StartsWith("HTTP/1.1 413", System.Text.Encoding.ASCII.GetString(answer, 0, read), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_body_that_grows_past_64_KiB_without_announcing_it_is_answered_413()
+    {
+        await using var service = await LoginServiceFixture.StartAsync();
+        var huge = "{\"Openid\":\"" + new string('a', 100 * 1024) + "\"}";
+        using var content = new StreamContent(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(huge)));
+        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json");
+
+        using var response = await service.Http.PostAsync("userLoginNew", content);
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
+        var (ok, _) = await service.PostAsync("userLoginNew", new { Openid = "after", Channel = "1" });
+        Assert.Equal(HttpStatusCode.OK, ok.StatusCode);
+    }
+
     [Fact]
     public async Task A_name_taken_on_the_group_and_a_sixth_role_are_refused()
     {

@@ -26,6 +26,41 @@ public sealed class TokenStoreTests
     }
 
     [Fact]
+    public void A_game_token_is_ended_by_the_next_choice_of_the_account()
+    {
+        using var file = new TempDatabase();
+        var tokens = new LocalStorage(file.Path).Tokens;
+        var first = tokens.IssueGameToken(accountId: 7, roleId: 70, TimeSpan.FromMinutes(10));
+        Assert.Equal(7UL, tokens.VerifyGameToken(70, first));
+
+        var older = tokens.IssueGameToken(accountId: 7, roleId: 70, TimeSpan.FromMinutes(10));
+        var latest = tokens.IssueGameToken(accountId: 7, roleId: 71, TimeSpan.FromMinutes(10));
+        var otherAccount = tokens.IssueGameToken(accountId: 8, roleId: 80, TimeSpan.FromMinutes(10));
+
+        Assert.Null(tokens.VerifyGameToken(70, first));
+        Assert.Null(tokens.VerifyGameToken(70, older));
+        Assert.Null(tokens.VerifyGameToken(70, latest));
+        Assert.Equal(7UL, tokens.VerifyGameToken(71, latest));
+        Assert.Equal(8UL, tokens.VerifyGameToken(80, otherAccount));
+    }
+
+    [Fact]
+    public void A_login_token_ends_at_the_next_login_of_its_account_only()
+    {
+        using var file = new TempDatabase();
+        var tokens = new LocalStorage(file.Path).Tokens;
+        var first = tokens.IssueLoginToken(7, TimeSpan.FromMinutes(10));
+        var other = tokens.IssueLoginToken(8, TimeSpan.FromMinutes(10));
+
+        var second = tokens.IssueLoginToken(7, TimeSpan.FromMinutes(10));
+
+        Assert.False(tokens.VerifyLoginToken(7, first));
+        Assert.True(tokens.VerifyLoginToken(7, second));
+        Assert.True(tokens.VerifyLoginToken(7, second));
+        Assert.True(tokens.VerifyLoginToken(8, other));
+    }
+
+    [Fact]
     public void Roles_keep_their_last_position_for_the_game_server()
     {
         using var file = new TempDatabase();

@@ -22,24 +22,37 @@ internal sealed class GameServerFixture : IAsyncDisposable
 
     public string Token { get; private set; } = "";
 
-    public static GameServerFixture Start()
+    /// <param name="limits">The connection limits to run with (their step and save interval are replaced by the fixture's short ones).</param>
+    public static GameServerFixture Start(GameServerOptions? limits = null)
     {
         var fixture = new GameServerFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path);
         var account = fixture.Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "tester", true);
         fixture.Role = fixture.Storage.Roles.Create(account.Id, 1, "Tester", 1, 101, "", "")!;
-        fixture.Token = fixture.Storage.Tokens.IssueGameToken(account.Id, fixture.Role.Pid, TimeSpan.FromMinutes(10));
-        fixture.Server = GameServer.Start(fixture.Storage, new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) }, fixture.Logs);
+        fixture.IssueToken();
+        fixture.Server = GameServer.Start(fixture.Storage, new GameServerOptions
+        {
+            Step = TimeSpan.FromMilliseconds(20),
+            SaveInterval = TimeSpan.FromMilliseconds(50),
+            VerifyTime = limits?.VerifyTime ?? TimeSpan.FromSeconds(10),
+            IdleTime = limits?.IdleTime ?? TimeSpan.FromSeconds(60),
+            FrameTime = limits?.FrameTime ?? TimeSpan.FromSeconds(10),
+            MaxConnectionsPerAddress = limits?.MaxConnectionsPerAddress ?? 1024,
+            MaxConnections = limits?.MaxConnections ?? 4096,
+        }, fixture.Logs);
         return fixture;
     }
 
     public Task<GameTestClient> ConnectAsync() => GameTestClient.ConnectAsync(Server.Address);
 
-    /// <summary>A client that has verified as the fixture's role and read the entry notices up to enter-space.</summary>
+    /// <summary>A new game token for the role, as a role choice gives (a verify spends it); the earlier one ends.</summary>
+    public string IssueToken() => Token = Storage.Tokens.IssueGameToken(Role.AccountId, Role.Pid, TimeSpan.FromMinutes(10));
+
+    /// <summary>A client that has verified as the fixture's role, with a token of its own, and read the entry notices up to enter-space.</summary>
     public async Task<GameTestClient> EnterAsync()
     {
         var client = await ConnectAsync();
-        client.SendVerify(Role.Pid, Token);
+        client.SendVerify(Role.Pid, IssueToken());
         await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
         return client;
     }

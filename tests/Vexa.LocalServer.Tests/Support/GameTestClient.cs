@@ -31,6 +31,23 @@ internal sealed class GameTestClient : IDisposable
 
     public void SendFrame(ushort cmd, byte[] payload) => SendRaw(GameFrameCodec.Encode(cmd, payload));
 
+    /// <summary>Whether the client side is still open (the server may have closed its side).</summary>
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>Sends a frame unless the connection is gone; answers whether it went out.</summary>
+    public bool TrySendFrame(ushort cmd, byte[] payload)
+    {
+        try
+        {
+            SendFrame(cmd, payload);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
     public void SendVerify(ulong roleId, string token)
     {
         var tokenBytes = Encoding.UTF8.GetBytes(token);
@@ -64,7 +81,7 @@ internal sealed class GameTestClient : IDisposable
         using var timeout = new CancellationTokenSource(Patience);
         try
         {
-            return await GameFrameCodec.ReadAsync(_stream, 1 << 20, GameScrambler.KeyFromEnvironment(), timeout.Token);
+            return await GameFrameCodec.ReadAsync(_stream, 1 << 20, GameScrambler.KeyFromEnvironment(), TimeSpan.FromSeconds(30), timeout.Token);
         }
         catch (IOException)
         {
@@ -87,5 +104,9 @@ internal sealed class GameTestClient : IDisposable
         }
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose()
+    {
+        IsOpen = false;
+        _client.Dispose();
+    }
 }

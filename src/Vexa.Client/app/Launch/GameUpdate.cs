@@ -6,6 +6,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
+using VexaProject.Module;
 using VexaProject.Service.SDK;
 
 namespace Vexa.Client.App;
@@ -117,7 +118,7 @@ public sealed class GameUpdate : Component
             .Concat(RemoteConfig.LoginUrls.Values.Select(entry => entry.ip))
             .Append(RemoteConfig.ResUrl)
             .Where(address => !string.IsNullOrWhiteSpace(address))
-            .Select(address => address!);
+            .Select(address => LoginAddress.Resolve(address));
 
     private void BuildLoadingInfos()
     {

@@ -551,7 +551,7 @@ public sealed class LoginModule : BusinessModule
     private void OnLoginReply(UserLoginRet? reply, bool developer)
     {
         GameLoginInfo.M_UserLoginNAck = reply;
-        RoadLog.Step(RoadStep.LoginReply, reply is null ? "none" : "result=" + reply.Result + " uid=" + reply.UID);
+        RoadLog.Step(RoadStep.LoginReply, reply is null ? "none" : "result=" + reply.Result);
         if (reply is null)
         {
             Debuger.LogWarning(TagFlag, "UserLoginNewCallBack 收到登录回复: 超时");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;

@@ -134,7 +134,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("FightPowerManager", () => FightPowerManager.Instance.Init()),
         new("SkillEffectManager", () => SkillEffectManager.Instance.Init()),
         new("WorldItemChecker", () => WorldItemChecker.Instance.Init()),
-        new("DynamicRenderQueueManager", () => DynamicRenderQueueManager.Instance.Init()),
+        new("DynamicRenderQueueManager", InitRenderQueues),
         new("RedPointManager", () => RedPointManager.Instance.Init()),
         new("SystemOpenManager", () => SystemOpenManager.Instance.Init()),
         new("MutiScenesMergeManager", () => MutiScenesMergeManager.Instance.Init()),
@@ -193,6 +193,19 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     {
         PreLoading.Instance.Init();
         VexaScenesManager.Instance.Preloader = PreLoading.Instance;
+    }
+
+    /// <summary>
+    /// The render-queue service finds the world camera through the camera service, which starts before it; scene
+    /// events hear the input service's virtual keys and read the camera service's follow distance.
+    /// </summary>
+    private static void InitRenderQueues()
+    {
+        DynamicRenderQueueManager.Instance.WorldCameraLookup = () => CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.Camera;
+        DynamicRenderQueueManager.Instance.Init();
+        SceneEventHooks.SubscribeVirtualKeys = listener => InputManager.Instance.OnVirtualInput += listener;
+        SceneEventHooks.UnsubscribeVirtualKeys = listener => InputManager.Instance.OnVirtualInput -= listener;
+        SceneEventHooks.PlayerCameraDistance = () => CameraManager.CurDistance;
     }
 
     private static void InitLogReport()

@@ -1,6 +1,7 @@
 using MessagePack;
 using ProtoMsg;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Config.Battle;
 using Vexa.Client.Config.Characters;
@@ -413,8 +414,11 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     public SkillPosSetDataCell? GetSkillPosSetDataCell(int id) => TableRows.Find(M_SkillPosSetData?.StaticSkillPosSetDatas, id);
 
-    /// <summary>The row of the skill-button position; the table has no job column, so every job finds the same row.</summary>
-    public SkillPosSetDataCell? GetSkillPosSetDataCell(int skillPosSetID, int jobId) => GetSkillPosSetDataCell(skillPosSetID);
+    /// <summary>
+    /// A job's own row of a skill-button position: none, for the table has no job column; the position's row is
+    /// <see cref="GetSkillPosSetDataCell(int)"/>'s.
+    /// </summary>
+    public SkillPosSetDataCell? GetSkillPosSetDataCell(int skillPosSetID, int jobId) => null;
 
     public FactionRelationDataCell? GetFactionRelationDataCell(int id) => TableRows.Find(M_FactionRelationData?.StaticFactionRelationDatas, id);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using VexaProject.Service.Resource;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.DevTools;
 using Vexa.Client.Modules;

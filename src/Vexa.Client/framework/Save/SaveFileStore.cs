@@ -49,7 +49,7 @@ internal static class SaveFileStore
         }
         catch (Exception e)
         {
-            Debuger.Internal_LogError($"[SaveManager] stored value of {key} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
+            Debuger.Internal_LogError($"[SaveManager] stored value of {SaveKeyText.ForLog(key)} in {file} does not read as {typeof(T).Name}: {e.GetType().Name}");
             return false;
         }
     }

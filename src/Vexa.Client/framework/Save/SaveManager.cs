@@ -7,7 +7,8 @@ namespace Vexa.Client.Framework;
 /// <summary>
 /// Typed values kept in save files under the persistent data folder. A value lives under the
 /// key "Android_" + key in the file <see cref="DATA_PATH"/> + folder + "/" + file name, and is
-/// written the moment it is saved. Every access logs its key and file, never the value.
+/// written the moment it is saved. Every access logs its key (<see cref="SaveKeyText"/>: without the player's
+/// ids) and file, never the value.
 /// </summary>
 public class SaveManager : ServiceModule<SaveManager>
 {
@@ -23,7 +24,7 @@ public class SaveManager : ServiceModule<SaveManager>
     public bool KeyExists(string key, string childPath, string fileName)
     {
         var (storeKey, path, file) = Address(key, childPath, fileName);
-        Debuger.Internal_Log("@成功【查看】数据到本地：" + storeKey + "---" + path);
+        Debuger.Internal_Log("@成功【查看】数据到本地：" + Logged(storeKey, path));
         return file is not null && SaveFileStore.Contains(file, storeKey);
     }
 
@@ -33,10 +34,10 @@ public class SaveManager : ServiceModule<SaveManager>
         var (storeKey, path, file) = Address(key, childPath, fileName);
         if (file is not null && SaveFileStore.TryLoad<T>(file, storeKey, out var value))
         {
-            Debuger.Internal_Log("@成功【读取】数据到本地：" + storeKey + "---" + path);
+            Debuger.Internal_Log("@成功【读取】数据到本地：" + Logged(storeKey, path));
             return value;
         }
-        Debuger.Internal_LogWarning("@读取失败：" + storeKey + "---" + path);
+        Debuger.Internal_LogWarning("@读取失败：" + Logged(storeKey, path));
         return default!;
     }
 
@@ -51,12 +52,12 @@ public class SaveManager : ServiceModule<SaveManager>
         try
         {
             SaveFileStore.Save(file, storeKey, value);
-            Debuger.Internal_Log("@成功【写入】数据到本地：" + storeKey + "---" + path);
+            Debuger.Internal_Log("@成功【写入】数据到本地：" + Logged(storeKey, path));
         }
         catch (Exception e)
         {
             // Nothing leaves the service: the file keeps its earlier values.
-            Debuger.Internal_LogError("@写入失败：" + storeKey + "---" + path + "---" + e.GetType().Name);
+            Debuger.Internal_LogError("@写入失败：" + Logged(storeKey, path) + "---" + e.GetType().Name);
         }
     }
 
@@ -78,6 +79,8 @@ public class SaveManager : ServiceModule<SaveManager>
         var path = DATA_PATH + childPath + "/" + fileName;
         return (storeKey, path, FileOf(path));
     }
+
+    private static string Logged(string storeKey, string path) => SaveKeyText.ForLog(storeKey) + "---" + path;
 
     private static string? FileOf(string path)
     {

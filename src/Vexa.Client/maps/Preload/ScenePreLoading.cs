@@ -1,5 +1,6 @@
 using System.Globalization;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
@@ -9,7 +10,7 @@ using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
-using SkillEffect = Vexa.Client.Skills.EffectData;
+using SkillEffect = SkillEditor.EffectData;
 
 namespace VexaProject.Service.Preload;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
@@ -86,7 +87,7 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
 
     public bool CheckEffectNeedPlay(string effectPath, int startTime) => Times.CheckEffectNeedPlay(effectPath, startTime);
 
-    public bool CheckEffectNeedPlay(FXJson fXJson, int startTime) => Times.CheckEffectNeedPlay(fXJson.EffectPath, startTime);
+    public bool CheckEffectNeedPlay(FXJson fXJson, int startTime) => Times.CheckEffectNeedPlay(fXJson.EffectPath ?? string.Empty, startTime);
 
     public int GetFxDetailTime(string effectPath) => Times.GetFxDetailTime(effectPath);
 

@@ -1,4 +1,5 @@
-using System.Text.Json;
+using System.Text;
+using Newtonsoft.Json;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Engine;
@@ -95,7 +96,10 @@ public sealed class TextAssetCache
         if (s_CfgResourceJsonAssetCache.TryGetValue(key, out var text))
         {
             var document = Decode<T>(text);
-            s_JsonAssetCacheDic[key] = document;
+            if (document is not null)
+            {
+                s_JsonAssetCacheDic[key] = document;
+            }
             ReleaseTextAssetCache(key);
             ac(document);
             return;
@@ -110,19 +114,42 @@ public sealed class TextAssetCache
         s_JsonAssetCacheDic.Clear();
     }
 
-    // A broken document is bad input from outside: logged and answered as absent.
+    // The skill documents rely on the reader's populate semantics: records are created with their defaults and
+    // the lists and records that creation provides are filled in place.
+    private static readonly JsonSerializer DocumentReader = JsonSerializer.Create(new JsonSerializerSettings());
+
+    // A broken document is bad input from outside: logged with its address, size and the reason (never its
+    // contents) and answered as absent.
     private static T? Decode<T>(TextAsset text) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text.Bytes);
+            using var reader = new JsonTextReader(new StreamReader(new MemoryStream(text.Bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true));
+            var document = DocumentReader.Deserialize<T>(reader);
+            if (document is null)
+            {
+                LogBroken<T>(text, "the document is empty");
+            }
+            return document;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
-            Debuger.LogError($"Document '{text.Address}' is not valid JSON for {typeof(T).Name}: {e.Message}");
+            LogBroken<T>(text, Reason(e));
             return null;
         }
     }
+
+    private static void LogBroken<T>(TextAsset text, string reason) =>
+        Debuger.LogError($"Document '{text.Address}' ({text.Bytes.Length} bytes) is not a valid {typeof(T).Name}: {reason}");
+
+    // The reader's own messages can quote the offending value, so only the kind of failure and its place are told.
+    private static string Reason(Exception e) => e switch
+    {
+        DocumentFormatException format => format.Message,
+        JsonReaderException reader => $"malformed JSON at line {reader.LineNumber}, position {reader.LinePosition} ('{reader.Path}')",
+        JsonSerializationException serialization => $"a member does not fit its record at line {serialization.LineNumber}, position {serialization.LinePosition} ('{serialization.Path}')",
+        _ => e.GetType().Name,
+    };
 
     private static void Answer(Action<string, TextAsset?>? callback, string path, TextAsset? asset)
     {

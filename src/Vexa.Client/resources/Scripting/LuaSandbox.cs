@@ -141,6 +141,18 @@ internal static class LuaSandbox
             if select("#", ...) > 0 then return rawload(chunk, name, "t", ...) end
             return rawload(chunk, name, "t")
         end
+        -- The interpreter's own xpcall runs the message handler inside the hook that raised the error, where no hook
+        -- counts, so a handler that never ends would hang the game: this one calls it once the protected call has
+        -- returned, under the budget like any other script code.
+        local pcall = pcall
+        local function handled(handler, ok, ...)
+            if ok then return true, ... end
+            local _, result = pcall(handler, (...))
+            return false, result
+        end
+        xpcall = function(f, handler, ...)
+            return handled(handler, pcall(f, ...))
+        end
         -- Scripts may ask how much memory they use; how and when it is collected is the system's business.
         collectgarbage = function(option, ...)
             if option == "count" then return collect("count") end

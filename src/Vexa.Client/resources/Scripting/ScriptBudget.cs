@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using KeraLua;
 using SGF;
 using Vexa.Engine;
@@ -5,7 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Resources;
 
 /// <summary>
-/// The instruction budget of a script entry, kept by a count hook of the interpreter. A fresh budget
+/// The instruction and time budget of a script entry, kept by a count hook of the interpreter. A fresh budget
 /// starts with each entry that finds no script code running, and with each new frame (a frame can
 /// only begin once every entry has returned). Past the budget the entry is ended with an error that
 /// is logged once; from then on every instruction raises it again, so that a script catching the
@@ -13,27 +14,30 @@ namespace Vexa.Client.Resources;
 /// </summary>
 internal sealed class ScriptBudget
 {
-    private const int Interval = 1000;
+    // Often enough that a loop of slow library calls is looked at within a fraction of the time limit.
+    private const int Interval = 250;
 
     private readonly long _instructions;
+    private readonly TimeSpan _time;
     private readonly LuaHookFunction _hook;
     private KeraLua.Lua? _state;
     private long _used;
-    private bool _exceeded;
+    private long _started;
+    private string? _stopped;
     private int _frame;
 
-    public ScriptBudget(long instructions)
+    public ScriptBudget(long instructions, TimeSpan time)
     {
         _instructions = instructions;
+        _time = time;
         _hook = OnHook;
     }
-
-    private string Message => $"script stopped: it ran past {_instructions} instructions";
 
     public void Attach(KeraLua.Lua state)
     {
         _state = state;
         _frame = GameTime.FrameCount;
+        _started = Stopwatch.GetTimestamp();
         state.SetHook(_hook, LuaHookMask.Count, Interval);
     }
 
@@ -42,9 +46,10 @@ internal sealed class ScriptBudget
     {
         _used = 0;
         _frame = GameTime.FrameCount;
-        if (_exceeded)
+        _started = Stopwatch.GetTimestamp();
+        if (_stopped is not null)
         {
-            _exceeded = false;
+            _stopped = null;
             _state?.SetHook(_hook, LuaHookMask.Count, Interval);
         }
     }
@@ -52,7 +57,7 @@ internal sealed class ScriptBudget
     private void OnHook(IntPtr thread, IntPtr debug)
     {
         var running = KeraLua.Lua.FromIntPtr(thread);
-        if (!_exceeded)
+        if (_stopped is null)
         {
             if (_frame != GameTime.FrameCount)
             {
@@ -66,17 +71,24 @@ internal sealed class ScriptBudget
             }
 
             _used += counted;
-            if (_used <= _instructions)
+            if (_used > _instructions)
+            {
+                _stopped = $"script stopped: it ran past {_instructions} instructions";
+            }
+            else if (Stopwatch.GetElapsedTime(_started) > _time)
+            {
+                _stopped = $"script stopped: it ran past {_time.TotalSeconds} s";
+            }
+            else
             {
                 return;
             }
 
-            _exceeded = true;
-            Debuger.Internal_LogError("[LuaManager] " + Message);
+            Debuger.Internal_LogError("[LuaManager] " + _stopped);
             _state!.SetHook(_hook, LuaHookMask.Count, 1);
         }
         // Raising from the hook ends the running function with a script error.
-        running.PushString(Message);
+        running.PushString(_stopped);
         running.Error();
     }
 }

@@ -31,7 +31,7 @@ internal sealed class ScriptState : IDisposable
         _state.NewTable();
         _state.SetGlobal("luanet");
         Lua = new NLua.Lua(_state);
-        _budget = new ScriptBudget(limits.Instructions);
+        _budget = new ScriptBudget(limits.Instructions, TimeSpan.FromSeconds(limits.Seconds));
         _budget.Attach(_state);
     }
 

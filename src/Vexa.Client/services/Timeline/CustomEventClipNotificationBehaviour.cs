@@ -7,14 +7,14 @@ public sealed class CustomEventClipNotificationBehaviour : PlayableBehaviour
 {
     public double m_PreviousTime;
 
-    public override void OnGraphStart(Playable playable) => m_PreviousTime = 0;
+    public override void OnGraphStart() => m_PreviousTime = 0;
 
-    public override void ProcessFrame(Playable playable, FrameData info, object? playerData)
+    public override void ProcessFrame(PlayableFrame frame)
     {
-        var time = playable.GetTime();
+        var time = frame.Time;
         if (Math.Truncate(time) > Math.Truncate(m_PreviousTime))
         {
-            info.Output.PushNotification(playable, new CustomNotification());
+            frame.PushNotification(new CustomNotification());
         }
 
         m_PreviousTime = time;

@@ -504,7 +504,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
             controller.SetMeshRenderer();
         }
 
-        controller.SetCharState(state);
+        controller.SetCharState((CharacterState)state);
     }
 
     /// <exception cref="FormatException">The flag is not a whole number.</exception>

@@ -17,6 +17,26 @@ public sealed class JobSpectralUI40 : JobSpectralUI
     public readonly SpectralPipGroup Spectral1 = new(CureMaxLength, hasBuffAnims: true);
     public readonly SpectralPipGroup Spectral2 = new(AttackMaxLength, hasBuffAnims: true);
 
+    // The names the scripts bind: group 1 is the cure row, group 2 the attack row.
+    public SceneObject? ItemRoot1 => Spectral1.ItemRoot;
+    public SceneObject? ItemRoot2 => Spectral2.ItemRoot;
+    public List<SceneObject?> Spectral1ItemList => Spectral1.ItemList;
+    public List<SceneObject?> Spectral2ItemList => Spectral2.ItemList;
+    public List<SceneObject?> Spectral1AddAnimList => Spectral1.AddAnimList;
+    public List<SceneObject?> Spectral2AddAnimList => Spectral2.AddAnimList;
+    public List<SceneObject?> Spectral1DelAnimList => Spectral1.DelAnimList;
+    public List<SceneObject?> Spectral2DelAnimList => Spectral2.DelAnimList;
+    public List<SceneObject?> Spectral1BuffAnimList => Spectral1.BuffAnimList;
+    public List<SceneObject?> Spectral2BuffAnimList => Spectral2.BuffAnimList;
+    public List<bool> Spectral1AnimStateList => Spectral1.AnimStateList;
+    public List<bool> Spectral2AnimStateList => Spectral2.AnimStateList;
+    public long m_TruthSpectral1 => Spectral1.Truth;
+    public long m_TruthSpectral2 => Spectral2.Truth;
+    public long m_CurSpectral1 => Spectral1.Current;
+    public long m_CurSpectral2 => Spectral2.Current;
+    public int m_Anim1State => Spectral1.AnimState;
+    public int m_Anim2State => Spectral2.AnimState;
+
     public bool m_IsCountdownTreat;
     public float m_MaxTimeTreat;
     public float m_CountdownTreat;
@@ -74,13 +94,13 @@ public sealed class JobSpectralUI40 : JobSpectralUI
     public void OnAOICurSpectral1Change(string key, object? _)
     {
         Spectral1.SetCurrent(ReadLong(key));
-        SetUISpectral(Spectral1, replayBuffs: false);
+        SetUISpectral1();
     }
 
     public void OnAOICurSpectral2Change(string key, object? _)
     {
         Spectral2.SetCurrent(ReadLong(key));
-        SetUISpectral(Spectral2, replayBuffs: true);
+        SetUISpectral2();
     }
 
     public void OnAOITruthSpectral1Change(string key, object? _) => Spectral1.SetTruth(ReadLong(key));
@@ -159,6 +179,12 @@ public sealed class JobSpectralUI40 : JobSpectralUI
         base.SetShow(show);
         Spectral2.ItemRoot?.SetActive(show);
     }
+
+    /// <summary>Draws the cure row.</summary>
+    public void SetUISpectral1() => SetUISpectral(Spectral1, replayBuffs: false);
+
+    /// <summary>Draws the attack row; its full mark also replays the buff animations.</summary>
+    public void SetUISpectral2() => SetUISpectral(Spectral2, replayBuffs: true);
 
     private void SetUISpectral(SpectralPipGroup group, bool replayBuffs)
     {

@@ -15,6 +15,26 @@ public sealed class JobSpectralUI50 : JobSpectralUI
     public readonly Bar Bar1 = new();
     public readonly Bar Bar2 = new();
 
+    // The names the scripts bind.
+    public Image? Progress1 => Bar1.Progress;
+    public SceneObject? MaxAnim1 => Bar1.MaxAnim;
+    public RectTransform? AddAnim1 => Bar1.AddAnim;
+    public SceneObject? DelAnim1 => Bar1.DelAnim;
+    public Image? Progress2 => Bar2.Progress;
+    public SceneObject? MaxAnim2 => Bar2.MaxAnim;
+    public RectTransform? AddAnim2 => Bar2.AddAnim;
+    public SceneObject? DelAnim2 => Bar2.DelAnim;
+    public long m_TruthSpectral1 => Bar1.Truth;
+    public long m_CurSpectral1 => Bar1.Current;
+    public long m_TruthSpectral2 => Bar2.Truth;
+    public long m_CurSpectral2 => Bar2.Current;
+    public Tween? fillTween1 => Bar1.FillTween;
+    public Tween? fillTween2 => Bar2.FillTween;
+    public Tween? tween1 => Bar1.MarkerTimer;
+    public Tween? tween2 => Bar2.MarkerTimer;
+    public float m_lastRatio1 => Bar1.LastRatio;
+    public float m_lastRatio2 => Bar2.LastRatio;
+
     private readonly OnAttributeSyncDelegate _onCur1;
     private readonly OnAttributeSyncDelegate _onCur2;
 

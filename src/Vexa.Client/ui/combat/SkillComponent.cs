@@ -3,6 +3,7 @@ using System.Numerics;
 using Google.Protobuf;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
@@ -352,7 +353,7 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
         m_skillEntity = cast;
         effectParam = cast.GetUserInput();
         var info = Skills?.GetSkillWheelInfo(cast.skillId);
-        dynamicRangeType = info?.DynamicRangeType ?? DynamicRangeType.None;
+        dynamicRangeType = info?.DynamicRangeType ?? DynamicRangeType.NoChange;
         m_CurSkillCfg = info;
         m_CurWheelCfg = info?.WheelCfg;
         m_CurWheelPange = info?.WheelRange;

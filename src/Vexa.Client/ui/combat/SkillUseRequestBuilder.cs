@@ -1,5 +1,6 @@
 using System.Numerics;
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;

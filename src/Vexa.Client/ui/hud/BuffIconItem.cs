@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Skills;
 using Vexa.Engine;

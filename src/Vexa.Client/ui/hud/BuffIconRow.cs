@@ -1,6 +1,7 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;

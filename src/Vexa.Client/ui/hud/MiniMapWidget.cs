@@ -2,6 +2,7 @@ using System.Globalization;
 using Google.Protobuf;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;

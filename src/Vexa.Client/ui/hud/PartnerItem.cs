@@ -1,6 +1,7 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Skills;

@@ -1,4 +1,5 @@
 using SGF;
+using SkillEditor;
 using Vexa.Client.Resources;
 using Vexa.Client.Skills;
 using Vexa.Client.World;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
@@ -58,7 +59,7 @@ public abstract partial class ViewAOI
         }
 
         var copy = new List<Vector3>(points);
-        CreateLineRender(config.LineTemplate, show =>
+        CreateLineRender(config.LineAsset ?? string.Empty, show =>
         {
             if (show is null)
             {
@@ -93,9 +94,9 @@ public abstract partial class ViewAOI
             return null;
         }
 
-        if (!lineRenderMapQueue.TryGetValue(config.LineTemplate, out var idle))
+        if (!lineRenderMapQueue.TryGetValue(config.LineAsset ?? string.Empty, out var idle))
         {
-            lineRenderMapQueue[config.LineTemplate] = idle = new Queue<LineRenderParamsShow>();
+            lineRenderMapQueue[config.LineAsset ?? string.Empty] = idle = new Queue<LineRenderParamsShow>();
         }
 
         idle.Enqueue(show);

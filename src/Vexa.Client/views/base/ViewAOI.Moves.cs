@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
@@ -305,9 +306,11 @@ public abstract partial class ViewAOI
     /// </summary>
     public static (Vector3 C1, Vector3 C2) BezierControlPoints(Vector3 start, Vector3 target, EffectTypeBezierBullet settings, Random random)
     {
-        var r1 = BezierRange.Draw(settings.RandomPoint1, random) / 100f;
-        var r2 = BezierRange.Draw(settings.RandomPoint2, random) / 100f;
-        float spin = BezierRange.DrawAngle(settings.RandomAngle, random);
+        var (x1, y1) = settings.RandomPoint1.Draw(random, 100f);
+        var (x2, y2) = settings.RandomPoint2.Draw(random, 100f);
+        var r1 = new Vector2(x1, y1);
+        var r2 = new Vector2(x2, y2);
+        float spin = settings.RandomAngle.Draw(random, 1f).X;
         var flat = new Vector3(target.X - start.X, 0f, target.Z - start.Z);
         float length = flat.Length();
         var forward = length <= 1e-5f ? Vector3.Zero : flat / length;

@@ -1,4 +1,5 @@
 using SGF;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
@@ -97,6 +98,15 @@ public abstract partial class ViewAOI
         m_SkinMeshRender.Clear();
         m_ModelOffset?.SceneObject.GetComponentsInChildren(true, m_SkinMeshRender);
         m_CharacterFadeOuts.Clear();
+        SceneObject.GetComponentsInChildren(true, m_CharacterFadeOuts);
+        charStateController?.ReturnNormal();
+        if (m_ModelOffset is { } carrier)
+        {
+            charStateController = SceneObjectUtils.EnsureComponent<CharStateController>(carrier.SceneObject);
+            charStateController!.SetMeshRenderer();
+            charStateController.SetNormalMat();
+        }
+
         InitEdgeLightDefaultValues();
         InitTranslucentDefaultValues();
     }

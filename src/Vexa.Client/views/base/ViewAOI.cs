@@ -1,7 +1,9 @@
 using System.Text;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
@@ -63,7 +65,10 @@ public abstract partial class ViewAOI : ViewModel
     public int isOnloading;
     public readonly List<SkinnedMeshRenderer> m_SkinMeshRender = [];
     public readonly Dictionary<string, BeAttackFlashColor> m_PlayBeAttackFlashColorDic = new(StringComparer.Ordinal);
-    public readonly List<Component> m_CharacterFadeOuts = [];
+    public readonly List<CharacterFadeOutController> m_CharacterFadeOuts = [];
+
+    /// <summary>The state-material switcher on the model carrier, once a model has loaded.</summary>
+    public CharStateController? charStateController;
     public Vector3 ModelPosOffsetConf;
     public readonly Dictionary<GlobalShowType, Dictionary<Renderer, MaterialDefaults>> shaderDefaultValues = [];
     public Vector3 pathStartPos;
@@ -86,6 +91,16 @@ public abstract partial class ViewAOI : ViewModel
     public ulong EntityID => m_entity?.EntityId ?? 0;
 
     public AOIEntityObject? M_EntityBase => m_entity;
+
+    public override E_OutlineEntityType OutlineKind => m_entity switch
+    {
+        { EntityType: E_EntityType.Player, IsMainPlayer: true } => E_OutlineEntityType.MainPlayer,
+        { EntityType: E_EntityType.Player } => E_OutlineEntityType.Hero,
+        { EntityType: E_EntityType.Monster or E_EntityType.GVEBoss } => E_OutlineEntityType.Monster,
+        { EntityType: E_EntityType.Summon or E_EntityType.ClientSummon } => E_OutlineEntityType.Summon,
+        { EntityType: E_EntityType.Npc } => E_OutlineEntityType.NPC,
+        _ => E_OutlineEntityType.StaticItem,
+    };
 
     public Vector3 BoxScaleRatio => m_entity?.BoxScaleRatio ?? Vector3.One;
 

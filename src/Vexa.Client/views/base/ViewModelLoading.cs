@@ -39,27 +39,28 @@ public static class ViewModelLoading
     }
 
     /// <summary>
-    /// Charges the renderers of the model's direct children to the outline budget in place of what the view charged
-    /// before, takes the model's own particle system and shows the model.
+    /// Hands the renderers of the model's direct children to the render-queue service in place of what the view was
+    /// admitted with before, takes the model's own particle system and shows the model.
     /// </summary>
     public static void ChargeAndShow(ViewModel view, SceneObject model)
     {
-        int renderers = 0;
+        var renderers = new List<Renderer>(model.Transform.ChildCount);
         for (int i = 0; i < model.Transform.ChildCount; i++)
         {
-            if (model.Transform.GetChild(i).SceneObject.GetComponent<Renderer>() is not null)
+            if (model.Transform.GetChild(i).SceneObject.GetComponent<Renderer>() is { } renderer)
             {
-                renderers++;
+                renderers.Add(renderer);
             }
         }
 
+        var queues = DynamicRenderQueueManager.Instance;
         if (view.OutlineActiveCount > 0)
         {
-            DynamicRenderQueueManager.Instance.RemoveNewRender(view.OutlineActiveCount);
+            queues.RemoveNewRender(view.OutlineActiveCount, view.OutlineSceneSerial);
         }
 
-        DynamicRenderQueueManager.Instance.AddNewRender(renderers);
-        view.OutlineActiveCount = renderers;
+        view.OutlineActiveCount = queues.AddNewRender([.. renderers], view.OutlineKind);
+        view.OutlineSceneSerial = queues.SceneSerial;
         view.SelfParticleSystem = model.GetComponent<ParticleSystem>();
         model.SetActive(true);
     }

@@ -1,5 +1,6 @@
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
@@ -236,8 +237,10 @@ public partial class ViewVitalNPCNormal
         {
             return false;
         }
+        // Only the ground counts, so the check asks the ground layer alone: a crowd, a trigger zone or anything else
+        // around the feet is neither looked at nor mistaken for what the unit stands on.
         var down = new Ray(Transform.Position, -Vector3.UnitY);
-        return Physics.Raycast(down, out var hit, 0.06f) && hit.Collider?.SceneObject.Layer == GroundLayer;
+        return Physics.Raycast(down, out _, 0.06f, 1 << GroundLayer, QueryTriggerInteraction.Ignore);
     }
 
     public override E_AirState GetE_AirState(bool grounded)

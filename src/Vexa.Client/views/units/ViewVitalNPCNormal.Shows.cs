@@ -1,4 +1,5 @@
 using SGF;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Engine;
 
@@ -6,7 +7,8 @@ namespace Vexa.Client.Views;
 
 /// <summary>
 /// How buffs, hits and states change the look of a living unit's model: the hit flash, the frozen look, counted
-/// shader changes, the stacked show switching, the edge light, translucency and the animation pause.
+/// shader changes, the stacked show switching, the edge light, translucency, the character-state materials and the
+/// animation pause.
 /// </summary>
 public partial class ViewVitalNPCNormal
 {
@@ -18,6 +20,38 @@ public partial class ViewVitalNPCNormal
 
     /// <summary>The frozen keyword is on.</summary>
     public bool Freezed { get; private set; }
+
+    /// <summary>
+    /// Puts the model in a character state, or back to normal; a state that ends while the unit is about to die
+    /// stays, so the death shows in it.
+    /// </summary>
+    public void OnCharStateChange(int state, bool show)
+    {
+        if (!show && M_EntityBase is { IsReadyDead: true })
+        {
+            return;
+        }
+
+        charStateController?.SetCharState(show ? (CharStateController.CharacterState)state : CharStateController.CharacterState.Normal);
+    }
+
+    public void ResetDefaultCharState() => charStateController?.SetCharState(CharStateController.CharacterState.Normal);
+
+    /// <summary>Starts or stops the fade effect of every fade-out controller of the view.</summary>
+    public void Translucent(bool start)
+    {
+        foreach (var fadeOut in m_CharacterFadeOuts)
+        {
+            if (start)
+            {
+                fadeOut.IfBeginVFX = true;
+            }
+            else
+            {
+                fadeOut.IfStopVFX = true;
+            }
+        }
+    }
 
     /// <summary>Restarts a 0.1 s ramp of "_ColorChange" on every own material of the model.</summary>
     public void PlayBeAttackFlashColor()
@@ -181,8 +215,13 @@ public partial class ViewVitalNPCNormal
             return;
         }
         var values = effect.EffectTypeSerialize.BUFF_ChangeColorShader;
-        SetEdgeLight(values.EdgePer / 1000f, values.GetEdgeColor(), values.GetMainColor());
+        SetEdgeLight(values.EdgePer / 1000f, ToColor32(values.GetEdgeColor()), ToColor32(values.GetMainColor()));
     }
+
+    private static Color32 ToColor32(System.Numerics.Vector4 colour) =>
+        new(Channel(colour.X), Channel(colour.Y), Channel(colour.Z), Channel(colour.W));
+
+    private static byte Channel(float unit) => (byte)Math.Clamp((int)MathF.Round(unit * 255f), 0, 255);
 
     public void SetEdgeLight(float width, Color32 rim, Color32 main) =>
         HandleRenders(renderer =>

@@ -1,4 +1,5 @@
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
@@ -16,7 +17,7 @@ namespace Vexa.Client.Views;
 /// reasons. Nothing here runs per rendered frame: the world step, the fixed step and the move tweens drive it.
 /// </summary>
 [TemplateComponent]
-public partial class ViewVitalNPCNormal : ViewAOI
+public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
 {
     private const float WalkSpeedUpPerWaitingReport = 1.1f;
 
@@ -63,6 +64,7 @@ public partial class ViewVitalNPCNormal : ViewAOI
         {
             GlobalEvent.OnQualChangeTinyModuleReflesh.RemoveListener(_qualityListener);
         }
+        ResetDefaultCharState();
         Reset();
         OffEventListener();
         Reset();
@@ -75,6 +77,7 @@ public partial class ViewVitalNPCNormal : ViewAOI
         KeepStartIdleNotStand = false;
         KillLerpMover_StopInPlace(true);
         SetLerpAngelKill();
+        ResetFootprints();
         ResetPlayBeAttackFlashColor();
         base.Reset();
     }
@@ -99,6 +102,9 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ActionOnMoveStateChange += OnMoveStateChange;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
         unit.ActionOnPlayEffectLineRenderer += StartPlayLineRenders;
+        unit.OnCharStateChange += OnCharStateChange;
+        unit.ActionOnCreateSimulateSummon += OnActionCreateSimulateSummon;
+        unit.ActionOnTurnSimulateSummon += OnActionTurnSimulateSummon;
         unit.ActionOnStopEffectLineRenderer += StopTagMatchLineRenders;
         unit.PauseAnimation += PauseAnimation;
         unit.FreezModel += Freez;
@@ -142,6 +148,9 @@ public partial class ViewVitalNPCNormal : ViewAOI
         unit.ActionOnMoveStateChange -= OnMoveStateChange;
         unit.ActionOnViewCreateFinish -= OnActionOnViewCreateFinifh;
         unit.ActionOnPlayEffectLineRenderer -= StartPlayLineRenders;
+        unit.OnCharStateChange -= OnCharStateChange;
+        unit.ActionOnCreateSimulateSummon -= OnActionCreateSimulateSummon;
+        unit.ActionOnTurnSimulateSummon -= OnActionTurnSimulateSummon;
         unit.ActionOnStopEffectLineRenderer -= StopTagMatchLineRenders;
         unit.PauseAnimation -= PauseAnimation;
         unit.FreezModel -= Freez;
@@ -215,7 +224,17 @@ public partial class ViewVitalNPCNormal : ViewAOI
         {
             CircleShadow.LocalScale = new Vector3(4f * m_CharacterController.Radius);
         }
+
+        if (m_entity is { IsMainPlayer: true })
+        {
+            // The player camera looks at the hero's pelvis, or at a standing height when the model names none.
+            float pelvis = M_ModelOffLineData?.GetTransformByKey(nameof(HangPoint.Bip001))?.LocalPosition.Y ?? MainPlayerCameraHeight;
+            Vexa.Client.Services.CameraManager.Instance.SetPlayerCameraOffect(new Vector3(0f, pelvis, 0f));
+        }
     }
+
+    /// <summary>The player camera's height over the main player when its model names no pelvis.</summary>
+    public const float MainPlayerCameraHeight = 0.77f;
 
     /// <summary>The blob shadow at middle and low machine quality, real shadows at the top levels.</summary>
     public void OnShowLevelReflesh(int level)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;

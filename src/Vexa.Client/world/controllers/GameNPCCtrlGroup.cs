@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SGF;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
@@ -32,9 +33,6 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
 
     public string mTriggerKey { get; private set; } = string.Empty;
 
-    /// <summary>How near the main player must come before a local NPC's view is made; the map's grid size.</summary>
-    public static float ViewDistance { get; set; } = 30f;
-
     public override void Create(EntityBaseData data, Vector3 bornPos)
     {
         base.Create(data, bornPos);
@@ -60,7 +58,7 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
 
     public override void EnterFrame(int frameIndex)
     {
-        if (!m_ViewCreateStart && IsMainPlayerNear())
+        if (!m_ViewCreateStart && !GameManager.Instance.IsExceedMapGridSize(m_createPos.X, m_createPos.Y, m_createPos.Z))
         {
             Debuger.Log(string.Format(CultureInfo.InvariantCulture, "本地创建实体 NPC实体 创建 开始 ID={0}", currentCtrlNttId));
             m_ViewCreateStart = true;
@@ -68,9 +66,6 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
         }
         base.EnterFrame(frameIndex);
     }
-
-    private bool IsMainPlayerNear() =>
-        GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is not { } player || Vector3.Distance(player.Position(), m_createPos) <= ViewDistance;
 
     public override void OnTemplateCreateFinifh(SceneObject? template)
     {
@@ -82,45 +77,71 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
             Range = row.TriggerRange * 0.01f;
         }
 
-        mTriggerKey = "GameNPCCtrlGroup" + currentCtrlNttId.ToString(CultureInfo.InvariantCulture);
+        CreateTrigger();
+        GameManager.Instance.OnNpcEnter(this);
     }
+
+    /// <summary>Registers the NPC's interaction area, centred on wherever the NPC stands.</summary>
+    public void CreateTrigger()
+    {
+        mTriggerKey = "GameNPCCtrlGroup" + currentCtrlNttId.ToString(CultureInfo.InvariantCulture);
+        GameManager.Instance.RegisterNpcTrigger(mTriggerKey, m_createPos, Range, currentCtrlNttId, OnTriggerHandler);
+    }
+
+    public void DestroyTrigger() => GameManager.Instance.UnRegisterNpcTrigger(mTriggerKey);
+
+    public void SetSceneJsonRot() => ApplySceneRotation(GameManager.Instance.GetNpcClientRot(Index));
 
     public override void OnActionOnViewCreateFinifh()
     {
         m_ViewCreateFinifh = true;
         base.OnActionOnViewCreateFinifh();
         AddIndicator();
-        if (M_NpcDataCell is { } row && m_CurrentCtrledVitBase is { } unit)
+        SetSceneJsonRot();
+        if (M_NpcDataCell is { StartIdle.Length: > 0 } idle)
         {
-            if (!string.IsNullOrEmpty(row.StartIdle))
-            {
-                unit.SetIdleAnimation?.Invoke(row.StartIdle);
-            }
+            m_CurrentCtrledVitBase?.SetIdleAnimation?.Invoke(idle.StartIdle);
+        }
 
+        GlobalEvent.OnFreshServerEntityVisiable.AddListener(OnFreshServerEntityVisiable);
+        if (M_NpcDataCell is { } row)
+        {
             OnShaderStateChange(row.StartShader, true);
         }
-        GlobalEvent.OnFreshServerEntityVisiable.AddListener(OnFreshServerEntityVisiable);
+
+        // A visibility decided before the view was complete is shown now; the rule below may change it again.
         if (m_VisibilityChange)
         {
             OnVisibilityChange(IsShow);
         }
 
+        GameManager.Instance.SetNpcIsVisiable(this);
         GlobalEvent.NPCVisiableRet.Invoke((int)(m_CurrentCtrledVitBase?.ConfigIndex ?? 0), m_createPos, IsShow);
     }
 
-    public void OnFreshServerEntityVisiable(int ignored) => SetVisiable(IsShow);
+    /// <summary>The server's visibility records changed: the NPC's rule is applied again.</summary>
+    public void OnFreshServerEntityVisiable(int ignored) => GameManager.Instance.SetNpcIsVisiable(this);
 
-    /// <summary>Shows or hides the NPC once its view was asked for; hiding drops the battle service's focus on it.</summary>
+    /// <summary>
+    /// Shows the NPC, or hides it unless the server shows it on this map; only once its view was asked for. Hiding
+    /// drops the battle service's focus on it.
+    /// </summary>
     public void SetVisiable(bool shown)
     {
-        if (!m_ViewCreateStart || shown == IsShow)
+        if (!m_ViewCreateStart)
         {
             return;
         }
 
-        IsShow = shown;
-        OnVisibilityChange(shown);
-        if (!shown && UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, m_CurrentCtrledVitBase))
+        bool visible = shown || (m_CurrentCtrledVitBase is { } npc && GameManager.Instance.GetServerNpcVisiable((int)npc.ConfigIndex));
+        if (visible == IsShow)
+        {
+            return;
+        }
+
+        IsShow = visible;
+        OnVisibilityChange(visible);
+        if (!visible && UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, m_CurrentCtrledVitBase))
         {
             battle.CurCheckNPC = null;
         }
@@ -137,24 +158,33 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
         m_VisibilityChange = false;
     }
 
-    /// <summary>The main player left the NPC's area: focus dropped, a dialogue turn undone.</summary>
+    /// <summary>
+    /// The main player entered or left the NPC's area; the interaction module refreshes its services. On leaving, the
+    /// focus is dropped and a dialogue turn undone: the NPC turns back and resumes what it was doing.
+    /// </summary>
     public void OnTriggerHandler(bool entered, Vector3 position, float radius)
     {
-        if (m_CurrentCtrledVitBase is not { } unit || entered)
+        if (m_CurrentCtrledVitBase is not { } unit)
         {
             return;
         }
 
-        if (UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, unit))
+        if (!entered)
         {
-            battle.CurCheckNPC = null;
+            if (UnitBattle.Service is { } battle && ReferenceEquals(battle.CurCheckNPC, unit))
+            {
+                battle.CurCheckNPC = null;
+            }
+
+            if (m_isLookAtMainPlayer)
+            {
+                unit.RecoverCfgAngel();
+                GameManager.Instance.ResumeNpc(Index);
+                m_isLookAtMainPlayer = false;
+            }
         }
 
-        if (m_isLookAtMainPlayer)
-        {
-            unit.RecoverCfgAngel();
-            m_isLookAtMainPlayer = false;
-        }
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []);
     }
 
     /// <summary>Turns toward the main player unless the row says the NPC never turns.</summary>
@@ -165,6 +195,7 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
             return;
         }
 
+        GameManager.Instance.HoldNpcForDialogue(Index);
         unit.LookAtMainPlayer();
         m_isLookAtMainPlayer = true;
     }
@@ -183,11 +214,14 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
 
     public override void Release()
     {
+        GameManager.Instance.OnNpcLeave(Index);
         GlobalEvent.OnFreshServerEntityVisiable.RemoveListener(OnFreshServerEntityVisiable);
         m_ViewCreateStart = false;
         m_ViewCreateFinifh = false;
         m_VisibilityChange = false;
         m_isLookAtMainPlayer = false;
+        DestroyTrigger();
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []);
         M_NpcDataCell = null;
         base.Release();
     }

@@ -31,6 +31,14 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
         }
     }
 
+    public override void OnActionOnViewCreateFinifh()
+    {
+        base.OnActionOnViewCreateFinifh();
+        SetSceneJsonRot();
+    }
+
+    public void SetSceneJsonRot() => ApplySceneRotation(GameManager.Instance.GetMonsterClientRot(Index));
+
     /// <summary>Only the dead bit matters: set shows the death, cleared the revival.</summary>
     public void OnBattleStateChange(E_BattleStateType oldSet, E_BattleStateType newSet)
     {

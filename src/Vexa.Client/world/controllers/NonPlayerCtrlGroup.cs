@@ -121,6 +121,23 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
         }
     }
 
+    /// <summary>
+    /// Turns the unit's model to the rotation its scene data gives it. A rotation about the vertical alone is the
+    /// server's facing and does not count.
+    /// </summary>
+    protected void ApplySceneRotation(Vector3? rotation)
+    {
+        if (rotation is not { } angles || (angles.X == 0 && angles.Z == 0))
+        {
+            return;
+        }
+
+        if (m_container?.GetComponentInChildren<Animator>(includeInactive: true) is { } animator)
+        {
+            animator.Transform.LocalEulerAngles = angles;
+        }
+    }
+
     /// <summary>The unit shows its death and its removal is asked for 2 s later.</summary>
     public virtual void OnDeadDisPlay()
     {

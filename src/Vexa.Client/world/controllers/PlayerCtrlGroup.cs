@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
@@ -294,6 +295,23 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
 
     public void OnSwitchTalentRet(SwitchTalentRet message) => m_CurrentCtrledVitBase?.OnSwitchTalentRet(message);
 
+    /// <summary>An effect-creation reply: a follow-role effect holder joins the hero's scene effects.</summary>
+    public void OnFxCreateRet(MessageHandleData data) => Hero?.AddFxTriggerForPersion(EnumEnityListKey.Env_EntityFx, CurCtrlPlayerFxRoot);
+
+    /// <summary>A copy of the hero's view where the hero stands, for the GM panel.</summary>
+    public void AddPlayerView()
+    {
+        if (Hero is { } hero)
+        {
+            hero.AddMainPlayerView(m_container?.Transform, hero.Position());
+        }
+    }
+
+    /// <summary>A copy of the hero's view at a position, for the GM panel.</summary>
+    public void AddPlayerViewNew(Vector3 position) => Hero?.AddMainPlayerView(m_container?.Transform, position);
+
+    public void ClearPlayerView() => Hero?.ClearNpc();
+
     public void OnPreSkillUseInputRet(MessageHandleData data)
     {
         if (data.data is PreSkillUseInputRet reply)
@@ -453,7 +471,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
             return;
         }
 
-        if (LocalDataManager.Instance.GetSkillConfig(info.BattleSkillID) is { SkillTag: 6 })
+        if (LocalDataManager.Instance.GetSkillConfig(info.BattleSkillID) is { SkillTag: SkillTag.PetSkill })
         {
             GlobalEvent.OnPartnerCDUpdateNotice.Invoke(info.BattleSkillID);
         }

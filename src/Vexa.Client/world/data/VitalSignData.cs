@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Skills;
 
 namespace Vexa.Client.World;

@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Resources;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;

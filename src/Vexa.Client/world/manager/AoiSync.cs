@@ -13,11 +13,14 @@ namespace Vexa.Client.World;
 /// <summary>
 /// Turns the server's area-of-interest messages and the main player's property lists into entity data and entity
 /// commands: each message's enter, update and leave lists are handled in that order; an entering entity's data is
-/// filled once before its controller exists and once after, so its handlers see every value.
+/// filled once before its controller exists and once after, so its handlers see every value. A crowd arriving at
+/// once is created over several frames (<see cref="AoiArrivals"/>).
 /// </summary>
 internal sealed class AoiSync(GameManager world)
 {
     private const string PositionName = "Position";
+
+    private readonly AoiArrivals _arrivals = new();
 
     private static readonly Dictionary<string, E_EntityType> KindsByName =
         Enum.GetValues<E_EntityType>().ToDictionary(kind => kind.ToString(), StringComparer.Ordinal);
@@ -41,17 +44,54 @@ internal sealed class AoiSync(GameManager world)
 
         foreach (var enter in message.EnterAOIs)
         {
-            Enter(enter.Prop);
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enter.Prop, 0));
         }
 
         foreach (var update in message.UpdateAOIs)
         {
-            Update(update.Prop);
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Update, update.Prop, 0));
         }
 
         foreach (var leave in message.LeaveAOIs)
         {
-            Leave(leave.EntityID);
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Leave, null, leave.EntityID));
+        }
+
+        ApplyArrivals();
+    }
+
+    /// <summary>A new frame: applies the entries that waited, as many as its pacing allows.</summary>
+    public void EnterFrame()
+    {
+        // Entries that still wait when a map change holds the messages were meant for the map being left.
+        if (world.IsLockGameMsgHandle)
+        {
+            _arrivals.Drop("the messages are held");
+            return;
+        }
+
+        ApplyArrivals();
+    }
+
+    /// <summary>Forgets the entries that still wait; the world that they were meant for is gone.</summary>
+    public void DropArrivals(string reason) => _arrivals.Drop(reason);
+
+    private void ApplyArrivals()
+    {
+        while (_arrivals.TryTake(out var entry))
+        {
+            switch (entry.Kind)
+            {
+                case AoiArrivals.Kind.Enter:
+                    Enter(entry.Prop);
+                    break;
+                case AoiArrivals.Kind.Update:
+                    Update(entry.Prop);
+                    break;
+                default:
+                    Leave(entry.EntityId);
+                    break;
+            }
         }
     }
 

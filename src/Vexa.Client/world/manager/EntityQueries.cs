@@ -1,6 +1,7 @@
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using VexaProjectDef;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.DevTools;
@@ -144,6 +145,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     private readonly LocalEntities _locals;
     private readonly WantedPoints _wanted;
     private readonly SceneEntities _scene;
+    private readonly NpcServices _npcs;
     private readonly EntityLookups _lookups;
     private readonly MsgRetTracker _replies;
     private readonly WorldFlags _flags;
@@ -174,6 +176,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         _locals = new LocalEntities(this);
         _wanted = new WantedPoints(this);
         _scene = new SceneEntities(this);
+        _npcs = new NpcServices(this);
         _lookups = new EntityLookups(this);
         _replies = new MsgRetTracker(this);
         _flags = new WorldFlags(this);
@@ -338,6 +341,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         ResetOverlayAlpha(DynamicUIRoot.DamageUIRoot);
         m_isRunning = false;
         camera?.Release();
+        _aoi.DropArrivals("the world was released");
         ReleaseAllEntity();
         ReleaseAllLocalEntity();
         _wanted.Clear();
@@ -398,6 +402,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         {
             context.currentFrameIndex = frameIndex < 0 ? context.currentFrameIndex + 1 : frameIndex;
         }
+
+        _aoi.EnterFrame();
 
         for (var i = 0; i < m_listEntityCtrl.Count; i++)
         {
@@ -779,7 +785,30 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public ulong GetInterEntityID(int index) => SceneEntities.GetInterEntityID(index);
 
+    public Vector3? GetMonsterClientRot(int index) => SceneEntities.GetMonsterClientRot(index);
+
+    public Vector3? GetNpcClientRot(int index) => SceneEntities.GetNpcClientRot(index);
+
     public void SetAllNpcIsVisiable() => _scene.SetAllNpcIsVisiable();
+
+    // What an NPC controller asks of the trigger module, the client NPC records and the business facade.
+
+    public void RegisterNpcTrigger(string key, Vector3 position, float radius, ulong entityId, Action<bool, Vector3, float> onTrigger) =>
+        _npcs.RegisterTrigger(key, position, radius, entityId, onTrigger);
+
+    public void UnRegisterNpcTrigger(string key) => _npcs.UnRegisterTrigger(key);
+
+    public void OnNpcEnter(EntityCtrlBase controller) => _npcs.OnNpcEnter(controller);
+
+    public void OnNpcLeave(int index) => _npcs.OnNpcLeave(index);
+
+    public void HoldNpcForDialogue(int index) => _npcs.HoldNpcForDialogue(index);
+
+    public void ResumeNpc(int index) => _npcs.ResumeNpc(index);
+
+    public void SetNpcIsVisiable(EntityCtrlBase controller) => _npcs.ApplyNpcVisibility(controller);
+
+    public bool GetServerNpcVisiable(int configId) => _npcs.GetServerNpcVisiable(configId);
 
     public void UpdateNpcServiceState(ServerServiceType serviceType, IEnumerable<uint> configIDs)
     {
@@ -837,6 +866,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         current = slot is null ? 0 : (int)(slot.leastCD * 1000f);
         total = slot?.CurShowSkillInfo?.GetRellyCD() ?? 0;
     }
+
+    public void AddFxNttToLifeNtt(ulong playerId, MessageHandleData data) => _lookups.AddFxNttToLifeNtt(playerId, data);
 
     public void OnUpdateCusBlackBoard(ulong enityId, CusBlackBoardData cusBlackBoardData) => _lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
 
@@ -974,6 +1005,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public bool IsBlackBoard(string key, int value) => _facade.IsBlackBoard(key, value);
 
     public long GetEctypeLeftTime() => PlayerDataFacade.GetEctypeLeftTime();
+
+    public int GetSevenDayTaskMaxNum(uint taskID) => PlayerDataFacade.GetSevenDayTaskMaxNum(taskID);
 
     public RingTaskModule? GetRingTaskModule() => PlayerDataFacade.GetRingTaskModule();
 

@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>Who wrote a blackboard value: the client, the server, a registration, or an effect's execute record.</summary>

@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>Why the client ends its unit's active skill.</summary>

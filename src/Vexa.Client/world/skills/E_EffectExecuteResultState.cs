@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>State bits of an effect's execute record, one set per blackboard tag.</summary>

@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>The effect types of skill, buff, bullet and passive stages.</summary>

@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>The answer to a request to use a skill.</summary>

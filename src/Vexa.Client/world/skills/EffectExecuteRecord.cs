@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>What the runtime recorded of one effect: a result, state bits and a time per tag, and whether it waits for the server's next effect.</summary>

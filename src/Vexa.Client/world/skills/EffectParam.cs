@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>A plain effect record of a stage.</summary>
@@ -9,7 +11,7 @@ public sealed class EffectParam : I_EffectParam
 
     public E_SkillEffect SkillEffectType { get; set; }
 
-    public BaseEffect? BaseEffect { get; set; }
+    public BaseEffectType? BaseEffect { get; set; }
 
     public string OutputKey { get; set; } = string.Empty;
 

@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>Reads and marks the execute records of effects on their blackboard.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Views;
 using Vexa.Client.World;
@@ -105,12 +106,12 @@ public static class EffectUtils
     public static List<Vector3> GetCenterPosArray(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard)
     {
         var positions = GetSkillTargetsCenterPos(effect, center, blackBoard);
-        positions.AddRange(GetKeyPosArray(center.PosKey, effect, blackBoard));
+        positions.AddRange(GetKeyPosArray(center.PosKey.Result, effect, blackBoard));
         return positions;
     }
 
     public static List<Vector3> GetSkillTargetsCenterPos(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard) =>
-        GetSkillTargetsCenterPos_2(effect, center, string.IsNullOrEmpty(center.TargetKey) ? [] : GetKeySkillTargetArray(center.TargetKey, effect, blackBoard));
+        GetSkillTargetsCenterPos_2(effect, center, string.IsNullOrEmpty(center.TargetKey.Result) ? [] : GetKeySkillTargetArray(center.TargetKey.Result, effect, blackBoard));
 
     /// <summary>Each target's position, moved along its server angle plus the offset angle by the offset distance.</summary>
     public static List<Vector3> GetSkillTargetsCenterPos_2(I_EffectParam effect, CenterPosArray center, IEnumerable<SkillTarData> targets)
@@ -137,9 +138,9 @@ public static class EffectUtils
     /// <summary>The targets' server angles plus the offset merged with the angles under the toward key; the offset alone when both are empty.</summary>
     public static List<int> GetTowardArray(I_EffectParam effect, TowardArray toward, BaseBlackBoard blackBoard)
     {
-        var targets = string.IsNullOrEmpty(toward.TargetKey) ? [] : GetKeySkillTargetArray(toward.TargetKey, effect, blackBoard);
-        var angles = GetTargetsTowardArr(targets, toward.TowardOffset, toward.TransTargetIsHit);
-        switch (blackBoard.GetKey(toward.TowardKey))
+        var targets = string.IsNullOrEmpty(toward.TargetKey.Result) ? [] : GetKeySkillTargetArray(toward.TargetKey.Result, effect, blackBoard);
+        var angles = GetTargetsTowardArr(targets, toward.TowardOffset, (int)toward.TransTargetIsHit);
+        switch (blackBoard.GetKey(toward.TowardKey.Result))
         {
             case int angle:
                 angles.Add(angle);
@@ -189,7 +190,7 @@ public static class EffectUtils
             return null;
         }
 
-        var positions = GetKeyPosArray(single.PosKey, effect, blackBoard);
+        var positions = GetKeyPosArray(single.PosKey.Result, effect, blackBoard);
         if (positions.Count > 0)
         {
             return positions[0];
@@ -320,7 +321,7 @@ public static class EffectUtils
     {
         var request = new FxParam();
         request.Reset();
-        request.InitWithLogic(definition.EffectPath, HangPoint.Root);
+        request.InitWithLogic(definition.EffectPath ?? string.Empty, HangPoint.Root);
         if (!string.IsNullOrEmpty(definition.EffectName))
         {
             request.effectName = definition.EffectName;
@@ -334,7 +335,7 @@ public static class EffectUtils
 
     private static AOIEntityObject? Target(ulong entityId) => GameManager.Instance.GetEntityCtr(entityId)?.M_Curr;
 
-    private static void PlayHitEffects(AOIEntityObject target, List<HitEffect> hitEffects, I_EffectParam effect, string effectsFolder, bool hurtState)
+    private static void PlayHitEffects(AOIEntityObject target, List<EffectTypeHitEffect> hitEffects, I_EffectParam effect, string effectsFolder, bool hurtState)
     {
         foreach (var hit in hitEffects)
         {

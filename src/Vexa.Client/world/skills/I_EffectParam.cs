@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>One effect of a stage as the runtime hands it to the unit that carries it out.</summary>
@@ -11,7 +13,7 @@ public interface I_EffectParam
     E_SkillEffect SkillEffectType { get; }
 
     /// <summary>The effect's typed parameters from the skill data.</summary>
-    BaseEffect? BaseEffect { get; }
+    BaseEffectType? BaseEffect { get; }
 
     string OutputKey { get; }
 

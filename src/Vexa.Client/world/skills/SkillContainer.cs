@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
@@ -291,7 +292,7 @@ public sealed class SkillContainer
         ActionRefreshSkill?.Invoke(CurSkillInfo, CurShowSkillInfo);
         if (CurShowSkillInfo?.cfg is { } config)
         {
-            SetSkillCD(skillUnitController?.GetLeastCD(config.CDKey) ?? 0);
+            SetSkillCD(skillUnitController?.GetLeastCD(config.SkillCDKey) ?? 0);
         }
     }
 
@@ -399,7 +400,7 @@ public sealed class SkillContainer
             case ConditionType.Cond_Buff:
                 data.RegBuffListener(condition.Cond_Buff.ID, _onCondition, ListenerTag);
                 break;
-            case ConditionType.Cond_Attr when SkillInfo.AttributeOf(condition.Cond_Attr.ID)?.Name is { } name:
+            case ConditionType.Cond_Attr when SkillInfo.AttributeOf((int)condition.Cond_Attr.ID)?.Name is { } name:
                 data.RegChangeListener(name, _onCondition, ListenerTag);
                 break;
             case ConditionType.Cond_HpPercent:
@@ -452,7 +453,7 @@ public sealed class SkillContainer
     /// <summary>A server cooldown of the record's key: it becomes the slot's when its shown skill has that key.</summary>
     public void RefreshCD(CDData record, int milliseconds)
     {
-        if (CurShowSkillInfo?.cfg is { } config && config.CDKey == record.CDKey)
+        if (CurShowSkillInfo?.cfg is { } config && config.SkillCDKey == record.CDKey)
         {
             SetSkillCD(milliseconds);
         }

@@ -1,6 +1,7 @@
 using ProtoMsg;
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Views;

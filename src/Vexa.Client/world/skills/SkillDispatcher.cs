@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.World;
 using Vexa.Engine;
 

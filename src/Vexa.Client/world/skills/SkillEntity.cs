@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>One cast of a skill: its runtime id, whether the client predicted it, and its energy (charge) phase.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fire;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
@@ -84,7 +85,7 @@ public sealed class SkillInfo
                 continue;
             }
             var attr = condition.ConditionParams.Cond_Attr;
-            if (AttributeOf(attr.ID) is not { } definition)
+            if (AttributeOf((int)attr.ID) is not { } definition)
             {
                 return null;
             }
@@ -98,7 +99,7 @@ public sealed class SkillInfo
     private bool Holds(ConditionTypeSerialize condition) => condition.ConditionType switch
     {
         ConditionType.Cond_Buff => Within(BuffStackCount(condition.Cond_Buff.ID), condition.Cond_Buff.Min, condition.Cond_Buff.Max),
-        ConditionType.Cond_Attr => AttributeOf(condition.Cond_Attr.ID) is not { } definition
+        ConditionType.Cond_Attr => AttributeOf((int)condition.Cond_Attr.ID) is not { } definition
             || Within(ReadInt64(definition), condition.Cond_Attr.Min, condition.Cond_Attr.Max),
         ConditionType.Cond_SkillTime => Within(
             TimeUtils.ClientNowStampMilli - (skillContainer?.skillUnitController?.GetSkillCDStartTime(condition.Cond_SkillTime.ID) ?? 0),

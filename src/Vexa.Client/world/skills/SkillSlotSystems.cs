@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Config;
 
 namespace Vexa.Client.Skills;

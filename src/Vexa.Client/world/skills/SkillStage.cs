@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>One stage of a running cast: the start time of each of its effects within the stage.</summary>

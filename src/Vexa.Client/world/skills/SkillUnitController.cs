@@ -2,6 +2,7 @@ using System.Globalization;
 using ProtoMsg;
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 

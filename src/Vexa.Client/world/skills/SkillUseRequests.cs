@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Net;
 
 namespace Vexa.Client.Skills;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Skills;

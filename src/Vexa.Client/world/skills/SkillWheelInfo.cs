@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>The input settings of a skill: how it is cast, what its aim carries, and its aim shape and reach.</summary>

@@ -78,6 +78,6 @@ public sealed class GameNPCEntityBase : NonPlayerUnit
     /// <summary>Turns back to the configured facing.</summary>
     public void RecoverCfgAngel() => DoAngelChange?.Invoke(m_clientViewAngle.Y, true, 0, false);
 
-    public override void SkillViewSmooth(Vector3 endPos, float duration, Vexa.Client.Skills.MoveLabel moveLabel, Vexa.Client.Skills.MoveType moveType,
+    public override void SkillViewSmooth(Vector3 endPos, float duration, SkillEditor.MoveLabel moveLabel, SkillEditor.MoveType moveType,
         string key, Action<bool>? done) { }
 }

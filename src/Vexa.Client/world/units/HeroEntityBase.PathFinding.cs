@@ -328,7 +328,7 @@ public sealed partial class HeroEntityBase
     {
         var request = new Vexa.Client.Views.FxParam();
         request.Reset();
-        request.InitWithLogic(effect, Vexa.Client.Skills.HangPoint.Root);
+        request.InitWithLogic(effect, SkillEditor.HangPoint.Root);
         ActionOnPlaySpecialEffects?.Invoke(request, "LevelUp", "Effects/Roles/Character/cm");
     }
 

@@ -4,6 +4,7 @@ using Google.Protobuf;
 using ProtoMsg;
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
@@ -57,6 +58,51 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     public GameKeyCommand curInterState = GameKeyCommand.None;
 
     public static readonly Vector3 NoneVector3 = new(-999, -999, -999);
+
+    /// <summary>The extra copies of the hero's view that the GM panel placed.</summary>
+    public readonly List<ViewObject> testModels = [];
+
+    /// <summary>
+    /// Places an extra copy of the hero's view at a position, standing still; only a hero with a model row gets one.
+    /// The copy is not the hero's own view, so the view registry keeps the hero's view mapped.
+    /// </summary>
+    public void AddMainPlayerView(Transform? container, Vector3 position)
+    {
+        if (modelDataCell is null)
+        {
+            return;
+        }
+
+        g_testModel = true;
+        try
+        {
+            if (ViewFactory.CreateViewByAddress(ViewTemplate, ViewTemplate, this, container, string.Empty, isMap: false, E_AssetType.Roles) is { } view)
+            {
+                if (view is IPlacedViewCopy copy)
+                {
+                    copy.OnForceMove(position);
+                    copy.SetIsSyncPos(false);
+                }
+
+                testModels.Add(view);
+            }
+        }
+        finally
+        {
+            g_testModel = false;
+        }
+    }
+
+    /// <summary>Hides and forgets every extra copy of the hero's view.</summary>
+    public void ClearNpc()
+    {
+        foreach (var view in testModels)
+        {
+            view.SceneObject.SetActive(false);
+        }
+
+        testModels.Clear();
+    }
 
     /// <summary>The current path target; <see cref="NoneVector3"/> for none.</summary>
     public Vector3 FindTarget = NoneVector3;

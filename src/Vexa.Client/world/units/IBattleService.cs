@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vector3 = System.Numerics.Vector3;
 

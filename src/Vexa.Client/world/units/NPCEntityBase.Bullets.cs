@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 
@@ -27,8 +28,8 @@ public abstract partial class NPCEntityBase
             return;
         }
 
-        var landings = EffectUtils.GetKeyPosArray(throwBullet.TargetPoint, effectParam, blackBoard);
-        var starts = EffectUtils.GetKeyPosArray(throwBullet.OutputKey, effectParam, blackBoard);
+        var landings = EffectUtils.GetKeyPosArray(throwBullet.TargetPoint.Result, effectParam, blackBoard);
+        var starts = EffectUtils.GetKeyPosArray(throwBullet.OutputKey.Result, effectParam, blackBoard);
         if (landings.Count == 0 || starts.Count == 0)
         {
             return;
@@ -65,7 +66,7 @@ public abstract partial class NPCEntityBase
             return;
         }
 
-        var targets = EffectUtils.GetKeyTargetArray(launch.ToTarget, effectParam, blackBoard);
+        var targets = EffectUtils.GetKeyTargetArray(launch.ToTarget.Result, effectParam, blackBoard);
         if (targets.Count == 0)
         {
             return;
@@ -92,7 +93,7 @@ public abstract partial class NPCEntityBase
             return;
         }
 
-        var targets = EffectUtils.GetKeyTargetArray(bezier.InputKey, effectParam, blackBoard);
+        var targets = EffectUtils.GetKeyTargetArray(bezier.InputKey.Result, effectParam, blackBoard);
         var target = targets.Count > 0 ? targets[0] : 0;
         var position = target != 0 && GameManager.Instance.GetEntityCtr(target)?.M_Curr is { } entity
             ? entity.Position()

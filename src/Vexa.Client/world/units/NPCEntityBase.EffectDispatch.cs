@@ -2,6 +2,7 @@ using System.Globalization;
 using ProtoMsg;
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 
@@ -149,7 +150,7 @@ public abstract partial class NPCEntityBase
             return true;
         }
         var damage = effectParam.BaseEffect as EffectTypeDamage;
-        var targets = EffectUtils.GetKeySkillTargetArray(damage?.EffectTargetArray, effectParam, blackBoard);
+        var targets = EffectUtils.GetKeySkillTargetArray(damage?.EffectTargetArray.Result, effectParam, blackBoard);
         if (targets.Count == 0)
         {
             return false;
@@ -280,7 +281,7 @@ public abstract partial class NPCEntityBase
 
     public bool HandleEffectChangeToAbsoluteToward(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime)
     {
-        var key = (effectParam.BaseEffect as EffectTypeChangeToAbsoluteToward)?.ChangeTime;
+        var key = (effectParam.BaseEffect as EffectTypeChangeToAbsoluteToward)?.ChangeTime.Result;
         if (blackBoard.GetKey(key) is not int duration)
         {
             return false;
@@ -355,7 +356,7 @@ public abstract partial class NPCEntityBase
         }
 
         var positions = EffectUtils.GetSkillTargetsCenterPos_2(effectParam, box.CenterPosArray, remainder);
-        var angles = EffectUtils.GetTargetsTowardArr(remainder, box.TowardArray.TowardOffset, box.TowardArray.TransTargetIsHit);
+        var angles = EffectUtils.GetTargetsTowardArr(remainder, box.TowardArray.TowardOffset, (int)box.TowardArray.TransTargetIsHit);
         if (positions.Count == 0 || angles.Count == 0)
         {
             return true;

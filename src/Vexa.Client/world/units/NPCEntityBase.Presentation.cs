@@ -3,6 +3,7 @@ using System.Numerics;
 using ProtoMsg;
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
@@ -22,7 +23,7 @@ public abstract partial class NPCEntityBase
 
     public bool PlayEffectAtPoint(I_EffectParam effectParam, BaseBlackBoard blackBoard, int startTime)
     {
-        if (effectParam.BaseEffect is not EffectTypePlayEffectAtPoint { HitEffectInEditor.fxJson: { } fxJson } parameters)
+        if (effectParam.BaseEffect is not EffectTypePlayEffectAtPoint { AssetPathInEditor.fxJson: { } fxJson } parameters)
         {
             return false;
         }
@@ -58,13 +59,13 @@ public abstract partial class NPCEntityBase
 
     public bool PlayEffectAtTarget(I_EffectParam effectParam, BaseBlackBoard blackBoard, int startTime)
     {
-        if (effectParam.BaseEffect is not EffectTypePlayEffectAtTarget parameters || string.IsNullOrEmpty(parameters.CheckKey))
+        if (effectParam.BaseEffect is not EffectTypePlayEffectAtTarget parameters || string.IsNullOrEmpty(parameters.CheckKey.Result))
         {
             return false;
         }
 
-        var targets = EffectUtils.GetKeyTargetArray(parameters.CheckKey, effectParam, blackBoard);
-        if (parameters.HitEffect.Count == 0)
+        var targets = EffectUtils.GetKeyTargetArray(parameters.CheckKey.Result, effectParam, blackBoard);
+        if (parameters.HitEffect is not { Length: > 0 })
         {
             return false;
         }
@@ -113,7 +114,7 @@ public abstract partial class NPCEntityBase
             return false;
         }
 
-        var fxJson = parameters.HitEffectInEditor?.fxJson;
+        var fxJson = parameters.AssetPathInEditor?.fxJson;
         foreach (var start in from)
         {
             foreach (var end in to)
@@ -181,8 +182,8 @@ public abstract partial class NPCEntityBase
             return true;
         }
 
-        var from = EffectUtils.GetKeyTargetArray(config.FromTarget, effectParam, blackBoard);
-        var to = EffectUtils.GetKeyTargetArray(config.ToTarget, effectParam, blackBoard);
+        var from = EffectUtils.GetKeyTargetArray(config.FromTarget.Result, effectParam, blackBoard);
+        var to = EffectUtils.GetKeyTargetArray(config.ToTarget.Result, effectParam, blackBoard);
         if (from.Count == 0 || to.Count == 0)
         {
             return blackBoard.Contain(effectParam.OutputKey, E_BlackBoardTag.Server);
@@ -203,7 +204,7 @@ public abstract partial class NPCEntityBase
     {
         if (effectParam.BaseEffect is EffectTypeClientSummonAnim anim)
         {
-            HandleClientSummons(runtimeID, anim.Index, summon => summon.PlayAnimation(anim.Anim));
+            HandleClientSummons(runtimeID, anim.Index, summon => summon.PlayAnimation(anim.Anim ?? string.Empty));
         }
 
         return true;
@@ -211,7 +212,7 @@ public abstract partial class NPCEntityBase
 
     public bool HandleClientSummonEffect(ulong runtimeID, I_EffectParam effectParam)
     {
-        if (effectParam.BaseEffect is not ClientSummonEffect { HitEffect.Count: > 0 } effect)
+        if (effectParam.BaseEffect is not EffectTypeClientSummonEffect { HitEffect.Count: > 0 } effect)
         {
             return true;
         }
@@ -240,7 +241,7 @@ public abstract partial class NPCEntityBase
             return true;
         }
 
-        var key = effectParam.InputKeys.Count > 0 ? effectParam.InputKeys[0] : turn.InputKey;
+        var key = effectParam.InputKeys.Count > 0 ? effectParam.InputKeys[0] : turn.InputKey.Result;
         if (blackBoard.Get(key, E_BlackBoardTag.Server) is not SkillTarsMsg { SkillTars.Count: > 0 } targets)
         {
             return true;

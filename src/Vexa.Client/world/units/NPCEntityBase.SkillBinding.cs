@@ -3,6 +3,7 @@ using System.Numerics;
 using ProtoMsg;
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;

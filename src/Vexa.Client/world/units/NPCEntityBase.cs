@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
@@ -41,6 +42,16 @@ public abstract partial class NPCEntityBase : AOIEntityObject
 
     /// <summary>Effect entities stepped with the unit.</summary>
     public List<EntityObject>? fxList;
+
+    /// <summary>A pooled effect holder of the unit under the effect root, kept as the unit's effect list.</summary>
+    public void AddFxTriggerForPersion(EnumEnityListKey listKey, Vexa.Engine.Transform? fxRoot)
+    {
+        var holder = EntityFactory.InstanceEntity<EntityRemoteStatic>();
+        var list = GetEntityList(listKey);
+        list.Add(holder);
+        fxList = list;
+        holder.Create(E_WithOuLifeResType.FxUnit, 0, fxRoot);
+    }
 
     /// <summary>Raised by the battle service: the unit became (true) or stopped being (false) its attack target.</summary>
     public Action<bool>? ActionOnCheckTarget;

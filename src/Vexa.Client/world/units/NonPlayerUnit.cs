@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
@@ -114,16 +115,6 @@ public abstract class NonPlayerUnit : NPCEntityBase
 
     public override void SkillViewSmooth(Vector3 endPos, float duration, MoveLabel moveLabel, MoveType moveType, string key, Action<bool>? done) =>
         DoSkillPathMove?.Invoke(endPos, duration, moveLabel, moveType, key, done);
-
-    /// <summary>A pooled effect holder of the unit under the effect root, kept as the unit's effect list.</summary>
-    public void AddFxTriggerForPersion(EnumEnityListKey listKey, Transform? fxRoot)
-    {
-        var holder = EntityFactory.InstanceEntity<EntityRemoteStatic>();
-        var list = GetEntityList(listKey);
-        list.Add(holder);
-        fxList = list;
-        holder.Create(E_WithOuLifeResType.FxUnit, 0, fxRoot);
-    }
 
     /// <summary>"Alias": a language key, or an argument, the at sign and a language key whose {0} it fills; empty keeps the name.</summary>
     public void OnAOINameChange(string key, object? value)

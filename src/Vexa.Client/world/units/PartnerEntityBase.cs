@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SGF;
 using SGF.Time;
+using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Engine;

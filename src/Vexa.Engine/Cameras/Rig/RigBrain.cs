@@ -23,6 +23,9 @@ public sealed class RigBrain : Component
     /// <summary>Seconds a change of live camera takes; 0 cuts.</summary>
     public float DefaultBlendTime { get; set; } = 2f;
 
+    /// <summary>Blend times by the cameras left and entered, before the time noted when the camera was enabled; null for none.</summary>
+    public RigBlendSettings? CustomBlends { get; set; }
+
     /// <summary>The camera the brain follows now, or null.</summary>
     public RigCamera? ActiveCamera { get; private set; }
 
@@ -104,6 +107,7 @@ public sealed class RigBrain : Component
     {
         base.CopyTo(copy);
         ((RigBrain)copy).DefaultBlendTime = DefaultBlendTime;
+        ((RigBrain)copy).CustomBlends = CustomBlends;
     }
 
     private static RigCamera? PickBest()
@@ -124,6 +128,11 @@ public sealed class RigBrain : Component
     private void Switch(RigCamera? next)
     {
         float blend = next is not null && _notedBlends.TryGetValue(next, out float noted) ? noted : DefaultBlendTime;
+        if (next is not null && ActiveCamera is not null && CustomBlends is { } custom
+            && custom.TryGetBlendTime(ActiveCamera.SceneObject.Name, next.SceneObject.Name, out float customTime))
+        {
+            blend = customTime;
+        }
         if (next is null || ActiveCamera is null || !_hasOutput || blend <= 0f)
         {
             EndBlend();

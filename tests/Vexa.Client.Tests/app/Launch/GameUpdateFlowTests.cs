@@ -2,6 +2,7 @@ using Frame;
 using Vexa.Client.App;
 using Vexa.Client.Tests.App.Root;
 using Vexa.Engine;
+using VexaProject.Module;
 
 namespace Vexa.Client.Tests.App.Launch;
 
@@ -13,6 +14,7 @@ public sealed class GameUpdateFlowTests : IDisposable
 
     public void Dispose()
     {
+        LoginAddress.EmbeddedServiceAddress = null;
         RemoteHosts.Clear();
         _bed.Dispose();
     }
@@ -25,6 +27,8 @@ public sealed class GameUpdateFlowTests : IDisposable
             _bed.Loader.Add(address, new TextAsset(address, "text"), label);
         }
 
+        // The configured loopback address stands for the login service the program started on a port of its own.
+        LoginAddress.EmbeddedServiceAddress = "http://127.0.0.1:5123/";
         var flow = new SceneObject("First scene").AddComponent<GameUpdate>();
 
         flow.CheckUpdate(null);
@@ -42,7 +46,8 @@ public sealed class GameUpdateFlowTests : IDisposable
         var texts = steps.Skip(3).SkipLast(2).Select(value => MathF.Round(value, 3));
         Assert.Equal([0.833f, 0.867f, 0.9f], texts);
         Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
-        Assert.True(RemoteHosts.IsAllowed(new Uri("http://127.0.0.1/")));
+        Assert.True(RemoteHosts.IsAllowed(new Uri("http://127.0.0.1:5123/notice")));
+        Assert.False(RemoteHosts.IsAllowed(new Uri("http://127.0.0.1:22/")));
         Assert.False(RemoteHosts.IsAllowed(new Uri("http://elsewhere.example/")));
     }
 

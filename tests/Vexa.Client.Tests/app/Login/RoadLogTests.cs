@@ -42,6 +42,24 @@ public sealed class RoadLogTests
         Assert.All(bed.Log.Lines, line => Assert.All(secrets, secret => Assert.DoesNotContain(secret, line.Text, StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void No_line_names_the_account_id_or_the_sdk_user_id()
+    {
+        using var bed = LoginBed.Start();
+        var module = bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        bed.Host.Advance(2.1f);
+        bed.Host.Until(() => module.RecommendGroupInfo is not null);
+        page.PrivacyToggle!.IsOn = true;
+        bed.Host.Advance(1f);
+
+        var account = GameLoginInfo.M_UserLoginNAck!.UID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var sdkUser = VexaProject.Service.SDK.SDKManager.Instance.SdkUserID!;
+        Assert.Contains(RoadLines(bed), line => line.Contains("LoginReply result=0", StringComparison.Ordinal));
+        Assert.All(bed.Log.Lines, line => Assert.DoesNotContain("uid=" + account, line.Text, StringComparison.OrdinalIgnoreCase));
+        Assert.All(bed.Log.Lines, line => Assert.DoesNotContain(sdkUser, line.Text, StringComparison.Ordinal));
+    }
+
     internal static IEnumerable<string> RoadLines(LoginBed bed) =>
         bed.Log.Lines.Select(line => line.Text).Where(text => text.Contains(RoadLog.Tag, StringComparison.Ordinal));
 

@@ -85,6 +85,20 @@ public sealed class PvpEventTableLookupTests : IDisposable
         Assert.Null(rank);
     }
 
+    // A later row of a level that is not open yet does not take the open row's place: the listed row is open on the day.
+    [Theory]
+    [InlineData(10, 1)]
+    [InlineData(40, 1)]
+    public void A_level_given_twice_lists_its_open_first_row_on_the_first_day_asked(int day, int listed)
+    {
+        _bed.PutSource("TotalPowerRank", """
+            [{ "Id": 1, "ParentRank": 1, "SubRank": 1, "OpenDay": 0, "TotalPower": 1000 },
+             { "Id": 2, "ParentRank": 1, "SubRank": 1, "OpenDay": 30, "TotalPower": 1200 }]
+            """);
+
+        Assert.Equal([listed], _bed.Data.GetTotalPowerRankDataCells(day).Select(row => row.Id));
+    }
+
     [Fact]
     public void The_level_list_keeps_one_row_per_level_in_first_order_and_logs_a_second_row_of_a_level()
     {

@@ -1,4 +1,5 @@
-using System.Text.Json;
+using Newtonsoft.Json;
+using SkillEditor;
 using Vexa.Client.Maps;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Config;
@@ -105,16 +106,16 @@ public sealed class ScenePreLoadingTests : IDisposable
     public void The_passive_chain_goes_through_ordinary_effects_to_the_grant_and_a_loop_or_a_gap_ends_it()
     {
         var chain = Effects(
-            """{ "EffectID": 1, "EffectType": 151, "Next": [2], "BaseEffect": { "JobID": 101 } }""",
-            """{ "EffectID": 2, "EffectType": 1, "Next": [3] }""",
-            """{ "EffectID": 3, "EffectType": 22, "Next": [4] }""",
-            """{ "EffectID": 4, "EffectType": 33, "Next": [], "BaseEffect": { "PassiveID": 1201 } }""");
+            Entry(1, 151, [2], """{ "JobID": 101 }"""),
+            Entry(2, 1, [3]),
+            Entry(3, 22, [4]),
+            Entry(4, 33, [], """{ "PassiveID": 1201 }"""));
         var loop = Effects(
-            """{ "EffectID": 1, "EffectType": 151, "Next": [2], "BaseEffect": { "JobID": 101 } }""",
-            """{ "EffectID": 2, "EffectType": 1, "Next": [3] }""",
-            """{ "EffectID": 3, "EffectType": 1, "Next": [2] }""");
+            Entry(1, 151, [2], """{ "JobID": 101 }"""),
+            Entry(2, 1, [3]),
+            Entry(3, 1, [2]));
         var gap = Effects(
-            """{ "EffectID": 1, "EffectType": 151, "Next": [9], "BaseEffect": { "JobID": 101 } }""");
+            Entry(1, 151, [9], """{ "JobID": 101 }"""));
 
         Assert.Equal(1201, ScenePreLoading.FindPassiveGrant(chain, 101)?.PassiveID);
         Assert.Null(ScenePreLoading.FindPassiveGrant(chain, 102));
@@ -125,10 +126,8 @@ public sealed class ScenePreLoadingTests : IDisposable
     [Fact]
     public void A_repeated_effect_id_is_logged_and_the_later_effect_keeps_the_earlier_place()
     {
-        var groups = JsonSerializer.Deserialize<List<EffectJosn>>("""
-            [ { "data": [ { "EffectID": 5, "EffectType": 1 }, { "EffectID": 6, "EffectType": 1 } ] },
-              { "data": [ { "EffectID": 5, "EffectType": 33, "BaseEffect": { "PassiveID": 7 } } ] } ]
-            """);
+        var groups = JsonConvert.DeserializeObject<List<EffectJosn>>(
+            "[ { \"data\": [" + Entry(5, 1, []) + "," + Entry(6, 1, []) + "] }, { \"data\": [" + Entry(5, 33, [], """{ "PassiveID": 7 }""") + "] } ]");
 
         var table = ScenePreLoading.GetEffectDatasDic(groups, "[Passive_1100_skillstage_1");
 
@@ -154,6 +153,10 @@ public sealed class ScenePreLoadingTests : IDisposable
         Monsters = monsters.ToDictionary(monster => monster.Key, monster => new MonsterJsonData { MonsterID = monster.MonsterId }),
     };
 
-    private static Dictionary<int, Vexa.Client.Skills.EffectData> Effects(params string[] entries) =>
-        ScenePreLoading.GetEffectDatasDic(JsonSerializer.Deserialize<List<EffectJosn>>("[ { \"data\": [" + string.Join(",", entries) + "] } ]"), "test");
+    private static Dictionary<int, SkillEditor.EffectData> Effects(params string[] entries) =>
+        ScenePreLoading.GetEffectDatasDic(JsonConvert.DeserializeObject<List<EffectJosn>>("[ { \"data\": [" + string.Join(",", entries) + "] } ]"), "test");
+
+    // An effect entry as the editor writes it: every member present.
+    private static string Entry(int id, int type, int[] next, string parameters = "{}") =>
+        $$"""{ "EffectID": {{id}}, "EffectType": {{type}}, "Next": [{{string.Join(",", next)}}], "BaseEffect": {{parameters}}, "Desc": "", "SaveSkill": false, "IsStageCancel": false, "EffectLabels": [], "ClientDelayTime": 0, "ClinetExecuteTime": 0, "EffectEndTime": 0, "ServerExecuteTime": 0, "ServerNextDelayTime": 0, "ServerPreTime": 0, "InputKeys": [], "OutputKeys": [] }""";
 }

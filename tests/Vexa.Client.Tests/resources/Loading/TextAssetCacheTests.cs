@@ -142,6 +142,34 @@ public sealed class TextAssetCacheTests : IDisposable
         Assert.NotEmpty(log.TextsAt(LogLevel.Error));
     }
 
+    public static TheoryData<string, string> BrokenSkillDocuments => new()
+    {
+        { "malformed", """{ "config": { "ID": 1004, "CD": 30""" },
+        { "text in a number", """{ "config": { "ID": "SECRET-1004" } }""" },
+        { "entry missing a member", """{ "Normals": [ { "Effects": [ { "data": [ { "EffectType": 1, "BaseEffect": {}, "EffectID": 1 } ] } ] } ] }""" },
+        { "unknown effect kind", """{ "Normals": [ { "Effects": [ { "data": [ { "EffectType": 9999, "BaseEffect": {}, "EffectID": 1, "Desc": "SECRET", "Next": [], "SaveSkill": false, "IsStageCancel": false, "EffectLabels": [], "ClientDelayTime": 0, "ClinetExecuteTime": 0, "EffectEndTime": 0, "ServerExecuteTime": 0, "ServerNextDelayTime": 0, "ServerPreTime": 0, "InputKeys": [], "OutputKeys": [] } ] } ] } ] }""" },
+        { "empty", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenSkillDocuments))]
+    public void A_broken_skill_document_is_logged_once_without_its_contents_answers_null_and_is_not_cached(string kind, string text)
+    {
+        _bed.AddText("config/skill/skill_1004", text);
+        Preload("config/skill/skill_1004");
+        var answers = new List<SkillEditor.SkillJson?>();
+        using var log = new LogCapture();
+
+        Service.LoadConfigAsync<SkillEditor.SkillJson>("Config/Skill/Skill_1004", answers.Add);
+
+        Assert.Equal([null], answers);
+        string line = Assert.Single(log.TextsAt(LogLevel.Error));
+        Assert.Contains("config/skill/skill_1004", line);
+        Assert.Contains($"({System.Text.Encoding.UTF8.GetByteCount(text)} bytes)", line);
+        Assert.DoesNotContain("SECRET", line);
+        Assert.False(Service.TextCache.s_JsonAssetCacheDic.ContainsKey("config/skill/skill_1004"), kind);
+    }
+
     [Fact]
     public void Without_the_asset_definitions_every_path_is_accepted()
     {

@@ -13,7 +13,7 @@ namespace Vexa.Client.Tests.Resources;
 public sealed class ScriptLimitsTests : IDisposable
 {
     private const long Memory = 48L * 1024 * 1024;
-    private static readonly ScriptLimits Limits = new(Instructions: 2_000_000, MemoryBytes: Memory);
+    private static readonly ScriptLimits Limits = new(Instructions: 2_000_000, MemoryBytes: Memory, Seconds: 2);
 
     private readonly LuaBed _bed = new(Limits, new LuaBinding(typeof(LuaBoundCallTests.CallbackProbe), null, ["Take"]));
     private readonly LogCapture _log = new();
@@ -32,6 +32,8 @@ public sealed class ScriptLimitsTests : IDisposable
     [InlineData("local function f() return f() end f()")]
     [InlineData("while true do pcall(function() while true do end end) end")]
     [InlineData("while true do xpcall(function() while true do end end, function(e) return e end) end")]
+    [InlineData("return xpcall(function() while true do end end, function() while true do end end)")]
+    [InlineData("return xpcall(function() error('x') end, function() while true do end end)")]
     [InlineData("local co = coroutine.wrap(function() while true do end end) co()")]
     [InlineData("while true do local co = coroutine.create(function() while true do end end) coroutine.resume(co) end")]
     [InlineData("table.sort({3, 2, 1, 5, 4}, function(a, b) while true do end end)")]
@@ -44,6 +46,26 @@ public sealed class ScriptLimitsTests : IDisposable
         Assert.Contains("ran past 2000000 instructions", failure.Message);
         Assert.Equal(1, StopsLogged("instructions"));
         Assert.Equal(3L, _bed.Lua.DoString("local n = 0 for i = 1, 100000 do n = i end return 3")[0]);
+    }
+
+    [Fact]
+    public void A_message_handler_still_turns_the_error_into_its_answer()
+    {
+        var answer = _bed.Lua.DoString("return xpcall(function(a) error('boom ' .. a, 0) end, function(e) return 'handled ' .. e end, 7)");
+
+        Assert.Equal([false, "handled boom 7"], answer);
+        Assert.Equal([true, 3L], _bed.Lua.DoString("return xpcall(function(a) return a end, function(e) return e end, 3)"));
+    }
+
+    [Fact]
+    public void A_script_that_spends_its_time_in_slow_library_calls_is_stopped_by_the_time_limit()
+    {
+        // Each call is one instruction: the instruction budget alone would allow about 500 seconds of them.
+        var failure = Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("for i = 1, 1000000 do local s = string.rep('x', 1048576) end"));
+
+        Assert.Contains("ran past 2 s", failure.Message);
+        Assert.Equal(1, StopsLogged("2 s"));
+        Assert.Equal(3L, _bed.Lua.DoString("return 3")[0]);
     }
 
     [Fact]

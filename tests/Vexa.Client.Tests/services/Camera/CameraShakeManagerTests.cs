@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
@@ -45,8 +46,8 @@ public sealed class CameraShakeManagerTests : IDisposable
         VirtualCameraName = camera,
         Duration = duration,
         Index = index,
-        AmplitudeGain = new Curve((0f, 2f), (1f, 0f)),
-        FrequencyGain = new Curve((0f, 1f), (1f, 1f)),
+        AmplitudeGain = Linear(2f, 0f),
+        FrequencyGain = Linear(1f, 1f),
     };
 
     [Fact]
@@ -180,4 +181,14 @@ public sealed class CameraShakeManagerTests : IDisposable
         Assert.Equal(0, RigImpulses.Count);
         Assert.Null(entry.Go);
     }
+
+    // A straight line from one value at 0 to another at 1: both tangents are the slope.
+    private static AnimationCurve Linear(float from, float to) => new()
+    {
+        keys =
+        [
+            new CurveKeyframe { time = 0f, value = from, inTangent = to - from, outTangent = to - from },
+            new CurveKeyframe { time = 1f, value = to, inTangent = to - from, outTangent = to - from },
+        ],
+    };
 }

@@ -16,7 +16,9 @@ public sealed class CustomEventClipNotificationTests : IDisposable
     {
         var cutscene = new SceneObject("Cutscene");
         var track = new CustomEventTrack("Events");
-        track.Clips.Add(new TimelineClip { Start = 1, Duration = length, Asset = new CustomEventClipNotificationAsset() });
+        var clip = track.CreateClip(new CustomEventClipNotificationAsset());
+        clip.Start = 1;
+        clip.Duration = length;
         var player = cutscene.AddComponent<TimelinePlayer>();
         player.PlayableAsset = new TimelineAsset { Duration = 10, RootTracks = { track } };
         var counter = cutscene.AddComponent<NotificationCounter>();

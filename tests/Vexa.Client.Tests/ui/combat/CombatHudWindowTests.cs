@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
@@ -72,7 +73,7 @@ public sealed class CombatHudWindowTests(ITestOutputHelper output) : IDisposable
         view.m_Skill_Area = Shape<OMBRIXCircle>(view, "area", GroundIndicatorShape.Ring, RangeColour, 0f, (circle, part) => circle.BaseCone = part);
         // As in the aim layouts, the aimed shape lies just above the range circle.
         view.m_Skill_Sector = Shape<OMBRIXConeCircle>(view, "sector", GroundIndicatorShape.Sector, SectorColour, 0.01f, (cone, part) => cone.BaseCone = part);
-        view.m_CurlcontrolType = Vexa.Client.Skills.Shape.Sector;
+        view.m_CurlcontrolType = SkillEditor.Shape.Sector;
         view.m_CurSkillPos = 3;
         view.m_SkillInputType = SkillInputType.DirInput;
         view.m_OuterRadius = 4f;
@@ -120,7 +121,7 @@ public sealed class CombatHudWindowTests(ITestOutputHelper output) : IDisposable
         var row = new VexaProjectDef.SkillPosSetDataCell { ID = 3, KeyCode = "Q", SkillPos = [400, 80, 0] };
         Assert.True(button.Create(3, slot, new Vexa.Client.World.PlayerCtrlGroup(), row));
         button.UpdateBound();
-        button.onPointerDown = _ => view.SkillAreaController(Vexa.Client.Skills.Shape.Sector, true);
+        button.onPointerDown = _ => view.SkillAreaController(SkillEditor.Shape.Sector, true);
         button.BtnDirChange = direction => view.Movelcontrol(slot, direction, Vector3.Zero);
         return button;
     }

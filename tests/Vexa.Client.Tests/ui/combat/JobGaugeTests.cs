@@ -173,6 +173,38 @@ public sealed class JobGaugeTests : IDisposable
         Assert.Equal(0.6f, gauge.Bar1.Progress!.FillAmount, 3);
     }
 
+    [Fact]
+    public void The_scripts_find_the_cure_and_attack_rows_of_the_job_40_gauge_under_their_own_names()
+    {
+        var gauge = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));
+        Set(("TruthSpectral2", 3L), ("curSpectral2", 2L));
+        gauge.Init(_controller);
+
+        Assert.Same(gauge.Transform.Find("ItemRoot2")!.SceneObject, gauge.ItemRoot2);
+        Assert.Equal((2, 3, 3), (gauge.Spectral1ItemList.Count, gauge.Spectral2ItemList.Count, gauge.Spectral2BuffAnimList.Count));
+        Assert.Equal((3L, 2L, 0L), (gauge.m_TruthSpectral2, gauge.m_CurSpectral2, gauge.m_CurSpectral1));
+        Assert.Equal(3, gauge.Spectral2AnimStateList.Count);
+    }
+
+    [Fact]
+    public void The_scripts_find_the_bars_of_the_job_50_gauge_under_their_own_names()
+    {
+        var gauge = Gauge<JobSpectralUI50>();
+        foreach (var bar in new[] { 1, 2 })
+        {
+            SceneTree.Node(gauge.Transform, $"ItemRoot/ProgressBg{bar}/Progress{bar}").AddComponent<Image>();
+            SceneTree.Node(gauge.Transform, $"ItemRoot/ProgressBg{bar}/Add").AddComponent<RectTransform>();
+        }
+        Set(("curSpectral1", 30L), ("curSpectral2", 80L));
+        gauge.Init(_controller);
+        _bed.Host.RunFrames(10, Step);
+
+        Assert.Same(gauge.Transform.Find("ItemRoot/ProgressBg2/Progress2")!.SceneObject.GetComponent<Image>(), gauge.Progress2);
+        Assert.Same(gauge.Transform.Find("ItemRoot/ProgressBg1/Add")!.SceneObject.GetComponent<RectTransform>(), gauge.AddAnim1);
+        Assert.Equal((100L, 30L, 100L, 80L), (gauge.m_TruthSpectral1, gauge.m_CurSpectral1, gauge.m_TruthSpectral2, gauge.m_CurSpectral2));
+        Assert.Equal(0.8f, gauge.Progress2!.FillAmount, 3);
+    }
+
     private JobSpectralUI30 BarGauge30()
     {
         var gauge = Gauge<JobSpectralUI30>();

@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
@@ -76,7 +77,7 @@ public sealed class SkillButtonEffectTests : IDisposable
     public void Blue_rings_sit_under_the_icon_for_each_marked_show_and_go_when_the_skill_changes()
     {
         var ringed = Skill(FreeSkill);
-        ringed.m_SkillSlotSpShow = [EnumSkillSlotSpShow.BlueRing, EnumSkillSlotSpShow.None, EnumSkillSlotSpShow.BlueRing];
+        ringed.m_SkillSlotSpShow = [EnumSkillSlotSpShow.BlueRing, (EnumSkillSlotSpShow)0, EnumSkillSlotSpShow.BlueRing];
         var button = Bind(3, ringed);
 
         Assert.Equal(2, button.IntensifyAnim.Count);

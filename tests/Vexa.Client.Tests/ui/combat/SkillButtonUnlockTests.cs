@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;

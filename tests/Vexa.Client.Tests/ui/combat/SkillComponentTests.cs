@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Client.World;

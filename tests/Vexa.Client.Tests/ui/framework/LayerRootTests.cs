@@ -88,7 +88,7 @@ public sealed class LayerRootTests : IDisposable
         _bed.UI.SetModel2UI2(model, null, ThreeDModelPos.Front, Vector3.One, Vector3.Zero, Vector3.Zero, Vector3.Zero, "");
 
         Assert.Same(newFront, model.Transform.Parent);
-        Assert.Equal("Idle_01", model.GetComponent<Vexa.Client.Render.RoleViewDisplay>()!.CurrentAnimation);
+        Assert.Equal(16, model.GetComponent<Vexa.Client.Render.RoleViewDisplay>()!.key.Length); // the preview was started
     }
 
     private static (SceneObject World, Transform Front) World()

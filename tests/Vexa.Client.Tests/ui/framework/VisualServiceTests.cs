@@ -4,6 +4,7 @@ using Vexa.Client.Render;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
@@ -69,27 +70,61 @@ public sealed class VisualServiceTests : IDisposable
     [Fact]
     public void The_card_draw_alternates_its_two_animations_until_it_is_closed()
     {
-        var model = new SceneObject("card");
-        model.AddComponent<RoleViewDisplay>().Clips = [new AnimationClip { Name = "Enter", Length = 1.5f }];
+        ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache["config/excelbytes/avatar"] = new TextAsset("config/excelbytes/avatar",
+            Vexa.ContentBuilder.TableKinds.ByName["Avatar"].Build("""[{"AvatarID": 7, "ModelId": 0, "AnimsPath": "Assets/Res/Anims/Card"}]"""));
+        VexaProject.Service.LocalData.LocalDataManager.ResetInstance();
+        VexaProject.Service.LocalData.LocalDataManager.Instance.Init();
+        foreach (var (name, length) in new[] { ("Enter", 1.5f), ("Show", 1f), ("Idle", 1f) })
+        {
+            _bed.Loader.Add("anims/card/" + name.ToLowerInvariant(), new AnimationClip("anims/card/" + name.ToLowerInvariant()) { Name = name, Length = length });
+        }
+        var model = PreviewWithStates();
         var seen = new List<string>();
 
-        _bed.UI.SetDrawCardModel(model, 0, "Show", "Idle", "Enter", 2f);
+        _bed.UI.SetDrawCardModel(model.SceneObject, 7, "Show", "Idle", "Enter", 2f, false);
         for (int i = 0; i < 80; i++)
         {
-            string now = model.GetComponent<RoleViewDisplay>()!.CurrentAnimation;
-            if (seen.Count == 0 || seen[^1].Split('@')[0] != now)
+            _bed.Loader.CompleteAll();
+            string now = model.StateMachine.CurrentState?.Clip?.Name ?? "";
+            if (now.Length > 0 && (seen.Count == 0 || seen[^1].Split('@')[0] != now))
             {
                 seen.Add(now + "@" + (i / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
             }
             _bed.Host.Step(0.1f);
         }
         _bed.UI.CloseDrawCardModel();
-        string last = model.GetComponent<RoleViewDisplay>()!.CurrentAnimation;
+        var last = model.StateMachine.CurrentState;
         _bed.Host.RunFrames(40, 0.1f);
+        _bed.Loader.CompleteAll();
+        _bed.Host.RunFrames(2, 0.1f);
+        VexaProject.Service.LocalData.LocalDataManager.ResetInstance();
 
-        // The enter animation (1.5 s), then the second animation for 2 s and the first for the enter animation's length, over and over.
-        Assert.Equal(["Enter@0.0", "Idle@1.5", "Show@3.5", "Idle@5.0", "Show@7.0"], seen.Take(5));
-        Assert.Equal(last, model.GetComponent<RoleViewDisplay>()!.CurrentAnimation);
+        // After the enter animation's 1.5 s (the avatar has no model to play it on), the second animation for 2 s and
+        // the first for the enter animation's length, over and over.
+        Assert.Equal(["Idle", "Show", "Idle", "Show"], seen.Take(4).Select(s => s.Split('@')[0]));
+        float[] at = seen.Take(4).Select(s => float.Parse(s.Split('@')[1], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        // Each clip shows a frame or so after it is asked for, once it has arrived.
+        Assert.InRange(at[0], 1.5f, 1.9f);
+        Assert.InRange(at[1] - at[0], 1.85f, 2.15f);
+        Assert.InRange(at[2] - at[1], 1.35f, 1.65f);
+        Assert.InRange(at[3] - at[2], 1.85f, 2.15f);
+        Assert.Same(last, model.StateMachine.CurrentState);
+    }
+
+    /// <summary>A role preview with its model root and its idle and two common states.</summary>
+    private static RoleViewDisplay PreviewWithStates()
+    {
+        var preview = new SceneObject("card");
+        new SceneObject("ModelRoot").Transform.SetParent(preview.Transform);
+        var states = new SceneObject("StateMachines");
+        states.Transform.SetParent(preview.Transform);
+        foreach (var name in new[] { "Idle", "Common_1", "Common_2" })
+        {
+            var state = new SceneObject(name);
+            state.Transform.SetParent(states.Transform);
+            state.AddComponent<Vexa.Client.Views.VitalState>().Enabled = false;
+        }
+        return preview.AddComponent<RoleViewDisplay>();
     }
 
     [Fact]

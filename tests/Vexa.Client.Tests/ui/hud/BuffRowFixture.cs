@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Config;
 using Vexa.Client.UI;

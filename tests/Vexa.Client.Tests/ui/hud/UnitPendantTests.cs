@@ -257,7 +257,7 @@ public sealed class UnitPendantTests : IDisposable
     private static Vexa.Client.Skills.SkillBuff Buff(ulong runtimeId, int shield)
     {
         var buff = new Vexa.Client.Skills.SkillBuff { RuntimeID = runtimeId, shieldVal = shield };
-        buff.buffInfo.Cfg = new Vexa.Client.Skills.BuffConfig();
+        buff.buffInfo.Cfg = new SkillEditor.BuffConfig();
         return buff;
     }
 

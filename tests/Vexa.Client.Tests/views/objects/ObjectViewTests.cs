@@ -174,7 +174,7 @@ public sealed class ObjectViewTests : IDisposable
     public void An_objects_effect_plays_at_its_hang_point_outside_the_effect_budget_and_its_stop_gives_it_back()
     {
         var (_, view) = _bed.Enter(2000001, Vector3.Zero);
-        var request = new FxParam { baseKey = "open", effectPath = "Spark", hangPoint = Vexa.Client.Skills.HangPoint.Top_D, isFollowRot = true, isFollowMove = true, playTime = -1f, speedMultiplier = 1f };
+        var request = new FxParam { baseKey = "open", effectPath = "Spark", hangPoint = SkillEditor.HangPoint.Top_D, isFollowRot = true, isFollowMove = true, playTime = -1f, speedMultiplier = 1f };
 
         view.m_entity!.ActionOnPlaySpecialEffects!(request, "", ObjectViewBed.EffectFolder);
         _bed.CompleteLoads();

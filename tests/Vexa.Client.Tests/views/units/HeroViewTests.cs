@@ -1,4 +1,5 @@
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
@@ -27,6 +28,7 @@ public sealed class HeroViewTests : IDisposable
     public void Dispose()
     {
         HeroEntityBase.g_testModel = false;
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = false;
         if (_controller.M_Curr is not null)
         {
             _controller.Release();
@@ -97,6 +99,137 @@ public sealed class HeroViewTests : IDisposable
         Assert.Equal(new Vector3(2, 0, 3), view.Transform.LocalPosition);
         Assert.Equal(new Vector3(2, 0, 3), hero.Position());
         Assert.Equal(new Vector3(2, 0, 3), view.m_TempPos);
+    }
+
+    [Fact]
+    public void The_gm_panel_places_still_copies_of_the_heros_view_that_leave_its_own_view_mapped_and_hides_them_again()
+    {
+        var own = Enter(mainPlayer: true);
+        var hero = _controller.Hero!;
+        hero.modelDataCell = new VexaProjectDef.ModelDataCell();
+
+        _controller.AddPlayerViewNew(new Vector3(4, 0, 6));
+        _controller.AddPlayerView();
+        var copies = hero.testModels.Cast<ViewVitalAnim>().ToList();
+        var placed = copies[0].Transform.Position;
+        _controller.ClearPlayerView();
+
+        Assert.Equal(2, copies.Count);
+        Assert.DoesNotContain(own, copies);
+        Assert.Equal(new Vector3(4, 0, 6), placed);
+        Assert.All(copies, copy => Assert.False(copy.m_IsSyncPos));
+        Assert.Same(own, ViewFactory.GetView(hero));
+        Assert.Empty(hero.testModels);
+        Assert.All(copies, copy => Assert.False(copy.SceneObject.ActiveSelf));
+        Assert.False(HeroEntityBase.g_testModel);
+    }
+
+    [Fact]
+    public void A_hero_without_a_model_row_gets_no_copy()
+    {
+        Enter(mainPlayer: true);
+        _controller.Hero!.modelDataCell = null;
+
+        _controller.AddPlayerViewNew(Vector3.Zero);
+
+        Assert.Empty(_controller.Hero.testModels);
+    }
+
+    [Fact]
+    public void An_effect_creation_reply_for_a_player_adds_a_follow_role_holder_to_its_scene_effects()
+    {
+        Enter(mainPlayer: true);
+        GameManager.Instance.AddFxNttToLifeNtt(Id, new MessageHandleData());
+        GameManager.Instance.AddFxNttToLifeNtt(Id + 1, new MessageHandleData());
+
+        var effects = _controller.Hero!.GetEntityList(EnumEnityListKey.Env_EntityFx);
+        var holder = Assert.IsType<EntityRemoteStatic>(Assert.Single(effects));
+        Assert.Same(effects, _controller.Hero.fxList);
+        Assert.Equal(EntityOutLifeType.FollowRole, holder.GetyOutLifeType);
+    }
+
+    private void FootprintTemplate() =>
+        _bed.AddTemplate(ViewVitalNPCNormal.FootprintTemplate, nameof(Footprints), new TemplateNode { Name = "print" });
+
+    private int FootprintLoads() => _bed.Config.Loader.LoadCount(ViewVitalNPCNormal.FootprintTemplate.ToLowerInvariant());
+
+    // The footprint load starts when the model's own loads have been answered.
+    private void CompleteLoads()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            _bed.Config.RunResourceQueues();
+            _bed.Config.Loader.CompleteAll();
+            _bed.Config.RunResourceQueues();
+        }
+    }
+
+    [Fact]
+    public void On_a_map_that_asks_for_them_the_main_player_leaves_footprints_under_its_view_and_they_go_off_on_another_map()
+    {
+        FootprintTemplate();
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = true;
+        var view = Enter(mainPlayer: true);
+        CompleteLoads();
+        var footprints = view.FootprintRoot;
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = false;
+
+        view.OnSceneBeginChange(null);
+
+        Assert.NotNull(footprints);
+        Assert.Same(view.Transform, footprints.Transform.Parent);
+        Assert.Equal(Vector3.Zero, footprints.Transform.LocalPosition);
+        Assert.False(footprints.SceneObject.ActiveSelf);
+        Assert.Equal(1, FootprintLoads());
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void No_footprints_are_loaded_for_another_hero_or_on_a_map_without_them(bool footprintMap, bool mainPlayer)
+    {
+        FootprintTemplate();
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = footprintMap;
+
+        var view = Enter(mainPlayer);
+        CompleteLoads();
+
+        Assert.Null(view.FootprintRoot);
+        Assert.Equal(0, FootprintLoads());
+    }
+
+    [Fact]
+    public void A_footprint_template_that_does_not_arrive_leaves_no_footprints()
+    {
+        Vexa.Client.Maps.GameMap.IsCreateFootprint = true;
+
+        var view = Enter(mainPlayer: true);
+        CompleteLoads();
+
+        Assert.Null(view.FootprintRoot);
+        Assert.Null(view.LoadFootprintCB);
+    }
+
+    [Theory]
+    [InlineData(true, 1.1f)]
+    [InlineData(false, ViewVitalNPCNormal.MainPlayerCameraHeight)]
+    public void The_player_camera_looks_at_the_main_players_pelvis_or_at_a_standing_height(bool pelvis, float height)
+    {
+        var view = Enter(mainPlayer: true);
+        var model = view.SceneObject.GetComponentInChildren<Vexa.Client.Views.ModelOffLineData>(includeInactive: true)
+            ?? view.SceneObject.AddComponent<Vexa.Client.Views.ModelOffLineData>();
+        view.M_ModelOffLineData = model;
+        if (pelvis)
+        {
+            var bone = new SceneObject("Bip001").Transform;
+            bone.SetParent(view.Transform, keepWorld: false);
+            bone.LocalPosition = new Vector3(0, 1.1f, 0);
+            model.BindDummyPos["Bip001"] = bone;
+        }
+
+        view.OnActionOnViewCreateFinifh();
+
+        Assert.Equal(new Vector3(0, height, 0), CameraManager.Instance.PlayerDefaultOffsetPos);
     }
 
     // The hero's container waits hidden in this bed; a walking hero is shown.

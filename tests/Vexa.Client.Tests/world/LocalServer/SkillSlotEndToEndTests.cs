@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;

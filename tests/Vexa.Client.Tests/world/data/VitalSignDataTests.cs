@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;

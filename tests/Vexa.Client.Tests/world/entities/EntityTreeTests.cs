@@ -1,5 +1,6 @@
 using System.Numerics;
 using Google.Protobuf;
+using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;

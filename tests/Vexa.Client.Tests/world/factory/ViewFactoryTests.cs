@@ -185,8 +185,11 @@ public sealed class ViewFactoryTests : IDisposable
         var model = new SceneObject("Orc");
         var emptyData = new SceneObject("Goblin").AddComponent<ModelOffLineData>();
         view.ModelRecord["roles/monster/orc"] = model;
-        view.OutlineActiveCount = 2;
-        DynamicRenderQueueManager.Instance.AddNewRender(2);
+        var outlined = new SceneObject("Body").AddComponent<MeshRenderer>();
+        outlined.sharedMaterials = [ToonShading.NewMaterial(outlined: true), ToonShading.NewMaterial(outlined: true)];
+        view.OutlineActiveCount = DynamicRenderQueueManager.Instance.AddNewRender([outlined], E_OutlineEntityType.Monster);
+        view.OutlineSceneSerial = DynamicRenderQueueManager.Instance.SceneSerial;
+        Assert.Equal(2, view.OutlineActiveCount);
 
         view.RefreshModelAnimator(model);
         view.RefreshModelOfflineData(model);

@@ -19,7 +19,11 @@ public sealed class PlayerDataFacadeTests : IDisposable
 {
     private readonly ManagerBed _bed = new();
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        Vexa.Client.Tasks.TaskManager.SetConfigs(null);
+        _bed.Dispose();
+    }
 
     private GameManager World => _bed.World;
 
@@ -32,6 +36,29 @@ public sealed class PlayerDataFacadeTests : IDisposable
         Assert.Equal((0, 0, "", 0), before);
         Assert.Equal((3000, 4, 2, 9, "Ann", 12),
             (World.GetPlayerEXP(), World.GetSkillPoint(), World.GetSkillPointUsed(), World.GetPlayerCollectEnergy(), World.GetPlayerName(), World.GetPlayerLevel()));
+    }
+
+    [Theory]
+    [InlineData(false, 5u, 0)]
+    [InlineData(true, 5u, 7)]
+    [InlineData(true, 6u, 0)]
+    [InlineData(true, 8u, 0)]
+    public void The_seven_day_task_count_is_the_first_targets_and_0_without_the_configuration_the_task_or_a_target(bool loaded, uint task, int count)
+    {
+        static Vexa.Client.Tasks.Document.TaskTargetBase Target(int maxNum) => new() { Target = new Vexa.Client.Tasks.Document.TaskTarget { MaxNum = maxNum } };
+        if (loaded)
+        {
+            Vexa.Client.Tasks.TaskManager.SetConfigs(new Vexa.Client.Tasks.Document.TaskConfigs
+            {
+                list = new()
+                {
+                    [5] = new() { TaskFinishInfo = new() { Targets = [Target(7), Target(3)] } },
+                    [8] = new() { TaskFinishInfo = new() { Targets = [] } },
+                },
+            });
+        }
+
+        Assert.Equal(count, World.GetSevenDayTaskMaxNum(task));
     }
 
     [Theory]

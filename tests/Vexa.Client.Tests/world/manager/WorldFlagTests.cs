@@ -123,6 +123,19 @@ public sealed class WorldFlagTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(3, true, 3)]
+    [InlineData(3, false, 0)]
+    [InlineData(9, true, -1)]
+    public void The_scene_service_switches_on_the_light_set_asked_for_and_the_first_when_closing(int index, bool open, int shown)
+    {
+        var sets = LightSets(6);
+
+        VexaScenesManager.Instance.SwitchFogAndCloud(index, open);
+
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => i == shown), sets.Select(set => set.ActiveSelf));
+    }
+
     private List<SceneObject> LightSets(int count)
     {
         World.CreateMap(new GameParam());

@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Net.UserData;

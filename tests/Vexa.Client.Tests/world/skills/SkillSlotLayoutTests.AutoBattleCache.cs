@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;

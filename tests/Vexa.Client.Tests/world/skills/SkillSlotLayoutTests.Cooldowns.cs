@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 using VexaProject.Service.Time;
 using Vexa.Client.Skills;
 using Vexa.Client.World;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using SGF.Time;

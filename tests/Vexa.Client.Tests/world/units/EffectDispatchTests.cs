@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
@@ -115,9 +116,9 @@ public sealed class EffectDispatchTests : IDisposable
         {
             E_SkillEffect.Damage => new EffectTypeDamage
             {
-                EffectTargetArray = Predicted,
+                EffectTargetArray = new InputKey { Result = Predicted },
                 isActor = false,
-                HitEffect = [new HitEffect { fxJson = new FXJson { EffectPath = "hit" } }],
+                HitEffect = [new EffectTypeHitEffect { fxJson = new FXJson { EffectPath = "hit" } }],
             },
             E_SkillEffect.MoveWithPos => new EffectTypeMoveWithPos { DurningTime = 400 },
             _ => null,

@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
@@ -51,9 +52,9 @@ public sealed class FlightAndPresentationTests : IDisposable
             SkillEffectType = E_SkillEffect.PlayEffectAtPoint,
             BaseEffect = new EffectTypePlayEffectAtPoint
             {
-                CenterPosArray = new CenterPosArray { PosKey = "points" },
-                TowardArray = new TowardArray { TowardKey = "angles" },
-                HitEffectInEditor = new HitEffect { fxJson = new FXJson { EffectPath = "burst" } },
+                CenterPosArray = new CenterPosArray { PosKey = new InputKey { Result = "points" } },
+                TowardArray = new TowardArray { TowardKey = new InputKey { Result = "angles" } },
+                AssetPathInEditor = new EffectTypeHitEffect { fxJson = new FXJson { EffectPath = "burst" } },
             },
         };
 
@@ -73,11 +74,11 @@ public sealed class FlightAndPresentationTests : IDisposable
         {
             BaseEffect = new EffectTypePlayEffectBetweenPoints
             {
-                FromCenterPosArray = new CenterPosArray { PosKey = "from" },
-                ToCenterPosArray = new CenterPosArray { PosKey = "to" },
+                FromCenterPosArray = new CenterPosArray { PosKey = new InputKey { Result = "from" } },
+                ToCenterPosArray = new CenterPosArray { PosKey = new InputKey { Result = "to" } },
                 UnitLength = 250,
                 IsChangeZ = true,
-                HitEffectInEditor = new HitEffect { fxJson = new FXJson { EffectPath = "beam" } },
+                AssetPathInEditor = new EffectTypeHitEffect { fxJson = new FXJson { EffectPath = "beam" } },
             },
         };
 

@@ -14,16 +14,23 @@ internal sealed class HolidayCalendar : IHolidayCalendar
 
     public bool IsHoliday(string day) => day is not null && _days.Value.GetValueOrDefault(day);
 
-    // A date given twice keeps its first flag, as a scan of the table would; the second row is logged.
+    // A date given twice takes the flag of its later row, which corrects the earlier one; the repeat is logged.
     private static Dictionary<string, bool> Days(HolidayData? table)
     {
         var days = new Dictionary<string, bool>(StringComparer.Ordinal);
         foreach (var row in RowIndexes.Present(table?.StaticHolidayDatas))
         {
-            if (row.Date is not null && !days.TryAdd(row.Date, row.Holiday))
+            if (row.Date is null)
             {
-                Debuger.LogWarning(LogTag, $"Holiday row {row.Id} repeats the date {row.Date}; the first row of the date is kept");
+                continue;
             }
+
+            if (days.ContainsKey(row.Date))
+            {
+                Debuger.LogWarning(LogTag, $"Holiday row {row.Id} repeats the date {row.Date}; the later row of the date holds");
+            }
+
+            days[row.Date] = row.Holiday;
         }
         return days;
     }

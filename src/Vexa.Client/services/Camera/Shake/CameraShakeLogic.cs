@@ -1,3 +1,4 @@
+using SkillEditor;
 using Vexa.Engine;
 
 namespace Vexa.Client.Services;
@@ -7,7 +8,7 @@ public sealed class CameraShakeLogic
 {
     private readonly List<RigNoise> m_VirtualCameraPerlinList = [];
 
-    private CameraShakeLogic(RigCamera camera, Curve amplitudeGain, Curve frequencyGain, float length, int index)
+    private CameraShakeLogic(RigCamera camera, AnimationCurve amplitudeGain, AnimationCurve frequencyGain, float length, int index)
     {
         VirtualCamera = camera;
         AmplitudeGain = amplitudeGain;
@@ -20,9 +21,9 @@ public sealed class CameraShakeLogic
 
     public RigCamera VirtualCamera { get; }
 
-    public Curve AmplitudeGain { get; }
+    public AnimationCurve AmplitudeGain { get; }
 
-    public Curve FrequencyGain { get; }
+    public AnimationCurve FrequencyGain { get; }
 
     public int Index { get; }
 
@@ -33,7 +34,7 @@ public sealed class CameraShakeLogic
 
     public float Process { get; private set; }
 
-    public static CameraShakeLogic Create(RigCamera camera, Curve amplitudeGain, Curve frequencyGain, float length, int index)
+    public static CameraShakeLogic Create(RigCamera camera, AnimationCurve amplitudeGain, AnimationCurve frequencyGain, float length, int index)
     {
         var logic = new CameraShakeLogic(camera, amplitudeGain, frequencyGain, length, index);
         logic.ShakeStage = logic.Init() ? ShakeStage.Init : ShakeStage.Finished;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Skills;
@@ -202,6 +203,11 @@ public sealed class CameraShakeManager : ServiceModule<CameraShakeManager>
     public void OnCameraOffsetEvent(ulong entityId, string effectName)
     {
         if (GameManager.Instance.GetEntityCtr(entityId) is not { EntityType: E_EntityType.Monster or E_EntityType.Player })
+        {
+            return;
+        }
+
+        if (DocumentAddress.Checked(effectName, "a camera offset") is null)
         {
             return;
         }

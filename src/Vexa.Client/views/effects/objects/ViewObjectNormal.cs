@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Render;
 using Vexa.Client.World;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
@@ -147,6 +148,8 @@ public class ViewObjectNormal : ViewModel
                 done(loaded);
             }
         });
+
+    public override E_OutlineEntityType OutlineKind => E_OutlineEntityType.DynamicItem;
 
     /// <summary>Takes a loaded model into use: no own rotation, its animation player and hang points current, its renderers charged.</summary>
     public void LoadModelCallBack(SceneObject? model, string tag)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkillEditor;
 using Vexa.Client.Skills;
 
 namespace Vexa.Client.Views;
@@ -17,8 +18,8 @@ public sealed class BuffPlayLineRenderEffect : BaseTypeEffect
     private void Lines(bool play)
     {
         var config = EffectTypeSerialize.BUFF_PlayEffectLineRenderer.LineRendererConfig;
-        var starts = EffectUtils.GetBlackBoardKeyTarget(config.FromTarget, BlackBoard);
-        var targets = EffectUtils.GetBlackBoardKeyTarget(config.ToTarget, BlackBoard);
+        var starts = EffectUtils.GetBlackBoardKeyTarget(config.FromTarget.Result, BlackBoard);
+        var targets = EffectUtils.GetBlackBoardKeyTarget(config.ToTarget.Result, BlackBoard);
         string tag = string.Format(CultureInfo.InvariantCulture, "[Effect_{0}]_{1}_{2}", CfgID, RuntimeID, GetHashCode());
         foreach (ulong start in starts)
         {

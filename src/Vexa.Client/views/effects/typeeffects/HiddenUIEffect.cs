@@ -24,12 +24,12 @@ public sealed class HiddenUIEffect : BaseTypeEffect
         var settings = EffectTypeSerialize.BUFF_HideUI;
         var config = LocalDataManager.Instance;
         var keys = new HashSet<string>(StringComparer.Ordinal);
-        foreach (int id in config.GetLabsConfigs(settings.HideLabels, settings.CompOperator))
+        foreach (int id in config.GetLabsConfigs(settings.HideLabels.ConvertAll(label => (int)label), settings.CompOperator))
         {
             keys.Add(TriggleEventUtils.FromatUITriggleKey(id));
         }
 
-        foreach (string name in config.GetLabsComplexConfigs(settings.HideLabels))
+        foreach (string name in config.GetLabsComplexConfigs(settings.HideLabels.ConvertAll(label => (int)label)))
         {
             keys.Add(TriggleEventUtils.FromatComplexUITriggleKey(name));
         }

@@ -1,3 +1,5 @@
+using SkillEditor;
+
 namespace Vexa.Client.Views;
 
 /// <summary>A shadow clone trails the owner while the buff runs.</summary>
@@ -6,7 +8,7 @@ public sealed class ShadowFollowBuffEffect : BaseTypeEffect
     public override void OnEnter(ulong ownerUid, int cfgId)
     {
         base.OnEnter(ownerUid, cfgId);
-        OwnerCtrl?.CreateShadowView(EffectTypeSerialize.BUFF_ShadowFollow.ShadowPath);
+        OwnerCtrl?.CreateShadowView(DocumentAddress.Checked(EffectTypeSerialize.BUFF_ShadowFollow.ShadowPath, "a shadow") ?? string.Empty);
     }
 
     public override void OnExit() => OwnerCtrl?.HiddenShadowView();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SGF;
 using SGF.Utlis;
+using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;

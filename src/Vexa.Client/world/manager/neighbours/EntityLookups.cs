@@ -1,6 +1,7 @@
 using System.Numerics;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
@@ -195,6 +196,9 @@ internal sealed class EntityLookups(GameManager world)
         }
         controller.ActionPlayMvpAnim?.Invoke();
     }
+
+    /// <summary>An effect-creation reply for a player goes to that player's controller; other entities ignore it.</summary>
+    public void AddFxNttToLifeNtt(ulong playerId, MessageHandleData data) => (world.GetEntityCtr(playerId) as PlayerCtrlGroup)?.OnFxCreateRet(data);
 
     public void OnUpdateCusBlackBoard(ulong entityId, CusBlackBoardData blackBoard) => world.GetEntityCtr(entityId)?.ActionOnUpdateCusBlackBoard?.Invoke(blackBoard);
 

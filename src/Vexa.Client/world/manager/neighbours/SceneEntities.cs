@@ -53,6 +53,14 @@ internal sealed class SceneEntities(GameManager world)
 
     public static ulong GetInterEntityID(int index) => (ulong)index + ObjectIdBase;
 
+    /// <summary>The model rotation (Euler degrees) the scene data gives the monster at that index, or null.</summary>
+    public static System.Numerics.Vector3? GetMonsterClientRot(int index) =>
+        GameMap.sceneJsonData?.Monsters?.GetValueOrDefault(index)?.ClientRot?.Convert();
+
+    /// <summary>The model rotation (Euler degrees) the scene data gives the NPC at that index, or null.</summary>
+    public static System.Numerics.Vector3? GetNpcClientRot(int index) =>
+        GameMap.sceneJsonData?.Npcs?.GetValueOrDefault(index)?.ClientRot?.Convert();
+
     /// <summary>The client yaw of a server angle: atan2(x, z) of its direction in whole degrees, the sign of the remainder kept.</summary>
     public static int ClientYaw(int rotation)
     {

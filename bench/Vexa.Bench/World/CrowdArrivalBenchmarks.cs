@@ -1,0 +1,66 @@
+using BenchmarkDotNet.Attributes;
+using ProtoMsg;
+using Vexa.Tests.Shared;
+
+namespace Vexa.Bench.World;
+
+/// <summary>
+/// A crowd that one area-of-interest message brings onto flat ground: from the message to the first frame after the
+/// last unit stands (the arrival is spread over frames by the pacing), and the steady frame with the crowd standing.
+/// The baseline is the bare parse of the same message. A frame of the game lasts 16.7 ms.
+/// </summary>
+[MemoryDiagnoser]
+[InProcess]
+public class CrowdArrivalBenchmarks
+{
+    private CrowdWorld _crowd = null!;
+    private AOIMsg _arrival = null!;
+    private AOIMsg _departure = null!;
+    private byte[] _wire = [];
+
+    [Params(200, 1000, 5000)]
+    public int Units { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _crowd = new CrowdWorld();
+        _arrival = _crowd.Arrival(Units);
+        _departure = CrowdWorld.Departure(Units);
+        _wire = Google.Protobuf.MessageExtensions.ToByteArray(_arrival);
+        ArriveAndSettle();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _crowd.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public int ParseArrival() => AOIMsg.Parser.ParseFrom(_wire).EnterAOIs.Count;
+
+    /// <summary>Arrival to the first steady frame, then the crowd leaves again (in the same measure) for the next round.</summary>
+    [Benchmark]
+    public int ArriveAndLeave()
+    {
+        _crowd.World.HandleAoiMsg(_departure);
+        _crowd.Frame();
+        return ArriveAndSettle();
+    }
+
+    /// <summary>One frame with the whole crowd standing.</summary>
+    [Benchmark]
+    public void SteadyFrame() => _crowd.Frame();
+
+    private int ArriveAndSettle()
+    {
+        _crowd.World.HandleAoiMsg(_arrival);
+        int frames = 0;
+        while (_crowd.EntityCount < Units)
+        {
+            _crowd.Frame();
+            frames++;
+        }
+
+        _crowd.Frame();
+        return frames;
+    }
+}

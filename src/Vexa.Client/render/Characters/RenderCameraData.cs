@@ -1,0 +1,38 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.Render;
+
+/// <summary>
+/// The render pipeline's data on a camera. The pipeline counts the enabled ones that draw the world, leaving out
+/// the shadow, empty, UI, scene and reflection cameras, so character lighting can tell when a second view renders.
+/// </summary>
+public sealed class RenderCameraData : Component
+{
+    private static readonly string[] UncountedNames = ["shadowCamera", "emptyCamera", "UICamera", "SceneCamera", "Cam43"];
+
+    private bool _counted;
+
+    /// <summary>The enabled world-drawing cameras.</summary>
+    public static int ActiveCameraCount { get; private set; }
+
+    protected override void OnEnable()
+    {
+        string name = SceneObject.Name;
+        _counted = SceneObject.GetComponent<Camera>() is not null
+            && Array.IndexOf(UncountedNames, name) < 0
+            && !name.Contains("Reflection", StringComparison.Ordinal);
+        if (_counted)
+        {
+            ActiveCameraCount++;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_counted)
+        {
+            ActiveCameraCount--;
+            _counted = false;
+        }
+    }
+}

@@ -1,8 +1,0 @@
-namespace Vexa.Client.Skills;
-
-public sealed class EffectTypeClientSummonAnim : BaseEffect
-{
-    public List<int> Index { get; set; } = [];
-
-    public string Anim { get; set; } = string.Empty;
-}

@@ -1,6 +1,0 @@
-namespace Vexa.Client.Skills;
-
-public sealed class EffectTypeClientSummonRemove : BaseEffect
-{
-    public List<int> Index { get; set; } = [];
-}

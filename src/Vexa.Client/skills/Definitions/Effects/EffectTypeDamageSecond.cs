@@ -1,6 +1,0 @@
-namespace Vexa.Client.Skills;
-
-public sealed class EffectTypeDamageSecond : BaseEffect
-{
-    public int FlutteringWordsID { get; set; }
-}

@@ -1,8 +1,0 @@
-namespace Vexa.Client.Skills;
-
-public sealed class EffectTypeLaunchBullet : BaseEffect
-{
-    public string ToTarget { get; set; } = string.Empty;
-
-    public HangPoint ToTargetHangPoint { get; set; }
-}

@@ -1,0 +1,7 @@
+namespace SkillEditor;
+
+/// <summary>The editor's explorer of documents.</summary>
+public sealed class ExplorerManager
+{
+    public List<ExplorerItem> Items = [];
+}

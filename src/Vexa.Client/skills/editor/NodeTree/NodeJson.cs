@@ -1,0 +1,6 @@
+namespace TarnelNodeEditor;
+
+/// <summary>The base of node records.</summary>
+public class NodeJson
+{
+}

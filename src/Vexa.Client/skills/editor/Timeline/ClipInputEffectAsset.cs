@@ -1,0 +1,18 @@
+using Vexa.Engine;
+
+namespace SkillEditor;
+
+/// <summary>The "用户输入" clip of the input-effect track.</summary>
+public sealed class ClipInputEffectAsset : IPlayableAsset
+{
+    public ClipInputEffectBehaviour template = new();
+
+    public ClipCaps ClipCaps => ClipCaps.None;
+
+    public PlayableBehaviour CreatePlayable(SceneObject owner)
+    {
+        var playable = template.Copy();
+        playable.owner = owner;
+        return playable;
+    }
+}

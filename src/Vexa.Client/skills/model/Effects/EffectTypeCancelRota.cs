@@ -1,0 +1,6 @@
+namespace SkillEditor;
+
+/// <summary>Cancels the turn being applied.</summary>
+public sealed class EffectTypeCancelRota : BaseEffectType
+{
+}

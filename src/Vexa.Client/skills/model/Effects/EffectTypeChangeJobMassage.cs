@@ -1,0 +1,6 @@
+namespace SkillEditor;
+
+/// <summary>The job-change message.</summary>
+public sealed class EffectTypeChangeJobMassage : BaseEffectType
+{
+}

@@ -1,0 +1,9 @@
+namespace SkillEditor;
+
+/// <summary>Client-side summons play an animation.</summary>
+public sealed class EffectTypeClientSummonAnim : BaseEffectType
+{
+    public List<int> Index = [];
+
+    public string? Anim;
+}

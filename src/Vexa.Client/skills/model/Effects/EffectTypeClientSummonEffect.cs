@@ -1,0 +1,9 @@
+namespace SkillEditor;
+
+/// <summary>Client-side summons play particle effects.</summary>
+public sealed class EffectTypeClientSummonEffect : BaseEffectType
+{
+    public List<int> Index = [];
+
+    public List<EffectTypeHitEffect> HitEffect = [];
+}

@@ -1,0 +1,11 @@
+namespace SkillEditor;
+
+/// <summary>Writes a random value between two keys' values.</summary>
+public sealed class EffectTypeRamdonValueToKey : BaseEffectType
+{
+    public InputKey MinValue = new();
+
+    public InputKey MaxValue = new();
+
+    public OutputKey OutputKey = new();
+}

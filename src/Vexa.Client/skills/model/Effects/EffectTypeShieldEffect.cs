@@ -1,0 +1,6 @@
+namespace SkillEditor;
+
+/// <summary>The shield absorbs.</summary>
+public sealed class EffectTypeShieldEffect : BaseEffectType
+{
+}

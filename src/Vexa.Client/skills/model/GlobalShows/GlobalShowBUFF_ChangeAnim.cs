@@ -1,0 +1,7 @@
+namespace SkillEditor;
+
+/// <summary>Replaced state animations.</summary>
+public sealed class GlobalShowBUFF_ChangeAnim : GlobalShowTypeSerialize
+{
+    public List<ChangeAnim> ChangeAnims = [];
+}

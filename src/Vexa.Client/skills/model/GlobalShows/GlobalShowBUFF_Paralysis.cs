@@ -1,0 +1,6 @@
+namespace SkillEditor;
+
+/// <summary>The owner's animation is paused.</summary>
+public sealed class GlobalShowBUFF_Paralysis : GlobalShowTypeSerialize
+{
+}

@@ -1,0 +1,7 @@
+namespace SkillEditor;
+
+/// <summary>The skill slots hidden.</summary>
+public sealed class GlobalShowBUFF_SkillSlotHide : GlobalShowTypeSerialize
+{
+    public List<int> HideIndex = [];
+}

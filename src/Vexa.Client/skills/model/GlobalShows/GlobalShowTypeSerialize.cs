@@ -1,0 +1,6 @@
+namespace SkillEditor;
+
+/// <summary>The base of the global-show records.</summary>
+public class GlobalShowTypeSerialize
+{
+}

@@ -1,0 +1,7 @@
+namespace SkillEditor;
+
+/// <summary>One blackboard key that an effect entry reads.</summary>
+public sealed class InputKey
+{
+    public string Result = "";
+}

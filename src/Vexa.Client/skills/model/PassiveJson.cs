@@ -1,0 +1,13 @@
+namespace SkillEditor;
+
+/// <summary>A passive-skill document: its configuration and its three lists of stages.</summary>
+public sealed class PassiveJson
+{
+    public PassiveSkillConfig? config;
+
+    public List<StageJson> Normals = [];
+
+    public List<StageJson> Others = [];
+
+    public List<StageJson> Bullets = [];
+}

@@ -1,0 +1,6 @@
+namespace SkillEditor;
+
+/// <summary>The base of the shape records.</summary>
+public class BaseShap
+{
+}

@@ -1,0 +1,14 @@
+using Newtonsoft.Json;
+
+namespace SkillEditor;
+
+/// <summary>Tests the tag of the event's buff.</summary>
+public sealed class TriggerTypeEnumDataBuffTag : TriggerTypeEnumBaseData
+{
+    public CompOperator CompOperator;
+
+    public int Value;
+
+    [JsonIgnore]
+    public IReadOnlyList<EnumOption> _compoperator => EnumDefineMap._compoperator;
+}

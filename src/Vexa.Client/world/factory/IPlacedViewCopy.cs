@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Vexa.Client.World;
+
+/// <summary>A view that can be placed once and then stand still, apart from its entity's moves.</summary>
+public interface IPlacedViewCopy
+{
+    void OnForceMove(Vector3 p);
+
+    void SetIsSyncPos(bool value);
+}

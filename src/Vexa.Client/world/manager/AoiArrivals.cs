@@ -1,0 +1,69 @@
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Net;
+using Vexa.Engine;
+
+namespace Vexa.Client.World;
+
+/// <summary>
+/// The area-of-interest entries waiting to be applied, in arrival order (enters, updates, then leaves of each
+/// message). Creating an entity is what costs, so a frame creates at most as many as the dispatch pacing hands on
+/// for its longest paced backlog (100 waiting): a crowd in one message arrives over a few frames instead of
+/// freezing one, and an entry never overtakes one that came before it.
+/// </summary>
+internal sealed class AoiArrivals
+{
+    /// <summary>The most entities one frame creates.</summary>
+    internal static readonly int CreationsPerFrame = DispatchPacing.CountFor(100);
+
+    private readonly Queue<Entry> _waiting = new();
+    private int _createdThisFrame;
+    private int _frame = -1;
+
+    internal enum Kind
+    {
+        Enter,
+        Update,
+        Leave,
+    }
+
+    internal readonly record struct Entry(Kind Kind, PropSyncList? Prop, ulong EntityId);
+
+    /// <summary>How many entries wait for a later frame.</summary>
+    internal int Count => _waiting.Count;
+
+    internal void Add(Entry entry) => _waiting.Enqueue(entry);
+
+    /// <summary>Takes the next entry this frame may still apply; false when none waits or the frame's creations are spent.</summary>
+    internal bool TryTake(out Entry entry)
+    {
+        if (_frame != GameTime.FrameCount)
+        {
+            (_frame, _createdThisFrame) = (GameTime.FrameCount, 0);
+        }
+
+        if (!_waiting.TryPeek(out entry) || entry.Kind == Kind.Enter && _createdThisFrame >= CreationsPerFrame)
+        {
+            return false;
+        }
+
+        _waiting.Dequeue();
+        if (entry.Kind == Kind.Enter)
+        {
+            _createdThisFrame++;
+        }
+
+        return true;
+    }
+
+    /// <summary>Forgets every waiting entry (the world was released or a map change holds the messages), logged by count.</summary>
+    internal void Drop(string reason)
+    {
+        if (_waiting.Count > 0)
+        {
+            Debuger.LogWarning("AOI dropped " + _waiting.Count + " waiting entries: " + reason);
+        }
+
+        _waiting.Clear();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vexa.Engine;
+
+/// <summary>What a camera's picture starts from before the world is drawn.</summary>
+public enum CameraClearFlags
+{
+    /// <summary>The camera's background colour.</summary>
+    SolidColor,
+
+    /// <summary>The sky of the world.</summary>
+    Skybox,
+}

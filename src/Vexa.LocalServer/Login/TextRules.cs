@@ -1,0 +1,32 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+
+namespace Vexa.LocalServer.Login;
+
+/// <summary>
+/// What a name (a role name, an account's open id) may hold: printable text only. Control characters (NUL, ESC,
+/// DEL, …), format characters (the bidirectional overrides such as U+202E, zero-width spaces such as U+200B), line
+/// breaks and broken surrogate pairs would let a name rewrite a log line or read differently from what it is, so a
+/// name with any of them is refused.
+/// </summary>
+public static class TextRules
+{
+    public static bool IsPrintable(string text)
+    {
+        var rest = text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(rest, out var rune, out int used) != OperationStatus.Done
+                || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
+                    or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+            {
+                return false;
+            }
+
+            rest = rest[used..];
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Text;
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Resources;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
+
+namespace Vexa.Tests.Shared;
+
+/// <summary>
+/// A running world on flat ground (a height field on the "Ground" layer) that takes area-of-interest messages
+/// bringing crowds of monsters, placed on a 2 m lattice: the set-up of the crowd checks and their benchmarks.
+/// </summary>
+public sealed class CrowdWorld : IDisposable
+{
+    private const ulong FirstId = 10000;
+    private readonly uint _positionIndex;
+    private int _frame;
+
+    public CrowdWorld()
+    {
+        Host = new HeadlessHost();
+        AssetLoaders.Current = new ManualAssetLoader();
+        foreach (var name in new[] { "Player", "Item", "Battle", "TinyEntity", "GameState" })
+        {
+            var path = "config/aoijson/" + name.ToLowerInvariant();
+            var text = File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "AOIJson", name + ".json"));
+            ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[path] = new TextAsset(path, Encoding.UTF8.GetBytes(text));
+        }
+
+        LocalDataManager.Instance.Init();
+        EntityRoot.Instance.RemoveRoot ??= new SceneObject("RemoveRoot");
+        GameManager.ResetInstance();
+        World = GameManager.Instance;
+        EntityFactory.Init();
+        World.CreateGame(new GameParam());
+        World.Context = new GameContext();
+        World.IsLockGameMsgHandle = false;
+        _positionIndex = LocalDataManager.Instance.GetAttrPropIdxByName("Position");
+
+        var ground = new SceneObject("ground") { Layer = Math.Max(0, LayerMask.NameToLayer("Ground")) };
+        ground.Transform.Position = new System.Numerics.Vector3(-50f, 0f, -50f);
+        ground.AddComponent<HeightFieldCollider>().SetHeights(2, 2, 400f, new float[4]);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameManager World { get; }
+
+    /// <summary>How many entities the world holds.</summary>
+    public int EntityCount => World.m_mapEntityCtrlCopy.Count;
+
+    /// <summary>One message bringing <paramref name="count"/> monsters, from the id <paramref name="first"/> on.</summary>
+    public AOIMsg Arrival(int count, int first = 0)
+    {
+        var enter = new AOIMsg();
+        for (var i = first; i < first + count; i++)
+        {
+            var place = new Vector3 { X = i % 100 * 2f, Y = 0f, Z = i / 100 * 2f };
+            var list = new PropSyncList { EntityID = FirstId + (ulong)i, EntityType = "Monster", Prop = new PropBaseSyncList() };
+            list.Prop.Prop.Add(new SyncBaseInfo { Index = _positionIndex, MsgValue = place.ToByteString() });
+            enter.EnterAOIs.Add(new EnterAOI { Prop = list });
+        }
+
+        return enter;
+    }
+
+    /// <summary>One message taking the monsters of <see cref="Arrival"/> away again.</summary>
+    public static AOIMsg Departure(int count, int first = 0)
+    {
+        var leave = new AOIMsg();
+        for (var i = first; i < first + count; i++)
+        {
+            leave.LeaveAOIs.Add(new LeaveAOI { EntityID = FirstId + (ulong)i });
+        }
+
+        return leave;
+    }
+
+    /// <summary>One frame of the game: the engine's frame with its fixed steps, then the world's step.</summary>
+    public void Frame()
+    {
+        Host.Step(1f / 60f);
+        World.EnterFrame(_frame = _frame > 30 ? 0 : _frame + 1);
+        World.EnterFixLaterFrame();
+    }
+
+    public void Dispose()
+    {
+        World.ReleaseGame();
+        GameManager.ResetInstance();
+        Host.Dispose();
+        AssetLoaders.Reset();
+    }
+}

@@ -1,0 +1,180 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Render;
+using Vexa.Engine;
+using VexaProject.Service.Lua;
+
+namespace Vexa.Client.Tests.Render;
+
+public sealed class SceneTimingComponentTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose()
+    {
+        SceneEventHooks.SubscribeVirtualKeys = _ => { };
+        SceneEventHooks.UnsubscribeVirtualKeys = _ => { };
+        _host.Dispose();
+    }
+
+    private static (ClientSceneManager Manager, T Event) ManagerWith<T>() where T : ClientSceneEvent, new()
+    {
+        var root = new SceneObject("Zone");
+        root.SetActive(false);
+        var manager = root.AddComponent<ClientSceneManager>();
+        var target = new SceneObject("Banner").AddComponent<T>();
+        manager.Events.Add(target);
+        return (manager, target);
+    }
+
+    [Fact]
+    public void A_delayed_hide_under_its_zone_hides_after_its_delay_and_shows_again_on_exit()
+    {
+        var (manager, hide) = ManagerWith<DelayHide>();
+        hide.Transform.SetParent(manager.Transform);
+        hide.DelayTime = 3f;
+
+        manager.SceneObject.SetActive(true);
+        _host.RunFrames(29, 0.1f);
+        Assert.True(hide.SceneObject.ActiveSelf);
+        _host.RunFrames(2, 0.1f);
+        Assert.False(hide.SceneObject.ActiveSelf);
+
+        manager.SceneObject.SetActive(false);
+        Assert.True(hide.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_delayed_hide_whose_object_is_on_before_its_zone_hides_on_its_first_frame()
+    {
+        var (_, hide) = ManagerWith<DelayHide>();
+
+        _host.Step(0.1f);
+
+        Assert.False(hide.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Any_virtual_key_hides_the_object_and_the_exit_stops_listening_and_shows_it()
+    {
+        var listeners = new List<Action<int, float>>();
+        SceneEventHooks.SubscribeVirtualKeys = listeners.Add;
+        SceneEventHooks.UnsubscribeVirtualKeys = l => listeners.Remove(l);
+        var (manager, hide) = ManagerWith<HideObjectOnInput>();
+
+        manager.SceneObject.SetActive(true);
+        listeners.ForEach(l => l(7, 0.5f));
+        Assert.False(hide.SceneObject.ActiveSelf);
+        manager.SceneObject.SetActive(false);
+
+        Assert.Empty(listeners);
+        Assert.True(hide.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_camera_height_event_sets_the_height_and_restores_the_camera_distance()
+    {
+        var heights = new List<float>();
+        Action<float> listener = heights.Add;
+        GlobalEvent.OnModifyCameraHeight.AddListener(listener);
+        SceneEventHooks.PlayerCameraDistance = () => 12f;
+        try
+        {
+            var (manager, modify) = ManagerWith<ModifyCameraHeight>();
+            modify.Height = 6f;
+            manager.SceneObject.SetActive(true);
+            manager.SceneObject.SetActive(false);
+        }
+        finally
+        {
+            GlobalEvent.OnModifyCameraHeight.RemoveListener(listener);
+            SceneEventHooks.PlayerCameraDistance = () => 10f;
+        }
+
+        Assert.Equal([6f, 12f], heights);
+    }
+
+    [Fact]
+    public void A_fire_delay_shows_its_object_from_half_a_second_to_two_and_a_half_after_play()
+    {
+        var timers = LuaManager.Instance.Timers;
+        timers.Start();
+        int before = timers.Count;
+        var fire = new SceneObject("Fire").AddComponent<FireDelay>();
+        fire.Delay = 0.5f;
+        fire.Duration = 2f;
+        fire.SceneObject.SetActive(false);
+        fire.Play();
+
+        var shown = new List<int>();
+        for (int ms = 100; ms <= 3000; ms += 100)
+        {
+            timers.Advance(0.1f);
+            if (fire.SceneObject.ActiveSelf)
+            {
+                shown.Add(ms);
+            }
+        }
+
+        Assert.Equal(500, shown[0]);
+        Assert.Equal(2400, shown[^1]);
+        Assert.Equal(before, timers.Count);
+    }
+
+    [Fact]
+    public void Playing_a_clip_adds_its_end_event_once_and_calls_the_action_once_at_its_end()
+    {
+        var anim = new SceneObject("Chest");
+        var clip = new AnimationClip { Name = "open", Length = 0.5f };
+        anim.AddComponent<ClipAnimation>().Clips.Add(clip);
+        var events = anim.AddComponent<VexaAnimEvent>();
+        int ended = 0;
+
+        events.Play("open", () => ended++);
+        _host.RunFrames(8, 0.1f);
+        events.OnAnimPlayEndEvent();
+        events.Play("open", () => ended++);
+        _host.RunFrames(8, 0.1f);
+
+        Assert.Equal(2, ended);
+        Assert.Single(clip.Events, e => e.Name == VexaAnimEvent.EndEventName);
+    }
+
+    [Fact]
+    public void A_name_without_a_clip_ends_at_the_next_scheduled_call()
+    {
+        var events = new SceneObject("Chest").AddComponent<VexaAnimEvent>();
+        bool ended = false;
+
+        events.Play("missing", () => ended = true);
+        _host.RunFrames(2, 0.1f);
+
+        Assert.True(ended);
+    }
+
+    [Fact]
+    public void The_effect_list_of_the_built_in_resources_loads_once()
+    {
+        EffectAssetsConfig.ResetInstance();
+
+        var list = EffectAssetsConfig.Instance;
+
+        Assert.NotNull(list);
+        Assert.Contains("Effects/Skill/WarningRing/WarningRing_Sector", list.effects);
+        Assert.Same(list, EffectAssetsConfig.Instance);
+    }
+
+    [Fact]
+    public void A_speed_clip_bends_the_cutscene_speed_along_its_curve_and_a_pause_puts_it_back()
+    {
+        var cutscene = new SceneObject("Cutscene").AddComponent<TimelinePlayer>();
+        cutscene.Speed = 2;
+        var speed = new SpeedPlayableAsset { template = { Clip = new Curve((0f, 1f), (1f, 0.5f)) } }.CreatePlayable();
+
+        speed.OnBehaviourPlay(cutscene, 4);
+        speed.ProcessFrame(2f);
+        Assert.Equal(1.5, cutscene.Speed, 3);
+
+        speed.OnBehaviourPause();
+        Assert.Equal(2, cutscene.Speed);
+    }
+}

@@ -1,0 +1,113 @@
+using Vexa.Client.Render;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Render;
+
+public sealed class CustomDirectionalShadowTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RenderPipelineAsset? _previousPipeline = GraphicsSettings.DefaultRenderPipeline;
+
+    public CustomDirectionalShadowTests()
+    {
+        CustomShadowMgrSingleton.ResetInstance();
+        CustomDirectionalShadow.ResetActive();
+        GraphicsSettings.DefaultRenderPipeline = GameRenderPipeline.Create();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GraphicsSettings.DefaultRenderPipeline = _previousPipeline;
+        CustomShadowMgrSingleton.ResetInstance();
+        CustomDirectionalShadow.ResetActive();
+    }
+
+    private static CustomDirectionalShadow Sun(string name = "Sun")
+    {
+        var sun = new SceneObject(name);
+        sun.AddComponent<Light>();
+        return sun.AddComponent<CustomDirectionalShadow>();
+    }
+
+    [Theory]
+    [InlineData(1f, 10f)]
+    [InlineData(0.75f, 1f)]
+    [InlineData(0.25f, 10f + (1f - 10f) * 0.5f)]
+    [InlineData(-0.5f, 15f)]
+    public void The_camera_related_centre_lies_ahead_by_how_much_the_camera_looks_along_the_light(float d, float k) =>
+        Assert.Equal(k, CustomDirectionalShadow.CameraRelatedDistance(d, 20f), 4);
+
+    [Fact]
+    public void One_frame_after_it_is_enabled_the_light_is_registered_with_its_sizes_and_a_shadow_camera()
+    {
+        var sun = Sun();
+        Assert.True(CustomShadowMgrSingleton.Instance.IsEmpty);
+
+        _host.RunFrames(2);
+
+        Assert.True(sun.IsInited());
+        var record = CustomShadowMgrSingleton.Instance.GetShadow(sun._light!, 0);
+        Assert.Equal((1024, 1024, -1, true), (record.StaticShadowMapSize, record.DynamicShadowMapSize, record.FaceID, record.Inited));
+        Assert.Equal("shadowCamera", record.ShadowCamera!.SceneObject.Name);
+        Assert.True(record.UseDynamicMatrix);
+        Assert.Equal(10f, record.StaticOrthSize);
+    }
+
+    [Fact]
+    public void A_changed_dynamic_distance_rebuilds_the_projection_with_planes_widened_to_it()
+    {
+        var sun = Sun();
+        _host.RunFrames(2);
+        var before = sun._gpuProjDynmic;
+
+        sun.SetRendererCenter(sun.Transform, 80f, 0f, true);
+        _host.RunFrames(1);
+
+        Assert.Equal(80f, sun._LastDynamicShadowDistance);
+        Assert.Equal(ShadowMatrices.Directional(80f, -80f, 80f), sun._gpuProjDynmic);
+        Assert.NotEqual(before, sun._gpuProjDynmic);
+    }
+
+    [Fact]
+    public void Two_follow_targets_without_a_reset_restore_the_first_targets_settings()
+    {
+        var sun = Sun();
+        sun.SetRendererCenter(sun.Transform, 50f, 5f, false, 30f, CustomDirectionalShadow.DynamicCenterMode.CameraRelated);
+        sun.SetRendererCenter(sun.Transform, 60f, 6f, true);
+
+        sun.ResetRendererCenter();
+
+        Assert.Equal((50f, 5f, false, 30f, CustomDirectionalShadow.DynamicCenterMode.CameraRelated),
+            (sun.DynamicShadowDistance, sun.m_CharaLightXAxisOffset, sun.m_FollowCamera, sun.DynamicCenterLength, sun.m_DynamicCenterMode));
+        Assert.Null(sun.m_MainCameraTransformOverride);
+    }
+
+    [Fact]
+    public void Disabling_one_of_two_shadows_keeps_the_static_filtering_of_the_other()
+    {
+        var first = Sun("A");
+        var second = Sun("B");
+        first.m_StaticShadowType = second.m_StaticShadowType = CustomShadowMgr.ShadowType.ESM;
+        _host.RunFrames(2);
+
+        first.Enabled = false;
+        Assert.Equal(CustomShadowMgr.ShadowType.ESM, CustomShadowMgrSingleton.Instance.staticShadowType);
+
+        second.Enabled = false;
+        Assert.Equal(CustomShadowMgr.ShadowType.SSM, CustomShadowMgrSingleton.Instance.staticShadowType);
+        Assert.True(CustomShadowMgrSingleton.Instance.IsEmpty);
+    }
+
+    [Fact]
+    public void Switching_the_shadow_on_a_disabled_component_or_to_its_state_does_nothing()
+    {
+        var sun = Sun();
+        sun.Enabled = false;
+
+        sun.SetShadowOn(true);
+
+        Assert.False(sun.IsInited());
+        Assert.True(CustomShadowMgrSingleton.Instance.IsEmpty);
+    }
+}

@@ -1,0 +1,76 @@
+using Vexa.Client.Render;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Render;
+
+public sealed class PunctualShadowTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RenderPipelineAsset? _previousPipeline = GraphicsSettings.DefaultRenderPipeline;
+
+    public PunctualShadowTests()
+    {
+        CustomShadowMgrSingleton.ResetInstance();
+        GraphicsSettings.DefaultRenderPipeline = GameRenderPipeline.Create();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GraphicsSettings.DefaultRenderPipeline = _previousPipeline;
+        CustomShadowMgrSingleton.ResetInstance();
+    }
+
+    private static T Lit<T>(LightType type) where T : CustomShadowBase, new()
+    {
+        var lamp = new SceneObject("Lamp");
+        lamp.AddComponent<Light>().Type = type;
+        return lamp.AddComponent<T>();
+    }
+
+    [Fact]
+    public void A_point_shadow_registers_six_faces_and_only_the_first_is_marked_ready()
+    {
+        var point = Lit<CustomOmniShadow>(LightType.Point);
+        _host.RunFrames(2);
+
+        var manager = CustomShadowMgrSingleton.Instance;
+        var records = manager.DictShadows[point._light!];
+        Assert.Equal([0, 1, 2, 3, 4, 5], records.Select(r => r.FaceID));
+        Assert.Equal([true, false, false, false, false, false], records.Select(r => r.Inited));
+        Assert.All(records, r => Assert.Equal(1024, r.StaticShadowMapSize));
+        Assert.Equal(point._ShadowMatrices[3], records[3].ShadowMatrix);
+    }
+
+    [Fact]
+    public void Switching_a_spot_shadow_off_removes_the_light_and_on_again_registers_it()
+    {
+        var spot = Lit<CustomSpotShadow>(LightType.Spot);
+        _host.RunFrames(2);
+        var manager = CustomShadowMgrSingleton.Instance;
+        Assert.Single(manager.DictShadows[spot._light!]);
+
+        spot.SetShadowOn(false);
+        Assert.True(manager.IsEmpty);
+        spot.SetShadowOn(true);
+
+        Assert.Single(manager.DictShadows[spot._light!]);
+        Assert.True(spot.IsInited());
+    }
+
+    [Fact]
+    public void A_point_shadow_capturing_every_frame_asks_for_the_static_map_each_frame()
+    {
+        var point = Lit<CustomOmniShadow>(LightType.Point);
+        point.CaptureStaticLayeEveryFrame = true;
+        _host.RunFrames(2);
+        var manager = CustomShadowMgrSingleton.Instance;
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            manager.renderStaticLayer = false;
+            _host.Step(1f / 60f);
+            Assert.True(manager.renderStaticLayer);
+        }
+    }
+}

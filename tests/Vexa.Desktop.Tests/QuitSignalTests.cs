@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using Vexa.Engine;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>The program asked by the system to end (SIGTERM, SIGINT) ends as after its close button: it quits the game, then its servers.</summary>
+public sealed class QuitSignalTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "vexa-signal-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data))
+        {
+            Directory.Delete(_data, recursive: true);
+        }
+    }
+
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task A_signal_ends_the_program_through_the_games_quit_and_closes_its_login_service(string signal)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(EmbeddedLoginService).Assembly.Location])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.Environment[DataFolder.OverrideVariable] = _data;
+        using var program = Process.Start(start)!;
+        var lines = new List<string>();
+        var loggedIn = new TaskCompletionSource();
+        var loginReady = new TaskCompletionSource<Uri>();
+        program.ErrorDataReceived += (_, e) =>
+        {
+            lock (lines)
+            {
+                lines.Add(e.Data ?? string.Empty);
+            }
+        };
+        program.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not { } line)
+            {
+                return;
+            }
+
+            lock (lines)
+            {
+                lines.Add(line);
+            }
+
+            if (line.StartsWith("Local login service: ", StringComparison.Ordinal))
+            {
+                loginReady.TrySetResult(new Uri(line["Local login service: ".Length..]));
+            }
+            else if (line.Contains("[road]::LoginReply", StringComparison.Ordinal))
+            {
+                loggedIn.TrySetResult();
+            }
+        };
+        program.BeginOutputReadLine();
+        program.BeginErrorReadLine();
+        try
+        {
+            var login = await loginReady.Task.WaitAsync(Patience);
+            await loggedIn.Task.WaitAsync(Patience);
+
+            using (var kill = Process.Start("kill", ["-" + signal, program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                await kill.WaitForExitAsync();
+            }
+
+            using var wait = new CancellationTokenSource(Patience);
+            await program.WaitForExitAsync(wait.Token);
+
+            Assert.Equal(0, program.ExitCode);
+            lock (lines)
+            {
+                Assert.Contains(lines, line => line.Contains("游戏退出流程", StringComparison.Ordinal));
+            }
+
+            using var probe = new TcpClient();
+            await Assert.ThrowsAnyAsync<SocketException>(() => probe.ConnectAsync(login.Host, login.Port));
+        }
+        finally
+        {
+            if (!program.HasExited)
+            {
+                program.Kill(entireProcessTree: true);
+            }
+        }
+    }
+}
