@@ -354,6 +354,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
     private void LoadSoundBankInfo()
     {
+        _index = new SoundBankIndex();
         if (ResourceHelperMono.LoadSoundBankInfo(SoundBankIndexName)?.Text is not { Length: > 0 } xml)
         {
             return;

@@ -32,7 +32,7 @@ public sealed class CustomEventNotificationReceiver : Component, INotificationRe
         {
             foreach (var _ in marker.Events.Where(e => e.EventType == TimelineEventDefine.Dialogue))
             {
-                PlatformLog.Error(marker.Time.ToString(CultureInfo.InvariantCulture) + TestGap + Math.Round(marker.Time, 2).ToString(CultureInfo.InvariantCulture));
+                SGF.Debuger.LogError(marker.Time.ToString(CultureInfo.InvariantCulture) + TestGap + Math.Round(marker.Time, 2).ToString(CultureInfo.InvariantCulture));
             }
         }
     }
