@@ -8,6 +8,7 @@ using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
 using Vexa.LocalServer.Storage;
 using VexaProject.Module;
+using VexaProject.Service.LocalData;
 using VexaProject.UI.Login;
 using VexaProjectDef;
 using Xunit.Abstractions;
@@ -45,7 +46,103 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void Login_group_and_a_new_role_lead_into_the_world_page_where_the_forward_key_walks_the_main_player_the_server_receives_its_move_and_a_monster_is_drawn()
     {
+        ulong roleId = 0;
+        Vector3 walkedFrom = default, walkedTo = default;
+        string log = IntoTheWorld(() =>
+        {
+            // The skill buttons show the three skills on their keys; the sweep's talent also names the broken skill,
+            // which the road asked for and which stays absent.
+            var buttons = RunUntil(() => new[] { 2, 3, 7 }.Select(GameInput.GetSkillBtn).ToArray() is var shown
+                && shown.All(b => b?.skillUnit?.CurSkillId > 0) ? shown : null, "the skill buttons of the world page");
+            Assert.Equal([(1001, (int)KeyCode.Q), (1002, (int)KeyCode.E), (1003, (int)KeyCode.R)],
+                buttons.Select(b => (b!.skillUnit!.CurSkillId, b.m_KeyCode)));
+            Assert.Null(LocalDataManager.Instance.GetSkillConfig(1004));
+
+            var monster = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Monster),
+                "a monster in the area of interest");
+            RunFrames(30); // the loading cover fades out
+            var walker = GameManager.Instance.M_MainPlayerCtrlBase!;
+            var spawn = walker.EntityData!.Pos;
+
+            // The game's own world camera shows the world and stands off the main player.
+            var gameCamera = Assert.IsType<GameCamera>(CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam));
+            Assert.Same(gameCamera.Camera, Camera.Main);
+            var standOff = gameCamera.Transform.Position - walker.GetPosition();
+            Assert.True(standOff.Length() > 3f, $"the world camera stands {standOff} off the main player");
+            _forward = true;
+            RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
+            RunUntil(() => Flat(walker.EntityData.Pos - spawn) > WalkMetres ? walker : null, "the main player's walk", () => $"from {spawn} at {walker.EntityData.Pos}");
+            _forward = false;
+            RunUntil(() => walker.M_InputMoveDirection == Vector3.Zero ? walker : null, "the main player's stop on the key's release", () => $"input {walker.M_InputMoveDirection}");
+            RunFrames(10); // the last position reaches the server
+            (roleId, walkedFrom, walkedTo) = (walker.EntityData.M_EntityID, spawn, walker.EntityData.Pos);
+
+            // The world camera followed the walk: it stands off the player as it did at the spawn.
+            RunUntil(() => Vector3.Distance(gameCamera.Transform.Position - walker.GetPosition(), standOff) < 0.2f ? gameCamera : null,
+                "the world camera after the main player", () => $"camera at {gameCamera.Transform.Position}, player at {walker.GetPosition()}, stand-off {standOff}");
+            // The main player's overhead pendant is placed over it through the world camera.
+            var ownPendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
+                is UnitPendantViewNew { IsShown: true } shownPendant ? shownPendant : null, "the main player's overhead pendant in view");
+            var walk = Shot("road-walk.png");
+            AssertMoreThanTheGrid(walk, Around(walker.GetPosition()), "where the main player stands");
+            var playerOnScreen = ScreenPointOf(walker.GetPosition());
+            var pendantArea = Rect(ownPendant.Transform);
+            Assert.True(Math.Abs(pendantArea.X + pendantArea.Width / 2f - playerOnScreen.X) < 80f && pendantArea.Bottom > playerOnScreen.Y
+                && pendantArea.Top < Screen.Height, $"the main player's pendant at {pendantArea}, the main player at {playerOnScreen}");
+
+            // The monster stands far off: the player camera is turned onto a stand-in at its place, as the shake
+            // service turns it onto its proxy target, and afterwards back onto the main player.
+            var playerView = CameraManager.Instance.VirtualCamera!.Follow;
+            var lookout = new SceneObject("Lookout");
+            lookout.Transform.Position = monster.EntityData!.Pos;
+            CameraManager.Instance.SetPlayerFlowTarget(lookout.Transform);
+            RunUntil(() => OnScreen(monster.EntityData.Pos) ? monster : null, "the monster in view", () => $"monster at {monster.EntityData.Pos}, camera at {gameCamera.Transform.Position}");
+            var settled = new Vector3(float.MaxValue);
+            RunUntil(() => Vector3.Distance(settled, settled = gameCamera.Transform.Position) < 0.001f ? gameCamera : null, "the world camera at rest");
+            var world = Shot("road-world.png");
+            AssertMoreThanTheGrid(world, Around(monster.EntityData.Pos), "where the monster stands");
+            AssertMoreThanTheGrid(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
+            CameraManager.Instance.SetPlayerFlowTarget(playerView);
+            SceneObject.Destroy(lookout);
+
+            // The sample scripts drop a treasure box near the start; its overhead pendant, placed through the world
+            // camera, names it.
+            var box = RunUntil(() => GameManager.Instance.M_LocalEntitys.OfType<TreasureBoxEntity>().FirstOrDefault(), "the sample treasure box");
+            var pendant = RunUntil(() => box.m_listCompoent.OfType<ObjectUnitPendant>().FirstOrDefault()?.m_unitPendantView
+                is ObjectUnitPendantViewNew { IsShown: true } shown ? shown : null, "the treasure box's pendant in view");
+            Assert.NotEqual(string.Empty, pendant.Name!.Value);
+            AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
+            AssertMoreThanTheGrid(Shot("road-skill-buttons.png"), Rect(buttons[0]!.Transform), "the attack button");
+        });
+
+        var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.True(named.Count == 1, $"the log names Skill_1004 {named.Count} times: {string.Join(" | ", named)}");
+
+        // The game server keeps the last position it was sent when the session ends, so a kept place away from the
+        // spawn is the move the server received.
+        var kept = new LocalStorage(Path.Combine(DataFolder.Path, "LocalServer", "vexa-local.db")).Roles.Find(roleId);
+        Assert.NotNull(kept);
+        var keptAt = new Vector3(kept.PosX, kept.PosY, kept.PosZ);
+        Assert.True(Flat(keptAt - walkedFrom) > WalkMetres && Flat(keptAt - walkedTo) < 1f, $"the server kept {keptAt}; walked from {walkedFrom} to {walkedTo}");
+    }
+
+    // Logs in, takes group 1, creates a role and runs the steps once the world page shows the main player; answers
+    // the game's log. The road runs over a copy of the content whose Skill_1004 is cut in half: the game goes on
+    // without it.
+    private string IntoTheWorld(Action inTheWorld)
+    {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
+        string content = Path.Combine(_data, "content");
+        CopyFolder(ContentFolder.Path, content);
+        string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
+        byte[] whole = File.ReadAllBytes(broken);
+        File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+        var previousLoader = AssetLoaders.Current;
+        AssetLoaders.Current = new ContentAssetLoader(content);
+        // The game writes its log to the console.
+        var console = Console.Out;
+        using var log = new StringWriter();
+        Console.SetOut(log);
         var previousSink = PlatformLog.Sink;
         PlatformLog.Sink = (level, text) =>
         {
@@ -56,9 +153,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
             previousSink(level, text);
         };
-        var database = Path.Combine(DataFolder.Path, "LocalServer", "vexa-local.db");
-        ulong roleId = 0;
-        Vector3 walkedFrom = default, walkedTo = default;
         try
         {
             using (var servers = EmbeddedLoginService.StartForConfiguration())
@@ -94,60 +188,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
                     RunUntil(() => UIManager.Instance.M_Current_UIPage is VexaWorldPage { IsOpen: true }
                         && GameManager.Instance.M_MainPlayerCtrlBase?.EntityData is { } d && d.Pos.X > -999 ? d : null, "the world with the main player");
-                    var monster = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Monster),
-                        "a monster in the area of interest");
-                    RunFrames(30); // the loading cover fades out
-                    var walker = GameManager.Instance.M_MainPlayerCtrlBase!;
-                    var spawn = walker.EntityData!.Pos;
-
-                    // The game's own world camera shows the world and stands off the main player.
-                    var gameCamera = Assert.IsType<GameCamera>(CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam));
-                    Assert.Same(gameCamera.Camera, Camera.Main);
-                    var standOff = gameCamera.Transform.Position - walker.GetPosition();
-                    Assert.True(standOff.Length() > 3f, $"the world camera stands {standOff} off the main player");
-                    _forward = true;
-                    RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
-                    RunUntil(() => Flat(walker.EntityData.Pos - spawn) > WalkMetres ? walker : null, "the main player's walk", () => $"from {spawn} at {walker.EntityData.Pos}");
-                    _forward = false;
-                    RunUntil(() => walker.M_InputMoveDirection == Vector3.Zero ? walker : null, "the main player's stop on the key's release", () => $"input {walker.M_InputMoveDirection}");
-                    RunFrames(10); // the last position reaches the server
-                    (roleId, walkedFrom, walkedTo) = (walker.EntityData.M_EntityID, spawn, walker.EntityData.Pos);
-
-                    // The world camera followed the walk: it stands off the player as it did at the spawn.
-                    RunUntil(() => Vector3.Distance(gameCamera.Transform.Position - walker.GetPosition(), standOff) < 0.2f ? gameCamera : null,
-                        "the world camera after the main player", () => $"camera at {gameCamera.Transform.Position}, player at {walker.GetPosition()}, stand-off {standOff}");
-                    // The main player's overhead pendant is placed over it through the world camera.
-                    var ownPendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
-                        is UnitPendantViewNew { IsShown: true } shownPendant ? shownPendant : null, "the main player's overhead pendant in view");
-                    var walk = Shot("road-walk.png");
-                    AssertMoreThanTheGrid(walk, Around(walker.GetPosition()), "where the main player stands");
-                    var playerOnScreen = ScreenPointOf(walker.GetPosition());
-                    var pendantArea = Rect(ownPendant.Transform);
-                    Assert.True(Math.Abs(pendantArea.X + pendantArea.Width / 2f - playerOnScreen.X) < 80f && pendantArea.Bottom > playerOnScreen.Y
-                        && pendantArea.Top < Screen.Height, $"the main player's pendant at {pendantArea}, the main player at {playerOnScreen}");
-
-                    // The monster stands far off: the player camera is turned onto a stand-in at its place, as the shake
-                    // service turns it onto its proxy target, and afterwards back onto the main player.
-                    var playerView = CameraManager.Instance.VirtualCamera!.Follow;
-                    var lookout = new SceneObject("Lookout");
-                    lookout.Transform.Position = monster.EntityData!.Pos;
-                    CameraManager.Instance.SetPlayerFlowTarget(lookout.Transform);
-                    RunUntil(() => OnScreen(monster.EntityData.Pos) ? monster : null, "the monster in view", () => $"monster at {monster.EntityData.Pos}, camera at {gameCamera.Transform.Position}");
-                    var settled = new Vector3(float.MaxValue);
-                    RunUntil(() => Vector3.Distance(settled, settled = gameCamera.Transform.Position) < 0.001f ? gameCamera : null, "the world camera at rest");
-                    var world = Shot("road-world.png");
-                    AssertMoreThanTheGrid(world, Around(monster.EntityData.Pos), "where the monster stands");
-                    AssertMoreThanTheGrid(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
-                    CameraManager.Instance.SetPlayerFlowTarget(playerView);
-                    SceneObject.Destroy(lookout);
-
-                    // The sample scripts drop a treasure box near the start; its overhead pendant, placed through the world
-                    // camera, names it.
-                    var box = RunUntil(() => GameManager.Instance.M_LocalEntitys.OfType<TreasureBoxEntity>().FirstOrDefault(), "the sample treasure box");
-                    var pendant = RunUntil(() => box.m_listCompoent.OfType<ObjectUnitPendant>().FirstOrDefault()?.m_unitPendantView
-                        is ObjectUnitPendantViewNew { IsShown: true } shown ? shown : null, "the treasure box's pendant in view");
-                    Assert.NotEqual(string.Empty, pendant.Name!.Value);
-                    AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
+                    inTheWorld();
                 }
                 finally
                 {
@@ -158,14 +199,22 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         finally
         {
             PlatformLog.Sink = previousSink;
+            Console.SetOut(console);
+            AssetLoaders.Current = previousLoader;
         }
+        return log.ToString();
+    }
 
-        // The game server keeps the last position it was sent when the session ends, so a kept place away from the
-        // spawn is the move the server received.
-        var kept = new LocalStorage(database).Roles.Find(roleId);
-        Assert.NotNull(kept);
-        var keptAt = new Vector3(kept.PosX, kept.PosY, kept.PosZ);
-        Assert.True(Flat(keptAt - walkedFrom) > WalkMetres && Flat(keptAt - walkedTo) < 1f, $"the server kept {keptAt}; walked from {walkedFrom} to {walkedTo}");
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        }
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        }
     }
 
     private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();

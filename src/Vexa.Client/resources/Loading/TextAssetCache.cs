@@ -16,6 +16,7 @@ public sealed class TextAssetCache
     public const string LuaConfigFolder = "LuaScripts/Common/Config";
 
     private readonly Func<IAssetLoader> _loader;
+    private readonly HashSet<string> _reportedBroken = new(StringComparer.Ordinal);
 
     public TextAssetCache(Func<IAssetLoader> loader) => _loader = loader;
 
@@ -112,6 +113,7 @@ public sealed class TextAssetCache
     {
         s_CfgResourceJsonAssetCache.Clear();
         s_JsonAssetCacheDic.Clear();
+        _reportedBroken.Clear();
     }
 
     // The skill documents rely on the reader's populate semantics: records are created with their defaults and
@@ -120,7 +122,7 @@ public sealed class TextAssetCache
 
     // A broken document is bad input from outside: logged with its address, size and the reason (never its
     // contents) and answered as absent.
-    private static T? Decode<T>(TextAsset text) where T : class
+    private T? Decode<T>(TextAsset text) where T : class
     {
         try
         {
@@ -139,8 +141,14 @@ public sealed class TextAssetCache
         }
     }
 
-    private static void LogBroken<T>(TextAsset text, string reason) =>
-        Debuger.LogError($"Document '{text.Address}' ({text.Bytes.Length} bytes) is not a valid {typeof(T).Name}: {reason}");
+    // Every asker of a broken document is answered null, but the document is reported once.
+    private void LogBroken<T>(TextAsset text, string reason)
+    {
+        if (_reportedBroken.Add(text.Address))
+        {
+            Debuger.LogError($"Document '{text.Address}' ({text.Bytes.Length} bytes) is not a valid {typeof(T).Name}: {reason}");
+        }
+    }
 
     // The reader's own messages can quote the offending value, so only the kind of failure and its place are told.
     private static string Reason(Exception e) => e switch

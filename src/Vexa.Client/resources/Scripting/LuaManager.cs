@@ -112,10 +112,10 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         }
     }
 
-    public LuaTable NewTable() => (LuaTable)_helpers.NewTable.Call()[0];
+    public LuaTable NewTable() => (LuaTable)Enter(_helpers.NewTable, [])[0];
 
     /// <summary>A new environment table whose missing names fall back to the globals, with "self" set to <paramref name="owner"/>.</summary>
-    public LuaTable NewEnvironment(object? owner) => (LuaTable)_helpers.Adopt.Call(NewTable(), owner)[0];
+    public LuaTable NewEnvironment(object? owner) => (LuaTable)Enter(_helpers.Adopt, [NewTable(), owner])[0];
 
     /// <summary>Calls the function the table holds under the name; null when it holds none.</summary>
     public object[]? CallFunc(LuaTable luaTable, string funcName, params object?[] args)
@@ -132,7 +132,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     public LuaFunction? FunctionOf(LuaTable table, string name) => Enter(_helpers.Field, [table, name]) is [LuaFunction function, ..] ? function : null;
 
     /// <summary>Sets a field of a script table as it stands, past any meta table.</summary>
-    public void SetField(LuaTable table, string key, object? value) => _helpers.SetField.Call(table, key, value);
+    public void SetField(LuaTable table, string key, object? value) => Enter(_helpers.SetField, [table, key, value]);
 
     /// <summary>Runs a text chunk in <paramref name="luaEnv"/>, else in the globals; answers what it returns.</summary>
     public object[] DoString(string str, string chunk = "chunk", LuaTable? luaEnv = null) =>
@@ -156,11 +156,13 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         }
 
         var globals = chosen.Where(b => b.GlobalName is not null).ToList();
-        _helpers.Bind.Call(
+        Enter(_helpers.Bind,
+        [
             ToTable(globals.Select(b => b.GlobalName!)),
             ToTable(globals.Select(b => b.Type.FullName!)),
             ToTable(globals.Select(b => b.Type.Assembly.GetName().Name!).Distinct()),
-            ToTable(globals.Select(b => _calls.NumberOf(b.Type))));
+            ToTable(globals.Select(b => _calls.NumberOf(b.Type))),
+        ]);
     }
 
     /// <summary>
@@ -185,7 +187,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         var module = CachedModule(name);
         if (module.luaTable is null)
         {
-            module.luaTable = (LuaTable)_helpers.Adopt.Call(NewTable(), module)[0];
+            module.luaTable = (LuaTable)Enter(_helpers.Adopt, [NewTable(), module])[0];
         }
 
         return module;
@@ -197,7 +199,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         var module = CachedModule(name);
         if (module.luaTable is null)
         {
-            _helpers.Adopt.Call(luaTable, module);
+            Enter(_helpers.Adopt, [luaTable, module]);
         }
 
         module.luaTable = luaTable;
@@ -226,7 +228,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
             Debuger.Internal_LogError("LuaModule不存在" + scriptName);
             return;
         }
-        var loaded = _helpers.Compile.Call(TextOf(script.Bytes), scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable);
+        var loaded = Enter(_helpers.Compile, [TextOf(script.Bytes), scriptName, luaModule.luaTable ?? GetLuaModule(scriptName).luaTable]);
         if (loaded is not [LuaFunction chunk, ..])
         {
             Debuger.Internal_LogError($"LuaModule {scriptName} does not load: {(loaded.Length > 1 ? loaded[1] : null)}");
@@ -270,6 +272,8 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
         return bytes is null ? null : TextOf(bytes);
     }
 
+    // Every call into the state comes through here, so an entry made while no script runs starts a fresh budget:
+    // a time limit counted from an earlier entry would stop a call that has hardly begun.
     private object[] Enter(LuaFunction helper, object?[] arguments)
     {
         _script.BeginEntry();
@@ -303,7 +307,7 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
 
     private IReadOnlyList<object?> ItemsOf(LuaTable table)
     {
-        using var copy = (LuaTable)_helpers.Items.Call(table)[0];
+        using var copy = (LuaTable)Enter(_helpers.Items, [table])[0];
         long count = copy["n"] is long n ? n : 0;
         var items = new object?[count];
         for (int i = 0; i < count; i++)

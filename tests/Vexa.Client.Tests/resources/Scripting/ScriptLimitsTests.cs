@@ -69,6 +69,23 @@ public sealed class ScriptLimitsTests : IDisposable
     }
 
     [Fact]
+    public void The_time_limit_counts_from_the_entry_not_from_an_earlier_one()
+    {
+        using var bed = new LuaBed(new ScriptLimits(Instructions: 2_000_000, MemoryBytes: Memory, Seconds: 0.05));
+        bed.Lua.DoString("return 1");
+        Thread.Sleep(200);
+
+        // Many short entries, so that the counting hook surely fires inside some of them.
+        for (int i = 0; i < 1000; i++)
+        {
+            var table = bed.Lua.NewEnvironment(null);
+            bed.Lua.SetField(table, "n", i);
+        }
+
+        Assert.Equal(0, StopsLogged("s"));
+    }
+
+    [Fact]
     public void Each_entry_gets_its_own_budget()
     {
         for (int i = 0; i < 10; i++)

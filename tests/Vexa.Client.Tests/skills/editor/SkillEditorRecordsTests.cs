@@ -1,0 +1,86 @@
+using Newtonsoft.Json;
+using SkillEditor;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Skills;
+
+public sealed class SkillEditorRecordsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    [Fact]
+    public void A_key_name_is_recorded_changed_and_removed_by_its_guid()
+    {
+        var keys = new InputKeySerialize();
+
+        keys.OnInput("g1", "");
+        keys.OnInput("g1", "Hits");
+        keys.OnInput("g2", "Hurt");
+        keys.OnInput("g1", "Targets");
+        Assert.Equal(["Targets", "Hurt"], keys.GetOutputKey());
+        keys.OnInput("g1", null);
+
+        Assert.Equal(["g2"], keys.Guids);
+        Assert.Equal(["Hurt"], keys.GetOutputKey());
+    }
+
+    [Fact]
+    public void Lists_of_unequal_length_are_logged_and_left_alone()
+    {
+        var keys = new InputKeySerialize { Guids = ["g1"] };
+        using var log = new LogCapture();
+
+        keys.OnInput("g2", "Hits");
+
+        Assert.Empty(keys.Savas);
+        Assert.Contains("Savas.Count != Guids.Count", log.TextsAt(LogLevel.Error).Single());
+    }
+
+    [Fact]
+    public void Stage_numbers_count_up_from_1()
+    {
+        var genera = new SceneObject("Genera").AddComponent<BaseGenera>();
+
+        Assert.Equal([1, 2, 3], new[] { genera.GetStageIndex(), genera.GetStageIndex(), genera.GetStageIndex() });
+    }
+
+    [Fact]
+    public void The_settings_are_made_once_and_a_scene_without_the_preview_camera_says_so()
+    {
+        using var log = new LogCapture();
+
+        var settings = SkillEditorGlobal.Instance;
+
+        Assert.Same(settings, SkillEditorGlobal.Instance);
+        Assert.Equal("SkillEditor", settings.SceneObject.Name);
+        Assert.Null(settings.Camera);
+        Assert.Null(settings.Camera);
+        Assert.Equal(2, log.Lines.Count(line => line.Text.Contains("该场景无法预览震屏，请回到编辑器进行预览")));
+        Assert.Equal("Assets/DevTools/SkillEditor/Export/Json/Buff", SkillEditorGlobal.GetJsonPath(BattleRuntimeTypeEnum.Buff));
+        Assert.Equal(14, SkillEditorGlobal.DefualtKeys.Count);
+    }
+
+    [Fact]
+    public void The_empty_text_contract_writes_null_texts_as_empty_and_leaves_fields_out()
+    {
+        var settings = new JsonSerializerSettings { ContractResolver = new NullToEmptyStringResolver() };
+
+        string json = JsonConvert.SerializeObject(new Labelled(), settings);
+
+        Assert.Equal("""{"Name":"","Count":2}""", json);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Labelled
+    {
+#pragma warning disable CS0414, CA1823 // the field is there to show that fields are not written
+        public string? Hidden = null;
+#pragma warning restore CS0414, CA1823
+
+        public string? Name { get; set; }
+
+        public int Count { get; set; } = 2;
+    }
+}
