@@ -97,7 +97,8 @@ public sealed class WMapEntityListTests : IDisposable
     [Fact]
     public void Hiding_the_list_keeps_the_Common_tab()
     {
-        WorldMapCommonCache.Record(0, 1, new MapShowEntity { TabType = MapShowTabType.Function, EntityType = E_EntityType.Npc, ConfID = 20002, Name = "Smith" });
+        var role = VexaProject.Service.User.UserManager.Instance.MainUserData?.playerRoleId ?? 0;
+        WorldMapCommonCache.Record(role, 1, new MapShowEntity { TabType = MapShowTabType.Function, EntityType = E_EntityType.Npc, ConfID = 20002, Name = "Smith" });
         _root.SetMapShowData(1, null);
 
         _root.HideItem();
