@@ -38,5 +38,8 @@ public static class AudioBanks
 
     public static bool IsLoaded(string bank) => References.ContainsKey(bank);
 
+    /// <summary>The banks in memory now.</summary>
+    public static IReadOnlyCollection<string> Loaded => References.Keys;
+
     internal static void Reset() => References.Clear();
 }

@@ -29,26 +29,15 @@ public sealed class SoundBankProject
     public static SoundBankProject Read(string xml)
     {
         var project = new SoundBankProject();
-        var document = new XmlDocument { XmlResolver = null };
-        using (var reader = XmlReader.Create(new StringReader(xml), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null }))
+        foreach (var (bank, events) in SoundBankDocument.Read(xml))
         {
-            document.Load(reader);
-        }
-
-        foreach (var bank in document.SelectNodes("/SoundBanksInfo/SoundBanks/*")?.OfType<XmlElement>() ?? [])
-        {
-            var name = bank["ShortName"]?.InnerText ?? string.Empty;
-            if (bank["IncludedEvents"] is not { } events || name.Length == 0)
+            if (bank.Length == 0)
             {
                 continue;
             }
 
-            foreach (var item in events.ChildNodes.OfType<XmlElement>())
-            {
-                project.Add(item, name);
-            }
-
-            project._banks.Add(name);
+            events.ForEach(item => project.Add(item, bank));
+            project._banks.Add(bank);
         }
 
         return project;

@@ -1,3 +1,5 @@
+using VexaProjectDef;
+
 namespace VexaProject.Module;
 
 /// <summary>One map of a nation on the world map.</summary>

@@ -1,3 +1,5 @@
+using VexaProjectDef;
+
 namespace VexaProject.Module;
 
 /// <summary>The language keys of the side-list tab titles; a tab or nation without one has an empty title.</summary>

@@ -1,3 +1,4 @@
+using VexaProjectDef;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;

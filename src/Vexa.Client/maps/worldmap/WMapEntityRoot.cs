@@ -1,3 +1,4 @@
+using VexaProjectDef;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Config;

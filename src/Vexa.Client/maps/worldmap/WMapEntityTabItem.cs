@@ -1,3 +1,4 @@
+using VexaProjectDef;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 

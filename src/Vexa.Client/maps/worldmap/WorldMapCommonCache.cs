@@ -1,3 +1,4 @@
+using VexaProjectDef;
 using System.Globalization;
 using Vexa.Client.Framework;
 

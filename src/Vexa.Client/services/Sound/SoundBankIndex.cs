@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using Vexa.Engine;
 
 namespace Vexa.Client.Services;
 
@@ -24,31 +25,10 @@ public sealed class SoundBankIndex
     public static SoundBankIndex Read(string xml)
     {
         var index = new SoundBankIndex();
-        var document = new XmlDocument { XmlResolver = null };
-        using (var reader = XmlReader.Create(new StringReader(xml), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null }))
+        foreach (var (bank, events) in SoundBankDocument.Read(xml))
         {
-            document.Load(reader);
-        }
-
-        if (document.DocumentElement is not { Name: "SoundBanksInfo" } root || root["SoundBanks"] is not { HasChildNodes: true } banks)
-        {
-            return index;
-        }
-
-        foreach (var bank in banks.ChildNodes.OfType<XmlElement>())
-        {
-            if (bank["IncludedEvents"] is not { } events)
-            {
-                continue;
-            }
-
-            var name = bank["ShortName"]?.InnerText ?? string.Empty;
-            foreach (var item in events.ChildNodes.OfType<XmlElement>())
-            {
-                index.Add(item, name);
-            }
-
-            index._known.Add(name);
+            events.ForEach(item => index.Add(item, bank));
+            index._known.Add(bank);
         }
 
         return index;

@@ -2,7 +2,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Services;
 
-/// <summary>Sound banks: loaded on demand through the middleware's bank manager, which counts the references.</summary>
+/// <summary>Sound banks: loaded on demand through the middleware's bank manager, which counts the references; a bank is loaded while it has some.</summary>
 public sealed partial class SoundManager
 {
     /// <summary>Loads one reference of a bank the index knows; false for an empty or unknown name.</summary>
@@ -14,15 +14,10 @@ public sealed partial class SoundManager
         }
 
         AudioBanks.Load(bankName);
-        if (AudioBanks.RefCount(bankName) > 0)
-        {
-            _loadedBanks.Add(bankName);
-        }
-
         return true;
     }
 
-    public bool EnsureBank(string? bankName) => (bankName is not null && _loadedBanks.Contains(bankName)) || LoadBank(bankName);
+    public bool EnsureBank(string? bankName) => (bankName is not null && AudioBanks.IsLoaded(bankName)) || LoadBank(bankName);
 
     /// <summary>Gives one reference back; the bank leaves the loaded set when none is left. Answers false, as unloading always has.</summary>
     public bool UnLoadBank(string? bankName)
@@ -33,11 +28,6 @@ public sealed partial class SoundManager
         }
 
         AudioBanks.Unload(bankName);
-        if (AudioBanks.RefCount(bankName) == 0)
-        {
-            _loadedBanks.Remove(bankName);
-        }
-
         return false;
     }
 
@@ -53,7 +43,7 @@ public sealed partial class SoundManager
     /// <summary>Gives back one reference of the first loaded bank of the referenced event. Answers false.</summary>
     public bool UnLoadEventBank(AudioEventReference? reference)
     {
-        if (reference is not null && _index.BanksOf(reference.Id)?.FirstOrDefault(_loadedBanks.Contains) is { } bank)
+        if (reference is not null && _index.BanksOf(reference.Id)?.FirstOrDefault(AudioBanks.IsLoaded) is { } bank)
         {
             UnLoadBank(bank);
         }
@@ -72,7 +62,7 @@ public sealed partial class SoundManager
 
         foreach (var bank in banks)
         {
-            if (_loadedBanks.Contains(bank))
+            if (AudioBanks.IsLoaded(bank))
             {
                 return true;
             }

@@ -45,7 +45,6 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
     private Dictionary<string, SettingSave> _settings = [];
     private SoundBankIndex _index = new();
-    private readonly HashSet<string> _loadedBanks = new(StringComparer.Ordinal);
     private readonly Dictionary<string, uint> _playing = new(StringComparer.Ordinal);
     private SceneObject? _listener;
     private Transform? _listenerParent;
@@ -65,8 +64,8 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     /// <summary>The banks the sound-bank index lists; only these can be loaded.</summary>
     public ISet<string> KnownBanks => _index.KnownBanks;
 
-    /// <summary>The banks this service regards as loaded.</summary>
-    public IReadOnlyCollection<string> LoadedBanks => _loadedBanks;
+    /// <summary>The banks loaded now: those the middleware's bank manager holds references of.</summary>
+    public IReadOnlyCollection<string> LoadedBanks => AudioBanks.Loaded;
 
     /// <summary>The name of the last background music started; empty at first.</summary>
     public string LastBGMName { get; private set; } = string.Empty;
@@ -77,7 +76,6 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     public void Init()
     {
         CheckSingleton();
-        _loadedBanks.Clear();
         _playing.Clear();
         _listenerParent ??= GlobalListener?.Transform.Parent;
         BindChannels();

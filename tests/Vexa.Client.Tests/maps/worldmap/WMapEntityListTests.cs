@@ -1,3 +1,4 @@
+using VexaProjectDef;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Config;
 using Vexa.Client.Tests.Support;

@@ -1,3 +1,4 @@
+using VexaProjectDef;
 using System.Numerics;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Config;

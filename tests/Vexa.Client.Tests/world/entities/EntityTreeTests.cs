@@ -157,7 +157,6 @@ public sealed class EntityTreeTests : IDisposable
     [Fact]
     public void An_avatar_change_gives_the_old_bank_back_and_takes_the_new_scale_model_and_bank()
     {
-        SoundManager.Instance.Init();
         SoundManager.Instance.KnownBanks.UnionWith(["Old", "New"]);
         AudioEvents.Initialize(SoundBankProject.Read("""
             <SoundBanksInfo><SoundBanks>

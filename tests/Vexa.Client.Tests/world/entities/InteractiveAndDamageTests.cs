@@ -50,7 +50,6 @@ public sealed class InteractiveAndDamageTests : IDisposable
     [Fact]
     public void An_interactive_object_takes_its_scale_from_the_interaction_and_avatar_rows_and_follows_its_rotation()
     {
-        SoundManager.Instance.Init();
         SoundManager.Instance.KnownBanks.Add("Chest");
         AudioEvents.Initialize(SoundBankProject.Read("""
             <SoundBanksInfo><SoundBanks><SoundBank><ShortName>Chest</ShortName><IncludedEvents>
