@@ -422,13 +422,14 @@ public sealed class TimelineManagerTests : IDisposable
         new() { EventType = TimelineEventDefine.QuickTimeEvent, EventArgs = [time, " ui/qte/tap ", place, "0.2"] };
 
     [Theory]
-    [InlineData(Row, 3f)]
-    [InlineData(SkipRow, 0f)]
-    public void The_end_fades_from_black_for_three_seconds_after_the_long_row_and_a_row_without_fade_out_opens_nothing(int row, float seconds)
+    [InlineData(Row, true, 3f)]
+    [InlineData(OtherRow, true, 2f)]
+    [InlineData(SkipRow, false, 0f)]
+    public void The_end_fades_from_black_for_three_seconds_after_the_long_row_two_after_others_and_without_fade_out_opens_nothing(int row, bool fadeOut, float seconds)
     {
         _ui.AddPanel(UIDef.PlayTimelineBlackWidget, nameof(PlayTimelineBlackWidget));
 
-        _timelines.OnTimelinePlayEnd("x_0", 1, row, fadeOut: row == Row);
+        _timelines.OnTimelinePlayEnd("x_0", 1, row, fadeOut);
         _ui.Arrive();
 
         var widget = _ui.Roots!.GetComponentInChildren<PlayTimelineBlackWidget>(includeInactive: true);
