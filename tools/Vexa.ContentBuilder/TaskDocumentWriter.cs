@@ -1,7 +1,7 @@
 using System.Text.Json;
 using MessagePack;
 using Vexa.Client.Config;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 
 namespace Vexa.ContentBuilder;
 

@@ -28,6 +28,9 @@ public sealed class GlobalFunctionManager : ServiceModule<GlobalFunctionManager>
     /// <summary>Registers a condition group as its sub-groups, each a list of conditions on (entity id, arguments).</summary>
     public void RegisterConditionGroup(int groupId, List<List<Func<ulong, object?[]?, bool>>> subGroups) => _conditionGroups[groupId] = subGroups;
 
+    /// <summary>Forgets a group its owner no longer asks about; an unknown group changes nothing.</summary>
+    public void ReleaseConditionGroup(int groupId) => _conditionGroups.Remove(groupId);
+
     /// <summary>Runs the configured function for the entity; an unknown id is logged.</summary>
     public void DoFunction(int functionId, ulong entityId)
     {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
+using Frame;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.World;
@@ -10,6 +12,10 @@ namespace Vexa.Client.Tasks;
 /// <summary>The player's tasks of one class: the running records by id and the bits of the tasks finished for good.</summary>
 public sealed class ClassifyTask
 {
+    private const string CompletedSound = "UI_System_Task_Completed_01";
+    private const int OtherClass = 6;
+    private const int SystemTip = 2;
+
     public ClassifyTask(TaskingModel? singleTask, TaskBinary? finishedData)
     {
         FinishedData = finishedData;
@@ -59,6 +65,7 @@ public sealed class ClassifyTask
     {
         uint id = (uint)propgress.TaskID;
         var config = TaskManager.GetConfig(id)?.Base;
+        Trace("TaskID={0} State={1} delete={2}", id, propgress.State, propgress.IsClosed);
         if (propgress.IsClosed)
         {
             if (config is not null)
@@ -71,11 +78,15 @@ public sealed class ClassifyTask
             }
             GlobalEvent.TaskStageChange.Invoke(3, propgress.TaskID);
             TrrigerNpcFresh(id);
+            SoundManager.Instance.PlayEventAudio(CompletedSound, false, E_SoundNTFtype.MyListener_SystemSound, null);
             return;
         }
-        if (GetTask(id) is not null)
+        var task = new TaskInfo(propgress);
+        if (GetTask(id) is { } previous)
         {
-            RunningData[id] = new TaskInfo(propgress);
+            CheckTaskProcessChanged(task, previous);
+            Trace("更新 TaskID={0} State={1} ", id, propgress.State, false);
+            RunningData[id] = task;
             if (propgress.State is TaskStateEnum.TaskStateFailure or TaskStateEnum.TaskStageFinished)
             {
                 GlobalEvent.TaskStageChange.Invoke(2, propgress.TaskID);
@@ -87,13 +98,67 @@ public sealed class ClassifyTask
             }
             return;
         }
-        CreateTask(propgress);
+        Trace("新增 TaskID={0} State={1} ", id, propgress.State, false);
+        RunningData[id] = task;
         if (config is not null && ContainKey(config.ChainID, (int)config.UIndex))
         {
             UpData(config.ChainID, (int)config.UIndex, 0);
         }
         GlobalEvent.TaskStageChange.Invoke(1, propgress.TaskID);
         TrrigerNpcFresh(id);
+    }
+
+    // Information lines are off in the game: the line is only made while they are on.
+    private static void Trace(string format, uint id, TaskStateEnum state, bool closed)
+    {
+        if (Debuger.EnableLog)
+        {
+            VexaDebug.Log(VexaDebug.Orange, string.Format(CultureInfo.InvariantCulture, format, id, state, closed));
+        }
+    }
+
+    /// <summary>Shows a system tip for each step whose progress grew, for a running task or one to hand in at an NPC.</summary>
+    public static void CheckTaskProcessChanged(TaskInfo? taskInfo, TaskInfo? preTaskInfo)
+    {
+        if (taskInfo is null || preTaskInfo is null || taskInfo.TaskType == OtherClass || !taskInfo.ShowProcess
+            || taskInfo.TaskState is not (TaskStateEnum.TaskStageRunning or TaskStateEnum.TaskStageFinished))
+        {
+            return;
+        }
+        bool tipped = taskInfo.TaskState == TaskStateEnum.TaskStageRunning
+            || (!taskInfo.AutoFinish && taskInfo.FinishSpawner.Count != 0);
+        if (!tipped)
+        {
+            return;
+        }
+        foreach (var step in taskInfo.TaskTarget)
+        {
+            var before = preTaskInfo.TaskTarget.Find(old => old.TaskEventID == step.TaskEventID);
+            if (before is null || before.CurProgress >= step.CurProgress)
+            {
+                continue;
+            }
+            string tip = taskInfo.IsSpecialDesc() ? taskInfo.SpecTaskDesc + taskInfo.GetTotalProcessDesc().Text : step.TaskDesc;
+            Util.ShowMessage(tip, SystemTip);
+        }
+    }
+
+    public TaskTarget? GetTaskTarget(uint taskID) => GetTask(taskID)?.GetTaskTarget();
+
+    public int GetTaskRunningEventID(uint taskID) => GetTask(taskID)?.GetTaskRunningEventID() ?? 0;
+
+    /// <summary>The records of that class, in running order, in a new list.</summary>
+    public List<TaskInfo> GetTasks(int taskType)
+    {
+        var tasks = new List<TaskInfo>();
+        foreach (var task in RunningData.Values)
+        {
+            if (task.TaskType == taskType)
+            {
+                tasks.Add(task);
+            }
+        }
+        return tasks;
     }
 
     /// <summary>Re-evaluates the NPC and object services that the task names: hand-in, pick-up and step targets.</summary>
@@ -127,6 +192,8 @@ public sealed class ClassifyTask
         if (GetTask(taskID) is { TaskState: TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted })
         {
             RunningData.Remove(taskID);
+            ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, TaskHelper.FRESHTASK, null);
+            TrrigerNpcFresh(taskID);
         }
     }
 }

@@ -9,8 +9,12 @@ public sealed class EffectJsonData
     [Key(0)]
     public bool WaitEnd;
 
-    [Key(1)]
+    [IgnoreMember]
     public string? showText;
+
+    /// <summary>The text offered at the NPC or object, in the current language.</summary>
+    [Key(1)]
+    public string? ShowText { get => Task.TaskLanguage.Text(ShowText_Key); set => showText = value; }
 
     [Key(2)]
     public string? ShowText_Key;

@@ -1,5 +1,7 @@
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 
 namespace Vexa.Client.Tasks;
 
@@ -7,7 +9,7 @@ namespace Vexa.Client.Tasks;
 /// The static facade of the task system: it makes the one task manager and passes the questions of the world, the
 /// HUD and the scripts on to it. Before <see cref="Init"/> every question gets its default answer.
 /// </summary>
-public static class TaskHelper
+public static partial class TaskHelper
 {
     private static TaskManager? taskManager;
 
@@ -16,18 +18,53 @@ public static class TaskHelper
 
     public static TaskManager? Manager => taskManager;
 
+    public const int WANTEDTASKID = 9999321;
+    public const string ACCEPTTASKREQ = "AcceptTaskReq";
+    public const string DROPTASKREQ = "DropTaskReq";
+    public const string SUBMITTASKREQ = "SubmitTaskReq";
+    public const string GETTASKREWARDREQ = "GetTaskRewardReq";
+    public const string PLAYBLACKMOVIE = "PlayBlackMovie";
+    public const string PLAYPLOT = "PlayPlot";
+    public const string PLAYIMAGE = "PlayImage";
+    public const string FRESHTASK = "FreshTask";
+    public const string UPDATETASKDATA = "UpdateTaskData";
+
+    /// <summary>Set by the developer command of the same name.</summary>
+    public static bool UseOldPartner = true;
+
+    /// <summary>Starts the task system; the script task module calls it when it is created.</summary>
     public static void Init()
     {
+        // A manager made before stops listening, so that one event is not handled twice.
         taskManager?.Release();
         taskManager = new TaskManager();
+        ResetClientSteps();
         taskManager.Init();
     }
 
     public static void Release()
     {
+        RunnigTaskMap.Clear();
         taskManager?.Release();
         taskManager = null;
     }
+
+    public static void AcceptTaskReq(int taskid) => ToTaskModule(ACCEPTTASKREQ, taskid);
+
+    public static void DropTaskReq(int taskid) => ToTaskModule(DROPTASKREQ, taskid);
+
+    public static void SubmitTaskReq(int taskid) => ToTaskModule(SUBMITTASKREQ, taskid);
+
+    public static void GetTaskRewardReq(int taskid) => ToTaskModule(GETTASKREWARDREQ, taskid);
+
+    public static void PlayBlackMovie(int id, int EffectID) => ToTaskModule(PLAYBLACKMOVIE, id, EffectID);
+
+    public static void PlayPlot(int id, int EffectID, bool Enqueue) => ToTaskModule(PLAYPLOT, id, EffectID, Enqueue);
+
+    public static void PlayImage(int id, int EffectID) => ToTaskModule(PLAYIMAGE, id, EffectID);
+
+    private static void ToTaskModule(string method, params object[] args) =>
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, method, args);
 
     public static void ClearTask() => taskManager?.ClearTask();
 
@@ -54,6 +91,12 @@ public static class TaskHelper
     public static string GetTaskTypeIcon(int type) => taskManager?.GetTaskTypeIcon(type) ?? string.Empty;
 
     public static List<TaskInfo> GetAllTask() => taskManager?.GetAllTask() ?? [];
+
+    public static Dictionary<int, UITaskData> GetAllWindow(bool isAddWantedTask) => taskManager?.GetAllWindow(isAddWantedTask) ?? [];
+
+    public static List<TaskScrollInfo> GetWindowByType(int taskType) => taskManager?.GetWindowByType(taskType) ?? [];
+
+    public static List<TaskInfo> GetTasks(int taskType) => taskManager?.GetTasks(taskType) ?? [];
 
     public static int CurrentSelectTaskID => taskManager?.CurrentSelectTaskID ?? 0;
 

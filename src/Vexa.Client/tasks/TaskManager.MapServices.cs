@@ -1,6 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 using Vexa.Client.World;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
@@ -12,11 +12,15 @@ public sealed partial class TaskManager
 {
     private delegate bool PlayerCondition();
 
+    // The condition groups of the current map's services, released when the map's services are rebuilt.
+    private readonly List<int> _mapConditionGroups = [];
+
     /// <summary>Drops the map's services and markers and registers those of every configured task on this map.</summary>
     public void OnSceneMapLoadComplete(int mapID)
     {
         ServerServiceManager.Instance.ClearAllService();
         taskNpcManager.Clear();
+        ReleaseMapConditionGroups();
         foreach (var (taskID, config) in TaskConfigs?.list ?? [])
         {
             if (config is not null)
@@ -27,6 +31,15 @@ public sealed partial class TaskManager
         GameManager.Instance.UpdateAllNpcServiceState();
         taskNpcManager.UpdataAll();
         GlobalEvent.OnTaskConfigLoad.Invoke(null);
+    }
+
+    private void ReleaseMapConditionGroups()
+    {
+        foreach (int group in _mapConditionGroups)
+        {
+            GlobalFunctionManager.Instance.ReleaseConditionGroup(group);
+        }
+        _mapConditionGroups.Clear();
     }
 
     private void RegisterTask(int mapID, uint taskID, TaskConfigInfo config)
@@ -47,7 +60,7 @@ public sealed partial class TaskManager
             conditions.Add(() => !ContainTask(taskID));
             conditions.Add(() => !IsTaskFinsh(taskID));
             int group = RegisterService(ServerServiceType.NPC, RegServiceSubType.Task_Pick, taskID, 0, pick.PickTaskNPC,
-                unchecked((int)taskID * 100), ShowText(pickEffect) ?? string.Empty, conditions);
+                unchecked((int)taskID * 100), TaskHelper.WildCardStr(ShowText(pickEffect), pick.PickTaskNPC) ?? string.Empty, conditions);
             RegisterMarker(pick.PickTaskNPC, inter: false, new TaskNpc { TaskID = taskID, TaskType = taskClass, taskNPCSource = TaskNpc.TaskNPCSource.Accept, ConditionID = group });
             n = 1;
         }
@@ -70,7 +83,7 @@ public sealed partial class TaskManager
             {
                 continue;
             }
-            string name = step.Effects is [var first, ..] && ShowText(first) is { Length: > 0 } text ? text : taskName;
+            string name = step.Effects is [var first, ..] && ShowText(first) is { Length: > 0 } text ? TaskHelper.WildCardStr(text, step.TargetID)! : taskName;
             RegisterService(inter ? ServerServiceType.InterAction : ServerServiceType.NPC, RegServiceSubType.Task_Event, taskID, step.ID, step.TargetID,
                 inter ? 0 : unchecked((int)taskID * 100 + n), name, [() => !IsFinishTaskEvent(taskID, step.ID), () => ContainTask(taskID)]);
             var marker = new TaskNpc { TaskID = taskID, TaskEventID = step.ID, TaskType = step.TaskType?.TaskType ?? 0, taskNPCSource = TaskNpc.TaskNPCSource.TaskEvent };
@@ -87,11 +100,12 @@ public sealed partial class TaskManager
     }
 
     // Each service gets a condition group of its own: one sub-group holding all its conditions.
-    private static int RegisterService(ServerServiceType type, RegServiceSubType subType, uint taskID, int stepID, long objID, int effectID,
+    private int RegisterService(ServerServiceType type, RegServiceSubType subType, uint taskID, int stepID, long objID, int effectID,
         string name, List<PlayerCondition> conditions)
     {
         int group = GlobalFunctionManager.Instance.GetConditionGroupID();
         GlobalFunctionManager.Instance.RegisterConditionGroup(group, [conditions.ConvertAll<Func<ulong, object?[]?, bool>>(condition => (_, _) => condition())]);
+        _mapConditionGroups.Add(group);
         ServerServiceManager.Instance.RegisterService(type, new ServerService
         {
             ServiceName = name,

@@ -6,7 +6,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 using Vexa.Client.World;
 using VexaProject.Service.Resource;
 
@@ -20,6 +20,9 @@ public sealed partial class TaskManager
 {
     public const string BinaryPath = "Config/Task/TaskConfigsBin";
 
+    /// <summary>The script module that shows a reward tip per item (the chat box's tip line).</summary>
+    private const ModuleDef.Name RewardTipsModule = (ModuleDef.Name)5024;
+
     /// <summary>The player's task data per task class; shared by every manager.</summary>
     public static Dictionary<int, ClassifyTask>? ServerTaskDatas;
 
@@ -31,6 +34,7 @@ public sealed partial class TaskManager
     private readonly MessageHandle _onNewReceiveTasks;
     private readonly MessageHandle _onReceiveTasks;
     private readonly MessageHandle _onModifyTask;
+    private readonly MessageHandle _onTaskRewardNtf;
     private readonly Action<int> _onTaskSelect;
     private readonly Action<int> _onSceneMapLoadComplete;
     private readonly Action<object?> _onRoleCreateComplete;
@@ -40,6 +44,7 @@ public sealed partial class TaskManager
         _onNewReceiveTasks = OnNewReceiveTasks;
         _onReceiveTasks = _ => { };
         _onModifyTask = OnModifyTask;
+        _onTaskRewardNtf = OnTaskRewardNtf;
         _onTaskSelect = OnTaskSelect;
         _onSceneMapLoadComplete = OnSceneMapLoadComplete;
         _onRoleCreateComplete = OnRoleCreateComplete;
@@ -51,11 +56,16 @@ public sealed partial class TaskManager
         {
             try
             {
-                TaskConfigs = MessagePackSerializer.Deserialize<TaskConfigs>(asset.Bytes, ConfigMessagePack.Options);
+                var configs = MessagePackSerializer.Deserialize<TaskConfigs>(asset.Bytes, ConfigMessagePack.Options);
+                if (configs is not null)
+                {
+                    IncompleteTasks.Drop(configs);
+                }
+                TaskConfigs = configs;
             }
             catch (MessagePackSerializationException e)
             {
-                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[TaskManager] task configuration of {0} bytes unreadable: {1}", asset.Bytes.Length, e.Message));
+                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[TaskManager] task configuration of {0} bytes unreadable: {1}", asset.Bytes.Length, e.GetType().Name));
             }
             ResourceFormalManager.Instance.ReleaseTextAssetCache(BinaryPath);
         }
@@ -65,6 +75,7 @@ public sealed partial class TaskManager
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null, false);
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TasksID, _onReceiveTasks, null, false);
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.NoticeTasksID, _onModifyTask, null, false);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null, false);
         GlobalEvent.SelectTaskItem.AddListener(_onTaskSelect);
         GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapLoadComplete);
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreateComplete);
@@ -79,6 +90,7 @@ public sealed partial class TaskManager
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null, false);
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TasksID, _onReceiveTasks, null, false);
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.NoticeTasksID, _onModifyTask, null, false);
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null, false);
         GlobalEvent.SelectTaskItem.RemoveListener(_onTaskSelect);
         GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapLoadComplete);
         GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreateComplete);
@@ -215,6 +227,44 @@ public sealed partial class TaskManager
         ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "FreshTask", null);
         GameManager.Instance.UpdateAllNpcServiceState();
         taskNpcManager.UpdataAll();
+    }
+
+    /// <summary>Shows the rewards of a handed-in task: a tip per item, the pop-up of the visible ones, drops for the hidden ones.</summary>
+    public void OnTaskRewardNtf(MessageHandleData data)
+    {
+        if (data.data is not TaskRewardNtf notice)
+        {
+            return;
+        }
+        var shown = new List<ItemMD>();
+        foreach (var reward in notice.Reward)
+        {
+            shown.Add(new ItemMD { BaseID = reward.Index, Num = reward.Count });
+            ModuleManager.Instance.SendMessage(RewardTipsModule, "ShowRewardTips", [reward.Index, reward.Count]);
+        }
+        foreach (var hidden in notice.HideReward)
+        {
+            ModuleManager.Instance.SendMessage(RewardTipsModule, "ShowRewardTips", [hidden.Index, hidden.Count]);
+        }
+        if (shown.Count > 0)
+        {
+            ModuleManager.Instance.SendMessage(ModuleDef.Name.RewardsPopModule, "OnOpenRewardsPop", [shown]);
+        }
+        foreach (var hidden in notice.HideReward)
+        {
+            ModuleManager.Instance.SendMessage(ModuleDef.Name.DropInfoListModule, "OnAddDrop", [new ItemMD { BaseID = hidden.Index, Num = hidden.Count }]);
+        }
+    }
+
+    /// <summary>The records of one class over every class's list, unsorted.</summary>
+    public List<TaskInfo> GetTasks(int taskType)
+    {
+        var tasks = new List<TaskInfo>();
+        foreach (var classify in (ServerTaskDatas ?? []).Values)
+        {
+            tasks.AddRange(classify.GetTasks(taskType));
+        }
+        return tasks;
     }
 
     public void OnRoleCreateComplete(object? _)

@@ -50,7 +50,7 @@ public static class TaskMiniMapMarkers
         }
     }
 
-    private static Vector3? TargetPosition(TaskTarget target, Document.TaskFindPath path) => path.FindPathType switch
+    private static Vector3? TargetPosition(TaskTarget target, Task.TaskFindPath path) => path.FindPathType switch
     {
         1 => MiniMapSources.SceneSpawner((int)path.ID)?.Position,
         2 => TaskSceneSources.NpcPosition(target.TargetID),

@@ -1,4 +1,5 @@
-using Vexa.Client.Tasks.Document;
+using System.Globalization;
+using Vexa.Engine;
 
 namespace Vexa.Client.Tasks;
 
@@ -6,9 +7,16 @@ namespace Vexa.Client.Tasks;
 public sealed class TaskTarget
 {
     public int TaskEventID;
+
+    /// <summary>The step's text with its wildcards filled, and the progress in parentheses when it is shown.</summary>
+    public string TaskDesc = string.Empty;
     public long CurProgress;
     public int MaxCount;
-    public TaskFindPath? FindPath;
+    public List<int>? MapServer;
+    public Task.TaskFindPath? FindPath;
+
+    /// <summary>The height of the step's line in the task window; the script views may change it.</summary>
+    public float Height = 30;
     public int MapID;
 
     /// <summary>The NPC, object, monster or other thing of the step.</summary>
@@ -18,4 +26,10 @@ public sealed class TaskTarget
     public bool ShowProcess;
 
     public bool IsFinish() => CurProgress >= MaxCount;
+
+    /// <summary>The first parameter as a decimal number; 0 when there is none or it is no number.</summary>
+    public int GetID() =>
+        Pramas is [var first, ..] && int.TryParse(first, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) ? id : 0;
+
+    public Color32 GetStateColor() => TaskColors.Of(IsFinish());
 }

@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using ProtoMsg;
 using SGF;
+using Vexa.Client.Net;
 using Vexa.Engine;
 using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 
@@ -15,17 +16,20 @@ public static class ChatExtraContent
     /// <summary>The single <c>SendData</c> element of a line; zero bytes when the record has no entry.</summary>
     public static ByteString Encode(ChatExtraInfos record) => record.ToByteString();
 
-    /// <summary>The record of a received line, or null for a line without extra content or with bytes that do not parse.</summary>
-    public static ChatExtraInfos? Read(IReadOnlyList<ByteString> sendData)
+    /// <summary>
+    /// The record of a line, parsed by the command table's parser of the extra-data command; null for a line without
+    /// extra content, when that command is not registered, or for bytes that do not parse (logged by size).
+    /// </summary>
+    public static ChatExtraInfos? Read(IReadOnlyList<ByteString>? sendData)
     {
-        if (sendData.Count == 0)
+        if (sendData is not { Count: > 0 } || ProtoDic.Instance.GetProtoInfoByCmd((int)MsgIDEnum.ChatExtraInfosID) is not { } info)
         {
             return null;
         }
 
         try
         {
-            return ChatExtraInfos.Parser.ParseFrom(sendData[0]);
+            return info.parse.ParseFrom(sendData[0]) as ChatExtraInfos;
         }
         catch (InvalidProtocolBufferException e)
         {

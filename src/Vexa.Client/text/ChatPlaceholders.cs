@@ -7,10 +7,14 @@ namespace Vexa.Client.Text;
 /// <summary>
 /// The bracketed spans of a chat line. Every span, "[" then one or more characters up to the
 /// nearest "]", stands for one extra-content entry; spans pair with entries by rank alone.
+/// The chat input keeps its own instance of the pattern through <see cref="Pattern"/>.
 /// </summary>
 public static class ChatPlaceholders
 {
     private static readonly Regex Span = new(@"\[(.+?)\]", RegexOptions.Singleline | RegexOptions.Compiled);
+
+    /// <summary>A fresh instance of the span pattern.</summary>
+    public static Regex Pattern() => new(Span.ToString(), Span.Options);
 
     /// <summary>Rewrites every span of the composed text as "[0]", "[1]", … in order.</summary>
     public static string Number(string composed)
@@ -27,24 +31,41 @@ public static class ChatPlaceholders
     }
 
     /// <summary>
-    /// The spans of a line's text with the entry of the same rank; the number written inside
-    /// the brackets is not read. A line whose kind is a notice has no placeholders to pair.
+    /// Renders a line: every span up to the number of entries is given to the entry of the same rank (the number
+    /// written inside is not read); the spans after the last entry stay as written. The line's own text comes from
+    /// other players, so each copied run is escaped for rich text. <paramref name="links"/>, when given, receives
+    /// the entries whose link tags the line holds, in the order it shows them.
     /// </summary>
-    public static IReadOnlyList<ChatPlaceholder> Pair(string text, ChatExtraInfos? record)
+    public static string Walk(string text, IReadOnlyList<ChatExtraInfo> entries, Func<ChatExtraInfo, ChatPiece> render,
+        List<ChatExtraInfo>? links = null)
     {
-        var entries = record?.ChatExtraInfo;
-        if (entries is { Count: > 0 } && ChatExtraContent.IsNoticeKind(entries[0].EType))
-        {
-            return [];
-        }
-
-        var pairs = new List<ChatPlaceholder>();
+        var result = new StringBuilder(text.Length + 32);
+        var copied = 0;
+        var rank = 0;
         foreach (Match span in Span.Matches(text))
         {
-            var rank = pairs.Count;
-            var entry = entries is not null && rank < entries.Count ? entries[rank] : null;
-            pairs.Add(new ChatPlaceholder(span.Index, span.Length, entry));
+            if (rank >= entries.Count)
+            {
+                break;
+            }
+
+            result.Append(RichTextEscape.Escape(text[copied..span.Index]));
+            var piece = render(entries[rank++]);
+            if (piece.ReplacesLine)
+            {
+                result.Clear();
+                links?.Clear();
+            }
+
+            result.Append(piece.Text);
+            if (piece.Link is { } link)
+            {
+                links?.Add(link);
+            }
+
+            copied = span.Index + span.Length;
         }
-        return pairs;
+
+        return result.Append(RichTextEscape.Escape(text[copied..])).ToString();
     }
 }

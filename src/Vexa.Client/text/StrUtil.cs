@@ -3,6 +3,16 @@ namespace Vexa.Client.Text;
 /// <summary>Writes numbers and case changes straight into a pooled buffer of the right length, with no temporary text.</summary>
 public static class StrUtil
 {
+    /// <summary>Copies every character of the source to the start of the destination; an absent source copies nothing.</summary>
+    public static void StrCpy(Span<char> destination, string? source) => source.AsSpan().CopyTo(destination);
+
+    /// <summary>Copies the whole run to the start of the destination; the count is the run's own length.</summary>
+    public static void StrCpy(Span<char> destination, ReadOnlySpan<char> source, int count) => source.CopyTo(destination);
+
+    /// <summary>Copies <paramref name="size"/> characters from the source offset to the destination offset.</summary>
+    public static void StrCpy(Span<char> destination, string source, int destinationOffset, int sourceOffset, int size) =>
+        source.AsSpan(sourceOffset, size).CopyTo(destination[destinationOffset..]);
+
     /// <summary>Maps every character to lower case in place.</summary>
     public static void ToLower(Span<char> chars)
     {
@@ -67,6 +77,10 @@ public static class StrUtil
         Longcpy(destination, thousandths % 1000, sign + wholeDigits + 1, 3);
         return destination;
     }
+
+    public static void Intcpy(Span<char> destination, int value, int start, int count) => Longcpy(destination, (ulong)value, start, count);
+
+    public static void UIntcpy(Span<char> destination, uint value, int start, int count) => Longcpy(destination, value, start, count);
 
     /// <summary>Writes the last <paramref name="count"/> digits of the value, the least significant last.</summary>
     public static void Longcpy(Span<char> destination, ulong value, int start, int count)

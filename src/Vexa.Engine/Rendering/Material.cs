@@ -17,6 +17,7 @@ public sealed class Material
     private readonly Dictionary<string, System.Numerics.Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, System.Numerics.Vector4[]> _vectorArrays = new(StringComparer.Ordinal);
     private Shader _shader;
 
     public Material(Shader shader) => _shader = shader ?? throw new ArgumentNullException(nameof(shader));
@@ -40,6 +41,10 @@ public sealed class Material
         foreach (var (key, value) in source._vectors)
         {
             _vectors[key] = value;
+        }
+        foreach (var (key, value) in source._vectorArrays)
+        {
+            _vectorArrays[key] = (System.Numerics.Vector4[])value.Clone();
         }
         _keywords.UnionWith(source._keywords);
         foreach (var (key, value) in source._textures)
@@ -93,6 +98,12 @@ public sealed class Material
 
     /// <summary>The vector set under <paramref name="name"/>, or zero when none was set.</summary>
     public System.Numerics.Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
+
+    /// <summary>Keeps a copy of the values, so the caller may reuse its array.</summary>
+    public void SetVectorArray(string name, System.Numerics.Vector4[] values) => _vectorArrays[name] = (System.Numerics.Vector4[])values.Clone();
+
+    /// <summary>A copy of the array set under <paramref name="name"/>; empty when none was set.</summary>
+    public System.Numerics.Vector4[] GetVectorArray(string name) => _vectorArrays.TryGetValue(name, out var values) ? (System.Numerics.Vector4[])values.Clone() : [];
 
     /// <summary>Whether a float or a colour of that name was set.</summary>
     public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name);

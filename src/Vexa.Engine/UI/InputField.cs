@@ -14,6 +14,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private readonly StringBuilder _editing = new();
     private string _text = string.Empty;
     private InputCaret? _caret;
+    private int _caretPosition;
+    private int _selectionFocusPosition;
 
     public string Text
     {
@@ -39,7 +41,24 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public bool IsFocused { get; private set; }
 
     /// <summary>The caret stands before the character of this index (the text's length: at the end).</summary>
-    public int CaretPosition { get; private set; }
+    public int CaretPosition
+    {
+        get => _caretPosition;
+        set => _caretPosition = SelectionFocusPosition = Math.Clamp(value, 0, _text.Length);
+    }
+
+    /// <summary>The end of the selection that moves; this field selects nothing, so it follows the caret unless set.</summary>
+    public int SelectionFocusPosition
+    {
+        get => _selectionFocusPosition;
+        set => _selectionFocusPosition = Math.Clamp(value, 0, _text.Length);
+    }
+
+    /// <summary>
+    /// Asked for every typed character with the text, the index it goes to and the character; the answer is inserted,
+    /// or nothing when it is the null character.
+    /// </summary>
+    public Func<string, int, char, char>? ValidateInput { get; set; }
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -128,7 +147,11 @@ public sealed class InputField : Selectable, IPointerClickHandler
         for (int i = 0; i < Keyboard.TypedLength; i++)
         {
             char c = Keyboard.TypedAt(i);
-            if (!char.IsControl(c) && (CharacterLimit <= 0 || _editing.Length < CharacterLimit))
+            if (ValidateInput is { } validate && !char.IsControl(c))
+            {
+                c = validate(_editing.ToString(), caret, c);
+            }
+            if (c != '\0' && !char.IsControl(c) && (CharacterLimit <= 0 || _editing.Length < CharacterLimit))
             {
                 _editing.Insert(caret++, c);
             }
@@ -158,12 +181,16 @@ public sealed class InputField : Selectable, IPointerClickHandler
             caret = _editing.Length;
         }
 
-        CaretPosition = caret;
+        // The caret is placed before the change is announced, so a listener that moves it has the last word.
         if (!_editing.Equals(_text.AsSpan()))
         {
-            SetText(_editing.ToString(), notify: true);
+            _text = _editing.ToString();
             CaretPosition = caret;
+            Show();
+            OnValueChanged.Invoke(_text);
+            return;
         }
+        CaretPosition = caret;
     }
 
     private void SetText(string? value, bool notify)

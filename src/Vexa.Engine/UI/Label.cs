@@ -116,13 +116,29 @@ public sealed class Label : Graphic
 
     private RectangleF CurrentRect => RectTransform?.Rect ?? RectangleF.Empty;
 
+    /// <summary>The number of link tags the text holds, those laid out off the rectangle included.</summary>
+    public int LinkCount
+    {
+        get
+        {
+            EnsureLayout();
+            return _linkIds.Count;
+        }
+    }
+
     /// <summary>The id of the link whose character lies under a screen point (pixels from the lower-left corner); null for none.</summary>
-    public string? FindLink(Vector2 screenPoint)
+    public string? FindLink(Vector2 screenPoint) => FindLinkIndex(screenPoint) is var index and >= 0 ? _linkIds[index] : null;
+
+    /// <summary>
+    /// The position, among the link tags of the text, of the one whose character lies under a screen point; -1 for none.
+    /// Links without ids (chat writes a bare <c>&lt;link&gt;</c>) are told apart only this way.
+    /// </summary>
+    public int FindLinkIndex(Vector2 screenPoint)
     {
         EnsureLayout();
         if (_layout.Links.Count == 0 || RectTransform is not { } rect || !rect.CanvasToLocal(screenPoint / rect.ScaleFactor, out Vector2 local))
         {
-            return null;
+            return -1;
         }
 
         foreach (var link in _layout.Links)
@@ -132,11 +148,11 @@ public sealed class Label : Graphic
                 RectangleF cell = _layout.Glyphs[g].Cell;
                 if (_layout.Glyphs[g].Link >= 0 && local.X >= cell.X && local.X < cell.X + cell.Width && local.Y >= cell.Y && local.Y < cell.Y + cell.Height)
                 {
-                    return link.Id;
+                    return _layout.Glyphs[g].Link;
                 }
             }
         }
-        return null;
+        return -1;
     }
 
     /// <inheritdoc />

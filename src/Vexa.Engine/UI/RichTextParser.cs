@@ -4,8 +4,9 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Reads the tags of a rich text into styled characters: <c>&lt;color=#RRGGBB&gt;</c> (also #RGB, #RRGGBBAA and a
-/// few names), <c>&lt;size=N&gt;</c>, <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c> (kept as plain), <c>&lt;link=id&gt;</c>
-/// (or <c>&lt;link="id"&gt;</c>) and their closing tags, and <c>&lt;sprite=N&gt;</c> or <c>&lt;sprite name="x"&gt;</c>
+/// few names), <c>&lt;size=N&gt;</c>, <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>, <c>&lt;u&gt;</c> and
+/// <c>&lt;align=left|center|right&gt;</c> (read, drawn as plain), <c>&lt;link=id&gt;</c> (or <c>&lt;link="id"&gt;</c>,
+/// or a bare <c>&lt;link&gt;</c> with an empty id) and their closing tags, and <c>&lt;sprite=N&gt;</c> or <c>&lt;sprite name="x"&gt;</c>
 /// for the text's N-th inline sprite or the one of that name. A tag it does not know, or a sprite it does not have,
 /// stays as written; an unclosed tag lasts to the end.
 /// </summary>
@@ -58,7 +59,12 @@ internal static class RichTextParser
             case "/b":
                 bold = Math.Max(0, bold - 1);
                 return true;
-            case "i" or "/i":
+            case "i" or "/i" or "u" or "/u" or "/align":
+                return true;
+            case "link":
+                // A link without an id, as chat writes them: its index among the text's links tells them apart.
+                links.Add(string.Empty);
+                linkStack.Push(links.Count - 1);
                 return true;
             case "/color":
                 if (colours.Count > 0)
@@ -90,6 +96,10 @@ internal static class RichTextParser
         {
             sizes.Push(size);
             size = newSize;
+            return true;
+        }
+        if (Value(tag, "align=") is "left" or "center" or "right")
+        {
             return true;
         }
         if (Value(tag, "link=") is { } id)

@@ -13,6 +13,8 @@ public static class GameCommand
     /// <summary>A message the server sends for one entity, in an RPC envelope.</summary>
     public const ushort RpcMsg = 1001;
 
+    public const ushort SendChatMsgReq = 3521;
+    public const ushort ChatMsgNotice = 3523;
     public const ushort AllSkillNotice = 3821;
     public const ushort SkillUseReq = 5230;
     public const ushort RuntimeSyncRet = 5254;
@@ -31,4 +33,14 @@ public static class GameCommand
     public const ushort MapLinesReq = 4851;
     public const ushort MapLinesRet = 4852;
     public const ushort ServerSetPosNtf = 4882;
+    public const ushort TaskMD = 5400;
+    public const ushort NoticeTasks = 5423;
+    public const ushort AcceptTaskReq = 5425;
+    public const ushort AcceptTaskAck = 5426;
+    public const ushort SubmitTaskReq = 5429;
+    public const ushort SubmitTaskAck = 5430;
+    public const ushort TaskPropgressChange = 5434;
+    public const ushort TaskRewardNtf = 5453;
+    public const ushort GuideSignSetReq = 9025;
+    public const ushort GuideSignSetRet = 9026;
 }

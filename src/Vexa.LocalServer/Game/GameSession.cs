@@ -25,6 +25,7 @@ public sealed class GameSession : IDisposable
     private MoveCheck? _moves;
     private bool _closed;
     private readonly SampleBuff _sampleBuff = new();
+    private RoleTasks? _tasks;
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -199,6 +200,7 @@ public sealed class GameSession : IDisposable
             _position = MainPlayerData.StartPosition(role);
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
+            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log);
         }
 
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
@@ -206,6 +208,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
         Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        Send(GameCommand.TaskMD, _tasks!.Record());
         return true;
     }
 
@@ -235,6 +238,10 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     Send(GameCommand.AoiMsg, _context.World.Enter(this));
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
+                    SendSampleChat();
+                    break;
+                case GameCommand.SendChatMsgReq:
+                    EchoChat(SendChatMsgReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.MoveMsg2:
                     Move(MoveMsg2.Parser.ParseFrom(message));
@@ -244,6 +251,9 @@ public sealed class GameSession : IDisposable
                     break;
                 case GameCommand.SkillUseReq:
                     UseSkill(SkillUseReq.Parser.ParseFrom(message));
+                    break;
+                case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
+                    HandleTask(cmd, message);
                     break;
                 default:
                     Log.LogDebug("connection {Connection}: command {Cmd} not served", _connectionId, cmd);
@@ -279,6 +289,56 @@ public sealed class GameSession : IDisposable
         if (buff is { } sent)
         {
             SendRpc(owner, sent.Cmd, sent.Message);
+        }
+
+        // Every cast hits, and a hit on a monster of the town counts as its kill for the tasks.
+        if (_context.World.MonsterConfig(request.LockTargetID) is { } monster)
+        {
+            SendAll(Tasks()?.Killed(monster));
+        }
+    }
+
+    private void HandleTask(ushort cmd, byte[] message)
+    {
+        System.Numerics.Vector3 position;
+        lock (_stateGate)
+        {
+            position = _position;
+        }
+
+        SendAll(Tasks()?.Handle(cmd, message, position, _context.World.NpcPlace));
+    }
+
+    private RoleTasks? Tasks()
+    {
+        lock (_stateGate)
+        {
+            return _role is null ? null : _tasks;
+        }
+    }
+
+    private void SendAll(IReadOnlyList<(ushort Cmd, IMessage Message)>? messages)
+    {
+        foreach (var (cmd, sent) in messages ?? [])
+        {
+            Send(cmd, sent);
+        }
+    }
+
+    private void SendSampleChat()
+    {
+        foreach (var line in SampleChat.AfterEntry(Now))
+        {
+            Send(GameCommand.ChatMsgNotice, line);
+        }
+    }
+
+    private void EchoChat(SendChatMsgReq request)
+    {
+        var role = _role;
+        if (role is not null)
+        {
+            Send(GameCommand.ChatMsgNotice, SampleChat.Echo(request, role.Pid, role.NickName, role.Level, Now));
         }
     }
 

@@ -76,6 +76,26 @@ public sealed class GameWorld
         return changes;
     }
 
+    /// <summary>The configuration id of the resident monster with that entity id; null for any other unit.</summary>
+    public uint? MonsterConfig(ulong entityId)
+    {
+        lock (_gate)
+        {
+            return _residents.FirstOrDefault(unit => unit.EntityId == entityId && unit.Kind == WorldUnitKind.Monster)?.ConfigId;
+        }
+    }
+
+    /// <summary>Where the resident NPC of that configuration stands now, and how near a talk with it counts.</summary>
+    public NpcPlace? NpcPlace(uint configId)
+    {
+        lock (_gate)
+        {
+            return _residents.FirstOrDefault(unit => unit.ConfigId == configId && unit.Kind == WorldUnitKind.Npc) is { } npc
+                ? new NpcPlace(npc.Position, SampleTasks.TalkRange)
+                : null;
+        }
+    }
+
     private void StepVisitor(AOIMsg changes)
     {
         if (_visitor is null && _time >= _visitorDue)

@@ -17,6 +17,8 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
 
     public WorldUnitKind Kind { get; } = kind;
 
+    public uint ConfigId => configId;
+
     public Vector3 Position { get; private set; } = path[0];
 
     /// <summary>The path point the unit walks towards.</summary>

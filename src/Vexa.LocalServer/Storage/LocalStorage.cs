@@ -10,6 +10,7 @@ public sealed class LocalStorage
         Groups = new GroupStore(Database);
         Roles = new RoleStore(Database);
         Tokens = new TokenStore(Database, clock);
+        Tasks = new TaskStore(Database);
     }
 
     public LocalDatabase Database { get; }
@@ -21,4 +22,6 @@ public sealed class LocalStorage
     public RoleStore Roles { get; }
 
     public TokenStore Tokens { get; }
+
+    public TaskStore Tasks { get; }
 }

@@ -1,6 +1,6 @@
 using MessagePack;
 using Vexa.Client.Config;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 using Vexa.ContentBuilder;
 using VexaProjectDef;
 

@@ -2,7 +2,7 @@ using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.Tasks.Support;
 using Vexa.Client.UI;

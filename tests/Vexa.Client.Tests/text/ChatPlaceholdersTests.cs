@@ -29,31 +29,29 @@ public class ChatPlaceholdersTests
         return record;
     }
 
+    // Each entry renders as its kind and rank, so the output shows which entry took which span.
+    private static ChatPiece Show(ChatExtraInfo entry) =>
+        entry.EType == Kind.TeamRecruit ? ChatPiece.Replace("R" + entry.EmojiID, entry) : ChatPiece.Append("<" + entry.EmojiID + ">", entry);
+
     [Fact]
-    public void SpansPairWithEntriesByRankNotByTheNumberInside()
+    public void SpansPairWithEntriesByRankNotByTheNumberInside() =>
+        Assert.Equal("x <0> y <1>", ChatPlaceholders.Walk("x [0] y [5]", Record(Kind.Emoji, Kind.Equip).ChatExtraInfo, Show));
+
+    [Fact]
+    public void SpansBeyondTheEntriesStayAsWrittenWithTheTextBeforeThemCopiedOnce() =>
+        Assert.Equal("<0> [1] and [2]!", ChatPlaceholders.Walk("[0] [1] and [2]!", Record(Kind.Emoji).ChatExtraInfo, Show));
+
+    [Fact]
+    public void AReplacingEntryDropsTheLineAndTheLinksBeforeIt()
     {
-        var record = Record(Kind.Emoji, Kind.Equip);
-        var pairs = ChatPlaceholders.Pair("x [0] y [5]", record);
-        Assert.Equal(new[] { (2, 3), (8, 3) }, pairs.Select(p => (p.Start, p.Length)));
-        Assert.Same(record.ChatExtraInfo[0], pairs[0].Entry);
-        Assert.Same(record.ChatExtraInfo[1], pairs[1].Entry);
+        var links = new List<ChatExtraInfo>();
+        var record = Record(Kind.Emoji, Kind.TeamRecruit, Kind.Equip);
+
+        Assert.Equal("R1 <2> tail", ChatPlaceholders.Walk("a [0] b [1] [2] tail", record.ChatExtraInfo, Show, links));
+        Assert.Equal([record.ChatExtraInfo[1], record.ChatExtraInfo[2]], links);
     }
 
     [Fact]
-    public void SpansBeyondTheEntriesHaveNoEntry()
-    {
-        var pairs = ChatPlaceholders.Pair("[0] [1] [2]", Record(Kind.Emoji));
-        Assert.Equal(3, pairs.Count);
-        Assert.NotNull(pairs[0].Entry);
-        Assert.Null(pairs[1].Entry);
-        Assert.Null(pairs[2].Entry);
-        Assert.All(ChatPlaceholders.Pair("[0]", null), p => Assert.Null(p.Entry));
-    }
-
-    [Theory]
-    [InlineData(Kind.TeamUserOut)]
-    [InlineData(Kind.TeamRecruit)]
-    [InlineData(Kind.GuildCreate)]
-    public void NoticeLinesHaveNoPlaceholders(Kind kind) =>
-        Assert.Empty(ChatPlaceholders.Pair("[0] [1]", Record(kind, Kind.Emoji)));
+    public void TheCopiedTextIsEscaped() =>
+        Assert.Equal("<\u200Bb>[x]", ChatPlaceholders.Walk("<b>[x]", [], Show));
 }

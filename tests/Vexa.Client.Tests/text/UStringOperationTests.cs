@@ -263,4 +263,144 @@ public sealed class UStringOperationTests : IDisposable
         Assert.Equal("cde", StrUtil.ToUString("abcdef", 2, 4).Value);
         Assert.Throws<ArgumentOutOfRangeException>(() => StrUtil.ToUString("abcdef", 2, 1));
     }
+
+    [Fact]
+    public void FormatFillsUpToNinePlaceholders()
+    {
+        var result = UString.Format("{0}{1}{2}{3}{4}{5}{6}{7}{8}", "a", 1, "c", 2, "e", true, "g", 7u, "i");
+
+        Assert.Equal("a1c2eTrueg7i", result.Value);
+        Assert.Same(UString.Empty, UString.Format("{0}{1}{2}{3}", 1, 2, 3, 4, 5));
+    }
+
+    [Fact]
+    public void ConcatWritesTheValuesOneAfterTheOther()
+    {
+        Assert.Equal("1a2", UString.Concat(1, "a", 2).Value);
+        Assert.Equal("x-2.500True", UString.Concat("x", -2.5f, true).Value);
+        Assert.Throws<IndexOutOfRangeException>(() => UString.Concat(new string('a', 200), 7, new string('b', 56)));
+    }
+
+    [Theory]
+    [InlineData(new[] { "a", "b" }, "a\\b")]
+    [InlineData(new[] { "a/", "b" }, "a/b")]
+    [InlineData(new[] { "Roles", "Template/", "Hero" }, "Roles\\Template/Hero")]
+    [InlineData(new[] { "a", "b", "c", "" }, "a\\b\\c\\")]
+    public void CombineJoinsPathPartsWithABackslash(string[] parts, string expected)
+    {
+        var result = parts switch
+        {
+            [var a, var b] => UString.Combine(a, b),
+            [var a, var b, var c] => UString.Combine(a, b, c),
+            [var a, var b, var c, var d] => UString.Combine(a, b, c, d),
+            _ => throw new ArgumentException("no such case"),
+        };
+
+        Assert.Equal(expected, result.Value);
+    }
+
+    [Fact]
+    public void CombineFailsOnAnAbsentOrAnEmptyInnerPart()
+    {
+        var absent = Assert.Throws<ArgumentNullException>(() => UString.Combine("a", null!));
+        Assert.Equal("path", absent.ParamName);
+        Assert.Throws<IndexOutOfRangeException>(() => UString.Combine("", "b"));
+    }
+
+    [Theory]
+    [InlineData(1, 2, "adef")]
+    [InlineData(0, 6, "")]
+    [InlineData(5, 1, "abcde")]
+    public void RemoveCutsARunOut(int start, int length, string expected)
+    {
+        var result = ((UString)"abcdef").Remove(start, length);
+
+        Assert.Equal(expected, result.Value);
+        Assert.Equal("ab", ((UString)"abcdef").Remove(2).Value);
+    }
+
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(5, 2)]
+    [InlineData(0, 7)]
+    public void RemoveOutsideTheTextFails(int start, int length) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => ((UString)"abcdef").Remove(start, length));
+
+    [Fact]
+    public void InsertPutsTheTextAtThePosition()
+    {
+        UString text = "abc";
+
+        Assert.Equal("aXYbc", text.Insert(1, "XY").Value);
+        Assert.Equal("abcX", text.Insert(3, "X").Value);
+        Assert.Throws<ArgumentOutOfRangeException>(() => text.Insert(4, "X"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => text.Insert(1, ""));
+    }
+
+    [Theory]
+    [InlineData("  ab", "ab", "  ab")]
+    [InlineData("\t\nab\n ", "ab\n ", "\t\nab")]
+    [InlineData("ab", "ab", "ab")]
+    [InlineData(" \t ", " \t ", " ")]
+    public void TrimStartAndTrimEndRemoveWhiteSpace(string text, string start, string end)
+    {
+        UString source = text;
+
+        Assert.Equal(start, source.TrimStart().Value);
+        Assert.Equal(end, source.TrimEnd().Value);
+    }
+
+    [Fact]
+    public void TrimEndOfTheEmptyStringFailsAndTrimStartGivesItBack()
+    {
+        Assert.Same(UString.Empty, UString.Empty.TrimStart());
+        Assert.Throws<ArgumentOutOfRangeException>(() => UString.Empty.TrimEnd());
+    }
+
+    [Fact]
+    public void ReverseTurnsTheStringInPlace()
+    {
+        UString text = "abcde";
+        var seen = text.Value;
+
+        Assert.Equal("edcba", text.Reverse());
+        Assert.Equal("edcba", seen);
+    }
+
+    [Fact]
+    public void SplitAtACharacterOrATextKeepsOrDropsEmptyPieces()
+    {
+        UString text = "a,,b,";
+        Assert.Equal(["a", "", "b"], text.Split(',', StringSplitOptions.None).Select(piece => piece.Value));
+        Assert.Equal(["a", "b"], text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(piece => piece.Value));
+
+        UString path = "a::b::::c::";
+        Assert.Equal(["a", "b", "", "c"], path.Split("::", StringSplitOptions.None).Select(piece => piece.Value));
+        Assert.Equal(["a", "b", "c"], path.Split("::", StringSplitOptions.RemoveEmptyEntries).Select(piece => piece.Value));
+        Assert.Throws<ArgumentNullException>(() => path.Split((string)null!, StringSplitOptions.None));
+    }
+
+    [Fact]
+    public void CharacterSearchesFindTheFirstAndLastOccurrence()
+    {
+        UString text = "a.b/c.d";
+
+        Assert.Equal((1, 5, 5), (text.IndexOf('.'), text.IndexOf('.', 2), text.LastIndexOf('.')));
+        Assert.Equal((1, 3, -1), (text.IndexOfAny(['/', '.']), text.IndexOfAny(['/', '.'], 2), text.IndexOfAny(['/'], 4, 3)));
+        Assert.Equal((5, 3, 1), (text.LastIndexOf(['/', '.']), text.LastIndexOfAny(['/', '.'], 4), text.LastIndexOf('.', 4)));
+        Assert.Equal((3, 0), (text.IndexOf("/c", 1), text.LastIndexOf("a", 6)));
+        Assert.True(text.Contains('/'));
+        Assert.True(text.StartsWith((UString)"A.", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void StrCpyCopiesIntoTheDestination()
+    {
+        var destination = new char[6];
+        StrUtil.StrCpy(destination, "abc");
+        StrUtil.StrCpy(destination, "xyz", 3, 1, 2);
+        StrUtil.StrCpy(destination, null);
+
+        Assert.Equal("abcyz\0", new string(destination));
+    }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Vexa.Client.Render;
 using Vexa.Client.Tests.Views.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
-using CharacterState = Vexa.Client.Views.CharStateController.CharacterState;
 
 namespace Vexa.Client.Tests.Views;
 
@@ -21,26 +21,29 @@ public sealed class ViewCharStateAndSummonTests : IDisposable
 
     private ViewVitalNPCNormal Loaded()
     {
-        var view = _bed.CreateLoaded();
-        view.charStateController!.StateMaterials[CharacterState.Frozen] = _frozen;
-        return view;
+        var address = CharStateController.CharStateMatPath["Frozen"].ToLowerInvariant();
+        _bed.World.Config.Loader.Add(address, new MaterialAsset(address, _frozen));
+        return _bed.CreateLoaded();
     }
 
-    private static Material Body(ViewVitalNPCNormal view) => view.m_SkinMeshRender[0].sharedMaterials[0];
+    private static Material[] Materials(ViewVitalNPCNormal view) => view.m_SkinMeshRender[0].sharedMaterials;
+
+    private void FrozenMaterialArrives() => _bed.CompleteLoads();
 
     [Fact]
     public void A_state_puts_its_material_on_the_model_and_its_end_brings_back_the_models_own()
     {
         var view = Loaded();
-        var own = Body(view);
+        var own = Materials(view);
 
         _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, true);
-        var during = Body(view);
+        FrozenMaterialArrives();
+        var during = Materials(view);
         _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, false);
 
-        Assert.Same(_frozen, during);
-        Assert.Same(own, Body(view));
-        Assert.Equal(CharacterState.Normal, view.charStateController!.CurrentState);
+        Assert.Contains(_frozen, during);
+        Assert.Equal(CharacterState.Normal, view.charStateController!.currentState);
+        Assert.Equal(own, Materials(view));
     }
 
     [Fact]
@@ -48,16 +51,17 @@ public sealed class ViewCharStateAndSummonTests : IDisposable
     {
         var view = Loaded();
         var body = view.m_SkinMeshRender[0];
-        var own = body.sharedMaterials[0];
+        var own = body.sharedMaterials;
         _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, true);
+        FrozenMaterialArrives();
         _bed.Unit.IsReadyDead = true;
 
         _bed.Unit.OnCharStateChange!((int)CharacterState.Frozen, false);
-        var dying = body.sharedMaterials[0];
+        var dying = view.charStateController!.currentState;
         view.Release();
 
-        Assert.Same(_frozen, dying);
-        Assert.Same(own, body.sharedMaterials[0]);
+        Assert.Equal(CharacterState.Frozen, dying);
+        Assert.Equal(own, body.sharedMaterials);
     }
 
     [Theory]

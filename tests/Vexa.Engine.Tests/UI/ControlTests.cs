@@ -99,6 +99,29 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_validator_refuses_typed_characters_and_a_listener_may_move_the_caret()
+    {
+        var field = UiTree.ImageAt("field", _canvas, new(400, 300), new(300, 40)).SceneObject.AddComponent<InputField>();
+        var seen = new List<(string Text, int Index, char Character)>();
+        field.ValidateInput = (text, index, c) =>
+        {
+            seen.Add((text, index, c));
+            return c == '[' ? '\0' : char.ToUpperInvariant(c);
+        };
+        field.OnValueChanged.AddListener(_ => field.CaretPosition = 0);
+
+        _host.Click(400, 300);
+        Keyboard.Type("a[b");
+        _host.Step(1f / 60f);
+
+        Assert.Equal("AB", field.Text);
+        Assert.Equal([("", 0, 'a'), ("A", 1, '['), ("A", 1, 'b')], seen);
+        Assert.Equal((0, 0), (field.CaretPosition, field.SelectionFocusPosition));
+        field.CaretPosition = 9;
+        Assert.Equal(2, field.CaretPosition);
+    }
+
+    [Fact]
     public void Pressing_elsewhere_ends_the_edit_of_a_focused_field()
     {
         var field = UiTree.ImageAt("field", _canvas, new(400, 300), new(300, 40)).SceneObject.AddComponent<InputField>();

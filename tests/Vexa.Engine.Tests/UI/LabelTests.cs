@@ -91,6 +91,20 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Underline_alignment_and_bare_link_tags_are_read_and_bare_links_are_told_apart_by_position()
+    {
+        var label = Label("<align=center><u>a</u></align><link>b</link><link=x>c</link><link>d</link>", new Vector2(400, 40), fontSize: 20);
+        label.Alignment = TextAnchor.MiddleLeft;
+
+        Assert.Equal("abcd", string.Concat(label.Glyphs.Select(g => (char)g.Codepoint)));
+        Assert.Equal(3, label.LinkCount);
+        // "a" takes 200..210 on the screen, "b" 210..220, "c" 220..230, "d" 230..240.
+        Assert.Equal((-1, 0, 1, 2), (label.FindLinkIndex(new Vector2(205, 300)), label.FindLinkIndex(new Vector2(215, 300)),
+            label.FindLinkIndex(new Vector2(225, 300)), label.FindLinkIndex(new Vector2(235, 300))));
+        Assert.Equal(("", "x"), (label.FindLink(new Vector2(215, 300)), label.FindLink(new Vector2(225, 300))));
+    }
+
+    [Fact]
     public void The_link_under_a_screen_point_is_found_by_its_characters_cells()
     {
         var label = Label("go <link=map>here</link> now", new Vector2(400, 40), fontSize: 20);

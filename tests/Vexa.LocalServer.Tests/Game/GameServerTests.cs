@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Google.Protobuf;
 using ProtoMsg;
 using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Tests.Support;
@@ -55,6 +56,27 @@ public sealed class GameServerTests
         var notice = AllSkillNotice.Parser.ParseFrom(frames[^1].Payload);
         Assert.Equal([2, 3, 7], notice.Skillposlist.Select(p => p.PosID));
         Assert.All(notice.Skillposlist, position => Assert.Single(notice.Skilllist, skill => skill.SkillDBID == position.JobSkillID && skill.TalentID != 0));
+    }
+
+    [Fact]
+    public async Task A_role_ready_in_the_space_hears_the_sample_chat_and_its_own_messages_come_back_as_notices()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+
+        var frames = await client.ReadUntilAsync(GameCommand.ChatMsgNotice, f => ChatMsgNotice.Parser.ParseFrom(f.Payload).SendData.Count == 0);
+        var lines = frames.Where(f => f.Cmd == GameCommand.ChatMsgNotice).Select(f => ChatMsgNotice.Parser.ParseFrom(f.Payload)).ToList();
+        var kinds = ChatExtraInfos.Parser.ParseFrom(lines[0].SendData[0]).ChatExtraInfo.Select(entry => entry.EType);
+        Assert.Equal([ChatExtraInfo.Types.EMsg.Equip, ChatExtraInfo.Types.EMsg.Location, ChatExtraInfo.Types.EMsg.TeamRecruit], kinds);
+        Assert.Contains("<size=", lines[^1].ChatName, StringComparison.Ordinal);
+
+        var extra = new ChatExtraInfos { ChatExtraInfo = { new ChatExtraInfo { EType = ChatExtraInfo.Types.EMsg.Emoji, EmojiID = 3 } } }.ToByteString();
+        client.SendRpc(GameCommand.SendChatMsgReq, new SendChatMsgReq { ChatMsg = "hi [0]", Channel = ChatChannel.ChannelWorld, SendData = { extra } });
+        var echo = ChatMsgNotice.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.ChatMsgNotice, f => ChatMsgNotice.Parser.ParseFrom(f.Payload).Data == "hi [0]"))[^1].Payload);
+
+        Assert.Equal((fixture.Role.Pid, fixture.Role.NickName, ChatChannel.ChannelWorld), (echo.PID, echo.ChatName, echo.Channel));
+        Assert.Equal(extra, Assert.Single(echo.SendData));
     }
 
     [Fact]

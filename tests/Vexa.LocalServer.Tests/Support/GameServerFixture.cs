@@ -43,6 +43,14 @@ internal sealed class GameServerFixture : IAsyncDisposable
         return fixture;
     }
 
+    /// <summary>Stops the server and starts it again over the same database file, as a new process would.</summary>
+    public async Task RestartAsync()
+    {
+        await Server.DisposeAsync();
+        Storage = new LocalStorage(_database.Path);
+        Server = GameServer.Start(Storage, new GameServerOptions { Step = TimeSpan.FromMilliseconds(20) }, Logs);
+    }
+
     public Task<GameTestClient> ConnectAsync() => GameTestClient.ConnectAsync(Server.Address);
 
     /// <summary>A new game token for the role, as a role choice gives (a verify spends it); the earlier one ends.</summary>

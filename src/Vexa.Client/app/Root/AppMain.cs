@@ -126,7 +126,6 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("PartnerManager", () => PartnerManager.Instance.Init()),
-        new("TaskHelper", TaskHelper.Init),
         new("UniRenderPipline", () => UniRenderPipline.Instance.Init()),
         new("TimelineManager", () => TimelineManager.Instance.Init()),
         new("ClientNpcManager", () => ClientNpcManager.Instance.Init()),

@@ -7,6 +7,9 @@ using SGF.Utlis;
 using SysUtils;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tasks;
+using Vexa.Client.Text;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -152,6 +155,14 @@ public static class LuaBindings
         new(typeof(MsgRetManager), nameof(MsgRetManager), ResultMembers),
         new(typeof(MsgRetArgs), null, ["MsgRet", "IsDialog"]),
         new(typeof(GameManager), nameof(GameManager), InstanceMembers(typeof(GameManager)).Except(WorldManagerInternals).ToArray()),
+        new(typeof(ScriptLists), nameof(ScriptLists)),
+        new(typeof(TaskHelper), nameof(TaskHelper), StaticOperationsAndFields(typeof(TaskHelper))),
+        new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.SubmitTask)]),
+        new(typeof(TaskInfo)),
+        new(typeof(Tasks.TaskTarget)),
+        new(typeof(ServerServiceManager), nameof(ServerServiceManager), [.. ServiceMembers, "GetServices"]),
+        new(typeof(ServerService)),
+        new(typeof(RegServiceSubType), nameof(RegServiceSubType)),
         new(typeof(MutiScenesMergeManager), nameof(MutiScenesMergeManager), [.. ServiceMembers, "LoadCardScene", "UnloadScene"]),
         new(typeof(EntityBaseData)),
         new(typeof(VitalSignData)),
@@ -202,6 +213,14 @@ public static class LuaBindings
         new(typeof(NumPicker), null, NumPickerMembers),
         new(typeof(DrawCardUI), nameof(DrawCardUI), DrawCardMembers),
         new(typeof(HtmlRichText), null, ["SetText", "meshUIText"]),
+        new(typeof(ExtraData), nameof(ExtraData), StaticOperations(typeof(ExtraData))),
+        new(typeof(RecordManager), nameof(RecordManager), ["items", "maxNum", "PushItem"]),
+        new(typeof(LinkOpener), null, ["SetSource", "SetLinks", "AddPosLink", "AddItemLink", "AddItemMDLink", "ClearItemMDLink", "AddTeamLink",
+            "AddGuildInfoLink", "ClearGuildInfoLink", "GetIsHaveItemLinks", "LinkCount"]),
+        new(typeof(MyInput), null, ["AddItem", "AddLocation", "AddEmoji", "AddBigEmoji", "SetText", "Clear", "ClearRichPreview", "AddRichPreview",
+            "Sync", "SendData", "SendData2", "GetTextLength", "ClientToSrv", "ReplaceStr", "KeywordsEqual", "GetKeyWordsIndex", "RemoveItem",
+            "GetIsHaveBigEmojiIndex", "LastText", "IsDragging"]),
+        new(typeof(InputHeight), null, ["OnShowText", "OnHideText", "canvas"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
     ];
 

@@ -235,10 +235,10 @@ public sealed class CameraManager : ServiceModule<CameraManager>, ICollection<Ke
         UpdateVirtualCameraOffset(Vector3.Zero);
     }
 
-    /// <summary>Sets the player camera's offset to the given offset plus the base offset.</summary>
+    /// <summary>Sets the player camera's offset to the given offset plus the base offset; a player camera already destroyed takes none.</summary>
     public void UpdateVirtualCameraOffset(Vector3 offset)
     {
-        if (VirtualCamera is { } camera)
+        if (VirtualCamera is { IsDestroyed: false, SceneObject.IsDestroyed: false } camera)
         {
             var extension = camera.SceneObject.GetComponent<RigCameraOffset>() ?? camera.SceneObject.AddComponent<RigCameraOffset>();
             extension.Offset = offset + PlayerDefaultOffsetPos;

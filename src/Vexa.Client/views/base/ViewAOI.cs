@@ -65,10 +65,10 @@ public abstract partial class ViewAOI : ViewModel
     public int isOnloading;
     public readonly List<SkinnedMeshRenderer> m_SkinMeshRender = [];
     public readonly Dictionary<string, BeAttackFlashColor> m_PlayBeAttackFlashColorDic = new(StringComparer.Ordinal);
-    public readonly List<CharacterFadeOutController> m_CharacterFadeOuts = [];
+    public readonly List<Render.CharacterFadeOutController> m_CharacterFadeOuts = [];
 
     /// <summary>The state-material switcher on the model carrier, once a model has loaded.</summary>
-    public CharStateController? charStateController;
+    public Render.CharStateController? charStateController;
     public Vector3 ModelPosOffsetConf;
     public readonly Dictionary<GlobalShowType, Dictionary<Renderer, MaterialDefaults>> shaderDefaultValues = [];
     public Vector3 pathStartPos;

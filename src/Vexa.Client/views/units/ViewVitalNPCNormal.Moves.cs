@@ -203,15 +203,48 @@ public partial class ViewVitalNPCNormal
             Debuger.LogWarning(TagFlag + " OnBirthPos ignored during a skill move: " + p);
             return;
         }
-        PlaceWithoutCollision(() =>
-        {
-            if (m_entity?.EntityType != E_EntityType.BulletEntity && !M_IsStayInAir)
-            {
-                p = SetPosOnGround(p);
-            }
-            UpdatePos(p);
-        });
+        PlaceWithoutCollision(() => UpdatePos(BirthHeight(p)));
     }
+
+    /// <summary>
+    /// A bullet unit is born at the height its bullet file asks for: on the ground, at its summoner's height, or
+    /// where it is (its summoner's height then follows it each step). Other units stand on the ground unless they fly.
+    /// </summary>
+    private Vector3 BirthHeight(Vector3 p)
+    {
+        if (m_entity?.EntityType == E_EntityType.BulletEntity)
+        {
+            return BulletHeight() switch
+            {
+                BulletHeightType.BornCheckSpace => SetPosOnGround(p),
+                BulletHeightType.BornWithRole => AtSummonerHeight(p),
+                _ => p,
+            };
+        }
+
+        return M_IsStayInAir ? p : SetPosOnGround(p);
+    }
+
+    /// <summary>The height rule of a bullet unit's bullet file; null without one.</summary>
+    private BulletHeightType? BulletHeight() => (m_entity?.ModelCfg as BulletJson)?.config?.BulletHeightType;
+
+    /// <summary>Each step a bullet unit that follows its summoner's height takes it, once it differs by more than 2 cm.</summary>
+    public void FollowSummonHost()
+    {
+        if (m_entity?.EntityType != E_EntityType.BulletEntity || BulletHeight() != BulletHeightType.FollowRole)
+        {
+            return;
+        }
+
+        var position = Transform.Position;
+        var followed = AtSummonerHeight(position);
+        if (MathF.Abs(position.Y - followed.Y) > SummonerHeightSlack)
+        {
+            UpdatePos(followed);
+        }
+    }
+
+    private const float SummonerHeightSlack = 0.02f;
 
     /// <summary>Puts a point that floats or sinks by 0.8 radius or more at 0.6 radius above the ground below it.</summary>
     public Vector3 SetPosOnGround(Vector3 p)

@@ -32,10 +32,10 @@ public partial class ViewVitalNPCNormal
             return;
         }
 
-        charStateController?.SetCharState(show ? (CharStateController.CharacterState)state : CharStateController.CharacterState.Normal);
+        charStateController?.SetCharState(show ? (Render.CharacterState)state : Render.CharacterState.Normal);
     }
 
-    public void ResetDefaultCharState() => charStateController?.SetCharState(CharStateController.CharacterState.Normal);
+    public void ResetDefaultCharState() => charStateController?.SetCharState(Render.CharacterState.Normal);
 
     /// <summary>Starts or stops the fade effect of every fade-out controller of the view.</summary>
     public void Translucent(bool start)

@@ -165,8 +165,12 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
 
     public void SetIsSyncPos(bool value) => m_IsSyncPos = value;
 
-    /// <summary>Once per world step: the black-hole smoothing.</summary>
-    public virtual void OnEnterFixFrame(Vector3 unused) => OnFrameMove();
+    /// <summary>Once per world step: the black-hole smoothing, then a bullet unit's following of its summoner's height.</summary>
+    public virtual void OnEnterFixFrame(Vector3 unused)
+    {
+        OnFrameMove();
+        FollowSummonHost();
+    }
 
     /// <summary>Moves the view with collisions through its character controller, when it has one.</summary>
     public virtual void Move(Vector3 motion) => m_CharacterController?.Move(motion);

@@ -93,11 +93,12 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         }
     }
 
-    /// <summary>Hides and forgets every extra copy of the hero's view.</summary>
+    /// <summary>Hides and forgets every extra copy of the hero's view; each lets go of the hero's callbacks first.</summary>
     public void ClearNpc()
     {
         foreach (var view in testModels)
         {
+            view.ReleaseInFactory();
             view.SceneObject.SetActive(false);
         }
 

@@ -86,10 +86,24 @@ public sealed class WidgetBindingsTests : IDisposable
         var label = notice.AddComponent<Label>();
         _bed.Lua.Globals["notice"] = notice.AddComponent<HtmlRichText>();
 
-        _bed.Lua.DoString("notice:SetText('<b>hi</b>')");
+        _bed.Lua.DoString("notice:SetText('<strong>hi</strong>')");
 
         Assert.Equal("<b>hi</b>", label.Value);
         Assert.Same(label, _bed.Lua.DoString("return notice.meshUIText")[0]);
+    }
+
+    [Fact]
+    public void A_chat_script_renders_a_line_and_fills_its_link_opener()
+    {
+        var line = new SceneObject("Line");
+        _bed.Lua.Globals["opener"] = line.AddComponent<LinkOpener>();
+        _bed.Lua.Globals["notice"] = new ProtoMsg.ChatMsgNotice { ChatName = "Ann", Data = "hi" };
+
+        var results = _bed.Lua.DoString("opener:SetSource(1); opener:SetLinks(notice); return ExtraData.SrvToClientHud(notice, nil), ExtraData.GetQualityColorRGB(2), opener.LinkCount");
+
+        Assert.Equal("<color=#8CC8DC><size=24>Ann: </size></color>hi", results[0]);
+        Assert.Equal("#78A096", results[1]);
+        Assert.Equal(0L, Convert.ToInt64(results[2], System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using ProtoMsg;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
-using Vexa.Client.Tasks.Document;
+using Vexa.Client.Tasks.Task;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Tasks.Support;

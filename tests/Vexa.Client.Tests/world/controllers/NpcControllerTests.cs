@@ -42,6 +42,7 @@ public sealed class NpcControllerTests : IDisposable
     public void Dispose()
     {
         ClientNpcManager.Instance.ClearClientNpc();
+        ClientNpcManager.Instance.Release();
         _bed.Dispose();
     }
 

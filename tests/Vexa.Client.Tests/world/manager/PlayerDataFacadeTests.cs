@@ -45,10 +45,10 @@ public sealed class PlayerDataFacadeTests : IDisposable
     [InlineData(true, 8u, 0)]
     public void The_seven_day_task_count_is_the_first_targets_and_0_without_the_configuration_the_task_or_a_target(bool loaded, uint task, int count)
     {
-        static Vexa.Client.Tasks.Document.TaskTargetBase Target(int maxNum) => new() { Target = new Vexa.Client.Tasks.Document.TaskTarget { MaxNum = maxNum } };
+        static Vexa.Client.Tasks.Task.TaskTargetBase Target(int maxNum) => new() { Target = new Vexa.Client.Tasks.Task.TaskTarget { MaxNum = maxNum } };
         if (loaded)
         {
-            Vexa.Client.Tasks.TaskManager.SetConfigs(new Vexa.Client.Tasks.Document.TaskConfigs
+            Vexa.Client.Tasks.TaskManager.SetConfigs(new Vexa.Client.Tasks.Task.TaskConfigs
             {
                 list = new()
                 {

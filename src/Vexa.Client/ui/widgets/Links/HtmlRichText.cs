@@ -20,14 +20,15 @@ public sealed class HtmlRichText : Component
         meshUIText ??= SceneObject.GetComponent<Label>();
         try
         {
-            string rich = Html2RichMgr.CreateHtmlRootNode(html).ToPropNode().ToRichNode().ToMeshRichText();
+            string rich = Html2RichMgr.CreateHtmlRootNode(html).ToPropNode().ToRichNode().ToRichText();
             if (meshUIText is { } label)
             {
                 label.Value = rich;
             }
         }
-        catch (InvalidOperationException e)
+        catch (Exception e)
         {
+            // Whatever the notice holds, a text it cannot convert leaves the old text and the frame goes on.
             Debuger.LogWarning("在设置文本时出现错误：" + e.Message);
         }
     }

@@ -13,15 +13,6 @@ public static partial class RichTextUtils
 {
     public delegate string ParseRichTextDelegate(int id, bool needColor);
 
-    private static readonly Dictionary<int, string> QualityColours = new()
-    {
-        [1] = "#aaaaaa",
-        [2] = "#78A096",
-        [3] = "#7D9BCD",
-        [4] = "#CDA4DE",
-        [5] = "#e1af8c",
-    };
-
     public static readonly Dictionary<string, ParseRichTextDelegate> CacheString = new(StringComparer.Ordinal)
     {
         ["Item_Name_"] = GetItemName,
@@ -108,7 +99,7 @@ public static partial class RichTextUtils
         {
             return item.Name;
         }
-        string colour = QualityColours.GetValueOrDefault(item.Quality, "#aaaaaa");
+        string colour = ExtraData.GetQualityColorRGB(item.Quality);
         return string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>", colour, item.Name);
     }
 

@@ -1,0 +1,94 @@
+-- The script task module (module 5002). It starts the task system when it is created, keeps the
+-- tracker lines of the player's tasks, sends the task requests the facade asks for, registers the
+-- running talk steps that only the client can observe, and reports a talk with an NPC together with
+-- that NPC's open offers.
+local M = {}
+
+local Dialogue = 1
+local NpcTalk = 1
+local FirstDialog = 1
+local NpcService = 1
+
+-- The tracker as text lines, one heading per task followed by its steps; read by the HUD.
+M.Tracker = {}
+-- The offers of the NPC last talked to: task id and the text offered.
+M.Offers = {}
+
+local registered = {}
+
+local function Each(list, visit)
+    for i = 0, ScriptLists.Count(list) - 1 do
+        visit(ScriptLists.At(list, i))
+    end
+end
+
+local function DrawTracker()
+    local lines = {}
+    Each(TaskHelper.GetAllTask(), function(task)
+        lines[#lines + 1] = task:GetStringType() .. task.TaskTitle
+        Each(task.TaskTarget, function(step)
+            lines[#lines + 1] = "  " .. step.TaskDesc
+        end)
+    end)
+    M.Tracker = lines
+end
+
+-- Every running talk step is registered once; the facade drops a step when it is no longer running.
+local function RegisterTalks()
+    for key, step in pairs(registered) do
+        TaskHelper.UnRegister(step.task, step.event, Dialogue)
+        registered[key] = nil
+    end
+    Each(TaskHelper.GetAllTask(), function(task)
+        Each(task.TaskTarget, function(step)
+            if step.taskType == Dialogue and not step:IsFinish() then
+                local key = tostring(task.TaskID) .. ":" .. tostring(step.TaskEventID)
+                registered[key] = { task = task.TaskID, event = step.TaskEventID }
+                TaskHelper.Register(task.TaskID, step.TaskEventID, Dialogue, TaskHelper.JoinPramas(step))
+            end
+        end)
+    end)
+end
+
+local function Refresh()
+    RegisterTalks()
+    DrawTracker()
+end
+
+-- The player talks with an NPC: the talk counts for a waiting step, and the NPC's open offers are listed.
+function M.TalkTo(npcId)
+    TaskHelper.NoticeClientTaskChange(Dialogue, { NpcTalk, npcId, FirstDialog })
+    local offers = {}
+    Each(ServerServiceManager.Instance:GetServices(NpcService, npcId), function(service)
+        if service.IsTaskServer and service.regServiceSubType == RegServiceSubType.Task_Pick then
+            offers[#offers + 1] = { task = service.ServiceSourceID, text = service.ServiceName }
+        end
+    end)
+    M.Offers = offers
+    return offers
+end
+
+local handlers = {
+    UpdateTaskData = Refresh,
+    FreshTask = Refresh,
+    AcceptTaskReq = function(args) TaskRequests.AcceptTask(args[0]) end,
+    SubmitTaskReq = function(args) TaskRequests.SubmitTask(args[0]) end,
+    OnNpcTalk = function(args) M.TalkTo(args[0]) end,
+}
+
+function M.OnModuleCreate(self, args)
+    TaskHelper.Init()
+end
+
+function M.OnModuleRelease(self)
+    TaskHelper.Release()
+end
+
+function M.OnModuleMessage(self, msg, args)
+    local handler = handlers[msg]
+    if handler ~= nil then
+        handler(args)
+    end
+end
+
+return M

@@ -1,0 +1,290 @@
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tasks;
+using Vexa.Client.Tasks.Tutorial;
+using Vexa.Client.UI;
+
+namespace VexaProject.Module;
+
+/// <summary>
+/// The tutorial module (module 11): after role creation it arms a step for every tutorial whose flag is open,
+/// begins the steps in the guide script as their conditions come to hold, saves the flags the steps set, and
+/// finishes a flag's steps when its task is handed in or its map is left.
+/// </summary>
+public sealed class TutorialModule : BusinessModule
+{
+    public const string SkipSettingKey = "GuideSkip";
+    public const string SkipSettingFile = "data";
+
+    /// <summary>Seconds after set-up before the flags of tasks already handed in are finished.</summary>
+    public const float FinishedTasksDelay = 2f;
+
+    private const int HandedIn = 3;
+
+    private readonly List<int> _running = [];
+    private readonly List<TutorialInstance> _instances = [];
+    private readonly List<TutorialFlagEntry> _entries = [];
+    private readonly HashSet<int> _savedFlags = [];
+    private readonly Special_TaskTutorial _taskHint = new();
+    private readonly Action<object?> _onRoleCreated;
+    private readonly Action<int, int> _onTaskStageChange;
+    private readonly Action<int> _onExitScene;
+    private readonly Action<int> _onClickTaskItem;
+    private readonly Action<AgainLoginType> _onBackLogin;
+    private readonly MessageHandle _onGuideSignSet;
+
+    public TutorialModule()
+    {
+        _onRoleCreated = _ => SetUp();
+        _onTaskStageChange = OnTaskStageChange;
+        _onExitScene = OnExitScene;
+        _onClickTaskItem = OnClickTaskItem;
+        _onBackLogin = _ => Clean();
+        _onGuideSignSet = OnGuideSignSetRet;
+    }
+
+    /// <summary>The guide script of the opened tutorial widget; without one, steps are armed but not shown.</summary>
+    public ITutorialGuide? Guide { get; set; }
+
+    public IReadOnlyList<int> RunningSteps => _running;
+
+    public IReadOnlyList<TutorialInstance> Instances => _instances;
+
+    public override void Create(object? args)
+    {
+        base.Create(args);
+        GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreated);
+        GlobalEvent.TaskStageChange.AddListener(_onTaskStageChange);
+        GlobalEvent.OnExitScene.AddListener(_onExitScene);
+        GlobalEvent.OnClickTaskItem.AddListener(_onClickTaskItem);
+        GlobalEvent.OnBackLogin.AddListener(_onBackLogin);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null, false);
+    }
+
+    public override void Release()
+    {
+        _running.Clear();
+        _taskHint.OnRelease();
+        Clean();
+        GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreated);
+        GlobalEvent.TaskStageChange.RemoveListener(_onTaskStageChange);
+        GlobalEvent.OnExitScene.RemoveListener(_onExitScene);
+        GlobalEvent.OnClickTaskItem.RemoveListener(_onClickTaskItem);
+        GlobalEvent.OnBackLogin.RemoveListener(_onBackLogin);
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null, false);
+        base.Release();
+    }
+
+    /// <summary>Arms the tutorials of the open flags; a player who chose to skip the tutorials gets none.</summary>
+    public void SetUp()
+    {
+        _running.Clear();
+        if (SaveManager.Instance.KeyExists(SkipSettingKey, string.Empty, SkipSettingFile) && SaveManager.Instance.Load<bool>(SkipSettingKey, string.Empty, SkipSettingFile))
+        {
+            return;
+        }
+        Guide?.Bind(GetNextGuildID, OnMarkFlag);
+        _taskHint.OnRelease();
+        _taskHint.Init();
+        Clean();
+        ReadSavedFlags();
+        TutorialDocuments.LoadFlagsAsync(Arm);
+    }
+
+    // Every open flag gets an entry, and every configured tutorial of an open flag that waits for something an instance.
+    private void Arm(TutorialFlagConfig? flagList)
+    {
+        var flags = flagList?.Flags ?? [];
+        for (int index = 1; index < flags.Count; index++)
+        {
+            if (!flags[index].Delete && !_savedFlags.Contains(index))
+            {
+                _entries.Add(new TutorialFlagEntry(index, flags[index].TaskID, flags[index].MapID));
+            }
+        }
+        foreach (var config in TutorialDocuments.M_TutorialConfig?.list.Values ?? Enumerable.Empty<TutorialConfig>())
+        {
+            if (_entries.Find(entry => entry.FlagIndex == config.FlagIndex) is not { } entry)
+            {
+                continue;
+            }
+            entry.Tutorials.Add(config.ID);
+            if (config.TriggerConditions.Count > 0)
+            {
+                _instances.Add(new TutorialInstance(config, OnTutorialActive, IsFinishGuide));
+            }
+        }
+        DelayInvoker.DelayInvoke(FinishedTasksDelay, _ =>
+        {
+            foreach (var entry in _entries.ToArray())
+            {
+                if (entry.TaskID != 0 && TaskHelper.IsTaskFinsh(entry.TaskID))
+                {
+                    FinishEntry(entry);
+                }
+            }
+        });
+    }
+
+    public void OnTutorialActive(TutorialConfig config)
+    {
+        Guide?.OnBeigen(config);
+        _running.Add(config.ID);
+    }
+
+    public bool IsFinishGuide(int flagIndex) => _savedFlags.Contains(flagIndex);
+
+    /// <summary>The guide script asks for the step after <paramref name="id"/>; −1 when none begins.</summary>
+    public int GetNextGuildID(int id)
+    {
+        _running.Remove(id);
+        if (Config(id) is not { NextID: > 0 } step || Config(step.NextID) is not { } next)
+        {
+            return -1;
+        }
+        var instance = _instances.Find(each => each.ID == next.ID);
+        if (instance is not null && !instance.IsMateCondition())
+        {
+            return -1;
+        }
+        OnTutorialActive(next);
+        return next.ID;
+    }
+
+    /// <summary>The guide script reports a step done: the flag it sets is saved on the server.</summary>
+    public void OnMarkFlag(int id)
+    {
+        _running.Remove(id);
+        if (Config(id) is { SetFlagIndex: >= 1 } step)
+        {
+            SendFlag(step.SetFlagIndex);
+        }
+    }
+
+    public void TestTutorial(int id)
+    {
+        if (Config(id) is { } config)
+        {
+            OnTutorialActive(config);
+        }
+    }
+
+    public void EndGuide(int id)
+    {
+        if (Config(id) is { } config)
+        {
+            FinishTutorial(config, config.FlagIndex);
+        }
+    }
+
+    public bool GuideFinished(int id) => Config(id) is { } config && _savedFlags.Contains(config.FlagIndex);
+
+    public bool IsRuningGuide(int id) => _running.Contains(id);
+
+    /// <summary>The server kept a tutorial flag (9026).</summary>
+    public void OnGuideSignSetRet(MessageHandleData data)
+    {
+        if (data.data is GuideSignSetRet confirmed)
+        {
+            _savedFlags.Add(confirmed.Index);
+            GlobalEvent.OnFinishTutorial.Invoke(confirmed.Index);
+        }
+    }
+
+    private void OnTaskStageChange(int kind, int taskID)
+    {
+        if (kind != HandedIn)
+        {
+            return;
+        }
+        foreach (var entry in _entries.FindAll(entry => entry.TaskID == (uint)taskID))
+        {
+            FinishEntry(entry);
+        }
+    }
+
+    private void OnExitScene(int mapID)
+    {
+        foreach (var entry in _entries.FindAll(entry => entry.MapID == (uint)mapID))
+        {
+            FinishEntry(entry);
+        }
+    }
+
+    private void OnClickTaskItem(int taskID)
+    {
+        if (Guide is not { } guide)
+        {
+            return;
+        }
+        foreach (var entry in _entries.FindAll(entry => entry.TaskID == (uint)taskID))
+        {
+            foreach (int id in entry.Tutorials)
+            {
+                if (Config(id) is { } config && !_savedFlags.Contains(config.FlagIndex)
+                    && _instances.Find(each => each.ID == id) is { } instance && instance.IsMateCondition()
+                    && config.FirstTargetPath() is { Length: > 0 } path && !guide.GuideIsRunning(path, true))
+                {
+                    OnTutorialActive(config);
+                }
+            }
+        }
+    }
+
+    private void FinishEntry(TutorialFlagEntry entry)
+    {
+        foreach (int id in entry.Tutorials)
+        {
+            if (Config(id) is { } config)
+            {
+                FinishTutorial(config, entry.FlagIndex);
+            }
+        }
+    }
+
+    private void FinishTutorial(TutorialConfig config, int flagIndex)
+    {
+        if (!_savedFlags.Contains(flagIndex))
+        {
+            SendFlag(flagIndex);
+        }
+        string path = config.FirstTargetPath();
+        if (Guide is { } guide && guide.GuideIsRunning(path, false))
+        {
+            guide.FinishTutorial(path, config.ID, true);
+        }
+    }
+
+    private static void SendFlag(int flagIndex) =>
+        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, new GuideSignSetReq { Index = flagIndex }, false, 0, false, true);
+
+    private void ReadSavedFlags()
+    {
+        _savedFlags.Clear();
+        if ((FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.GuideSign is not { } signs)
+        {
+            return;
+        }
+        for (int index = 1; index < signs.ArrayLen; index++)
+        {
+            if (ProtoUtils.BaseBinaryContainKey(signs, index) != 0)
+            {
+                _savedFlags.Add(index);
+            }
+        }
+    }
+
+    private void Clean()
+    {
+        foreach (var instance in _instances)
+        {
+            instance.Clean();
+        }
+        _instances.Clear();
+        _entries.Clear();
+    }
+
+    private static TutorialConfig? Config(int id) => TutorialDocuments.M_TutorialConfig?.list.GetValueOrDefault(id);
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using VexaProject.Service.Language;
+
+namespace Vexa.Client.Tasks.Tutorial;
+
+/// <summary>One tutorial step: when it begins, what it points at and shows, how it ends and which saved flag it belongs to.</summary>
+public sealed class TutorialConfig
+{
+    public int ID;
+    public int NextID;
+    public string? Name;
+    public int FlagIndex;
+    public int GroupID;
+    public bool IsForceGuide;
+    public int SetFlagIndex;
+    public TutorialArrow ArrowDirection;
+    public bool ShowArrow;
+    public E_MaskShapeType MaskShapeType;
+    public E_TextStyle TextStyle;
+    public string? TipTitleText;
+    public string? tipText;
+    public string? TipText_Key;
+    public int ImageGroup;
+    public List<TutorialConditionConfig> TriggerConditions = [];
+    public List<TutorialTargetConfig> TutorialTargets = [];
+    public TutorialCompleteConfig? CompleteConfig;
+
+    /// <summary>The tip in the current language; a text written here is kept aside and never read.</summary>
+    public string TipText
+    {
+        get => LanguageManager.Instance.GetLanguageByKey(TipText_Key);
+        set => tipText = value;
+    }
+
+    /// <summary>The tip with its "[-n]" marks as line breaks.</summary>
+    public string GetText() => TipText is { Length: > 0 } text ? text.Replace("[-n]", "\n", StringComparison.Ordinal) : string.Empty;
+
+    public string GetViewName() => string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", GroupID, ID, Name);
+
+    /// <summary>The guide the script runs for the step: the parameters of its first target.</summary>
+    public string FirstTargetPath() => TutorialTargets is [var first, ..] ? first.Params ?? string.Empty : string.Empty;
+}

@@ -1,0 +1,8 @@
+namespace Vexa.Client.Tasks.Tutorial;
+
+/// <summary>What a step points at; the guide script reads <see cref="Params"/> to find it.</summary>
+public sealed class TutorialTargetConfig
+{
+    public E_TutorialTargetType TargetType;
+    public string? Params;
+}

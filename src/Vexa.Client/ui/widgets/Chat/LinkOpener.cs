@@ -1,0 +1,210 @@
+using System.Globalization;
+using Frame;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Text;
+using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// Opens the links of a chat line's label. Chat links carry no id, so each is kept by its position among the
+/// label's links: whoever fills the opener adds the links in the order the text shows them. A tap path-finds to
+/// a position, opens item tips, asks to join a team or applies to a guild; only these kinds are acted on.
+/// </summary>
+[TemplateComponent]
+public sealed class LinkOpener : Component, IPointerClickHandler
+{
+    /// <summary>The source of a HUD chat-strip line, where a tap beside the links opens the chat window.</summary>
+    public const int HudStripSource = 1;
+
+    private readonly Dictionary<int, ChatLocationInfo?> posLinks = [];
+    private readonly Dictionary<int, List<ItemMD>> itemLinks = [];
+    private readonly Dictionary<int, List<ItemMD>> itemMdLinks = [];
+    private readonly Dictionary<int, ulong> teamLinks = [];
+    private readonly Dictionary<int, ulong> guildLinks = [];
+    private int index;
+    private int source;
+
+    /// <summary>The number of links added; the label's text holds as many link tags when it was filled by <see cref="SetLinks"/>.</summary>
+    public int LinkCount => index;
+
+    public void SetSource(int value) => source = value;
+
+    /// <summary>
+    /// Adds the links of a notice's line as the renderer of this opener's display writes them: the HUD strip's
+    /// for source 1, the chat window's otherwise; entries whose rows are missing, or that the line does not show,
+    /// get no link.
+    /// </summary>
+    public void SetLinks(ChatMsgNotice notice)
+    {
+        if (ChatExtraContent.Read(notice.SendData) is not { } record)
+        {
+            return;
+        }
+
+        var links = new List<ChatExtraInfo>();
+        if (source == HudStripSource)
+        {
+            ExtraData.SrvToClientHud(notice, links);
+        }
+        else
+        {
+            ExtraData.GetClientStr(notice.Data, record, links);
+        }
+
+        foreach (var entry in links)
+        {
+            AddEntryLink(entry);
+        }
+    }
+
+    public void AddPosLink(ChatLocationInfo? location) => posLinks[index++] = location;
+
+    public void AddItemLink(List<ItemMD> items) => itemLinks[index++] = items;
+
+    public void AddItemMDLink(List<ItemMD> items) => itemMdLinks[index++] = items;
+
+    public void AddItemMDLink(ItemMD item) => AddItemMDLink([item]);
+
+    /// <summary>Forgets the item-record links; the next link still takes the next index.</summary>
+    public void ClearItemMDLink() => itemMdLinks.Clear();
+
+    public void AddTeamLink(ulong teamId) => teamLinks[index++] = teamId;
+
+    public void AddGuildInfoLink(ulong guildId) => guildLinks[index++] = guildId;
+
+    public void ClearGuildInfoLink() => guildLinks.Clear();
+
+    public bool GetIsHaveItemLinks() => itemLinks.Count > 0 || itemMdLinks.Count > 0;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        var link = SceneObject.GetComponent<Label>()?.FindLinkIndex(eventData.Position) ?? -1;
+        if (link < 0)
+        {
+            if (source == HudStripSource)
+            {
+                ModuleManager.Instance.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatWindowShow", [true]);
+            }
+
+            return;
+        }
+
+        Open(link);
+    }
+
+    /// <summary>Acts on the link at that position among the label's links; a position without a link does nothing.</summary>
+    public void Open(int link)
+    {
+        if (posLinks.TryGetValue(link, out var location))
+        {
+            OpenPosition(location);
+        }
+        else if (itemLinks.TryGetValue(link, out var items) || itemMdLinks.TryGetValue(link, out items))
+        {
+            OpenItems(items);
+        }
+        else if (teamLinks.TryGetValue(link, out var teamId))
+        {
+            JoinTeam(teamId);
+        }
+        else if (guildLinks.TryGetValue(link, out var guildId))
+        {
+            ApplyToGuild(guildId);
+        }
+    }
+
+    private void AddEntryLink(ChatExtraInfo entry)
+    {
+        switch (entry.EType)
+        {
+            case Kind.Equip:
+                AddItemLink([.. entry.EquipData]);
+                break;
+            case Kind.Location:
+                AddPosLink(entry.LocationInfo);
+                break;
+            case Kind.TeamRecruit:
+                AddTeamLink(entry.TRecruit.TeamID);
+                break;
+            case Kind.GuildCreate:
+                AddGuildInfoLink(entry.GuildID);
+                break;
+        }
+    }
+
+    private static void OpenPosition(ChatLocationInfo? location)
+    {
+        if (location is not null && !ChatPositionCheck.TryWalkTo(location))
+        {
+            return;
+        }
+
+        // The position leaves any tips open on screen.
+        var modules = ModuleManager.Instance;
+        if (modules.GetModule(ModuleDef.Name.ItemTipsModule) is not null)
+        {
+            modules.SendMessage(ModuleDef.Name.ItemTipsModule, "OnCloseTips", null);
+        }
+
+        if (modules.GetModule(ModuleDef.Name.FuncTipsModule) is not null)
+        {
+            modules.SendMessage(ModuleDef.Name.FuncTipsModule, "OnCloseTips", null);
+        }
+    }
+
+    private void OpenItems(List<ItemMD> items)
+    {
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.ItemTipsModule, "OnOpenTipsWithItemMDList", [new List<ItemMD>(items), Transform]);
+        if (source == HudStripSource)
+        {
+            GlobalEvent.OnChatHudShowTipsEvent.Invoke(true);
+        }
+    }
+
+    private static void JoinTeam(ulong teamId)
+    {
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "队伍id：{0}", teamId));
+        if (!SystemIsOpenOrTell(SystemOpenType.TeamFind))
+        {
+            return;
+        }
+
+        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, new JoinTeamReq { TeamID = teamId }, false, 0, true, true);
+    }
+
+    private static void ApplyToGuild(ulong guildId)
+    {
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "公会id：{0}", guildId));
+        if (!SystemIsOpenOrTell(SystemOpenType.Guild))
+        {
+            return;
+        }
+
+        NetworkManager.Instance.gameSocket.SendClient2CenterMsg(new GuMgrApplyReq { GuildID = { guildId } });
+    }
+
+    // A system not open yet answers with the description of its unlock, and nothing is sent.
+    private static bool SystemIsOpenOrTell(SystemOpenType system)
+    {
+        var unlocks = SystemOpenManager.Instance;
+        if (unlocks.SystemIsOpen(system))
+        {
+            return true;
+        }
+
+        if (unlocks.GetSystemItemData(system)?.Desc is { Length: > 0 } tip)
+        {
+            Util.ShowSystemMessage(tip);
+        }
+
+        return false;
+    }
+}

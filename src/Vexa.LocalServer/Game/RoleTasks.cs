@@ -1,0 +1,218 @@
+using Vector3 = System.Numerics.Vector3;
+using Google.Protobuf;
+using Microsoft.Extensions.Logging;
+using ProtoMsg;
+using Vexa.LocalServer.Storage;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The tasks of one role in the world: taken at the Elder, advanced by the talks the client reports and the kills
+/// the server counts, handed in for their rewards. Every change is kept at once; a refused request is answered
+/// with its code (where the protocol has one) and logged.
+/// </summary>
+public sealed class RoleTasks
+{
+    private const int Running = (int)TaskStateEnum.TaskStageRunning;
+    private const int Finished = (int)TaskStateEnum.TaskStageFinished;
+    private const int Rewarded = (int)TaskStateEnum.TaskStateGetReward;
+    private const int TaskClasses = 7;
+    private const int MaxGuideSign = 255;
+
+    private readonly TaskStore _store;
+    private readonly ulong _pid;
+    private readonly int _level;
+    private readonly ILogger _log;
+    private readonly Dictionary<uint, StoredTask> _tasks = [];
+
+    public RoleTasks(TaskStore store, ulong pid, int level, ILogger log)
+    {
+        _store = store;
+        _pid = pid;
+        _level = level;
+        _log = log;
+        foreach (var task in store.Load(pid))
+        {
+            _tasks[task.TaskId] = task;
+        }
+    }
+
+    /// <summary>The role's task record of the entry: running tasks per class and the bits of the rewarded ones.</summary>
+    public TaskMD Record()
+    {
+        var record = new TaskMD { PID = _pid };
+        var runs = new[] { record.MainRunList = new(), record.SubRunList = new(), record.BioRunList = new(), record.DayRunList = new(), record.GuideRunList = new(), record.OtherRunList = new(), record.NPCChallengeRunList = new() };
+        var ends = new[] { record.MainEndList = new(), record.SubEndList = new(), record.BioEndList = new(), record.DayEndList = new(), record.GuideEndList = new(), record.OtherEndList = new(), record.NPCChallengeEndList = new() };
+        int words = SampleTasks.All.Max(task => task.Chain) + 1;
+        foreach (var end in ends)
+        {
+            end.ArrayLen = words;
+            end.Data.Add(new ulong[words]);
+        }
+
+        foreach (var task in _tasks.Values)
+        {
+            if (SampleTasks.Find(task.TaskId) is not { Class: >= 1 and <= TaskClasses } sample)
+            {
+                continue;
+            }
+
+            if (task.State == Rewarded)
+            {
+                ends[sample.Class - 1].Data[sample.Chain] |= 1UL << (sample.Number & 63);
+            }
+            else
+            {
+                runs[sample.Class - 1].Tasks[(int)task.TaskId] = Progress(sample, task);
+            }
+        }
+
+        return record;
+    }
+
+    /// <summary>A task request of the client, with where its player stands; the messages to answer it with.</summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Handle(ushort cmd, byte[] message, Vector3 player, Func<uint, NpcPlace?> npcs) => cmd switch
+    {
+        GameCommand.AcceptTaskReq => Accept(AcceptTaskReq.Parser.ParseFrom(message).ID),
+        GameCommand.SubmitTaskReq => Submit(SubmitTaskReq.Parser.ParseFrom(message).ID),
+        GameCommand.TaskPropgressChange => Observed(TaskPropgressChange.Parser.ParseFrom(message), player, npcs),
+        GameCommand.GuideSignSetReq => SaveGuideSign(GuideSignSetReq.Parser.ParseFrom(message).Index),
+        _ => [],
+    };
+
+    /// <summary>Keeps a tutorial flag the client finished and confirms it.</summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> SaveGuideSign(int index)
+    {
+        if (index is < 1 or > MaxGuideSign)
+        {
+            _log.LogWarning("role {Role}: tutorial flag {Flag} refused, out of range", _pid, index);
+            return [];
+        }
+
+        _store.SetGuideSign(_pid, index);
+        return [(GameCommand.GuideSignSetRet, new GuideSignSetRet { Index = index })];
+    }
+
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Accept(int id)
+    {
+        var refusal = SampleTasks.Find((uint)id) switch
+        {
+            null => AcceptTaskAck.Types.ResultType.NoConfig,
+            { } sample when sample.PreTaskId != 0 && StateOf(sample.PreTaskId) != Rewarded => AcceptTaskAck.Types.ResultType.PreTaskNoFinish,
+            { } sample when _level < sample.Level => AcceptTaskAck.Types.ResultType.ConditionError,
+            { } sample when _tasks.ContainsKey(sample.Id) => AcceptTaskAck.Types.ResultType.AlreadyAccepted,
+            _ => AcceptTaskAck.Types.ResultType.Ok,
+        };
+        if (refusal != AcceptTaskAck.Types.ResultType.Ok)
+        {
+            _log.LogWarning("role {Role}: accepting task {Task} refused, {Code}", _pid, id, refusal);
+            return [(GameCommand.AcceptTaskAck, new AcceptTaskAck { Ret = refusal, ID = id })];
+        }
+
+        var taken = SampleTasks.Find((uint)id)!;
+        var task = Keep(new StoredTask(taken.Id, Running, taken.Steps.ToDictionary(step => step.Id, _ => 0L)));
+        return [(GameCommand.AcceptTaskAck, new AcceptTaskAck { Ret = AcceptTaskAck.Types.ResultType.Ok, ID = id }), Notice(taken, task)];
+    }
+
+    /// <summary>A step the client observed: counted only for a running talk step of a running task, by the NPC.</summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Observed(TaskPropgressChange change, Vector3 player, Func<uint, NpcPlace?> npcs)
+    {
+        var sample = SampleTasks.Find((uint)change.ID);
+        var step = sample?.Step(change.Evts);
+        string? refusal = sample is null || step is null ? "no such task step"
+            : StateOf(sample.Id) != Running ? "task not running"
+            : step.Kind != SampleStepKind.Dialogue ? "step not observed by the client"
+            : _tasks[sample.Id].Progress.GetValueOrDefault(step.Id) >= step.Needed ? "step already done"
+            : npcs(step.Targets[0]) is not { } npc || Vector3.DistanceSquared(Flat(player), Flat(npc.Position)) > npc.Range * npc.Range ? "player not by the NPC"
+            : null;
+        if (refusal is not null)
+        {
+            _log.LogWarning("role {Role}: step {Step} of task {Task} refused, {Reason}", _pid, change.Evts, change.ID, refusal);
+            return [];
+        }
+
+        return [Advance(sample!, step!)];
+    }
+
+    /// <summary>A kill of a monster of that configuration advances every running step that counts it.</summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Killed(uint monsterId)
+    {
+        var notices = new List<(ushort, IMessage)>();
+        foreach (var task in _tasks.Values.ToArray())
+        {
+            if (task.State != Running || SampleTasks.Find(task.TaskId) is not { } sample)
+            {
+                continue;
+            }
+
+            var step = sample.Steps.FirstOrDefault(step => step.Kind == SampleStepKind.KillMonster && step.Targets.Contains(monsterId)
+                && task.Progress.GetValueOrDefault(step.Id) < step.Needed);
+            if (step is not null)
+            {
+                notices.Add(Advance(sample, step));
+            }
+        }
+
+        return notices;
+    }
+
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Submit(int id)
+    {
+        var sample = SampleTasks.Find((uint)id);
+        var refusal = sample is null ? SubmitTaskAck.Types.ResultType.NoConfig
+            : StateOf(sample.Id) switch
+            {
+                Finished => SubmitTaskAck.Types.ResultType.Ok,
+                Running => SubmitTaskAck.Types.ResultType.NoFinish,
+                _ => SubmitTaskAck.Types.ResultType.NoAccepted,
+            };
+        if (refusal != SubmitTaskAck.Types.ResultType.Ok)
+        {
+            _log.LogWarning("role {Role}: handing in task {Task} refused, {Code}", _pid, id, refusal);
+            return [(GameCommand.SubmitTaskAck, new SubmitTaskAck { Ret = refusal, ID = id })];
+        }
+
+        var done = Keep(_tasks[sample!.Id] with { State = Rewarded });
+        var reward = new TaskRewardNtf();
+        reward.Reward.Add(sample.Rewards.Select(item => new BaseItemData { Index = item.Item, Count = item.Count }));
+        reward.HideReward.Add(sample.HiddenRewards.Select(item => new BaseItemData { Index = item.Item, Count = item.Count }));
+        return [(GameCommand.SubmitTaskAck, new SubmitTaskAck { Ret = SubmitTaskAck.Types.ResultType.Ok, ID = id }), (GameCommand.TaskRewardNtf, reward), Notice(sample, done)];
+    }
+
+    private (ushort, IMessage) Advance(SampleTask sample, SampleTaskStep step)
+    {
+        var task = _tasks[sample.Id];
+        var progress = new Dictionary<int, long>(task.Progress) { [step.Id] = task.Progress.GetValueOrDefault(step.Id) + 1 };
+        bool allDone = sample.Steps.All(each => progress.GetValueOrDefault(each.Id) >= each.Needed);
+        return Notice(sample, Keep(new StoredTask(sample.Id, allDone ? Finished : Running, progress)));
+    }
+
+    private StoredTask Keep(StoredTask task)
+    {
+        _store.Save(_pid, task);
+        _tasks[task.TaskId] = task;
+        return task;
+    }
+
+    private int? StateOf(uint taskId) => _tasks.TryGetValue(taskId, out var task) ? task.State : null;
+
+    private static (ushort, IMessage) Notice(SampleTask sample, StoredTask task)
+    {
+        var notice = new NoticeTasks();
+        notice.Data.Add(Progress(sample, task));
+        return (GameCommand.NoticeTasks, notice);
+    }
+
+    private static TaskPropgress Progress(SampleTask sample, StoredTask task)
+    {
+        var progress = new TaskPropgress { TaskID = (int)task.TaskId, State = (TaskStateEnum)task.State };
+        foreach (var step in sample.Steps)
+        {
+            progress.Propgress.Add(new TaskProgressData { Condition = step.Id, CurProgress = task.Progress.GetValueOrDefault(step.Id) });
+        }
+
+        return progress;
+    }
+
+    private static Vector3 Flat(Vector3 position) => position with { Y = 0 };
+}

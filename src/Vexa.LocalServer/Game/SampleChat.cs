@@ -1,0 +1,61 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The world chat of the sample server: a few lines after entry (an item with a position, a team recruitment, and a
+/// player whose name and text hold markup), and every message a player sends, back as a notice.
+/// </summary>
+public static class SampleChat
+{
+    public const int SampleItemId = 1;
+    public const ulong SampleTeamId = 7001;
+    private const ulong GuidePid = 0x2000_0000_0000_0001;
+
+    /// <summary>The lines a player sees after entering the sample world.</summary>
+    public static IReadOnlyList<ChatMsgNotice> AfterEntry(long now) =>
+    [
+        Line("Guide Mira", "Found [0] near [1]", now,
+            new ChatExtraInfo { EType = Kind.Equip, EquipData = { new ItemMD { BaseID = SampleItemId, Num = 1 } } },
+            new ChatExtraInfo
+            {
+                EType = Kind.Location,
+                LocationInfo = new ChatLocationInfo { MapId = SampleWorld.MapId, SpType = SpaceType.SpaceScene, SpaceID = SampleWorld.SpaceId, Pos = new Vector3 { X = 4, Y = 0, Z = -12 } },
+            },
+            new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "Harbour Wolves", PlayID = 1, TeamID = SampleTeamId } }),
+        Line("Guide Mira", "[0]", now,
+            new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "Harbour Wolves", PlayID = 1, TeamID = SampleTeamId } }),
+        Line("</size></color><size=90>", "<link>free</link> <color=#f00>gold <size=200>here <sprite=3>", now),
+    ];
+
+    /// <summary>A player's message as every player of the channel receives it.</summary>
+    public static ChatMsgNotice Echo(SendChatMsgReq request, ulong pid, string name, int level, long now)
+    {
+        var notice = new ChatMsgNotice
+        {
+            EID = pid,
+            PID = pid,
+            Data = request.ChatMsg,
+            Channel = request.Channel,
+            ChatTime = now,
+            ChatName = name,
+            ChatLevel = level,
+            AcceptPID = request.PID,
+        };
+        notice.SendData.AddRange(request.SendData.Take(1));
+        return notice;
+    }
+
+    private static ChatMsgNotice Line(string speaker, string text, long now, params ChatExtraInfo[] entries)
+    {
+        var notice = new ChatMsgNotice { EID = GuidePid, PID = GuidePid, Data = text, Channel = ChatChannel.ChannelWorld, ChatTime = now, ChatName = speaker, ChatLevel = 30 };
+        if (entries.Length > 0)
+        {
+            notice.SendData.Add(new ChatExtraInfos { ChatExtraInfo = { entries } }.ToByteString());
+        }
+
+        return notice;
+    }
+}

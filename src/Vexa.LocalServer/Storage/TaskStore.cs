@@ -1,0 +1,118 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vexa.LocalServer.Storage;
+
+/// <summary>
+/// The tasks of each role, their step progress and the tutorial flags the role has saved, in tables of their own
+/// beside the roles. A role's rows go with the role.
+/// </summary>
+public sealed class TaskStore
+{
+    private readonly LocalDatabase _database;
+
+    public TaskStore(LocalDatabase database)
+    {
+        _database = database;
+        using var connection = database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            CREATE TABLE IF NOT EXISTS role_tasks (
+                pid INTEGER NOT NULL REFERENCES roles(pid) ON DELETE CASCADE,
+                task_id INTEGER NOT NULL,
+                state INTEGER NOT NULL,
+                PRIMARY KEY (pid, task_id));
+            CREATE TABLE IF NOT EXISTS role_task_steps (
+                pid INTEGER NOT NULL,
+                task_id INTEGER NOT NULL,
+                step_id INTEGER NOT NULL,
+                progress INTEGER NOT NULL,
+                PRIMARY KEY (pid, task_id, step_id),
+                FOREIGN KEY (pid, task_id) REFERENCES role_tasks(pid, task_id) ON DELETE CASCADE);
+            CREATE TABLE IF NOT EXISTS role_guide_signs (
+                pid INTEGER NOT NULL REFERENCES roles(pid) ON DELETE CASCADE,
+                flag INTEGER NOT NULL,
+                PRIMARY KEY (pid, flag));
+            """;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The role's tasks in id order, each with its steps' progress.</summary>
+    public IReadOnlyList<StoredTask> Load(ulong pid)
+    {
+        using var connection = _database.Open();
+        var progress = new Dictionary<uint, Dictionary<int, long>>();
+        using (var steps = Command(connection, "SELECT task_id, step_id, progress FROM role_task_steps WHERE pid = $pid ORDER BY task_id, step_id", pid))
+        using (var reader = steps.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                uint task = (uint)reader.GetInt64(0);
+                if (!progress.TryGetValue(task, out var ofTask))
+                {
+                    progress[task] = ofTask = [];
+                }
+                ofTask[reader.GetInt32(1)] = reader.GetInt64(2);
+            }
+        }
+
+        var tasks = new List<StoredTask>();
+        using (var rows = Command(connection, "SELECT task_id, state FROM role_tasks WHERE pid = $pid ORDER BY task_id", pid))
+        using (var reader = rows.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                uint task = (uint)reader.GetInt64(0);
+                tasks.Add(new StoredTask(task, reader.GetInt32(1), progress.GetValueOrDefault(task) ?? []));
+            }
+        }
+
+        return tasks;
+    }
+
+    /// <summary>Keeps the task's state and replaces its steps' progress, in one transaction.</summary>
+    public void Save(ulong pid, StoredTask task)
+    {
+        using var connection = _database.Open();
+        using var transaction = connection.BeginTransaction();
+        using (var upsert = Command(connection, "INSERT INTO role_tasks (pid, task_id, state) VALUES ($pid, $task, $state) ON CONFLICT (pid, task_id) DO UPDATE SET state = excluded.state", pid, transaction))
+        {
+            upsert.Parameters.AddWithValue("$task", (long)task.TaskId);
+            upsert.Parameters.AddWithValue("$state", task.State);
+            upsert.ExecuteNonQuery();
+        }
+
+        using (var clear = Command(connection, "DELETE FROM role_task_steps WHERE pid = $pid AND task_id = $task", pid, transaction))
+        {
+            clear.Parameters.AddWithValue("$task", (long)task.TaskId);
+            clear.ExecuteNonQuery();
+        }
+
+        foreach (var (step, count) in task.Progress)
+        {
+            using var insert = Command(connection, "INSERT INTO role_task_steps (pid, task_id, step_id, progress) VALUES ($pid, $task, $step, $progress)", pid, transaction);
+            insert.Parameters.AddWithValue("$task", (long)task.TaskId);
+            insert.Parameters.AddWithValue("$step", step);
+            insert.Parameters.AddWithValue("$progress", count);
+            insert.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    public void SetGuideSign(ulong pid, int flag)
+    {
+        using var connection = _database.Open();
+        using var command = Command(connection, "INSERT OR IGNORE INTO role_guide_signs (pid, flag) VALUES ($pid, $flag)", pid);
+        command.Parameters.AddWithValue("$flag", flag);
+        command.ExecuteNonQuery();
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql, ulong pid, SqliteTransaction? transaction = null)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$pid", (long)pid);
+        return command;
+    }
+}

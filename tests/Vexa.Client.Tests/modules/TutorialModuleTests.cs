@@ -1,0 +1,96 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tasks.Tutorial;
+using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Tasks.Support;
+using Vexa.ContentBuilder;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
+using Xunit;
+
+namespace Vexa.Client.Tests.Modules;
+
+/// <summary>The tutorial module over the sample tutorial configuration and flag list.</summary>
+public sealed class TutorialModuleTests : IDisposable
+{
+    private const uint ElderTask = 268500993;
+    private const uint MonsterTask = 268500994;
+    private readonly HeadlessHost _host = new();
+    private readonly ConfigBed _config = new();
+    private readonly TaskBed _tasks;
+    private readonly TutorialModule _module = new();
+    private readonly List<IMessage> _sent = [];
+
+    public TutorialModuleTests()
+    {
+        string guide = Path.Combine(ContentFolder.Path, "Config", "Guide");
+        _config.Put(TutorialDocuments.ConfigAddress, File.ReadAllBytes(Path.Combine(guide, "TutorialConfig.json")));
+        _config.Put(TutorialFlagConfig.Address, File.ReadAllBytes(Path.Combine(guide, "TutorialFlagConfig.json")));
+        _tasks = new TaskBed();
+        _tasks.AddTask(ElderTask);
+        _tasks.AddTask(MonsterTask);
+        _tasks.Record([], 0, 0);
+        MessageMirror.RpcSent += Sent;
+        _module.Create(null);
+    }
+
+    public void Dispose()
+    {
+        MessageMirror.RpcSent -= Sent;
+        _module.Release();
+        TutorialDocuments.M_TutorialConfig = null;
+        _tasks.Dispose();
+        _config.Dispose();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void The_sample_steps_read_with_their_texts_and_flags()
+    {
+        LocalDataManager.Instance.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([new("Tutorial_Tip_1001", "走近[-n]长老")]);
+        var steps = TutorialDocuments.M_TutorialConfig!.list;
+
+        Assert.Equal([1001, 1002, 1003], steps.Keys);
+        Assert.Equal("走近\n长老", steps[1001].GetText());
+        Assert.Equal("1_1001_Elder", steps[1001].GetViewName());
+        Assert.Equal((E_TutorialConditionType.EntryScene, 10001), (steps[1001].TriggerConditions[0].ConditionType, steps[1001].TriggerConditions[0].SceneID));
+        Assert.Equal(E_MaskShapeType.Circle, steps[1001].MaskShapeType);
+        Assert.Equal(1, TutorialDocuments.LoadFlags()!.GetIndex("FirstTask"));
+        Assert.Equal(-1, TutorialDocuments.LoadFlags()!.GetIndex("Nothing"));
+    }
+
+    [Fact]
+    public void A_new_role_gets_every_step_of_its_open_flag_and_the_first_task_done_begins_the_third()
+    {
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        Assert.Equal([1001, 1002, 1003], _module.Instances.Select(instance => instance.ID));
+
+        _tasks.Notice(TaskBed.Progress(ElderTask, TaskStateEnum.TaskStateGetReward));
+        _host.RunFrames(5, 0.1f);
+
+        Assert.True(_module.IsRuningGuide(1003));
+        _module.OnMarkFlag(1003);
+        Assert.Equal([1], _sent.OfType<GuideSignSetReq>().Select(request => request.Index));
+        Assert.False(_module.IsRuningGuide(1003));
+    }
+
+    [Fact]
+    public void A_confirmed_flag_is_saved_and_handing_in_its_task_asks_to_save_it()
+    {
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        _tasks.Notice(TaskBed.Progress(MonsterTask, TaskStateEnum.TaskStateGetReward));
+        Assert.Equal([1, 1, 1], _sent.OfType<GuideSignSetReq>().Select(request => request.Index));
+
+        _module.OnGuideSignSetRet(new MessageHandleData { data = new GuideSignSetRet { Index = 1 } });
+
+        Assert.True(_module.GuideFinished(1001));
+        Assert.True(_module.IsFinishGuide(1));
+        Assert.False(_module.GuideFinished(4242));
+    }
+
+    private void Sent(ServerType server, int cmd, IMessage message, bool encrypt, ulong entity, bool changeTarget) => _sent.Add(message);
+}

@@ -1,0 +1,123 @@
+using Google.Protobuf;
+using NLua;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tasks;
+using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Framework.Modules;
+using Vexa.Engine;
+using Xunit;
+using Name = Vexa.Client.Config.ModuleDef.Name;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Tasks;
+
+/// <summary>The sample script task module, run by the real bridge over the sample task configuration.</summary>
+public sealed class TaskModuleScriptTests : IDisposable
+{
+    private const uint ElderTask = 268500993;
+    private const uint MonsterTask = 268500994;
+    private const int ElderNpc = 20001;
+    private readonly ConfigBed _config = new();
+    private readonly ModuleManagerScope _scope = new();
+    private readonly List<IMessage> _sent = [];
+    private readonly LuaModule _module;
+
+    public TaskModuleScriptTests()
+    {
+        _config.PutSampleTables();
+        _config.Put(TaskManager.BinaryPath, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Task", "TaskConfigsBin.bytes")));
+        _scope.WriteScript("TaskModule", File.ReadAllText(Path.Combine(ContentFolder.Path, "LuaScripts", "LuaModule", "TaskModule.lua")));
+        TaskSceneSources.SceneID = () => 10001;
+        TaskSceneSources.NpcPosition = id => id == ElderNpc ? new Vector3(4, 0, 4) : null;
+        MessageMirror.RpcSent += Sent;
+        _module = (LuaModule)_scope.Manager.CreateModule(Name.TaskModule, null)!;
+    }
+
+    public void Dispose()
+    {
+        MessageMirror.RpcSent -= Sent;
+        TaskHelper.Release();
+        TaskManager.SetConfigs(null);
+        TaskManager.ServerTaskDatas = null;
+        TaskSceneSources.SceneID = () => 0;
+        TaskSceneSources.NpcPosition = _ => null;
+        ServerServiceManager.Instance.ClearAllService();
+        _scope.Dispose();
+        _config.Dispose();
+    }
+
+    [Fact]
+    public void The_module_starts_the_task_system_and_sends_the_requests_the_facade_asks_for()
+    {
+        Assert.NotNull(TaskHelper.Manager);
+        Assert.NotNull(TaskHelper.GetTaskConfig(MonsterTask));
+
+        TaskHelper.AcceptTaskReq((int)MonsterTask);
+        TaskHelper.SubmitTaskReq((int)ElderTask);
+
+        Assert.Equal([(MonsterTask, "accept"), (ElderTask, "submit")], _sent.Select(Request));
+    }
+
+    [Fact]
+    public void A_running_talk_is_registered_drawn_in_the_tracker_and_reported_when_the_player_talks_to_the_elder()
+    {
+        Record(TaskBed(ElderTask, TaskStateEnum.TaskStageRunning, 0));
+
+        var talk = Assert.Single(TaskHelper.RunnigTaskMap[TaskHelper.Dialogue]);
+        Assert.Equal(((int)ElderTask, 1), (talk.TaskID, talk.EventID));
+        Assert.Equal(["1", "20001", "1"], talk.Args);
+        Assert.Equal(2, Tracker().Count);
+        Assert.EndsWith("(0/1)", Tracker()[1]);
+
+        _scope.Manager.SendMessage(Name.TaskModule, "OnNpcTalk", [ElderNpc]);
+
+        var change = Assert.IsType<TaskPropgressChange>(Assert.Single(_sent));
+        Assert.Equal(((int)ElderTask, 1), (change.ID, change.Evts));
+    }
+
+    [Fact]
+    public void The_elder_offers_the_next_task_once_the_first_is_handed_in()
+    {
+        Record(null, finishedElderTask: true);
+        GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+
+        _scope.Manager.SendMessage(Name.TaskModule, "OnNpcTalk", [ElderNpc]);
+
+        var offers = (LuaTable)_module.GetLuaTable()!["Offers"];
+        var offer = (LuaTable)offers[1];
+        Assert.Equal((long)MonsterTask, Convert.ToInt64(offer["task"], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Null(offers[2]);
+        Assert.Empty(TaskHelper.RunnigTaskMap);
+    }
+
+    private static TaskPropgress TaskBed(uint id, TaskStateEnum state, long progress) =>
+        new() { TaskID = (int)id, State = state, Propgress = { new TaskProgressData { Condition = 1, CurProgress = progress } } };
+
+    private void Record(TaskPropgress? running, bool finishedElderTask = false)
+    {
+        var record = new TaskMD { MainRunList = new TaskingModel(), MainEndList = new TaskBinary { Data = { 0, finishedElderTask ? 1UL << 1 : 0 } } };
+        if (running is not null)
+        {
+            record.MainRunList.Tasks[running.TaskID] = running;
+        }
+        TaskHelper.Manager!.OnNewReceiveTasks(new MessageHandleData { data = record });
+    }
+
+    private List<string> Tracker()
+    {
+        var lines = (LuaTable)_module.GetLuaTable()!["Tracker"];
+        return [.. lines.Values.Cast<string>()];
+    }
+
+    private void Sent(ServerType server, int cmd, IMessage message, bool encrypt, ulong entity, bool changeTarget) => _sent.Add(message);
+
+    private static (uint, string) Request(IMessage message) => message switch
+    {
+        AcceptTaskReq accept => ((uint)accept.ID, "accept"),
+        SubmitTaskReq submit => ((uint)submit.ID, "submit"),
+        _ => (0, message.Descriptor.Name),
+    };
+}

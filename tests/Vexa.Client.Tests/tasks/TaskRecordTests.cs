@@ -1,0 +1,137 @@
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.Tasks;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.Tasks.Support;
+using Vexa.Engine;
+using VexaProjectDef;
+using Xunit;
+
+namespace Vexa.Client.Tests.Tasks;
+
+public sealed class TaskRecordTests : IDisposable
+{
+    private readonly TaskBed _bed = new();
+
+    public void Dispose()
+    {
+        _bed.Dispose();
+        while (DisplayProcessDispenser.Instance.TakeSystemMessage() is not null)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_deletion_without_a_record_sets_the_finished_bit_and_says_so_but_makes_no_record()
+    {
+        uint id = TaskBed.Id(1, 0, 3);
+        _bed.AddTask(id);
+        _bed.Record([], 0);
+        var changes = new List<(int, int)>();
+        Action<int, int> listener = (kind, task) => changes.Add((kind, task));
+        GlobalEvent.TaskStageChange.AddListener(listener);
+        try
+        {
+            _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStateBeDeleted));
+        }
+        finally
+        {
+            GlobalEvent.TaskStageChange.RemoveListener(listener);
+        }
+
+        Assert.True(TaskHelper.IsTaskFinsh(id));
+        Assert.Null(TaskHelper.GetRunningTask(id));
+        Assert.Equal([(3, (int)id)], changes);
+    }
+
+    [Fact]
+    public void A_reward_row_gives_the_shown_item_for_every_job_and_counts_its_pairs()
+    {
+        var info = new TaskInfo { TaskID = 77 };
+        var row = new TaskRewardDataCell { TaskID = 77, Reward = [7, 2, 7], RewardMark = [0, 100, 3, 200], RewardHid = [100, 2, 5] };
+        using var log = new LogCapture();
+
+        TaskRewardPairs.Apply(info, row);
+
+        Assert.Equal(100, info.ShowItemID);
+        Assert.Equal(new Dictionary<long, long> { [7] = 2, [100] = 3 }, info.Awards);
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("77奖励配置错误", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 200, 3, 300 }, 0)]
+    [InlineData(new[] { 3, 200, 5 }, 0)]
+    [InlineData(new[] { 4, 200, 0, 9 }, 9)]
+    public void An_odd_mark_list_or_a_job_named_twice_is_logged_and_the_first_pair_holds(int[] marks, int shown)
+    {
+        var info = new TaskInfo { TaskID = 5 };
+        using var log = new LogCapture();
+
+        TaskRewardPairs.Apply(info, new TaskRewardDataCell { RewardMark = [.. marks] });
+
+        Assert.Equal(200, info.RewardMarks.GetValueOrDefault(marks[0] == 3 ? 3 : 4));
+        Assert.Equal(shown, info.ShowItemID);
+        Assert.Equal(marks.Length == 4 && marks[0] == 4 ? 0 : 1, log.TextsAt(LogLevel.Error).Count(line => line.Contains("5奖励配置错误", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_shown_steps_progress_is_summed()
+    {
+        var info = new TaskInfo();
+        Assert.Equal((string.Empty, true), info.GetTotalProcessDesc());
+
+        info.TaskTarget.Add(new TaskTarget { CurProgress = 2, MaxCount = 5, ShowProcess = true });
+        info.TaskTarget.Add(new TaskTarget { CurProgress = 1, MaxCount = 1, ShowProcess = true });
+        info.TaskTarget.Add(new TaskTarget { CurProgress = 9, MaxCount = 1, ShowProcess = false });
+
+        Assert.Equal(("(3/6)", false), info.GetTotalProcessDesc());
+    }
+
+    [Fact]
+    public void A_special_description_takes_the_steps_heights()
+    {
+        var info = new TaskInfo { SpecTaskDesc = "x" };
+        info.TaskTarget.Add(new TaskTarget());
+        info.TaskTarget.Add(new TaskTarget { Height = 40 });
+
+        Assert.Equal(80, info.GetHeight());
+        Assert.Equal(30, new TaskInfo { TaskTarget = info.TaskTarget }.GetHeight());
+    }
+
+    [Theory]
+    [InlineData(1, "(2/5)")]
+    [InlineData(6, null)]
+    public void Progress_that_grows_shows_a_tip_except_for_the_other_class(int taskClass, string? tip)
+    {
+        uint id = TaskBed.Id((uint)taskClass, 0, 8);
+        _bed.AddTask(id, taskClass).TaskFinishInfo!.Targets = [new() { Target = new() { ID = 1, MaxNum = 5, ShowProcess = true } }];
+        var record = new TaskMD { MainRunList = new TaskingModel(), MainEndList = new TaskBinary(), OtherRunList = new TaskingModel(), OtherEndList = new TaskBinary() };
+        (taskClass == 6 ? record.OtherRunList : record.MainRunList).Tasks[(int)id] = TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (1, 1));
+        _bed.Manager.OnNewReceiveTasks(new Vexa.Client.Net.MessageHandleData { data = record });
+
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (1, 2)));
+
+        string? shown = DisplayProcessDispenser.Instance.TakeSystemMessage();
+        if (tip is null)
+        {
+            Assert.Null(shown);
+        }
+        else
+        {
+            Assert.EndsWith(tip, shown);
+        }
+    }
+
+    [Fact]
+    public void A_record_without_configuration_is_named_as_missing()
+    {
+        using var log = new LogCapture();
+
+        var info = new TaskInfo(TaskBed.Progress(123, TaskStateEnum.TaskStageRunning, (1, 1)));
+
+        Assert.Equal(("配置不存在123", 0), (info.TaskTitle, info.TaskType));
+        Assert.Empty(info.TaskTarget);
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("任务配置找不到 id=123", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,142 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Net;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Text;
+using Vexa.Client.UI;
+using Vexa.ContentBuilder;
+using Vexa.Engine;
+using VexaProject.Service.LocalData;
+using VexaProjectDef;
+using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
+
+namespace Vexa.Client.Tests.UI.Widgets.Chat;
+
+/// <summary>The links a chat line's opener keeps match the link tags its label shows, and position links check where the player stands.</summary>
+public sealed class LinkOpenerTests : IDisposable
+{
+    private readonly ConfigBed _bed = new();
+    private readonly HeadlessHost _host = new();
+
+    public LinkOpenerTests()
+    {
+        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("Item_Name_7", "Blade"), new("SceneMap_Name_10001", "Harbour")]));
+        _bed.PutSource("Item", """[{ "Id": 7, "Quality": 2, "_Name": "Item_Name_7" }]""");
+        _bed.PutSource("SceneMap", """[{ "ID": 10001, "_SceneName": "SceneMap_Name_10001", "SceneType": 1 }]""");
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _bed.Dispose();
+    }
+
+    private static ChatExtraInfo Item(long id) => new() { EType = Kind.Equip, EquipData = { new ItemMD { BaseID = id } } };
+
+    private static ChatExtraInfo Place(int map) => new() { EType = Kind.Location, LocationInfo = new ChatLocationInfo { MapId = map, Pos = new ProtoMsg.Vector3() } };
+
+    private static ChatMsgNotice Notice(string text, params ChatExtraInfo[] entries) =>
+        new() { ChatName = "Ann", Data = text, SendData = { new ChatExtraInfos { ChatExtraInfo = { entries } }.ToByteString() } };
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(LinkOpener.HudStripSource)]
+    public void TheOpenerHoldsExactlyTheLinksTheLabelShows(int source)
+    {
+        var notice = Notice("[0] [1] [2] [3]", Item(7), Item(404), Place(10001), Place(99));
+        var line = new SceneObject("Line");
+        var label = line.AddComponent<Label>();
+        var opener = line.AddComponent<LinkOpener>();
+        opener.SetSource(source);
+
+        label.Value = source == LinkOpener.HudStripSource ? ExtraData.SrvToClientHud(notice) : ExtraData.SrvToClient(notice.Data, notice.SendData);
+        opener.SetLinks(notice);
+
+        Assert.Equal(2, label.LinkCount);
+        Assert.Equal(label.LinkCount, opener.LinkCount);
+        Assert.True(opener.GetIsHaveItemLinks());
+    }
+
+    [Fact]
+    public void ARecruitmentLineKeepsOnlyItsTeamLink()
+    {
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        var recruit = new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "W", TeamID = 5 } };
+
+        opener.SetLinks(Notice("[0] [1]", Item(7), recruit));
+
+        Assert.Equal(1, opener.LinkCount);
+        Assert.False(opener.GetIsHaveItemLinks());
+    }
+
+    [Fact]
+    public void LinksAddedByHandTakeTheNextIndexAndClearingKeepsTheIndex()
+    {
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+
+        opener.AddItemMDLink(new ItemMD { BaseID = 7 });
+        opener.AddPosLink(null);
+        opener.ClearItemMDLink();
+        opener.AddTeamLink(5);
+
+        Assert.Equal(3, opener.LinkCount);
+        Assert.False(opener.GetIsHaveItemLinks());
+    }
+
+    [Fact]
+    public void ATeamLinkAsksToJoinOnlyWithTeamFindingOpen()
+    {
+        var socket = NetworkManager.Instance.gameSocket;
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.AddItemMDLink(new ItemMD { BaseID = 7 });
+        opener.AddTeamLink(300);
+        var unlocks = SystemOpenManager.Instance.openedSystems;
+        var before = socket.QueuedRecords().Length;
+
+        opener.Open(1);
+        Assert.Equal(before, socket.QueuedRecords().Length);
+
+        unlocks[SystemOpenType.TeamFind] = new SystemItemData(SystemOpenType.TeamFind) { isOpen = true };
+        try
+        {
+            opener.Open(1);
+        }
+        finally
+        {
+            unlocks.Remove(SystemOpenType.TeamFind);
+        }
+
+        var record = Assert.Single(socket.QueuedRecords()[before..]);
+        var (serverType, method, cmd, bytes) = new ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
+        Assert.Equal(((byte)ServerType.ServerTypeSpace, "JoinTeamReq", 6504), (serverType, method, cmd));
+        Assert.Equal("08 ac 02", Hex.Of(bytes));
+    }
+
+    public static TheoryData<int, SpaceType, ulong, int, SpaceType, ulong, bool?, ChatWalkAnswer> Places => new()
+    {
+        // here (map, kind, space), there (map, kind, space), camera-teleport row → answer
+        { 10001, SpaceType.SpaceScene, 1, 10001, SpaceType.SpaceScene, 1, false, ChatWalkAnswer.Walk },
+        { 10001, SpaceType.SpaceScene, 1, 10001, SpaceType.SpaceScene, 2, false, ChatWalkAnswer.NotInThisSpace },
+        { 10001, SpaceType.SpaceScene, 1, 10002, SpaceType.SpaceScene, 9, true, ChatWalkAnswer.Walk },
+        { 10001, SpaceType.SpaceScene, 1, 20001, SpaceType.SpaceMirror, 1, true, ChatWalkAnswer.OtherMapKindFromOpenWorld },
+        { 20001, SpaceType.SpaceMirror, 1, 10001, SpaceType.SpaceScene, 1, true, ChatWalkAnswer.OtherMapKind },
+        { 20001, SpaceType.SpaceMirror, 4, 20001, SpaceType.SpaceMirror, 4, null, ChatWalkAnswer.Walk },
+        { 20001, SpaceType.SpaceMirror, 4, 20001, SpaceType.SpaceMirror, 5, true, ChatWalkAnswer.OtherMapKindFromOpenWorld },
+        { 20001, SpaceType.SpaceMirror, 4, 20002, SpaceType.SpaceMirror, 4, true, ChatWalkAnswer.OtherMapKindFromOpenWorld },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void APositionLinkIsWalkedOnlyWhereThePlayerMayGo(int mapId, SpaceType kind, ulong space, int toMap, SpaceType toKind, ulong toSpace, bool? teleport, ChatWalkAnswer answer)
+    {
+        var there = new ChatLocationInfo { MapId = toMap, SpType = toKind, SpaceID = toSpace };
+        var row = teleport is { } flag ? new MapCfgData(toMap, "m", 1, toKind, "", "", 0, false, false, false, flag, false, "", 0, 0) : null;
+
+        Assert.Equal(answer, ChatPositionCheck.Decide(mapId, kind, space, there, row));
+    }
+}

@@ -1,0 +1,114 @@
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+public sealed class TaskServerTests
+{
+    private const int Talk = (int)SampleTasks.ElderTalk;
+    private const int Monsters = (int)SampleTasks.TownMonsters;
+    private const ulong Monster30001 = 0x2000_0000_0000_0065;
+    private const ulong Monster30003 = 0x2000_0000_0000_0067;
+
+    [Fact]
+    public async Task A_task_is_taken_talked_through_and_handed_in_then_the_next_counts_three_kills_and_pays_its_reward()
+    {
+        await using var fixture = GameServerFixture.Start();
+        // The role comes back inside the Elder's patrol square, a short walk from wherever the Elder is.
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, 0, 0, 7);
+        using var client = await fixture.EnterAsync();
+        var record = TaskMD.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.TaskMD))[^1].Payload);
+        Assert.Empty(record.MainRunList.Tasks);
+
+        client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Talk });
+        Assert.Equal(AcceptTaskAck.Types.ResultType.Ok, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
+        Assert.Equal((TaskStateEnum.TaskStageRunning, 0L), StateOf(await Next(client, GameCommand.NoticeTasks)));
+
+        var elder = fixture.Server.World.NpcPlace(SampleTasks.Elder)!.Position;
+        client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { IsStart = true, Pos = new Vector3 { X = elder.X + 1, Y = 0, Z = elder.Z }, Rot = 0 });
+        client.SendRpc(GameCommand.TaskPropgressChange, new TaskPropgressChange { ID = Talk, Evts = 1 });
+        Assert.Equal((TaskStateEnum.TaskStageFinished, 1L), StateOf(await Next(client, GameCommand.NoticeTasks)));
+
+        client.SendRpc(GameCommand.SubmitTaskReq, new SubmitTaskReq { ID = Talk });
+        Assert.Equal(SubmitTaskAck.Types.ResultType.Ok, SubmitTaskAck.Parser.ParseFrom(await Next(client, GameCommand.SubmitTaskAck)).Ret);
+        await Next(client, GameCommand.TaskRewardNtf);
+        Assert.Equal(TaskStateEnum.TaskStateGetReward, StateOf(await Next(client, GameCommand.NoticeTasks)).State);
+
+        client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Monsters });
+        Assert.Equal(AcceptTaskAck.Types.ResultType.Ok, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
+        await Next(client, GameCommand.NoticeTasks);
+        client.SendRpc(GameCommand.SkillUseReq, new SkillUseReq { SkillID = 1001, LockTargetID = Monster30003 });
+        var counts = new List<(TaskStateEnum, long)>();
+        for (int kill = 0; kill < 3; kill++)
+        {
+            client.SendRpc(GameCommand.SkillUseReq, new SkillUseReq { SkillID = 1001, LockTargetID = Monster30001 });
+            counts.Add(StateOf(await Next(client, GameCommand.NoticeTasks)));
+        }
+
+        Assert.Equal([(TaskStateEnum.TaskStageRunning, 1L), (TaskStateEnum.TaskStageRunning, 2L), (TaskStateEnum.TaskStageFinished, 3L)], counts);
+        client.SendRpc(GameCommand.SubmitTaskReq, new SubmitTaskReq { ID = Monsters });
+        await Next(client, GameCommand.SubmitTaskAck);
+        var reward = TaskRewardNtf.Parser.ParseFrom(await Next(client, GameCommand.TaskRewardNtf));
+        Assert.Equal([(1L, 800L), (50002L, 1L)], reward.Reward.Select(item => (item.Index, item.Count)));
+        Assert.Equal([(50003L, 2L)], reward.HideReward.Select(item => (item.Index, item.Count)));
+    }
+
+    [Fact]
+    public async Task A_restart_finds_the_tasks_as_they_were()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using (var client = await fixture.EnterAsync())
+        {
+            client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Talk });
+            await Next(client, GameCommand.NoticeTasks);
+        }
+
+        await fixture.RestartAsync();
+        using var again = await fixture.EnterAsync();
+        var record = TaskMD.Parser.ParseFrom(await Next(again, GameCommand.TaskMD));
+
+        var task = Assert.Single(record.MainRunList.Tasks.Values);
+        Assert.Equal((Talk, TaskStateEnum.TaskStageRunning), (task.TaskID, task.State));
+        Assert.Equal([(1, 0L)], task.Propgress.Select(step => (step.Condition, step.CurProgress)));
+    }
+
+    [Fact]
+    public async Task A_step_not_running_a_talk_away_from_the_npc_and_an_early_or_unknown_hand_in_are_refused()
+    {
+        // A new role starts on the south side of the town, far from the Elder's patrol.
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        client.SendRpc(GameCommand.TaskPropgressChange, new TaskPropgressChange { ID = Talk, Evts = 1 });
+        client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Monsters });
+        Assert.Equal(AcceptTaskAck.Types.ResultType.PreTaskNoFinish, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
+        client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Talk });
+        await Next(client, GameCommand.AcceptTaskAck);
+        await Next(client, GameCommand.NoticeTasks);
+        client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Talk });
+        Assert.Equal(AcceptTaskAck.Types.ResultType.AlreadyAccepted, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
+
+        client.SendRpc(GameCommand.TaskPropgressChange, new TaskPropgressChange { ID = Talk, Evts = 1 });
+        client.SendRpc(GameCommand.TaskPropgressChange, new TaskPropgressChange { ID = Talk, Evts = 9 });
+        client.SendRpc(GameCommand.SubmitTaskReq, new SubmitTaskReq { ID = Talk });
+        var frames = await client.ReadUntilAsync(GameCommand.SubmitTaskAck);
+        Assert.Equal(SubmitTaskAck.Types.ResultType.NoFinish, SubmitTaskAck.Parser.ParseFrom(frames[^1].Payload).Ret);
+        Assert.DoesNotContain(frames, frame => frame.Cmd == GameCommand.NoticeTasks);
+        client.SendRpc(GameCommand.SubmitTaskReq, new SubmitTaskReq { ID = 12345 });
+        Assert.Equal(SubmitTaskAck.Types.ResultType.NoConfig, SubmitTaskAck.Parser.ParseFrom(await Next(client, GameCommand.SubmitTaskAck)).Ret);
+
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("task not running", StringComparison.Ordinal));
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("player not by the NPC", StringComparison.Ordinal));
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("no such task step", StringComparison.Ordinal));
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("NoFinish", StringComparison.Ordinal));
+    }
+
+    private static async Task<byte[]> Next(GameTestClient client, ushort cmd) => (await client.ReadUntilAsync(cmd))[^1].Payload;
+
+    private static (TaskStateEnum State, long Progress) StateOf(byte[] payload)
+    {
+        var task = Assert.Single(NoticeTasks.Parser.ParseFrom(payload).Data);
+        return (task.State, task.Propgress.Single().CurProgress);
+    }
+}
