@@ -111,7 +111,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     public void SetApplicationPauseMusic(bool pause) =>
         SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
 
-    /// <summary>The object sounds without a maker are heard from; looked up again while it is missing.</summary>
+    /// <summary>The object sounds without a maker are heard from; looked up again while it is missing (the global module object is never made for it).</summary>
     public SceneObject? GlobalListener
     {
         get
@@ -122,7 +122,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
             }
 
             _listener = null;
-            if (GlobalModules.Instance.GlobalListener?.SceneObject is { } listener)
+            if (GlobalModules.Existing?.GlobalListener?.SceneObject is { } listener)
             {
                 listener.Layer = LayerMask.NameToLayer(ListenerLayer);
                 _listener = listener;
