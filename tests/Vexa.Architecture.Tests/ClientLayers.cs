@@ -15,6 +15,7 @@ public static class ClientLayers
         "skills/model",
         "skills/editor",
         "config",
+        "config/polymorphic",
         "resources/Preload",
         "resources/Scenes",
         "text",

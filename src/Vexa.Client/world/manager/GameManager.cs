@@ -478,6 +478,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void HandleAoiMsg(AOIMsg? message) => _aoi.HandleAoiMsg(message);
 
+    /// <summary>How many entries of area-of-interest messages wait for a later frame (a crowd arrives over several).</summary>
+    public int AoiArrivalsWaiting => _aoi.ArrivalsWaiting;
+
     public void OnPropSyncList(MessageHandleData data) => HandlePropSync(data.data as PropSyncList);
 
     public void HandlePropSync(PropSyncList? psl) => _aoi.HandlePropSync(psl);
