@@ -39,7 +39,7 @@ public sealed class MiniMapWidget : UIWidget
 
     private const string DefaultPicture = "ui/WorldMap/Atlas/Common_map_01";
     private const string LineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
-    private const string MiniMapWindow = "WorldMap/Template/MiniMapWindow";
+    private const string MiniMapWindow = "WorldMap/Prefab/MiniMapWindow";
     private const string HudAtlas = "ui/vexaworld/atlas/hud";
     private const string LivingSkillsAtlas = "ui/livingskills/atlas/livingskills";
     private const int TaskPoolSize = 10;

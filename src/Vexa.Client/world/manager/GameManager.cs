@@ -162,6 +162,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     {
         NetworkManager.World = new GameManagerMessageSink();
         CameraManager.RotationAllowed = () => Instance.GetIsCanRotateCamera();
+        SoundManager.EntityAudioPlayer = entityId => Instance.GetEntityCtr(entityId)?.M_Curr?.ActionOnPlayAudio;
     }
 
     public GameManager()
