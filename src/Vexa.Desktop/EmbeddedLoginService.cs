@@ -30,7 +30,7 @@ public sealed class EmbeddedLoginService : IDisposable
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(databasePath)!);
-        var servers = LocalServers.StartAsync(new LocalServerOptions { DatabasePath = databasePath }).GetAwaiter().GetResult();
+        var servers = LocalServers.StartAsync(new LocalServerOptions { DatabasePath = databasePath, ContentFolder = Vexa.Engine.ContentFolder.Path }).GetAwaiter().GetResult();
         LoginAddress.EmbeddedServiceAddress = servers.LoginAddress;
         return new EmbeddedLoginService(servers);
     }

@@ -21,7 +21,16 @@ internal static class Program
         }
 
         using var host = new WindowHost(DesktopStartup.Window);
-        DesktopStartup.Begin();
-        return host.Run(options.Frames, options.ScreenshotPath);
+        // Sounds are heard where the machine has an audio device; elsewhere they stay silent.
+        AudioOutput.OpenDevice();
+        try
+        {
+            DesktopStartup.Begin();
+            return host.Run(options.Frames, options.ScreenshotPath);
+        }
+        finally
+        {
+            AudioOutput.CloseDevice();
+        }
     }
 }

@@ -89,6 +89,7 @@ public sealed class EngineLoop
         ForEachActive(c => c.RunUpdate());
         ForEachActive(c => c.RunLateUpdate());
         Tweens.AdvanceFrame(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
+        AudioEvents.Advance(GameTime.UnscaledDeltaTime);
         UILayoutStep.Run();
         Routines.RunFrameWaits();
         Repeats.RunDue();

@@ -7,7 +7,8 @@ namespace Vexa.ContentBuilder;
 /// every "Tables/&lt;Table&gt;.json" into "Config/ExcelBytes/&lt;Table&gt;.bytes", "Language/LanguageCN.json" and
 /// "Language/LanguageEN.json" into "LanguageCN.bytes" and "LanguageEN.bytes" beside the tables, and the
 /// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes", and the task configuration
-/// "Tasks/TaskConfigs.json" into "Config/Task/TaskConfigsBin.bytes". A document whose
+/// "Tasks/TaskConfigs.json" into "Config/Task/TaskConfigsBin.bytes", and the sample sounds of "Sounds/Tones.json" into
+/// the ".wav" files they name. A document whose
 /// source is gone is removed, so that the game never reads a table that its sources no longer hold.
 /// </summary>
 public static class ContentBuild
@@ -18,6 +19,7 @@ public static class ContentBuild
     public const string TaskFolder = "Config/Task";
     public const string TaskSource = "TaskConfigs";
     public const string TaskDocument = "TaskConfigsBin";
+    public const string ToneSourceName = "Tones";
 
     /// <summary>Builds every source; answers the problems found, one line per source that could not be built.</summary>
     public static List<string> Run(string sourceFolder, string contentFolder)
@@ -44,6 +46,7 @@ public static class ContentBuild
         }
 
         BuildTasks(Path.Combine(sourceFolder, "Tasks", TaskSource + ".json"), Path.Combine(contentFolder, TaskFolder), problems);
+        BuildTones(Path.Combine(sourceFolder, "Sounds", ToneSourceName + ".json"), contentFolder, problems);
         RemoveOrphans(tables, [.. tableSources, .. languageSources]);
         RemoveOrphans(builtIn, builtInSources);
         return problems;
@@ -81,6 +84,28 @@ public static class ContentBuild
         {
             Directory.CreateDirectory(outputFolder);
             WriteAtomically(document, TaskDocumentWriter.Build(File.ReadAllText(source)));
+        }
+        catch (InvalidDataException e)
+        {
+            problems.Add($"{source}: {e.Message}");
+        }
+    }
+
+    private static void BuildTones(string source, string contentFolder, List<string> problems)
+    {
+        if (!File.Exists(source))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var tone in ToneWriter.Read(File.ReadAllText(source)))
+            {
+                var path = Path.Combine(contentFolder, tone.File + ".wav");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                WriteAtomically(path, ToneWriter.Build(tone));
+            }
         }
         catch (InvalidDataException e)
         {

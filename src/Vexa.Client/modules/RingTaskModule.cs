@@ -1,26 +1,171 @@
+using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
+using Vexa.Client.UI;
 using VexaProject.Service.RedPoint;
 
 namespace VexaProject.Module;
 
-/// <summary>The ring-task module (module 6): the ring tasks in order, those the player holds, and their badge.</summary>
+/// <summary>
+/// The ring-task module (module 6): the player's current ring of chained tasks as the server last announced it, the
+/// badge that invites the player to take it, the acceptance of its first task (after a dialogue on refreshed rings)
+/// and the ring window on acceptance and on each finished task.
+/// </summary>
 public sealed class RingTaskModule : BusinessModule
 {
-    public List<uint> RingTaskIds { get; } = [];
+    public const string WindowPath = "RingTask/RingTaskWindow";
+    public const string RandomWidgetPath = "RingTask/RingTaskRandomWidget";
 
-    public HashSet<uint> HeldTasks { get; } = [];
+    /// <summary>The dialogue shown before a refreshed ring is accepted.</summary>
+    public const int RefreshDialogueId = 200000001;
 
-    /// <summary>While the first ring task is neither held nor finished, its badge shows whether the ring-task system is open.</summary>
+    private readonly MessageHandle _onRing;
+    private readonly MessageHandle _onFinished;
+    private readonly MsgRetDelegate _onExtraReward;
+    private readonly Action<object?> _onDialogueFinished;
+    private ModuleEvent? _dialogueEnd;
+
+    public RingTaskModule()
+    {
+        _onRing = OnRingTaskNtf;
+        _onFinished = OnRingTaskFinishedNtf;
+        _onExtraReward = args => isGetExRew |= args.MsgRet.RetCode == 0;
+        _onDialogueFinished = _ => OnDialogueFinished();
+    }
+
+    /// <summary>The ring's task ids in ring order; null before the first announcement.</summary>
+    public IReadOnlyList<int>? taskIDs { get; private set; }
+
+    public bool isGetExRew { get; private set; }
+
+    public override void Create(object? args)
+    {
+        base.Create(args);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RingTaskNtfID, _onRing, this, false);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RingTaskFinishedNtfID, _onFinished, this, false);
+        MsgRetManager.Instance.OnMessageEnum(_onExtraReward, MsgIDEnum.RingTaskExReqID);
+    }
+
+    public override void Release()
+    {
+        NetworkManager.Instance.OffTargetMessage(this);
+        MsgRetManager.Instance.OffMessageEnum(_onExtraReward, MsgIDEnum.RingTaskExReqID);
+        StopWaitingForDialogue();
+        base.Release();
+    }
+
+    public bool CheckIsGetExRew() => isGetExRew;
+
+    public IReadOnlyList<int>? GetTaskIDs() => taskIDs;
+
+    /// <summary>While the ring's first task is neither running nor finished, its badge shows whether the ring-task system is open.</summary>
     public void CheckRingTaskGetInfo()
     {
-        if (RingTaskIds.Count == 0 || HeldTasks.Contains(RingTaskIds[0]) || TaskHelper.IsTaskFinsh(RingTaskIds[0]))
+        if (FirstTask() is not { } first || IsTaken(first))
         {
             return;
         }
 
-        RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.RingTaskNotReceive, SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.RingTask));
+        SetInvitation();
     }
+
+    /// <summary>Opens the ring window when the ring is taken; otherwise accepts its first task, after the dialogue on a refreshed ring.</summary>
+    [ModuleMessageHandler]
+    public void OnCkeckAndOpenRingTaskWindow(object? unused = null)
+    {
+        if (FirstTask() is not { } first)
+        {
+            return;
+        }
+
+        if (IsTaken(first))
+        {
+            RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.RingTaskNotReceive, false);
+            OpenWindow(false, 0);
+            return;
+        }
+
+        SetInvitation();
+        if (!RingWasRefreshed())
+        {
+            Accept(first);
+            return;
+        }
+
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, "OnOpenAvgTalkBox", [RefreshDialogueId]);
+        // Asking again while the dialogue runs must not accept the ring twice when it ends.
+        if (_dialogueEnd is null && ModuleManager.Instance.Event(ModuleDef.Name.AvgLuaModule, "OnFinishAvgTalkBox") is { } end)
+        {
+            end.AddListener(_onDialogueFinished);
+            _dialogueEnd = end;
+        }
+    }
+
+    [ModuleMessageHandler]
+    public void OnAcceptRingTask(object? unused = null) => OpenWindow(true, 0);
+
+    [ModuleMessageHandler]
+    public void OnOpenRingTaskRandomWidget(object? unused = null) => UIManager.Instance.OpenWidgetAsync(RandomWidgetPath);
+
+    private void OnRingTaskNtf(MessageHandleData data)
+    {
+        if (data.data is not RingTaskNtf notice)
+        {
+            return;
+        }
+
+        taskIDs = [.. notice.TaskIDs];
+        isGetExRew = notice.IsGetExRew;
+        CheckRingTaskGetInfo();
+    }
+
+    private void OnRingTaskFinishedNtf(MessageHandleData data)
+    {
+        if (data.data is not RingTaskFinishedNtf notice || taskIDs is not { } ring)
+        {
+            return;
+        }
+
+        for (int i = 0; i < ring.Count; i++)
+        {
+            if (ring[i] == notice.TaskID)
+            {
+                OpenWindow(false, i + 1);
+            }
+        }
+    }
+
+    private void OnDialogueFinished()
+    {
+        StopWaitingForDialogue();
+        if (FirstTask() is { } first)
+        {
+            Accept(first);
+        }
+    }
+
+    private void StopWaitingForDialogue()
+    {
+        _dialogueEnd?.RemoveListener(_onDialogueFinished);
+        _dialogueEnd = null;
+    }
+
+    private int? FirstTask() => taskIDs is [var first, ..] ? first : null;
+
+    private static bool IsTaken(int taskId) => TaskHelper.GetRunningTask((uint)taskId) is not null || TaskHelper.IsTaskFinsh((uint)taskId);
+
+    private static void SetInvitation() =>
+        RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.RingTaskNotReceive, SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.RingTask));
+
+    private static bool RingWasRefreshed() =>
+        (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetServerSign((int)SrvSignTypeEnum.RingTaskSetFresh) == true;
+
+    private static void Accept(int taskId) =>
+        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, new AcceptTaskReq { ID = taskId }, false, 0, true, true);
+
+    private static void OpenWindow(bool accepted, int finished) =>
+        UIManager.Instance.OpenWindowAsync(WindowPath, arg: new object?[] { accepted, finished }, _mainPageCommond: MainPageCommond.HideBoth);
 }

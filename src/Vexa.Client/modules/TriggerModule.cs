@@ -6,36 +6,40 @@ using Vexa.Client.World;
 namespace VexaProject.Module;
 
 /// <summary>
-/// The trigger module: areas register by key and, on each fixed step while the main player exists, report
-/// whether it is inside them: once at the first test and then on every change. Registrations and removals take
-/// effect at the next step.
+/// The scene trigger module (module 3): areas register by key and, on each fixed step while the main player's unit
+/// exists, report whether it is inside them: once at the first test and then on every change. Registrations and
+/// removals wait for the next step, removals first, so a key registered and unregistered in one step stays.
 /// </summary>
 public sealed class TriggerModule : BusinessModule
 {
-    private readonly List<TriggerData> _adding = [];
-    private readonly List<string> _removing = [];
-    private readonly Dictionary<string, Registration> _registered = new(StringComparer.Ordinal);
-    private bool _stepping;
+    private const float CentimetresToUnits = 0.01f;
 
-    public int RegisteredCount => _registered.Count;
+    private readonly Dictionary<string, TriggerData> _waitAdd = new(StringComparer.Ordinal);
+    private readonly List<string> _waitRemove = [];
+    private readonly Dictionary<string, Registration> _active = new(StringComparer.Ordinal);
+    private bool _listening;
+
+    public int RegisteredCount => _active.Count;
 
     public override void Create(object? args)
     {
-        MonoHelper.AddFixedUpdateListener(OnFixedStep, E_ModuleType.CommonBusiness, E_Priority.Middle);
-        _stepping = true;
+        MonoHelper.AddFixedUpdateListener(OnFixedStep, E_ModuleType.CommonService, E_Priority.Middle);
+        GlobalEvent.TaskStageChange.AddListener(OnTaskStageChange);
+        _listening = true;
     }
 
     public override void Release()
     {
-        if (_stepping)
+        if (_listening)
         {
-            MonoHelper.RemoveFixedUpdateListener(OnFixedStep, E_ModuleType.CommonBusiness, E_Priority.Middle);
-            _stepping = false;
+            MonoHelper.RemoveFixedUpdateListener(OnFixedStep, E_ModuleType.CommonService, E_Priority.Middle);
+            GlobalEvent.TaskStageChange.RemoveListener(OnTaskStageChange);
+            _listening = false;
         }
 
-        _adding.Clear();
-        _removing.Clear();
-        _registered.Clear();
+        _waitAdd.Clear();
+        _waitRemove.Clear();
+        _active.Clear();
         base.Release();
     }
 
@@ -43,21 +47,27 @@ public sealed class TriggerModule : BusinessModule
     [ModuleMessageHandler]
     public void Register(TriggerData data)
     {
-        if (!_adding.Exists(queued => queued.Key == data.Key))
+        if (!string.IsNullOrEmpty(data?.Key))
         {
-            _adding.Add(data);
+            _waitAdd.TryAdd(data.Key, data);
         }
     }
 
     /// <summary>Queues the removal of a key.</summary>
     [ModuleMessageHandler]
-    public void UnRegister(string key) => _removing.Add(key);
+    public void UnRegister(string key)
+    {
+        if (!string.IsNullOrEmpty(key))
+        {
+            _waitRemove.Add(key);
+        }
+    }
 
-    /// <summary>Whether the key is registered and tested; <paramref name="inside"/> tells whether the main player was inside.</summary>
+    /// <summary>Whether the key has been tested; <paramref name="inside"/> tells whether the main player was inside.</summary>
     public bool QueryTrrigerState(string key, out bool inside)
     {
         inside = false;
-        if (string.IsNullOrEmpty(key) || !_registered.TryGetValue(key, out var registration) || registration.Inside is not { } known)
+        if (string.IsNullOrEmpty(key) || !_active.TryGetValue(key, out var registration) || registration.Inside is not { } known)
         {
             return false;
         }
@@ -66,34 +76,39 @@ public sealed class TriggerModule : BusinessModule
         return true;
     }
 
-    /// <summary>The fixed step: removals, then additions, then every registration tested.</summary>
+    /// <summary>The fixed step: removals, then additions, then every registration tested against the main player's unit.</summary>
     public void OnFixedStep()
     {
         var game = GameManager.Instance;
-        if (game.M_MainPlayerCtrlBase is not { } player)
+        if (game.M_MainPlayerCtrlBase is not { M_Curr: not null } player)
         {
             return;
         }
 
-        foreach (var key in _removing)
+        foreach (var key in _waitRemove)
         {
-            _registered.Remove(key);
+            _active.Remove(key);
         }
 
-        _removing.Clear();
-        foreach (var data in _adding)
+        _waitRemove.Clear();
+        foreach (var (key, data) in _waitAdd)
         {
-            _registered[data.Key] = new Registration(data);
+            // An active key keeps its registration: the owner must unregister it first.
+            _active.TryAdd(key, new Registration(data));
         }
 
-        _adding.Clear();
+        _waitAdd.Clear();
+        if (_active.Count == 0)
+        {
+            return;
+        }
+
         Vector3 playerPosition = player.GetPosition();
         // Callbacks only queue changes, so the registrations can be walked as they are.
-        foreach (var registration in _registered.Values)
+        foreach (var registration in _active.Values)
         {
             var data = registration.Data;
-            // An area that names an entity is centred on where that entity stands now.
-            Vector3 centre = data.EntityID == 0 ? data.Position : game.GetEntityCtr(data.EntityID)?.GetPosition() ?? data.Position;
+            Vector3 centre = data.EntityID == 0 ? data.Position : game.GetEntityCtr(data.EntityID)?.GetPosition() ?? Vector3.Zero;
             bool inside = IsInside(data, registration.Corners, centre, playerPosition);
             if (registration.Inside != inside)
             {
@@ -103,13 +118,39 @@ public sealed class TriggerModule : BusinessModule
         }
     }
 
-    /// <summary>A circle holds within its radius of the centre; a polygon by the crossing rule on x and z; other shapes never.</summary>
+    /// <summary>
+    /// A circle holds the point within its radius of the centre; a polygon by the crossing rule on x and z; a rectangle
+    /// (length along x, width along z, in centimetres) turned by its rotation in degrees about the vertical.
+    /// </summary>
     public static bool IsInside(TriggerData data, IReadOnlyList<Vector3> corners, Vector3 centre, Vector3 point) => data.Data?.shapType switch
     {
         AreaShape.Circle or null => Vector3.Distance(point, centre) <= data.Radius,
         AreaShape.Polygon => corners.Count > 0 && AreaContains.Polygon(corners, point),
+        AreaShape.Rectangle => InRectangle(data.Data, centre, point),
         _ => false,
     };
+
+    private static bool InRectangle(AreaJsonData area, Vector3 centre, Vector3 point)
+    {
+        float angle = area.Rotation * MathF.PI / 180f;
+        float dx = point.X - centre.X, dz = point.Z - centre.Z;
+        // Into the rectangle's own frame: turn the offset back by the rotation.
+        float along = dx * MathF.Cos(angle) - dz * MathF.Sin(angle);
+        float across = dx * MathF.Sin(angle) + dz * MathF.Cos(angle);
+        return MathF.Abs(along) <= area.Length * CentimetresToUnits / 2f && MathF.Abs(across) <= area.Width * CentimetresToUnits / 2f;
+    }
+
+    // Every registration with a stored flag hears it again, so owners re-check task-dependent conditions while the player stands still.
+    private void OnTaskStageChange(int kind, int taskId)
+    {
+        foreach (var registration in _active.Values)
+        {
+            if (registration.Inside is { } inside)
+            {
+                registration.Data.TriggerEvent?.Invoke(inside, registration.Data.Position, registration.Data.Radius);
+            }
+        }
+    }
 
     private sealed class Registration(TriggerData data)
     {

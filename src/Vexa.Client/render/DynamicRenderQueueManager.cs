@@ -34,9 +34,16 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
     public int MAT_OVER_SCORE { get; set; } = 80;
 
     /// <summary>The queue of shaders the table does not name.</summary>
-    public int Other { get; private set; } = 4000;
+    public int Other { get; private set; }
 
-    public Dictionary<string, int> MaterialRenderQueueSTAND { get; private set; } = new(StringComparer.Ordinal);
+    public Dictionary<string, int> MaterialRenderQueueSTAND { get; private set; }
+
+    /// <summary>Starts with the table without early Z, so models handed in before <see cref="Init"/> keep their shaders' queues.</summary>
+    public DynamicRenderQueueManager()
+    {
+        MaterialRenderQueueSTAND = RenderQueueTable.Build(earlyZ: false);
+        Other = MaterialRenderQueueSTAND[RenderQueueTable.OtherKey];
+    }
 
     /// <summary>Finds the world camera; the camera service above this layer plugs it in at start-up.</summary>
     public Func<Camera?> WorldCameraLookup { get; set; } = () => null;
@@ -197,5 +204,12 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
         }
     }
 
-    internal static void ResetInstance() => ms_instance = null;
+    internal static void ResetInstance()
+    {
+        if (ms_instance is { } old)
+        {
+            GlobalEvent.OnMapConfigLoaded.RemoveListener(old.OnSceneLoaded);
+        }
+        ms_instance = null;
+    }
 }

@@ -5,29 +5,33 @@ using Vexa.Engine;
 namespace Vexa.Client.Render;
 
 /// <summary>
-/// The line component of a line template: draws the points of its parameters through the object's line renderer,
-/// growing from the first point towards the second over the growth time, and runs its clock each fixed step until
-/// the end time, when it tells its owner and switches itself off.
+/// The line component of a line template: sets the points of its parameters on its line renderers, optionally
+/// grows the line from its first point towards its second over the growth time, and after the end time tells its
+/// owner and switches itself off. Its clock runs in milliseconds on the fixed step.
 /// </summary>
 [TemplateComponent]
 public sealed class LineRenderParamsShow : Component
 {
-    private readonly List<Vector3> _points = [];
+    public Action? ActionOnFinish;
+    public readonly List<Vector3> LinePoints = [];
+    public int LerpTime;
+    public float LerpedTime;
+    public Vector3 LerpStartPos;
+    public Vector3 LerpEndPos;
+    public readonly List<Vector3> showPoints = [];
+    public int EndTime;
+    public float RunningTime;
+
+    /// <summary>The renderers drawn; the template's, or else the one on this object.</summary>
+    public List<LineRenderer> LineRenderers = [];
+
     private Vector3[] _drawn = [];
-    private Action? _finish;
-    private int _endTime;
-    private int _lerpTime;
 
-    /// <summary>Milliseconds the line has run.</summary>
-    public float RunningTime { get; private set; }
-
-    public IReadOnlyList<Vector3> Points => _points;
-
-    /// <summary>Shows the line with the parameters; <paramref name="finish"/> runs when it ends by itself.</summary>
-    public void PlayLineRender(LineRenderParams parameters, Action? finish)
+    /// <summary>Shows the line with the parameters; <paramref name="finishAction"/> runs when it ends by itself.</summary>
+    public void PlayLineRender(LineRenderParams parameters, Action? finishAction)
     {
         SceneObject.SetActive(true);
-        _finish = finish;
+        ActionOnFinish = finishAction;
         UpdateLineRender(parameters);
     }
 
@@ -38,12 +42,20 @@ public sealed class LineRenderParamsShow : Component
         {
             RunningTime = parameters.StartTime;
         }
-
-        _endTime = parameters.EndTime;
-        _lerpTime = parameters.LerpTime;
-        _points.Clear();
-        _points.AddRange(parameters.LinePoints);
-        Draw();
+        EndTime = parameters.EndTime;
+        LerpTime = parameters.LerpTime;
+        LinePoints.Clear();
+        LinePoints.AddRange(parameters.LinePoints);
+        if (LerpTime < 1)
+        {
+            SetPoints(LinePoints);
+        }
+        else if (LinePoints.Count >= 2)
+        {
+            LerpStartPos = LinePoints[0];
+            LerpEndPos = LinePoints[1];
+            RefreshLerpLineRenderPoint();
+        }
     }
 
     /// <summary>Resets and switches off the line without telling its owner.</summary>
@@ -55,55 +67,70 @@ public sealed class LineRenderParamsShow : Component
 
     protected override void OnFixedUpdate()
     {
-        if (RunningTime >= _endTime)
+        if (RunningTime == EndTime)
         {
             return;
         }
-
-        RunningTime = MathF.Min(RunningTime + TimeUtils.FixedDeltaTime, _endTime);
-        Draw();
-        if (RunningTime >= _endTime)
+        if (RunningTime < EndTime)
         {
-            var finish = _finish;
+            RunningTime += TimeUtils.FixedDeltaTime;
+        }
+        if (EndTime <= RunningTime)
+        {
+            // Also a show that started past its end: it ends in its first step.
+            RunningTime = EndTime;
+            var finish = ActionOnFinish;
             Stop();
             finish?.Invoke();
         }
+        else if (LerpTime >= 1 && LerpedTime < LerpTime)
+        {
+            LerpedTime += TimeUtils.FixedDeltaTime;
+            RefreshLerpLineRenderPoint();
+        }
+    }
+
+    /// <summary>Moves the growing end by the fraction of the growth time passed, of the distance it still has to go.</summary>
+    private void RefreshLerpLineRenderPoint()
+    {
+        float t = Math.Clamp(LerpedTime / LerpTime, 0f, 1f);
+        LerpStartPos += (LerpEndPos - LerpStartPos) * t;
+        showPoints.Clear();
+        showPoints.Add(LinePoints[0]);
+        showPoints.Add(LerpStartPos);
+        SetPoints(showPoints);
     }
 
     private void ResetShow()
     {
-        _finish = null;
+        ActionOnFinish = null;
+        LinePoints.Clear();
+        LerpTime = 0;
+        LerpedTime = 0f;
+        LerpStartPos = LerpEndPos = Vector3.Zero;
+        showPoints.Clear();
+        EndTime = 0;
         RunningTime = 0f;
-        _endTime = 0;
-        _lerpTime = 0;
-        _points.Clear();
-        Draw();
     }
 
-    // The line's points are world positions; the renderer draws in the object's space.
-    private void Draw()
+    // The points are world positions; the renderers draw in their objects' space.
+    private void SetPoints(List<Vector3> points)
     {
-        if (SceneObject.GetComponent<LineRenderer>() is not { } line)
+        if (LineRenderers.Count == 0 && SceneObject.GetComponent<LineRenderer>() is { } own)
         {
-            return;
+            LineRenderers.Add(own);
         }
-
-        if (_drawn.Length != _points.Count)
+        foreach (var line in LineRenderers)
         {
-            _drawn = new Vector3[_points.Count];
+            if (_drawn.Length != points.Count)
+            {
+                _drawn = new Vector3[points.Count];
+            }
+            for (int i = 0; i < points.Count; i++)
+            {
+                _drawn[i] = line.Transform.InverseTransformPoint(points[i]);
+            }
+            line.SetPoints(_drawn);
         }
-
-        for (int i = 0; i < _points.Count; i++)
-        {
-            _drawn[i] = Transform.InverseTransformPoint(_points[i]);
-        }
-
-        if (_lerpTime >= 1 && _drawn.Length >= 2)
-        {
-            float grown = Math.Clamp(RunningTime / _lerpTime, 0f, 1f);
-            _drawn[1] = Vector3.Lerp(_drawn[0], _drawn[1], grown);
-        }
-
-        line.SetPoints(_drawn);
     }
 }

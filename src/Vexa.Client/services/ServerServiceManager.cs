@@ -57,11 +57,16 @@ public sealed class ServerServiceManager : ServiceModule<ServerServiceManager>
         }
     }
 
-    /// <summary>Forgets every registration; the kinds stay known.</summary>
+    /// <summary>Returns every registered service to the entity pool and forgets it; the kinds stay known.</summary>
     public void ClearAllService()
     {
         foreach (var objects in serverServices.Values)
         {
+            foreach (var services in objects.Values)
+            {
+                services.ForEach(EntityFactory.ReleaseEntity);
+            }
+
             objects.Clear();
         }
     }

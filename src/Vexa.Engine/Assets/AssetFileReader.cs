@@ -5,7 +5,8 @@ namespace Vexa.Engine;
 /// <summary>
 /// Turns a content file into an asset by its extension: ".template" object trees and UI layouts (".json" files in
 /// the manifest's layout folders), ".atlas" sprite sheets with the ".png" picture beside them, ".shadervariants"
-/// shader variant collections, ".anim" model clips, ".mat" materials, ".png"/".jpg" textures, and every other file a text asset.
+/// shader variant collections, ".anim" model clips, ".mat" materials, ".timeline" cutscene timelines, ".png"/".jpg" textures,
+/// ".wav" sounds, and every other file a text asset.
 /// </summary>
 internal static class AssetFileReader
 {
@@ -25,7 +26,9 @@ internal static class AssetFileReader
                 ".shadervariants" => ReadShaderVariants(address, bytes),
                 ".anim" => ReadClip(address, bytes),
                 ".mat" => new MaterialAsset(address, Parse<MaterialDocument>(bytes).ToMaterial()),
+                ".timeline" => TimelineReader.Read(address, Parse<TimelineDocument>(bytes)),
                 ".png" or ".jpg" => Texture.FromFile(address, bytes),
+                ".wav" => AudioClip.FromWav(address, bytes),
                 _ => new TextAsset(address, bytes),
             };
         }

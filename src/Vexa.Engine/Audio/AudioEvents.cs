@@ -1,27 +1,215 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// Posts the named events of the game-audio middleware, which starts and stops the sounds of its banks. No
-/// middleware runs on this machine, so a post goes to <see cref="Sink"/>, silent by default; tests replace it
-/// to hear what was posted.
+/// The game-audio middleware: events of loaded banks posted by name or id on an object play their clips on the
+/// current <see cref="AudioOutput"/>, loud as their category's parameter (and the all-sound one) say, silent while
+/// their category's state group (or the all-sound one) is "OFF". Each play has a playing id (never 0); its end
+/// callback runs on the main thread when it ends by itself or after a stop's fade. A post of an event the loaded
+/// banks do not hold answers 0 and plays nothing. Main thread only.
 /// </summary>
 public static class AudioEvents
 {
+    /// <summary>The all-sound category: its parameter and state group act on every event.</summary>
+    public const string BusParameter = "Bus_volume";
+    public const string MutedState = "OFF";
+    public const float FullParameter = 100f;
+
+    private static readonly List<PlayingSound> Sounds = [];
+    private static readonly Dictionary<string, float> Parameters = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioClip?> Clips = new(StringComparer.Ordinal);
     private static uint _lastPlayingId;
 
-    /// <summary>Receives each post: the event name, the object it sounds on (null for the global listener) and its playing id.</summary>
+    /// <summary>The audio project whose banks can be loaded; empty until <see cref="Initialize"/>.</summary>
+    public static SoundBankProject Project { get; private set; } = SoundBankProject.Empty;
+
+    public static bool IsInitialized => !ReferenceEquals(Project, SoundBankProject.Empty);
+
+    /// <summary>Receives each accepted post: the event name, the object it sounds on (null for the global listener) and its playing id.</summary>
     public static Action<string, SceneObject?, uint> Sink { get; set; } = static (_, _, _) => { };
 
-    /// <summary>Posts the event on the object, or on the global listener for null; answers the playing id (never 0).</summary>
-    public static uint Post(string eventName, SceneObject? gameObject = null)
+    public static void Initialize(SoundBankProject project) => Project = project;
+
+    /// <summary>Posts the event on the object, or on the global listener for null; answers the playing id, 0 when no loaded bank holds it.</summary>
+    public static uint Post(string eventName, SceneObject? gameObject = null, Action<uint>? onEnd = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(eventName);
-        uint playingId = Interlocked.Increment(ref _lastPlayingId);
-        if (playingId == 0)
+        return Start(Project.Find(eventName), gameObject, onEnd);
+    }
+
+    /// <summary>Posts the event of that id, as <see cref="Post(string, SceneObject?, Action{uint}?)"/> does.</summary>
+    public static uint Post(uint eventId, SceneObject? gameObject = null, Action<uint>? onEnd = null) =>
+        Start(Project.Find(eventId), gameObject, onEnd);
+
+    public static bool IsPlaying(uint playingId) => Find(playingId) is not null;
+
+    /// <summary>Fades the play out over the milliseconds (at once for 0), then ends it; nothing for an id not playing.</summary>
+    public static void Stop(uint playingId, int fadeMilliseconds)
+    {
+        if (Find(playingId) is not { } sound)
         {
-            playingId = Interlocked.Increment(ref _lastPlayingId);
+            return;
         }
-        Sink(eventName, gameObject, playingId);
-        return playingId;
+
+        if (fadeMilliseconds <= 0)
+        {
+            End(sound);
+            return;
+        }
+
+        sound.FadeTotal = sound.FadeLeft = fadeMilliseconds / 1000f;
+    }
+
+    /// <summary>Sets a global real-time parameter; a category's parameter is its loudness, 100 being full.</summary>
+    public static void SetParameter(string name, float value) => Parameters[name] = value;
+
+    public static float GetParameter(string name) => Parameters.GetValueOrDefault(name, FullParameter);
+
+    /// <summary>Moves the plays on by real seconds: gains follow the parameters and states, ended plays call back. The engine calls it every frame.</summary>
+    public static void Advance(float seconds)
+    {
+        for (int i = Sounds.Count - 1; i >= 0; i--)
+        {
+            if (i >= Sounds.Count)
+            {
+                continue;
+            }
+
+            var sound = Sounds[i];
+            if (!sound.Definition.Loop)
+            {
+                sound.Remaining -= seconds;
+            }
+
+            if (sound.Fading)
+            {
+                sound.FadeLeft -= seconds;
+            }
+
+            if (sound.Remaining <= 0 || (sound.Fading && sound.FadeLeft <= 0))
+            {
+                End(sound);
+                continue;
+            }
+
+            if (sound.Voice >= 0)
+            {
+                AudioOutput.Current.SetGain(sound.Voice, Gain(sound));
+            }
+        }
+
+        AudioOutput.Current.Update();
+    }
+
+    /// <summary>The loudness of an event of the category now, 0 to 1.</summary>
+    public static float CategoryGain(string category)
+    {
+        if (AudioStates.GetState(BusParameter) == MutedState || AudioStates.GetState(category) == MutedState)
+        {
+            return 0f;
+        }
+
+        var bus = Math.Clamp(GetParameter(BusParameter) / FullParameter, 0f, 1f);
+        return category == BusParameter ? bus : bus * Math.Clamp(GetParameter(category) / FullParameter, 0f, 1f);
+    }
+
+    internal static void Reset()
+    {
+        Sounds.Clear();
+        Parameters.Clear();
+        Clips.Clear();
+        AudioBanks.Reset();
+        Project = SoundBankProject.Empty;
+    }
+
+    private static uint Start(AudioEventDefinition? definition, SceneObject? gameObject, Action<uint>? onEnd)
+    {
+        if (definition is null || !AnyLoaded(definition.Banks))
+        {
+            return 0;
+        }
+
+        var sound = new PlayingSound(NextId(), definition, gameObject, onEnd);
+        var clip = Clip(definition.Clip);
+        sound.Remaining = clip?.Length ?? 0;
+        if (clip is not null)
+        {
+            sound.Voice = AudioOutput.Current.Start(clip, Gain(sound), definition.Loop);
+        }
+
+        Sounds.Add(sound);
+        Sink(definition.Name, gameObject, sound.Id);
+        return sound.Id;
+    }
+
+    private static bool AnyLoaded(IReadOnlyList<string> banks)
+    {
+        for (int i = 0; i < banks.Count; i++)
+        {
+            if (AudioBanks.IsLoaded(banks[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static uint NextId()
+    {
+        var id = unchecked(++_lastPlayingId);
+        return id == 0 ? ++_lastPlayingId : id;
+    }
+
+    private static float Gain(PlayingSound sound)
+    {
+        var gain = CategoryGain(sound.Definition.Category);
+        return sound.Fading ? gain * Math.Clamp(sound.FadeLeft / sound.FadeTotal, 0f, 1f) : gain;
+    }
+
+    private static AudioClip? Clip(string address)
+    {
+        if (address.Length == 0)
+        {
+            return null;
+        }
+
+        if (!Clips.TryGetValue(address, out var clip))
+        {
+            clip = AssetLoaders.Current.Load(address, AssetKind.Any).WaitForCompletion() as AudioClip;
+            Clips[address] = clip;
+        }
+
+        return clip;
+    }
+
+    private static PlayingSound? Find(uint playingId)
+    {
+        foreach (var sound in Sounds)
+        {
+            if (sound.Id == playingId)
+            {
+                return sound;
+            }
+        }
+
+        return null;
+    }
+
+    private static void End(PlayingSound sound)
+    {
+        Sounds.Remove(sound);
+        if (sound.Voice >= 0)
+        {
+            AudioOutput.Current.Stop(sound.Voice);
+        }
+
+        try
+        {
+            sound.OnEnd?.Invoke(sound.Id);
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("The end callback of sound " + sound.Definition.Name + " failed: " + e);
+        }
     }
 }

@@ -52,6 +52,50 @@ public sealed class Camera : Component
     /// <summary>Whether the camera may draw with several samples per pixel.</summary>
     public bool AllowMsaa { get; set; } = true;
 
+    /// <summary>World → camera space; the transform's, unless set (then kept until <see cref="ResetWorldToCameraMatrix"/>).</summary>
+    public System.Numerics.Matrix4x4 worldToCameraMatrix
+    {
+        get
+        {
+            if (_worldToCamera is { } set)
+            {
+                return set;
+            }
+            System.Numerics.Matrix4x4.Invert(System.Numerics.Matrix4x4.CreateFromQuaternion(Transform.Rotation) * System.Numerics.Matrix4x4.CreateTranslation(Transform.Position), out var worldToLocal);
+            // Camera space looks down its negative z.
+            return worldToLocal * System.Numerics.Matrix4x4.CreateScale(1f, 1f, -1f);
+        }
+        set => _worldToCamera = value;
+    }
+
+    public void ResetWorldToCameraMatrix() => _worldToCamera = null;
+
+    /// <summary>The OpenGL-style projection (clip depth −1 to 1) from the field of view and planes, unless set.</summary>
+    public System.Numerics.Matrix4x4 projectionMatrix
+    {
+        get => _projection ?? System.Numerics.Matrix4x4.Transpose(PerspectiveColumnMajor());
+        set => _projection = value;
+    }
+
+    public void ResetProjectionMatrix() => _projection = null;
+
+    /// <summary>Whether the camera may render into a high-range colour target.</summary>
+    public bool AllowHDR { get; set; } = true;
+
+    private System.Numerics.Matrix4x4? _worldToCamera;
+    private System.Numerics.Matrix4x4? _projection;
+
+    private System.Numerics.Matrix4x4 PerspectiveColumnMajor()
+    {
+        float f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float near = NearClipPlane, far = FarClipPlane;
+        return new System.Numerics.Matrix4x4(
+            f / Aspect, 0f, 0f, 0f,
+            0f, f, 0f, 0f,
+            0f, 0f, -(far + near) / (far - near), -2f * far * near / (far - near),
+            0f, 0f, -1f, 0f);
+    }
+
     /// <summary>Parallel projection of a box <see cref="OrthographicSize"/> high on each side of the centre, instead of a perspective.</summary>
     public bool Orthographic { get; set; }
 
@@ -118,6 +162,7 @@ public sealed class Camera : Component
     /// </summary>
     public void Render()
     {
+        RenderPipelineManager.RaiseBeginCameraRendering(this);
         if (TargetTexture is { } target)
         {
             SceneObject.Loop.Renderer.Render(this, target);

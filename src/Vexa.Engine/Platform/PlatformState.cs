@@ -9,6 +9,8 @@ internal static class PlatformState
         QuitRequest.Reset();
         AudioStates.Reset();
         AudioSwitches.Reset();
+        AudioEvents.Reset();
+        AudioOutput.Reset();
         Input.Reset();
         NavMesh.Reset();
         RigBrain.Reset();
@@ -17,5 +19,7 @@ internal static class PlatformState
         TextureStreaming.Reset();
         RenderSettings.Reset();
         ShaderGlobals.Reset();
+        RenderPipelineManager.Reset();
+        GL.invertCulling = false;
     }
 }

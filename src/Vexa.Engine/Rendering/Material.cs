@@ -18,6 +18,7 @@ public sealed class Material
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, System.Numerics.Vector4[]> _vectorArrays = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RenderTexture> _renderTextures = new(StringComparer.Ordinal);
     private Shader _shader;
 
     public Material(Shader shader) => _shader = shader ?? throw new ArgumentNullException(nameof(shader));
@@ -50,6 +51,10 @@ public sealed class Material
         foreach (var (key, value) in source._textures)
         {
             _textures[key] = value;
+        }
+        foreach (var (key, value) in source._renderTextures)
+        {
+            _renderTextures[key] = value;
         }
         MainTexture = source.MainTexture;
     }
@@ -129,6 +134,21 @@ public sealed class Material
     internal Texture? MainTexture { get; private set; }
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
+
+    /// <summary>Sets a picture a camera renders into (a reflection, a shadow map) under the name; null takes it away.</summary>
+    public void SetRenderTexture(string name, RenderTexture? value)
+    {
+        if (value is null)
+        {
+            _renderTextures.Remove(name);
+        }
+        else
+        {
+            _renderTextures[name] = value;
+        }
+    }
+
+    public RenderTexture? GetRenderTexture(string name) => _renderTextures.GetValueOrDefault(name);
 
     public void EnableKeyword(string keyword) => _keywords.Add(keyword);
 

@@ -14,9 +14,17 @@ public static class GameCommand
     public const ushort RpcMsg = 1001;
 
     public const ushort SendChatMsgReq = 3521;
+    public const ushort GmCmdReq = 3610;
+    public const ushort GmCmdAck = 3611;
     public const ushort ChatMsgNotice = 3523;
     public const ushort AllSkillNotice = 3821;
-    public const ushort SkillUseReq = 5230;
+    public const ushort PreSkillUseReq = 5231;
+    public const ushort PreSkillUseInputReq = 5232;
+    public const ushort SkillQuitReq = 5235;
+    public const ushort CDUpdateNotice = 5250;
+    public const ushort SkillUseRet = 5255;
+    public const ushort SkillEndRet = 5256;
+    public const ushort PreSkillUseInputRet = 5264;
     public const ushort RuntimeSyncRet = 5254;
     public const ushort BuffCreateRet = 5257;
     public const ushort BuffEndRet = 5258;
@@ -30,6 +38,10 @@ public static class GameCommand
     public const ushort MoveMsg2 = 4841;
     public const ushort ServerTimeReq = 4842;
     public const ushort ServerTimeRet = 4843;
+    public const ushort InterRet = 4001;
+    public const ushort LobbyServiceReq = 5415;
+    public const ushort MapChangeReq = 4824;
+    public const ushort MapChangeRet = 4825;
     public const ushort MapLinesReq = 4851;
     public const ushort MapLinesRet = 4852;
     public const ushort ServerSetPosNtf = 4882;

@@ -5,6 +5,9 @@ public sealed class GameServerOptions
 {
     public int Port { get; init; }
 
+    /// <summary>The game content the server reads its skills from (cooldowns, keys, stage times); none: no skill can be used.</summary>
+    public string? ContentFolder { get; init; }
+
     public TimeSpan Step { get; init; } = TimeSpan.FromMilliseconds(100);
 
     /// <summary>How far behind the players' moves the kept positions may be: the changes are written this often.</summary>

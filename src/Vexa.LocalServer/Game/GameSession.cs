@@ -24,8 +24,9 @@ public sealed class GameSession : IDisposable
     private bool _moved;
     private MoveCheck? _moves;
     private bool _closed;
-    private readonly SampleBuff _sampleBuff = new();
+    private readonly GameSessionSkills _skills;
     private RoleTasks? _tasks;
+    private readonly InteractionHandler _interactions = new();
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -33,6 +34,7 @@ public sealed class GameSession : IDisposable
         _stream = client.GetStream();
         _context = context;
         _connectionId = connectionId;
+        _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.Log);
     }
 
     private ILogger Log => _context.Log;
@@ -107,10 +109,36 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.PropSyncList, sync);
     }
 
-    /// <summary>Ends the sample buff once its time is over; called once per world step.</summary>
+    /// <summary>Tells the player when its running interaction has ended.</summary>
+    public void StepInteraction()
+    {
+        InterRet? ended;
+        lock (_stateGate)
+        {
+            ended = _interactions.Step(Now);
+        }
+
+        if (ended is not null)
+        {
+            Send(GameCommand.InterRet, ended);
+        }
+    }
+
+    private void BeginInteraction(LobbyServiceReq request)
+    {
+        InterRet answer;
+        lock (_stateGate)
+        {
+            answer = _interactions.Begin(request, Now);
+        }
+
+        Send(GameCommand.InterRet, answer);
+    }
+
+    /// <summary>Ends the casts and the sample buff whose time is over; called once per world step.</summary>
     public void StepSampleBuff()
     {
-        BuffEndRet? end;
+        var answers = new List<(ushort Cmd, IMessage Message)>();
         ulong owner;
         lock (_stateGate)
         {
@@ -120,13 +148,10 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
-            end = _sampleBuff.Step(owner, Now);
+            _skills.Step(owner, Now, answers);
         }
 
-        if (end is not null)
-        {
-            SendRpc(owner, GameCommand.BuffEndRet, end);
-        }
+        SendRpcs(owner, answers);
     }
 
     /// <summary>Another connection verified as this role: tell this one and close it.</summary>
@@ -247,10 +272,18 @@ public sealed class GameSession : IDisposable
                     Move(MoveMsg2.Parser.ParseFrom(message));
                     break;
                 case GameCommand.MapLinesReq:
-                    Send(GameCommand.MapLinesRet, MapLines(MapLinesReq.Parser.ParseFrom(message)));
+                    Send(GameCommand.MapLinesRet, MapLineHandler.Lines(MapLinesReq.Parser.ParseFrom(message)));
                     break;
-                case GameCommand.SkillUseReq:
-                    UseSkill(SkillUseReq.Parser.ParseFrom(message));
+                case GameCommand.MapChangeReq when MapLineHandler.Change(MapChangeReq.Parser.ParseFrom(message)) is { } changed:
+                    Send(GameCommand.MapChangeRet, changed);
+                    break;
+                case GameCommand.LobbyServiceReq:
+                    BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));
+                    break;
+                case ushort when HandleSkill(cmd, message):
+                    break;
+                case GameCommand.GmCmdReq:
+                    RunGm(GmCmdReq.Parser.ParseFrom(message).Cmd);
                     break;
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
                     HandleTask(cmd, message);
@@ -270,11 +303,9 @@ public sealed class GameSession : IDisposable
 
     private long Now => _context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    // Every cast hits; the sample skill's hit puts the sample buff on the caster.
-    private void UseSkill(SkillUseReq request)
+    private void RunGm(string text)
     {
-        ulong owner;
-        (ushort Cmd, IMessage Message)? buff;
+        RoleRecord role;
         lock (_stateGate)
         {
             if (_role is null)
@@ -282,19 +313,58 @@ public sealed class GameSession : IDisposable
                 return;
             }
 
-            owner = _role.Pid;
-            buff = _sampleBuff.OnSkillUse(request.SkillID, owner, Now);
+            role = _role;
         }
 
-        if (buff is { } sent)
+        var (ack, changed) = new GmCommands(_context.Storage).Run(role, text);
+        Log.LogInformation("connection {Connection}: GM command of {Length} chars, {Result}", _connectionId, text.Length, ack.Result);
+        if (changed is not null)
         {
-            SendRpc(owner, sent.Cmd, sent.Message);
+            lock (_stateGate)
+            {
+                _role = changed;
+            }
+
+            Send(GameCommand.PropSyncList, GmCommands.LevelSync(changed));
         }
 
-        // Every cast hits, and a hit on a monster of the town counts as its kill for the tasks.
-        if (_context.World.MonsterConfig(request.LockTargetID) is { } monster)
+        Send(GameCommand.GmCmdAck, ack);
+    }
+
+    private bool HandleSkill(ushort cmd, byte[] message)
+    {
+        var answers = new List<(ushort Cmd, IMessage Message)>();
+        ulong owner, hitTarget;
+        lock (_stateGate)
+        {
+            if (_role is null)
+            {
+                return true;
+            }
+
+            owner = _role.Pid;
+            if (!_skills.Handle(cmd, message, owner, Now, answers, out hitTarget))
+            {
+                return false;
+            }
+        }
+
+        SendRpcs(owner, answers);
+
+        // A hit on a monster of the town counts as its kill for the tasks.
+        if (_context.World.MonsterConfig(hitTarget) is { } monster)
         {
             SendAll(Tasks()?.Killed(monster));
+        }
+
+        return true;
+    }
+
+    private void SendRpcs(ulong owner, List<(ushort Cmd, IMessage Message)> answers)
+    {
+        foreach (var (cmd, answer) in answers)
+        {
+            SendRpc(owner, cmd, answer);
         }
     }
 
@@ -377,17 +447,6 @@ public sealed class GameSession : IDisposable
 
         Log.LogWarning("connection {Connection}: role {Role} move refused, put back", _connectionId, pid);
         Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(position) });
-    }
-
-    private static MapLinesRet MapLines(MapLinesReq request)
-    {
-        var answer = new MapLinesRet { MapID = request.MapID };
-        if (request.MapID == SampleWorld.MapId)
-        {
-            answer.ServerLines.Add(new ServerMapLoadInfo { ServerID = SampleWorld.ServerId, LineID = 1, MapLineID = 1, SpaceID = SampleWorld.SpaceId, Num = 1 });
-        }
-
-        return answer;
     }
 
     /// <summary>Leaves the space and keeps the role's last position.</summary>

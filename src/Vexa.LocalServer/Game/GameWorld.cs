@@ -71,6 +71,7 @@ public sealed class GameWorld
 
             session.SyncOwnMoves();
             session.StepSampleBuff();
+            session.StepInteraction();
         }
 
         return changes;

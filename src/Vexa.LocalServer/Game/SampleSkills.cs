@@ -17,6 +17,29 @@ public static class SampleSkills
         (7, 1003, 10031),
     ];
 
+    // The battle skills each layout talent brings, as the talent table of the content names them.
+    private static readonly (int JobSkill, int[] BattleSkills)[] TalentSkills =
+    [
+        (1001, [1001]),
+        (1002, [1002, 1004]),
+        (1003, [1003]),
+    ];
+
+    /// <summary>Every battle skill of the layout, with the job skill that brings it.</summary>
+    public static IReadOnlyDictionary<int, int> BattleSkills()
+    {
+        var skills = new Dictionary<int, int>();
+        foreach (var (jobSkill, battleSkills) in TalentSkills)
+        {
+            foreach (int skill in battleSkills)
+            {
+                skills[skill] = jobSkill;
+            }
+        }
+
+        return skills;
+    }
+
     public static AllSkillNotice Notice()
     {
         var notice = new AllSkillNotice { CaseID = CaseId, CaseName = "Default" };

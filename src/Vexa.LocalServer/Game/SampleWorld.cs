@@ -4,7 +4,7 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The sample town, map 10001: where players start, the three monsters walking their loops near their
-/// spawn points, the elder NPC on its patrol path, and the other player that crosses the square.
+/// spawn points, the elder NPC on its patrol path, the map's three mines, and the other player that crosses the square.
 /// </summary>
 public static class SampleWorld
 {
@@ -30,7 +30,17 @@ public static class SampleWorld
         Monster(103, 30003, new Vector3(20, 0, -12)),
         new WorldUnit(EntityId(201), WorldUnitKind.Npc, 20001, "Elder",
             [new(4, 0, 4), new(4, 0, 10), new(-4, 0, 10), new(-4, 0, 4)], 1f, loops: true),
+        Mine(301, 40001, new Vector3(-6, 0, 10)),
+        Mine(302, 40101, new Vector3(12, 0, -8)),
+        Mine(303, 40101, new Vector3(16, 0, -12)),
     ];
+
+    /// <summary>How long an interaction with an object of each configuration runs, in milliseconds.</summary>
+    public static readonly IReadOnlyDictionary<long, long> InteractTimes = new Dictionary<long, long>
+    {
+        [40001] = 3000,
+        [40101] = 3000,
+    };
 
     /// <summary>A player of job 201 that walks once across the square, west to east, and then leaves.</summary>
     public static WorldUnit CreateVisitor() =>
@@ -39,6 +49,10 @@ public static class SampleWorld
     private static WorldUnit Monster(int index, uint monsterId, Vector3 spawn) =>
         new(EntityId(index), WorldUnitKind.Monster, monsterId, "Monster " + monsterId,
             [spawn, spawn + new Vector3(3, 0, 0), spawn + new Vector3(3, 0, 3), spawn + new Vector3(0, 0, 3)], 1.5f, loops: true, spaceIndex: index);
+
+    // The map's mines stand still where its scene data puts them.
+    private static WorldUnit Mine(int index, uint interactId, Vector3 position) =>
+        new(EntityId(index), WorldUnitKind.Interact, interactId, string.Empty, [position], 0f, loops: false);
 
     private static ulong EntityId(int index) => 0x2000_0000_0000_0000UL + (ulong)index;
 }

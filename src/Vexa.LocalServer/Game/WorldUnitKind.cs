@@ -6,4 +6,5 @@ public enum WorldUnitKind
     Player,
     Npc,
     Monster,
+    Interact,
 }

@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Hosting;
 
-/// <summary>What the local servers run with: the database file and the two ports (0: a free one).</summary>
+/// <summary>What the local servers run with: the database file, the two ports (0: a free one) and the accounts to mark GM.</summary>
 public sealed class LocalServerOptions
 {
     public required string DatabasePath { get; init; }
@@ -10,4 +10,9 @@ public sealed class LocalServerOptions
     public int GamePort { get; init; }
 
     public string? StaticFolder { get; init; }
+
+    /// <summary>The game content the game server reads its skills from.</summary>
+    public string? ContentFolder { get; init; }
+
+    public IReadOnlyList<ulong> GmAccounts { get; init; } = [];
 }

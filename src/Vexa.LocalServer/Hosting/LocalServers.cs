@@ -27,7 +27,12 @@ public sealed class LocalServers : IAsyncDisposable
     public static async Task<LocalServers> StartAsync(LocalServerOptions options, ILoggerProvider? logs = null)
     {
         var storage = new LocalStorage(options.DatabasePath);
-        var game = GameServer.Start(storage, new GameServerOptions { Port = options.GamePort }, logs);
+        foreach (var account in options.GmAccounts)
+        {
+            storage.Accounts.MarkGm(account);
+        }
+
+        var game = GameServer.Start(storage, new GameServerOptions { Port = options.GamePort, ContentFolder = options.ContentFolder }, logs);
         try
         {
             var login = await LoginService.StartAsync(storage, new LoginServiceOptions

@@ -34,4 +34,23 @@ public sealed class AccountStore(LocalDatabase database)
         using var reader = command.ExecuteReader();
         return reader.Read() ? new AccountRecord((ulong)reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3) != 0) : null;
     }
+
+    /// <summary>Marks an account GM, so the game server runs its GM commands; false when there is no such account.</summary>
+    public bool MarkGm(ulong accountId)
+    {
+        using var connection = database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE accounts SET is_gm = 1 WHERE id = $id";
+        command.Parameters.AddWithValue("$id", (long)accountId);
+        return command.ExecuteNonQuery() > 0;
+    }
+
+    public bool IsGm(ulong accountId)
+    {
+        using var connection = database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT is_gm FROM accounts WHERE id = $id";
+        command.Parameters.AddWithValue("$id", (long)accountId);
+        return command.ExecuteScalar() is long flag && flag != 0;
+    }
 }

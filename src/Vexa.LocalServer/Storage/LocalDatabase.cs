@@ -45,6 +45,7 @@ public sealed class LocalDatabase
                 login_id TEXT NOT NULL,
                 is_adult INTEGER NOT NULL DEFAULT 1,
                 created_at INTEGER NOT NULL,
+                is_gm INTEGER NOT NULL DEFAULT 0,
                 UNIQUE (login_kind, login_id));
             CREATE TABLE IF NOT EXISTS server_groups (
                 group_id INTEGER PRIMARY KEY,
@@ -80,5 +81,21 @@ public sealed class LocalDatabase
                 expires_at INTEGER NOT NULL);
             """;
         command.ExecuteNonQuery();
+        AddGmColumn(connection);
+    }
+
+    // Databases made before accounts could be GM lack the column; every account in them stays a player.
+    private static void AddGmColumn(SqliteConnection connection)
+    {
+        using var probe = connection.CreateCommand();
+        probe.CommandText = "SELECT COUNT(*) FROM pragma_table_info('accounts') WHERE name = 'is_gm'";
+        if ((long)probe.ExecuteScalar()! > 0)
+        {
+            return;
+        }
+
+        using var alter = connection.CreateCommand();
+        alter.CommandText = "ALTER TABLE accounts ADD COLUMN is_gm INTEGER NOT NULL DEFAULT 0";
+        alter.ExecuteNonQuery();
     }
 }

@@ -49,6 +49,9 @@ public sealed class CrowdWorld : IDisposable
 
     public GameManager World { get; }
 
+    /// <summary>Whether entries of area-of-interest messages still wait for a later frame.</summary>
+    public bool ArrivalsWaiting => World.AoiArrivalsWaiting > 0;
+
     /// <summary>How many entities the world holds.</summary>
     public int EntityCount => World.m_mapEntityCtrlCopy.Count;
 
@@ -79,12 +82,15 @@ public sealed class CrowdWorld : IDisposable
         return leave;
     }
 
-    /// <summary>One frame of the game: the engine's frame with its fixed steps, then the world's step.</summary>
+    /// <summary>
+    /// One frame of the game: the world's step, then the rest of the engine's frame with its fixed steps; what the
+    /// dispatch handed on before it belongs to the same frame.
+    /// </summary>
     public void Frame()
     {
-        Host.Step(1f / 60f);
         World.EnterFrame(_frame = _frame > 30 ? 0 : _frame + 1);
         World.EnterFixLaterFrame();
+        Host.Step(1f / 60f);
     }
 
     public void Dispose()

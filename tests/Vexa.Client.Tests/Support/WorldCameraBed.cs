@@ -76,6 +76,8 @@ internal sealed class WorldCameraBed : IDisposable
         game.M_UserMainDataNotifyIsSuccess = false;
         InputManager.Instance.isDown = false;
         CameraManager.Instance.Release();
+        // The player camera goes with this bed's scene; later beds must not find it.
+        CameraManager.Instance.VirtualCamera = null;
         ResourceFormalManager.ResetInstance();
         Host.Dispose();
     }

@@ -29,6 +29,9 @@ public sealed class GameMapTests : IDisposable
     {
         _bed.AddScene("Map_A", "Map_A_Root", Open10);
         _bed.AddMap(10001, 1, "Map_A", subType: "Normal", bgm: "Play_Bgm_Town");
+        // The map's music plays from a bank of the sound-bank index.
+        Vexa.Client.Tests.Services.Sound.SoundIndexFixture.Put(_bed.Loader, new Vexa.Client.Tests.Services.Sound.SoundEventSpec("Music", "Play_Bgm_Town", Loop: true));
+        Vexa.Client.Services.SoundManager.Instance.Init();
         _bed.AddMap(10002, 2, "Map_A", subType: "PlotFirst");
         _bed.AddDocument(10001, Document);
         _bed.AddDocument(10002, """{"SceneID": 7}""");

@@ -25,6 +25,7 @@ public sealed class MapLogicTests : IDisposable
         _bed.AddScene("Map_A", "Map_A_Root", Enumerable.Repeat("..........", 10).ToArray());
         _bed.AddMap(10001, 1, "Map_A");
         _bed.Loader.Add("ui/vexaworld/showareanamewidget", UIBed.Template("ShowAreaNameWidget", "ProbeWidget"));
+        _bed.World.Player.HasBody = true;
         ProbeWidget.Log.Clear();
         _onEffectEnd = _effectEnds.Add;
         GlobalEvent.OnEffectEnd.AddListener(_onEffectEnd);

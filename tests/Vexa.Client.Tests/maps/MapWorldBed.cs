@@ -52,7 +52,12 @@ internal sealed class MapWorldBed : IDisposable
 
     internal sealed class Unit(ulong id, E_EntityType type) : EntityCtrlBase
     {
-        public override AOIEntityObject? M_Curr => null;
+        private readonly Body _body = new();
+
+        /// <summary>Whether the unit stands in for a current unit; the scene triggers test a player only while it has one.</summary>
+        public bool HasBody { get; set; }
+
+        public override AOIEntityObject? M_Curr => HasBody ? _body : null;
 
         public override ulong EntityId => id;
 
@@ -61,6 +66,17 @@ internal sealed class MapWorldBed : IDisposable
         public Vector3 Position { get; set; }
 
         public override Vector3 GetPosition() => Position;
+
+        private sealed class Body : AOIEntityObject
+        {
+            public override void MoveByServer(Vector3 pos, bool isBornOrServerForce)
+            {
+            }
+
+            public override void MoveByServerNew(Vector3 pos, bool ServerForce, bool isBorn)
+            {
+            }
+        }
     }
 
     internal sealed class RecordingServices : ITriggerServices

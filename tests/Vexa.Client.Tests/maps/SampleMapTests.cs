@@ -34,6 +34,7 @@ public sealed class SampleMapTests : IDisposable
         NativeModuleRegistry.Register<TriggerModule>();
         ModuleManager.Instance.Init("VexaProject.Module");
         _triggers = (TriggerModule)ModuleManager.Instance.CreateModule(ModuleDef.Name.TriggerModule, null)!;
+        _world.Player.HasBody = true;
         FindPathManager.Instance.Init();
         GameManager.Instance.ReleaseMap();
         GameManager.Instance.CommonChangeMap(10001, ProtoMsg.SpaceType.SpaceScene);

@@ -131,7 +131,7 @@ public sealed class ViewLineTests : IDisposable
 
         target.Move(new Vector3(6f, 1f, 0f));
         _bed.Host.RunFrames(6, 1f / 60f);
-        var followed = show.Points[1];
+        var followed = show.LinePoints[1];
         GameManager.Instance.m_mapEntityCtrlCopy.Remove(100);
         _bed.Host.RunFrames(6, 1f / 60f);
 

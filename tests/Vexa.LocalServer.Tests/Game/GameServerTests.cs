@@ -159,11 +159,12 @@ public sealed class GameServerTests
     [Fact]
     public async Task A_cast_of_the_sample_skill_puts_the_sample_buff_on_the_caster_in_an_envelope_for_its_entity()
     {
-        await using var fixture = GameServerFixture.Start();
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
         using var client = await fixture.EnterAsync();
 
-        client.SendRpc(GameCommand.SkillUseReq, new SkillUseReq { SkillID = SampleBuff.SkillId });
-        var envelope = RpcMsg.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.RpcMsg))[^1].Payload);
+        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = SampleBuff.SkillId, RuntimeID = 200001 } });
+        var envelope = RpcMsg.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.BuffCreateRet))[^1].Payload);
 
         Assert.Equal((fixture.Role.Pid, (uint)GameCommand.BuffCreateRet), (envelope.SrcEntityID, envelope.MsgID));
         var create = BuffCreateRet.Parser.ParseFrom(envelope.MsgData);
@@ -188,7 +189,13 @@ public sealed class GameServerTests
         client.SendRpc(GameCommand.MapLinesReq, new MapLinesReq { MapID = SampleWorld.MapId });
         var lines = MapLinesRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.MapLinesRet))[^1].Payload);
         Assert.Equal(SampleWorld.MapId, lines.MapID);
-        Assert.Equal(SampleWorld.SpaceId, Assert.Single(lines.ServerLines).SpaceID);
+        Assert.Equal([2, 0, 1], lines.ServerLines.Select(line => line.LineID));
+        Assert.Equal(SampleWorld.SpaceId, lines.ServerLines[2].SpaceID);
+
+        client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = SampleWorld.MapId, Reason = ChangeReason.ChangeLine, ServerID = 3, SpaceID = 10003 });
+        var changed = MapChangeRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.MapChangeRet))[^1].Payload);
+        Assert.Equal((ChangeReason.ChangeLine, 3ul), (changed.Reason, changed.ServerID));
+        Assert.True((int)changed.RetValue <= 10);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class TaskServerTests
     [Fact]
     public async Task A_task_is_taken_talked_through_and_handed_in_then_the_next_counts_three_kills_and_pays_its_reward()
     {
-        await using var fixture = GameServerFixture.Start();
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
         // The role comes back inside the Elder's patrol square, a short walk from wherever the Elder is.
         fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, 0, 0, 7);
         using var client = await fixture.EnterAsync();
@@ -38,11 +39,11 @@ public sealed class TaskServerTests
         client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Monsters });
         Assert.Equal(AcceptTaskAck.Types.ResultType.Ok, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
         await Next(client, GameCommand.NoticeTasks);
-        client.SendRpc(GameCommand.SkillUseReq, new SkillUseReq { SkillID = 1001, LockTargetID = Monster30003 });
+        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, LockTargetID = Monster30003 } });
         var counts = new List<(TaskStateEnum, long)>();
         for (int kill = 0; kill < 3; kill++)
         {
-            client.SendRpc(GameCommand.SkillUseReq, new SkillUseReq { SkillID = 1001, LockTargetID = Monster30001 });
+            client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, LockTargetID = Monster30001 } });
             counts.Add(StateOf(await Next(client, GameCommand.NoticeTasks)));
         }
 

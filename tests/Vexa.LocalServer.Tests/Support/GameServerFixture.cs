@@ -39,6 +39,7 @@ internal sealed class GameServerFixture : IAsyncDisposable
             FrameTime = limits?.FrameTime ?? TimeSpan.FromSeconds(10),
             MaxConnectionsPerAddress = limits?.MaxConnectionsPerAddress ?? 1024,
             MaxConnections = limits?.MaxConnections ?? 4096,
+            ContentFolder = limits?.ContentFolder,
         }, fixture.Logs);
         return fixture;
     }

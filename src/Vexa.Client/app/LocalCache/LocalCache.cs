@@ -14,6 +14,9 @@ public static class LocalCache
 
     public static Dictionary<string, ILocalCache> RoleCaches { get; } = [];
 
+    // The scene-play module sits below the local caches and keeps its on/off states here once they exist.
+    static LocalCache() => VexaProject.Module.ScenePlayModule.States = new LocalScenePlayStates();
+
     public static void Init() => Load();
 
     public static void Load()

@@ -44,6 +44,7 @@ public sealed class GMManager : ServiceModule<GMManager>
         }
         RegCusCmdHandle("ShowMapMesh", ShowMapMesh);
         RegCusCmdHandle("CloseSkillLog", CloseSkillLog);
+        RegCusCmdHandle("ClosePrePlaySkill", ClosePrePlaySkill);
         RegCusCmdHandle("ShowAvatarIcon", ShowAvatarIcon);
         RegCusCmdHandle("ClientCareerChange", ClientCareerChange);
         RegCusCmdHandle("OpenQASDK", OnOpenSDK);

@@ -53,6 +53,36 @@ public sealed class QAProto
         IsAutoChangeMsgTarget = isAutoChangeMsgTarget;
     }
 
+    /// <summary>
+    /// A record read from the tool's text. It starts as a new record, so a member the text leaves out keeps
+    /// the new record's value (server kind 0, re-addressing allowed). Throws when the text is not a JSON object.
+    /// </summary>
+    public static QAProto GetQAProtoBase(string text)
+    {
+        var json = JsonNode.Parse(text)?.AsObject() ?? throw new FormatException("the record is not a JSON object");
+        var record = new QAProto
+        {
+            IsRpc = json["IsRpc"]?.GetValue<bool>() ?? false,
+            IsPB = json["IsPB"]?.GetValue<bool>() ?? false,
+            CMD = json["CMD"]?.GetValue<int>() ?? 0,
+            protoName = json["protoName"]?.GetValue<string>() ?? "",
+            IsClientSend = json["IsClientSend"]?.GetValue<bool>() ?? false,
+            messageJson = json["messageJson"] as JsonObject,
+            SendServerType = json["SendServerType"]?.GetValue<int>() ?? 0,
+            IsEncrypt = json["IsEncrypt"]?.GetValue<bool>() ?? false,
+            OneOfCtrlEntityId = json["OneOfCtrlEntityId"]?.GetValue<ulong>() ?? 0,
+            IsAutoChangeMsgTarget = json["IsAutoChangeMsgTarget"]?.GetValue<bool>() ?? true,
+        };
+        return record;
+    }
+
+    /// <summary>The record's "messageJson" parsed as the message of its command; throws when it does not parse.</summary>
+    public IMessage GetMessage(ProtoInfo info)
+    {
+        var json = messageJson ?? throw new FormatException("the record has no messageJson");
+        return info.parse.ParseJson(json.ToJsonString());
+    }
+
     /// <summary>The record as one compact JSON object, members in declaration order.</summary>
     public string ToJsonString() => new JsonObject
     {

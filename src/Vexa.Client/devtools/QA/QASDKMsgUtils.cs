@@ -5,6 +5,7 @@ using QASDK;
 using SGF;
 using Vexa.Client.Net;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.DevTools;
 
@@ -16,9 +17,13 @@ namespace Vexa.Client.DevTools;
 public static class QASDKMsgUtils
 {
     public const string GmFlag = "OpenQASDK";
+    private const string RequestSuffix = "Req";
 
     /// <summary>The one record both entry points fill; used under its own lock from filling to queuing.</summary>
     public static readonly QAProto tempQAProto = new();
+
+    /// <summary>The connection that injected requests go out on; tests put a connection of their own here.</summary>
+    public static Func<SocketBase> InjectionTarget { get; set; } = () => NetworkManager.Instance.gameSocket;
 
     /// <summary>Subscribes the mirror to the network layer's traffic (once; later calls change nothing).</summary>
     public static void Attach()
@@ -80,7 +85,161 @@ public static class QASDKMsgUtils
     public static void Send2QAMsg(QAProto record) =>
         QASDK_VexasClient.GetInstance().PushQAProtoData(record.IsClientSend ? "m" : "n", record.CMD, record.ToJsonString(), record.protoName);
 
-    /// <summary>The message in its protocol JSON form (fields at their default left out, 64-bit numbers as text).</summary>
-    public static JsonObject ConvertPB2QAJsonObject(IMessage message) =>
-        JsonNode.Parse(JsonFormatter.Default.Format(message))!.AsObject();
+    /// <summary>
+    /// Turns a record the tool sent into a request on the game connection (bridge's receiving thread). Only a
+    /// request of the command table goes out, never a reply or a connection record; it is sent on the main
+    /// thread, so it cannot interleave with the game's own sends, and not mirrored back. The log names only
+    /// the command and the size: the record is the tool's to see, not the log's.
+    /// </summary>
+    public static void SendQAMsg2Server(string text)
+    {
+        if (!GMTestData.CheckGmIsOpen(GmFlag))
+        {
+            return;
+        }
+
+        QAProto record;
+        IMessage message;
+        try
+        {
+            record = QAProto.GetQAProtoBase(text);
+            if (ProtoDic.Instance.GetProtoInfoByCmd(record.CMD) is not { } info)
+            {
+                Debuger.LogWarning("[QASDK] dropped a record of " + text.Length + " chars: command " + record.CMD + " is not in the command table.");
+                return;
+            }
+
+            if (!info.Name.EndsWith(RequestSuffix, StringComparison.Ordinal))
+            {
+                Debuger.LogWarning("[QASDK] dropped a record of " + text.Length + " chars: command " + record.CMD + " (" + info.Name + ") is not a request.");
+                return;
+            }
+
+            ReverseSpecialCases(record, info);
+            message = record.GetMessage(info);
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or InvalidProtocolBufferException or System.Text.Json.JsonException)
+        {
+            Debuger.Internal_LogError("[QASDK] 发送 转换 json (" + text.Length + " chars) 转换失败  ， 解析失败 , e: " + e.GetType().Name);
+            return;
+        }
+
+        MainThread.Post(() => Inject(record, message));
+    }
+
+    // A record whose nested objects cannot be turned back goes on with its JSON as received.
+    private static void ReverseSpecialCases(QAProto record, ProtoInfo info)
+    {
+        if (record.messageJson is not { } json)
+        {
+            return;
+        }
+
+        try
+        {
+            DeSerializeQAMessage(info.Name, json);
+        }
+        catch (Exception e) when (e is InvalidProtocolBufferException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        {
+            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: messageName " + info.Name + " , json: (" + json.ToJsonString().Length + " chars)");
+            Debuger.LogError("[QASDK] message 解析 qaSDK json 报错: e : " + e.GetType().Name);
+        }
+    }
+
+    private static void Inject(QAProto record, IMessage message)
+    {
+        Debuger.LogWarning("[QASDK] injected command " + record.CMD + " (" + message.CalculateSize() + " bytes)");
+        InjectionTarget().SendRPCMsg((ServerType)record.SendServerType, message, record.IsEncrypt, record.OneOfCtrlEntityId, record.IsAutoChangeMsgTarget, mirror: false);
+    }
+
+    /// <summary>
+    /// The message in its protocol JSON form (fields at their default left out, 64-bit numbers as text), with
+    /// the messages held in blackboard raw values and in the bytes of a few property values shown as objects.
+    /// A type that carries no property values but whose text holds "prop" is logged: its values stay bytes.
+    /// </summary>
+    public static JsonObject ConvertPB2QAJsonObject(IMessage message)
+    {
+        var text = JsonFormatter.Default.Format(message);
+        var json = JsonNode.Parse(text)!.AsObject();
+        Serialize_BlackListJson(json);
+        var typeName = message.Descriptor.Name;
+        try
+        {
+            if (!QAPropertyValues.Visit(typeName, json, Serialize_SyncBaseInfoJson) && text.Contains("prop", StringComparison.Ordinal))
+            {
+                Debuger.LogError("message: 属性 解析 漏了 : " + typeName + " !!!!");
+            }
+        }
+        catch (Exception e) when (e is InvalidProtocolBufferException or FormatException or InvalidOperationException)
+        {
+            Debuger.Internal_LogError("ConvertPB2QAJson message: " + typeName + " ,1 parse  --> json: (" + json.ToJsonString().Length + " chars),e=" + e.GetType().Name + " error ， 解析失败");
+        }
+
+        return json;
+    }
+
+    /// <summary>A nested message's QA JSON text.</summary>
+    public static string ConvertPB2QAJson(IMessage message) => ConvertPB2QAJsonObject(message).ToJsonString();
+
+    /// <summary>
+    /// The reverse of the special cases on one message's JSON object: nested objects in blackboard raw values
+    /// and property values go back to the base64 text of their bytes.
+    /// </summary>
+    public static void DeSerializeQAMessage(string messageName, JsonObject json)
+    {
+        QAPropertyValues.HandleXXXJArray(json, "BlackList", node =>
+        {
+            if (node["RawValue"] is JsonObject raw && raw["MsgValue"] is JsonObject nested && raw["MsgID"] is JsonValue id
+                && ProtoDic.Instance.GetProtoInfoByCmd(id.GetValue<int>()) is { } info)
+            {
+                raw["MsgValue"] = ToBase64(info, nested);
+            }
+        });
+        QAPropertyValues.Visit(messageName, json, value =>
+        {
+            if (value["MsgValue"] is JsonObject nested && value["Index"] is JsonValue index
+                && NestedCommandOf(index.GetValue<int>()) is { } cmd && ProtoDic.Instance.GetProtoInfoByCmd(cmd) is { } info)
+            {
+                value["MsgValue"] = ToBase64(info, nested);
+            }
+        });
+    }
+
+    private static string ToBase64(ProtoInfo info, JsonObject nested)
+    {
+        DeSerializeQAMessage(info.Name, nested);
+        return info.parse.ParseJson(nested.ToJsonString()).ToByteString().ToBase64();
+    }
+
+    // Blackboard nodes hold a message of any command in their raw value: "MsgID" and the base64 "MsgValue".
+    private static void Serialize_BlackListJson(JsonObject json) =>
+        QAPropertyValues.HandleXXXJArray(json, "BlackList", node =>
+        {
+            if (node["RawValue"] is JsonObject raw && raw["MsgValue"] is JsonValue bytes && bytes.GetValue<string>() is { Length: > 0 } base64
+                && raw["MsgID"] is JsonValue id && ParseNested(id.GetValue<int>(), base64) is { } message)
+            {
+                raw["MsgValue"] = ConvertPB2QAJsonObject(message);
+            }
+        });
+
+    private static void Serialize_SyncBaseInfoJson(JsonObject value)
+    {
+        if (value["MsgValue"] is JsonValue bytes && bytes.GetValue<string>() is { Length: > 0 } base64
+            && NestedCommandOf(value["Index"]?.GetValue<int>() ?? 0) is { } cmd && ParseNested(cmd, base64) is { } message)
+        {
+            value["MsgValue"] = ConvertPB2QAJsonObject(message);
+        }
+    }
+
+    private static IMessage? ParseNested(int cmd, string base64) => ProtoUtils.Deserialize(cmd, Convert.FromBase64String(base64));
+
+    // The attributes whose bytes hold a message, by the attribute's name.
+    private static int? NestedCommandOf(int index) =>
+        index is < 0 or > ushort.MaxValue ? null : LocalDataManager.Instance.GetAttrPropByAttrIdx((ushort)index)?.Name switch
+        {
+            "Position" => (int)MsgIDEnum.Vector3ID,
+            "StorageDrugs" => (int)MsgIDEnum.StorageDrugsMdID,
+            "ExAmuletInfo" => (int)MsgIDEnum.ExtractaAmuletMDID,
+            _ => null,
+        };
 }

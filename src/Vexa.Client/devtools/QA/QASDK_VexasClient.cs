@@ -11,6 +11,8 @@ namespace QASDK;
 /// The client end of the link to the QA tool. Made on first use, it connects once on a thread of its own,
 /// says hello and then writes every queued frame: a kind byte, the JSON body's length and the opcode (both
 /// 32-bit little-endian) and the UTF-8 JSON body. Any thread may queue frames; only that thread writes.
+/// A second thread reads the tool's records and hands them to the mirror's injection; once the tool closes
+/// the link, or sends a record over the limit, the link is closed and nothing more is queued.
 /// </summary>
 public sealed class QASDK_VexasClient
 {
@@ -23,6 +25,7 @@ public sealed class QASDK_VexasClient
     private readonly Socket clientSocket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private volatile bool _released;
     private volatile bool _connectFailed;
+    private volatile bool _closed;
 
     private QASDK_VexasClient(IPAddress ip, int port)
     {
@@ -34,6 +37,9 @@ public sealed class QASDK_VexasClient
 
     /// <summary>The link to the tool could not be made; the bridge stays but writes nothing.</summary>
     public bool ConnectFailed => _connectFailed;
+
+    /// <summary>The link has ended: the tool closed it, a read failed or a record was over the limit.</summary>
+    public bool Closed => _closed;
 
     /// <summary>Frames waiting to be written.</summary>
     public int PendingCount
@@ -67,7 +73,7 @@ public sealed class QASDK_VexasClient
     /// </summary>
     public void PushQAProtoData(string msgType, int opcode, string msg, string protoName)
     {
-        if (_connectFailed)
+        if (_connectFailed || _closed)
         {
             return;
         }
@@ -120,6 +126,7 @@ public sealed class QASDK_VexasClient
             return;
         }
 
+        new Thread(RecvData) { IsBackground = true, Name = "qa_sdk_receive" }.Start();
         while (NextFrame() is { } frame)
         {
             sendMsg(frame);
@@ -130,13 +137,40 @@ public sealed class QASDK_VexasClient
     {
         lock (msgActionQueue)
         {
-            while (msgActionQueue.Count == 0 && !_released)
+            while (msgActionQueue.Count == 0 && !_released && !_closed)
             {
                 Monitor.Wait(msgActionQueue);
             }
 
-            return _released ? null : msgActionQueue.Dequeue();
+            return _released || _closed ? null : msgActionQueue.Dequeue();
         }
+    }
+
+    private void RecvData()
+    {
+        try
+        {
+            using var stream = new NetworkStream(clientSocket, ownsSocket: false);
+            new QAFrameReader(stream, QASDKMsgUtils.SendQAMsg2Server, Console.Out).ReadAll();
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
+        {
+            Debuger.Log("[QASDK] the link to the QA tool ended: " + e.GetType().Name);
+        }
+
+        CloseLink();
+    }
+
+    private void CloseLink()
+    {
+        _closed = true;
+        lock (msgActionQueue)
+        {
+            msgActionQueue.Clear();
+            Monitor.PulseAll(msgActionQueue);
+        }
+
+        clientSocket.Dispose();
     }
 
     private void sendMsg(QAFrame frame)

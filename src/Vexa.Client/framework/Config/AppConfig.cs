@@ -45,7 +45,7 @@ public sealed class AppConfig : IMessage<AppConfig>
 
     public static bool IsDev() => false;
 
-    public static bool IsGM() => true;
+    public static bool IsGM() => GMSwitch.IsOn;
 
     public static bool IsRelease() => false;
 

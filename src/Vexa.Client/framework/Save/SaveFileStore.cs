@@ -11,7 +11,9 @@ namespace Vexa.Client.Framework;
 /// replaced as a whole through a flushed temporary file, so a crash or a power loss leaves either the
 /// old or the new file, never a torn one. Accesses to one file take turns, so writers on several
 /// threads keep each other's values. A file that cannot be read back whole counts as unreadable: it
-/// answers nothing and is set aside before the next write. Values never reach the log.
+/// answers nothing and is set aside before the next write. A file whose only damage is a key written
+/// twice answers its keys (the first of the repeated one) and is also set aside before the next write,
+/// which keeps what it answered. Values never reach the log.
 /// </summary>
 internal static class SaveFileStore
 {
@@ -23,7 +25,7 @@ internal static class SaveFileStore
     {
         lock (LockOf(file))
         {
-            return Read(file)?.ContainsKey(key) ?? false;
+            return Read(file)?.Values.ContainsKey(key) ?? false;
         }
     }
 
@@ -34,7 +36,7 @@ internal static class SaveFileStore
         JsonNode? node;
         lock (LockOf(file))
         {
-            node = Read(file)?[key];
+            node = Read(file)?.Values[key];
         }
 
         if (node is null)
@@ -61,7 +63,13 @@ internal static class SaveFileStore
         var node = JsonSerializer.SerializeToNode(value, Options);
         lock (LockOf(file))
         {
-            var values = Read(file) ?? KeepUnreadable(file);
+            var read = Read(file);
+            if (read is not { SetAside: false })
+            {
+                SetAside(file);
+            }
+
+            var values = read?.Values ?? [];
             values[key] = node;
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             AtomicFile.WriteAllText(file, values.ToJsonString(Options));
@@ -70,7 +78,8 @@ internal static class SaveFileStore
 
     private static object LockOf(string file) => FileLocks.GetOrAdd(file, _ => new object());
 
-    private static JsonObject? Read(string file)
+    /// <summary>The file's values and whether it is to be set aside before the next write; null when it is missing or unreadable.</summary>
+    private static (JsonObject Values, bool SetAside)? Read(string file)
     {
         if (!File.Exists(file))
         {
@@ -79,13 +88,28 @@ internal static class SaveFileStore
 
         try
         {
-            var values = JsonNode.Parse(File.ReadAllBytes(file)) as JsonObject
-                ?? throw new JsonException("not a key-value object");
-            // The parser leaves repeated keys and texts that cannot be written back (half a surrogate
-            // pair) to the first use of the object: meet them here, where they make the file unreadable.
-            _ = values.Count;
+            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("not a key-value object");
+            }
+
+            var values = new JsonObject();
+            var repeated = false;
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                repeated |= !values.TryAdd(member.Name, JsonNode.Parse(member.Value.GetRawText()));
+            }
+
+            // Texts that cannot be written back (half a surrogate pair) show only when written: meet them
+            // here, where they make the file unreadable.
             _ = values.ToJsonString(Options);
-            return values;
+            if (repeated)
+            {
+                Debuger.Internal_LogError($"[SaveManager] save file {file} repeats a key: the first of it is read, and the file is set aside at the next write");
+            }
+
+            return (values, repeated);
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
@@ -94,15 +118,13 @@ internal static class SaveFileStore
         }
     }
 
-    // A file that exists but cannot be read is kept aside rather than overwritten. Moving it never
+    // A file that exists but cannot be read whole is kept aside rather than overwritten. Moving it never
     // writes through whatever stands at the aside name.
-    private static JsonObject KeepUnreadable(string file)
+    private static void SetAside(string file)
     {
         if (File.Exists(file))
         {
             File.Move(file, file + ".unreadable", overwrite: true);
         }
-
-        return new JsonObject();
     }
 }

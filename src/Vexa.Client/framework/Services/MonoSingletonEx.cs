@@ -45,6 +45,9 @@ public abstract class MonoSingletonEx<T> : Component where T : MonoSingletonEx<T
         }
     }
 
+    /// <summary>The live singleton when one was made; null otherwise, without looking for or making one.</summary>
+    public static T? Existing => IsLive(m_instance) ? m_instance : null;
+
     /// <summary>Disposes the singleton and destroys its scene object.</summary>
     public void DestroySelf()
     {

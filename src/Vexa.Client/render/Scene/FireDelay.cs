@@ -1,3 +1,4 @@
+using Vexa.Client.Resources;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
 
@@ -11,10 +12,13 @@ public sealed class FireDelay : Component
     public float Duration;
     public bool isPlay;
 
+    /// <summary>The script binding's timer wheel the delays run on.</summary>
+    public static Func<ScriptTimers> TimerWheel { get; set; } = () => LuaManager.Instance.Timers;
+
     public void Play()
     {
         isPlay = true;
-        var timers = LuaManager.Instance.Timers;
+        var timers = TimerWheel();
         int id = 0;
         id = timers.Add((int)MathF.Ceiling(Delay * 1000f), () =>
         {

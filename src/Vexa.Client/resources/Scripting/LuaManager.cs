@@ -276,8 +276,18 @@ public sealed class LuaManager : ServiceModule<LuaManager>, ILuaScriptHost, IDis
     // a time limit counted from an earlier entry would stop a call that has hardly begun.
     private object[] Enter(LuaFunction helper, object?[] arguments)
     {
-        _script.BeginEntry();
-        return helper.Call(arguments);
+        var outermost = _script.BeginEntry();
+        try
+        {
+            return helper.Call(arguments);
+        }
+        finally
+        {
+            if (outermost)
+            {
+                _script.EndEntry();
+            }
+        }
     }
 
     // A callback made from a script function: an entry like any other, on the thread that owns the

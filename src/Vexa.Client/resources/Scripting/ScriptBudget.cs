@@ -23,6 +23,7 @@ internal sealed class ScriptBudget
     private KeraLua.Lua? _state;
     private long _used;
     private long _started;
+    private bool _clockRunning;
     private string? _stopped;
     private int _frame;
 
@@ -37,16 +38,23 @@ internal sealed class ScriptBudget
     {
         _state = state;
         _frame = GameTime.FrameCount;
-        _started = Stopwatch.GetTimestamp();
         state.SetHook(_hook, LuaHookMask.Count, Interval);
     }
+
+    /// <summary>Times the entry that begins now against the time limit, until <see cref="StopClock"/>.</summary>
+    public void StartClock() => (_started, _clockRunning) = (Stopwatch.GetTimestamp(), true);
+
+    /// <summary>
+    /// The entry ended. Calls into the state that are no entry of their own (the system's small helper calls) count
+    /// instructions only: their time could not be told from the time between them.
+    /// </summary>
+    public void StopClock() => _clockRunning = false;
 
     /// <summary>Starts a fresh budget.</summary>
     public void Reset()
     {
         _used = 0;
         _frame = GameTime.FrameCount;
-        _started = Stopwatch.GetTimestamp();
         if (_stopped is not null)
         {
             _stopped = null;
@@ -75,7 +83,7 @@ internal sealed class ScriptBudget
             {
                 _stopped = $"script stopped: it ran past {_instructions} instructions";
             }
-            else if (Stopwatch.GetElapsedTime(_started) > _time)
+            else if (_clockRunning && Stopwatch.GetElapsedTime(_started) > _time)
             {
                 _stopped = $"script stopped: it ran past {_time.TotalSeconds} s";
             }

@@ -46,24 +46,31 @@ internal sealed class ScriptState : IDisposable
     public bool IsRunning() => !_closed && _state.GetStack(0, _frameRecord) != 0;
 
     /// <summary>
-    /// Called before the system enters the state. An entry that finds no script running gets a fresh
-    /// budget and, while the state holds more than three quarters of its limit, a full collection first:
-    /// some blocks (the interpreter's text buffers) are asked of the allocator without a collection
-    /// of their own, so garbage a script left behind would otherwise keep failing them.
+    /// Called before the system enters the state. An entry that finds no script running (the outermost
+    /// one, answered true) gets a fresh budget with its clock started and, while the state holds more
+    /// than three quarters of its limit, a full collection first: some blocks (the interpreter's text
+    /// buffers) are asked of the allocator without a collection of their own, so garbage a script left
+    /// behind would otherwise keep failing them. The outermost entry ends with <see cref="EndEntry"/>.
     /// </summary>
-    public void BeginEntry()
+    public bool BeginEntry()
     {
         if (IsRunning())
         {
-            return;
+            return false;
         }
 
         _budget.Reset();
+        _budget.StartClock();
         if (_memory.Used > _memory.Limit / 4 * 3)
         {
             _state.GarbageCollector(LuaGC.Collect, 0);
         }
+
+        return true;
     }
+
+    /// <summary>The outermost entry returned: the time between entries is no script's.</summary>
+    public void EndEntry() => _budget.StopClock();
 
     public void Dispose()
     {

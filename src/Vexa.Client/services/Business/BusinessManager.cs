@@ -3,6 +3,7 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Resources;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.RedPoint;
@@ -35,6 +36,8 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     public Func<string, long?>? MainPlayerAttribute { get; set; } = MainPlayerCurrency;
 
     private readonly Dictionary<string, int> _noticeDays = new(StringComparer.Ordinal);
+    private const float WaveSeconds = 0.8f;
+
     private readonly Dictionary<string, bool> _noviceStages = new(StringComparer.Ordinal);
 
     /// <summary>The server day the do-not-remind marks are compared with; the server clock unless a test sets another.</summary>
@@ -110,6 +113,24 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
     {
         _noviceStages[key] = state;
         GlobalEvent.OnXinSGUIShow.Invoke(null);
+    }
+
+    /// <summary>Stores a novice-stage flag; whoever sets several raises the novice-stage event once after them.</summary>
+    public void SetXinSGStateDic(string key, bool state) => _noviceStages[key] = state;
+
+    /// <summary>Forgets every novice-stage flag.</summary>
+    public void ClearXinSGStateDic() => _noviceStages.Clear();
+
+    /// <summary>The screen wave: the shock pass on for 0.8 s, told to the listeners at its start and its end.</summary>
+    public void PlayWaveEffect()
+    {
+        UniRenderPipline.Instance.SetScreenShockyRenderPassFeature(true);
+        GlobalEvent.OnPlayWaveEffect.Invoke(true);
+        DelayInvoker.DelayInvoke(WaveSeconds, _ =>
+        {
+            UniRenderPipline.Instance.SetScreenShockyRenderPassFeature(false);
+            GlobalEvent.OnPlayWaveEffect.Invoke(false);
+        });
     }
 
     /// <summary>Red point 80001: some equipment sub type 1 to 8 that the hero does not wear and the bag holds a wearable piece of.</summary>

@@ -316,7 +316,7 @@ public sealed class InputManager : ServiceModule<InputManager>
     /// </summary>
     public void HandleTestKey()
     {
-        if (TestKeyPressed(KeyCode.F5))
+        if (TestKeyPressed(KeyCode.F5) && GMSwitch.IsOn)
         {
             UIManager.Instance.OpenWidgetAsync(GmWidget, parent: UIRoot.UIROOT?.Transform);
         }

@@ -1,16 +1,21 @@
 using System.Globalization;
+using System.Xml;
 using Frame;
-using VexaProject.Service.LocalData;
+using SGF;
 using Vexa.Client.Framework;
+using Vexa.Client.Resources;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// The sound service: keeps the player's sound settings and drives the mute of each volume category through
-/// the audio state groups. Main thread only.
+/// The sound service: posts audio events by name or id on scene objects once a bank holding them is loaded, keeps
+/// the playing ids to stop them, drives the four volume categories from the player's settings, owns the global
+/// listener, starts background music, plays plain clips on four channels that duck one another, and passes voice
+/// lines to the voice player. Main thread only.
 /// </summary>
-public sealed class SoundManager : ServiceModule<SoundManager>
+public sealed partial class SoundManager : ServiceModule<SoundManager>
 {
     // The script helpers sit below the sound service, so it hands them the way to play voice cues.
     static SoundManager() => Util.VoicePlayer = name => Instance.PlaySound(name);
@@ -19,9 +24,15 @@ public sealed class SoundManager : ServiceModule<SoundManager>
     public const string SettingSaveKey = "SettingKey";
     public const string SettingFolder = "Setting";
     public const string SettingFile = "data";
+    public const string SoundBankIndexName = "SoundbanksInfo";
+    public const string ListenerLayer = "Entity";
+
+    /// <summary>The end-of-event notification is the only callback type asked for.</summary>
+    public const int EndOfEvent = 1;
 
     private const string MutedState = "OFF";
     private const string AudibleState = "ON";
+    private const int StopFadeMilliseconds = 100;
 
     /// <summary>Setting keys in the order they are applied, with their categories.</summary>
     private static readonly (string Key, SoundType Type)[] SettingKeys =
@@ -33,25 +44,57 @@ public sealed class SoundManager : ServiceModule<SoundManager>
     ];
 
     private Dictionary<string, SettingSave> _settings = [];
-    private readonly HashSet<string> _knownBanks = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> _bankReferences = new(StringComparer.Ordinal);
+    private SoundBankIndex _index = new();
+    private readonly Dictionary<string, uint> _playing = new(StringComparer.Ordinal);
+    private SceneObject? _listener;
+    private Transform? _listenerParent;
+    private SceneObject? _mainPlayerForScene;
+    private SceneObject? _battleCamera;
+    private bool _corruptIndexLogged;
 
     /// <summary>The settings map by setting key; the settings window edits it in place.</summary>
     public Dictionary<string, SettingSave> MusicSettingSaveDic => _settings;
 
-    /// <summary>Reads the saved settings (an empty map when none are saved) and applies each category's mute.</summary>
+    /// <summary>The scene ambience and music events playing now; the scene sound components add and remove theirs.</summary>
+    public List<AudioEventReference> PlayingSceneEvents { get; } = [];
+
+    /// <summary>The main player's object, for positional sounds; null while there is none.</summary>
+    public SceneObject? MainPlayer { get; set; }
+
+    /// <summary>The banks the sound-bank index lists; only these can be loaded.</summary>
+    public ISet<string> KnownBanks => _index.KnownBanks;
+
+    /// <summary>The banks loaded now: those the middleware's bank manager holds references of.</summary>
+    public IReadOnlyCollection<string> LoadedBanks => AudioBanks.Loaded;
+
+    /// <summary>The name of the last background music started; empty at first.</summary>
+    public string LastBGMName { get; private set; } = string.Empty;
+
+    public VoiceLogic Voices { get; } = new();
+
+    /// <summary>Remembers the listener's parent, takes the four plain channels, applies the saved settings and reads the sound-bank index.</summary>
     public void Init()
     {
         CheckSingleton();
+        _playing.Clear();
+        _listenerParent ??= GlobalListener?.Transform.Parent;
+        BindChannels();
         var save = SaveManager.Instance;
         _settings = save.KeyExists(SettingSaveKey, SettingFolder, SettingFile)
             ? save.Load<Dictionary<string, SettingSave>>(SettingSaveKey, SettingFolder, SettingFile) ?? []
             : [];
         foreach (var (key, type) in SettingKeys)
         {
-            SetMusicState(type, _settings.GetValueOrDefault(key)?.isMute ?? false);
+            var entry = _settings.GetValueOrDefault(key);
+            SetMusicVolume(type, entry?.volume ?? 10f);
+            SetMusicState(type, entry?.isMute ?? false);
         }
+
+        LoadSoundBankInfo();
     }
+
+    /// <summary>Sets the category's parameter to the volume × 10 (the default volume 10 gives 100).</summary>
+    public void SetMusicVolume(SoundType type, float volume) => AudioEvents.SetParameter(type.ToString(), volume * 10f);
 
     /// <summary>Mutes or unmutes a category; the state group is only touched when it differs from the target.</summary>
     public void SetMusicState(SoundType type, bool mute)
@@ -64,18 +107,172 @@ public sealed class SoundManager : ServiceModule<SoundManager>
         }
     }
 
-    /// <summary>Plays the sound event "Play_" + <paramref name="name"/> on the global listener; nothing for an empty name.</summary>
+    /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>
+    public void SetApplicationPauseMusic(bool pause) =>
+        SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
+
+    /// <summary>The object sounds without a maker are heard from; looked up again while it is missing (the global module object is never made for it).</summary>
+    public SceneObject? GlobalListener
+    {
+        get
+        {
+            if (_listener is { IsDestroyed: false })
+            {
+                return _listener;
+            }
+
+            _listener = null;
+            if (GlobalModules.Existing?.GlobalListener?.SceneObject is { } listener)
+            {
+                listener.Layer = LayerMask.NameToLayer(ListenerLayer);
+                _listener = listener;
+            }
+
+            return _listener;
+        }
+    }
+
+    /// <summary>Hangs the listener on the transform (the main player's model).</summary>
+    public void SetGListener(Transform target)
+    {
+        if (GlobalListener is { } listener)
+        {
+            listener.Transform.SetParent(target, keepWorld: false);
+            listener.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        }
+    }
+
+    /// <summary>Gives the listener back to the parent it had when first seen.</summary>
+    public void RevertListener()
+    {
+        if (GlobalListener is not { } listener)
+        {
+            return;
+        }
+
+        _listenerParent ??= listener.Transform.Parent;
+        listener.Transform.SetParent(_listenerParent, keepWorld: false);
+        listener.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+    }
+
+    public void SetListenerLerp(float x, float y, float z) { }
+
+    /// <summary>The world camera's object, looked up on first read.</summary>
+    public SceneObject? BattleCameraGod => _battleCamera ??= CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam)?.SceneObject;
+
+    /// <summary>Plays "Play_" + <paramref name="name"/> on the global listener; nothing for an empty name.</summary>
     public void PlaySound(string? name)
     {
         if (!string.IsNullOrEmpty(name))
         {
-            AudioEvents.Post("Play_" + name);
+            PlayEventName("Play_" + name, null, null, 1f, null, 0);
+        }
+    }
+
+    /// <summary>Posts an event on the sound maker (the global listener when there is none), recorded under the owner.</summary>
+    public void PlayEventName(string eventName, SceneObject? owner, SceneObject? soundMaker, float volume, SoundEndCallback? onEnd, uint eventId) =>
+        PostAudioEvent(eventId, eventName, owner, soundMaker ?? GlobalListener, onEnd, volume);
+
+    /// <summary>
+    /// Posts by id (non-zero) or by name once a bank of the event is loaded, and records the playing id under the event
+    /// name and the owner (the sound maker when there is none). A post that does not play calls its end callback at
+    /// once, and a bank loaded only for this post is given back when it ends. The volume is the categories' business.
+    /// </summary>
+    public void PostAudioEvent(uint eventId, string eventName, SceneObject? owner, SceneObject? soundMaker, SoundEndCallback? onEnd, float volume)
+    {
+        owner ??= soundMaker;
+        string? loadedFor;
+        if (eventId != 0)
+        {
+            if (!EnsureEvent(_index.BanksOf(eventId), out loadedFor))
+            {
+                Debuger.Log("[SoundManager] bank of event not found: " + eventName);
+                return;
+            }
+        }
+        else if (string.IsNullOrEmpty(eventName) || !EnsureEvent(_index.BanksOf(eventName), out loadedFor))
+        {
+            return;
+        }
+
+        var key = RecordKey(eventName, owner);
+        void OnEnd(uint playingId)
+        {
+            if (_playing.TryGetValue(key, out var recorded) && recorded == playingId)
+            {
+                _playing.Remove(key);
+            }
+
+            if (loadedFor is not null)
+            {
+                UnLoadBank(loadedFor);
+            }
+
+            onEnd?.Invoke(null, EndOfEvent, playingId);
+        }
+
+        var id = eventId != 0 ? AudioEvents.Post(eventId, soundMaker, OnEnd) : AudioEvents.Post(eventName, soundMaker, OnEnd);
+        if (id == 0)
+        {
+            if (AudioEvents.IsInitialized)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[SoundManager] posting event {0} ({1}) failed: load or rebuild its sound bank", eventName, eventId));
+            }
+
+            OnEnd(0);
+            return;
+        }
+
+        _playing[key] = id;
+    }
+
+    /// <summary>Posts an event of a named bank, loading the bank first; false when the bank cannot be loaded or the post did not play.</summary>
+    public bool PostSoundBankEvent(string bankName, string eventName, SceneObject? owner, SceneObject? soundMaker, SoundEndCallback? endCallback, float volume)
+    {
+        if (!EnsureBank(bankName) || string.IsNullOrEmpty(eventName))
+        {
+            return false;
+        }
+
+        owner ??= soundMaker;
+        var key = RecordKey(eventName, owner);
+        var id = AudioEvents.Post(eventName, soundMaker, playingId =>
+        {
+            if (_playing.TryGetValue(key, out var recorded) && recorded == playingId)
+            {
+                _playing.Remove(key);
+            }
+
+            endCallback?.Invoke(null, EndOfEvent, playingId);
+        });
+        if (id == 0)
+        {
+            endCallback?.Invoke(null, EndOfEvent, 0);
+            return false;
+        }
+
+        _playing[key] = id;
+        return true;
+    }
+
+    /// <summary>Starts background music by event name; the music already started is not posted again. Only a post that played counts.</summary>
+    public void PlayEventBGMName(string? eventName, SceneObject? owner = null, SceneObject? soundMaker = null, float volume = 1f, SoundEndCallback? onEnd = null, uint eventId = 0)
+    {
+        if (string.IsNullOrEmpty(eventName) || (eventName == LastBGMName && LastBGMName.Length > 0))
+        {
+            return;
+        }
+
+        PlayEventName(eventName, owner, soundMaker, volume, onEnd, eventId);
+        if (_playing.ContainsKey(RecordKey(eventName, owner ?? soundMaker ?? GlobalListener)))
+        {
+            LastBGMName = eventName;
         }
     }
 
     /// <summary>
     /// Posts an event where its type says: on the sound maker for <see cref="E_SoundNTFtype.Target"/>, on the global
-    /// listener for <see cref="E_SoundNTFtype.MyListener_SystemSound"/>; the other types play nothing. The finish callback is not used.
+    /// listener for <see cref="E_SoundNTFtype.MyListener_SystemSound"/>; the other types play nothing. The finish flag is not used.
     /// </summary>
     public void PlayEventAudio(string? eventName, bool finishCallback, E_SoundNTFtype type, SceneObject? soundMaker)
     {
@@ -86,148 +283,93 @@ public sealed class SoundManager : ServiceModule<SoundManager>
 
         switch (type)
         {
-            case E_SoundNTFtype.Target when soundMaker is not null:
-                AudioEvents.Post(eventName, soundMaker);
+            case E_SoundNTFtype.Target:
+                PlayEventName(eventName, null, soundMaker, 1f, null, 0);
                 break;
             case E_SoundNTFtype.MyListener_SystemSound:
-                AudioEvents.Post(eventName);
+                PlayEventName(eventName, null, GlobalListener, 1f, null, 0);
                 break;
         }
     }
 
-    /// <summary>The name of the last background music started; empty at first.</summary>
-    public string LastBGMName { get; private set; } = string.Empty;
-
-    /// <summary>Starts background music by event name; the music already playing is not started again.</summary>
-    public void PlayEventBGMName(string? name)
+    /// <summary>Plays a skill frame's sound on the object.</summary>
+    public void PlayAudioParam(Views.AudioParam? param, SceneObject? target, bool unused)
     {
-        if (string.IsNullOrEmpty(name) || (name == LastBGMName && LastBGMName.Length > 0))
+        if (param is not null)
+        {
+            PostAudioEvent(param.SoundEventID, param.SoundName, target, target, null, 1f);
+        }
+    }
+
+    public void AudioBgmStar() { }
+
+    /// <summary>Stops the recorded play of the event on the object with a short fade, and forgets it.</summary>
+    public void StopAudio(Views.AudioParam? param, SceneObject? target)
+    {
+        if (param is not null && _playing.Remove(RecordKey(param.SoundName, target), out var id))
+        {
+            AudioEvents.Stop(id, StopFadeMilliseconds);
+        }
+    }
+
+    /// <summary>Stops the recorded play of the event on the object; its end notification forgets it.</summary>
+    public void StopVoiceEvent(string eventName, SceneObject? target)
+    {
+        if (_playing.TryGetValue(RecordKey(eventName, target), out var id))
+        {
+            AudioEvents.Stop(id, StopFadeMilliseconds);
+        }
+    }
+
+    public void RegMainPlayer(SceneObject? mainPlayer) => _mainPlayerForScene = mainPlayer;
+
+    /// <summary>The main player's death stops every scene ambience and music event at once.</summary>
+    public void OnPlayerDie(bool dead)
+    {
+        if (!dead)
         {
             return;
         }
 
-        LastBGMName = name;
-        AudioEvents.Post(name);
-    }
-
-    /// <summary>The main player's object, for positional sounds; null while there is none.</summary>
-    public SceneObject? MainPlayer { get; set; }
-
-    /// <summary>The banks that the sound-bank index lists; only these can be loaded.</summary>
-    public ISet<string> KnownBanks => _knownBanks;
-
-    /// <summary>The banks loaded now (at least one reference).</summary>
-    public IReadOnlyCollection<string> LoadedBanks => _bankReferences.Keys;
-
-    /// <summary>Loads one reference of a known bank; false for an empty name or a bank the index does not list.</summary>
-    public bool LoadBank(string? bankName)
-    {
-        if (string.IsNullOrEmpty(bankName) || !_knownBanks.Contains(bankName))
+        foreach (var reference in PlayingSceneEvents)
         {
-            return false;
-        }
-
-        _bankReferences[bankName] = _bankReferences.GetValueOrDefault(bankName) + 1;
-        return true;
-    }
-
-    /// <summary>Unloads one reference of the bank; the last one unloads it. An empty name does nothing. Answers false, as unloading always has.</summary>
-    public bool UnLoadBank(string? bankName)
-    {
-        if (string.IsNullOrEmpty(bankName) || !_bankReferences.TryGetValue(bankName, out var count))
-        {
-            return false;
-        }
-
-        if (count <= 1)
-        {
-            _bankReferences.Remove(bankName);
-        }
-        else
-        {
-            _bankReferences[bankName] = count - 1;
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// Posts an event of a bank on the owner (the sound maker when there is no owner), loading the bank first; false
-    /// when the bank cannot be loaded. The end callback and volume are the middleware's business.
-    /// </summary>
-    public bool PostSoundBankEvent(string bankName, string eventName, SceneObject? owner, SceneObject? soundMaker, Action? endCallback, float volume)
-    {
-        if (!_bankReferences.ContainsKey(bankName) && !LoadBank(bankName))
-        {
-            return false;
-        }
-
-        AudioEvents.Post(eventName, owner ?? soundMaker);
-        return true;
-    }
-
-    /// <summary>The plain-clip list, searched in order by trigger name; scripts may fill it too.</summary>
-    public List<AudioSetting> AcList { get; } = [];
-
-    /// <summary>
-    /// Drops the entries added for the scene and appends one entry per row of the Audio table, in the table's order:
-    /// its channel (the row's priority, 0 when not a number), its common clip and its trigger name. Entries from the
-    /// table already listed stay, so a second call lists the rows twice.
-    /// </summary>
-    public void InitOrRefPlayList()
-    {
-        AcList.RemoveAll(entry => entry.audioUseType == AudioUseType.Scene);
-        if (LocalDataManager.Instance.M_AudioData?.StaticAudioDatas is not { Count: > 0 } rows)
-        {
-            return;
-        }
-
-        foreach (var row in rows.Values)
-        {
-            if (row is null)
+            if (_playing.Remove(RecordKey(reference.Name, _mainPlayerForScene), out var id))
             {
-                continue;
+                AudioEvents.Stop(id, 0);
             }
-
-            var name = row.ResName ?? string.Empty;
-            AcList.Add(new AudioSetting
-            {
-                audioPriority = int.TryParse(row.Priority, NumberStyles.Integer, CultureInfo.InvariantCulture, out var priority) ? (AudioPriority)priority : 0,
-                audioClip = ResourceHelperMono.GetAudioCommonClip(name),
-                audioUseType = AudioUseType.Static,
-                method = row.TriMethod ?? string.Empty,
-                audioName = name,
-            });
         }
+
+        PlayingSceneEvents.Clear();
     }
 
-    /// <summary>
-    /// Hands the clip of the first role-channel entry of the trigger name to <paramref name="play"/> (the clip's
-    /// address and <paramref name="loop"/>); entries of other channels are passed over. An entry without its clip
-    /// plays nothing. The clip goes to the caller, so <paramref name="force"/> has nothing to force here.
-    /// </summary>
-    public void PlayAudioSourceEvent(AudioMethodEvent method, Action<string, bool>? play, bool force, bool loop)
+    /// <summary>Plays a voice line on the speaker; answers whether it started and its key.</summary>
+    public (bool Started, string? Key) PlayVoice(string? voice, SceneObject? speaker, Action<string>? onComplete) => Voices.PlayVoice(voice, speaker, onComplete);
+
+    public void StopVoice(string key) => Voices.StopVoice(key);
+
+    private static string RecordKey(string eventName, SceneObject? owner) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", eventName, AudioObjectIds.Of(owner));
+
+    private void LoadSoundBankInfo()
     {
-        if (play is null)
+        _index = new SoundBankIndex();
+        if (ResourceHelperMono.LoadSoundBankInfo(SoundBankIndexName)?.Text is not { Length: > 0 } xml)
         {
             return;
         }
 
-        var name = method.ToString();
-        foreach (var entry in AcList)
+        try
         {
-            if (entry.method == name && entry.audioPriority == AudioPriority.RoleAudio2)
+            _index = SoundBankIndex.Read(xml);
+            AudioEvents.Initialize(SoundBankProject.Read(xml));
+        }
+        catch (XmlException e)
+        {
+            if (!_corruptIndexLogged)
             {
-                if (entry.audioClip is { } clip)
-                {
-                    play(clip.Address, loop);
-                }
-                return;
+                _corruptIndexLogged = true;
+                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[SoundManager] the sound-bank index ({0} characters) is not readable: line {1}", xml.Length, e.LineNumber));
             }
         }
     }
-
-    /// <summary>Paused mutes all sound; resumed gives back the mute of the player's "SettingAllMusic" setting.</summary>
-    public void SetApplicationPauseMusic(bool pause) =>
-        SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
 }

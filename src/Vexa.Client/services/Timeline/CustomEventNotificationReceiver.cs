@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Client.Framework;
 using Vexa.Engine;
 
@@ -7,6 +8,8 @@ namespace Vexa.Client.Services;
 [TemplateComponent]
 public sealed class CustomEventNotificationReceiver : Component, INotificationReceiver
 {
+    private const string TestGap = "                   ";
+
     public void OnNotify(TimelinePlayer origin, INotification notification, object? context)
     {
         if (notification is not CustomEventMarker { Events: { Count: > 0 } events } marker)
@@ -19,6 +22,18 @@ public sealed class CustomEventNotificationReceiver : Component, INotificationRe
         foreach (var item in events)
         {
             GlobalEvent.OnTimelineEvent.Invoke(marker.Trigger, director!, item, time);
+        }
+    }
+
+    /// <summary>Diagnostic: logs the time of every dialogue marker of this object's timeline beside its time to two decimals.</summary>
+    public void Test()
+    {
+        foreach (var marker in SceneObject.GetComponent<TimelinePlayer>()?.PlayableAsset?.AllMarkers().OfType<CustomEventMarker>() ?? [])
+        {
+            foreach (var _ in marker.Events.Where(e => e.EventType == TimelineEventDefine.Dialogue))
+            {
+                SGF.Debuger.LogError(marker.Time.ToString(CultureInfo.InvariantCulture) + TestGap + Math.Round(marker.Time, 2).ToString(CultureInfo.InvariantCulture));
+            }
         }
     }
 }

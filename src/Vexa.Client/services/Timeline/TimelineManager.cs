@@ -8,6 +8,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
+using Vexa.Client.Render;
 
 namespace Vexa.Client.Services;
 
@@ -20,7 +21,9 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
 {
     public const string PopBox = "avg/timelinepopbox";
     public const string SideBox = "avg/timelinesidebox";
+    public const string QTEWidget = UIDef.QTEWidget;
     public const string MainLightTag = "MainLight";
+    public const string NotificationClipKind = "CustomEventClipNotification";
     public const int LongFadeRow = 1000401;
 
     private const float FadeInSeconds = 1.5f;
@@ -31,6 +34,10 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
     public Dictionary<TimelinePlayer, List<float>> mDialogueQueue { get; private set; } = [];
     public Dictionary<string, Type> TimelineFactory { get; private set; } = [];
     public Dictionary<TimelineEventDefine, TimelineEventDelegate> TimelineEventMap { get; private set; } = [];
+
+    // Requests between their acceptance and the start of playback (a template loading, a fade running).
+    private readonly HashSet<string> _pendingKeys = new(StringComparer.Ordinal);
+    private readonly HashSet<int> _pendingEffects = [];
 
     /// <summary>Read by the input service, which refuses keys and touches while it is true; the end of a UI-hiding cutscene clears it.</summary>
     public bool IsPlayTimeLine { get; set; }
@@ -43,6 +50,11 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         mDialogueQueue = [];
         TimelineFactory = [];
         TimelineEventMap = [];
+        _pendingKeys.Clear();
+        _pendingEffects.Clear();
+        TimelineKinds.MarkerReader = element => CustomEventMarker.Read(element);
+        TimelineKinds.RegisterTrack(nameof(CustomEventTrack), name => new CustomEventTrack(name));
+        TimelineKinds.RegisterClip(NotificationClipKind, () => new CustomEventClipNotificationAsset());
         GlobalEvent.OnTimelineEvent.RemoveListener(OnTimelineEvent);
         GlobalEvent.OnTimelineEvent.AddListener(OnTimelineEvent);
         TimelineEventMap[TimelineEventDefine.Dialogue] = OnDialogueHandler;
@@ -50,10 +62,14 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         TimelineEventMap[TimelineEventDefine.RoleBindEffect] = OnBindEffectHandler;
         TimelineEventMap[TimelineEventDefine.Blur] = (_, _, _, _) => Debuger.Log("OnBlurHandler");
         TimelineEventMap[TimelineEventDefine.ShakeScreen] = OnShakeScreenHandler;
+        TimelineEventMap[TimelineEventDefine.BlackScreen] = OnBlackScreenHandler;
         TimelineEventMap[TimelineEventDefine.FlowScreen] = OnFlowScreenHandler;
         TimelineEventMap[TimelineEventDefine.SetScreenEffect] = OnSetScreenEffectHandler;
         TimelineEventMap[TimelineEventDefine.ModifySpeed] = OnModifySpeedHandler;
+        TimelineEventMap[TimelineEventDefine.QuickTimeEvent] = OnQuickTimeEventHandler;
+        TimelineEventMap[TimelineEventDefine.ChangeModelShader] = OnChangeModelShaderHandler;
         TimelineEventMap[TimelineEventDefine.CtrMainLight] = OnCtrMainLightHandler;
+        TimelineEventMap[TimelineEventDefine.PlayPlot] = OnPlayPlotHandler;
         TimelineEventMap[TimelineEventDefine.PlayBGMEvent] = OnPlayBGMEventHandler;
     }
 
@@ -63,29 +79,36 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         TimelineEventMap.Clear();
         PlayingTimeline.Clear();
         PlayingTimeline2.Clear();
+        _pendingKeys.Clear();
+        _pendingEffects.Clear();
         DelayInvoker.CancelInvoke(this);
         base.Release();
     }
 
     public static string PlayKey(string? path, int type) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", path, type);
 
-    /// <summary>Plays the row for the effect; the callback runs when the cutscene ends. Refusals are logged, and a missing row is ignored.</summary>
+    /// <summary>
+    /// Plays the row for the effect; the callback runs when the cutscene ends. A request counts from its acceptance, so
+    /// a second one for the same row or effect is refused (and logged) while the first still loads or fades in. A
+    /// missing row reports its effect as ended, so the effect chain does not wait for a cutscene that never comes.
+    /// </summary>
     public void PlayTimeline(int id, int effectId, Action<object>? callback)
     {
         if (LocalDataManager.Instance.GetTimelineConfigDataCell(id) is not { } row)
         {
+            GlobalEvent.OnEffectEnd.Invoke(effectId);
             return;
         }
 
         var path = row.TimelinePath ?? string.Empty;
         var key = PlayKey(path, row.TimelineType);
-        if (PlayingTimeline.ContainsKey(key))
+        if (PlayingTimeline.ContainsKey(key) || _pendingKeys.Contains(key))
         {
             VexaDebug.LogError(string.Format(CultureInfo.InvariantCulture, "timeline 正在播放不可重复调用 timelinePath{0} timelineType{1}", path, row.TimelineType));
             return;
         }
 
-        if (PlayingTimeline2.ContainsKey(effectId))
+        if (PlayingTimeline2.ContainsKey(effectId) || _pendingEffects.Contains(effectId))
         {
             VexaDebug.LogError(string.Format(CultureInfo.InvariantCulture, "timeline 正在播放不可重复调用 2 timelinePath{0} timelineType{1}", path, row.TimelineType));
             return;
@@ -95,10 +118,12 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         switch (row.TimelineType)
         {
             case 1:
+                MarkPending(key, effectId);
                 ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(path, template =>
                 {
                     if (template?.Instantiate() is not { } copy)
                     {
+                        ClearPending(key, effectId);
                         return;
                     }
 
@@ -115,9 +140,22 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
                 }
 
                 found.SetActive(true);
+                MarkPending(key, effectId);
                 CreateTimelineRunniTime(key, type, found.GetComponentInChildren<TimelinePlayer>(includeInactive: true), effectId, row, callback);
                 break;
         }
+    }
+
+    private void MarkPending(string key, int effectId)
+    {
+        _pendingKeys.Add(key);
+        _pendingEffects.Add(effectId);
+    }
+
+    private void ClearPending(string key, int effectId)
+    {
+        _pendingKeys.Remove(key);
+        _pendingEffects.Remove(effectId);
     }
 
     public Type GetTimelineType(string path) => TimelineFactory.GetValueOrDefault(path) ?? typeof(CommonTimeline);
@@ -127,11 +165,13 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         if (!typeof(BaseTimeline).IsAssignableFrom(timelineType) || timelineType.IsAbstract || Activator.CreateInstance(timelineType) is not BaseTimeline timeline)
         {
             VexaDebug.LogError(string.Format(CultureInfo.InvariantCulture, "timeline is null  timelinePath{0} timelineType{1}", row.TimelinePath, row.TimelineType));
+            ClearPending(key, effectId);
             return;
         }
 
         if (director is null)
         {
+            ClearPending(key, effectId);
             Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "CreateTimelineRunniTime() director=null,EffectID={0}", effectId));
             return;
         }
@@ -147,6 +187,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
 
     public void RealPLay(string key, BaseTimeline timeline, TimelinePlayer? director, int effectId, TimelineConfigDataCell row, Action<object>? callback)
     {
+        ClearPending(key, effectId);
         if (director is null)
         {
             Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "CreateTimelineRunniTime() director=null,EffectID={0}", effectId));
@@ -347,6 +388,59 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         });
     }
 
+    // The black movies and plots are scenes of the script task module; the cutscene asks for them with effect id 0.
+    private static void OnBlackScreenHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
+    {
+        if (!Args(data, 1))
+        {
+            return;
+        }
+
+        Debuger.Log("OnBlackScreenHandler");
+        var id = int.TryParse(data.EventArgs[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "PlayBlackMovie", [id, 0]);
+    }
+
+    /// <exception cref="FormatException">The plot id is not a whole number.</exception>
+    private static void OnPlayPlotHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
+    {
+        if (!Args(data, 1))
+        {
+            return;
+        }
+
+        var id = int.Parse(data.EventArgs[0], CultureInfo.InvariantCulture);
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "PlayPlot", [id, 0, false]);
+    }
+
+    /// <summary>Opens the quick-time prompt over the hidden HUD; its answer sets the cutscene's speed.</summary>
+    /// <exception cref="FormatException">The time, a position part or the time scale is not a number.</exception>
+    private static void OnQuickTimeEventHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
+    {
+        if (!Args(data, 4))
+        {
+            return;
+        }
+
+        var place = data.EventArgs[2].Split(',');
+        var qte = new QTEData
+        {
+            time = float.Parse(data.EventArgs[0], CultureInfo.InvariantCulture),
+            iconPath = data.EventArgs[1].Trim(),
+            width = float.Parse(place[0], CultureInfo.InvariantCulture),
+            height = float.Parse(place.Length > 1 ? place[1] : string.Empty, CultureInfo.InvariantCulture),
+            timeScale = float.Parse(data.EventArgs[3], CultureInfo.InvariantCulture),
+            cb = speed =>
+            {
+                if (director is { IsDestroyed: false })
+                {
+                    director.Speed = speed;
+                }
+            },
+        };
+        UIManager.Instance.OpenWidgetAsync(QTEWidget, null, false, qte, DynamicUIRoot.UiTopWidgetRoot?.Transform, MainPageCommond.HideNone, isInHudWhiteList: true);
+    }
+
     private static void OnFlowScreenHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
     {
         if (!Args(data, 2))
@@ -387,6 +481,30 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         {
             director.Speed = speed;
         }
+    }
+
+    /// <summary>Changes the look of the named child of the cutscene: a character-state controller is added when it has none.</summary>
+    /// <exception cref="FormatException">The state is not a whole number.</exception>
+    private static void OnChangeModelShaderHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
+    {
+        if (!Args(data, 1))
+        {
+            return;
+        }
+
+        var state = int.Parse(data.EventArgs[0], CultureInfo.InvariantCulture);
+        if (string.IsNullOrEmpty(trigger) || director?.Transform.Find(trigger) is not { } child)
+        {
+            return;
+        }
+
+        if (child.SceneObject.GetComponentInChildren<CharStateController>(includeInactive: true) is not { } controller)
+        {
+            controller = child.SceneObject.AddComponent<CharStateController>();
+            controller.SetMeshRenderer();
+        }
+
+        controller.SetCharState((CharacterState)state);
     }
 
     /// <exception cref="FormatException">The flag is not a whole number.</exception>

@@ -560,13 +560,13 @@ public sealed class SkillComponent : ISkillInput
 
     private void UseSkill(SkillUseReq request, SkillWheelInfo config, E_BtnInputType inputType, int extraValue)
     {
-        if (Skills is not { } controller || m_currentSkillBtn is not { } button)
+        if (Skills is not { } controller || m_currentSkillBtn is not { skillUnit: { } slot } button)
         {
             return;
         }
         try
         {
-            var result = controller.ClientUseSkill(button.skillUnit, request, config.CastMethod, inputType, extraValue);
+            var result = controller.ClientUseSkill(slot, request, config.CastMethod, inputType, extraValue);
             if (result == E_UseSkillResult.Succeed)
             {
                 button.PlayerClickAnim();

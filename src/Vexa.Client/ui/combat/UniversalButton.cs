@@ -972,7 +972,7 @@ public class UniversalButton : Component, IPointerDownHandler, IBeginDragHandler
                 {
                     m_EnergySkillShowCD = false;
                 }
-                SetCooldown(slot.leastCD, false);
+                SetCooldown(slot.leastCD / 1000f, false);
             }
             else
             {

@@ -72,7 +72,7 @@ internal sealed class UIModelDisplay
         model.Transform.LocalScale = scale;
         model.Transform.LocalEulerAngles = localRotate;
         model.Transform.LocalPosition = localPos;
-        Display(model).InitData(avatar, string.IsNullOrEmpty(animName) ? "Idle_01" : animName, layer.ToString(), isHighModel, null);
+        Display(model)?.InitData(avatar, string.IsNullOrEmpty(animName) ? "Idle_01" : animName, layer.ToString(), isHighModel, null);
     }
 
     public void SetModel2UIDefault() => UI3DWorld.Root?.GetComponent<UI3DWorld>()?.Clear();
@@ -92,19 +92,19 @@ internal sealed class UIModelDisplay
 
         string enterPath = (avatar?.AnimsPath + "/" + animEnter).Replace("Assets/Res/", string.Empty, StringComparison.Ordinal).Replace(".anim", string.Empty, StringComparison.Ordinal);
         string first = ResourceFormalManager.Instance.GetRecursionLoadAssetPath(enterPath, E_AssetType.Animation).Length > 0 ? animEnter : animName;
-        Display(model).InitData(avatar, first, E_LayerType.Entity.ToString(), isHighModel, t1 =>
+        Display(model)?.InitData(avatar, first, E_LayerType.Entity.ToString(), isHighModel, t1 =>
             tw1 = After(t1, () => IfAlive(model, () => SetDrawCardModelAni2(model, animName, animName2, t1, time2))));
     }
 
     public void SetDrawCardModelAni2(SceneObject model, string a1, string a2, float t1, float t2)
     {
-        Display(model).PlayIAnimImmediateAsync(a2);
+        Display(model)?.PlayIAnimImmediateAsync(a2);
         tw3 = After(t2, () => IfAlive(model, () => SetDrawCardModelAni1(model, a1, a2, t1, t2)));
     }
 
     public void SetDrawCardModelAni1(SceneObject model, string a1, string a2, float t1, float t2)
     {
-        Display(model).PlayIAnimImmediateAsync(a1);
+        Display(model)?.PlayIAnimImmediateAsync(a1);
         tw2 = After(t1, () => IfAlive(model, () => SetDrawCardModelAni2(model, a1, a2, t1, t2)));
     }
 
@@ -144,7 +144,10 @@ internal sealed class UIModelDisplay
         }
     }
 
-    private static RoleViewDisplay Display(SceneObject model) => model.GetComponent<RoleViewDisplay>() ?? model.AddComponent<RoleViewDisplay>();
+    /// <summary>The role preview on a model object, added when missing; the start-up plugs it in. Until then models show without one.</summary>
+    public static Func<SceneObject, IRolePreviewDisplay?> PreviewOf { get; set; } = _ => null;
+
+    private static IRolePreviewDisplay? Display(SceneObject model) => PreviewOf(model);
 
     // A timer of the tweening facility on real time.
     private static TweenBase After(float seconds, Action action) =>

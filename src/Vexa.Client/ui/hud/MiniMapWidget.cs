@@ -38,8 +38,8 @@ public sealed class MiniMapWidget : UIWidget
     public const float MapLinesTimeOutSeconds = 5f;
 
     private const string DefaultPicture = "ui/WorldMap/Atlas/Common_map_01";
-    private const string LineListWidget = "VexaWorld/Template/ChanageLineListWidget";
-    private const string MiniMapWindow = "WorldMap/Template/MiniMapWindow";
+    private const string LineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
+    private const string MiniMapWindow = "WorldMap/Prefab/MiniMapWindow";
     private const string HudAtlas = "ui/vexaworld/atlas/hud";
     private const string LivingSkillsAtlas = "ui/livingskills/atlas/livingskills";
     private const int TaskPoolSize = 10;

@@ -1,10 +1,13 @@
+using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.Service.RedPoint;
 
 namespace Vexa.Client.UI;
 
@@ -14,14 +17,36 @@ namespace Vexa.Client.UI;
 /// left to right, bits 4 to 1024) are shown or hidden by the hide commands.
 /// </summary>
 [TemplateComponent]
-public class VexaWorldPage : UIPage
+public partial class VexaWorldPage : UIPage
 {
     public const string PagePath = "VexaWorld/VexaWorldPage";
     public const string PlayerInfoWidgetPath = "VexaWorld/Prefab/PlayerInfoWidget1";
     public const string MiniMapWidgetPath = "VexaWorld/MiniMapWidget";
 
+    public const string OpenClip = "VexaWorldPage_Open";
+    public const string CloseClip = "VexaWorldPage_Close";
+    public const string RightGoClip = "VexaWorldPage_RightGo";
+    public const string RightOutClip = "VexaWorldPage_RightOut";
+    public const string MenuWidgetPath = "HudMenu/Prefab/HudMenuWidget";
+    public const string InterActionWidgetPath = "InterAction/InterActionObject";
+    public const string PartnerWidgetPath = "VexaWorld/PartnerWidget";
+    public const string SettingWindowPath = "SettingWindow/Prefab/SettingWindow";
+    public const string GmWidgetPath = "Gm/Prefab/GmWidget";
+
+    /// <summary>The message box asked before leaving an instance.</summary>
+    public const int EctypeQuitID = 1;
+
+    /// <summary>The message box asked before skipping the opening plot.</summary>
+    public const int PlotSkipBoxID = 76;
+
     private const string LOG_TAG = "[VexaWorldPage]";
     private const string PlayerLevelKey = "PlayerLevel";
+    private const int JobTransferCondition = 95;
+    private const int GuildTerritory = 14;
+    private const string PlotFirst = "PlotFirst";
+    private const string PlotSecond = "PlotSecond";
+    private const string PlotThird = "PlotThird";
+    private const string NoviceStageKey = "-1";
 
     private EntityBaseData? _levelSource;
 
@@ -43,6 +68,10 @@ public class VexaWorldPage : UIPage
     ];
 
     private VexaWorldModule? m_Mymodule;
+    private readonly Action<int> _onMapConfigLoad;
+    private readonly Action<bool> _onShowTaskInfo;
+    private readonly Action<object?> _onXinSGUIShow;
+    private bool _bound;
 
     public Transform? M_TopLeftRoot { get; set; }
     public Transform? M_TopCentreRoot { get; set; }
@@ -61,8 +90,29 @@ public class VexaWorldPage : UIPage
     /// <summary>The area each HUD module of the world module hangs under, while the page is open.</summary>
     public Dictionary<ModuleDef.Name, Transform?> FunctionRoot { get; } = [];
 
-    /// <summary>The nine regions in bit order; a missing one is skipped. The page's areas unless set otherwise.</summary>
-    public List<SceneObject?> Regions { get; set; } = [];
+    /// <summary>The world entries that only the open world and guild territories show.</summary>
+    public Transform? LeftBtnLyout { get; set; }
+    public Transform? EventTimeWidget { get; set; }
+    public Transform? RightBtnLayout { get; set; }
+    public Transform? RightTimeLimitBtnLayout { get; set; }
+    public Transform? M_TreasureRoot { get; set; }
+
+    /// <summary>The bottom row of buttons, hidden during the opening plot.</summary>
+    public Transform? DownCentreSonRoot { get; set; }
+
+    /// <summary>Layout: the opening plot's skip button, the settings button and the leave-instance button.</summary>
+    public Button? SkipBtn { get; set; }
+    public Button? BtnSetting { get; set; }
+    public Button? Ectype_Btn { get; set; }
+
+    /// <summary>The developer GM button, shown only under the developer GM setting.</summary>
+    public Button? GMBtn { get; private set; }
+
+    /// <summary>The name of the last page clip started; empty after close.</summary>
+    public string m_LastAnimName { get; private set; } = string.Empty;
+
+    /// <summary>The hide mask of the last refresh; none after close.</summary>
+    public MainPageCommond lastFinalEveryPartNeedHide { get; private set; }
 
     /// <summary>The player's PvP sign-up status, shown by the page's PvP button.</summary>
     public int PVPSignUpStatus { get; set; }
@@ -70,21 +120,96 @@ public class VexaWorldPage : UIPage
     /// <summary>The activity button's red point is shown.</summary>
     public bool IsActRedpointShown { get; private set; }
 
-    /// <summary>The command the page was last shown for.</summary>
-    public MainPageCommond LastCommond { get; private set; }
+    public VexaWorldPage()
+    {
+        _onMapConfigLoad = OnSceneMapLoadComplete;
+        _onShowTaskInfo = SetTaskInfoPanelShow;
+        _onXinSGUIShow = _ => OnXinSGUIShowCB();
+        _onMainPlayerDie = OpenWaitToBornWindow;
+        _onRoleReviveRet = OnRoleReviveRetNtf;
+        _onEventTimeUpdate = OnEventTimeUpdate;
+        _onSecTimeUpdate = OnSecTimeUpdate;
+        _onSetEventTime = args => OnSetEventTime(Arg<int>(args, 0), Arg<int>(args, 1), Arg<long>(args, 2), Arg<long>(args, 3), Arg<long>(args, 4));
+        _onEntryEctype = OnEntryEctype;
+        _onFreshExitTime = SetEctypeLimtTime;
+        _onRefeshShopBtn = OnRefeshShopBtn;
+        _onClearGveReward = OnClearGVEBossReward;
+        _onClearGngReward = OnClearGNGBossReward;
+        _onGveReward = OnGVEBossRewardNtf;
+        _onGngPersonReward = data =>
+        {
+            GNGPersonRewardNtf = data.data as GNGPersonRewardNtf;
+            gngBossRewardBtn?.SetActive(true);
+        };
+        _onGngGuildReward = data =>
+        {
+            GNGGuildRewardNtf = data.data as GNGGuildRewardNtf;
+            gngBossRewardBtn?.SetActive(true);
+        };
+    }
 
     public override void OnPanelCreated()
     {
         base.OnPanelCreated();
-        if (Regions.Count == 0)
+        RightBtnLayout = M_TopRightRoot?.Find("RightBtnLayout");
+        RightTimeLimitBtnLayout = M_TopRightRoot?.Find("RightTimeLimitBtnLayout");
+        LeftBtnLyout = M_TopLeftRoot?.Find("PanelADD/LeftBtnLyout");
+        EventTimeWidget = M_TopLeftRoot?.Find("PanelADD/EventTimeWidget");
+        DownCentreSonRoot = M_DownCentreRoot?.Find("SonRoot");
+        M_TreasureRoot = M_MiddleRightRoot?.Find("TreasureRoot");
+        var modules = ModuleManager.Instance;
+        var menu = Bind(RightBtnLayout, "JBtnMenu", OnBtnClickMenu);
+        if (menu is not null)
         {
-            Regions = [.. Areas().Select(area => area?.SceneObject)];
+            modules.SendMessage(ModuleDef.Name.SkillUnlockTipsModule, "OnJBtnMenuFind", [menu.Transform]);
         }
+
+        Bind(RightBtnLayout, "JBtnBackpack", OnBtnClickBackPack);
+        Bind(RightBtnLayout, "JBtnTrade", () => modules.SendMessage(ModuleDef.Name.RechargeModule, "OnOpen", [null, null]));
+        Bind(RightBtnLayout, "JBtnGoldShop", OnBtnClickShop);
+        Bind(RightBtnLayout, "JBtnGamePlay", () => modules.SendMessage(ModuleDef.Name.GamePlayChoiceModule, "OnOpenGamePlayChoice", []));
+        Bind(RightTimeLimitBtnLayout, "JBtnPreview", OnBtnClickPreview);
+        Bind(RightTimeLimitBtnLayout, "JBtnTransJob", () =>
+            UIManager.Instance.OpenWindowAsync("TransJob/Prefab/TransJobWindow", _mainPageCommond: MainPageCommond.HideBoth, isNeedBlurImage: true));
+        Bind(RightTimeLimitBtnLayout, "JBtnOnline", () => modules.SendMessage(ModuleDef.Name.OnlineRewardModule, "OnOpenOnlineRewardWindow", []));
+        Bind(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnAct", OnBtnClickAct);
+        Bind(DownCentreSonRoot, "JBtnFriend", () => modules.SendMessage(ModuleDef.Name.FriendModule, "OnOpenFriendWindow", []));
+        Bind(DownCentreSonRoot, "JBtnMail", () => modules.SendMessage(ModuleDef.Name.MailModule, "OnOpenMailWidget", []));
+        Bind(DownCentreSonRoot, "JBtnEctypeBag", () => modules.SendMessage(ModuleDef.Name.EctypeBagModule, "OnOpenEctypeBag", []))?.SceneObject.SetActive(false);
+        Bind(DownCentreSonRoot, "JBtnCamera", () => GlobalEvent.OnSwitchBattleCameraDefaultParam.Invoke(null));
+        BtnSetting?.OnClick.AddListener(OnOpenSetting);
+        Ectype_Btn?.SceneObject.SetActive(false);
+        Ectype_Btn?.OnClick.RemoveAllListeners();
+        Ectype_Btn?.OnClick.AddListener(OnQuitEctype);
+        SkipBtn?.OnClick.AddListener(OnClickSkipHandler);
+        GMBtn = M_MiddleCentreRoot?.Find("GMBtn")?.SceneObject.GetComponent<Button>();
+        if (GMBtn is not null)
+        {
+            GMBtn.SceneObject.SetActive(AppConfig.IsGM());
+            GMBtn.OnClick.RemoveAllListeners();
+            GMBtn.OnClick.AddListener(() => UIManager.Instance.OpenWidgetAsync(GmWidgetPath, SetAsFirstSibling: true, isInHudWhiteList: true, isTopWidget: true));
+        }
+    }
+
+    /// <summary>A page destroyed while open hears nothing more.</summary>
+    public override void OnPanelDestroyed()
+    {
+        Unbind();
+        base.OnPanelDestroyed();
+    }
+
+    // The button at the path under the root calls the action; a missing one is skipped.
+    private static Button? Bind(Transform? root, string path, Action onClick)
+    {
+        var button = root?.Find(path)?.SceneObject.GetComponent<Button>();
+        button?.OnClick.AddListener(onClick);
+        return button;
     }
 
     public override void OnOpen(object? arg)
     {
         Debuger.LogWarning(LOG_TAG + " 启动HUD");
+        ForcePlayAnimation(OpenClip);
         base.OnOpen(arg);
         m_Mymodule = ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as VexaWorldModule;
         InitFunctionRoot();
@@ -97,13 +222,19 @@ public class VexaWorldPage : UIPage
         modules.SendMessage(ModuleDef.Name.WantedModule, "OnSendWTaskGetAllInfoReq", null);
         modules.SendMessage(ModuleDef.Name.GuildModule, "OnGuildModuleShow", null);
         modules.SendMessage(ModuleDef.Name.ChatModule, "OnClearAllChatItem", null);
+        var ui = UIManager.Instance;
+        ui.OpenWidgetAsync(InterActionWidgetPath, parent: M_MiddleCentreRoot, isInHudWhiteList: true);
+        ui.OpenWidgetAsync(PartnerWidgetPath, parent: M_DownRightRoot, isInHudWhiteList: true);
+        Bind();
         GlobalEvent.OnMainPageLoadedComplete.Invoke(true);
         GameManager.Instance.IsLoginInitState = true;
+        OnSceneMapLoadComplete(GameManager.Instance.GetCurMapId());
         GlobalEvent.OnRefreshHudTaskIndex.Invoke(1);
     }
 
     public override void OnClose(object? arg)
     {
+        ForcePlayAnimation(CloseClip);
         m_Mymodule?.OnClosePage();
         FunctionRoot.Clear();
         UIManager.Instance.CloseWidget(PlayerInfoWidgetPath, M_DownRightRoot);
@@ -113,7 +244,9 @@ public class VexaWorldPage : UIPage
         modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatWindowShow", [false]);
         modules.SendMessage(ModuleDef.Name.PartyTimeModule, "OnDeleteHud", []);
         modules.SendMessage(ModuleDef.Name.AfternoonGveModule, "OnDeleteHud", []);
-        LastCommond = MainPageCommond.HideNone;
+        Unbind();
+        m_LastAnimName = string.Empty;
+        lastFinalEveryPartNeedHide = MainPageCommond.HideNone;
         FollowPlayerLevel(null);
         base.OnClose(arg);
     }
@@ -154,14 +287,173 @@ public class VexaWorldPage : UIPage
     /// <summary>The area the module's HUD part hangs under, or null.</summary>
     public Transform? GetFuncTransform(ModuleDef.Name module) => FunctionRoot.GetValueOrDefault(module);
 
-    /// <summary>Shows the regions the command leaves and hides the others; the flag is not used.</summary>
-    public virtual void PlayAnimByState(bool isOpen, MainPageCommond commond)
+    /// <summary>
+    /// Follows the HUD hide mask with the page's slide clips: all nine areas hidden closes the page, the three right
+    /// areas slide out, and a clear mask slides them back or opens the page; other masks play nothing. A clip already
+    /// started last is not started again. The flag is not consulted.
+    /// </summary>
+    public virtual void PlayAnimByState(bool isOpen, MainPageCommond mask)
     {
-        LastCommond = commond;
-        for (int i = 0; i < Regions.Count && i < 9; i++)
+        string name = ClipFor(mask, lastFinalEveryPartNeedHide);
+        lastFinalEveryPartNeedHide = mask;
+        if (name.Length == 0 || name == m_LastAnimName)
         {
-            Regions[i]?.SetActive(((int)commond & (4 << i)) == 0);
+            return;
         }
+
+        m_LastAnimName = name;
+        if (name is OpenClip or RightGoClip)
+        {
+            RedPointManager.Instance.TriggerConditionType(JobTransferCondition);
+        }
+
+        PlayAnimation(name);
+    }
+
+    /// <summary>The clip a hide mask asks for after the previous mask; empty for none.</summary>
+    public static string ClipFor(MainPageCommond mask, MainPageCommond previous)
+    {
+        const int pageHide = (int)MainPageCommond.PageHide, rightHide = (int)MainPageCommond.HudHideRight;
+        int bits = (int)mask;
+        if ((bits & pageHide) == pageHide)
+        {
+            return CloseClip;
+        }
+
+        if ((bits & rightHide) == rightHide)
+        {
+            return RightOutClip;
+        }
+
+        if (bits != 0)
+        {
+            return string.Empty;
+        }
+
+        return previous == MainPageCommond.HudHideRight ? RightGoClip : OpenClip;
+    }
+
+    /// <summary>
+    /// Arranges the page for the loaded map: world entries on the open world and guild territories, the skip button
+    /// in the opening plot, the settings and leave buttons in instances.
+    /// </summary>
+    public void OnSceneMapLoadComplete(int mapId)
+    {
+        var game = GameManager.Instance;
+        int type = (int)game.GetCurMapType();
+        string subType = game.GetMapSubType();
+        bool worldEntries = type == GuildTerritory || type < 2;
+        foreach (var entry in new[] { LeftBtnLyout, EventTimeWidget, RightBtnLayout, RightTimeLimitBtnLayout, M_TreasureRoot })
+        {
+            entry?.SceneObject.SetActive(worldEntries);
+        }
+
+        bool plot = type == 3 && subType is PlotFirst or PlotSecond or PlotThird;
+        SkipBtn?.SceneObject.SetActive(plot);
+        DownCentreSonRoot?.SceneObject.SetActive(!plot);
+        bool hiddenPendants = subType is PlotFirst or PlotThird;
+        SetRootAlpha(DynamicUIRoot.EntityUIRoot, hiddenPendants ? 0f : 1f);
+        SetRootAlpha(DynamicUIRoot.DamageUIRoot, hiddenPendants ? 0f : 1f);
+        game.IsShowPlayerWidget = !hiddenPendants && (subType != PlotSecond || BusinessManager.Instance.GetXinSGStateDic(NoviceStageKey));
+        bool instance = type != GuildTerritory && type > 1;
+        BtnSetting?.SceneObject.SetActive(instance && game.IsShowPlayerWidget);
+        Ectype_Btn?.SceneObject.SetActive(instance && !plot);
+        GlobalEvent.onPlayerInfoWidgetShow.Invoke(game.IsShowPlayerWidget);
+    }
+
+    /// <summary>The novice-stage interface showed: the settings button follows whether the player widget shows.</summary>
+    public void OnXinSGUIShowCB()
+    {
+        var game = GameManager.Instance;
+        game.IsShowPlayerWidget = game.GetMapSubType() is not (PlotFirst or PlotThird) && BusinessManager.Instance.GetXinSGStateDic(NoviceStageKey);
+        BtnSetting?.SceneObject.SetActive(game.IsShowPlayerWidget);
+        GlobalEvent.onPlayerInfoWidgetShow.Invoke(game.IsShowPlayerWidget);
+    }
+
+    public void SetTaskInfoPanelShow(bool show) => TaskRoot?.SceneObject.SetActive(show);
+
+    public void OnBtnClickMenu() =>
+        UIManager.Instance.OpenWidgetAsync(MenuWidgetPath, SetAsFirstSibling: true, _mainPageCommond: MainPageCommond.HudHideRight);
+
+    public void OnBtnClickBackPack() => ModuleManager.Instance.SendMessage(ModuleDef.Name.BagModule, "OnOpenBag", [1]);
+
+    public void OnBtnClickShop() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ShopModule, "OnOpenShop", [0]);
+
+    public void OnBtnClickPreview() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ActivityModule, "OnOpenPreviewWindow", [0]);
+
+    public void OnBtnClickAct() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ActivityModule, "OnShowSignInWindow", []);
+
+    public void OnBtnClickRune() => ModuleManager.Instance.SendMessage(ModuleDef.Name.AmuletModule, "OnOpenAmulet", [0, 0]);
+
+    public void OnBtnClickEquip() => ModuleManager.Instance.SendMessage(ModuleDef.Name.EquipUpgradeModule, "OnOpenEquipUpgrade", [0, 0]);
+
+    public void OnOpenSetting() => UIManager.Instance.OpenWindowAsync(SettingWindowPath, _mainPageCommond: MainPageCommond.HideBoth);
+
+    /// <summary>Skipping the opening plot: reported, then asked.</summary>
+    public void OnClickSkipHandler()
+    {
+        GameManager.Instance.EventPreNewPlayerEvent("15_0");
+        DoSkip(null);
+    }
+
+    public void DoSkip(Action? cancel) => UIAPI.ShowMsgBox(PlotSkipBoxID, answer =>
+    {
+        if (answer == CommonBoxWidget.SureEvent)
+        {
+            VexaWorldModule.SendToLobby(new JumpSpaceReq { JumpType = 1 });
+            GameManager.Instance.EventPreNewPlayerEvent("15_1");
+            return;
+        }
+
+        GameManager.Instance.EventPreNewPlayerEvent("15_2");
+        cancel?.Invoke();
+    });
+
+    /// <summary>Leaving an instance, once the player confirms.</summary>
+    public void OnQuitEctype() => UIAPI.ShowMsgBox(EctypeQuitID, answer =>
+    {
+        if (answer != CommonBoxWidget.SureEvent)
+        {
+            return;
+        }
+
+        (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as VexaWorldModule)?.BackToWorld();
+        GlobalEvent.OnMiniMapShowEctypeTask.Invoke(-1);
+    }, GameManager.Instance.GetCurSceneLevelName());
+
+    private static void SetRootAlpha(SceneObject? root, float alpha)
+    {
+        if (root?.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = alpha;
+        }
+    }
+
+    private void Bind()
+    {
+        if (_bound)
+        {
+            return;
+        }
+
+        GlobalEvent.OnSceneMapConfigLoad.AddListener(_onMapConfigLoad);
+        GlobalEvent.ShowTaskInfoPanel.AddListener(_onShowTaskInfo);
+        GlobalEvent.OnXinSGUIShow.AddListener(_onXinSGUIShow);
+        GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDie);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
+        BindTimers();
+        _bound = true;
+    }
+
+    private void Unbind()
+    {
+        GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onMapConfigLoad);
+        GlobalEvent.ShowTaskInfoPanel.RemoveListener(_onShowTaskInfo);
+        GlobalEvent.OnXinSGUIShow.RemoveListener(_onXinSGUIShow);
+        GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
+        UnbindTimers();
+        _bound = false;
     }
 
     /// <summary>Shows or hides the activity button's red point.</summary>
@@ -175,11 +467,4 @@ public class VexaWorldPage : UIPage
             FunctionRoot[module] = root(this);
         }
     }
-
-    private IEnumerable<Transform?> Areas() =>
-    [
-        M_TopLeftRoot, M_TopCentreRoot, M_TopRightRoot,
-        M_MiddleLeftRoot, M_MiddleCentreRoot, M_MiddleRightRoot,
-        M_DownLeftRoot, M_DownCentreRoot, M_DownRightRoot,
-    ];
 }

@@ -52,7 +52,7 @@ public static class UIDef
     public const string GmWidget = "GM/Template/GmWidget";
     public const string LocalServerTestWidget = "GM/Template/LocalServerTestWidget";
     public const string TestRedPointWidget = "GM/Template/TestRedPointWidget";
-    public const string ChanageLineListWidget = "VexaWorld/Template/ChanageLineListWidget";
+    public const string ChanageLineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
     public const string InterActionObject = "VexaWorld/Template/InterActionObject";
     public const string RedeemCodeWidget = "Setting/Template/RedeemCodeWidget";
     public const string CommonCostWidget = "Common/Template/CommonCostWidget";
@@ -60,7 +60,7 @@ public static class UIDef
     public const string RequestLoadingWidget = "Common/Template/RequestLoadingWidget";
     public const string RequestLoadingWidget2 = "Common/Template/RequestLoadingWidget2";
     public const string TutorialWidget = "Tutorial/Template/TutorialWidget";
-    public const string QTEWidget = "VexaWorld/Template/QTEWidget";
+    public const string QTEWidget = "Tutorial/Prefab/QTEWidget";
     public const string AnnouncementWidget = "Login/Template/AnnouncementWidget";
     public const string PlayVideoWidget = "Common/Template/PlayVideoWidget";
     public const string PlayTimelineBlackWidget = "Common/Template/PlayTimelineBlackWidget";

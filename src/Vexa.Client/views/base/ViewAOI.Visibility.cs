@@ -3,6 +3,7 @@ using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using Vexa.Client.Render;
 using Vexa.Engine;
 
 namespace Vexa.Client.Views;

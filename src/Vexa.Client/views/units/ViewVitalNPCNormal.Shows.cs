@@ -1,5 +1,6 @@
 using SGF;
 using SkillEditor;
+using Vexa.Client.Render;
 using Vexa.Client.Skills;
 using Vexa.Engine;
 
@@ -32,10 +33,10 @@ public partial class ViewVitalNPCNormal
             return;
         }
 
-        charStateController?.SetCharState(show ? (Render.CharacterState)state : Render.CharacterState.Normal);
+        charStateController?.SetCharState(show ? (CharacterState)state : CharacterState.Normal);
     }
 
-    public void ResetDefaultCharState() => charStateController?.SetCharState(Render.CharacterState.Normal);
+    public void ResetDefaultCharState() => charStateController?.SetCharState(CharacterState.Normal);
 
     /// <summary>Starts or stops the fade effect of every fade-out controller of the view.</summary>
     public void Translucent(bool start)

@@ -46,7 +46,7 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
 
     public HeroEntityBase? Hero => m_CurrentCtrledVitBase;
 
-    public bool IsPlayingSkill => m_CurrentCtrledVitBase?.skillController?.HasRunningSkill ?? false;
+    public bool IsPlayingSkill => m_CurrentCtrledVitBase?.skillController?.HasRunningSkill() ?? false;
 
     public E_FindPathType Cur_FindPathType => cur_FindPathType;
 

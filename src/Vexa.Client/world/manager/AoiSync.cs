@@ -73,6 +73,9 @@ internal sealed class AoiSync(GameManager world)
         ApplyArrivals();
     }
 
+    /// <summary>How many entries wait for a later frame.</summary>
+    public int ArrivalsWaiting => _arrivals.Count;
+
     /// <summary>Forgets the entries that still wait; the world that they were meant for is gone.</summary>
     public void DropArrivals(string reason) => _arrivals.Drop(reason);
 

@@ -162,6 +162,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     {
         NetworkManager.World = new GameManagerMessageSink();
         CameraManager.RotationAllowed = () => Instance.GetIsCanRotateCamera();
+        SoundManager.EntityAudioPlayer = entityId => Instance.GetEntityCtr(entityId)?.M_Curr?.ActionOnPlayAudio;
     }
 
     public GameManager()
@@ -476,6 +477,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void OnAOIMsg(MessageHandleData data) => _aoi.OnAOIMsg(data);
 
     public void HandleAoiMsg(AOIMsg? message) => _aoi.HandleAoiMsg(message);
+
+    /// <summary>How many entries of area-of-interest messages wait for a later frame (a crowd arrives over several).</summary>
+    public int AoiArrivalsWaiting => _aoi.ArrivalsWaiting;
 
     public void OnPropSyncList(MessageHandleData data) => HandlePropSync(data.data as PropSyncList);
 
@@ -862,7 +866,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public void GetPartnerSkillCDBySkillID(int skillId, out int current, out int total)
     {
         var slot = (m_MainPlayerCtrlBase?.M_Curr as NPCEntityBase)?.skillDispatcher?.skillUnitController?.GetSkillUnit(skillId);
-        current = slot is null ? 0 : (int)(slot.leastCD * 1000f);
+        current = slot is null ? 0 : (int)slot.leastCD;
         total = slot?.CurShowSkillInfo?.GetRellyCD() ?? 0;
     }
 
@@ -1004,6 +1008,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public bool IsBlackBoard(string key, int value) => _facade.IsBlackBoard(key, value);
 
     public long GetEctypeLeftTime() => PlayerDataFacade.GetEctypeLeftTime();
+
+    public long? GetEctypeEndTime() => PlayerDataFacade.GetEctypeEndTime();
+
+    public bool IsEctypeCanPerfectReborn() => PlayerDataFacade.IsEctypeCanPerfectReborn();
 
     public int GetSevenDayTaskMaxNum(uint taskID) => PlayerDataFacade.GetSevenDayTaskMaxNum(taskID);
 

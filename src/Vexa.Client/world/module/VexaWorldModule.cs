@@ -68,6 +68,9 @@ public sealed class VexaWorldModule : BusinessModule
     private VexaWorldGame? m_game;
     private VexaWorldStartParam? m_VexaWorldStartParam;
     private EnterSpaceNtf? oldenterSpaceNtf;
+
+    /// <summary>Where a player starts on a map when the server names no usable place.</summary>
+    private static readonly System.Numerics.Vector3 MapStart = System.Numerics.Vector3.Zero;
     private ServerMapLoadInfo? m_ServerMapLoadInfo;
     private Action<string>? _onSceneLoadedBinded;
     private Action<int>? _onSceneMapConfigLoad;
@@ -492,13 +495,27 @@ public sealed class VexaWorldModule : BusinessModule
         world.SetObstacleInfo(notice.ObstacleInfo);
         var camera = notice.MapID is 10002 or 10003;
         world.SetBattleCameraEffect(camera, camera ? BattleCameraEffect : string.Empty);
-        var start = notice.StartPos?.ToNumerics() ?? System.Numerics.Vector3.Zero;
+        var start = StartOf(notice);
         mainPlayerVitalSignData.Pos = start;
         (world.M_MainPlayerCtrlBase as PlayerCtrlGroup)?.EnterSpace(start, notice.StartRot);
         IsEnterSpace = true;
         isMapServerClientSuccess = true;
         OnClientReady();
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "初始登录 玩家进入场景回调-----------------------------------{0}------{1}------------ 结束", start, notice.StartRot));
+    }
+
+    // A start the server gives without a finite place would leave the player nowhere, sending nothing: the map's
+    // start, its origin, stands in, as for a notice without a start.
+    private static System.Numerics.Vector3 StartOf(EnterSpaceNtf notice)
+    {
+        var start = notice.StartPos?.ToNumerics() ?? MapStart;
+        if (float.IsFinite(start.X) && float.IsFinite(start.Y) && float.IsFinite(start.Z))
+        {
+            return start;
+        }
+
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "初始登录 EnterSpaceNtf start position not finite on map {0}; the map's start is used", notice.MapID));
+        return MapStart;
     }
 
     private void OnUserMainDataNotifyMsg(MessageHandleData data)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using ProtoMsg;
 using SGF;
+using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.World;
@@ -18,8 +19,14 @@ public sealed class SkillContainer
     /// <summary>Index into <see cref="ShowSkillInfos"/> of the skill the next press uses.</summary>
     public int curSkillIdx;
 
-    /// <summary>Seconds of cooldown left.</summary>
+    /// <summary>Milliseconds of cooldown left on the slot's shown skill.</summary>
     public float leastCD;
+
+    /// <summary>Milliseconds left of the short lock after a press.</summary>
+    public float containerBtnCD;
+
+    /// <summary>Milliseconds left of the pause auto-battle keeps after it tried the slot.</summary>
+    public float battleCD;
 
     /// <summary>The slot holds the normal attack.</summary>
     public bool IsNormalSkill;
@@ -95,10 +102,93 @@ public sealed class SkillContainer
 
     public bool HasSkill => SkillInfos.Count > 0;
 
+    public SkillInfo? FirstSkillInfo => SkillInfos.Count > 0 ? SkillInfos[0] : null;
+
+    /// <summary>The slot's position id, 0 for a slot outside the server's layout.</summary>
+    public int PosID => SlotID;
+
+    public float LeastCD => leastCD;
+
+    public float ContainerBtnCD => containerBtnCD;
+
     public bool IsCD => leastCD > 0;
 
-    /// <summary>Whether the slot's skill may be used now: it has a skill whose cooldown is over.</summary>
-    public bool CheckCanUse() => CurSkillId != 0 && leastCD <= 0;
+    public bool IsButtonCD => containerBtnCD > 0;
+
+    /// <summary>Keeps auto-battle off the slot for the next 100 ms of steps.</summary>
+    public void MarkAutoBattleCD() => battleCD = 100;
+
+    public bool IsAutoBattleCD => battleCD > 0;
+
+    /// <summary>Whether the current skill can be used now by a press that starts a cast.</summary>
+    public bool CheckCanUse() => CurSkillInfo is not null && CurSkillId != 0 && CheckCanUseSkill(CurSkillId, E_UseSkillType.UsingSkill) == E_UseSkillResult.Succeed;
+
+    /// <summary>
+    /// The slot's part of the cast check: a press that runs an open input effect always passes; a cooling slot passes
+    /// only while a cast of its current skill holds an input open; then the button lock, and last the current skill's
+    /// own cost and battle-state check.
+    /// </summary>
+    public E_UseSkillResult CheckCanUseSkill(int skillId, E_UseSkillType useType)
+    {
+        if (useType == E_UseSkillType.ExecuteEffect)
+        {
+            return E_UseSkillResult.Succeed;
+        }
+        if (leastCD > 0 && !CanUseUserInput())
+        {
+            return E_UseSkillResult.CD_Not_Enough;
+        }
+        if (containerBtnCD > 0)
+        {
+            return E_UseSkillResult.Button_CD_Not_Enough;
+        }
+        return CurSkillInfo is { } current && current.skillId == skillId ? current.CheckCanUseSkill() : E_UseSkillResult.Cur_Not_UseSkill;
+    }
+
+    /// <summary>
+    /// Whether the button may be pressed now: while cooling only into an open input of the current skill's cast, never
+    /// during the button lock, and otherwise unless the unit's battle state forbids the slot's kind (a cleanse skill
+    /// is never forbidden).
+    /// </summary>
+    public bool IsCanUseSkill()
+    {
+        if (leastCD > 0)
+        {
+            return CanUseUserInput();
+        }
+        if (containerBtnCD > 0)
+        {
+            return false;
+        }
+        if (CurSkillInfo?.cfg is { SkillTag: SkillTag.Cleanse })
+        {
+            return true;
+        }
+        var forbid = curSkillType == E_SkillSetType.Normal ? E_BattleStateType.BattleState_ForbidAttack : E_BattleStateType.BattleState_ForbidSkill;
+        return _data?.CheckStateIsForbid(forbid) != true;
+    }
+
+    /// <summary>For a normal-attack slot, whether it shows any skill; for the others, whether the chain reached its end.</summary>
+    public bool CanGetNextSkill() =>
+        curSkillType == E_SkillSetType.Normal ? ShowSkillInfos.Count > 0 : curSkillIdx + 1 >= ShowSkillInfos.Count;
+
+    public bool IsNeedActive() => CurSkillInfo?.NeedActive == true;
+
+    public bool EqualJobSkillID(int jobSkillId) => singleSkillInfo is { } record && record.SkillDBID == jobSkillId;
+
+    public bool EqualSkillCDKey(int cdKey) => CurShowSkillInfo?.cfg is { } config && config.SkillCDKey == cdKey;
+
+    /// <summary>Whether a distance, in the configuration's centimetres, lies inside the shown skill's cast range, bounds included.</summary>
+    public bool CheckIsInSkillArea(float distance) =>
+        CurShowSkillInfo?.cfg is { } config && config.MinCastDistance <= distance && distance <= config.AICastDistance;
+
+    /// <summary>A press locks the button for the skill's configured button cooldown.</summary>
+    public void ClientStartContainerCD(SkillConfig config) => containerBtnCD = config.ButtonCD;
+
+    /// <summary>The slot's cooldown comes from the server alone; a client-side start changes nothing.</summary>
+    public void ClientStartCD(SkillConfig config)
+    {
+    }
 
     /// <summary>Fills the slot with the given battle skills, in order, at level 1; a skill whose document is not at hand is left out.</summary>
     public void Create(IReadOnlyList<int> skillIds, VitalSignData data, SkillUnitController? owner = null)
@@ -204,15 +294,22 @@ public sealed class SkillContainer
         ActionOnStartCD = null;
         ActionOnEndCD = null;
         leastCD = 0;
+        battleCD = 0;
         IsPadding = false;
         isChangeSkillSlot = false;
         UserInputRecord = string.Empty;
     }
 
-    /// <summary>Lets go of the slot: it is reset and leaves its slot controller.</summary>
+    /// <summary>
+    /// Lets go of the slot: it is reset, leaves its slot controller, and drops the button lock and the callbacks the
+    /// reset keeps, so that its next use starts from no lock and no listener of a button that is gone.
+    /// </summary>
     public void Release()
     {
         Reset();
+        containerBtnCD = 0;
+        ActionOnRefreshCD = null;
+        ActionOnRefreshWaitInterval = null;
         skillUnitController = null;
         _data = null;
     }
@@ -290,9 +387,11 @@ public sealed class SkillContainer
     {
         curSkillIdx = index;
         ActionRefreshSkill?.Invoke(CurSkillInfo, CurShowSkillInfo);
-        if (CurShowSkillInfo?.cfg is { } config)
+        if (CurShowSkillInfo is { cfg: { } config } shown)
         {
-            SetSkillCD(skillUnitController?.GetLeastCD(config.SkillCDKey) ?? 0);
+            int milliseconds = skillUnitController?.GetLeastCD(config.SkillCDKey) ?? 0;
+            shown.RefreshCD(milliseconds);
+            SetSkillCD(milliseconds);
         }
     }
 
@@ -424,13 +523,6 @@ public sealed class SkillContainer
         ActionRefreshSkill?.Invoke(skill, skill);
     }
 
-    /// <summary>Starts a cooldown of <paramref name="milliseconds"/> and tells the slot's button.</summary>
-    public void StartCD(int milliseconds)
-    {
-        leastCD = milliseconds / 1000f;
-        ActionOnStartCD?.Invoke(milliseconds, CurShowSkillInfo?.IsCDCloseTouch() == true);
-    }
-
     /// <summary>
     /// Sets the slot's cooldown to <paramref name="milliseconds"/>: a cooldown above 0 is told to the button and its
     /// start announced at the next step; 0 ends a running one, or any when <paramref name="isUpdate"/> is set.
@@ -438,7 +530,7 @@ public sealed class SkillContainer
     public void SetSkillCD(float milliseconds, bool isUpdate = false)
     {
         float old = leastCD;
-        leastCD = milliseconds / 1000f;
+        leastCD = milliseconds;
         isStartCD = milliseconds > 0;
         if (milliseconds > 0)
         {
@@ -450,39 +542,72 @@ public sealed class SkillContainer
         }
     }
 
-    /// <summary>A server cooldown of the record's key: it becomes the slot's when its shown skill has that key.</summary>
+    /// <summary>A server cooldown of the record's key reaches the slot's skills of that key; the shown one's becomes the slot's.</summary>
     public void RefreshCD(CDData record, int milliseconds)
     {
-        if (CurShowSkillInfo?.cfg is { } config && config.SkillCDKey == record.CDKey)
+        foreach (var skill in SkillInfos)
+        {
+            if (skill.CDKey == record.CDKey)
+            {
+                skill.ServerStartCD(record, milliseconds);
+            }
+        }
+    }
+
+    /// <summary>A skill's cooldown changed: when it is the shown skill the slot takes it.</summary>
+    public void OnSkillInfoRefreshCD(SkillInfo skill, float milliseconds)
+    {
+        if (skill == CurShowSkillInfo)
         {
             SetSkillCD(milliseconds);
         }
     }
 
     /// <summary>
-    /// One logic step of <paramref name="stepSeconds"/>: announces a cooldown that was set, counts it down, and when
-    /// it runs out goes back to the first shown skill and ends it.
+    /// One logic step: the skills count down, the button lock runs out, a cooldown that was set is announced and
+    /// counted down, and when it runs out the slot goes back to its first shown skill and ends it; the auto-battle
+    /// pause counts down last.
     /// </summary>
-    public void EnterFrame(float stepSeconds)
+    public void EnterFrame()
     {
-        if (leastCD <= 0)
+        float step = TimeUtils.FixedDeltaTime;
+        foreach (var skill in SkillInfos)
         {
-            return;
+            skill.EnterFrame();
         }
-        if (isStartCD)
+        if (containerBtnCD > 0)
         {
-            isStartCD = false;
-            ActionOnStartCD?.Invoke((int)MathF.Round(leastCD * 1000f), CurShowSkillInfo?.IsCDCloseTouch() == true);
+            containerBtnCD -= step;
+            if (containerBtnCD <= 0)
+            {
+                containerBtnCD = 0;
+                if (_data?.isMainPlayer == true)
+                {
+                    GameManager.Instance.TriggerEvent(TriggerEventType.EndButtonCD, null);
+                }
+            }
         }
-        leastCD -= stepSeconds;
-        if (leastCD <= 0)
+        if (leastCD > 0)
         {
-            leastCD = 0;
-            ChangeCurSkillInfo(0);
+            if (isStartCD)
+            {
+                isStartCD = false;
+                ActionOnStartCD?.Invoke((int)MathF.Round(leastCD), CurShowSkillInfo?.IsCDCloseTouch() == true);
+            }
+            leastCD -= step;
             if (leastCD <= 0)
             {
-                EndCD();
+                leastCD = 0;
+                ChangeCurSkillInfo(0);
+                if (leastCD <= 0)
+                {
+                    EndCD();
+                }
             }
+        }
+        if (battleCD > 0)
+        {
+            battleCD = MathF.Max(0, battleCD - step);
         }
     }
 
@@ -506,6 +631,7 @@ public sealed class SkillContainer
         }
         skill.skillLevel = level;
         skill.IsNormalSkill = IsNormalSkill;
+        skill.ActionOnSkillRefreshCD = OnSkillInfoRefreshCD;
         SkillInfos.Add(skill);
     }
 

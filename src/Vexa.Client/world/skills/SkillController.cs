@@ -13,7 +13,7 @@ namespace Vexa.Client.Skills;
 /// The skill runtime of one unit as far as the unit meets it: the callbacks the unit binds, the running cast, buffs,
 /// passives and bullet, the server's replies about them, and the two passes through which every stage effect runs.
 /// </summary>
-public class SkillController
+public partial class SkillController
 {
     public Action<E_ULayerSubState, AnimParam>? ActionOnSkillPlayAnim;
     public Action<E_ULayerSubState>? ActionOnSkillAnimation;
@@ -73,7 +73,8 @@ public class SkillController
     /// <summary>The joystick target for aimed skills.</summary>
     public System.Numerics.Vector3 JoyStickTarget { get; private set; }
 
-    public bool HasRunningSkill => CurSkillEntity is not null;
+    /// <summary>Whether any cast of the unit still runs.</summary>
+    public bool HasRunningSkill() => skillEntities.Exists(cast => !cast.readyRelease);
 
     /// <summary>The active cast is a client prediction with the reply's runtime id.</summary>
     public bool CheckIsClientUseSkill(SkillUseRet reply) =>
@@ -83,20 +84,23 @@ public class SkillController
     public void StartClientSkill(SkillEntity cast)
     {
         cast.IsClientPredict = true;
-        CurSkillEntity = cast;
+        SetRunningSkill(cast);
         ActionOnStartSkillStage?.Invoke(cast);
     }
 
     /// <summary>Moves the slot of the used skill on to its next skill, then adopts the predicted cast of the reply's runtime id, or runs the server's cast.</summary>
     public virtual void OnServerUseSkill(SkillUseRet reply)
     {
-        Slots?.GetSkillUnit(reply.SkillID)?.ServerUseSkill(reply);
+        Slots?.GetSkillUnit(reply.SkillID).ServerUseSkill(reply);
         if (CheckIsClientUseSkill(reply))
         {
             CurSkillEntity!.IsClientPredict = false;
+            curServerSkillEntity = CurSkillEntity;
             return;
         }
-        CurSkillEntity = new SkillEntity { RuntimeID = reply.RuntimeID, SkillID = reply.SkillID };
+        var cast = new SkillEntity { RuntimeID = reply.RuntimeID, SkillID = reply.SkillID };
+        SetRunningSkill(cast);
+        curServerSkillEntity = cast;
     }
 
     public virtual void OnServerEndSkill(SkillEndRet reply)
@@ -115,6 +119,11 @@ public class SkillController
         }
 
         CurSkillEntity = null;
+        skillEntities.Remove(cast);
+        if (curServerSkillEntity == cast)
+        {
+            curServerSkillEntity = null;
+        }
         CurSkillAnimState = 0;
         ActionOnEndSkillStage?.Invoke(cast, exitType);
     }
@@ -149,35 +158,6 @@ public class SkillController
             }
         }
         return null;
-    }
-
-    /// <summary>Checks a use of the slot's skill at that moment of the press and sends the request when it passes.</summary>
-    public E_UseSkillResult ClientUseSkill(SkillContainer? slot, SkillUseReq request, CastMethodType castMethod, E_BtnInputType inputType, int extraValue)
-    {
-        var result = SkillUseRequests.Check(slot, castMethod, inputType, Data);
-        if (result == E_UseSkillResult.Succeed)
-        {
-            SkillUseRequests.Send(request);
-        }
-
-        return result;
-    }
-
-    /// <summary>The same for a request that names its skill; also tells whether that skill's slot is the normal attack.</summary>
-    public E_UseSkillResult ClientUseSkill(SkillUseReq request, CastMethodType castMethod, E_BtnInputType inputType, out bool isNormalSkill)
-    {
-        var slot = Slots?.GetSkillUnit(request.SkillID);
-        isNormalSkill = slot?.IsNormalSkill == true;
-        return ClientUseSkill(slot, request, castMethod, inputType, -999);
-    }
-
-    /// <summary>Breaks the running cast on the client's behalf.</summary>
-    public void ClientBreakActiveSkill(E_ClientSkillEndType endType)
-    {
-        if (CurSkillEntity is not null)
-        {
-            EndCurSkill(E_SkillExitType.ClientBreakSkill);
-        }
     }
 
     public void StartEnergy(SkillEntity cast) => ActionOnEnergyStart?.Invoke(cast);
@@ -291,9 +271,6 @@ public class SkillController
         return 0;
     }
 
-    /// <summary>Whether the running cast is of that skill and has a user input open.</summary>
-    public bool HasRunningSkillUserInput(int skillId) => CurSkillEntity is { UserInput: not null } cast && cast.SkillID == skillId;
-
     /// <summary>The first running buff of that configuration id, or none.</summary>
     public SkillBuff? GetSkillBuffWithBuffID(long buffId)
     {
@@ -343,6 +320,8 @@ public class SkillController
     {
         passiveSkillDic.Clear();
         CurSkillEntity = null;
+        curServerSkillEntity = null;
+        skillEntities.Clear();
         CurSkillAnimState = 0;
         foreach (var buff in buffDic.Values)
         {
@@ -358,6 +337,8 @@ public class SkillController
     public void Release()
     {
         Reset();
+        nextID = 0;
+        clientRuntimeIDRecord.Clear();
         Data = null;
     }
 }

@@ -26,18 +26,12 @@ public sealed class SkillDispatcher
     public void EnterFrame()
     {
         skillController?.EnterFrame();
-        if (skillUnitController is null)
-        {
-            return;
-        }
-
-        skillUnitController.EnterFrame(NPCEntityBase.SEC_PER_FRAME);
+        skillUnitController?.EnterFrame();
     }
 
     public void Reset()
     {
         skillController?.Reset();
-        skillUnitController?.Reset();
     }
 
     public void Release()

@@ -29,6 +29,76 @@ public sealed class SkillInfo
 
     public List<EnumSkillSlotSpShow> m_SkillSlotSpShow = [];
 
+    /// <summary>Milliseconds of cooldown left, as the server last set it.</summary>
+    public float leastCD;
+
+    /// <summary>Told when the server starts the skill's cooldown; bound by the slot.</summary>
+    public Action<SkillInfo, float>? ActionOnSkillRefreshCD;
+
+    public int CDKey => cfg?.SkillCDKey ?? 0;
+
+    public float LeastCD => leastCD;
+
+    /// <summary>The skill's normal stages in order, empty until its document arrives.</summary>
+    public List<StageJson> stageJsons = [];
+
+    /// <summary>Whether the skill's first stage is a normal stage that needs activating.</summary>
+    public bool NeedActive => stageJsons.Count > 0 && stageJsons[0] is { StageType: StageType.NormalStage, StageNormal.Active: true };
+
+    /// <summary>The MP the skill costs: its configured MP consume, 0 without one.</summary>
+    public int GetReallyMpConsume()
+    {
+        if (cfg is null)
+        {
+            return 0;
+        }
+        foreach (var consume in cfg.Consume)
+        {
+            if (consume.CostType == ConsumeType.Con_Mp)
+            {
+                return consume.Cost;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// The skill's part of the cast check: the owner's MP must cover the cost; then a cleanse skill passes, and any
+    /// other is refused while the owner's battle state forbids attacks (normal attacks) or skills (the rest).
+    /// </summary>
+    public E_UseSkillResult CheckCanUseSkill()
+    {
+        if (ReadInt64("curMp") < GetReallyMpConsume())
+        {
+            return E_UseSkillResult.MP_Not_Enough;
+        }
+        if (cfg is { SkillTag: SkillTag.Cleanse })
+        {
+            return E_UseSkillResult.Succeed;
+        }
+        var forbid = IsNormalSkill ? E_BattleStateType.BattleState_ForbidAttack : E_BattleStateType.BattleState_ForbidSkill;
+        return playerData?.CheckStateIsForbid(forbid) == true ? E_UseSkillResult.ForbidAttack : E_UseSkillResult.Succeed;
+    }
+
+    /// <summary>One logic step of the skill's own cooldown, which stops at 0.</summary>
+    public void EnterFrame()
+    {
+        if (leastCD > 0)
+        {
+            leastCD = MathF.Max(0, leastCD - TimeUtils.FixedDeltaTime);
+        }
+    }
+
+    /// <summary>The server started the skill's cooldown: it is taken and told to the slot.</summary>
+    public void ServerStartCD(ProtoMsg.CDData record, float milliseconds)
+    {
+        leastCD = milliseconds;
+        ActionOnSkillRefreshCD?.Invoke(this, milliseconds);
+    }
+
+    /// <summary>Takes a cooldown without telling anyone.</summary>
+    public void RefreshCD(float milliseconds) => leastCD = milliseconds;
+
     /// <summary>
     /// Binds the skill to its owner and asks for its document; the configuration is there at once when the document
     /// was loaded before, otherwise it arrives later and the slot leaves the skill out.
@@ -39,11 +109,13 @@ public sealed class SkillInfo
         playerData = owner;
         skillContainer = container;
         cfg = null;
+        stageJsons = [];
         LocalDataManager.Instance.GetSkillJson(id, document =>
         {
             if (document?.config is { } config && skillId == id)
             {
                 cfg = config;
+                stageJsons = document.Normals;
             }
         });
     }
@@ -111,11 +183,16 @@ public sealed class SkillInfo
 
     private static bool Within(long value, int min, int max) => value <= max && value >= min;
 
-    // The bounds are ten-thousandths of the maximum health. Both values 0 give no share (NaN), which passes.
+    // The bounds are ten-thousandths of the maximum health; without a maximum there is no share, and it fails.
     private bool HpHolds(ConditionHpPercent condition)
     {
-        float share = (float)ReadInt64("curHp") / ReadInt64("TruthHp") * 10000f;
-        return !(share > condition.Max || share < condition.Min);
+        long most = ReadInt64("TruthHp");
+        if (most <= 0)
+        {
+            return false;
+        }
+        long share = ReadInt64("curHp") * 10000 / most;
+        return share >= condition.Min && share <= condition.Max;
     }
 
     // The gauge's current element is its highest non-zero byte.

@@ -17,6 +17,9 @@ public sealed class SkillUnitController
     /// <summary>Slot id → slot.</summary>
     public readonly Dictionary<int, SkillContainer> SkillContainerDic = [];
 
+    /// <summary>Slots made on demand for skills outside the layout, by skill id.</summary>
+    public readonly Dictionary<int, SkillContainer> anySkillContainerDic = [];
+
     /// <summary>The slot layout in force while talent slots apply.</summary>
     public readonly List<TalentAndSlot> curTalentSlots = [];
 
@@ -49,10 +52,28 @@ public sealed class SkillUnitController
         data.ActionOnCDUpdateNotice += RefreshSkillUnitCD;
     }
 
-    /// <summary>The first slot holding the skill, shown or not; none when no slot holds it.</summary>
-    public SkillContainer? GetSkillUnit(int skillId)
+    /// <summary>
+    /// The first slot holding the skill, shown or not, laid-out slots first; for a skill no slot holds, a slot of its
+    /// own is made once and kept for the next ask.
+    /// </summary>
+    public SkillContainer GetSkillUnit(int skillId)
     {
-        foreach (var slot in SkillContainerDic.Values)
+        if ((FindHolder(SkillContainerDic, skillId) ?? FindHolder(anySkillContainerDic, skillId)) is { } held)
+        {
+            return held;
+        }
+        var slot = new SkillContainer();
+        if (_data is { } data)
+        {
+            slot.Create([skillId], data, this);
+        }
+        anySkillContainerDic[skillId] = slot;
+        return slot;
+    }
+
+    private static SkillContainer? FindHolder(Dictionary<int, SkillContainer> slots, int skillId)
+    {
+        foreach (var slot in slots.Values)
         {
             if (slot.FindSkillIdx(skillId) >= 0)
             {
@@ -62,14 +83,83 @@ public sealed class SkillUnitController
         return null;
     }
 
-    /// <summary>Steps every slot once.</summary>
-    public void EnterFrame(float stepSeconds)
+    /// <summary>The first laid-out slot that holds the unit's job skill of that id; none when no slot does.</summary>
+    public SkillContainer? GetSkillUnitByJobSkill(int jobSkillId)
     {
         foreach (var slot in SkillContainerDic.Values)
         {
-            slot.EnterFrame(stepSeconds);
+            if (slot.IsPadding && slot.EqualJobSkillID(jobSkillId))
+            {
+                return slot;
+            }
+        }
+        return null;
+    }
+
+    public bool CheckIsMySkillById(int jobSkillId) => GetSkillUnitByJobSkill(jobSkillId) is not null;
+
+    /// <summary>Every slot holding a job skill whose shown skill has the cooldown key, laid-out slots first.</summary>
+    public List<SkillContainer> GetSkillCDKeySkillUnit(int cdKey)
+    {
+        var found = new List<SkillContainer>();
+        foreach (var slot in AllSlots())
+        {
+            if (slot.IsPadding && slot.EqualSkillCDKey(cdKey))
+            {
+                found.Add(slot);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The key of the first slot of the map that holds the skill, −1 when none does.</summary>
+    public static int FindSkillUnitPosId(int skillId, Dictionary<int, SkillContainer> slots)
+    {
+        foreach (var (key, slot) in slots)
+        {
+            if (slot.FindSkillIdx(skillId) != -1)
+            {
+                return key;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Steps every slot once, laid-out slots first.</summary>
+    public void EnterFrame()
+    {
+        foreach (var slot in SkillContainerDic.Values)
+        {
+            slot.EnterFrame();
+        }
+        foreach (var slot in anySkillContainerDic.Values)
+        {
+            slot.EnterFrame();
         }
     }
+
+    /// <summary>Lays the slots out from lists of skills by slot key; an empty list makes no slot.</summary>
+    public void CreateWithSkillLists(IEnumerable<KeyValuePair<int, List<int>>> pairs)
+    {
+        ReleaseSlots();
+        if (_data is { } data)
+        {
+            foreach (var (key, skillIds) in pairs)
+            {
+                if (skillIds.Count == 0)
+                {
+                    continue;
+                }
+                var slot = new SkillContainer();
+                slot.Create(skillIds, data, this);
+                SkillContainerDic[key] = slot;
+            }
+        }
+        ActionOnRefreshAllSkill?.Invoke();
+    }
+
+    // Laid-out slots first, then those made on demand.
+    private IEnumerable<SkillContainer> AllSlots() => SkillContainerDic.Values.Concat(anySkillContainerDic.Values);
 
     /// <summary>Lays the slots out after an all-skills notice: from the data's talent-slot changes when it holds any.</summary>
     public void CreateSkillUnits()
@@ -220,6 +310,10 @@ public sealed class SkillUnitController
         {
             slot.RefreshCD(record, milliseconds);
         }
+        foreach (var slot in anySkillContainerDic.Values)
+        {
+            slot.RefreshCD(record, milliseconds);
+        }
     }
 
     /// <summary>The client time (Unix ms) at which the skill's cooldown last started; 0 when it never did.</summary>
@@ -231,14 +325,6 @@ public sealed class SkillUnitController
     public void RecordCDData(CDData record) => cdKey2CDData[record.CDKey] = record;
 
     public void ClearCDRecord() => cdKey2CDData.Clear();
-
-    public void Reset()
-    {
-        foreach (var slot in SkillContainerDic.Values)
-        {
-            slot.leastCD = 0;
-        }
-    }
 
     public void Release()
     {
@@ -253,6 +339,11 @@ public sealed class SkillUnitController
         _data = null;
         _layoutRound++;
         ReleaseSlots();
+        foreach (var slot in anySkillContainerDic.Values)
+        {
+            slot.Release();
+        }
+        anySkillContainerDic.Clear();
         skillCDStartTimes.Clear();
         ActionOnRefreshAllSkill = null;
     }

@@ -35,6 +35,9 @@ public sealed class RigBrain : Component
     /// <summary>Raised when the live camera changed without a blend.</summary>
     public event Action<RigBrain>? CameraCut;
 
+    /// <summary>Raised on every change of the live camera, with the incoming and the outgoing camera.</summary>
+    public event Action<RigCamera?, RigCamera?>? ActiveCameraChanged;
+
     /// <summary>Whether the camera takes part in the picture: it is live, or the camera a running blend leaves.</summary>
     public bool IsLive(RigCamera? camera) => camera is not null && (camera == ActiveCamera || (IsBlending && camera == _from));
 
@@ -44,7 +47,9 @@ public sealed class RigBrain : Component
         RigCamera? best = PickBest();
         if (best != ActiveCamera)
         {
+            var outgoing = ActiveCamera;
             Switch(best);
+            ActiveCameraChanged?.Invoke(best, outgoing);
         }
 
         _notedBlends.Clear();

@@ -155,6 +155,7 @@ public sealed class LoginFlowTests
             camera.SetActive(false);
             DynamicUIRoot.EntityUIRoot?.SetActive(false);
             Vexa.Client.Resources.EntityRoot.Instance.SceneObject.SetActive(false); // as a world left behind may leave them
+            SoundManager.Instance.Init(); // the shipped sound-bank index holds the login music
 
             bed.ShowLoginModule();
             bed.Open<UILoginPage>(LoginModule.LoginPagePath);

@@ -57,7 +57,9 @@ public sealed class RoadLogTests
         var sdkUser = VexaProject.Service.SDK.SDKManager.Instance.SdkUserID!;
         Assert.Contains(RoadLines(bed), line => line.Contains("LoginReply result=0", StringComparison.Ordinal));
         Assert.All(bed.Log.Lines, line => Assert.DoesNotContain("uid=" + account, line.Text, StringComparison.OrdinalIgnoreCase));
-        Assert.All(bed.Log.Lines, line => Assert.DoesNotContain(sdkUser, line.Text, StringComparison.Ordinal));
+        // The id as a word of its own: "10001" is not found inside "1010001".
+        var asWord = new System.Text.RegularExpressions.Regex("(?<![0-9A-Za-z])" + System.Text.RegularExpressions.Regex.Escape(sdkUser) + "(?![0-9A-Za-z])");
+        Assert.All(bed.Log.Lines, line => Assert.False(asWord.IsMatch(line.Text), line.Text));
     }
 
     internal static IEnumerable<string> RoadLines(LoginBed bed) =>

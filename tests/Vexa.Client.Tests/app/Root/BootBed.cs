@@ -53,6 +53,8 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.Services.PartnerManager.ResetInstance();
         Vexa.Client.Render.RenderManager.Instance.Release();
         Vexa.Client.Render.RenderManager.ResetInstance();
+        Vexa.Client.Render.DynamicRenderQueueManager.Instance.Release();
+        Vexa.Client.Render.DynamicRenderQueueManager.ResetInstance();
         Vexa.Client.Services.SlotManager.ResetInstance();
         Vexa.Client.Services.FightPowerManager.ResetInstance();
         Vexa.Client.Services.SystemOpenManager.ResetInstance();
@@ -61,6 +63,8 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();
         Vexa.Client.Services.CameraManager.Instance.Release();
+        // The boot's player camera goes with this bed's scene; later beds must not find it.
+        Vexa.Client.Services.CameraManager.Instance.VirtualCamera = null;
         // The boot starts the tips; one still loading from this bed's loader would hold every later tip back.
         VexaProject.UI.Common.SystemTipsShower.Instance.Release();
         Vexa.Client.Services.DisplayProcessDispenser.Instance.Release();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Client.DevTools;
+using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
 using Vexa.Engine;
@@ -54,11 +55,36 @@ public sealed class GMManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("0", false)]
+    [InlineData("yes", false)]
+    [InlineData("1", true)]
+    [InlineData("true", true)]
+    [InlineData(" TRUE ", true)]
+    public void The_developer_setting_turns_the_switch_on_only_for_1_or_true(string? setting, bool on)
+    {
+        Assert.Equal(on, GMSwitch.ReadSetting(setting));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gm_build_question_answers_the_switch(bool on)
+    {
+        GMSwitch.IsOn = on;
+
+        Assert.Equal(on, AppConfig.IsGM());
+    }
+
+    [Theory]
     [InlineData("OpenQASDK", "1", true)]
     [InlineData("OpenQASDK", "0", false)]
     [InlineData("OpenQASDK", "true", false)]
     [InlineData("CloseSkillLog", "1", true)]
     [InlineData("CloseSkillLog", "", false)]
+    [InlineData("ClosePrePlaySkill", "1", true)]
+    [InlineData("ClosePrePlaySkill", "0", false)]
     public void Flag_commands_store_true_only_for_the_parameter_1(string command, string param, bool open)
     {
         var gm = Started(switchOn: true);
@@ -78,11 +104,9 @@ public sealed class GMManagerTests : IDisposable
         using var log = new LogCapture();
 
         gm.TriggleCusCmd("MyCmd", "1");
-        gm.TriggleCusCmd("ClosePrePlaySkill", "1");
 
         Assert.Equal(0, runs);
         Assert.Contains(log.TextsAt(LogLevel.Error), t => t.EndsWith("No handle with cusCmd : MyCmd on TriggleCusCmd !!!"));
-        Assert.False(GMTestData.CheckGmIsOpen("ClosePrePlaySkill"));
     }
 
     [Fact]

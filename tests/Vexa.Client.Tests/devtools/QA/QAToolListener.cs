@@ -70,6 +70,15 @@ internal sealed class QAToolListener : IDisposable
         return (kind, opcode, JsonNode.Parse(body)!.AsObject());
     }
 
+    /// <summary>Writes bytes to the bridge as the tool would.</summary>
+    public void Send(byte[] bytes) => (_stream ??= Accept()).Write(bytes);
+
+    /// <summary>Closes the tool's end of the link.</summary>
+    public void CloseLink()
+    {
+        (_stream ??= Accept()).Dispose();
+    }
+
     public void Dispose()
     {
         QASDK_VexasClient.Release();

@@ -1,21 +1,14 @@
-using Vexa.Client.Services;
-using Vexa.Engine;
+using Vexa.Client.Tests.Services.Sound;
 using FrameUtil = Frame.Util;
 
 namespace Vexa.Client.Tests.Framework.Frame;
 
 public sealed class UtilVoiceTests : IDisposable
 {
-    private readonly Action<string, SceneObject?, uint> _previous = AudioEvents.Sink;
-    private readonly List<(string Name, SceneObject? Target)> _posted = [];
+    // The sound service plugs the voice player in when it comes to exist.
+    private readonly SoundBed _bed = new SoundBed(new SoundEventSpec("Avg", "Play_Avg_1001_01")).Started();
 
-    public UtilVoiceTests()
-    {
-        AudioEvents.Sink = (name, target, _) => _posted.Add((name, target));
-        _ = SoundManager.Instance; // the sound service plugs the voice player in when it comes to exist
-    }
-
-    public void Dispose() => AudioEvents.Sink = _previous;
+    public void Dispose() => _bed.Dispose();
 
     [Theory]
     [InlineData("Avg_1001_01", new[] { "Play_Avg_1001_01" })]
@@ -25,7 +18,7 @@ public sealed class UtilVoiceTests : IDisposable
     {
         FrameUtil.PlayAvgVoice(name);
 
-        Assert.Equal(expected, _posted.Select(p => p.Name));
-        Assert.All(_posted, p => Assert.Null(p.Target));
+        Assert.Equal(expected, _bed.Posted.Select(p => p.Name));
+        Assert.All(_bed.Posted, p => Assert.Null(p.Target));
     }
 }

@@ -32,11 +32,30 @@ public sealed class AppConfigTests : IDisposable
         Assert.Same(first, AppConfig.Path);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("0", false)]
+    [InlineData("yes", false)]
+    [InlineData("1", true)]
+    [InlineData(" TRUE ", true)]
+    public void The_gm_tools_are_on_only_under_the_developer_setting(string? setting, bool on)
+    {
+        bool previous = GMSwitch.IsOn;
+        GMSwitch.IsOn = GMSwitch.ReadSetting(setting);
+        try
+        {
+            Assert.Equal(on, AppConfig.IsGM());
+        }
+        finally
+        {
+            GMSwitch.IsOn = previous;
+        }
+    }
+
     [Fact]
     public void Build_switches()
     {
         Assert.False(AppConfig.IsDev());
-        Assert.True(AppConfig.IsGM());
         Assert.False(AppConfig.IsRelease());
         Assert.False(AppConfig.IsHotfix());
         Assert.True(AppConfig.Value!.enableBgMusic);

@@ -12,7 +12,6 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     [Theory]
-    [InlineData("""{"Android_SettingGraph":1,"Android_SettingGraph":2}""")]
     [InlineData("""{"Android_SettingGraph":"\uD800"}""")]
     [InlineData("""{"Android_SettingGraph":"\uDC00x","Android_Other":1}""")]
     [InlineData("""{"Android_SettingGraph":1,"Andr""")]
@@ -41,6 +40,26 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
         Assert.True(later.Load<bool>("SettingFx", "Setting", "data"));
         Assert.Equal(3, later.Load<int>("SettingGraph", "Setting", "data"));
         Assert.DoesNotContain(log.Lines, line => line.Text.StartsWith("@写入失败", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_with_a_repeated_key_answers_its_keys_with_the_first_of_the_repeated_one_and_is_set_aside_by_the_next_write()
+    {
+        var bytes = Encoding.UTF8.GetBytes("""{"Android_SettingGraph":1,"Android_SettingFx":true,"Android_SettingGraph":2}""");
+        var file = _bed.Plant("Setting", "data", bytes);
+        var saves = SaveBed.NewService();
+        using var log = new LogCapture();
+
+        Assert.Equal(1, saves.Load<int>("SettingGraph", "Setting", "data"));
+        Assert.True(saves.Load<bool>("SettingFx", "Setting", "data"));
+        saves.Save("SettingLanguage", "en", "Setting", "data");
+
+        Assert.Equal(bytes, File.ReadAllBytes(file + ".unreadable"));
+        var later = SaveBed.NewService();
+        Assert.Equal(1, later.Load<int>("SettingGraph", "Setting", "data"));
+        Assert.True(later.Load<bool>("SettingFx", "Setting", "data"));
+        Assert.Equal("en", later.Load<string>("SettingLanguage", "Setting", "data"));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("repeats a key", StringComparison.Ordinal));
     }
 
     [Fact]

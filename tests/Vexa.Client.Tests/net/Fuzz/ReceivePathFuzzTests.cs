@@ -12,9 +12,10 @@ namespace Vexa.Client.Tests.Net.Fuzz;
 
 /// <summary>
 /// The game connection's receive path in process, fed as a hostile server would feed it: frames are cut from
-/// each attempt's stream, parsed into records and dispatched to the handlers on the main thread. A frame that
-/// breaks its stream, or leaves it holding a frame that never completes, ends that attempt only; the next
-/// frames go to a fresh attempt, as after a reconnect.
+/// each attempt's stream, parsed into records and dispatched to the handlers on the main thread, and between
+/// dispatches the game runs its frames. A frame that breaks its stream, or leaves it holding a frame that never
+/// completes, ends that attempt only; the next frames go to a fresh attempt, as after a reconnect. Among the
+/// frames are crowds: area-of-interest messages that bring hundreds of monsters at once, and take them away.
 /// </summary>
 public sealed class ReceivePathFuzzTests : IDisposable
 {
@@ -22,13 +23,21 @@ public sealed class ReceivePathFuzzTests : IDisposable
     private const int SentinelBase = 1_000_000;
     private const uint SentinelRequest = 0xC0FFEE;
 
+    // Every this many frames a crowd arrives, and the one before it leaves.
+    private const int CrowdEvery = 7_000;
+
     private readonly LogCapture _log = new();
     private readonly NetworkManager _net = new();
     private readonly List<int> _sentinels = [];
     private readonly Random _random = new(20261227);
+    private readonly CrowdWorld _crowd = new();
+    private (int First, int Count) _lastCrowd;
+    private int _mostCreatedInAFrame;
+    private int _largestCrowd;
 
     public ReceivePathFuzzTests()
     {
+        _net.OnMessageCmd(4803, _crowd.World.OnAOIMsg, null, false);
         FixMessageManager.Instance.BuildCaches();
         var clock = new TimeManager();
         _net.OnPreStaticMessage(4843, data => clock.SetTimeSync(((ServerTimeRet)data.data!).TimeStamp));
@@ -46,6 +55,7 @@ public sealed class ReceivePathFuzzTests : IDisposable
     {
         _net.Close();
         FixMessageManager.Instance.ReleaseCaches();
+        _crowd.Dispose();
         GameManager.Instance.Release();
         _log.Dispose();
     }
@@ -61,15 +71,8 @@ public sealed class ReceivePathFuzzTests : IDisposable
         var badFrames = 0;
         var expected = new List<int>();
 
-        for (var i = 0; i < Frames; i++)
+        void Send(byte[] bytes)
         {
-            var (bytes, intact) = NextFrame(i);
-            if (intact && i % 10 == 0)
-            {
-                bytes = ServerFrame.Encode(1020, new MsgRet { RetCode = SentinelBase + i, RetMsgID = SentinelRequest }.ToByteArray());
-                expected.Add(SentinelBase + i);
-            }
-
             Feed(attempt, bytes);
             if (attempt.IsBroken || attempt.HeldBytes > 0)
             {
@@ -77,7 +80,25 @@ public sealed class ReceivePathFuzzTests : IDisposable
                 endedAttempts++;
                 attempt = new DataBuffer();
             }
+        }
 
+        for (var i = 0; i < Frames; i++)
+        {
+            var (bytes, intact) = NextFrame(i);
+            if (i % CrowdEvery == CrowdEvery - 1)
+            {
+                // A damaged copy of the crowd comes first; the crowd itself always arrives.
+                (bytes, intact) = (CrowdFrame(i), true);
+                Send(Mutate(bytes));
+                badFrames++;
+            }
+            else if (intact && i % 10 == 0)
+            {
+                bytes = ServerFrame.Encode(1020, new MsgRet { RetCode = SentinelBase + i, RetMsgID = SentinelRequest }.ToByteArray());
+                expected.Add(SentinelBase + i);
+            }
+
+            Send(bytes);
             badFrames += intact ? 0 : 1;
             if (i % 64 == 0)
             {
@@ -86,14 +107,20 @@ public sealed class ReceivePathFuzzTests : IDisposable
         }
 
         Drain();
+        var standing = _crowd.EntityCount;
+        _crowd.World.HandleAoiMsg(CrowdWorld.Departure(_lastCrowd.Count, _lastCrowd.First));
+        Drain();
         GC.Collect();
         var grown = GC.GetTotalMemory(true) - memoryBefore;
 
         Assert.Equal(expected, _sentinels);
         Assert.True(badFrames >= 100_000, badFrames + " bad frames");
         Assert.InRange(endedAttempts, 1, badFrames);
-        Assert.InRange(grown, long.MinValue, 64L * 1024 * 1024);
+        // The pools keep the objects of the largest crowd for the next one.
+        Assert.InRange(grown, long.MinValue, 64L * 1024 * 1024 + _largestCrowd * 48L * 1024);
         Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+        Assert.InRange(_mostCreatedInAFrame, 1, DispatchPacing.CountFor(100));
+        Assert.InRange(standing, _lastCrowd.Count, _lastCrowd.Count + 100);
         Assert.True(watch.Elapsed < TimeSpan.FromMinutes(2), "the run took " + watch.Elapsed);
     }
 
@@ -127,11 +154,15 @@ public sealed class ReceivePathFuzzTests : IDisposable
         }
     }
 
+    // The main thread's frames: the dispatch, then the game's frame, until nothing waits.
     private void Drain()
     {
-        for (var rounds = 0; rounds < 1000 && (DynamicDataFactory.GetCount<SerMessageSnapData>() > 0 || rounds == 0); rounds++)
+        for (var rounds = 0; rounds < 1000 && (DynamicDataFactory.GetCount<SerMessageSnapData>() > 0 || rounds == 0 || _crowd.ArrivalsWaiting); rounds++)
         {
+            var before = _crowd.EntityCount;
             _net.OnMyUpdate();
+            _crowd.Frame();
+            _mostCreatedInAFrame = Math.Max(_mostCreatedInAFrame, _crowd.EntityCount - before);
         }
     }
 
@@ -160,6 +191,16 @@ public sealed class ReceivePathFuzzTests : IDisposable
         7 => ServerFrame.Encode((ushort)_random.Next(), RandomPayload()),
         _ => ServerFrame.Encode(24, []),
     };
+
+    // One message: the last crowd leaves and a new one of 100 to 1,000 monsters arrives.
+    private byte[] CrowdFrame(int i)
+    {
+        var message = CrowdWorld.Departure(_lastCrowd.Count, _lastCrowd.First);
+        _lastCrowd = (i, _random.Next(100, 1001));
+        _largestCrowd = Math.Max(_largestCrowd, _lastCrowd.Count);
+        message.MergeFrom(_crowd.Arrival(_lastCrowd.Count, _lastCrowd.First));
+        return ServerFrame.Encode(4803, message.ToByteArray());
+    }
 
     private DBUpUserDatasReq Push(int i)
     {

@@ -1,5 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
+using Vexa.Client.Resources;
 using Vexa.Engine;
 using VexaProject.Service.Lua;
 
@@ -96,9 +97,9 @@ public sealed class SceneTimingComponentTests : IDisposable
     [Fact]
     public void A_fire_delay_shows_its_object_from_half_a_second_to_two_and_a_half_after_play()
     {
-        var timers = LuaManager.Instance.Timers;
+        var timers = new ScriptTimers();
         timers.Start();
-        int before = timers.Count;
+        FireDelay.TimerWheel = () => timers;
         var fire = new SceneObject("Fire").AddComponent<FireDelay>();
         fire.Delay = 0.5f;
         fire.Duration = 2f;
@@ -117,7 +118,8 @@ public sealed class SceneTimingComponentTests : IDisposable
 
         Assert.Equal(500, shown[0]);
         Assert.Equal(2400, shown[^1]);
-        Assert.Equal(before, timers.Count);
+        FireDelay.TimerWheel = () => LuaManager.Instance.Timers;
+        Assert.Equal(0, timers.Count);
     }
 
     [Fact]

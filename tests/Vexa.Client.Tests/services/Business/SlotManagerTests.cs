@@ -47,17 +47,17 @@ public sealed class SlotManagerTests : IDisposable
     {
         var amulet = (AmuletSlot)SlotManager.Instance.CreatSlotToGroup(E_SlotModule.AmuletModule, 1, 1, 0, 1, 0, 0)!;
         var bag = (BagSlot)SlotManager.Instance.CreatSlotToGroup(E_SlotModule.BagModule, 1, 1, 0, 1, 0, 0)!;
-        amulet.IsSelect = amulet.IsWear = true;
-        amulet.GroupID = 4;
-        amulet.BindData = "item";
-        bag.IsNew = bag.IsSelect = true;
+        amulet.IsSelected = amulet.IsEquiped = true;
+        amulet.SetGroupID(4);
+        amulet.PutIn(30001, 77, 2);
+        bag.IsNew = bag.IsSelected = true;
 
         amulet.Init(9, 1, 0, 1, 0, 0);
         bag.Init(10, 1, 0, 1, 0, 0);
 
-        Assert.Equal((SlotTipsType.Amulet, 0, false, false), (amulet.TipsType, amulet.GroupID, amulet.IsSelect, amulet.IsWear));
-        Assert.Null(amulet.BindData);
-        Assert.Equal((SlotTipsType.Item, false, false), (bag.TipsType, bag.IsNew, bag.IsSelect));
+        Assert.Equal((SlotTipsType.Amulet, 0, false, false), (amulet.TipsType, amulet.GroupID, amulet.IsSelected, amulet.IsEquiped));
+        Assert.Equal((0L, 0ul, 0), (amulet.BaseID, amulet.EntityID, amulet.Num));
+        Assert.Equal((SlotTipsType.Item, false, false), (bag.TipsType, bag.IsNew, bag.IsSelected));
     }
 
     [Fact]

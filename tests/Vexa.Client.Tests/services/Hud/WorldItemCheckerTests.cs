@@ -101,4 +101,16 @@ public sealed class WorldItemCheckerTests : IDisposable
         _checker.Refresh();
         Assert.Equal(Unplaced, placed.AnchoredPosition); // the reused record holds no widget of the released one
     }
+
+    [Theory]
+    [InlineData(5f, 4950)]
+    [InlineData(100f, 4000)]
+    [InlineData(250f, 4000)]
+    [InlineData(-5f, -1)]
+    public void Overlay_items_nearer_the_world_camera_draw_on_top_and_those_behind_it_not_at_all(float ahead, int order)
+    {
+        var camera = (Camera.Main ?? new SceneObject("world camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>()).Transform;
+
+        Assert.Equal(order, WorldItemChecker.GetOverlayRenderGroupDistOrder(camera.Position + camera.Forward * ahead, 4000));
+    }
 }

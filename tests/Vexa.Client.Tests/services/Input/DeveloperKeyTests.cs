@@ -1,3 +1,4 @@
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Maps;
 using Vexa.Client.Tests.UI.Framework;
@@ -9,6 +10,7 @@ public sealed class DeveloperKeyTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly ManualAssetLoader _loader = new();
+    private readonly bool _previousSwitch = GMSwitch.IsOn;
 
     public DeveloperKeyTests()
     {
@@ -19,6 +21,7 @@ public sealed class DeveloperKeyTests : IDisposable
 
     public void Dispose()
     {
+        GMSwitch.IsOn = _previousSwitch;
         MapUIServices.Stop();
         AssetLoaders.Reset();
         _host.Dispose();
@@ -27,6 +30,7 @@ public sealed class DeveloperKeyTests : IDisposable
     [Fact]
     public void Holding_F5_asks_for_the_gm_panel_once_until_it_is_released()
     {
+        GMSwitch.IsOn = true;
         var input = InputManager.Instance;
         Vexa.Engine.Input.SetKey(KeyCode.F5, true);
         for (int frame = 0; frame < 3; frame++)
@@ -42,5 +46,20 @@ public sealed class DeveloperKeyTests : IDisposable
 
         Assert.Equal(1, _loader.LoadCount("ui/gm/prefab/gmwidget"));
         Assert.False(input.m_TestKeyState[KeyCode.F5]);
+    }
+
+    [Fact]
+    public void With_the_gm_switch_off_F5_opens_nothing()
+    {
+        GMSwitch.IsOn = false;
+        Vexa.Engine.Input.SetKey(KeyCode.F5, true);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        InputManager.Instance.HandleTestKey();
+        Vexa.Engine.Input.SetKey(KeyCode.F5, false);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        InputManager.Instance.HandleTestKey();
+        _host.RunFrames(3);
+
+        Assert.Equal(0, _loader.LoadCount("ui/gm/prefab/gmwidget"));
     }
 }

@@ -7,6 +7,7 @@ using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
+using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.Services.Timeline;
 
@@ -18,6 +19,11 @@ public sealed class TimelineManagerTests : IDisposable
     private const int BlackRow = 1000403;
     private const int OtherRow = 1000404;
     private const int MissingRow = 1000405;
+    private const int HudRow = 1000406;
+    private const int TemplateRow = 1000407;
+    private const int PlayedRow = 1000408;
+    private const int SkippedRow = 1000409;
+    private const string TemplatePath = "Cutscenes/Intro";
 
     private readonly UIBed _ui = new UIBed().Started();
     private readonly TimelineManager _timelines = TimelineManager.Instance;
@@ -33,7 +39,11 @@ public sealed class TimelineManagerTests : IDisposable
              { "ID": {{SkipRow}}, "TimelinePath": "{{Path}}", "TimelineType": 0, "IsSkip": true },
              { "ID": {{BlackRow}}, "TimelinePath": "{{Path}}", "TimelineType": 0, "IsInBalack": true },
              { "ID": {{OtherRow}}, "TimelinePath": "Cutscenes/Other", "TimelineType": 0 },
-             { "ID": {{MissingRow}}, "TimelinePath": "Cutscenes/Nowhere", "TimelineType": 0 }]
+             { "ID": {{MissingRow}}, "TimelinePath": "Cutscenes/Nowhere", "TimelineType": 0 },
+             { "ID": {{HudRow}}, "TimelinePath": "Cutscenes/Hud", "TimelineType": 0, "HideUI": true, "HideMon": true, "IsCanMove": true },
+             { "ID": {{TemplateRow}}, "TimelinePath": "{{TemplatePath}}", "TimelineType": 1 },
+             { "ID": {{PlayedRow}}, "TimelinePath": "Cutscenes/Played", "TimelineType": 0 },
+             { "ID": {{SkippedRow}}, "TimelinePath": "Cutscenes/Skipped", "TimelineType": 0 }]
             """);
         PutTable("TimelineDialog", """[{ "ID": 31, "DialogTime": 2500, "DialogType": 1, "Audio": "vo_31" }]""");
         LocalDataManager.ResetInstance();
@@ -252,13 +262,30 @@ public sealed class TimelineManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_slowed_cutscene_is_ended_by_the_safety_timer_and_its_later_stop_does_nothing()
+    public void A_slowed_cutscene_runs_to_its_own_end_and_is_not_cut_off_by_the_safety_end()
     {
-        var player = Cutscene("Cutscenes/Other", 2, Marker(0.1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["0.1"] }));
+        var player = Cutscene("Cutscenes/Other", 2, Marker(0.1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["0.5"] }));
         Play(OtherRow, 3);
 
         Seconds(2.4f);
         Assert.True(player.IsPlaying);
+        Assert.Empty(_callbacks);
+        Seconds(2f);
+
+        Assert.False(player.IsPlaying);
+        Assert.Equal([3], _callbacks);
+        Assert.Empty(_timelines.PlayingTimeline);
+    }
+
+    [Fact]
+    public void A_cutscene_held_back_for_good_is_ended_at_the_real_time_cap_and_its_later_stop_does_nothing()
+    {
+        var player = Cutscene("Cutscenes/Other", 2, Marker(0.1, new TimelineEventData { EventType = TimelineEventDefine.ModifySpeed, EventArgs = ["0"] }));
+        Play(OtherRow, 3);
+
+        Seconds(2f + BaseTimeline.WallClockCap - 1f);
+        Assert.Empty(_callbacks);
+        Seconds(1.5f);
         Assert.Equal([3], _callbacks);
         player.Stop();
 
@@ -267,13 +294,142 @@ public sealed class TimelineManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Row, 3f)]
-    [InlineData(SkipRow, 0f)]
-    public void The_end_fades_from_black_for_three_seconds_after_the_long_row_and_a_row_without_fade_out_opens_nothing(int row, float seconds)
+    [InlineData(PlayedRow, "Cutscenes/Played", false, "_3", "_2")]
+    [InlineData(SkippedRow, "Cutscenes/Skipped", true, "_2", "_3")]
+    public void The_end_reports_a_played_out_or_a_skipped_cutscene(int row, string path, bool skip, string step, string notStep)
+    {
+        GameManager.Instance.SetReportNewPlayerLog(true);
+        try
+        {
+            Cutscene(path, 2);
+            Play(row, 3);
+            if (skip)
+            {
+                _timelines.PlayingTimeline2[3].Stop(true);
+            }
+
+            Seconds(2.5f);
+        }
+        finally
+        {
+            GameManager.Instance.SetReportNewPlayerLog(false);
+        }
+
+        var reports = GameManager.Instance.m_ReportNewPlayerLogCache;
+        Assert.Contains($"8_{row}_1", reports);
+        Assert.Contains($"8_{row}{step}", reports);
+        Assert.DoesNotContain($"8_{row}{notStep}", reports);
+    }
+
+    [Fact]
+    public void A_row_hiding_the_UI_sets_the_cutscene_flag_for_the_input_service_until_its_end()
+    {
+        Cutscene("Cutscenes/Hud", 1);
+        Play(HudRow, 4);
+        Assert.True(_timelines.IsPlayTimeLine);
+
+        Seconds(1.5f);
+
+        Assert.False(_timelines.IsPlayTimeLine);
+    }
+
+    [Fact]
+    public void A_row_hiding_monsters_hides_monsters_summons_and_client_summons_only()
+    {
+        Cutscene("Cutscenes/Hud", 5);
+        Play(HudRow, 4);
+
+        Assert.Equal([E_EntityType.Monster, E_EntityType.Summon, E_EntityType.ClientSummon], _timelines.PlayingTimeline2[4].HiddenKinds());
+    }
+
+    [Fact]
+    public void A_second_request_while_the_cutscene_template_loads_is_refused_and_the_first_plays_once()
+    {
+        _ui.Loader.Add("cutscenes/intro_timeline", new TimelineAsset { Duration = 5 });
+        _ui.Loader.Add(TemplatePath.ToLowerInvariant(), UIBed.Template("Intro", """{ "type": "TimelinePlayer", "settings": { "timeline": "cutscenes/intro_timeline" } }""", "CustomEventNotificationReceiver"));
+
+        Play(TemplateRow, 6);
+        Play(TemplateRow, 7);
+        _ui.Arrive();
+
+        Assert.Contains(_ui.Log.TextsAt(LogLevel.Error), text => text.Contains("timeline 正在播放不可重复调用 timelinePathCutscenes/Intro timelineType1", StringComparison.Ordinal));
+        Assert.Equal([6], _timelines.PlayingTimeline2.Keys);
+    }
+
+    [Fact]
+    public void A_row_that_does_not_exist_reports_its_effect_ended()
+    {
+        Play(42, 12);
+
+        Assert.Equal([12], _effectEnds);
+        Assert.Empty(_callbacks);
+    }
+
+    [Theory]
+    [InlineData("Attack01", "Assets/Res/Models/Anims/Hero01", "models/anims/hero01/attack01")]
+    [InlineData("Run.anim", "Assets/Res/Models/Anims/Hero01", "models/anims/hero01/run")]
+    [InlineData("Idle", null, "/idle")]
+    public void A_player_track_clip_is_looked_up_in_the_avatar_animation_folder(string clip, string? folder, string path) =>
+        Assert.Equal(path, BaseTimeline.GetAnimPath(clip, folder));
+
+    [Theory]
+    [InlineData(2.0004, 2.0f)]
+    [InlineData(2.0016, 2.002f)]
+    [InlineData(1.2345, 1.234f)]
+    public void A_marker_reports_its_time_rounded_to_three_decimals_halves_to_even(double at, float reported)
+    {
+        var heard = new List<float>();
+        Action<string, Component, TimelineEventData, float> listener = (_, _, _, time) => heard.Add(time);
+        GlobalEvent.OnTimelineEvent.AddListener(listener);
+        try
+        {
+            var player = Cutscene("Cutscenes/Other", 3, Marker(at, new TimelineEventData { EventType = TimelineEventDefine.Blur }));
+            player.Play();
+            player.Advance(2.5f);
+        }
+        finally
+        {
+            GlobalEvent.OnTimelineEvent.RemoveListener(listener);
+        }
+
+        Assert.Equal([reported], heard);
+    }
+
+    [Fact]
+    public void A_quick_time_event_opens_its_prompt_over_the_hidden_HUD_and_its_answer_sets_the_cutscene_speed()
+    {
+        _ui.AddPanel(TimelineManager.QTEWidget, "ProbeWidget");
+        _timelines.OnTimelineEventHandler(string.Empty, _player, Qte("3000", "0.5,0.5"), 3f);
+        _ui.Arrive();
+
+        var widget = _ui.Roots!.GetComponentInChildren<ProbeWidget>(includeInactive: true)!;
+        var qte = Assert.IsType<QTEData>(widget.m_openArg);
+        Assert.Equal((3000f, "ui/qte/tap", 0.5f, 0.5f, 0.2f), (qte.time, qte.iconPath, qte.width, qte.height, qte.timeScale));
+        qte.cb!(qte.timeScale);
+        Assert.Equal(0.2, _player.Speed, 5);
+    }
+
+    [Fact]
+    public void A_quick_time_event_with_a_position_that_is_not_a_number_opens_no_prompt()
+    {
+        Assert.Throws<FormatException>(() => _timelines.OnTimelineEventHandler(string.Empty, _player, Qte("3000", "middle"), 3f));
+        _ui.Arrive();
+
+        Assert.DoesNotContain(_ui.Loader.PendingAddresses, address => address.Contains("qtewidget", StringComparison.Ordinal));
+    }
+
+    private static TimelineEventData Qte(string time, string place) =>
+        new() { EventType = TimelineEventDefine.QuickTimeEvent, EventArgs = [time, " ui/qte/tap ", place, "0.2"] };
+
+    [Theory]
+    [InlineData(Row, true, 3f)]
+    [InlineData(OtherRow, true, 2f)]
+    [InlineData(SkipRow, false, 0f)]
+    public void The_end_fades_from_black_for_three_seconds_after_the_long_row_two_after_others_and_without_fade_out_opens_nothing(int row, bool fadeOut, float seconds)
     {
         _ui.AddPanel(UIDef.PlayTimelineBlackWidget, nameof(PlayTimelineBlackWidget));
 
-        _timelines.OnTimelinePlayEnd("x_0", 1, row, fadeOut: row == Row);
+        _timelines.OnTimelinePlayEnd("x_0", 1, row, fadeOut);
         _ui.Arrive();
 
         var widget = _ui.Roots!.GetComponentInChildren<PlayTimelineBlackWidget>(includeInactive: true);
@@ -290,6 +446,8 @@ public sealed class TimelineManagerTests : IDisposable
         var previous = AudioEvents.Sink;
         var heard = new List<(string Name, SceneObject? Target)>();
         AudioEvents.Sink = (eventName, target, _) => heard.Add((eventName, target));
+        Vexa.Client.Tests.Services.Sound.SoundIndexFixture.Put(_ui.Loader, new Vexa.Client.Tests.Services.Sound.SoundEventSpec("Cutscene", "Play_Gate_Open"), new Vexa.Client.Tests.Services.Sound.SoundEventSpec("Cutscene", "Play_BGM_Gate"));
+        SoundManager.Instance.Init();
         try
         {
             _timelines.OnTimelineEventHandler(string.Empty, _player, new TimelineEventData { EventType = kind, EventArgs = [name] }, 1f);

@@ -92,6 +92,13 @@ public sealed class SkillTimelineTests : IDisposable
         var previous = AudioEvents.Sink;
         AudioEvents.Sink = (name, on, _) => posted.Add((name, on));
         var marker = new AudioEventMarker { audioEvent = "Play_Skill_Slash", emitOnce = true };
+        // The middleware plays only events of loaded banks.
+        AudioEvents.Initialize(SoundBankProject.Read("""
+            <SoundBanksInfo><SoundBanks><SoundBank><ShortName>Skill</ShortName><IncludedEvents>
+              <Event Id="1" Name="Play_Skill_Slash" />
+            </IncludedEvents></SoundBank></SoundBanks></SoundBanksInfo>
+            """));
+        AudioBanks.Load("Skill");
         try
         {
             marker.PlayAudioEvent();

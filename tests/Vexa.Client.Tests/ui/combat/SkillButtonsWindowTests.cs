@@ -49,7 +49,7 @@ public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposa
         var requests = new List<SkillUseReq>();
         var keys = new FakeKeyInput();
         UniversalButton.Keys = keys;
-        SkillUseRequests.Send = message => requests.Add((SkillUseReq)message);
+        SkillUseRequests.Send = message => requests.Add(((PreSkillUseReq)message).Msg);
         using var host = new WindowHost(new WindowOptions("skill buttons", [], 960, 540) { FixedFrameSeconds = 1f / 60f });
         using var bed = new WidgetBed(ownLoop: false);
         using var factories = new FactoryScope();

@@ -19,8 +19,9 @@ public sealed class SkillComponentTests : IDisposable
     [InlineData(CastMethodType.DirectCast, 1, false, 0)]
     [InlineData(CastMethodType.DirectCastOnLoosen, 0, false, 1)]
     [InlineData(CastMethodType.WheelCast, 0, true, 1)]
-    [InlineData(CastMethodType.GatherWheelCast, 1, true, 1)]
-    [InlineData(CastMethodType.GatherWheelCastNoIndicator, 1, false, 1)]
+    // A gather skill's release runs the open input of its cast; without one it sends nothing.
+    [InlineData(CastMethodType.GatherWheelCast, 1, true, 0)]
+    [InlineData(CastMethodType.GatherWheelCastNoIndicator, 1, false, 0)]
     public void Each_cast_method_sends_on_press_shows_its_indicator_and_sends_on_release_at_its_own_moments(
         CastMethodType castMethod, int onPress, bool indicator, int onRelease)
     {
@@ -69,7 +70,8 @@ public sealed class SkillComponentTests : IDisposable
         Assert.Equal(expected, coord.MsgValue.ToByteArray());
         Assert.Equal(new byte[] { 0x1D, 0x00, 0x00, 0x20, 0x40 }, coord.MsgValue.ToByteArray());
         Assert.Equal(90, SkillInputBed.Node(request, SkillComponent.InputRota)!.Int32Value);
-        Assert.Equal((0f, 0f, 2.5f), (request.Pos.X, request.Pos.Y, request.Pos.Z));
+        // The request itself stands where the caster stands; the aim travels in its keys.
+        Assert.Equal((0f, 0f, 0f), (request.Pos.X, request.Pos.Y, request.Pos.Z));
         Assert.Equal(new[] { SkillComponent.InputCoord, SkillComponent.InputRota }, request.BlackList.Select(n => n.Key));
     }
 
@@ -90,7 +92,7 @@ public sealed class SkillComponentTests : IDisposable
         Assert.Equal(5f * 3f / distance, point.X, 4);
         Assert.Equal(0f, point.Y);
         Assert.Equal(5f * 4f / distance, point.Z, 4);
-        Assert.Equal((point.X, point.Z), (request.Pos.X, request.Pos.Z));
+        Assert.Equal((0f, 0f), (request.Pos.X, request.Pos.Z));
         Assert.Equal(10ul, request.LockTargetID);
         Assert.Equal(10ul, SkillInputBed.Node(request, SkillComponent.InputTarget)!.Uint64Value);
     }
@@ -255,10 +257,11 @@ public sealed class SkillComponentTests : IDisposable
         Assert.Equal(2, requests.Count);
         for (int i = 0; i < 2; i++)
         {
-            Assert.Equal(_bed.Sent[i].Bytes, requests[i].ToByteArray());
+            Assert.Equal(_bed.Sent[i].Bytes, new PreSkillUseReq { Msg = requests[i] }.ToByteArray());
         }
         Assert.NotSame(requests[0].Pos, requests[1].Pos);
-        Assert.Equal(5f, requests[0].Pos.X);
+        var firstAim = ProtoMsg.Vector3.Parser.ParseFrom(SkillInputBed.Node(requests[0], SkillComponent.InputCoord)!.RawValue.MsgValue);
+        Assert.Equal(5f, firstAim.X);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ internal sealed class SkillInputBed : IDisposable
 
     public List<(IMessage Message, byte[] Bytes)> Sent { get; } = [];
 
-    public IEnumerable<SkillUseReq> Requests => Sent.Select(s => s.Message).OfType<SkillUseReq>();
+    public IEnumerable<SkillUseReq> Requests => Sent.Select(s => s.Message).OfType<PreSkillUseReq>().Select(p => p.Msg);
 
     public List<string> Aims { get; } = [];
 

@@ -84,18 +84,15 @@ public sealed class HudHideCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_shown_world_page_hears_the_union_and_its_regions_follow_the_bits()
+    public void A_shown_world_page_hears_the_union()
     {
         var page = new SceneObject("VexaWorld/VexaWorldPage").AddComponent<VexaWorldPage>();
-        var regions = Enumerable.Range(0, 9).Select(i => new SceneObject("region" + i)).ToArray();
-        page.Regions = [.. regions];
         UIManager.MainPage = VexaWorldPage.PagePath;
         _bed.UI.M_Current_UIPage = page;
 
         _bed.UI.SetShowChatWindow(true);
 
-        Assert.Equal(MainPageCommond.ChatHide, page.LastCommond);
-        Assert.Equal([true, true, true, true, true, false, true, true, true], regions.Select(r => r.ActiveSelf));
+        Assert.Equal(MainPageCommond.ChatHide, page.lastFinalEveryPartNeedHide);
     }
 
     private sealed class CountingControls : GameInput

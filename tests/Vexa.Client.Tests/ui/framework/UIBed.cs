@@ -28,6 +28,9 @@ internal sealed class UIBed : IDisposable
         {
             Roots = UIRootTree.Build();
         }
+
+        // As the start-up does: models shown in the interface get a role preview.
+        UIModelDisplay.PreviewOf = model => model.GetComponent<Vexa.Client.Render.RoleViewDisplay>() ?? model.AddComponent<Vexa.Client.Render.RoleViewDisplay>();
     }
 
     public HeadlessHost Host { get; } = new();
@@ -89,6 +92,7 @@ internal sealed class UIBed : IDisposable
 
     public void Dispose()
     {
+        UIModelDisplay.PreviewOf = _ => null;
         // The hide commands and relogin send module messages, which the module manager holds for absent modules.
         Vexa.Client.Framework.ModuleManager.Instance.ReleaseAll();
         Vexa.Client.Framework.ModuleManager.Instance.ClearStackWindows();

@@ -46,6 +46,20 @@ public sealed class HudLayoutContentTests : IDisposable
         Assert.Contains(made.GetComponents<Component>(), component => component.GetType() == widget);
     }
 
+    [Fact]
+    public void The_world_page_menu_button_slides_the_right_areas_out_with_its_own_clip()
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
+        var right = page.M_TopRightRoot!.SceneObject.GetComponent<RectTransform>()!;
+
+        page.PlayAnimByState(true, MainPageCommond.HudHideRight);
+        _host.Step(0.5f);
+
+        Assert.Equal([VexaWorldPage.OpenClip, VexaWorldPage.CloseClip, VexaWorldPage.RightOutClip, VexaWorldPage.RightGoClip], page.AnimationClips.Keys);
+        Assert.NotNull(page.RightBtnLayout!.Find("JBtnMenu")?.SceneObject.GetComponent<Button>());
+        Assert.True(right.AnchoredPosition.X > 0);
+    }
+
     private SceneObject Make(string address)
     {
         var template = (Template)_loader.Load(address.ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;

@@ -54,7 +54,7 @@ public sealed class PartnerSkillSlotTests : IDisposable
     [InlineData(0, 0f, "", true)]
     public void The_partner_skill_shows_the_cooldown_the_main_players_slot_has_left_or_that_it_is_ready(int leftMs, float fill, string seconds, bool ready)
     {
-        _mainPlayerSlot.leastCD = leftMs / 1000f;
+        _mainPlayerSlot.leastCD = leftMs;
 
         _slot.UpdateData(_bed.Base.Config.Data.GetPartnerDataCell(70001), Record());
 
@@ -66,13 +66,13 @@ public sealed class PartnerSkillSlotTests : IDisposable
     [Fact]
     public void The_cooldown_counts_down_by_fixed_steps_and_a_notice_reads_it_again()
     {
-        _mainPlayerSlot.leastCD = 1f;
+        _mainPlayerSlot.leastCD = 1000f;
         _slot.UpdateData(_bed.Base.Config.Data.GetPartnerDataCell(70001), Record());
 
         _bed.Base.Host.RunFrames(45, 1f / 30f);
         Assert.Equal((0f, true), (_slot.SkillCDProgress!.FillAmount, _slot.SkillCDFinishFxOne!.ActiveSelf));
 
-        _mainPlayerSlot.leastCD = 6f;
+        _mainPlayerSlot.leastCD = 6000f;
         Vexa.Client.Framework.GlobalEvent.OnPartnerCDUpdateNotice.Invoke(PartnerSkill);
         Assert.Equal(("6", false), (_slot.SkillCDLab!.Value, _slot.SkillCDFinishFxOne.ActiveSelf));
     }
@@ -99,7 +99,7 @@ public sealed class PartnerSkillSlotTests : IDisposable
     public void The_main_players_battle_state_shows_the_ready_effect_only_once_the_skill_is_ready(
         int leftMs, bool play, bool mainPlayerFights, PartnerState state, bool battleEffect, bool quietEffect)
     {
-        _mainPlayerSlot.leastCD = leftMs / 1000f;
+        _mainPlayerSlot.leastCD = leftMs;
         var record = Record();
         record.State = state;
         _slot.UpdateData(_bed.Base.Config.Data.GetPartnerDataCell(70001), record);

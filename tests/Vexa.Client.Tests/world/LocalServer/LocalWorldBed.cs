@@ -4,6 +4,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
+using Vexa.Engine;
 using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Storage;
 using WorldModule = VexaProject.Module.VexaWorldModule;
@@ -42,7 +43,7 @@ internal sealed class LocalWorldBed : IDisposable
     /// <summary>Starts a game server, on the port of the one before if there was one.</summary>
     public void StartServer()
     {
-        Server = GameServer.Start(Storage, new GameServerOptions { Port = _port, Step = TimeSpan.FromMilliseconds(20) });
+        Server = GameServer.Start(Storage, new GameServerOptions { Port = _port, Step = TimeSpan.FromMilliseconds(20), ContentFolder = ContentFolder.Path });
         _port = Server.Address.Port;
     }
 

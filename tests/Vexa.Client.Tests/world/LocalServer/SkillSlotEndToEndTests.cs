@@ -31,6 +31,39 @@ public sealed class SkillSlotEndToEndTests : IDisposable
     [Fact]
     public void A_cast_of_power_strike_brings_the_buff_under_which_its_slot_shows_focused_strike()
     {
+        var slot = EnterWithSlot();
+        var host = _bed.Manager.Base.Host;
+        Assert.Equal(1002, slot.CurSkillId);
+
+        var result = Hero()!.skillController!.ClientUseSkill(new SkillUseReq { SkillID = 1002 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _);
+
+        Assert.Equal(E_UseSkillResult.Succeed, result);
+        host.Until(() => slot.CurSkillId == 1004);
+        Assert.Equal([1004], slot.ShowSkillInfos.Select(s => s.skillId));
+    }
+
+    [Fact]
+    public void The_server_adopts_the_first_cast_under_the_first_client_id_and_the_next_cast_cools_its_slot()
+    {
+        var slot = EnterWithSlot();
+        var skills = Hero()!.skillController!;
+
+        Assert.Equal(E_UseSkillResult.Succeed, skills.ClientUseSkill(new SkillUseReq { SkillID = 1002 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _));
+        Assert.Equal(200001UL, skills.CurSkillEntity!.RuntimeID);
+        var host = _bed.Manager.Base.Host;
+        host.Until(() => skills.curServerSkillEntity?.RuntimeID == 200001UL);
+        host.Until(() => slot.CurSkillId == 1004 && skills.CurSkillEntity is null);
+
+        Assert.Equal(E_UseSkillResult.Succeed, skills.ClientUseSkill(new SkillUseReq { SkillID = 1004 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _));
+        Assert.Equal(200002UL, skills.CurSkillEntity!.RuntimeID);
+        host.Until(() => slot.IsCD);
+
+        Assert.InRange(slot.leastCD, 2000f, 3000f);
+        Assert.Equal(E_UseSkillResult.CD_Not_Enough, skills.ClientUseSkill(new SkillUseReq { SkillID = 1004 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _));
+    }
+
+    private SkillContainer EnterWithSlot()
+    {
         foreach (string table in new[] { "Talent", "SkillPosSet" })
         {
             _bed.Manager.Base.Config.PutTable(table, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes")));
@@ -50,13 +83,7 @@ public sealed class SkillSlotEndToEndTests : IDisposable
         ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnClientReady", null);
         SkillContainer? slot = null;
         host.Until(() => (slot = Hero()?.skillDispatcher?.skillUnitController?.SkillContainerDic.GetValueOrDefault(3)) is not null);
-        Assert.Equal(1002, slot!.CurSkillId);
-
-        var result = Hero()!.skillController!.ClientUseSkill(new SkillUseReq { SkillID = 1002 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _);
-
-        Assert.Equal(E_UseSkillResult.Succeed, result);
-        host.Until(() => slot.CurSkillId == 1004);
-        Assert.Equal([1004], slot.ShowSkillInfos.Select(s => s.skillId));
+        return slot!;
     }
 
     private NPCEntityBase? Hero() => _bed.Manager.World.M_MainPlayerCtrlBase?.M_Curr as NPCEntityBase;

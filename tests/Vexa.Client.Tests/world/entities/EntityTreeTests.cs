@@ -158,6 +158,12 @@ public sealed class EntityTreeTests : IDisposable
     public void An_avatar_change_gives_the_old_bank_back_and_takes_the_new_scale_model_and_bank()
     {
         SoundManager.Instance.KnownBanks.UnionWith(["Old", "New"]);
+        AudioEvents.Initialize(SoundBankProject.Read("""
+            <SoundBanksInfo><SoundBanks>
+              <SoundBank><ShortName>Old</ShortName><IncludedEvents><Event Id="1" Name="Play_Old" /></IncludedEvents></SoundBank>
+              <SoundBank><ShortName>New</ShortName><IncludedEvents><Event Id="2" Name="Play_New" /></IncludedEvents></SoundBank>
+            </SoundBanks></SoundBanksInfo>
+            """));
         _bed.Config.PutSource("Avatar", """
             [{ "AvatarID": 1, "ModelId": 10, "ModelScaling": 100, "EffectsPath": "fx/one", "SoundBank": "Old" },
              { "AvatarID": 2, "ModelId": 20, "ModelScaling": 150, "EffectsPath": "fx/two", "SoundBank": "New" }]

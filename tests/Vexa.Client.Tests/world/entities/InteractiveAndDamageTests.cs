@@ -51,6 +51,11 @@ public sealed class InteractiveAndDamageTests : IDisposable
     public void An_interactive_object_takes_its_scale_from_the_interaction_and_avatar_rows_and_follows_its_rotation()
     {
         SoundManager.Instance.KnownBanks.Add("Chest");
+        AudioEvents.Initialize(SoundBankProject.Read("""
+            <SoundBanksInfo><SoundBanks><SoundBank><ShortName>Chest</ShortName><IncludedEvents>
+              <Event Id="1" Name="Play_Chest_Open" />
+            </IncludedEvents></SoundBank></SoundBanks></SoundBanksInfo>
+            """));
         _bed.Config.PutSource("Interact", """[{ "ID": 5, "AvatarID": 8, "ModelScaling": 200 }]""");
         _bed.Config.PutSource("Avatar", """[{ "AvatarID": 8, "ModelId": 80, "ModelScaling": 50, "EffectsPath": "fx/chest", "SoundBank": "Chest" }]""");
         _bed.Config.PutSource("Model", """[{ "ModleID": 80, "Desc": "chest" }]""");

@@ -30,7 +30,8 @@ public sealed class CrowdArrivalTests : IDisposable
         }
 
         Assert.Equal(units, _crowd.EntityCount);
-        Assert.All(counts.Zip(counts.Prepend(0)), step => Assert.InRange(step.First - step.Second, 1, MostPerFrame));
+        Assert.All(counts.Zip(counts.Prepend(0)), step => Assert.InRange(step.First - step.Second, 0, MostPerFrame));
+        Assert.InRange(counts.Count, units / MostPerFrame, units / MostPerFrame + 3);
     }
 
     [Fact]

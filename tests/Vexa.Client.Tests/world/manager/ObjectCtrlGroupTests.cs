@@ -87,7 +87,9 @@ public sealed class ObjectCtrlGroupTests : IDisposable
         Triggers.OnFixedStep();
 
         Assert.Equal([10ul], Interaction.InRangeObjects);
-        Assert.Equal([11ul], Interaction.QueriedObjects);
+        var request = Assert.Single(Vexa.Client.Net.NetworkManager.Instance.gameSocket.QueuedRecords(), record => record.messageCmd == 5415);
+        var sent = LobbyServiceReq.Parser.ParseFrom(new Vexa.Client.Tests.Net.Loopback.ServerFrame(request.cmd, 0, request.bytes).ReadRpc().Message);
+        Assert.Equal(11ul, sent.UID);
     }
 
     [Fact]

@@ -88,6 +88,22 @@ public sealed class VexaWorldModuleTests : IDisposable
         Assert.Equal(MainPlayer, _module.GetGame()!.mainPlayerId);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f, 0f)]
+    [InlineData(0f, float.PositiveInfinity, 0f)]
+    [InlineData(0f, 0f, float.NegativeInfinity)]
+    public void A_start_position_that_is_not_finite_is_logged_once_and_the_player_starts_at_the_maps_start(float x, float y, float z)
+    {
+        var notice = EnterSpace();
+        notice.StartPos = new ProtoMsg.Vector3 { X = x, Y = y, Z = z };
+
+        Deliver(4822, notice);
+
+        Assert.Equal(System.Numerics.Vector3.Zero, _module.mainPlayerVitalSignData.Pos);
+        Assert.Single(_bed.Config.Log.TextsAt(Vexa.Engine.LogLevel.Warning), line => line.Contains("start position not finite on map 10001", StringComparison.Ordinal));
+        Assert.True(_module.IsEnterSpace);
+    }
+
     [Fact]
     public void A_second_map_preload_sets_the_hold_and_starts_nothing()
     {

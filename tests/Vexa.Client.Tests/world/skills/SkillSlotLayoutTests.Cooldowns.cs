@@ -4,6 +4,7 @@ using VexaProject.Service.Time;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Client.Framework;
+using SGF.Time;
 
 namespace Vexa.Client.Tests.World.Skills;
 
@@ -32,7 +33,7 @@ public sealed partial class SkillSlotLayoutTests
 
         int remaining = Slots.GetLeastCD(1002);
         Assert.InRange(remaining, least, most);
-        Assert.InRange(Slots.SkillContainerDic[3].leastCD * 1000f, least - 1f, most + 1f);
+        Assert.InRange(Slots.SkillContainerDic[3].leastCD, least - 1f, most + 1f);
         Assert.Equal(remaining > 0 ? 1 : 0, told.Count);
         Assert.Equal(0f, Slots.SkillContainerDic[2].leastCD);
         Assert.Equal(0f, Slots.SkillContainerDic[7].leastCD);
@@ -83,14 +84,17 @@ public sealed partial class SkillSlotLayoutTests
         GlobalEvent.AutoBattleEvent.AddListener(listener);
         try
         {
-            slot.SetSkillCD(1000);
+            // Two logic steps of cooldown, which the second step takes to exactly 0.
+            float step = TimeUtils.FixedDeltaTime;
+            slot.SetSkillCD(step + step);
             Assert.Empty(starts);
 
-            slot.EnterFrame(0.5f);
-            slot.EnterFrame(0.5f);
-            slot.EnterFrame(0.5f);
+            slot.EnterFrame();
+            Assert.Equal(0, ended);
+            slot.EnterFrame();
+            slot.EnterFrame();
 
-            Assert.Equal([1000], starts);
+            Assert.Equal([(int)MathF.Round(step + step)], starts);
             Assert.Equal(1, ended);
             Assert.Equal(0f, slot.leastCD);
             Assert.Equal([(GameManager.Instance.GetTriggerEventStr((int)TriggerEventType.M_SkillEndCD), (object?)1002)], endEvents);

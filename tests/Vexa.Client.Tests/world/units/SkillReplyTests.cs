@@ -49,7 +49,7 @@ public sealed class SkillReplyTests : IDisposable
 
         unit.OnUseSkill(new SkillUseRet { RuntimeID = 11, Pos = new ProtoMsg.Vector3 { X = 3, Y = 9, Z = 4 } });
         Assert.True(unit.lock_syncPreSkillPos);
-        Assert.False(unit.skillController!.HasRunningSkill);
+        Assert.False(unit.skillController!.HasRunningSkill());
         completion!();
 
         Assert.Equal([new Vector3(3, 2, 4)], synced);

@@ -3,12 +3,17 @@ using Vexa.Client.Framework;
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// One item slot of a bag, equipment or amulet screen: its id, size, state, stack limit and grid position, the
-/// content bound to it, and one update event per action type that the screen listens to.
+/// One item slot of a bag, equipment or amulet screen: its id, size, state, stack limit and grid position, the item
+/// bound to it (base id, entity id and count), an object its owner attaches, and one update event per action type
+/// that the screen listens to.
 /// </summary>
-public abstract class BaseSlot
+public abstract class BaseSlot : IDisposable
 {
     private readonly Dictionary<SlotUpdateActionType, ModuleEvent<int, object?[]>> _updateEvents = [];
+    private object? obj;
+    private bool disposed;
+
+    ~BaseSlot() => Dispose(false);
 
     public int ID { get; private set; }
 
@@ -22,12 +27,19 @@ public abstract class BaseSlot
 
     public int Y { get; private set; }
 
-    public int GroupID { get; set; }
+    public int GroupID { get; private set; }
 
     public SlotTipsType TipsType { get; protected set; }
 
-    /// <summary>The item (or other content) the screen shows in the slot; none when empty.</summary>
-    public object? BindData { get; set; }
+    /// <summary>The configuration id of the item in the slot; 0 when empty.</summary>
+    public long BaseID { get; protected set; }
+
+    /// <summary>The entity id of the item; 0 when none.</summary>
+    public ulong EntityID { get; protected set; }
+
+    public int Num { get; protected set; }
+
+    public bool IsDisposed => disposed;
 
     public virtual void Init(int id, int size, int state, int maxStack, int x, int y)
     {
@@ -35,12 +47,43 @@ public abstract class BaseSlot
         Size = size;
         State = state;
         MaxStack = maxStack;
+        TipsType = SlotTipsType.Item;
         X = x;
         Y = y;
-        TipsType = SlotTipsType.Item;
         GroupID = 0;
-        BindData = null;
+        CancelBind();
     }
+
+    /// <summary>Empties the slot and forgets its group and every update event.</summary>
+    public void CancelBind()
+    {
+        GroupID = 0;
+        BaseID = 0;
+        EntityID = 0;
+        Num = 0;
+        _updateEvents.Clear();
+    }
+
+    public void PutIn(long baseId, ulong entityId, int num)
+    {
+        BaseID = baseId;
+        EntityID = entityId;
+        Num = num;
+    }
+
+    /// <summary>Exchanges the items of two slots; their places, groups and tips stay.</summary>
+    public void Swap(BaseSlot other)
+    {
+        (BaseID, other.BaseID) = (other.BaseID, BaseID);
+        (EntityID, other.EntityID) = (other.EntityID, EntityID);
+        (Num, other.Num) = (other.Num, Num);
+    }
+
+    public void SetGroupID(int id) => GroupID = id;
+
+    public void SetObjectToSlot(object? attached) => obj = attached;
+
+    public object? GetObjectInSlot() => obj;
 
     /// <summary>The slot's event of <paramref name="actionType"/>, made on the first request; listeners get the slot id and the arguments.</summary>
     public ModuleEvent<int, object?[]> RegOnUpdateCallBacke(SlotUpdateActionType actionType)
@@ -61,5 +104,30 @@ public abstract class BaseSlot
         {
             updateEvent.Invoke(ID, args);
         }
+    }
+
+    public void Release() => Dispose();
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs once: a disposing call lets the attached object and the update events go.</summary>
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        if (disposing)
+        {
+            obj = null;
+            _updateEvents.Clear();
+        }
+
+        disposed = true;
     }
 }

@@ -4,5 +4,8 @@ namespace Vexa.Client.Services;
 public enum SlotTipsType
 {
     Item = 0,
-    Amulet = 1,
+    Equip = 1,
+    Amulet = 2,
+    PartnerEquip = 3,
+    Emblem = 4,
 }

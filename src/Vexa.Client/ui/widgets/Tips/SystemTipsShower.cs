@@ -3,14 +3,16 @@ using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProjectDef;
 
 namespace VexaProject.UI.Common;
 
 /// <summary>
 /// Shows the system messages the tip dispenser holds: at most three at once, each new one rising in tween mode and
-/// pushing the older ones up. A finished tip goes back to a pool for the next message.
+/// pushing the older ones up. A finished tip goes back to a pool for the next message. It is also the dispenser's
+/// display of the paced partner-level tips (the same tip, played in place) and achievement tips (their widget).
 /// </summary>
-public sealed class SystemTipsShower
+public sealed class SystemTipsShower : ITipDisplay
 {
     public const int MaxShown = 3;
     public const string TemplateAddress = "ui/common/tips/systemuitips";
@@ -18,6 +20,7 @@ public sealed class SystemTipsShower
 
     private readonly List<SystemUITips> _shown = new(MaxShown);
     private readonly Stack<SystemUITips> _idle = new();
+    private readonly Stack<SystemUITips> _idlePartnerTips = new();
     private readonly VexaBaseDelegate _pump;
     private bool _loading;
 
@@ -32,6 +35,7 @@ public sealed class SystemTipsShower
     {
         MonoHelper.RemoveUpdateListener(_pump, E_ModuleType.CommonService);
         MonoHelper.AddUpdateListener(_pump, E_ModuleType.CommonService);
+        DisplayProcessDispenser.Display = this;
     }
 
     /// <summary>Stops showing and forgets the tips, whose objects went with the UI root they hung under.</summary>
@@ -40,7 +44,39 @@ public sealed class SystemTipsShower
         MonoHelper.RemoveUpdateListener(_pump, E_ModuleType.CommonService);
         _shown.Clear();
         _idle.Clear();
+        _idlePartnerTips.Clear();
         _loading = false;
+        DisplayProcessDispenser.Instance.SystemShownCount = 0;
+        if (DisplayProcessDispenser.Display == this)
+        {
+            DisplayProcessDispenser.Display = null;
+        }
+    }
+
+    public bool ShowPartnerLevelTip(string text)
+    {
+        var tip = _idlePartnerTips.TryPop(out var idle) && !idle.SceneObject.IsDestroyed ? idle : MakeTip();
+        if (tip is null)
+        {
+            return false;
+        }
+
+        tip.SceneObject.SetActive(true);
+        tip.Play(text, () =>
+        {
+            tip.SceneObject.SetActive(false);
+            _idlePartnerTips.Push(tip);
+        });
+        return true;
+    }
+
+    public void ShowAchievementTip(string text) =>
+        UIManager.Instance.OpenWidgetAsync(UIDef.AchievementTipsWidget, null, SetAsFirstSibling: true, text, UIRoot.SystemMsgRoot?.Transform);
+
+    private static SystemUITips? MakeTip()
+    {
+        var parent = UIRoot.SystemMsgRoot?.Transform ?? UIRoot.UIROOT?.Transform;
+        return parent is null ? null : (AssetLoaders.Current.Instantiate(TemplateAddress, parent).WaitForCompletion() as SceneObject)?.GetComponent<SystemUITips>();
     }
 
     private void Pump()
@@ -86,6 +122,7 @@ public sealed class SystemTipsShower
         }
 
         _shown.Add(tip);
+        DisplayProcessDispenser.Instance.SystemShownCount = _shown.Count;
         tip.PlayTween(text, () => Finish(tip));
         for (var i = 0; i < _shown.Count; i++)
         {
@@ -96,6 +133,7 @@ public sealed class SystemTipsShower
     private void Finish(SystemUITips tip)
     {
         _shown.Remove(tip);
+        DisplayProcessDispenser.Instance.SystemShownCount = _shown.Count;
         _idle.Push(tip);
     }
 }

@@ -118,6 +118,14 @@ internal sealed class PlayerDataFacade(GameManager world)
             ? (ectype.EctypeEndTime - TimeManager.Instance.GetServerTimeStamp()) / 1000
             : 0;
 
+    /// <summary>The running instance's end in server milliseconds; null without the dungeon module.</summary>
+    public static long? GetEctypeEndTime() =>
+        ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is EctypeModule ectype ? ectype.EctypeEndTime : null;
+
+    /// <summary>Whether the instance allows a revive in place: all but 10v10 spaces, and always without the dungeon module.</summary>
+    public static bool IsEctypeCanPerfectReborn() =>
+        ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is not EctypeModule ectype || ectype.IsCanPerfectReborn();
+
     public static RingTaskModule? GetRingTaskModule() => ModuleManager.Instance.GetModule(ModuleDef.Name.RingTaskModule) as RingTaskModule;
 
     public static EquipSlotControllerModule? GetEquipSlotModule() => ModuleManager.Instance.GetModule(ModuleDef.Name.EquipSlotControllerModule) as EquipSlotControllerModule;

@@ -1,0 +1,172 @@
+using System.Numerics;
+using SGF;
+using Vexa.Engine;
+
+namespace Vexa.Client.Render;
+
+/// <summary>
+/// A flat reflecting surface: each time a camera starts rendering, it renders the main camera's view mirrored in
+/// its plane into a texture, with an oblique near plane so nothing below the surface shows, and hands the texture to
+/// its material as "_ReflectionTex".
+/// </summary>
+[TemplateComponent]
+public sealed class PlanarReflectionDC : Component
+{
+    public const string _reflectionTex = "_ReflectionTex";
+    public const string reflectionCameraTag = "PlanarReflectionCamera";
+    public const OmbrixRenderingPaths planarReflectionRenderDataIndex = OmbrixRenderingPaths.PlanarReflectionRenderData;
+    private const string SceneCameraName = "SceneCamera";
+
+    /// <summary>The mirrored cameras of live surfaces; a tagged camera outside it is a leftover.</summary>
+    private static readonly HashSet<Camera> OwnedCameras = [];
+
+    public int _reflectionMask = ~0;
+    public bool _reflectSkybox;
+    public float _clipPlaneOffset = 0.07f;
+    public Camera? _reflectionCamera;
+    public Vector3 _oldpos;
+    public Material? _sharedMaterial;
+    public bool _blurOn = true;
+    public float _blurSize = 1f;
+    public int _blurIterations = 1;
+    public float _downsample = 1.5f;
+    public Shader? _blurShader;
+    public Camera? mainCamera;
+
+    private Action<Camera>? _onBeginCamera;
+    private bool _insideRendering;
+
+    protected override void OnStart()
+    {
+        _sharedMaterial = SceneObject.GetComponent<MeshRenderer>()?.sharedMaterial;
+        _blurShader = Shader.Find("Hidden/KawaseBlur");
+        if (_blurShader is null)
+        {
+            Debuger.LogError("缺少Hidden/KawaseBlur Shader");
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (mainCamera is null)
+        {
+            Debuger.LogError("相机为空，请检查相机是否被正确赋值");
+            return;
+        }
+        RenderPipelineManager.BeginCameraRendering += _onBeginCamera ??= ReflectionCameraRendering;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onBeginCamera is not null)
+        {
+            RenderPipelineManager.BeginCameraRendering -= _onBeginCamera;
+        }
+        if (_reflectionCamera is { } camera)
+        {
+            OwnedCameras.Remove(camera);
+            camera.TargetTexture?.Release();
+            SceneObject.DestroyImmediate(camera.SceneObject);
+            _reflectionCamera = null;
+        }
+    }
+
+    /// <summary>Renders and binds the reflection for a camera that starts rendering; the mirrored camera's own rendering is left alone.</summary>
+    public void ReflectionCameraRendering(Camera camera)
+    {
+        if (_insideRendering)
+        {
+            return;
+        }
+        var viewing = camera.SceneObject.Name == SceneCameraName ? camera : mainCamera;
+        if (viewing is null)
+        {
+            return;
+        }
+        if (_reflectionCamera is null)
+        {
+            RemoveLeftoverCameras();
+            _reflectionCamera = CreateReflectionCamera(viewing);
+        }
+        if (_reflectionCamera is { } reflection && _sharedMaterial is { } material)
+        {
+            RenderReflection(viewing, reflection);
+            material.SetRenderTexture(_reflectionTex, reflection.TargetTexture);
+        }
+    }
+
+    /// <summary>
+    /// Destroys tagged cameras that no live surface owns. Each surface keeps its own: one surface's first rendering
+    /// no longer takes away the camera of another.
+    /// </summary>
+    private static void RemoveLeftoverCameras()
+    {
+        foreach (var tagged in SceneObject.FindComponents<Camera>())
+        {
+            if (tagged.SceneObject.Tag == reflectionCameraTag && !OwnedCameras.Contains(tagged))
+            {
+                tagged.TargetTexture?.Release();
+                SceneObject.DestroyImmediate(tagged.SceneObject);
+            }
+        }
+    }
+
+    private Camera CreateReflectionCamera(Camera viewing)
+    {
+        var holder = new SceneObject(SceneObject.Name + "Reflection" + viewing.SceneObject.Name);
+        var camera = holder.AddComponent<Camera>();
+        HoldCameraSettings(camera);
+        if (camera.TargetTexture is null)
+        {
+            var (width, height) = PlanarReflectionMath.TextureSize(viewing.PixelWidth, viewing.PixelHeight, _downsample);
+            camera.TargetTexture = new RenderTexture(width, height, 24);
+        }
+        OwnedCameras.Add(camera);
+        return camera;
+    }
+
+    private void HoldCameraSettings(Camera camera)
+    {
+        camera.BackgroundColor = new Color32(0, 0, 0, 255);
+        camera.CullingMask = _reflectionMask;
+        camera.AllowMsaa = false;
+        camera.Enabled = false;
+        camera.SceneObject.Tag = reflectionCameraTag;
+    }
+
+    private void RenderReflection(Camera viewing, Camera reflection)
+    {
+        HoldCameraSettings(reflection);
+        bool culling = GL.invertCulling;
+        GL.invertCulling = true;
+
+        var angles = viewing.Transform.EulerAngles;
+        reflection.Transform.EulerAngles = new Vector3(-angles.X, angles.Y, angles.Z);
+        reflection.Transform.Position = viewing.Transform.Position;
+
+        Vector3 position = Transform.Position, normal = Transform.Up;
+        float d = -Vector3.Dot(normal, position) - _clipPlaneOffset;
+        var mirror = PlanarReflectionMath.ReflectionMatrix(new Vector4(normal, d));
+        _oldpos = viewing.Transform.Position;
+        var reflected = PlanarReflectionMath.ApplyPoint(mirror, _oldpos);
+
+        var worldToCamera = Matrix4x4.Transpose(viewing.worldToCameraMatrix) * mirror;
+        reflection.worldToCameraMatrix = Matrix4x4.Transpose(worldToCamera);
+        var clip = PlanarReflectionMath.CameraSpacePlane(worldToCamera, position, normal, 1f, _clipPlaneOffset);
+        var oblique = PlanarReflectionMath.CalculateObliqueMatrix(Matrix4x4.Transpose(viewing.projectionMatrix), clip);
+        reflection.projectionMatrix = Matrix4x4.Transpose(oblique);
+        reflection.Transform.Position = reflected;
+        reflection.Transform.EulerAngles = new Vector3(-angles.X, angles.Y, angles.Z);
+
+        _insideRendering = true;
+        try
+        {
+            reflection.Render();
+        }
+        finally
+        {
+            _insideRendering = false;
+            GL.invertCulling = culling;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vexa.Client.Services;
+
+/// <summary>A plain item slot.</summary>
+public sealed class ItemSlot : BaseSlot
+{
+}

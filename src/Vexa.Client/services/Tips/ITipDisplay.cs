@@ -1,0 +1,11 @@
+namespace Vexa.Client.Services;
+
+/// <summary>What puts paced tips on the screen; the UI, above the services, plugs one into the dispenser.</summary>
+public interface ITipDisplay
+{
+    /// <summary>Plays a partner-level tip; false when no tip could be made (the text is dropped).</summary>
+    bool ShowPartnerLevelTip(string text);
+
+    /// <summary>Opens the achievement tip widget with the text.</summary>
+    void ShowAchievementTip(string text);
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Module;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// The lines of the current map, sorted by line number and numbered from 1, opened by the mini map with the server's
+/// line list. Choosing another line asks the lobby to switch; choosing the current one closes the list.
+/// </summary>
+[TemplateComponent]
+public sealed class ChanageLineListWidget : UIWidget
+{
+    public const string WidgetPath = "VexaWorld/Prefab/ChanageLineListWidget";
+
+    private const string LOG_TAG = "[ChanageLineListWidget]";
+
+    private readonly List<Transform> _itemObjects = [];
+
+    public Button? CloseBtn { get; private set; }
+
+    /// <summary>The list's content, under which the line items stand.</summary>
+    public Transform? Content { get; private set; }
+
+    /// <summary>The template of one line item; kept hidden.</summary>
+    public Transform? ItemTemplate { get; private set; }
+
+    /// <summary>The reply shown; null before the first.</summary>
+    public MapLinesRet? mapLinesRetMsg { get; private set; }
+
+    /// <summary>The lines shown, in line order.</summary>
+    public List<ServerMapLoadInfo> ServerLines { get; } = [];
+
+    /// <summary>The line items already bound to their click callback.</summary>
+    public List<ItemMapLine> ItemList { get; } = [];
+
+    public override void OnPanelCreated()
+    {
+        base.OnPanelCreated();
+        CloseBtn = Transform.Find("CloseBtn")?.SceneObject.GetComponent<Button>();
+        CloseBtn?.OnClick.AddListener(OnClickCloseBtn);
+        Content = Transform.Find("ScrollView/Mask/List");
+        ItemTemplate = Transform.Find("ItemLine");
+        ItemTemplate?.SceneObject.SetActive(false);
+    }
+
+    public override void OnOpen(object? arg)
+    {
+        base.OnOpen(arg);
+        SetLines(arg as MapLinesRet);
+    }
+
+    /// <summary>Shows the reply's lines in line order; without a reply the list closes.</summary>
+    public void SetLines(MapLinesRet? reply)
+    {
+        mapLinesRetMsg = reply;
+        if (reply is null)
+        {
+            OnClickCloseBtn();
+            return;
+        }
+
+        ServerLines.Clear();
+        ServerLines.AddRange(reply.ServerLines);
+        ServerLines.Sort((a, b) => a.LineID - b.LineID);
+        if (ItemTemplate is null || Content is null)
+        {
+            Debuger.LogWarning(LOG_TAG + " no item template or list content, " + ServerLines.Count + " lines not shown");
+            return;
+        }
+
+        for (int i = 0; i < ServerLines.Count; i++)
+        {
+            OnRefesh(ItemObject(i), i);
+        }
+
+        for (int i = ServerLines.Count; i < _itemObjects.Count; i++)
+        {
+            _itemObjects[i].SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Gives the item on that object the line of that index, binding a new item's click first.</summary>
+    public void OnRefesh(Transform item, int index)
+    {
+        var line = ServerLines[index];
+        var bound = ItemList.Find(existing => existing.Transform == item);
+        if (bound is null)
+        {
+            if (item.SceneObject.GetComponent<ItemMapLine>() is not { } fresh)
+            {
+                return;
+            }
+
+            fresh.InitClickCB(ChanageLine);
+            ItemList.Add(fresh);
+            bound = fresh;
+        }
+
+        bound.SetLineItem(line);
+    }
+
+    /// <summary>Another line asks the lobby to switch; the current one closes the list.</summary>
+    public void ChanageLine(ulong serverId, ulong spaceId)
+    {
+        var game = GameManager.Instance;
+        if (serverId != game.GetCurServerID() || spaceId != game.GetSpaceID())
+        {
+            (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as VexaWorldModule)?.SendFBChangeReq(
+                (int)ChangeReason.ChangeLine, game.GetCurMapId(), (int)game.GetCurMapType(), serverId, spaceId, false);
+            return;
+        }
+
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "重复选择分线 line={0}", serverId));
+        OnClickCloseBtn();
+    }
+
+    public void OnClickCloseBtn() => UIManager.Instance.CloseWidget(WidgetPath, null, true);
+
+    public void SetPos(float x, float y, float z) => Transform.Position = new System.Numerics.Vector3(x, y, z);
+
+    private Transform ItemObject(int index)
+    {
+        while (_itemObjects.Count <= index)
+        {
+            _itemObjects.Add(SceneObject.Instantiate(ItemTemplate!.SceneObject, Content).Transform);
+        }
+
+        var item = _itemObjects[index];
+        item.SceneObject.SetActive(true);
+        return item;
+    }
+}

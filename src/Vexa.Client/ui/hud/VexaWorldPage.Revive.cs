@@ -1,0 +1,64 @@
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.World;
+
+namespace Vexa.Client.UI;
+
+/// <summary>The page's part in the main player's death: who offers the revive, and where the server's revive result goes.</summary>
+public partial class VexaWorldPage
+{
+    private readonly Action<bool> _onMainPlayerDie;
+    private readonly MessageHandle _onRoleReviveRet;
+
+    /// <summary>
+    /// The main player died: daily, team daily, arena and tower spaces offer nothing here, the secret realm and wanted
+    /// tasks their own modules' revives, every other space the revive window.
+    /// </summary>
+    public void OpenWaitToBornWindow(bool dead)
+    {
+        if (!dead)
+        {
+            return;
+        }
+
+        var game = GameManager.Instance;
+        switch (game.M_Map is null ? -1 : (int)game.GetCurMapType())
+        {
+            case 4 or 6 or 12 or 13:
+                return;
+            case 5:
+                int revives = game.M_MainPlayerCtrlBase?.EntityData?.Attrs?.GetIntValue("ReviveCount") ?? 0;
+                ModuleManager.Instance.SendMessage(ModuleDef.Name.SecretAreaModule, "OpenSecretAreaReviveWidget", [revives]);
+                return;
+            case 9:
+                ModuleManager.Instance.SendMessage(ModuleDef.Name.WantedModule, "OpenReviveWidget", []);
+                return;
+            default:
+                UIManager.Instance.CloseAllLoadedWindowNWidget();
+                UIManager.Instance.OpenWindowAsync(WaitToRebornWindow.WindowPath, arg: true, _mainPageCommond: MainPageCommond.HideBoth);
+                return;
+        }
+    }
+
+    /// <summary>The revive result matters only to the 10v10 and wanted-task modules.</summary>
+    public void OnRoleReviveRetNtf(MessageHandleData data)
+    {
+        var game = GameManager.Instance;
+        if (game.M_Map is null || data.data is not RoleReviveRet reply)
+        {
+            return;
+        }
+
+        switch ((int)game.GetCurMapType())
+        {
+            case 11:
+                ModuleManager.Instance.SendMessage(ModuleDef.Name.PvpModule, "OnRoleReviveRet", []);
+                break;
+            case 9:
+                ModuleManager.Instance.SendMessage(ModuleDef.Name.WantedModule, "OnRoleReviveRet", [reply.RetValue == 0]);
+                break;
+        }
+    }
+}

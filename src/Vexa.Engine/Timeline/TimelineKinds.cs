@@ -1,0 +1,30 @@
+using System.Text.Json;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// The track, clip and marker kinds the game adds to the timeline player, which ".timeline" files name. The game
+/// registers them at start; a kind nobody registered reads as a plain track, an empty clip or no marker.
+/// </summary>
+public static class TimelineKinds
+{
+    private static readonly Dictionary<string, Func<string, TrackAsset>> Tracks = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, Func<IPlayableAsset>> Clips = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Reads a marker as written in a file; null for one it does not know.</summary>
+    public static Func<JsonElement, IMarker?> MarkerReader { get; set; } = static _ => null;
+
+    public static void RegisterTrack(string kind, Func<string, TrackAsset> create) => Tracks[kind] = create;
+
+    public static void RegisterClip(string kind, Func<IPlayableAsset> create) => Clips[kind] = create;
+
+    internal static TrackAsset CreateTrack(string kind, string name) =>
+        kind.Equals("animation", StringComparison.OrdinalIgnoreCase) ? new TimelineAnimationTrack(name)
+        : Tracks.TryGetValue(kind, out var create) ? create(name)
+        : new TrackAsset(name);
+
+    internal static IPlayableAsset? CreateClipAsset(string kind, TrackAsset track) =>
+        track is TimelineAnimationTrack ? new AnimationPlayableAsset()
+        : Clips.TryGetValue(kind, out var create) ? create()
+        : null;
+}

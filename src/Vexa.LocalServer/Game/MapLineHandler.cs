@@ -1,0 +1,40 @@
+using ProtoMsg;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The sample world's parallel lines: three lines of the sample map, listed out of order as the game servers list
+/// them (line 2, line 0, then line 1, which is the space every role enters), and the line switch, which always succeeds.
+/// </summary>
+public static class MapLineHandler
+{
+    /// <summary>The lines of the sample map; any other map has none.</summary>
+    public static MapLinesRet Lines(MapLinesReq request)
+    {
+        var answer = new MapLinesRet { MapID = request.MapID };
+        if (request.MapID == SampleWorld.MapId)
+        {
+            answer.ServerLines.Add(Line(2, SampleWorld.ServerId + 2, SampleWorld.SpaceId + 2));
+            answer.ServerLines.Add(Line(0, SampleWorld.ServerId + 1, SampleWorld.SpaceId + 1));
+            answer.ServerLines.Add(Line(1, SampleWorld.ServerId, SampleWorld.SpaceId));
+        }
+
+        return answer;
+    }
+
+    /// <summary>The answer to a map change: a line switch on the sample map succeeds; nothing else is served.</summary>
+    public static MapChangeRet? Change(MapChangeReq request) =>
+        request.Reason == ChangeReason.ChangeLine && request.MapID == SampleWorld.MapId
+            ? new MapChangeRet
+            {
+                RetValue = MapChangeRet.Types.ChangeRet.OkChangeLine,
+                MapID = request.MapID,
+                ServerID = request.ServerID,
+                SpType = request.SpType,
+                Reason = request.Reason,
+            }
+            : null;
+
+    private static ServerMapLoadInfo Line(int lineId, ulong serverId, ulong spaceId) =>
+        new() { ServerID = serverId, LineID = lineId, MapLineID = lineId, SpaceID = spaceId, Num = 1 };
+}

@@ -1,0 +1,139 @@
+using System.Buffers.Binary;
+using System.Text;
+using Google.Protobuf;
+using ProtoMsg;
+using QASDK;
+using Vexa.Client.DevTools;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.DevTools;
+
+public sealed class QAInjectionTests : IDisposable
+{
+    private const int GmCmdReqCmd = 3610;
+
+    private readonly HeadlessHost _host = new();
+    private readonly LogCapture _log = new();
+    private readonly SocketBase _socket = new("game", _ => { });
+    private readonly Func<SocketBase> _previousTarget = QASDKMsgUtils.InjectionTarget;
+
+    public QAInjectionTests()
+    {
+        QASDKMsgUtils.InjectionTarget = () => _socket;
+        GMTestData.GMDataMap[QASDKMsgUtils.GmFlag] = true;
+    }
+
+    public void Dispose()
+    {
+        GMTestData.GMDataMap.TryRemove(QASDKMsgUtils.GmFlag, out _);
+        QASDKMsgUtils.InjectionTarget = _previousTarget;
+        _log.Dispose();
+        _host.Dispose();
+    }
+
+    private static string RecordText(int cmd, string messageJson, string extra = "") =>
+        $$"""{"IsRpc":true,"IsPB":true,"CMD":{{cmd}},"protoName":"x","IsClientSend":false,"messageJson":{{messageJson}}{{extra}}}""";
+
+    private static void FromAnotherThread(string text) => Task.Run(() => QASDKMsgUtils.SendQAMsg2Server(text)).Wait();
+
+    [Fact]
+    public void A_request_goes_out_from_the_main_thread_byte_exact_and_is_not_mirrored_back()
+    {
+        var mirrored = 0;
+        Action<ServerType, int, IMessage, bool, ulong, bool> count = (_, _, _, _, _, _) => mirrored++;
+        MessageMirror.RpcSent += count;
+        try
+        {
+            FromAnotherThread(RecordText(GmCmdReqCmd, """{"Cmd":"setlevel 10"}""", ""","SendServerType":6,"IsEncrypt":true,"OneOfCtrlEntityId":9,"IsAutoChangeMsgTarget":false"""));
+            Assert.Empty(_socket.QueuedRecords());
+
+            _host.Step(HeadlessHost.DefaultFrameSeconds);
+        }
+        finally
+        {
+            MessageMirror.RpcSent -= count;
+        }
+
+        var reference = new SocketBase("game", _ => { });
+        reference.SendRPCMsg(ServerType.ServerTypeLobby, new GmCmdReq { Cmd = "setlevel 10" }, true, 9, false, false);
+        var sent = Assert.Single(_socket.QueuedRecords());
+        Assert.Equal(Assert.Single(reference.QueuedRecords()).bytes, sent.bytes);
+        Assert.Equal(0, mirrored);
+        Assert.Contains(_log.TextsAt(LogLevel.Warning), t => t.Contains("injected command 3610"));
+    }
+
+    [Fact]
+    public void A_record_without_a_server_kind_goes_to_kind_0_with_re_addressing_on()
+    {
+        FromAnotherThread(RecordText(GmCmdReqCmd, """{"Cmd":"a"}"""));
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        var sent = Assert.Single(_socket.QueuedRecords());
+        Assert.Equal(0, new ServerFrame(sent.cmd, 0, sent.bytes).ReadRpc().ServerType);
+    }
+
+    [Theory]
+    [InlineData(99999, """{"Cmd":"a"}""", "not in the command table")]
+    [InlineData(3611, """{}""", "is not a request")]
+    public void A_record_that_is_no_request_of_the_command_table_is_dropped_with_one_line(int cmd, string messageJson, string reason)
+    {
+        FromAnotherThread(RecordText(cmd, messageJson));
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        Assert.Empty(_socket.QueuedRecords());
+        Assert.Single(_log.TextsAt(LogLevel.Warning), t => t.Contains(reason) && t.Contains("command " + cmd));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("""{"CMD":3610}""")]
+    [InlineData("""{"CMD":3610,"messageJson":{"Cmd":5}}""")]
+    public void Text_that_is_no_sendable_record_is_logged_by_size_and_nothing_is_sent(string text)
+    {
+        FromAnotherThread(text);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        Assert.Empty(_socket.QueuedRecords());
+        var line = Assert.Single(_log.TextsAt(LogLevel.Error));
+        Assert.Contains("(" + text.Length + " chars)", line);
+        Assert.DoesNotContain(text, line);
+    }
+
+    [Fact]
+    public void With_the_flag_off_a_record_is_dropped()
+    {
+        GMTestData.GMDataMap[QASDKMsgUtils.GmFlag] = false;
+
+        FromAnotherThread(RecordText(GmCmdReqCmd, """{"Cmd":"a"}"""));
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+
+        Assert.Empty(_socket.QueuedRecords());
+    }
+
+    [Fact]
+    public void A_record_from_the_tool_reaches_the_game_connection_and_a_closed_link_ends_the_bridge()
+    {
+        using var tool = new QAToolListener(mirrorOn: true);
+        GMTestData.GMDataMap[QASDKMsgUtils.GmFlag] = true;
+        var bridge = QASDK_VexasClient.GetInstance();
+        Assert.Equal('k', tool.ReadFrame().Kind);
+        var body = Encoding.UTF8.GetBytes(RecordText(GmCmdReqCmd, """{"Cmd":"setlevel 10"}"""));
+        var frame = new byte[9 + body.Length];
+        frame[0] = (byte)'d';
+        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(1), body.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(5), GmCmdReqCmd);
+        body.CopyTo(frame.AsSpan(9));
+
+        tool.Send(frame);
+        tool.CloseLink();
+
+        Assert.True(SpinWait.SpinUntil(() => bridge.Closed, TimeSpan.FromSeconds(5)));
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        Assert.Single(_socket.QueuedRecords());
+        QASDKMsgUtils.SendServerMessage2QASDK(false, true, false, 1020, new MsgRet());
+        Assert.Equal(0, bridge.PendingCount);
+    }
+}

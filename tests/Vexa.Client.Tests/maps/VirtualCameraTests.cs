@@ -1,0 +1,85 @@
+using Vexa.Client.Render;
+using Vexa.Client.Tests.UI.Framework;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Maps;
+
+public sealed class VirtualCameraTests : IDisposable
+{
+    private readonly UIBed _bed = new UIBed().Started();
+
+    public void Dispose() => _bed.Dispose();
+
+    private MainPageCommond HudHidden => _bed.UI.nameCmdPairs.GetValueOrDefault(HudHideCommands.VirtualCamera);
+
+    private static VirtualCamera Shot(float activeTime)
+    {
+        var holder = new SceneObject("Cam2");
+        holder.SetActive(false);
+        var shot = holder.AddComponent<VirtualCamera>();
+        shot.ActiveTime = activeTime;
+        return shot;
+    }
+
+    [Fact]
+    public void A_shot_without_active_time_ends_in_its_first_frame_and_shows_the_hud_again_two_seconds_later()
+    {
+        var shot = Shot(0f);
+        var ended = new List<int>();
+        shot.SetCallBack(ended.Add);
+
+        shot.OnActive(42);
+        Assert.Equal(MainPageCommond.HideBoth, HudHidden);
+        _bed.Host.Step(0.1f);
+        Assert.Equal([42], ended);
+        Assert.False(shot.SceneObject.ActiveSelf);
+
+        _bed.Host.RunFrames(18, 0.1f);
+        Assert.Equal(MainPageCommond.HideBoth, HudHidden);
+        _bed.Host.RunFrames(3, 0.1f);
+        Assert.Equal(MainPageCommond.HideNone, HudHidden);
+    }
+
+    [Fact]
+    public void The_restore_of_an_earlier_play_leaves_a_new_play_hidden()
+    {
+        var shot = Shot(0.5f);
+        shot.OnActive(1);
+        _bed.Host.RunFrames(6, 0.1f);
+        Assert.False(shot.IsShowing);
+
+        shot.ActiveTime = 10f;
+        shot.OnActive(2);
+        _bed.Host.RunFrames(25, 0.1f);
+        Assert.True(shot.IsShowing);
+        Assert.Equal(MainPageCommond.HideBoth, HudHidden);
+
+        shot.OnEnd(true);
+        _bed.Host.RunFrames(21, 0.1f);
+        Assert.Equal(MainPageCommond.HideNone, HudHidden);
+    }
+
+    [Fact]
+    public void Disabling_an_idle_shot_tells_nobody()
+    {
+        var shot = Shot(3f);
+        bool told = false;
+        shot.SetCallBack(_ => told = true);
+        shot.SceneObject.SetActive(true);
+
+        shot.Enabled = false;
+
+        Assert.False(told);
+    }
+
+    [Fact]
+    public void Monsters_alone_hide_monsters_summons_and_client_summons()
+    {
+        var shot = Shot(1f);
+        shot.HideMon = true;
+
+        Assert.Equal([E_EntityType.Monster, E_EntityType.Summon, E_EntityType.ClientSummon], shot.HiddenKinds());
+    }
+}

@@ -1,0 +1,230 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Modules;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Module;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Modules;
+
+/// <summary>The dungeon module: goal lines, the delayed new-goal event, the instance's end and the novice cameras.</summary>
+public sealed class EctypeModuleTests : IDisposable
+{
+    private const string Targets = """
+        [
+          {"Id": 1, "GoalId": 5, "GoalType": 1, "_Title": "Goal_5", "_Desc": "Kill {0}", "Param": 30001, "Spid": 1, "MaxNum": 3, "TargetGroup": 7},
+          {"Id": 2, "GoalId": 5, "GoalType": 1, "_Desc": "Kill {0}", "Param": 30002, "Spid": 2, "MaxNum": 2, "TargetGroup": 7},
+          {"Id": 3, "GoalId": 6, "GoalType": 1, "_Title": "Goal_6", "_Desc": "Kill {0}", "Param": 0, "Spid": 4, "MaxNum": 0, "TargetGroup": 0},
+          {"Id": 4, "GoalId": 6, "GoalType": 9, "_Desc": "Hold on", "Param": 0, "Spid": 5, "MaxNum": 0, "TargetGroup": 0}
+        ]
+        """;
+
+    private const string Effects = """
+        [
+          {"ID": 801, "Args1": "NoviceCam", "Args3": "1"},
+          {"ID": 802, "Args1": "NoviceCam", "Args3": "0"},
+          {"ID": 803, "Args1": "NoviceCam", "Args3": "open"},
+          {"ID": 901, "Args3": "-1,12"}
+        ]
+        """;
+
+    private readonly ManagerBed _bed = new();
+    private readonly EctypeModule _ectype = new();
+    private readonly List<(int Goal, bool IsNew, string[] Lines)> _shown = [];
+    private readonly Action<EctypeData> _onShown;
+
+    public EctypeModuleTests()
+    {
+        _bed.Base.PutSampleTables();
+        _bed.PutTable("EctypeTarget", Targets);
+        _bed.PutTable("CMeffect", Effects);
+        _bed.World.CreateMap(new GameParam { mapData = new MapData { MapID = 14001, SpaceType = SpaceType.SpaceMirror } });
+        _ectype.Create(null);
+        _onShown = data => _shown.Add((data.GoalId, data.IsNew, [.. data.Contents.Select(line => line.Content)]));
+        GlobalEvent.OnEctypeTargetDataChange.AddListener(_onShown);
+    }
+
+    public void Dispose()
+    {
+        GlobalEvent.OnEctypeTargetDataChange.RemoveListener(_onShown);
+        _ectype.Release();
+        _bed.Dispose();
+    }
+
+    private static void Deliver(MsgIDEnum id, IMessage message)
+    {
+        NetworkManager.Instance.LockMessage(false);
+        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)id, data = message, messageName = id.ToString() });
+        NetworkManager.Instance.OnMyUpdate();
+    }
+
+    private static InstanceDataRet Goal(int goal, params (long Monster, int Dead, int Max)[] monsters)
+    {
+        var data = new InstanceDataRet { Goal = goal };
+        foreach (var (monster, dead, max) in monsters)
+        {
+            data.Mons[monster] = new InstanceMonData { Index = monster, Dead = dead, Max = max };
+        }
+
+        return data;
+    }
+
+    private void Wait(float seconds)
+    {
+        for (float passed = 0f; passed < seconds - 0.001f; passed += 0.1f)
+        {
+            _bed.Base.Host.Step(0.1f);
+        }
+    }
+
+    [Fact]
+    public void Two_grouped_targets_make_one_line_with_their_counts_summed()
+    {
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(5, (30001, 1, 9), (30002, 2, 9)));
+
+        var line = Assert.Single(_ectype.EctypeTargetData.Contents);
+        Assert.EndsWith("(3/5)", line.Content, StringComparison.Ordinal);
+        Assert.Equal(1, line.spid);
+    }
+
+    [Fact]
+    public void A_kill_target_of_every_monster_lists_each_counter_and_no_line_of_its_own()
+    {
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(6, (30001, 1, 4), (30002, 0, 2)));
+
+        var lines = _ectype.EctypeTargetData.Contents;
+        Assert.Equal(3, lines.Count);
+        Assert.EndsWith("(1/4)", lines[0].Content, StringComparison.Ordinal);
+        Assert.EndsWith("(0/2)", lines[1].Content, StringComparison.Ordinal);
+        Assert.Equal([4, 4, 5], lines.Select(line => line.spid));
+    }
+
+    [Fact]
+    public void A_goal_change_raises_its_event_a_second_later_and_two_changes_within_it_once()
+    {
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(5));
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(6));
+        Wait(0.5f);
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(5));
+        Wait(0.6f);
+        var beforeSecondDelay = _shown.Count;
+
+        Wait(0.5f);
+
+        Assert.Equal(1, beforeSecondDelay);
+        Assert.Equal([(5, false), (5, true)], _shown.Select(shown => (shown.Goal, shown.IsNew)));
+        Assert.Equal(0, _ectype.LockShowUI);
+    }
+
+    [Fact]
+    public void Instance_data_without_a_goal_changes_nothing()
+    {
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(5));
+
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(0));
+
+        Assert.Equal(5, _ectype.EctypeTargetData.GoalId);
+        Assert.Single(_shown);
+    }
+
+    [Fact]
+    public void The_end_of_another_map_changes_nothing_and_the_own_end_clears_the_instance()
+    {
+        Deliver(MsgIDEnum.GameStartID, new GameStart { GameEndTime = 5_000_000 });
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(5));
+
+        Deliver(MsgIDEnum.GameEndID, new GameEnd { MapID = 99 });
+        var afterOther = (_ectype.MapID, _ectype.EctypeEndTime, _ectype.EctypeTargetData.GoalId);
+        Deliver(MsgIDEnum.GameEndID, new GameEnd { MapID = 14001 });
+
+        Assert.Equal((14001, 5_000_000L, 5), afterOther);
+        Assert.Equal((0, 0L, 0), (_ectype.MapID, _ectype.EctypeEndTime, _ectype.EctypeTargetData.GoalId));
+        Assert.False(_ectype.InEctype());
+    }
+
+    [Fact]
+    public void A_delayed_show_that_outlives_its_instance_leaves_the_lock_at_zero()
+    {
+        Deliver(MsgIDEnum.GameStartID, new GameStart { GameEndTime = 1 });
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(5));
+        Deliver(MsgIDEnum.InstanceDataRetID, Goal(6));
+        Deliver(MsgIDEnum.GameEndID, new GameEnd { MapID = 14001 });
+
+        Wait(1.1f);
+
+        Assert.Equal(0, _ectype.LockShowUI);
+    }
+
+    [Fact]
+    public void A_camera_opened_twice_while_it_loads_loads_once_and_again_after_a_close()
+    {
+        _ectype.PlayCameraEffect(801);
+        _ectype.PlayCameraEffect(801);
+        _bed.Base.Config.RunResourceQueues();
+        var whileLoading = CameraLoads();
+        _ectype.PlayCameraEffect(802);
+        _ectype.PlayCameraEffect(801);
+        _bed.Base.Config.RunResourceQueues();
+
+        Assert.Equal(1, whileLoading);
+        Assert.Equal(2, CameraLoads());
+    }
+
+    [Fact]
+    public void A_camera_switch_whose_switch_is_not_a_number_is_ignored()
+    {
+        _ectype.PlayCameraEffect(803);
+        _bed.Base.Config.RunResourceQueues();
+
+        Assert.Equal(0, CameraLoads());
+        Assert.Empty(_ectype.CameraStates);
+    }
+
+    [Fact]
+    public void A_close_then_a_change_of_the_live_camera_sends_one_show_end()
+    {
+        var brainObject = new SceneObject("WorldCamera");
+        var brain = brainObject.AddComponent<RigBrain>();
+        brainObject.AddComponent<GameCamera>();
+        var first = new SceneObject("first").AddComponent<RigCamera>();
+        brain.ManualUpdate(0.1f);
+
+        _ectype.PlayCameraEffect(802);
+        var second = new SceneObject("second").AddComponent<RigCamera>();
+        second.Priority = first.Priority + 1;
+        brain.ManualUpdate(0.1f);
+        second.Priority = first.Priority - 1;
+        brain.ManualUpdate(0.1f);
+
+        Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords(), record => record.messageCmd == (int)MsgIDEnum.CurEffOverReqID);
+        SceneObject.DestroyImmediate(brainObject);
+    }
+
+    [Fact]
+    public void A_ui_show_sets_each_listed_state_and_lets_the_entry_state_show_once()
+    {
+        int entries = 0;
+        Action<bool> onEntry = shown => entries += shown ? 1 : 0;
+        GlobalEvent.OnEntityEctype.AddListener(onEntry);
+        try
+        {
+            _ectype.PlayXinSGShowUI(901);
+        }
+        finally
+        {
+            GlobalEvent.OnEntityEctype.RemoveListener(onEntry);
+        }
+
+        Assert.Equal(1, entries);
+        Assert.True(BusinessManager.Instance.GetXinSGStateDic("-1"));
+        Assert.True(BusinessManager.Instance.GetXinSGStateDic("12"));
+        Assert.True(_ectype.GetXinSGStateIsHave(901));
+    }
+
+    private int CameraLoads() => _bed.Base.Config.Loader.LoadCount((EctypeModule.VirtualCameraFolder + "NoviceCam").ToLowerInvariant());
+}

@@ -1,0 +1,62 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.World.Manager;
+using VexaProject.Module;
+using VexaProject.Service.User;
+
+namespace Vexa.Client.Tests.Modules;
+
+/// <summary>The once-a-day notice marks of a role, kept on the device.</summary>
+public sealed class PlayerLocalCacheTests : IDisposable
+{
+    private readonly DataFolderScope _folder = new();
+    private readonly ManagerBed _bed = new();
+    private readonly PlayerLocalCache _cache = new();
+
+    public PlayerLocalCacheTests()
+    {
+        SaveManager.Instance.Init("Vexas/");
+        _cache.Create(null);
+    }
+
+    public void Dispose()
+    {
+        _cache.Release();
+        UserManager.Instance.Clear();
+        _bed.Dispose();
+        _folder.Dispose();
+    }
+
+    private void EnterRole(ulong roleId)
+    {
+        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = roleId });
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+    }
+
+    [Fact]
+    public void A_notice_acknowledged_today_waits_for_the_next_day_and_is_kept_for_the_role()
+    {
+        EnterRole(1001);
+        _cache.SaveNotice("mail");
+        var today = _cache.HasNotice("mail");
+        EnterRole(1001);
+        var reloaded = _cache.HasNotice("mail");
+        _bed.Clock.UtcNow += TimeSpan.FromDays(1);
+
+        Assert.False(today);
+        Assert.False(reloaded);
+        Assert.True(_cache.HasNotice("mail"));
+    }
+
+    [Fact]
+    public void Another_role_without_marks_starts_with_none()
+    {
+        EnterRole(1001);
+        _cache.SaveNotice("mail");
+
+        EnterRole(1002);
+
+        Assert.True(_cache.HasNotice("mail"));
+        Assert.Equal("today_notice_1002", _cache.NOTICE);
+    }
+}

@@ -1,0 +1,81 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Modules.Support;
+using Vexa.Client.Tests.UI.Framework;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
+using VexaProject.Module;
+
+namespace Vexa.Client.Tests.Modules;
+
+/// <summary>The ring-task module: the ring window on finished tasks and the acceptance of the ring.</summary>
+public sealed class RingTaskModuleTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+    private readonly RingTaskModule _ring = new();
+    private readonly Vexa.Engine.SceneObject _roots;
+
+    public RingTaskModuleTests()
+    {
+        UIManager.ResetInstance();
+        UIManager.Instance.Init("UI/");
+        _roots = UIRootTree.Build();
+        _bed.Base.AddTemplate("ui/" + RingTaskModule.WindowPath, nameof(WindowProbe));
+        WindowProbe.Opened.Clear();
+        _ring.Create(null);
+    }
+
+    public void Dispose()
+    {
+        _ring.Release();
+        Vexa.Engine.SceneObject.DestroyImmediate(_roots);
+        _bed.Dispose();
+        UIManager.Instance.Release();
+        UIManager.ResetInstance();
+    }
+
+    private static void Deliver(MsgIDEnum id, IMessage message)
+    {
+        NetworkManager.Instance.LockMessage(false);
+        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)id, data = message, messageName = id.ToString() });
+        NetworkManager.Instance.OnMyUpdate();
+    }
+
+    private static int Accepts() => NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)MsgIDEnum.AcceptTaskReqID);
+
+    [Fact]
+    public void A_finished_ring_task_opens_the_window_at_its_place_in_the_ring()
+    {
+        Deliver(MsgIDEnum.RingTaskNtfID, new RingTaskNtf { TaskIDs = { 701, 702, 703 } });
+
+        Deliver(MsgIDEnum.RingTaskFinishedNtfID, new RingTaskFinishedNtf { TaskID = 702 });
+        _bed.CompleteLoads();
+
+        var opened = Assert.Single(WindowProbe.Opened);
+        Assert.Equal([false, 2], opened);
+    }
+
+    [Fact]
+    public void A_ring_not_yet_taken_is_accepted_by_its_first_task()
+    {
+        Deliver(MsgIDEnum.RingTaskNtfID, new RingTaskNtf { TaskIDs = { 701, 702 } });
+
+        _ring.OnCkeckAndOpenRingTaskWindow();
+
+        Assert.Equal(1, Accepts());
+        var request = NetworkManager.Instance.gameSocket.QueuedRecords().Single(record => record.messageCmd == (int)MsgIDEnum.AcceptTaskReqID);
+        Assert.Equal(701, AcceptTaskReq.Parser.ParseFrom(new Vexa.Client.Tests.Net.Loopback.ServerFrame(request.cmd, 0, request.bytes).ReadRpc().Message).ID);
+    }
+
+    [Fact]
+    public void Without_a_ring_nothing_is_accepted_or_opened()
+    {
+        _ring.OnCkeckAndOpenRingTaskWindow();
+        _bed.CompleteLoads();
+
+        Assert.Equal(0, Accepts());
+        Assert.Empty(WindowProbe.Opened);
+    }
+}

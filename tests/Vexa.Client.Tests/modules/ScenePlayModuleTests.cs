@@ -1,0 +1,99 @@
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.World;
+using VexaProject.Module;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Modules;
+
+/// <summary>The scene-play module: the current play of the map and task, and the nearest play's start.</summary>
+public sealed class ScenePlayModuleTests : IDisposable
+{
+    private const string Plays = """
+        [
+          {"ID": 1, "MapID": 10001, "ScenePlayType": 1, "DefaultOpen": true, "SpawnerID": 12, "EffectCleanTime": 2000, "Duration": 3000, "TaskID": 0},
+          {"ID": 2, "MapID": 10001, "ScenePlayType": 1, "DefaultOpen": true, "SpawnerID": 8, "EffectCleanTime": 2000, "Duration": 3000, "TaskID": 7},
+          {"ID": 3, "MapID": 10001, "ScenePlayType": 1, "DefaultOpen": false, "SpawnerID": 4, "EffectCleanTime": 2000, "Duration": 3000, "TaskID": 0}
+        ]
+        """;
+
+    private readonly ManagerBed _bed = new();
+    private readonly RecordingPlay _play = new();
+    private readonly ScenePlayModule _module;
+    private readonly IScenePlayStates _previousStates = ScenePlayModule.States;
+
+    public ScenePlayModuleTests()
+    {
+        ScenePlayModule.States = new MemoryScenePlayStates();
+        _bed.Base.PutSampleTables();
+        _bed.PutTable("TrackPlay", Plays);
+        _bed.World.CreateMap(new GameParam { mapData = new MapData { MapID = 10001 } });
+        ManagerBed.Scene("""
+            { "Spawners": {
+                "12": { "SpawnerID": 12, "Position": { "x": 12, "y": 0, "z": 0 } },
+                "8": { "SpawnerID": 8, "Position": { "x": 0, "y": 0, "z": 8 } },
+                "4": { "SpawnerID": 4, "Position": { "x": 1, "y": 0, "z": 0 } } } }
+            """);
+        _bed.MainPlayer(1, Vector3.Zero);
+        _module = new ScenePlayModule(_ => _play);
+        _module.Create(null);
+        GlobalEvent.OnEntryScene.Invoke(10001);
+    }
+
+    public void Dispose()
+    {
+        _module.Release();
+        ScenePlayModule.States = _previousStates;
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void Of_two_switched_on_plays_the_nearer_spawner_begins()
+    {
+        _module.OnPlayEffect(1, 0);
+
+        Assert.Equal([2], _play.Begun);
+    }
+
+    [Fact]
+    public void A_task_narrows_the_plays_to_its_own()
+    {
+        _module.OnPlayEffect(1, 5);
+        _module.OnPlayEffect(1, 7);
+
+        Assert.Equal([2], _play.Begun);
+    }
+
+    [Fact]
+    public void A_play_switched_off_by_default_stays_out_until_switched_on()
+    {
+        var before = _module.IsOn(3);
+
+        _module.OnSetPlayState(3, true);
+        _module.OnPlayEffect(1, 0);
+
+        Assert.False(before);
+        Assert.True(ScenePlayModule.States.Get(3, false));
+        Assert.Equal([3], _play.Begun);
+    }
+
+    [Fact]
+    public void Entering_the_map_makes_its_first_switched_on_play_current()
+    {
+        Assert.Equal((ScenePlayType.MindTracking, 1), (_module.CurrentScenePlayType, _module.CurrentPlayID));
+    }
+
+    private sealed class RecordingPlay : BaseScenePlay
+    {
+        public List<int> Begun { get; } = [];
+
+        public override ScenePlayType ScenePlayType => ScenePlayType.MindTracking;
+
+        public override void OnPlayBegine(int playId) => Begun.Add(playId);
+
+        public override void OnPlayEnd()
+        {
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Vexa.Client.Render;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Render;
+
+public sealed class CloudShadowBoxTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_box_spans_the_ground_under_it_kept_below_the_camera_and_at_least_five_thick() =>
+        Assert.Equal(new CloudBoxFit(4f, 3f, 5f, 3.5f), CloudBoxFit.Of([3f, 5f, float.NaN, 4f, 8f], 6f));
+
+    private DecalCloudShadowBoxController Cloud(Vector3 start, float speed)
+    {
+        var area = new SceneObject("Area");
+        area.AddComponent<MeshRenderer>().Size = new Vector3(100f, 1f, 40f);
+        var ground = new SceneObject("Ground").AddComponent<Terrain>();
+        var box = new SceneObject("Cloud");
+        box.Transform.Position = start;
+        box.AddComponent<MeshRenderer>();
+        var cloud = box.AddComponent<DecalCloudShadowBoxController>();
+        cloud.Box = area;
+        cloud.targetTerrainObj = ground;
+        cloud.direction = Vector3.UnitX;
+        cloud.speed = speed;
+        return cloud;
+    }
+
+    [Fact]
+    public void A_box_travelling_along_x_exits_on_the_far_edge_and_comes_back_on_the_near_one()
+    {
+        var cloud = Cloud(new Vector3(10f, 0f, 5f), 0.1f);
+        _host.Step(1f / 60f);
+
+        Assert.Equal(new Vector3(50f, 0f, 5f), cloud.EndPoint);
+        Assert.Equal(new Vector3(-50f, 0f, 5f), cloud.StartPoint);
+
+        _host.RunFrames(10, 1f / 30f);
+        Assert.Equal(11.1f, cloud.Transform.Position.X, 3);
+
+        cloud.Transform.Position = new Vector3(50.05f, 0f, 5f);
+        _host.Step(1f / 60f);
+        Assert.Equal(-50f, cloud.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Edges_parallel_to_the_travel_give_no_crossing() =>
+        Assert.False(DecalCloudShadowBoxController.LineLineIntersection(Vector3.Zero, Vector3.UnitX, new Vector3(0f, 0f, 20f), Vector3.UnitX).Found);
+
+    [Fact]
+    public void A_box_far_from_the_camera_returns_to_its_own_height_and_scale()
+    {
+        var camera = new SceneObject("World").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 10f, -500f);
+        var cloud = Cloud(new Vector3(0f, 2f, 0f), 0f);
+        cloud.mainCamera = camera;
+        cloud.updateInterval = 0.1f;
+        _host.Step(1f / 60f);
+        cloud.Transform.LocalScale = new Vector3(1f, 9f, 1f);
+
+        _host.RunFrames(10, 1f / 30f);
+
+        Assert.Equal((2f, 1f), (cloud.Transform.LocalPosition.Y, cloud.Transform.LocalScale.Y));
+    }
+
+    [Fact]
+    public void A_box_near_the_camera_and_in_view_is_fitted_to_the_ground()
+    {
+        var camera = new SceneObject("World").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 20f, -20f);
+        camera.Transform.Rotation = EulerMath.ToQuaternion(new Vector3(45f, 0f, 0f));
+        var cloud = Cloud(new Vector3(0f, 0f, 0f), 0f);
+        cloud.targetTerrainObj!.Heights = new float[,] { { 3f, 3f }, { 3f, 3f } };
+        cloud.mainCamera = camera;
+        cloud.updateInterval = 0.1f;
+        _host.Step(1f / 60f);
+
+        _host.RunFrames(10, 1f / 30f);
+
+        Assert.Equal((3f, 5f), (cloud.Transform.LocalPosition.Y, cloud.Transform.LocalScale.Y));
+    }
+}

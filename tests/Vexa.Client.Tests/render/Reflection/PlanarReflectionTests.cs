@@ -1,0 +1,99 @@
+using System.Numerics;
+using Vexa.Client.Render;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Render;
+
+public sealed class PlanarReflectionTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0f, 0f, 0f, 3f, 5f, -10f, 3f, -4.86f, -10f)]
+    [InlineData(1f, 0f, 0f, 2f, 0f, 0f, 5f, 1f, 1f, -0.86f, 1f, 1f)]
+    public void A_point_is_mirrored_in_the_plane_moved_by_the_offset(
+        float nx, float ny, float nz, float px, float py, float pz, float x, float y, float z, float rx, float ry, float rz)
+    {
+        var normal = new Vector3(nx, ny, nz);
+        float d = -Vector3.Dot(normal, new Vector3(px, py, pz)) - 0.07f;
+
+        var mirrored = PlanarReflectionMath.ApplyPoint(PlanarReflectionMath.ReflectionMatrix(new Vector4(normal, d)), new Vector3(x, y, z));
+
+        Assert.Equal(rx, mirrored.X, 4);
+        Assert.Equal(ry, mirrored.Y, 4);
+        Assert.Equal(rz, mirrored.Z, 4);
+    }
+
+    [Fact]
+    public void The_clip_plane_of_a_flat_surface_lies_the_offset_above_it_and_becomes_the_near_plane()
+    {
+        var plane = PlanarReflectionMath.CameraSpacePlane(Matrix4x4.Identity, Vector3.Zero, Vector3.UnitY, 1f, 0.07f);
+        Assert.Equal(new Vector4(0f, 1f, 0f, -0.07f), plane);
+
+        var camera = new SceneObject("Main").AddComponent<Camera>();
+        var projection = Matrix4x4.Transpose(camera.projectionMatrix);
+        // A plane in front of the camera, facing it: z = −2 in camera space.
+        var facing = new Vector4(0f, 0f, -1f, -2f);
+        var oblique = PlanarReflectionMath.CalculateObliqueMatrix(projection, facing);
+
+        var onPlane = PlanarReflectionMath.Apply(oblique, new Vector4(0.3f, -0.2f, -2f, 1f));
+        Assert.Equal(-1f, onPlane.Z / onPlane.W, 4);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1.5f, 1280, 720)]
+    [InlineData(1923, 1080, 1.5f, 1282, 720)]
+    [InlineData(1925, 1081, 2f, 962, 540)]
+    public void The_reflection_texture_is_the_camera_size_divided_rounded_half_to_even(int w, int h, float down, int tw, int th) =>
+        Assert.Equal((tw, th), PlanarReflectionMath.TextureSize(w, h, down));
+
+    private static (PlanarReflectionDC Surface, Camera Main) Surface(string name, Camera? main = null)
+    {
+        main ??= new SceneObject("Main").AddComponent<Camera>();
+        main.PixelWidth = 1920;
+        main.PixelHeight = 1080;
+        var surface = new SceneObject(name);
+        surface.SetActive(false);
+        surface.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Mirror_shader")!);
+        var reflection = surface.AddComponent<PlanarReflectionDC>();
+        reflection.mainCamera = main;
+        surface.SetActive(true);
+        return (reflection, main);
+    }
+
+    [Fact]
+    public void Two_surfaces_each_keep_their_own_mirrored_camera_and_bind_its_texture()
+    {
+        var (water, main) = Surface("Water");
+        var (glass, _) = Surface("Glass", main);
+        _host.Step(1f / 60f);
+
+        water.ReflectionCameraRendering(main);
+        glass.ReflectionCameraRendering(main);
+        water.ReflectionCameraRendering(main);
+
+        Assert.False(water._reflectionCamera!.IsDestroyed);
+        Assert.False(glass._reflectionCamera!.IsDestroyed);
+        Assert.NotSame(water._reflectionCamera, glass._reflectionCamera);
+        var texture = water._sharedMaterial!.GetRenderTexture(PlanarReflectionDC._reflectionTex)!;
+        Assert.Equal((1280, 720), (texture.Width, texture.Height));
+    }
+
+    [Fact]
+    public void Disabling_destroys_the_mirrored_camera_and_enabling_again_makes_a_new_one()
+    {
+        var (water, main) = Surface("Water");
+        _host.Step(1f / 60f);
+        water.ReflectionCameraRendering(main);
+        var first = water._reflectionCamera!;
+
+        water.Enabled = false;
+        water.Enabled = true;
+        water.ReflectionCameraRendering(main);
+
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, water._reflectionCamera);
+    }
+}

@@ -1,0 +1,130 @@
+using Vexa.Client.Services;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Services.Tips;
+
+public sealed class DisplayProcessDispenserTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RecordingDisplay _display = new();
+    private readonly DisplayProcessDispenser _tips = DisplayProcessDispenser.Instance;
+
+    public DisplayProcessDispenserTests()
+    {
+        _tips.Release();
+        _tips.Init();
+        DisplayProcessDispenser.Display = _display;
+    }
+
+    public void Dispose()
+    {
+        DisplayProcessDispenser.Display = null;
+        _tips.Release();
+        _host.Dispose();
+    }
+
+    private void Seconds(float seconds)
+    {
+        for (var t = 0f; t < seconds - 0.0001f; t += 0.05f)
+        {
+            _host.Step(0.05f);
+        }
+    }
+
+    [Fact]
+    public void Partner_level_tips_go_out_two_seconds_apart_and_the_first_at_the_next_step()
+    {
+        _tips.AddPartnerLevelMessage("Lyra reached level 2");
+        _tips.AddPartnerLevelMessage("Lyra reached level 3");
+
+        Seconds(0.1f);
+        Assert.Equal(["Lyra reached level 2"], _display.Partner.Select(p => p.Text));
+        Seconds(2.2f);
+
+        Assert.Equal(["Lyra reached level 2", "Lyra reached level 3"], _display.Partner.Select(p => p.Text));
+        Assert.InRange(_display.Partner[1].At - _display.Partner[0].At, 1.95f, 2.05f);
+    }
+
+    [Fact]
+    public void The_same_partner_level_text_twice_in_a_row_is_queued_once_and_again_once_the_queue_ran_empty()
+    {
+        _tips.AddPartnerLevelMessage("up");
+        _tips.AddPartnerLevelMessage("up");
+        Assert.Single(_tips.PartnerLevelMessages);
+
+        Seconds(0.1f);
+        _tips.AddPartnerLevelMessage("up");
+
+        Assert.Single(_tips.PartnerLevelMessages);
+    }
+
+    [Fact]
+    public void Achievement_tips_go_out_two_point_one_seconds_apart()
+    {
+        _tips.AddAchievementMessage("First steps");
+        _tips.AddAchievementMessage("Explorer");
+
+        Seconds(2.1f);
+        Assert.Single(_display.Achievements);
+        Seconds(0.2f);
+
+        Assert.Equal(["First steps", "Explorer"], _display.Achievements.Select(a => a.Text));
+    }
+
+    [Fact]
+    public void A_repeat_of_the_last_system_text_is_dropped_only_while_three_tips_are_shown()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            _tips.AddSystemMessage("same");
+        }
+
+        Assert.Equal(5, _tips.SystemMessages.Count);
+        _tips.SystemShownCount = 3;
+        _tips.AddSystemMessage("same");
+        _tips.AddSystemMessage("other");
+
+        Assert.Equal(6, _tips.SystemMessages.Count);
+    }
+
+    [Fact]
+    public void A_queue_keeps_only_its_latest_texts()
+    {
+        for (var i = 0; i < DisplayProcessDispenser.MaxQueued + 10; i++)
+        {
+            _tips.AddSystemMessage("tip " + i);
+        }
+
+        Assert.Equal(DisplayProcessDispenser.MaxQueued, _tips.SystemMessages.Count);
+        Assert.Equal("tip 10", _tips.TakeSystemMessage());
+    }
+
+    [Fact]
+    public void Empty_and_special_texts_are_never_shown()
+    {
+        _tips.AddSystemMessage("");
+        _tips.AddPartnerLevelMessage(null);
+        _tips.AddAchievementMessage("");
+        _tips.AddSpecialMessage("special");
+        Seconds(3f);
+
+        Assert.Empty(_tips.SystemMessages);
+        Assert.Empty(_display.Partner);
+        Assert.Empty(_display.Achievements);
+    }
+
+    private sealed class RecordingDisplay : ITipDisplay
+    {
+        public List<(string Text, float At)> Partner { get; } = [];
+
+        public List<(string Text, float At)> Achievements { get; } = [];
+
+        public bool ShowPartnerLevelTip(string text)
+        {
+            Partner.Add((text, GameTime.Time));
+            return true;
+        }
+
+        public void ShowAchievementTip(string text) => Achievements.Add((text, GameTime.Time));
+    }
+}

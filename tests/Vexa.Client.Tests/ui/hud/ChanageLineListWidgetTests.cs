@@ -1,0 +1,81 @@
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+/// <summary>The map-line list of the sample content: its order, numbering and the line switch.</summary>
+public sealed class ChanageLineListWidgetTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+    private readonly ChanageLineListWidget _widget;
+
+    public ChanageLineListWidgetTests()
+    {
+        _bed.Base.PutSampleTables();
+        _bed.World.CreateMap(new GameParam { mapData = new MapData { MapID = 10001, ServerID = 1, SpaceId = 10001, SpaceType = SpaceType.SpaceScene } });
+        var template = (Template)new ContentAssetLoader(ContentFolder.Path)
+            .Load(("UI/" + ChanageLineListWidget.WidgetPath).ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;
+        _widget = template.Instantiate().GetComponent<ChanageLineListWidget>()!;
+    }
+
+    public void Dispose()
+    {
+        SceneObject.DestroyImmediate(_widget.SceneObject);
+        _bed.Dispose();
+    }
+
+    private static MapLinesRet SampleLines()
+    {
+        var reply = new MapLinesRet { MapID = 10001 };
+        reply.ServerLines.Add(new ServerMapLoadInfo { LineID = 2, ServerID = 3, SpaceID = 10003 });
+        reply.ServerLines.Add(new ServerMapLoadInfo { LineID = 0, ServerID = 2, SpaceID = 10002 });
+        reply.ServerLines.Add(new ServerMapLoadInfo { LineID = 1, ServerID = 1, SpaceID = 10001 });
+        return reply;
+    }
+
+    private static int MapChangeRequests() =>
+        NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)MsgIDEnum.MapChangeReqID);
+
+    [Fact]
+    public void Lines_arriving_out_of_order_are_listed_by_line_and_numbered_from_one()
+    {
+        _widget.SetLines(SampleLines());
+
+        var format = LanguageManager.Instance.GetLanguageByKey("LineStr");
+        Assert.Equal([0, 1, 2], _widget.ItemList.Select(item => item.m_serverMapLoadInfo!.LineID));
+        Assert.Equal(new[] { 1, 2, 3 }.Select(n => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n)), _widget.ItemList.Select(item => item.LineText!.Value));
+    }
+
+    [Fact]
+    public void Choosing_the_current_line_sends_nothing_and_another_asks_the_lobby_to_switch()
+    {
+        _widget.SetLines(SampleLines());
+
+        _widget.ItemList[1].OnClickJBtn();
+        var afterCurrent = MapChangeRequests();
+        _widget.ItemList[2].OnClickJBtn();
+
+        Assert.Equal(0, afterCurrent);
+        Assert.Equal(1, MapChangeRequests());
+    }
+
+    [Fact]
+    public void A_second_reply_reuses_the_items_and_hides_the_rest()
+    {
+        _widget.SetLines(SampleLines());
+        var fewer = new MapLinesRet { MapID = 10001 };
+        fewer.ServerLines.Add(new ServerMapLoadInfo { LineID = 0, ServerID = 2, SpaceID = 10002 });
+
+        _widget.SetLines(fewer);
+
+        Assert.Equal(3, _widget.ItemList.Count);
+        Assert.Equal([true, false, false], _widget.ItemList.Select(item => item.SceneObject.ActiveSelf));
+    }
+}

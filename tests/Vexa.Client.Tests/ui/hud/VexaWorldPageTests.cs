@@ -1,0 +1,110 @@
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+/// <summary>The in-world HUD page: its slide clips for the hide mask, its arrangement per map kind and its bindings.</summary>
+public sealed class VexaWorldPageTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+    private readonly AnimPlayer _player;
+    private readonly VexaWorldPage _page;
+    private readonly List<string> _played = [];
+    private AnimPlayState? _lastState;
+
+    public VexaWorldPageTests()
+    {
+        _bed.Base.PutSampleTables();
+        var root = new SceneObject("VexaWorld/VexaWorldPage");
+        _player = root.AddComponent<AnimPlayer>();
+        _page = root.AddComponent<VexaWorldPage>();
+        _page.Clips = [.. new[] { VexaWorldPage.OpenClip, VexaWorldPage.CloseClip, VexaWorldPage.RightGoClip, VexaWorldPage.RightOutClip }
+            .Select(name => new AnimationClip { Name = name, Length = 0.3f })];
+        _page.M_TopRightRoot = Child(root, "TopRightRoot");
+        Child(_page.M_TopRightRoot.SceneObject, "RightBtnLayout");
+        _page.M_TopLeftRoot = Child(root, "TopLeftRoot");
+        Child(Child(_page.M_TopLeftRoot.SceneObject, "PanelADD").SceneObject, "LeftBtnLyout");
+        _page.BtnSetting = Child(root, "BtnSetting").SceneObject.AddComponent<Button>();
+        _page.Ectype_Btn = Child(root, "EctypeBtn").SceneObject.AddComponent<Button>();
+        _page.OnPanelCreated();
+    }
+
+    public void Dispose()
+    {
+        SceneObject.DestroyImmediate(_page.SceneObject);
+        _bed.Dispose();
+    }
+
+    private static Transform Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child.Transform;
+    }
+
+    private void Refresh(int mask)
+    {
+        _page.PlayAnimByState(true, (MainPageCommond)mask);
+        if (_player.Current is { } state && !ReferenceEquals(state, _lastState))
+        {
+            _played.Add(state.Clip.Name);
+            _lastState = state;
+        }
+        else
+        {
+            _played.Add("-");
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 2047 }, new[] { "VexaWorldPage_Close" })]
+    [InlineData(new[] { 0x7FC }, new[] { "VexaWorldPage_Close" })]
+    [InlineData(new[] { 1170, 0, 0, 0 }, new[] { "VexaWorldPage_RightOut", "VexaWorldPage_RightGo", "VexaWorldPage_Open", "-" })]
+    [InlineData(new[] { 16, 0 }, new[] { "-", "VexaWorldPage_Open" })]
+    [InlineData(new[] { 1170, 1170 }, new[] { "VexaWorldPage_RightOut", "-" })]
+    public void The_hide_mask_chooses_the_pages_clip(int[] masks, string[] played)
+    {
+        foreach (var mask in masks)
+        {
+            Refresh(mask);
+        }
+
+        Assert.Equal(played, _played);
+    }
+
+    [Theory]
+    [InlineData(14, true, false, false)]
+    [InlineData(1, true, false, false)]
+    [InlineData(3, false, true, true)]
+    public void The_map_kind_arranges_the_world_entries_and_instance_buttons(int spaceType, bool worldEntries, bool setting, bool leave)
+    {
+        _bed.World.CreateMap(new GameParam { mapData = new MapData { MapID = 10001, SpaceType = (SpaceType)spaceType } });
+
+        _page.OnSceneMapLoadComplete(10001);
+
+        Assert.Equal(worldEntries, _page.RightBtnLayout!.SceneObject.ActiveSelf);
+        Assert.Equal(worldEntries, _page.LeftBtnLyout!.SceneObject.ActiveSelf);
+        Assert.Equal(setting, _page.BtnSetting!.SceneObject.ActiveSelf);
+        Assert.Equal(leave, _page.Ectype_Btn!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_then_closing_leaves_no_handler_bound_and_forgets_the_last_clip()
+    {
+        int before = GlobalEvent.OnSceneMapConfigLoad.ListenerCount + GlobalEvent.ShowTaskInfoPanel.ListenerCount + GlobalEvent.OnXinSGUIShow.ListenerCount;
+        _page.OnOpen(null);
+        int open = GlobalEvent.OnSceneMapConfigLoad.ListenerCount + GlobalEvent.ShowTaskInfoPanel.ListenerCount + GlobalEvent.OnXinSGUIShow.ListenerCount;
+        Refresh(1170);
+
+        _page.OnClose(null);
+
+        Assert.Equal(before + 3, open);
+        Assert.Equal(before, GlobalEvent.OnSceneMapConfigLoad.ListenerCount + GlobalEvent.ShowTaskInfoPanel.ListenerCount + GlobalEvent.OnXinSGUIShow.ListenerCount);
+        Assert.Equal(string.Empty, _page.m_LastAnimName);
+        Assert.Equal(MainPageCommond.HideNone, _page.lastFinalEveryPartNeedHide);
+    }
+}

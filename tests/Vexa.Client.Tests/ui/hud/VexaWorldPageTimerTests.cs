@@ -1,0 +1,83 @@
+using SGF.Time;
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.Framework.Time;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+/// <summary>The world page's activity countdowns, instance countdown and first-charge reward day.</summary>
+public sealed class VexaWorldPageTimerTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+    private readonly VexaWorldPage _page;
+
+    public VexaWorldPageTimerTests()
+    {
+        _bed.Base.PutSampleTables();
+        _page = new SceneObject("page").AddComponent<VexaWorldPage>();
+        _page.m_Ectype_Time = new SceneObject("time").AddComponent<Label>();
+    }
+
+    public void Dispose()
+    {
+        _page.OnClose(null);
+        SceneObject.DestroyImmediate(_page.SceneObject);
+        _bed.Dispose();
+    }
+
+    private long Now => _bed.World.GetServerTimeStamp() / 1000;
+
+    [Fact]
+    public void At_one_second_before_opening_the_guild_boss_is_about_to_open_and_the_noon_event_counts_its_time()
+    {
+        _page.OnSetEventTime(1, 1, Now + 1, Now + 600, 0);
+        _page.OnSetEventTime(2, 1, Now + 1, Now + 600, 0);
+
+        string gve = _page.ActivityText(_page.GVE, Now);
+        string gng = _page.ActivityText(_page.GNG, Now);
+
+        Assert.Equal("<color=#CFBCA6>" + LanguageManager.Instance.GetLanguageByKey("OpenSoon") + "</color>", gve);
+        Assert.StartsWith("09:59 ", gng, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_activity_kind_changes_no_entry_and_starts_the_refresh_once()
+    {
+        _page.OnSetEventTime(7, 3, Now, Now + 10, 0);
+        _page.OnSetEventTime(7, 3, Now, Now + 10, 0);
+
+        Assert.True(_page.isAddUpdate);
+        Assert.Equal([1, 1, 1, 1, 1], new[] { _page.GVE, _page.GNG, _page.PVP, _page.Wild, _page.Party }.Select(e => e.JumpIndex));
+    }
+
+    [Fact]
+    public void An_instance_longer_than_an_hour_counts_in_whole_minutes()
+    {
+        _page.SetEctypeLimtTime(_bed.World.GetServerTimeStamp() + 3_900_000);
+
+        Assert.Equal("65:00", _page.m_Ectype_Time!.Value);
+    }
+
+    [Theory]
+    [InlineData("2024-03-10T04:59:00", "2024-03-10T05:01:00", true)]
+    [InlineData("2024-03-10T05:01:00", "2024-03-10T23:00:00", false)]
+    [InlineData("2024-02-10T12:00:00", "2024-03-10T12:00:00", true)]
+    public void A_first_charge_reward_day_starts_at_five_in_the_morning(string taken, string now, bool newDay)
+    {
+        var previous = TimeUtils.Clock;
+        TimeUtils.Clock = new TestClock(DateTimeOffset.UnixEpoch, TestClock.Zone(8));
+        try
+        {
+            long Seconds(string local) => new DateTimeOffset(DateTime.Parse(local, System.Globalization.CultureInfo.InvariantCulture), TimeSpan.FromHours(8)).ToUnixTimeSeconds();
+
+            Assert.Equal(newDay, VexaWorldPage.IsNewRewardDay(Seconds(now), Seconds(taken)));
+        }
+        finally
+        {
+            TimeUtils.Clock = previous;
+        }
+    }
+}
