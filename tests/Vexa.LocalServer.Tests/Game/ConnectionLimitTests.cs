@@ -27,7 +27,9 @@ public sealed class ConnectionLimitTests
     [InlineData("half a payload", "frame not complete")]
     public async Task A_connection_that_stalls_before_verify_or_inside_a_frame_is_closed(string kind, string logged)
     {
-        await using var fixture = GameServerFixture.Start(new GameServerOptions { VerifyTime = 3 * Short, FrameTime = Short });
+        // A stalled frame must be caught by its own limit, so the verify limit lies far beyond it in those cases.
+        var verifyTime = logged == "frame not complete" ? 100 * Short : 3 * Short;
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { VerifyTime = verifyTime, FrameTime = Short });
         using var client = await fixture.ConnectAsync();
 
         switch (kind)
