@@ -23,6 +23,8 @@ internal sealed class ScriptState : IDisposable
     {
         _memory = new ScriptMemory(limits.MemoryBytes);
         _state = new KeraLua.Lua(_memory.Allocator, IntPtr.Zero);
+        // Game texts are UTF-8; the binding layer's default would turn every other character into '?'.
+        _state.Encoding = System.Text.Encoding.UTF8;
         _memory.Watch(IsRunning);
         _panic = OnPanic;
         _state.AtPanic(_panic);

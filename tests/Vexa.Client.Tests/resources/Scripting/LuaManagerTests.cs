@@ -194,4 +194,15 @@ public sealed class LuaManagerTests : IDisposable
     }
 
     public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData("欢迎来到 Vexa 的世界")]
+    [InlineData("caf\u00e9 \u2014 \u200b")]
+    public void Text_that_is_not_ascii_passes_through_scripts_unchanged(string text)
+    {
+        _bed.Lua.SetGlobal("given", text);
+
+        Assert.Equal([text, (long)System.Text.Encoding.UTF8.GetByteCount(text)], _bed.Lua.DoString("return given, #given"));
+        Assert.Equal("名字", _bed.Lua.DoString("return '名字'")[0]);
+    }
 }
