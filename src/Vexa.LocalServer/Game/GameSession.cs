@@ -25,6 +25,8 @@ public sealed class GameSession : IDisposable
     private MoveCheck? _moves;
     private bool _closed;
     private readonly GameSessionSkills _skills;
+    // Only the world step fills this, one session at a time, so one list serves every step.
+    private readonly List<(ushort Cmd, IMessage Message)> _stepAnswers = [];
     private RoleTasks? _tasks;
     private readonly InteractionHandler _interactions = new();
 
@@ -136,9 +138,10 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Ends the casts and the sample buff whose time is over; called once per world step.</summary>
-    public void StepSampleBuff()
+    public void StepCasts()
     {
-        var answers = new List<(ushort Cmd, IMessage Message)>();
+        var answers = _stepAnswers;
+        answers.Clear();
         ulong owner;
         lock (_stateGate)
         {

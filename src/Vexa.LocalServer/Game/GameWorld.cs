@@ -70,7 +70,7 @@ public sealed class GameWorld
             }
 
             session.SyncOwnMoves();
-            session.StepSampleBuff();
+            session.StepCasts();
             session.StepInteraction();
         }
 
