@@ -306,8 +306,8 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         return new Vector3(top.X, Screen.Height - top.Y, depth);
     }
 
-    // The sky and the thin lines of the ground grid leave nearly every pixel of an area in the frame's commonest colour;
-    // a panel or a unit standing there covers a tenth of it or more, in colours of its own.
+    // The sky and the thin lines of the ground grid leave nearly nine tenths of an area or more in the frame's commonest
+    // colour; a panel or a unit standing there covers a tenth of it or more, in colours of its own.
     private static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
     {
         var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
@@ -323,6 +323,8 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(area.Count > 0, what + " lies outside the picture");
         var distinct = area.Distinct().Count();
         var drawn = area.Count(p => p != background);
-        Assert.True(distinct >= 3 && drawn > area.Count / 10, $"{what}: {distinct} colours, {drawn} of {area.Count} pixels off the background");
+        // A unit drawn in one flat colour where no grid line crosses the area shows just two colours: what counts is
+        // that a tenth of the area is drawn in something other than the background.
+        Assert.True(distinct >= 2 && drawn > area.Count / 10, $"{what}: {distinct} colours, {drawn} of {area.Count} pixels off the background");
     }
 }
