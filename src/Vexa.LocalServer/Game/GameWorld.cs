@@ -92,7 +92,7 @@ public sealed class GameWorld
         lock (_gate)
         {
             return _residents.FirstOrDefault(unit => unit.ConfigId == configId && unit.Kind == WorldUnitKind.Npc) is { } npc
-                ? new NpcPlace(npc.Position, SampleTasks.TalkRange)
+                ? SampleWorld.TalkPlace(npc)
                 : null;
         }
     }
