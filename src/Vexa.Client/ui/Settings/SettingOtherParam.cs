@@ -87,7 +87,7 @@ public sealed class SettingOtherParam : SettingBaseParam
         JBtnSureChangeLanguage?.SceneObject.SetActive(ChangeLanguageType != CurLanguageType);
     }
 
-    /// <summary>Asks to confirm; only "SURE" saves the choice and quits, any other answer leaves the language as it is.</summary>
+    /// <summary>Asks to confirm a changed choice: box 75 answers through <see cref="OnLanguageAnswer"/>.</summary>
     public void OnJBtnSureChangeLanguage()
     {
         if (ChangeLanguageType == CurLanguageType)
@@ -95,16 +95,19 @@ public sealed class SettingOtherParam : SettingBaseParam
             return;
         }
 
-        UIAPI.ShowMsgBoxNewAsync(ConfirmBoxId, answer =>
-        {
-            if (answer != Sure)
-            {
-                return;
-            }
+        UIAPI.ShowMsgBoxNewAsync(ConfirmBoxId, OnLanguageAnswer);
+    }
 
-            CurLanguageType = ChangeLanguageType;
-            SaveManager.Instance.Save(LanguageKey, (int)CurLanguageType, SaveFolder, SaveFile);
-            Quit?.Invoke();
-        });
+    /// <summary>Only "SURE" takes the choice, saves it and quits; any other answer leaves the language as it is.</summary>
+    public void OnLanguageAnswer(string answer)
+    {
+        if (answer != Sure)
+        {
+            return;
+        }
+
+        CurLanguageType = ChangeLanguageType;
+        SaveManager.Instance.Save(LanguageKey, (int)CurLanguageType, SaveFolder, SaveFile);
+        Quit?.Invoke();
     }
 }

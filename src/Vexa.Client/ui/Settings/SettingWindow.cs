@@ -87,8 +87,11 @@ public sealed class SettingWindow : UIWindow
 
     public void OnLoginOutClick() => LogOutAccount?.Invoke();
 
-    /// <summary>Asks first; only "SURE" sends the rescue to the scene server and closes the window.</summary>
-    public void OnJBtnRestoration() => UIAPI.ShowMsgBox(RescueBoxId, answer =>
+    /// <summary>Asks first: box 68 answers through <see cref="OnRestorationAnswer"/>.</summary>
+    public void OnJBtnRestoration() => UIAPI.ShowMsgBox(RescueBoxId, OnRestorationAnswer);
+
+    /// <summary>Only "SURE" sends the rescue to the scene server and closes the window.</summary>
+    public void OnRestorationAnswer(string answer)
     {
         if (answer != Sure)
         {
@@ -98,5 +101,5 @@ public sealed class SettingWindow : UIWindow
         Debuger.Log("[SettingWindow] rescue to a safe position");
         NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeBackSafePos }, false, 0, true, true);
         UIManager.Instance.CloseWindow(WindowPath);
-    });
+    }
 }
