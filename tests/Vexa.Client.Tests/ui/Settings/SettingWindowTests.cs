@@ -11,6 +11,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
+using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.UI.Settings;
 
@@ -41,6 +42,8 @@ public sealed class SettingWindowTests : IDisposable
         GameConfig.MachineQualityLevel = _machine;
         (GameConfig.UseSGSR, GameConfig.SGSR_EdgeSharpness) = _sharpening;
         DynamicRenderQueueManager.Instance.MAT_OVER_SCORE = 80;
+        BattleManager.Instance.ForbidSkillPoss.Clear();
+        UserManager.Instance.Clear();
         _bed.Dispose();
         UIManager.Instance.Release();
         UIManager.ResetInstance();
@@ -172,6 +175,46 @@ public sealed class SettingWindowTests : IDisposable
         Assert.Equal([10f, 0f, 0f, 0f], sound.Channels.Select(channel => channel.Save.volume));
         Assert.Equal("ON", AudioStates.GetState("Bus_volume"));
         Assert.Equal(100f, AudioEvents.GetParameter("Bus_volume"));
+    }
+
+    [Fact]
+    public void A_skill_slot_switched_off_and_on_again_still_saves_the_roles_list_without_it()
+    {
+        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 0 });
+        var window = Open();
+        var battle = Page<SettingBattleParam>(window);
+        BattleManager.Instance.ForbidSkillPoss.Clear();
+        BattleManager.Instance.ForbidSkillPoss.Add(4);
+
+        battle.OnToggleSkillItem(false, 3);
+        var forbiddenWhileOff = BattleManager.Instance.ForbidSkillPoss.ToArray();
+        battle.OnToggleSkillItem(true, 3);
+        window.OnClose(null);
+
+        Assert.Equal([4, 3], forbiddenWhileOff);
+        Assert.Equal(["SettingBattle_0"], SavedKeys());
+        Assert.Equal([4], SaveManager.Instance.Load<List<int>>("SettingBattle_0", "Setting", "data"));
+    }
+
+    [Fact]
+    public void The_partner_choice_goes_to_the_local_caches_and_the_battle_service_at_once()
+    {
+        var cached = new Dictionary<string, object?>();
+        var (get, set) = (LocalCacheSources.Get, LocalCacheSources.Set);
+        (LocalCacheSources.Get, LocalCacheSources.Set) = (key => cached.GetValueOrDefault(key), (key, value) => cached[key] = value);
+        try
+        {
+            var battle = Page<SettingBattleParam>(Open());
+
+            battle.PartnerToggle!.IsOn = true;
+
+            Assert.Equal(true, cached[BattleManager.PartnerAutoBattleKey]);
+            Assert.True(BattleManager.Instance.isPartnerAutoBattleOpen);
+        }
+        finally
+        {
+            (LocalCacheSources.Get, LocalCacheSources.Set) = (get, set);
+        }
     }
 
     [Fact]
