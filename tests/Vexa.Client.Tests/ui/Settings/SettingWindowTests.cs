@@ -8,6 +8,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
@@ -175,6 +176,30 @@ public sealed class SettingWindowTests : IDisposable
         Assert.Equal([10f, 0f, 0f, 0f], sound.Channels.Select(channel => channel.Save.volume));
         Assert.Equal("ON", AudioStates.GetState("Bus_volume"));
         Assert.Equal(100f, AudioEvents.GetParameter("Bus_volume"));
+    }
+
+    [Fact]
+    public void The_battle_page_lists_the_conventional_and_ultimate_slots_and_reuses_their_rows_on_reopening()
+    {
+        var hero = (NPCEntityBase)_bed.MainPlayer(1, System.Numerics.Vector3.Zero).M_Curr!;
+        var slots = hero.GetSkillContainerDic()!;
+        foreach (var position in new[] { 2, 3, 7, 1 })
+        {
+            var slot = new SkillContainer { SlotID = position, IsPadding = true };
+            slot.SetSkill(new SkillInfo { skillId = 1000 + position, cfg = new SkillEditor.SkillConfig { ID = 1000 + position } });
+            slots[position] = slot;
+        }
+
+        var window = Open();
+        var battle = Page<SettingBattleParam>(window);
+        var first = battle.SkillItemList.Where(item => item.SceneObject.ActiveSelf).ToArray();
+        window.OnClose(null);
+        window.OnOpen(null);
+
+        Assert.Equal(["3", "7"], first.Select(item => item.SceneObject.Name));
+        Assert.Equal([3, 7], first.Select(item => item.m_posID));
+        Assert.Equal(first, battle.SkillItemList.Where(item => item.SceneObject.ActiveSelf));
+        Assert.Equal(2, battle.SkillItemList.Count);
     }
 
     [Fact]
