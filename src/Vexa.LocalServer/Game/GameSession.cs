@@ -266,6 +266,7 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     Send(GameCommand.AoiMsg, _context.World.Enter(this));
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
+                    Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
                     SendSampleChat();
                     break;
                 case GameCommand.SendChatMsgReq:

@@ -13,6 +13,7 @@ public sealed class GameWorld
     private readonly object _gate = new();
     private readonly IReadOnlyList<WorldUnit> _residents = SampleWorld.CreateResidents();
     private readonly List<GameSession> _present = [];
+    private readonly SampleWanted _wanted = new();
     private WorldUnit? _visitor;
     private float _time;
     private float _visitorDue = 2f;
@@ -46,6 +47,7 @@ public sealed class GameWorld
     public AOIMsg Step(float seconds)
     {
         GameSession[] present;
+        WTaskPointNtf? wanted;
         var changes = new AOIMsg();
         lock (_gate)
         {
@@ -59,6 +61,7 @@ public sealed class GameWorld
             }
 
             StepVisitor(changes);
+            wanted = _wanted.Step(seconds);
             present = [.. _present];
         }
 
@@ -67,6 +70,11 @@ public sealed class GameWorld
             if (changes.EnterAOIs.Count + changes.LeaveAOIs.Count + changes.UpdateAOIs.Count > 0)
             {
                 session.Send(GameCommand.AoiMsg, changes);
+            }
+
+            if (wanted is not null)
+            {
+                session.Send(GameCommand.WTaskPointNtf, wanted);
             }
 
             session.SyncOwnMoves();
@@ -83,6 +91,15 @@ public sealed class GameWorld
         lock (_gate)
         {
             return _residents.FirstOrDefault(unit => unit.EntityId == entityId && unit.Kind == WorldUnitKind.Monster)?.ConfigId;
+        }
+    }
+
+    /// <summary>The whole wanted-task report of the map, as it stands now.</summary>
+    public WTaskGetAllInfoRet WantedInfo()
+    {
+        lock (_gate)
+        {
+            return _wanted.AllInfo();
         }
     }
 
