@@ -7,7 +7,7 @@ namespace Vexa.Client.Framework;
 /// adding and removing their listeners cost a copy per raise, not a copy per change. The count of
 /// each listener's registrations lets a removal stop at its last one.
 /// </summary>
-public abstract class ModuleEventBase<TListener> where TListener : Delegate
+public abstract class ModuleEventBase<TListener> : IListenerRecord where TListener : Delegate
 {
     private readonly List<TListener> _registered = [];
     private readonly Dictionary<TListener, int> _registrations = [];
@@ -59,5 +59,16 @@ public abstract class ModuleEventBase<TListener> where TListener : Delegate
         _registered.Clear();
         _registrations.Clear();
         _snapshot = [];
+    }
+
+    object IListenerRecord.TakeDown() => Listeners;
+
+    void IListenerRecord.PutBack(object listeners)
+    {
+        RemoveAllListeners();
+        foreach (var listener in (TListener[])listeners)
+        {
+            AddListener(listener);
+        }
     }
 }
