@@ -303,7 +303,7 @@ public partial class SkillController
     public bool PlayClientEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, int stageRecoverTime, bool isRecover)
     {
         var result = FuncOnPlayClientSkillEffect?.Invoke(runtimeId, effect, blackBoard, true, effect.Builder, effect.Owner, stageRecoverTime, isRecover) ?? true;
-        blackBoard.ExecuteRecord(effect.EffectID).SetResult(E_BlackBoardTag.Client, result, TimeUtils.ClientNowStampMilli);
+        EffectResultUtils.UpdateEffectExecuteResult(blackBoard, effect, isClient: true, result);
         return result;
     }
 
@@ -311,7 +311,7 @@ public partial class SkillController
     public bool TryPlayServerEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, int effectRecoverTime)
     {
         var result = FuncOnTryPlayServerSkillEffect?.Invoke(runtimeId, effect, null, blackBoard, effectRecoverTime) ?? true;
-        blackBoard.ExecuteRecord(effect.EffectID).SetResult(E_BlackBoardTag.Server, result, TimeUtils.ClientNowStampMilli);
+        EffectResultUtils.UpdateEffectExecuteResult(blackBoard, effect, isClient: false, result);
         return result;
     }
 
