@@ -23,28 +23,25 @@ public sealed class SkillTimeLines
 
     public TimeLineStageInfos Other { get; } = new();
 
-    /// <summary>The timelines of a loaded skill document, built on first use; none while the document is not at hand.</summary>
+    /// <summary>
+    /// The timelines of the skill's loaded document, built once per document; none while the document is not at
+    /// hand. A document loaded again gets timelines of its own.
+    /// </summary>
     public static SkillTimeLines? Of(int skillId)
     {
-        if (BySkill.TryGetValue(skillId, out var known))
+        SkillJson? loaded = null;
+        VexaProject.Service.LocalData.LocalDataManager.Instance.GetSkillJson(skillId, document => loaded = document);
+        if (loaded is null)
         {
-            return known;
+            return null;
         }
 
-        SkillTimeLines? built = null;
-        VexaProject.Service.LocalData.LocalDataManager.Instance.GetSkillJson(skillId, document =>
+        if (!BySkill.TryGetValue(skillId, out var known) || !ReferenceEquals(known.Document, loaded))
         {
-            if (document is not null)
-            {
-                built = new SkillTimeLines(skillId, document);
-            }
-        });
-        if (built is not null)
-        {
-            BySkill[skillId] = built;
+            BySkill[skillId] = known = new SkillTimeLines(skillId, loaded);
         }
 
-        return built;
+        return known;
     }
 
     /// <summary>The stage document of that id among the normal stages, then the others.</summary>
