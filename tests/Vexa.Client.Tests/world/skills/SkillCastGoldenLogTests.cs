@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Google.Protobuf;
 using ProtoMsg;
-using SGF.Time;
 using Vexa.Client.Skills;
-using Vexa.Client.Tests.Framework.Time;
+using Vexa.Client.Tests.World.Skills.Stages;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -17,13 +16,9 @@ namespace Vexa.Client.Tests.World.Skills;
 /// </summary>
 public sealed class SkillCastGoldenLogTests : IDisposable
 {
-    private const long T0 = 1_800_000_000_000;
-    private const float Step = 100f / 3f;
     private readonly WorldBed _bed = new();
-    private readonly TimeProvider _previousClock = TimeUtils.Clock;
-    private readonly float _previousStep = TimeUtils.FixedDeltaTime;
     private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
-    private readonly TestClock _clock = new(DateTimeOffset.FromUnixTimeMilliseconds(T0), TimeZoneInfo.Utc);
+    private readonly StageClock _clock = new();
     private readonly VitalSignData _hero = new() { isMainPlayer = true };
     private readonly SkillDispatcher _dispatcher = new();
     private readonly List<string> _seen = [];
@@ -31,8 +26,6 @@ public sealed class SkillCastGoldenLogTests : IDisposable
 
     public SkillCastGoldenLogTests()
     {
-        TimeUtils.Clock = _clock;
-        TimeUtils.FixedDeltaTime = Step;
         _bed.Config.PutText("Config/Skill/Skill_1001", File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "Skill", "Skill_1001.json")));
         // The skill's document is at hand before the cast, as the slot's skill loads it.
         VexaProject.Service.LocalData.LocalDataManager.Instance.GetSkillJson(1001, _ => { });
@@ -60,8 +53,7 @@ public sealed class SkillCastGoldenLogTests : IDisposable
     public void Dispose()
     {
         SkillUseRequests.Send = _previousSink;
-        TimeUtils.Clock = _previousClock;
-        TimeUtils.FixedDeltaTime = _previousStep;
+        _clock.Dispose();
         _dispatcher.Release();
         _bed.Dispose();
     }
@@ -79,8 +71,8 @@ public sealed class SkillCastGoldenLogTests : IDisposable
         skills.UseNewSkill(slash, new SkillUseReq { SkillID = 1001 }, 0);
         for (int step = 1; _now <= 800; step++)
         {
-            _now = (long)(step * Step);
-            _clock.UtcNow = DateTimeOffset.FromUnixTimeMilliseconds(T0 + _now);
+            _now = (long)(step * StageClock.Step);
+            _clock.SetElapsed(_now);
             while (server.Count > 0 && server.Peek().At <= _now)
             {
                 var (_, name, json) = server.Dequeue();

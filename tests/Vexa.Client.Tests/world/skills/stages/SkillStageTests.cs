@@ -2,7 +2,6 @@ using ProtoMsg;
 using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Skills;
-using Vexa.Client.Tests.Framework.Time;
 using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
 using EffectData = SkillEditor.EffectData;
 
@@ -11,24 +10,13 @@ namespace Vexa.Client.Tests.World.Skills.Stages;
 /// <summary>A stage's clock, its frames, its entries and exits and the server's run-stage results, at a step of 1/30 s.</summary>
 public sealed class SkillStageTests : IDisposable
 {
-    private const long Now = 1_800_000_000_000;
-    private readonly float _previousStep = TimeUtils.FixedDeltaTime;
-    private readonly TimeProvider _previousClock = TimeUtils.Clock;
+    private const long Now = StageClock.Now;
+    private readonly StageClock _clock = new();
     private readonly List<string> _played = [];
     private readonly List<(double Time, E_SkillStageExitType Type)> _exits = [];
     private int _cooldowns;
 
-    public SkillStageTests()
-    {
-        TimeUtils.FixedDeltaTime = 100f / 3f;
-        TimeUtils.Clock = new TestClock(DateTimeOffset.FromUnixTimeMilliseconds(Now), TimeZoneInfo.Utc);
-    }
-
-    public void Dispose()
-    {
-        TimeUtils.FixedDeltaTime = _previousStep;
-        TimeUtils.Clock = _previousClock;
-    }
+    public void Dispose() => _clock.Dispose();
 
     [Theory]
     [InlineData(7, 0, "7_100000")]
