@@ -267,7 +267,9 @@ public sealed class TutorialModule : BusinessModule
         {
             return;
         }
-        for (int index = 1; index < signs.ArrayLen; index++)
+        // ArrayLen counts bytes, each holding 8 / OneDataBitNum flags.
+        var flags = signs.OneDataBitNum is >= 1 and <= 8 ? signs.ArrayLen * (8 / signs.OneDataBitNum) : 0;
+        for (int index = 1; index < flags; index++)
         {
             if (ProtoUtils.BaseBinaryContainKey(signs, index) != 0)
             {
