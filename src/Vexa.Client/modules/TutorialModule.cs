@@ -1,4 +1,6 @@
 using ProtoMsg;
+using SGF;
+using SGF.UI.Framework;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
@@ -17,6 +19,7 @@ public sealed class TutorialModule : BusinessModule
 {
     public const string SkipSettingKey = "GuideSkip";
     public const string SkipSettingFile = "data";
+    public const string WidgetPath = "Tutorial/Prefab/TutorialWidget";
 
     /// <summary>Seconds after set-up before the flags of tasks already handed in are finished.</summary>
     public const float FinishedTasksDelay = 2f;
@@ -85,6 +88,10 @@ public sealed class TutorialModule : BusinessModule
         {
             return;
         }
+        if (Guide is null)
+        {
+            OpenWidget();
+        }
         Guide?.Bind(GetNextGuildID, OnMarkFlag);
         _taskHint.OnRelease();
         _taskHint.Init();
@@ -127,6 +134,20 @@ public sealed class TutorialModule : BusinessModule
             }
         });
     }
+
+    // The steps are armed at once; they show through the widget's guide script once the widget is open.
+    private void OpenWidget() => UIManager.Instance.OpenWidgetAsync(WidgetPath, widget =>
+    {
+        if (widget is LuaUIWidget lua && lua.GetLuaPanel()?.ScriptTable is { } table)
+        {
+            Guide = new LuaTutorialGuide(table, lua.SceneObject.GetComponent<TutorialGuideView>());
+            Guide.Bind(GetNextGuildID, OnMarkFlag);
+        }
+        else
+        {
+            Debuger.LogWarning("[TutorialModule] the tutorial widget has no guide script; steps are not shown");
+        }
+    });
 
     public void OnTutorialActive(TutorialConfig config)
     {
