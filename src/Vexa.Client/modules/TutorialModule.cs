@@ -58,6 +58,7 @@ public sealed class TutorialModule : BusinessModule
     public override void Create(object? args)
     {
         base.Create(args);
+        TutorialGuideView.EntityScreenPoint = EntityScreenPoint;
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreated);
         GlobalEvent.TaskStageChange.AddListener(_onTaskStageChange);
         GlobalEvent.OnExitScene.AddListener(_onExitScene);
@@ -133,6 +134,21 @@ public sealed class TutorialModule : BusinessModule
                 }
             }
         });
+    }
+
+    /// <summary>Where a step's world target ("Npc/20001") shows on the screen; null when it is behind the camera or unknown.</summary>
+    public static System.Numerics.Vector2? EntityScreenPoint(string target)
+    {
+        var parts = target.Split('/');
+        if (parts is not ["Npc", var id] || !long.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var npc)
+            || TaskSceneSources.NpcPosition(npc) is not { } position
+            || Vexa.Client.Services.CameraManager.Instance.CurrentPlayCamera?.Camera is not { } camera)
+        {
+            return null;
+        }
+
+        var screen = camera.WorldToScreenPoint(position);
+        return screen.Z > 0 ? new System.Numerics.Vector2(screen.X, screen.Y) : null;
     }
 
     // The steps are armed at once; they show through the widget's guide script once the widget is open.

@@ -64,6 +64,25 @@ public sealed class TutorialModuleTests : IDisposable
         Assert.Equal(-1, TutorialDocuments.LoadFlags()!.GetIndex("Nothing"));
     }
 
+    [Theory]
+    [InlineData("Npc/abc")]
+    [InlineData("Obj/20001")]
+    [InlineData("Npc/999")]
+    [InlineData("")]
+    public void A_world_target_that_names_no_npc_of_the_scene_has_no_screen_point(string target)
+    {
+        var previous = Vexa.Client.Tasks.TaskSceneSources.NpcPosition;
+        Vexa.Client.Tasks.TaskSceneSources.NpcPosition = id => id == 20001 ? System.Numerics.Vector3.Zero : null;
+        try
+        {
+            Assert.Null(TutorialModule.EntityScreenPoint(target));
+        }
+        finally
+        {
+            Vexa.Client.Tasks.TaskSceneSources.NpcPosition = previous;
+        }
+    }
+
     [Fact]
     public void A_flag_the_server_kept_in_a_one_byte_array_is_not_armed_again()
     {
