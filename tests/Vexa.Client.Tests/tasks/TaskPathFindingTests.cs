@@ -29,6 +29,9 @@ public sealed class TaskPathFindingTests : IDisposable
     private readonly List<(Action Done, Action Cancel)> _transferBars = [];
     private readonly Action<string, int, Action, Action> _onTransferBar;
     private readonly HeroEntityBase _hero;
+    private readonly (Func<int>, Func<long, Vector3?>, Func<long, Vector3?>, Func<int, Vector3?>, Func<int, (Vector3, int)?>, Func<int, Vector3?>, Func<bool>) _previousSources =
+        (TaskSceneSources.SceneID, TaskSceneSources.NpcPosition, TaskSceneSources.MinePosition, TaskSceneSources.SpawnerPosition, TaskSceneSources.Area, TaskSceneSources.WantedPoint, TaskSceneSources.HasSceneData);
+    private Vexa.Client.Maps.SceneJsonData _scene;
 
     public TaskPathFindingTests()
     {
@@ -40,13 +43,16 @@ public sealed class TaskPathFindingTests : IDisposable
         _bed.PutTable("Npc", """[{"ID": 20001, "TriggerRange": 200}, {"ID": 7, "TriggerRange": 100}]""");
         _bed.PutTable("Interact", """[{"ID": 5, "TriggerRange": 150}]""");
         _bed.World.CreateMap(new GameParam { mapData = new MapData { MapID = Town } });
-        ManagerBed.Scene("""
+        _scene = ManagerBed.Scene("""
             { "SceneID": 10001,
               "Npcs": { "1": { "NpcID": 20001, "Position": { "x": 10, "y": 0, "z": 0 } }, "2": { "NpcID": 7, "Position": { "x": 0, "y": 0, "z": 7 } } },
               "Mines": { "1": { "MineID": 5, "Position": { "x": 5, "y": 0, "z": 5 } } },
               "Areas": { "4": { "Position": { "x": 0, "y": 0, "z": 10 }, "Radius": 600 } },
               "Spawners": { "3": { "Position": { "x": 3, "y": 0, "z": 3 } } } }
             """);
+        PlugScene();
+        Vexa.Client.Services.InputManager.Instance.isKeyDown = false;
+        Vexa.Client.Services.InputManager.Instance.isJoystickMove = false;
         var controller = (PlayerCtrlGroup)_bed.MainPlayer(Player, Vector3.Zero);
         controller.Data!.Attrs!.CacheIntMap("PlayerLevel", 30);
         _hero = (HeroEntityBase)controller.M_Curr!;
@@ -65,6 +71,8 @@ public sealed class TaskPathFindingTests : IDisposable
         VexaProject.Module.VexaWorldModule.SendToLobby = _previousLobby;
         GlobalEvent.InterEventByStr.RemoveListener(_onTransferBar);
         TaskHelper.Release();
+        (TaskSceneSources.SceneID, TaskSceneSources.NpcPosition, TaskSceneSources.MinePosition, TaskSceneSources.SpawnerPosition, TaskSceneSources.Area,
+            TaskSceneSources.WantedPoint, TaskSceneSources.HasSceneData) = _previousSources;
         _ui.Dispose();
         _bed.Dispose();
     }
@@ -272,7 +280,19 @@ public sealed class TaskPathFindingTests : IDisposable
         box.onClickButtonHandler(0);
     }
 
-    private static void MoveTo(int mapId) => ManagerBed.Scene($$"""{ "SceneID": {{mapId}}, "Areas": { "4": { "Position": { "x": 0, "y": 0, "z": 10 } } } }""");
+    private void MoveTo(int mapId) => _scene = ManagerBed.Scene($$"""{ "SceneID": {{mapId}}, "Areas": { "4": { "Position": { "x": 0, "y": 0, "z": 10 } } } }""");
+
+    // The map plugs these when it first exists; other tests may have plugged their own since, so the scene of this test is plugged here.
+    private void PlugScene()
+    {
+        TaskSceneSources.SceneID = () => _scene.SceneID;
+        TaskSceneSources.NpcPosition = id => _scene.GetNPCJsonData(id)?.Position?.Convert();
+        TaskSceneSources.MinePosition = id => _scene.GetMineJsonData(id)?.Position?.Convert();
+        TaskSceneSources.SpawnerPosition = id => _scene.Spawners?.GetValueOrDefault(id)?.Position?.Convert();
+        TaskSceneSources.Area = id => _scene.Areas?.GetValueOrDefault(id) is { } area ? (area.Position!.Convert(), area.Radius) : null;
+        TaskSceneSources.WantedPoint = id => _scene.GetWantedTaskData(id)?.Position?.Convert();
+        TaskSceneSources.HasSceneData = () => true;
+    }
 
     private void Sent(ServerType server, int cmd, IMessage message, bool encrypt, ulong entity, bool changeTarget) => _sent.Add((server, message));
 }
