@@ -16,7 +16,7 @@ public sealed class GlobalFunctionManager : ServiceModule<GlobalFunctionManager>
     // Groups made at run time count up from far above the configured ones.
     private int _nextGroupId = RuntimeGroupBase;
 
-    public const int RuntimeGroupBase = 1_000_000_000;
+    public const int RuntimeGroupBase = 1_000_000;
 
     public void Init() => CheckSingleton();
 

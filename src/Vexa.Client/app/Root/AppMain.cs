@@ -109,7 +109,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("LocalCache", LocalCache.Init),
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
         new("GameManager", () => GameManager.Instance.Init()),
-        new("BusinessManager", () => _ = BusinessManager.Instance),
+        new("BusinessManager", () => BusinessManager.Instance.Init()),
         new("SlotManager", () => SlotManager.Instance.Init()),
         new("InputManager", () => InputManager.Instance.Init()),
         // The camera service and the world camera's zoom listen to gestures, which the input service's start clears.
