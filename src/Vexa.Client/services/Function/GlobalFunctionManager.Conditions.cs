@@ -68,7 +68,7 @@ public sealed partial class GlobalFunctionManager
     {
         if (_closureGroups.TryGetValue(groupId, out var closures))
         {
-            return closures.Exists(all => all.TrueForAll(condition => condition(playerId, args)));
+            return closures.Exists(all => all.Count > 0 && all.TrueForAll(condition => condition(playerId, args)));
         }
 
         if (!_conditionCfs.TryGetValue(groupId, out var group))
