@@ -204,7 +204,7 @@ public class SystemItem : Component
 
         foreach (var (graphic, colour) in _recordedColours)
         {
-            graphic.Color = grey ? colour with { A = (byte)MathF.Round(GreyAlpha * 255f) } : colour;
+            graphic.Color = grey ? colour with { A = (byte)MathF.Round(GreyAlpha * 255f, MidpointRounding.AwayFromZero) } : colour;
         }
     }
 
