@@ -1,7 +1,6 @@
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Framework;
-using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
@@ -21,6 +20,12 @@ public sealed partial class BattleManager
 
     private const float TransJobWindowDelay = 1.5f;
     private const uint BossActMarkBit = 8;
+
+    /// <summary>The current map's scene grid size in metres; plugged in by the maps, which lie above the services.</summary>
+    public static Func<float> SceneGridSize { get; set; } = () => DefaultSceneGridSize;
+
+    /// <summary>The grid size of a map without scene document.</summary>
+    public const float DefaultSceneGridSize = 15f;
 
     /// <summary>Opens a window by template path with an argument; plugged in by the UI, which lies above the services.</summary>
     public static Action<string, object?>? OpenWindow { get; set; }
@@ -243,7 +248,7 @@ public sealed partial class BattleManager
     }
 
     // The limit of the boss panel: the scene grid size minus 2 m.
-    private static float BossPanelLimit => GameMap.SceneJsonGridSize - 2f;
+    private static float BossPanelLimit => SceneGridSize() - 2f;
 
     private static bool IsSecretMap => GameManager.Instance.GetCurMapType() == SpaceType.SpaceSercet;
 

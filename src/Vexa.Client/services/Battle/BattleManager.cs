@@ -298,6 +298,7 @@ public sealed partial class BattleManager : ServiceModule<BattleManager>, IBattl
         CurCheckNPC = null;
         ResetSecretRoute();
         curAutoBattleAtkEntity = 0;
+        mainCamera = null;
     }
 
     public override void Release()

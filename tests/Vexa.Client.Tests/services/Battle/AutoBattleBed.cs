@@ -17,6 +17,7 @@ internal sealed class AutoBattleBed : IDisposable
 {
     private readonly Action<string, object?> _previousSave = LocalCacheSources.Set;
     private readonly ISkillSlotSystems? _previousSystems = SkillSlotSystems.Source;
+    private readonly CameraBase? _worldCamera = CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam);
     private readonly Action<string, object?> _onEvent;
     private readonly Action<int, float> _onKey;
 
@@ -29,6 +30,11 @@ internal sealed class AutoBattleBed : IDisposable
         Manager.World.M_UserMainDataNotifyIsSuccess = true;
         LocalCacheSources.Set = (key, value) => Saved[key] = value;
         SkillSlotSystems.Source = new OpenSlotSystems();
+        // Without a world camera every unit counts as on screen; a camera an earlier test left would decide otherwise.
+        if (_worldCamera is not null)
+        {
+            CameraManager.Instance.Remove(new(E_CameraType.VexaWorldCam, _worldCamera));
+        }
         _onEvent = (name, value) =>
         {
             if (name == BattleManager.AUTOBATTLEKEY)
@@ -98,6 +104,10 @@ internal sealed class AutoBattleBed : IDisposable
         Battle.Release();
         LocalCacheSources.Set = _previousSave;
         SkillSlotSystems.Source = _previousSystems;
+        if (_worldCamera is not null)
+        {
+            CameraManager.Instance.Add(new(E_CameraType.VexaWorldCam, _worldCamera));
+        }
         Manager.World.M_ChanageMapIsSuccess = false;
         Manager.World.M_UserMainDataNotifyIsSuccess = false;
         Manager.Dispose();
