@@ -9,7 +9,13 @@ public sealed class PartnerWidgetTests : IDisposable
 {
     private readonly WidgetBed _bed = new();
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        // The bar listens while open; a bar left open would keep its listeners past this test.
+        UIManager.Instance.CloseWidget(PartnerWidget.WidgetPath);
+        UIManager.Instance.CloseWidget(PartnerAppearedWidget.WidgetPath);
+        _bed.Dispose();
+    }
 
     [Theory]
     [InlineData(3, "UI/Common/Textures/Role/HudRole_BgSR")]
