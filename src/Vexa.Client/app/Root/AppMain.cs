@@ -211,6 +211,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     {
         LogModule.LogReport.Sources = new AppLogReportSources();
         LogModule.LogReport.Instance.Init();
+        LogModule.LogReportSource.Attach();
     }
 
     private static void InitUIManager()
