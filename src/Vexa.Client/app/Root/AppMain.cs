@@ -248,6 +248,10 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         {
             GMManager.Instance.Init();
         }
+        if (AppConfig.IsDev())
+        {
+            _ = Vexa.Client.DevTools.GMCommand.Instance;
+        }
     }
 
     /// <summary>Applies the tier of <paramref name="level"/>; a level outside the five only sets full-size textures.</summary>
