@@ -1,0 +1,34 @@
+using Vexa.Engine;
+
+namespace Vexa.Client.DevTools;
+
+/// <summary>Logs its start and its destruction, and checks after a delayed self-destruction what counts as destroyed.</summary>
+[TemplateComponent]
+public sealed class TestDestroyProbe : Component
+{
+    public List<int>? lists = [];
+
+    protected override void OnStart() => PlatformLog.Error("[Test] start");
+
+    protected override void OnDestroy() => PlatformLog.Error("[Test] " + nameof(OnDestroy));
+
+    public void TestDestroy()
+    {
+        TestSandbox.DelayInvoker(0.1f, _ => SceneObject.Destroy(SceneObject), null);
+        TestSandbox.DelayInvoker(3f, _ =>
+        {
+            if (lists is null)
+            {
+                PlatformLog.Error("[Test] list 销毁");
+            }
+            if (IsDestroyed)
+            {
+                PlatformLog.Error("[Test] this 销毁");
+            }
+            if (SceneObject.IsDestroyed)
+            {
+                PlatformLog.Error("[Test] transform 销毁");
+            }
+        }, null);
+    }
+}
