@@ -257,7 +257,7 @@ public sealed class LogReportView : UIWidget
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
-                PlatformLog.Error(Debuger.Prefix + "获取 persistentDataPath 报错！" + e.Message);
+                Debuger.Internal_LogError(Debuger.Prefix + "获取 persistentDataPath 报错！" + e.Message);
                 return false;
             }
         }
@@ -267,12 +267,12 @@ public sealed class LogReportView : UIWidget
         {
             Directory.CreateDirectory(LogFileDir);
             LogFileWriter = new StreamWriter(path, append: true) { AutoFlush = true };
-            PlatformLog.Info("LogTo path " + Path.GetFullPath(path));
+            Debuger.Internal_Log("LogTo path " + Path.GetFullPath(path));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            PlatformLog.Error("LogToCache() " + e.Message + "\n" + e.StackTrace);
+            Debuger.Internal_LogError("LogToCache() " + e.Message + "\n" + e.StackTrace);
             return false;
         }
     }

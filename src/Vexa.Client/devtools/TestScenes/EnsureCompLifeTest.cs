@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.DevTools;
@@ -8,7 +9,7 @@ public sealed class EnsureCompLifeTest : Component
 {
     public const string Marker = "__________________";
 
-    protected override void OnCreate() => PlatformLog.Info(Marker + nameof(OnCreate));
+    protected override void OnCreate() => Debuger.Internal_Log(Marker + nameof(OnCreate));
 
-    protected override void OnStart() => PlatformLog.Info(Marker + nameof(OnStart));
+    protected override void OnStart() => Debuger.Internal_Log(Marker + nameof(OnStart));
 }

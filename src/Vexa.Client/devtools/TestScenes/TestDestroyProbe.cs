@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace Vexa.Client.DevTools;
@@ -8,9 +9,9 @@ public sealed class TestDestroyProbe : Component
 {
     public List<int>? lists = [];
 
-    protected override void OnStart() => PlatformLog.Error("[Test] start");
+    protected override void OnStart() => Debuger.Internal_LogError("[Test] start");
 
-    protected override void OnDestroy() => PlatformLog.Error("[Test] " + nameof(OnDestroy));
+    protected override void OnDestroy() => Debuger.Internal_LogError("[Test] " + nameof(OnDestroy));
 
     public void TestDestroy()
     {
@@ -19,15 +20,15 @@ public sealed class TestDestroyProbe : Component
         {
             if (lists is null)
             {
-                PlatformLog.Error("[Test] list 销毁");
+                Debuger.Internal_LogError("[Test] list 销毁");
             }
             if (IsDestroyed)
             {
-                PlatformLog.Error("[Test] this 销毁");
+                Debuger.Internal_LogError("[Test] this 销毁");
             }
             if (SceneObject.IsDestroyed)
             {
-                PlatformLog.Error("[Test] transform 销毁");
+                Debuger.Internal_LogError("[Test] transform 销毁");
             }
         }, null);
     }

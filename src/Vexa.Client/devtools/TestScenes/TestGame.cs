@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using System.IO.Compression;
 using System.Text.RegularExpressions;
@@ -78,7 +79,7 @@ public sealed class TestGame : Component
     {
         for (int i = 0; i < DOTestRuns; i++)
         {
-            PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "{0}我好{1}", 1, 2));
+            Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "{0}我好{1}", 1, 2));
         }
     }
 
@@ -86,7 +87,7 @@ public sealed class TestGame : Component
     {
         for (int i = 0; i < DOTestRuns; i++)
         {
-            PlatformLog.Error(1 + "我好" + 2);
+            Debuger.Internal_LogError(1 + "我好" + 2);
         }
     }
 
@@ -95,7 +96,7 @@ public sealed class TestGame : Component
         for (int i = 0; i < DOTestRuns; i++)
         {
             using var text = UString.Concat(1, "我好", 2);
-            PlatformLog.Error(text.ToString());
+            Debuger.Internal_LogError(text.ToString());
         }
     }
 
@@ -104,11 +105,11 @@ public sealed class TestGame : Component
         for (int i = 0; i < DOTestRuns; i++)
         {
             using var text = UString.Format("{0}%d我好{1}%d", "1", "2");
-            PlatformLog.Error(text.ToString());
+            Debuger.Internal_LogError(text.ToString());
         }
     }
 
-    public void TestGatme() => PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "sssd", "a"));
+    public void TestGatme() => Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "sssd", "a"));
 
     public static byte[] CompressBytes(byte[] bytes)
     {
@@ -182,20 +183,20 @@ public sealed class TestGame : Component
         Keys.Clear();
         Values.Clear();
         var archive = new StoreArchive(ArchiveBufferBytes);
-        PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "写入 Keys.Count={0}", Keys.Count));
+        Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "写入 Keys.Count={0}", Keys.Count));
         archive.WriteInt32(Keys.Count);
         foreach (string key in Keys)
         {
             archive.WriteString(key);
         }
-        PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "写入 Values.Count={0}", Values.Count));
+        Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "写入 Values.Count={0}", Values.Count));
         archive.WriteInt32(Values.Count);
         foreach (string value in Values)
         {
             archive.WriteString(value);
         }
         byte[] buffer = archive.GetData()!;
-        PlatformLog.Error("bytes.Length:" + buffer.Length + archive.GetLength());
+        Debuger.Internal_LogError("bytes.Length:" + buffer.Length + archive.GetLength());
         string folder = Path.Combine(DataFolder.Path, ArchiveFolder);
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, "LanguageCN33.bytes"), buffer);

@@ -84,20 +84,20 @@ public sealed class TestSandbox : Component
         }
     }
 
-    public void Print() => PlatformLog.Info("0");
+    public void Print() => Debuger.Internal_Log("0");
 
-    public void Print1() => PlatformLog.Info("1");
+    public void Print1() => Debuger.Internal_Log("1");
 
-    public void Print2() => PlatformLog.Info("2");
+    public void Print2() => Debuger.Internal_Log("2");
 
-    public void Print3() => PlatformLog.Info("3");
+    public void Print3() => Debuger.Internal_Log("3");
 
     public void RemovePrint()
     {
-        PlatformLog.Info(string.Format(CultureInfo.InvariantCulture, "准备移除 {0}", updaterEvent.Count));
+        Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "准备移除 {0}", updaterEvent.Count));
         updaterEvent.Remove(Print1);
         updaterEvent.Remove(Print2);
-        PlatformLog.Info(string.Format(CultureInfo.InvariantCulture, "剩余 {0}", updaterEvent.Count));
+        Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "剩余 {0}", updaterEvent.Count));
     }
 
     /// <summary>Calls the list twice; each call runs the callbacks the list held when it began.</summary>
@@ -105,7 +105,7 @@ public sealed class TestSandbox : Component
     {
         updaterEvent.AddRange([Print, RemovePrint, Print1, Print2, Print3]);
         CallUpdaterEvent();
-        PlatformLog.Info("==============");
+        Debuger.Internal_Log("==============");
         CallUpdaterEvent();
     }
 
@@ -126,10 +126,10 @@ public sealed class TestSandbox : Component
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        PlatformLog.Error("GC 完成");
+        Debuger.Internal_LogError("GC 完成");
     }
 
-    public void TestCameraShake() => PlatformLog.Info("TestCameraShake~~~~~~~~~~~~~~~");
+    public void TestCameraShake() => Debuger.Internal_Log("TestCameraShake~~~~~~~~~~~~~~~");
 
     /// <summary>Two copies of the particle template: one from its start, one <see cref="simulateTime"/> seconds ahead.</summary>
     public void TestSimulatePs()

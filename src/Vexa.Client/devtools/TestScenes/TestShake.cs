@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
@@ -70,7 +71,7 @@ public sealed class TestShake : Component
         if (Input.GetMouseButtonDown(2))
         {
             shakeForever = !shakeForever;
-            PlatformLog.Info(string.Format(CultureInfo.InvariantCulture, "shakeForever ---> {0}", shakeForever));
+            Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "shakeForever ---> {0}", shakeForever));
         }
     }
 
@@ -121,7 +122,7 @@ public sealed class TestShake : Component
         shaking = true;
         duration = seconds;
         shakeTime = 0f;
-        PlatformLog.Info(string.Format(CultureInfo.InvariantCulture, "duration ---> {0}", duration));
+        Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "duration ---> {0}", duration));
     }
 
     private static float Number(string[] parts, int index) =>

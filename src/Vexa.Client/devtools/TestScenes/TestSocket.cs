@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using SGF.Network;
 using Vexa.Client.Net;
@@ -23,8 +24,8 @@ public sealed class TestSocket : Component
     public TestSocket() => _handlers =
     [
         (ClientVerifySucceedRetCmd, OnClientVerifySucceedRet),
-        (ClientVerifyFailedRetCmd, _ => PlatformLog.Info("gameSocket  OnClientVerifyFailedRetMsgID ")),
-        (HeartBeatCmd, _ => PlatformLog.Info("gameSocket  onHeartBeatMsgID ")),
+        (ClientVerifyFailedRetCmd, _ => Debuger.Internal_Log("gameSocket  OnClientVerifyFailedRetMsgID ")),
+        (HeartBeatCmd, _ => Debuger.Internal_Log("gameSocket  onHeartBeatMsgID ")),
         (BattleClientVerifyRetCmd, OnBattleClientVerifyRet),
     ];
 
@@ -59,8 +60,8 @@ public sealed class TestSocket : Component
     }
 
     private static void OnClientVerifySucceedRet(MessageHandleData data) =>
-        PlatformLog.Info(string.Format(CultureInfo.InvariantCulture, "gameSocket  OnClientVerifySucceedRetMsgID to struct {0}", (data.data as ClientVerifySucceedRet)?.PID));
+        Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "gameSocket  OnClientVerifySucceedRetMsgID to struct {0}", (data.data as ClientVerifySucceedRet)?.PID));
 
     private static void OnBattleClientVerifyRet(MessageHandleData data) =>
-        PlatformLog.Info(string.Format(CultureInfo.InvariantCulture, "gameSocket  OnBattleClientVerifyRetID to struct {0}", (data.data as BattleClientVerifyRet)?.IsNew));
+        Debuger.Internal_Log(string.Format(CultureInfo.InvariantCulture, "gameSocket  OnBattleClientVerifyRetID to struct {0}", (data.data as BattleClientVerifyRet)?.IsNew));
 }
