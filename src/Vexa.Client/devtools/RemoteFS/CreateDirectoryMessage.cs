@@ -1,22 +1,4 @@
-using Vexa.Engine;
-
 namespace Vexa.Client.DevTools;
 
-/// <summary>The tool makes a folder in a folder.</summary>
-public sealed class CreateDirectoryMessage : RemoteMessage
-{
-    public int m_hash;
-    public string m_name = string.Empty;
-
-    public override void Write(BinaryWriter writer)
-    {
-        writer.Write(m_hash);
-        writer.Write(m_name);
-    }
-
-    public override void Read(BinaryReader reader)
-    {
-        m_hash = reader.ReadInt32();
-        m_name = reader.ReadString();
-    }
-}
+/// <summary>The tool makes a folder in a folder: the parent folder, then the new folder's name.</summary>
+public sealed class CreateDirectoryMessage : EntryNameMessage;
