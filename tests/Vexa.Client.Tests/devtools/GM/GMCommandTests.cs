@@ -17,6 +17,7 @@ public sealed class GMCommandTests : IDisposable
     private readonly DataFolderScope _data = new();
     private readonly bool _previousSwitch = GMSwitch.IsOn;
     private readonly WidgetBed _bed = new();
+    private readonly EngineLogScope _engineLog = new();
     private readonly List<(ServerType Server, string Cmd)> _sent = [];
     private readonly Action<ServerType, int, IMessage, bool, ulong, bool> _onSent;
     private readonly DeveloperConsole _console;
@@ -45,6 +46,7 @@ public sealed class GMCommandTests : IDisposable
         DeveloperConsole.Reset();
         SystemOpenManager.Instance.SetOpenAll(false);
         GMSwitch.IsOn = _previousSwitch;
+        _engineLog.Dispose();
         _bed.Dispose();
         _data.Dispose();
     }

@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.DevTools;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Tests.UI.Widgets;
@@ -17,6 +18,7 @@ public sealed class GMWidgetTests : IDisposable
     private readonly bool _previousSwitch = GMSwitch.IsOn;
     private readonly Dictionary<string, string> _previousData = AppConfig.GMData;
     private readonly WidgetBed _bed = new();
+    private readonly EngineLogScope _engineLog = new();
     private readonly List<(ServerType Server, string Cmd)> _sent = [];
     private readonly Action<ServerType, int, IMessage, bool, ulong, bool> _onSent;
     private readonly int _queuedBefore = NetworkManager.Instance.gameSocket.QueuedRecords().Length;
@@ -41,6 +43,7 @@ public sealed class GMWidgetTests : IDisposable
         UIManager.Instance.CloseWidget(GMWidget.LayoutPath, null, true);
         AppConfig.GMData = _previousData;
         GMSwitch.IsOn = _previousSwitch;
+        _engineLog.Dispose();
         _bed.Dispose();
     }
 

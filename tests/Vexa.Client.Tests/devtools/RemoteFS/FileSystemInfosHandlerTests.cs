@@ -10,6 +10,7 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
 {
     private readonly DataFolderScope _data = new();
     private readonly LogCapture _log = new();
+    private readonly EngineLogScope _engineLog = new();
     private readonly WrittenQueue _queue = new();
     private readonly string _root;
     private readonly FileSystemInfosHandler _handler;
@@ -25,6 +26,7 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
     {
         TransferFileMessage.ClearTransferFile();
         SpinWait.SpinUntil(() => !TransferFileMessage.IsRunning, TimeSpan.FromSeconds(30));
+        _engineLog.Dispose();
         _log.Dispose();
         _data.Dispose();
     }

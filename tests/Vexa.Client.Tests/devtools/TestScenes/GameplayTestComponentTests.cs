@@ -11,9 +11,11 @@ public sealed class GameplayTestComponentTests : IDisposable
 
     private readonly HeadlessHost _host = new();
     private readonly LogCapture _log = new();
+    private readonly EngineLogScope _engineLog = new();
 
     public void Dispose()
     {
+        _engineLog.Dispose();
         _log.Dispose();
         _host.Dispose();
     }

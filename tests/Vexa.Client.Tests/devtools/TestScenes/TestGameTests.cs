@@ -12,6 +12,7 @@ public sealed class TestGameTests : IDisposable
     private readonly DataFolderScope _data = new();
     private readonly HeadlessHost _host = new();
     private readonly LogCapture _log = new();
+    private readonly EngineLogScope _engineLog = new();
     private readonly List<string> _sent = [];
     private readonly Action<ServerType, int, IMessage, bool, ulong, bool> _onSent;
     private readonly TestGame _game;
@@ -32,6 +33,7 @@ public sealed class TestGameTests : IDisposable
     public void Dispose()
     {
         MessageMirror.RpcSent -= _onSent;
+        _engineLog.Dispose();
         _log.Dispose();
         _host.Dispose();
         _data.Dispose();

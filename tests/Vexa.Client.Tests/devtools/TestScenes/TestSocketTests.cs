@@ -10,6 +10,7 @@ public sealed class TestSocketTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly LogCapture _log = new();
+    private readonly EngineLogScope _engineLog = new();
     private readonly List<SceneObject> _components = [];
 
     public void Dispose()
@@ -18,6 +19,7 @@ public sealed class TestSocketTests : IDisposable
         {
             SceneObject.DestroyImmediate(component);
         }
+        _engineLog.Dispose();
         _log.Dispose();
         _host.Dispose();
     }

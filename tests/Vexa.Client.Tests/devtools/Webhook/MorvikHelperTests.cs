@@ -13,6 +13,7 @@ public sealed class MorvikHelperTests : IDisposable
     private readonly string? _previousToken = MorvikSettings.Token;
     private readonly RecordingHandler _robot = new();
     private readonly LogCapture _log = new();
+    private readonly EngineLogScope _engineLog = new();
 
     public MorvikHelperTests()
     {
@@ -26,6 +27,7 @@ public sealed class MorvikHelperTests : IDisposable
         MorvikHelper.Client = _previousClient;
         MorvikSettings.Host = _previousHost;
         MorvikSettings.Token = _previousToken;
+        _engineLog.Dispose();
         _log.Dispose();
     }
 
