@@ -29,6 +29,9 @@ public sealed class TestSocket : Component
         (BattleClientVerifyRetCmd, OnBattleClientVerifyRet),
     ];
 
+    /// <summary>The network service whose game connection is watched; tests hand in one of their own.</summary>
+    public static Func<NetworkManager> Network { get; set; } = () => NetworkManager.Instance;
+
     /// <summary>The table of connection records, taken when the component is made.</summary>
     public CustomMsg customMsg { get; } = CustomMsg.Instance;
 
@@ -40,7 +43,7 @@ public sealed class TestSocket : Component
         }
         foreach (var (cmd, handle) in _handlers)
         {
-            NetworkManager.Instance.OnMessageCmd(cmd, handle, this, false);
+            Network().OnMessageCmd(cmd, handle, this, false);
         }
         _registered = true;
         SceneObject.KeepAcrossSceneLoads();
@@ -54,7 +57,7 @@ public sealed class TestSocket : Component
         }
         foreach (var (cmd, handle) in _handlers)
         {
-            NetworkManager.Instance.OffMessageCmd(cmd, handle, this, false);
+            Network().OffMessageCmd(cmd, handle, this, false);
         }
         _registered = false;
     }

@@ -12,6 +12,10 @@ public sealed class TestSocketTests : IDisposable
     private readonly LogCapture _log = new();
     private readonly EngineLogScope _engineLog = new();
     private readonly List<SceneObject> _components = [];
+    private readonly Func<NetworkManager> _previousNetwork = TestSocket.Network;
+    private readonly NetworkManager _network = new();
+
+    public TestSocketTests() => TestSocket.Network = () => _network;
 
     public void Dispose()
     {
@@ -19,6 +23,8 @@ public sealed class TestSocketTests : IDisposable
         {
             SceneObject.DestroyImmediate(component);
         }
+        TestSocket.Network = _previousNetwork;
+        _network.Close();
         _engineLog.Dispose();
         _log.Dispose();
         _host.Dispose();
@@ -37,8 +43,8 @@ public sealed class TestSocketTests : IDisposable
 
     private void Receive(int cmd, object record)
     {
-        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = cmd, data = record, socketName = "game" });
-        NetworkManager.Instance.OnMyUpdate();
+        _network.AddMessageHandleData(new MessageHandleData { messageCmd = cmd, data = record, socketName = "game" });
+        _network.OnMyUpdate();
     }
 
     private int Lines(string text) => _log.TextsAt(LogLevel.Info).Count(line => line == text);
