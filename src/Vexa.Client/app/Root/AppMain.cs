@@ -211,6 +211,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     {
         LogModule.LogReport.Sources = new AppLogReportSources();
         LogModule.LogReport.Instance.Init();
+        LogModule.LogReportSource.Attach();
     }
 
     // The effect handlers and condition kinds belong to the subsystems above the services; they plug in first.
@@ -254,6 +255,10 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         if (AppConfig.IsGM())
         {
             GMManager.Instance.Init();
+        }
+        if (AppConfig.IsDev())
+        {
+            _ = Vexa.Client.DevTools.GMCommand.Instance;
         }
     }
 
