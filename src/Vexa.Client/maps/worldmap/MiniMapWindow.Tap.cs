@@ -9,6 +9,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
+using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
 namespace VexaProject.Module;
@@ -129,7 +130,8 @@ public sealed partial class MiniMapWindow
     public void OnMainPlayerFindPathCallBack(bool _) => ClearFindPath();
 
     /// <summary>Hides for good the dots the player's marker has come within <see cref="spacingDistance"/> of.</summary>
-    public void UpdateFindPathItemAction(Vector3 markerPosition)
+    /// <remarks>Markers and dots lie under roots centred on the content panel, so their anchored positions compare.</remarks>
+    public void UpdateFindPathItemAction(Vector2 markerPosition)
     {
         if (m_FindPathRoot is null)
         {
@@ -137,10 +139,10 @@ public sealed partial class MiniMapWindow
         }
         for (int i = 0; i < m_FindPathRoot.Transform.ChildCount; i++)
         {
-            var dot = m_FindPathRoot.Transform.GetChild(i);
-            if (dot.SceneObject.ActiveInHierarchy && Vector3.Distance(dot.LocalPosition, markerPosition) <= spacingDistance)
+            var dot = m_FindPathRoot.Transform.GetChild(i).SceneObject;
+            if (dot.ActiveInHierarchy && dot.GetComponent<RectTransform>() is { } rect && Vector2.Distance(rect.AnchoredPosition, markerPosition) <= spacingDistance)
             {
-                dot.SceneObject.SetActive(false);
+                dot.SetActive(false);
             }
         }
     }

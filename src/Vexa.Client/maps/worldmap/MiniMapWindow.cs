@@ -502,7 +502,7 @@ public sealed partial class MiniMapWindow : UIWindow
             return;
         }
         MainRole.AnchoredPosition = MainPlayerAnchPos;
-        UpdateFindPathItemAction(MainRole.Transform.LocalPosition);
+        UpdateFindPathItemAction(MainPlayerAnchPos);
     }
 
     private void InitMapPos()
