@@ -63,7 +63,7 @@ public sealed partial class MiniMapWindow
                 asked = MapWalk.FindPathByPosition(game.GetCurMapId(), target, TapRange, _ => { }, false, true);
                 if (m_TargetItem is not null)
                 {
-                    m_TargetItem.Transform.LocalPosition = new Vector3(marker.X, marker.Y, 0f);
+                    m_TargetItem.AnchoredPosition = marker;
                     m_TargetItem.SceneObject.SetActive(true);
                 }
                 UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
@@ -119,8 +119,7 @@ public sealed partial class MiniMapWindow
             points.Add(end);
             if (m_TargetItem is not null)
             {
-                var at = GetPos(end.X, end.Z);
-                m_TargetItem.Transform.LocalPosition = new Vector3(at.X, at.Y, 0f);
+                m_TargetItem.AnchoredPosition = GetPos(end.X, end.Z);
                 m_TargetItem.SceneObject.SetActive(true);
             }
         }

@@ -139,8 +139,10 @@ public sealed partial class MiniMapWindow : UIWindow
 
     public CurrencyBar? mCurrencyBar { get; private set; }
 
-    /// <summary>The rectangle of the UI service's main canvas, looked up on first use.</summary>
-    public RectTransform? Canvas => _canvas is { IsDestroyed: false } ? _canvas : _canvas = UIManager.Instance.M_Canvas?.SceneObject.GetComponent<RectTransform>();
+    /// <summary>The rectangle of the UI service's main canvas (else of the canvas the window lies under), looked up on first use.</summary>
+    public RectTransform? Canvas => _canvas is { IsDestroyed: false }
+        ? _canvas
+        : _canvas = (UIManager.Instance.M_Canvas ?? Vexa.Engine.Canvas.Of(SceneObject))?.SceneObject.GetComponent<RectTransform>();
 
     /// <summary>The scene data the markers read: the other map's in the other-map view, else the current map's.</summary>
     public SceneJsonData? ShownScene => chanageMapSceneJsonData ?? GameMap.sceneJsonData;
@@ -509,7 +511,7 @@ public sealed partial class MiniMapWindow : UIWindow
     {
         if (M_RectTransform is not null)
         {
-            M_RectTransform.Transform.LocalPosition = Vector3.Zero;
+            M_RectTransform.AnchoredPosition = Vector2.Zero;
         }
         _projection.Zoom = 1f;
         if (m_miniMapImg is not null)

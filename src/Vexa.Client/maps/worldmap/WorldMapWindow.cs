@@ -9,6 +9,7 @@ using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
+using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
 namespace VexaProject.Module;
@@ -122,7 +123,7 @@ public sealed class WorldMapWindow : UIWindow
         {
             if (M_RectTransform is not null)
             {
-                M_RectTransform.Transform.LocalPosition = Vector3.Zero;
+                M_RectTransform.AnchoredPosition = Vector2.Zero;
             }
             ZoomTo(minScale);
             MainRole?.SceneObject.SetActive(false);

@@ -171,7 +171,7 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.Equal(6, dots.Count);
         Assert.Equal(new Vector2(-208, -128), dots[0].AnchoredPosition);
         Assert.True(window.m_TargetItem!.SceneObject.ActiveSelf);
-        Assert.Equal(new Vector3(-48, -128, 0), window.m_TargetItem.Transform.LocalPosition);
+        Assert.Equal(new Vector2(-48, -128), window.m_TargetItem.AnchoredPosition);
 
         window.UpdateMainPlayerPos(new Vector3(-10, 0, 0));
         Assert.Equal([true, false, false, true, true, true], dots.Select(dot => dot.SceneObject.ActiveSelf));
