@@ -104,6 +104,8 @@ public sealed class MiniMapWindowDrawnTests(ITestOutputHelper output)
         ModuleManager.Instance.CreateModule(ModuleDef.Name.VexaWorldModule, null);
         ModuleManager.Instance.CreateModule(ModuleDef.Name.WorldMapModule, null);
         var data = LocalDataManager.Instance;
+        // A map an earlier test left is released first: dropping it would leave its logics listening.
+        GameManager.Instance.ReleaseMap();
         GameManager.Instance.m_map = new GameMap
         {
             mapCfgData = data.GetMapCfgData(Town),

@@ -29,6 +29,8 @@ public sealed class WorldMapWindowTests : IDisposable
         ModuleManager.Instance.Init(typeof(WorldMapModule).Namespace!);
         _module = (WorldMapModule)ModuleManager.Instance.CreateModule(ModuleDef.Name.WorldMapModule, null)!;
         _module.OnChanageMapAction = (scene, id) => _picked.Add((scene, id));
+        // A map an earlier test left is released first: dropping it would leave its logics listening.
+        GameManager.Instance.ReleaseMap();
         GameManager.Instance.m_map = new GameMap
         {
             mapCfgData = LocalDataManager.Instance.GetMapCfgData(Town),
