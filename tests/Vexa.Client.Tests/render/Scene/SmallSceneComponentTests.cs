@@ -106,4 +106,37 @@ public sealed class SmallSceneComponentTests : IDisposable
         Assert.Equal((-forward.X, -forward.Y, forward.Z), (numbers.DirectionX, numbers.DirectionY, numbers.DirectionZ));
         Assert.Equal(-1f, numbers.DirectionX, 4);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_head_feeds_the_last_face_under_the_skeletons_parent_its_forward_and_left_while_it_has_a_head_material(bool withRoot, bool fed)
+    {
+        var model = new SceneObject("Model");
+        var root = Child(model, withRoot ? "Root" : "Hips");
+        var head = Child(Child(root, "Spine"), "Head");
+        var firstFace = Child(Child(model, "Body"), "Face").AddComponent<MeshRenderer>();
+        var face = Child(model, "Face").AddComponent<MeshRenderer>();
+        var controller = head.AddComponent<HeadDirectionController>();
+        controller.HeadMaterial = new Material(Shader.Find("OMBRIX/OMBRIX_Scene_01")!);
+        head.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);
+
+        _host.RunFrames(2, 1f / 60f);
+
+        var block = new MaterialPropertyBlock();
+        face.GetPropertyBlock(block);
+        Assert.Equal(fed ? face : null, controller.HeadRender);
+        Assert.Equal(fed ? new Vector4(head.Transform.Forward, 0f) : Vector4.Zero, block.GetVector("_FrontDirHeadWS"));
+        Assert.Equal(fed ? new Vector4(-head.Transform.Right, 0f) : Vector4.Zero, block.GetVector("_LeftDirHeadWS"));
+        Assert.Equal(head.Transform.Forward, controller.frontDirWS);
+        firstFace.GetPropertyBlock(block);
+        Assert.False(block.HasVector("_FrontDirHeadWS"));
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, keepWorld: false);
+        return child;
+    }
 }
