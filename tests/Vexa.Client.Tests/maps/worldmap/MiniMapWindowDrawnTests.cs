@@ -20,7 +20,6 @@ namespace Vexa.Client.Tests.Maps.WorldMap;
 /// <summary>The mini map window of the sample town drawn in a real window and tapped through the input layer.</summary>
 public sealed class MiniMapWindowDrawnTests(ITestOutputHelper output)
 {
-    private const int Town = 10001;
     private static readonly Color32 Grass = new(112, 168, 84, 255);
     private static readonly Color32 Dot = new(255, 242, 160, 255);
     private static readonly Color32 ArrowBlue = new(90, 170, 255, 255);
@@ -36,8 +35,10 @@ public sealed class MiniMapWindowDrawnTests(ITestOutputHelper output)
             RectangleF arrowRect = default, elderRect = default, dotRect = default;
             using (var host = new WindowHost(new WindowOptions("minimap", [], 640, 360) { FixedFrameSeconds = 1f / 60f }))
             using (var bed = new WidgetBed(ownLoop: false))
+            using (var town = new TownMapBed())
             {
-                var (player, unit) = EnterTown();
+                NavMesh.SetCurrent(NavGridDocument.Parse(File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Scenes", "MainTown", "navgrid.json"))));
+                var unit = town.Unit;
                 unit.SetCurrentPos(new Vector3(-20, 0, -10));
                 unit.FindPathPoints.Enqueue(new Vector3(0, 0, -10));
                 unit.FindPathPoints.Enqueue(new Vector3(0, 0, 10));
@@ -76,7 +77,6 @@ public sealed class MiniMapWindowDrawnTests(ITestOutputHelper output)
                 Assert.Contains(bed.Log.TextsAt(LogLevel.Warning), text => text.Contains("点击寻路 = target=<12", StringComparison.Ordinal)
                     && text.Contains(", -1>", StringComparison.Ordinal));
                 Assert.False(window.IsOpen, "a tap on walkable ground closes the window");
-                LeaveTown(player, unit);
                 host.Close();
             }
 
@@ -93,48 +93,6 @@ public sealed class MiniMapWindowDrawnTests(ITestOutputHelper output)
             output.WriteLine("kept minimap-window.png");
             File.Delete(shot);
         }
-    }
-
-    private static (TestController, TestUnit) EnterTown()
-    {
-        ModuleDef.Init();
-        NativeModuleRegistry.Register<VexaWorldModule>();
-        NativeModuleRegistry.Register<WorldMapModule>();
-        ModuleManager.Instance.Init(typeof(WorldMapModule).Namespace!);
-        ModuleManager.Instance.CreateModule(ModuleDef.Name.VexaWorldModule, null);
-        ModuleManager.Instance.CreateModule(ModuleDef.Name.WorldMapModule, null);
-        var data = LocalDataManager.Instance;
-        // A map an earlier test left is released first: dropping it would leave its logics listening.
-        GameManager.Instance.ReleaseMap();
-        GameManager.Instance.m_map = new GameMap
-        {
-            mapCfgData = data.GetMapCfgData(Town),
-            mapBaseDataCell = data.GetMapBaseDataCell(1),
-            m_size = new Vector3(64, 64, 0),
-            mapData = new MapData { MapID = Town, SpaceType = SpaceType.SpaceScene },
-        };
-        GameMap.SetSceneState(SceneJsonData.Parse(File.ReadAllBytes(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json"))), true, true);
-        NavMesh.SetCurrent(NavGridDocument.Parse(File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Scenes", "MainTown", "navgrid.json"))));
-        var vital = new VitalSignData();
-        vital.Create(1, E_EntityType.Player, true);
-        vital.isMainPlayer = true;
-        var unit = EntityFactory.InstanceEntity<TestUnit>();
-        unit.Init(1, E_EntityType.Player);
-        unit.SetData(vital);
-        var controller = new TestController(unit);
-        controller.Create(vital, Vector3.Zero);
-        GameManager.Instance.M_MainPlayerCtrlBase = controller;
-        return (controller, unit);
-    }
-
-    private static void LeaveTown(TestController player, TestUnit unit)
-    {
-        UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
-        GameManager.Instance.M_MainPlayerCtrlBase = null;
-        player.Release();
-        unit.Release();
-        GameMap.SetSceneState(null, false, false);
-        GameManager.Instance.m_map = null;
     }
 
     private static RectangleF Full(PngPixels image) => new(0, 0, image.Width, image.Height);

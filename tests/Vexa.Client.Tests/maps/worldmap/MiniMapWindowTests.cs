@@ -17,47 +17,18 @@ namespace Vexa.Client.Tests.Maps.WorldMap;
 /// <summary>The mini map window opened by its module over the sample town (64 m, 4 map units per metre).</summary>
 public sealed class MiniMapWindowTests : IDisposable
 {
-    private const int Town = 10001;
+    private const int Town = TownMapBed.Town;
     private const ulong ElderNpc = 20001;
 
     private readonly WidgetBed _bed = new();
-    private readonly TestController _player;
+    private readonly TownMapBed _town = new();
     private readonly TestUnit _unit;
 
-    public MiniMapWindowTests()
-    {
-        ModuleDef.Init();
-        NativeModuleRegistry.Register<VexaWorldModule>();
-        NativeModuleRegistry.Register<WorldMapModule>();
-        ModuleManager.Instance.Init(typeof(WorldMapModule).Namespace!);
-        ModuleManager.Instance.CreateModule(ModuleDef.Name.VexaWorldModule, null);
-        ModuleManager.Instance.CreateModule(ModuleDef.Name.WorldMapModule, null);
-        var data = LocalDataManager.Instance;
-        // A map an earlier test left is released first: dropping it would leave its logics listening.
-        GameManager.Instance.ReleaseMap();
-        GameManager.Instance.m_map = new GameMap
-        {
-            mapCfgData = data.GetMapCfgData(Town),
-            mapBaseDataCell = data.GetMapBaseDataCell(1),
-            m_size = new Vector3(64, 64, 0),
-            mapData = new MapData { MapID = Town, SpaceType = SpaceType.SpaceScene },
-        };
-        string document = File.ReadAllText(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json"));
-        GameMap.SetSceneState(SceneJsonData.Parse(System.Text.Encoding.UTF8.GetBytes(document)), true, true);
-        (_player, _unit) = MainPlayer();
-    }
-
-    private MiniMapWindow Window => (MiniMapWindow)UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow)!;
+    public MiniMapWindowTests() => _unit = _town.Unit;
 
     public void Dispose()
     {
-        UIManager.Instance.CloseWindow(WorldMapModule.WorldMapWindow);
-        UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
-        GameManager.Instance.M_MainPlayerCtrlBase = null;
-        _player.Release();
-        _unit.Release();
-        GameMap.SetSceneState(null, false, false);
-        GameManager.Instance.m_map = null;
+        _town.Dispose();
         _bed.Dispose();
     }
 
@@ -234,18 +205,4 @@ public sealed class MiniMapWindowTests : IDisposable
             .Select(i => window.m_FindPathRoot.Transform.GetChild(i).SceneObject.GetComponent<RectTransform>()!).ToList();
 
     private static int StageWithSpawner() => GameMap.sceneJsonData!.Spawners!.Keys.First();
-
-    private static (TestController, TestUnit) MainPlayer()
-    {
-        var data = new VitalSignData();
-        data.Create(1, E_EntityType.Player, true);
-        data.isMainPlayer = true;
-        var unit = EntityFactory.InstanceEntity<TestUnit>();
-        unit.Init(1, E_EntityType.Player);
-        unit.SetData(data);
-        var controller = new TestController(unit);
-        controller.Create(data, Vector3.Zero);
-        GameManager.Instance.M_MainPlayerCtrlBase = controller;
-        return (controller, unit);
-    }
 }

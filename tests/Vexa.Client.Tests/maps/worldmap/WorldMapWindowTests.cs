@@ -45,7 +45,7 @@ public sealed class WorldMapWindowTests : IDisposable
     public void Dispose()
     {
         UIManager.Instance.CloseWindow(WorldMapModule.WorldMapWindow);
-        GameManager.Instance.m_map = null;
+        GameManager.Instance.ReleaseMap();
         ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache.Remove(string.Format(SceneJsonData.PathFormat, Town).ToLowerInvariant());
         _bed.Dispose();
     }
