@@ -151,30 +151,7 @@ public sealed partial class MiniMapWindow : UIWindow
     {
         onCloseDestroy = false;
         base.OnPanelCreated();
-        if (m_ScaleMin is not null)
-        {
-            m_ScaleMin.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", MinScale);
-        }
-        if (m_ScaleMax is not null)
-        {
-            m_ScaleMax.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", MaxScale);
-        }
-        if (m_ScaleSlider is not null)
-        {
-            m_ScaleSlider.MinValue = MinScale;
-            m_ScaleSlider.MaxValue = MaxScale;
-            m_ScaleSlider.OnValueChanged.AddListener(OnValueChanged);
-        }
-        if (M_scrollRect is not null)
-        {
-            M_scrollRect.SetDragDistance(10f);
-            M_scrollRect.SetScale(MinScale, MaxScale);
-            if (m_miniMapImg?.RectTransform is { } picture)
-            {
-                M_scrollRect.SetScaleTarget(picture);
-            }
-            M_scrollRect.FingerScaleAction = OnFingerScaleAction;
-        }
+        MapZoomControls.SetUp(m_ScaleSlider, m_ScaleMin, m_ScaleMax, M_scrollRect, m_miniMapImg, MinScale, MaxScale, OnValueChanged, OnFingerScaleAction);
         m_WorldMapJBtn?.OnClick.AddListener(OnClickWorldMapJBtn);
         Transform.Find(CloseButtonPath)?.SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnBtnClose);
         m_miniMapMaskUpImg?.SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnMapMaskBtn);

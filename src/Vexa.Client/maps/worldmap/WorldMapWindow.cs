@@ -62,30 +62,7 @@ public sealed class WorldMapWindow : UIWindow
         minScale = 0.4f;
         maxScale = 0.95f;
         middleScale = minScale + ((maxScale - minScale) * 0.5f);
-        if (ScaleMin is not null)
-        {
-            ScaleMin.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", minScale);
-        }
-        if (ScaleMax is not null)
-        {
-            ScaleMax.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", maxScale);
-        }
-        if (ScaleSlider is not null)
-        {
-            ScaleSlider.MinValue = minScale;
-            ScaleSlider.MaxValue = maxScale;
-            ScaleSlider.OnValueChanged.AddListener(OnValueChanged);
-        }
-        if (ScrollRect is not null)
-        {
-            ScrollRect.SetDragDistance(10f);
-            ScrollRect.SetScale(minScale, maxScale);
-            if (WorldMapIcon?.RectTransform is { } picture)
-            {
-                ScrollRect.SetScaleTarget(picture);
-            }
-            ScrollRect.FingerScaleAction = OnFingerScaleAction;
-        }
+        MapZoomControls.SetUp(ScaleSlider, ScaleMin, ScaleMax, ScrollRect, WorldMapIcon, minScale, maxScale, OnValueChanged, OnFingerScaleAction);
         WorldMapModule = ModuleManager.Instance.GetModule(ModuleDef.Name.WorldMapModule) as WorldMapModule;
         foreach (var item in NationList.SelectMany(nation => nation.MapList))
         {
