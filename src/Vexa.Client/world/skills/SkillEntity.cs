@@ -1,5 +1,6 @@
 using ProtoMsg;
 using SkillEditor;
+using Vexa.Client.World;
 
 namespace Vexa.Client.Skills;
 
@@ -61,6 +62,15 @@ public sealed class SkillEntity
 
     public int skillId => SkillID;
 
+    /// <summary>The stage the cast runs now; null when it has none.</summary>
+    public SkillStage? CurSkillStage;
+
+    /// <summary>Raised once the cast has ended for good (bound by its controller).</summary>
+    public EndSkillStage? ActionOnSkillExit;
+
+    /// <summary>The server ended the cast while its client side plays on; its next step ends it.</summary>
+    public bool IsServerEndSkill { get; private set; }
+
     /// <summary>The open user-input effect of the cast; null when none is open.</summary>
     public EffectParam? UserInput;
 
@@ -87,14 +97,44 @@ public sealed class SkillEntity
         EnterStageTime = enterStageTime;
     }
 
+    /// <summary>The server confirmed the cast: a prediction stops being one.</summary>
+    public void ServerUseSkill(SkillUseRet reply)
+    {
+        IsClientPredict = false;
+        SkillID = reply.SkillID;
+    }
+
+    /// <summary>One logic step: a cast the server ended while it played on ends now.</summary>
+    public void EnterFrame()
+    {
+        if (IsServerEndSkill && !readyRelease)
+        {
+            OnExit(E_SkillExitType.Default);
+        }
+    }
+
     /// <summary>The cast gives way to the next one.</summary>
     public void SetBreakActiveTag() => breakActiveTag = true;
 
     /// <summary>The cast ends for good.</summary>
+    /// <summary>
+    /// The cast ends. The server's normal end of a cast the client started leaves it playing until its next step; every
+    /// other end is final and raised to the controller.
+    /// </summary>
     public void OnExit(E_SkillExitType exitType)
     {
+        if (readyRelease)
+        {
+            return;
+        }
+        if (exitType == E_SkillExitType.ServerDefault && ClientRequest is not null)
+        {
+            IsServerEndSkill = true;
+            return;
+        }
         ExitType = exitType;
         readyRelease = true;
+        ActionOnSkillExit?.Invoke(this, exitType);
     }
 
     /// <summary>Only the current stage ends; the cast goes on.</summary>

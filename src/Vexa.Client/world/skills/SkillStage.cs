@@ -7,6 +7,9 @@ public class SkillStage
 {
     private readonly Dictionary<int, int> _effectStartTimes = [];
 
+    /// <summary>The server has reported running this stage; until then it is the client's own.</summary>
+    public bool ServerCreateStage;
+
     public void SetEffectStageTime(int effectId, int milliseconds) => _effectStartTimes[effectId] = milliseconds;
 
     /// <summary>The effect's start time within the stage in milliseconds; 0 for an effect the stage does not know.</summary>
