@@ -171,7 +171,6 @@ public partial class SkillController
     {
         if (CurSkillEntity is { } active && active.RuntimeID == cast.RuntimeID)
         {
-            CurSkillAnimState = 0;
             SetActiveSkillEntity(null, 0);
         }
         ActionOnEndSkillStage?.Invoke(cast, exitType);
@@ -366,7 +365,6 @@ public partial class SkillController
         passiveSkillDic.Clear();
         CurSkillEntity = null;
         curServerSkillEntity = null;
-        CurSkillAnimState = 0;
         // The active cast is gone already, so the exits tell the unit but raise no active-cast notice.
         tempLists.AddRange(skillEntities);
         foreach (var cast in tempLists)

@@ -15,10 +15,21 @@ namespace Vexa.Client.Skills;
 /// </summary>
 public partial class SkillController
 {
-    public Action<E_ULayerSubState, AnimParam>? ActionOnSkillPlayAnim;
+    public Action<E_ULayerSubState, AnimParam?>? ActionOnSkillPlayAnim;
     public Action<E_ULayerSubState>? ActionOnSkillAnimation;
     public Action<FxParam>? ActionOnSkillPlayFx;
     public Action<FxParam>? ActionOnSkillStopFx;
+
+    /// <summary>Bound by the unit's view while it is shown.</summary>
+    public Action<I_AudioParam>? ActionOnSkillPlayAudio;
+
+    public Action<I_AudioParam>? ActionOnSkillStopAudio;
+
+    /// <summary>(charged count, current stage running ms); scripts listen.</summary>
+    public Action<int, double>? ActionOnEnergyCountChange;
+
+    /// <summary>(key, value) a cast writes to its blackboard; scripts listen.</summary>
+    public Action<string, object?>? ActionOnBlackBord;
 
     /// <summary>The client pass: (runtime id, effect, blackboard, frame start, builder, owner, stage recover ms, recovering) → executed.</summary>
     public Func<ulong, I_EffectParam, BaseBlackBoard, bool, ulong, ulong, int, bool, bool>? FuncOnPlayClientSkillEffect;
@@ -54,13 +65,11 @@ public partial class SkillController
     /// <summary>Runtime id → running passive skill.</summary>
     public readonly Dictionary<ulong, PassiveSkillEntity> passiveSkillDic = [];
 
-    /// <summary>The skill animation a cast set, 0 when none.</summary>
-    public E_ULayerSubState CurSkillAnimState;
-
     public SkillController(VitalSignData? data)
     {
         Data = data;
         _executeCancelUserInputReq = _ => CancelUserInputReq();
+        _refreshConditionAnim = RefreshConditionAnim;
     }
 
     public VitalSignData? Data { get; private set; }
@@ -143,36 +152,6 @@ public partial class SkillController
         return 0;
     }
 
-    /// <summary>The owner moved on its own: a skill animation that no cast owns any more gives way to running.</summary>
-    public void OnClientMove()
-    {
-        if (CurSkillEntity is not null || CurSkillAnimState == 0)
-        {
-            return;
-        }
-
-        Debuger.Log("[动作] 移动打断非活跃 技能动作, 设置状态: SingleMoving");
-        CurSkillAnimState = 0;
-        ActionOnSkillAnimation?.Invoke(E_ULayerSubState.SingleMoving);
-    }
-
-
-    /// <summary>The client pass of an effect; its answer is recorded as the effect's client result.</summary>
-    public bool PlayClientEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, int stageRecoverTime, bool isRecover)
-    {
-        var result = FuncOnPlayClientSkillEffect?.Invoke(runtimeId, effect, blackBoard, true, effect.Builder, effect.Owner, stageRecoverTime, isRecover) ?? true;
-        blackBoard.ExecuteRecord(effect.EffectID).SetResult(E_BlackBoardTag.Client, result, TimeUtils.ClientNowStampMilli);
-        return result;
-    }
-
-    /// <summary>The server pass of an effect; its answer is recorded as the effect's server result.</summary>
-    public bool TryPlayServerEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, int effectRecoverTime)
-    {
-        var result = FuncOnTryPlayServerSkillEffect?.Invoke(runtimeId, effect, null, blackBoard, effectRecoverTime) ?? true;
-        blackBoard.ExecuteRecord(effect.EffectID).SetResult(E_BlackBoardTag.Server, result, TimeUtils.ClientNowStampMilli);
-        return result;
-    }
-
     /// <summary>Drops every handler the unit, its view, the HUD and scripts bound.</summary>
     public void ReleaseAction()
     {
@@ -180,6 +159,10 @@ public partial class SkillController
         ActionOnSkillAnimation = null;
         ActionOnSkillPlayFx = null;
         ActionOnSkillStopFx = null;
+        ActionOnSkillPlayAudio = null;
+        ActionOnSkillStopAudio = null;
+        ActionOnEnergyCountChange = null;
+        ActionOnBlackBord = null;
         FuncOnPlayClientSkillEffect = null;
         FuncOnTryPlayServerSkillEffect = null;
         ActionOnSkillStopEffect = null;
