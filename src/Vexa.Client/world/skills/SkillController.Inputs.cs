@@ -82,7 +82,7 @@ public partial class SkillController
         }
         else if (GetSkillRunningInput(runtimeId) is { } input)
         {
-            SendPreSkillUseInput(runtimeId, request, input.EffectID);
+            SkillMsgUtils.SendPreSkillUseInput(runtimeId, request, input.EffectID);
         }
         else
         {
@@ -121,7 +121,7 @@ public partial class SkillController
             return E_UseSkillResult.User_Input_Not_Open;
         }
         request.RuntimeID = cast.RuntimeID;
-        SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
+        SkillMsgUtils.SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
         return E_UseSkillResult.Succeed;
     }
 
@@ -269,20 +269,4 @@ public partial class SkillController
     public SkillInputCache? GetUserInputCache() => _clientInputCache.HasInputCache ? _clientInputCache : null;
 
     public bool HasRuntimeIDUserInputCache(ulong runtimeId) => _clientInputCache.HasInputCache && _clientInputCache.RuntimeID == runtimeId;
-
-    private static void SendPreSkillUseInput(ulong runtimeId, SkillUseReq request, int effectId)
-    {
-        var message = new PreSkillUseInputReq
-        {
-            SkillID = request.SkillID,
-            RuntimeID = runtimeId,
-            Pos = request.Pos,
-            Rot = request.Rot,
-            LockTargetID = request.LockTargetID,
-            IsUseClientPos = request.IsUseClientPos,
-            EffectID = effectId,
-        };
-        message.BlackList.AddRange(request.BlackList);
-        SkillUseRequests.Send(message);
-    }
 }

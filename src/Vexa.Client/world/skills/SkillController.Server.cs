@@ -103,7 +103,7 @@ public partial class SkillController
             RuntimeID = runtimeId,
             SkillID = skill?.skillId ?? 0,
             Priority = skill?.cfg?.Priority ?? 0,
-            WheelInfo = skill?.cfg is { } config ? SkillWheelInfo.From(config) : null,
+            WheelInfo = skill?.cfg is { } config ? new SkillWheelInfo().Init(config) : null,
         };
         RegisterSkillEntityAction(cast);
         return cast;

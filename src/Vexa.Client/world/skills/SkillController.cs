@@ -127,7 +127,7 @@ public partial class SkillController
             {
                 if (skill.skillId == skillId && skill.cfg is { } config)
                 {
-                    return SkillWheelInfo.From(config);
+                    return new SkillWheelInfo().Init(config);
                 }
             }
         }
