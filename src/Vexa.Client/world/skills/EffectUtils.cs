@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Google.Protobuf.Collections;
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Services;
@@ -25,6 +26,112 @@ public static class EffectUtils
     public static bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => Presenter?.CheckEffectNeedPlay(fxJson, startTime) ?? true;
 
     public static bool CheckIsBlackBoardHasKey(BaseBlackBoard blackBoard, string key, E_BlackBoardTag tag) => blackBoard.Contain(key, tag);
+
+    /// <summary>Every key is present under the tag (true for none).</summary>
+    public static bool CheckIsBlackBoardHasKeys(BaseBlackBoard blackBoard, IEnumerable<string> keys, E_BlackBoardTag tag) =>
+        keys.All(key => blackBoard.Contain(key, tag));
+
+    public static SkillTarData InitSkillTarData(ulong id, bool isHited) => new() { TarID = id, IsHited = isHited };
+
+    /// <summary>The entity's position moved by the distance (cm) along its server angle plus the angle; the origin when it is gone.</summary>
+    public static Vector3 GetTargetPos(ulong targetId, int angle, int distanceCm, out bool success)
+    {
+        var entity = Target(targetId);
+        success = entity is not null;
+        return entity is null ? Vector3.Zero : entity.Position() + (EntityAngles.DirectionOf(entity.ServerAngles + angle) * (distanceCm / 100f));
+    }
+
+    /// <summary>The entity's server angle plus the offset; 0 when it is gone.</summary>
+    public static int GetTargetServerAngle(ulong targetId, int towardOffset, out bool success)
+    {
+        var entity = Target(targetId);
+        success = entity is not null;
+        return entity is null ? 0 : entity.ServerAngles + towardOffset;
+    }
+
+    /// <summary>Whole degrees between where the entity faces and where the position lies from it; 0 when it is gone.</summary>
+    public static int GetTargetEntity2PosAngle(ulong targetId, Vector3 position, out bool success)
+    {
+        var entity = Target(targetId);
+        success = entity is not null;
+        if (entity is null)
+        {
+            return 0;
+        }
+        var facing = EntityAngles.DirectionOf(entity.ServerAngles);
+        var toward = SkillShapeMath.Normalized(position - entity.Position());
+        return (int)(MathF.Acos(Math.Clamp(Vector3.Dot(facing, toward), -1f, 1f)) * SkillShapeMath.RadToDeg);
+    }
+
+    /// <summary>The moved positions of the records the hit filter keeps; records of gone entities are left out.</summary>
+    public static List<Vector3> GetSkillTargetsProVec3Arr(IEnumerable<SkillTarData> records, TransTargetIsHit hitType, int angle, int distanceCm)
+    {
+        var positions = new List<Vector3>();
+        foreach (var record in records)
+        {
+            if (CheckIsSkillTarDataByHit(record, hitType) && GetTargetPos(record.TarID, angle, distanceCm, out bool found) is var position && found)
+            {
+                positions.Add(position);
+            }
+        }
+        return positions;
+    }
+
+    /// <summary>The same for plain ids, all of them.</summary>
+    public static List<Vector3> GetTargetsProVec3Arr(IEnumerable<ulong> ids, int angle, int distanceCm)
+    {
+        var positions = new List<Vector3>();
+        foreach (var id in ids)
+        {
+            if (GetTargetPos(id, angle, distanceCm, out bool found) is var position && found)
+            {
+                positions.Add(position);
+            }
+        }
+        return positions;
+    }
+
+    /// <summary>The direction of the centre's angle added to the current server angle.</summary>
+    public static Vector3 GetSkillDirection(CenterPosArray center, int curAngles) => EntityAngles.DirectionOf(center.Angle + curAngles);
+
+    /// <summary>The units a collision shape at the centre hits, facing the server angle; route and input-target shapes hit nobody.</summary>
+    public static RepeatedField<SkillTarData> GetCollisionHitTargets(ulong builderId, int faction, Vector3 center, Vector3 skillDirection, int serverAngle,
+        ShapeSerialize shape, SelectType selectType, bool isSettleHit, int maxCount)
+    {
+        var hits = new RepeatedField<SkillTarData>();
+        var direction = SkillShapeMath.AngleToDirection(serverAngle);
+        switch (shape.ShapeType)
+        {
+            case Shape.Round:
+                SkillUtils.GetTargetInCircle(hits, builderId, faction, selectType, isSettleHit, maxCount, center, shape.Round.Radius / 100f);
+                break;
+            case Shape.HollowCircle:
+                SkillUtils.GetTargetInCircle(hits, builderId, faction, selectType, isSettleHit, maxCount, center, shape.HollowCircle.MinRadius / 100f);
+                break;
+            case Shape.Sector:
+                SkillUtils.GetTargetInFan(hits, builderId, faction, selectType, isSettleHit, maxCount, center, direction, shape.Sector.Angle, shape.Sector.Radius / 100f);
+                break;
+            case Shape.RingFan:
+                SkillUtils.GetTargetInRingFan(hits, builderId, faction, selectType, isSettleHit, maxCount, center, direction, shape.RingFan.Angle,
+                    shape.RingFan.MaxRadius / 100f, shape.RingFan.MinRadius / 100f);
+                break;
+            case Shape.Rect:
+                SkillUtils.GetTargetInRectangle(hits, builderId, faction, selectType, isSettleHit, maxCount, center, direction, SkillShapeMath.RightOf(direction),
+                    shape.Rect.Length / 100f, shape.Rect.Width / 100f);
+                break;
+            case Shape.Arrow:
+                SkillUtils.GetTargetInRectangle(hits, builderId, faction, selectType, isSettleHit, maxCount, center, direction, SkillShapeMath.RightOf(direction),
+                    shape.Arrow.Length / 100f, shape.Arrow.Width / 100f);
+                break;
+        }
+        return hits;
+    }
+
+    /// <summary>A value that says nothing: none at all, or a target list without records.</summary>
+    public static bool IsBlackBoardDefaultNull(object? value) => value is null or SkillTarsMsg { SkillTars.Count: 0 };
+
+    /// <summary>A random point of the range, each part divided by the ratio.</summary>
+    public static (float X, float Y) GetRandomVector2(RandomVector2 range, float ratio) => range.Draw(Random.Shared, ratio);
 
     /// <summary>The entity ids of a key: the builder, the owner, one id, or the hit targets of a target list.</summary>
     public static List<ulong> GetKeyTargetArray(string? key, I_EffectParam effect, BaseBlackBoard blackBoard)
@@ -189,20 +296,8 @@ public static class EffectUtils
         }
         : 0;
 
-    // Each target that passes the hit filter, moved along its server angle plus the offset angle by the distance (cm).
-    private static List<Vector3> TargetsCenterPos(IEnumerable<SkillTarData> targets, CenterPosArray center, int distanceCm)
-    {
-        var positions = new List<Vector3>();
-        foreach (var target in targets)
-        {
-            if (!CheckIsSkillTarDataByHit(target, center.TransTargetIsHit) || Target(target.TarID) is not { } entity)
-            {
-                continue;
-            }
-            positions.Add(entity.Position() + (EntityAngles.DirectionOf(entity.ServerAngles + center.Angle) * (distanceCm / 100f)));
-        }
-        return positions;
-    }
+    private static List<Vector3> TargetsCenterPos(IEnumerable<SkillTarData> targets, CenterPosArray center, int distanceCm) =>
+        GetSkillTargetsProVec3Arr(targets, center.TransTargetIsHit, center.Angle, distanceCm);
 
     /// <summary>Whether a hit record passes the filter: hit (1) keeps the hit ones, miss (2) the others, anything else all.</summary>
     public static bool CheckIsSkillTarDataByHit(SkillTarData record, TransTargetIsHit hitType) => hitType switch
