@@ -28,6 +28,7 @@ public partial class SkillController
     public readonly ServerPreSkillUseInputResult serverPreSkillUseInputResult = new();
 
     private readonly PreSkillUseInputCancelReq preSkillUseInputCancelReq = new();
+    private readonly GetMoveBuffReq _speedBuffOff = new();
     private readonly DelayFunction _executeCancelUserInputReq;
     private string? _delayCancelGroup;
     private int cancelBuffId;
@@ -242,6 +243,20 @@ public partial class SkillController
         if (CheckJoyStickCanCancelUseSkill())
         {
             CancelUserInputReq();
+        }
+        if (CheckJoyStickCancleBuff())
+        {
+            JoyStickCancleBuff();
+        }
+    }
+
+    /// <summary>Asks the server to switch the fast-move buff off; only the open-world maps have it.</summary>
+    public void JoyStickCancleBuff()
+    {
+        if ((uint)GameManager.Instance.GetCurMapType() < 2)
+        {
+            _speedBuffOff.IsOpen = false;
+            SkillUseRequests.Send(_speedBuffOff);
         }
     }
 

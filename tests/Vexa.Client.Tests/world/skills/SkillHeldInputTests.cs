@@ -168,6 +168,19 @@ public sealed class SkillHeldInputTests : IDisposable
         Assert.Empty(_sent.OfType<PreSkillUseInputCancelReq>());
     }
 
+    [Theory]
+    [InlineData(9001, true)]
+    [InlineData(9002, false)]
+    public void Moving_the_stick_asks_the_server_to_end_the_fast_move_buff_only_while_that_buff_runs(long runningBuff, bool asked)
+    {
+        _bed.Config.PutSource("System", """[ { "Id": 1001, "Value": 9001, "EnumName": "Task_FastFast" } ]""");
+        Skills.OnBuffCreateRet(new BuffCreateRet { RuntimeID = 5, BuffID = runningBuff });
+
+        Skills.OnClientJoyStickChange(Vector3.UnitX);
+
+        Assert.Equal(asked, _sent.OfType<GetMoveBuffReq>().Any(request => !request.IsOpen));
+    }
+
     private SkillEntity ActiveCast(SkillStage stage)
     {
         var cast = new SkillEntity { RuntimeID = 200050, SkillID = Active, CurSkillStage = stage };
