@@ -49,6 +49,15 @@ public class BaseBlackBoard
         board._values[(int)tag][key] = value;
     }
 
+    /// <summary>Forgets the key under the tag here; a parent's value stays.</summary>
+    public void Remove(string key, E_BlackBoardTag tag)
+    {
+        if (tag != E_BlackBoardTag.ExecuteResult)
+        {
+            _values[(int)tag].Remove(key);
+        }
+    }
+
     /// <summary>The execute record of an effect, made on first use.</summary>
     public EffectExecuteRecord ExecuteRecord(int effectId)
     {

@@ -6,6 +6,7 @@ using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.CustomDataStruct;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Skills;
@@ -132,6 +133,71 @@ public static class EffectUtils
 
     /// <summary>A random point of the range, each part divided by the ratio.</summary>
     public static (float X, float Y) GetRandomVector2(RandomVector2 range, float ratio) => range.Draw(Random.Shared, ratio);
+
+    /// <summary>Queues the effect under the key (the reg tag unless another is given) to wait for the key's value.</summary>
+    public static void RegisterKeyEffect(BaseBlackBoard blackBoard, string key, I_EffectParam effect, E_BlackBoardTag tag = E_BlackBoardTag.Reg)
+    {
+        var queue = blackBoard.Get(key, tag) as CusListQueue<I_EffectParam> ?? [];
+        queue.Enqueue(effect);
+        blackBoard.Set(key, queue, tag, keepInSkill: false, formatKey: true);
+    }
+
+    public static void RegisterOutputKeyEffect(BaseBlackBoard blackBoard, I_EffectParam effect)
+    {
+        if (!string.IsNullOrEmpty(effect.OutputKey))
+        {
+            RegisterKeyEffect(blackBoard, effect.OutputKey, effect);
+        }
+    }
+
+    public static void RegisterInputKeysEffect(BaseBlackBoard blackBoard, I_EffectParam effect) => RegisterKeyEffects(blackBoard, effect.InputKeys, effect);
+
+    public static void RegisterKeyEffects(BaseBlackBoard blackBoard, IEnumerable<string> keys, I_EffectParam effect)
+    {
+        foreach (var key in keys)
+        {
+            RegisterKeyEffect(blackBoard, key, effect);
+        }
+    }
+
+    /// <summary>Takes one queued occurrence of the effect off the key; a key left without effects is forgotten.</summary>
+    public static void UnRegisterKeyEffect(BaseBlackBoard blackBoard, string key, E_BlackBoardTag tag, I_EffectParam effect)
+    {
+        if (blackBoard.Get(key, tag) is not CusListQueue<I_EffectParam> queue)
+        {
+            return;
+        }
+        queue.Remove(effect);
+        if (queue.Count == 0)
+        {
+            blackBoard.Remove(key, tag);
+        }
+    }
+
+    public static void UnRegisterKeyEffects(BaseBlackBoard blackBoard, IEnumerable<string> keys, I_EffectParam effect)
+    {
+        foreach (var key in keys)
+        {
+            UnRegisterKeyEffect(blackBoard, key, E_BlackBoardTag.Reg, effect);
+        }
+    }
+
+    public static void UnRegisterOutputKeyEffect(BaseBlackBoard blackBoard, I_EffectParam effect)
+    {
+        if (!string.IsNullOrEmpty(effect.OutputKey))
+        {
+            UnRegisterKeyEffect(blackBoard, effect.OutputKey, E_BlackBoardTag.Reg, effect);
+        }
+    }
+
+    public static void UnRegisterinputKeysEffect(BaseBlackBoard blackBoard, I_EffectParam effect) => UnRegisterKeyEffects(blackBoard, effect.InputKeys, effect);
+
+    /// <summary>Takes the effect off its input keys, then off its output key.</summary>
+    public static void UnRegisterRegEffect(BaseBlackBoard blackBoard, I_EffectParam effect)
+    {
+        UnRegisterinputKeysEffect(blackBoard, effect);
+        UnRegisterOutputKeyEffect(blackBoard, effect);
+    }
 
     /// <summary>The entity ids of a key: the builder, the owner, one id, or the hit targets of a target list.</summary>
     public static List<ulong> GetKeyTargetArray(string? key, I_EffectParam effect, BaseBlackBoard blackBoard)

@@ -104,6 +104,20 @@ public sealed class EffectHelperTests : IDisposable
     }
 
     [Fact]
+    public void Taking_an_effect_off_a_key_takes_one_occurrence_and_the_last_one_forgets_the_key()
+    {
+        var waiting = new EffectParam { EffectID = 3, OutputKey = "out" };
+        EffectUtils.RegisterKeyEffect(_board, "hits", waiting);
+        EffectUtils.RegisterKeyEffect(_board, "hits", waiting);
+
+        EffectUtils.UnRegisterKeyEffect(_board, "hits", E_BlackBoardTag.Reg, waiting);
+        Assert.Single((IEnumerable<I_EffectParam>)_board.Get("hits", E_BlackBoardTag.Reg)!);
+
+        EffectUtils.UnRegisterKeyEffect(_board, "hits", E_BlackBoardTag.Reg, waiting);
+        Assert.False(_board.Contain("hits", E_BlackBoardTag.Reg));
+    }
+
+    [Fact]
     public void Two_pre_input_sends_carry_only_the_second_requests_blackboard_lines()
     {
         var previous = SkillUseRequests.Send;
