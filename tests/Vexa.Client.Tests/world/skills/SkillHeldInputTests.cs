@@ -2,9 +2,7 @@ using Google.Protobuf;
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
-using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
-using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Skills;
@@ -15,29 +13,13 @@ public sealed class SkillHeldInputTests : IDisposable
     private const int Active = 4999;
     private const int Pressed = 1002;
     private const float Step = 1f / 30f;
-    private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
-    private readonly List<IMessage> _sent = [];
-    private readonly WorldBed _bed = new();
-    private readonly HeadlessHost _host = new();
-    private readonly VitalSignData _data = new() { isMainPlayer = true };
-    private readonly SkillDispatcher _dispatcher = new();
+    private readonly SkillControllerBed _bed = new();
 
-    public SkillHeldInputTests()
-    {
-        SkillUseRequests.Send = _sent.Add;
-        _data.Create(1, E_EntityType.Player, false);
-        _dispatcher.Create(_data, null);
-    }
+    private SkillController Skills => _bed.Skills;
 
-    private SkillController Skills => _dispatcher.skillController!;
+    private List<IMessage> Sent => _bed.Sent;
 
-    public void Dispose()
-    {
-        SkillUseRequests.Send = _previousSink;
-        _dispatcher.Release();
-        _host.Dispose();
-        _bed.Dispose();
-    }
+    public void Dispose() => _bed.Dispose();
 
     [Fact]
     public void A_press_during_a_stage_the_server_has_not_confirmed_waits_until_the_server_cast_reports_a_stage()
@@ -46,13 +28,13 @@ public sealed class SkillHeldInputTests : IDisposable
         var cast = ActiveCast(stage);
 
         Skills.CacheUserInput(Press(), E_UseSkillType.UsingSkill);
-        Assert.Empty(_sent);
+        Assert.Empty(Sent);
         Assert.Null(Skills.GetUserInputCache());
 
         stage.ServerCreateStage = true;
         Skills.OnActionServerCreateStage(cast, stage);
 
-        var request = Assert.IsType<PreSkillUseReq>(Assert.Single(_sent)).Msg;
+        var request = Assert.IsType<PreSkillUseReq>(Assert.Single(Sent)).Msg;
         Assert.Equal((Pressed, 200001UL, false), (request.SkillID, request.RuntimeID, request.IsUseClientPos));
         Assert.True(Skills.HasRuntimeIDUserInputCache(200001));
     }
@@ -66,7 +48,7 @@ public sealed class SkillHeldInputTests : IDisposable
 
         Skills.OnActionServerCreateStage(new SkillEntity { RuntimeID = 77 }, stage);
 
-        Assert.Empty(_sent);
+        Assert.Empty(Sent);
     }
 
     [Fact]
@@ -75,11 +57,11 @@ public sealed class SkillHeldInputTests : IDisposable
         ActiveCast(new SkillStage { ServerCreateStage = true });
         Skills.CacheUserInput(Press(), E_UseSkillType.UsingSkill);
 
-        _host.RunFrames(13, Step);
-        Assert.Empty(_sent.OfType<PreSkillUseInputCancelReq>());
+        _bed.Host.RunFrames(13, Step);
+        Assert.Empty(Sent.OfType<PreSkillUseInputCancelReq>());
 
-        _host.RunFrames(3, Step);
-        var cancel = Assert.Single(_sent.OfType<PreSkillUseInputCancelReq>());
+        _bed.Host.RunFrames(3, Step);
+        var cancel = Assert.Single(Sent.OfType<PreSkillUseInputCancelReq>());
         Assert.Equal((Pressed, 200001UL), (cancel.SkillID, cancel.RuntimeID));
         Assert.Null(Skills.GetUserInputCache());
     }
@@ -91,9 +73,9 @@ public sealed class SkillHeldInputTests : IDisposable
         Skills.CacheUserInput(Press(), E_UseSkillType.UsingSkill);
 
         Skills.OnServerUseSkill(new SkillUseRet { SkillID = Pressed, RuntimeID = 200001 });
-        _host.RunFrames(30, Step);
+        _bed.Host.RunFrames(30, Step);
 
-        Assert.Empty(_sent.OfType<PreSkillUseInputCancelReq>());
+        Assert.Empty(Sent.OfType<PreSkillUseInputCancelReq>());
         Assert.Null(Skills.GetUserInputCache());
     }
 
@@ -105,7 +87,7 @@ public sealed class SkillHeldInputTests : IDisposable
 
         Skills.CacheUserInput(new SkillUseReq { SkillID = 1003 }, E_UseSkillType.UsingSkill);
 
-        Assert.Equal(200001UL, Assert.Single(_sent.OfType<PreSkillUseInputCancelReq>()).RuntimeID);
+        Assert.Equal(200001UL, Assert.Single(Sent.OfType<PreSkillUseInputCancelReq>()).RuntimeID);
         Assert.True(Skills.HasRuntimeIDUserInputCache(200002));
     }
 
@@ -116,12 +98,12 @@ public sealed class SkillHeldInputTests : IDisposable
         var slot = Skills.GetSkillContainer(Pressed)!;
         slot.SetSkill(new SkillInfo { skillId = Pressed, cfg = new SkillConfig { ID = Pressed } });
         Skills.CacheUserInput(Press(), E_UseSkillType.UsingSkill);
-        _sent.Clear();
+        Sent.Clear();
 
         cast.OnExit(E_SkillExitType.ClientBreakSkill);
 
         Assert.Equal(Pressed, Skills.CurSkillEntity!.SkillID);
-        Assert.Equal(200001UL, Assert.IsType<PreSkillUseReq>(Assert.Single(_sent)).Msg.RuntimeID);
+        Assert.Equal(200001UL, Assert.IsType<PreSkillUseReq>(Assert.Single(Sent)).Msg.RuntimeID);
         Assert.Null(Skills.GetUserInputCache());
     }
 
@@ -146,26 +128,26 @@ public sealed class SkillHeldInputTests : IDisposable
     [InlineData(0, false)]
     public void A_stick_turned_more_than_30_degrees_from_the_held_aim_cancels_the_held_press(int heldRot, bool cancelled)
     {
-        _data.myOwnerNttGroup = new PartnerCtrlGroup { M_InputMoveDirection = Vector3.UnitX };
+        _bed.Data.myOwnerNttGroup = new PartnerCtrlGroup { M_InputMoveDirection = Vector3.UnitX };
         ActiveCast(new SkillStage { ServerCreateStage = true });
         Skills.CacheUserInput(new SkillUseReq { SkillID = Pressed, Rot = heldRot }, E_UseSkillType.UsingSkill);
 
         Skills.OnClientJoyStickChange(Vector3.UnitX);
 
-        Assert.Equal(cancelled, _sent.OfType<PreSkillUseInputCancelReq>().Any());
+        Assert.Equal(cancelled, Sent.OfType<PreSkillUseInputCancelReq>().Any());
         Assert.Equal(cancelled, Skills.GetUserInputCache() is null);
     }
 
     [Fact]
     public void Releasing_the_stick_cancels_nothing()
     {
-        _data.myOwnerNttGroup = new PartnerCtrlGroup { M_InputMoveDirection = Vector3.UnitX };
+        _bed.Data.myOwnerNttGroup = new PartnerCtrlGroup { M_InputMoveDirection = Vector3.UnitX };
         ActiveCast(new SkillStage { ServerCreateStage = true });
         Skills.CacheUserInput(new SkillUseReq { SkillID = Pressed, Rot = 180 }, E_UseSkillType.UsingSkill);
 
         Skills.OnClientJoyStickChange(Vector3.Zero);
 
-        Assert.Empty(_sent.OfType<PreSkillUseInputCancelReq>());
+        Assert.Empty(Sent.OfType<PreSkillUseInputCancelReq>());
     }
 
     [Theory]
@@ -173,21 +155,20 @@ public sealed class SkillHeldInputTests : IDisposable
     [InlineData(9002, false)]
     public void Moving_the_stick_asks_the_server_to_end_the_fast_move_buff_only_while_that_buff_runs(long runningBuff, bool asked)
     {
-        _bed.Config.PutSource("System", """[ { "Id": 1001, "Value": 9001, "EnumName": "Task_FastFast" } ]""");
+        _bed.World.Config.PutSource("System", """[ { "Id": 1001, "Value": 9001, "EnumName": "Task_FastFast" } ]""");
         Skills.OnBuffCreateRet(new BuffCreateRet { RuntimeID = 5, BuffID = runningBuff });
 
         Skills.OnClientJoyStickChange(Vector3.UnitX);
 
-        Assert.Equal(asked, _sent.OfType<GetMoveBuffReq>().Any(request => !request.IsOpen));
+        Assert.Equal(asked, Sent.OfType<GetMoveBuffReq>().Any(request => !request.IsOpen));
     }
 
     private SkillEntity ActiveCast(SkillStage stage)
     {
-        var cast = new SkillEntity { RuntimeID = 200050, SkillID = Active, CurSkillStage = stage };
-        cast.ClientUseSkill(new SkillUseReq { SkillID = Active, RuntimeID = 200050 }, 0);
-        Skills.StartClientSkill(cast);
+        var cast = _bed.Predict(200050, Active);
+        cast.CurSkillStage = stage;
         Skills.OnServerUseSkill(new SkillUseRet { SkillID = Active, RuntimeID = 200050 });
-        _sent.Clear();
+        Sent.Clear();
         return cast;
     }
 

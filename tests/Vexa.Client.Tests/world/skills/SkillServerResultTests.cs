@@ -3,7 +3,6 @@ using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
-using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -13,32 +12,20 @@ namespace Vexa.Client.Tests.World.Skills;
 public sealed class SkillServerResultTests : IDisposable
 {
     private const int SkillId = 1002;
-    private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
-    private readonly List<IMessage> _sent = [];
-    private readonly WorldBed _bed = new();
-    private readonly HeadlessHost _host = new();
-    private readonly VitalSignData _data = new() { isMainPlayer = true };
-    private readonly SkillDispatcher _dispatcher = new();
+    private readonly SkillControllerBed _bed = new();
     private readonly List<(ulong RuntimeId, E_SkillExitType ExitType)> _ends = [];
 
     public SkillServerResultTests()
     {
-        SkillUseRequests.Send = _sent.Add;
-        _data.Create(1, E_EntityType.Player, false);
-        _dispatcher.Create(_data, null);
         Skills.ActionOnEndSkillStage += (cast, exitType) => _ends.Add((cast.RuntimeID, exitType));
-        _bed.Events.Clear();
+        _bed.World.Events.Clear();
     }
 
-    private SkillController Skills => _dispatcher.skillController!;
+    private SkillController Skills => _bed.Skills;
 
-    public void Dispose()
-    {
-        SkillUseRequests.Send = _previousSink;
-        _dispatcher.Release();
-        _host.Dispose();
-        _bed.Dispose();
-    }
+    private List<IMessage> Sent => _bed.Sent;
+
+    public void Dispose() => _bed.Dispose();
 
     [Fact]
     public void A_confirmation_under_the_predictions_id_adopts_it()
@@ -51,7 +38,7 @@ public sealed class SkillServerResultTests : IDisposable
         Assert.Same(predicted, Skills.CurSkillEntity);
         Assert.False(predicted.IsClientPredict);
         Assert.Single(Skills.skillEntities);
-        Assert.Empty(_sent);
+        Assert.Empty(Sent);
     }
 
     [Fact]
@@ -62,7 +49,7 @@ public sealed class SkillServerResultTests : IDisposable
         Skills.OnServerUseSkill(new SkillUseRet { SkillID = SkillId, RuntimeID = 900 });
 
         Assert.Equal(E_SkillExitType.ClientBreakSkill, predicted.ExitType);
-        Assert.Equal(200001UL, Assert.IsType<SkillQuitReq>(Assert.Single(_sent)).RuntimeID);
+        Assert.Equal(200001UL, Assert.IsType<SkillQuitReq>(Assert.Single(Sent)).RuntimeID);
         Assert.Equal(900UL, Skills.CurSkillEntity!.RuntimeID);
         Assert.Same(Skills.CurSkillEntity, Skills.curServerSkillEntity);
     }
@@ -75,8 +62,8 @@ public sealed class SkillServerResultTests : IDisposable
         Skills.OnServerUseSkill(new SkillUseRet { SkillID = SkillId, RuntimeID = 900 });
 
         Assert.False(other.readyRelease);
-        Assert.Empty(_sent);
-        Assert.DoesNotContain(_bed.Events, e => e.StartsWith(nameof(TriggerEventType.M_NoneActiveSkill), StringComparison.Ordinal));
+        Assert.Empty(Sent);
+        Assert.DoesNotContain(_bed.World.Events, e => e.StartsWith(nameof(TriggerEventType.M_NoneActiveSkill), StringComparison.Ordinal));
         Assert.Equal(900UL, Skills.CurSkillEntity!.RuntimeID);
     }
 
@@ -113,7 +100,7 @@ public sealed class SkillServerResultTests : IDisposable
         Skills.EnterFrame();
         Assert.Equal([(200001UL, E_SkillExitType.Default)], _ends);
         Assert.Null(Skills.CurSkillEntity);
-        Assert.Contains(_bed.Events, e => e == nameof(TriggerEventType.M_NoneActiveSkill) + ":True");
+        Assert.Contains(_bed.World.Events, e => e == nameof(TriggerEventType.M_NoneActiveSkill) + ":True");
         Assert.Contains(cast, Skills.skillEntities);
 
         Skills.EnterFrame();
@@ -129,12 +116,12 @@ public sealed class SkillServerResultTests : IDisposable
         var cast = Confirmed(200001);
         cast.CurSkillStage = new SkillStage();
         Skills.CacheUserInput(new SkillUseReq { SkillID = 1004 }, E_UseSkillType.UsingSkill);
-        Assert.Empty(_sent);
+        Assert.Empty(Sent);
 
         cast.CurSkillStage.ServerCreateStage = true;
         Skills.OnServerEndSkill(new SkillEndRet { SkillID = SkillId, RuntimeID = 200001, EndType = endType });
 
-        Assert.Equal(sent, _sent.OfType<PreSkillUseReq>().Any(r => r.Msg.SkillID == 1004));
+        Assert.Equal(sent, Sent.OfType<PreSkillUseReq>().Any(r => r.Msg.SkillID == 1004));
     }
 
     [Fact]
@@ -239,7 +226,7 @@ public sealed class SkillServerResultTests : IDisposable
         Assert.Empty(Skills.passiveSkillDic);
         Assert.Empty(Skills.skillEntities);
         Assert.Null(Skills.CurSkillEntity);
-        Assert.DoesNotContain(_bed.Events, e => e.StartsWith(nameof(TriggerEventType.M_NoneActiveSkill), StringComparison.Ordinal));
+        Assert.DoesNotContain(_bed.World.Events, e => e.StartsWith(nameof(TriggerEventType.M_NoneActiveSkill), StringComparison.Ordinal));
     }
 
     [Fact]
@@ -252,13 +239,7 @@ public sealed class SkillServerResultTests : IDisposable
         Assert.Equal(0UL, Skills.BulletRuntimeID);
     }
 
-    private SkillEntity Predict(ulong runtimeId, int skillId = SkillId)
-    {
-        var cast = new SkillEntity { RuntimeID = runtimeId, SkillID = skillId };
-        cast.ClientUseSkill(new SkillUseReq { SkillID = skillId, RuntimeID = runtimeId }, 0);
-        Skills.StartClientSkill(cast);
-        return cast;
-    }
+    private SkillEntity Predict(ulong runtimeId, int skillId = SkillId) => _bed.Predict(runtimeId, skillId);
 
     private SkillEntity Confirmed(ulong runtimeId)
     {
