@@ -63,6 +63,10 @@ public class SkillRuntimeBenchmarks
         {
             dispatcher.Release();
         }
+        foreach (var controller in GameManager.Instance.m_listEntityCtrl)
+        {
+            controller.M_Curr?.Release();
+        }
         GameManager.Instance.m_listEntityCtrl.Clear();
         _host.Dispose();
     }

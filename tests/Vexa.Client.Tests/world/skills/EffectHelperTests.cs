@@ -15,9 +15,12 @@ public sealed class EffectHelperTests : IDisposable
     private readonly WorldBed _bed = new();
     private readonly BaseBlackBoard _board = new();
     private readonly EffectParam _effect = new() { Builder = 7, Owner = 8 };
+    private readonly List<TestUnit> _units = [];
 
     public void Dispose()
     {
+        // A unit listens to world events from its creation until its release.
+        _units.ForEach(unit => unit.Release());
         GameManager.Instance.m_mapEntityCtrlCopy.Clear();
         _bed.Dispose();
     }
@@ -171,11 +174,12 @@ public sealed class EffectHelperTests : IDisposable
         Assert.Equal((CastMethodType.GatherWheelCast, false, DynamicRangeType.NoChange), (wheel.CastMethod, wheel.IsAutoTurnToTarget, wheel.DynamicRangeType));
     }
 
-    private static void Unit(ulong id, int serverAngle)
+    private void Unit(ulong id, int serverAngle)
     {
         var unit = new TestUnit();
         unit.Init(id, E_EntityType.Monster);
         unit.ServerSetRotation(serverAngle, false, false, 0, false);
         GameManager.Instance.m_mapEntityCtrlCopy[id] = new TestController(unit);
+        _units.Add(unit);
     }
 }

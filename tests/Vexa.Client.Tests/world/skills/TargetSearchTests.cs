@@ -15,9 +15,12 @@ public sealed class TargetSearchTests : IDisposable
     private const int Faction = 1;
     private readonly WorldBed _bed = new();
     private readonly List<AOIEntityObject> _found = [];
+    private readonly List<TestUnit> _units = [];
 
     public void Dispose()
     {
+        // A unit listens to world events from its creation until its release.
+        _units.ForEach(unit => unit.Release());
         GameManager.Instance.m_listEntityCtrl.Clear();
         _bed.Dispose();
     }
@@ -134,6 +137,7 @@ public sealed class TargetSearchTests : IDisposable
         unit.OpposingFaction = [Faction];
         unit.SetCurrentPos(at);
         GameManager.Instance.m_listEntityCtrl.Add(new TestController(unit));
+        _units.Add(unit);
         return unit;
     }
 }
