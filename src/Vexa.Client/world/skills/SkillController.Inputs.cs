@@ -85,10 +85,7 @@ public partial class SkillController
         {
             SkillMsgUtils.SendPreSkillUseInput(runtimeId, request, input.EffectID);
         }
-        else
-        {
-            return;
-        }
+        // A pre-input whose window has closed is not sent; it is held under the same half second as any other.
         StartDelayCancelUserInput();
     }
 

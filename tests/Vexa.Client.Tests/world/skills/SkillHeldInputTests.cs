@@ -67,6 +67,24 @@ public sealed class SkillHeldInputTests : IDisposable
     }
 
     [Fact]
+    public void A_parked_pre_input_whose_window_closed_meanwhile_is_not_sent_and_is_cancelled_after_half_a_second()
+    {
+        var stage = new SkillStage();
+        var cast = ActiveCast(stage);
+        cast.UserInput = new EffectParam { EffectID = 4 };
+        Skills.CacheUserInput(new SkillUseReq { SkillID = Active }, E_UseSkillType.UsingSkill);
+        cast.UserInput = null;
+
+        stage.ServerCreateStage = true;
+        Skills.OnActionServerCreateStage(cast, stage);
+        Assert.Empty(Sent);
+        Assert.True(Skills.HasRuntimeIDUserInputCache(200050));
+
+        _bed.Host.RunFrames(16, Step);
+        Assert.Equal(200050UL, Assert.Single(Sent.OfType<PreSkillUseInputCancelReq>()).RuntimeID);
+    }
+
+    [Fact]
     public void A_server_confirmation_empties_the_held_press_and_stops_its_timer()
     {
         ActiveCast(new SkillStage { ServerCreateStage = true });
