@@ -2,7 +2,6 @@ using Google.Protobuf;
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
-using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vector3 = System.Numerics.Vector3;
 
@@ -12,18 +11,11 @@ namespace Vexa.Client.Tests.World.Skills;
 public sealed class EffectHelperTests : IDisposable
 {
     private const ulong Target = 40;
-    private readonly WorldBed _bed = new();
+    private readonly SkillTargetWorld _world = new();
     private readonly BaseBlackBoard _board = new();
     private readonly EffectParam _effect = new() { Builder = 7, Owner = 8 };
-    private readonly List<TestUnit> _units = [];
 
-    public void Dispose()
-    {
-        // A unit listens to world events from its creation until its release.
-        _units.ForEach(unit => unit.Release());
-        GameManager.Instance.m_mapEntityCtrlCopy.Clear();
-        _bed.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void Builder_as_a_target_key_never_reads_the_blackboard()
@@ -174,12 +166,5 @@ public sealed class EffectHelperTests : IDisposable
         Assert.Equal((CastMethodType.GatherWheelCast, false, DynamicRangeType.NoChange), (wheel.CastMethod, wheel.IsAutoTurnToTarget, wheel.DynamicRangeType));
     }
 
-    private void Unit(ulong id, int serverAngle)
-    {
-        var unit = new TestUnit();
-        unit.Init(id, E_EntityType.Monster);
-        unit.ServerSetRotation(serverAngle, false, false, 0, false);
-        GameManager.Instance.m_mapEntityCtrlCopy[id] = new TestController(unit);
-        _units.Add(unit);
-    }
+    private void Unit(ulong id, int serverAngle) => _world.Add(id, Vector3.Zero, enemyOf: 1, serverAngle);
 }

@@ -13,17 +13,10 @@ public sealed class TargetSearchTests : IDisposable
 {
     private const ulong Caster = 1;
     private const int Faction = 1;
-    private readonly WorldBed _bed = new();
+    private readonly SkillTargetWorld _world = new();
     private readonly List<AOIEntityObject> _found = [];
-    private readonly List<TestUnit> _units = [];
 
-    public void Dispose()
-    {
-        // A unit listens to world events from its creation until its release.
-        _units.ForEach(unit => unit.Release());
-        GameManager.Instance.m_listEntityCtrl.Clear();
-        _bed.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(1.999f, true)]
@@ -129,15 +122,5 @@ public sealed class TargetSearchTests : IDisposable
         Assert.Equal(expected, SkillUtils.GetSkillReqRot(request));
     }
 
-    private TestUnit Enemy(ulong id, Vector3 at)
-    {
-        var unit = new TestUnit();
-        unit.Init(id, E_EntityType.Monster);
-        unit.M_IsAlive = true;
-        unit.OpposingFaction = [Faction];
-        unit.SetCurrentPos(at);
-        GameManager.Instance.m_listEntityCtrl.Add(new TestController(unit));
-        _units.Add(unit);
-        return unit;
-    }
+    private TestUnit Enemy(ulong id, Vector3 at) => _world.Add(id, at, Faction);
 }
