@@ -139,7 +139,7 @@ public static class EffectUtils
     {
         var queue = blackBoard.Get(key, tag) as CusListQueue<I_EffectParam> ?? [];
         queue.Enqueue(effect);
-        blackBoard.Set(key, queue, tag, keepInSkill: false, formatKey: true);
+        blackBoard.Set(key, queue, tag);
     }
 
     public static void RegisterOutputKeyEffect(BaseBlackBoard blackBoard, I_EffectParam effect)

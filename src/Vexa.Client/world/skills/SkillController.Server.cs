@@ -120,12 +120,14 @@ public partial class SkillController
         old?.OnExit(E_SkillExitType.Reset);
         cast.ActionOnSkillExit ??= OnActionSkillExit;
         skillEntities.Add(cast);
+        SkillCastBinding.Bind(cast, this);
     }
 
     public void ReleaseSkillEntity(SkillEntity cast)
     {
         skillEntities.Remove(cast);
         cast.ActionOnSkillExit = null;
+        cast.Release();
     }
 
     /// <summary>
@@ -176,14 +178,16 @@ public partial class SkillController
         ActionOnEndSkillStage?.Invoke(cast, exitType);
     }
 
-    /// <summary>Stage results go to the run they name; the runs read them.</summary>
+    /// <summary>A stage result goes to the cast it names; the other runs do not take them yet.</summary>
     public virtual void OnServerRunStage(RunStageRet reply)
     {
+        if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
+        {
+            GetRunningSkill(reply.RuntimeID)?.OnServerRunStage(reply);
+        }
     }
 
-    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply)
-    {
-    }
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetRunningSkill(reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
 
     /// <summary>A run's changed values: a buff's are applied; a bullet sync without a held bullet is an error.</summary>
     public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
@@ -192,6 +196,9 @@ public partial class SkillController
         {
             case RuntimeEnumType.Buff when buffDic.TryGetValue(reply.RuntimeID, out var buff):
                 buff.OnRuntimeSync(reply);
+                break;
+            case RuntimeEnumType.ActiveSkill:
+                GetRunningSkill(reply.RuntimeID)?.OnRuntimeSyncRet(reply);
                 break;
             case RuntimeEnumType.Bullet when BulletRuntimeID == 0:
                 Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] runtimeID {0}: no such bullet", reply.RuntimeID));

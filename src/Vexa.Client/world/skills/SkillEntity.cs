@@ -1,4 +1,5 @@
 using ProtoMsg;
+using SGF.Time;
 using SkillEditor;
 using Vexa.Client.World;
 
@@ -6,10 +7,87 @@ namespace Vexa.Client.Skills;
 
 /// <summary>
 /// One cast of a skill: its runtime id, whether the client predicted it, its priority and input window, its energy
-/// (charge) phase, and how it ended.
+/// (charge) phase, how it ended, and the timeline of its stages (<see cref="Run"/>) once it is bound to its unit.
 /// </summary>
 public sealed class SkillEntity
 {
+    /// <summary>The stages of the cast, once it has been bound to a unit that has the skill's document.</summary>
+    public SkillCastRun? Run { get; private set; }
+
+    /// <summary>Whether a time left in a stage is too short for a new use to reach the server in time: at most the single ping × 1.1 + 15 ms.</summary>
+    public static bool CheckInForbidenUseSkillTime(double time) => time <= TimeUtils.SinglePing * 1.1f + 15f;
+
+    /// <summary>Gives the cast its stage timeline from the skill's document; false while the document is not at hand.</summary>
+    public bool BindRun(SkillTimeLines? skill, ulong unitId)
+    {
+        if (Run is not null)
+        {
+            return true;
+        }
+
+        if (skill is null)
+        {
+            return false;
+        }
+
+        Run = new SkillCastRun();
+        Run.Create(skill, unitId, RuntimeID);
+        return true;
+    }
+
+    /// <summary>Raised once the cast has ended for good (bound by its controller).</summary>
+    public EndSkillStage? ActionOnSkillExit;
+
+    /// <summary>The server ended the cast while its client side plays on; once its stages are done it ends.</summary>
+    public bool IsServerEndSkill { get; private set; }
+
+    private SkillStage? _stageWithoutRun;
+
+    /// <summary>The stage the cast runs now: its timeline's current one, or one given to a cast without a timeline.</summary>
+    public SkillStage? CurSkillStage
+    {
+        get => Run is { } run ? run.CurSkillStage : _stageWithoutRun;
+        set => _stageWithoutRun = value;
+    }
+
+    /// <summary>One logic step of the cast's stages while the client runs it; a cast the server ended whose stages are done ends.</summary>
+    public void EnterFrame()
+    {
+        if (readyRelease)
+        {
+            return;
+        }
+        if (Run is { IsRunning: true } run)
+        {
+            run.OnUpdate();
+        }
+        else if (IsServerEndSkill)
+        {
+            OnExit(E_SkillExitType.Default);
+        }
+    }
+
+    /// <summary>The server's use reply: it corrects the run's ids and board, and starts a run the client did not predict.</summary>
+    public void ServerUseSkill(SkillUseRet reply)
+    {
+        RuntimeID = reply.RuntimeID;
+        IsClientPredict = false;
+        Run?.ServerUseSkill(reply, clientStarted: ClientRequest is not null);
+    }
+
+    public void OnServerRunStage(RunStageRet reply) => Run?.OnServerRunStage(reply, isRecover: false);
+
+    public void OnRuntimeSyncRet(RuntimeSyncRet reply) => Run?.OnRuntimeSyncRet(reply);
+
+    public void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => Run?.OnServerRunStageForceEndRet(reply);
+
+    /// <summary>Hands the stages back to the pool; the cast is done with.</summary>
+    public void Release()
+    {
+        Run?.Release();
+        Run = null;
+    }
+
     public ulong RuntimeID;
     public int SkillID;
 
@@ -62,15 +140,6 @@ public sealed class SkillEntity
 
     public int skillId => SkillID;
 
-    /// <summary>The stage the cast runs now; null when it has none.</summary>
-    public SkillStage? CurSkillStage;
-
-    /// <summary>Raised once the cast has ended for good (bound by its controller).</summary>
-    public EndSkillStage? ActionOnSkillExit;
-
-    /// <summary>The server ended the cast while its client side plays on; its next step ends it.</summary>
-    public bool IsServerEndSkill { get; private set; }
-
     /// <summary>The open user-input effect of the cast; null when none is open.</summary>
     public EffectParam? UserInput;
 
@@ -95,31 +164,19 @@ public sealed class SkillEntity
         IsClientPredict = true;
         ClientRequest = request;
         EnterStageTime = enterStageTime;
-    }
-
-    /// <summary>The server confirmed the cast: a prediction stops being one.</summary>
-    public void ServerUseSkill(SkillUseRet reply)
-    {
-        IsClientPredict = false;
-        SkillID = reply.SkillID;
-    }
-
-    /// <summary>One logic step: a cast the server ended while it played on ends now.</summary>
-    public void EnterFrame()
-    {
-        if (IsServerEndSkill && !readyRelease)
-        {
-            OnExit(E_SkillExitType.Default);
-        }
+        Run?.ClientStart(request, enterStageTime);
     }
 
     /// <summary>The cast gives way to the next one.</summary>
-    public void SetBreakActiveTag() => breakActiveTag = true;
+    public void SetBreakActiveTag()
+    {
+        breakActiveTag = true;
+        Run?.SetBreakActiveTag();
+    }
 
-    /// <summary>The cast ends for good.</summary>
     /// <summary>
-    /// The cast ends. The server's normal end of a cast the client started leaves it playing until its next step; every
-    /// other end is final and raised to the controller.
+    /// The cast ends. The server's normal end of a cast the client started lets it play on; every other end is final,
+    /// told to its stages and raised to the controller once.
     /// </summary>
     public void OnExit(E_SkillExitType exitType)
     {
@@ -130,13 +187,19 @@ public sealed class SkillEntity
         if (exitType == E_SkillExitType.ServerDefault && ClientRequest is not null)
         {
             IsServerEndSkill = true;
+            Run?.OnExit(exitType);
             return;
         }
         ExitType = exitType;
         readyRelease = true;
+        Run?.OnExit(exitType);
         ActionOnSkillExit?.Invoke(this, exitType);
     }
 
     /// <summary>Only the current stage ends; the cast goes on.</summary>
-    public void OnBreakStage() => BrokenStages++;
+    public void OnBreakStage()
+    {
+        BrokenStages++;
+        Run?.OnBreakStage(E_SkillStageExitType.Broken);
+    }
 }

@@ -117,7 +117,7 @@ public sealed class SkillPresentationTests
         var current = new SkillStage();
         Running().CurSkillStage = current;
 
-        _skills.OnActionPlayAnim(new SkillStage { Active = true }, Anim("other"), true);
+        _skills.OnActionPlayAnim(new SkillStage(), Anim("other"), true);
         _skills.OnActionPlayAnim(current, Anim("swing"), true);
         _skills.OnActionPlayAnim(current, Anim("other"), false);
         Assert.Equal([(E_ULayerSubState.Skill_Common, "swing", false, null)], _anims);
