@@ -22,6 +22,7 @@ public static class GameCommand
     public const ushort SkillTarsMsg = 5210;
     public const ushort PreSkillUseReq = 5231;
     public const ushort PreSkillUseInputReq = 5232;
+    public const ushort PreSkillUseInputCancelReq = 5233;
     public const ushort SkillQuitReq = 5235;
     public const ushort CDUpdateNotice = 5250;
     public const ushort SkillUseRet = 5255;

@@ -42,6 +42,12 @@ public sealed class GameSessionSkills
                     answers.Add((GameCommand.SkillEndRet, end));
                 }
                 return true;
+            case GameCommand.PreSkillUseInputCancelReq:
+                if (_casts.Withdraw(PreSkillUseInputCancelReq.Parser.ParseFrom(message), owner) is { } withdrawn)
+                {
+                    answers.Add((GameCommand.SkillEndRet, withdrawn));
+                }
+                return true;
             default:
                 return false;
         }

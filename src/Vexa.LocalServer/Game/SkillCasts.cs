@@ -94,8 +94,13 @@ public sealed class SkillCasts
     };
 
     /// <summary>The player quits a cast: it ends as cancelled; none for a cast that no longer runs.</summary>
-    public SkillEndRet? Quit(SkillQuitReq request, ulong owner) =>
-        _running.Remove(request.RuntimeID, out var cast) ? End(owner, cast.Skill.SkillId, request.RuntimeID, SKillEndType.Cancel) : null;
+    public SkillEndRet? Quit(SkillQuitReq request, ulong owner) => Cancel(request.RuntimeID, owner);
+
+    /// <summary>The player withdrew a held press: the cast it asked for, when it runs, ends as cancelled.</summary>
+    public SkillEndRet? Withdraw(PreSkillUseInputCancelReq request, ulong owner) => Cancel(request.RuntimeID, owner);
+
+    private SkillEndRet? Cancel(ulong runtimeId, ulong owner) =>
+        _running.Remove(runtimeId, out var cast) ? End(owner, cast.Skill.SkillId, runtimeId, SKillEndType.Cancel) : null;
 
     /// <summary>
     /// One step of the player's casts, bullets and buff: the reports of the stages whose time has come, the ends of

@@ -208,4 +208,13 @@ public sealed class SkillCastsTests : IDisposable
         Assert.Equal(messageId, raw.MsgID);
         return parser.ParseFrom(raw.MsgValue);
     }
+
+    [Fact]
+    public void A_withdrawn_held_press_ends_its_running_cast_as_cancelled_once()
+    {
+        _casts.Use(new SkillUseReq { SkillID = 1001, RuntimeID = 200001 }, Owner, 10_000);
+
+        Assert.Equal(SKillEndType.Cancel, _casts.Withdraw(new PreSkillUseInputCancelReq { SkillID = 1001, RuntimeID = 200001 }, Owner)!.EndType);
+        Assert.Null(_casts.Withdraw(new PreSkillUseInputCancelReq { SkillID = 1001, RuntimeID = 200001 }, Owner));
+    }
 }

@@ -256,7 +256,7 @@ public sealed partial class BattleManager
             return entries;
         }
 
-        SkillUtils.GetTargetInMaxRadius(tempSearchList, hero.EntityId, hero.Faction, hero.Position(), SwitchListRadiusCm, SelectType.Enemy, false);
+        tempSearchList.AddRange(SkillUtils.GetTargetInMaxRadius(hero.EntityId, hero.Faction, hero.Position(), SwitchListRadiusCm, SelectType.Enemy, false));
         var camera = WorldCamera() as GameCamera;
         foreach (var unit in tempSearchList)
         {

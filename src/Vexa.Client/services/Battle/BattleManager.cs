@@ -114,7 +114,6 @@ public sealed partial class BattleManager : ServiceModule<BattleManager>, IBattl
     public void Init()
     {
         CheckSingleton();
-        SkillUtils.PathMeasure = PathMeasure;
         InitOpenAutoBattleSceneData();
         RegisterMessages();
         GlobalEvent.AutoBattleEvent.RemoveListener(_onPermanentEvent);
@@ -319,10 +318,6 @@ public sealed partial class BattleManager : ServiceModule<BattleManager>, IBattl
 
     /// <summary>The hero the main player's controller steers, or none.</summary>
     private static NPCEntityBase? MainHero => M_MainPlayerCtrlBase?.M_Curr as NPCEntityBase;
-
-    // A unit without a path counts by the straight line, so an unmeshed map still finds its nearest enemy.
-    private static float PathMeasure(Vector3 from, Vector3 to) =>
-        FindPathManager.Instance.FindPath(from, to, out _, out float measure) ? measure : Vector3.DistanceSquared(from, to);
 
     private static void StopWalking(EntityCtrlBase controller)
     {

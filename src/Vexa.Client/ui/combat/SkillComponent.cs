@@ -682,7 +682,7 @@ public sealed class SkillComponent : ISkillInput
         message.IsStart = false;
         message.Rot = AngleOf(world);
         message.TimeStamp = SGF.Time.TimeUtils.Clock.GetUtcNow().ToUnixTimeSeconds();
-        SkillUseRequests.Send(message);
+        SkillAimMoveReports.Send(message);
     }
 
     private void OnTouchUseSkill(object? value)

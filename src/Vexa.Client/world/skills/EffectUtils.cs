@@ -1,9 +1,12 @@
+using System.Globalization;
 using System.Numerics;
+using Google.Protobuf.Collections;
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.CustomDataStruct;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Skills;
@@ -25,6 +28,177 @@ public static class EffectUtils
 
     public static bool CheckIsBlackBoardHasKey(BaseBlackBoard blackBoard, string key, E_BlackBoardTag tag) => blackBoard.Contain(key, tag);
 
+    /// <summary>Every key is present under the tag (true for none).</summary>
+    public static bool CheckIsBlackBoardHasKeys(BaseBlackBoard blackBoard, IEnumerable<string> keys, E_BlackBoardTag tag) =>
+        keys.All(key => blackBoard.Contain(key, tag));
+
+    public static SkillTarData InitSkillTarData(ulong id, bool isHited) => new() { TarID = id, IsHited = isHited };
+
+    /// <summary>The entity's position moved by the distance (cm) along its server angle plus the angle; the origin when it is gone.</summary>
+    public static Vector3 GetTargetPos(ulong targetId, int angle, int distanceCm, out bool success)
+    {
+        var entity = Target(targetId);
+        success = entity is not null;
+        return entity is null ? Vector3.Zero : entity.Position() + (EntityAngles.DirectionOf(entity.ServerAngles + angle) * (distanceCm / 100f));
+    }
+
+    /// <summary>The entity's server angle plus the offset; 0 when it is gone.</summary>
+    public static int GetTargetServerAngle(ulong targetId, int towardOffset, out bool success)
+    {
+        var entity = Target(targetId);
+        success = entity is not null;
+        return entity is null ? 0 : entity.ServerAngles + towardOffset;
+    }
+
+    /// <summary>Whole degrees between where the entity faces and where the position lies from it; 0 when it is gone.</summary>
+    public static int GetTargetEntity2PosAngle(ulong targetId, Vector3 position, out bool success)
+    {
+        var entity = Target(targetId);
+        success = entity is not null;
+        if (entity is null)
+        {
+            return 0;
+        }
+        var facing = EntityAngles.DirectionOf(entity.ServerAngles);
+        var toward = SkillShapeMath.Normalized(position - entity.Position());
+        return (int)(MathF.Acos(Math.Clamp(Vector3.Dot(facing, toward), -1f, 1f)) * SkillShapeMath.RadToDeg);
+    }
+
+    /// <summary>The moved positions of the records the hit filter keeps; records of gone entities are left out.</summary>
+    public static List<Vector3> GetSkillTargetsProVec3Arr(IEnumerable<SkillTarData> records, TransTargetIsHit hitType, int angle, int distanceCm)
+    {
+        var positions = new List<Vector3>();
+        foreach (var record in records)
+        {
+            if (CheckIsSkillTarDataByHit(record, hitType) && GetTargetPos(record.TarID, angle, distanceCm, out bool found) is var position && found)
+            {
+                positions.Add(position);
+            }
+        }
+        return positions;
+    }
+
+    /// <summary>The same for plain ids, all of them.</summary>
+    public static List<Vector3> GetTargetsProVec3Arr(IEnumerable<ulong> ids, int angle, int distanceCm)
+    {
+        var positions = new List<Vector3>();
+        foreach (var id in ids)
+        {
+            if (GetTargetPos(id, angle, distanceCm, out bool found) is var position && found)
+            {
+                positions.Add(position);
+            }
+        }
+        return positions;
+    }
+
+    /// <summary>The direction of the centre's angle added to the current server angle.</summary>
+    public static Vector3 GetSkillDirection(CenterPosArray center, int curAngles) => EntityAngles.DirectionOf(center.Angle + curAngles);
+
+    /// <summary>The units a collision shape at the centre hits, facing the server angle; route and input-target shapes hit nobody.</summary>
+    public static RepeatedField<SkillTarData> GetCollisionHitTargets(ulong builderId, int faction, Vector3 center, Vector3 skillDirection, int serverAngle,
+        ShapeSerialize shape, SelectType selectType, bool isSettleHit, int maxCount)
+    {
+        var hits = new RepeatedField<SkillTarData>();
+        var direction = SkillShapeMath.AngleToDirection(serverAngle);
+        switch (shape.ShapeType)
+        {
+            case Shape.Round:
+                SkillUtils.GetTargetInCircle(hits, builderId, faction, selectType, isSettleHit, maxCount, center, shape.Round.Radius / 100f);
+                break;
+            case Shape.HollowCircle:
+                SkillUtils.GetTargetInCircle(hits, builderId, faction, selectType, isSettleHit, maxCount, center, shape.HollowCircle.MinRadius / 100f);
+                break;
+            case Shape.Sector:
+                SkillUtils.GetTargetInFan(hits, builderId, faction, selectType, isSettleHit, maxCount, center, direction, shape.Sector.Angle, shape.Sector.Radius / 100f);
+                break;
+            case Shape.RingFan:
+                SkillUtils.GetTargetInRingFan(hits, builderId, faction, selectType, isSettleHit, maxCount, center, direction, shape.RingFan.Angle,
+                    shape.RingFan.MaxRadius / 100f, shape.RingFan.MinRadius / 100f);
+                break;
+            case Shape.Rect:
+                SkillUtils.GetTargetInRectangle(hits, builderId, faction, selectType, isSettleHit, maxCount, center, direction, SkillShapeMath.RightOf(direction),
+                    shape.Rect.Length / 100f, shape.Rect.Width / 100f);
+                break;
+            case Shape.Arrow:
+                SkillUtils.GetTargetInRectangle(hits, builderId, faction, selectType, isSettleHit, maxCount, center, direction, SkillShapeMath.RightOf(direction),
+                    shape.Arrow.Length / 100f, shape.Arrow.Width / 100f);
+                break;
+        }
+        return hits;
+    }
+
+    /// <summary>A value that says nothing: none at all, or a target list without records.</summary>
+    public static bool IsBlackBoardDefaultNull(object? value) => value is null or SkillTarsMsg { SkillTars.Count: 0 };
+
+    /// <summary>A random point of the range, each part divided by the ratio.</summary>
+    public static (float X, float Y) GetRandomVector2(RandomVector2 range, float ratio) => range.Draw(Random.Shared, ratio);
+
+    /// <summary>Queues the effect under the key (the reg tag unless another is given) to wait for the key's value.</summary>
+    public static void RegisterKeyEffect(BaseBlackBoard blackBoard, string key, I_EffectParam effect, E_BlackBoardTag tag = E_BlackBoardTag.Reg)
+    {
+        var queue = blackBoard.Get(key, tag) as CusListQueue<I_EffectParam> ?? [];
+        queue.Enqueue(effect);
+        blackBoard.Set(key, queue, tag);
+    }
+
+    public static void RegisterOutputKeyEffect(BaseBlackBoard blackBoard, I_EffectParam effect)
+    {
+        if (!string.IsNullOrEmpty(effect.OutputKey))
+        {
+            RegisterKeyEffect(blackBoard, effect.OutputKey, effect);
+        }
+    }
+
+    public static void RegisterInputKeysEffect(BaseBlackBoard blackBoard, I_EffectParam effect) => RegisterKeyEffects(blackBoard, effect.InputKeys, effect);
+
+    public static void RegisterKeyEffects(BaseBlackBoard blackBoard, IEnumerable<string> keys, I_EffectParam effect)
+    {
+        foreach (var key in keys)
+        {
+            RegisterKeyEffect(blackBoard, key, effect);
+        }
+    }
+
+    /// <summary>Takes one queued occurrence of the effect off the key; a key left without effects is forgotten.</summary>
+    public static void UnRegisterKeyEffect(BaseBlackBoard blackBoard, string key, E_BlackBoardTag tag, I_EffectParam effect)
+    {
+        if (blackBoard.Get(key, tag) is not CusListQueue<I_EffectParam> queue)
+        {
+            return;
+        }
+        queue.Remove(effect);
+        if (queue.Count == 0)
+        {
+            blackBoard.Remove(key, tag);
+        }
+    }
+
+    public static void UnRegisterKeyEffects(BaseBlackBoard blackBoard, IEnumerable<string> keys, I_EffectParam effect)
+    {
+        foreach (var key in keys)
+        {
+            UnRegisterKeyEffect(blackBoard, key, E_BlackBoardTag.Reg, effect);
+        }
+    }
+
+    public static void UnRegisterOutputKeyEffect(BaseBlackBoard blackBoard, I_EffectParam effect)
+    {
+        if (!string.IsNullOrEmpty(effect.OutputKey))
+        {
+            UnRegisterKeyEffect(blackBoard, effect.OutputKey, E_BlackBoardTag.Reg, effect);
+        }
+    }
+
+    public static void UnRegisterinputKeysEffect(BaseBlackBoard blackBoard, I_EffectParam effect) => UnRegisterKeyEffects(blackBoard, effect.InputKeys, effect);
+
+    /// <summary>Takes the effect off its input keys, then off its output key.</summary>
+    public static void UnRegisterRegEffect(BaseBlackBoard blackBoard, I_EffectParam effect)
+    {
+        UnRegisterinputKeysEffect(blackBoard, effect);
+        UnRegisterOutputKeyEffect(blackBoard, effect);
+    }
+
     /// <summary>The entity ids of a key: the builder, the owner, one id, or the hit targets of a target list.</summary>
     public static List<ulong> GetKeyTargetArray(string? key, I_EffectParam effect, BaseBlackBoard blackBoard)
     {
@@ -44,11 +218,27 @@ public static class EffectUtils
         return ids;
     }
 
-    /// <summary>The entity ids stored in the blackboard under the key: one id, or the hit targets of a target list.</summary>
+    /// <summary>The entity ids stored in the blackboard under the key: one id, an id list, or the hit targets of a target list.</summary>
     public static List<ulong> GetBlackBoardKeyTarget(string? key, BaseBlackBoard? blackBoard)
     {
         var ids = new List<ulong>();
-        AddBlackBoardTargets(ids, blackBoard?.GetKey(key));
+        switch (blackBoard?.GetKey(key))
+        {
+            case null:
+                break;
+            case ulong id:
+                ids.Add(id);
+                break;
+            case IEnumerable<ulong> list:
+                ids.AddRange(list);
+                break;
+            case SkillTarsMsg targets:
+                AddHitTargets(ids, targets);
+                break;
+            case var other:
+                SGF.Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[GetBlackBoardKeyTarget] key : {0} , no handle type : {1} error !!!", key, other.GetType().Name));
+                break;
+        }
         return ids;
     }
 
@@ -60,11 +250,19 @@ public static class EffectUtils
                 ids.Add(id);
                 break;
             case SkillTarsMsg targets:
-                ids.AddRange(targets.SkillTars.Where(target => target.IsHited).Select(target => target.TarID));
+                AddHitTargets(ids, targets);
                 break;
-            case IEnumerable<ulong> list:
-                ids.AddRange(list);
-                break;
+        }
+    }
+
+    private static void AddHitTargets(List<ulong> ids, SkillTarsMsg targets)
+    {
+        foreach (var target in targets.SkillTars)
+        {
+            if (target.IsHited)
+            {
+                ids.Add(target.TarID);
+            }
         }
     }
 
@@ -95,65 +293,131 @@ public static class EffectUtils
         return records;
     }
 
-    public static List<Vector3> GetKeyPosArray(string? key, I_EffectParam effect, BaseBlackBoard blackBoard) => blackBoard.GetKey(key) switch
-    {
-        Vector3 position => [position],
-        IEnumerable<Vector3> positions => positions.ToList(),
-        _ => [],
-    };
-
-    /// <summary>The centre positions of the key's targets merged with the positions under the position key.</summary>
-    public static List<Vector3> GetCenterPosArray(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard)
-    {
-        var positions = GetSkillTargetsCenterPos(effect, center, blackBoard);
-        positions.AddRange(GetKeyPosArray(center.PosKey.Result, effect, blackBoard));
-        return positions;
-    }
-
-    public static List<Vector3> GetSkillTargetsCenterPos(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard) =>
-        GetSkillTargetsCenterPos_2(effect, center, string.IsNullOrEmpty(center.TargetKey.Result) ? [] : GetKeySkillTargetArray(center.TargetKey.Result, effect, blackBoard));
-
-    /// <summary>Each target's position, moved along its server angle plus the offset angle by the offset distance.</summary>
-    public static List<Vector3> GetSkillTargetsCenterPos_2(I_EffectParam effect, CenterPosArray center, IEnumerable<SkillTarData> targets)
+    /// <summary>The positions of a key: the builder's or owner's, one position, a position list, or an entity's.</summary>
+    public static List<Vector3> GetKeyPosArray(string? key, I_EffectParam effect, BaseBlackBoard blackBoard)
     {
         var positions = new List<Vector3>();
-        foreach (var target in targets)
+        object? value = key switch
         {
-            if (GameManager.Instance.GetEntityCtr(target.TarID)?.M_Curr is not { } entity)
-            {
-                continue;
-            }
-
-            var position = entity.Position();
-            if (center.Distance != 0)
-            {
-                position += EntityAngles.DirectionOf(entity.ServerAngles + center.Angle) * (center.Distance / 100f);
-            }
-
-            positions.Add(position);
+            BuilderKey => effect.Builder,
+            OwnerKey => effect.Owner,
+            _ => blackBoard.GetKey(key),
+        };
+        switch (value)
+        {
+            case Vector3 position:
+                positions.Add(position);
+                break;
+            case ProtoMsg.Vector3 position:
+                positions.Add(position.ToNumerics());
+                break;
+            case PosArray array:
+                positions.AddRange(array.Pos.Select(position => position.ToNumerics()));
+                break;
+            case IEnumerable<Vector3> list:
+                positions.AddRange(list);
+                break;
+            case ulong id when Target(id) is { } entity:
+                positions.Add(entity.Position());
+                break;
         }
         return positions;
     }
 
-    /// <summary>The targets' server angles plus the offset merged with the angles under the toward key; the offset alone when both are empty.</summary>
+    /// <summary>The centre positions of the key's targets, then those under the position key not already among them.</summary>
+    public static List<Vector3> GetCenterPosArray(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard)
+    {
+        var positions = GetSkillTargetsCenterPos(effect, center, blackBoard);
+        int targetBased = positions.Count;
+        foreach (var position in GetKeyPosArray(center.PosKey.Result, effect, blackBoard))
+        {
+            if (positions.IndexOf(position, 0, targetBased) < 0)
+            {
+                positions.Add(position);
+            }
+        }
+        return positions;
+    }
+
+    /// <summary>The key's targets' centres; a collision rectangle or arrow measures its offset from its middle, backwards too.</summary>
+    public static List<Vector3> GetSkillTargetsCenterPos(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard)
+    {
+        var targets = string.IsNullOrEmpty(center.TargetKey.Result) ? [] : GetKeySkillTargetArray(center.TargetKey.Result, effect, blackBoard);
+        int halfLength = CollisionHalfLength(effect);
+        int distance = center.Distance >= 0 ? center.Distance - halfLength : -center.Distance - halfLength;
+        return TargetsCenterPos(targets, center, distance);
+    }
+
+    /// <summary>The centres of given targets; a collision rectangle or arrow measures its offset from its middle.</summary>
+    public static List<Vector3> GetSkillTargetsCenterPos(I_EffectParam effect, CenterPosArray center, IEnumerable<SkillTarData> targets) =>
+        TargetsCenterPos(targets, center, center.Distance - CollisionHalfLength(effect));
+
+    /// <summary>The centimetres by which a centre is moved for an effect: the rectangle correction applied to its configured distance.</summary>
+    public static int CollisionHalfLength(I_EffectParam effect) => effect.BaseEffect is EffectTypeCollisionBox box
+        ? box.Shape.ShapeType switch
+        {
+            Shape.Rect => box.Shape.Rect.Length / 2,
+            Shape.Arrow => box.Shape.Arrow.Length / 2,
+            _ => 0,
+        }
+        : 0;
+
+    private static List<Vector3> TargetsCenterPos(IEnumerable<SkillTarData> targets, CenterPosArray center, int distanceCm) =>
+        GetSkillTargetsProVec3Arr(targets, center.TransTargetIsHit, center.Angle, distanceCm);
+
+    /// <summary>Whether a hit record passes the filter: hit (1) keeps the hit ones, miss (2) the others, anything else all.</summary>
+    public static bool CheckIsSkillTarDataByHit(SkillTarData record, TransTargetIsHit hitType) => hitType switch
+    {
+        TransTargetIsHit.IsHit => record.IsHited,
+        TransTargetIsHit.IsMiss => !record.IsHited,
+        _ => true,
+    };
+
+    /// <summary>The targets' server angles plus the offset, then the key's angles not already among them; the offset alone when both are empty.</summary>
     public static List<int> GetTowardArray(I_EffectParam effect, TowardArray toward, BaseBlackBoard blackBoard)
     {
         var targets = string.IsNullOrEmpty(toward.TargetKey.Result) ? [] : GetKeySkillTargetArray(toward.TargetKey.Result, effect, blackBoard);
         var angles = GetTargetsTowardArr(targets, toward.TowardOffset, (int)toward.TransTargetIsHit);
-        switch (blackBoard.GetKey(toward.TowardKey.Result))
+        int targetBased = angles.Count;
+        foreach (var angle in GetKeyTowardArray(toward.TowardKey.Result, toward.TowardOffset, effect, blackBoard))
         {
-            case int angle:
+            if (angles.IndexOf(angle, 0, targetBased) < 0)
+            {
                 angles.Add(angle);
-                break;
-            case IEnumerable<int> list:
-                angles.AddRange(list);
-                break;
+            }
         }
         if (angles.Count == 0)
         {
             angles.Add(toward.TowardOffset);
         }
+        return angles;
+    }
 
+    /// <summary>The angles of a key: the builder's or owner's (plus the offset), an angle list or one angle as stored, or an entity's plus the offset.</summary>
+    public static List<int> GetKeyTowardArray(string? key, int towardOffset, I_EffectParam effect, BaseBlackBoard blackBoard)
+    {
+        var angles = new List<int>();
+        object? value = key switch
+        {
+            BuilderKey => effect.Builder,
+            OwnerKey => effect.Owner,
+            _ => blackBoard.GetKey(key),
+        };
+        switch (value)
+        {
+            case ArrayInt32 array:
+                angles.AddRange(array.Value);
+                break;
+            case IEnumerable<int> list:
+                angles.AddRange(list);
+                break;
+            case int angle:
+                angles.Add(angle);
+                break;
+            case ulong id when Target(id) is { } entity:
+                angles.Add(entity.ServerAngles + towardOffset);
+                break;
+        }
         return angles;
     }
 
@@ -182,22 +446,21 @@ public static class EffectUtils
     public static List<int> GetCollisionTowardArr(I_EffectParam effect, BaseBlackBoard blackBoard) =>
         effect.BaseEffect is EffectTypeCollisionBox box ? GetTowardArray(effect, box.TowardArray, blackBoard) : [];
 
-    /// <summary>The first position under the position key, else the first centre of the target key; none when neither.</summary>
+    /// <summary>The first centre of the target key's targets, else the first position under the position key; none when neither.</summary>
     public static Vector3? GetSingleCenterPos(I_EffectParam effect, SingleCenterPos? single, BaseBlackBoard blackBoard)
     {
         if (single is null)
         {
             return null;
         }
-
-        var positions = GetKeyPosArray(single.PosKey.Result, effect, blackBoard);
-        if (positions.Count > 0)
+        var centre = new CenterPosArray { TargetKey = single.TargetKey, Angle = single.Angle, Distance = single.Distance, TransTargetIsHit = TransTargetIsHit.All };
+        var centres = string.IsNullOrEmpty(single.TargetKey.Result) ? [] : TargetsCenterPos(GetKeySkillTargetArray(single.TargetKey.Result, effect, blackBoard), centre, single.Distance);
+        if (centres.Count > 0)
         {
-            return positions[0];
+            return centres[0];
         }
-
-        var centres = GetSkillTargetsCenterPos(effect, new CenterPosArray { TargetKey = single.TargetKey }, blackBoard);
-        return centres.Count > 0 ? centres[0] : null;
+        var positions = GetKeyPosArray(single.PosKey.Result, effect, blackBoard);
+        return positions.Count > 0 ? positions[0] : null;
     }
 
     /// <summary>For each record whose target has a controller: hit effects and the hurt state when asked, then the target's hurt listener.</summary>
@@ -277,38 +540,45 @@ public static class EffectUtils
         }
     }
 
-    /// <summary>One warning ring per position and angle, named after the hit area's shape.</summary>
+    /// <summary>
+    /// One warning ring per position and angle, named after the hit area's shape; a rectangle's or arrow's ring starts
+    /// where its centre offset, measured from its middle, puts it.
+    /// </summary>
     public static void HandleEffectWarning(IReadOnlyList<Vector3> positions, IReadOnlyList<int> angles, I_EffectParam effect, int startTime)
     {
-        if (effect.BaseEffect is not EffectTypeCollisionBox { IsForewarn: true } box)
+        if (effect.BaseEffect is not EffectTypeCollisionBox { IsForewarn: true } box || positions.Count == 0)
         {
             return;
         }
-
         var ringName = WarningRingName(box.Shape);
-        var forward = box.Shape.ShapeType switch
-        {
-            Shape.Rect => box.Shape.Rect.Length / 200f,
-            Shape.Arrow => box.Shape.Arrow.Length / 200f,
-            _ => 0f,
-        };
+        float forward = box.Shape.ShapeType is Shape.Rect or Shape.Arrow ? WarningRingStartOffset(box) : 0f;
         foreach (var position in positions)
         {
             foreach (var angle in angles)
             {
-                Presenter?.ShowWarning(ringName, position + EntityAngles.DirectionOf(angle) * forward, angle, box, startTime);
+                Presenter?.ShowWarning(ringName, position + (EntityAngles.DirectionOf(angle) * forward), angle, box, startTime);
             }
         }
     }
 
+    /// <summary>Metres along the angle from the centre to where a rectangle's or arrow's ring starts.</summary>
+    public static float WarningRingStartOffset(EffectTypeCollisionBox box)
+    {
+        int halfLength = (box.Shape.ShapeType == Shape.Arrow ? box.Shape.Arrow.Length : box.Shape.Rect.Length) / 2;
+        float width = Math.Min(box.Shape.Rect.Length, box.Shape.Rect.Width) / 100f;
+        int distance = box.CenterPosArray.Distance;
+        return distance >= 0 ? (distance - halfLength + (50 * width)) / 100f : (-distance - halfLength - (50 * width)) / 100f;
+    }
+
+    /// <summary>The warning ring of a hit area's shape; none for a shape without a ring.</summary>
     public static string WarningRingName(ShapeSerialize shape) => shape.ShapeType switch
     {
+        Shape.Round => "WarningRing_Area",
         Shape.HollowCircle => "WarningRing_InnerArea",
-        Shape.Sector => shape.Sector.Angle > 30 ? "WarningRing_Sector" : "WarningRing_Sector_Lt30",
+        Shape.Sector => 2 * shape.Sector.Angle > 30 ? "WarningRing_Sector" : "WarningRing_Sector_Lt30",
         Shape.RingFan => "WarningRing_RingFan",
-        Shape.Rect => shape.Rect.Width > 100 ? "WarningRing_Dir" : "WarningRing_Dir1111",
-        Shape.Arrow => shape.Arrow.Width > 100 ? "WarningRing_Dir" : "WarningRing_Dir1111",
-        _ => "WarningRing_Area",
+        Shape.Rect or Shape.Arrow => shape.Rect.Width / 100f > 1 ? "WarningRing_Dir" : "WarningRing_Dir1111",
+        _ => string.Empty,
     };
 
     public static void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) => Presenter?.PlayFxAtPoint(request, position, serverAngle);

@@ -629,8 +629,8 @@ public sealed class SkillContainer
         {
             return;
         }
-        skill.skillLevel = level;
-        skill.IsNormalSkill = IsNormalSkill;
+        skill.SetSkillLevel(level);
+        skill.SetSkillType(curSkillType);
         skill.ActionOnSkillRefreshCD = OnSkillInfoRefreshCD;
         SkillInfos.Add(skill);
     }

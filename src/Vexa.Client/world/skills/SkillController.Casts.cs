@@ -29,8 +29,6 @@ public partial class SkillController
     /// <summary>All casts of the unit, predicted and confirmed, in creation order.</summary>
     public readonly List<SkillEntity> skillEntities = new(8);
 
-    /// <summary>The player's held-back use request.</summary>
-    public readonly SkillInputCache _clientInputCache = new();
 
     private ulong nextID;
 
@@ -167,6 +165,7 @@ public partial class SkillController
         var cast = CreateSkillEntity(skill, request.RuntimeID);
         SetRunningSkill(cast);
         cast.ClientUseSkill(request, enterStageTime);
+        EnterFirstStage(cast, enterStageTime);
         ActionOnStartSkillStage?.Invoke(cast);
         return E_UseSkillResult.Succeed;
     }
@@ -224,20 +223,20 @@ public partial class SkillController
         switch (endType)
         {
             case E_ClientSkillEndType.ServerDefault:
-                ExitCast(cast, E_SkillExitType.ServerDefault);
+                cast.OnExit(E_SkillExitType.ServerDefault);
                 break;
             case E_ClientSkillEndType.ServerBreak:
-                ExitCast(cast, E_SkillExitType.ServerBreakSkill);
+                cast.OnExit(E_SkillExitType.ServerBreakSkill);
                 break;
             case E_ClientSkillEndType.UseSkill:
                 cast.SetBreakActiveTag();
                 break;
             case E_ClientSkillEndType.ClientQuit:
-                ExitCast(cast, E_SkillExitType.ClientBreakSkill);
+                cast.OnExit(E_SkillExitType.ClientBreakSkill);
                 SendSkillQuit(cast);
                 break;
             case E_ClientSkillEndType.Reset or E_ClientSkillEndType.CommonBreakSkill:
-                ExitCast(cast, E_SkillExitType.Reset);
+                cast.OnExit(E_SkillExitType.Reset);
                 break;
             default:
                 cast.OnBreakStage();
@@ -282,94 +281,4 @@ public partial class SkillController
         return skillEntities.Find(cast => cast.IsClientRunning && cast.SkillID == skillId && cast.CheckIsOpenUserInput());
     }
 
-    /// <summary>A new cast of the skill under the runtime id, not yet running.</summary>
-    public static SkillEntity CreateSkillEntity(SkillInfo? skill, ulong runtimeId) =>
-        new() { RuntimeID = runtimeId, SkillID = skill?.skillId ?? 0, Priority = skill?.cfg?.Priority ?? 0, WheelInfo = skill?.cfg is { } config ? SkillWheelInfo.From(config) : null };
-
-    /// <summary>The cast joins the unit's casts and becomes the active one.</summary>
-    public void SetRunningSkill(SkillEntity cast)
-    {
-        if (!skillEntities.Contains(cast))
-        {
-            skillEntities.Add(cast);
-        }
-
-        SkillCastBinding.Bind(cast, this);
-        CurSkillEntity = cast;
-    }
-
-    /// <summary>
-    /// Holds a press back while another cast owns the unit: into the open input of a running cast of the skill it
-    /// goes as a pre-input at once; otherwise it is sent as a use request under the held press's id or a new one.
-    /// </summary>
-    public E_UseSkillResult CacheUserInput(SkillUseReq request, E_UseSkillType useType)
-    {
-        if (GetRunningUserInputSkill(request.SkillID) is { } input)
-        {
-            SendUserInput(input.RuntimeID, request, E_UseSkillType.UsingSkill, false);
-            return E_UseSkillResult.Succeed;
-        }
-        bool reuse = _clientInputCache.HasInputCache && _clientInputCache.SkillID == request.SkillID
-            && (GetRunningSkillID(request.SkillID) is not { } running || running.RuntimeID != _clientInputCache.RuntimeID);
-        SendUserInput(reuse ? _clientInputCache.RuntimeID : GetNextID(), request, useType, true);
-        return E_UseSkillResult.Succeed;
-    }
-
-    private void SendUserInput(ulong runtimeId, SkillUseReq request, E_UseSkillType useType, bool sendUseSkill)
-    {
-        request.RuntimeID = runtimeId;
-        FormatSkillUseReq(request, false);
-        _clientInputCache.Update(request, useType, sendUseSkill);
-        if (sendUseSkill)
-        {
-            if (CurSkillEntity is not null)
-            {
-                request.IsUseClientPos = false;
-            }
-            SendPreUseSkillReq(request);
-        }
-        else if (GetRunningSkill(runtimeId)?.GetUserInput() is { } input)
-        {
-            SendPreSkillUseInput(runtimeId, request, input.EffectID);
-        }
-    }
-
-    /// <summary>A press into a running cast's open input: sent to the server as a pre-input of that cast.</summary>
-    public E_UseSkillResult PrePlayUserInput(SkillEntity? cast, SkillUseReq request, float argument)
-    {
-        if (cast?.GetUserInput() is not { } input)
-        {
-            return E_UseSkillResult.User_Input_Not_Open;
-        }
-        request.RuntimeID = cast.RuntimeID;
-        SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
-        return E_UseSkillResult.Succeed;
-    }
-
-    private static void SendPreSkillUseInput(ulong runtimeId, SkillUseReq request, int effectId)
-    {
-        var message = new PreSkillUseInputReq
-        {
-            SkillID = request.SkillID,
-            RuntimeID = runtimeId,
-            Pos = request.Pos,
-            Rot = request.Rot,
-            LockTargetID = request.LockTargetID,
-            IsUseClientPos = request.IsUseClientPos,
-            EffectID = effectId,
-        };
-        message.BlackList.AddRange(request.BlackList);
-        SkillUseRequests.Send(message);
-    }
-
-    // The cast ends; when it was the active one the unit is told and the unit is free again.
-    private void ExitCast(SkillEntity cast, E_SkillExitType exitType)
-    {
-        cast.OnExit(exitType);
-        skillEntities.Remove(cast);
-        if (cast == CurSkillEntity)
-        {
-            EndCurSkill(exitType);
-        }
-    }
 }

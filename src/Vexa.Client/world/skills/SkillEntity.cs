@@ -1,6 +1,7 @@
 using ProtoMsg;
 using SGF.Time;
 using SkillEditor;
+using Vexa.Client.World;
 
 namespace Vexa.Client.Skills;
 
@@ -34,12 +35,35 @@ public sealed class SkillEntity
         return true;
     }
 
-    /// <summary>One logic step of the cast's stages while the client runs it.</summary>
+    /// <summary>Raised once the cast has ended for good (bound by its controller).</summary>
+    public EndSkillStage? ActionOnSkillExit;
+
+    /// <summary>The server ended the cast while its client side plays on; once its stages are done it ends.</summary>
+    public bool IsServerEndSkill { get; private set; }
+
+    private SkillStage? _stageWithoutRun;
+
+    /// <summary>The stage the cast runs now: its timeline's current one, or one given to a cast without a timeline.</summary>
+    public SkillStage? CurSkillStage
+    {
+        get => Run is { } run ? run.CurSkillStage : _stageWithoutRun;
+        set => _stageWithoutRun = value;
+    }
+
+    /// <summary>One logic step of the cast's stages while the client runs it; a cast the server ended whose stages are done ends.</summary>
     public void EnterFrame()
     {
-        if (!readyRelease && Run is { IsRunning: true } run)
+        if (readyRelease)
+        {
+            return;
+        }
+        if (Run is { IsRunning: true } run)
         {
             run.OnUpdate();
+        }
+        else if (IsServerEndSkill)
+        {
+            OnExit(E_SkillExitType.Default);
         }
     }
 
@@ -150,12 +174,26 @@ public sealed class SkillEntity
         Run?.SetBreakActiveTag();
     }
 
-    /// <summary>The cast ends for good.</summary>
+    /// <summary>
+    /// The cast ends. The server's normal end of a cast the client started lets it play on; every other end is final,
+    /// told to its stages and raised to the controller once.
+    /// </summary>
     public void OnExit(E_SkillExitType exitType)
     {
+        if (readyRelease)
+        {
+            return;
+        }
+        if (exitType == E_SkillExitType.ServerDefault && ClientRequest is not null)
+        {
+            IsServerEndSkill = true;
+            Run?.OnExit(exitType);
+            return;
+        }
         ExitType = exitType;
         readyRelease = true;
         Run?.OnExit(exitType);
+        ActionOnSkillExit?.Invoke(this, exitType);
     }
 
     /// <summary>Only the current stage ends; the cast goes on.</summary>

@@ -5,12 +5,16 @@ using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
+using VexaProjectDef;
 
 namespace Vexa.Client.Skills;
 
-/// <summary>One skill a slot holds, with its configuration.</summary>
+/// <summary>One skill a slot holds: its configuration and stages, level and slot kind, aiming, reach, cooldown and cost.</summary>
 public sealed class SkillInfo
 {
+    /// <summary>The complex-UI configuration whose labels every skill carries besides its own.</summary>
+    public const int ComplexUIConfigId = 10000;
+
     public int skillId;
 
     public SkillConfig? cfg;
@@ -26,6 +30,28 @@ public sealed class SkillInfo
 
     /// <summary>The skill belongs to the normal-attack set.</summary>
     public bool IsNormalSkill;
+
+    /// <summary>The kind of slot the skill sits in; written by the slot.</summary>
+    public E_SkillSetType skillSetType;
+
+    /// <summary>The aiming of the skill, filled from its configuration.</summary>
+    public readonly SkillWheelInfo skillWheelInfo = new();
+
+    /// <summary>Every normal and other stage by its id; the first stage met keeps a repeated id.</summary>
+    public readonly Dictionary<int, StageJson> StageJsonsDic = [];
+
+    /// <summary>The skill's own labels, then those of the complex-UI configuration, without repeats.</summary>
+    public readonly List<int> Labs = [];
+
+    /// <summary>The skill's other (non-queued) stages.</summary>
+    public List<StageJson> otherStageJsons = [];
+
+    public bool isCleanse;
+
+    /// <summary>Square metres within which the skill is not cast, and up to which it is.</summary>
+    public double minSkillAra;
+
+    public double maxSkillAra;
 
     public List<EnumSkillSlotSpShow> m_SkillSlotSpShow = [];
 
@@ -45,40 +71,8 @@ public sealed class SkillInfo
     /// <summary>Whether the skill's first stage is a normal stage that needs activating.</summary>
     public bool NeedActive => stageJsons.Count > 0 && stageJsons[0] is { StageType: StageType.NormalStage, StageNormal.Active: true };
 
-    /// <summary>The distance auto battle approaches to before using the skill, in centimetres: the middle of its cast band.</summary>
-    public float SkillAutoUseDistance => cfg is { } config ? (config.MinCastDistance + config.AICastDistance) / 2f : 0f;
-
-    /// <summary>
-    /// Whether a target at that squared horizontal distance (square metres) with that model radius (metres) lies in the
-    /// skill's cast band: its centre no nearer than the minimum, its edge no farther than the maximum.
-    /// </summary>
-    public bool CheckIsSkillArea(double sqrDistance, float targetRadius)
-    {
-        if (cfg is not { } config)
-        {
-            return false;
-        }
-
-        double centimetres = Math.Sqrt(sqrDistance) * 100d;
-        return config.MinCastDistance <= centimetres && centimetres - targetRadius * 100d <= config.AICastDistance;
-    }
-
     /// <summary>The MP the skill costs: its configured MP consume, 0 without one.</summary>
-    public int GetReallyMpConsume()
-    {
-        if (cfg is null)
-        {
-            return 0;
-        }
-        foreach (var consume in cfg.Consume)
-        {
-            if (consume.CostType == ConsumeType.Con_Mp)
-            {
-                return consume.Cost;
-            }
-        }
-        return 0;
-    }
+    public int GetReallyMpConsume() => GetConsumeCost(ConsumeType.Con_Mp);
 
     /// <summary>
     /// The skill's part of the cast check: the owner's MP must cover the cost; then a cleanse skill passes, and any
@@ -128,14 +122,107 @@ public sealed class SkillInfo
         skillContainer = container;
         cfg = null;
         stageJsons = [];
+        otherStageJsons = [];
+        Labs.Clear();
         LocalDataManager.Instance.GetSkillJson(id, document =>
         {
             if (document?.config is { } config && skillId == id)
             {
-                cfg = config;
-                stageJsons = document.Normals;
+                Fill(document, config);
             }
         });
+    }
+
+    private void Fill(SkillJson document, SkillConfig config)
+    {
+        cfg = config;
+        skillWheelInfo.Init(config);
+        stageJsons = document.Normals;
+        otherStageJsons = document.Others;
+        isCleanse = config.SkillTag == SkillTag.Cleanse;
+        foreach (var stage in document.Normals.Concat(document.Others))
+        {
+            StageJsonsDic.TryAdd(stage.StageID, stage);
+        }
+        InitSkillSlotSpShow();
+        foreach (var label in config.SkillLabels)
+        {
+            AddLabel((int)label);
+        }
+        foreach (int label in LocalDataManager.Instance.GetUIConfigDataCell(ComplexUIConfigId)?.Labels ?? [])
+        {
+            AddLabel(label);
+        }
+        InitSkillArea();
+    }
+
+    private void AddLabel(int label)
+    {
+        if (!Labs.Contains(label))
+        {
+            Labs.Add(label);
+        }
+    }
+
+    /// <summary>The normal or other stage of that id, or none.</summary>
+    public StageJson? GetStageJson(int stageId) => StageJsonsDic.GetValueOrDefault(stageId);
+
+    /// <summary>The special looks of the skill's button from its configuration's slot shows, in order, repeats kept.</summary>
+    public void InitSkillSlotSpShow()
+    {
+        m_SkillSlotSpShow.Clear();
+        foreach (var show in cfg?.GlobalShows ?? [])
+        {
+            if (show.GlobalShowType == GlobalShowType.Skill_SkillSlotSpShow)
+            {
+                m_SkillSlotSpShow.AddRange(show.Skill_SkillSlotSpShow.SpShow);
+            }
+        }
+    }
+
+    public float MinCastDistance => cfg!.MinCastDistance;
+
+    public float AICastDistance => cfg!.AICastDistance;
+
+    /// <summary>Centimetres: midway between the nearest and the farthest cast distance.</summary>
+    public float SkillAutoUseDistance => (MinCastDistance + AICastDistance) * 0.5f;
+
+    public void InitSkillArea()
+    {
+        float min = MinCastDistance / 100f;
+        float max = AICastDistance / 100f;
+        minSkillAra = (double)min * min;
+        maxSkillAra = (double)max * max;
+    }
+
+    /// <summary>Whether a squared planar distance (square metres) lies within the cast distances, both bounds included.</summary>
+    public bool CheckIsSkillArea(double powDis) => minSkillAra <= powDis && powDis <= maxSkillAra;
+
+    /// <summary>The same, with the target's radius added to the reach unless the skill aims at an object.</summary>
+    public bool CheckIsSkillArea(double powDis, float targetRadius) =>
+        minSkillAra <= powDis && powDis <= GetSkillAra(AICastDistance / 100f, skillWheelInfo.SkillInputType == SkillInputType.ObjInput ? 0 : targetRadius);
+
+    public static double GetSkillAra(float skillDistance, float targetRadius) => (double)(targetRadius + skillDistance) * (targetRadius + skillDistance);
+
+    /// <summary>The cost of the first consume of that kind; 0 without one.</summary>
+    public int GetConsumeCost(ConsumeType costType)
+    {
+        foreach (var consume in cfg?.Consume ?? [])
+        {
+            if (consume.CostType == costType)
+            {
+                return consume.Cost;
+            }
+        }
+        return 0;
+    }
+
+    public void SetSkillLevel(int level) => skillLevel = level;
+
+    public void SetSkillType(E_SkillSetType type)
+    {
+        skillSetType = type;
+        IsNormalSkill = type == E_SkillSetType.Normal;
     }
 
     /// <summary>The skill is to be shown on its slot: it has a configuration that does not hide it.</summary>

@@ -15,7 +15,7 @@ public sealed class SkillInputCache
 
     public bool HasInputCache => RuntimeID != 0 && SkillUseReq is not null;
 
-    public void Update(SkillUseReq request, E_UseSkillType useType, bool sendUseSkill)
+    public void UpdateInputCache(SkillUseReq request, E_UseSkillType useType, bool sendUseSkill)
     {
         SkillID = request.SkillID;
         SkillUseReq = request;
@@ -29,7 +29,6 @@ public sealed class SkillInputCache
         SkillID = 0;
         SkillUseReq = null;
         RuntimeID = 0;
-        UseSkillType = E_UseSkillType.None;
         SendUseSkill = false;
     }
 }

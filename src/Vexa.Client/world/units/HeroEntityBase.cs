@@ -447,7 +447,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
 
     // The skill runtime's presentation requests.
 
-    public override void OnActionOnSkillPlayAnim(E_ULayerSubState state, AnimParam animParam) => ForceSetState(state, animParam);
+    public override void OnActionOnSkillPlayAnim(E_ULayerSubState state, AnimParam? animParam) => ForceSetState(state, animParam);
 
     public override void OnActionOnSkillAnimation(E_ULayerSubState state) => ForceSetState(state, null);
 

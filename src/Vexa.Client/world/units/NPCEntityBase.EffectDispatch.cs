@@ -355,7 +355,7 @@ public abstract partial class NPCEntityBase
             return true;
         }
 
-        var positions = EffectUtils.GetSkillTargetsCenterPos_2(effectParam, box.CenterPosArray, remainder);
+        var positions = EffectUtils.GetSkillTargetsCenterPos(effectParam, box.CenterPosArray, remainder);
         var angles = EffectUtils.GetTargetsTowardArr(remainder, box.TowardArray.TowardOffset, (int)box.TowardArray.TransTargetIsHit);
         if (positions.Count == 0 || angles.Count == 0)
         {

@@ -388,7 +388,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
 
     // The kinds' answers to the skill runtime's presentation requests.
 
-    public abstract void OnActionOnSkillPlayAnim(E_ULayerSubState state, AnimParam animParam);
+    public abstract void OnActionOnSkillPlayAnim(E_ULayerSubState state, AnimParam? animParam);
 
     public abstract void OnActionOnSkillAnimation(E_ULayerSubState state);
 

@@ -92,7 +92,7 @@ public abstract class NonPlayerUnit : NPCEntityBase
 
     private float HorizontalDistance(Vector3 pos) => Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(currentPos.X, currentPos.Z));
 
-    public override void OnActionOnSkillPlayAnim(E_ULayerSubState state, AnimParam animParam) => ForceSetState(state, animParam);
+    public override void OnActionOnSkillPlayAnim(E_ULayerSubState state, AnimParam? animParam) => ForceSetState(state, animParam);
 
     public override void OnActionOnSkillAnimation(E_ULayerSubState state) => ForceSetState(state, null);
 

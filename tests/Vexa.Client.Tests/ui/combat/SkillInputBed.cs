@@ -21,6 +21,7 @@ internal sealed class SkillInputBed : IDisposable
     public const int ReachCm = 500;
 
     private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
+    private readonly Action<MoveMsg2> _previousMoveSink = SkillAimMoveReports.Send;
     private readonly Func<float> _previousYaw = PlayerCtrlGroup.CameraYaw;
     private readonly IVirtualKeyInput _previousKeys = UniversalButton.Keys;
 
@@ -29,6 +30,7 @@ internal sealed class SkillInputBed : IDisposable
         UniversalButton.Keys = new FakeKeyInput();
         PlayerCtrlGroup.CameraYaw = () => 0f;
         SkillUseRequests.Send = message => Sent.Add((message, message.ToByteArray()));
+        SkillAimMoveReports.Send = report => Sent.Add((report, report.ToByteArray()));
         Player = (PlayerCtrlGroup)Manager.MainPlayer(1, Vector3.Zero);
         Hero.Faction = 1;
         Hero.M_EntityAnglesDir = Vector3.UnitX;
@@ -98,6 +100,7 @@ internal sealed class SkillInputBed : IDisposable
         Input.Release();
         Vexa.Client.Services.BattleManager.Instance.ClearSerarchTargets();
         SkillUseRequests.Send = _previousSink;
+        SkillAimMoveReports.Send = _previousMoveSink;
         PlayerCtrlGroup.CameraYaw = _previousYaw;
         UniversalButton.Keys = _previousKeys;
         GameInput.Release();

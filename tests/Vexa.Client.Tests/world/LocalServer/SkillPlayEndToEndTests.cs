@@ -46,7 +46,8 @@ public sealed class SkillPlayEndToEndTests : IDisposable
             }
         };
         var animations = 0;
-        hero.skillController!.ActionOnSkillPlayAnim += (_, _) => animations++;
+        // Clips the casts start; a stage's end returns the unit to standing without one.
+        hero.skillController!.ActionOnSkillPlayAnim += (_, anim) => animations += anim is null ? 0 : 1;
 
         var health = new List<long>();
         for (int slash = 0; slash < 3; slash++)

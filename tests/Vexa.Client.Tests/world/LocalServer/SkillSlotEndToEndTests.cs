@@ -52,7 +52,13 @@ public sealed class SkillSlotEndToEndTests : IDisposable
         Assert.Equal(200001UL, skills.CurSkillEntity!.RuntimeID);
         var host = _bed.Manager.Base.Host;
         host.Until(() => skills.curServerSkillEntity?.RuntimeID == 200001UL);
-        host.Until(() => slot.CurSkillId == 1004 && skills.CurSkillEntity is null);
+        // The server's end lets the confirmed cast play its stages out.
+        host.Until(() => slot.CurSkillId == 1004 && skills.CurSkillEntity is { IsServerEndSkill: true });
+        for (int step = 0; step < 150 && skills.CurSkillEntity is not null; step++)
+        {
+            host.Advance(1f / 30f);
+        }
+        Assert.Null(skills.CurSkillEntity);
 
         Assert.Equal(E_UseSkillResult.Succeed, skills.ClientUseSkill(new SkillUseReq { SkillID = 1004 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _));
         Assert.Equal(200002UL, skills.CurSkillEntity!.RuntimeID);

@@ -64,7 +64,7 @@ internal sealed class TestUnit : NPCEntityBase
 
     public override void ChangeState(GameKeyCommand command, Vexa.Client.Views.AnimParam animParam, bool isCanEqual) => States.Add(command.ToString());
 
-    public override void OnActionOnSkillPlayAnim(E_ULayerSubState state, Vexa.Client.Views.AnimParam animParam) { }
+    public override void OnActionOnSkillPlayAnim(E_ULayerSubState state, Vexa.Client.Views.AnimParam? animParam) { }
 
     public override void OnActionOnSkillAnimation(E_ULayerSubState state) { }
 

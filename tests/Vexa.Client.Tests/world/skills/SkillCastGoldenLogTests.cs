@@ -35,7 +35,14 @@ public sealed class SkillCastGoldenLogTests : IDisposable
         _dispatcher.Create(_hero, null);
         SkillUseRequests.Send = message => _seen.Add(At() + " C>S " + message.Descriptor.Name + " " + Requested(message));
         var skills = _dispatcher.skillController!;
-        skills.ActionOnSkillPlayAnim += (_, anim) => _seen.Add(At() + " CB anim " + anim.GetCurAnimationName());
+        skills.ActionOnSkillPlayAnim += (_, anim) =>
+        {
+            // A frame end returns the unit to standing without a clip of its own.
+            if (anim is not null)
+            {
+                _seen.Add(At() + " CB anim " + anim.GetCurAnimationName());
+            }
+        };
         skills.ActionOnSkillPlayFx += fx => _seen.Add(At() + " CB fx " + fx.effectName);
         skills.FuncOnPlayClientSkillEffect = (_, effect, _, _, _, _, _, _) =>
         {

@@ -4,6 +4,7 @@ using SkillEditor;
 using Vexa.Client.DevTools;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using Vexa.Engine;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.World.Skills;
@@ -16,6 +17,7 @@ public sealed class SkillCastRequestTests : IDisposable
     private readonly List<(IMessage Message, byte[] Bytes)> _sent = [];
     private readonly VitalSignData _data = new() { isMainPlayer = true };
     private readonly SkillDispatcher _dispatcher = new();
+    private readonly HeadlessHost _host = new();
 
     public SkillCastRequestTests()
     {
@@ -31,6 +33,7 @@ public sealed class SkillCastRequestTests : IDisposable
         GMTestData.GMDataMap.TryRemove(SkillGmSwitches.ClosePrePlaySkill, out _);
         SkillUseRequests.Send = _previousSink;
         _dispatcher.Release();
+        _host.Dispose();
     }
 
     [Theory]
@@ -121,7 +124,7 @@ public sealed class SkillCastRequestTests : IDisposable
         var slot = Slot(CastMethodType.DirectCast);
         var cast = new SkillEntity { RuntimeID = 200050, SkillID = SkillId, UserInput = new EffectParam { EffectID = 4 }, IsAtEndOfStage = true };
         cast.ClientUseSkill(new SkillUseReq { SkillID = SkillId }, 0);
-        Skills.SetRunningSkill(cast);
+        Skills.StartClientSkill(cast);
 
         // Nothing held yet: the press is held and goes out as a pre-input of the running cast.
         Assert.Equal(E_UseSkillResult.Succeed, Skills.ClientUseSkill(slot, Request(), CastMethodType.DirectCast, E_BtnInputType.PointerDown));
@@ -137,7 +140,7 @@ public sealed class SkillCastRequestTests : IDisposable
     public void A_press_while_another_skill_is_active_is_sent_under_a_new_id_without_the_client_position_and_the_next_reuses_it()
     {
         var slot = Slot(CastMethodType.DirectCast);
-        Skills.SetRunningSkill(new SkillEntity { RuntimeID = 200050, SkillID = 4999 });
+        Skills.StartClientSkill(new SkillEntity { RuntimeID = 200050, SkillID = 4999 });
 
         Skills.ClientUseSkill(slot, new SkillUseReq { SkillID = SkillId, IsUseClientPos = true }, CastMethodType.DirectCast, E_BtnInputType.PointerDown);
         Skills.ClientUseSkill(slot, new SkillUseReq { SkillID = SkillId, IsUseClientPos = true }, CastMethodType.DirectCast, E_BtnInputType.PointerDown);
@@ -150,7 +153,7 @@ public sealed class SkillCastRequestTests : IDisposable
     public void A_quit_ends_the_cast_and_tells_the_server_while_a_move_ends_only_its_stage()
     {
         var cast = new SkillEntity { RuntimeID = 200007, SkillID = SkillId };
-        Skills.SetRunningSkill(cast);
+        Skills.StartClientSkill(cast);
 
         Skills.ClientBreakActiveSkill(E_ClientSkillEndType.Move);
         Assert.Same(cast, Skills.CurSkillEntity);
@@ -173,7 +176,7 @@ public sealed class SkillCastRequestTests : IDisposable
         Assert.False(Skills.CheckCanAutoBattleUseSkill(slot));
 
         var other = Slot(CastMethodType.DirectCast);
-        Skills.SetRunningSkill(new SkillEntity { RuntimeID = 200050, SkillID = 4999 });
+        Skills.StartClientSkill(new SkillEntity { RuntimeID = 200050, SkillID = 4999 });
         Assert.False(Skills.CheckCanAutoBattleUseSkill(other));
     }
 

@@ -21,47 +21,28 @@ public static class SkillCastBinding
             return false;
         }
 
-        run.ActionOnPlayAnim = (_, anim, isFrameStart) =>
-        {
-            if (isFrameStart)
-            {
-                controller.CurSkillAnimState = E_ULayerSubState.Skill;
-                controller.ActionOnSkillPlayAnim?.Invoke(E_ULayerSubState.Skill, anim);
-            }
-        };
-        run.ActionOnPlayFx = fx => controller.ActionOnSkillPlayFx?.Invoke(fx);
-        run.ActionOnStopFx = fx => controller.ActionOnSkillStopFx?.Invoke(fx);
-        run.FuncOnTryPlayClientEffect = (_, runtimeId, effect, board, _, _, _, recoverTime, isRecover) =>
-            controller.PlayClientEffect(runtimeId, effect, board, recoverTime, isRecover);
-        run.FuncOnTryPlayServerEffect = (_, runtimeId, effect, _, board, recoverTime) => controller.TryPlayServerEffect(runtimeId, effect, board, recoverTime);
-        run.FuncOnTryStopEffect = (_, _, effect, board, builder, owner) =>
-        {
-            controller.ActionOnSkillStopEffect?.Invoke(effect, board, builder, owner);
-            return true;
-        };
-        run.ActionOnSkillExit = exitType => OnRunExit(cast, controller, exitType);
+        run.ActionOnPlayAnim = controller.OnActionPlayAnim;
+        run.ActionOnPlayFx = controller.OnActionPlayFx;
+        run.ActionOnStopFx = controller.OnActionStopFx;
+        run.ActionOnPlayAudio = controller.OnActionPlayAudio;
+        run.ActionOnStopAudio = controller.OnActionStopAudio;
+        run.ActionOnPlayCameraShake = controller.OnActionPlayCameraShake;
+        run.ActionOnRefreshStates = controller.OnActionRefreshStates;
+        run.FuncOnTryPlayClientEffect = controller.TryPlayClientEffect;
+        run.FuncOnTryPlayServerEffect = (type, runtimeId, effect, node, board, recoverTime) => controller.OnFuncTryPlayServerEffect(type, runtimeId, effect, node, board, recoverTime);
+        run.FuncOnTryStopEffect = controller.TryStopEffect;
+        run.FuncOnSkillTrySetActiveSkill = (enterTime, isActive, force) => controller.TrySetActiveSkill(cast, enterTime, isActive, force);
+        run.ActionOnServerCreateStage = stage => controller.OnActionServerCreateStage(cast, stage);
+        run.ActionOnSkillExit = exitType => OnRunExit(cast, exitType);
         return true;
     }
 
-    // The stages ran out or broke off: the cast ends in the controller (a server end lets the stages play out).
-    private static void OnRunExit(SkillEntity cast, SkillController controller, E_SkillExitType exitType)
+    // The stages ran out or broke off: the cast ends (a server end lets the stages play out).
+    private static void OnRunExit(SkillEntity cast, E_SkillExitType exitType)
     {
-        if (exitType == E_SkillExitType.ServerDefault || cast.readyRelease)
+        if (exitType != E_SkillExitType.ServerDefault)
         {
-            return;
+            cast.OnExit(exitType);
         }
-
-        cast.ExitType = exitType;
-        cast.readyRelease = true;
-        if (controller.CurSkillEntity == cast)
-        {
-            controller.EndCurSkill(exitType);
-        }
-        else
-        {
-            controller.skillEntities.Remove(cast);
-        }
-
-        cast.Release();
     }
 }

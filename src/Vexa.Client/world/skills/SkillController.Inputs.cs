@@ -1,0 +1,284 @@
+using System.Globalization;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Framework;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Skills;
+
+/// <summary>
+/// Presses held back while a cast owns the unit: the client cache (cancelled with the server when it is not used
+/// within half a second of its last send), the wait-send cache for a press during a stage the server has not yet
+/// confirmed, pre-inputs into a running cast's open input, the server's answers to them, and the joystick's say.
+/// </summary>
+public partial class SkillController
+{
+    /// <summary>Seconds of game time a held press waits to be used before it is cancelled with the server.</summary>
+    public const float CancelUserInputDelay = 0.5f;
+
+    private const double JoyStickDeadZoneSquared = 1e-5 * 1e-5;
+    private const int JoyStickCancelAngle = 30;
+
+    /// <summary>The player's held-back use request.</summary>
+    public readonly SkillInputCache _clientInputCache = new();
+
+    /// <summary>A press made while the active cast's stage is the client's own, sent once the server confirms a stage.</summary>
+    public readonly SkillInputCache _waitSendInputCache = new();
+
+    public readonly ServerPreSkillUseInputResult serverPreSkillUseInputResult = new();
+
+    private readonly PreSkillUseInputCancelReq preSkillUseInputCancelReq = new();
+    private readonly GetMoveBuffReq _speedBuffOff = new();
+    private readonly DelayFunction _executeCancelUserInputReq;
+    private string? _delayCancelGroup;
+    private int cancelBuffId;
+
+    private string DelayCancelGroup => _delayCancelGroup ??= string.Format(CultureInfo.InvariantCulture, "delayCancel_{0}", EntityId);
+
+    /// <summary>
+    /// Holds a press back while another cast owns the unit: into the open input of a running cast of the skill it goes
+    /// as a pre-input at once; otherwise it is sent as a use request under the held press's id or a new one.
+    /// </summary>
+    public E_UseSkillResult CacheUserInput(SkillUseReq request, E_UseSkillType useType)
+    {
+        if (GetRunningUserInputSkill(request.SkillID) is { } input)
+        {
+            SendUserInput(input.RuntimeID, request, E_UseSkillType.UsingSkill, false);
+        }
+        else if (GetRunningSkillID(request.SkillID) is { } running && _clientInputCache.HasInputCache)
+        {
+            bool reuse = _clientInputCache.SkillID == request.SkillID && _clientInputCache.RuntimeID != running.RuntimeID;
+            SendUserInput(reuse ? _clientInputCache.RuntimeID : GetNextID(), request, useType, true);
+        }
+        else
+        {
+            CachePreUseSkill(request, useType);
+        }
+        return E_UseSkillResult.Succeed;
+    }
+
+    public E_UseSkillResult CachePreUseSkill(SkillUseReq request, E_UseSkillType useType)
+    {
+        bool reuse = _clientInputCache.HasInputCache && _clientInputCache.SkillID == request.SkillID;
+        SendUserInput(reuse ? _clientInputCache.RuntimeID : GetNextID(), request, useType, true);
+        return E_UseSkillResult.Succeed;
+    }
+
+    /// <summary>Sends a held press (or parks it in the wait-send cache) and starts the cancel timer.</summary>
+    public void SendUserInput(ulong runtimeId, SkillUseReq request, E_UseSkillType useType, bool sendUseSkill)
+    {
+        request.RuntimeID = runtimeId;
+        FormatSkillUseReq(request, false);
+        if (!UpdateClientInputCache(request, useType, sendUseSkill))
+        {
+            return;
+        }
+        if (sendUseSkill)
+        {
+            if (CurSkillEntity is not null)
+            {
+                request.IsUseClientPos = false;
+            }
+            SendPreUseSkillReq(request);
+        }
+        else if (GetSkillRunningInput(runtimeId) is { } input)
+        {
+            SkillMsgUtils.SendPreSkillUseInput(runtimeId, request, input.EffectID);
+        }
+        // A pre-input whose window has closed is not sent; it is held under the same half second as any other.
+        StartDelayCancelUserInput();
+    }
+
+    /// <summary>
+    /// False when the press waits for the server to confirm the active cast's stage. Otherwise it becomes the held
+    /// press; one held for another runtime id is cancelled with the server first.
+    /// </summary>
+    public bool UpdateClientInputCache(SkillUseReq request, E_UseSkillType useType, bool sendUseSkill)
+    {
+        if (CurSkillEntity?.CurSkillStage is { ServerCreateStage: false })
+        {
+            _waitSendInputCache.UpdateInputCache(request, useType, sendUseSkill);
+            return false;
+        }
+        if (_clientInputCache.HasInputCache && _clientInputCache.RuntimeID != request.RuntimeID)
+        {
+            CancelUserInputReq();
+        }
+        _clientInputCache.UpdateInputCache(request, useType, sendUseSkill);
+        return true;
+    }
+
+    /// <summary>The open user-input effect of the running cast under that runtime id, or none.</summary>
+    public EffectParam? GetSkillRunningInput(ulong runtimeId) => GetRunningSkill(runtimeId)?.GetUserInput();
+
+    /// <summary>A press into a running cast's open input: sent to the server as a pre-input of that cast.</summary>
+    public E_UseSkillResult PrePlayUserInput(SkillEntity? cast, SkillUseReq request, float argument)
+    {
+        if (cast?.GetUserInput() is not { } input)
+        {
+            return E_UseSkillResult.User_Input_Not_Open;
+        }
+        request.RuntimeID = cast.RuntimeID;
+        SkillMsgUtils.SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
+        return E_UseSkillResult.Succeed;
+    }
+
+    public void StartDelayCancelUserInput()
+    {
+        DelayInvoker.CancelInvoke(DelayCancelGroup);
+        DelayInvoker.DelayInvoke(DelayCancelGroup, CancelUserInputDelay, _executeCancelUserInputReq);
+    }
+
+    public void StopDelayCancelUserInput() => DelayInvoker.CancelInvoke(DelayCancelGroup);
+
+    /// <summary>Withdraws the held press with the server and forgets it.</summary>
+    public void CancelUserInputReq()
+    {
+        if (!_clientInputCache.HasInputCache)
+        {
+            return;
+        }
+        VexaDebug.LogTag(LogTagEnum.Skill, TagFlag, " cancel held input, runtimeID ", _clientInputCache.RuntimeID);
+        sendPreSkillUseInputCancelReq(_clientInputCache.RuntimeID, _clientInputCache.SkillID);
+        CleanCacheUserInput();
+    }
+
+    public void sendPreSkillUseInputCancelReq(ulong runtimeId, int skillId)
+    {
+        preSkillUseInputCancelReq.RuntimeID = runtimeId;
+        preSkillUseInputCancelReq.SkillID = skillId;
+        SkillUseRequests.Send(preSkillUseInputCancelReq);
+    }
+
+    public void CleanCacheUserInput()
+    {
+        StopDelayCancelUserInput();
+        _clientInputCache.Reset();
+    }
+
+    public void CleanWaitSendInputCache() => _waitSendInputCache.Reset();
+
+    /// <summary>Sends the parked press; it is taken out first, so a stage still unconfirmed parks it again rather than losing it.</summary>
+    public void SendWaitSendInputCache()
+    {
+        var request = _waitSendInputCache.SkillUseReq;
+        var runtimeId = _waitSendInputCache.RuntimeID;
+        var useType = _waitSendInputCache.UseSkillType;
+        var sendUseSkill = _waitSendInputCache.SendUseSkill;
+        CleanWaitSendInputCache();
+        if (request is not null)
+        {
+            SendUserInput(runtimeId, request, useType, sendUseSkill);
+        }
+    }
+
+    public void TriggerWaitSendInputCache()
+    {
+        if (_waitSendInputCache.HasInputCache)
+        {
+            SendWaitSendInputCache();
+        }
+    }
+
+    /// <summary>The server reported running a stage of a cast: the last confirmed cast's sends the parked press.</summary>
+    public void OnActionServerCreateStage(SkillEntity cast, SkillStage stage)
+    {
+        if (cast == curServerSkillEntity)
+        {
+            TriggerWaitSendInputCache();
+        }
+    }
+
+    /// <summary>No cast is active any more: the main player's held press plays, when the unit may attack.</summary>
+    public void TriggerExecuteCacheUserInput(double enterStageTime)
+    {
+        if (CurSkillEntity is not null || Data is not { isMainPlayer: true } data || data.IsForbidAttack)
+        {
+            return;
+        }
+        TriggerMainPlayerUserInput(enterStageTime);
+    }
+
+    /// <summary>The held press becomes a new cast entering its stage at that time; one meant for an open input waits for the cast.</summary>
+    public void TriggerMainPlayerUserInput(double enterStageTime)
+    {
+        if (!IsPrePlayClientSkill || !_clientInputCache.HasInputCache)
+        {
+            return;
+        }
+        var request = _clientInputCache.SkillUseReq!;
+        var useType = _clientInputCache.UseSkillType;
+        FormatSkillUseReq(request, false);
+        var input = GetRunningUserInputSkill(request.SkillID);
+        CleanCacheUserInput();
+        if (input is null && GetSkillContainer(request.SkillID) is { } slot)
+        {
+            UseSkill(slot, request, useType, (int)enterStageTime, NoArgument);
+        }
+    }
+
+    /// <summary>The server's answer to a pre-input, kept only for the open input it names.</summary>
+    public virtual void OnPreSkillUseInputRet(PreSkillUseInputRet reply)
+    {
+        if (GetSkillRunningInput(reply.RuntimeID) is { } input && input.EffectID == reply.EffectID)
+        {
+            serverPreSkillUseInputResult.UpdateData(reply);
+        }
+    }
+
+    public bool CheckCanTrigglePreUserInput(ulong runtimeId, I_EffectParam inputEffect) =>
+        serverPreSkillUseInputResult.CheckUserInputResult(runtimeId, inputEffect);
+
+    /// <summary>The stick moved: turned well away from the held press's aim it withdraws that press, and it may end the fast-move buff.</summary>
+    public void OnClientJoyStickChange(System.Numerics.Vector3 target)
+    {
+        JoyStickTarget = target;
+        if (target.LengthSquared() < JoyStickDeadZoneSquared)
+        {
+            return;
+        }
+        if (CheckJoyStickCanCancelUseSkill())
+        {
+            CancelUserInputReq();
+        }
+        if (CheckJoyStickCancleBuff())
+        {
+            JoyStickCancleBuff();
+        }
+    }
+
+    /// <summary>Asks the server to switch the fast-move buff off; only the open-world maps have it.</summary>
+    public void JoyStickCancleBuff()
+    {
+        if ((uint)GameManager.Instance.GetCurMapType() < 2)
+        {
+            _speedBuffOff.IsOpen = false;
+            SkillUseRequests.Send(_speedBuffOff);
+        }
+    }
+
+    /// <summary>The stick points more than 30 degrees away from the held press's aim, to either side.</summary>
+    public bool CheckJoyStickCanCancelUseSkill()
+    {
+        if (!_clientInputCache.HasInputCache || Data?.myOwnerNttGroup is not { } controller)
+        {
+            return false;
+        }
+        int difference = ((controller.GetCurLeftJoyStickAngle() - _clientInputCache.SkillUseReq!.Rot) % 360 + 360) % 360;
+        return difference > JoyStickCancelAngle && difference < 360 - JoyStickCancelAngle;
+    }
+
+    /// <summary>Whether a running buff is the one that joystick movement cancels ("Task_FastFast").</summary>
+    public bool CheckJoyStickCancleBuff()
+    {
+        if (cancelBuffId == 0)
+        {
+            cancelBuffId = (int)(VexaProject.Service.LocalData.LocalDataManager.Instance.GetSystemDataCell("Task_FastFast")?.Value ?? 0);
+        }
+        return cancelBuffId != 0 && GetSkillBuffWithBuffID(cancelBuffId) is not null;
+    }
+
+    public SkillInputCache? GetUserInputCache() => _clientInputCache.HasInputCache ? _clientInputCache : null;
+
+    public bool HasRuntimeIDUserInputCache(ulong runtimeId) => _clientInputCache.HasInputCache && _clientInputCache.RuntimeID == runtimeId;
+}

@@ -1,0 +1,320 @@
+using System.Globalization;
+using SGF;
+using SkillEditor;
+using Vexa.Client.Framework;
+using Vexa.Client.Views;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Skills;
+
+/// <summary>
+/// What a unit's skill runs ask of it: client and server effects routed by the run's kind and the effect's, effect
+/// stops, the skill animation with its moving and standing alternatives, and the relays of effects, sounds, camera
+/// shakes, rotation, charge and battle states to the handlers the unit, its view and scripts bind.
+/// </summary>
+public partial class SkillController
+{
+    /// <summary>Milliseconds a server user-input value may come late and still turn the unit.</summary>
+    public const int MaxUserInputRecoverTime = 500;
+
+    private const string MoveDataKey = "event_on_Move";
+
+    private readonly AnimParam _curAnimParamCache = new();
+    private readonly OnDatatChangeDelegate _refreshConditionAnim;
+    private E_StageType _curAnimType;
+    private AnimParam? _curAnimParam;
+    private AnimAndCondition? _curAnimAndCondition;
+    private string? _animRegKey;
+
+    private string AnimRegConditionKey => _animRegKey ??= string.Format(CultureInfo.InvariantCulture, "animRegKey_{0}", GetHashCode());
+
+    /// <summary>The skill animation shown now, or none.</summary>
+    public AnimParam? CurAnimParam => _curAnimParam;
+
+    /// <summary>The active cast's current stage, or none.</summary>
+    public SkillStage? GetActiveStage() => CurSkillEntity?.CurSkillStage;
+
+    public bool CheckIsMoveBreakAnimation() => CurSkillEntity is null;
+
+    /// <summary>A run's effect on the client, by the run's kind; a cast's own input and no-show kinds stay with the runtime.</summary>
+    public bool TryPlayClientEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, bool isFrameStart,
+        ulong builderId, ulong ownerEntityId, int stageRecoverTime, bool isRecover)
+    {
+        switch (stageType)
+        {
+            case E_StageType.Buff:
+                return buffDic.ContainsKey(runtimeId) && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
+            case E_StageType.Skill:
+                if (!HasRunningSkill(runtimeId))
+                {
+                    return false;
+                }
+                return IsClientSilentEffect(effect.SkillEffectType) || effect.SkillEffectType is E_SkillEffect.BreakCurRuntimeInBullet or E_SkillEffect.UserInput or E_SkillEffect.Energy
+                    || PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, stageRecoverTime, isRecover);
+            default:
+                return PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
+        }
+    }
+
+    /// <summary>The same for buffs, bullets and passives, which have no stage recovery.</summary>
+    public bool StageTryPlayClientEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, bool isFrameStart,
+        ulong builderId, ulong ownerEntityId) =>
+        TryPlayClientEffect(stageType, runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, false);
+
+    /// <summary>Stops a cast's effect on the unit; its input kinds belong to the cast.</summary>
+    public bool TryStopEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, ulong builderId, ulong ownerEntityId)
+    {
+        if (stageType != E_StageType.Skill)
+        {
+            return true;
+        }
+        if (!HasRunningSkill(runtimeId))
+        {
+            return false;
+        }
+        if (effect.SkillEffectType is not (E_SkillEffect.UserInput or E_SkillEffect.Energy))
+        {
+            ActionOnSkillStopEffect?.Invoke(effect, blackBoard, builderId, ownerEntityId);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A server result of a run's effect. A user input waits while the client has not met it yet or while its cast
+    /// may not take over the active one; the no-show kinds of a cast answer false.
+    /// </summary>
+    public bool OnFuncTryPlayServerEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime)
+    {
+        if (CheckIsCacheServerEffect(runtimeId, effect, blackBoard))
+        {
+            return false;
+        }
+        switch (stageType)
+        {
+            case E_StageType.Buff:
+                return buffDic.ContainsKey(runtimeId) && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, 0);
+            case E_StageType.Skill:
+                return HandleSkillServerEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
+            default:
+                return PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
+        }
+    }
+
+    public bool OnFuncStageTryPlayServerEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard) =>
+        OnFuncTryPlayServerEffect(stageType, runtimeId, effect, serverNode, blackBoard, 0);
+
+    /// <summary>
+    /// A server user-input value turns the unit to the server's aim, unless it came more than half a second late.
+    /// </summary>
+    public void UpdateServerUserInputEffct(ulong runtimeId, I_EffectParam effect, string serverKey, ProtoMsg.PreUserInputData? value, int effectRecoverTime)
+    {
+        if (!HasRunningSkill(runtimeId))
+        {
+            return;
+        }
+        if (effectRecoverTime > MaxUserInputRecoverTime)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0}  key: {1} , 服务器黑板key: {2} 的朝向/坐标 超时失败, effectRecoverTime: {3} ",
+                TagFlag, effect.OutputKey, serverKey, effectRecoverTime));
+            return;
+        }
+        if (value is { IsExcute: true })
+        {
+            OnActionSyncViewRota(value.Rot, true, true, true, 0);
+        }
+    }
+
+    /// <summary>Whether a server user input must wait: the client has not met it yet, or its cast may not take over.</summary>
+    public bool CheckIsCacheServerEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard)
+    {
+        if (effect.SkillEffectType != E_SkillEffect.UserInput)
+        {
+            return false;
+        }
+        if (!blackBoard.Contain(effect.OutputKey, E_BlackBoardTag.Client))
+        {
+            return true;
+        }
+        return GetRunningSkill(runtimeId) is not { } cast || !cast.CheckIsOpenUserInput() || !CheckCanExecuteUserInput(cast);
+    }
+
+    /// <summary>A cast may act on its input when it is the active one, none is, or it outranks the active one.</summary>
+    public bool CheckCanExecuteUserInput(SkillEntity cast) =>
+        CurSkillEntity is not { } active || active.RuntimeID == cast.RuntimeID || cast.Priority > active.Priority;
+
+    /// <summary>The animation frames of a run: a frame start plays when it may, its end returns the unit to standing.</summary>
+    public void OnActionPlayAnim(SkillStage stage, AnimParam animation, bool isFrameStart)
+    {
+        if (isFrameStart)
+        {
+            if (CheckCanPlayStageAnim(stage, animation))
+            {
+                ActionOnSkillPlayAnim?.Invoke(E_ULayerSubState.Skill_Common, animation);
+                _curAnimType = animation.AnimType;
+                SetCurAnimParam(animation);
+            }
+            return;
+        }
+        if (_curAnimParam is { } current && current.Key == animation.Key)
+        {
+            SetCurAnimParam(null);
+            ActionOnSkillPlayAnim?.Invoke(E_ULayerSubState.BattleIdle, null);
+        }
+    }
+
+    /// <summary>
+    /// While a cast is active only its current stage's animations play; otherwise a buff, bullet or passive animation
+    /// gives way only to an active stage's or to another that is not a skill's.
+    /// </summary>
+    public bool CheckCanPlayStageAnim(SkillStage stage, AnimParam animation)
+    {
+        if (GetActiveStage() is { } activeStage)
+        {
+            return activeStage == stage;
+        }
+        return _curAnimType is E_StageType.None or E_StageType.Skill || stage.Active || animation.AnimType != E_StageType.Skill;
+    }
+
+    /// <summary>The owner moved on its own: a skill animation no cast owns any more gives way to running.</summary>
+    public void OnClientMove()
+    {
+        if (CurSkillEntity is not null || _curAnimParam is null)
+        {
+            return;
+        }
+        SetCurAnimParam(null);
+        ActionOnSkillAnimation?.Invoke(E_ULayerSubState.SingleMoving);
+    }
+
+    public void OnActionPlayFx(FxParam effect)
+    {
+        if (!string.IsNullOrEmpty(effect.EffectName))
+        {
+            ActionOnSkillPlayFx?.Invoke(effect);
+        }
+    }
+
+    public void OnActionStopFx(FxParam effect)
+    {
+        if (!string.IsNullOrEmpty(effect.EffectName))
+        {
+            ActionOnSkillStopFx?.Invoke(effect);
+        }
+    }
+
+    public void OnActionPlayAudio(I_AudioParam audio) => ActionOnSkillPlayAudio?.Invoke(audio);
+
+    public void OnActionStopAudio(I_AudioParam audio) => ActionOnSkillStopAudio?.Invoke(audio);
+
+    public void OnActionOnBulletOffectY(float offset) => ActionOnBulletOffectY?.Invoke(offset);
+
+    public void OnActionHidden(bool hidden) => ActionOnHidden?.Invoke(hidden);
+
+    /// <summary>A run turns the unit; the unit's handler takes the server flag before the client flag.</summary>
+    public void OnActionSyncViewRota(int rotation, bool updateClient, bool updateServer, bool syncView, float maxLerpSeconds) =>
+        ActionOnSkillUpdateRotate?.Invoke(rotation, updateServer, updateClient, syncView, maxLerpSeconds);
+
+    public void SyncServerRotate() => ActionOnSyncServerRotate?.Invoke();
+
+    public void OnActionPlayCameraShake(bool start, CameraShakeJson shake) => GlobalEvent.OnVirtualCameraShakeEvent.Invoke(start, shake);
+
+    public void OnEnergyCountChange(int count, double stageTime) => ActionOnEnergyCountChange?.Invoke(count, stageTime);
+
+    public void OnActionOnBlackBord(string key, object? value) => ActionOnBlackBord?.Invoke(key, value);
+
+    /// <summary>A stage adds or removes its client battle states on the unit.</summary>
+    public void OnActionRefreshStates(string stageId, IReadOnlyList<int> states, bool register) => Data?.HandleClientBattleStates(states, register);
+
+    // The cast-only kinds the client has nothing to show for.
+    private static bool IsClientSilentEffect(E_SkillEffect kind) => kind is E_SkillEffect.SetSkillCD or E_SkillEffect.SetSkillCDPercent
+        or E_SkillEffect.TarGroup or E_SkillEffect.WaitInput or E_SkillEffect.IsInput or E_SkillEffect.IsStage or E_SkillEffect.ChangeCD
+        or E_SkillEffect.BreakCurRuntime or E_SkillEffect.AddBuff or E_SkillEffect.RemoveBuff;
+
+    private bool HandleSkillServerEffect(ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime)
+    {
+        if (!HasRunningSkill(runtimeId) || IsClientSilentEffect(effect.SkillEffectType))
+        {
+            return false;
+        }
+        return effect.SkillEffectType is not (E_SkillEffect.UserInput or E_SkillEffect.Energy)
+            && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
+    }
+
+    // The unit executes effects; a unit that bound no handler executes none.
+    private bool PlayClientSkillEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, bool isFrameStart, ulong builderId, ulong ownerEntityId,
+        int stageRecoverTime, bool isRecover) =>
+        FuncOnPlayClientSkillEffect?.Invoke(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, stageRecoverTime, isRecover) ?? false;
+
+    private bool PlayServerSkillEffect(ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime) =>
+        FuncOnTryPlayServerSkillEffect?.Invoke(runtimeId, effect, serverNode, blackBoard, effectRecoverTime) ?? false;
+
+    private void SetCurAnimParam(AnimParam? animation)
+    {
+        Data?.UnRegAllTagChangeListeners(AnimRegConditionKey);
+        _curAnimAndCondition = null;
+        if (animation is null)
+        {
+            _curAnimParam = null;
+            return;
+        }
+        RegAnimConditionsListener(animation);
+        animation.CopyTo(_curAnimParamCache);
+        _curAnimParamCache.key = animation.key;
+        _curAnimParamCache.animType = animation.animType;
+        _curAnimParamCache.animatorSp = animation.animatorSp;
+        _curAnimParam = _curAnimParamCache;
+        RefreshConditionAnim(null);
+    }
+
+    private void RegAnimConditionsListener(AnimParam animation)
+    {
+        if (Data is not { } data || animation.AnimatorSp is not { } alternatives)
+        {
+            return;
+        }
+        foreach (var alternative in alternatives)
+        {
+            foreach (var condition in alternative.Condition)
+            {
+                if (condition.AnimConditionType == AnimConditionType.Move && condition.Move.IsMove)
+                {
+                    data.RegChangeListener(MoveDataKey, _refreshConditionAnim, AnimRegConditionKey);
+                }
+            }
+        }
+    }
+
+    // The alternative that fits whether the unit moves is chosen again, and the animation re-sent continuing its time.
+    private void RefreshConditionAnim(object? _)
+    {
+        if (_curAnimParam is not { } current)
+        {
+            return;
+        }
+        var chosen = CheckAnimConditions(current.AnimatorSp);
+        if (chosen is null && _curAnimAndCondition is null)
+        {
+            return;
+        }
+        _curAnimAndCondition = chosen;
+        current.SetCurAnimAndCondition(chosen);
+        current.SetUseLastStateTimeAsStartTime(true);
+        ActionOnSkillPlayAnim?.Invoke(E_ULayerSubState.Skill_Common, current);
+    }
+
+    private AnimAndCondition? CheckAnimConditions(List<AnimAndCondition>? alternatives)
+    {
+        bool moving = Data?.M_Is_Moveing ?? false;
+        foreach (var alternative in alternatives ?? [])
+        {
+            foreach (var condition in alternative.Condition)
+            {
+                if (condition.AnimConditionType == AnimConditionType.Move && condition.Move.IsMove == moving)
+                {
+                    return alternative;
+                }
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,413 @@
+using System.Globalization;
+using ProtoMsg;
+using SGF;
+using SkillEditor;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Skills;
+
+/// <summary>
+/// The server's side of the unit's skill runs: confirmed and ended casts, which cast is active, the buffs, the bullet
+/// and the passive skills, and the per-step work that advances and releases them.
+/// </summary>
+public partial class SkillController
+{
+    private const string ShrunkDuringStepWarning = "技能阶段 enterFrame 过程中删除了 技能实体, 这种情况应该不存在的";
+
+    private readonly List<SkillEntity> tempLists = new(4);
+
+    // The runtime id of the cast whose step threw last; a cast that keeps throwing is logged once.
+    private ulong _failedStepRuntimeId;
+
+    /// <summary>A slot's skill was confirmed by the server; scripts listen.</summary>
+    public Action<SkillContainer>? ActionOnSkillUnitUseSkill;
+
+    /// <summary>The server confirmed a cast: a prediction it did not take is quit, the slot moves on, the cast is adopted or made.</summary>
+    public virtual void OnServerUseSkill(SkillUseRet reply)
+    {
+        CleanCacheUserInput();
+        if (CurSkillEntity is { } active && active.RuntimeID != reply.RuntimeID)
+        {
+            if (active.SkillID == reply.SkillID && active.IsClientPredict)
+            {
+                BreakSkillEntity(active, E_ClientSkillEndType.ClientQuit);
+            }
+            CurSkillEntity = null;
+        }
+
+        var slot = Slots?.GetSkillUnit(reply.SkillID);
+        var skillInfo = slot?.ServerUseSkill(reply);
+        var cast = GetRunningSkill(reply.RuntimeID) ?? CreateSkillEntity(skillInfo, reply.RuntimeID);
+        bool predicted = cast.IsClientPredict;
+        SetRunningSkill(cast);
+        curServerSkillEntity = cast;
+        cast.ServerUseSkill(reply);
+        if (!predicted)
+        {
+            EnterFirstStage(cast, 0);
+        }
+        if (slot is not null)
+        {
+            ActionOnSkillUnitUseSkill?.Invoke(slot);
+        }
+    }
+
+    /// <summary>The server ended a cast; how it ends depends on why.</summary>
+    public virtual void OnServerEndSkill(SkillEndRet reply)
+    {
+        if (HasRuntimeIDUserInputCache(reply.RuntimeID))
+        {
+            CleanCacheUserInput();
+        }
+        if (GetRunningSkill(reply.RuntimeID) is not { } cast)
+        {
+            return;
+        }
+        if (cast == curServerSkillEntity)
+        {
+            curServerSkillEntity = null;
+        }
+        var activeBefore = CurSkillEntity;
+        switch (reply.EndType)
+        {
+            case SKillEndType.Default or SKillEndType.Outtime:
+                cast.OnExit(E_SkillExitType.ServerDefault);
+                break;
+            case SKillEndType.ReStart:
+                return;
+            case SKillEndType.CantActive:
+                break;
+            case SKillEndType.SameSkill:
+                if (HasRuntimeIDUserInputCache(reply.RuntimeID))
+                {
+                    CleanCacheUserInput();
+                }
+                break;
+            case >= SKillEndType.NoRunLine:
+                break;
+            default:
+                cast.OnExit(E_SkillExitType.ServerBreakSkill);
+                break;
+        }
+        if (activeBefore is null || activeBefore == cast)
+        {
+            TriggerWaitSendInputCache();
+        }
+    }
+
+    /// <summary>A new cast of the skill under the runtime id, bound to this controller, not yet listed.</summary>
+    public SkillEntity CreateSkillEntity(SkillInfo? skill, ulong runtimeId)
+    {
+        var cast = new SkillEntity
+        {
+            RuntimeID = runtimeId,
+            SkillID = skill?.skillId ?? 0,
+            Priority = skill?.cfg?.Priority ?? 0,
+            WheelInfo = skill?.cfg is { } config ? new SkillWheelInfo().Init(config) : null,
+        };
+        RegisterSkillEntityAction(cast);
+        return cast;
+    }
+
+    /// <summary>Lists the cast; another running under its runtime id gives way first.</summary>
+    public void SetRunningSkill(SkillEntity cast)
+    {
+        var old = GetRunningSkill(cast.RuntimeID);
+        if (old == cast)
+        {
+            return;
+        }
+        old?.OnExit(E_SkillExitType.Reset);
+        cast.ActionOnSkillExit ??= OnActionSkillExit;
+        skillEntities.Add(cast);
+        SkillCastBinding.Bind(cast, this);
+    }
+
+    public void ReleaseSkillEntity(SkillEntity cast)
+    {
+        skillEntities.Remove(cast);
+        cast.ActionOnSkillExit = null;
+        cast.Release();
+    }
+
+    /// <summary>
+    /// A cast asks to become (or stop being) the active one. Another active cast keeps the unit unless the asker only
+    /// lets go, forces its way, or outranks it (the active one is then told to give way).
+    /// </summary>
+    public bool TrySetActiveSkill(SkillEntity cast, double enterStageTime, bool isActive, bool force)
+    {
+        if (CurSkillEntity is { } active && active.RuntimeID != cast.RuntimeID)
+        {
+            if (!isActive)
+            {
+                return true;
+            }
+            if (!force)
+            {
+                if (cast.Priority <= active.Priority)
+                {
+                    return false;
+                }
+                active.SetBreakActiveTag();
+            }
+            SetActiveSkillEntity(cast, enterStageTime);
+            return true;
+        }
+        SetActiveSkillEntity(isActive ? cast : null, enterStageTime);
+        return true;
+    }
+
+    /// <summary>Sets the active cast; the main player's unit tells the world when none is left, and a held press may play.</summary>
+    public void SetActiveSkillEntity(SkillEntity? cast, double enterStageTime)
+    {
+        CurSkillEntity = cast;
+        if (cast is null && Data is { isMainPlayer: true })
+        {
+            GameManager.Instance.TriggerEvent(TriggerEventType.M_NoneActiveSkill, true);
+        }
+        TriggerExecuteCacheUserInput(enterStageTime);
+    }
+
+    /// <summary>A cast ended: the active one frees the unit, and the unit is told.</summary>
+    public void OnActionSkillExit(SkillEntity cast, E_SkillExitType exitType)
+    {
+        if (CurSkillEntity is { } active && active.RuntimeID == cast.RuntimeID)
+        {
+            SetActiveSkillEntity(null, 0);
+        }
+        ActionOnEndSkillStage?.Invoke(cast, exitType);
+    }
+
+    /// <summary>A stage result goes to the cast it names; the other runs do not take them yet.</summary>
+    public virtual void OnServerRunStage(RunStageRet reply)
+    {
+        if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
+        {
+            GetRunningSkill(reply.RuntimeID)?.OnServerRunStage(reply);
+        }
+    }
+
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetRunningSkill(reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
+
+    /// <summary>A run's changed values: a buff's are applied; a bullet sync without a held bullet is an error.</summary>
+    public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
+    {
+        switch (reply.RuntimeType)
+        {
+            case RuntimeEnumType.Buff when buffDic.TryGetValue(reply.RuntimeID, out var buff):
+                buff.OnRuntimeSync(reply);
+                break;
+            case RuntimeEnumType.ActiveSkill:
+                GetRunningSkill(reply.RuntimeID)?.OnRuntimeSyncRet(reply);
+                break;
+            case RuntimeEnumType.Bullet when BulletRuntimeID == 0:
+                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] runtimeID {0}: no such bullet", reply.RuntimeID));
+                break;
+        }
+    }
+
+    /// <summary>Starts a buff; one already under that runtime id gives way without an end notice.</summary>
+    public virtual void OnBuffCreateRet(BuffCreateRet reply)
+    {
+        var buff = new SkillBuff();
+        RegisterBuffAction(buff);
+        if (buffDic.Remove(reply.RuntimeID, out var previous))
+        {
+            previous.Release();
+        }
+        buffDic[reply.RuntimeID] = buff;
+        buff.Create(reply, Data);
+        ActionOnBuffCreate?.Invoke(buff, reply);
+    }
+
+    /// <summary>The server ended a buff; it stays in the set until a step finds it no longer running.</summary>
+    public virtual void OnBuffEndRet(BuffEndRet reply)
+    {
+        if (buffDic.TryGetValue(reply.RuntimeID, out var buff))
+        {
+            buff.OnBuffEndRet(reply);
+            ActionOnBuffEnd?.Invoke(buff, reply);
+        }
+    }
+
+    public SkillBuff? GetSkillBuff(ulong runtimeId) => buffDic.GetValueOrDefault(runtimeId);
+
+    public Dictionary<ulong, SkillBuff> GetSkillBuffs() => buffDic;
+
+    /// <summary>The first running buff of that configuration id, in map order, or none.</summary>
+    public SkillBuff? GetSkillBuffWithBuffID(long buffId)
+    {
+        foreach (var buff in buffDic.Values)
+        {
+            if (buff.BuffID == buffId)
+            {
+                return buff;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The bullet this unit runs as: a create for another runtime id replaces the held one.</summary>
+    public virtual void OnBulletCreateRet(BulletCreateRet reply)
+    {
+        if (BulletRuntimeID != reply.RuntimeID)
+        {
+            BulletCreateBlackBoard = null;
+            BulletRuntimeID = reply.RuntimeID;
+        }
+    }
+
+    /// <summary>An end ends the held bullet, whatever runtime id it names.</summary>
+    public virtual void OnBulletEndRet(BulletEndRet reply)
+    {
+        BulletRuntimeID = 0;
+        BulletCreateBlackBoard = null;
+    }
+
+    public void OnBulletCreatCusBlackBoard(BaseBlackBoard blackBoard) => BulletCreateBlackBoard = blackBoard;
+
+    /// <summary>A passive skill started; a second reply for its runtime id changes nothing.</summary>
+    public virtual void OnPassiveSkillUseRet(PassiveSkillUseRet reply)
+    {
+        if (passiveSkillDic.ContainsKey(reply.RuntimeID))
+        {
+            return;
+        }
+        var passive = new PassiveSkillEntity { RuntimeID = reply.RuntimeID, SkillID = reply.SkillID };
+        passiveSkillDic[reply.RuntimeID] = passive;
+        ActionOnPassiveCreate?.Invoke(passive, reply);
+    }
+
+    public virtual void OnPassiveSkillEndRet(PassiveSkillEndRet reply)
+    {
+        if (passiveSkillDic.TryGetValue(reply.RuntimeID, out var passive))
+        {
+            ActionOnPassiveEnd?.Invoke(passive, reply);
+            passiveSkillDic.Remove(reply.RuntimeID);
+        }
+    }
+
+    public Dictionary<ulong, PassiveSkillEntity> GetPassiveSkills() => passiveSkillDic;
+
+    /// <summary>One logic step: finished casts go, running casts step, then the buffs.</summary>
+    public void EnterFrame()
+    {
+        ReleaseReadyRemoveSkillEntities();
+        UpdateSkillEntities();
+        EnterFrameBuff();
+    }
+
+    private void ReleaseReadyRemoveSkillEntities()
+    {
+        foreach (var cast in skillEntities)
+        {
+            if (cast.readyRelease)
+            {
+                tempLists.Add(cast);
+            }
+        }
+        for (int i = tempLists.Count - 1; i >= 0; i--)
+        {
+            ReleaseSkillEntity(tempLists[i]);
+        }
+        tempLists.Clear();
+    }
+
+    // A cast's step may end casts; the list is read again at every index. A throwing step ends the phase for this
+    // step only, logged once per cast.
+    private void UpdateSkillEntities()
+    {
+        int largest = skillEntities.Count;
+        SkillEntity? cast = null;
+        try
+        {
+            for (int i = 0; i < skillEntities.Count; i++)
+            {
+                if (skillEntities.Count < largest)
+                {
+                    Debuger.LogWarning(ShrunkDuringStepWarning);
+                }
+                largest = Math.Max(largest, skillEntities.Count);
+                cast = skillEntities[i];
+                if (cast.IsClientRunning)
+                {
+                    cast.EnterFrame();
+                }
+            }
+        }
+        catch (Exception failure) when (cast is not null)
+        {
+            if (_failedStepRuntimeId != cast.RuntimeID)
+            {
+                _failedStepRuntimeId = cast.RuntimeID;
+                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} skill {1} runtimeID {2}: step failed: {3}", TagFlag, cast.SkillID, cast.RuntimeID, failure.GetType().Name));
+            }
+        }
+    }
+
+    private void EnterFrameBuff()
+    {
+        _buffsToRelease.Clear();
+        _buffsToStep.Clear();
+        foreach (var buff in buffDic.Values)
+        {
+            (buff.IsRunning ? _buffsToStep : _buffsToRelease).Add(buff);
+        }
+        foreach (var buff in _buffsToRelease)
+        {
+            buffDic.Remove(buff.RuntimeID);
+            buff.Release();
+        }
+        _buffsToRelease.Clear();
+        foreach (var buff in _buffsToStep)
+        {
+            buff.EnterFrame();
+        }
+        _buffsToStep.Clear();
+    }
+
+    /// <summary>Clears the passives, the casts (no active-cast notice), the buffs (each raising its end) and the bullet.</summary>
+    public void Reset()
+    {
+        passiveSkillDic.Clear();
+        CurSkillEntity = null;
+        curServerSkillEntity = null;
+        // The active cast is gone already, so the exits tell the unit but raise no active-cast notice.
+        tempLists.AddRange(skillEntities);
+        foreach (var cast in tempLists)
+        {
+            cast.OnExit(E_SkillExitType.Reset);
+            ReleaseSkillEntity(cast);
+        }
+        tempLists.Clear();
+        skillEntities.Clear();
+        foreach (var buff in buffDic.Values)
+        {
+            ActionOnBuffEnd?.Invoke(buff, null);
+            buff.Release();
+        }
+        buffDic.Clear();
+        _buffsToRelease.Clear();
+        BulletRuntimeID = 0;
+        BulletCreateBlackBoard = null;
+    }
+
+    /// <summary>Resets, then drops the unit, the ids and every callback; the input caches stay as they are.</summary>
+    public void Release()
+    {
+        Reset();
+        Data = null;
+        nextID = 0;
+        clientRuntimeIDRecord.Clear();
+        ReleaseAction();
+    }
+
+    // The cast's first stage begins: it asks to become the unit's active cast.
+    private void EnterFirstStage(SkillEntity cast, double enterStageTime) => TrySetActiveSkill(cast, enterStageTime, true, false);
+
+    private void RegisterSkillEntityAction(SkillEntity cast) => cast.ActionOnSkillExit = OnActionSkillExit;
+
+    private void RegisterBuffAction(SkillBuff buff) => buff.ActionOnUpdateBuff = OnActionUpdateBuff;
+
+    private void OnActionUpdateBuff(SkillBuff buff) => ActionOnBuffUpdate?.Invoke(buff);
+}

@@ -1,0 +1,170 @@
+using Google.Protobuf;
+using ProtoMsg;
+using SkillEditor;
+using Vexa.Client.Skills;
+using Vexa.Client.World;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.World.Skills;
+
+/// <summary>The effect helpers' reading of targets, centres, angles and warning rings, and the pre-input sender.</summary>
+public sealed class EffectHelperTests : IDisposable
+{
+    private const ulong Target = 40;
+    private readonly SkillTargetWorld _world = new();
+    private readonly BaseBlackBoard _board = new();
+    private readonly EffectParam _effect = new() { Builder = 7, Owner = 8 };
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Builder_as_a_target_key_never_reads_the_blackboard()
+    {
+        _board.Set(EffectUtils.BuilderKey, 99UL, E_BlackBoardTag.Server);
+
+        Assert.Equal([7UL], EffectUtils.GetKeyTargetArray(EffectUtils.BuilderKey, _effect, _board));
+        Assert.Equal([(7UL, true)], EffectUtils.GetKeySkillTargetArray(EffectUtils.BuilderKey, _effect, _board).Select(r => (r.TarID, r.IsHited)));
+    }
+
+    [Fact]
+    public void A_target_list_gives_its_hit_ids_but_all_its_records()
+    {
+        var targets = new SkillTarsMsg();
+        targets.SkillTars.Add(new SkillTarData { TarID = 1, IsHited = true });
+        targets.SkillTars.Add(new SkillTarData { TarID = 2, IsHited = false });
+        _board.Set("hits", targets, E_BlackBoardTag.Server);
+
+        Assert.Equal([1UL], EffectUtils.GetKeyTargetArray("hits", _effect, _board));
+        Assert.Equal([1UL, 2UL], EffectUtils.GetKeySkillTargetArray("hits", _effect, _board).Select(r => r.TarID));
+    }
+
+    [Fact]
+    public void A_toward_array_whose_keys_give_no_angles_holds_only_its_offset()
+    {
+        var toward = new TowardArray { TowardOffset = 35 };
+        toward.TargetKey.Result = "nobody";
+        toward.TowardKey.Result = "nothing";
+
+        Assert.Equal([35], EffectUtils.GetTowardArray(_effect, toward, _board));
+    }
+
+    [Fact]
+    public void Key_angles_already_given_by_the_targets_are_not_repeated()
+    {
+        Unit(Target, serverAngle: 30);
+        _board.Set("who", Target, E_BlackBoardTag.Server);
+        _board.Set("aim", new ArrayInt32 { Value = { 40, 50 } }, E_BlackBoardTag.Server);
+        var toward = new TowardArray { TowardOffset = 10, TransTargetIsHit = TransTargetIsHit.All };
+        toward.TargetKey.Result = "who";
+        toward.TowardKey.Result = "aim";
+
+        Assert.Equal([40, 50], EffectUtils.GetTowardArray(_effect, toward, _board));
+    }
+
+    [Theory]
+    [InlineData(100, -0.5f, -0.5f)]
+    [InlineData(-100, -0.5f, -2.5f)]
+    public void A_collision_rectangles_centre_is_measured_from_its_middle(int distance, float fromBoard, float fromRecords)
+    {
+        Unit(Target, serverAngle: 0);
+        _board.Set("who", Target, E_BlackBoardTag.Server);
+        var box = new EffectTypeCollisionBox();
+        box.Shape.ShapeType = Shape.Rect;
+        box.Shape.Rect.Length = 301;
+        var effect = new EffectParam { BaseEffect = box };
+        var centre = new CenterPosArray { Distance = distance, TransTargetIsHit = TransTargetIsHit.All };
+        centre.TargetKey.Result = "who";
+
+        var boardForm = EffectUtils.GetSkillTargetsCenterPos(effect, centre, _board);
+        var recordForm = EffectUtils.GetSkillTargetsCenterPos(effect, centre, [new SkillTarData { TarID = Target, IsHited = true }]);
+
+        Assert.Equal(fromBoard, Assert.Single(boardForm).X, 4);
+        Assert.Equal(fromRecords, Assert.Single(recordForm).X, 4);
+    }
+
+    [Theory]
+    [InlineData(Shape.Sector, 15, 0, "WarningRing_Sector_Lt30")]
+    [InlineData(Shape.Sector, 16, 0, "WarningRing_Sector")]
+    [InlineData(Shape.Round, 0, 0, "WarningRing_Area")]
+    [InlineData(Shape.Rect, 0, 150, "WarningRing_Dir")]
+    [InlineData(Shape.Arrow, 0, 100, "WarningRing_Dir1111")]
+    [InlineData(Shape.InputTarget, 0, 0, "")]
+    public void A_warning_ring_is_named_after_the_shape(Shape type, int angle, int rectWidth, string expected)
+    {
+        var shape = new ShapeSerialize { ShapeType = type };
+        shape.Sector.Angle = angle;
+        shape.Rect.Width = rectWidth;
+
+        Assert.Equal(expected, EffectUtils.WarningRingName(shape));
+    }
+
+    [Fact]
+    public void Taking_an_effect_off_a_key_takes_one_occurrence_and_the_last_one_forgets_the_key()
+    {
+        var waiting = new EffectParam { EffectID = 3, OutputKey = "out" };
+        EffectUtils.RegisterKeyEffect(_board, "hits", waiting);
+        EffectUtils.RegisterKeyEffect(_board, "hits", waiting);
+
+        EffectUtils.UnRegisterKeyEffect(_board, "hits", E_BlackBoardTag.Reg, waiting);
+        Assert.Single((IEnumerable<I_EffectParam>)_board.Get("hits", E_BlackBoardTag.Reg)!);
+
+        EffectUtils.UnRegisterKeyEffect(_board, "hits", E_BlackBoardTag.Reg, waiting);
+        Assert.False(_board.Contain("hits", E_BlackBoardTag.Reg));
+    }
+
+    [Fact]
+    public void Two_pre_input_sends_carry_only_the_second_requests_blackboard_lines()
+    {
+        var previous = SkillUseRequests.Send;
+        var sent = new List<byte[]>();
+        SkillUseRequests.Send = message => sent.Add(message.ToByteArray());
+        try
+        {
+            var first = new SkillUseReq { SkillID = 1 };
+            first.BlackList.Add(new BlackBoardNode { Key = "a", Int32Value = 1 });
+            var second = new SkillUseReq { SkillID = 2 };
+            second.BlackList.Add(new BlackBoardNode { Key = "b", Int32Value = 2 });
+
+            SkillMsgUtils.SendPreSkillUseInput(200001, first, 5);
+            SkillMsgUtils.SendPreSkillUseInput(200002, second, 6);
+            SkillMsgUtils.SendPreSkillUseInput(200003, null, 7);
+
+            Assert.Equal(2, sent.Count);
+            var last = PreSkillUseInputReq.Parser.ParseFrom(sent[1]);
+            Assert.Equal(["b"], last.BlackList.Select(n => n.Key));
+            Assert.Equal((2, 200002UL, 6), (last.SkillID, last.RuntimeID, last.EffectID));
+        }
+        finally
+        {
+            SkillUseRequests.Send = previous;
+        }
+    }
+
+    [Fact]
+    public void A_wheel_reset_after_taking_a_configuration_holds_no_wheel_and_no_range_ring()
+    {
+        var config = new SkillConfig { CastMethod = CastMethodType.WheelCast, IsAutoTurnToTarget = true };
+        var wheel = new SkillWheelInfo().Init(config);
+        Assert.Same(config.WheelRange, wheel.WheelRange);
+
+        wheel.Reset();
+
+        Assert.Null(wheel.WheelCfg);
+        Assert.Null(wheel.WheelRange);
+        Assert.Equal((CastMethodType.DirectCast, false), (wheel.CastMethod, wheel.IsAutoTurnToTarget));
+    }
+
+    [Fact]
+    public void A_charge_inputs_wheel_takes_the_effects_shape_and_never_turns_by_itself()
+    {
+        var config = new SkillConfig { CastMethod = CastMethodType.GatherWheelCast, IsAutoTurnToTarget = true, DynamicRangeType = DynamicRangeType.ChargeNum };
+        var charge = new EffectTypeChargeInput();
+
+        var wheel = new SkillWheelInfo().Init(config, charge);
+
+        Assert.Same(charge.WheelRange, wheel.WheelRange);
+        Assert.Equal((CastMethodType.GatherWheelCast, false, DynamicRangeType.NoChange), (wheel.CastMethod, wheel.IsAutoTurnToTarget, wheel.DynamicRangeType));
+    }
+
+    private void Unit(ulong id, int serverAngle) => _world.Add(id, Vector3.Zero, enemyOf: 1, serverAngle);
+}

@@ -1,0 +1,94 @@
+using SkillEditor;
+using Vexa.Client.Skills;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.World;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.World.Skills;
+
+/// <summary>One skill's own checks: the battle states that stop it, its conditions, its reach and its stages.</summary>
+public sealed class SkillInfoTests : IDisposable
+{
+    private readonly WorldBed _bed = new();
+    private readonly VitalSignData _data = new();
+
+    public SkillInfoTests() => _data.Create(1, E_EntityType.Player, true);
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData(E_SkillSetType.Normal, E_BattleStateType.BattleState_ForbidAttack, false, E_UseSkillResult.ForbidAttack)]
+    [InlineData(E_SkillSetType.Normal, E_BattleStateType.BattleState_ForbidSkill, false, E_UseSkillResult.Succeed)]
+    [InlineData(E_SkillSetType.Conventional, E_BattleStateType.BattleState_ForbidSkill, false, E_UseSkillResult.ForbidAttack)]
+    [InlineData(E_SkillSetType.Ultimate, E_BattleStateType.BattleState_ForbidAttack, false, E_UseSkillResult.Succeed)]
+    [InlineData(E_SkillSetType.Normal, E_BattleStateType.BattleState_ForbidAttack | E_BattleStateType.BattleState_ForbidSkill, true, E_UseSkillResult.Succeed)]
+    [InlineData(E_SkillSetType.Conventional, E_BattleStateType.BattleState_ForbidAttack | E_BattleStateType.BattleState_ForbidSkill, true, E_UseSkillResult.Succeed)]
+    public void A_normal_attack_is_stopped_by_forbid_attack_any_other_by_forbid_skill_and_a_cleanse_by_neither(E_SkillSetType kind, E_BattleStateType state, bool cleanse,
+        E_UseSkillResult expected)
+    {
+        var skill = Skill(new SkillConfig { SkillTag = cleanse ? SkillTag.Cleanse : SkillTag.Skill });
+        skill.SetSkillType(kind);
+        _data.mixBattleStateType = state;
+
+        Assert.Equal(expected, skill.CheckCanUseSkill());
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_buff_condition_with_minimum_0_holds_while_the_buff_does_not_run_and_with_minimum_1_it_does_not(int min, bool holds)
+    {
+        var config = new SkillConfig();
+        var condition = new SkillCondition();
+        condition.ConditionParams.ConditionType = ConditionType.Cond_Buff;
+        condition.ConditionParams.Cond_Buff.ID = 9001;
+        condition.ConditionParams.Cond_Buff.Min = min;
+        condition.ConditionParams.Cond_Buff.Max = 5;
+        config.Conditions.Add(condition);
+
+        Assert.Equal(holds, Skill(config).CheckConditions());
+    }
+
+    [Theory]
+    [InlineData(1.0, 0f, true)]     // the nearest distance itself
+    [InlineData(9.0, 0f, true)]     // the farthest itself
+    [InlineData(0.99, 0f, false)]
+    [InlineData(9.01, 0f, false)]
+    [InlineData(12.25, 0.5f, true)] // the target's radius widens the reach
+    [InlineData(12.26, 0.5f, false)]
+    public void The_cast_distances_hold_both_their_bounds(double powDis, float targetRadius, bool inside)
+    {
+        var skill = Skill(new SkillConfig { MinCastDistance = 100, AICastDistance = 300 });
+        skill.InitSkillArea();
+
+        Assert.Equal(inside, targetRadius == 0 ? skill.CheckIsSkillArea(powDis) : skill.CheckIsSkillArea(powDis, targetRadius));
+    }
+
+    [Fact]
+    public void A_skill_aiming_at_an_object_does_not_widen_its_reach_by_the_targets_radius()
+    {
+        var skill = Skill(new SkillConfig { AICastDistance = 300, SkillInputType = SkillInputType.ObjInput });
+        skill.skillWheelInfo.Init(skill.cfg!);
+        skill.InitSkillArea();
+
+        Assert.False(skill.CheckIsSkillArea(9.5, 0.5f));
+    }
+
+    [Fact]
+    public void A_stage_id_repeated_between_the_normal_and_other_stages_keeps_the_first_stage()
+    {
+        _bed.Config.PutText("Config/Skill/Skill_5001", """
+            { "config": { "ID": 5001 },
+              "Normals": [ { "StageID": 1, "Duration": 100 }, { "StageID": 2, "Duration": 150 } ],
+              "Others": [ { "StageID": 1, "Duration": 200 } ] }
+            """);
+        var skill = new SkillInfo();
+
+        skill.Create(5001, _data);
+
+        Assert.Equal((100, 150), (skill.GetStageJson(1)!.Duration, skill.GetStageJson(2)!.Duration));
+        Assert.Single(skill.otherStageJsons);
+    }
+
+    private SkillInfo Skill(SkillConfig config) => new() { skillId = 1, cfg = config, playerData = _data };
+}
