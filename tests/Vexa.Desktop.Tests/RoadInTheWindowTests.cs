@@ -38,6 +38,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         : Path.Combine(Path.GetTempPath(), "vexa-road-" + Guid.NewGuid().ToString("N"));
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
     private readonly List<string> _errors = [];
+    private readonly Stopwatch _sinceLogin = new();
     private bool _forward;
     private WindowHost? _host;
     private Vector2 _pointer;
@@ -135,6 +136,9 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.True(named.Count == 1, $"the log names Skill_1004 {named.Count} times: {string.Join(" | ", named)}");
         AssertTheHudContentIsWhole(log);
+        // The group list is asked for once at login and again only every 20 s after a reply.
+        var groupLists = log.Split('\n').Count(l => l.Contains("/loginAfter/getGroupList method: Post body", StringComparison.Ordinal));
+        Assert.InRange(groupLists, 1, 1 + (int)(_sinceLogin.Elapsed.TotalSeconds / 20));
 
         // The game server keeps the last position it was sent when the session ends, so a kept place away from the
         // spawn is the move the server received.
@@ -331,6 +335,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     {
         var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
             && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the SDK's account");
+        _sinceLogin.Restart();
         var login = Shot("road-login.png");
         AssertMoreThanTheGrid(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
 
