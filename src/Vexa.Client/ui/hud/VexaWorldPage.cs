@@ -244,6 +244,7 @@ public partial class VexaWorldPage : UIPage
         modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatWindowShow", [false]);
         modules.SendMessage(ModuleDef.Name.PartyTimeModule, "OnDeleteHud", []);
         modules.SendMessage(ModuleDef.Name.AfternoonGveModule, "OnDeleteHud", []);
+        OpenEnemyInfoWidget(null);
         Unbind();
         m_LastAnimName = string.Empty;
         lastFinalEveryPartNeedHide = MainPageCommond.HideNone;
@@ -266,6 +267,7 @@ public partial class VexaWorldPage : UIPage
         ui.OpenWidgetAsync(MiniMapWidgetPath, parent: M_MiniMapRoot, isInHudWhiteList: true);
         SystemOpenManager.Instance.RefreshOnPlayerDataInit();
         FollowPlayerLevel(GameManager.Instance.M_MainPlayerCtrlBase?.Data);
+        SendWorldLevelReq();
     }
 
     // The player's level reaches the game-wide data-change event from here, which the system unlocks follow.
@@ -442,6 +444,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDie);
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         BindTimers();
+        BindEnemy();
         _bound = true;
     }
 
@@ -453,6 +456,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         UnbindTimers();
+        UnbindEnemy();
         _bound = false;
     }
 
