@@ -259,14 +259,24 @@ public partial class VexaWorldPage : UIPage
     public void CreateMainPlayerPanel()
     {
         var ui = UIManager.Instance;
-        if (GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is { } player)
+        var modules = ModuleManager.Instance;
+        if (GameManager.Instance.MainPlayerEnityId != 0 && GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is { } player)
         {
             ui.OpenWidgetAsync(PlayerInfoWidgetPath, arg: player, parent: M_DownRightRoot, isInHudWhiteList: true);
+            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChat", []);
+            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatBarrage", [M_TopCentreRoot]);
+            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatHud", [DownCentreSonRoot]);
+            modules.SendMessage(ModuleDef.Name.WantedModule, "InformWantedWindow", [0]);
+            modules.SendMessage(ModuleDef.Name.TaskModule, "InformWantedWindow", [0]);
+            modules.SendMessage(ModuleDef.Name.EventModule, "OnCalEventOpenTime", []);
         }
 
         ui.OpenWidgetAsync(MiniMapWidgetPath, parent: M_MiniMapRoot, isInHudWhiteList: true);
-        SystemOpenManager.Instance.RefreshOnPlayerDataInit();
         FollowPlayerLevel(GameManager.Instance.M_MainPlayerCtrlBase?.Data);
+        GlobalEvent.OnItemFirstInit.Invoke(null);
+        SystemOpenManager.Instance.RefreshOnPlayerDataInit();
+        GlobalEvent.OnRefeshShopBtn.Invoke(false);
+        GameManager.Instance.CheckRingTaskGetInfo();
         SendWorldLevelReq();
     }
 

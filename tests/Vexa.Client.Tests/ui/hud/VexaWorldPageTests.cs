@@ -39,6 +39,20 @@ public sealed class VexaWorldPageTests : IDisposable
         _bed.Dispose();
     }
 
+    [Theory]
+    [InlineData("3.5", 3.5f)]
+    [InlineData("fast", 6f)]
+    [InlineData("", 6f)]
+    public void The_developer_speed_text_sets_the_main_players_speed_or_six(string text, float speed)
+    {
+        var player = _bed.MainPlayer(1, System.Numerics.Vector3.Zero).M_Curr!;
+
+        _page.onEndEdit(text);
+
+        Assert.Equal(speed, player.Speed);
+        Assert.Same(player, _page.mainPlayerEntity);
+    }
+
     private static Transform Child(SceneObject parent, string name)
     {
         var child = new SceneObject(name);
