@@ -14,6 +14,7 @@ MODEL = ROOT / "src/Vexa.Client/skills/model"
 OUT = ROOT / "src/Vexa.Client/skills/formatters"
 TIMING = ["Start", "End", "Duration", "ClipIn", "clipCaps", "Index", "SpeedMultiplier"]
 INLINE = {"int": "ReadInt32", "uint": "ReadUInt32", "bool": "ReadBoolean", "double": "ReadDouble"}
+LIST = re.compile(r"^List<.+>$")
 MEMBER = re.compile(r"^\s*public\s+(?:virtual\s+|override\s+)?([\w<>\[\]?, .]+?)\s+(\w+)\s*(?:=|;|\{|$)", re.M)
 CLASS = re.compile(r"class\s+(\w+)\s*(?::\s*(\w+))?")
 
@@ -66,6 +67,8 @@ def emit_record(types, record, entries):
             continue
         if plain in INLINE:
             read = f"value.{member} = reader.{INLINE[plain]}();"
+        elif LIST.match(plain):
+            read = f"value.{member} = SkillRecordFormat.ReadList(ref reader, value.{member}, options);"
         else:
             read = f"value.{member} = SkillRecordFormat.Read<{kind}>(ref reader, options);"
         cases.setdefault(len(key.encode("ascii")), []).append((key, read))

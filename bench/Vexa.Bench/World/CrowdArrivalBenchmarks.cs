@@ -37,12 +37,16 @@ public class CrowdArrivalBenchmarks
     [Benchmark(Baseline = true)]
     public int ParseArrival() => AOIMsg.Parser.ParseFrom(_wire).EnterAOIs.Count;
 
-    /// <summary>Arrival to the first steady frame, then the crowd leaves again (in the same measure) for the next round.</summary>
+    /// <summary>
+    /// Arrival to the first steady frame, after the last crowd left again (in the same measure) and its model loads
+    /// ended, so no round carries the units of the rounds before it.
+    /// </summary>
     [Benchmark]
     public int ArriveAndLeave()
     {
         _crowd.World.HandleAoiMsg(_departure);
         _crowd.Frame();
+        _crowd.FinishLoads();
         return ArriveAndSettle();
     }
 

@@ -17,12 +17,13 @@ public sealed class CrowdWorld : IDisposable
 {
     private const ulong FirstId = 10000;
     private readonly uint _positionIndex;
+    private readonly ManualAssetLoader _loader = new();
     private int _frame;
 
     public CrowdWorld()
     {
         Host = new HeadlessHost();
-        AssetLoaders.Current = new ManualAssetLoader();
+        AssetLoaders.Current = _loader;
         foreach (var name in new[] { "Player", "Item", "Battle", "TinyEntity", "GameState" })
         {
             var path = "config/aoijson/" + name.ToLowerInvariant();
@@ -92,6 +93,12 @@ public sealed class CrowdWorld : IDisposable
         World.EnterFixLaterFrame();
         Host.Step(1f / 60f);
     }
+
+    /// <summary>
+    /// Ends the model loads still waiting, as the game's loader ends them sooner or later: a crowd that left holds
+    /// its units until their loads end, so a run of many arrivals calls this after each departure.
+    /// </summary>
+    public int FinishLoads() => _loader.CompleteAll();
 
     public void Dispose()
     {

@@ -9,36 +9,25 @@ namespace Vexa.Client.Tests.Support;
 /// </summary>
 internal sealed class GlobalEventScope : IDisposable
 {
-    private readonly List<(object Event, FieldInfo Listeners, object? Kept)> _kept = [];
+    private readonly List<(IListenerRecord Event, object Kept)> _kept = [];
 
     public GlobalEventScope()
     {
         foreach (var field in typeof(GlobalEvent).GetFields(BindingFlags.Public | BindingFlags.Static))
         {
-            var moduleEvent = field.GetValue(null)!;
-            var listeners = ListenersOf(moduleEvent.GetType());
-            _kept.Add((moduleEvent, listeners, listeners.GetValue(moduleEvent)));
+            if (field.GetValue(null) is not IListenerRecord moduleEvent)
+            {
+                throw new InvalidOperationException(field.Name + " keeps no listener list");
+            }
+            _kept.Add((moduleEvent, moduleEvent.TakeDown()));
         }
     }
 
     public void Dispose()
     {
-        foreach (var (moduleEvent, listeners, kept) in _kept)
+        foreach (var (moduleEvent, kept) in _kept)
         {
-            listeners.SetValue(moduleEvent, kept);
+            moduleEvent.PutBack(kept);
         }
-    }
-
-    private static FieldInfo ListenersOf(Type eventType)
-    {
-        for (var type = eventType; type is not null; type = type.BaseType)
-        {
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ModuleEventBase<>))
-            {
-                return type.GetField("_listeners", BindingFlags.NonPublic | BindingFlags.Instance)!;
-            }
-        }
-
-        throw new InvalidOperationException(eventType.Name + " keeps no listener list");
     }
 }

@@ -8,5 +8,5 @@ public sealed class AnimAndCondition
 {
     public string? Anim;
 
-    public List<AnimConditionTypeSerialize>? Condition;
+    public List<AnimConditionTypeSerialize>? Condition = [];
 }

@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class AnimConditionTypeMove
 {
-    public bool IsMove;
+    public bool IsMove = true;
 }

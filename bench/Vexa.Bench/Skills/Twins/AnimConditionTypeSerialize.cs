@@ -8,5 +8,5 @@ public sealed class AnimConditionTypeSerialize
 {
     public AnimConditionType AnimConditionType;
 
-    public AnimConditionTypeMove? Move;
+    public AnimConditionTypeMove? Move = new();
 }

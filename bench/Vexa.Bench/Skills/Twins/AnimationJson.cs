@@ -28,5 +28,5 @@ public sealed class AnimationJson
 
     public int Index;
 
-    public double SpeedMultiplier;
+    public double SpeedMultiplier = 1;
 }

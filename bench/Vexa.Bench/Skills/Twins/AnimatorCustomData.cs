@@ -8,7 +8,7 @@ public sealed class AnimatorCustomData
 {
     public string? AnimatorName;
 
-    public int FadeDuration;
+    public int FadeDuration = 100;
 
-    public List<AnimAndCondition>? AnimatorSp;
+    public List<AnimAndCondition>? AnimatorSp = [];
 }

@@ -8,7 +8,7 @@ public sealed class BUFFUIShow
 {
     public string? Tile;
 
-    public BUFFUIShowPosEnum BUFFUIPos;
+    public BUFFUIShowPosEnum BUFFUIPos = BUFFUIShowPosEnum.HUDHpUp;
 
-    public BuffUIShowDetailsEnum? BuffUIShowDetails;
+    public BuffUIShowDetailsEnum? BuffUIShowDetails = BuffUIShowDetailsEnum.ShowFloor | BuffUIShowDetailsEnum.ShowCountdown | BuffUIShowDetailsEnum.ShowIcon;
 }

@@ -12,37 +12,37 @@ public sealed class BuffConfig
 
     public int RuntimePriority;
 
-    public bool IsDebuff;
+    public bool IsDebuff = true;
 
     public BuffTag BuffTags;
 
-    public List<GlobalShowSerialize>? GlobalShows;
+    public List<GlobalShowSerialize>? GlobalShows = [];
 
     public int Time;
 
-    public bool IsTimeShow;
+    public bool IsTimeShow = true;
 
-    public List<EffectTypeHitEffect>? LoopEffectInEditors;
+    public List<EffectTypeHitEffect>? LoopEffectInEditors = [];
 
-    public List<BattleProp>? BattleProp;
+    public List<BattleProp>? BattleProp = [];
 
     public int BattleGroupID;
 
-    public List<BattleState>? States;
+    public List<BattleState>? States = [];
 
     public bool IsLeaveSave;
 
-    public BuffReplace Replace;
+    public BuffReplace Replace = BuffReplace.Refresh;
 
     public int GroupID;
 
     public bool IsCretDiffer;
 
-    public int MaxFloor;
+    public int MaxFloor = 1;
 
-    public List<AddEffectFly>? AddEffectFlys;
+    public List<AddEffectFly>? AddEffectFlys = [];
 
-    public List<OutputKey>? BuffCopyData;
+    public List<OutputKey>? BuffCopyData = [];
 
-    public List<BuffLabel>? BuffLabels;
+    public List<BuffLabel>? BuffLabels = [];
 }

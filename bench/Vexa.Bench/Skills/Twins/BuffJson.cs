@@ -8,9 +8,9 @@ public sealed class BuffJson
 {
     public BuffConfig? config;
 
-    public List<StageJson>? Normals;
+    public List<StageJson>? Normals = [];
 
-    public List<StageJson>? Others;
+    public List<StageJson>? Others = [];
 
-    public List<StageJson>? Bullets;
+    public List<StageJson>? Bullets = [];
 }

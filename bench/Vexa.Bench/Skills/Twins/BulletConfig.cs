@@ -18,9 +18,9 @@ public sealed class BulletConfig
 
     public int AvatarID;
 
-    public List<EffectTypeHitEffect>? LoopEffectInEditors;
+    public List<EffectTypeHitEffect>? LoopEffectInEditors = [];
 
-    public List<GlobalShowSerialize>? GlobalShows;
+    public List<GlobalShowSerialize>? GlobalShows = [];
 
     public bool IsThrough;
 
@@ -28,7 +28,7 @@ public sealed class BulletConfig
 
     public int MoveSpeed;
 
-    public List<OutputKey>? BulletCopyData;
+    public List<OutputKey>? BulletCopyData = [];
 
-    public List<BulletLabel>? BulletLabels;
+    public List<BulletLabel>? BulletLabels = [];
 }

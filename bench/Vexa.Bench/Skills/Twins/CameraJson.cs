@@ -24,5 +24,5 @@ public sealed class CameraJson
 
     public int Index;
 
-    public double SpeedMultiplier;
+    public double SpeedMultiplier = 1;
 }

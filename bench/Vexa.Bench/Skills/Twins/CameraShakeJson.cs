@@ -20,5 +20,5 @@ public sealed class CameraShakeJson
 
     public int Index;
 
-    public double SpeedMultiplier;
+    public double SpeedMultiplier = 1;
 }

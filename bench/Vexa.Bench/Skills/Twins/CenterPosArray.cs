@@ -6,11 +6,11 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class CenterPosArray
 {
-    public InputKey? TargetKey;
+    public InputKey? TargetKey = new();
 
-    public TransTargetIsHit TransTargetIsHit;
+    public TransTargetIsHit TransTargetIsHit = TransTargetIsHit.All;
 
-    public InputKey? PosKey;
+    public InputKey? PosKey = new();
 
     public int Angle;
 

@@ -18,5 +18,5 @@ public sealed class CommonClipJson
 
     public int Index;
 
-    public double SpeedMultiplier;
+    public double SpeedMultiplier = 1;
 }

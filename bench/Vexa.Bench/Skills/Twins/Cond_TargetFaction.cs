@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class Cond_TargetFaction
 {
-    public SelectType TargetSelect;
+    public SelectType TargetSelect = SelectType.Enemy;
 }

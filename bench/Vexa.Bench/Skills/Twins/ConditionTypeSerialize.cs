@@ -8,15 +8,15 @@ public sealed class ConditionTypeSerialize
 {
     public ConditionType ConditionType;
 
-    public ConditionBuff? Cond_Buff;
+    public ConditionBuff? Cond_Buff = new();
 
-    public ConditionAttr? Cond_Attr;
+    public ConditionAttr? Cond_Attr = new();
 
-    public ConditionSkill? Cond_SkillTime;
+    public ConditionSkill? Cond_SkillTime = new();
 
-    public ConditionHpPercent? Cond_HpPercent;
+    public ConditionHpPercent? Cond_HpPercent = new();
 
-    public ConditionCurSpectralElem? Condition_CurSpectralElem;
+    public ConditionCurSpectralElem? Condition_CurSpectralElem = new();
 
-    public Cond_TargetFaction? Cond_TargetFaction;
+    public Cond_TargetFaction? Cond_TargetFaction = new();
 }

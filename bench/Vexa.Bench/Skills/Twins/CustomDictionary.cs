@@ -6,7 +6,7 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class CustomDictionary
 {
-    public InputKey? FromKey;
+    public InputKey? FromKey = new();
 
-    public OutputKey? ToKey;
+    public OutputKey? ToKey = new();
 }

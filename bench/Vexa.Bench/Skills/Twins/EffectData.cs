@@ -8,7 +8,7 @@ public sealed class EffectData
 {
     public int EffectID;
 
-    public string? Desc;
+    public string? Desc = string.Empty;
 
     public int[]? Next;
 
@@ -28,9 +28,9 @@ public sealed class EffectData
 
     public BaseEffectType? BaseEffect;
 
-    public List<string>? InputKeys;
+    public List<string>? InputKeys = [];
 
-    public List<string>? OutputKeys;
+    public List<string>? OutputKeys = [];
 
     public int ServerExecuteTime;
 

@@ -8,13 +8,13 @@ public sealed class EffectTypeAddBuff
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
     public int BuffID;
 
     public int BUFFTime;
 
-    public int Pile;
+    public int Pile = 1;
 
-    public List<CustomDictionary>? BuffCopyData;
+    public List<CustomDictionary>? BuffCopyData = [];
 }

@@ -8,11 +8,11 @@ public sealed class EffectTypeAddPassive
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
     public int PassiveID;
 
     public int PassiveTime;
 
-    public List<CustomDictionary>? PassiveCopyData;
+    public List<CustomDictionary>? PassiveCopyData = [];
 }

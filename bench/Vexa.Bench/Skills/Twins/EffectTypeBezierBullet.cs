@@ -8,19 +8,19 @@ public sealed class EffectTypeBezierBullet
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
-    public HangPoint ToTargetHangPoint;
+    public HangPoint ToTargetHangPoint = HangPoint.Hurt_D;
 
-    public SingleCenterPos? SingleCenterPos;
+    public SingleCenterPos? SingleCenterPos = new();
 
     public int SingleCenterPosHight;
 
-    public RandomVector2? RandomPoint1;
+    public RandomVector2? RandomPoint1 = new();
 
-    public RandomVector2? RandomPoint2;
+    public RandomVector2? RandomPoint2 = new();
 
-    public RandomVector2? RandomAngle;
+    public RandomVector2? RandomAngle = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,7 +8,7 @@ public sealed class EffectTypeBreakCurRuntime
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -12,5 +12,5 @@ public sealed class EffectTypeChangeBulletSpeed
 
     public int ChangeValue;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

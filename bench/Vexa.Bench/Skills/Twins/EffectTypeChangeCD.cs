@@ -8,7 +8,7 @@ public sealed class EffectTypeChangeCD
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
     public CDChangeType ChangeType;
 
@@ -16,5 +16,5 @@ public sealed class EffectTypeChangeCD
 
     public InputKey[]? GroupIDKey;
 
-    public List<EffectTypeHitEffect>? HitEffect;
+    public List<EffectTypeHitEffect>? HitEffect = [];
 }

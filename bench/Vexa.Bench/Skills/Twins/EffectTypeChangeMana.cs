@@ -8,7 +8,7 @@ public sealed class EffectTypeChangeMana
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
     public int GroupID;
 
@@ -16,7 +16,7 @@ public sealed class EffectTypeChangeMana
 
     public int DamageTextID;
 
-    public List<EffectTypeHitEffect>? HitEffect;
+    public List<EffectTypeHitEffect>? HitEffect = [];
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,7 +8,7 @@ public sealed class EffectTypeChangeProp
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
     public PropChangeType PropChangeType;
 

@@ -8,13 +8,13 @@ public sealed class EffectTypeChangeToAbsoluteToward
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Target;
+    public InputKey? Target = new();
 
-    public InputKey? ChangeTime;
+    public InputKey? ChangeTime = new();
 
-    public InputKey? MaxAngle;
+    public InputKey? MaxAngle = new();
 
-    public InputKey? TargetToward;
+    public InputKey? TargetToward = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

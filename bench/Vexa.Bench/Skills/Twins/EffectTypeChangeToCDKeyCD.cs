@@ -8,9 +8,9 @@ public sealed class EffectTypeChangeToCDKeyCD
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Target;
+    public InputKey? Target = new();
 
-    public InputKey? CDKey;
+    public InputKey? CDKey = new();
 
-    public InputKey? TargetValue;
+    public InputKey? TargetValue = new();
 }

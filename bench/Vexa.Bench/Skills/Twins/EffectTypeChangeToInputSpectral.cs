@@ -8,9 +8,9 @@ public sealed class EffectTypeChangeToInputSpectral
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Target;
+    public InputKey? Target = new();
 
     public Spectral Spectral;
 
-    public InputKey? TargetValue;
+    public InputKey? TargetValue = new();
 }

@@ -8,13 +8,13 @@ public sealed class EffectTypeChangeToward
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
-    public SingleCenterPos? SingleCenterPos;
+    public SingleCenterPos? SingleCenterPos = new();
 
     public int TowardOffset;
 
     public int DurningTime;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

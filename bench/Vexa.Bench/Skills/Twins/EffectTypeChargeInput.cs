@@ -10,7 +10,7 @@ public sealed class EffectTypeChargeInput
 
     public bool OpenInput;
 
-    public StageEvent OnTimeLogic;
+    public StageEvent OnTimeLogic = StageEvent.KillStage;
 
     public int LayerTime;
 
@@ -18,17 +18,17 @@ public sealed class EffectTypeChargeInput
 
     public int MaxTime;
 
-    public List<int>? SegmentationTime;
+    public List<int>? SegmentationTime = [];
 
-    public WheelConfig? WheelCfg;
+    public WheelConfig? WheelCfg = new();
 
-    public ShapeRingFan? WheelRange;
+    public ShapeRingFan? WheelRange = new();
 
     public int MinLayer;
 
     public int MaxLayer;
 
-    public LayerShowType LayerShowType;
+    public LayerShowType LayerShowType = LayerShowType.Offset;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

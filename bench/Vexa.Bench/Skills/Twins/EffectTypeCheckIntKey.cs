@@ -8,11 +8,11 @@ public sealed class EffectTypeCheckIntKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
     public int Value;
 
     public CompOperator Type;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

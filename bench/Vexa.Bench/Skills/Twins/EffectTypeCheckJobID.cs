@@ -8,9 +8,9 @@ public sealed class EffectTypeCheckJobID
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
     public int JobID;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeCheckPassive
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Target;
+    public InputKey? Target = new();
 
-    public InputKey? PassiveConfigID;
+    public InputKey? PassiveConfigID = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

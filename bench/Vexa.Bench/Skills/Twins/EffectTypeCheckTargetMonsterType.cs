@@ -8,9 +8,9 @@ public sealed class EffectTypeCheckTargetMonsterType
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
-    public List<MonsterType>? TypeList;
+    public List<MonsterType>? TypeList = [];
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

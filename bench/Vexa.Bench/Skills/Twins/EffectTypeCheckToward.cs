@@ -8,11 +8,11 @@ public sealed class EffectTypeCheckToward
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Toward1;
+    public InputKey? Toward1 = new();
 
-    public InputKey? Toward2;
+    public InputKey? Toward2 = new();
 
-    public InputKey? CheckRange;
+    public InputKey? CheckRange = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,7 +8,7 @@ public sealed class EffectTypeClientSummonAnim
 {
     public List<string>? GetOutputKey;
 
-    public List<int>? Index;
+    public List<int>? Index = [];
 
     public string? Anim;
 }

@@ -8,7 +8,7 @@ public sealed class EffectTypeClientSummonEffect
 {
     public List<string>? GetOutputKey;
 
-    public List<int>? Index;
+    public List<int>? Index = [];
 
-    public List<EffectTypeHitEffect>? HitEffect;
+    public List<EffectTypeHitEffect>? HitEffect = [];
 }

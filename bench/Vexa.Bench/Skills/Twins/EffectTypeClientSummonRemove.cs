@@ -8,5 +8,5 @@ public sealed class EffectTypeClientSummonRemove
 {
     public List<string>? GetOutputKey;
 
-    public List<int>? Index;
+    public List<int>? Index = [];
 }

@@ -8,13 +8,13 @@ public sealed class EffectTypeClientSummonTurnTo
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
-    public List<int>? Index;
+    public List<int>? Index = [];
 
     public int TurnTime;
 
     public int LookTime;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,15 +8,15 @@ public sealed class EffectTypeCollisionBox
 {
     public List<string>? GetOutputKey;
 
-    public CenterPosArray? CenterPosArray;
+    public CenterPosArray? CenterPosArray = new();
 
-    public TowardArray? TowardArray;
+    public TowardArray? TowardArray = new();
 
-    public ShapeSerialize? Shape;
+    public ShapeSerialize? Shape = new();
 
-    public SelectType CollisionTarget;
+    public SelectType CollisionTarget = SelectType.Enemy;
 
-    public int MaxTar;
+    public int MaxTar = 10;
 
     public bool IsSettleHit;
 
@@ -34,7 +34,7 @@ public sealed class EffectTypeCollisionBox
 
     public int ForewarnTime;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 
-    public OutputKey? IsNoDuplicationKey;
+    public OutputKey? IsNoDuplicationKey = new();
 }

@@ -8,17 +8,17 @@ public sealed class EffectTypeCollisionBoxBullet
 {
     public List<string>? GetOutputKey;
 
-    public CenterPosArray? CenterPosArray;
+    public CenterPosArray? CenterPosArray = new();
 
-    public TowardArray? TowardArray;
+    public TowardArray? TowardArray = new();
 
-    public ShapeSerialize? Shape;
+    public ShapeSerialize? Shape = new();
 
-    public SelectType CollisionTarget;
+    public SelectType CollisionTarget = SelectType.AllBullet;
 
-    public int MaxTar;
+    public int MaxTar = 10;
 
-    public List<BulletLabel>? BulletLabels;
+    public List<BulletLabel>? BulletLabels = [];
 
     public bool IsSettleHit;
 
@@ -26,7 +26,7 @@ public sealed class EffectTypeCollisionBoxBullet
 
     public int ForewarnTime;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 
-    public OutputKey? IsNoDuplicationKey;
+    public OutputKey? IsNoDuplicationKey = new();
 }

@@ -8,13 +8,13 @@ public sealed class EffectTypeCreateBullet
 {
     public List<string>? GetOutputKey;
 
-    public CenterPosArray? CenterPosArray;
+    public CenterPosArray? CenterPosArray = new();
 
-    public TowardArray? TowardArray;
+    public TowardArray? TowardArray = new();
 
     public int BulletID;
 
-    public List<CustomDictionary>? BulletCopyData;
+    public List<CustomDictionary>? BulletCopyData = [];
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

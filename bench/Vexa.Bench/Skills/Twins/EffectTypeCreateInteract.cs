@@ -8,9 +8,9 @@ public sealed class EffectTypeCreateInteract
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? BornPos;
+    public InputKey? BornPos = new();
 
-    public InputKey? BornToward;
+    public InputKey? BornToward = new();
 
-    public InputKey? InteractConfigID;
+    public InputKey? InteractConfigID = new();
 }

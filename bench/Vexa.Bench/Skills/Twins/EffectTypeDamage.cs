@@ -8,7 +8,7 @@ public sealed class EffectTypeDamage
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
     public int GroupID;
 
@@ -16,13 +16,13 @@ public sealed class EffectTypeDamage
 
     public int FlutteringWordsID;
 
-    public bool isActor;
+    public bool isActor = true;
 
-    public List<EffectTypeHitEffect>? HitEffect;
+    public List<EffectTypeHitEffect>? HitEffect = [];
 
     public bool IsSpecial;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 
     public string? EventName;
 

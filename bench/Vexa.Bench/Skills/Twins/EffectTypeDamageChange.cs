@@ -14,5 +14,5 @@ public sealed class EffectTypeDamageChange
 
     public InputKey[]? GroupIDKey;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

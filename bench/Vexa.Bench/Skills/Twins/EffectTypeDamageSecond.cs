@@ -16,5 +16,5 @@ public sealed class EffectTypeDamageSecond
 
     public bool IsSpecial;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,5 +8,5 @@ public sealed class EffectTypeDecShields
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 }

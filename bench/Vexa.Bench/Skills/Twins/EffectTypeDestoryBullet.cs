@@ -8,5 +8,5 @@ public sealed class EffectTypeDestoryBullet
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeGetCDKeyCDToKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Target;
+    public InputKey? Target = new();
 
-    public InputKey? CDKey;
+    public InputKey? CDKey = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

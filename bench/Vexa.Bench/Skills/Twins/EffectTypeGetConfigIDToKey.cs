@@ -8,7 +8,7 @@ public sealed class EffectTypeGetConfigIDToKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Target;
+    public InputKey? Target = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

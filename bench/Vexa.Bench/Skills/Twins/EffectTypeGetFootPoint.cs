@@ -8,11 +8,11 @@ public sealed class EffectTypeGetFootPoint
 {
     public List<string>? GetOutputKey;
 
-    public SingleCenterPos? StartCenterPos;
+    public SingleCenterPos? StartCenterPos = new();
 
-    public SingleCenterPos? TargetCenterPos;
+    public SingleCenterPos? TargetCenterPos = new();
 
-    public SingleToward? SingleToward;
+    public SingleToward? SingleToward = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

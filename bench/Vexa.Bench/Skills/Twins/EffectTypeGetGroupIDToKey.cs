@@ -8,9 +8,9 @@ public sealed class EffectTypeGetGroupIDToKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? GroupID;
+    public InputKey? GroupID = new();
 
     public InputKey[]? GroupIDKey;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,7 +8,7 @@ public sealed class EffectTypeGetLengthFromList
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? TargetList;
+    public InputKey? TargetList = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

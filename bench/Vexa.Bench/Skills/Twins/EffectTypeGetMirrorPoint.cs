@@ -8,11 +8,11 @@ public sealed class EffectTypeGetMirrorPoint
 {
     public List<string>? GetOutputKey;
 
-    public SingleCenterPos? StartCenterPos;
+    public SingleCenterPos? StartCenterPos = new();
 
-    public SingleCenterPos? TargetCenterPos;
+    public SingleCenterPos? TargetCenterPos = new();
 
-    public int Count;
+    public int Count = 1;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeGetPointWithAToB
 {
     public List<string>? GetOutputKey;
 
-    public SingleCenterPos? StartCenterPos;
+    public SingleCenterPos? StartCenterPos = new();
 
-    public SingleCenterPos? EndCenterPos;
+    public SingleCenterPos? EndCenterPos = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -14,5 +14,5 @@ public sealed class EffectTypeGetPointWithBuffTime
 
     public int Distance;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeGetSqualDis2Pos
 {
     public List<string>? GetOutputKey;
 
-    public SingleCenterPos? APos;
+    public SingleCenterPos? APos = new();
 
-    public SingleCenterPos? BPos;
+    public SingleCenterPos? BPos = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

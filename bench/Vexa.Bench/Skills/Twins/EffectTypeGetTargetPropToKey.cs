@@ -8,9 +8,9 @@ public sealed class EffectTypeGetTargetPropToKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Target;
+    public InputKey? Target = new();
 
     public BattlePropEnum PropIndex;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

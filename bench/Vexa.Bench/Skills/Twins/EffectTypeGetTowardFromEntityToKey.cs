@@ -8,7 +8,7 @@ public sealed class EffectTypeGetTowardFromEntityToKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? MainTarget;
+    public InputKey? MainTarget = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeGetTowardFromPosToKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? SourcePos;
+    public InputKey? SourcePos = new();
 
-    public InputKey? TargetPos;
+    public InputKey? TargetPos = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

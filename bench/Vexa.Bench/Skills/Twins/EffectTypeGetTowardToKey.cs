@@ -8,9 +8,9 @@ public sealed class EffectTypeGetTowardToKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? MainTarget;
+    public InputKey? MainTarget = new();
 
     public int TowardOffset;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

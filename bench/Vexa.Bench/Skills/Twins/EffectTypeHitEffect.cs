@@ -34,5 +34,5 @@ public sealed class EffectTypeHitEffect
 
     public int ZOffsetTowards;
 
-    public FXJson? fxJson;
+    public FXJson? fxJson = new();
 }

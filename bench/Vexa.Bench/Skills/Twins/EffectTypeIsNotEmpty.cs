@@ -8,7 +8,7 @@ public sealed class EffectTypeIsNotEmpty
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? CheckKey;
+    public InputKey? CheckKey = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeLaunchBullet
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? ToTarget;
+    public InputKey? ToTarget = new();
 
     public HangPoint ToTargetHangPoint;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

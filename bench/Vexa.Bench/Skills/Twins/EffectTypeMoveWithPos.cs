@@ -8,15 +8,15 @@ public sealed class EffectTypeMoveWithPos
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
-    public SingleCenterPos? SingleCenterPos;
+    public SingleCenterPos? SingleCenterPos = new();
 
     public BuilderOrPos BuilderOrPos;
 
-    public MoveLabel MoveLabel;
+    public MoveLabel MoveLabel = MoveLabel.Normal;
 
-    public MoveType MoveType;
+    public MoveType MoveType = MoveType.Rush;
 
     public BattleState[]? LockState;
 
@@ -24,9 +24,9 @@ public sealed class EffectTypeMoveWithPos
 
     public int Distance;
 
-    public IsIgnoreTarget IsIgnoreTarget;
+    public IsIgnoreTarget IsIgnoreTarget = IsIgnoreTarget.CheckTargetWithStart;
 
-    public int MaxMove;
+    public int MaxMove = -1;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

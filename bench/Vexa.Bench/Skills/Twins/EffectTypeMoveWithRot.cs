@@ -8,13 +8,13 @@ public sealed class EffectTypeMoveWithRot
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
-    public SingleToward? SingleToward;
+    public SingleToward? SingleToward = new();
 
-    public MoveLabel MoveLabel;
+    public MoveLabel MoveLabel = MoveLabel.Normal;
 
-    public MoveType MoveType;
+    public MoveType MoveType = MoveType.Rush;
 
     public BattleState[]? LockState;
 
@@ -22,9 +22,9 @@ public sealed class EffectTypeMoveWithRot
 
     public int Distance;
 
-    public IsIgnoreTarget IsIgnoreTarget;
+    public IsIgnoreTarget IsIgnoreTarget = IsIgnoreTarget.CheckTargetWithStart;
 
-    public int MaxMove;
+    public int MaxMove = -1;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeOperationValueToKey
 {
     public List<string>? GetOutputKey;
 
-    public List<InputKey>? ValueList;
+    public List<InputKey>? ValueList = [];
 
     public string? OperationProcess;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

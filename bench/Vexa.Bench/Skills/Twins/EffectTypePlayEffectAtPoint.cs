@@ -8,11 +8,11 @@ public sealed class EffectTypePlayEffectAtPoint
 {
     public List<string>? GetOutputKey;
 
-    public CenterPosArray? CenterPosArray;
+    public CenterPosArray? CenterPosArray = new();
 
-    public TowardArray? TowardArray;
+    public TowardArray? TowardArray = new();
 
-    public EffectTypeHitEffect? TemplatePathInEditor;
+    public EffectTypeHitEffect? TemplatePathInEditor = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

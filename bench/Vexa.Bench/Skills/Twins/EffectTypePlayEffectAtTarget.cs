@@ -8,9 +8,9 @@ public sealed class EffectTypePlayEffectAtTarget
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? CheckKey;
+    public InputKey? CheckKey = new();
 
     public EffectTypeHitEffect[]? HitEffect;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypePlayEffectBetweenPoints
 {
     public List<string>? GetOutputKey;
 
-    public CenterPosArray? FromCenterPosArray;
+    public CenterPosArray? FromCenterPosArray = new();
 
-    public CenterPosArray? ToCenterPosArray;
+    public CenterPosArray? ToCenterPosArray = new();
 
     public int UnitLength;
 
@@ -20,7 +20,7 @@ public sealed class EffectTypePlayEffectBetweenPoints
 
     public bool IsChangeZ;
 
-    public EffectTypeHitEffect? TemplatePathInEditor;
+    public EffectTypeHitEffect? TemplatePathInEditor = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,7 +8,7 @@ public sealed class EffectTypePlayEffectLineRenderer
 {
     public List<string>? GetOutputKey;
 
-    public LineRendererConfig? LineRendererConfig;
+    public LineRendererConfig? LineRendererConfig = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeRamdonValueToKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? MinValue;
+    public InputKey? MinValue = new();
 
-    public InputKey? MaxValue;
+    public InputKey? MaxValue = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,7 +8,7 @@ public sealed class EffectTypeRandomPoint
 {
     public List<string>? GetOutputKey;
 
-    public CenterPosArray? CenterPosArray;
+    public CenterPosArray? CenterPosArray = new();
 
     public int MinDistance;
 
@@ -16,5 +16,5 @@ public sealed class EffectTypeRandomPoint
 
     public int PointCount;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,13 +8,13 @@ public sealed class EffectTypeRegister
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
-    public SingleCenterPos? SingleCenterPos;
+    public SingleCenterPos? SingleCenterPos = new();
 
     public int Distance;
 
     public int Radius;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

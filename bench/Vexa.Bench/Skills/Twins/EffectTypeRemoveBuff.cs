@@ -8,7 +8,7 @@ public sealed class EffectTypeRemoveBuff
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
     public int[]? BuffIDs;
 
@@ -16,7 +16,7 @@ public sealed class EffectTypeRemoveBuff
 
     public BuffConfront[]? BuffConfronts;
 
-    public bool AlwaysSuccess;
+    public bool AlwaysSuccess = true;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

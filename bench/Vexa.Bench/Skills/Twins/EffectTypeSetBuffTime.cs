@@ -8,7 +8,7 @@ public sealed class EffectTypeSetBuffTime
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
     public OPEnum Type;
 

@@ -8,13 +8,13 @@ public sealed class EffectTypeSetBulletTargetPos
 {
     public List<string>? GetOutputKey;
 
-    public SingleCenterPos? SingleCenterPos;
+    public SingleCenterPos? SingleCenterPos = new();
 
     public BuilderOrPos BuilderOrPos;
 
     public int Distance;
 
-    public int MaxMove;
+    public int MaxMove = -1;
 
-    public int TimeToTarget;
+    public int TimeToTarget = -1;
 }

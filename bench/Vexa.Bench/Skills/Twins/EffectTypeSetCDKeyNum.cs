@@ -10,5 +10,5 @@ public sealed class EffectTypeSetCDKeyNum
 
     public int SetNum;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

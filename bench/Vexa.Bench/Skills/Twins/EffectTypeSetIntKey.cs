@@ -8,7 +8,7 @@ public sealed class EffectTypeSetIntKey
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
     public OPEnum Type;
 
@@ -20,5 +20,5 @@ public sealed class EffectTypeSetIntKey
 
     public InputKey[]? GroupIDKey;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -10,5 +10,5 @@ public sealed class EffectTypeSetValueToKey
 
     public int Value;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,11 +8,11 @@ public sealed class EffectTypeSingleRandomPoint
 {
     public List<string>? GetOutputKey;
 
-    public SingleCenterPos? SingleCenterPos;
+    public SingleCenterPos? SingleCenterPos = new();
 
     public int MinDistance;
 
     public int MaxDistance;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,11 +8,11 @@ public sealed class EffectTypeSpChangeSpectral
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? CheckKey;
+    public InputKey? CheckKey = new();
 
-    public List<int>? CheckBuff;
+    public List<int>? CheckBuff = [];
 
     public int AddValue;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

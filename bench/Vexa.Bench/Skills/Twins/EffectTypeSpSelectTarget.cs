@@ -8,9 +8,9 @@ public sealed class EffectTypeSpSelectTarget
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
     public TargetType TargetType;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

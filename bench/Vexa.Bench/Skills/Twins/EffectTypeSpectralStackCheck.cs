@@ -14,5 +14,5 @@ public sealed class EffectTypeSpectralStackCheck
 
     public CompOperator CompOperator;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -10,7 +10,7 @@ public sealed class EffectTypeStealth
 
     public int DurningTime;
 
-    public bool IsChangeCancel;
+    public bool IsChangeCancel = true;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

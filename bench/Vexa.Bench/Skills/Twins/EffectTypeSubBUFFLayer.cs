@@ -8,7 +8,7 @@ public sealed class EffectTypeSubBUFFLayer
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

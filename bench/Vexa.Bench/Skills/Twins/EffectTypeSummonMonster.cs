@@ -8,11 +8,11 @@ public sealed class EffectTypeSummonMonster
 {
     public List<string>? GetOutputKey;
 
-    public CenterPosArray? CenterPosArray;
+    public CenterPosArray? CenterPosArray = new();
 
-    public int FactionRelation;
+    public int FactionRelation = -1;
 
     public int SummonID;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

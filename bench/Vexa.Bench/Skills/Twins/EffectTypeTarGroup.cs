@@ -8,15 +8,15 @@ public sealed class EffectTypeTarGroup
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? Tar1;
+    public InputKey? Tar1 = new();
 
-    public TransTargetIsHit TransTargetIsHit1;
+    public TransTargetIsHit TransTargetIsHit1 = TransTargetIsHit.All;
 
-    public InputKey? Tar2;
+    public InputKey? Tar2 = new();
 
-    public TransTargetIsHit TransTargetIsHit2;
+    public TransTargetIsHit TransTargetIsHit2 = TransTargetIsHit.All;
 
     public TarGroupOperType Operation;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -8,9 +8,9 @@ public sealed class EffectTypeThrowBullet
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? TargetPoint;
+    public InputKey? TargetPoint = new();
 
     public int MaxHight;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

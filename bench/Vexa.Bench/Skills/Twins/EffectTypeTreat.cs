@@ -8,7 +8,7 @@ public sealed class EffectTypeTreat
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? EffectTargetArray;
+    public InputKey? EffectTargetArray = new();
 
     public int GroupID;
 
@@ -16,7 +16,7 @@ public sealed class EffectTypeTreat
 
     public int FlutteringWordsID;
 
-    public List<EffectTypeHitEffect>? HitEffect;
+    public List<EffectTypeHitEffect>? HitEffect = [];
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

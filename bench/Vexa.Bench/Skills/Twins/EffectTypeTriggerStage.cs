@@ -8,9 +8,9 @@ public sealed class EffectTypeTriggerStage
 {
     public List<string>? GetOutputKey;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
-    public TriggerTargetType TargetType;
+    public TriggerTargetType TargetType = TriggerTargetType.Onwer;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

@@ -10,33 +10,33 @@ public sealed class EffectTypeUserInput
 
     public bool OpenInput;
 
-    public InputType InputType;
+    public InputType InputType = InputType.Prepare;
 
     public int StopInputBeforeEnd;
 
     public int PassiveStageDuringTime;
 
-    public StageEvent OnTimeLogic;
+    public StageEvent OnTimeLogic = StageEvent.KillStage;
 
     public bool CanMarkInvalid;
 
-    public StageEvent OutTimeLogic;
+    public StageEvent OutTimeLogic = StageEvent.KillStage;
 
     public CastMethodType CastMethod;
 
     public SkillInputType SkillInputType;
 
-    public List<SkillCondition>? Conditions;
+    public List<SkillCondition>? Conditions = [];
 
-    public DynamicRangeType DynamicRangeType;
+    public DynamicRangeType DynamicRangeType = DynamicRangeType.NoChange;
 
-    public WheelConfig? WheelCfg;
+    public WheelConfig? WheelCfg = new();
 
-    public ShapeRingFan? WheelRange;
+    public ShapeRingFan? WheelRange = new();
 
     public int SkillTurnAroundTime;
 
     public bool IsAutoTurnToTarget;
 
-    public OutputKey? OutputKey;
+    public OutputKey? OutputKey = new();
 }

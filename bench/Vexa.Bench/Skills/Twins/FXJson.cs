@@ -30,7 +30,7 @@ public sealed class FXJson
 
     public uint RandomSpeed;
 
-    public SpecEffect? config;
+    public SpecEffect? config = new();
 
     public int Start;
 
@@ -44,5 +44,5 @@ public sealed class FXJson
 
     public int Index;
 
-    public double SpeedMultiplier;
+    public double SpeedMultiplier = 1;
 }

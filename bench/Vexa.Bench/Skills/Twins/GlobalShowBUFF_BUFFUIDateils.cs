@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class GlobalShowBUFF_BUFFUIDateils
 {
-    public List<BUFFUIShow>? BUFFUIShowDetailsList;
+    public List<BUFFUIShow>? BUFFUIShowDetailsList = [];
 }

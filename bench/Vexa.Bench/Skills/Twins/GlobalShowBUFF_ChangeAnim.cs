@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class GlobalShowBUFF_ChangeAnim
 {
-    public List<ChangeAnim>? ChangeAnims;
+    public List<ChangeAnim>? ChangeAnims = [];
 }

@@ -8,5 +8,5 @@ public sealed class GlobalShowBUFF_HideUI
 {
     public CompOperator CompOperator;
 
-    public List<UILabel>? HideLabels;
+    public List<UILabel>? HideLabels = [];
 }

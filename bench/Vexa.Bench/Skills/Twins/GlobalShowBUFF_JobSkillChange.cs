@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class GlobalShowBUFF_JobSkillChange
 {
-    public List<TalentAndSlot>? TalentAndSlot;
+    public List<TalentAndSlot>? TalentAndSlot = [];
 }

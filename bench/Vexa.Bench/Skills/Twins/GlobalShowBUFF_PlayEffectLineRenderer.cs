@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class GlobalShowBUFF_PlayEffectLineRenderer
 {
-    public LineRendererConfig? LineRendererConfig;
+    public LineRendererConfig? LineRendererConfig = new();
 }

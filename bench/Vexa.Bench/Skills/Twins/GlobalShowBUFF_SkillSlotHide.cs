@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class GlobalShowBUFF_SkillSlotHide
 {
-    public List<int>? HideIndex;
+    public List<int>? HideIndex = [];
 }

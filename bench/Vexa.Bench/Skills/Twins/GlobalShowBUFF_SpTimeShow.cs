@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class GlobalShowBUFF_SpTimeShow
 {
-    public List<SpTimeShowTypeEnum>? SpTimeShowType;
+    public List<SpTimeShowTypeEnum>? SpTimeShowType = [];
 }

@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class GlobalShowSkill_SkillSlotSpShow
 {
-    public List<EnumSkillSlotSpShow>? SpShow;
+    public List<EnumSkillSlotSpShow>? SpShow = [];
 }

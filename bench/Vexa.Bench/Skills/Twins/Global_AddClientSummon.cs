@@ -8,7 +8,7 @@ public sealed class Global_AddClientSummon
 {
     public int AvatarID;
 
-    public List<EffectTypeHitEffect>? LoopEffectInEditors;
+    public List<EffectTypeHitEffect>? LoopEffectInEditors = [];
 
     public int MinRot;
 

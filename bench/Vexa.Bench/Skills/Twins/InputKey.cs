@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class InputKey
 {
-    public string? Result;
+    public string? Result = "";
 }

@@ -6,11 +6,11 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class LineRendererConfig
 {
-    public InputKey? FromTarget;
+    public InputKey? FromTarget = new();
 
     public HangPoint FromTargetHangPoint;
 
-    public InputKey? ToTarget;
+    public InputKey? ToTarget = new();
 
     public HangPoint ToTargetHangPoint;
 

@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class Materials
 {
-    public List<string>? ChangeMaterials;
+    public List<string>? ChangeMaterials = [];
 }

@@ -8,5 +8,5 @@ public sealed class OutputKey
 {
     public bool SaveSkill;
 
-    public string? Result;
+    public string? Result = "";
 }

@@ -16,15 +16,15 @@ public sealed class PassiveSkillConfig
 
     public int Time;
 
-    public List<EffectTypeHitEffect>? LoopEffectInEditors;
+    public List<EffectTypeHitEffect>? LoopEffectInEditors = [];
 
-    public List<GlobalShowSerialize>? GlobalShows;
+    public List<GlobalShowSerialize>? GlobalShows = [];
 
-    public List<BattleProp>? BattleProp;
+    public List<BattleProp>? BattleProp = [];
 
     public int BattleGroupID;
 
-    public List<BattleState>? States;
+    public List<BattleState>? States = [];
 
-    public List<OutputKey>? PassiveCopyData;
+    public List<OutputKey>? PassiveCopyData = [];
 }

@@ -8,19 +8,19 @@ public sealed class ShapeSerialize
 {
     public Shape ShapeType;
 
-    public ShapeRound? Round;
+    public ShapeRound? Round = new();
 
-    public ShapeHollowCircle? HollowCircle;
+    public ShapeHollowCircle? HollowCircle = new();
 
-    public ShapeSector? Sector;
+    public ShapeSector? Sector = new();
 
-    public ShapeRingFan? RingFan;
+    public ShapeRingFan? RingFan = new();
 
-    public ShapeArrow? Arrow;
+    public ShapeArrow? Arrow = new();
 
-    public ShapeRect? Rect;
+    public ShapeRect? Rect = new();
 
-    public ShapeRotRoute? RotRoute;
+    public ShapeRotRoute? RotRoute = new();
 
-    public ShapePosRoute? PosRoute;
+    public ShapePosRoute? PosRoute = new();
 }

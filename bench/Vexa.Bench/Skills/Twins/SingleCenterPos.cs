@@ -6,9 +6,9 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class SingleCenterPos
 {
-    public InputKey? TargetKey;
+    public InputKey? TargetKey = new();
 
-    public InputKey? PosKey;
+    public InputKey? PosKey = new();
 
     public int Angle;
 

@@ -6,9 +6,9 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class SingleToward
 {
-    public InputKey? TargetKey;
+    public InputKey? TargetKey = new();
 
-    public InputKey? TowardKey;
+    public InputKey? TowardKey = new();
 
     public int TowardOffset;
 }

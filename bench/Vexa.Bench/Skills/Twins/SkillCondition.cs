@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class SkillCondition
 {
-    public ConditionTypeSerialize? ConditionParams;
+    public ConditionTypeSerialize? ConditionParams = new();
 }

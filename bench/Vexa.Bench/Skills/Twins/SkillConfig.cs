@@ -16,11 +16,11 @@ public sealed class SkillConfig
 
     public string? SkillDesc;
 
-    public SkillTag SkillTag;
+    public SkillTag SkillTag = SkillTag.Skill;
 
     public int SkillTurnAroundTime;
 
-    public List<GlobalShowSerialize>? GlobalShows;
+    public List<GlobalShowSerialize>? GlobalShows = [];
 
     public int CD;
 
@@ -30,11 +30,11 @@ public sealed class SkillConfig
 
     public int ButtonCD;
 
-    public List<ConsumeConfig>? Consume;
+    public List<ConsumeConfig>? Consume = [];
 
     public bool IsHidden;
 
-    public List<SkillCondition>? Conditions;
+    public List<SkillCondition>? Conditions = [];
 
     public int MinCastDistance;
 
@@ -42,19 +42,19 @@ public sealed class SkillConfig
 
     public CastMethodType CastMethod;
 
-    public bool IsCDCloseTouch;
+    public bool IsCDCloseTouch = true;
 
-    public SkillInputType SkillInputType;
+    public SkillInputType SkillInputType = SkillInputType.DirInput;
 
-    public DynamicRangeType DynamicRangeType;
+    public DynamicRangeType DynamicRangeType = DynamicRangeType.NoChange;
 
-    public WheelConfig? WheelCfg;
+    public WheelConfig? WheelCfg = new();
 
-    public ShapeRingFan? WheelRange;
+    public ShapeRingFan? WheelRange = new();
 
     public bool IsAutoTurnToTarget;
 
-    public List<SkillLabel>? SkillLabels;
+    public List<SkillLabel>? SkillLabels = [];
 
     public string? skillIconDesc;
 

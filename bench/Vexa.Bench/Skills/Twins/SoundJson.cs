@@ -22,5 +22,5 @@ public sealed class SoundJson
 
     public int Index;
 
-    public double SpeedMultiplier;
+    public double SpeedMultiplier = 1;
 }

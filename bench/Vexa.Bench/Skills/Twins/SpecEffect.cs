@@ -8,9 +8,9 @@ public sealed class SpecEffect
 {
     public HangPoint HangPoint;
 
-    public bool IsAll;
+    public bool IsAll = true;
 
-    public bool IsSyncBreak;
+    public bool IsSyncBreak = true;
 
     public bool IsChangeCancel;
 
@@ -42,9 +42,9 @@ public sealed class SpecEffect
 
     public int ZOffsetTowards;
 
-    public int XScale;
+    public int XScale = 100;
 
-    public int YScale;
+    public int YScale = 100;
 
-    public int ZScale;
+    public int ZScale = 100;
 }

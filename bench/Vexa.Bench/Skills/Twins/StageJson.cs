@@ -28,15 +28,15 @@ public sealed class StageJson
 
     public StagePassiveEnd? StagePassiveEnd;
 
-    public List<EffectJosn>? Effects;
+    public List<EffectJosn>? Effects = [];
 
-    public List<FXJson>? Fxs;
+    public List<FXJson>? Fxs = [];
 
-    public List<SoundJson>? Sounds;
+    public List<SoundJson>? Sounds = [];
 
-    public List<CameraJson>? Cameras;
+    public List<CameraJson>? Cameras = [];
 
-    public List<CameraShakeJson>? ShakeCameras;
+    public List<CameraShakeJson>? ShakeCameras = [];
 
-    public List<AnimationJson>? Animations;
+    public List<AnimationJson>? Animations = [];
 }

@@ -6,17 +6,17 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class StageNormal
 {
-    public bool Active;
+    public bool Active = true;
 
-    public int LoopCount;
+    public int LoopCount = 1;
 
-    public bool IsEntryCD;
+    public bool IsEntryCD = true;
 
-    public List<BattleState>? States;
+    public List<BattleState>? States = [];
 
-    public InterruptEvent Interrupt;
+    public InterruptEvent Interrupt = InterruptEvent.KillStage;
 
-    public List<BattleProp>? BattleProp;
+    public List<BattleProp>? BattleProp = [];
 
     public int BattleGroupID;
 

@@ -12,5 +12,5 @@ public sealed class StageTrigger
 
     public bool IsMsgClient;
 
-    public List<TriggerCondition>? ConditionGroup;
+    public List<TriggerCondition>? ConditionGroup = [];
 }

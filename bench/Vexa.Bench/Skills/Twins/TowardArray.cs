@@ -6,11 +6,11 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class TowardArray
 {
-    public InputKey? TargetKey;
+    public InputKey? TargetKey = new();
 
-    public TransTargetIsHit TransTargetIsHit;
+    public TransTargetIsHit TransTargetIsHit = TransTargetIsHit.All;
 
-    public InputKey? TowardKey;
+    public InputKey? TowardKey = new();
 
     public int TowardOffset;
 }

@@ -6,7 +6,7 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class TriggerTypeEnumCoolTime
 {
-    public InputKey? Tar;
+    public InputKey? Tar = new();
 
-    public InputKey? Value;
+    public InputKey? Value = new();
 }

@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class TriggerTypeEnumDamageType
 {
-    public List<DamageType>? TypeList;
+    public List<DamageType>? TypeList = [];
 }

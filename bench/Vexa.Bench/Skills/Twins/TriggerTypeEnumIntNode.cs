@@ -8,7 +8,7 @@ public sealed class TriggerTypeEnumIntNode
 {
     public TriRuntimeType RuntimeType;
 
-    public InputKey? InputKey;
+    public InputKey? InputKey = new();
 
     public CompOperator CompOperator;
 

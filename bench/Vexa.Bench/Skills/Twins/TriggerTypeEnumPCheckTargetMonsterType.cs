@@ -6,7 +6,7 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class TriggerTypeEnumPCheckTargetMonsterType
 {
-    public InputKey? Tar;
+    public InputKey? Tar = new();
 
-    public List<MonsterType>? TypeList;
+    public List<MonsterType>? TypeList = [];
 }

@@ -6,7 +6,7 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class TriggerTypeEnumRemainMana
 {
-    public InputKey? Tar;
+    public InputKey? Tar = new();
 
     public CompOperator CompOperator;
 

@@ -6,9 +6,9 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class TriggerTypeEnumRuntimeRelationship
 {
-    public InputKey? Tar1;
+    public InputKey? Tar1 = new();
 
-    public InputKey? Tar;
+    public InputKey? Tar = new();
 
     public CompOperator CompOperator;
 }

@@ -6,65 +6,65 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class TriggerTypeEnumSerialize
 {
-    public TriggerTypeEnumDataHurt? DataHurt;
+    public TriggerTypeEnumDataHurt? DataHurt = new();
 
-    public TriggerTypeEnumDataCure? DataCure;
+    public TriggerTypeEnumDataCure? DataCure = new();
 
-    public TriggerTypeEnumDataHit? DataHit;
+    public TriggerTypeEnumDataHit? DataHit = new();
 
-    public TriggerTypeEnumRandom? Random;
+    public TriggerTypeEnumRandom? Random = new();
 
-    public TriggerTypeEnumDodgeAttack? DodgeAttack;
+    public TriggerTypeEnumDodgeAttack? DodgeAttack = new();
 
-    public TriggerTypeEnumCriticalHit? CriticalHit;
+    public TriggerTypeEnumCriticalHit? CriticalHit = new();
 
-    public TriggerTypeEnumDataBuffID? DataBuffID;
+    public TriggerTypeEnumDataBuffID? DataBuffID = new();
 
-    public TriggerTypeEnumDataBuffTag? DataBuffTag;
+    public TriggerTypeEnumDataBuffTag? DataBuffTag = new();
 
-    public TriggerTypeEnumDataBuffCount? DataBuffCount;
+    public TriggerTypeEnumDataBuffCount? DataBuffCount = new();
 
-    public TriggerTypeEnumRemainBlood? RemainBlood;
+    public TriggerTypeEnumRemainBlood? RemainBlood = new();
 
-    public TriggerTypeEnumRemainManaPer? RemainManaPer;
+    public TriggerTypeEnumRemainManaPer? RemainManaPer = new();
 
-    public TriggerTypeEnumRemainMana? RemainMana;
+    public TriggerTypeEnumRemainMana? RemainMana = new();
 
-    public TriggerTypeEnumPropValue? PropValue;
+    public TriggerTypeEnumPropValue? PropValue = new();
 
-    public TriggerTypeEnumPCheckTargetMonsterType? CheckTargetMonsterType;
+    public TriggerTypeEnumPCheckTargetMonsterType? CheckTargetMonsterType = new();
 
-    public TriggerTypeEnumBlackHit? BlackHit;
+    public TriggerTypeEnumBlackHit? BlackHit = new();
 
-    public TriggerTypeEnumDamageType? DamageType;
+    public TriggerTypeEnumDamageType? DamageType = new();
 
-    public TriggerTypeEnumCurrEffectID? CurrEffectID;
+    public TriggerTypeEnumCurrEffectID? CurrEffectID = new();
 
-    public TriggerTypeEnumCurrEffectType? CurrEffectType;
+    public TriggerTypeEnumCurrEffectType? CurrEffectType = new();
 
-    public TriggerTypeEnumCurrEffectTag? CurrEffectTag;
+    public TriggerTypeEnumCurrEffectTag? CurrEffectTag = new();
 
-    public TriggerTypeEnumBackstab? Backstab;
+    public TriggerTypeEnumBackstab? Backstab = new();
 
-    public TriggerTypeEnumIntNode? IntNode;
+    public TriggerTypeEnumIntNode? IntNode = new();
 
-    public TriggerTypeEnumSkill? SkillTag;
+    public TriggerTypeEnumSkill? SkillTag = new();
 
-    public TriggerTypeEnumRuntimeRelationship? RuntimeRelationship;
+    public TriggerTypeEnumRuntimeRelationship? RuntimeRelationship = new();
 
-    public TriggerTypeEnumBuffID? BuffID;
+    public TriggerTypeEnumBuffID? BuffID = new();
 
-    public TriggerTypeEnumBuffTag? BuffTag;
+    public TriggerTypeEnumBuffTag? BuffTag = new();
 
-    public TriggerTypeEnumBuffFloor? BuffFloor;
+    public TriggerTypeEnumBuffFloor? BuffFloor = new();
 
-    public TriggerTypeEnumCoolTime? CoolTime;
+    public TriggerTypeEnumCoolTime? CoolTime = new();
 
-    public TriggerTypeEnumState? State;
+    public TriggerTypeEnumState? State = new();
 
-    public TriggerTypeEnumStage? Stage;
+    public TriggerTypeEnumStage? Stage = new();
 
-    public TriggerTypeEnumBattle? Battle;
+    public TriggerTypeEnumBattle? Battle = new();
 
-    public TriggerTypeEnumCanGetSAPoint? CanGetSAPoint;
+    public TriggerTypeEnumCanGetSAPoint? CanGetSAPoint = new();
 }

@@ -6,5 +6,5 @@ namespace Vexa.Bench.Skills.Twins;
 [MessagePackObject(true)]
 public sealed class WheelConfig
 {
-    public ShapeSerialize? Shape;
+    public ShapeSerialize? Shape = new();
 }

@@ -49,7 +49,7 @@ public sealed class AnimAndConditionFormatter : IMessagePackFormatter<AnimAndCon
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_Condition()))
                     {
-                        value.Condition = SkillRecordFormat.Read<List<AnimConditionTypeSerialize>>(ref reader, options);
+                        value.Condition = SkillRecordFormat.ReadList(ref reader, value.Condition, options);
                     }
                     else
                     {

@@ -43,7 +43,7 @@ public sealed class AnimatorCustomDataFormatter : IMessagePackFormatter<Animator
                 case 10:
                     if (SkillKey.Matches(key, GetSpan_AnimatorSp()))
                     {
-                        value.AnimatorSp = SkillRecordFormat.Read<List<AnimAndCondition>>(ref reader, options);
+                        value.AnimatorSp = SkillRecordFormat.ReadList(ref reader, value.AnimatorSp, options);
                     }
                     else
                     {

@@ -131,7 +131,7 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                 case 6:
                     if (SkillKey.Matches(key, GetSpan_States()))
                     {
-                        value.States = SkillRecordFormat.Read<List<BattleState>>(ref reader, options);
+                        value.States = SkillRecordFormat.ReadList(ref reader, value.States, options);
                     }
                     else
                     {
@@ -181,11 +181,11 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_BattleProp()))
                     {
-                        value.BattleProp = SkillRecordFormat.Read<List<BattleProp>>(ref reader, options);
+                        value.BattleProp = SkillRecordFormat.ReadList(ref reader, value.BattleProp, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_BuffLabels()))
                     {
-                        value.BuffLabels = SkillRecordFormat.Read<List<BuffLabel>>(ref reader, options);
+                        value.BuffLabels = SkillRecordFormat.ReadList(ref reader, value.BuffLabels, options);
                     }
                     else
                     {
@@ -195,7 +195,7 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                 case 11:
                     if (SkillKey.Matches(key, GetSpan_GlobalShows()))
                     {
-                        value.GlobalShows = SkillRecordFormat.Read<List<GlobalShowSerialize>>(ref reader, options);
+                        value.GlobalShows = SkillRecordFormat.ReadList(ref reader, value.GlobalShows, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_IsLeaveSave()))
                     {
@@ -213,7 +213,7 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_BuffCopyData()))
                     {
-                        value.BuffCopyData = SkillRecordFormat.Read<List<OutputKey>>(ref reader, options);
+                        value.BuffCopyData = SkillRecordFormat.ReadList(ref reader, value.BuffCopyData, options);
                     }
                     else
                     {
@@ -227,7 +227,7 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_AddEffectFlys()))
                     {
-                        value.AddEffectFlys = SkillRecordFormat.Read<List<AddEffectFly>>(ref reader, options);
+                        value.AddEffectFlys = SkillRecordFormat.ReadList(ref reader, value.AddEffectFlys, options);
                     }
                     else
                     {
@@ -247,7 +247,7 @@ public sealed class BuffConfigFormatter : IMessagePackFormatter<BuffConfig?>
                 case 19:
                     if (SkillKey.Matches(key, GetSpan_LoopEffectInEditors()))
                     {
-                        value.LoopEffectInEditors = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                        value.LoopEffectInEditors = SkillRecordFormat.ReadList(ref reader, value.LoopEffectInEditors, options);
                     }
                     else
                     {

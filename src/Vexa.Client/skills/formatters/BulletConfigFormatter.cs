@@ -147,7 +147,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                 case 11:
                     if (SkillKey.Matches(key, GetSpan_GlobalShows()))
                     {
-                        value.GlobalShows = SkillRecordFormat.Read<List<GlobalShowSerialize>>(ref reader, options);
+                        value.GlobalShows = SkillRecordFormat.ReadList(ref reader, value.GlobalShows, options);
                     }
                     else
                     {
@@ -161,7 +161,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_BulletLabels()))
                     {
-                        value.BulletLabels = SkillRecordFormat.Read<List<BulletLabel>>(ref reader, options);
+                        value.BulletLabels = SkillRecordFormat.ReadList(ref reader, value.BulletLabels, options);
                     }
                     else
                     {
@@ -171,7 +171,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                 case 14:
                     if (SkillKey.Matches(key, GetSpan_BulletCopyData()))
                     {
-                        value.BulletCopyData = SkillRecordFormat.Read<List<OutputKey>>(ref reader, options);
+                        value.BulletCopyData = SkillRecordFormat.ReadList(ref reader, value.BulletCopyData, options);
                     }
                     else
                     {
@@ -191,7 +191,7 @@ public sealed class BulletConfigFormatter : IMessagePackFormatter<BulletConfig?>
                 case 19:
                     if (SkillKey.Matches(key, GetSpan_LoopEffectInEditors()))
                     {
-                        value.LoopEffectInEditors = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                        value.LoopEffectInEditors = SkillRecordFormat.ReadList(ref reader, value.LoopEffectInEditors, options);
                     }
                     else
                     {

@@ -51,7 +51,7 @@ public sealed class BulletJsonFormatter : IMessagePackFormatter<BulletJson?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_Others()))
                     {
-                        value.Others = SkillRecordFormat.Read<List<StageJson>>(ref reader, options);
+                        value.Others = SkillRecordFormat.ReadList(ref reader, value.Others, options);
                     }
                     else
                     {
@@ -61,11 +61,11 @@ public sealed class BulletJsonFormatter : IMessagePackFormatter<BulletJson?>
                 case 7:
                     if (SkillKey.Matches(key, GetSpan_Normals()))
                     {
-                        value.Normals = SkillRecordFormat.Read<List<StageJson>>(ref reader, options);
+                        value.Normals = SkillRecordFormat.ReadList(ref reader, value.Normals, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_Bullets()))
                     {
-                        value.Bullets = SkillRecordFormat.Read<List<StageJson>>(ref reader, options);
+                        value.Bullets = SkillRecordFormat.ReadList(ref reader, value.Bullets, options);
                     }
                     else
                     {

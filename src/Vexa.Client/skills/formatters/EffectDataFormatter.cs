@@ -123,7 +123,7 @@ public sealed class EffectDataFormatter : IMessagePackFormatter<EffectData?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_InputKeys()))
                     {
-                        value.InputKeys = SkillRecordFormat.Read<List<string>?>(ref reader, options);
+                        value.InputKeys = SkillRecordFormat.ReadList(ref reader, value.InputKeys, options);
                     }
                     else
                     {
@@ -141,7 +141,7 @@ public sealed class EffectDataFormatter : IMessagePackFormatter<EffectData?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_OutputKeys()))
                     {
-                        value.OutputKeys = SkillRecordFormat.Read<List<string>?>(ref reader, options);
+                        value.OutputKeys = SkillRecordFormat.ReadList(ref reader, value.OutputKeys, options);
                     }
                     else
                     {

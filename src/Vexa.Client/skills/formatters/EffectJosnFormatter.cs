@@ -43,7 +43,7 @@ public sealed class EffectJosnFormatter : IMessagePackFormatter<EffectJosn?>
                 case 4:
                     if (SkillKey.Matches(key, GetSpan_data()))
                     {
-                        value.data = SkillRecordFormat.Read<List<EffectData>?>(ref reader, options);
+                        value.data = SkillRecordFormat.ReadList(ref reader, value.data, options);
                     }
                     else
                     {

@@ -85,7 +85,7 @@ public sealed class EffectTypeAddBuffFormatter : IMessagePackFormatter<EffectTyp
                 case 12:
                     if (SkillKey.Matches(key, GetSpan_BuffCopyData()))
                     {
-                        value.BuffCopyData = SkillRecordFormat.Read<List<CustomDictionary>>(ref reader, options);
+                        value.BuffCopyData = SkillRecordFormat.ReadList(ref reader, value.BuffCopyData, options);
                     }
                     else
                     {

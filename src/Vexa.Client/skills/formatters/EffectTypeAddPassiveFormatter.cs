@@ -81,7 +81,7 @@ public sealed class EffectTypeAddPassiveFormatter : IMessagePackFormatter<Effect
                 case 15:
                     if (SkillKey.Matches(key, GetSpan_PassiveCopyData()))
                     {
-                        value.PassiveCopyData = SkillRecordFormat.Read<List<CustomDictionary>>(ref reader, options);
+                        value.PassiveCopyData = SkillRecordFormat.ReadList(ref reader, value.PassiveCopyData, options);
                     }
                     else
                     {

@@ -65,7 +65,7 @@ public sealed class EffectTypeChangeCDFormatter : IMessagePackFormatter<EffectTy
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_HitEffect()))
                     {
-                        value.HitEffect = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                        value.HitEffect = SkillRecordFormat.ReadList(ref reader, value.HitEffect, options);
                     }
                     else
                     {

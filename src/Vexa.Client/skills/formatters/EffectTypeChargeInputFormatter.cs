@@ -163,7 +163,7 @@ public sealed class EffectTypeChargeInputFormatter : IMessagePackFormatter<Effec
                 case 16:
                     if (SkillKey.Matches(key, GetSpan_SegmentationTime()))
                     {
-                        value.SegmentationTime = SkillRecordFormat.Read<List<int>>(ref reader, options);
+                        value.SegmentationTime = SkillRecordFormat.ReadList(ref reader, value.SegmentationTime, options);
                     }
                     else
                     {

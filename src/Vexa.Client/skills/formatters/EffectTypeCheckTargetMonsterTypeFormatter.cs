@@ -51,7 +51,7 @@ public sealed class EffectTypeCheckTargetMonsterTypeFormatter : IMessagePackForm
                     }
                     else if (SkillKey.Matches(key, GetSpan_TypeList()))
                     {
-                        value.TypeList = SkillRecordFormat.Read<List<MonsterType>>(ref reader, options);
+                        value.TypeList = SkillRecordFormat.ReadList(ref reader, value.TypeList, options);
                     }
                     else
                     {

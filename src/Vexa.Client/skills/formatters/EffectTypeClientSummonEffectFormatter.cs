@@ -43,7 +43,7 @@ public sealed class EffectTypeClientSummonEffectFormatter : IMessagePackFormatte
                 case 5:
                     if (SkillKey.Matches(key, GetSpan_Index()))
                     {
-                        value.Index = SkillRecordFormat.Read<List<int>>(ref reader, options);
+                        value.Index = SkillRecordFormat.ReadList(ref reader, value.Index, options);
                     }
                     else
                     {
@@ -53,7 +53,7 @@ public sealed class EffectTypeClientSummonEffectFormatter : IMessagePackFormatte
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_HitEffect()))
                     {
-                        value.HitEffect = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                        value.HitEffect = SkillRecordFormat.ReadList(ref reader, value.HitEffect, options);
                     }
                     else
                     {

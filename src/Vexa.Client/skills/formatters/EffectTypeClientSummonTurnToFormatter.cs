@@ -55,7 +55,7 @@ public sealed class EffectTypeClientSummonTurnToFormatter : IMessagePackFormatte
                 case 5:
                     if (SkillKey.Matches(key, GetSpan_Index()))
                     {
-                        value.Index = SkillRecordFormat.Read<List<int>>(ref reader, options);
+                        value.Index = SkillRecordFormat.ReadList(ref reader, value.Index, options);
                     }
                     else
                     {

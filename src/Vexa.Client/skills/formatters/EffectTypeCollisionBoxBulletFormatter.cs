@@ -133,7 +133,7 @@ public sealed class EffectTypeCollisionBoxBulletFormatter : IMessagePackFormatte
                 case 12:
                     if (SkillKey.Matches(key, GetSpan_BulletLabels()))
                     {
-                        value.BulletLabels = SkillRecordFormat.Read<List<BulletLabel>>(ref reader, options);
+                        value.BulletLabels = SkillRecordFormat.ReadList(ref reader, value.BulletLabels, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_ForewarnTime()))
                     {

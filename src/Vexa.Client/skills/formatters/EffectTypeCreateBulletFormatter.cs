@@ -89,7 +89,7 @@ public sealed class EffectTypeCreateBulletFormatter : IMessagePackFormatter<Effe
                     }
                     else if (SkillKey.Matches(key, GetSpan_BulletCopyData()))
                     {
-                        value.BulletCopyData = SkillRecordFormat.Read<List<CustomDictionary>>(ref reader, options);
+                        value.BulletCopyData = SkillRecordFormat.ReadList(ref reader, value.BulletCopyData, options);
                     }
                     else
                     {

@@ -93,7 +93,7 @@ public sealed class EffectTypeDamageFormatter : IMessagePackFormatter<EffectType
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_HitEffect()))
                     {
-                        value.HitEffect = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                        value.HitEffect = SkillRecordFormat.ReadList(ref reader, value.HitEffect, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_IsSpecial()))
                     {

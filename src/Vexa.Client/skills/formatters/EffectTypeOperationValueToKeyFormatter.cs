@@ -47,7 +47,7 @@ public sealed class EffectTypeOperationValueToKeyFormatter : IMessagePackFormatt
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_ValueList()))
                     {
-                        value.ValueList = SkillRecordFormat.Read<List<InputKey>>(ref reader, options);
+                        value.ValueList = SkillRecordFormat.ReadList(ref reader, value.ValueList, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_OutputKey()))
                     {

@@ -65,7 +65,7 @@ public sealed class EffectTypeSpChangeSpectralFormatter : IMessagePackFormatter<
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_CheckBuff()))
                     {
-                        value.CheckBuff = SkillRecordFormat.Read<List<int>>(ref reader, options);
+                        value.CheckBuff = SkillRecordFormat.ReadList(ref reader, value.CheckBuff, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_OutputKey()))
                     {

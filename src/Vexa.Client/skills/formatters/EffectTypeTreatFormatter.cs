@@ -69,7 +69,7 @@ public sealed class EffectTypeTreatFormatter : IMessagePackFormatter<EffectTypeT
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_HitEffect()))
                     {
-                        value.HitEffect = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                        value.HitEffect = SkillRecordFormat.ReadList(ref reader, value.HitEffect, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_OutputKey()))
                     {

@@ -131,7 +131,7 @@ public sealed class EffectTypeUserInputFormatter : IMessagePackFormatter<EffectT
                     }
                     else if (SkillKey.Matches(key, GetSpan_Conditions()))
                     {
-                        value.Conditions = SkillRecordFormat.Read<List<SkillCondition>>(ref reader, options);
+                        value.Conditions = SkillRecordFormat.ReadList(ref reader, value.Conditions, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_WheelRange()))
                     {

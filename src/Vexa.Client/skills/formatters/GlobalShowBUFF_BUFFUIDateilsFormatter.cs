@@ -35,7 +35,7 @@ public sealed class GlobalShowBUFF_BUFFUIDateilsFormatter : IMessagePackFormatte
                 case 21:
                     if (SkillKey.Matches(key, GetSpan_BUFFUIShowDetailsList()))
                     {
-                        value.BUFFUIShowDetailsList = SkillRecordFormat.Read<List<BUFFUIShow>>(ref reader, options);
+                        value.BUFFUIShowDetailsList = SkillRecordFormat.ReadList(ref reader, value.BUFFUIShowDetailsList, options);
                     }
                     else
                     {

@@ -35,7 +35,7 @@ public sealed class GlobalShowBUFF_ChangeAnimFormatter : IMessagePackFormatter<G
                 case 11:
                     if (SkillKey.Matches(key, GetSpan_ChangeAnims()))
                     {
-                        value.ChangeAnims = SkillRecordFormat.Read<List<ChangeAnim>>(ref reader, options);
+                        value.ChangeAnims = SkillRecordFormat.ReadList(ref reader, value.ChangeAnims, options);
                     }
                     else
                     {

@@ -39,7 +39,7 @@ public sealed class GlobalShowBUFF_HideUIFormatter : IMessagePackFormatter<Globa
                 case 10:
                     if (SkillKey.Matches(key, GetSpan_HideLabels()))
                     {
-                        value.HideLabels = SkillRecordFormat.Read<List<UILabel>>(ref reader, options);
+                        value.HideLabels = SkillRecordFormat.ReadList(ref reader, value.HideLabels, options);
                     }
                     else
                     {

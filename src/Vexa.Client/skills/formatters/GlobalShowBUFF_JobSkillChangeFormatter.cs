@@ -35,7 +35,7 @@ public sealed class GlobalShowBUFF_JobSkillChangeFormatter : IMessagePackFormatt
                 case 13:
                     if (SkillKey.Matches(key, GetSpan_TalentAndSlot()))
                     {
-                        value.TalentAndSlot = SkillRecordFormat.Read<List<TalentAndSlot>>(ref reader, options);
+                        value.TalentAndSlot = SkillRecordFormat.ReadList(ref reader, value.TalentAndSlot, options);
                     }
                     else
                     {

@@ -35,7 +35,7 @@ public sealed class GlobalShowBUFF_SkillSlotHideFormatter : IMessagePackFormatte
                 case 9:
                     if (SkillKey.Matches(key, GetSpan_HideIndex()))
                     {
-                        value.HideIndex = SkillRecordFormat.Read<List<int>>(ref reader, options);
+                        value.HideIndex = SkillRecordFormat.ReadList(ref reader, value.HideIndex, options);
                     }
                     else
                     {

@@ -35,7 +35,7 @@ public sealed class GlobalShowBUFF_SpTimeShowFormatter : IMessagePackFormatter<G
                 case 14:
                     if (SkillKey.Matches(key, GetSpan_SpTimeShowType()))
                     {
-                        value.SpTimeShowType = SkillRecordFormat.Read<List<SpTimeShowTypeEnum>>(ref reader, options);
+                        value.SpTimeShowType = SkillRecordFormat.ReadList(ref reader, value.SpTimeShowType, options);
                     }
                     else
                     {

@@ -35,7 +35,7 @@ public sealed class GlobalShowSkill_SkillSlotSpShowFormatter : IMessagePackForma
                 case 6:
                     if (SkillKey.Matches(key, GetSpan_SpShow()))
                     {
-                        value.SpShow = SkillRecordFormat.Read<List<EnumSkillSlotSpShow>>(ref reader, options);
+                        value.SpShow = SkillRecordFormat.ReadList(ref reader, value.SpShow, options);
                     }
                     else
                     {

@@ -115,7 +115,7 @@ public sealed class Global_AddClientSummonFormatter : IMessagePackFormatter<Glob
                 case 19:
                     if (SkillKey.Matches(key, GetSpan_LoopEffectInEditors()))
                     {
-                        value.LoopEffectInEditors = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                        value.LoopEffectInEditors = SkillRecordFormat.ReadList(ref reader, value.LoopEffectInEditors, options);
                     }
                     else
                     {

@@ -35,7 +35,7 @@ public sealed class MaterialsFormatter : IMessagePackFormatter<Materials?>
                 case 15:
                     if (SkillKey.Matches(key, GetSpan_ChangeMaterials()))
                     {
-                        value.ChangeMaterials = SkillRecordFormat.Read<List<string>>(ref reader, options);
+                        value.ChangeMaterials = SkillRecordFormat.ReadList(ref reader, value.ChangeMaterials, options);
                     }
                     else
                     {

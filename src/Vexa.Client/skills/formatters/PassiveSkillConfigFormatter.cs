@@ -95,7 +95,7 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                 case 6:
                     if (SkillKey.Matches(key, GetSpan_States()))
                     {
-                        value.States = SkillRecordFormat.Read<List<BattleState>>(ref reader, options);
+                        value.States = SkillRecordFormat.ReadList(ref reader, value.States, options);
                     }
                     else
                     {
@@ -105,7 +105,7 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                 case 10:
                     if (SkillKey.Matches(key, GetSpan_BattleProp()))
                     {
-                        value.BattleProp = SkillRecordFormat.Read<List<BattleProp>>(ref reader, options);
+                        value.BattleProp = SkillRecordFormat.ReadList(ref reader, value.BattleProp, options);
                     }
                     else
                     {
@@ -115,7 +115,7 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                 case 11:
                     if (SkillKey.Matches(key, GetSpan_GlobalShows()))
                     {
-                        value.GlobalShows = SkillRecordFormat.Read<List<GlobalShowSerialize>>(ref reader, options);
+                        value.GlobalShows = SkillRecordFormat.ReadList(ref reader, value.GlobalShows, options);
                     }
                     else
                     {
@@ -139,7 +139,7 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     else if (SkillKey.Matches(key, GetSpan_PassiveCopyData()))
                     {
-                        value.PassiveCopyData = SkillRecordFormat.Read<List<OutputKey>>(ref reader, options);
+                        value.PassiveCopyData = SkillRecordFormat.ReadList(ref reader, value.PassiveCopyData, options);
                     }
                     else
                     {
@@ -163,7 +163,7 @@ public sealed class PassiveSkillConfigFormatter : IMessagePackFormatter<PassiveS
                     }
                     else if (SkillKey.Matches(key, GetSpan_LoopEffectInEditors()))
                     {
-                        value.LoopEffectInEditors = SkillRecordFormat.Read<List<EffectTypeHitEffect>>(ref reader, options);
+                        value.LoopEffectInEditors = SkillRecordFormat.ReadList(ref reader, value.LoopEffectInEditors, options);
                     }
                     else
                     {

@@ -153,7 +153,7 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                 case 7:
                     if (SkillKey.Matches(key, GetSpan_Consume()))
                     {
-                        value.Consume = SkillRecordFormat.Read<List<ConsumeConfig>>(ref reader, options);
+                        value.Consume = SkillRecordFormat.ReadList(ref reader, value.Consume, options);
                     }
                     else
                     {
@@ -203,7 +203,7 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_Conditions()))
                     {
-                        value.Conditions = SkillRecordFormat.Read<List<SkillCondition>>(ref reader, options);
+                        value.Conditions = SkillRecordFormat.ReadList(ref reader, value.Conditions, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_CastMethod()))
                     {
@@ -221,7 +221,7 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                 case 11:
                     if (SkillKey.Matches(key, GetSpan_GlobalShows()))
                     {
-                        value.GlobalShows = SkillRecordFormat.Read<List<GlobalShowSerialize>>(ref reader, options);
+                        value.GlobalShows = SkillRecordFormat.ReadList(ref reader, value.GlobalShows, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_IsNotShowCD()))
                     {
@@ -229,7 +229,7 @@ public sealed class SkillConfigFormatter : IMessagePackFormatter<SkillConfig?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_SkillLabels()))
                     {
-                        value.SkillLabels = SkillRecordFormat.Read<List<SkillLabel>>(ref reader, options);
+                        value.SkillLabels = SkillRecordFormat.ReadList(ref reader, value.SkillLabels, options);
                     }
                     else
                     {

@@ -45,17 +45,15 @@ public static class SkillKey
         {
             return false;
         }
-        while (key.Length > 0)
+        var offset = 0;
+        for (; offset + 8 <= key.Length; offset += 8)
         {
-            if (Word(key) != Word(name))
+            if (BinaryPrimitives.ReadUInt64LittleEndian(key[offset..]) != BinaryPrimitives.ReadUInt64LittleEndian(name[offset..]))
             {
                 return false;
             }
-            var step = Math.Min(8, key.Length);
-            key = key[step..];
-            name = name[step..];
         }
-        return true;
+        return offset == key.Length || Word(key[offset..]) == Word(name[offset..]);
     }
 
     /// <summary>The first up to 8 bytes as one little-endian integer, zero-extended.</summary>
@@ -65,9 +63,12 @@ public static class SkillKey
         {
             return BinaryPrimitives.ReadUInt64LittleEndian(bytes);
         }
-        Span<byte> padded = stackalloc byte[8];
-        padded.Clear();
-        bytes.CopyTo(padded);
-        return BinaryPrimitives.ReadUInt64LittleEndian(padded);
+        // Built byte by byte: a padded copy on the stack costs more than the short loop.
+        var word = 0UL;
+        for (var i = bytes.Length - 1; i >= 0; i--)
+        {
+            word = (word << 8) | bytes[i];
+        }
+        return word;
     }
 }

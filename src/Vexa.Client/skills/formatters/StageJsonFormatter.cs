@@ -103,7 +103,7 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_Fxs()))
                     {
-                        value.Fxs = SkillRecordFormat.Read<List<FXJson>>(ref reader, options);
+                        value.Fxs = SkillRecordFormat.ReadList(ref reader, value.Fxs, options);
                     }
                     else
                     {
@@ -123,7 +123,7 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                 case 6:
                     if (SkillKey.Matches(key, GetSpan_Sounds()))
                     {
-                        value.Sounds = SkillRecordFormat.Read<List<SoundJson>>(ref reader, options);
+                        value.Sounds = SkillRecordFormat.ReadList(ref reader, value.Sounds, options);
                     }
                     else
                     {
@@ -137,11 +137,11 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_Effects()))
                     {
-                        value.Effects = SkillRecordFormat.Read<List<EffectJosn>>(ref reader, options);
+                        value.Effects = SkillRecordFormat.ReadList(ref reader, value.Effects, options);
                     }
                     else if (SkillKey.Matches(key, GetSpan_Cameras()))
                     {
-                        value.Cameras = SkillRecordFormat.Read<List<CameraJson>>(ref reader, options);
+                        value.Cameras = SkillRecordFormat.ReadList(ref reader, value.Cameras, options);
                     }
                     else
                     {
@@ -171,7 +171,7 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                 case 10:
                     if (SkillKey.Matches(key, GetSpan_Animations()))
                     {
-                        value.Animations = SkillRecordFormat.Read<List<AnimationJson>>(ref reader, options);
+                        value.Animations = SkillRecordFormat.ReadList(ref reader, value.Animations, options);
                     }
                     else
                     {
@@ -199,7 +199,7 @@ public sealed class StageJsonFormatter : IMessagePackFormatter<StageJson?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_ShakeCameras()))
                     {
-                        value.ShakeCameras = SkillRecordFormat.Read<List<CameraShakeJson>>(ref reader, options);
+                        value.ShakeCameras = SkillRecordFormat.ReadList(ref reader, value.ShakeCameras, options);
                     }
                     else
                     {

@@ -67,7 +67,7 @@ public sealed class StageNormalFormatter : IMessagePackFormatter<StageNormal?>
                     }
                     else if (SkillKey.Matches(key, GetSpan_States()))
                     {
-                        value.States = SkillRecordFormat.Read<List<BattleState>>(ref reader, options);
+                        value.States = SkillRecordFormat.ReadList(ref reader, value.States, options);
                     }
                     else
                     {
@@ -95,7 +95,7 @@ public sealed class StageNormalFormatter : IMessagePackFormatter<StageNormal?>
                 case 10:
                     if (SkillKey.Matches(key, GetSpan_BattleProp()))
                     {
-                        value.BattleProp = SkillRecordFormat.Read<List<BattleProp>>(ref reader, options);
+                        value.BattleProp = SkillRecordFormat.ReadList(ref reader, value.BattleProp, options);
                     }
                     else
                     {

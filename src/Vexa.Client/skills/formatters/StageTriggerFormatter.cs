@@ -77,7 +77,7 @@ public sealed class StageTriggerFormatter : IMessagePackFormatter<StageTrigger?>
                 case 14:
                     if (SkillKey.Matches(key, GetSpan_ConditionGroup()))
                     {
-                        value.ConditionGroup = SkillRecordFormat.Read<List<TriggerCondition>>(ref reader, options);
+                        value.ConditionGroup = SkillRecordFormat.ReadList(ref reader, value.ConditionGroup, options);
                     }
                     else
                     {

@@ -49,7 +49,7 @@ public sealed class TriggerTypeEnumCheckTargetMonsterTypeFormatter : IMessagePac
                 case 8:
                     if (SkillKey.Matches(key, GetSpan_TypeList()))
                     {
-                        value.TypeList = SkillRecordFormat.Read<List<MonsterType>>(ref reader, options);
+                        value.TypeList = SkillRecordFormat.ReadList(ref reader, value.TypeList, options);
                     }
                     else
                     {

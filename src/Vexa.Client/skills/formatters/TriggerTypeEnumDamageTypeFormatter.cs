@@ -35,7 +35,7 @@ public sealed class TriggerTypeEnumDamageTypeFormatter : IMessagePackFormatter<T
                 case 8:
                     if (SkillKey.Matches(key, GetSpan_TypeList()))
                     {
-                        value.TypeList = SkillRecordFormat.Read<List<DamageType>>(ref reader, options);
+                        value.TypeList = SkillRecordFormat.ReadList(ref reader, value.TypeList, options);
                     }
                     else
                     {

@@ -26,6 +26,20 @@ public class ModuleEventTests
     }
 
     [Fact]
+    public void Many_owners_come_and_go_and_the_rest_keep_their_order()
+    {
+        var onChange = new ModuleEvent<int>();
+        var owners = Enumerable.Range(0, 1000).Select(index => new Owner(index, _calls)).ToList();
+        owners.ForEach(owner => onChange.AddListener(owner.Hear));
+
+        owners.Where(owner => owner.Index % 3 != 0).ToList().ForEach(owner => onChange.RemoveListener(owner.Hear));
+        onChange.RemoveListener(new Owner(-1, _calls).Hear);
+        onChange.Invoke(7);
+
+        Assert.Equal(Enumerable.Range(0, 1000).Where(index => index % 3 == 0).Select(index => $"{index} 7"), _calls);
+    }
+
+    [Fact]
     public void A_listener_is_removed_with_a_newly_made_delegate_of_the_same_owner_and_method()
     {
         var onChange = new ModuleEvent<int>();
@@ -113,5 +127,12 @@ public class ModuleEventTests
         onChange.Invoke(1);
 
         Assert.Empty(_calls);
+    }
+
+    private sealed class Owner(int index, List<string> calls)
+    {
+        public int Index => index;
+
+        public void Hear(int value) => calls.Add($"{index} {value}");
     }
 }

@@ -43,6 +43,19 @@ public sealed class SkillRecordReadingTests
         Assert.Equal((BuffUIShowDetailsEnum)7, read.BuffUIShowDetails);
     }
 
+    [Theory]
+    [InlineData("80", "")]
+    [InlineData("81 \"InputKeys\" 92 A1 61 A1 62", "a,b")]
+    [InlineData("82 \"InputKeys\" 92 A1 61 A1 62 \"InputKeys\" 91 A1 63", "c")]
+    [InlineData("82 \"InputKeys\" 91 A1 63 \"InputKeys\" 90", "")]
+    [InlineData("81 \"InputKeys\" C0", null)]
+    public void A_list_member_holds_the_last_list_its_key_gave(string form, string? keys)
+    {
+        var read = SkillFormBytes.Read<EffectData>(SkillFormBytes.Of(form));
+
+        Assert.Equal(keys, read.InputKeys is null ? null : string.Join(",", read.InputKeys));
+    }
+
     [Fact]
     public void The_caption_is_written_from_the_position_and_recomputed_on_reading()
     {

@@ -128,6 +128,25 @@ public sealed class SkillRecordRoundTripTests
 
         Assert.Equal(1, SkillFormBytes.Read<EffectTypeAddBuff>(empty).Pile);
         Assert.NotNull(SkillFormBytes.Read<EffectTypeHitEffect>(empty).fxJson);
+        Assert.Equal(10, SkillFormBytes.Read<EffectTypeCollisionBox>(empty).MaxTar);
+        Assert.Equal(-1, SkillFormBytes.Read<EffectTypeMoveWithPos>(empty).MaxMove);
+        Assert.Equal(-1, SkillFormBytes.Read<EffectTypeSummonMonster>(empty).FactionRelation);
+        Assert.True(SkillFormBytes.Read<EffectTypeDamage>(empty).isActor);
+    }
+
+    [Fact]
+    public void A_normal_stage_writes_the_other_five_stage_kinds_as_nil_and_not_its_cached_loop_count()
+    {
+        var stage = new StageJson { StageType = StageType.NormalStage, StageNormal = new StageNormal { LoopCount = 4 } };
+        Assert.Equal(4, stage.GetLoopCount());
+        stage.StageNormal.LoopCount = 7;
+
+        var written = Write(stage);
+        var entries = MessagePackSerializer.Deserialize<Dictionary<string, object?>>(written);
+
+        Assert.Equal(17, entries.Count);
+        Assert.Equal(5, entries.Values.Count(value => value is null));
+        Assert.Equal(7, SkillFormBytes.Read<StageJson>(written).GetLoopCount());
     }
 
     [Fact]

@@ -145,7 +145,8 @@ internal sealed class EntityLifecycle(GameManager world)
                     world.LOG_TAG, isServer, entityID, string.Empty));
             }
         }
-        var index = GetEntityIndex(entityID);
+        // The filed controller is found by reference, which is much cheaper than comparing every entity's id.
+        var index = world.m_mapEntityCtrlCopy.TryGetValue(entityID, out var filed) ? world.m_listEntityCtrl.IndexOf(filed) : GetEntityIndex(entityID);
         if (index < 0)
         {
             return;
@@ -207,7 +208,8 @@ internal sealed class EntityLifecycle(GameManager world)
         controller.Release();
     }
 
-    private bool IsFiled(ulong entityID) => world.m_mapEntityCtrlCopy.ContainsKey(entityID) || GetEntityIndex(entityID) >= 0;
+    // The list and the map are filed and emptied together, so the map answers for both.
+    private bool IsFiled(ulong entityID) => world.m_mapEntityCtrlCopy.ContainsKey(entityID);
 
     private bool IsArena() => world.M_Map?.GetMapType() == SpaceType.SpaceArena;
 }
