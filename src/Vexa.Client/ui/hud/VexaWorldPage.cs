@@ -273,6 +273,7 @@ public partial class VexaWorldPage : UIPage
 
         ui.OpenWidgetAsync(MiniMapWidgetPath, parent: M_MiniMapRoot, isInHudWhiteList: true);
         FollowPlayerLevel(GameManager.Instance.M_MainPlayerCtrlBase?.Data);
+        OnRiskInfoChange(RiskInfoKey, null);
         GlobalEvent.OnItemFirstInit.Invoke(null);
         SystemOpenManager.Instance.RefreshOnPlayerDataInit();
         GlobalEvent.OnRefeshShopBtn.Invoke(false);
@@ -280,12 +281,15 @@ public partial class VexaWorldPage : UIPage
         SendWorldLevelReq();
     }
 
-    // The player's level reaches the game-wide data-change event from here, which the system unlocks follow.
+    // The player's level reaches the game-wide data-change event from here, which the system unlocks follow; the
+    // adventure grade lights its red point.
     private void FollowPlayerLevel(EntityBaseData? data)
     {
         _levelSource?.UnRegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
+        _levelSource?.UnRegisterAttribute(RiskInfoKey, OnRiskInfoChange);
         _levelSource = data;
         _levelSource?.RegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
+        _levelSource?.RegisterAttribute(RiskInfoKey, OnRiskInfoChange);
     }
 
     private void OnPlayerLevelChange(string key, object? value)
