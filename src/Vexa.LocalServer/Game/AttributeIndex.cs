@@ -17,6 +17,7 @@ public static class AttributeIndex
     public const uint TruthMP = 324;
     public const uint curHp = 332;
     public const uint curMp = 333;
+    public const uint State = 340;
     public const uint Job = 341;
     public const uint Faction = 342;
     public const uint PathPoses = 343;

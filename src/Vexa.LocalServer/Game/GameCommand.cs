@@ -18,6 +18,8 @@ public static class GameCommand
     public const ushort GmCmdAck = 3611;
     public const ushort ChatMsgNotice = 3523;
     public const ushort AllSkillNotice = 3821;
+    public const ushort HurtNodeMsg = 5204;
+    public const ushort SkillTarsMsg = 5210;
     public const ushort PreSkillUseReq = 5231;
     public const ushort PreSkillUseInputReq = 5232;
     public const ushort SkillQuitReq = 5235;
@@ -28,6 +30,10 @@ public static class GameCommand
     public const ushort RuntimeSyncRet = 5254;
     public const ushort BuffCreateRet = 5257;
     public const ushort BuffEndRet = 5258;
+    public const ushort RunStageRet = 5253;
+    public const ushort BulletCreateRet = 5259;
+    public const ushort BulletEndRet = 5260;
+    public const ushort PassiveSkillUseRet = 5261;
     public const ushort AoiMsg = 4803;
     public const ushort PropSyncList = 4804;
     public const ushort UserMainDataNotify = 4806;

@@ -27,6 +27,7 @@ public sealed class GameSession : IDisposable
     private readonly GameSessionSkills _skills;
     // Only the world step fills this, one session at a time, so one list serves every step.
     private readonly List<(ushort Cmd, IMessage Message)> _stepAnswers = [];
+    private readonly List<uint> _stepKills = [];
     private RoleTasks? _tasks;
     private readonly InteractionHandler _interactions = new();
 
@@ -36,7 +37,7 @@ public sealed class GameSession : IDisposable
         _stream = client.GetStream();
         _context = context;
         _connectionId = connectionId;
-        _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.Log);
+        _skills = new GameSessionSkills(new SkillBook(context.Options.ContentFolder, context.Log), context.World, context.Log);
     }
 
     private ILogger Log => _context.Log;
@@ -137,11 +138,13 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.InterRet, answer);
     }
 
-    /// <summary>Ends the casts and the sample buff whose time is over; called once per world step.</summary>
+    /// <summary>Plays the stages of the casts whose time has come and ends what is over; called once per world step.</summary>
     public void StepCasts()
     {
         var answers = _stepAnswers;
+        var kills = _stepKills;
         answers.Clear();
+        kills.Clear();
         ulong owner;
         lock (_stateGate)
         {
@@ -151,10 +154,14 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
-            _skills.Step(owner, Now, answers);
+            _skills.Step(new SkillCaster(owner, _position, _rot), Now, answers, kills);
         }
 
         SendRpcs(owner, answers);
+        foreach (uint monster in kills)
+        {
+            SendAll(Tasks()?.Killed(monster));
+        }
     }
 
     /// <summary>Another connection verified as this role: tell this one and close it.</summary>
@@ -266,6 +273,7 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.SpaceLoadEndNtf, new SpaceLoadEndNtf());
                     Send(GameCommand.AoiMsg, _context.World.Enter(this));
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
+                    SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
                     SendSampleChat();
                     break;
                 case GameCommand.SendChatMsgReq:
@@ -337,7 +345,7 @@ public sealed class GameSession : IDisposable
     private bool HandleSkill(ushort cmd, byte[] message)
     {
         var answers = new List<(ushort Cmd, IMessage Message)>();
-        ulong owner, hitTarget;
+        ulong owner;
         lock (_stateGate)
         {
             if (_role is null)
@@ -346,20 +354,13 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
-            if (!_skills.Handle(cmd, message, owner, Now, answers, out hitTarget))
+            if (!_skills.Handle(cmd, message, owner, Now, answers))
             {
                 return false;
             }
         }
 
         SendRpcs(owner, answers);
-
-        // A hit on a monster of the town counts as its kill for the tasks.
-        if (_context.World.MonsterConfig(hitTarget) is { } monster)
-        {
-            SendAll(Tasks()?.Killed(monster));
-        }
-
         return true;
     }
 

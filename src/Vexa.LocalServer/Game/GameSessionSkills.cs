@@ -5,33 +5,33 @@ using ProtoMsg;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The skill side of one connection: use requests, pre-inputs and quits of the player's casts, the casts' ends and
-/// the sample buff an accepted cast of the sample skill brings. Every answer goes to the player as a message of its
-/// own entity.
+/// The skill side of one connection: use requests, pre-inputs and quits of the player's casts, the stages, bullets
+/// and buff they bring, and the passive skill the player enters with. Every answer goes to the player as a message of
+/// its own entity.
 /// </summary>
 public sealed class GameSessionSkills
 {
+    /// <summary>The passive skill every sample role runs from its entry on.</summary>
+    public const int EntryPassiveId = 8001;
+
+    private const ulong EntryPassiveRuntimeId = 8_000_001;
+
     private readonly SkillCasts _casts;
-    private readonly SampleBuff _sampleBuff = new();
     private readonly ILogger _log;
 
-    public GameSessionSkills(SkillBook book, ILogger log)
+    public GameSessionSkills(SkillBook book, GameWorld world, ILogger log)
     {
-        _casts = new SkillCasts(book, SampleSkills.BattleSkills(), log);
+        _casts = new SkillCasts(book, SampleSkills.BattleSkills(), world, log);
         _log = log;
     }
 
-    /// <summary>
-    /// Answers a skill command of the player; false for a command that is not a skill's. Every accepted cast hits the
-    /// unit it locks, named in <paramref name="hitTarget"/> (0: none).
-    /// </summary>
-    public bool Handle(ushort cmd, byte[] message, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers, out ulong hitTarget)
+    /// <summary>Answers a skill command of the player; false for a command that is not a skill's.</summary>
+    public bool Handle(ushort cmd, byte[] message, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
     {
-        hitTarget = 0;
         switch (cmd)
         {
             case GameCommand.PreSkillUseReq:
-                hitTarget = Use(PreSkillUseReq.Parser.ParseFrom(message).Msg, owner, now, answers);
+                Use(PreSkillUseReq.Parser.ParseFrom(message).Msg, owner, now, answers);
                 return true;
             case GameCommand.PreSkillUseInputReq:
                 answers.Add((GameCommand.PreSkillUseInputRet, _casts.Input(PreSkillUseInputReq.Parser.ParseFrom(message))));
@@ -47,41 +47,29 @@ public sealed class GameSessionSkills
         }
     }
 
-    /// <summary>The ends of casts and of the sample buff whose time is over.</summary>
-    public void Step(ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
+    /// <summary>The passive skill the player runs once it has entered the space.</summary>
+    public static PassiveSkillUseRet EntryPassive(ulong owner, long now) => new()
     {
-        foreach (var end in _casts.Step(owner, now))
-        {
-            answers.Add((GameCommand.SkillEndRet, end));
-        }
+        BuilderID = owner,
+        OwnerID = owner,
+        SkillID = EntryPassiveId,
+        RuntimeID = EntryPassiveRuntimeId,
+        CreateTime = (ulong)Math.Max(0, now),
+        RuntimeLv = 1,
+    };
 
-        if (_sampleBuff.Step(owner, now) is { } buffEnd)
-        {
-            answers.Add((GameCommand.BuffEndRet, buffEnd));
-        }
-    }
+    /// <summary>One step of the player's casts; the configurations of the monsters they killed go to <paramref name="kills"/>.</summary>
+    public void Step(SkillCaster caster, long now, List<(ushort Cmd, IMessage Message)> answers, List<uint> kills) =>
+        _casts.Step(caster, now, answers, kills);
 
-    // Answers the use request; the unit an accepted cast locks, 0 for none.
-    private ulong Use(SkillUseReq? request, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
+    private void Use(SkillUseReq? request, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
     {
         if (request is null)
         {
             _log.LogWarning("role {Role}: use request without its request, ignored", owner);
-            return 0;
+            return;
         }
 
-        var replies = _casts.Use(request, owner, now);
-        answers.AddRange(replies);
-        if (replies.Count == 0 || replies[0].Message is not SkillUseRet)
-        {
-            return 0;
-        }
-
-        if (_sampleBuff.OnSkillUse(request.SkillID, owner, now) is { } buff)
-        {
-            answers.Add(buff);
-        }
-
-        return request.LockTargetID;
+        answers.AddRange(_casts.Use(request, owner, now));
     }
 }

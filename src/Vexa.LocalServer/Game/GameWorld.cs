@@ -1,13 +1,18 @@
 using ProtoMsg;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The one space of the local game server. Each fixed step moves its units, lets the visiting player come and
-/// go, and tells every player in the space what changed, with a property sync of its own moves.
+/// go, tells every player in the space what changed, with a property sync of its own moves, and carries out the
+/// deaths of its monsters: a monster whose health reaches 0 lies dead for <see cref="CorpseSeconds"/>, is then
+/// removed, and comes back at its spawn <see cref="RespawnSeconds"/> later.
 /// </summary>
 public sealed class GameWorld
 {
+    public const float CorpseSeconds = 2f;
+    public const float RespawnSeconds = 10f;
     private const float VisitorAbsence = 5f;
 
     private readonly object _gate = new();
@@ -16,6 +21,10 @@ public sealed class GameWorld
     private WorldUnit? _visitor;
     private float _time;
     private float _visitorDue = 2f;
+    private readonly HashSet<WorldUnit> _hurt = [];
+    private readonly Dictionary<WorldUnit, float> _fallenAt = [];
+    private readonly Dictionary<WorldUnit, float> _goneAt = [];
+    private readonly List<WorldUnit> _due = [];
 
     /// <summary>The units a player sees as it enters the space, ending the entry's area-of-interest list.</summary>
     public AOIMsg Enter(GameSession session)
@@ -25,7 +34,7 @@ public sealed class GameWorld
             _present.Remove(session);
             _present.Add(session);
             var message = new AOIMsg { IsEnd = true };
-            foreach (var unit in Units())
+            foreach (var unit in Present())
             {
                 message.EnterAOIs.Add(new EnterAOI { Prop = unit.EnterProps() });
             }
@@ -50,13 +59,15 @@ public sealed class GameWorld
         lock (_gate)
         {
             _time += seconds;
-            foreach (var unit in Units())
+            foreach (var unit in Present())
             {
                 if (unit.Step(seconds))
                 {
                     changes.UpdateAOIs.Add(new UpdateAOI { Prop = unit.MoveProps() });
                 }
             }
+
+            StepHealth(changes);
 
             StepVisitor(changes);
             present = [.. _present];
@@ -77,12 +88,53 @@ public sealed class GameWorld
         return changes;
     }
 
-    /// <summary>The configuration id of the resident monster with that entity id; null for any other unit.</summary>
-    public uint? MonsterConfig(ulong entityId)
+    /// <summary>
+    /// The living monsters inside the area around <paramref name="centre"/>, nearest first, at most
+    /// <paramref name="maxTargets"/> of them (0: no limit).
+    /// </summary>
+    public List<ulong> FindTargets(Vector3 centre, float facingDegrees, HitArea area, int maxTargets)
     {
         lock (_gate)
         {
-            return _residents.FirstOrDefault(unit => unit.EntityId == entityId && unit.Kind == WorldUnitKind.Monster)?.ConfigId;
+            var inside = _residents
+                .Where(unit => unit.Kind == WorldUnitKind.Monster && !unit.IsDead && !_goneAt.ContainsKey(unit) && area.Contains(centre, facingDegrees, unit.Position))
+                .OrderBy(unit => Vector3.DistanceSquared(centre, unit.Position))
+                .Select(unit => unit.EntityId);
+            return [.. maxTargets > 0 ? inside.Take(maxTargets) : inside];
+        }
+    }
+
+    /// <summary>
+    /// Takes <paramref name="amount"/> of a living monster's health; what it lost and whether that killed it, none
+    /// for a unit that is not a living monster of the space.
+    /// </summary>
+    public MonsterHurt? Hurt(ulong entityId, long amount)
+    {
+        lock (_gate)
+        {
+            if (_residents.FirstOrDefault(unit => unit.EntityId == entityId && unit.Kind == WorldUnitKind.Monster) is not { IsDead: false } monster ||
+                _goneAt.ContainsKey(monster))
+            {
+                return null;
+            }
+
+            long lost = monster.Hurt(amount);
+            _hurt.Add(monster);
+            if (monster.IsDead)
+            {
+                _fallenAt[monster] = _time;
+            }
+
+            return new MonsterHurt(lost, monster.IsDead, monster.ConfigId, monster.CurHp);
+        }
+    }
+
+    /// <summary>The resident unit with that entity id, for looking at its state; null for any other.</summary>
+    public WorldUnit? Resident(ulong entityId)
+    {
+        lock (_gate)
+        {
+            return _residents.FirstOrDefault(unit => unit.EntityId == entityId);
         }
     }
 
@@ -112,5 +164,58 @@ public sealed class GameWorld
         }
     }
 
-    private IEnumerable<WorldUnit> Units() => _visitor is null ? _residents : _residents.Append(_visitor);
+    // Hurt units tell their health; the dead are removed after their corpse time and come back after their absence.
+    private void StepHealth(AOIMsg changes)
+    {
+        foreach (var unit in _hurt)
+        {
+            changes.UpdateAOIs.Add(new UpdateAOI { Prop = unit.HealthProps() });
+        }
+
+        _hurt.Clear();
+        foreach (var unit in Due(_fallenAt, CorpseSeconds))
+        {
+            _fallenAt.Remove(unit);
+            _goneAt[unit] = _time;
+            changes.LeaveAOIs.Add(new LeaveAOI { EntityID = unit.EntityId });
+        }
+
+        foreach (var unit in Due(_goneAt, RespawnSeconds))
+        {
+            _goneAt.Remove(unit);
+            unit.Respawn();
+            changes.EnterAOIs.Add(new EnterAOI { Prop = unit.EnterProps() });
+        }
+    }
+
+    private List<WorldUnit> Due(Dictionary<WorldUnit, float> since, float seconds)
+    {
+        _due.Clear();
+        foreach (var (unit, at) in since)
+        {
+            if (_time - at >= seconds)
+            {
+                _due.Add(unit);
+            }
+        }
+
+        return _due;
+    }
+
+    // The units a player in the space sees: every resident not removed, and the visitor while it crosses.
+    private IEnumerable<WorldUnit> Present()
+    {
+        foreach (var unit in _residents)
+        {
+            if (!_goneAt.ContainsKey(unit))
+            {
+                yield return unit;
+            }
+        }
+
+        if (_visitor is not null)
+        {
+            yield return _visitor;
+        }
+    }
 }

@@ -4,12 +4,11 @@ using ProtoMsg;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The one buff the sample skill puts on the player who casts it: a hit starts it, a hit while it runs adds a stack
-/// (up to <see cref="MaxStacks"/>) and starts its time again, and it ends when its time is over.
+/// The one buff the sample skills add to a player: an add starts it, an add while it runs adds a stack (up to
+/// <see cref="MaxStacks"/>) and starts its time again, and it ends when its time is over.
 /// </summary>
 public sealed class SampleBuff
 {
-    public const int SkillId = 1002;
     public const int BuffId = 9001;
     public const long LiveMilli = 8000;
     public const int MaxStacks = 3;
@@ -17,17 +16,22 @@ public sealed class SampleBuff
     private ulong _lastRuntimeId;
     private ulong _runtimeId;
     private int _stacks;
+    private long _liveMilli;
     private long _endAt;
 
-    /// <summary>The message a cast of the skill brings, none for any other skill.</summary>
-    public (ushort Cmd, IMessage Message)? OnSkillUse(int skillId, ulong owner, long now)
+    /// <summary>
+    /// The message an add of the buff brings, for <paramref name="liveMilli"/> (the buff's own time when 0); none for
+    /// any other buff.
+    /// </summary>
+    public (ushort Cmd, IMessage Message)? Add(int buffId, long liveMilli, ulong owner, long now)
     {
-        if (skillId != SkillId)
+        if (buffId != BuffId)
         {
             return null;
         }
 
-        _endAt = now + LiveMilli;
+        _liveMilli = liveMilli > 0 ? liveMilli : LiveMilli;
+        _endAt = now + _liveMilli;
         if (_runtimeId != 0)
         {
             _stacks = Math.Min(MaxStacks, _stacks + 1);
@@ -60,7 +64,7 @@ public sealed class SampleBuff
     private BlackBoardNode[] Values(long now) =>
     [
         new() { Key = "StartTime", Int64Value = now },
-        new() { Key = "LiveTime", Int64Value = LiveMilli },
+        new() { Key = "LiveTime", Int64Value = _liveMilli },
         new() { Key = "StackCount", Int32Value = _stacks },
     ];
 }

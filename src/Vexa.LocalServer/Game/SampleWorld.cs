@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The sample town, map 10001: where players start, the three monsters walking their loops near their
-/// spawn points, the elder NPC on its patrol path, the map's three mines, and the other player that crosses the square.
+/// The sample town, map 10001: where players start, the four monsters walking their loops near their
+/// spawn points (a wolf a few steps in front of the start), the elder NPC on its patrol path, the map's three mines, and the other player that crosses the square.
 /// </summary>
 public static class SampleWorld
 {
@@ -20,6 +20,13 @@ public static class SampleWorld
     /// <summary>Whether a place lies on the map.</summary>
     public static bool Contains(Vector3 place) => Vector3.Clamp(place, AreaMin, AreaMax) == place;
 
+    /// <summary>The wolf that walks a small loop 2 m in front of the start, inside the reach of the first attack.</summary>
+    public const int NearWolfIndex = 104;
+
+    public static readonly Vector3 NearWolfSpawn = StartPosition + new Vector3(0, 0, 2);
+
+    public static ulong NearWolfId => EntityId(NearWolfIndex);
+
     /// <summary>The other player's entity id, far from any role id the login service hands out.</summary>
     public const ulong VisitorEntityId = 0x4000_0000_0000_0001;
 
@@ -28,6 +35,8 @@ public static class SampleWorld
         Monster(101, 30001, new Vector3(-20, 0, 18)),
         Monster(102, 30002, new Vector3(-22, 0, 20)),
         Monster(103, 30003, new Vector3(20, 0, -12)),
+        new WorldUnit(EntityId(NearWolfIndex), WorldUnitKind.Monster, 30001, "Monster 30001",
+            [NearWolfSpawn, NearWolfSpawn + new Vector3(1, 0, 0), NearWolfSpawn + new Vector3(1, 0, 0.5f), NearWolfSpawn + new Vector3(0, 0, 0.5f)], 0.5f, loops: true),
         new WorldUnit(EntityId(201), WorldUnitKind.Npc, 20001, "Elder",
             [new(4, 0, 4), new(4, 0, 10), new(-4, 0, 10), new(-4, 0, 4)], 1f, loops: true),
         Mine(301, 40001, new Vector3(-6, 0, 10)),

@@ -6,15 +6,19 @@ using Microsoft.Extensions.Logging;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// What the game server reads of the skill documents of the content folder ("Config/Skill/Skill_{id}.json"): a
-/// skill's cooldown, its cooldown key and the time of its first stage. A document is read once; one that is missing
-/// or does not read is logged once and the skill counts as unknown.
+/// What the game server reads of the skill and bullet documents of the content folder ("Config/Skill/Skill_{id}.json",
+/// "Config/Skill/Bullet_{id}.json"): a skill's cooldown and key, a bullet's time and speed, and their normal stages,
+/// one after another, with the effects the server decides. A document is read once; one that is missing or does not
+/// read is logged once and counts as unknown.
 /// </summary>
 public sealed class SkillBook
 {
+    private const float CentimetresPerMetre = 100f;
+
     private readonly string? _folder;
     private readonly ILogger _log;
     private readonly ConcurrentDictionary<int, SkillRecord?> _records = new();
+    private readonly ConcurrentDictionary<int, BulletRecord?> _bullets = new();
 
     public SkillBook(string? contentFolder, ILogger log)
     {
@@ -23,36 +27,116 @@ public sealed class SkillBook
     }
 
     /// <summary>The skill's record; none for a skill whose document is not at hand.</summary>
-    public SkillRecord? Find(int skillId) => _records.GetOrAdd(skillId, Read);
+    public SkillRecord? Find(int skillId) => _records.GetOrAdd(skillId, id => Read("Skill_", id, (root, config) =>
+        new SkillRecord(id, Math.Max(0, ReadInt(config, "CD")), ReadInt(config, "SkillCDKey"), ReadStages(root))));
 
-    private SkillRecord? Read(int skillId)
+    /// <summary>The bullet's record; none for a bullet whose document is not at hand.</summary>
+    public BulletRecord? FindBullet(int bulletId) => _bullets.GetOrAdd(bulletId, id => Read("Bullet_", id, (root, config) =>
+        new BulletRecord(id, Math.Max(0, ReadInt(config, "Time")), Math.Max(0, ReadInt(config, "MoveSpeed")) / CentimetresPerMetre, ReadStages(root))));
+
+    private T? Read<T>(string prefix, int id, Func<JsonElement, JsonElement, T> read)
+        where T : class
     {
         if (_folder is null)
         {
-            _log.LogWarning("skill {Skill}: no content folder to read it from", skillId);
+            _log.LogWarning("document {Prefix}{Id}: no content folder to read it from", prefix, id);
             return null;
         }
 
         // The id is a number, so the name cannot leave the skill folder.
-        var path = Path.Combine(_folder, "Skill_" + skillId.ToString(CultureInfo.InvariantCulture) + ".json");
+        var path = Path.Combine(_folder, prefix + id.ToString(CultureInfo.InvariantCulture) + ".json");
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             var root = document.RootElement;
-            var config = root.GetProperty("config");
-            int cd = ReadInt(config, "CD");
-            int key = ReadInt(config, "SkillCDKey");
-            var first = root.TryGetProperty("Normals", out var stages) && stages.ValueKind == JsonValueKind.Array && stages.GetArrayLength() > 0
-                ? stages[0]
-                : default;
-            return new SkillRecord(skillId, Math.Max(0, cd), key, Math.Max(0, ReadInt(first, "Duration")), ReadInt(first, "StageID"));
+            return read(root, root.GetProperty("config"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            _log.LogWarning("skill {Skill}: document not read, {Error}", skillId, e.GetType().Name);
+            _log.LogWarning("document {Prefix}{Id}: not read, {Error}", prefix, id, e.GetType().Name);
             return null;
         }
     }
+
+    // The normal stages run one after another, each for its own time.
+    private static List<SkillStageRecord> ReadStages(JsonElement root)
+    {
+        var stages = new List<SkillStageRecord>();
+        if (!root.TryGetProperty("Normals", out var normals) || normals.ValueKind != JsonValueKind.Array)
+        {
+            return stages;
+        }
+
+        int start = 0;
+        foreach (var stage in normals.EnumerateArray())
+        {
+            int duration = Math.Max(0, ReadInt(stage, "Duration"));
+            stages.Add(new SkillStageRecord(ReadInt(stage, "StageID"), start, duration, ReadEffects(stage)));
+            start += duration;
+        }
+
+        return stages;
+    }
+
+    private static List<SkillEffectRecord> ReadEffects(JsonElement stage)
+    {
+        var effects = new List<SkillEffectRecord>();
+        foreach (var clip in Array(stage, "Effects"))
+        {
+            foreach (var entry in Array(clip, "data"))
+            {
+                if (ReadEffect(entry) is { } effect)
+                {
+                    effects.Add(effect);
+                }
+            }
+        }
+
+        return effects;
+    }
+
+    private static SkillEffectRecord? ReadEffect(JsonElement entry)
+    {
+        var kind = (SkillEffectKind)ReadInt(entry, "EffectType");
+        if (!Enum.IsDefined(kind) || !entry.TryGetProperty("BaseEffect", out var body) || body.ValueKind != JsonValueKind.Object)
+        {
+            return null;
+        }
+
+        var effect = new SkillEffectRecord(ReadInt(entry, "EffectID"), kind, ReadKey(body, "OutputKey"), ReadKey(body, "EffectTargetArray"));
+        return kind switch
+        {
+            SkillEffectKind.CollisionBox => effect with { Area = ReadArea(body), MaxTargets = ReadInt(body, "MaxTar") },
+            SkillEffectKind.AddBuff => effect with { BuffId = ReadInt(body, "BuffID"), BuffMilli = Math.Max(0, ReadInt(body, "BUFFTime")) },
+            SkillEffectKind.CreateBullet => effect with { BulletId = ReadInt(body, "BulletID") },
+            _ => effect,
+        };
+    }
+
+    // Shape 1 is a circle, 3 a sector; any other shape hits nothing here.
+    private static HitArea ReadArea(JsonElement body)
+    {
+        if (!body.TryGetProperty("Shape", out var shape) || shape.ValueKind != JsonValueKind.Object)
+        {
+            return HitArea.None;
+        }
+
+        return ReadInt(shape, "ShapeType") switch
+        {
+            1 when shape.TryGetProperty("Round", out var round) => HitArea.Circle(ReadInt(round, "Radius") / CentimetresPerMetre),
+            3 when shape.TryGetProperty("Sector", out var sector) => new HitArea(ReadInt(sector, "Radius") / CentimetresPerMetre, ReadInt(sector, "Angle")),
+            _ => HitArea.None,
+        };
+    }
+
+    private static string ReadKey(JsonElement body, string name) =>
+        body.TryGetProperty(name, out var key) && key.ValueKind == JsonValueKind.Object && key.TryGetProperty("Result", out var result) &&
+        result.ValueKind == JsonValueKind.String
+            ? result.GetString() ?? string.Empty
+            : string.Empty;
+
+    private static IEnumerable<JsonElement> Array(JsonElement record, string name) =>
+        record.ValueKind == JsonValueKind.Object && record.TryGetProperty(name, out var list) && list.ValueKind == JsonValueKind.Array ? list.EnumerateArray() : [];
 
     // A member that is missing or not a whole number reads 0.
     private static int ReadInt(JsonElement record, string name) =>

@@ -6,8 +6,9 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The casts of one player: a use request of a skill of the role's layout that is not cooling is answered with the
-/// cast and its cooldown, and the cast ends once its first stage's time is over; a request while cooling is ended at
-/// once. Runtime ids the client names must lie in its own range; a request without one gets a server id.
+/// cast and its cooldown; each of its stages is played and reported as its time comes, and the cast ends once its
+/// last stage's time is over; a request while cooling is ended at once. Runtime ids the client names must lie in
+/// its own range; a request without one gets a server id.
 /// </summary>
 public sealed class SkillCasts
 {
@@ -19,15 +20,21 @@ public sealed class SkillCasts
     private readonly IReadOnlyDictionary<int, int> _jobSkillOf;
     private readonly ILogger _log;
     private readonly Dictionary<int, long> _cooldownEnds = [];
-    private readonly Dictionary<ulong, (int SkillId, long EndAt)> _running = [];
+    private readonly Dictionary<ulong, RunningCast> _running = [];
+    private readonly List<ulong> _ended = [];
+    private readonly SkillStagePlay _play;
+    private readonly SkillBullets _bullets;
+    private readonly SampleBuff _buffs = new();
     private ulong _nextServerId = FirstServerId;
 
     /// <param name="jobSkillOf">The battle skills of the role's layout, each with the job skill that brings it.</param>
-    public SkillCasts(SkillBook book, IReadOnlyDictionary<int, int> jobSkillOf, ILogger log)
+    public SkillCasts(SkillBook book, IReadOnlyDictionary<int, int> jobSkillOf, GameWorld world, ILogger log)
     {
         _book = book;
         _jobSkillOf = jobSkillOf;
         _log = log;
+        _bullets = new SkillBullets(book, world, log);
+        _play = new SkillStagePlay(world, _buffs, _bullets, log);
     }
 
     /// <summary>The answers to a use request; none for a request that names no skill the role can use.</summary>
@@ -64,7 +71,7 @@ public sealed class SkillCasts
             SAttackSpeed = request.CAttackSpeed,
             CurStageID = skill.FirstStageId,
         };
-        _running[runtimeId] = (skill.SkillId, now + skill.StageMilli);
+        _running[runtimeId] = new RunningCast(skill, now);
         if (skill.CooldownMilli <= 0)
         {
             return [(GameCommand.SkillUseRet, use)];
@@ -88,26 +95,51 @@ public sealed class SkillCasts
 
     /// <summary>The player quits a cast: it ends as cancelled; none for a cast that no longer runs.</summary>
     public SkillEndRet? Quit(SkillQuitReq request, ulong owner) =>
-        _running.Remove(request.RuntimeID, out var cast) ? End(owner, cast.SkillId, request.RuntimeID, SKillEndType.Cancel) : null;
+        _running.Remove(request.RuntimeID, out var cast) ? End(owner, cast.Skill.SkillId, request.RuntimeID, SKillEndType.Cancel) : null;
 
-    /// <summary>The ends of the casts whose stage time is over.</summary>
-    public List<SkillEndRet> Step(ulong owner, long now)
+    /// <summary>
+    /// One step of the player's casts, bullets and buff: the reports of the stages whose time has come, the ends of
+    /// the casts whose last stage is over, the landed bullets and the buff's end, in <paramref name="answers"/>; the
+    /// configurations of the monsters killed go to <paramref name="kills"/>.
+    /// </summary>
+    public void Step(SkillCaster caster, long now, List<(ushort Cmd, IMessage Message)> answers, List<uint> kills)
     {
-        var ended = new List<SkillEndRet>();
+        _ended.Clear();
         foreach (var (runtimeId, cast) in _running)
         {
-            if (now >= cast.EndAt)
+            var stages = cast.Skill.Stages;
+            while (cast.NextStage < stages.Count && now >= cast.StartAt + stages[cast.NextStage].StartMilli)
             {
-                ended.Add(End(owner, cast.SkillId, runtimeId, SKillEndType.Default));
+                _play.Run(stages[cast.NextStage++], runtimeId, RuntimeEnumType.ActiveSkill, caster, now, null, answers, kills);
+            }
+
+            if (now >= cast.StartAt + cast.Skill.TotalMilli)
+            {
+                _ended.Add(runtimeId);
+                answers.Add((GameCommand.SkillEndRet, End(caster.Id, cast.Skill.SkillId, runtimeId, SKillEndType.Default)));
             }
         }
 
-        foreach (var end in ended)
+        foreach (ulong runtimeId in _ended)
         {
-            _running.Remove(end.RuntimeID);
+            _running.Remove(runtimeId);
         }
 
-        return ended;
+        _bullets.Step(caster, now, _play, answers, kills);
+        if (_buffs.Step(caster.Id, now) is { } buffEnd)
+        {
+            answers.Add((GameCommand.BuffEndRet, buffEnd));
+        }
+    }
+
+    // A cast in time: when it started and the stage it reports next.
+    private sealed class RunningCast(SkillRecord skill, long startAt)
+    {
+        public SkillRecord Skill { get; } = skill;
+
+        public long StartAt { get; } = startAt;
+
+        public int NextStage { get; set; }
     }
 
     private static SkillEndRet End(ulong owner, int skillId, ulong runtimeId, SKillEndType endType) =>

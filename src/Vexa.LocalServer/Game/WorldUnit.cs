@@ -5,13 +5,25 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// A server-driven unit: walks its path (looping, or once to its end) at its speed, one step at a time. A unit the
+/// A server-driven unit: walks its path (looping, or once to its end) at its speed, one step at a time, and has its
+/// health; a dead unit stands still until it is brought back at its spawn, the first point of its path. A unit the
 /// map's scene data places carries its space index there (0 for none).
 /// </summary>
 public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId, string name, IReadOnlyList<Vector3> path, float speed, bool loops,
-    int spaceIndex = 0)
+    int spaceIndex = 0, long maxHp = WorldUnit.DefaultMaxHp)
 {
+    public const long DefaultMaxHp = 300;
+
+    /// <summary>The battle-state bit of a dead unit in its "State" value.</summary>
+    public const uint DeadState = 1u << 31;
+
     private int _target = path.Count > 1 ? 1 : 0;
+
+    public long MaxHp { get; } = maxHp;
+
+    public long CurHp { get; private set; } = maxHp;
+
+    public bool IsDead => CurHp <= 0;
 
     public ulong EntityId { get; } = entityId;
 
@@ -30,7 +42,7 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
     /// <summary>Moves the unit by speed × seconds along its path; true when its position changed.</summary>
     public bool Step(float seconds)
     {
-        if (Arrived || speed <= 0 || path.Count < 2)
+        if (Arrived || IsDead || speed <= 0 || path.Count < 2)
         {
             return false;
         }
@@ -65,6 +77,23 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
         return true;
     }
 
+    /// <summary>Takes up to <paramref name="amount"/> of the unit's health; the health it lost (0 for a dead unit).</summary>
+    public long Hurt(long amount)
+    {
+        long lost = Math.Clamp(amount, 0, CurHp);
+        CurHp -= lost;
+        return lost;
+    }
+
+    /// <summary>Brings the unit back at its spawn with full health, walking its path from the start.</summary>
+    public void Respawn()
+    {
+        CurHp = MaxHp;
+        Position = path[0];
+        _target = path.Count > 1 ? 1 : 0;
+        Arrived = false;
+    }
+
     /// <summary>Everything a client needs when the unit enters its area of interest.</summary>
     public PropSyncList EnterProps()
     {
@@ -72,7 +101,7 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Index, Uint32Value = configId });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = name });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthSpeed, Int64Value = (long)(speed * 100) });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curHp, Int64Value = 100 });
+        AddHealth(props);
         props.Prop.Add(Props.Position(Position));
         if (spaceIndex != 0)
         {
@@ -93,6 +122,21 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PathPoses, MsgValue = points.ToByteString() });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurrPathIndex, Int32Value = _target });
         return new PropSyncList { EntityID = EntityId, EntityType = Kind.ToString(), Prop = props };
+    }
+
+    /// <summary>The unit's health and battle state, after a hit or its return.</summary>
+    public PropSyncList HealthProps()
+    {
+        var props = new PropBaseSyncList();
+        AddHealth(props);
+        return new PropSyncList { EntityID = EntityId, EntityType = Kind.ToString(), Prop = props };
+    }
+
+    private void AddHealth(PropBaseSyncList props)
+    {
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = MaxHp });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curHp, Int64Value = CurHp });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = IsDead ? DeadState : 0 });
     }
 
     /// <summary>The change of one step: the position and the path point walked to.</summary>

@@ -32,7 +32,7 @@ public sealed class GameServerTests
         Assert.Contains(ready, f => f.Cmd == GameCommand.SpaceLoadEndNtf);
         var seen = AOIMsg.Parser.ParseFrom(ready[^1].Payload);
         Assert.True(seen.IsEnd);
-        Assert.Equal(3, seen.EnterAOIs.Count(e => e.Prop.EntityType == "Monster"));
+        Assert.Equal(4, seen.EnterAOIs.Count(e => e.Prop.EntityType == "Monster"));
         Assert.Single(seen.EnterAOIs, e => e.Prop.EntityType == "Npc");
         var monster = seen.EnterAOIs.First(e => e.Prop.EntityType == "Monster").Prop;
         var path = ArrayVector3.Parser.ParseFrom(monster.Prop.Prop.Single(p => p.Index == AttributeIndex.PathPoses).MsgValue);
@@ -157,13 +157,14 @@ public sealed class GameServerTests
     }
 
     [Fact]
-    public async Task A_cast_of_the_sample_skill_puts_the_sample_buff_on_the_caster_in_an_envelope_for_its_entity()
+    public async Task A_cast_of_the_buff_skill_puts_the_sample_buff_on_the_caster_in_an_envelope_for_its_entity()
     {
         using var content = new SkillContent();
         await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
         using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
-        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = SampleBuff.SkillId, RuntimeID = 200001 } });
+        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1002, RuntimeID = 200001 } });
         var envelope = RpcMsg.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.RpcMsg, frame => RpcMsg.Parser.ParseFrom(frame.Payload).MsgID == GameCommand.BuffCreateRet))[^1].Payload);
 
         Assert.Equal((fixture.Role.Pid, (uint)GameCommand.BuffCreateRet), (envelope.SrcEntityID, envelope.MsgID));

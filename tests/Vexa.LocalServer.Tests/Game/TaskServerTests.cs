@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using ProtoMsg;
 using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Tests.Support;
@@ -8,7 +9,6 @@ public sealed class TaskServerTests
 {
     private const int Talk = (int)SampleTasks.ElderTalk;
     private const int Monsters = (int)SampleTasks.TownMonsters;
-    private const ulong Monster30001 = 0x2000_0000_0000_0065;
     private const ulong Monster30003 = 0x2000_0000_0000_0067;
 
     [Fact]
@@ -39,18 +39,29 @@ public sealed class TaskServerTests
         client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Monsters });
         Assert.Equal(AcceptTaskAck.Types.ResultType.Ok, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
         await Next(client, GameCommand.NoticeTasks);
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        // The first attack names a far monster as its target; only what its area holds counts.
         client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, LockTargetID = Monster30003 } });
-        var counts = new List<(TaskStateEnum, long)>();
-        for (int kill = 0; kill < 3; kill++)
+        await WalkAsync(client, new System.Numerics.Vector3(elder.X + 1, 0, elder.Z), SampleWorld.StartPosition);
+        for (int hit = 0; hit < 3; hit++)
         {
-            client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001, LockTargetID = Monster30001 } });
-            counts.Add(StateOf(await Next(client, GameCommand.NoticeTasks)));
+            client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001 } });
         }
 
-        Assert.Equal([(TaskStateEnum.TaskStageRunning, 1L), (TaskStateEnum.TaskStageRunning, 2L), (TaskStateEnum.TaskStageFinished, 3L)], counts);
-        client.SendRpc(GameCommand.SubmitTaskReq, new SubmitTaskReq { ID = Monsters });
-        await Next(client, GameCommand.SubmitTaskAck);
-        var reward = TaskRewardNtf.Parser.ParseFrom(await Next(client, GameCommand.TaskRewardNtf));
+        Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), StateOf(await Next(client, GameCommand.NoticeTasks)));
+        client.Dispose();
+
+        // Two more kills, told to the role's tasks as the world tells them, finish the step, and its hand-in pays.
+        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+        var counts = new List<(TaskStateEnum, long)>();
+        foreach (uint monster in new uint[] { 30002, 30003, 30001 })
+        {
+            counts.AddRange(tasks.Killed(monster).Where(n => n.Cmd == GameCommand.NoticeTasks).Select(n => StateOf(((NoticeTasks)n.Message).ToByteArray())));
+        }
+
+        Assert.Equal([(TaskStateEnum.TaskStageRunning, 2L), (TaskStateEnum.TaskStageFinished, 3L)], counts);
+        var handIn = tasks.Submit(Monsters);
+        var reward = (TaskRewardNtf)handIn.Single(n => n.Cmd == GameCommand.TaskRewardNtf).Message;
         Assert.Equal([(1L, 800L), (50002L, 1L)], reward.Reward.Select(item => (item.Index, item.Count)));
         Assert.Equal([(50003L, 2L)], reward.HideReward.Select(item => (item.Index, item.Count)));
     }
@@ -106,6 +117,18 @@ public sealed class TaskServerTests
     }
 
     private static async Task<byte[]> Next(GameTestClient client, ushort cmd) => (await client.ReadUntilAsync(cmd))[^1].Payload;
+
+    // Walks in steps of 1 m, no faster than a player may, answered by a server time request each.
+    private static async Task WalkAsync(GameTestClient client, System.Numerics.Vector3 from, System.Numerics.Vector3 to)
+    {
+        int steps = (int)MathF.Ceiling(System.Numerics.Vector3.Distance(from, to));
+        for (int step = 1; step <= steps; step++)
+        {
+            var at = System.Numerics.Vector3.Lerp(from, to, step / (float)steps);
+            client.SendRpc(GameCommand.MoveMsg2, new MoveMsg2 { Pos = new Vector3 { X = at.X, Y = at.Y, Z = at.Z } });
+            await Task.Delay(TimeSpan.FromMilliseconds(1000 / MainPlayerData.WalkMetresPerSecond));
+        }
+    }
 
     private static (TaskStateEnum State, long Progress) StateOf(byte[] payload)
     {

@@ -4,17 +4,41 @@ namespace Vexa.LocalServer.Tests.Support;
 
 /// <summary>
 /// A content folder with skill documents of the sample layout in a fresh temporary folder, removed afterwards:
-/// 1002 cools 5 s and its stage lasts 500 ms, 1004 cools 3 s, 1001 has no cooldown.
+/// 1001 has no cooldown and one 300 ms stage that hits every monster within 3 m for damage; 1002 cools 5 s, its
+/// 500 ms stage adds buff 9001 to its caster; 1004 cools 3 s and makes bullet 3001 (10 m/s, 2 s at most), whose
+/// stage hurts the monster it flies to.
 /// </summary>
 internal sealed class SkillContent : IDisposable
 {
+    private const string SlashEffects = """
+        [ { "data": [
+          { "EffectID": 1, "EffectType": 2, "BaseEffect": { "Shape": { "ShapeType": 1, "Round": { "Radius": 300 } }, "MaxTar": 10, "OutputKey": { "Result": "SlashHits" } } },
+          { "EffectID": 2, "EffectType": 22, "BaseEffect": { "EffectTargetArray": { "Result": "SlashHits" }, "OutputKey": { "Result": "SlashHurt" } } } ] } ]
+        """;
+
+    private const string BuffEffects = """
+        [ { "data": [ { "EffectID": 2, "EffectType": 31, "BaseEffect": { "EffectTargetArray": { "Result": "Builder" }, "BuffID": 9001, "BUFFTime": 8000 } } ] } ]
+        """;
+
+    private const string BulletEffects = """
+        [ { "data": [ { "EffectID": 1, "EffectType": 41, "BaseEffect": { "BulletID": 3001, "OutputKey": { "Result": "Seekers" } } } ] } ]
+        """;
+
+    private const string BoltEffects = """
+        [ { "data": [
+          { "EffectID": 1, "EffectType": 45, "BaseEffect": { "OutputKey": { "Result": "BoltFlight" } } },
+          { "EffectID": 2, "EffectType": 22, "BaseEffect": { "EffectTargetArray": { "Result": "BoltFlight" }, "OutputKey": { "Result": "BoltHurt" } } } ] } ]
+        """;
+
     public SkillContent()
     {
         var skills = System.IO.Path.Combine(Path, "Config", "Skill");
         Directory.CreateDirectory(skills);
-        Write(skills, 1001, cd: 0, stage: 300);
-        Write(skills, 1002, cd: 5000, stage: 500);
-        Write(skills, 1004, cd: 3000, stage: 500);
+        WriteSkill(skills, 1001, cd: 0, stage: 300, SlashEffects);
+        WriteSkill(skills, 1002, cd: 5000, stage: 500, BuffEffects);
+        WriteSkill(skills, 1004, cd: 3000, stage: 500, BulletEffects);
+        File.WriteAllText(System.IO.Path.Combine(skills, "Bullet_3001.json"),
+            $$"""{ "config": { "ID": 3001, "Time": 2000, "MoveSpeed": 1000 }, "Normals": [ { "StageID": 1, "Duration": 100, "Effects": {{BoltEffects}} } ] }""");
     }
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "vexa-content-" + Guid.NewGuid().ToString("N"));
@@ -27,8 +51,9 @@ internal sealed class SkillContent : IDisposable
         }
     }
 
-    private static void Write(string folder, int id, int cd, int stage) =>
+    private static void WriteSkill(string folder, int id, int cd, int stage, string effects) =>
         File.WriteAllText(
             System.IO.Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"Skill_{id}.json")),
-            string.Create(CultureInfo.InvariantCulture, $$"""{ "config": { "ID": {{id}}, "CD": {{cd}}, "SkillCDKey": {{id}} }, "Normals": [ { "StageID": 1, "Duration": {{stage}} } ] }"""));
+            string.Create(CultureInfo.InvariantCulture,
+                $$"""{ "config": { "ID": {{id}}, "CD": {{cd}}, "SkillCDKey": {{id}} }, "Normals": [ { "StageID": 1, "Duration": {{stage}}, "Effects": {{effects}} } ] }"""));
 }

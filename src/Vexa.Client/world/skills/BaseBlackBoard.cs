@@ -1,66 +1,289 @@
-using SkillEditor;
+using System.Text;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Net;
 
 namespace Vexa.Client.Skills;
 
 /// <summary>
-/// A key-to-value store with one map per tag (client, server, registration) and the effects' execute records; reads
-/// that find nothing fall back to the parent blackboard.
+/// The key-to-value store through which the parts of one running skill, buff, bullet or passive hand values to each
+/// other: one map per origin (what the client wrote, what the server sent, which effects wait on a key, and the
+/// effects' execute results, which share the client's map under a prefix of their own). Reads that find nothing
+/// fall back to the parent board. Keys registered as waits get an index in registration order, by which the server's
+/// entries are applied.
 /// </summary>
 public class BaseBlackBoard
 {
-    /// <summary>The skill's configuration id, written by the client.</summary>
+    /// <summary>The configuration id of the owning runtime, written by the client.</summary>
     public const string KEY_CFG_ID = "key_cfg_id";
 
-    private readonly Dictionary<string, object?>[] _values = [new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
-    private readonly Dictionary<int, EffectExecuteRecord> _executeRecords = [];
+    /// <summary>The stage a cast is told to jump to.</summary>
+    public const string KEY_SKIP_TO_STAGEID = "key_skip_to_stageid";
+
+    /// <summary>The caster's pending input.</summary>
+    public const string KEY_USER_INPUT = "key_user_input";
+
+    public const string _clientKey = "client_";
+    public const string _serverKey = "server_";
+    public const string _regKey = "reg_";
+    public const string _executeResult = "executeResult_";
+
+    private const int Room = 16;
+
+    // Formatted keys, built once per tag and key for the life of the process.
+    private static readonly Dictionary<E_BlackBoardTag, Dictionary<string, string>> BlackKeyCache = [];
+    private static readonly StringBuilder sb = new(64);
+    private static readonly BlackBoardNodeReader NodeReader = new();
+
+    private readonly Dictionary<string, object?> clientBackBord = new(Room, StringComparer.Ordinal);
+    private readonly Dictionary<string, object?> serverBlackBord = new(Room, StringComparer.Ordinal);
+    private readonly Dictionary<string, object?> regBlackBord = new(Room, StringComparer.Ordinal);
+    private readonly Dictionary<string, int> serverRegIndexDic = new(Room, StringComparer.Ordinal);
+    private int serverRegIndex;
 
     public BaseBlackBoard? Parent { get; set; }
 
-    /// <summary>The value under the key and tag, here or in a parent; null when none holds it.</summary>
-    public object? Get(string? key, E_BlackBoardTag tag)
+    /// <summary>The prefix of the tag followed by the key, from the process-wide cache.</summary>
+    public static string FormatBlackKey(string key, E_BlackBoardTag tag)
     {
-        if (string.IsNullOrEmpty(key) || tag == E_BlackBoardTag.ExecuteResult)
+        if (!BlackKeyCache.TryGetValue(tag, out var keys))
         {
-            return null;
+            BlackKeyCache[tag] = keys = new Dictionary<string, string>(StringComparer.Ordinal);
         }
 
-        if (_values[(int)tag].TryGetValue(key, out var value))
+        if (keys.TryGetValue(key, out var stored))
         {
-            return value;
+            return stored;
         }
 
-        return Parent?.Get(key, tag);
+        sb.Clear().Append(PrefixOf(tag)).Append(key);
+        stored = sb.ToString();
+        keys[key] = stored;
+        return stored;
     }
 
-    /// <summary>A server-first read: the server's value, else the client's, else null.</summary>
-    public object? GetKey(string? key) => Get(key, E_BlackBoardTag.Server) ?? Get(key, E_BlackBoardTag.Client);
-
-    public bool Contain(string? key, E_BlackBoardTag tag) => Get(key, tag) is not null;
-
-    /// <summary>Stores a value; kept in the skill's blackboard (the root) when asked to.</summary>
-    public void Set(string key, object? value, E_BlackBoardTag tag, bool keepInSkill = false, bool formatKey = false)
+    /// <summary>Stores a value under the key and tag, on this board or, with <paramref name="saveInSkill"/>, on the root of its chain.</summary>
+    public void Set(string? key, object? value, E_BlackBoardTag tag, bool saveInSkill = false, bool formateKey = true)
     {
-        if (tag == E_BlackBoardTag.ExecuteResult)
+        if (string.IsNullOrEmpty(key))
         {
             return;
         }
 
-        var board = keepInSkill ? Root : this;
-        board._values[(int)tag][key] = value;
+        var board = saveInSkill ? Root : this;
+        board.set(formateKey ? FormatBlackKey(key, tag) : key, value, tag);
+        if (tag == E_BlackBoardTag.Reg && !board.serverRegIndexDic.ContainsKey(key))
+        {
+            board.serverRegIndexDic[key] = ++board.serverRegIndex;
+        }
     }
 
-    /// <summary>The execute record of an effect, made on first use.</summary>
-    public EffectExecuteRecord ExecuteRecord(int effectId)
+    /// <summary>
+    /// The value under the key and tag, here or in a parent; a server entry reads as the value it carries. Null when
+    /// none holds it.
+    /// </summary>
+    public object? Get(string? key, E_BlackBoardTag tag) => Unwrap(GetStored(key, tag));
+
+    /// <summary>The entry stored under the key and tag, as it is stored (server entries are <see cref="CustomBlackBoardNode"/>s).</summary>
+    public object? GetStored(string? key, E_BlackBoardTag tag) => string.IsNullOrEmpty(key) ? null : get(FormatBlackKey(key, tag), tag);
+
+    /// <summary>The server's entry under the key, here or in a parent; null when there is none.</summary>
+    public CustomBlackBoardNode? GetServerNode(string? key) => GetStored(key, E_BlackBoardTag.Server) as CustomBlackBoardNode;
+
+    public bool Contain(string? key, E_BlackBoardTag tag) => !string.IsNullOrEmpty(key) && contain(FormatBlackKey(key, tag), tag);
+
+    public void Remove(string? key, E_BlackBoardTag tag)
     {
-        if (!_executeRecords.TryGetValue(effectId, out var record))
+        if (!string.IsNullOrEmpty(key))
         {
-            _executeRecords[effectId] = record = new EffectExecuteRecord();
+            remove(FormatBlackKey(key, tag), tag);
+        }
+    }
+
+    public void Remove(IEnumerable<string> keys, E_BlackBoardTag tag)
+    {
+        foreach (var key in keys)
+        {
+            Remove(key, tag);
+        }
+    }
+
+    /// <summary>Whether the server or the client holds the key (or, with <paramref name="containRegTag"/>, a wait registered on it).</summary>
+    public bool ContainKey(string? key, bool containRegTag = false) =>
+        Contain(key, E_BlackBoardTag.Server) || Contain(key, E_BlackBoardTag.Client) || (containRegTag && Contain(key, E_BlackBoardTag.Reg));
+
+    /// <summary>Whether every key of the list passes <see cref="ContainKey(string?, bool)"/>; an empty list passes.</summary>
+    public bool ContainKey(IEnumerable<string> keys, bool containRegTag = false) => keys.All(key => ContainKey(key, containRegTag));
+
+    public void RemoveKey(string? key, bool containRegTag = false)
+    {
+        if (Contain(key, E_BlackBoardTag.Server))
+        {
+            Remove(key, E_BlackBoardTag.Server);
         }
 
-        return record;
+        if (Contain(key, E_BlackBoardTag.Client))
+        {
+            Remove(key, E_BlackBoardTag.Client);
+        }
+
+        if (containRegTag && Contain(key, E_BlackBoardTag.Reg))
+        {
+            Remove(key, E_BlackBoardTag.Reg);
+        }
     }
 
-    public bool HasExecuteRecord(int effectId) => _executeRecords.ContainsKey(effectId);
+    /// <summary>A server-first read of the value: the server's, else the client's, else null.</summary>
+    public object? GetKey(string? key) => Get(key, E_BlackBoardTag.Server) ?? Get(key, E_BlackBoardTag.Client);
+
+    /// <summary>
+    /// The entry under the key as stored, the server's hiding the client's (then, with <paramref name="containRegTag"/>,
+    /// the registrations), as <typeparamref name="T"/>; an entry of another type is logged and reads null.
+    /// </summary>
+    public T? GetKey<T>(string? key, bool containRegTag = false)
+        where T : class
+    {
+        object? value = Contain(key, E_BlackBoardTag.Server) ? GetStored(key, E_BlackBoardTag.Server)
+            : Contain(key, E_BlackBoardTag.Client) ? GetStored(key, E_BlackBoardTag.Client)
+            : containRegTag && Contain(key, E_BlackBoardTag.Reg) ? GetStored(key, E_BlackBoardTag.Reg)
+            : null;
+        if (value is null or T)
+        {
+            return (T?)value;
+        }
+
+        Debuger.LogWarning("BaseBlackBoard key=" + key + " holds a " + value.GetType().Name + ", not a " + typeof(T).Name);
+        return null;
+    }
+
+    /// <summary>The map of the tag on this board (no parents).</summary>
+    public IReadOnlyDictionary<string, object?> GetBlackBoard(E_BlackBoardTag tag) => MapOf(tag);
+
+    /// <summary>The registration index of the key on this board; 0 when it was never registered here.</summary>
+    public int GetRegServerIndex(string key) => serverRegIndexDic.GetValueOrDefault(key);
+
+    /// <summary>
+    /// Orders server entries by the registration index of their keys on this board, unregistered keys first; entries
+    /// of equal index keep their order, so waits see their keys in the order they were registered.
+    /// </summary>
+    public void SortServerCustomBlackList(List<CustomBlackBoardNode> entries)
+    {
+        if (entries.Count < 2)
+        {
+            return;
+        }
+
+        for (int i = 1; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            int index = GetRegServerIndex(entry.Key);
+            int j = i - 1;
+            while (j >= 0 && GetRegServerIndex(entries[j].Key) > index)
+            {
+                entries[j + 1] = entries[j];
+                j--;
+            }
+
+            entries[j + 1] = entry;
+        }
+    }
+
+    /// <summary>Drops the registrations of this board (their entries and indices stay as they are elsewhere).</summary>
+    public void ClearRegistrations() => regBlackBord.Clear();
+
+    public void Clear()
+    {
+        clientBackBord.Clear();
+        serverBlackBord.Clear();
+        regBlackBord.Clear();
+        serverRegIndexDic.Clear();
+        serverRegIndex = 0;
+        Parent = null;
+    }
+
+    /// <summary>
+    /// The entry of a server node: its key, the decoded value and the ids of the runtime that receives it; null for a
+    /// node without a value or whose raw value does not decode.
+    /// </summary>
+    public static CustomBlackBoardNode? InitServerCustomBlackBoardNode(string key, BlackBoardNode node, ulong builderID, ulong ownerEntityID)
+    {
+        if (!NodeReader.TryRead(node, out var value) || (value is null && node.PropValueCase == BlackBoardNode.PropValueOneofCase.RawValue))
+        {
+            return null;
+        }
+
+        return new CustomBlackBoardNode(key, value) { BuilderID = builderID, OwnerEntityID = ownerEntityID };
+    }
+
+    public static CustomBlackBoardNode InitClientCustomBlackBoardNode(string key, object? value, ulong builderID, ulong ownerEntityID) =>
+        new(key, value) { BuilderID = builderID, OwnerEntityID = ownerEntityID };
+
+    // Operations on stored keys; the caller formatted the key already.
+    protected void set(string? key, object? value, E_BlackBoardTag tag)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            Debuger.LogWarning(string.Format("BaseBlackBoard tag={0},key=null", tag));
+            return;
+        }
+
+        MapOf(tag)[key] = value;
+    }
+
+    protected object? get(string key, E_BlackBoardTag tag)
+    {
+        for (var board = this; board is not null; board = board.Parent)
+        {
+            if (board.MapOf(tag).TryGetValue(key, out var value))
+            {
+                return value;
+            }
+        }
+
+        return null;
+    }
+
+    protected bool contain(string key, E_BlackBoardTag tag)
+    {
+        for (var board = this; board is not null; board = board.Parent)
+        {
+            if (board.MapOf(tag).ContainsKey(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    protected void remove(string key, E_BlackBoardTag tag)
+    {
+        for (var board = this; board is not null; board = board.Parent)
+        {
+            if (board.MapOf(tag).Remove(key))
+            {
+                return;
+            }
+        }
+    }
 
     private BaseBlackBoard Root => Parent?.Root ?? this;
+
+    private Dictionary<string, object?> MapOf(E_BlackBoardTag tag) => tag switch
+    {
+        E_BlackBoardTag.Server => serverBlackBord,
+        E_BlackBoardTag.Reg => regBlackBord,
+        _ => clientBackBord,
+    };
+
+    private static string PrefixOf(E_BlackBoardTag tag) => tag switch
+    {
+        E_BlackBoardTag.Client => _clientKey,
+        E_BlackBoardTag.Server => _serverKey,
+        E_BlackBoardTag.Reg => _regKey,
+        E_BlackBoardTag.ExecuteResult => _executeResult,
+        _ => string.Empty,
+    };
+
+    private static object? Unwrap(object? stored) => stored is CustomBlackBoardNode node ? node.Value : stored;
 }

@@ -1,16 +1,15 @@
-using SkillEditor;
-
 namespace Vexa.Client.Skills;
 
-/// <summary>State bits of an effect's execute record, one set per blackboard tag.</summary>
+/// <summary>Bits of what of an effect has run, per origin; the client's own run sets no bit.</summary>
 [Flags]
 public enum E_EffectExecuteResultState
 {
-    /// <summary>The client ran the effect.</summary>
-    ClientRun = 1 << 0,
+    /// <summary>The client ran the effect (no bit).</summary>
+    ClientRun = 0,
 
-    /// <summary>The client pass has already used the server's result.</summary>
-    ClientRunServer = 1 << 1,
+    /// <summary>The client has already shown the server's part.</summary>
+    ClientRunServer = 1,
 
-    ServerRun = 1 << 2,
+    /// <summary>The server's confirmation ran.</summary>
+    ServerRun = 2,
 }

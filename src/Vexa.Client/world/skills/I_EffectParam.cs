@@ -2,18 +2,37 @@ using SkillEditor;
 
 namespace Vexa.Client.Skills;
 
-/// <summary>One effect of a stage as the runtime hands it to the unit that carries it out.</summary>
+/// <summary>One invocation of a logic effect as the runtime hands it to the unit that carries it out.</summary>
 public interface I_EffectParam
 {
-    /// <summary>The stage the effect belongs to.</summary>
-    SkillStage? ExtraData { get; }
+    EffectData? EffectData { get; }
 
     int EffectID { get; }
+
+    string EffectIDStr { get; }
+
+    /// <summary>The key of the run that made it, an underscore and the effect id.</summary>
+    string UniqueKey { get; }
 
     E_SkillEffect SkillEffectType { get; }
 
     /// <summary>The effect's typed parameters from the skill data.</summary>
     BaseEffectType? BaseEffect { get; }
+
+    /// <summary>The effects that follow: the first on success, the second on failure.</summary>
+    IReadOnlyList<int> Next { get; }
+
+    int ClientDelayTime { get; }
+
+    int ClientExecuteTime { get; }
+
+    int ServerNextDelayTime { get; }
+
+    int EffectEndTime { get; }
+
+    int EffectRuntTime { get; }
+
+    bool SaveSkill { get; }
 
     string OutputKey { get; }
 
@@ -23,7 +42,16 @@ public interface I_EffectParam
 
     ulong Owner { get; }
 
+    /// <summary>The stage the effect belongs to.</summary>
+    SkillStage? ExtraData { get; }
+
+    bool IsPrepare { get; }
+
     E_StageType StageType { get; }
 
-    string UniqueKey { get; }
+    bool CanMarkInvalid { get; }
+
+    void Reset();
+
+    EffectParam Clone();
 }

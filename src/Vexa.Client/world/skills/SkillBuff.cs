@@ -106,8 +106,12 @@ public sealed class SkillBuff
         BlackBoard.Set("Owner", OwnerID, E_BlackBoardTag.Client);
         BlackBoard.Set("Builder", BuilderID, E_BlackBoardTag.Client);
         BlackBoard.Set(BaseBlackBoard.KEY_CFG_ID, BuffID, E_BlackBoardTag.Client);
-        var list = message.BlackList;
-        buffInfo.Init((int)BuffID, () => OnLoad(list));
+        // The create's values stand on their own: they apply now, whether or not the buff's document is at hand.
+        HandleBlackList(message.BlackList);
+        startTime = BlackBoard.Get(KeyStartTime, E_BlackBoardTag.Server) is { } start && ToInt64(start) is { } serverStart
+            ? serverStart
+            : TimeUtils.ServerNowStampMilli;
+        buffInfo.Init((int)BuffID);
         _playerData?.TriggerBuffChange((int)BuffID, "buffCreate", stackCount);
     }
 
@@ -150,22 +154,13 @@ public sealed class SkillBuff
         IsReleased = true;
         buffInfo.Release();
         shieldVal = 0;
+        stackCount = 1;
+        startTime = liveTime = 0;
         ActionOnUpdateBuff = null;
         _playerData = null;
         _clientCloseAt = 0;
     }
 
-    private void OnLoad(IReadOnlyList<BlackBoardNode> list)
-    {
-        if (IsReleased)
-        {
-            return;
-        }
-        HandleBlackList(list);
-        startTime = BlackBoard.Get(KeyStartTime, E_BlackBoardTag.Server) is { } start && ToInt64(start) is { } serverStart
-            ? serverStart
-            : TimeUtils.ServerNowStampMilli;
-    }
 
     // Every entry is on the board before the first of them is acted on.
     private void HandleBlackList(IReadOnlyList<BlackBoardNode> list)

@@ -293,6 +293,8 @@ public partial class SkillController
         {
             skillEntities.Add(cast);
         }
+
+        SkillCastBinding.Bind(cast, this);
         CurSkillEntity = cast;
     }
 

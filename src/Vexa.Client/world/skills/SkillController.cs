@@ -50,6 +50,7 @@ public partial class SkillController
 
     private readonly List<SkillBuff> _buffsToRelease = [];
     private readonly List<SkillBuff> _buffsToStep = [];
+    private readonly List<SkillEntity> _castsToStep = [];
 
     /// <summary>Runtime id → running passive skill.</summary>
     public readonly Dictionary<ulong, PassiveSkillEntity> passiveSkillDic = [];
@@ -94,12 +95,13 @@ public partial class SkillController
         Slots?.GetSkillUnit(reply.SkillID).ServerUseSkill(reply);
         if (CheckIsClientUseSkill(reply))
         {
-            CurSkillEntity!.IsClientPredict = false;
+            CurSkillEntity!.ServerUseSkill(reply);
             curServerSkillEntity = CurSkillEntity;
             return;
         }
         var cast = new SkillEntity { RuntimeID = reply.RuntimeID, SkillID = reply.SkillID };
         SetRunningSkill(cast);
+        cast.ServerUseSkill(reply);
         curServerSkillEntity = cast;
     }
 
@@ -126,6 +128,7 @@ public partial class SkillController
         }
         CurSkillAnimState = 0;
         ActionOnEndSkillStage?.Invoke(cast, exitType);
+        cast.Release();
     }
 
     /// <summary>The unit's skill slots, set by its dispatcher.</summary>
@@ -208,6 +211,14 @@ public partial class SkillController
     /// <summary>One logic step of the buffs: those that no longer run are released and dropped, the others step.</summary>
     public void EnterFrame()
     {
+        _castsToStep.Clear();
+        _castsToStep.AddRange(skillEntities);
+        foreach (var cast in _castsToStep)
+        {
+            cast.EnterFrame();
+        }
+
+        _castsToStep.Clear();
         _buffsToRelease.Clear();
         _buffsToStep.Clear();
         foreach (var buff in buffDic.Values)
@@ -230,9 +241,15 @@ public partial class SkillController
     private void OnActionUpdateBuff(SkillBuff buff) => ActionOnBuffUpdate?.Invoke(buff);
 
     /// <summary>Stage results, forced stage ends and pre-input answers belong to the stage runtime.</summary>
-    public virtual void OnServerRunStage(RunStageRet reply) { }
+    public virtual void OnServerRunStage(RunStageRet reply)
+    {
+        if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
+        {
+            GetRunningSkill(reply.RuntimeID)?.OnServerRunStage(reply);
+        }
+    }
 
-    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) { }
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetRunningSkill(reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
 
     /// <summary>A buff's changed values; the other runtimes' syncs belong to the stage runtime.</summary>
     public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
@@ -240,6 +257,10 @@ public partial class SkillController
         if (reply.RuntimeType == RuntimeEnumType.Buff && buffDic.TryGetValue(reply.RuntimeID, out var buff))
         {
             buff.OnRuntimeSync(reply);
+        }
+        else if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
+        {
+            GetRunningSkill(reply.RuntimeID)?.OnRuntimeSyncRet(reply);
         }
     }
 
@@ -303,7 +324,7 @@ public partial class SkillController
     public bool PlayClientEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, int stageRecoverTime, bool isRecover)
     {
         var result = FuncOnPlayClientSkillEffect?.Invoke(runtimeId, effect, blackBoard, true, effect.Builder, effect.Owner, stageRecoverTime, isRecover) ?? true;
-        blackBoard.ExecuteRecord(effect.EffectID).SetResult(E_BlackBoardTag.Client, result, TimeUtils.ClientNowStampMilli);
+        EffectResultUtils.UpdateEffectExecuteResult(blackBoard, effect, isClient: true, result);
         return result;
     }
 
@@ -311,7 +332,7 @@ public partial class SkillController
     public bool TryPlayServerEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, int effectRecoverTime)
     {
         var result = FuncOnTryPlayServerSkillEffect?.Invoke(runtimeId, effect, null, blackBoard, effectRecoverTime) ?? true;
-        blackBoard.ExecuteRecord(effect.EffectID).SetResult(E_BlackBoardTag.Server, result, TimeUtils.ClientNowStampMilli);
+        EffectResultUtils.UpdateEffectExecuteResult(blackBoard, effect, isClient: false, result);
         return result;
     }
 

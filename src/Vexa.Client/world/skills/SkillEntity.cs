@@ -1,14 +1,69 @@
 using ProtoMsg;
+using SGF.Time;
 using SkillEditor;
 
 namespace Vexa.Client.Skills;
 
 /// <summary>
 /// One cast of a skill: its runtime id, whether the client predicted it, its priority and input window, its energy
-/// (charge) phase, and how it ended.
+/// (charge) phase, how it ended, and the timeline of its stages (<see cref="Run"/>) once it is bound to its unit.
 /// </summary>
 public sealed class SkillEntity
 {
+    /// <summary>The stages of the cast, once it has been bound to a unit that has the skill's document.</summary>
+    public SkillCastRun? Run { get; private set; }
+
+    /// <summary>Whether a time left in a stage is too short for a new use to reach the server in time: at most the single ping × 1.1 + 15 ms.</summary>
+    public static bool CheckInForbidenUseSkillTime(double time) => time <= TimeUtils.SinglePing * 1.1f + 15f;
+
+    /// <summary>Gives the cast its stage timeline from the skill's document; false while the document is not at hand.</summary>
+    public bool BindRun(SkillTimeLines? skill, ulong unitId)
+    {
+        if (Run is not null)
+        {
+            return true;
+        }
+
+        if (skill is null)
+        {
+            return false;
+        }
+
+        Run = new SkillCastRun();
+        Run.Create(skill, unitId, RuntimeID);
+        return true;
+    }
+
+    /// <summary>One logic step of the cast's stages while the client runs it.</summary>
+    public void EnterFrame()
+    {
+        if (!readyRelease && Run is { IsRunning: true } run)
+        {
+            run.OnUpdate();
+        }
+    }
+
+    /// <summary>The server's use reply: it corrects the run's ids and board, and starts a run the client did not predict.</summary>
+    public void ServerUseSkill(SkillUseRet reply)
+    {
+        RuntimeID = reply.RuntimeID;
+        IsClientPredict = false;
+        Run?.ServerUseSkill(reply, clientStarted: ClientRequest is not null);
+    }
+
+    public void OnServerRunStage(RunStageRet reply) => Run?.OnServerRunStage(reply, isRecover: false);
+
+    public void OnRuntimeSyncRet(RuntimeSyncRet reply) => Run?.OnRuntimeSyncRet(reply);
+
+    public void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => Run?.OnServerRunStageForceEndRet(reply);
+
+    /// <summary>Hands the stages back to the pool; the cast is done with.</summary>
+    public void Release()
+    {
+        Run?.Release();
+        Run = null;
+    }
+
     public ulong RuntimeID;
     public int SkillID;
 
@@ -85,18 +140,28 @@ public sealed class SkillEntity
         IsClientPredict = true;
         ClientRequest = request;
         EnterStageTime = enterStageTime;
+        Run?.ClientStart(request, enterStageTime);
     }
 
     /// <summary>The cast gives way to the next one.</summary>
-    public void SetBreakActiveTag() => breakActiveTag = true;
+    public void SetBreakActiveTag()
+    {
+        breakActiveTag = true;
+        Run?.SetBreakActiveTag();
+    }
 
     /// <summary>The cast ends for good.</summary>
     public void OnExit(E_SkillExitType exitType)
     {
         ExitType = exitType;
         readyRelease = true;
+        Run?.OnExit(exitType);
     }
 
     /// <summary>Only the current stage ends; the cast goes on.</summary>
-    public void OnBreakStage() => BrokenStages++;
+    public void OnBreakStage()
+    {
+        BrokenStages++;
+        Run?.OnBreakStage(E_SkillStageExitType.Broken);
+    }
 }

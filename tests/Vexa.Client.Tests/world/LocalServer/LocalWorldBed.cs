@@ -1,6 +1,10 @@
+using System.Net.Sockets;
 using Vexa.Client.Config;
+using Vexa.Client.Maps;
+using Vexa.Client.Skills;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
@@ -46,6 +50,37 @@ internal sealed class LocalWorldBed : IDisposable
         Server = GameServer.Start(Storage, new GameServerOptions { Port = _port, Step = TimeSpan.FromMilliseconds(20), ContentFolder = ContentFolder.Path });
         _port = Server.Address.Port;
     }
+
+    /// <summary>
+    /// Enters the world as a new role with the skill tables and the sample skill documents at hand; the slot of the
+    /// first skill once the player's skills are there.
+    /// </summary>
+    public SkillContainer EnterWithSkills(int slotPosition = 3)
+    {
+        foreach (string table in new[] { "Talent", "SkillPosSet" })
+        {
+            Manager.Base.Config.PutTable(table, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes")));
+        }
+        foreach (int id in new[] { 1001, 1002, 1003, 1004 })
+        {
+            Manager.Base.Config.Put("Config/Skill/Skill_" + id, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Skill", $"Skill_{id}.json")));
+        }
+        var account = Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
+        var role = Storage.Roles.Create(account.Id, 1, "Caster", 1, 301, "", "")!;
+        var token = Storage.Tokens.IssueGameToken(account.Id, role.Pid, TimeSpan.FromMinutes(10));
+        var host = Manager.Base.Host;
+        NetworkManager.Instance.gameSocket.Start(Server!.Address.ToString(), role.Pid, token, ProtocolType.Tcp);
+        host.Until(() => World() is { IsEnterSpace: true, isMainUsrServerClientSuccess: true, isMapPreloadNoticeSuccess: true });
+        GlobalEvent.OnSceneLoadedBinded.Invoke("Map_Town");
+        GameMap.SetSceneState(null, true, true);
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnClientReady", null);
+        SkillContainer? slot = null;
+        host.Until(() => (slot = Hero()?.skillDispatcher?.skillUnitController?.SkillContainerDic.GetValueOrDefault(slotPosition)) is not null);
+        return slot!;
+    }
+
+    /// <summary>The player's unit, once the world made it.</summary>
+    public NPCEntityBase? Hero() => Manager.World.M_MainPlayerCtrlBase?.M_Curr as NPCEntityBase;
 
     public void StopServer()
     {

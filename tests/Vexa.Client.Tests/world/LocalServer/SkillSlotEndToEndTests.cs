@@ -62,29 +62,7 @@ public sealed class SkillSlotEndToEndTests : IDisposable
         Assert.Equal(E_UseSkillResult.CD_Not_Enough, skills.ClientUseSkill(new SkillUseReq { SkillID = 1004 }, CastMethodType.DirectCast, E_BtnInputType.PointerDown, out _));
     }
 
-    private SkillContainer EnterWithSlot()
-    {
-        foreach (string table in new[] { "Talent", "SkillPosSet" })
-        {
-            _bed.Manager.Base.Config.PutTable(table, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes")));
-        }
-        foreach (int id in new[] { 1001, 1002, 1003, 1004 })
-        {
-            _bed.Manager.Base.Config.Put("Config/Skill/Skill_" + id, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Skill", $"Skill_{id}.json")));
-        }
-        var account = _bed.Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
-        var role = _bed.Storage.Roles.Create(account.Id, 1, "Caster", 1, 301, "", "")!;
-        var token = _bed.Storage.Tokens.IssueGameToken(account.Id, role.Pid, TimeSpan.FromMinutes(10));
-        var host = _bed.Manager.Base.Host;
-        NetworkManager.Instance.gameSocket.Start(_bed.Server!.Address.ToString(), role.Pid, token, ProtocolType.Tcp);
-        host.Until(() => LocalWorldBed.World() is { IsEnterSpace: true, isMainUsrServerClientSuccess: true, isMapPreloadNoticeSuccess: true });
-        GlobalEvent.OnSceneLoadedBinded.Invoke("Map_Town");
-        GameMap.SetSceneState(null, true, true);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnClientReady", null);
-        SkillContainer? slot = null;
-        host.Until(() => (slot = Hero()?.skillDispatcher?.skillUnitController?.SkillContainerDic.GetValueOrDefault(3)) is not null);
-        return slot!;
-    }
+    private SkillContainer EnterWithSlot() => _bed.EnterWithSkills();
 
-    private NPCEntityBase? Hero() => _bed.Manager.World.M_MainPlayerCtrlBase?.M_Curr as NPCEntityBase;
+    private NPCEntityBase? Hero() => _bed.Hero();
 }

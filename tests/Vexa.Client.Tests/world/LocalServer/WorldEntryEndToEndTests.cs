@@ -61,7 +61,7 @@ public sealed class WorldEntryEndToEndTests : IDisposable
         Assert.Contains(_seen, m => m.messageCmd == 4831);
         var entered = Aoi().First(a => a.EnterAOIs.Count > 0);
         var monsters = entered.EnterAOIs.Where(e => e.Prop.EntityType == nameof(E_EntityType.Monster)).Select(e => e.Prop.EntityID).ToArray();
-        Assert.Equal(3, monsters.Length);
+        Assert.Equal(4, monsters.Length);
         _host.Until(() => Aoi().Any(a => a.UpdateAOIs.Any(u => monsters.Contains(u.Prop.EntityID))));
 
         _net.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, new MoveMsg2 { IsStart = true, Pos = new Vector3 { X = 2, Z = -18 }, Rot = 45 }, false, 0, false, false);

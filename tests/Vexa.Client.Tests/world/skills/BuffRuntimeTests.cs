@@ -161,14 +161,24 @@ public sealed class BuffRuntimeTests : IDisposable
     }
 
     [Fact]
-    public void A_buff_without_its_document_runs_with_no_values_and_logs_a_warning()
+    public void A_buff_without_its_document_still_takes_the_values_of_its_create_and_logs_a_warning()
     {
         using var log = new Vexa.Client.Tests.Support.LogCapture();
 
         var buff = Create(7, buffId: 9002, entries: [Int32("StackCount", 4)]);
 
-        Assert.Equal((true, 1, 0), (buff.IsRunning, buff.StackCount, buff.MaxTime));
+        Assert.Equal((true, 4, 0), (buff.IsRunning, buff.StackCount, buff.MaxTime));
         Assert.Contains(log.TextsAt(LogLevel.Warning), line => line.Contains("buffID : 9002  token cfg error!!!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_released_buff_keeps_none_of_its_stacks_and_times()
+    {
+        var buff = Create(7, entries: [Int32("StackCount", 2), Int64("StartTime", Now - 100), Int64("LiveTime", 8000)]);
+
+        buff.Release();
+
+        Assert.Equal((1, 0L, 0L, 0), (buff.stackCount, buff.startTime, buff.liveTime, buff.StackCount));
     }
 
     [Fact]

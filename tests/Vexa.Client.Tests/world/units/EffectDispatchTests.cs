@@ -80,7 +80,7 @@ public sealed class EffectDispatchTests : IDisposable
         _board.Set(Predicted, TargetId, E_BlackBoardTag.Client);
         if (ran != Ran.Nobody)
         {
-            _board.ExecuteRecord(effect.EffectID).SetResult(ran == Ran.Client ? E_BlackBoardTag.Client : E_BlackBoardTag.Server, true, 0);
+            EffectResultUtils.UpdateEffectExecuteResult(_board, effect, isClient: ran == Ran.Client, true);
         }
 
         var result = serverPass

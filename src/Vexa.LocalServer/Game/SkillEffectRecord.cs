@@ -1,0 +1,18 @@
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// One effect of a stage as the server runs it: its kind, the key its result goes under, the key of the targets it
+/// acts on, the hit area of a collision, and the buff or bullet it makes.
+/// </summary>
+public sealed record SkillEffectRecord(int EffectId, SkillEffectKind Kind, string OutputKey, string TargetKey)
+{
+    public HitArea Area { get; init; } = HitArea.None;
+
+    public int MaxTargets { get; init; }
+
+    public int BuffId { get; init; }
+
+    public int BuffMilli { get; init; }
+
+    public int BulletId { get; init; }
+}

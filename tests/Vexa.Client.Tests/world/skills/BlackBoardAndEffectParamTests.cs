@@ -1,0 +1,193 @@
+using ProtoMsg;
+using SkillEditor;
+using Vexa.Client.Skills;
+using EffectData = SkillEditor.EffectData;
+
+namespace Vexa.Client.Tests.World.Skills;
+
+/// <summary>Blackboards, effect parameters and the execute records of effects.</summary>
+public sealed class BlackBoardAndEffectParamTests
+{
+    [Fact]
+    public void A_parameter_is_known_by_its_runs_key_and_its_effect_id_and_a_clone_has_its_own_next_list()
+    {
+        var stage = new SkillStage();
+        var param = EffectParam.Of(new EffectData { EffectID = 3005, Next = [1, 2], ServerNextDelayTime = 40 }, 1, 2, E_StageType.Skill, "K", stage);
+
+        var clone = param.Clone();
+
+        Assert.Equal("K_3005", param.UniqueKey);
+        Assert.Equal((40, 40), (param.EffectRuntTime, param.ServerNextDelayTime));
+        Assert.Equal([1, 2], clone.Next);
+        Assert.NotSame(param.Next, clone.Next);
+        Assert.Same(stage, clone.ExtraData);
+    }
+
+    [Theory]
+    [InlineData(EffectType.ChargeInput, E_SkillEffect.Energy)]
+    [InlineData(EffectType.CollisionBoxBullet, E_SkillEffect.None)]
+    [InlineData(EffectType.Register, E_SkillEffect.None)]
+    [InlineData(EffectType.Damage, E_SkillEffect.Damage)]
+    [InlineData(EffectType.ChangeToAbsoluteToward, E_SkillEffect.ChangeToAbsoluteToward)]
+    public void Each_document_type_runs_as_its_runtime_kind(EffectType type, E_SkillEffect kind) =>
+        Assert.Equal(kind, EffectParam.GetEffectDataESkillEffect(new EffectData { EffectType = type }));
+
+    [Theory]
+    [InlineData(InputType.Prepare, true)]
+    [InlineData(InputType.Immediately, false)]
+    public void A_user_input_of_the_prepare_kind_prepares(InputType input, bool prepares)
+    {
+        var effect = new EffectData { EffectID = 1, EffectType = EffectType.UserInput, BaseEffect = new EffectTypeUserInput { InputType = input } };
+
+        Assert.Equal(prepares, EffectParam.Of(effect, 0, 0, E_StageType.Skill, "k").IsPrepare);
+    }
+
+    [Fact]
+    public void Entries_are_kept_under_the_prefix_of_their_origin_and_execute_records_share_the_clients_map()
+    {
+        var board = new BaseBlackBoard();
+        board.Set("Owner", 7UL, E_BlackBoardTag.Server);
+        board.Set("7", new EffectExecuteResult(), E_BlackBoardTag.ExecuteResult);
+
+        Assert.Equal(7UL, board.Get("Owner", E_BlackBoardTag.Server));
+        Assert.Null(board.Get("Owner", E_BlackBoardTag.Client));
+        Assert.Contains("server_Owner", board.GetBlackBoard(E_BlackBoardTag.Server).Keys);
+        Assert.Contains("executeResult_7", board.GetBlackBoard(E_BlackBoardTag.Client).Keys);
+        Assert.False(board.Contain("7", E_BlackBoardTag.Client));
+    }
+
+    [Fact]
+    public void A_stage_board_reads_through_to_its_owners_and_removes_its_own_entry_first()
+    {
+        var owner = new SkillBlackBoard();
+        var stage = new StageBlackBoard { Parent = owner };
+        owner.Set("A", 1, E_BlackBoardTag.Client);
+        stage.Set("B", 2, E_BlackBoardTag.Client);
+        owner.Set("C", 3, E_BlackBoardTag.Client);
+        stage.Set("C", 4, E_BlackBoardTag.Client);
+
+        stage.Remove("C", E_BlackBoardTag.Client);
+
+        Assert.Equal(1, stage.Get("A", E_BlackBoardTag.Client));
+        Assert.Null(owner.Get("B", E_BlackBoardTag.Client));
+        Assert.Equal(3, stage.Get("C", E_BlackBoardTag.Client));
+    }
+
+    [Fact]
+    public void Waits_are_numbered_in_registration_order_and_a_cleared_board_numbers_from_one_again()
+    {
+        var board = new BaseBlackBoard();
+        board.Set("A", 1, E_BlackBoardTag.Reg);
+        board.Set("B", 1, E_BlackBoardTag.Reg);
+        board.Set("A", 2, E_BlackBoardTag.Reg);
+
+        Assert.Equal((1, 2, 0), (board.GetRegServerIndex("A"), board.GetRegServerIndex("B"), board.GetRegServerIndex("Z")));
+        board.Clear();
+        board.Set("B", 1, E_BlackBoardTag.Reg);
+        Assert.Equal(1, board.GetRegServerIndex("B"));
+    }
+
+    [Fact]
+    public void Server_entries_are_applied_in_the_order_of_the_waits_on_their_keys_unregistered_first()
+    {
+        var board = new BaseBlackBoard();
+        board.Set("A", 1, E_BlackBoardTag.Reg);
+        board.Set("B", 1, E_BlackBoardTag.Reg);
+        var entries = new List<CustomBlackBoardNode> { new("A", 1), new("B", 2), new("free", 3) };
+
+        board.SortServerCustomBlackList(entries);
+
+        Assert.Equal(["free", "A", "B"], entries.Select(entry => entry.Key));
+    }
+
+    [Fact]
+    public void The_servers_value_hides_the_clients_and_an_entry_of_another_type_reads_as_nothing()
+    {
+        var board = new BaseBlackBoard();
+        board.Set("K", "client", E_BlackBoardTag.Client);
+        board.Set("K", new CustomBlackBoardNode("K", "server"), E_BlackBoardTag.Server);
+
+        Assert.Equal("server", board.GetKey("K"));
+        Assert.Equal("server", board.GetKey<CustomBlackBoardNode>("K")!.Value);
+        Assert.Null(board.GetKey<ArrayUint64>("K"));
+    }
+
+    [Fact]
+    public void A_server_node_without_a_value_or_whose_raw_value_does_not_decode_makes_no_entry()
+    {
+        var raw = new BlackBoardNode { Key = "Hurt", RawValue = new RawMsg { MsgID = 5204, MsgValue = Google.Protobuf.ByteString.CopyFrom(0xFF) } };
+
+        Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Empty", new BlackBoardNode { Key = "Empty" }, 1, 2));
+        Assert.Null(BaseBlackBoard.InitServerCustomBlackBoardNode("Hurt", raw, 1, 2));
+        var entry = BaseBlackBoard.InitServerCustomBlackBoardNode("N", new BlackBoardNode { Key = "N", Int32Value = 5 }, 1, 2)!;
+        Assert.Equal((5, 1UL, 2UL), (entry.Value, entry.BuilderID, entry.OwnerEntityID));
+    }
+
+    [Fact]
+    public void A_clients_true_result_stands_against_a_servers_false_and_each_origin_keeps_its_own_bits()
+    {
+        var board = new BaseBlackBoard();
+        var effect = Param(7);
+
+        EffectResultUtils.UpdateEffectExecuteResult(board, effect, isClient: true, true);
+        EffectResultUtils.UpdateEffectExecuteResult(board, effect, isClient: false, false);
+
+        var record = EffectResultUtils.GetEffectExecuteResult(board, effect)!;
+        Assert.True(record.ExecuteResult);
+        Assert.False(record.GetTagExecuteResult(E_BlackBoardTag.Server));
+        Assert.True(EffectResultUtils.CheckEffectHasExecuteState(board, effect, E_BlackBoardTag.Server, E_EffectExecuteResultState.ServerRun));
+        Assert.False(EffectResultUtils.CheckEffectHasExecuteState(board, effect, E_BlackBoardTag.Client, E_EffectExecuteResultState.ServerRun));
+    }
+
+    [Fact]
+    public void A_record_ensured_through_a_stage_board_is_the_one_its_parent_holds()
+    {
+        var owner = new SkillBlackBoard();
+        var stage = new StageBlackBoard { Parent = owner };
+        var effect = Param(7);
+        var held = EffectResultUtils.GetEnsureEffectExecuteResult(owner, effect);
+
+        EffectResultUtils.UpdateEffectExecuteResult(stage, effect, isClient: true, true);
+
+        Assert.Same(held, EffectResultUtils.GetEffectExecuteResult(stage, effect));
+        Assert.True(held!.GetTagExecuteResult(E_BlackBoardTag.Client));
+    }
+
+    [Theory]
+    [InlineData(false, null, true, true)]     // never waited: both branches
+    [InlineData(true, null, false, false)]    // waits, no answer yet: neither
+    [InlineData(true, true, true, false)]     // the server said true: the first branch only
+    [InlineData(true, false, false, true)]    // the server said false: the second only
+    public void The_server_chooses_the_branch_of_an_effect_that_waits_for_it(bool waits, bool? server, bool firstRuns, bool secondRuns)
+    {
+        var board = new BaseBlackBoard();
+        var effect = Param(7, output: "Check");
+        if (waits)
+        {
+            EffectResultUtils.HandleClientRegEffect(effect, board);
+        }
+
+        if (server is { } said)
+        {
+            board.Set("Check", new CustomBlackBoardNode("Check", said), E_BlackBoardTag.Server);
+        }
+
+        Assert.Equal((firstRuns, secondRuns), (EffectResultUtils.IsRegNext(board, effect, true), EffectResultUtils.IsRegNext(board, effect, false)));
+    }
+
+    [Theory]
+    [InlineData(EffectType.UserInput, false, false)]
+    [InlineData(EffectType.UserInput, true, true)]
+    [InlineData(EffectType.Damage, false, true)]
+    public void A_server_result_of_an_input_holds_whether_it_executed_and_any_other_succeeds(EffectType type, bool executed, bool result)
+    {
+        var entry = new CustomBlackBoardNode("In", new PreUserInputData { IsExcute = executed });
+
+        EffectResultUtils.UpdateServerEffectResult(EffectParam.Of(new EffectData { EffectID = 1, EffectType = type }, 0, 0, E_StageType.Skill, "k"), entry);
+
+        Assert.Equal(result, entry.OutputResult);
+    }
+
+    private static EffectParam Param(int id, string output = "") =>
+        EffectParam.Of(new EffectData { EffectID = id, OutputKeys = output.Length > 0 ? [output] : [] }, 1, 1, E_StageType.Skill, "k");
+}

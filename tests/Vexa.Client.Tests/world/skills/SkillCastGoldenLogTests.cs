@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Skills;
+using Vexa.Client.Tests.World.Skills.Stages;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.World.Skills;
+
+/// <summary>
+/// One cast of the first attack as it went against the local game server, message by message with its time: the
+/// server's side is played again on a fixed clock and what the client sent and did must be what the log holds.
+/// </summary>
+public sealed class SkillCastGoldenLogTests : IDisposable
+{
+    private readonly WorldBed _bed = new();
+    private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
+    private readonly StageClock _clock = new();
+    private readonly VitalSignData _hero = new() { isMainPlayer = true };
+    private readonly SkillDispatcher _dispatcher = new();
+    private readonly List<string> _seen = [];
+    private long _now;
+
+    public SkillCastGoldenLogTests()
+    {
+        _bed.Config.PutText("Config/Skill/Skill_1001", File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "Skill", "Skill_1001.json")));
+        // The skill's document is at hand before the cast, as the slot's skill loads it.
+        VexaProject.Service.LocalData.LocalDataManager.Instance.GetSkillJson(1001, _ => { });
+        _bed.Config.RunResourceQueues();
+        _bed.Config.Loader.CompleteAll();
+        _hero.Create(0x1000_0000_0000_0001, E_EntityType.Player, false);
+        _dispatcher.Create(_hero, null);
+        SkillUseRequests.Send = message => _seen.Add(At() + " C>S " + message.Descriptor.Name + " " + Requested(message));
+        var skills = _dispatcher.skillController!;
+        skills.ActionOnSkillPlayAnim += (_, anim) => _seen.Add(At() + " CB anim " + anim.GetCurAnimationName());
+        skills.ActionOnSkillPlayFx += fx => _seen.Add(At() + " CB fx " + fx.effectName);
+        skills.FuncOnPlayClientSkillEffect = (_, effect, _, _, _, _, _, _) =>
+        {
+            _seen.Add(At() + " CB client " + effect.EffectID + " " + effect.SkillEffectType);
+            return true;
+        };
+        skills.FuncOnTryPlayServerSkillEffect = (_, effect, _, board, _) =>
+        {
+            _seen.Add(At() + " CB server " + effect.EffectID + " " + effect.SkillEffectType + Outcome(board.GetKey(effect.OutputKey)));
+            return true;
+        };
+        skills.ActionOnEndSkillStage += (cast, exit) => _seen.Add(At() + " CB end " + cast.RuntimeID + " " + exit);
+    }
+
+    public void Dispose()
+    {
+        SkillUseRequests.Send = _previousSink;
+        _clock.Dispose();
+        _dispatcher.Release();
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void A_cast_of_the_first_attack_replays_as_it_was_recorded()
+    {
+        var log = GoldenLog();
+        var server = new Queue<(long At, string Name, string Json)>(log.Where(line => line.Direction == "S>C").Select(line => (line.At, line.Name, line.Body)));
+        var expected = log.Where(line => line.Direction != "S>C").Select(line => line.At + " " + line.Direction + " " + line.Name + (line.Body.Length > 0 ? " " + line.Body : string.Empty));
+        var skills = _dispatcher.skillController!;
+
+        var slash = new SkillInfo();
+        slash.Create(1001, _hero);
+        skills.UseNewSkill(slash, new SkillUseReq { SkillID = 1001 }, 0);
+        for (int step = 1; _now <= 800; step++)
+        {
+            _now = (long)(step * StageClock.Step);
+            _clock.SetElapsed(_now);
+            while (server.Count > 0 && server.Peek().At <= _now)
+            {
+                var (_, name, json) = server.Dequeue();
+                Deliver(skills, name, json);
+            }
+
+            _dispatcher.EnterFrame();
+        }
+
+        Assert.Equal(expected, _seen);
+    }
+
+    private static void Deliver(SkillController skills, string name, string json)
+    {
+        switch (name)
+        {
+            case nameof(SkillUseRet):
+                skills.OnServerUseSkill(JsonParser.Default.Parse<SkillUseRet>(json));
+                break;
+            case nameof(RunStageRet):
+                skills.OnServerRunStage(JsonParser.Default.Parse<RunStageRet>(json));
+                break;
+            case nameof(SkillEndRet):
+                skills.OnServerEndSkill(JsonParser.Default.Parse<SkillEndRet>(json));
+                break;
+            default:
+                throw new Xunit.Sdk.XunitException("the log holds a message the replay does not know: " + name);
+        }
+    }
+
+    private string At() => _now.ToString(CultureInfo.InvariantCulture);
+
+    // What a request names, without its clock and place.
+    private static string Requested(IMessage message) => message is PreSkillUseReq { Msg: { } use }
+        ? JsonFormatter.Default.Format(new PreSkillUseReq { Msg = new SkillUseReq { SkillID = use.SkillID, RuntimeID = use.RuntimeID } })
+        : JsonFormatter.Default.Format(message);
+
+    private static string Outcome(object? value) => value switch
+    {
+        SkillTarsMsg hits => " hits " + string.Join(",", hits.SkillTars.Select(hit => hit.TarID)),
+        HurtNodeMsg hurts => " hurts " + string.Join(",", hurts.DataList.Select(hurt => hurt.TargetID + ":" + hurt.Hurt)),
+        _ => string.Empty,
+    };
+
+    private static List<(long At, string Direction, string Name, string Body)> GoldenLog([CallerFilePath] string here = "") =>
+        File.ReadAllLines(Path.Combine(Path.GetDirectoryName(here)!, "golden", "cast-1001.log"))
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .Select(line => line.Split(' ', 4))
+            .Select(parts => (long.Parse(parts[0], CultureInfo.InvariantCulture), parts[1], parts[2], parts.Length > 3 ? parts[3] : string.Empty))
+            .ToList();
+}

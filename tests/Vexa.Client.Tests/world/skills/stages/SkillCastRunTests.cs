@@ -1,0 +1,206 @@
+using ProtoMsg;
+using SGF.Time;
+using SkillEditor;
+using Vexa.Client.Skills;
+using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
+using EffectData = SkillEditor.EffectData;
+
+namespace Vexa.Client.Tests.World.Skills.Stages;
+
+/// <summary>A cast's stage timeline: its stage queue, its effects and its following of the server, at a step of 1/30 s.</summary>
+public sealed class SkillCastRunTests : IDisposable
+{
+    private const long Now = StageClock.Now;
+    private readonly StageClock _clock = new();
+    private readonly List<string> _played = [];
+
+    public void Dispose() => _clock.Dispose();
+
+    [Theory]
+    [InlineData(3, new[] { 0, 1, 2 })]
+    [InlineData(0, new int[0])]
+    public void A_normal_stage_runs_once_per_loop(int loopCount, int[] loops)
+    {
+        var run = Run(Normal(1, 0, 100, loopCount));
+
+        Assert.Equal(loops, run.Stages.Select(stage => stage.LoopIdx));
+    }
+
+    [Fact]
+    public void A_run_goes_from_stage_to_stage_and_ends_when_the_last_is_over()
+    {
+        var exits = new List<E_SkillExitType>();
+        var run = Run(Normal(1, 0, 100), Normal(2, 0, 100));
+        run.ActionOnSkillExit = exits.Add;
+        run.OnClientPreEnter(0);
+
+        var visited = new List<int>();
+        for (int step = 0; step < 10; step++)
+        {
+            visited.Add(run.CurSkillStage?.StageID ?? 0);
+            run.OnUpdate();
+        }
+
+        Assert.Equal([1, 2, 0], visited.Distinct());
+        Assert.Equal([E_SkillExitType.Default], exits);
+    }
+
+    [Fact]
+    public void An_effect_that_does_not_wait_for_the_server_plays_both_its_next_effects_at_its_start()
+    {
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 0, next: [2, 3]), Effect(2, 0), Effect(3, 0)));
+        run.OnClientPreEnter(0);
+
+        Assert.Equal(["client 1", "client 2", "client 3"], _played);
+    }
+
+    [Theory]
+    [InlineData(true, "client 1, server 1, client 2")]
+    [InlineData(false, "client 1, server 1, client 3")]
+    public void An_effect_that_waits_for_the_server_plays_only_the_branch_the_server_chose(bool chosen, string played)
+    {
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, 100, next: [2, 3], type: EffectType.IsNotEmpty, output: "Check"), Effect(2, 0), Effect(3, 0)));
+        run.FuncOnTryPlayClientEffect = (_, _, effect, board, _, _, _, _, _) =>
+        {
+            _played.Add("client " + effect.EffectID);
+            if (effect.EffectID == 1)
+            {
+                EffectResultUtils.HandleClientRegEffect(effect, board);
+            }
+
+            return true;
+        };
+        run.OnClientPreEnter(0);
+        Step(run, 5);
+        Assert.Equal(["client 1"], _played);
+
+        run.OnServerRunStage(new RunStageRet { StageID = 1, CreateTime = Now, BlackList = { new BlackBoardNode { Key = "Check", BoolValue = chosen } } }, isRecover: false);
+
+        Assert.Equal(played, string.Join(", ", _played));
+    }
+
+    [Theory]
+    [InlineData(300, 200)]
+    [InlineData(700, 0)]
+    public void A_late_entry_plays_an_effects_server_side_as_late_as_the_stage_ran_past_its_start(int effectAt, int expected)
+    {
+        var recover = new List<int>();
+        var run = Run(Normal(1, 0, 1000).WithEffects(Effect(1, effectAt, output: "Hits")));
+        run.FuncOnTryPlayServerEffect = (_, _, _, _, _, late) =>
+        {
+            recover.Add(late);
+            return true;
+        };
+        run.SkillBlackBoard.Set("Hits", new CustomBlackBoardNode("Hits", true), E_BlackBoardTag.Server);
+
+        run.CurSkillStage!.OnEnter(500, E_SkillStageEnterType.Recover, false);
+        if (effectAt > 500)
+        {
+            Step(run, 7);
+        }
+
+        Assert.Equal([expected], recover);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 0, 0)]
+    [InlineData(3, 2, 0)]
+    public void A_server_start_counts_its_loops_from_one_and_takes_the_earlier_loops_time_off_its_lateness(int serverLoop, int loop, double enteredAt)
+    {
+        var run = Run(Normal(1, 0, 1000, loopCount: 3));
+
+        // The server began the stage's first loop two stage times ago: its third loop has just begun.
+        run.ServerUseSkill(new SkillUseRet { RuntimeID = 5, CurStageID = 1, CurStageLoop = serverLoop, CurStageTime = Now - (serverLoop == 3 ? 2000 : 0) }, clientStarted: false);
+
+        Assert.Equal((loop, enteredAt), (run.CurSkillStage!.LoopIdx, run.CurSkillStage.stageTotalRunningTime));
+    }
+
+    [Theory]
+    [InlineData(499, 0)]
+    [InlineData(500, 500)]
+    public void A_server_start_less_than_half_a_second_late_is_entered_on_time(long late, double enteredAt)
+    {
+        var run = Run(Normal(1, 0, 1000));
+
+        run.ServerUseSkill(new SkillUseRet { RuntimeID = 5, CurStageID = 1, CurStageTime = Now - late }, clientStarted: false);
+
+        Assert.Equal(enteredAt, run.CurSkillStage!.stageTotalRunningTime);
+    }
+
+    [Theory]
+    [InlineData(100, 0)]
+    [InlineData(101, 1)]
+    [InlineData(201, 101)]
+    [InlineData(-150, 0)]   // stamped ahead of the client's clock: not late
+    public void A_report_of_a_stage_outside_the_queue_makes_it_and_enters_it_as_late_as_the_report(long ago, double enteredAt)
+    {
+        var run = Run([Normal(1, 0, 1000)], others: [Trigger(9, 0, 1000)]);
+
+        run.OnServerRunStage(new RunStageRet { StageID = 9, CreateTime = Now - ago }, isRecover: false);
+
+        var made = Assert.Single(run.OtherStages);
+        Assert.Equal(enteredAt, made.stageTotalRunningTime);
+    }
+
+    [Fact]
+    public void The_servers_stage_is_followed_from_a_synchronisation_but_not_from_a_use_reply()
+    {
+        var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000), Normal(3, 0, 1000));
+        run.OnClientPreEnter(0);
+        var at3 = new[] { new BlackBoardNode { Key = "CurStageID", Int32Value = 3 }, new BlackBoardNode { Key = "CurStageLoop", Int32Value = 0 } };
+
+        var reply = new SkillUseRet { RuntimeID = 5 };
+        reply.BlackList.AddRange(at3);
+        run.ServerUseSkill(reply, clientStarted: true);
+        Assert.Equal(1, run.CurSkillStage!.StageID);
+
+        var sync = new RuntimeSyncRet { RuntimeID = 5 };
+        sync.BlackList.AddRange(at3);
+        run.OnRuntimeSyncRet(sync);
+        Assert.Equal(3, run.CurSkillStage!.StageID);
+
+        sync.BlackList[0].Int32Value = 1;
+        run.OnRuntimeSyncRet(sync);
+        Assert.Equal(1, run.CurSkillStage!.StageID);
+    }
+
+    [Fact]
+    public void A_skip_lands_on_its_target_stage_even_from_a_running_one()
+    {
+        var run = Run(Normal(1, 0, 1000), Normal(2, 0, 1000), Normal(3, 0, 1000), Normal(4, 0, 1000));
+        run.OnClientPreEnter(0);
+
+        run.SkipToStage(0, E_SkillStageEnterType.Default, 3, 0);
+
+        Assert.Equal(3, run.CurSkillStage!.StageID);
+        Assert.True(run.CurSkillStage.StageEnable);
+    }
+
+    private SkillCastRun Run(params StageJson[] normals) => Run(normals, []);
+
+    private SkillCastRun Run(StageJson[] normals, StageJson[] others)
+    {
+        var run = new SkillCastRun();
+        run.Create(new SkillTimeLines(1001, new SkillJson { Normals = [.. normals], Others = [.. others] }), 1, 5);
+        run.FuncOnTryPlayClientEffect = (_, _, effect, _, _, _, _, _, _) =>
+        {
+            _played.Add("client " + effect.EffectID);
+            return true;
+        };
+        run.FuncOnTryPlayServerEffect = (_, _, effect, _, _, _) =>
+        {
+            _played.Add("server " + effect.EffectID);
+            return true;
+        };
+        return run;
+    }
+
+    private static void Step(SkillCastRun run, int steps)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            run.OnUpdate();
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using ProtoMsg;
+using SkillEditor;
+using Vexa.Client.Skills;
+using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
+
+namespace Vexa.Client.Tests.World.Skills.Stages;
+
+/// <summary>Stage documents laid on one timeline, and the stage views made from it.</summary>
+public sealed class TimeLineStageInfosTests
+{
+    [Fact]
+    public void Loops_repeat_a_normal_stage_end_to_end_and_each_copy_gets_its_own_base_priority()
+    {
+        var timeline = Build(
+            Normal(1, 0, 1000, loopCount: 2).WithEffects(Effect(1, 100)),
+            Trigger(2, 0, 500).WithEffects(Effect(2, 100)));
+
+        Assert.Equal([(1, 0, 0, 1000), (1, 1, 1000, 2000), (2, 0, 2000, 2500)], timeline.timeLineStages.Select(s => (s.StageID, s.Loop, s.Start, s.End)));
+        Assert.Equal([0, 1000, 10000], timeline.timeLineStages.Select(s => s.frameEvents.Single(e => e.StageFrameEventType == E_StageFrameEventType.Effect).priority));
+        Assert.Equal(["1_100000", "1_100001", "2_100000"], timeline.timeLineStages.Select(s => s.StageIDStr));
+        Assert.True(timeline.timeLineStages[0].isLoopStage);
+        Assert.False(timeline.timeLineStages[2].isLoopStage);
+    }
+
+    [Fact]
+    public void A_stage_of_loop_count_zero_leaves_no_trace_but_still_counts_in_the_priorities_after_it()
+    {
+        var timeline = Build(Normal(1, 0, 1000, loopCount: 0).WithEffects(Effect(1, 100)), Normal(2, 0, 500).WithEffects(Effect(2, 100)));
+
+        var only = Assert.Single(timeline.timeLineStages);
+        Assert.Equal((2, 0, 500), (only.StageID, only.Start, only.End));
+        Assert.Equal(10000, Assert.Single(only.frameEvents).priority);
+    }
+
+    [Fact]
+    public void An_animation_that_runs_on_into_the_next_stage_gets_a_recover_copy_there_and_its_end_is_filed_there()
+    {
+        var timeline = Build(Normal(1, 0, 1000).WithAnimation(800, 1300), Normal(2, 0, 1000));
+
+        var b = timeline.timeLineStages[1];
+        var copy = Assert.Single(b.frameEvents, e => e.IsRecoverCopyStartFrame);
+        Assert.Equal((1000, 0, 300, 200), (copy.TimeLineTime, copy.StageFrameTime, copy.Duration, copy.RecoverJumpTime));
+        Assert.Contains(b.frameEvents, e => !e.isFrameStart && e.TimeLineTime == 1300 && e.StageFrameTime == 300);
+    }
+
+    [Fact]
+    public void An_animation_in_a_loop_stage_gets_no_recover_copy()
+    {
+        var timeline = Build(Normal(1, 0, 1000, loopCount: 2).WithAnimation(800, 1300));
+
+        Assert.DoesNotContain(timeline.timeLineStages.SelectMany(s => s.frameEvents), e => e.IsRecoverCopyStartFrame);
+    }
+
+    [Fact]
+    public void An_end_event_on_the_border_of_two_stages_is_filed_under_the_first()
+    {
+        var timeline = Build(Normal(1, 0, 1000).WithAnimation(0, 1000), Normal(2, 0, 1000));
+
+        Assert.Contains(timeline.timeLineStages[0].frameEvents, e => !e.isFrameStart && e.TimeLineTime == 1000);
+        Assert.DoesNotContain(timeline.timeLineStages[1].frameEvents, e => !e.isFrameStart);
+    }
+
+    [Fact]
+    public void Events_of_equal_time_and_priority_keep_the_order_in_which_they_were_made()
+    {
+        var stage = Normal(1, 0, 1000);
+        for (int i = 0; i < 40; i++)
+        {
+            stage.Sounds.Add(new SoundJson { Start = 100, End = 200, Index = i });
+        }
+
+        var timeline = Build(stage);
+
+        var starts = timeline.timeLineStages[0].frameEvents.Where(e => e.isFrameStart).Select(e => ((SoundJson)e.frameData!).Index);
+        Assert.Equal(Enumerable.Range(0, 40), starts);
+    }
+
+    [Fact]
+    public void A_chain_of_effects_that_leads_back_to_itself_is_cut_instead_of_running_forever()
+    {
+        var timeline = Build(Normal(1, 0, 1000).WithEffects(Effect(1, 100, next: [2]), Effect(2, 100, next: [1])));
+
+        var stage = timeline.timeLineStages[0];
+        Assert.Equal([2], stage.nextFrameEvents.Keys);
+        var view = new StageInfo(Normal(1, 0, 1000).WithEffects(Effect(1, 100, next: [2]), Effect(2, 100, next: [1])), stage, 0, E_StageType.Skill);
+        Assert.Equal(100, view.GetEffectStageTime(1));
+    }
+
+    [Fact]
+    public void Chained_effects_start_after_their_parents_delay_with_a_priority_one_above()
+    {
+        var timeline = Build(Normal(1, 0, 1000).WithEffects(Effect(1, 100, next: [2], nextDelay: 300), Effect(2, 0)));
+
+        var chained = timeline.timeLineStages[0].nextFrameEvents[2];
+        Assert.Equal((400, 1), (chained.TimeLineTime, chained.priority));
+        Assert.Equal(1, timeline.timeLineStages[0].nextFrame2ParentMap[2]);
+    }
+
+    [Fact]
+    public void After_the_servers_line_for_the_root_its_two_branches_wait_and_after_a_leaf_the_group_waits_for_nothing()
+    {
+        var stage = Normal(1, 0, 1000).WithEffects(Effect(5, 0, next: [6, 7]), Effect(6, 0), Effect(7, 0));
+        var view = View(stage);
+
+        Assert.Equal([5], view.GetCurNeedRegEffects(null, 0).Select(e => e.EffectID));
+        Assert.Equal([6, 7], view.GetCurNeedRegEffects([new RunLineData { CurEffectID = 5 }], 0).Select(e => e.EffectID));
+        Assert.Empty(view.GetCurNeedRegEffects([new RunLineData { CurEffectID = 6 }], 0));
+    }
+
+    [Theory]
+    [InlineData(InterruptEvent.KillStage, E_SkillStageBreakType.SkipStage)]
+    [InlineData(InterruptEvent.KillRunTime, E_SkillStageBreakType.BreakSkill)]
+    public void A_normal_stage_breaks_as_its_interrupt_says(InterruptEvent interrupt, E_SkillStageBreakType expected)
+    {
+        var stage = Normal(1, 0, 1000);
+        stage.StageNormal!.Interrupt = interrupt;
+
+        Assert.Equal(expected, View(stage).StageBreakType);
+    }
+
+    [Fact]
+    public void A_buffs_normal_stage_never_needs_to_be_active_and_the_overrun_bound_covers_its_longest_effect()
+    {
+        var stage = Normal(1, 0, 1000, active: true).WithEffects(Effect(1, 200, end: 900, next: [2]), Effect(2, 0, end: 400));
+        var timeline = Build(stage);
+
+        var asBuff = new StageInfo(stage, timeline.timeLineStages[0], 0, E_StageType.Buff);
+        var asSkill = new StageInfo(stage, timeline.timeLineStages[0], 0, E_StageType.Skill);
+
+        Assert.False(asBuff.NeedActive);
+        Assert.True(asSkill.NeedActive);
+        Assert.Equal(200 + 900 + 400, asSkill.MaxStageTime);
+    }
+
+    internal static TimeLineStageInfos Build(params StageJson[] stages)
+    {
+        var timeline = new TimeLineStageInfos();
+        timeline.InitFrameEvents([.. stages], 1001);
+        return timeline;
+    }
+
+    internal static StageInfo View(StageJson stage, E_StageType owner = E_StageType.Skill) =>
+        new(stage, Build(stage).timeLineStages[0], 0, owner);
+}
