@@ -12,53 +12,70 @@ using VexaProjectDef;
 namespace VexaProject.Module;
 
 /// <summary>
-/// A client-made interactive object (gateway, treasure box): its reward list, its interaction row, its view from the
+/// A client-made interactive object (gateway, treasure box, bounty point): its interaction row, its view from the
 /// kind's template and its trigger with the scene trigger module, which tells the object-interaction script module
-/// when the main player enters and leaves.
+/// when the main player enters and leaves. It hears every click on a local entity from creation to release.
 /// </summary>
 public abstract class InteractiveShowEntity : EntityLocalDynamic
 {
+    private Action<int, long, string, string>? _onClick;
+
     protected bool m_isAllOpen;
     protected LocalDropList? m_rewardList;
-    protected float m_scale = -1;
 
-    /// <summary>The view template of the kind.</summary>
-    protected abstract string ModelTemplate { get; }
+    /// <summary>The model scale; -1 takes the interaction row's.</summary>
+    protected float m_scale = -1;
 
     public LocalDropList? RewardList => m_rewardList;
 
     public bool IsAllOpen => m_isAllOpen;
 
+    /// <summary>
+    /// Makes a gateway or treasure box: placed, identified, hearing clicks, with its row's view and range, its trigger
+    /// registered and its overhead pendant.
+    /// </summary>
     public void Create(string entityKey, E_LocalEntityType type, int id, string triggerKey, Vector3 pos, LocalDropList? rewards, bool allOpen, float scale)
     {
         TagFlag = string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}_{3}", GetType().Name, triggerKey, type, id);
         SetStartPosition(pos);
-        Create(entityKey, type, id, triggerKey, pos, scale);
+        Create(entityKey, type, id, triggerKey, PlaceAt(pos, triggerKey), scale);
         m_isAllOpen = allOpen;
         m_rewardList = rewards;
         m_scale = scale;
+        OnCreated();
+        ListenToClicks();
         interactDataCell = LocalDataManager.Instance.GetInteractDataCell(id);
         CreateMContainer();
-        if (interactDataCell is { } row)
-        {
-            CreateView(row);
-        }
-        else
-        {
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} Create interactDataCell=null,_index={1},error!!", TagFlag, id));
-        }
-
-        // Without a row the trigger still stands (its handler ignores every report) and the pendant shows no name.
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "Register",
-            [new TriggerData { Key = EntityKey, Position = Position(), Radius = Range, TriggerEvent = OnTrigger }]);
+        CreateView(interactDataCell, m_scale);
+        RegisterTrigger();
         m_listCompoent.Add(new ObjectUnitPendant(this));
+        OnRegistered();
     }
 
-    private void CreateView(InteractDataCell row)
+    /// <summary>Where the object stands for the given position and source.</summary>
+    protected virtual Vector3 PlaceAt(Vector3 position, string triggerKey) => position;
+
+    /// <summary>The identity and rewards are stored.</summary>
+    protected virtual void OnCreated() { }
+
+    /// <summary>The trigger and pendant are in place.</summary>
+    protected virtual void OnRegistered() { }
+
+    /// <summary>The view template of the kind.</summary>
+    protected abstract string ModelTemplate { get; }
+
+    /// <summary>Reads the interaction row's look and range, then asks for the view; nothing without a row.</summary>
+    protected void CreateView(InteractDataCell? row, float scale)
     {
+        if (row is null)
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} Create interactDataCell=null,_index={1},error!!", TagFlag, ID));
+            return;
+        }
+
         RefreshAvatarID(row.AvatarID);
-        ModleScale = m_scale < 0 ? row.ModelScaling / 100f : m_scale;
-        ViewFactory.CreateViewAsync(ModelTemplate, this, m_container?.Transform, null, string.Empty);
+        ModleScale = scale < 0 ? row.ModelScaling / 100f : scale;
+        RequestView();
         SpecialEffect = row.SpecialEffect;
         EffectAddress = row.EffectAddress ?? string.Empty;
         Range = row.TriggerRange * 0.01f;
@@ -67,17 +84,39 @@ public abstract class InteractiveShowEntity : EntityLocalDynamic
         EndinterIdle = row.EndinterIdle ?? string.Empty;
     }
 
-    public override void Release()
+    /// <summary>Asks the view factory for the kind's view under the container.</summary>
+    protected virtual void RequestView() => ViewFactory.CreateViewAsync(ModelTemplate, this, m_container?.Transform, null, string.Empty);
+
+    /// <summary>Starts hearing clicks on local entities.</summary>
+    protected void ListenToClicks()
     {
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "UnRegister", [EntityKey]);
-        ViewFactory.ReleaseView(this);
-        DestroyContainer();
-        m_rewardList = null;
-        m_isAllOpen = false;
-        m_scale = -1;
-        base.Release();
-        Reset();
+        _onClick ??= OnClickLocalEntity;
+        GlobalEvent.onClickLocalEntity.AddListener(_onClick);
     }
+
+    /// <summary>Registers the circle of <see cref="EntityLocalDynamic.Range"/> around the entity with the scene trigger module.</summary>
+    protected void RegisterTrigger() =>
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "Register",
+            [new TriggerData { Key = EntityKey, Position = Position(), Radius = Range, TriggerEvent = OnTrigger }]);
+
+    protected void UnRegisterTrigger() => ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "UnRegister", [EntityKey]);
+
+    /// <summary>Tells the object-interaction script module that the player is no longer at this object.</summary>
+    protected void SendLeaving() =>
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnRefeshLocalObjectInteractive", [GetTypeInt(), 0, TriggerKey, EntityKey]);
+
+    /// <summary>Sends one drop to the loot script module, at the entity's position.</summary>
+    protected void SendLoot(LocalDropData drop) =>
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.LootControllerModule, "OnAddLoot", [drop.Itemid, Position(), drop.ItemNum, drop.EntityID]);
+
+    /// <summary>Raises the click on this entity, as a tap of the player would.</summary>
+    protected void RaiseClick() => GlobalEvent.onClickLocalEntity.Invoke(GetTypeInt(), ID, TriggerKey, EntityKey);
+
+    /// <summary>Every click on any local entity; the kind decides whether it is meant.</summary>
+    protected abstract void OnClickLocalEntity(int kind, long id, string triggerKey, string entityKey);
+
+    /// <summary>The entering form of the interaction message; a treasure box adds its callback.</summary>
+    protected virtual object?[] EnteringMessage() => [GetTypeInt(), ID, TriggerKey, EntityKey];
 
     /// <summary>The main player entered (true) or left the trigger.</summary>
     protected virtual void OnTrigger(bool inside, Vector3 position, float radius)
@@ -90,15 +129,34 @@ public abstract class InteractiveShowEntity : EntityLocalDynamic
         IsEntryTrigger = inside;
         if (inside && row.IsAutoInter == 1)
         {
-            GlobalEvent.onClickLocalEntity.Invoke(GetTypeInt(), ID, TriggerKey, EntityKey);
+            RaiseClick();
             return;
         }
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnRefeshLocalObjectInteractive",
-            inside ? [GetTypeInt(), ID, TriggerKey, EntityKey] : [GetTypeInt(), 0, TriggerKey, EntityKey]);
+
+        if (inside)
+        {
+            ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnRefeshLocalObjectInteractive", EnteringMessage());
+            return;
+        }
+
+        SendLeaving();
     }
 
-    private void DestroyContainer()
+    /// <summary>Unregisters, stops hearing clicks, gives the view back, resets and releases the components and the container.</summary>
+    public override void Release()
     {
+        UnRegisterTrigger();
+        if (_onClick is not null)
+        {
+            GlobalEvent.onClickLocalEntity.RemoveListener(_onClick);
+        }
+
+        ViewFactory.ReleaseView(this);
+        Reset();
+        m_isAllOpen = false;
+        m_rewardList = null;
+        m_scale = -1;
+        base.Release();
         Vexa.Engine.SceneObject.Destroy(m_container);
         m_container = null;
     }

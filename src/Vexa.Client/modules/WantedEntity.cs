@@ -1,6 +1,8 @@
 using System.Globalization;
 using ProtoMsg;
+using Vector3 = System.Numerics.Vector3;
 using SGF;
+using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -10,78 +12,136 @@ using VexaProjectDef;
 namespace VexaProject.Module;
 
 /// <summary>
-/// The marker of a wanted-task point: at the point's scene position, named by the interactive object its kind's
-/// team-wanted row names, with an overhead pendant, hidden while the point's state is 1.
+/// A bounty point of the wanted-task play: at the point's scene position, with the model, pendant and trigger of the
+/// interactive object its kind's team-wanted row names, hidden while the point's state is 1. A tap opens its challenge.
 /// </summary>
-public sealed class WantedEntity : EntityLocalDynamic
+public sealed class WantedEntity : InteractiveShowEntity
 {
     private const int HiddenState = 1;
 
-    /// <summary>The wanted-task kind, 1 to 3.</summary>
-    public int PointType { get; private set; }
+    public TeamWantedDataCell? m_teamWantedDataCell;
+
+    public WTaskPointTarInfo? WTaskPointTar;
+
+    public int PointID { get; private set; } = -1;
+
+    /// <summary>The wanted-task kind.</summary>
+    public int PointType { get; private set; } = -1;
 
     public ulong SrvID { get; private set; }
 
     public ulong SpaceID { get; private set; }
 
-    public int PointID { get; private set; }
+    /// <summary>False when the view could not be asked for.</summary>
+    public bool isLoadModelSuc = true;
 
-    public WTaskPointTarInfo? PointInfo { get; private set; }
+    public WTaskPointTarInfo? PointInfo => WTaskPointTar;
 
-    public TeamWantedDataCell? m_teamWantedDataCell;
+    protected override string ModelTemplate => "Roles/Template/Local_Wanted_Model";
 
-    public void Create(string entityKey, E_LocalEntityType type, int pointType, ulong srvId, ulong spaceId, WTaskPointTarInfo record)
+    /// <summary>
+    /// Makes the point at its scene entry; false when the map has no entry for it or its view could not be asked
+    /// for, and the caller then discards it.
+    /// </summary>
+    public bool Create(string entityKey, E_LocalEntityType type, int pointType, ulong srvId, ulong spaceId, WTaskPointTarInfo record)
     {
+        TagFlag = string.Format(CultureInfo.InvariantCulture, "WantedEntity_{0}_{1}_{2}", pointType, record.PointID, entityKey);
+        m_teamWantedDataCell = LocalDataManager.Instance.GetTeamWantedDataCell(pointType);
+        interactDataCell = m_teamWantedDataCell is { } wanted ? LocalDataManager.Instance.GetInteractDataCell(wanted.InteractID) : null;
+        WTaskPointTar = record;
         PointType = pointType;
         SrvID = srvId;
         SpaceID = spaceId;
-        var position = GameMap.sceneJsonData?.WantedTasks?.Values.FirstOrDefault(point => point.Index == record.PointID && point.Type == pointType)?.Position?.Convert()
-            ?? System.Numerics.Vector3.Zero;
-        TagFlag = string.Format(CultureInfo.InvariantCulture, "WantedEntity_{0}_{1}", pointType, record.PointID);
-        Create(entityKey, type, record.PointID, string.Empty, position, 1);
-        m_teamWantedDataCell = LocalDataManager.Instance.GetTeamWantedDataCell(pointType);
-        interactDataCell = m_teamWantedDataCell is { } wanted ? LocalDataManager.Instance.GetInteractDataCell(wanted.InteractID) : null;
-        if (interactDataCell is { } row)
+        PointID = record.PointID;
+        var entry = GameMap.sceneJsonData?.WantedTasks?.Values.FirstOrDefault(point => point.Index == record.PointID && point.Type == pointType);
+        if (entry is null)
         {
-            ObjectName = row.ModelName;
-        }
-        else
-        {
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} Create interactDataCell=null,_index={1},error!!", TagFlag, record.PointID));
+            return false;
         }
 
+        var position = entry.Position?.Convert() ?? Vector3.Zero;
+        SetStartPosition(position);
+        var row = interactDataCell;
+        Create(entityKey, type, row?.ID ?? entry.Index, record.PointID.ToString(CultureInfo.InvariantCulture), position, -1);
+        ListenToClicks();
+        CreateMContainer();
+        CreateView(row, -1);
+        RegisterTrigger();
+        IsHide = record.CurState == HiddenState;
         m_listCompoent.Add(new ObjectUnitPendant(this));
-        RefreshWTaskPointTarInfo(record);
+        return isLoadModelSuc;
     }
 
-    /// <summary>
-    /// Keeps the record and its point id; the marker hides while the point's state is 1, and only a marker the player
-    /// stands at tells the object-interaction module when it hides.
-    /// </summary>
-    public void RefreshWTaskPointTarInfo(WTaskPointTarInfo record)
+    protected override void RequestView()
     {
-        PointInfo = record;
-        PointID = record.PointID;
-        var hide = record.CurState == HiddenState;
-        if (hide && !IsEntryTrigger && !IsHide)
+        try
         {
-            IsHide = true;
-            ActionOnHidden?.Invoke(true);
-            TellComponentsHidden(true);
+            base.RequestView();
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException)
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} CreateView {1}", TagFlag, e.Message));
+            isLoadModelSuc = false;
+        }
+    }
+
+    /// <summary>A hidden point does not hear the player come and go.</summary>
+    protected override void OnTrigger(bool inside, Vector3 position, float radius)
+    {
+        if (!IsHide)
+        {
+            base.OnTrigger(inside, position, radius);
+        }
+    }
+
+    protected override void OnClickLocalEntity(int kind, long id, string triggerKey, string entityKey)
+    {
+        if (kind != (int)E_LocalEntityType.WantedEnity || !string.Equals(triggerKey, TriggerKey, StringComparison.Ordinal)
+            || !string.Equals(entityKey, EntityKey, StringComparison.Ordinal))
+        {
             return;
         }
-        SetHide(hide);
+
+        SendLeaving();
+        GlobalEvent.onChallengeWantedEntity.Invoke(SrvID, SpaceID, PointID, PointType);
     }
 
-    public override void Release()
+    public override void OnActionOnViewCreateFinish()
     {
-        PointInfo = null;
+        if (IsHide)
+        {
+            ActionOnHidden?.Invoke(true);
+        }
+
+        base.OnActionOnViewCreateFinish();
+        if (interactDataCell is { DefaultIdle: { Length: > 0 } idle })
+        {
+            SetIdleAnimation?.Invoke(idle);
+        }
+    }
+
+    /// <summary>Keeps the point's new info; it hides while the state is 1, and a player inside is told it left.</summary>
+    public void RefreshWTaskPointTarInfo(WTaskPointTarInfo record)
+    {
+        WTaskPointTar = record;
+        PointID = record.PointID;
+        var hide = record.CurState == HiddenState;
+        SetHide(hide);
+        if (hide && IsEntryTrigger)
+        {
+            SendLeaving();
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
         m_teamWantedDataCell = null;
-        PointType = 0;
+        WTaskPointTar = null;
+        PointID = -1;
+        PointType = -1;
         SrvID = 0;
         SpaceID = 0;
-        PointID = 0;
-        base.Release();
-        Reset();
+        isLoadModelSuc = true;
     }
 }

@@ -72,6 +72,9 @@ public sealed class BattleManager : ServiceModule<BattleManager>, IBattleService
     /// <summary>The slot positions the player excluded from auto-battle.</summary>
     public List<int> ForbidSkillPoss { get; private set; } = [];
 
+    /// <summary>Partners fight automatically; the settings window's battle page sets it.</summary>
+    public bool isPartnerAutoBattleOpen { get; set; }
+
     /// <summary>Milliseconds of auto-battle cooldown.</summary>
     public int CoolDownTime { get; private set; }
 

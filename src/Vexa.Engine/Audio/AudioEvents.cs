@@ -60,7 +60,11 @@ public static class AudioEvents
     }
 
     /// <summary>Sets a global real-time parameter; a category's parameter is its loudness, 100 being full.</summary>
-    public static void SetParameter(string name, float value) => Parameters[name] = value;
+    public static void SetParameter(string name, float value)
+    {
+        Parameters[name] = value;
+        AudioSettingsRecorder.RecordParameter(name, value);
+    }
 
     public static float GetParameter(string name) => Parameters.GetValueOrDefault(name, FullParameter);
 

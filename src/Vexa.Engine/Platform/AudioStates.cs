@@ -24,6 +24,8 @@ public static class AudioStates
         {
             States[group] = state;
         }
+
+        AudioSettingsRecorder.RecordState(group, state);
     }
 
     internal static void Reset()

@@ -8,6 +8,7 @@ internal static class PlatformState
         ScreenSleep.Reset();
         QuitRequest.Reset();
         AudioStates.Reset();
+        AudioSettingsRecorder.Reset();
         AudioSwitches.Reset();
         AudioEvents.Reset();
         AudioOutput.Reset();

@@ -51,6 +51,12 @@ public static class GameCommand
     public const ushort MapLinesReq = 4851;
     public const ushort MapLinesRet = 4852;
     public const ushort ServerSetPosNtf = 4882;
+    public const ushort RoleReviveReq = 4844;
+    public const ushort RoleReviveRet = 4845;
+    public const ushort WTaskGetAllInfoRet = 7517;
+    public const ushort WTaskPointNtf = 7518;
+    public const ushort UserSettingBatchReq = 9007;
+    public const ushort UserSettingBatchRet = 9008;
     public const ushort TaskMD = 5400;
     public const ushort NoticeTasks = 5423;
     public const ushort AcceptTaskReq = 5425;

@@ -29,6 +29,9 @@ public sealed class GameServer : IAsyncDisposable
 
     public GameWorld World => _context.World;
 
+    /// <summary>The roles' privacy switches.</summary>
+    public UserSettingStore UserSettings => _context.UserSettings;
+
     public static GameServer Start(LocalStorage storage, GameServerOptions options, ILoggerProvider? logs = null, TimeProvider? clock = null)
     {
         var listener = new TcpListener(IPAddress.Loopback, options.Port);

@@ -12,4 +12,8 @@ public sealed record GameServerContext(
     TimeProvider Clock,
     byte[] ScrambleKey,
     ILogger Log,
-    ProgressKeeper Progress);
+    ProgressKeeper Progress)
+{
+    /// <summary>The roles' privacy switches.</summary>
+    public UserSettingStore UserSettings { get; } = new();
+}

@@ -274,6 +274,7 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.AoiMsg, _context.World.Enter(this));
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
                     SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
+                    Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
                     SendSampleChat();
                     break;
                 case GameCommand.SendChatMsgReq:
@@ -292,6 +293,12 @@ public sealed class GameSession : IDisposable
                     BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));
                     break;
                 case ushort when HandleSkill(cmd, message):
+                    break;
+                case GameCommand.UserSettingBatchReq:
+                    Send(GameCommand.UserSettingBatchRet, _context.UserSettings.Apply(_role.Pid, UserSettingBatchReq.Parser.ParseFrom(message)));
+                    break;
+                case GameCommand.RoleReviveReq:
+                    Revive(RoleReviveReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.GmCmdReq:
                     RunGm(GmCmdReq.Parser.ParseFrom(message).Cmd);
@@ -451,6 +458,31 @@ public sealed class GameSession : IDisposable
 
         Log.LogWarning("connection {Connection}: role {Role} move refused, put back", _connectionId, pid);
         Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(position) });
+    }
+
+    /// <summary>A rescue to a safe position puts the role at the map's entry point; the sample map has no other revive.</summary>
+    private void Revive(RoleReviveReq request)
+    {
+        if (request.ReviveType != ReviveTypeEnum.ReviveTypeBackSafePos)
+        {
+            Log.LogDebug("connection {Connection}: revive of type {Type} not served", _connectionId, (int)request.ReviveType);
+            return;
+        }
+
+        ulong pid;
+        lock (_stateGate)
+        {
+            if (_role is null)
+            {
+                return;
+            }
+
+            (_position, pid) = (SampleWorld.StartPosition, _role.Pid);
+        }
+
+        _context.Progress.Note(new RolePosition(pid, SampleWorld.MapId, SampleWorld.StartPosition.X, SampleWorld.StartPosition.Y, SampleWorld.StartPosition.Z));
+        Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(SampleWorld.StartPosition) });
+        Send(GameCommand.RoleReviveRet, new RoleReviveRet());
     }
 
     /// <summary>Leaves the space and keeps the role's last position.</summary>

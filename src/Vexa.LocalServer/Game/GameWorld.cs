@@ -18,6 +18,7 @@ public sealed class GameWorld
     private readonly object _gate = new();
     private readonly IReadOnlyList<WorldUnit> _residents = SampleWorld.CreateResidents();
     private readonly List<GameSession> _present = [];
+    private readonly SampleWanted _wanted = new();
     private WorldUnit? _visitor;
     private float _time;
     private float _visitorDue = 2f;
@@ -55,6 +56,7 @@ public sealed class GameWorld
     public AOIMsg Step(float seconds)
     {
         GameSession[] present;
+        WTaskPointNtf? wanted;
         var changes = new AOIMsg();
         lock (_gate)
         {
@@ -70,6 +72,7 @@ public sealed class GameWorld
             StepHealth(changes);
 
             StepVisitor(changes);
+            wanted = _wanted.Step(seconds);
             present = [.. _present];
         }
 
@@ -78,6 +81,11 @@ public sealed class GameWorld
             if (changes.EnterAOIs.Count + changes.LeaveAOIs.Count + changes.UpdateAOIs.Count > 0)
             {
                 session.Send(GameCommand.AoiMsg, changes);
+            }
+
+            if (wanted is not null)
+            {
+                session.Send(GameCommand.WTaskPointNtf, wanted);
             }
 
             session.SyncOwnMoves();
@@ -138,13 +146,22 @@ public sealed class GameWorld
         }
     }
 
+    /// <summary>The whole wanted-task report of the map, as it stands now.</summary>
+    public WTaskGetAllInfoRet WantedInfo()
+    {
+        lock (_gate)
+        {
+            return _wanted.AllInfo();
+        }
+    }
+
     /// <summary>Where the resident NPC of that configuration stands now, and how near a talk with it counts.</summary>
     public NpcPlace? NpcPlace(uint configId)
     {
         lock (_gate)
         {
             return _residents.FirstOrDefault(unit => unit.ConfigId == configId && unit.Kind == WorldUnitKind.Npc) is { } npc
-                ? new NpcPlace(npc.Position, SampleTasks.TalkRange)
+                ? SampleWorld.TalkPlace(npc)
                 : null;
         }
     }

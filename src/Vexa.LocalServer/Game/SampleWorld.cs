@@ -37,12 +37,34 @@ public static class SampleWorld
         Monster(103, 30003, new Vector3(20, 0, -12)),
         new WorldUnit(EntityId(NearWolfIndex), WorldUnitKind.Monster, 30001, "Monster 30001",
             [NearWolfSpawn, NearWolfSpawn + new Vector3(1, 0, 0), NearWolfSpawn + new Vector3(1, 0, 0.5f), NearWolfSpawn + new Vector3(0, 0, 0.5f)], 0.5f, loops: true),
-        new WorldUnit(EntityId(201), WorldUnitKind.Npc, 20001, "Elder",
-            [new(4, 0, 4), new(4, 0, 10), new(-4, 0, 10), new(-4, 0, 4)], 1f, loops: true),
+        // The client walks the Elder along its scene path; the server only stands it at the path's start.
+        new WorldUnit(EntityId(201), WorldUnitKind.Npc, SampleTasks.Elder, "Elder", [ElderPatrol[0]], 0f, loops: false, spaceIndex: ElderSpaceIndex),
         Mine(301, 40001, new Vector3(-6, 0, 10)),
         Mine(302, 40101, new Vector3(12, 0, -8)),
         Mine(303, 40101, new Vector3(16, 0, -12)),
     ];
+
+    /// <summary>The Elder's index in the map's scene data, by which the client binds its patrol to the unit.</summary>
+    public const int ElderSpaceIndex = 201;
+
+    /// <summary>The looping path the client walks the Elder along, as the map's scene data has it.</summary>
+    public static readonly IReadOnlyList<Vector3> ElderPatrol = [new(4, 0, 4), new(4, 0, 10), new(-4, 0, 10), new(-4, 0, 4)];
+
+    /// <summary>
+    /// Where a talk with the NPC counts: the server does not know where along its client-walked patrol the NPC
+    /// stands, so the Elder's talk counts within the talk range of any point inside its patrol's bounds.
+    /// </summary>
+    public static NpcPlace TalkPlace(WorldUnit npc)
+    {
+        if (npc.ConfigId != SampleTasks.Elder)
+        {
+            return new NpcPlace(npc.Position, SampleTasks.TalkRange);
+        }
+
+        var centre = ElderPatrol.Aggregate(Vector3.Zero, (sum, point) => sum + point) / ElderPatrol.Count;
+        var reach = ElderPatrol.Max(point => Vector3.Distance(point, centre));
+        return new NpcPlace(centre, SampleTasks.TalkRange + reach);
+    }
 
     /// <summary>How long an interaction with an object of each configuration runs, in milliseconds.</summary>
     public static readonly IReadOnlyDictionary<long, long> InteractTimes = new Dictionary<long, long>

@@ -162,6 +162,26 @@ public sealed class ClientNpcManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_world_games_fixed_step_walks_a_bound_NPC_which_stands_while_it_turns_to_the_player_and_walks_on_when_the_player_leaves()
+    {
+        var controller = (GameNPCCtrlGroup)Bind(14);
+        var npc = Record(14);
+        var patrol = Patrol(npc);
+        patrol.Delay = 0f;
+        _bed.MainPlayer(1, new Vector3(0, 0, 1));
+
+        new VexaWorldGame().OnFixedUpdate();
+        var walking = (patrol.IsMoving, controller.M_Curr!.WayPoints.m_FindPath);
+        controller.LookAtMainPlayer();
+        var turned = (npc.CurrentState!.GetStateEnum(), controller.M_Curr.WayPoints.m_FindPath);
+        controller.OnTriggerHandler(false, Vector3.Zero, 1f);
+
+        Assert.Equal((true, true), walking);
+        Assert.Equal((StateEnum.Idle, false), turned);
+        Assert.Equal(StateEnum.Patrol, npc.CurrentState!.GetStateEnum());
+    }
+
+    [Fact]
     public void A_path_walk_broken_off_after_the_second_way_point_resumes_from_the_third()
     {
         Bind(14);

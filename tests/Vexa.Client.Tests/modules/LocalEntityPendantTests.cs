@@ -128,7 +128,7 @@ public sealed class LocalEntityPendantTests : IDisposable
     [Theory]
     [InlineData(1, 49999, "_index=49999,")]
     [InlineData(2, 49999, "_index=49999,")]
-    [InlineData(3, 3, "WantedEntity_3_3 Create interactDataCell=null,_index=3,")]
+    [InlineData(3, 3, "WantedEntity_3_3_")]
     public void An_entity_without_its_row_logs_it_and_its_panel_shows_nothing(int kind, int id, string logged)
     {
         var panel = PanelOf(Make(kind, id));

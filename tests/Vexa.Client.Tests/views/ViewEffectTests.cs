@@ -196,7 +196,8 @@ public sealed class ViewEffectTests : IDisposable
         view.Release();
 
         Assert.Same(view.m_ModelNoRotationRoot, anchorParent);
-        Assert.Equal(0.9f, anchorHeight, 3);
+        // The view stands on the bed's ground, lifted by the grounding gap.
+        Assert.Equal(0.9f + ViewLocal.GroundLift, anchorHeight, 3);
         Assert.False(anchor.SceneObject.ActiveSelf);
         Assert.True(record.IsClosed);
         Assert.Empty(view.Effects.Points);

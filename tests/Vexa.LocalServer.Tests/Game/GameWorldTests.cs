@@ -23,6 +23,22 @@ public sealed class GameWorldTests
         Assert.False(once.Step(0.1f));
     }
 
+    [Fact]
+    public void The_elder_stands_at_its_scene_entry_with_its_space_index_and_a_talk_counts_anywhere_along_its_client_patrol()
+    {
+        var elder = SampleWorld.CreateResidents().Single(unit => unit.ConfigId == SampleTasks.Elder);
+        var start = elder.Position;
+        var moved = elder.Step(5f);
+        var props = elder.EnterProps().Prop.Prop;
+        var place = SampleWorld.TalkPlace(elder);
+
+        Assert.False(moved);
+        Assert.Equal(SampleWorld.ElderPatrol[0], start);
+        Assert.Contains(props, prop => prop.Index == AttributeIndex.SpaceIndex && prop.Int32Value == SampleWorld.ElderSpaceIndex);
+        Assert.All(SampleWorld.ElderPatrol, corner => Assert.True(System.Numerics.Vector3.Distance(corner, place.Position) + SampleTasks.TalkRange <= place.Range + 1e-3f));
+        Assert.True(System.Numerics.Vector3.Distance(new(20, 0, -12), place.Position) > place.Range);
+    }
+
     [Theory]
     [InlineData("Player", "Name", AttributeIndex.Name)]
     [InlineData("Player", "Position", AttributeIndex.Position)]

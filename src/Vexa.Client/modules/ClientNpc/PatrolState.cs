@@ -31,6 +31,9 @@ public sealed class PatrolState(ClientNpc owner) : BaseState(owner)
     public bool IsMoving;
     public int pathIndex = -1;
 
+    /// <summary>The source of the wander draws and pauses; tests give a seeded one.</summary>
+    public Random Draws { get; set; } = Random.Shared;
+
     public override StateEnum GetStateEnum() => StateEnum.Patrol;
 
     private NPCJsonData? NpcConfig => _npcConfig ??= mClientNpc.NpcConfig;
@@ -71,7 +74,7 @@ public sealed class PatrolState(ClientNpc owner) : BaseState(owner)
         {
             if (Vector3.Distance(unit.Position(), Target) < EndFlag)
             {
-                Delay = Random.Shared.Next(entry.RandomMin, Math.Max(entry.RandomMin + 1, entry.RandomMax));
+                Delay = Draws.Next(entry.RandomMin, Math.Max(entry.RandomMin + 1, entry.RandomMax));
                 EndWalk();
             }
             else if (!unit.WayPoints.m_FindPath)
@@ -165,8 +168,8 @@ public sealed class PatrolState(ClientNpc owner) : BaseState(owner)
     {
         for (var draw = 0; draw < MaxTargetDraws; draw++)
         {
-            var range = MinRange + (float)Random.Shared.NextDouble() * (WalkRange - MinRange);
-            var angle = Random.Shared.Next(0, 360) * MathF.PI / 180f;
+            var range = MinRange + (float)Draws.NextDouble() * (WalkRange - MinRange);
+            var angle = Draws.Next(0, 360) * MathF.PI / 180f;
             var candidate = from + new Vector3(range * MathF.Cos(angle), 0f, range * MathF.Sin(angle));
             if (Vector3.Distance(candidate, Center) < WalkRange && FindPathManager.Instance.GetWalkable(candidate, out var walkable))
             {

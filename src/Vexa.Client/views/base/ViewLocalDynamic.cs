@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using SGF;
 using Vexa.Client.World;
 using VexaProjectDef;
 
@@ -34,6 +36,7 @@ public abstract class ViewLocalDynamic : ViewLocal
         {
             entity.ActionOnPlaySpecialEffects += Effects.Play;
             entity.ActionOnStopSpecialEffects += Effects.Stop;
+            entity.ActionOnHidden += OnActionOnHidden;
         }
     }
 
@@ -43,10 +46,29 @@ public abstract class ViewLocalDynamic : ViewLocal
         {
             entity.ActionOnPlaySpecialEffects -= Effects.Play;
             entity.ActionOnStopSpecialEffects -= Effects.Stop;
+            entity.ActionOnHidden -= OnActionOnHidden;
         }
     }
 
     protected override void SetEntityPosition(Vector3 position) => m_entity?.SetPosition(position);
 
-    protected override void OnModleViewCreateFinish() => m_entity?.ActionOnViewCreateFinish?.Invoke();
+    /// <summary>A model that did not load leaves the entity waiting for its view and says so.</summary>
+    protected override void OnModleViewCreateFinish(bool result)
+    {
+        if (m_entity is not { } entity)
+        {
+            return;
+        }
+
+        if (result)
+        {
+            entity.ActionOnViewCreateFinish?.Invoke();
+            return;
+        }
+
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " Create() entityid={0},entitytype={1},triggerkey={2},ModelPath={3},模型加载失败 err!!!",
+            entity.EntityKey, entity.Type, entity.TriggerKey, ModelPath));
+    }
+
+
 }

@@ -34,6 +34,8 @@ public abstract class ViewLocalStatic : ViewLocal
         {
             entity.ActionOnPlaySpecialEffects += Effects.Play;
             entity.ActionOnStopSpecialEffects += Effects.Stop;
+            entity.ActionOnTurn2Target += OnActionTurn2Target;
+            entity.ActionFollowTargetForward += LookAtTargetForward;
         }
     }
 
@@ -43,10 +45,20 @@ public abstract class ViewLocalStatic : ViewLocal
         {
             entity.ActionOnPlaySpecialEffects -= Effects.Play;
             entity.ActionOnStopSpecialEffects -= Effects.Stop;
+            entity.ActionOnTurn2Target -= OnActionTurn2Target;
+            entity.ActionFollowTargetForward -= LookAtTargetForward;
         }
     }
 
     protected override void SetEntityPosition(Vector3 position) => m_entity?.SetPosition(position);
 
-    protected override void OnModleViewCreateFinish() => m_entity?.ActionOnViewCreateFinifh?.Invoke();
+    protected override void OnModleViewCreateFinish(bool result)
+    {
+        if (result)
+        {
+            m_entity?.ActionOnViewCreateFinifh?.Invoke();
+        }
+    }
+
+
 }

@@ -801,6 +801,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void UnRegisterNpcTrigger(string key) => _npcs.UnRegisterTrigger(key);
 
+    public void StepClientNpcs(int frameIndex) => _npcs.StepClientNpcs(frameIndex);
+
     public void OnNpcEnter(EntityCtrlBase controller) => _npcs.OnNpcEnter(controller);
 
     public void OnNpcLeave(int index) => _npcs.OnNpcLeave(index);

@@ -188,11 +188,12 @@ public sealed class VexaWorldGame
     /// <summary>The time into the current 32-step cycle, in seconds: the frame index times the fixed step.</summary>
     public float GetElapsedTime() => FrameIndex * FixedStepSeconds;
 
-    /// <summary>One fixed step: 0 after 30 and above, else one more; then the world steps with it.</summary>
+    /// <summary>One fixed step: 0 after 30 and above, else one more; then the world steps with it, the client NPCs last.</summary>
     public void OnFixedUpdate()
     {
         FrameIndex = FrameIndex > 30 ? (byte)0 : (byte)(FrameIndex + 1);
         GameManager.Instance.EnterFrame(FrameIndex);
+        GameManager.Instance.StepClientNpcs(FrameIndex);
     }
 
     /// <summary>The later step: entity objects released during this step go back to their pools.</summary>

@@ -26,8 +26,8 @@ public sealed class SettingGraphParamTests : IDisposable
     public static TheoryData<GraphLevelEnum, MachineQualityLevel, string, GraphLevelEnum, ModelQualityLevel, bool, string> Levels => new()
     {
         { GraphLevelEnum.Low, MachineQualityLevel.LowerLevel, "low", GraphLevelEnum.Low, ModelQualityLevel.Low, false, "None Low" },
-        { GraphLevelEnum.Middle, MachineQualityLevel.MiddleLevel, "middle", GraphLevelEnum.Middle, ModelQualityLevel.Middle, true, "None Low" },
-        { GraphLevelEnum.High, MachineQualityLevel.TopLevel, "high", GraphLevelEnum.High, ModelQualityLevel.High, true, "None Low" },
+        { GraphLevelEnum.Middle, MachineQualityLevel.MiddleLevel, "middle", GraphLevelEnum.Middle, ModelQualityLevel.Middle, true, "FastApproximateAntialiasing Medium" },
+        { GraphLevelEnum.High, MachineQualityLevel.TopLevel, "high", GraphLevelEnum.High, ModelQualityLevel.High, true, "FastApproximateAntialiasing High" },
         { GraphLevelEnum.Lowest, MachineQualityLevel.LowestLevel, "lowest", GraphLevelEnum.Lowest, ModelQualityLevel.Low, false, "None Low" },
         { GraphLevelEnum.None, MachineQualityLevel.LowestLevel, "lowest", GraphLevelEnum.Lowest, ModelQualityLevel.Low, false, "None Low" },
     };
@@ -57,7 +57,7 @@ public sealed class SettingGraphParamTests : IDisposable
 
         _page.InitLevelSetting(GraphLevelEnum.Custom, init: false);
 
-        Assert.Equal(["high", "aa False None Low", "fx False"], _tiers.Calls);
+        Assert.Equal(["high", "aa False FastApproximateAntialiasing High", "fx False"], _tiers.Calls);
         Assert.Equal((GraphLevelEnum.Custom, GraphLevelEnum.High, false), (_page.setting.level, _page.setting.TrueLevel, _page.setting.outline));
         Assert.Equal(0, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE);
         Assert.Equal(MachineQualityLevel.TopLevel, GameConfig.MachineQualityLevel);
@@ -65,21 +65,40 @@ public sealed class SettingGraphParamTests : IDisposable
     }
 
     [Fact]
-    public void A_custom_level_with_smoothing_off_smooths_by_the_tier_it_came_from_and_shows_only_own_effects_when_asked()
+    public void A_custom_level_with_smoothing_off_does_not_smooth_and_shows_only_own_effects_when_asked()
     {
         _page.customSetting = new GameGraphSetting { level = GraphLevelEnum.Custom, TrueLevel = GraphLevelEnum.High, msaa = false, modelType = ModelQualityLevel.Middle, outline = true };
         _page.onlyShowSelfFx = true;
 
         _page.InitLevelSetting(GraphLevelEnum.Custom, init: true);
 
-        Assert.Equal(["high", "aa False FastApproximateAntialiasing High", "fx True"], _tiers.Calls);
+        Assert.Equal(["high", "aa False None Low", "fx True"], _tiers.Calls);
         Assert.Equal(ModelQualityLevel.Middle, GameConfig.modelType);
     }
 
+    [Fact]
+    public void Switching_smoothing_on_at_a_custom_level_smooths_by_the_true_level_to_the_last_call()
+    {
+        _page.customSetting = new GameGraphSetting { level = GraphLevelEnum.Custom, TrueLevel = GraphLevelEnum.High, msaa = false };
+        _page.InitLevelSetting(GraphLevelEnum.Custom, init: true);
+        _tiers.Calls.Clear();
+        using var host = new HeadlessHost();
+        var open = new SceneObject("Open").AddComponent<Toggle>();
+        open.SetIsOnWithoutNotify(true);
+
+        _page.OnMSAAValueChange(open);
+
+        Assert.True(_page.setting.msaa);
+        Assert.Equal("aa False FastApproximateAntialiasing High", _tiers.Calls.Last(call => call.StartsWith("aa", StringComparison.Ordinal)));
+        Assert.True(_page.isChanage);
+    }
+
     [Theory]
-    [InlineData(false, GraphLevelEnum.Middle, "aa False FastApproximateAntialiasing Medium")]
-    [InlineData(true, GraphLevelEnum.High, "aa False None Low")]
-    [InlineData(false, GraphLevelEnum.Custom, "aa False None Low")]
+    [InlineData(true, GraphLevelEnum.Middle, "aa False FastApproximateAntialiasing Medium")]
+    [InlineData(true, GraphLevelEnum.High, "aa False FastApproximateAntialiasing High")]
+    [InlineData(true, GraphLevelEnum.Low, "aa False None Low")]
+    [InlineData(false, GraphLevelEnum.High, "aa False None Low")]
+    [InlineData(true, GraphLevelEnum.Custom, "aa False None Low")]
     [InlineData(false, (GraphLevelEnum)6, null)]
     public void Camera_smoothing_follows_the_switch_and_the_level(bool isOpen, GraphLevelEnum level, string? expected)
     {

@@ -64,7 +64,13 @@ internal sealed class LocalEntities(GameManager world)
         }
 
         var entity = EntityFactory.InstanceEntity<WantedEntity>();
-        entity.Create(key, E_LocalEntityType.WantedEnity, pointType, srvID, spaceID, record);
+        if (!entity.Create(key, E_LocalEntityType.WantedEnity, pointType, srvID, spaceID, record))
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} has no place on this map, dropped", entity.TagFlag));
+            EntityFactory.ReleaseEntity(entity);
+            return;
+        }
+
         AddLocalEntity(key, entity);
     }
 

@@ -21,6 +21,9 @@ internal sealed class NpcServices(GameManager world)
 
     public void UnRegisterTrigger(string key) => ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "UnRegister", [key]);
 
+    /// <summary>One logic frame of the client NPCs, after the world's entities.</summary>
+    public void StepClientNpcs(int frameIndex) => ClientNpcManager.Instance.EnterFrame(frameIndex);
+
     public void OnNpcEnter(EntityCtrlBase controller) => ClientNpcManager.Instance.OnEnterAOI(controller);
 
     public void OnNpcLeave(int index) => ClientNpcManager.Instance.OnLeaveAOI(index);

@@ -42,10 +42,11 @@ internal sealed class ManagerBed : IDisposable
         NativeModuleRegistry.Register<WantedModule>();
         NativeModuleRegistry.Register<CommercializationModule>();
         NativeModuleRegistry.Register<ActivityModule>();
+        NativeModuleRegistry.Register<LootControllerModule>();
         ModuleManager.Instance.Init("VexaProject.Module");
         foreach (var id in new[] { ModuleDef.Name.TriggerModule, ModuleDef.Name.InterActionModule, ModuleDef.Name.VexaWorldModule,
             ModuleDef.Name.ObjectInteractiveModule, ModuleDef.Name.TaskModule, ModuleDef.Name.WantedModule, ModuleDef.Name.CommercializationModule,
-            ModuleDef.Name.ActivityModule })
+            ModuleDef.Name.ActivityModule, ModuleDef.Name.LootControllerModule })
         {
             ModuleManager.Instance.CreateModule(id, null);
         }

@@ -1,0 +1,38 @@
+-- The script object-interaction module (module 5014). It keeps the interaction prompt of the client-made object
+-- the main player stands at (a treasure box, a gateway, a bounty point) and raises the tap on it when the player
+-- presses the prompt. An object that reports the player leaving takes its prompt away.
+local M = {}
+
+-- The prompt shown now: kind, interaction id, trigger key and entity key of its object; nil while none shows.
+M.Prompt = nil
+
+local function Refresh(args)
+    local kind, id, triggerKey, entityKey = args[0], args[1], args[2], args[3]
+    if id ~= 0 then
+        M.Prompt = { kind = kind, id = id, triggerKey = triggerKey, entityKey = entityKey }
+    elseif M.Prompt ~= nil and M.Prompt.entityKey == entityKey then
+        M.Prompt = nil
+    end
+end
+
+-- The player pressed the prompt: the object hears the tap as every local entity does.
+function M.Tap()
+    local prompt = M.Prompt
+    if prompt ~= nil then
+        GlobalEvent.onClickLocalEntity:Invoke(prompt.kind, prompt.id, prompt.triggerKey, prompt.entityKey)
+    end
+end
+
+local handlers = {
+    OnRefeshLocalObjectInteractive = Refresh,
+    OnTapPrompt = function(args) M.Tap() end,
+}
+
+function M.OnModuleMessage(self, msg, args)
+    local handler = handlers[msg]
+    if handler ~= nil then
+        handler(args)
+    end
+end
+
+return M

@@ -1,0 +1,325 @@
+using ProtoMsg;
+using Vexa.Client.App;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Render;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
+using Vexa.Client.Skills;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.Language;
+using VexaProject.Service.User;
+
+namespace Vexa.Client.Tests.UI.Settings;
+
+/// <summary>The settings window of the sample layout: its pages act at once and save on closing only what changed.</summary>
+public sealed class SettingWindowTests : IDisposable
+{
+    private static readonly string[] Keys =
+    [
+        "SettingGraph", "SettingSGSR", "SettingSGSREdgeSharpness", "SettingFx", "SettingGraphKey", "SettingGraphKeyLevel", "SettingKey",
+        "SettingLanguage", "SettingBattle_0",
+    ];
+
+    private readonly DataFolderScope _folder = new();
+    private readonly ManagerBed _bed = new();
+    private readonly MachineQualityLevel _machine = GameConfig.MachineQualityLevel;
+    private readonly (bool, float) _sharpening = (GameConfig.UseSGSR, GameConfig.SGSR_EdgeSharpness);
+
+    public SettingWindowTests()
+    {
+        UIManager.ResetInstance();
+        SaveManager.Instance.Init("Vexas/");
+        _bed.Base.PutSampleTables();
+        SoundManager.Instance.MusicSettingSaveDic.Clear();
+    }
+
+    public void Dispose()
+    {
+        GameConfig.MachineQualityLevel = _machine;
+        (GameConfig.UseSGSR, GameConfig.SGSR_EdgeSharpness) = _sharpening;
+        DynamicRenderQueueManager.Instance.MAT_OVER_SCORE = 80;
+        BattleManager.Instance.ForbidSkillPoss.Clear();
+        UserManager.Instance.Clear();
+        _bed.Dispose();
+        UIManager.Instance.Release();
+        UIManager.ResetInstance();
+        _folder.Dispose();
+    }
+
+    private SettingWindow Open(int mapId = 10001)
+    {
+        _bed.World.CreateMap(new GameParam { mapData = new MapData { MapID = mapId } });
+        _bed.Base.Host.Step(0.1f);
+        var template = (Template)new ContentAssetLoader(ContentFolder.Path)
+            .Load(("UI/" + SettingWindow.WindowPath).ToLowerInvariant(), AssetKind.Template).WaitForCompletion()!;
+        var window = template.Instantiate().GetComponent<SettingWindow>()!;
+        window.OnOpen(null);
+        return window;
+    }
+
+    private static P Page<P>(SettingWindow window) where P : SettingBaseParam => window.SettingBaseParams.OfType<P>().Single();
+
+    private static Toggle ToggleNamed(IEnumerable<Toggle> toggles, string name) => toggles.First(toggle => toggle.SceneObject.Name == name);
+
+    private static string[] SavedKeys() =>
+        [.. Keys.Where(key => SaveManager.Instance.KeyExists(key, SettingBaseParam.SaveFolder, SettingBaseParam.SaveFile))];
+
+    private static int Sent(MsgIDEnum command) => NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)command);
+
+    [Theory]
+    [InlineData(10001)]
+    [InlineData(10004)]
+    public void Opening_shows_page_0_alone(int mapId)
+    {
+        var window = Open(mapId);
+
+        Assert.Equal(5, window.SettingBaseParams.Count);
+        Assert.Equal([1f, 0f, 0f, 0f, 0f], window.SettingBaseParams.Select(page => page.canvasGroup!.Alpha));
+        Assert.True(window.SettingBaseParams[0].canvasGroup!.Interactable);
+    }
+
+    [Fact]
+    public void Closing_an_untouched_window_writes_no_key_and_sends_nothing()
+    {
+        var window = Open();
+
+        window.OnClose(null);
+
+        Assert.Empty(SavedKeys());
+        Assert.Equal(0, Sent(MsgIDEnum.UserSettingBatchReqID));
+    }
+
+    [Fact]
+    public void With_nothing_saved_a_machine_level_of_1_opens_the_graphics_page_at_middle_with_outlines_and_their_budget()
+    {
+        GameConfig.MachineQualityLevel = MachineQualityLevel.MiddleLevel;
+
+        var graph = Page<SettingGraphParam>(Open());
+
+        Assert.Equal(GraphLevelEnum.Middle, graph.curLevel);
+        Assert.True(graph.setting.msaa);
+        Assert.Equal(ModelQualityLevel.Middle, graph.setting.modelType);
+        Assert.True(graph.setting.outline);
+        Assert.Equal(80, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE);
+        Assert.True(graph.toggles[2].IsOn);
+    }
+
+    [Fact]
+    public void At_high_switching_outlines_off_turns_the_level_custom_with_the_true_level_high_and_no_outline_budget()
+    {
+        GameConfig.MachineQualityLevel = MachineQualityLevel.TopLevel;
+        var graph = Page<SettingGraphParam>(Open());
+
+        ToggleNamed(graph.OutlineToggles, "Close").IsOn = true;
+
+        Assert.Equal(GraphLevelEnum.Custom, graph.setting.level);
+        Assert.Equal(GraphLevelEnum.High, graph.setting.TrueLevel);
+        Assert.Equal(MachineQualityLevel.TopLevel, GameConfig.MachineQualityLevel);
+        Assert.Equal(0, DynamicRenderQueueManager.Instance.MAT_OVER_SCORE);
+        Assert.True(graph.toggles[4].IsOn);
+        Assert.True(graph.isChanage);
+    }
+
+    [Fact]
+    public void Moving_only_the_sharpening_slider_saves_all_six_graphics_keys()
+    {
+        var window = Open();
+        var graph = Page<SettingGraphParam>(window);
+
+        graph.sliderSGSR!.Value = 1.5f;
+        window.OnClose(null);
+
+        Assert.Equal(1.5f, GameConfig.SGSR_EdgeSharpness);
+        Assert.Equal("1.5", graph.texSGSR!.Value);
+        Assert.Equal(Keys[..6], SavedKeys());
+    }
+
+    [Fact]
+    public void Lowering_the_master_lowers_the_channels_at_or_above_it_and_leaves_the_one_below()
+    {
+        var window = Open();
+        var sound = Page<SettingMusicParam>(window);
+        sound.SliderSysteamMusic!.Value = 4f;
+
+        sound.SliderAllMusic!.Value = 6f;
+
+        Assert.Equal([6f, 6f, 4f, 6f], sound.Channels.Select(channel => channel.Save.volume));
+        Assert.Equal(60f, AudioEvents.GetParameter("Bus_volume"));
+        Assert.Equal(60f, AudioEvents.GetParameter("Music_volume"));
+        Assert.Equal(40f, AudioEvents.GetParameter("UI_volume"));
+        Assert.Equal("6", sound.MusicNumBackground!.Value);
+        window.OnClose(null);
+        Assert.Equal(["SettingKey"], SavedKeys());
+        var saved = SaveManager.Instance.Load<Dictionary<string, SettingSave>>("SettingKey", "Setting", "data");
+        Assert.Equal(6f, saved["SettingAllMusic"].volume);
+    }
+
+    [Fact]
+    public void Muting_the_master_zeroes_every_channel_and_unmuting_gives_only_the_master_back_its_10()
+    {
+        var sound = Page<SettingMusicParam>(Open());
+
+        sound.JbtnAllMusic!.OnClick.Invoke();
+        var muted = sound.Channels.Select(channel => channel.Save.volume).ToArray();
+        var state = AudioStates.GetState("Bus_volume");
+        var offShown = sound.JbtnAllMusic!.Transform.Find("Off")!.SceneObject.ActiveSelf;
+        sound.JbtnAllMusic.OnClick.Invoke();
+
+        Assert.Equal([0f, 0f, 0f, 0f], muted);
+        Assert.Equal("OFF", state);
+        Assert.True(offShown);
+        Assert.Equal([10f, 0f, 0f, 0f], sound.Channels.Select(channel => channel.Save.volume));
+        Assert.Equal("ON", AudioStates.GetState("Bus_volume"));
+        Assert.Equal(100f, AudioEvents.GetParameter("Bus_volume"));
+    }
+
+    [Fact]
+    public void The_battle_page_lists_the_conventional_and_ultimate_slots_and_reuses_their_rows_on_reopening()
+    {
+        var hero = (NPCEntityBase)_bed.MainPlayer(1, System.Numerics.Vector3.Zero).M_Curr!;
+        var slots = hero.GetSkillContainerDic()!;
+        foreach (var position in new[] { 2, 3, 7, 1 })
+        {
+            var slot = new SkillContainer { SlotID = position, IsPadding = true };
+            slot.SetSkill(new SkillInfo { skillId = 1000 + position, cfg = new SkillEditor.SkillConfig { ID = 1000 + position } });
+            slots[position] = slot;
+        }
+
+        var window = Open();
+        var battle = Page<SettingBattleParam>(window);
+        var first = battle.SkillItemList.Where(item => item.SceneObject.ActiveSelf).ToArray();
+        window.OnClose(null);
+        window.OnOpen(null);
+
+        Assert.Equal(["3", "7"], first.Select(item => item.SceneObject.Name));
+        Assert.Equal([3, 7], first.Select(item => item.m_posID));
+        Assert.Equal(first, battle.SkillItemList.Where(item => item.SceneObject.ActiveSelf));
+        Assert.Equal(2, battle.SkillItemList.Count);
+    }
+
+    [Fact]
+    public void A_skill_slot_switched_off_and_on_again_still_saves_the_roles_list_without_it()
+    {
+        UserManager.Instance.UpdateMainUserData(new UserData { playerRoleId = 0 });
+        var window = Open();
+        var battle = Page<SettingBattleParam>(window);
+        BattleManager.Instance.ForbidSkillPoss.Clear();
+        BattleManager.Instance.ForbidSkillPoss.Add(4);
+
+        battle.OnToggleSkillItem(false, 3);
+        var forbiddenWhileOff = BattleManager.Instance.ForbidSkillPoss.ToArray();
+        battle.OnToggleSkillItem(true, 3);
+        window.OnClose(null);
+
+        Assert.Equal([4, 3], forbiddenWhileOff);
+        Assert.Equal(["SettingBattle_0"], SavedKeys());
+        Assert.Equal([4], SaveManager.Instance.Load<List<int>>("SettingBattle_0", "Setting", "data"));
+    }
+
+    [Fact]
+    public void The_partner_choice_goes_to_the_local_caches_and_the_battle_service_at_once()
+    {
+        var cached = new Dictionary<string, object?>();
+        var (get, set) = (LocalCacheSources.Get, LocalCacheSources.Set);
+        (LocalCacheSources.Get, LocalCacheSources.Set) = (key => cached.GetValueOrDefault(key), (key, value) => cached[key] = value);
+        try
+        {
+            var battle = Page<SettingBattleParam>(Open());
+
+            battle.PartnerToggle!.IsOn = true;
+
+            Assert.Equal(true, cached[BattleManager.PartnerAutoBattleKey]);
+            Assert.True(BattleManager.Instance.isPartnerAutoBattleOpen);
+        }
+        finally
+        {
+            (LocalCacheSources.Get, LocalCacheSources.Set) = (get, set);
+        }
+    }
+
+    [Fact]
+    public void Switching_private_chat_on_and_off_sends_one_close_entry_to_the_lobby_on_closing()
+    {
+        var window = Open();
+        var privacy = Page<SettingGameParam>(window);
+
+        privacy.ToggleForbiddeMsg!.IsOn = true;
+        privacy.ToggleForbiddeMsg.IsOn = false;
+        window.OnClose(null);
+
+        var record = Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords(), r => r.messageCmd == (int)MsgIDEnum.UserSettingBatchReqID);
+        var rpc = new Vexa.Client.Tests.Net.Loopback.ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
+        var request = UserSettingBatchReq.Parser.ParseFrom(rpc.Message);
+        Assert.Equal((byte)ServerType.ServerTypeLobby, rpc.ServerType);
+        var entry = Assert.Single(request.BatchSet);
+        Assert.Equal((UserSettingEnum.SettingRefusePrivateChat, UserSettingReq.Types.SetType.Close), (entry.SetID, entry.SetTy));
+    }
+
+    [Fact]
+    public void The_servers_answer_is_written_into_the_players_setting_values_and_shown_at_the_next_opening()
+    {
+        var bits = new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = Google.Protobuf.ByteString.CopyFrom(0) };
+        _bed.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry:1", new UserSundryMD { PID = 5, UserSetting = bits }));
+        var window = Open();
+        var privacy = Page<SettingGameParam>(window);
+
+        var answer = new UserSettingBatchRet();
+        answer.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefuseTeamInvite, SetTy = UserSettingReq.Types.SetType.Open });
+        privacy.OnUserSettingBatchRet(new MessageHandleData { data = answer });
+        window.OnClose(null);
+        window.OnOpen(null);
+
+        Assert.True(privacy.ToggleForbiddeTeam!.IsOn);
+        Assert.False(privacy.ToggleForbiddeMsg!.IsOn);
+        Assert.Empty(privacy.ChanageServerSettingDic);
+    }
+
+    [Fact]
+    public void Choosing_english_and_then_chinese_again_hides_the_language_confirmation()
+    {
+        var other = Page<SettingOtherParam>(Open());
+        var sure = other.JBtnSureChangeLanguage!.SceneObject;
+
+        ToggleNamed(other.toggles, "ToggleEN").IsOn = true;
+        var shownForEnglish = sure.ActiveSelf;
+        ToggleNamed(other.toggles, "ToggleCN").IsOn = true;
+
+        Assert.Equal(LanguageType.Chinese, other.CurLanguageType);
+        Assert.True(shownForEnglish);
+        Assert.False(sure.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("CANCEL", false)]
+    [InlineData("SURE", true)]
+    public void Only_confirming_the_language_box_saves_the_choice_and_quits(string answer, bool changes)
+    {
+        var other = Page<SettingOtherParam>(Open());
+        var quits = 0;
+        SettingOtherParam.Quit = () => quits++;
+        ToggleNamed(other.toggles, "ToggleEN").IsOn = true;
+
+        other.OnLanguageAnswer(answer);
+        SettingOtherParam.Quit = null;
+
+        Assert.Equal(changes ? 1 : 0, quits);
+        Assert.Equal(changes ? ["SettingLanguage"] : [], SavedKeys());
+    }
+
+    [Theory]
+    [InlineData("CANCEL", 0)]
+    [InlineData("SURE", 1)]
+    public void Only_confirming_the_rescue_box_asks_the_scene_server_for_a_safe_position(string answer, int sent)
+    {
+        var window = Open();
+
+        window.OnRestorationAnswer(answer);
+
+        Assert.Equal(sent, Sent(MsgIDEnum.RoleReviveReqID));
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Vexa.Client.Render;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.Views;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProjectDef;
+
+namespace Vexa.Client.Tests.Views;
+
+/// <summary>The views of client-made objects: model offset, grounding, the hide counter, the turn and the render queue.</summary>
+public sealed class LocalEntityViewTests : IDisposable
+{
+    private const string ModelAddress = "roles/test/chest";
+
+    private readonly ManagerBed _bed = new();
+    private readonly SceneObject _ground;
+
+    public LocalEntityViewTests()
+    {
+        _bed.Base.Config.Loader.Add(ModelAddress, new Template(ModelAddress, new TemplateNode
+        {
+            Name = "Chest",
+            Components = [TemplateComponent.Of(nameof(PlaceholderModel), new PlaceholderModelDescription { Shape = MeshShape.Box, Size = new Vector3(0.8f, 0.6f, 0.5f) })],
+        }));
+        // The ground's top is at y = 0 over the square of 100 m around the origin.
+        _ground = new SceneObject("Ground") { Layer = LayerMask.NameToLayer("Ground") };
+        _ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        _ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+    }
+
+    public void Dispose()
+    {
+        SceneObject.Destroy(_ground);
+        _bed.Dispose();
+    }
+
+    private static E Entity<E>(Vector3 position, List<int>? offset = null) where E : EntityLocalDynamic, new()
+    {
+        var entity = EntityFactory.InstanceEntity<E>();
+        entity.avatarDataCell = new AvatarDataCell { ModelPosOffset = offset ?? [0, 0, 0], ModelRotOffset = 30 };
+        entity.modelDataCell = new ModelDataCell { ModelsPath = ModelAddress };
+        entity.SetStartPosition(position);
+        entity.SetPosition(position);
+        return entity;
+    }
+
+    private V Shown<V>(EntityLocalDynamic entity) where V : ViewLocal, new()
+    {
+        var viewObject = new SceneObject(typeof(V).Name);
+        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
+        var view = viewObject.AddComponent<V>();
+        view.Create(entity);
+        _bed.CompleteLoads();
+        return view;
+    }
+
+    [Theory]
+    [InlineData(new[] { 150, 0, -20 }, 1.5f, 0f, -0.2f)]
+    [InlineData(new[] { 150, 0 }, 0f, 0f, 0f)]
+    public void The_avatar_rows_offset_in_centimetres_places_the_model_carrier_when_it_has_three_entries(int[] offset, float x, float y, float z)
+    {
+        var view = Shown<GatewayView>(Entity<GatewayEntity>(Vector3.Zero, [.. offset]));
+
+        Assert.Equal(new Vector3(x, y, z), view.m_ModelOffset!.LocalPosition);
+        Assert.Equal(30f, view.m_ModelOffset.LocalEulerAngles.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.08f)]
+    [InlineData(-0.2f, 0.08f)]
+    public void A_gateway_stands_just_above_the_ground_below_it_and_tells_its_entity(float height, float stands)
+    {
+        var entity = Entity<GatewayEntity>(new Vector3(2f, height, 3f));
+
+        var view = Shown<GatewayView>(entity);
+
+        Assert.Equal(stands, view.Transform.Position.Y, 3);
+        Assert.Equal(new Vector3(2f, stands, 3f), entity.Position());
+    }
+
+    [Fact]
+    public void A_gateway_without_ground_below_keeps_the_entitys_height_exactly()
+    {
+        var entity = Entity<GatewayEntity>(new Vector3(500f, 2.37f, 0f));
+
+        var view = Shown<GatewayView>(entity);
+
+        Assert.Equal(new Vector3(500f, 2.37f, 0f), view.Transform.Position);
+        Assert.Equal(new Vector3(500f, 2.37f, 0f), entity.Position());
+    }
+
+    [Fact]
+    public void A_treasure_box_view_stands_on_the_ground_but_leaves_the_boxs_own_position()
+    {
+        var entity = Entity<TreasureBoxEntity>(new Vector3(1f, 0.3f, 2f));
+
+        var view = Shown<TreasureBoxView>(entity);
+
+        Assert.Equal(new Vector3(1f, ViewLocal.GroundLift, 2f), view.Transform.LocalPosition);
+        Assert.Equal(new Vector3(1f, 0.3f, 2f), entity.Position());
+    }
+
+    [Fact]
+    public void Two_hides_and_one_show_keep_the_model_hidden_and_a_forced_show_clears_the_count()
+    {
+        var entity = Entity<TreasureBoxEntity>(Vector3.Zero);
+        var view = Shown<TreasureBoxView>(entity);
+        var model = view.M_ModelOffLineData!.SceneObject;
+
+        entity.ActionOnHidden!(true);
+        entity.ActionOnHidden!(true);
+        entity.ActionOnHidden!(false);
+        var afterOneShow = model.ActiveSelf;
+        view.ShowModel(force: true);
+
+        Assert.False(afterOneShow);
+        Assert.True(model.ActiveSelf);
+        Assert.Equal(0, view.m_HideCount);
+        view.HideModel(force: false);
+        Assert.False(model.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_model_reaches_the_render_queue_as_a_dynamic_item_and_its_count_is_given_back_at_release()
+    {
+        var queues = DynamicRenderQueueManager.Instance;
+        var before = queues.SceneScore;
+        var view = Shown<TreasureBoxView>(Entity<TreasureBoxEntity>(Vector3.Zero));
+        var admitted = view.OutlineActiveCount;
+
+        view.Release();
+
+        Assert.Equal(E_OutlineEntityType.DynamicItem, view.OutlineKind);
+        Assert.Equal(0, admitted);
+        Assert.Equal(0, view.OutlineActiveCount);
+        Assert.Equal(before, queues.SceneScore);
+        Assert.Empty(view.ModelRecord);
+    }
+
+    [Fact]
+    public void A_view_told_its_model_is_there_tells_its_entity_once()
+    {
+        var entity = Entity<TreasureBoxEntity>(Vector3.Zero);
+        var ready = 0;
+        entity.ActionOnViewCreateFinish += () => ready++;
+
+        Shown<TreasureBoxView>(entity);
+
+        Assert.Equal(1, ready);
+    }
+
+    [Theory]
+    [InlineData(0f, 180f)]
+    [InlineData(-1f, 180f)]
+    [InlineData(0.5f, 360f)]
+    public void A_turn_toward_a_known_entity_takes_180_degrees_per_turn_time(float turnTime, float speed)
+    {
+        _bed.MainPlayer(1, new Vector3(4, 0, 0));
+        var summon = EntityFactory.InstanceEntity<LocalSummonEntity>();
+        summon.modelDataCell = new ModelDataCell { ModelsPath = ModelAddress };
+        var viewObject = new SceneObject("SummonView");
+        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
+        var view = viewObject.AddComponent<SummonView>();
+        view.Create(summon);
+
+        summon.ActionOnTurn2Target!(99, turnTime, 1f);
+        var unknownIgnored = view.lookAtTarget;
+        summon.ActionOnTurn2Target!(1, turnTime, 1f);
+
+        Assert.Equal(0ul, unknownIgnored);
+        Assert.Equal(1ul, view.lookAtTarget);
+        Assert.Equal(speed, view.angleSpeed, 3);
+        view.Release();
+    }
+}

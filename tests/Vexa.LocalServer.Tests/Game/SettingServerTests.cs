@@ -1,0 +1,41 @@
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+public sealed class SettingServerTests
+{
+    [Fact]
+    public async Task A_settings_batch_is_answered_with_what_it_set_and_kept_for_the_role()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+        var request = new UserSettingBatchReq();
+        request.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefuseTeamInvite, SetTy = UserSettingReq.Types.SetType.Open });
+        request.BatchSet.Add(new UserSettingReq { SetID = UserSettingEnum.SettingRefusePrivateChat, SetTy = UserSettingReq.Types.SetType.Close });
+
+        client.SendRpc(GameCommand.UserSettingBatchReq, request);
+        var answer = UserSettingBatchRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.UserSettingBatchRet))[^1].Payload);
+
+        Assert.Equal(request.BatchSet, answer.BatchSet);
+        Assert.True(fixture.Server.UserSettings.IsOpen(fixture.Role.Pid, UserSettingEnum.SettingRefuseTeamInvite));
+        Assert.False(fixture.Server.UserSettings.IsOpen(fixture.Role.Pid, UserSettingEnum.SettingRefusePrivateChat));
+        Assert.False(fixture.Server.UserSettings.IsOpen(fixture.Role.Pid + 1, UserSettingEnum.SettingRefuseTeamInvite));
+    }
+
+    [Fact]
+    public async Task A_rescue_to_a_safe_position_puts_the_role_at_the_maps_entry_point()
+    {
+        await using var fixture = GameServerFixture.Start();
+        fixture.Storage.Roles.SavePosition(fixture.Role.Pid, SampleWorld.MapId, 10, 0, 10);
+        using var client = await fixture.EnterAsync();
+
+        client.SendRpc(GameCommand.RoleReviveReq, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeBackSafePos });
+        var frames = await client.ReadUntilAsync(GameCommand.RoleReviveRet);
+
+        var put = ServerSetPosNTF.Parser.ParseFrom(frames.Last(frame => frame.Cmd == GameCommand.ServerSetPosNtf).Payload);
+        Assert.Equal((SampleWorld.StartPosition.X, SampleWorld.StartPosition.Z), (put.Pos.X, put.Pos.Z));
+        Assert.Equal(fixture.Role.Pid, put.GameEntityID);
+    }
+}
