@@ -55,6 +55,10 @@ public sealed class GameMap
         TaskSceneSources.SceneID = () => _sceneJsonData?.SceneID ?? 0;
         TaskSceneSources.NpcPosition = id => _sceneJsonData?.GetNPCJsonData(id) is { } npc ? npc.Position?.Convert() ?? Vector3.Zero : null;
         TaskSceneSources.MinePosition = id => _sceneJsonData?.GetMineJsonData(id) is { } mine ? mine.Position?.Convert() ?? Vector3.Zero : null;
+        TaskSceneSources.SpawnerPosition = id => _sceneJsonData?.Spawners?.GetValueOrDefault(id) is { } spawner ? spawner.Position?.Convert() ?? Vector3.Zero : null;
+        TaskSceneSources.Area = id => _sceneJsonData?.Areas?.GetValueOrDefault(id) is { } area ? (area.Position?.Convert() ?? Vector3.Zero, area.Radius) : null;
+        TaskSceneSources.WantedPoint = id => _sceneJsonData?.GetWantedTaskData(id) is { } point ? point.Position?.Convert() ?? Vector3.Zero : null;
+        TaskSceneSources.HasSceneData = () => _sceneJsonData is not null;
     }
 
     public MapScript? m_script;

@@ -1,4 +1,6 @@
 using ProtoMsg;
+using SGF;
+using SGF.UI.Framework;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
@@ -17,6 +19,7 @@ public sealed class TutorialModule : BusinessModule
 {
     public const string SkipSettingKey = "GuideSkip";
     public const string SkipSettingFile = "data";
+    public const string WidgetPath = "Tutorial/Prefab/TutorialWidget";
 
     /// <summary>Seconds after set-up before the flags of tasks already handed in are finished.</summary>
     public const float FinishedTasksDelay = 2f;
@@ -55,6 +58,7 @@ public sealed class TutorialModule : BusinessModule
     public override void Create(object? args)
     {
         base.Create(args);
+        TutorialGuideView.EntityScreenPoint = EntityScreenPoint;
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreated);
         GlobalEvent.TaskStageChange.AddListener(_onTaskStageChange);
         GlobalEvent.OnExitScene.AddListener(_onExitScene);
@@ -84,6 +88,10 @@ public sealed class TutorialModule : BusinessModule
         if (SaveManager.Instance.KeyExists(SkipSettingKey, string.Empty, SkipSettingFile) && SaveManager.Instance.Load<bool>(SkipSettingKey, string.Empty, SkipSettingFile))
         {
             return;
+        }
+        if (Guide is null)
+        {
+            OpenWidget();
         }
         Guide?.Bind(GetNextGuildID, OnMarkFlag);
         _taskHint.OnRelease();
@@ -127,6 +135,35 @@ public sealed class TutorialModule : BusinessModule
             }
         });
     }
+
+    /// <summary>Where a step's world target ("Npc/20001") shows on the screen; null when it is behind the camera or unknown.</summary>
+    public static System.Numerics.Vector2? EntityScreenPoint(string target)
+    {
+        var parts = target.Split('/');
+        if (parts is not ["Npc", var id] || !long.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var npc)
+            || TaskSceneSources.NpcPosition(npc) is not { } position
+            || Vexa.Client.Services.CameraManager.Instance.CurrentPlayCamera?.Camera is not { } camera)
+        {
+            return null;
+        }
+
+        var screen = camera.WorldToScreenPoint(position);
+        return screen.Z > 0 ? new System.Numerics.Vector2(screen.X, screen.Y) : null;
+    }
+
+    // The steps are armed at once; they show through the widget's guide script once the widget is open.
+    private void OpenWidget() => UIManager.Instance.OpenWidgetAsync(WidgetPath, widget =>
+    {
+        if (widget is LuaUIWidget lua && lua.GetLuaPanel()?.ScriptTable is { } table)
+        {
+            Guide = new LuaTutorialGuide(table, lua.SceneObject.GetComponent<TutorialGuideView>());
+            Guide.Bind(GetNextGuildID, OnMarkFlag);
+        }
+        else
+        {
+            Debuger.LogWarning("[TutorialModule] the tutorial widget has no guide script; steps are not shown");
+        }
+    });
 
     public void OnTutorialActive(TutorialConfig config)
     {
@@ -267,7 +304,9 @@ public sealed class TutorialModule : BusinessModule
         {
             return;
         }
-        for (int index = 1; index < signs.ArrayLen; index++)
+        // ArrayLen counts bytes, each holding 8 / OneDataBitNum flags.
+        var flags = signs.OneDataBitNum is >= 1 and <= 8 ? signs.ArrayLen * (8 / signs.OneDataBitNum) : 0;
+        for (int index = 1; index < flags; index++)
         {
             if (ProtoUtils.BaseBinaryContainKey(signs, index) != 0)
             {

@@ -6,6 +6,17 @@ namespace Vexa.Client.Tasks;
 [MessagePackObject]
 public sealed class EffectJsonData
 {
+    [SerializationConstructor]
+    public EffectJsonData() => Init();
+
+    /// <summary>The stored form of an edited effect; a kind without a class keeps only its kind.</summary>
+    public EffectJsonData(Task.EffectSerialize holder)
+    {
+        Init();
+        EffectType = (int)holder.EffectType;
+        holder.baseEffect?.OnSerialized(this);
+    }
+
     [Key(0)]
     public bool WaitEnd;
 
@@ -56,4 +67,13 @@ public sealed class EffectJsonData
     /// <summary>The effect kind.</summary>
     [Key(14)]
     public int EffectType;
+
+    /// <summary>Clears the fields an effect writes; the key and the kind stay.</summary>
+    public void Init()
+    {
+        WaitEnd = false;
+        showText = null;
+        OutTime = 0;
+        Args1 = Args2 = Args3 = Args4 = Args5 = Args6 = Args7 = Args8 = Args9 = Args10 = null;
+    }
 }

@@ -118,19 +118,4 @@ public static partial class TaskHelper
 
     /// <summary>The class of a task from its configuration; 1 when the configuration or its base part is missing.</summary>
     public static int TaskClassOf(uint taskID) => GetTaskConfig(taskID)?.Base?.TaskType ?? 1;
-
-    /// <summary>The last request to walk to a wanted point, for the task system's path finding; null when none waits.</summary>
-    public static WantedPathRequest? PendingWantedPath { get; private set; }
-
-    /// <summary>Asks the task system to walk the main player to a wanted point (after a map change when it lies elsewhere).</summary>
-    public static void FindPathByWanted(ulong serverId, int mapId, int pointId, float range, Action<bool>? callback, bool recordOnStateForbid) =>
-        PendingWantedPath = new WantedPathRequest(serverId, mapId, pointId, range, callback, recordOnStateForbid);
-
-    /// <summary>The task system took the pending request.</summary>
-    public static WantedPathRequest? TakeWantedPath()
-    {
-        var request = PendingWantedPath;
-        PendingWantedPath = null;
-        return request;
-    }
 }

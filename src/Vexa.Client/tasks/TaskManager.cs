@@ -38,6 +38,7 @@ public sealed partial class TaskManager
     private readonly Action<int> _onTaskSelect;
     private readonly Action<int> _onSceneMapLoadComplete;
     private readonly Action<object?> _onRoleCreateComplete;
+    private readonly Action<object?> _onMainPlayerReady;
 
     public TaskManager()
     {
@@ -48,6 +49,7 @@ public sealed partial class TaskManager
         _onTaskSelect = OnTaskSelect;
         _onSceneMapLoadComplete = OnSceneMapLoadComplete;
         _onRoleCreateComplete = OnRoleCreateComplete;
+        _onMainPlayerReady = _ => DoCacheFindPath();
     }
 
     public void Init()
@@ -79,6 +81,8 @@ public sealed partial class TaskManager
         GlobalEvent.SelectTaskItem.AddListener(_onTaskSelect);
         GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapLoadComplete);
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreateComplete);
+        // The world raises this at the end of the main player's full data sync, after which a waiting walk resumes.
+        GlobalEvent.OnMainPlayerIsReady.AddListener(_onMainPlayerReady);
         TaskHudMarks.Plug();
         TaskMiniMapMarkers.Plug();
     }
@@ -94,6 +98,8 @@ public sealed partial class TaskManager
         GlobalEvent.SelectTaskItem.RemoveListener(_onTaskSelect);
         GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapLoadComplete);
         GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreateComplete);
+        GlobalEvent.OnMainPlayerIsReady.RemoveListener(_onMainPlayerReady);
+        StopAwaitingChange();
         TaskHudMarks.Unplug();
         TaskMiniMapMarkers.Unplug();
     }

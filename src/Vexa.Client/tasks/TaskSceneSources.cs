@@ -16,4 +16,16 @@ public static class TaskSceneSources
 
     /// <summary>The position of the scene's first interactive object of that configuration id; null when the scene lacks it.</summary>
     public static Func<long, Vector3?> MinePosition { get; set; } = _ => null;
+
+    /// <summary>The position of the scene's spawner of that id; null when the scene lacks it.</summary>
+    public static Func<int, Vector3?> SpawnerPosition { get; set; } = _ => null;
+
+    /// <summary>The position and stored radius of the scene's area of that id; null when the scene lacks it.</summary>
+    public static Func<int, (Vector3 Position, int Radius)?> Area { get; set; } = _ => null;
+
+    /// <summary>The position of the scene's wanted-task point of that id; null when the scene lacks it.</summary>
+    public static Func<int, Vector3?> WantedPoint { get; set; } = _ => null;
+
+    /// <summary>Whether the current map has scene data.</summary>
+    public static Func<bool> HasSceneData { get; set; } = () => false;
 }

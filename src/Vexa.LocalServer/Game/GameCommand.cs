@@ -58,6 +58,9 @@ public static class GameCommand
     public const ushort UserSettingBatchReq = 9007;
     public const ushort UserSettingBatchRet = 9008;
     public const ushort TaskMD = 5400;
+
+    /// <summary>A push of the player's records.</summary>
+    public const ushort DBUpUserDatasReq = 2014;
     public const ushort NoticeTasks = 5423;
     public const ushort AcceptTaskReq = 5425;
     public const ushort AcceptTaskAck = 5426;

@@ -243,7 +243,8 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
         Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
-        Send(GameCommand.TaskMD, _tasks!.Record());
+        Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
+        Send(GameCommand.TaskMD, _tasks.Record());
         return true;
     }
 

@@ -18,6 +18,7 @@ public sealed class RoleTasks
     private const int Rewarded = (int)TaskStateEnum.TaskStateGetReward;
     private const int TaskClasses = 7;
     private const int MaxGuideSign = 255;
+    private const string SundryRecord = "usersundry";
 
     private readonly TaskStore _store;
     private readonly ulong _pid;
@@ -79,6 +80,21 @@ public sealed class RoleTasks
         GameCommand.GuideSignSetReq => SaveGuideSign(GuideSignSetReq.Parser.ParseFrom(message).Index),
         _ => [],
     };
+
+    /// <summary>The pushed sundry record of the entry: one bit per tutorial flag, set for those the role finished.</summary>
+    public DBUpUserDatasReq GuideSigns()
+    {
+        var bits = new byte[(MaxGuideSign / 8) + 1];
+        foreach (var flag in _store.GuideSigns(_pid))
+        {
+            bits[flag / 8] |= (byte)(1 << (flag % 8));
+        }
+
+        var sundry = new UserSundryMD { PID = _pid, GuideSign = new BaseBinary { OneDataBitNum = 1, ArrayLen = bits.Length, Data = ByteString.CopyFrom(bits) } };
+        var push = new DBUpUserDatasReq { PID = _pid };
+        push.DBList.Add(new DBDataModel { KeyName = SundryRecord, MsgContent = sundry.ToByteString() });
+        return push;
+    }
 
     /// <summary>Keeps a tutorial flag the client finished and confirms it.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> SaveGuideSign(int index)

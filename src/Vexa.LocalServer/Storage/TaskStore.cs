@@ -107,6 +107,21 @@ public sealed class TaskStore
         command.ExecuteNonQuery();
     }
 
+    /// <summary>The tutorial flags the role finished, ascending.</summary>
+    public IReadOnlyList<int> GuideSigns(ulong pid)
+    {
+        using var connection = _database.Open();
+        using var command = Command(connection, "SELECT flag FROM role_guide_signs WHERE pid = $pid ORDER BY flag", pid);
+        using var reader = command.ExecuteReader();
+        var flags = new List<int>();
+        while (reader.Read())
+        {
+            flags.Add(reader.GetInt32(0));
+        }
+
+        return flags;
+    }
+
     private static SqliteCommand Command(SqliteConnection connection, string sql, ulong pid, SqliteTransaction? transaction = null)
     {
         var command = connection.CreateCommand();

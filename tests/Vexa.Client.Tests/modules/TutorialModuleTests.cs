@@ -41,6 +41,7 @@ public sealed class TutorialModuleTests : IDisposable
     public void Dispose()
     {
         MessageMirror.RpcSent -= Sent;
+        FixMessageManager.Instance.ReleaseCaches();
         _module.Release();
         TutorialDocuments.M_TutorialConfig = null;
         _tasks.Dispose();
@@ -61,6 +62,39 @@ public sealed class TutorialModuleTests : IDisposable
         Assert.Equal(E_MaskShapeType.Circle, steps[1001].MaskShapeType);
         Assert.Equal(1, TutorialDocuments.LoadFlags()!.GetIndex("FirstTask"));
         Assert.Equal(-1, TutorialDocuments.LoadFlags()!.GetIndex("Nothing"));
+    }
+
+    [Theory]
+    [InlineData("Npc/abc")]
+    [InlineData("Obj/20001")]
+    [InlineData("Npc/999")]
+    [InlineData("")]
+    public void A_world_target_that_names_no_npc_of_the_scene_has_no_screen_point(string target)
+    {
+        var previous = Vexa.Client.Tasks.TaskSceneSources.NpcPosition;
+        Vexa.Client.Tasks.TaskSceneSources.NpcPosition = id => id == 20001 ? System.Numerics.Vector3.Zero : null;
+        try
+        {
+            Assert.Null(TutorialModule.EntityScreenPoint(target));
+        }
+        finally
+        {
+            Vexa.Client.Tasks.TaskSceneSources.NpcPosition = previous;
+        }
+    }
+
+    [Fact]
+    public void A_flag_the_server_kept_in_a_one_byte_array_is_not_armed_again()
+    {
+        // One byte holds eight flags: flag 1 lies past an array length of 1 counted as flags, not past the byte.
+        var signs = new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom([0b10]) };
+        FixMessageManager.Instance.BuildCaches();
+        FixMessageManager.Instance.HandleFixMessageCS(new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry", new UserSundryMD { PID = 1, GuideSign = signs }).Message);
+
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+
+        Assert.True(_module.IsFinishGuide(1));
+        Assert.Empty(_module.Instances);
     }
 
     [Fact]

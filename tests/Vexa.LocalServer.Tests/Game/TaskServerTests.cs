@@ -116,6 +116,44 @@ public sealed class TaskServerTests
         Assert.Contains(fixture.Logs.Lines, line => line.Contains("NoFinish", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task The_tutorial_flags_a_role_finished_come_back_at_its_next_entry()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using (var client = await fixture.EnterAsync())
+        {
+            var first = Sundry(await Next(client, GameCommand.DBUpUserDatasReq));
+            Assert.DoesNotContain(true, first.GuideSign.ListFlags());
+
+            client.SendRpc(GameCommand.GuideSignSetReq, new GuideSignSetReq { Index = 3 });
+            client.SendRpc(GameCommand.GuideSignSetReq, new GuideSignSetReq { Index = 255 });
+            client.SendRpc(GameCommand.GuideSignSetReq, new GuideSignSetReq { Index = 256 });
+            client.SendRpc(GameCommand.GuideSignSetReq, new GuideSignSetReq { Index = 9 });
+            var confirmed = new List<int>();
+            for (var i = 0; i < 3; i++)
+            {
+                confirmed.Add(GuideSignSetRet.Parser.ParseFrom(await Next(client, GameCommand.GuideSignSetRet)).Index);
+            }
+
+            Assert.Equal([3, 255, 9], confirmed);
+        }
+
+        await fixture.RestartAsync();
+        using var again = await fixture.EnterAsync();
+        var signs = Sundry(await Next(again, GameCommand.DBUpUserDatasReq)).GuideSign;
+
+        Assert.Equal([3, 9, 255], Enumerable.Range(0, 256).Where(flag => signs.ReadValue(flag) == 1));
+        Assert.Contains(fixture.Logs.Lines, line => line.Contains("tutorial flag 256 refused", StringComparison.Ordinal));
+    }
+
+    private static UserSundryMD Sundry(byte[] payload)
+    {
+        var push = DBUpUserDatasReq.Parser.ParseFrom(payload);
+        var record = Assert.Single(push.DBList);
+        Assert.Equal("usersundry", record.KeyName);
+        return UserSundryMD.Parser.ParseFrom(record.MsgContent);
+    }
+
     private static async Task<byte[]> Next(GameTestClient client, ushort cmd) => (await client.ReadUntilAsync(cmd))[^1].Payload;
 
     // Walks in steps of 1 m, no faster than a player may, answered by a server time request each.

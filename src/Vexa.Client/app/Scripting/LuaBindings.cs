@@ -160,6 +160,8 @@ public static class LuaBindings
         new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.SubmitTask)]),
         new(typeof(TaskInfo)),
         new(typeof(Tasks.TaskTarget)),
+        new(typeof(Tasks.Tutorial.TutorialConfig)),
+        new(typeof(Tasks.Tutorial.TutorialGuideView), null, [nameof(Tasks.Tutorial.TutorialGuideView.Show), nameof(Tasks.Tutorial.TutorialGuideView.Hide)]),
         new(typeof(ServerServiceManager), nameof(ServerServiceManager), [.. ServiceMembers, "GetServices"]),
         new(typeof(ServerService)),
         new(typeof(RegServiceSubType), nameof(RegServiceSubType)),

@@ -123,4 +123,10 @@ public sealed class TaskBaseInfo
 
     [Key(44)]
     public int Index;
+
+    public static IReadOnlyList<TaskEnumOption<TaskClassifyType>> GetClassifytypes() => TaskEnumUtils._taskclassifytypes;
+
+    public static IReadOnlyList<TaskEnumOption<TaskPeriod>> GetTaskperiods() => TaskEnumUtils._taskperiods;
+
+    public static IReadOnlyList<string> GetTaskTag() => TaskEnumUtils._tasktag;
 }

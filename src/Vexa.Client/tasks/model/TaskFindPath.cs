@@ -33,4 +33,12 @@ public sealed class TaskFindPath
 
     [Key(8)]
     public int GuideID;
+
+    /// <summary>The typed kind of the owning target, for authoring; every record starts with a Dialogue one.</summary>
+    [IgnoreMember]
+    public TaskTypeSerialize TaskTypeInfo = new();
+
+    public static IReadOnlyList<TaskEnumOption<E_FindPath>> GetFindPathTypes() => TaskEnumUtils._e_findpath;
+
+    public static IReadOnlyList<TaskEnumOption<E_FindType>> GetFindTypes() => TaskEnumUtils._e_findtype;
 }

@@ -24,6 +24,35 @@ public sealed class TaskFinishInfo
     [Key(5)]
     public List<TaskTargetBase?>? Targets;
 
-    /// <summary>The configured target with that number; null when the task has none.</summary>
-    public TaskTarget? GetTaskTarget(int id) => Targets?.Find(slot => slot?.Target?.ID == id)?.Target;
+    /// <summary>The typed finish effects; authoring only.</summary>
+    [IgnoreMember]
+    public List<EffectSerialize?>? EditorFinishEffects;
+
+    /// <summary>The first configured target with that event id; null when the task has none.</summary>
+    public TaskTarget? GetTaskTarget(int EventID) => Targets?.Find(slot => slot?.Target?.ID == EventID)?.Target;
+
+    public bool IsShowFinishMap() => !AutoFinish && !ClickFinish;
+
+    /// <summary>The flag just set wins: setting one clears the other.</summary>
+    public void OnAutoFinishChanged()
+    {
+        if (AutoFinish && ClickFinish)
+        {
+            ClickFinish = false;
+        }
+    }
+
+    public void OnClickFinishChanged()
+    {
+        if (AutoFinish && ClickFinish)
+        {
+            AutoFinish = false;
+        }
+    }
+
+    public static IReadOnlyList<TaskEnumOption<EffectTargetType>> GetTargetType() => TaskEnumUtils._effecttargettype;
+
+    public void OnDeserialized(object? context) => EditorFinishEffects = TypedEffects.From(FinishEffects, EditorFinishEffects);
+
+    public void OnSerializd(object? context) => FinishEffects = TypedEffects.Flatten(EditorFinishEffects);
 }

@@ -6,6 +6,20 @@ namespace Vexa.Client.Tasks.Task;
 [MessagePackObject]
 public sealed class TaskTypeJsonData
 {
+    [SerializationConstructor]
+    public TaskTypeJsonData()
+    {
+    }
+
+    /// <summary>The stored form of an edited kind; a code without a class keeps no parameters.</summary>
+    public TaskTypeJsonData(TaskTypeSerialize holder)
+    {
+        var pramas = new List<string?>();
+        holder.TaskInfo?.OnSerialized(pramas);
+        TaskType = holder.TaskType;
+        Pramas = pramas;
+    }
+
     [Key(0)]
     public int TaskType;
 

@@ -7,6 +7,7 @@ namespace Vexa.Client.Tasks.Tutorial;
 /// The tutorial mask's click filter: the mask swallows every touch except those on the highlighted element, which
 /// reach what lies beneath. It draws nothing itself.
 /// </summary>
+[TemplateComponent]
 public sealed class EventPenetrate : Graphic
 {
     public RectTransform? target;

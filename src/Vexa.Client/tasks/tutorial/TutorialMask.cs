@@ -8,6 +8,7 @@ namespace Vexa.Client.Tasks.Tutorial;
 /// element the step points at, or several rectangles. The hole goes to the image's material; the shader draws it.
 /// All positions are in the local coordinates of the canvas's rectangle.
 /// </summary>
+[TemplateComponent]
 public sealed class TutorialMask : Component
 {
     public const string MaskTypeName = "_MaskType";

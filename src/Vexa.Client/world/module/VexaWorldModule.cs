@@ -107,6 +107,9 @@ public sealed class VexaWorldModule : BusinessModule
     /// <summary>Raised when the player leaves a space.</summary>
     public event Action<bool>? OnLeaveSpace;
 
+    /// <summary>The lobby turned a map change down.</summary>
+    public event Action? OnMapChangeRefused;
+
     public ulong ServerIDCache { get; private set; }
 
     public ulong SpaceIDCache { get; private set; }
@@ -415,6 +418,7 @@ public sealed class VexaWorldModule : BusinessModule
         if (data.data is not MapChangeRet reply || (uint)reply.RetValue > LastSuccessfulChange)
         {
             Debuger.LogWarning(LOG_TAG + " map change refused: " + (data.data as MapChangeRet)?.RetValue);
+            OnMapChangeRefused?.Invoke();
             return;
         }
 

@@ -235,7 +235,7 @@ internal sealed class WantedPoints(GameManager world)
         record ??= Find(pointType, ref serverID, ref mapID);
         if (record is not null)
         {
-            TaskHelper.FindPathByWanted(serverID, mapID, record.PointID, ArrivalRange, action, true);
+            TaskHelper.FindPathByWanted(serverID, (ulong)mapID, record.PointID, ArrivalRange, action, true);
         }
     }
 

@@ -187,6 +187,5 @@ internal sealed class ManagerBed : IDisposable
     {
         GameMap.SetSceneState(null, false, false);
         Vexa.Client.Tasks.TaskHelper.Release();
-        Vexa.Client.Tasks.TaskHelper.TakeWantedPath();
     }
 }

@@ -1,0 +1,6 @@
+namespace Vexa.Client.Tasks.Task;
+
+/// <summary>Starts the team daily instance challenge.</summary>
+public sealed class EffectTeamEctypeChallenge : BaseEffect
+{
+}

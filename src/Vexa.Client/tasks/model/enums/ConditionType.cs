@@ -1,0 +1,36 @@
+namespace Vexa.Client.Tasks.Task;
+
+/// <summary>The kinds of configured conditions.</summary>
+public enum ConditionType
+{
+    None = 0,
+    LevelLimit = 1,
+    TaskIsFinish = 2,
+    TaskIsRunning = 3,
+    TaskEventIsFinish = 4,
+    TaskIsCommit = 5,
+    ItemLimit = 6,
+    TeamCheck = 7,
+    GuildLevelLimit = 8,
+    TreasureActived = 9,
+    ServerOpendDay = 10,
+    FinishLevel = 11,
+    RiskLevelLimit = 12,
+    PlayerJob = 13,
+    CheckBuff = 14,
+    TeamLevelLimt = 15,
+    GuidExisted = 16,
+    WantedAccepted = 17,
+    EquipIntensify = 18,
+    PartnerCount = 19,
+    AmuletPolishing = 20,
+    EquipQualityCount = 21,
+    JobSkillLevelCount = 22,
+    PersonDailyPass = 23,
+    TeamDailyPass = 24,
+    AppointSystemOpen = 25,
+    CheckBlackBoard = 26,
+    PowerModuleCheck = 27,
+    SkillDotTotal = 28,
+    AdventureCheck = 29,
+}

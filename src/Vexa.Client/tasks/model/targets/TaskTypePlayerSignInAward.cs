@@ -1,0 +1,6 @@
+namespace Vexa.Client.Tasks.Task;
+
+/// <summary>Collect the sign-in award.</summary>
+public sealed class TaskTypePlayerSignInAward : BaseTaskType
+{
+}

@@ -1,0 +1,148 @@
+using System.Drawing;
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tasks.Tutorial;
+
+/// <summary>
+/// The tutorial widget's picture of one step: its tip, the highlight hole cut into the mask over what the step
+/// points at, and four shade panels that darken the screen around the hole. A step that points at nothing shows
+/// its tip alone.
+/// </summary>
+[TemplateComponent]
+public sealed class TutorialGuideView : Component
+{
+    /// <summary>Canvas units around the hole of a step that points at something in the world.</summary>
+    public const float EntityHoleSize = 160;
+
+    private static readonly string[] ShadeNames = ["Top", "Bottom", "Left", "Right"];
+
+    private RectTransform? _root;
+    private TutorialMask? _mask;
+    private Label? _tip;
+    private readonly RectTransform?[] _shades = new RectTransform?[4];
+
+    /// <summary>Answers where an entity target ("Npc/20001") shows, in screen pixels; null when it is not on screen.</summary>
+    public static Func<string, Vector2?> EntityScreenPoint { get; set; } = _ => null;
+
+    protected override void OnCreate()
+    {
+        _root = SceneObject.GetComponent<RectTransform>();
+        _mask = Transform.Find("Mask")?.SceneObject.GetComponent<TutorialMask>();
+        _tip = Transform.Find("Tip")?.SceneObject.GetComponent<Label>();
+        for (var i = 0; i < ShadeNames.Length; i++)
+        {
+            _shades[i] = Transform.Find("Shade/" + ShadeNames[i])?.SceneObject.GetComponent<RectTransform>();
+        }
+
+        Hide();
+    }
+
+    public string TipText => _tip?.Value ?? string.Empty;
+
+    public bool IsShown => _tip?.SceneObject.ActiveSelf == true;
+
+    public void Show(TutorialConfig config)
+    {
+        if (_tip is not null)
+        {
+            _tip.Value = config.GetText();
+            _tip.SceneObject.SetActive(true);
+        }
+
+        if (config.MaskShapeType == E_MaskShapeType.None || Hole(config) is not { } hole)
+        {
+            ShowShades(false);
+            return;
+        }
+
+        LayShades(hole);
+        ShowShades(true);
+    }
+
+    public void Hide()
+    {
+        _tip?.SceneObject.SetActive(false);
+        ShowShades(false);
+    }
+
+    // The hole in the root's own coordinates; the mask gets the same hole for its material.
+    private RectangleF? Hole(TutorialConfig config)
+    {
+        if (_root is null || config.TutorialTargets is not [var target, ..] || string.IsNullOrEmpty(target.Params))
+        {
+            return null;
+        }
+
+        switch (target.TargetType)
+        {
+            case E_TutorialTargetType.UI when SceneObject.FindByPath(target.Params)?.GetComponent<RectTransform>() is { } element:
+                if (config.MaskShapeType == E_MaskShapeType.Circle)
+                {
+                    _mask?.CreateCircleMask(element, 0);
+                }
+                else
+                {
+                    _mask?.CreateRectangleMask(element);
+                }
+
+                return ToRoot(element.CanvasRect, config.MaskShapeType == E_MaskShapeType.Circle);
+            case E_TutorialTargetType.Entity when EntityScreenPoint(target.Params) is { } screen:
+                var scale = _root.ScaleFactor;
+                var centre = screen / scale;
+                var half = EntityHoleSize / 2;
+                _mask?.CreateCircleMask(_mask.WorldToCanvasPos(screen), half);
+                return ToRoot(new RectangleF(centre.X - half, centre.Y - half, EntityHoleSize, EntityHoleSize), false);
+            default:
+                return null;
+        }
+    }
+
+    // A circle's hole is the square around the circle through the element's corners.
+    private RectangleF? ToRoot(RectangleF canvas, bool circle)
+    {
+        if (!_root!.CanvasToLocal(new Vector2(canvas.X, canvas.Y), out var low) || !_root.CanvasToLocal(new Vector2(canvas.Right, canvas.Bottom), out var high))
+        {
+            return null;
+        }
+
+        if (circle)
+        {
+            var centre = (low + high) / 2;
+            var radius = Vector2.Distance(low, high) / 2;
+            (low, high) = (centre - new Vector2(radius), centre + new Vector2(radius));
+        }
+
+        return RectangleF.FromLTRB(low.X, low.Y, high.X, high.Y);
+    }
+
+    // Top and bottom span the whole width; left and right fill the band beside the hole.
+    private void LayShades(RectangleF hole)
+    {
+        var all = _root!.Rect;
+        Place(_shades[0], RectangleF.FromLTRB(all.Left, hole.Bottom, all.Right, all.Bottom));
+        Place(_shades[1], RectangleF.FromLTRB(all.Left, all.Top, all.Right, hole.Top));
+        Place(_shades[2], RectangleF.FromLTRB(all.Left, hole.Top, hole.Left, hole.Bottom));
+        Place(_shades[3], RectangleF.FromLTRB(hole.Right, hole.Top, all.Right, hole.Bottom));
+    }
+
+    private static void Place(RectTransform? shade, RectangleF area)
+    {
+        if (shade is null)
+        {
+            return;
+        }
+
+        shade.AnchorMin = shade.AnchorMax = shade.Pivot = new Vector2(0.5f, 0.5f);
+        shade.AnchoredPosition = new Vector2(area.X + (area.Width / 2), area.Y + (area.Height / 2));
+        shade.SizeDelta = new Vector2(MathF.Max(0, area.Width), MathF.Max(0, area.Height));
+    }
+
+    private void ShowShades(bool shown)
+    {
+        foreach (var shade in _shades)
+        {
+            shade?.SceneObject.SetActive(shown);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using SGF.UI.Framework;
+using Vexa.Client.Resources;
+using Vexa.Client.Framework;
+using VexaProject.Service.Lua;
+using Vexa.Client.Tasks.Tutorial;
+using Vexa.Client.Tests.UI.Widgets;
+using Vexa.Client.UI;
+using Vexa.ContentBuilder;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
+using VexaProjectDef;
+using Xunit;
+
+namespace Vexa.Client.Tests.Tasks.Tutorial;
+
+/// <summary>The shipped tutorial widget with its guide script, showing a step over an element of the screen.</summary>
+public sealed class TutorialWidgetTests : IDisposable
+{
+    private readonly WidgetBed _bed = new();
+    private readonly List<int> _marked = [];
+    private readonly LuaUIWidget _widget;
+    private readonly TutorialGuideView _view;
+    private readonly LuaTutorialGuide _guide;
+    private readonly RectTransform _target;
+    private readonly string _targetPath;
+
+    private readonly IReadOnlyList<LuaBinding> _previousCatalogue = LuaManager.Catalogue;
+
+    public TutorialWidgetTests()
+    {
+        // The guide script reaches the classes the application hands the script bridge.
+        LuaManager.Catalogue = LuaBindings.Catalogue;
+        FreshScriptBridge();
+        // The start-up preload puts every script into the text cache; here only the guide script is put there.
+        const string script = "luascripts/guide/tutorialguide.lua";
+        ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[script] =
+            new TextAsset(script, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "LuaScripts", "Guide", "TutorialGuide.lua")));
+        LocalDataManager.Instance.M_LanguageCNData = LanguageDocumentWriter.Table<LanguageCNData>([new("Tutorial_Tip_1002", "任务[-n]在这里")]);
+        _widget = Assert.IsType<LuaUIWidget>(UIManager.Instance.OpenWidget(TutorialModule.WidgetPath));
+        _bed.Frames(2);
+        _view = _widget.SceneObject.GetComponent<TutorialGuideView>()!;
+        _guide = new LuaTutorialGuide(_widget.GetLuaPanel()!.ScriptTable!, _view);
+        _guide.Bind(id => -1, _marked.Add);
+
+        var element = new SceneObject("GuideTarget");
+        element.Transform.SetParent(_widget.Transform.Parent, keepWorld: false);
+        _target = element.AddComponent<RectTransform>();
+        _target.AnchoredPosition = new Vector2(200, 100);
+        _target.SizeDelta = new Vector2(100, 50);
+        _targetPath = PathOf(element);
+    }
+
+    public void Dispose()
+    {
+        _bed.Dispose();
+        LuaManager.Catalogue = _previousCatalogue;
+        FreshScriptBridge();
+    }
+
+    private static void FreshScriptBridge()
+    {
+        LuaManager.Instance.Dispose();
+        typeof(ServiceModule<LuaManager>).GetField("ms_instance", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
+        ModuleManager.Instance.ScriptHost = LuaManager.Instance;
+    }
+
+    [Fact]
+    public void A_step_shows_its_tip_and_shades_the_screen_around_its_element()
+    {
+        _guide.OnBeigen(Step(E_MaskShapeType.Square));
+
+        var hole = _target.CanvasRect;
+        Assert.True(_view.IsShown);
+        Assert.Equal("任务\n在这里", _view.TipText);
+        Assert.Equal(hole.Y + hole.Height, Shade("Top").Y, 0.01f);
+        Assert.Equal(hole.Y, Shade("Bottom").Y + Shade("Bottom").Height, 0.01f);
+        Assert.Equal(hole.X, Shade("Left").X + Shade("Left").Width, 0.01f);
+        Assert.Equal(hole.X + hole.Width, Shade("Right").X, 0.01f);
+        Assert.Equal((hole.Y, hole.Height), (Shade("Left").Y, Shade("Left").Height));
+        Assert.True(_guide.GuideIsRunning(_targetPath, false));
+    }
+
+    [Fact]
+    public void A_circle_step_leaves_the_square_around_the_circle_through_the_element_s_corners_open()
+    {
+        _guide.OnBeigen(Step(E_MaskShapeType.Circle));
+
+        var hole = _target.CanvasRect;
+        var radius = MathF.Sqrt((hole.Width * hole.Width) + (hole.Height * hole.Height)) / 2;
+        Assert.Equal(hole.Y + (hole.Height / 2) + radius, Shade("Top").Y, 0.01f);
+        Assert.Equal(hole.X + (hole.Width / 2) - radius, Shade("Left").X + Shade("Left").Width, 0.01f);
+    }
+
+    [Fact]
+    public void Finishing_the_step_hides_it_and_marks_its_flag_once()
+    {
+        _guide.OnBeigen(Step(E_MaskShapeType.Square));
+
+        _guide.FinishTutorial(_targetPath, 1002, true);
+        _guide.FinishTutorial(_targetPath, 1002, true);
+
+        Assert.False(_view.IsShown);
+        Assert.False(_widget.Transform.Find("Shade/Top")!.SceneObject.ActiveSelf);
+        Assert.False(_guide.GuideIsRunning(_targetPath, false));
+        Assert.Equal([1002], _marked);
+    }
+
+    [Fact]
+    public void A_step_without_a_target_shows_its_tip_alone()
+    {
+        var step = Step(E_MaskShapeType.None);
+
+        _guide.OnBeigen(step);
+
+        Assert.True(_view.IsShown);
+        Assert.False(_widget.Transform.Find("Shade/Top")!.SceneObject.ActiveSelf);
+    }
+
+    private TutorialConfig Step(E_MaskShapeType shape) => new()
+    {
+        ID = 1002,
+        MaskShapeType = shape,
+        TipText_Key = "Tutorial_Tip_1002",
+        TutorialTargets = [new TutorialTargetConfig { TargetType = E_TutorialTargetType.UI, Params = _targetPath }],
+    };
+
+    private System.Drawing.RectangleF Shade(string name) =>
+        _widget.Transform.Find("Shade/" + name)!.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+
+    private static string PathOf(SceneObject element)
+    {
+        var names = new List<string>();
+        for (var node = element.Transform; node is not null; node = node.Parent)
+        {
+            names.Insert(0, node.SceneObject.Name);
+        }
+
+        return string.Join('/', names);
+    }
+}
