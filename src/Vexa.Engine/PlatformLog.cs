@@ -16,6 +16,12 @@ public static class PlatformLog
         set => _sink = value ?? ConsoleSink;
     }
 
+    /// <summary>
+    /// Raised for every line after the sink took it, on the writing thread. Listeners are called one by one; a
+    /// failing listener is reported on the console and the others still hear the line.
+    /// </summary>
+    public static event Action<LogLevel, string>? MessageLogged;
+
     /// <summary>Writes an information line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -38,6 +44,22 @@ public static class PlatformLog
         {
             // A broken sink must not take its caller down; report on the console instead.
             Console.Error.WriteLine($"Log sink failed: {e.Message}; line: {message}");
+        }
+
+        if (MessageLogged is not { } listeners)
+        {
+            return;
+        }
+        foreach (var listener in listeners.GetInvocationList().Cast<Action<LogLevel, string>>())
+        {
+            try
+            {
+                listener(level, message ?? string.Empty);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"Log listener failed: {e.Message}");
+            }
         }
     }
 

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Client.DevTools;
 using Vexa.Client.Net;
 using Vexa.Client.World;
 
@@ -15,7 +16,9 @@ namespace Vexa.Bench.Net;
 /// place, decode, hold the read's messages and queue them at once, dispatch. The bare parse reads the same payload
 /// bytes through the same overload the path uses (the parser as the command table holds it, from a span), so the
 /// ratio compares like with like; the array overload would build a stream object per parse and make the baseline
-/// slower than the path's own parse. The allocated column is bytes per operation (one frame, or 128).
+/// slower than the path's own parse. The allocated column is bytes per operation (one frame, or 128). Each runs
+/// also with the QA tool's mirror attached and its GM flag off, as in a GM build before the flag is turned on: the
+/// path must stay as fast and allocate nothing more.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -44,9 +47,18 @@ public class ReceivedFrameBenchmarks
     private byte[] _rpcFrame = [];
     private int _handled;
 
+    [Params(false, true)]
+    public bool MirrorAttached { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
+        if (MirrorAttached)
+        {
+            GMTestData.GMDataMap.TryRemove(QASDKMsgUtils.GmFlag, out _);
+            QASDKMsgUtils.Attach();
+        }
+
         // As the world manager does at start-up: the data factory and its idle pool.
         DynamicDataFactory.Init();
         (_smallPayload, _smallFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(32));

@@ -29,9 +29,10 @@ public sealed class GameMap
 
     private static SceneJsonData? _sceneJsonData;
 
-    // The HUD minimap and the task system sit below the maps and read the current map through their own hooks.
+    // The HUD minimap, the battle service and the task system sit below the maps and read the current map through their own hooks.
     static GameMap()
     {
+        BattleManager.SceneGridSize = () => SceneJsonGridSize;
         MiniMapSources.HasMap = () => GameManager.Instance.M_Map is not null;
         MiniMapSources.CurrentMapRow = () => GameManager.Instance.M_Map?.mapBaseDataCell;
         MiniMapSources.SceneMonsters = random => random

@@ -47,7 +47,76 @@ public class SystemItem : Component
     /// <summary>Run after every update of the nodes, with whether the entry is shown.</summary>
     public Action<bool>? ActionOnRefreshSystemNodeActive;
 
+    /// <summary>Keep the node visible when the entry is not shown, and grey it instead.</summary>
+    public bool UseGray;
+
+    /// <summary>Run on a click while the system is open.</summary>
+    public Action? OnSystemClick;
+
+    /// <summary>Shows a system tip; plugged in by the UI, which lies above the services.</summary>
+    public static Action<string>? ShowTip { get; set; }
+
+    private const float GreyAlpha = 0.3f;
+
+    private static List<string>? s_typeNames;
+
+    private readonly Dictionary<Graphic, Color32> _recordedColours = [];
+    private readonly Action<object> _onJButtonClick;
+    private readonly Action _onButtonClick;
+    private ISystemItemButton? jButton;
+    private Button? _button;
     private bool dirtyFlag;
+
+    public SystemItem()
+    {
+        _onJButtonClick = _ => OnBtnClick();
+        _onButtonClick = OnBtnClick;
+    }
+
+    /// <summary>The names of every system type, for the layout editor's choice of <see cref="systemTypeName"/>.</summary>
+    public static List<string> GetSystemTypeName() => s_typeNames ??= [.. Enum.GetNames<SystemOpenType>()];
+
+    public void RegisterSystemClick(Action? callback)
+    {
+        if (callback is not null)
+        {
+            OnSystemClick += callback;
+        }
+    }
+
+    public void UnRegisterSystemClick(Action? callback)
+    {
+        if (callback is not null)
+        {
+            OnSystemClick -= callback;
+        }
+    }
+
+    /// <summary>
+    /// A click: on a closed entry the reason it is closed (when tips are shown); on an open system the click
+    /// callbacks, and the first time the "new" highlight goes for good.
+    /// </summary>
+    public void OnBtnClick()
+    {
+        if (ShowTips && !IsOpen)
+        {
+            ShowTip?.Invoke(SystemOpenManager.Instance.GetSystemNoOpenTips(systemType));
+            return;
+        }
+
+        if (SystemOpenManager.Instance.GetOpenedSystemItemData(systemType) is not { } opened)
+        {
+            return;
+        }
+
+        OnSystemClick?.Invoke();
+        if (opened.needHightLight)
+        {
+            opened.needHightLight = false;
+            SystemOpenManager.Instance.MarkHighLight(systemType);
+            HighLightNode?.SetActive(false);
+        }
+    }
 
     /// <summary>Makes the entry follow another system and shows its state now.</summary>
     public void InitWithType(SystemOpenType type)
@@ -84,6 +153,17 @@ public class SystemItem : Component
         GlobalEvent.OnSystemOpen.AddListener(OnSystemOpen);
         GlobalEvent.OnRefreshSystemOpen.AddListener(OnRefreshSystemOpen);
         GlobalEvent.OnSystemOpenTipFly.AddListener(OnSystemOpenTipFly);
+        if (SystemNode is { } node)
+        {
+            _button = node.GetComponent<Button>();
+            _button?.OnClick.AddListener(_onButtonClick);
+            jButton = node.GetComponent<ISystemItemButton>();
+            jButton?.AddClickListener(_onJButtonClick);
+            if (jButton is null && UseGray)
+            {
+                RecordColours(node);
+            }
+        }
         Refresh();
     }
 
@@ -95,6 +175,37 @@ public class SystemItem : Component
         GlobalEvent.OnSystemOpen.RemoveListener(OnSystemOpen);
         GlobalEvent.OnRefreshSystemOpen.RemoveListener(OnRefreshSystemOpen);
         GlobalEvent.OnSystemOpenTipFly.RemoveListener(OnSystemOpenTipFly);
+        _button?.OnClick.RemoveListener(_onButtonClick);
+        jButton?.RemoveClickListener(_onJButtonClick);
+    }
+
+    private void RecordColours(SceneObject node)
+    {
+        var graphics = new List<Graphic>();
+        node.GetComponentsInChildren(false, graphics);
+        foreach (var graphic in graphics)
+        {
+            _recordedColours[graphic] = graphic.Color;
+        }
+    }
+
+    private void Grey(bool grey)
+    {
+        if (!UseGray)
+        {
+            return;
+        }
+
+        if (jButton is not null)
+        {
+            jButton.UnClick = grey;
+            return;
+        }
+
+        foreach (var (graphic, colour) in _recordedColours)
+        {
+            graphic.Color = grey ? colour with { A = (byte)MathF.Round(GreyAlpha * 255f, MidpointRounding.AwayFromZero) } : colour;
+        }
     }
 
     private void OnSystemOpenTipFly(SystemOpenType type, Vector3 startPosition)
@@ -144,7 +255,7 @@ public class SystemItem : Component
         IsOpen = shown;
         if (IsRefreshSystemNodeActive)
         {
-            SystemNode.SetActive(shown);
+            SystemNode.SetActive(shown || UseGray);
         }
         foreach (var node in FollowShowNodes)
         {
@@ -154,6 +265,7 @@ public class SystemItem : Component
         {
             node.SetActive(!shown);
         }
+        Grey(!shown);
         ActionOnRefreshSystemNodeActive?.Invoke(shown);
     }
 }

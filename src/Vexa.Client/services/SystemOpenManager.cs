@@ -25,8 +25,25 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
     // The skill slots lie below the services: they ask about their systems through this hook.
     static SystemOpenManager() => SkillSlotSystems.Source = new SkillSlotSystemSource();
 
+    /// <summary>The device-wide save key of the highlights the player has looked at.</summary>
+    public const string SystemCacheKey = "SystemCache";
+
+    private const string SaveFile = "data";
+
     /// <summary>Whether a task is finished; the task system tells it when it starts. Until then no task counts as finished.</summary>
     public static Func<uint, bool>? TaskFinished { get; set; }
+
+    /// <summary>A task's name, or none without its configuration; the task system tells it when it starts.</summary>
+    public static Func<uint, string?>? TaskName { get; set; }
+
+    /// <summary>The code-defined conditions by system type.</summary>
+    public Dictionary<SystemOpenType, SystemCustomCondition> systemConditions { get; } = [];
+
+    /// <summary>The systems whose highlight the player has looked at; saved on the device.</summary>
+    public HashSet<SystemOpenType> highLightSystemsCache { get; private set; } = [];
+
+    /// <summary>The systems the last computation found due to close.</summary>
+    public List<SystemItemData> newCloseSystems { get; } = [];
 
     /// <summary>One unlock item per row of the unlock table, in table order.</summary>
     public List<SystemItemData> systemItems { get; } = [];
@@ -55,6 +72,8 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
             GlobalEvent.TaskStageChange.AddListener(OnTaskStageChange);
             GlobalEvent.TestEvent.AddListener(OnTestEvent);
         }
+        InitCustomConditions();
+        LoadSystemCache();
         InitLoadCfg();
         GlobalEvent.OnSystemOpenInit.Invoke(null);
     }
@@ -80,13 +99,19 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
     /// <summary>Entry into the world: the unlocks are computed again from the rows, silently, then announced as a whole.</summary>
     public void RefreshOnPlayerDataInit()
     {
+        LoadSystemCache();
         InitLoadCfg();
         GetCurNewOpenSystems();
         foreach (var data in newOpenSystems)
         {
             MarkOpen(data);
+            if (data.needHightLight && highLightSystemsCache.Contains(data.systemOpenType))
+            {
+                data.needHightLight = false;
+            }
         }
         newOpenSystems.Clear();
+        newCloseSystems.Clear();
         GlobalEvent.OnRefreshSystemOpen.Invoke(0);
     }
 
@@ -94,14 +119,24 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
     public void TriggerRefresh() => RefreshSystemOpen(true);
 
     /// <summary>
-    /// Computes the systems that open now. Levels and tasks only open a system; once open it stays open.
+    /// Computes the systems that open and close now. Levels and tasks only open a system; once open it stays open
+    /// unless its code-defined condition stops being met.
     /// </summary>
     public bool GetCurNewOpenSystems()
     {
         var (roleLevel, adventureLevel) = PlayerLevels();
         newOpenSystems.Clear();
+        newCloseSystems.Clear();
         foreach (var data in systemItems)
         {
+            if (systemConditions.TryGetValue(data.systemOpenType, out var condition) && !condition.CheckCondion())
+            {
+                if (data.isOpen)
+                {
+                    newCloseSystems.Add(data);
+                }
+                continue;
+            }
             if (data.isOpen)
             {
                 continue;
@@ -111,7 +146,7 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
                 newOpenSystems.Add(data);
             }
         }
-        return newOpenSystems.Count > 0;
+        return newOpenSystems.Count > 0 || newCloseSystems.Count > 0;
     }
 
     /// <summary>Opens what is due: every open system is announced again, the new ones also as new.</summary>
@@ -145,6 +180,63 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
         {
             DelayInvoker.DelayInvoke(SystemTipsOpen, TipsDelay, _ => ModuleManager.Instance.SendMessage(ModuleDef.Name.SystemOpenTipsModule, "OnOpen", [tips]));
         }
+        foreach (var data in newCloseSystems)
+        {
+            MarkClose(data);
+            GlobalEvent.OnSystemOpen.Invoke(data.systemOpenType, false);
+        }
+        newCloseSystems.Clear();
+    }
+
+    /// <summary>Registers a code-defined condition (replacing one of the same system); a change it reports refreshes with tips.</summary>
+    public void CreateCustomCondition(SystemCustomCondition condition)
+    {
+        if (systemConditions.Remove(condition.systemOpenType, out var old))
+        {
+            old.Release();
+        }
+        condition.ActionOnTriggerCheckSystemCusCondition += _ => RefreshSystemOpen(true);
+        systemConditions[condition.systemOpenType] = condition;
+    }
+
+    /// <summary>The player has looked at a newly opened system: its highlight is gone for good, on this device.</summary>
+    public void MarkHighLight(SystemOpenType type)
+    {
+        if (highLightSystemsCache.Add(type))
+        {
+            SaveManager.Instance.Save(SystemCacheKey, highLightSystemsCache, string.Empty, SaveFile);
+        }
+    }
+
+    /// <summary>Why a closed system is closed: the level, adventure level and task still needed; empty for an open one or one without row.</summary>
+    public string GetSystemNoOpenTips(SystemOpenType type)
+    {
+        if (GetSystemItemData(type) is not { isOpen: false } data)
+        {
+            return string.Empty;
+        }
+        var language = VexaProject.Service.Language.LanguageManager.Instance;
+        var (roleLevel, adventureLevel) = PlayerLevels();
+        var text = new System.Text.StringBuilder();
+        if (roleLevel < data.RoleLevel)
+        {
+            text.Append(Format(language.GetLanguageByKey("SystemOpenTips"), data.RoleLevel));
+        }
+        if (adventureLevel < data.AdvanceLevel)
+        {
+            AppendAnd(text, language);
+            text.Append(Format(language.GetLanguageByKey("SystemOpenTips1"), data.AdvanceLevel));
+        }
+        if (data.TaskID != 0 && TaskFinished?.Invoke(data.TaskID) != true && TaskName?.Invoke(data.TaskID) is { } task)
+        {
+            AppendAnd(text, language);
+            text.Append(Format(language.GetLanguageByKey("FinishTask"), task));
+        }
+        if (text.Length > 0)
+        {
+            text.Append(language.GetLanguageByKey("SystemOpenTips2"));
+        }
+        return text.ToString();
     }
 
     public bool SystemIsOpen(SystemOpenType type) => openedSystems.GetValueOrDefault(type)?.isOpen == true;
@@ -230,7 +322,36 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
             GlobalEvent.TaskStageChange.RemoveListener(service.OnTaskStageChange);
             GlobalEvent.TestEvent.RemoveListener(service.OnTestEvent);
         }
+        foreach (var condition in ms_instance?.systemConditions.Values ?? Enumerable.Empty<SystemCustomCondition>())
+        {
+            condition.Release();
+        }
         ms_instance = null;
+    }
+
+    private void InitCustomConditions()
+    {
+        CreateCustomCondition(new TestSystemCustomCondition());
+        CreateCustomCondition(new TransJobSystemCustomCondition());
+    }
+
+    private void LoadSystemCache()
+    {
+        if (SaveManager.Instance.KeyExists(SystemCacheKey, string.Empty, SaveFile)
+            && SaveManager.Instance.Load<HashSet<SystemOpenType>>(SystemCacheKey, string.Empty, SaveFile) is { } cache)
+        {
+            highLightSystemsCache = cache;
+        }
+    }
+
+    private static string Format(string pattern, object value) => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, value);
+
+    private static void AppendAnd(System.Text.StringBuilder text, VexaProject.Service.Language.LanguageManager language)
+    {
+        if (text.Length > 0)
+        {
+            text.Append(language.GetLanguageByKey("And"));
+        }
     }
 
     // Role level and adventure level of the main player; both 0 without one.

@@ -14,7 +14,11 @@ public static partial class TaskHelper
     private static TaskManager? taskManager;
 
     // The unlock service lies below the tasks: it learns of finished tasks through this hook.
-    static TaskHelper() => SystemOpenManager.TaskFinished = IsTaskFinsh;
+    static TaskHelper()
+    {
+        SystemOpenManager.TaskFinished = IsTaskFinsh;
+        SystemOpenManager.TaskName = taskId => GetTaskConfig(taskId)?.Base?.TaskName;
+    }
 
     public static TaskManager? Manager => taskManager;
 

@@ -145,8 +145,39 @@ internal sealed class ComponentFieldReader(Func<string, SceneObject?> findNode, 
             }
             return list;
         }
+        if (IsPlainRecord(target) && value.ValueKind == JsonValueKind.Object)
+        {
+            return ReadRecord(target, value);
+        }
         return value.Deserialize(type, JsonOptions.Default);
     }
+
+    // A plain record marked as a template part (a nation of a map, say) is read member by member, so that its
+    // members may name objects and components of the same layout.
+    private object ReadRecord(Type type, JsonElement value)
+    {
+        object record = Activator.CreateInstance(type)!;
+        foreach (var entry in value.EnumerateObject())
+        {
+            MemberInfo? member = (MemberInfo?)type.GetField(entry.Name, Members) ?? type.GetProperty(entry.Name, Members);
+            switch (member)
+            {
+                case FieldInfo { IsInitOnly: false } field:
+                    field.SetValue(record, Read(field.FieldType, entry.Value));
+                    break;
+                case PropertyInfo { CanWrite: true } property:
+                    property.SetValue(record, Read(property.PropertyType, entry.Value));
+                    break;
+                default:
+                    throw new FormatException($"{type.Name} has no settable member \"{entry.Name}\"");
+            }
+        }
+        return record;
+    }
+
+    private static bool IsPlainRecord(Type type) =>
+        type.IsClass && type.GetCustomAttribute<TemplateComponentAttribute>() is not null && !typeof(Component).IsAssignableFrom(type)
+        && type.GetConstructor(Type.EmptyTypes) is not null;
 
     private object? Reference(string path, Type type)
     {

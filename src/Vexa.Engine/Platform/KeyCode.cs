@@ -10,6 +10,8 @@ public enum KeyCode
     D = 100,
     E = 101,
     F = 102,
+    M = 109,
+    N = 110,
     Q = 113,
     R = 114,
     S = 115,
@@ -23,4 +25,5 @@ public enum KeyCode
     LeftArrow = 276,
     F2 = 283,
     F5 = 286,
+    F9 = 290,
 }

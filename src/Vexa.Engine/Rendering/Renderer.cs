@@ -9,6 +9,7 @@ namespace Vexa.Engine;
 /// </summary>
 public abstract class Renderer : Component
 {
+    private readonly MaterialPropertyBlock _properties = new();
     private Material[] _shared = [];
     private bool _ownsMaterials;
 
@@ -33,6 +34,12 @@ public abstract class Renderer : Component
 
     /// <summary>Whether the renderer throws a shadow.</summary>
     public bool CastShadows { get; set; } = true;
+
+    /// <summary>Copies the renderer's own shader values into <paramref name="block"/>.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock block) => block.CopyFrom(_properties);
+
+    /// <summary>Makes the renderer's own shader values those of <paramref name="block"/>; they win over its materials'.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock block) => _properties.CopyFrom(block);
 
     public Material[] sharedMaterials
     {

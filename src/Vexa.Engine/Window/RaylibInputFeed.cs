@@ -26,6 +26,9 @@ internal static class RaylibInputFeed
         (KeyCode.LeftArrow, KeyboardKey.Left),
         (KeyCode.F2, KeyboardKey.F2),
         (KeyCode.F5, KeyboardKey.F5),
+        (KeyCode.F9, KeyboardKey.F9),
+        (KeyCode.M, KeyboardKey.M),
+        (KeyCode.N, KeyboardKey.N),
     ];
 
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];

@@ -36,6 +36,8 @@ public static class GameCommand
     public const ushort PassiveSkillUseRet = 5261;
     public const ushort AoiMsg = 4803;
     public const ushort PropSyncList = 4804;
+    public const ushort UserCurEffNotify = 4004;
+    public const ushort CurEffOverReq = 4005;
     public const ushort UserMainDataNotify = 4806;
     public const ushort MapPreloadNotice = 4821;
     public const ushort EnterSpaceNtf = 4822;

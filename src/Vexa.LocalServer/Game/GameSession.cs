@@ -245,6 +245,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.TaskMD, _tasks.Record());
+        Send(GameCommand.UserCurEffNotify, SampleEffects.Welcome(role.Pid));
         return true;
     }
 
@@ -303,6 +304,10 @@ public sealed class GameSession : IDisposable
                     break;
                 case GameCommand.GmCmdReq:
                     RunGm(GmCmdReq.Parser.ParseFrom(message).Cmd);
+                    break;
+                case GameCommand.CurEffOverReq:
+                    var end = CurEffOverReq.Parser.ParseFrom(message);
+                    Log.LogInformation("connection {Connection}: effect {Effect} ended with option {Option}", _connectionId, end.EffectID, end.OptIndex);
                     break;
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
                     HandleTask(cmd, message);

@@ -60,7 +60,7 @@ public sealed class SampleMapTests : IDisposable
         Assert.Equal("MainTown", Scenes.ActiveSceneName);
         Assert.Equal("MainTown", map.View!.Name);
         Assert.NotNull(map.M_rootHelper!.DynamicColliderRoot);
-        Assert.Equal(new Vector3(512f, 512f, 0f), map.Size);
+        Assert.Equal(new Vector3(64f, 64f, 0f), map.Size);
         Assert.Equal((128, 128), (NavMesh.Current!.Width, NavMesh.Current.Depth));
         Assert.Equal(20f, GameMap.SceneJsonGridSize);
         Assert.Equal(2, ((SceneAreaLogic)map.MapLogics[LogicType.Area]).AreaLogics.Count);

@@ -109,7 +109,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("LocalCache", LocalCache.Init),
         new("LocalCacheManager", () => LocalCacheManager.Instance.Init()),
         new("GameManager", () => GameManager.Instance.Init()),
-        new("BusinessManager", () => _ = BusinessManager.Instance),
+        new("BusinessManager", () => BusinessManager.Instance.Init()),
         new("SlotManager", () => SlotManager.Instance.Init()),
         new("InputManager", () => InputManager.Instance.Init()),
         // The camera service and the world camera's zoom listen to gestures, which the input service's start clears.
@@ -122,7 +122,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         new("VexaScenesManager", () => VexaScenesManager.Instance.Init()),
         new("TriggerEntityManager", () => TriggerEntityManager.Instance.Init(EnvironmentRoot.Instance.RemoteDynamicRoot)),
         new("LocalFxManager", () => LocalFxManager.Instance.Init(EnvironmentRoot.Instance.LocalDynamicRoot)),
-        new("GlobalFunctionManager", () => GlobalFunctionManager.Instance.Init()),
+        new("GlobalFunctionManager", InitGlobalFunctions),
         new("CameraShakeManager", () => CameraShakeManager.Instance.Init()),
         new("ServerServiceManager", () => ServerServiceManager.Instance.Init()),
         new("PartnerManager", () => PartnerManager.Instance.Init()),
@@ -211,6 +211,15 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     {
         LogModule.LogReport.Sources = new AppLogReportSources();
         LogModule.LogReport.Instance.Init();
+        LogModule.LogReportSource.Attach();
+    }
+
+    // The effect handlers and condition kinds belong to the subsystems above the services; they plug in first.
+    private static void InitGlobalFunctions()
+    {
+        GlobalFunctionManager.EffectHandlers = FunctionEffects.Register;
+        GlobalFunctionManager.ConditionKinds = Vexa.Client.Tasks.Task.ConditionKinds.Instance;
+        GlobalFunctionManager.Instance.Init();
     }
 
     private static void InitUIManager()
@@ -246,6 +255,10 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         if (AppConfig.IsGM())
         {
             GMManager.Instance.Init();
+        }
+        if (AppConfig.IsDev())
+        {
+            _ = Vexa.Client.DevTools.GMCommand.Instance;
         }
     }
 

@@ -147,6 +147,31 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
         RedPointManager.Instance.RefreshRedPointCount(EquipSlotRedPoint, found ? 1 : 0);
     }
 
+    /// <summary>How many worn pieces of equipment are of at least that quality.</summary>
+    public int GetWearEquipQualityCount(int quality) =>
+        Items.GetItemsByItemSpaceId(ItemMDMgr.HeroEquipSpace).Count(item => LocalDataManager.Instance.GetItemDataCell(item.BaseID)?.Quality >= quality);
+
+    public bool CheckWearEquipQualityCount(int quality, int count) => GetWearEquipQualityCount(quality) >= count;
+
+    /// <summary>The main player's guild record, or none without guild, main player or entity data.</summary>
+    public static PlayerGuildInfo? GuildInfo => GameManager.Instance.M_MainPlayerCtrlBase?.EntityData?.Attrs?.GetProtoValue("PlayerGuildInfo") as PlayerGuildInfo;
+
+    public ulong GetGuildID() => GuildInfo?.GuildID ?? 0;
+
+    public string GetGuildName() => GuildInfo?.GuName ?? string.Empty;
+
+    public int GetGuildLevel() => GuildInfo?.GuLevel ?? 0;
+
+    public int GetGuildPosLevel() => (int)(GuildInfo?.GuPlayer?.PlayerPosLv ?? 0);
+
+    public long GetGuildProhibEndTime() => GuildInfo?.GuPlayer?.BanChatTime ?? 0;
+
+    public long GetOutGuildTime() => GameManager.Instance.M_MainPlayerCtrlBase?.EntityData?.Attrs?.GetLongValue("OutGuildTime") ?? 0;
+
+    /// <summary>Whether the member's guild position holds the right; false without guild or without the position's title row.</summary>
+    public bool IsHaveGuildPower(int rightId) =>
+        GetGuildID() != 0 && LocalDataManager.Instance.GetGuildTitleDataCell(GetGuildPosLevel())?.Power?.Contains(rightId) == true;
+
     public List<ItemMD> GetItemsByItemType(int type, int subType) => Items.GetItemsByItemType(type, subType);
 
     public ItemMD? GetPartnerEquipedEquip(ulong entityId, int type) => Items.GetPartnerEquipedEquip(entityId, type);

@@ -178,6 +178,9 @@ public sealed class InputManager : ServiceModule<InputManager>
     /// <summary>Adds a tap callback.</summary>
     public void RegisterClick(OnTapHandler callback) => On_Tap += callback;
 
+    /// <summary>Removes a tap callback added with <see cref="RegisterClick"/>.</summary>
+    public void UnregisterClick(OnTapHandler callback) => On_Tap -= callback;
+
     /// <summary>One frame of input: the pointer, the keyboard, then the idle check.</summary>
     public void OnUpdate()
     {

@@ -27,14 +27,9 @@ public sealed class PowerSubDataModule : PowerDataModule
         UpdatePower(power);
     }
 
-    /// <summary>Computes progress, recommendation and grade for the stored power; a different power changes nothing.</summary>
+    /// <summary>Stores the power and computes its progress, recommendation and grade.</summary>
     public void UpdatePower(long power)
     {
-        if (power != CurPower)
-        {
-            return;
-        }
-
         CurPower = power;
         if (ModuleLimitPower == 0 || TotalLimitPower == 0)
         {

@@ -1,58 +1,213 @@
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.World;
+using VexaProject.Service.LocalData;
 
 namespace VexaProject.Service.RedPoint;
 
 /// <summary>
-/// The red-point badges as far as the local records and the record caches need them: the boolean of each
-/// condition type with a trigger per change, and a count per red-point type with the red points shown by it.
+/// The red-point badges: which red points show which type and follow which condition types, the counts and
+/// condition flags that data owners set, and whether a type is lit. Owners only say that data changed; every red
+/// point that depends on it re-evaluates itself at the next tick of the delayed calls.
 /// </summary>
 public sealed class RedPointManager : ServiceModule<RedPointManager>
 {
-    private readonly Dictionary<int, bool> _conditionValues = [];
-    private readonly Dictionary<int, int> _counts = [];
-    private readonly Dictionary<int, Action<int>> _byType = [];
+    private const int MaxInBattle = 3;
 
-    /// <summary>Raised with the condition type whose state was triggered.</summary>
-    public event Action<int>? ConditionTriggered;
+    private readonly Dictionary<RedPointConditionType, HashSet<RedPoint>> conditionType2Points = [];
+    private readonly Dictionary<RedPointType, HashSet<RedPoint>> redPointType2Posints = [];
+    private readonly Dictionary<RedPointType, int> RedPointCount = [];
+    private readonly RedPointCfgCondtion redPointCfgCondtion = new();
+    private bool _init;
 
-    public void Init() => CheckSingleton();
+    /// <summary>The condition flags; script modules read them.</summary>
+    public Dictionary<RedPointConditionType, bool> recordBool { get; } = [];
 
-    /// <summary>Records the condition's boolean, then triggers that condition type.</summary>
-    public void TriggerConditionTypeBoolValue(int conditionType, bool value)
+    /// <summary>Builds the condition table once and stores the test types' counts.</summary>
+    public void Init()
     {
-        _conditionValues[conditionType] = value;
-        ConditionTriggered?.Invoke(conditionType);
+        if (_init)
+        {
+            return;
+        }
+
+        CheckSingleton();
+        _init = true;
+        redPointCfgCondtion.Init();
+        RefreshRedPointCount(RedPointType.Entrance, 10);
+        RefreshRedPointCount(RedPointType.SubType_Node1, 1);
+        RefreshRedPointCount(RedPointType.SubType_Node2, 0);
+        RefreshRedPointCount(RedPointType.SubType3, 1);
+        RefreshRedPointCount(RedPointType.SubType4, 0);
     }
 
-    public bool GetConditionTypeBoolValue(int conditionType) => _conditionValues.GetValueOrDefault(conditionType);
+    public void RegisterRedPoint(RedPoint point) => Register(point, point.redPointType);
 
-    /// <summary>Re-evaluates the red points of a condition type: its listeners are told.</summary>
-    public void TriggerConditionType(int conditionType) => ConditionTriggered?.Invoke(conditionType);
+    public void UnRegisterRedPoint(RedPoint point) => UnRegister(point, point.redPointType);
 
-    public int GetRedPointCount(int redPointType) => _counts.GetValueOrDefault(redPointType);
-
-    /// <summary>Registers a red point shown by the count of a type.</summary>
-    public void AddRedPoint(int redPointType, Action<int> refresh) =>
-        _byType[redPointType] = _byType.TryGetValue(redPointType, out var existing) ? existing + refresh : refresh;
-
-    /// <summary>Stores the count of a red-point type and refreshes the red points registered for it.</summary>
-    public void RefreshRedPointCount(int redPointType, int count)
+    /// <summary>Registers a red point under a type's conditions and the type, as a red point of that type.</summary>
+    public void Register(RedPoint point, RedPointType type)
     {
-        _counts[redPointType] = count;
-        if (_byType.TryGetValue(redPointType, out var refresh))
+        Init();
+        if (type is RedPointType.None or RedPointType.Group)
         {
-            refresh(count);
+            return;
+        }
+
+        foreach (var condition in redPointCfgCondtion.GetConditions(type))
+        {
+            SetOf(conditionType2Points, condition.ConditionType).Add(point);
+        }
+
+        SetOf(redPointType2Posints, type).Add(point);
+    }
+
+    public void UnRegister(RedPoint point, RedPointType type)
+    {
+        if (type is RedPointType.None or RedPointType.Group)
+        {
+            return;
+        }
+
+        foreach (var condition in redPointCfgCondtion.GetConditions(type))
+        {
+            conditionType2Points.GetValueOrDefault(condition.ConditionType)?.Remove(point);
+        }
+
+        redPointType2Posints.GetValueOrDefault(type)?.Remove(point);
+    }
+
+    public void TriggerConditionType(RedPointConditionType conditionType) => MarkDirty(conditionType2Points.GetValueOrDefault(conditionType));
+
+    public void TriggerConditionType(int conditionType) => TriggerConditionType((RedPointConditionType)conditionType);
+
+    public void TriggerConditionTypeBoolValue(RedPointConditionType conditionType, bool value)
+    {
+        recordBool[conditionType] = value;
+        TriggerConditionType(conditionType);
+    }
+
+    public void TriggerConditionTypeBoolValue(int conditionType, bool value) => TriggerConditionTypeBoolValue((RedPointConditionType)conditionType, value);
+
+    public bool GetConditionTypeBoolValue(int conditionType) => HasRecordBool((RedPointConditionType)conditionType);
+
+    public bool HasRecordBool(RedPointConditionType conditionType) => recordBool.GetValueOrDefault(conditionType);
+
+    /// <summary>Stores the count of a type and marks its red points dirty.</summary>
+    public void RefreshRedPointCount(RedPointType type, int count)
+    {
+        RedPointCount[type] = count;
+        MarkDirty(redPointType2Posints.GetValueOrDefault(type));
+    }
+
+    public void RefreshRedPointCount(int redPointType, int count) => RefreshRedPointCount((RedPointType)redPointType, count);
+
+    public int GetRedPointTypeCount(RedPointType type) => RedPointCount.GetValueOrDefault(type);
+
+    public int GetRedPointCount(int redPointType) => GetRedPointTypeCount((RedPointType)redPointType);
+
+    /// <summary>Clears the flags of a type's conditions without re-evaluating any red point.</summary>
+    public void CloseAllConditionTypeBoolValue(RedPointType type)
+    {
+        foreach (var condition in redPointCfgCondtion.GetConditions(type))
+        {
+            recordBool[condition.ConditionType] = false;
         }
     }
 
-    /// <summary>Empties the counts (relogin); the condition values and the registered red points stay, nothing is triggered.</summary>
-    public void Clear() => _counts.Clear();
+    public IReadOnlyList<RedPointCondtion> GetConfigRedPointConditions(RedPointType type) => redPointCfgCondtion.GetConditions(type);
+
+    /// <summary>Lit when one of the type's conditions holds; a type without conditions is lit by a count of at least 1.</summary>
+    public bool CheckRedPointTypeCfgConditions(RedPointType type)
+    {
+        var conditions = redPointCfgCondtion.GetConditions(type);
+        if (conditions.Count == 0)
+        {
+            return GetRedPointTypeCount(type) >= 1;
+        }
+
+        foreach (var condition in conditions)
+        {
+            if (CheckCondition(type, condition))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A condition holds by the type's count or the condition's flag, else by the type's own rule.</summary>
+    public bool CheckCondition(RedPointType type, RedPointCondtion condition)
+    {
+        if (GetRedPointTypeCount(type) > 0 || HasRecordBool(condition.ConditionType))
+        {
+            return true;
+        }
+
+        var partners = FixMessageManager.Instance.FindMDMgr("partner") as PartnerMDMgr;
+        return type switch
+        {
+            RedPointType.Friend => GetRedPointTypeCount(RedPointType.FriendRequest) > 0 || GetRedPointTypeCount(RedPointType.FriendNotice) >= 1,
+            RedPointType.Partner_Team => partners is not null && (CanJoinBattle(partners) || CanAssist(partners)),
+            RedPointType.Partner_CanInBattle => partners is not null && CanJoinBattle(partners),
+            RedPointType.Partner_CanAssist => partners is not null && CanAssist(partners),
+            RedPointType.Partner_Level => partners?.HasPartnerStarRed() == true,
+            RedPointType.Partner_Equip => partners?.HasPartnerEquipRed() == true,
+            RedPointType.Partner_Construct => partners?.HasConstructRed() == true,
+            RedPointType.Partner_Upgrade => partners?.HasUpgradeRed() == true,
+            _ => false,
+        };
+    }
+
+    /// <summary>Empties the counts at relogin; every red point re-evaluates, so none stays lit by a count that is gone.</summary>
+    public void Clear()
+    {
+        RedPointCount.Clear();
+        foreach (var points in redPointType2Posints.Values)
+        {
+            MarkDirty(points);
+        }
+    }
+
+    /// <summary>The GM test: a count one up or down, never below 0.</summary>
+    public void TestCount(RedPointType type, bool add) => RefreshRedPointCount(type, Math.Max(0, GetRedPointTypeCount(type) + (add ? 1 : -1)));
+
+    public void TestBool(RedPointConditionType conditionType, bool value) => TriggerConditionTypeBoolValue(conditionType, value);
 
     public override void Release()
     {
-        _conditionValues.Clear();
-        _counts.Clear();
-        _byType.Clear();
+        recordBool.Clear();
+        RedPointCount.Clear();
+        conditionType2Points.Clear();
+        redPointType2Posints.Clear();
+        _init = false;
         base.Release();
+    }
+
+    private static bool CanJoinBattle(PartnerMDMgr partners) => partners.FreePartnerCount() > 0 && partners.GetInBattleCount() < MaxInBattle;
+
+    private static bool CanAssist(PartnerMDMgr partners) =>
+        SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.Partner_Assist) && partners.FreePartnerCount() > 0
+        && partners.GetInAssistCount() < LocalDataManager.Instance.GetPartnerAssistSlotCount(GameManager.Instance.GetPlayerJob());
+
+    private static HashSet<RedPoint> SetOf<TKey>(Dictionary<TKey, HashSet<RedPoint>> map, TKey key) where TKey : notnull
+    {
+        if (!map.TryGetValue(key, out var set))
+        {
+            map[key] = set = [];
+        }
+
+        return set;
+    }
+
+    private static void MarkDirty(HashSet<RedPoint>? points)
+    {
+        foreach (var point in points?.ToArray() ?? [])
+        {
+            point.MarkDirty();
+        }
     }
 }

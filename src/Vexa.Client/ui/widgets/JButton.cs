@@ -10,7 +10,7 @@ namespace Vexa.Client.UI;
 /// an un-clickable look. Every callback gets the button's object.
 /// </summary>
 [TemplateComponent]
-public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHandler, Vexa.Client.Services.ISystemItemButton
 {
     public const float SQR_THRESHOLD = 1000f;
     public const string DefaultClickSound = "UI_Click_On_Sound";
@@ -446,4 +446,8 @@ public class JButton : Selectable, IBeginDragHandler, IDragHandler, IEndDragHand
             }
         }
     }
+
+    void Vexa.Client.Services.ISystemItemButton.AddClickListener(Action<object> listener) => OnClick += listener;
+
+    void Vexa.Client.Services.ISystemItemButton.RemoveClickListener(Action<object> listener) => OnClick -= listener;
 }

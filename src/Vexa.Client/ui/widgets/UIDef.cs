@@ -48,7 +48,7 @@ public static class UIDef
     public const string BattlePassWidget = "BattlePass/Template/BattlePassWidget";
     public const string TipsWidget = "Common/UITips";
     public const string PartnerWidget = "Partner/Template/PartnerWidget";
-    public const string PartnerAppearedWidget = "Partner/Template/PartnerAppearedWidget";
+    public const string PartnerAppearedWidget = "VexaWorld/Prefab/PartnerAppearedWidget";
     public const string GmWidget = "GM/Template/GmWidget";
     public const string LocalServerTestWidget = "GM/Template/LocalServerTestWidget";
     public const string TestRedPointWidget = "GM/Template/TestRedPointWidget";

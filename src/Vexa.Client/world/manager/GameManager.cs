@@ -437,6 +437,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         {
             LogStepFailure("map", e);
         }
+        UnitBattle.Service?.EnterFrame(frameIndex);
         _replies.CheckOverTime();
     }
 

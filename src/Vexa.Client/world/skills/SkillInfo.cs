@@ -45,6 +45,24 @@ public sealed class SkillInfo
     /// <summary>Whether the skill's first stage is a normal stage that needs activating.</summary>
     public bool NeedActive => stageJsons.Count > 0 && stageJsons[0] is { StageType: StageType.NormalStage, StageNormal.Active: true };
 
+    /// <summary>The distance auto battle approaches to before using the skill, in centimetres: the middle of its cast band.</summary>
+    public float SkillAutoUseDistance => cfg is { } config ? (config.MinCastDistance + config.AICastDistance) / 2f : 0f;
+
+    /// <summary>
+    /// Whether a target at that squared horizontal distance (square metres) with that model radius (metres) lies in the
+    /// skill's cast band: its centre no nearer than the minimum, its edge no farther than the maximum.
+    /// </summary>
+    public bool CheckIsSkillArea(double sqrDistance, float targetRadius)
+    {
+        if (cfg is not { } config)
+        {
+            return false;
+        }
+
+        double centimetres = Math.Sqrt(sqrDistance) * 100d;
+        return config.MinCastDistance <= centimetres && centimetres - targetRadius * 100d <= config.AICastDistance;
+    }
+
     /// <summary>The MP the skill costs: its configured MP consume, 0 without one.</summary>
     public int GetReallyMpConsume()
     {

@@ -39,4 +39,7 @@ public interface IBattleService
     void OnHurtData(HurtData hurt, List<string>? extraTexts, ulong builderId, ulong ownerId, int flutteringWordsId, E_StageType stageType);
 
     void OnHurtData(CureData cure, ulong builderId, ulong ownerId);
+
+    /// <summary>One world step of the battle presentation (the boss panel's delayed close).</summary>
+    void EnterFrame(int frameIndex);
 }

@@ -61,6 +61,7 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.Services.WorldItemChecker.Instance.Release();
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
+        Vexa.Client.Services.GlobalFunctionManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();
         Vexa.Client.Services.CameraManager.Instance.Release();
         // The boot's player camera goes with this bed's scene; later beds must not find it.

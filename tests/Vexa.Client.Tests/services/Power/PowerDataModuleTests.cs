@@ -36,6 +36,16 @@ public sealed class PowerDataModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_new_power_is_stored_and_graded_again()
+    {
+        var sub = PowerDataModule.Create<PowerSubDataModule>(FightPowerModuleEnum.Equip_Slot, 500);
+
+        sub.UpdatePower(1501);
+
+        Assert.Equal((1501L, 1f), (sub.CurPower, sub.Progress));
+    }
+
+    [Fact]
     public void The_recommendation_value_is_progress_over_the_modules_share_of_the_total()
     {
         var sub = PowerDataModule.Create<PowerSubDataModule>(FightPowerModuleEnum.Equip_Slot, 500);
@@ -60,7 +70,7 @@ public sealed class PowerDataModuleTests : IDisposable
     }
 
     [Fact]
-    public void A_big_module_sums_its_sub_modules_and_an_existing_sub_module_keeps_its_first_power()
+    public void A_big_module_sums_its_sub_modules_and_an_existing_sub_module_takes_the_new_power()
     {
         var big = PowerDataModule.Create<PowerBigDataModule>(FightPowerModuleEnum.Equip, 0);
 
@@ -69,9 +79,9 @@ public sealed class PowerDataModuleTests : IDisposable
         var again = big.UpdateSubModule(FightPowerModuleEnum.Equip_Slot, 900);
 
         Assert.Same(slot, again);
-        Assert.Equal(400, slot.CurPower);
-        Assert.Equal(500, big.CurPower);
-        Assert.Equal(0.5f, big.Progress);
+        Assert.Equal(900, slot.CurPower);
+        Assert.Equal(1000, big.CurPower);
+        Assert.Equal(1f, big.Progress);
         Assert.Same(slot, big.FindPowerSubDataModule(FightPowerModuleEnum.Equip_Slot));
         Assert.Null(big.FindPowerSubDataModule(FightPowerModuleEnum.Equip_Heraldry));
     }

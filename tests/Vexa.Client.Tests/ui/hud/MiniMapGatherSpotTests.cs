@@ -55,9 +55,9 @@ public sealed class MiniMapGatherSpotTests : IDisposable
         var widget = Open();
         _bed.Frames(3);
 
-        // The town is 512 × 512 world units: one UI unit per unit, the centre at 0.
+        // The town is 64 × 64 world units: two UI units per unit (the map's floor of 256 units), the centre at 0.
         var marks = Shown(widget);
-        Assert.Equal([new Vector2(12 - 256, -8 - 256), new Vector2(16 - 256, -12 - 256)], marks.Select(mark => mark.AnchoredPosition));
+        Assert.Equal([new Vector2((12 * 2) - 64, (-8 * 2) - 64), new Vector2((16 * 2) - 64, (-12 * 2) - 64)], marks.Select(mark => mark.AnchoredPosition));
         Assert.All(marks, mark => Assert.Equal(("501", "Live_icon_19.png"), (mark.SceneObject.Name, mark.SceneObject.GetComponent<Image>()!.Sprite?.Name)));
     }
 
@@ -78,7 +78,7 @@ public sealed class MiniMapGatherSpotTests : IDisposable
 
         var herb = Assert.Single(Shown(widget));
         Assert.Same(ore[0], herb);
-        Assert.Equal((new Vector2(-12 - 256, -6 - 256), "502", "Live_icon_18.png"), (herb.AnchoredPosition, herb.SceneObject.Name, herb.SceneObject.GetComponent<Image>()!.Sprite?.Name));
+        Assert.Equal((new Vector2((-12 * 2) - 64, (-6 * 2) - 64), "502", "Live_icon_18.png"), (herb.AnchoredPosition, herb.SceneObject.Name, herb.SceneObject.GetComponent<Image>()!.Sprite?.Name));
         Assert.Equal(("0", false), (ore[1].SceneObject.Name, ore[1].SceneObject.ActiveSelf));
         Assert.Equal(2, widget.m_MineRoot!.Transform.ChildCount);
 

@@ -150,7 +150,7 @@ public sealed class BattleButtonTests : IDisposable
     public void Other_auto_battle_events_leave_the_look_alone()
     {
         var button = AutoButton();
-        BattleManager.Instance.UpdateBateState(1, setState: true, forceSetState: true, saveCache: false);
+        BattleManager.Instance.UpdateBateState(AutoBattleState.Open, setState: true, forceSetState: true, saveCache: false);
         button.NoneActiveGo!.SetActive(true);
 
         Vexa.Client.Framework.GlobalEvent.AutoBattleEvent.Invoke("FindingPath", true);

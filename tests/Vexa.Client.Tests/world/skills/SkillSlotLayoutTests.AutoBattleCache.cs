@@ -91,7 +91,7 @@ public sealed partial class SkillSlotLayoutTests
 
         battle.Release();
         // Switched on again without a rebuild of its own: only a leftover subscription could fill the cache now.
-        battle.UpdateBateState(1, setState: true, forceSetState: false, saveCache: false);
+        battle.UpdateBateState(AutoBattleState.Open, setState: true, forceSetState: false, saveCache: false);
         GlobalEvent.OnRoleCreateComplete.Invoke(1ul);
         Slots.CreateSkillUnits();
 

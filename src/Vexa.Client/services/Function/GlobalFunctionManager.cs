@@ -1,0 +1,172 @@
+using System.Globalization;
+using Google.Protobuf;
+using ProtoMsg;
+using SGF;
+using VexaProject.Service.LocalData;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+
+namespace Vexa.Client.Services;
+
+/// <summary>
+/// Configured effects and condition groups. Effects (a function type with its argument text) come from CMeffect
+/// rows, task and trigger records and the space server's pushes; one handler per function type runs them, follow-up
+/// rows chain on completion, and the server hears the end of the effects it waits for. The handlers and the
+/// condition kinds belong to the subsystems above and are plugged in before <see cref="Init"/>.
+/// </summary>
+public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunctionManager>
+{
+    /// <summary>Fills the handler table; plugged in by the layer that knows the handlers' subsystems.</summary>
+    public static Action<GlobalFunctionManager>? EffectHandlers { get; set; }
+
+    /// <summary>Sends an RPC to the space server; the game connection by default.</summary>
+    public static Action<IMessage> SendToSpace { get; set; } =
+        message => NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, message, false, 0, true, true);
+
+    private readonly Dictionary<int, GlobalFunctionEvent> _functionMap = [];
+    private readonly Dictionary<int, bool> _effectStatus = [];
+    private readonly MessageHandle _onUserCurEffNotify;
+    private readonly Action<int> _onEffectEnd;
+    private readonly Action<int, int> _onSelectEffect;
+
+    public GlobalFunctionManager()
+    {
+        _onUserCurEffNotify = OnUserCurEffNotify;
+        _onEffectEnd = id => EndEffect(id, 0);
+        _onSelectEffect = EndEffect;
+    }
+
+    /// <summary>The handlers by function type.</summary>
+    public IReadOnlyDictionary<int, GlobalFunctionEvent> FunctionMap => _functionMap;
+
+    /// <summary>The pushed effects whose end is still to be reported (true) or that the server does not wait for (false).</summary>
+    public IReadOnlyDictionary<int, bool> EffectStatus => _effectStatus;
+
+    public void Init()
+    {
+        CheckSingleton();
+        InitEventEffect();
+        InitCondition();
+    }
+
+    public void SetFunctionEvent(int functionType, GlobalFunctionEvent handler) => _functionMap[functionType] = handler;
+
+    /// <summary>
+    /// Runs a CMeffect row: its handler, then on completion its follow-up rows in order with the same entity. A chain
+    /// that comes back to a row runs that row once only. False when the table or the row is missing.
+    /// </summary>
+    public bool DoFunction(int rowId, ulong entityId) => RunRow(rowId, entityId, []);
+
+    /// <summary>
+    /// The dispatcher: the handler of the type runs the effect. Without a handler, and when the handler starts
+    /// nothing, the effect ends at once; a failing handler ends it too, is logged and the error goes on.
+    /// </summary>
+    public bool DoFunction(int functionType, int effectId, string args, Action<object?>? onComplete, ulong entityId)
+    {
+        if (!_functionMap.TryGetValue(functionType, out var handler))
+        {
+            EndEffect(effectId, 0);
+            return false;
+        }
+
+        bool handled;
+        try
+        {
+            handled = handler(functionType, effectId, args, onComplete, entityId);
+        }
+        catch (Exception error)
+        {
+            EndEffect(effectId, 0);
+            Debuger.LogError("执行效果异常，错误信息：" + error.Message);
+            throw;
+        }
+
+        // Effect id 0 (a task or trigger record) has no end to report.
+        if (!handled && effectId != 0)
+        {
+            EndEffect(effectId, 0);
+        }
+
+        return handled;
+    }
+
+    /// <summary>Runs an effect record of a task or trigger: effect id 0, no completion, no chain.</summary>
+    public bool ExecuteClient(int functionType, IReadOnlyList<string?> args, ulong entityId) =>
+        DoFunction(functionType, 0, EffectArguments.Join([.. args]), null, entityId);
+
+    /// <summary>
+    /// The end of an effect: the server hears it (option included) unless it said it does not wait; either way the
+    /// effect's entry is dropped, so a later push of the same id starts afresh.
+    /// </summary>
+    public void EndEffect(int effectId, int optionIndex)
+    {
+        bool waits = !_effectStatus.TryGetValue(effectId, out bool waitEnd) || waitEnd;
+        _effectStatus.Remove(effectId);
+        if (waits)
+        {
+            SendToSpace(new CurEffOverReq { EffectID = effectId, OptIndex = optionIndex });
+        }
+    }
+
+    /// <summary>Tells the space server the new-player flow may start (the end of the tutorial level's video).</summary>
+    public void NoticeServerBevStart()
+    {
+        SendToSpace(new ClientNoticeBevStart());
+        Debuger.LogWarning("新手关新流程 发送行为树开启");
+    }
+
+    public override void Release()
+    {
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this, false);
+        GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
+        GlobalEvent.OnSelectEffect.RemoveListener(_onSelectEffect);
+        _functionMap.Clear();
+        ReleaseConditions();
+        base.Release();
+    }
+
+    private void InitEventEffect()
+    {
+        _functionMap.Clear();
+        EffectHandlers?.Invoke(this);
+        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this, false);
+        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this, false);
+        GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
+        GlobalEvent.OnEffectEnd.AddListener(_onEffectEnd);
+        GlobalEvent.OnSelectEffect.RemoveListener(_onSelectEffect);
+        GlobalEvent.OnSelectEffect.AddListener(_onSelectEffect);
+    }
+
+    private bool RunRow(int rowId, ulong entityId, HashSet<int> ran)
+    {
+        if (LocalDataManager.Instance.M_CommonEffectData?.StaticCMeffectDatas?.GetValueOrDefault(rowId) is not { } row || !ran.Add(rowId))
+        {
+            return false;
+        }
+
+        var text = EffectArguments.Join(row.Args1, row.Args2, row.Args3, row.Args4, row.Args5, row.Args6, row.Args7, row.Args8, row.Args9, row.Args10);
+        return DoFunction(row.Effecttype, row.ID, text, _ =>
+        {
+            foreach (int next in row.NextID ?? [])
+            {
+                RunRow(next, entityId, ran);
+            }
+        }, entityId);
+    }
+
+    private void OnUserCurEffNotify(MessageHandleData data)
+    {
+        if (data.data is not UserCurEffNotify { Data: { } effect } notify)
+        {
+            return;
+        }
+
+        VexaDebug.Log("FFA500", "EffectID", effect.ID, notify.ObjType, notify.ObjID);
+        _effectStatus.TryAdd(effect.ID, effect.WaitEnd);
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "收到服务器效果执行通知{0}=======effect {1}, object {2}", effect.Effecttype, effect.ID, notify.ObjID));
+        var text = EffectArguments.Join(effect.Args1, effect.Args2, effect.Args3, effect.Args4, effect.Args5, effect.Args6, effect.Args7, effect.Args8,
+            effect.Args9, effect.Args10);
+        int id = effect.ID;
+        DoFunction(effect.Effecttype, id, text, _ => EndEffect(id, 0), notify.ObjID);
+    }
+}

@@ -1,0 +1,27 @@
+using Vexa.Client.World;
+
+namespace Vexa.Client.Tasks.Task;
+
+/// <summary>At least that many of the eight equipment slots are raised to the level.</summary>
+public sealed class EquipIntensifyCondition : CMCondition
+{
+    public int EquipLevel;
+
+    public int Count;
+
+    public override int ConditionType => (int)Task.ConditionType.EquipIntensify;
+
+    public override bool? Test(ulong playerId, object?[]? args)
+    {
+        int raised = 0;
+        for (int slot = 1; slot <= 8; slot++)
+        {
+            if (GameManager.Instance.GetEquipSlotData(slot) is { } data && data.UpLv >= EquipLevel)
+            {
+                raised++;
+            }
+        }
+
+        return raised >= Count;
+    }
+}

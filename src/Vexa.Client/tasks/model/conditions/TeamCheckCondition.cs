@@ -1,0 +1,11 @@
+
+namespace Vexa.Client.Tasks.Task;
+
+/// <summary>Always met, whatever the flag says.</summary>
+public sealed class TeamCheckCondition : CMCondition
+{
+    public override int ConditionType => (int)Task.ConditionType.TeamCheck;
+
+    public override bool? Test(ulong playerId, object?[]? args) =>
+        true;
+}

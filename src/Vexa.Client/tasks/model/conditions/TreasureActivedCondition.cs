@@ -1,0 +1,23 @@
+using System.Globalization;
+using Vexa.Client.Services;
+
+namespace Vexa.Client.Tasks.Task;
+
+/// <summary>The player digs the treasure of the interaction given as the call's first argument.</summary>
+public sealed class TreasureActivedCondition : CMCondition
+{
+    public int Index;
+
+    public override int ConditionType => (int)Task.ConditionType.TreasureActived;
+
+    public override bool? Test(ulong playerId, object?[]? args)
+    {
+        // The configured index stays as loaded: the call's argument is compared instead of written into the row.
+        if (args is not { Length: > 0 } || BusinessManager.Instance.GetTreasureData() is not { TreasureEID: not 0, TreasureMapID: not 0, TreasureInterID: not 0 } dig)
+        {
+            return null;
+        }
+
+        return dig.TreasureInterID == Convert.ToInt32(args[0], CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,208 @@
+using System.Globalization;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.LocalData;
+
+namespace Vexa.Client.UI;
+
+/// <summary>
+/// The partner bar of the world HUD: its slots show the team in seat order, hear seat cool-downs and the main
+/// player's battle state, hide on maps without partners, and show one partner's dialogue line at a time.
+/// </summary>
+[TemplateComponent]
+public sealed class PartnerWidget : UIWidget
+{
+    public const string WidgetPath = "VexaWorld/Prefab/PartnerWidget";
+
+    private const int MaxDialogIndex = 2;
+
+    private readonly Action<object?> _onPartnerListUpdate;
+    private readonly Action<PartnerConcretizeRet, long> _onConcretizeRet;
+    private readonly Action<PartnerSwitchEndTimeNtf> _onSwitchEndTime;
+    private readonly Action<int, int, int> _onPartnerDialog;
+    private readonly Action<int> _onSceneMapConfigLoad;
+    private readonly Action<E_PlayerStateForMusic> _onBattleState;
+
+    public PartnerWidget()
+    {
+        _onPartnerListUpdate = OnPartnerListUpdate;
+        _onConcretizeRet = OnMsgPartnerConcretizeRet;
+        _onSwitchEndTime = OnPartnerSwitchEndTimeNtf;
+        _onPartnerDialog = OnPartnerDialog;
+        _onSceneMapConfigLoad = OnSceneMapConfigLoad;
+        _onBattleState = onMainPlayerChanageBattleState;
+    }
+
+    /// <summary>The partner slots, in seat order.</summary>
+    public List<PartnerItem> partnerItems { get; set; } = [];
+
+    /// <summary>The template of a slot's buff icon.</summary>
+    public SceneObject? buffItem { get; set; }
+
+    public SceneObject? m_objDialog { get; private set; }
+
+    public Label? m_txtDialog { get; private set; }
+
+    public CanvasGroup? m_Root { get; private set; }
+
+    public E_PlayerStateForMusic e_PlayerStateForMusic { get; private set; }
+
+    public override void OnOpen(object? arg)
+    {
+        base.OnOpen(arg);
+        m_objDialog = Transform.Find("ObjDialogTips")?.SceneObject;
+        m_txtDialog = Transform.Find("ObjDialogTips/LevelName")?.SceneObject.GetComponent<Label>();
+        m_Root = Transform.Find("parent")?.SceneObject.GetComponent<CanvasGroup>();
+        e_PlayerStateForMusic = E_PlayerStateForMusic.Normal;
+        GlobalEvent.OnPartnerListUpdate.AddListener(_onPartnerListUpdate);
+        GlobalEvent.OnMsgPartnerConcretizeRet.AddListener(_onConcretizeRet);
+        GlobalEvent.OnPartnerSwitchEndTimeNtf.AddListener(_onSwitchEndTime);
+        GlobalEvent.OnPartnerDialog.AddListener(_onPartnerDialog);
+        GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapConfigLoad);
+        GlobalEvent.onMainPlayerChanageBattleState.AddListener(_onBattleState);
+        OnPartnerListUpdate(null);
+        OnSceneMapConfigLoad(0);
+    }
+
+    public override void OnClose(object? arg)
+    {
+        base.OnClose(arg);
+        OnCloseDialog(null);
+        GlobalEvent.OnPartnerListUpdate.RemoveListener(_onPartnerListUpdate);
+        GlobalEvent.OnMsgPartnerConcretizeRet.RemoveListener(_onConcretizeRet);
+        GlobalEvent.OnPartnerSwitchEndTimeNtf.RemoveListener(_onSwitchEndTime);
+        GlobalEvent.OnPartnerDialog.RemoveListener(_onPartnerDialog);
+        GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapConfigLoad);
+        GlobalEvent.onMainPlayerChanageBattleState.RemoveListener(_onBattleState);
+        RemoveAllChildren();
+        e_PlayerStateForMusic = E_PlayerStateForMusic.Normal;
+    }
+
+    /// <summary>The team: the temporary partners of a notice, or the partners in play (whose first entry may be an empty slot).</summary>
+    public void OnPartnerListUpdate(object? arg) =>
+        UpdatePartners(arg is TempPartnerCreateNtf temporary ? [.. temporary.List] : PartnerManager.Instance.GetInPlayedPartners());
+
+    /// <summary>Each slot shows the list's entry of its seat, or nothing; entries beyond the slots are not shown.</summary>
+    public void UpdatePartners(IReadOnlyList<PartnerMD?> partners)
+    {
+        for (int seat = 0; seat < partnerItems.Count; seat++)
+        {
+            var partner = seat < partners.Count ? partners[seat] : null;
+            var slot = partnerItems[seat];
+            slot.UpdateData(partner is null ? null : LocalDataManager.Instance.GetPartnerDataCell(partner.Index), partner, buffItem);
+            slot.SetSeat(seat, -1);
+        }
+    }
+
+    public void RemoveAllChildren()
+    {
+        foreach (var slot in partnerItems)
+        {
+            slot.UpdateData(null, null, buffItem);
+        }
+    }
+
+    public void OnMsgPartnerConcretizeRet(PartnerConcretizeRet reply, long index)
+    {
+        foreach (var slot in partnerItems)
+        {
+            slot.StartSeatCD(reply.Start, reply.End);
+        }
+    }
+
+    public void OnPartnerSwitchEndTimeNtf(PartnerSwitchEndTimeNtf notice)
+    {
+        foreach (var slot in partnerItems)
+        {
+            slot.StartSeatCD(0, notice.EndTime);
+        }
+    }
+
+    public void onMainPlayerChanageBattleState(E_PlayerStateForMusic state)
+    {
+        if (state == e_PlayerStateForMusic)
+        {
+            return;
+        }
+
+        e_PlayerStateForMusic = state;
+        foreach (var slot in partnerItems)
+        {
+            slot.MainPlayerBattleShowCDAnim(state == E_PlayerStateForMusic.Battle);
+        }
+    }
+
+    /// <summary>On a map that hides partners the bar is invisible and takes no touches; it keeps updating its slots.</summary>
+    public void OnSceneMapConfigLoad(int mapId)
+    {
+        if (m_Root is null)
+        {
+            return;
+        }
+
+        bool hidden = GameManager.Instance.GetMapIsHidePartner();
+        m_Root.Alpha = hidden ? 0f : 1f;
+        m_Root.Interactable = !hidden;
+        m_Root.BlocksRaycasts = !hidden;
+    }
+
+    public PartnerItem? FindPartnerItem(int partnerId) => partnerItems.Find(slot => slot.M_PartnerID == partnerId);
+
+    /// <summary>
+    /// Shows a partner's line over its slot (by partner id, else by 1-based index) for the row's show time in whole
+    /// seconds; a second line replaces the first. An index above 2, or none of both, is refused.
+    /// </summary>
+    public void OnPartnerDialog(int index, int dialogId, int partnerId)
+    {
+        OnCloseDialog(null);
+        if (m_objDialog is null || m_txtDialog is null)
+        {
+            return;
+        }
+
+        if (index > MaxDialogIndex || (partnerId == 0 && index <= 0))
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "伙伴喊话参数index不合法 index: {0}", index));
+            return;
+        }
+
+        if (LocalDataManager.Instance.GetCommonDialogDataCell(dialogId) is not { } row)
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "伙伴喊话参数dialogID不合法 index: {0}", index));
+            return;
+        }
+
+        m_txtDialog.Value = row.Dialog_desc;
+        if (partnerItems.Count < index)
+        {
+            return;
+        }
+
+        var slot = partnerId != 0 ? FindPartnerItem(partnerId) : partnerItems[index - 1];
+        if (slot is null)
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴喊话参数 index={0},dialogID={1},partnerID={2},partnerID没找到", index, dialogId, partnerId));
+            return;
+        }
+
+        m_objDialog.SetActive(true);
+        m_objDialog.Transform.Position = slot.Transform.Position;
+        DelayInvoker.DelayInvoke(this, row.Show_time / 1000, OnCloseDialog);
+    }
+
+    public void OnCloseDialog(object?[]? args)
+    {
+        if (m_objDialog is null || m_txtDialog is null)
+        {
+            return;
+        }
+
+        DelayInvoker.CancelInvokeIfPending(this);
+        m_objDialog.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        m_objDialog.SetActive(false);
+    }
+}

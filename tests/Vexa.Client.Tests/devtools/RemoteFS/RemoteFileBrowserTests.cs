@@ -1,0 +1,77 @@
+using System.Net.Sockets;
+using Vexa.Client.DevTools;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.DevTools.RemoteFS;
+
+[Collection(RemoteTransferCollection.Name)]
+public sealed class RemoteFileBrowserTests : IDisposable
+{
+    private const string Token = "let-me-in";
+
+    private readonly DataFolderScope _data = new();
+    private readonly HeadlessHost _host = new();
+    private readonly RemoteInspectionServer _server;
+
+    public RemoteFileBrowserTests()
+    {
+        Directory.CreateDirectory(_data.Root);
+        File.WriteAllText(Path.Combine(_data.Root, "save.txt"), "abc");
+        (_server, _) = RemoteFileBrowser.Start(Token, 0, _data.Root);
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    private NetworkStream Connect(string token)
+    {
+        var client = new TcpClient();
+        client.Connect(System.Net.IPAddress.Loopback, _server.Port);
+        var stream = client.GetStream();
+        RemoteInspectionServer.WriteFrame(stream, RemoteInspectionServer.HelloType, new RemoteHelloMessage { Token = token });
+        return stream;
+    }
+
+    // Runs frames until the server's handlers, posted to the main thread, have answered.
+    private (int Type, byte[] Body) Answer(NetworkStream stream)
+    {
+        var read = Task.Run(() => RemoteInspectionServer.ReadFrame(stream));
+        while (!read.IsCompleted)
+        {
+            _host.Step(HeadlessHost.DefaultFrameSeconds);
+            Thread.Sleep(1);
+        }
+        return read.GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void A_tool_with_the_token_gets_the_listing_of_the_data_folder()
+    {
+        using var stream = Connect(Token);
+        RemoteInspectionServer.WriteFrame(stream, RemoteFileBrowser.GetFileSystemInfosType, new GetFileSystemInfosMessage());
+
+        var (type, body) = Answer(stream);
+
+        var listing = new FileSystemInfosMessage();
+        listing.Read(new BinaryReader(new MemoryStream(body)));
+        Assert.Equal(RemoteFileBrowser.FileSystemInfosType, type);
+        Assert.Contains(listing.m_entries, entry => entry.m_name == "save.txt");
+    }
+
+    [Fact]
+    public void A_tool_without_the_token_is_turned_away()
+    {
+        using var stream = Connect("guess");
+
+        Assert.ThrowsAny<Exception>(() =>
+        {
+            RemoteInspectionServer.WriteFrame(stream, RemoteFileBrowser.GetFileSystemInfosType, new GetFileSystemInfosMessage());
+            return RemoteInspectionServer.ReadFrame(stream);
+        });
+    }
+}

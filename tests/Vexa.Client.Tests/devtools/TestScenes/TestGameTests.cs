@@ -1,0 +1,120 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.DevTools;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.DevTools.TestScenes;
+
+public sealed class TestGameTests : IDisposable
+{
+    private readonly DataFolderScope _data = new();
+    private readonly HeadlessHost _host = new();
+    private readonly LogCapture _log = new();
+    private readonly EngineLogScope _engineLog = new();
+    private readonly List<string> _sent = [];
+    private readonly Action<ServerType, int, IMessage, bool, ulong, bool> _onSent;
+    private readonly TestGame _game;
+
+    public TestGameTests()
+    {
+        _onSent = (server, _, message, _, _, _) =>
+        {
+            if (message is GmCmdReq request && server == ServerType.ServerTypeLobby)
+            {
+                _sent.Add(request.Cmd);
+            }
+        };
+        MessageMirror.RpcSent += _onSent;
+        _game = new SceneObject("TestGame").AddComponent<TestGame>();
+    }
+
+    public void Dispose()
+    {
+        MessageMirror.RpcSent -= _onSent;
+        _engineLog.Dispose();
+        _log.Dispose();
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    [Theory]
+    [InlineData("x12y5z12", "x{0}y{1}z{0}", new[] { 12, 5, 12 })]
+    [InlineData("no digits", "no digits", new int[0])]
+    [InlineData("a007b7", "a{-1}b{0}", new[] { 7, 7 })]
+    public void Numbers_become_placeholders_of_their_first_index(string key, string text, int[] numbers)
+    {
+        var (result, found) = _game.ResKey(key);
+
+        Assert.Equal(text, result);
+        Assert.Equal(numbers, found);
+    }
+
+    [Fact]
+    public void A_number_beyond_32_bits_fails()
+    {
+        Assert.Throws<OverflowException>(() => _game.ResKey("x99999999999"));
+    }
+
+    [Fact]
+    public void Gzip_round_trips_and_a_corrupt_input_fails()
+    {
+        byte[] bytes = [.. Enumerable.Range(0, 3000).Select(i => (byte)(i % 7))];
+
+        Assert.Equal(bytes, TestGame.DecompressBytes(TestGame.CompressBytes(bytes)));
+        Assert.Throws<InvalidDataException>(() => TestGame.DecompressBytes([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]));
+    }
+
+    [Fact]
+    public void A_known_key_keeps_its_first_index()
+    {
+        Assert.Equal(0, _game.AddKey("a"));
+        Assert.Equal(1, _game.AddKey("b"));
+        Assert.Equal(0, _game.AddKey("a"));
+        Assert.Equal(["a", "b"], _game.Keys);
+        Assert.Equal(0, _game.AddStr("b"));
+    }
+
+    [Fact]
+    public void M_and_n_in_one_frame_send_in_key_order_and_f9_kills()
+    {
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        Input.SetKey(KeyCode.N, true);
+        Input.SetKey(KeyCode.M, true);
+        Input.SetKey(KeyCode.F9, true);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        Input.SetKey(KeyCode.N, false);
+        Input.SetKey(KeyCode.M, false);
+        Input.SetKey(KeyCode.F9, false);
+
+        Assert.Equal(["KillAllMon", "AddProp 3026 999", "AddProp 3001 999999"], _sent);
+    }
+
+    [Fact]
+    public void The_item_buttons_send_their_texts_in_order()
+    {
+        _game.CreatPartnerUpgrade();
+        _game.CreatMoney();
+
+        Assert.Equal(["AddItem 104011 10", "AddItem 104012 10", "AddItem 104013 10", "AddItem 1 99999999", "AddItem 2 99999999"], _sent);
+    }
+
+    [Fact]
+    public void The_archive_experiment_writes_under_the_data_folder()
+    {
+        _game.Keys.Add("left over");
+
+        _game.GenNew();
+
+        string folder = Path.Combine(_data.Root, TestGame.ArchiveFolder);
+        byte[] whole = File.ReadAllBytes(Path.Combine(folder, "LanguageCN33.bytes"));
+        Assert.Equal(TestGame.ArchiveBufferBytes, whole.Length);
+        Assert.Equal(whole, TestGame.DecompressBytes(File.ReadAllBytes(Path.Combine(folder, "LanguageCN44.bytes"))));
+        Assert.All(whole, b => Assert.Equal(0, b));
+        Assert.Empty(_game.Keys);
+        Assert.Contains(_log.TextsAt(LogLevel.Error), line => line == "写入 Keys.Count=0");
+        Assert.Null(TestGame.Read());
+    }
+}

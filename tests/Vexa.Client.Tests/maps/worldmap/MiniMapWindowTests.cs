@@ -1,0 +1,208 @@
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Maps;
+using Vexa.Client.Tests.UI.Widgets;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.LocalData;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Maps.WorldMap;
+
+/// <summary>The mini map window opened by its module over the sample town (64 m, 4 map units per metre).</summary>
+public sealed class MiniMapWindowTests : IDisposable
+{
+    private const int Town = TownMapBed.Town;
+    private const ulong ElderNpc = 20001;
+
+    private readonly WidgetBed _bed = new();
+    private readonly TownMapBed _town = new();
+    private readonly TestUnit _unit;
+
+    public MiniMapWindowTests() => _unit = _town.Unit;
+
+    public void Dispose()
+    {
+        _town.Dispose();
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void The_map_button_opens_the_town_with_its_picture_the_players_arrow_and_the_elder()
+    {
+        _unit.SetCurrentPos(new Vector3(-20, 0, 10));
+
+        var window = Open();
+
+        Assert.Equal("greenvale", window.m_miniMapImg!.Sprite?.Name);
+        Assert.Equal((4f, 128f, 1f), (window.m_MiniMapParaX, window.InitUIOffsetX, window.CurMapScale));
+        Assert.Equal(new Vector2(-208, -88), window.MainRole!.AnchoredPosition);
+        Assert.True(window.MainRole.SceneObject.ActiveSelf);
+        var elder = Assert.Single(window.NpcList, logo => logo.SceneObject.Name == ElderNpc.ToString());
+        Assert.True(elder.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector2(-112, -112), elder.RectTransform!.AnchoredPosition);
+        Assert.Equal("Icon_Npc_Elder.png", elder.Sprite?.Name);
+        Assert.True(window.m_WorldMapJBtn!.SceneObject.ActiveSelf);
+        Assert.True(window.mGatherBtn!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_arrow_turns_to_the_server_angle_less_90_degrees()
+    {
+        var window = Open();
+
+        window.UpdateMainPlayerRot(30);
+
+        Assert.Equal(300, window.MainRole!.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void Zooming_from_1_to_2_and_back_to_1_returns_every_marker_and_the_circles_keep_their_size()
+    {
+        var window = Open();
+        window.OnShowEctypeTask(StageWithSpawner());
+        var elder = window.NpcList[0].RectTransform!;
+        var before = (elder.AnchoredPosition, window.MainRole!.AnchoredPosition, window.mDailyAreaRect!.AnchoredPosition, window.mDailyAreaRect.SizeDelta);
+
+        window.m_ScaleSlider!.Value = 2f;
+
+        Assert.Equal(2f, window.CurMapScale);
+        Assert.Equal(before.Item1 * 2, elder.AnchoredPosition);
+        Assert.Equal(new Vector3(2), window.m_miniMapImg!.Transform.LocalScale);
+        Assert.Equal(before.SizeDelta, window.mDailyAreaRect.SizeDelta);
+
+        window.m_ScaleSlider.Value = 1f;
+
+        Assert.Equal(before, (elder.AnchoredPosition, window.MainRole.AnchoredPosition, window.mDailyAreaRect.AnchoredPosition, window.mDailyAreaRect.SizeDelta));
+    }
+
+    [Fact]
+    public void A_pick_of_the_current_map_is_ignored_and_another_map_hides_the_arrow_until_the_close_button_brings_the_town_back()
+    {
+        var window = Open();
+        string townName = window.MapName!.Value;
+
+        window.OnChanageMap(new SceneJsonData { SceneID = Town }, Town);
+        Assert.Null(window.chanageMapSceneJsonData);
+
+        var other = new SceneJsonData { SceneID = 777, Npcs = [] };
+        window.OnChanageMap(other, 777);
+
+        Assert.Same(other, window.chanageMapSceneJsonData);
+        Assert.False(window.MainRole!.SceneObject.ActiveSelf);
+        Assert.All(window.NpcList, logo => Assert.False(logo.SceneObject.ActiveSelf));
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), text => text.Contains("地图ID没找到配置 ID=777", StringComparison.Ordinal));
+
+        window.OnBtnClose();
+        _bed.Frames(5);
+
+        Assert.Null(window.chanageMapSceneJsonData);
+        Assert.True(window.IsOpen);
+        Assert.True(window.MainRole.SceneObject.ActiveSelf);
+        Assert.Equal(townName, window.MapName.Value);
+        Assert.True(_bed.IsOpen(WorldMapModule.WorldMapWindow), "the close button of the other-map view opens the world map again");
+    }
+
+    [Fact]
+    public void The_window_survives_closing_and_stops_hearing_the_player_until_it_opens_again()
+    {
+        var window = Open();
+        UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
+        var placed = window.MainRole!.AnchoredPosition;
+
+        ((VexaWorldModule)ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule)!).OnMainPlayerMove(10, 0, 10);
+
+        Assert.False(window.IsDestroyed);
+        Assert.Equal(placed, window.MainRole.AnchoredPosition);
+        Assert.Null(window.mCurrencyBar);
+        Assert.DoesNotContain(window.NpcList, logo => logo.SceneObject.ActiveSelf);
+
+        var again = Open();
+
+        Assert.Same(window, again);
+        Assert.NotNull(again.mCurrencyBar);
+        ((VexaWorldModule)ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule)!).OnMainPlayerMove(10, 0, 10);
+        Assert.Equal(new Vector2(-88, -88), again.MainRole!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_walk_in_progress_is_dotted_and_dots_the_arrow_reaches_vanish_until_the_walk_ends()
+    {
+        _unit.SetCurrentPos(new Vector3(-20, 0, 0));
+        _unit.FindPathPoints.Enqueue(new Vector3(0, 0, 0));
+        _unit.FindPathPoints.Enqueue(new Vector3(20, 0, 0));
+        _unit.Is_MainPlayer_FindingPath = true;
+
+        var window = Open();
+
+        var dots = Dots(window);
+        Assert.Equal(6, dots.Count);
+        Assert.Equal(new Vector2(-208, -128), dots[0].AnchoredPosition);
+        Assert.True(window.m_TargetItem!.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector2(-48, -128), window.m_TargetItem.AnchoredPosition);
+
+        window.UpdateMainPlayerPos(new Vector3(-10, 0, 0));
+        Assert.Equal([true, false, false, true, true, true], dots.Select(dot => dot.SceneObject.ActiveSelf));
+
+        _unit.OnFindPathCallBack?.Invoke(true);
+
+        Assert.Empty(Dots(window));
+        Assert.False(window.m_TargetItem.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_with_both_route_masks_shown_that_misses_them_walks_nowhere()
+    {
+        var window = Open();
+        window.m_miniMapMaskUpImg!.SceneObject.SetActive(true);
+        window.m_miniMapMaskDownImg!.SceneObject.SetActive(true);
+
+        Input.SetMouseButton(0, true);
+        _bed.Frame();
+        Input.SetMouseButton(0, false);
+        _bed.Frame();
+
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), text => text.EndsWith(MiniMapWindow.OffRouteWarning, StringComparison.Ordinal));
+        Assert.False(window.m_TargetItem!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_unknown_gather_skill_marks_its_spots_without_a_sprite_and_a_known_one_gets_its_icon()
+    {
+        var window = Open();
+        var scene = GameMap.sceneJsonData!;
+        var interacts = scene.Mines!.Values.Select(spot => LocalDataManager.Instance.GetInteractDataCell(spot.MineID)).OfType<VexaProjectDef.InteractDataCell>()
+            .Where(row => row.MineID > 0).ToList();
+        Assert.NotEmpty(interacts);
+        var mine = interacts[0];
+
+        window.OnSelect(Town, (int)mine.MineID);
+        _bed.Frames(3);
+
+        var marked = window.m_Mines.Where(icon => icon.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(marked);
+        Assert.All(marked, icon => Assert.Equal(mine.MineID.ToString(), icon.SceneObject.Name));
+
+        window.OnSelect(Town, 0);
+        Assert.All(window.m_Mines, icon => Assert.False(icon.SceneObject.ActiveSelf));
+    }
+
+    private MiniMapWindow Open()
+    {
+        ModuleManager.Instance.ShowModule(ModuleDef.Name.WorldMapModule, null);
+        var window = _bed.Open<MiniMapWindow>(WorldMapModule.MiniMapWindow);
+        _bed.Frames(30);
+        return window;
+    }
+
+    private static List<RectTransform> Dots(MiniMapWindow window) =>
+        Enumerable.Range(0, window.m_FindPathRoot!.Transform.ChildCount)
+            .Select(i => window.m_FindPathRoot.Transform.GetChild(i).SceneObject.GetComponent<RectTransform>()!).ToList();
+
+    private static int StageWithSpawner() => GameMap.sceneJsonData!.Spawners!.Keys.First();
+}

@@ -1,0 +1,131 @@
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Maps;
+using Vexa.Client.Tests.UI.Widgets;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Module;
+using VexaProject.Service.LocalData;
+using VexaProject.Service.Resource;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Maps.WorldMap;
+
+/// <summary>The world map window of the sample content: one nation with the town's area.</summary>
+public sealed class WorldMapWindowTests : IDisposable
+{
+    private const int Town = 10001;
+
+    private readonly WidgetBed _bed = new();
+    private readonly List<(SceneJsonData? Scene, int MapId)> _picked = [];
+    private readonly WorldMapModule _module;
+
+    public WorldMapWindowTests()
+    {
+        ModuleDef.Init();
+        NativeModuleRegistry.Register<WorldMapModule>();
+        ModuleManager.Instance.Init(typeof(WorldMapModule).Namespace!);
+        _module = (WorldMapModule)ModuleManager.Instance.CreateModule(ModuleDef.Name.WorldMapModule, null)!;
+        _module.OnChanageMapAction = (scene, id) => _picked.Add((scene, id));
+        // A map an earlier test left is released first: dropping it would leave its logics listening.
+        GameManager.Instance.ReleaseMap();
+        GameManager.Instance.m_map = new GameMap
+        {
+            mapCfgData = LocalDataManager.Instance.GetMapCfgData(Town),
+            mapData = new MapData { MapID = Town, SpaceType = SpaceType.SpaceScene },
+        };
+        // The start-up preload puts the scene documents into the text cache.
+        string address = string.Format(SceneJsonData.PathFormat, Town).ToLowerInvariant();
+        ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] =
+            new TextAsset(address, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "MapData", "10001", "data.json")));
+    }
+
+    public void Dispose()
+    {
+        UIManager.Instance.CloseWindow(WorldMapModule.WorldMapWindow);
+        GameManager.Instance.ReleaseMap();
+        ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache.Remove(string.Format(SceneJsonData.PathFormat, Town).ToLowerInvariant());
+        _bed.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0.4f, false)]
+    [InlineData(0.7f, 0.95f, true)]
+    [InlineData(0.675f, 0.95f, true)]
+    [InlineData(0.41f, 0.4f, false)]
+    public void The_slider_snaps_to_one_of_two_zooms_and_only_the_larger_takes_area_clicks(float released, float zoom, bool clickable)
+    {
+        var window = Open();
+        window.ScaleSlider!.Value = released;
+
+        Assert.Equal((zoom, clickable), (window.CurMapScale, window.IsClickArea));
+        Assert.Equal(new Vector3(zoom), window.WorldMapIcon!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_pinch_towards_0_5_snaps_to_0_4_and_moves_the_slider_there()
+    {
+        var window = Open();
+
+        window.OnFingerScaleAction(0.5f);
+
+        Assert.Equal(0.4f, window.CurMapScale);
+        Assert.Equal(0.4f, window.ScaleSlider!.Value);
+    }
+
+    [Fact]
+    public void The_town_opens_on_its_nation_at_the_larger_zoom_with_the_players_head_on_its_area()
+    {
+        var window = Open();
+
+        Assert.Equal(0.95f, window.CurMapScale);
+        Assert.True(window.MainRole!.SceneObject.ActiveSelf);
+        Assert.Equal(window.GetAreaRect(Town)!.Transform.Position, window.MainRole.Transform.Position);
+        Assert.Equal(("x0.4", "x0.95"), (window.ScaleMin!.Value, window.ScaleMax!.Value));
+    }
+
+    [Fact]
+    public void At_the_smaller_zoom_an_area_warns_and_at_the_larger_it_hands_its_map_to_the_mini_map_and_closes()
+    {
+        var window = Open();
+        var area = window.GetWorldMapAreaItem(1, Town)!;
+        area.isUnlock = true;
+        window.ScaleSlider!.Value = 0.4f;
+
+        window.OnClickAreaBtn(area);
+
+        Assert.Contains(_bed.Log.TextsAt(LogLevel.Warning), text => text.EndsWith(WorldMapWindow.ZoomWarning, StringComparison.Ordinal));
+        Assert.Empty(_picked);
+
+        window.ScaleSlider.Value = 0.95f;
+        window.OnClickAreaBtn(area);
+        _bed.Frames(3);
+
+        var (scene, mapId) = Assert.Single(_picked);
+        Assert.Equal(Town, mapId);
+        Assert.NotNull(scene);
+        Assert.NotEmpty(scene.Npcs!);
+        Assert.False(_bed.IsOpen(WorldMapModule.WorldMapWindow));
+    }
+
+    [Fact]
+    public void A_map_off_the_world_list_opens_at_the_smaller_zoom_without_the_players_head()
+    {
+        GameManager.Instance.m_map!.mapData = new MapData { MapID = 555, SpaceType = SpaceType.SpaceScene };
+
+        var window = Open();
+
+        Assert.Equal(0.4f, window.CurMapScale);
+        Assert.False(window.MainRole!.SceneObject.ActiveSelf);
+    }
+
+    private WorldMapWindow Open()
+    {
+        UIManager.Instance.OpenWindowAsync(WorldMapModule.WorldMapWindow);
+        var window = _bed.Open<WorldMapWindow>(WorldMapModule.WorldMapWindow);
+        _bed.Frames(3);
+        return window;
+    }
+}

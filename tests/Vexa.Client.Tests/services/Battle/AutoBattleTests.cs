@@ -1,0 +1,138 @@
+using Vexa.Client.Services;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Services.Battle;
+
+public sealed class AutoBattleTests : IDisposable
+{
+    private readonly AutoBattleBed _bed = new();
+
+    private BattleManager Battle => _bed.Battle;
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void Switching_while_forbidden_does_nothing_and_a_start_there_runs_once_the_map_allows_it()
+    {
+        Battle.SetForbid(true);
+        Battle.SwitchAutoBattle();
+        Assert.False(Battle.IsOpenAutoBattle);
+
+        Battle.Start();
+        Assert.True(Battle.IsOpenAutoBattle && !Battle.IsAutoBattling);
+        Battle.SetForbid(false);
+
+        Assert.True(Battle.IsAutoBattling);
+        Assert.Equal([AutoBattleState.Forbid, AutoBattleState.Forbid | AutoBattleState.Open, AutoBattleState.Open], _bed.States);
+    }
+
+    [Fact]
+    public void A_stop_keeps_the_forbid_bit_saves_false_and_a_forced_unchanged_update_still_announces_itself()
+    {
+        Battle.Start();
+        Battle.SetForbid(true);
+        Battle.Stop();
+        Assert.Equal(false, _bed.Saved[BattleManager.AUTOBATTLE_OPEN]);
+
+        _bed.States.Clear();
+        Battle.UpdateBateState(AutoBattleState.Forbid, setState: true, forceSetState: true, saveCache: false);
+        Battle.UpdateBateState(AutoBattleState.Forbid, setState: true, forceSetState: false, saveCache: false);
+        Assert.Equal([AutoBattleState.Forbid], _bed.States);
+    }
+
+    [Fact]
+    public void The_step_where_the_pause_runs_out_only_marks_the_rethink_and_the_next_step_fights()
+    {
+        _bed.Slot(3, 500);
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        Battle.Start();
+        Battle.CoolDown((int)(AutoBattleBed.StepMs * 2));
+
+        _bed.Steps(2);
+        Assert.Empty(_bed.Keys);
+        Assert.True(Battle.AutoSkillsDirty);
+
+        _bed.Steps(1);
+        Assert.Equal(["E"], _bed.Keys);
+        Assert.Equal(21ul, Battle.curAutoBattleAtkEntity);
+    }
+
+    [Fact]
+    public void An_idle_service_rethinks_on_every_twentieth_step()
+    {
+        Battle.Start();
+        _bed.Steps(1);
+        Assert.False(Battle.AutoSkillsDirty);
+
+        _bed.Steps(BattleManager.THINKING_FREQUENCY - 1);
+        Assert.False(Battle.AutoSkillsDirty);
+        _bed.Steps(1);
+        Assert.True(Battle.AutoSkillsDirty);
+    }
+
+    [Theory]
+    [InlineData("", "R")]
+    [InlineData("7", "E")]
+    [InlineData("7,3,4,5,6", "Q")]
+    public void Slots_are_pressed_in_the_order_7_3_4_5_6_2_skipping_excluded_ones(string excluded, string pressed)
+    {
+        foreach (int position in new[] { 2, 3, 4, 5, 6, 7 })
+        {
+            _bed.Slot(position, 500);
+        }
+
+        foreach (var position in excluded.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Battle.ForbidSkillPos(int.Parse(position, System.Globalization.CultureInfo.InvariantCulture), true);
+        }
+
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        Battle.Start();
+        _bed.Steps(1);
+
+        Assert.Equal([pressed], _bed.Keys);
+    }
+
+    [Fact]
+    public void A_first_slot_that_does_not_reach_the_enemy_ends_the_loop_though_a_later_one_would()
+    {
+        _bed.Slot(7, 100);
+        _bed.Slot(3, 500);
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        Battle.Start();
+
+        _bed.Steps(1);
+
+        Assert.Empty(_bed.Keys);
+        Assert.Equal(21ul, Battle.curAutoBattleAtkEntity);
+    }
+
+    [Fact]
+    public void An_enemy_beyond_ten_metres_of_the_anchor_is_not_taken()
+    {
+        _bed.Slot(3, 5000);
+        _bed.Enemy(21, new Vector3(12, 0, 0));
+        Battle.Start();
+
+        _bed.Steps(1);
+
+        Assert.Empty(_bed.Keys);
+        Assert.Equal(0ul, Battle.curAutoBattleAtkEntity);
+    }
+
+    [Fact]
+    public void Twenty_metres_from_the_anchor_re_anchors_where_the_player_stands_and_within_half_a_metre_nothing_walks()
+    {
+        Battle.Start();
+        _bed.Hero.SetCurrentPos(new Vector3(20, 0, 0));
+        Battle.GotoTargetPos();
+        Assert.Equal(new Vector3(20, 0, 0), Battle.recordStartPos);
+        Assert.Equal(Vector3.Zero, Battle.MovingToTargetPos);
+
+        _bed.Hero.SetCurrentPos(new Vector3(20.4f, 0, 0));
+        bool called = false;
+        Battle.TryGoToTargetPos(_ => called = true, Vexa.Client.World.E_FindPathType.AutoBattle, new Vector3(20, 0, 0), 0.1f);
+        Assert.False(called);
+        Assert.Equal(Vector3.Zero, Battle.MovingToTargetPos);
+    }
+}

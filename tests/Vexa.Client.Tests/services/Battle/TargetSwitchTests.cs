@@ -1,0 +1,55 @@
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Services.Battle;
+
+public sealed class TargetSwitchTests : IDisposable
+{
+    private readonly AutoBattleBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void Switching_walks_every_enemy_within_20_m_nearest_first_and_starts_afresh_without_repeating_the_previous()
+    {
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        _bed.Enemy(22, new Vector3(6, 0, 0));
+        _bed.Enemy(23, new Vector3(9, 0, 0));
+        _bed.Enemy(24, new Vector3(25, 0, 0));
+        var battle = _bed.Battle;
+
+        var visited = new List<ulong>();
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.True(battle.SwitchCurSearchTarget());
+            visited.Add(battle.CurAtkEntityId);
+        }
+
+        Assert.Equal([21ul, 22ul, 23ul], visited.Take(3));
+        Assert.NotEqual(23ul, visited[3]);
+    }
+
+    [Fact]
+    public void Without_enemies_switching_finds_no_target_and_a_single_enemy_stays_chosen()
+    {
+        var battle = _bed.Battle;
+        Assert.False(battle.SwitchCurSearchTarget());
+
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        Assert.True(battle.SwitchCurSearchTarget());
+        Assert.True(battle.SwitchCurSearchTarget());
+        Assert.Equal(21ul, battle.CurAtkEntityId);
+    }
+
+    [Fact]
+    public void Targeting_a_unit_puts_it_first_and_targeting_it_again_changes_nothing()
+    {
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        _bed.Enemy(22, new Vector3(6, 0, 0));
+        var battle = _bed.Battle;
+
+        battle.Switch2TargetEnemy(22);
+        Assert.Equal(22ul, battle.CurAtkEntityId);
+        battle.Switch2TargetEnemy(22);
+        Assert.Equal([22ul, 21ul], battle.SearchTargets.Select(t => t.EntityID));
+    }
+}

@@ -1,0 +1,117 @@
+using ProtoMsg;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tasks.Task;
+using Vexa.Client.Tests.Net.UserData;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Services.Function;
+
+public sealed class ConditionGroupTests : IDisposable
+{
+    // Group 5: a level 20 condition, negated by its flag. Group 6: kind 16 (guild membership, no configuration).
+    private const string Rows = """
+        [
+          { "ID": 1, "GroupID": 5, "SubGroupID": 1, "ConditionType": 1, "Flag": true, "Args1": "20" },
+          { "ID": 2, "GroupID": 6, "SubGroupID": 1, "ConditionType": 16 },
+          { "ID": 3, "GroupID": 7, "SubGroupID": 1, "ConditionType": 0 }
+        ]
+        """;
+
+    private readonly FunctionBed _bed = new(conditions: Rows);
+
+    private GlobalFunctionManager Functions => _bed.Functions;
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void Run_time_ids_start_at_a_million()
+    {
+        Assert.Equal(1_000_000, Functions.GetConditionGroupID());
+        Assert.Equal(1_000_001, Functions.GetConditionGroupID());
+    }
+
+    [Fact]
+    public void A_group_never_registered_is_met_one_whose_sub_groups_are_all_empty_is_not_and_kind_0_always_is()
+    {
+        Functions.RegisterConditionGroup(40, [[], []]);
+
+        Assert.True(Functions.ConditionGroupMete(1, 999, []));
+        Assert.False(Functions.ConditionGroupMete(1, 40, []));
+        Assert.True(Functions.ConditionGroupMete(1, 7, []));
+    }
+
+    [Theory]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    public void A_negated_level_20_condition_is_met_below_level_20_only(int level, bool met)
+    {
+        _bed.Manager.MainPlayer(1, Vector3.Zero, ("PlayerLevel", level));
+
+        Assert.Equal(met, Functions.ConditionGroupMete(1, 5, []));
+    }
+
+    [Fact]
+    public void A_condition_without_player_data_fails_whatever_its_flag_says() =>
+        Assert.False(Functions.ConditionGroupMete(77, 5, []));
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Partner_count_2_needs_more_than_two_partners_at_the_level(int partners, bool met)
+    {
+        var push = new Push();
+        for (ulong id = 1; id <= (ulong)partners; id++)
+        {
+            push.Whole("partner:" + id, new PartnerMD { ID = id, Index = (long)id, Level = 10 });
+        }
+
+        _bed.Manager.PushRecords(push);
+        var condition = GlobalFunctionManager.BuildCondition(50, 1, (int)ConditionType.PartnerCount, false, false, ["10", "2"]);
+
+        Assert.Equal(met, Functions.ConditionMete(1, condition, []));
+    }
+
+    [Fact]
+    public void Registered_lists_are_copied_and_sub_groups_are_tried_in_order_until_one_passes()
+    {
+        int group = Functions.GetConditionGroupID();
+        var failing = new List<ConditionData> { GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.TeamCheck, false, false, []) };
+        failing.Add(GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.LevelLimit, false, false, ["500"]));
+        Functions.RegisterConditions(group, failing, 1);
+        failing.Clear();
+        Assert.False(Functions.ConditionGroupMete(1, group, []));
+
+        Functions.RegisterConditions(group, [GlobalFunctionManager.BuildCondition(group, 2, (int)ConditionType.TeamCheck, true, false, [])], 2);
+        Assert.True(Functions.ConditionGroupMete(1, group, []));
+    }
+
+    [Fact]
+    public void Treasure_condition_compares_the_call_argument_and_leaves_its_configuration_alone()
+    {
+        var condition = GlobalFunctionManager.BuildCondition(51, 1, (int)ConditionType.TreasureActived, false, false, ["3"]);
+
+        Assert.False(Functions.ConditionMete(1, condition, []));
+        Assert.False(Functions.ConditionMete(1, condition, [7, 1ul]));
+        Assert.Equal(3, ((TreasureActivedCondition)condition.ConditionCfg!).Index);
+    }
+
+    [Fact]
+    public void The_result_map_keeps_the_later_result_of_a_kind()
+    {
+        int group = Functions.GetConditionGroupID();
+        Functions.RegisterConditions(group,
+        [
+            GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.TeamCheck, false, false, []),
+            GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.WantedAccepted, false, false, []),
+            GlobalFunctionManager.BuildCondition(group, 1, (int)ConditionType.WantedAccepted, true, false, []),
+        ], 1);
+
+        Assert.Equal(new Dictionary<int, bool> { [(int)ConditionType.TeamCheck] = true, [(int)ConditionType.WantedAccepted] = true },
+            Functions.ConditionGroupMeteDic(1, group, []));
+    }
+
+    [Fact]
+    public void Guild_membership_has_no_configuration_and_fails_without_a_guild() =>
+        Assert.False(Functions.ConditionGroupMete(1, 6, []));
+}

@@ -1,0 +1,114 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
+
+namespace Vexa.Client.Tests.Services.Function;
+
+public sealed class FunctionEffectTests : IDisposable
+{
+    // Row 10 completes at once and chains 11 and 12; rows 20 and 21 name each other; row 30 has no client handler.
+    private const string Rows = """
+        [
+          { "ID": 10, "Effecttype": 1, "NextID": [11, 12] },
+          { "ID": 11, "Effecttype": 1 },
+          { "ID": 12, "Effecttype": 1 },
+          { "ID": 20, "Effecttype": 1, "NextID": [21] },
+          { "ID": 21, "Effecttype": 1, "NextID": [20] },
+          { "ID": 30, "Effecttype": 2 }
+        ]
+        """;
+
+    private readonly FunctionBed _bed = new(Rows);
+    private readonly List<int> _ran = [];
+
+    public FunctionEffectTests()
+    {
+        var release = _bed.Functions.FunctionMap[(int)FunctionType.ReleaseSkill];
+        _bed.Functions.SetFunctionEvent((int)FunctionType.ReleaseSkill, (type, id, args, done, entity) =>
+        {
+            _ran.Add(id);
+            return release(type, id, args, done, entity);
+        });
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData("a", "", "c", "a")]
+    [InlineData("a", "b", "", "a,b")]
+    [InlineData("", "b", "c", "")]
+    public void The_argument_text_joins_the_arguments_up_to_the_first_empty_one(string a, string b, string c, string text) =>
+        Assert.Equal(text, EffectArguments.Join(a, b, c));
+
+    [Fact]
+    public void A_row_that_completes_runs_its_follow_ups_in_order_and_a_loop_runs_each_row_once()
+    {
+        Assert.True(_bed.Functions.DoFunction(10, 7));
+        Assert.True(_bed.Functions.DoFunction(20, 7));
+
+        Assert.Equal([10, 11, 12, 20, 21], _ran);
+        Assert.Empty(_bed.Sent);
+    }
+
+    [Fact]
+    public void A_type_without_handler_reports_its_end_byte_exact_to_the_space_server()
+    {
+        Assert.False(_bed.Functions.DoFunction(30, 7));
+
+        var (server, cmd, bytes) = Assert.Single(_bed.Sent);
+        Assert.Equal((ServerType.ServerTypeSpace, (int)MsgIDEnum.CurEffOverReqID), (server, cmd));
+        Assert.Equal(new CurEffOverReq { EffectID = 30, OptIndex = 0 }.ToByteArray(), bytes);
+    }
+
+    [Fact]
+    public void A_chosen_option_is_reported_with_the_effect()
+    {
+        GlobalEvent.OnSelectEffect.Invoke(44, 2);
+
+        Assert.Equal([new CurEffOverReq { EffectID = 44, OptIndex = 2 }], _bed.Ends());
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_pushed_effect_reports_its_end_only_when_the_server_waits_and_its_entry_goes_either_way(bool waitEnd, int reports)
+    {
+        var push = new UserCurEffNotify { ObjID = 3, Data = new EffectData { ID = 61, WaitEnd = waitEnd, Effecttype = (int)FunctionType.ReleaseSkill } };
+
+        NetworkManager.Instance.LockMessage(false);
+        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)MsgIDEnum.UserCurEffNotifyID, data = push, messageName = "UserCurEffNotify" });
+        NetworkManager.Instance.OnMyUpdate();
+
+        Assert.Equal(reports, _bed.Ends().Count(end => end.EffectID == 61));
+        Assert.DoesNotContain(61, _bed.Functions.EffectStatus.Keys);
+    }
+
+    [Theory]
+    [InlineData("3,9", true, 9)]
+    [InlineData("3,9,x", false, 0)]
+    public void A_partner_dialogue_names_index_dialogue_and_partner_0_when_absent(string args, bool handled, int dialogue)
+    {
+        var heard = new List<(int, int, int)>();
+        Action<int, int, int> listener = (index, id, partner) => heard.Add((index, id, partner));
+        GlobalEvent.OnPartnerDialog.AddListener(listener);
+        try
+        {
+            Assert.Equal(handled, _bed.Functions.DoFunction((int)FunctionType.PartnerDialog, 5, args, null, 0));
+        }
+        finally
+        {
+            GlobalEvent.OnPartnerDialog.RemoveListener(listener);
+        }
+
+        Assert.Equal(handled ? [(3, dialogue, 0)] : [], heard);
+    }
+
+    [Theory]
+    [InlineData("TaskModule,OnNpcTalk", true)]
+    [InlineData("LoginModule,Logout", false)]
+    public void A_module_message_goes_out_only_for_a_listed_module_and_method(string args, bool handled) =>
+        Assert.Equal(handled, _bed.Functions.DoFunction((int)FunctionType.ClientSendModuleMsg, 0, args, null, 0));
+}

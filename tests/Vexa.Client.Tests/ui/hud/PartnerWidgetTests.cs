@@ -1,0 +1,78 @@
+using Vexa.Client.Framework;
+using Vexa.Client.Tests.UI.Widgets;
+using Vexa.Client.UI;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+public sealed class PartnerWidgetTests : IDisposable
+{
+    private readonly WidgetBed _bed = new();
+
+    public void Dispose()
+    {
+        // The bar listens while open; a bar left open would keep its listeners past this test.
+        UIManager.Instance.CloseWidget(PartnerWidget.WidgetPath);
+        UIManager.Instance.CloseWidget(PartnerAppearedWidget.WidgetPath);
+        _bed.Dispose();
+    }
+
+    [Theory]
+    [InlineData(3, "UI/Common/Textures/Role/HudRole_BgSR")]
+    [InlineData(4, "UI/Common/Textures/Role/HudRole_BgSSR")]
+    [InlineData(7, "UI/Common/Textures/Role/HudRole_Bg")]
+    public void The_banner_background_follows_the_partner_quality(int quality, string sprite) =>
+        Assert.Equal(sprite, PartnerAppearedWidget.BgSpriteOf(quality));
+
+    [Fact]
+    public void The_banner_of_a_quality_3_partner_shows_its_third_background_and_effect_and_closes_after_5_s()
+    {
+        UIManager.Instance.OpenWidgetAsync(PartnerAppearedWidget.WidgetPath, arg: 70001);
+        var banner = _bed.Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath);
+
+        Assert.Equal([false, false, true, false], Children(banner.BgPartner!));
+        Assert.Equal([false, false, true, false], Children(banner.FxPartner!));
+
+        _bed.Frames(60 * 5 + 10);
+        Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(0, 0)]
+    public void A_dialogue_with_an_index_that_names_no_slot_is_refused(int index, int partner)
+    {
+        var bar = OpenBar();
+
+        GlobalEvent.OnPartnerDialog.Invoke(index, 1, partner);
+
+        Assert.False(bar.m_objDialog!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_dialogue_over_the_first_slot_shows_for_its_whole_seconds_and_a_second_replaces_it()
+    {
+        var bar = OpenBar();
+
+        GlobalEvent.OnPartnerDialog.Invoke(1, 1, 0);
+        Assert.True(bar.m_objDialog!.ActiveSelf);
+
+        _bed.Frames(60 * 2 - 10);
+        Assert.True(bar.m_objDialog.ActiveSelf);
+        _bed.Frames(30);
+        Assert.False(bar.m_objDialog.ActiveSelf);
+    }
+
+    private PartnerWidget OpenBar()
+    {
+        UIManager.Instance.OpenWidgetAsync(PartnerWidget.WidgetPath);
+        var bar = _bed.Open<PartnerWidget>(PartnerWidget.WidgetPath);
+        var slot = new SceneObject("slot").AddComponent<PartnerItem>();
+        slot.Transform.SetParent(bar.m_Root!.Transform, false);
+        bar.partnerItems.Add(slot);
+        return bar;
+    }
+
+    private static bool[] Children(Transform parent) =>
+        Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).SceneObject.ActiveSelf).ToArray();
+}
