@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Numerics;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
@@ -23,11 +25,20 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private const int StepLimitMs = 20_000;
+    private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
+    private const int WarriorJob = 101;
 
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "vexa-road-" + Guid.NewGuid().ToString("N"));
+    /// <summary>Names the data folder of the road's first half in the process that restarts the program.</summary>
+    public const string RestartVariable = "VEXA_ROAD_RESTART";
+    private const string KeptRoleFile = "road-kept-role.txt";
+
+    private readonly string _data = Environment.GetEnvironmentVariable(RestartVariable) is { Length: > 0 } first
+        ? first
+        : Path.Combine(Path.GetTempPath(), "vexa-road-" + Guid.NewGuid().ToString("N"));
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
     private readonly List<string> _errors = [];
+    private readonly Stopwatch _sinceLogin = new();
     private bool _forward;
     private WindowHost? _host;
     private Vector2 _pointer;
@@ -44,12 +55,16 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public void Login_group_and_a_new_role_lead_into_the_world_page_where_the_forward_key_walks_the_main_player_the_server_receives_its_move_and_a_monster_is_drawn()
+    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
     {
         ulong roleId = 0;
+        int level = 0;
         Vector3 walkedFrom = default, walkedTo = default;
-        string log = IntoTheWorld(() =>
+        string log = RunTheProgram(() =>
         {
+            var walker = CreateWarrior(LogInAndPickGroup());
+            level = walker.EntityData!.Attrs!.GetIntValue("PlayerLevel");
+            Assert.True(level >= 1, $"the warrior enters at level {level}");
             // The skill buttons show the three skills on their keys; the sweep's talent also names the broken skill,
             // which the road asked for and which stays absent.
             var buttons = RunUntil(() => new[] { 2, 3, 7 }.Select(GameInput.GetSkillBtn).ToArray() is var shown
@@ -58,10 +73,10 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                 buttons.Select(b => (b!.skillUnit!.CurSkillId, b.m_KeyCode)));
             Assert.Null(LocalDataManager.Instance.GetSkillConfig(1004));
 
+            AssertTheHudReadsRight(buttons);
+
             var monster = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Monster),
                 "a monster in the area of interest");
-            RunFrames(30); // the loading cover fades out
-            var walker = GameManager.Instance.M_MainPlayerCtrlBase!;
             var spawn = walker.EntityData!.Pos;
 
             // The game's own world camera shows the world and stands off the main player.
@@ -87,6 +102,9 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             AssertMoreThanTheGrid(walk, Around(walker.GetPosition()), "where the main player stands");
             var playerOnScreen = ScreenPointOf(walker.GetPosition());
             var pendantArea = Rect(ownPendant.Transform);
+            // The name over the main player reads at this window's size.
+            var nameHeight = ownPendant.Name!.FontSize * ownPendant.Name.RectTransform!.ScaleFactor;
+            Assert.True(nameHeight >= 16f, $"the main player's name is drawn {nameHeight} pixels high");
             Assert.True(Math.Abs(pendantArea.X + pendantArea.Width / 2f - playerOnScreen.X) < 80f && pendantArea.Bottom > playerOnScreen.Y
                 && pendantArea.Top < Screen.Height, $"the main player's pendant at {pendantArea}, the main player at {playerOnScreen}");
 
@@ -117,6 +135,10 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.True(named.Count == 1, $"the log names Skill_1004 {named.Count} times: {string.Join(" | ", named)}");
+        AssertTheHudContentIsWhole(log);
+        // The group list is asked for once at login and again only every 20 s after a reply.
+        var groupLists = log.Split('\n').Count(l => l.Contains("/loginAfter/getGroupList method: Post body", StringComparison.Ordinal));
+        Assert.InRange(groupLists, 1, 1 + (int)(_sinceLogin.Elapsed.TotalSeconds / 20));
 
         // The game server keeps the last position it was sent when the session ends, so a kept place away from the
         // spawn is the move the server received.
@@ -124,19 +146,138 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         Assert.NotNull(kept);
         var keptAt = new Vector3(kept.PosX, kept.PosY, kept.PosZ);
         Assert.True(Flat(keptAt - walkedFrom) > WalkMetres && Flat(keptAt - walkedTo) < 1f, $"the server kept {keptAt}; walked from {walkedFrom} to {walkedTo}");
+
+        // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
+        File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
+        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
     }
 
-    // Logs in, takes group 1, creates a role and runs the steps once the world page shows the main player; answers
-    // the game's log. The road runs over a copy of the content whose Skill_1004 is cut in half: the game goes on
-    // without it.
-    private string IntoTheWorld(Action inTheWorld)
+    [RestartFact]
+    public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level()
+    {
+        var kept = File.ReadAllText(Path.Combine(_data, KeptRoleFile)).Split(' ');
+        ulong roleId = ulong.Parse(kept[0], CultureInfo.InvariantCulture);
+        var keptAt = new Vector3(float.Parse(kept[1], CultureInfo.InvariantCulture), float.Parse(kept[2], CultureInfo.InvariantCulture), float.Parse(kept[3], CultureInfo.InvariantCulture));
+        int level = int.Parse(kept[4], CultureInfo.InvariantCulture);
+
+        RunTheProgram(() =>
+        {
+            var back = ContinueWithTheKeptRole(LogInAndPickGroup());
+            Assert.Equal(roleId, back.EntityData!.M_EntityID);
+            Assert.True(Flat(back.EntityData.Pos - keptAt) < 0.5f, $"the role came back at {back.EntityData.Pos}, kept at {keptAt}");
+            Assert.Equal(level, back.EntityData.Attrs!.GetIntValue("PlayerLevel"));
+            Shot("road-restart.png");
+        });
+    }
+
+    // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.
+    private void RestartInAFreshProcess(string test)
+    {
+        var start = new ProcessStartInfo("dotnet", ["test", typeof(RoadInTheWindowTests).Assembly.Location, "--filter", "FullyQualifiedName~" + test])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment[RestartVariable] = _data;
+        using var process = Process.Start(start)!;
+        var text = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(RestartLimitMs))
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        output.WriteLine(text.Result + errors.Result);
+        Assert.True(process.HasExited && process.ExitCode == 0 && Regex.IsMatch(text.Result, @"Passed:\s+1,\s+Skipped:\s+0"),
+            "the restarted program did not pass: " + string.Join(" | ", text.Result.Split('\n').Where(l => l.Contains("Error", StringComparison.Ordinal) || l.Contains("Assert", StringComparison.Ordinal)).Take(6)));
+    }
+
+    // The player panel's bars lie apart with their numbers beside them and the name clear of the portrait, each skill
+    // button that can be used draws its skill's icon, and nothing of the login page is drawn in the world.
+    private void AssertTheHudReadsRight(UniversalButton?[] buttons)
+    {
+        var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.PlayerInfoWidgetPath)?.SceneObject
+            .GetComponentInChildren<VexaPlayerInfoPanel>() is { M_HPBar: not null } shown ? shown : null, "the player panel");
+        RunUntil(() => panel.HPSum > 0 ? panel : null, "the player's health on the panel");
+        RunUntil(() => buttons.Take(2).All(b => b!.M_SkillIcon?.Sprite is not null) ? buttons : null, "the skill icons");
+        var hud = Shot("road-hud.png");
+
+        var bars = new[] { panel.M_HPBar, panel.M_MPBar, panel.M_EXPBar, panel.M_Spectral1Bar, panel.M_Spectral2Bar, panel.M_Spectral3Bar }
+            .Select(bar => Rect(bar!.Transform.Parent!)).ToArray();
+        var rows = bars.Select(PixelRows).ToArray();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            AssertMoreThanTheGrid(hud, bars[i], $"bar {i} of the player panel");
+            for (int j = i + 1; j < rows.Length; j++)
+            {
+                Assert.True(rows[i].End <= rows[j].Start || rows[j].End <= rows[i].Start, $"bars {i} and {j} share pixel rows: {rows[i]} and {rows[j]}");
+            }
+        }
+
+        foreach (var text in new[] { panel.M_HPText, panel.M_MPText })
+        {
+            var area = Rect(text!.Transform);
+            var pixels = text.FontSize * text.RectTransform!.ScaleFactor;
+            Assert.True(pixels >= 14f, $"the number {text.Value} is drawn {pixels} pixels high");
+            Assert.False(bars.Any(bar => bar.IntersectsWith(area)), $"the number at {area} lies on a bar");
+        }
+
+        Assert.False(Rect(panel.M_Name!.Transform).IntersectsWith(Rect(panel.M_HeadPortrait!.Transform)), "the name lies on the portrait");
+        // A short name fills little of its box, but its smoothed strokes show many shades.
+        Assert.True(Colours(hud, Rect(panel.M_Name.Transform)) >= 12, "the player's name is not drawn");
+
+        foreach (var button in buttons.Take(2))
+        {
+            var icon = button!.M_SkillIcon!;
+            Assert.Equal($"skill_{button.skillUnit!.CurSkillId}.png", icon.Sprite!.Name);
+            var colours = Colours(hud, Rect(icon.Transform));
+            Assert.True(colours >= 12, $"the icon of skill {button.skillUnit.CurSkillId} shows {colours} colours");
+        }
+
+        var loginTexts = new[] { "欢迎来到 Vexa 的世界", "VEXA" };
+        var drawn = SceneObjectQuery.ActiveObjects().Select(o => o.GetComponent<Label>()?.Value).Where(v => v is not null && loginTexts.Contains(v)).ToList();
+        Assert.Empty(drawn);
+    }
+
+    // The sample content holds every HUD picture and template the road asks for.
+    private static void AssertTheHudContentIsWhole(string log)
+    {
+        var lines = log.Split('\n').Where(line => line.Contains("The asset at '", StringComparison.Ordinal)
+            || line.Contains("No asset at 'ui/vexaworld", StringComparison.Ordinal) || line.Contains("No asset at 'ui/icons", StringComparison.Ordinal)).ToList();
+        Assert.True(lines.Count == 0, "the log names missing or mistyped assets: " + string.Join(" | ", lines));
+    }
+
+    // The rows of pixels a screen rectangle covers, counted from the bottom as the screen's y is.
+    private static (int Start, int End) PixelRows(System.Drawing.RectangleF area) =>
+        ((int)Math.Floor(area.Top), (int)Math.Ceiling(area.Bottom));
+
+    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
+        {
+            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
+            {
+                seen.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]);
+            }
+        }
+
+        return seen.Count;
+    }
+
+    // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it) with the
+    // embedded servers of the default configuration, runs the road's steps in the window and answers the game's log.
+    private string RunTheProgram(Action road)
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
         string content = Path.Combine(_data, "content");
-        CopyFolder(ContentFolder.Path, content);
-        string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
-        byte[] whole = File.ReadAllBytes(broken);
-        File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+        if (!Directory.Exists(content))
+        {
+            CopyFolder(ContentFolder.Path, content);
+            string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
+            byte[] whole = File.ReadAllBytes(broken);
+            File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+        }
         var previousLoader = AssetLoaders.Current;
         AssetLoaders.Current = new ContentAssetLoader(content);
         // The game writes its log to the console.
@@ -166,29 +307,13 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                 Assert.True(host.Open(), "the window did not open");
                 try
                 {
-                    var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
-                        && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the SDK's account");
-                    var login = Shot("road-login.png");
-                    AssertMoreThanTheGrid(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
-
-                    Click(page.PrivacyToggle!.Transform);
-                    Click(page.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!);
-                    var areas = RunUntil(() => Open<AreaListWindow>(AreaListWindow.AssetPath), "the group list");
-                    Click(RunUntil(() => areas.Tabs.Count > 1 ? areas.Tabs[1].M_Btn!.Transform : null, "the group tabs"));
-                    var group = RunUntil(() => Entries(areas).FirstOrDefault(e => e.M_GroupInfo?.groupID == 1)?.M_Btn?.Transform, "group 1 in the list");
-                    Click(group);
-
-                    var roles = RunUntil(() => Open<CreateRoleWindow>(CreateRoleWindow.AssetPath), "the role window");
-                    var create = RunUntil(() => roles.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate"), "the create button");
-                    var roleShot = Shot("road-role.png");
-                    AssertMoreThanTheGrid(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
-                    Click(create);
-                    var naming = RunUntil(() => Open<BenameWidget>(VexaProjectDef.UIDef.BenameWidget), "the naming box");
-                    Click(naming.Transform.Find(Ui + "Content/BtnOk")!);
-
-                    RunUntil(() => UIManager.Instance.M_Current_UIPage is VexaWorldPage { IsOpen: true }
-                        && GameManager.Instance.M_MainPlayerCtrlBase?.EntityData is { } d && d.Pos.X > -999 ? d : null, "the world with the main player");
-                    inTheWorld();
+                    road();
+                }
+                catch
+                {
+                    // The game's last lines say where the road stopped.
+                    output.WriteLine(string.Join("\n", log.ToString().Split('\n').TakeLast(60)));
+                    throw;
                 }
                 finally
                 {
@@ -204,6 +329,63 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         }
         return log.ToString();
     }
+
+    // Logs in with the SDK's account and takes group 1 from the group list; answers the role window.
+    private CreateRoleWindow LogInAndPickGroup()
+    {
+        var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
+            && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the SDK's account");
+        _sinceLogin.Restart();
+        var login = Shot("road-login.png");
+        AssertMoreThanTheGrid(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
+
+        if (!page.PrivacyToggle!.IsOn)
+        {
+            Click(page.PrivacyToggle.Transform); // a player who agreed before finds it ticked
+        }
+        Click(page.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!);
+        var areas = RunUntil(() => Open<AreaListWindow>(AreaListWindow.AssetPath), "the group list");
+        Click(RunUntil(() => areas.Tabs.Count > 1 ? areas.Tabs[1].M_Btn!.Transform : null, "the group tabs"));
+        var group = RunUntil(() => Entries(areas).FirstOrDefault(e => e.M_GroupInfo?.groupID == 1)?.M_Btn?.Transform, "group 1 in the list");
+        Click(group);
+        return RunUntil(() => Open<CreateRoleWindow>(CreateRoleWindow.AssetPath), "the role window");
+    }
+
+    // Picks the warrior's tab, creates the role under the offered name and waits for the world.
+    private EntityCtrlBase CreateWarrior(CreateRoleWindow roles)
+    {
+        var warrior = RunUntil(() => Tabs(roles).FirstOrDefault(t => t.M_CharacterDataCell?.JobID == WarriorJob)?.M_Btn?.Transform, "the warrior's tab");
+        Click(warrior);
+        RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == WarriorJob ? roles : null, "the warrior chosen");
+        var create = RunUntil(() => roles.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate"), "the create button");
+        var roleShot = Shot("road-role.png");
+        AssertMoreThanTheGrid(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
+        Click(create);
+        var naming = RunUntil(() => Open<BenameWidget>(VexaProjectDef.UIDef.BenameWidget), "the naming box");
+        Click(naming.Transform.Find(Ui + "Content/BtnOk")!);
+        return TheWorld();
+    }
+
+    // Starts the game with the role the window offers first, the one played last.
+    private EntityCtrlBase ContinueWithTheKeptRole(CreateRoleWindow roles)
+    {
+        var start = RunUntil(() => roles.Transform.Find(Ui + "SelectRolePanel/RightBottom/BtnStartGame") is { SceneObject.ActiveInHierarchy: true } button
+            ? button : null, "the start button of the kept role");
+        Click(start);
+        return TheWorld();
+    }
+
+    private EntityCtrlBase TheWorld()
+    {
+        var player = RunUntil(() => UIManager.Instance.M_Current_UIPage is VexaWorldPage { IsOpen: true }
+            && GameManager.Instance.M_MainPlayerCtrlBase is { EntityData: { } d } p && d.Pos.X > -999 ? p : null, "the world with the main player");
+        RunFrames(30); // the loading cover fades out
+        return player;
+    }
+
+    private static IEnumerable<ItemJob> Tabs(CreateRoleWindow roles) => roles.JobTabContent is { } tabs
+        ? Enumerable.Range(0, tabs.ChildCount).Select(i => tabs.GetChild(i).SceneObject.GetComponent<ItemJob>()).OfType<ItemJob>()
+        : [];
 
     private static void CopyFolder(string from, string to)
     {

@@ -5,8 +5,9 @@ using System.Text.Json;
 namespace Vexa.ContentBuilder;
 
 /// <summary>
-/// Makes the sample sounds from their readable list: each tone's notes as sine waves with a short rise and fall
-/// (so notes do not click), written as 16-bit mono PCM WAVE files at 22 050 Hz.
+/// Makes the sample sounds from their readable list: each tone's notes as sine waves mixed with noise, with a short
+/// rise and fall (so notes do not click) and an optional decay, written as 16-bit mono PCM WAVE files at 22 050 Hz.
+/// The noise comes from a fixed seed per tone, so every build writes the same bytes.
 /// </summary>
 public static class ToneWriter
 {
@@ -35,7 +36,8 @@ public static class ToneWriter
                 throw new InvalidDataException($"A tone names the file '{tone.File}', which is not a path inside the content folder.");
             }
 
-            if (tone.Notes.Count == 0 || tone.Notes.Any(n => !(n.Seconds > 0) || n.Seconds > 60 || n.Hz < 0 || n.Hz > SampleRate / 2))
+            if (tone.Notes.Count == 0 || tone.Notes.Any(n => !(n.Seconds > 0) || n.Seconds > 60 || n.Hz < 0 || n.Hz > SampleRate / 2
+                || !(n.Noise is >= 0 and <= 1) || !(n.Decay is >= 0 and <= 1000)))
             {
                 throw new InvalidDataException($"The tone '{tone.File}' has no notes or a note that cannot be played.");
             }
@@ -47,14 +49,16 @@ public static class ToneWriter
     public static byte[] Build(ToneSource tone)
     {
         var samples = new List<short>();
+        var noise = new Random(tone.File.Length * 7919 + tone.Notes.Count);
         foreach (var note in tone.Notes)
         {
             var count = (int)(note.Seconds * SampleRate);
             for (var i = 0; i < count; i++)
             {
                 var t = (double)i / SampleRate;
-                var envelope = Math.Min(1, Math.Min(t, note.Seconds - t) / Ramp);
-                var value = note.Hz == 0 ? 0 : Math.Sin(2 * Math.PI * note.Hz * t) * envelope * Math.Clamp(tone.Volume, 0, 1);
+                var envelope = Math.Min(1, Math.Min(t, note.Seconds - t) / Ramp) * Math.Exp(-note.Decay * t);
+                var sine = note.Hz == 0 ? 0 : Math.Sin(2 * Math.PI * note.Hz * t);
+                var value = ((1 - note.Noise) * sine + note.Noise * (noise.NextDouble() * 2 - 1)) * envelope * Math.Clamp(tone.Volume, 0, 1);
                 samples.Add((short)(value * short.MaxValue));
             }
         }

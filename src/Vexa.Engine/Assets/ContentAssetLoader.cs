@@ -11,6 +11,8 @@ public sealed class ContentAssetLoader : IAssetLoader
     private readonly Action<Action> _post;
     private readonly Dictionary<string, HeldAsset> _held = new(StringComparer.Ordinal);
     private readonly Dictionary<object, string> _addressOf = new(ReferenceEqualityComparer.Instance);
+    // A missing or mistyped address is asked for again and again (each widget that shows it); one line says it.
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
     /// <param name="root">The content folder.</param>
     /// <param name="post">Schedules completions; the main-thread queue unless a test gives its own.</param>
@@ -103,7 +105,7 @@ public sealed class ContentAssetLoader : IAssetLoader
             var asset = file is null ? null : AssetFileReader.Read(stored, file, _catalog.IsLayout(stored));
             if (asset is null)
             {
-                PlatformLog.Warning($"No asset at '{requested}'.");
+                ReportOnce(requested, $"No asset at '{requested}'.");
                 return null;
             }
             _held[stored] = held = new HeldAsset(asset);
@@ -111,7 +113,7 @@ public sealed class ContentAssetLoader : IAssetLoader
         var answer = AssetSelector.Select(held.Asset, kind, spriteName);
         if (answer is null)
         {
-            PlatformLog.Warning($"The asset at '{requested}' is not a {kind}.");
+            ReportOnce(requested + "|" + kind, $"The asset at '{requested}' is not a {kind}.");
             if (held.Loads == 0)
             {
                 _held.Remove(stored);
@@ -121,6 +123,14 @@ public sealed class ContentAssetLoader : IAssetLoader
         }
         held.Loads++;
         return answer;
+    }
+
+    private void ReportOnce(string key, string message)
+    {
+        if (_reported.Add(key))
+        {
+            PlatformLog.Warning(message);
+        }
     }
 
     private void Drop(string address)

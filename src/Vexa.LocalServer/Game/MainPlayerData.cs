@@ -8,6 +8,10 @@ public static class MainPlayerData
 {
     private const long WalkSpeed = 500;
 
+    // A role enters with full health and mana; the sample has no per-job growth of either.
+    private const long FullHealth = 1000;
+    private const int FullMana = 100;
+
     /// <summary>The players' walking speed in metres per second (the speed attribute counts hundredths).</summary>
     public const float WalkMetresPerSecond = WalkSpeed / 100f;
 
@@ -19,6 +23,11 @@ public static class MainPlayerData
         var props = new PropBaseSyncList();
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = (uint)role.JobId });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerLevel, Int32Value = role.Level });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerExp, Int32Value = 0 });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = FullHealth });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curHp, Int64Value = FullHealth });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthMP, Int32Value = FullMana });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curMp, Int32Value = FullMana });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthSpeed, Int64Value = WalkSpeed });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Faction, Uint32Value = 1 });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = role.NickName });

@@ -47,6 +47,23 @@ public sealed class ContentAssetLoaderTests : IDisposable
         Assert.Null(operation.Result);
     }
 
+    [Theory]
+    [InlineData("config/missing", AssetKind.Any, "No asset at 'config/missing'.")]
+    [InlineData("ui/icons/atlas/iconskill[Ice.png]", AssetKind.Sprite, "The asset at 'ui/icons/atlas/iconskill[Ice.png]' is not a Sprite.")]
+    public void A_missing_or_mistyped_asset_is_logged_once_however_often_it_is_asked_for(string address, AssetKind kind, string line)
+    {
+        var loader = NewLoader();
+        using var log = new LogCapture();
+
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Null(loader.Load(address, kind).WaitForCompletion());
+        }
+        loader.Load("config/other-missing", AssetKind.Any).WaitForCompletion();
+
+        Assert.Equal([line, "No asset at 'config/other-missing'."], log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text));
+    }
+
     [Fact]
     public void A_sprite_is_found_inside_its_atlas_by_its_exact_name()
     {

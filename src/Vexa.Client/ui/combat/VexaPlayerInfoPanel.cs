@@ -67,8 +67,8 @@ public sealed class VexaPlayerInfoPanel : Component
         m_HPSum = ReadLong("TruthHp");
         m_HPCur = ReadLong("curHp");
         SetHP(m_HPCur);
-        m_MPSum = ReadLong("TruthMP");
-        m_MPCur = ReadLong("curMp");
+        m_MPSum = ReadInt("TruthMP");
+        m_MPCur = ReadInt("curMp");
         SetMP(m_MPCur);
         m_EXPSum = ReadInt("PlayerExp");
         SetEXP(m_EXPSum);
@@ -77,12 +77,12 @@ public sealed class VexaPlayerInfoPanel : Component
             M_Name.Value = data.Attrs?.GetStrValue("Name") ?? string.Empty;
         }
         SetLevel(ReadInt("PlayerLevel"));
-        m_Spectral1Sum = ReadLong("TruthSpectral1");
-        m_Spectral1Cur = ReadLong("curSpectral1");
-        m_Spectral2Sum = ReadLong("TruthSpectral2");
-        m_Spectral2Cur = ReadLong("curSpectral2");
-        m_Spectral3Sum = ReadLong("TruthSpectral3");
-        m_Spectral3Cur = ReadLong("curSpectral3");
+        m_Spectral1Sum = ReadInt("TruthSpectral1");
+        m_Spectral1Cur = ReadInt("curSpectral1");
+        m_Spectral2Sum = ReadInt("TruthSpectral2");
+        m_Spectral2Cur = ReadInt("curSpectral2");
+        m_Spectral3Sum = ReadInt("TruthSpectral3");
+        m_Spectral3Cur = ReadInt("curSpectral3");
         for (int n = 1; n <= 3; n++)
         {
             SetSpectral(n, SpectralCur(n));
@@ -167,19 +167,20 @@ public sealed class VexaPlayerInfoPanel : Component
         }
     }
 
-    // Each listener reads the stored value again rather than trusting the one it is handed.
+    // Each listener reads the stored value again rather than trusting the one it is handed. Health is a 64-bit
+    // attribute; mana and the spectral values are 32-bit ones and are read from their own kind.
     public void OnAOICurHpChange(string key, object? _) => SetHP(ReadLong(key));
     public void OnAOITruthHpChange(string key, object? _) => UpdateTruthHp(ReadLong(key));
-    public void OnAOICurMpChange(string key, object? _) => SetMP(ReadLong(key));
-    public void OnAOITruthMPChange(string key, object? _) => UpdateTruthMp(ReadLong(key));
+    public void OnAOICurMpChange(string key, object? _) => SetMP(ReadInt(key));
+    public void OnAOITruthMPChange(string key, object? _) => UpdateTruthMp(ReadInt(key));
     public void OnAOIPlayerLevelChange(string key, object? _) => SetLevel(ReadInt(key));
     public void OnAOIPlayerExpChange(string key, object? _) => SetEXP(ReadInt(key));
-    public void OnAOIcurSpectral1Change(string key, object? _) => SetSpectral(1, ReadLong(key));
-    public void OnAOITruthSpectral1Change(string key, object? _) => UpdateTruthSpectral(1, ReadLong(key));
-    public void OnAOIcurSpectral2Change(string key, object? _) => SetSpectral(2, ReadLong(key));
-    public void OnAOITruthSpectral2Change(string key, object? _) => UpdateTruthSpectral(2, ReadLong(key));
-    public void OnAOIcurSpectral3Change(string key, object? _) => SetSpectral(3, ReadLong(key));
-    public void OnAOITruthSpectral3Change(string key, object? _) => UpdateTruthSpectral(3, ReadLong(key));
+    public void OnAOIcurSpectral1Change(string key, object? _) => SetSpectral(1, ReadInt(key));
+    public void OnAOITruthSpectral1Change(string key, object? _) => UpdateTruthSpectral(1, ReadInt(key));
+    public void OnAOIcurSpectral2Change(string key, object? _) => SetSpectral(2, ReadInt(key));
+    public void OnAOITruthSpectral2Change(string key, object? _) => UpdateTruthSpectral(2, ReadInt(key));
+    public void OnAOIcurSpectral3Change(string key, object? _) => SetSpectral(3, ReadInt(key));
+    public void OnAOITruthSpectral3Change(string key, object? _) => UpdateTruthSpectral(3, ReadInt(key));
 
     private void Stop()
     {

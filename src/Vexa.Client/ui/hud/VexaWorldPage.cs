@@ -244,6 +244,7 @@ public partial class VexaWorldPage : UIPage
         modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatWindowShow", [false]);
         modules.SendMessage(ModuleDef.Name.PartyTimeModule, "OnDeleteHud", []);
         modules.SendMessage(ModuleDef.Name.AfternoonGveModule, "OnDeleteHud", []);
+        OpenEnemyInfoWidget(null);
         Unbind();
         m_LastAnimName = string.Empty;
         lastFinalEveryPartNeedHide = MainPageCommond.HideNone;
@@ -258,22 +259,37 @@ public partial class VexaWorldPage : UIPage
     public void CreateMainPlayerPanel()
     {
         var ui = UIManager.Instance;
-        if (GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is { } player)
+        var modules = ModuleManager.Instance;
+        if (GameManager.Instance.MainPlayerEnityId != 0 && GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is { } player)
         {
             ui.OpenWidgetAsync(PlayerInfoWidgetPath, arg: player, parent: M_DownRightRoot, isInHudWhiteList: true);
+            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChat", []);
+            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatBarrage", [M_TopCentreRoot]);
+            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatHud", [DownCentreSonRoot]);
+            modules.SendMessage(ModuleDef.Name.WantedModule, "InformWantedWindow", [0]);
+            modules.SendMessage(ModuleDef.Name.TaskModule, "InformWantedWindow", [0]);
+            modules.SendMessage(ModuleDef.Name.EventModule, "OnCalEventOpenTime", []);
         }
 
         ui.OpenWidgetAsync(MiniMapWidgetPath, parent: M_MiniMapRoot, isInHudWhiteList: true);
-        SystemOpenManager.Instance.RefreshOnPlayerDataInit();
         FollowPlayerLevel(GameManager.Instance.M_MainPlayerCtrlBase?.Data);
+        OnRiskInfoChange(RiskInfoKey, null);
+        GlobalEvent.OnItemFirstInit.Invoke(null);
+        SystemOpenManager.Instance.RefreshOnPlayerDataInit();
+        GlobalEvent.OnRefeshShopBtn.Invoke(false);
+        GameManager.Instance.CheckRingTaskGetInfo();
+        SendWorldLevelReq();
     }
 
-    // The player's level reaches the game-wide data-change event from here, which the system unlocks follow.
+    // The player's level reaches the game-wide data-change event from here, which the system unlocks follow; the
+    // adventure grade lights its red point.
     private void FollowPlayerLevel(EntityBaseData? data)
     {
         _levelSource?.UnRegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
+        _levelSource?.UnRegisterAttribute(RiskInfoKey, OnRiskInfoChange);
         _levelSource = data;
         _levelSource?.RegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
+        _levelSource?.RegisterAttribute(RiskInfoKey, OnRiskInfoChange);
     }
 
     private void OnPlayerLevelChange(string key, object? value)
@@ -442,6 +458,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDie);
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         BindTimers();
+        BindEnemy();
         _bound = true;
     }
 
@@ -453,6 +470,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         UnbindTimers();
+        UnbindEnemy();
         _bound = false;
     }
 

@@ -55,6 +55,22 @@ public sealed class PlayerInfoPanelTests : IDisposable
     }
 
     [Fact]
+    public void Mana_and_the_spectral_values_follow_their_32_bit_attributes()
+    {
+        _data.UpdateWithAttr(WorldBed.Props(("TruthMP", 200), ("curMp", 150), ("TruthSpectral1", 10), ("curSpectral1", 4)), false);
+        var panel = OpenPanel(mainPlayer: true);
+
+        Assert.Equal((150L, 200L), (panel.MPCur, panel.MPSum));
+        Assert.Equal(0.75f, panel.M_MPBar!.FillAmount, 5);
+        Assert.Equal("4", panel.M_Spectral1Text!.Value);
+        Assert.Equal(0.4f, panel.M_Spectral1Bar!.FillAmount, 5);
+
+        _data.UpdateWithAttr(WorldBed.Props(("curMp", 50), ("curSpectral1", 10)), false);
+        Assert.Equal("50", panel.M_MPText!.Value);
+        Assert.Equal(1f, panel.M_Spectral1Bar.FillAmount);
+    }
+
+    [Fact]
     public void Experience_is_measured_against_the_value_read_at_first_activation()
     {
         _data.UpdateWithAttr(WorldBed.Props(("PlayerExp", 3000), ("Name", "Ayla")), false);

@@ -39,6 +39,29 @@ public sealed class VexaWorldPageTests : IDisposable
         _bed.Dispose();
     }
 
+    [Theory]
+    [InlineData("3.5", 3.5f)]
+    [InlineData("fast", 6f)]
+    [InlineData("", 6f)]
+    public void The_developer_speed_text_sets_the_main_players_speed_or_six(string text, float speed)
+    {
+        var player = _bed.MainPlayer(1, System.Numerics.Vector3.Zero).M_Curr!;
+
+        _page.onEndEdit(text);
+
+        Assert.Equal(speed, player.Speed);
+        Assert.Same(player, _page.mainPlayerEntity);
+    }
+
+    [Theory]
+    [InlineData(1, 200, true)] // the next grade's experience reached
+    [InlineData(1, 199, false)]
+    [InlineData(2, 400, true)]
+    [InlineData(3, 0, true)] // a breakthrough whose condition group always holds
+    [InlineData(4, 9999, false)] // no such grade
+    public void The_adventure_grade_can_rise_by_experience_or_by_its_breakthrough(int grade, int experience, bool rises) =>
+        Assert.Equal(rises, VexaWorldPage.AdventureCanRise(new ProtoMsg.RiskLevelMD { CurRiskLevel = grade, CurRiskExp = experience }));
+
     private static Transform Child(SceneObject parent, string name)
     {
         var child = new SceneObject(name);
