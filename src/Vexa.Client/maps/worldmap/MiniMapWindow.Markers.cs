@@ -196,28 +196,11 @@ public sealed partial class MiniMapWindow
         MiniMapIcons.DestroyChildren(m_miniMapMonsterRoot);
     }
 
-    public void OnMonsterAddDelete(ulong id, bool added)
-    {
-        if (added)
-        {
-            if (!MonsterAoiList.ContainsKey(id) && GameManager.Instance.GetCurMapType() == SpaceType.SpaceSercet)
-            {
-                AddMonsterPos(id);
-            }
-        }
-        else if (MonsterAoiList.Remove(id, out var dot))
-        {
-            MiniMapIcons.Destroy(dot);
-        }
-    }
+    public void OnMonsterAddDelete(ulong id, bool added) =>
+        SecretMonsterDots.AddOrRemove(MonsterAoiList, m_pvpRedItem, m_miniMapMonsterRoot, id, added, ToMap);
 
-    public void UpdateAoiMiniMapMonster(ulong id, Vector3 position)
-    {
-        if (MonsterAoiList.TryGetValue(id, out var dot) && !dot.IsDestroyed)
-        {
-            dot.AnchoredPosition = GetPos(position.X, position.Z);
-        }
-    }
+    public void UpdateAoiMiniMapMonster(ulong id, Vector3 position) =>
+        EntityDots.Move(MonsterAoiList, id, GetPos(position.X, position.Z));
 
     public void OnPersonSecretBossAppearRet(bool appeared)
     {
@@ -410,7 +393,7 @@ public sealed partial class MiniMapWindow
 
     public void UpdateSpaceArenaPos(ulong id, Vector3 position)
     {
-        if (!SpaceArenaDots.Move(SpaceArenaImages, id, GetPos(position.X, position.Z)))
+        if (!EntityDots.Move(SpaceArenaImages, id, GetPos(position.X, position.Z)))
         {
             OnSpaceArenaAddDelete(id, true, position);
         }
@@ -605,22 +588,9 @@ public sealed partial class MiniMapWindow
         _ => null,
     };
 
-    private void AddMonsterPos(ulong id)
-    {
-        if (GameManager.Instance.GetEntityCtr(id)?.M_Curr is not NPCEntityBase unit || !SkillUtils.GetEntityIsMainPlayerEnemy(unit)
-            || LocalDataManager.Instance.GetMonsterDataCell(unit.ConfigIndex) is not { MonType: 1 or 2 })
-        {
-            return;
-        }
-        if (m_pvpRedItem is null || m_miniMapMonsterRoot is null)
-        {
-            return;
-        }
-        var dot = MiniMapIcons.Instantiate(m_pvpRedItem, m_miniMapMonsterRoot);
-        MonsterAoiList[id] = dot;
-        var at = unit.Position();
-        MiniMapIcons.Show(dot, GetPos(at.X, at.Z));
-    }
+    private void AddMonsterPos(ulong id) => SecretMonsterDots.Add(MonsterAoiList, m_pvpRedItem, m_miniMapMonsterRoot, id, ToMap);
+
+    private Vector2 ToMap(Vector3 at) => GetPos(at.X, at.Z);
 
     private void ShowCircle(RectTransform circle, Vector3 centre, float radiusMetres)
     {

@@ -42,20 +42,9 @@ public static class SpaceArenaDots
                 dots[id] = dot;
             }
         }
-        else if (dots.Remove(id, out var dot))
+        else
         {
-            MiniMapIcons.Destroy(dot);
+            EntityDots.Remove(dots, id);
         }
-    }
-
-    /// <summary>Moves the id's dot; false when it has no living one.</summary>
-    public static bool Move(Dictionary<ulong, RectTransform> dots, ulong id, Vector2 at)
-    {
-        if (dots.TryGetValue(id, out var dot) && !dot.IsDestroyed)
-        {
-            dot.AnchoredPosition = at;
-            return true;
-        }
-        return false;
     }
 }
