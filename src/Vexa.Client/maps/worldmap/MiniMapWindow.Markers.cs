@@ -270,13 +270,7 @@ public sealed partial class MiniMapWindow
 
     public void ClearMapGVEBoss()
     {
-        foreach (var icon in GVEBossList)
-        {
-            if (!icon.IsDestroyed)
-            {
-                icon.SceneObject.SetActive(false);
-            }
-        }
+        MiniMapIcons.HideAll(GVEBossList);
         foreach (var panel in worldMapGveItems)
         {
             panel.Show(false);
@@ -367,16 +361,7 @@ public sealed partial class MiniMapWindow
         }
     }
 
-    public void ClearAreaName()
-    {
-        foreach (var label in AreaNameList)
-        {
-            if (!label.IsDestroyed)
-            {
-                label.SceneObject.SetActive(false);
-            }
-        }
-    }
+    public void ClearAreaName() => MiniMapIcons.HideAll(AreaNameList);
 
     public void InitSpaceArena()
     {

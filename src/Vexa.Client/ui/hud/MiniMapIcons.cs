@@ -28,6 +28,18 @@ public static class MiniMapIcons
         }
     }
 
+    /// <summary>Hides every icon of a pooled list that a layer clear has not destroyed.</summary>
+    public static void HideAll(IEnumerable<Component> icons)
+    {
+        foreach (var icon in icons)
+        {
+            if (!icon.IsDestroyed)
+            {
+                icon.SceneObject.SetActive(false);
+            }
+        }
+    }
+
     public static void DestroyChildren(RectTransform? layer)
     {
         if (layer is null)

@@ -673,16 +673,7 @@ public sealed class MiniMapWidget : UIWidget
         }
     }
 
-    public void ClearMapGVEBoss()
-    {
-        foreach (var icon in GVEBossList)
-        {
-            if (!icon.IsDestroyed)
-            {
-                icon.SceneObject.SetActive(false);
-            }
-        }
-    }
+    public void ClearMapGVEBoss() => MiniMapIcons.HideAll(GVEBossList);
 
     public void InitWantedData()
     {
