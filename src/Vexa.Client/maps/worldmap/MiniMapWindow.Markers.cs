@@ -27,7 +27,6 @@ public sealed partial class MiniMapWindow
     private const int BossMonsterType = 3;
     private const int GuildEventSystem = 41;
     private const int AreaNameType = 100;
-    private const uint ArenaActMarkBit = 8;
 
     public readonly List<Image> NpcList = [];
     public readonly List<RectTransform> MonsterMapList = [];
@@ -96,7 +95,7 @@ public sealed partial class MiniMapWindow
                 logo.SceneObject.Name = name;
                 if (logo.RectTransform is { } rect)
                 {
-                    Place(rect, GetPos(at.X, at.Z));
+                    MiniMapIcons.Show(rect, GetPos(at.X, at.Z));
                 }
                 logo.SceneObject.SetActive(group?.IsShow ?? true);
             });
@@ -152,7 +151,7 @@ public sealed partial class MiniMapWindow
         }
     }
 
-    public void ClearTaskFlag() => DestroyChildren(m_miniMapTaskRoot);
+    public void ClearTaskFlag() => MiniMapIcons.DestroyChildren(m_miniMapTaskRoot);
 
     /// <summary>The boss markers: random monsters on secret and daily-team maps, the fixed monsters elsewhere.</summary>
     public void InitMapMonster(SceneJsonData? scene, SpaceType mapType)
@@ -173,7 +172,7 @@ public sealed partial class MiniMapWindow
             }
             var icon = TakeSlot(MonsterMapList, slot++, m_MonsterItem, m_miniMapMonsterRoot);
             icon.SceneObject.Name = PointName(at);
-            Place(icon, GetPos(at.X, at.Z));
+            MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
             SetSprite(icon, GuildEventSprite(BossMonsterType), AtlasPath);
         }
     }
@@ -194,31 +193,14 @@ public sealed partial class MiniMapWindow
     public void ClearAoiMonster()
     {
         MonsterAoiList.Clear();
-        DestroyChildren(m_miniMapMonsterRoot);
+        MiniMapIcons.DestroyChildren(m_miniMapMonsterRoot);
     }
 
-    public void OnMonsterAddDelete(ulong id, bool added)
-    {
-        if (added)
-        {
-            if (!MonsterAoiList.ContainsKey(id) && GameManager.Instance.GetCurMapType() == SpaceType.SpaceSercet)
-            {
-                AddMonsterPos(id);
-            }
-        }
-        else if (MonsterAoiList.Remove(id, out var dot))
-        {
-            Destroy(dot);
-        }
-    }
+    public void OnMonsterAddDelete(ulong id, bool added) =>
+        SecretMonsterDots.AddOrRemove(MonsterAoiList, m_pvpRedItem, m_miniMapMonsterRoot, id, added, ToMap);
 
-    public void UpdateAoiMiniMapMonster(ulong id, Vector3 position)
-    {
-        if (MonsterAoiList.TryGetValue(id, out var dot) && !dot.IsDestroyed)
-        {
-            dot.AnchoredPosition = GetPos(position.X, position.Z);
-        }
-    }
+    public void UpdateAoiMiniMapMonster(ulong id, Vector3 position) =>
+        EntityDots.Move(MonsterAoiList, id, GetPos(position.X, position.Z));
 
     public void OnPersonSecretBossAppearRet(bool appeared)
     {
@@ -265,7 +247,7 @@ public sealed partial class MiniMapWindow
             var icon = TakeSlot(GVEBossList, slot++, m_GVEBossItem, m_miniMapMonsterRoot);
             var at = boss?.Pos is { } p ? new Vector3(p.X, p.Y, p.Z) : position.Convert();
             icon.SceneObject.Name = PointName(at);
-            Place(icon, GetPos(at.X, at.Z));
+            MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
             int kind = boss is null ? 0 : LocalDataManager.Instance.GetGVEBossType(boss.BossID, record.PlayID);
             string bossName = boss is null ? string.Empty : LocalDataManager.Instance.GetMonsterDataCell(boss.BossID)?.Name ?? string.Empty;
             SetSprite(icon, GuildEventSprite(kind), AtlasPath, sprite =>
@@ -288,13 +270,7 @@ public sealed partial class MiniMapWindow
 
     public void ClearMapGVEBoss()
     {
-        foreach (var icon in GVEBossList)
-        {
-            if (!icon.IsDestroyed)
-            {
-                icon.SceneObject.SetActive(false);
-            }
-        }
+        MiniMapIcons.HideAll(GVEBossList);
         foreach (var panel in worldMapGveItems)
         {
             panel.Show(false);
@@ -330,12 +306,12 @@ public sealed partial class MiniMapWindow
         }
         if (byPoint.Remove(info.PointID, out var old))
         {
-            Destroy(old);
+            MiniMapIcons.Destroy(old);
         }
-        var icon = Instantiate(m_WantedItem, m_miniMapWantedRoot);
+        var icon = MiniMapIcons.Instantiate(m_WantedItem, m_miniMapWantedRoot);
         var at = Position(point.Position);
         icon.SceneObject.Name = PointName(at);
-        Place(icon, GetPos(at.X, at.Z));
+        MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
         SetSprite(icon, WantedSprite(type), AtlasPath);
         byPoint[info.PointID] = icon;
         if (info.CurState == 1)
@@ -356,7 +332,7 @@ public sealed partial class MiniMapWindow
     {
         foreach (var icon in WantedDic.Values.SelectMany(byPoint => byPoint.Values))
         {
-            Destroy(icon);
+            MiniMapIcons.Destroy(icon);
         }
         WantedDic.Clear();
     }
@@ -380,21 +356,12 @@ public sealed partial class MiniMapWindow
             label.SceneObject.Name = PointName(at);
             if (label.RectTransform is { } rect)
             {
-                Place(rect, GetPos(at.X, at.Z));
+                MiniMapIcons.Show(rect, GetPos(at.X, at.Z));
             }
         }
     }
 
-    public void ClearAreaName()
-    {
-        foreach (var label in AreaNameList)
-        {
-            if (!label.IsDestroyed)
-            {
-                label.SceneObject.SetActive(false);
-            }
-        }
-    }
+    public void ClearAreaName() => MiniMapIcons.HideAll(AreaNameList);
 
     public void InitSpaceArena()
     {
@@ -403,53 +370,24 @@ public sealed partial class MiniMapWindow
         {
             return;
         }
-        var main = game.M_MainPlayerCtrlBase;
-        var controllers = game.M_listEntityCtrl;
-        for (int i = controllers.Count - 1; i >= 0; i--)
-        {
-            var ctrl = controllers[i];
-            if (ctrl == main || ctrl.M_Curr is not { } unit || ctrl.Data is not { } data)
-            {
-                continue;
-            }
-            if (unit.EntityType == E_EntityType.Player || data.IsRobot || (ctrl.EntityData?.ActMark & ArenaActMarkBit) != 0)
-            {
-                OnSpaceArenaAddDelete(unit.EntityId, true, unit.Position());
-            }
-        }
+        SpaceArenaDots.ForEachRival((id, position) => OnSpaceArenaAddDelete(id, true, position));
     }
 
-    public void OnSpaceArenaAddDelete(ulong id, bool added, Vector3 position)
-    {
-        if (added)
-        {
-            if (!SpaceArenaImages.ContainsKey(id) && m_pvpRedItem is not null && m_miniMapSpaceArenaRoot is not null)
-            {
-                var dot = Instantiate(m_pvpRedItem, m_miniMapSpaceArenaRoot);
-                Place(dot, GetPos(position.X, position.Z));
-                SpaceArenaImages[id] = dot;
-            }
-        }
-        else if (SpaceArenaImages.Remove(id, out var dot))
-        {
-            Destroy(dot);
-        }
-    }
+    public void OnSpaceArenaAddDelete(ulong id, bool added, Vector3 position) =>
+        SpaceArenaDots.AddOrRemove(SpaceArenaImages, m_pvpRedItem, m_miniMapSpaceArenaRoot, id, added, GetPos(position.X, position.Z));
 
     public void UpdateSpaceArenaPos(ulong id, Vector3 position)
     {
-        if (SpaceArenaImages.TryGetValue(id, out var dot) && !dot.IsDestroyed)
+        if (!EntityDots.Move(SpaceArenaImages, id, GetPos(position.X, position.Z)))
         {
-            dot.AnchoredPosition = GetPos(position.X, position.Z);
-            return;
+            OnSpaceArenaAddDelete(id, true, position);
         }
-        OnSpaceArenaAddDelete(id, true, position);
     }
 
     public void ClearSpaceArena()
     {
         SpaceArenaImages.Clear();
-        DestroyChildren(m_miniMapSpaceArenaRoot);
+        MiniMapIcons.DestroyChildren(m_miniMapSpaceArenaRoot);
     }
 
     /// <summary>Marks the spots of the selected mine kind; a gathering skill without an icon gets no sprite.</summary>
@@ -472,7 +410,7 @@ public sealed partial class MiniMapWindow
             var at = Position(spot.Position);
             string name = interact.MineID.ToString(CultureInfo.InvariantCulture);
             icon.SceneObject.Name = name;
-            Place(icon, GetPos(at.X, at.Z));
+            MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
             if (GatherSpriteName.TryGetValue(mine.SkillID, out var sprite) && icon.SceneObject.GetComponent<Image>() is not null)
             {
                 SetSprite(icon, sprite, LivingSkillsAtlas, null, name);
@@ -609,13 +547,13 @@ public sealed partial class MiniMapWindow
         {
             return;
         }
-        var flag = Instantiate(m_LogoImageItem, m_miniMapTaskRoot);
+        var flag = MiniMapIcons.Instantiate(m_LogoImageItem, m_miniMapTaskRoot);
         if (flag.RectTransform is not { } rect)
         {
             return;
         }
         flag.SceneObject.Name = PointName(at);
-        Place(rect, GetPos(at.X, at.Z));
+        MiniMapIcons.Show(rect, GetPos(at.X, at.Z));
         GetSprite(TaskManager.GetUITaskIconNameByType(taskType, taskState), sprite =>
         {
             if (sprite is not null && !flag.IsDestroyed)
@@ -635,27 +573,14 @@ public sealed partial class MiniMapWindow
         _ => null,
     };
 
-    private void AddMonsterPos(ulong id)
-    {
-        if (GameManager.Instance.GetEntityCtr(id)?.M_Curr is not NPCEntityBase unit || !SkillUtils.GetEntityIsMainPlayerEnemy(unit)
-            || LocalDataManager.Instance.GetMonsterDataCell(unit.ConfigIndex) is not { MonType: 1 or 2 })
-        {
-            return;
-        }
-        if (m_pvpRedItem is null || m_miniMapMonsterRoot is null)
-        {
-            return;
-        }
-        var dot = Instantiate(m_pvpRedItem, m_miniMapMonsterRoot);
-        MonsterAoiList[id] = dot;
-        var at = unit.Position();
-        Place(dot, GetPos(at.X, at.Z));
-    }
+    private void AddMonsterPos(ulong id) => SecretMonsterDots.Add(MonsterAoiList, m_pvpRedItem, m_miniMapMonsterRoot, id, ToMap);
+
+    private Vector2 ToMap(Vector3 at) => GetPos(at.X, at.Z);
 
     private void ShowCircle(RectTransform circle, Vector3 centre, float radiusMetres)
     {
         circle.SceneObject.Name = PointName(centre);
-        Place(circle, GetPos(centre.X, centre.Z));
+        MiniMapIcons.Show(circle, GetPos(centre.X, centre.Z));
         circle.SizeDelta = new Vector2(2f * m_MiniMapParaX * radiusMetres, 2f * m_MiniMapParaY * radiusMetres);
     }
 
@@ -688,7 +613,7 @@ public sealed partial class MiniMapWindow
         {
             return pool[slot];
         }
-        var made = Instantiate(template, root);
+        var made = MiniMapIcons.Instantiate(template, root);
         if (slot < pool.Count)
         {
             pool[slot] = made;
@@ -703,36 +628,4 @@ public sealed partial class MiniMapWindow
     private static string PointName(Vector3 at) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", at.X, at.Z);
 
     private static Vector3 Position(CustomVector3? position) => position?.Convert() ?? Vector3.Zero;
-
-    private static void Place(RectTransform marker, Vector2 anchored)
-    {
-        marker.SceneObject.SetActive(true);
-        marker.Transform.LocalPosition = Vector3.Zero;
-        marker.Transform.LocalScale = Vector3.One;
-        marker.AnchoredPosition = anchored;
-    }
-
-    private static T Instantiate<T>(T template, RectTransform parent) where T : Component =>
-        SceneObject.Instantiate(template.SceneObject, parent.Transform).GetComponent<T>()!;
-
-    private static void Destroy(Component marker)
-    {
-        if (!marker.IsDestroyed)
-        {
-            marker.SceneObject.SetActive(false);
-            SceneObject.DestroyImmediate(marker.SceneObject);
-        }
-    }
-
-    private static void DestroyChildren(RectTransform? root)
-    {
-        if (root is null)
-        {
-            return;
-        }
-        for (int i = root.Transform.ChildCount - 1; i >= 0; i--)
-        {
-            SceneObject.DestroyImmediate(root.Transform.GetChild(i).SceneObject);
-        }
-    }
 }

@@ -148,7 +148,7 @@ public sealed partial class MiniMapWindow
 
     private void ClearFindPath()
     {
-        DestroyChildren(m_FindPathRoot);
+        MiniMapIcons.DestroyChildren(m_FindPathRoot);
         m_TargetItem?.SceneObject.SetActive(false);
     }
 
@@ -160,7 +160,7 @@ public sealed partial class MiniMapWindow
         }
         foreach (var dot in dots)
         {
-            Place(Instantiate(m_FindPathDotItem, m_FindPathRoot), GetPos(dot.X, dot.Z));
+            MiniMapIcons.Show(MiniMapIcons.Instantiate(m_FindPathDotItem, m_FindPathRoot), GetPos(dot.X, dot.Z));
         }
     }
 

@@ -47,7 +47,6 @@ public sealed class MiniMapWidget : UIWidget
     private const string HiddenUIEvent = "hidden_ui_event";
     private const int FixedMonsterType = 3;
     private const int GuildEventSystem = 41;
-    private const uint ArenaActMarkBit = 8;
     private const float SamePoint = 1e-10f;
     private const float PathDotSpacing = 8f;
 
@@ -249,7 +248,7 @@ public sealed class MiniMapWidget : UIWidget
         base.OnClose(arg);
         foreach (var image in mPools)
         {
-            DestroyIcon(image);
+            MiniMapIcons.Destroy(image);
         }
         mPools.Clear();
         StopListening();
@@ -467,10 +466,10 @@ public sealed class MiniMapWidget : UIWidget
             }
             if (n >= MonsterMapList.Count)
             {
-                MonsterMapList.Add(Instantiate(m_MonsterItem, m_miniMapMonsterRoot));
+                MonsterMapList.Add(MiniMapIcons.Instantiate(m_MonsterItem, m_miniMapMonsterRoot));
             }
             var icon = MonsterMapList[n++];
-            Show(icon, GetPos(position.X, position.Z));
+            MiniMapIcons.Show(icon, GetPos(position.X, position.Z));
             SetSprite(icon, MonsterSprite(FixedMonsterType));
         }
     }
@@ -480,10 +479,10 @@ public sealed class MiniMapWidget : UIWidget
     {
         foreach (var dot in MonsterAoiList.Values)
         {
-            DestroyIcon(dot);
+            MiniMapIcons.Destroy(dot);
         }
         MonsterAoiList.Clear();
-        DestroyChildren(m_miniMapMonsterRoot);
+        MiniMapIcons.DestroyChildren(m_miniMapMonsterRoot);
     }
 
     public void InitAreaName()
@@ -501,13 +500,13 @@ public sealed class MiniMapWidget : UIWidget
             }
             if (n >= AreaNameList.Count)
             {
-                AreaNameList.Add(Instantiate(m_AreaNameItem, m_miniMapAreaNameRoot));
+                AreaNameList.Add(MiniMapIcons.Instantiate(m_AreaNameItem, m_miniMapAreaNameRoot));
             }
             var label = AreaNameList[n++];
             label.Value = name;
             if (label.SceneObject.GetComponent<RectTransform>() is { } rect)
             {
-                Show(rect, GetPos(position.X, position.Z));
+                MiniMapIcons.Show(rect, GetPos(position.X, position.Z));
             }
         }
     }
@@ -561,11 +560,11 @@ public sealed class MiniMapWidget : UIWidget
         logo = NpcList.Find(image => !image.SceneObject.ActiveSelf);
         if (logo is null)
         {
-            logo = Instantiate(m_LogoImageItem, m_miniMapNPCRoot);
+            logo = MiniMapIcons.Instantiate(m_LogoImageItem, m_miniMapNPCRoot);
             NpcList.Add(logo);
         }
         var rect = logo.SceneObject.GetComponent<RectTransform>()!;
-        Show(rect, GetPos(position.X, position.Z));
+        MiniMapIcons.Show(rect, GetPos(position.X, position.Z));
         logo.SceneObject.SetActive(false);
         logo.SceneObject.Name = configId.ToString(CultureInfo.InvariantCulture);
         var target = logo;
@@ -618,28 +617,11 @@ public sealed class MiniMapWidget : UIWidget
         }
     }
 
-    public void OnMonsterAddDelete(ulong id, bool added)
-    {
-        if (added)
-        {
-            if (!MonsterAoiList.ContainsKey(id) && GameManager.Instance.GetCurMapType() == SpaceType.SpaceSercet)
-            {
-                AddMonsterPos(id);
-            }
-        }
-        else if (MonsterAoiList.Remove(id, out var dot))
-        {
-            DestroyIcon(dot);
-        }
-    }
+    public void OnMonsterAddDelete(ulong id, bool added) =>
+        SecretMonsterDots.AddOrRemove(MonsterAoiList, m_pvpRedItem, m_miniMapMonsterRoot, id, added, ToMap);
 
-    public void UpdateAoiMiniMapMonster(ulong id, Vector3 position)
-    {
-        if (MonsterAoiList.TryGetValue(id, out var dot) && !dot.IsDestroyed)
-        {
-            dot.AnchoredPosition = GetPos(position.X, position.Z);
-        }
-    }
+    public void UpdateAoiMiniMapMonster(ulong id, Vector3 position) =>
+        EntityDots.Move(MonsterAoiList, id, GetPos(position.X, position.Z));
 
     public void OnPersonSecretBossAppearRet(bool appeared)
     {
@@ -680,27 +662,18 @@ public sealed class MiniMapWidget : UIWidget
             if (boss is not null)
             {
                 var at = boss.Pos is { } p ? new Vector3(p.X, p.Y, p.Z) : Vector3.Zero;
-                Show(icon, GetPos(at.X, at.Z));
+                MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
                 SetSprite(icon, MonsterSprite(LocalDataManager.Instance.GetGVEBossType(boss.BossID, record.PlayID)));
             }
             else
             {
-                Show(icon, GetPos(position.X, position.Z));
+                MiniMapIcons.Show(icon, GetPos(position.X, position.Z));
                 SetSprite(icon, MonsterSprite(0));
             }
         }
     }
 
-    public void ClearMapGVEBoss()
-    {
-        foreach (var icon in GVEBossList)
-        {
-            if (!icon.IsDestroyed)
-            {
-                icon.SceneObject.SetActive(false);
-            }
-        }
-    }
+    public void ClearMapGVEBoss() => MiniMapIcons.HideAll(GVEBossList);
 
     public void InitWantedData()
     {
@@ -735,11 +708,11 @@ public sealed class MiniMapWidget : UIWidget
             }
             if (byPoint.Remove(state.PointID, out var old))
             {
-                DestroyIcon(old);
+                MiniMapIcons.Destroy(old);
             }
-            var icon = Instantiate(m_WantedItem, m_miniMapWantedRoot);
+            var icon = MiniMapIcons.Instantiate(m_WantedItem, m_miniMapWantedRoot);
             byPoint[state.PointID] = icon;
-            Show(icon, GetPos(position.X, position.Z));
+            MiniMapIcons.Show(icon, GetPos(position.X, position.Z));
             SetSprite(icon, WantedSprite(type));
             if (state.CurState == 1)
             {
@@ -761,7 +734,7 @@ public sealed class MiniMapWidget : UIWidget
     {
         foreach (var icon in WantedDic.Values.SelectMany(byPoint => byPoint.Values))
         {
-            DestroyIcon(icon);
+            MiniMapIcons.Destroy(icon);
         }
         WantedDic.Clear();
     }
@@ -808,8 +781,8 @@ public sealed class MiniMapWidget : UIWidget
         {
             return;
         }
-        var dot = Instantiate(template, m_minMapPvpRoot);
-        Show(dot, dot.AnchoredPosition);
+        var dot = MiniMapIcons.Instantiate(template, m_minMapPvpRoot);
+        MiniMapIcons.Show(dot, dot.AnchoredPosition);
         allPvpPlayers[id] = dot;
     }
 
@@ -832,59 +805,23 @@ public sealed class MiniMapWidget : UIWidget
     {
         foreach (var dot in allPvpPlayers.Values)
         {
-            DestroyIcon(dot);
+            MiniMapIcons.Destroy(dot);
         }
         allPvpPlayers.Clear();
     }
 
     /// <summary>Marks every other player, robot or arena-marked unit of the arena with an enemy dot.</summary>
-    public void InitSpaceArena()
-    {
-        var game = GameManager.Instance;
-        var main = game.M_MainPlayerCtrlBase;
-        var controllers = game.M_listEntityCtrl;
-        for (int i = controllers.Count - 1; i >= 0; i--)
-        {
-            var ctrl = controllers[i];
-            if (ctrl == main || ctrl.M_Curr is not { } unit || ctrl.Data is not { } data)
-            {
-                continue;
-            }
-            if (unit.EntityType == E_EntityType.Player || data.IsRobot || (ctrl.EntityData?.ActMark & ArenaActMarkBit) != 0)
-            {
-                OnSpaceArenaAddDelete(unit.EntityId, true, unit.Position());
-            }
-        }
-    }
+    public void InitSpaceArena() => SpaceArenaDots.ForEachRival((id, position) => OnSpaceArenaAddDelete(id, true, position));
 
-    public void OnSpaceArenaAddDelete(ulong id, bool added, Vector3 position)
-    {
-        if (added)
-        {
-            if (!SpaceArenaImages.ContainsKey(id) && m_pvpRedItem is not null && m_miniMapSpaceArenaRoot is not null)
-            {
-                var dot = Instantiate(m_pvpRedItem, m_miniMapSpaceArenaRoot);
-                Show(dot, GetPos(position.X, position.Z));
-                SpaceArenaImages[id] = dot;
-            }
-        }
-        else if (SpaceArenaImages.Remove(id, out var dot))
-        {
-            DestroyIcon(dot);
-        }
-    }
+    public void OnSpaceArenaAddDelete(ulong id, bool added, Vector3 position) =>
+        SpaceArenaDots.AddOrRemove(SpaceArenaImages, m_pvpRedItem, m_miniMapSpaceArenaRoot, id, added, GetPos(position.X, position.Z));
 
-    public void UpdateSpaceArenaPos(ulong id, Vector3 position)
-    {
-        if (SpaceArenaImages.TryGetValue(id, out var dot) && !dot.IsDestroyed)
-        {
-            dot.AnchoredPosition = GetPos(position.X, position.Z);
-        }
-    }
+    public void UpdateSpaceArenaPos(ulong id, Vector3 position) =>
+        EntityDots.Move(SpaceArenaImages, id, GetPos(position.X, position.Z));
 
     public void ClearSpaceArena()
     {
-        DestroyChildren(m_miniMapSpaceArenaRoot);
+        MiniMapIcons.DestroyChildren(m_miniMapSpaceArenaRoot);
         SpaceArenaImages.Clear();
     }
 
@@ -945,7 +882,7 @@ public sealed class MiniMapWidget : UIWidget
 
     public void ClearFindPath()
     {
-        DestroyChildren(m_FindPathRoot);
+        MiniMapIcons.DestroyChildren(m_FindPathRoot);
         m_TargetItem?.SceneObject.SetActive(false);
     }
 
@@ -1021,7 +958,7 @@ public sealed class MiniMapWidget : UIWidget
             {
                 continue;
             }
-            Show(Instantiate(m_FindPathDotItem, m_FindPathRoot), GetPos(point.X, point.Z));
+            MiniMapIcons.Show(MiniMapIcons.Instantiate(m_FindPathDotItem, m_FindPathRoot), GetPos(point.X, point.Z));
             previous = point;
         }
     }
@@ -1064,7 +1001,7 @@ public sealed class MiniMapWidget : UIWidget
         }
         for (int i = 0; i < TaskPoolSize; i++)
         {
-            mPools.Add(Instantiate(m_LogoImageItem, m_miniMapTaskRoot));
+            mPools.Add(MiniMapIcons.Instantiate(m_LogoImageItem, m_miniMapTaskRoot));
         }
     }
 
@@ -1082,29 +1019,17 @@ public sealed class MiniMapWidget : UIWidget
             {
                 return;
             }
-            image = Instantiate(m_LogoImageItem, m_miniMapTaskRoot);
+            image = MiniMapIcons.Instantiate(m_LogoImageItem, m_miniMapTaskRoot);
         }
         var rect = image.SceneObject.GetComponent<RectTransform>()!;
         SetSprite(rect, sprite);
-        Show(rect, GetPos(position.X, position.Z));
+        MiniMapIcons.Show(rect, GetPos(position.X, position.Z));
         used.Add(image);
     }
 
-    private void AddMonsterPos(ulong id)
-    {
-        if (GameManager.Instance.GetEntityCtr(id)?.M_Curr is not NPCEntityBase unit || !SkillUtils.GetEntityIsMainPlayerEnemy(unit))
-        {
-            return;
-        }
-        if (LocalDataManager.Instance.GetMonsterDataCell(unit.ConfigIndex) is not { MonType: 1 or 2 } || m_pvpRedItem is null || m_miniMapMonsterRoot is null)
-        {
-            return;
-        }
-        var dot = Instantiate(m_pvpRedItem, m_miniMapMonsterRoot);
-        MonsterAoiList[id] = dot;
-        var at = unit.Position();
-        Show(dot, GetPos(at.X, at.Z));
-    }
+    private void AddMonsterPos(ulong id) => SecretMonsterDots.Add(MonsterAoiList, m_pvpRedItem, m_miniMapMonsterRoot, id, ToMap);
+
+    private Vector2 ToMap(Vector3 at) => GetPos(at.X, at.Z);
 
     private RectTransform? GetGVEBossItem(int n)
     {
@@ -1118,7 +1043,7 @@ public sealed class MiniMapWidget : UIWidget
         {
             return null;
         }
-        var icon = Instantiate(m_GVEBossItem, m_miniMapMonsterRoot);
+        var icon = MiniMapIcons.Instantiate(m_GVEBossItem, m_miniMapMonsterRoot);
         GVEBossList.Add(icon);
         return icon;
     }
@@ -1146,10 +1071,10 @@ public sealed class MiniMapWidget : UIWidget
             }
             if (n >= m_Mines.Count)
             {
-                m_Mines.Add(Instantiate(m_Mine, m_MineRoot));
+                m_Mines.Add(MiniMapIcons.Instantiate(m_Mine, m_MineRoot));
             }
             var icon = m_Mines[n++];
-            Show(icon, GetPos(position.X, position.Z));
+            MiniMapIcons.Show(icon, GetPos(position.X, position.Z));
             string mineName = interact.MineID.ToString(CultureInfo.InvariantCulture);
             icon.SceneObject.Name = mineName;
             if (GatherSpriteName.TryGetValue(mine.SkillID, out var name))
@@ -1212,27 +1137,6 @@ public sealed class MiniMapWidget : UIWidget
         int.TryParse(icon.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) ? id : 0;
 
     private static bool Same(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SamePoint;
-
-    private static void DestroyIcon(Component icon)
-    {
-        if (!icon.IsDestroyed)
-        {
-            icon.SceneObject.SetActive(false);
-            SceneObject.DestroyImmediate(icon.SceneObject);
-        }
-    }
-
-    private static void DestroyChildren(RectTransform? layer)
-    {
-        if (layer is null)
-        {
-            return;
-        }
-        for (int i = layer.Transform.ChildCount - 1; i >= 0; i--)
-        {
-            SceneObject.DestroyImmediate(layer.Transform.GetChild(i).SceneObject);
-        }
-    }
 
     private void InitMainPlayerData()
     {
@@ -1372,15 +1276,4 @@ public sealed class MiniMapWidget : UIWidget
                 image.Sprite = sprite;
             }
         });
-
-    private static void Show(RectTransform icon, Vector2 anchored)
-    {
-        icon.SceneObject.SetActive(true);
-        icon.Transform.LocalPosition = Vector3.Zero;
-        icon.Transform.LocalScale = Vector3.One;
-        icon.AnchoredPosition = anchored;
-    }
-
-    private static T Instantiate<T>(T template, RectTransform parent) where T : Component =>
-        SceneObject.Instantiate(template.SceneObject, parent.Transform).GetComponent<T>()!;
 }

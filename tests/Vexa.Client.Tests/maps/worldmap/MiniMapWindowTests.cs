@@ -192,6 +192,26 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.All(window.m_Mines, icon => Assert.False(icon.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void A_rival_first_heard_of_by_a_move_gets_an_arena_dot_that_follows_it_and_goes_when_it_leaves()
+    {
+        var window = Open();
+
+        window.UpdateSpaceArenaPos(70, new Vector3(8, 0, 4));
+        var dot = window.SpaceArenaImages[70];
+        window.UpdateSpaceArenaPos(70, new Vector3(-12, 0, 6));
+
+        Assert.Same(dot, Assert.Single(window.SpaceArenaImages.Values));
+        Assert.Same(window.m_miniMapSpaceArenaRoot!.Transform, dot.Transform.Parent);
+        Assert.True(dot.SceneObject.ActiveSelf);
+        Assert.Equal(window.GetPos(-12, 6), dot.AnchoredPosition);
+
+        window.OnSpaceArenaAddDelete(70, false, Vector3.Zero);
+
+        Assert.True(dot.IsDestroyed);
+        Assert.Empty(window.SpaceArenaImages);
+    }
+
     private MiniMapWindow Open()
     {
         ModuleManager.Instance.ShowModule(ModuleDef.Name.WorldMapModule, null);
