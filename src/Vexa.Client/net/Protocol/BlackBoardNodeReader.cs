@@ -10,9 +10,6 @@ namespace Vexa.Client.Net;
 /// </summary>
 public sealed class BlackBoardNodeReader
 {
-    /// <summary>Bytes of an undecodable payload that reach the log; the rest may carry player data.</summary>
-    public const int LoggedPrefixLength = 16;
-
     private readonly Func<uint, MessageParser?> _parserOf;
 
     /// <summary>A reader over the command table of the game's protocol.</summary>
@@ -73,10 +70,8 @@ public sealed class BlackBoardNodeReader
         }
         catch (InvalidProtocolBufferException error)
         {
-            var bytes = raw.MsgValue.Span;
-            var prefix = Convert.ToHexString(bytes[..Math.Min(bytes.Length, LoggedPrefixLength)]);
-            ProtocolLog.Error(
-                $"blackboard value of command {raw.MsgID} does not decode ({bytes.Length} bytes, starting {prefix}): {error.Message}");
+            // The payload may carry player data: the log names its command and size only.
+            ProtocolLog.Error($"blackboard value of command {raw.MsgID} does not decode ({raw.MsgValue.Length} bytes): {error.Message}");
             return null;
         }
     }

@@ -88,7 +88,7 @@ public sealed class BlackBoardNodeReaderTests : IDisposable
     }
 
     [Fact]
-    public void Undecodable_raw_member_logs_only_the_command_length_and_a_short_prefix()
+    public void Undecodable_raw_member_logs_only_its_command_and_length()
     {
         var payload = new byte[40];
         payload[0] = 0x0A;
@@ -102,7 +102,7 @@ public sealed class BlackBoardNodeReaderTests : IDisposable
         var line = Assert.Single(_errors);
         Assert.Contains("5210", line);
         Assert.Contains("40 bytes", line);
-        Assert.Contains("0A7F", line);
+        Assert.DoesNotContain("0A7F", line);
         Assert.DoesNotContain("CD", line);
     }
 
