@@ -42,6 +42,11 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
     /// <summary>Read by the input service, which refuses keys and touches while it is true; the end of a UI-hiding cutscene clears it.</summary>
     public bool IsPlayTimeLine { get; set; }
 
+    static TimelineManager()
+    {
+        InputConditions.TimelinePlaying = () => Instance.IsPlayTimeLine;
+    }
+
     public void Init()
     {
         CheckSingleton();

@@ -94,6 +94,27 @@ public sealed class AutoBattleTests : IDisposable
     }
 
     [Fact]
+    public void No_key_is_pressed_and_no_touch_admitted_while_a_cutscene_plays()
+    {
+        _bed.Slot(3, 500);
+        _bed.Enemy(21, new Vector3(3, 0, 0));
+        Battle.Start();
+        TimelineManager.Instance.IsPlayTimeLine = true;
+        try
+        {
+            Assert.True(InputManager.Instance.IsForbidInpitTouch(true));
+            _bed.Steps(1);
+            Assert.Empty(_bed.Keys);
+        }
+        finally
+        {
+            TimelineManager.Instance.IsPlayTimeLine = false;
+        }
+
+        Assert.False(InputManager.Instance.IsForbidInpitTouch(true));
+    }
+
+    [Fact]
     public void A_first_slot_that_does_not_reach_the_enemy_ends_the_loop_though_a_later_one_would()
     {
         _bed.Slot(7, 100);
