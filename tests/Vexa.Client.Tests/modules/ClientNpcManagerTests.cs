@@ -5,6 +5,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
 using VexaProject.Module;
+using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
 
 namespace Vexa.Client.Tests.Modules;
 
@@ -288,6 +289,29 @@ public sealed class ClientNpcManagerTests : IDisposable
         _npcs.NpcMove(MapId, 12, 0, 3, 602);
 
         Assert.Equal([602], _effectEnds);
+    }
+
+    [Fact]
+    public void Configured_effects_change_a_record_s_state_and_move_it()
+    {
+        GlobalFunctionManager.EffectHandlers = FunctionEffects.Register;
+        GlobalFunctionManager.Instance.Init();
+        try
+        {
+            Bind(12);
+            var functions = GlobalFunctionManager.Instance;
+
+            Assert.True(functions.DoFunction((int)FunctionType.ChangeNpcState, 0, "13,0", null, 0));
+            Assert.True(functions.DoFunction((int)FunctionType.NpcMove, 602, "10004,12,0,3", null, 0));
+
+            Assert.Equal(StateEnum.Idle, Record(13).CurrentState!.GetStateEnum());
+            Assert.Equal([602], _effectEnds);
+        }
+        finally
+        {
+            GlobalFunctionManager.Instance.Release();
+            GlobalFunctionManager.EffectHandlers = null;
+        }
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Render;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.UI;
@@ -18,7 +19,7 @@ namespace VexaProject.Module;
 /// The client's handlers of configured effects, one per function type. Each reads its argument text, starts its
 /// work and, where the work is over at once, completes the effect; the others end through the effect-end events.
 /// </summary>
-public static class FunctionEffects
+public static partial class FunctionEffects
 {
     public const string PlayVideoWidget = "Common/Prefab/PlayVideoWidget";
     public const string PartnerJoinWidget = "VexaWorld/Prefab/PartnerJoinWidget";
@@ -57,16 +58,22 @@ public static class FunctionEffects
         On(FunctionType.ClientSendModuleMsg, (_, args, _, _) => ModuleMessage(args));
         On(FunctionType.ActiveSceneCam, (effectId, args, _, _) => ActiveSceneCam(effectId, args));
         On(FunctionType.ModifyEntityTempVisibility, (_, args, _, _) => TempVisibility(args));
+        On(FunctionType.PlayAnimation, (_, args, _, _) => PlayNpcAnimation(functions, args));
+        On(FunctionType.PlayFx, (_, args, _, _) => PlayNpcEffect(args));
         On(FunctionType.TriggerGuide, (_, args, _, _) => Number(args, out int id) && Tutorial() is { } tutorial && Do(() => tutorial.TestTutorial(id)));
         On(FunctionType.ShowMessage, (_, args, _, _) => Number(args, out int id) && Do(() => ShowClientMessage(id)));
+        On(FunctionType.ChangeSceneObjState, (_, args, _, _) => Numbers(args, 2, out var p) && Do(() => SceneObjectState.ChangeState(p[0], (SObjStateEnum)p[1])));
         On(FunctionType.NpcMove, (effectId, args, _, _) =>
             Numbers(args, 4, out var p) && Do(() => ClientNpcManager.Instance.NpcMove(p[0], p[1], p[2], p[3], effectId)));
+        On(FunctionType.ScreenImpulse, (_, args, _, _) => Do(() => ImpulseShot.Fire(args, functions)));
         On(FunctionType.PlayPv, (effectId, args, _, _) => PlayVideo(int.Parse(args, CultureInfo.InvariantCulture), effectId));
+        On(FunctionType.SystemGuide, (effectId, args, _, _) => Number(args, out int guide) && Do(() => SystemGuide(effectId, guide)));
         On(FunctionType.PartnerDialog, (_, args, _, _) => PartnerDialog(args));
         On(FunctionType.ChanageSceneTransitionData, (_, args, _, _) => SceneTransition(functions, args));
         On(FunctionType.FakePartnerUI, (_, args, _, _) => FakePartner(args));
         On(FunctionType.Transition, (effectId, args, _, _) => Number(args, out int n) && Send(ModuleDef.Name.AvgLuaModule, "OnTransition", n, effectId));
         On(FunctionType.PartnerJoin, (effectId, args, _, _) => Number(args, out int partner) && Do(() => PartnerJoin(effectId, partner)));
+        On(FunctionType.PartnerLevel, (_, args, _, _) => Number(args, out int partner) && PartnerLeft(partner));
         On(FunctionType.ShowMessageBox, (effectId, args, _, _) => Number(args, out int box) && Do(() => UIAPI.ShowMsgBox(box, answer =>
         {
             if (answer == "SURE")

@@ -373,24 +373,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         }
 
         Debuger.Log("OnShakeScreenHandler");
-        var path = data.EventArgs[0];
-        ResourceFormalManager.Instance.LoadResourceUniRefAsync<Template>(path, template =>
-        {
-            if (template?.Instantiate() is not { } shake)
-            {
-                return;
-            }
-
-            if (shake.GetComponentInChildren<RigImpulseSource>() is not { } source)
-            {
-                Debuger.Log("OnShakeScreenHandler no impulse source on " + path);
-                SceneObject.Destroy(shake);
-                return;
-            }
-
-            source.GenerateImpulse(1f);
-            DelayInvoker.DelayInvoke(this, source.Duration, _ => SceneObject.Destroy(shake));
-        });
+        ImpulseShot.Fire(data.EventArgs[0], this);
     }
 
     // The black movies and plots are scenes of the script task module; the cutscene asks for them with effect id 0.

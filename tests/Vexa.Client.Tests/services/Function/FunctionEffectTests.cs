@@ -3,6 +3,7 @@ using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
+using Vexa.Client.World;
 using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
 
 namespace Vexa.Client.Tests.Services.Function;
@@ -111,4 +112,104 @@ public sealed class FunctionEffectTests : IDisposable
     [InlineData("LoginModule,Logout", false)]
     public void A_module_message_goes_out_only_for_a_listed_module_and_method(string args, bool handled) =>
         Assert.Equal(handled, _bed.Functions.DoFunction((int)FunctionType.ClientSendModuleMsg, 0, args, null, 0));
+
+    [Theory]
+    [InlineData("1,20001,wave,500", true)]
+    [InlineData("2,20001,wave,500", false)]
+    [InlineData("1,20001,,500", false)]
+    [InlineData("1,20009,wave,500", false)]
+    public void An_idle_npc_performs_the_clip_for_its_duration_then_stands_again(string args, bool handled)
+    {
+        var unit = IdleNpc();
+
+        Assert.Equal(handled, _bed.Functions.DoFunction((int)FunctionType.PlayAnimation, 5, args, null, 0));
+        Assert.Equal(handled ? E_ULayerSubState.Performance : E_ULayerSubState.Idle, unit.M_eSubState);
+
+        _bed.Manager.Base.Host.RunFrames(20, 1f / 30f);
+        Assert.Equal(E_ULayerSubState.Idle, unit.M_eSubState);
+    }
+
+    [Fact]
+    public void An_npc_that_is_not_idle_neither_performs_nor_plays_an_effect_and_one_that_left_its_performance_is_left_alone()
+    {
+        var unit = IdleNpc();
+        unit.SetSubState(E_ULayerSubState.SingleMoving, null, null);
+        Assert.False(_bed.Functions.DoFunction((int)FunctionType.PlayAnimation, 5, "1,20001,wave,500", null, 0));
+        Assert.False(_bed.Functions.DoFunction((int)FunctionType.PlayFx, 5, "1,20001,fx/glow,0", null, 0));
+
+        unit.SetSubState(E_ULayerSubState.Idle, null, null);
+        Assert.True(_bed.Functions.DoFunction((int)FunctionType.PlayAnimation, 5, "1,20001,wave,500", null, 0));
+        unit.SetSubState(E_ULayerSubState.SingleMoving, null, null);
+        _bed.Manager.Base.Host.RunFrames(20, 1f / 30f);
+
+        Assert.Equal(E_ULayerSubState.SingleMoving, unit.M_eSubState);
+    }
+
+    [Fact]
+    public void An_effect_on_an_idle_npc_plays_at_its_root()
+    {
+        var unit = IdleNpc();
+        var played = new List<(string? Path, SkillEditor.HangPoint Point)>();
+        unit.ActionOnPlaySpecialEffects = (request, _, _) => played.Add((request.effectPath, request.hangPoint));
+
+        Assert.False(_bed.Functions.DoFunction((int)FunctionType.PlayFx, 5, "1,20001,fx/glow,x", null, 0));
+        Assert.True(_bed.Functions.DoFunction((int)FunctionType.PlayFx, 5, "1,20001,fx/glow,0", null, 0));
+
+        Assert.Equal([("fx/glow", SkillEditor.HangPoint.Root)], played);
+    }
+
+    [Fact]
+    public void A_scene_object_takes_the_state_of_its_id_and_an_unknown_id_is_still_handled()
+    {
+        var gate = new Vexa.Engine.SceneObject("Gate");
+        var state = gate.AddComponent<Vexa.Client.Render.SceneObjectState>();
+        state.ID = 7;
+        try
+        {
+            Assert.True(_bed.Functions.DoFunction((int)FunctionType.ChangeSceneObjState, 5, "8,1", null, 0));
+            Assert.True(_bed.Functions.DoFunction((int)FunctionType.ChangeSceneObjState, 5, "7,1", null, 0));
+            Assert.False(_bed.Functions.DoFunction((int)FunctionType.ChangeSceneObjState, 5, "7", null, 0));
+
+            Assert.Equal(Vexa.Client.Render.SObjStateEnum.Open, state.StateEnum);
+        }
+        finally
+        {
+            Vexa.Engine.SceneObject.DestroyImmediate(gate);
+        }
+    }
+
+    [Fact]
+    public void A_system_guide_reports_its_new_player_step_with_effect_and_guide()
+    {
+        _bed.Manager.World.SetReportNewPlayerLog(true);
+
+        Assert.True(_bed.Functions.DoFunction((int)FunctionType.SystemGuide, 1000512, "102", null, 0));
+        Assert.False(_bed.Functions.DoFunction((int)FunctionType.SystemGuide, 1000512, "guide", null, 0));
+
+        Assert.Equal(["14_1000512_102_1"], _bed.Manager.World.m_ReportNewPlayerLogCache);
+    }
+
+    [Fact]
+    public void A_partner_leaving_queues_its_name_in_its_quality_colour_once()
+    {
+        var tips = DisplayProcessDispenser.Instance;
+        tips.Release();
+        string name = VexaProject.Service.LocalData.LocalDataManager.Instance.GetPartnerDataCell(70001)!.Name;
+        string leave = VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey(VexaProject.Module.FunctionEffects.LeaveTeamKey);
+
+        Assert.True(_bed.Functions.DoFunction((int)FunctionType.PartnerLevel, 5, "70001", null, 0));
+        Assert.True(_bed.Functions.DoFunction((int)FunctionType.PartnerLevel, 6, "70001", null, 0));
+        Assert.False(_bed.Functions.DoFunction((int)FunctionType.PartnerLevel, 7, "70009", null, 0));
+
+        Assert.Equal(["<color=#7D9BCD>" + name + "</color> " + leave], tips.PartnerLevelMessages);
+        Assert.NotEqual(VexaProject.Module.FunctionEffects.LeaveTeamKey, leave);
+        tips.Release();
+    }
+
+    private Vexa.Client.World.NPCEntityBase IdleNpc()
+    {
+        var unit = (Vexa.Client.World.NPCEntityBase)_bed.Manager.Spawn(20, "Npc", ("Index", 20001u))!.M_Curr!;
+        unit.SetSubState(E_ULayerSubState.Idle, null, null);
+        return unit;
+    }
 }
