@@ -89,7 +89,11 @@ internal sealed class MapWorldBed : IDisposable
 
         private int _next = TriggerServices.FirstGroupId;
 
+        public List<int> ReleasedGroups { get; } = [];
+
         public int RegisterConditionGroup(List<List<JsonConditon>> subGroups) => _next++;
+
+        public void ReleaseConditionGroup(int groupId) => ReleasedGroups.Add(groupId);
 
         public bool IsConditionMet(int groupId) => MetGroups.Contains(groupId);
 

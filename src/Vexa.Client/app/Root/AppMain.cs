@@ -214,12 +214,14 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         LogModule.LogReportSource.Attach();
     }
 
-    // The effect handlers and condition kinds belong to the subsystems above the services; they plug in first.
+    // The effect handlers and condition kinds belong to the subsystems above the services; they plug in first. The map
+    // triggers then run their conditions and effects through the service.
     private static void InitGlobalFunctions()
     {
         GlobalFunctionManager.EffectHandlers = FunctionEffects.Register;
         GlobalFunctionManager.ConditionKinds = Vexa.Client.Tasks.Task.ConditionKinds.Instance;
         GlobalFunctionManager.Instance.Init();
+        Maps.TriggerServices.Current = MapTriggerServices.Instance;
     }
 
     private static void InitUIManager()

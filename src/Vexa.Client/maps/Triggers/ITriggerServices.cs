@@ -12,6 +12,9 @@ public interface ITriggerServices
     /// <summary>Registers a new condition group whose sub-group i holds the conditions of list i; answers its id.</summary>
     int RegisterConditionGroup(List<List<JsonConditon>> subGroups);
 
+    /// <summary>Forgets a group whose trigger was released, so groups of past maps do not pile up.</summary>
+    void ReleaseConditionGroup(int groupId);
+
     /// <summary>Whether the group holds for the main player; group 0 always holds.</summary>
     bool IsConditionMet(int groupId);
 

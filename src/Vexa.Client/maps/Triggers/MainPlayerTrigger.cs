@@ -35,6 +35,7 @@ public sealed class MainPlayerTrigger : IMapTriggerWrapper
     public void Release()
     {
         Trigger?.OnRelease();
+        MapTriggerFactory.ReleaseConditionGroup(ConditionGroupID);
         MapTriggerRegistry.Remove(this);
     }
 

@@ -34,6 +34,15 @@ public static class MapTriggerFactory
             ? TriggerServices.Current.RegisterConditionGroup(subGroups.Select(g => g ?? []).ToList())
             : 0;
 
+    /// <summary>Gives a wrapper's group back; group 0 was never taken.</summary>
+    public static void ReleaseConditionGroup(int groupId)
+    {
+        if (groupId != 0)
+        {
+            TriggerServices.Current.ReleaseConditionGroup(groupId);
+        }
+    }
+
     private static PropTrigger CreateProp(TriggerPropertyJsonData prop, string name, string text, int index, long configId, int count, Action<ulong> action)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))

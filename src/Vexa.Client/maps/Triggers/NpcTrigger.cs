@@ -71,6 +71,7 @@ public sealed class NpcTrigger : IMapTriggerWrapper
     {
         DelayInvoker.CancelInvoke(this);
         Trigger?.OnRelease();
+        MapTriggerFactory.ReleaseConditionGroup(ConditionGroupID);
         MapTriggerRegistry.Remove(this);
     }
 }

@@ -19,6 +19,10 @@ public sealed class TriggerServices : ITriggerServices
 
     public int RegisterConditionGroup(List<List<JsonConditon>> subGroups) => _nextGroupId++;
 
+    public void ReleaseConditionGroup(int groupId)
+    {
+    }
+
     public bool IsConditionMet(int groupId) => groupId == 0;
 
     public void DoEffect(EffectJsonData effect, ulong entityId) =>
