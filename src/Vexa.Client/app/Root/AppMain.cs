@@ -215,13 +215,14 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     }
 
     // The effect handlers and condition kinds belong to the subsystems above the services; they plug in first. The map
-    // triggers then run their conditions and effects through the service.
+    // triggers then run their conditions and effects through the service, and the player-data facade reaches the modules.
     private static void InitGlobalFunctions()
     {
         GlobalFunctionManager.EffectHandlers = FunctionEffects.Register;
         GlobalFunctionManager.ConditionKinds = Vexa.Client.Tasks.Task.ConditionKinds.Instance;
         GlobalFunctionManager.Instance.Init();
         Maps.TriggerServices.Current = MapTriggerServices.Instance;
+        BusinessManager.Neighbours = BusinessNeighbours.Instance;
     }
 
     private static void InitUIManager()

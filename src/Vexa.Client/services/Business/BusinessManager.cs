@@ -18,7 +18,7 @@ namespace Vexa.Client.Services;
 /// and the server's show and hide records) and the player's life skills. At start-up it attaches the game services
 /// and the configuration tables to the pushed-data service.
 /// </summary>
-public sealed class BusinessManager : ServiceModule<BusinessManager>
+public sealed partial class BusinessManager : ServiceModule<BusinessManager>
 {
     public const int EquipSlotRedPoint = 80001;
 
@@ -66,6 +66,13 @@ public sealed class BusinessManager : ServiceModule<BusinessManager>
         records.Environment = new GameServicesUserDataEnvironment(this);
         records.ItemRows = new LocalDataItemRows();
         records.PartnerRows = new LocalDataPartnerRows();
+        InitRecords();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        ReleaseRecords();
     }
 
     /// <summary>

@@ -1,0 +1,163 @@
+using ProtoMsg;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Net.UserData;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Services.Business;
+
+/// <summary>The player-data facade over a running world: records, visibility, names, team notices, ground and walks.</summary>
+public sealed class BusinessFacadeTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+
+    public BusinessFacadeTests()
+    {
+        // Row 20001 shows by its condition (group 0: always met), 20002 by either rule (group −1: never met), 20003 by no rule.
+        _bed.PutTable("Npc", """
+            [ { "ID": 20001, "ShowType": 0, "ShowCondition": 0 },
+              { "ID": 20002, "ShowType": 2, "ShowCondition": -1 },
+              { "ID": 20003, "ShowType": 3, "ShowCondition": 0 } ]
+            """);
+        Facade.Init();
+    }
+
+    private static BusinessManager Facade => BusinessManager.Instance;
+
+    public void Dispose()
+    {
+        Facade.Release();
+        Facade.ClearData();
+        _bed.Dispose();
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x05 }, "TFTFFFFF")]
+    [InlineData(new byte[] { 0x80, 0x01 }, "FFFFFFFTTFFFFFFF")]
+    [InlineData(new byte[0], "")]
+    public void Sundry_bytes_unpack_eight_flags_each_lowest_bit_first(byte[] bytes, string flags)
+    {
+        var data = new BaseBinary { Data = Google.Protobuf.ByteString.CopyFrom(bytes), OneDataBitNum = 2, ArrayLen = 1 };
+
+        Assert.Equal(flags, string.Concat(BusinessManager.GetUserSundryData(data).Select(flag => flag ? 'T' : 'F')));
+    }
+
+    /// <summary>Server record per row: null none, else its hidden flag.</summary>
+    [Theory]
+    [InlineData(20001, null, true)]
+    [InlineData(20001, true, false)]
+    [InlineData(20002, null, false)]
+    [InlineData(20002, false, true)]
+    [InlineData(20003, null, false)]
+    [InlineData(20003, false, true)]
+    [InlineData(20009, false, false)]
+    public void The_servers_record_overrides_an_npcs_configured_rule_either_way(int npc, bool? serverHides, bool visible)
+    {
+        if (serverHides is { } hides)
+        {
+            var logic = new UserSceneLogicDataMD { ShowHideData = new() };
+            var map = new MapNpcOrInterHideData();
+            map.HideMap[npc] = hides;
+            logic.ShowHideData.MapNpcHideData[_bed.World.GetCurMapId()] = map;
+            _bed.PushRecords(new Push().Whole("userSceneLogicData:1", logic));
+        }
+
+        Assert.Equal(visible, Facade.GetNPCVisiable(npc));
+    }
+
+    [Theory]
+    [InlineData("@player, come. @player!", "", "Ana, come. Ana!")]
+    [InlineData("@player!", "FFD466", "<color=#FFD466>Ana</color>!")]
+    public void The_player_mark_becomes_the_main_players_name_every_time(string text, string colour, string expected)
+    {
+        Assert.Equal(text, Facade.ReplacePlayerName(text, colour));
+
+        _bed.MainPlayer(1, Vector3.Zero, ("Name", "Ana"));
+
+        Assert.Equal(expected, Facade.ReplacePlayerName(text, colour));
+    }
+
+    [Fact]
+    public void Signing_out_of_a_team_clears_the_entry_notice_only_for_the_player_and_keeps_the_member_call()
+    {
+        _bed.MainPlayer(1, Vector3.Zero);
+        var entries = new List<TDEntryOpenNtf?>();
+        var calls = new List<TDMemberJoinNtf?>();
+        Facade.RegisterTDEntryOpenNtfChanageAction(entries.Add);
+        Facade.RegisterTDMemberJoinNtfChanageAction(calls.Add);
+
+        Receive(MsgIDEnum.TeamInfoSrvNtfID, new TeamInfoSrvNtf { TInfo = new TeamInfo { Entry = new TDEntryOpenNtf(), CallInfo = new TDMemberJoinNtf() } });
+        Receive(MsgIDEnum.SignOutTeamRetID, new SignOutTeamRet { OutEid = 2 });
+        Receive(MsgIDEnum.SignOutTeamRetID, new SignOutTeamRet { OutEid = 1, Ret = SignOutTeamRet.Types.Result.Fail });
+        Assert.Single(entries);
+        Receive(MsgIDEnum.SignOutTeamRetID, new SignOutTeamRet { OutEid = 1 });
+
+        Assert.Equal(2, entries.Count);
+        Assert.Null(entries[^1]);
+        Assert.Null(Facade.GetTDEntryOpenNtf());
+        Assert.NotNull(Facade.GetTDMemberJoinNtf());
+        Assert.Single(calls);
+    }
+
+    [Fact]
+    public void The_ground_height_is_the_nearest_ground_hit_and_0_over_other_layers()
+    {
+        var roof = Box("Roof", LayerMask.NameToLayer("Default"), 5f);
+        Assert.Equal(0f, Facade.GetGroundHeight(0f, 0f));
+
+        // The lower box is made first, so it comes first among the hits; the nearer one still decides.
+        var lower = Box("Lower", LayerMask.NameToLayer("Ground"), 1f);
+        var upper = Box("Upper", LayerMask.NameToLayer("Ground"), 3f);
+
+        Assert.Equal(3f, Facade.GetGroundHeight(0f, 0f), 3);
+        Assert.Equal(new Vector3(0f, 200f, 0f), Facade.rayStartPoint);
+        foreach (var box in new[] { roof, upper, lower })
+        {
+            SceneObject.DestroyImmediate(box);
+        }
+    }
+
+    [Fact]
+    public void A_secret_walk_without_a_target_answers_false()
+    {
+        var answers = new List<bool>();
+
+        Facade.SecretAreaFindPathByBuffPos(answers.Add);
+        Facade.SecretAreaFindPathByGatewayEntityPos(answers.Add);
+        Facade.SecretAreaFindPathByChoseMonsterPos(answers.Add);
+
+        Assert.Equal([false, false, false], answers);
+    }
+
+    [Fact]
+    public void Items_of_a_type_come_largest_base_id_first()
+    {
+        var push = new Push();
+        foreach (var (id, baseId) in new[] { (1ul, 500L), (2ul, 900L), (3ul, 700L) })
+        {
+            push.Whole("items:" + id, new ItemMD { ID = id, BaseID = baseId, SpaceID = ItemMDMgr.BagSpace, Num = 1 });
+        }
+
+        _bed.PushRecords(push);
+        _bed.PutTable("Item", """[ { "Id": 500, "ItemType": 4 }, { "Id": 700, "ItemType": 4 }, { "Id": 900, "ItemType": 4 } ]""");
+
+        Assert.Equal([900L, 700L, 500L], Facade.GetDescendItemsByItemType(4, 0).Select(item => item.BaseID));
+    }
+
+    private static SceneObject Box(string name, int layer, float top)
+    {
+        var box = new SceneObject(name) { Layer = layer };
+        box.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, 10f);
+        box.Transform.Position = new Vector3(0f, top - 0.5f, 0f);
+        return box;
+    }
+
+    private static void Receive(MsgIDEnum command, Google.Protobuf.IMessage message)
+    {
+        NetworkManager.Instance.LockMessage(false);
+        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)command, data = message, messageName = message.Descriptor.Name });
+        NetworkManager.Instance.OnMyUpdate();
+    }
+}
