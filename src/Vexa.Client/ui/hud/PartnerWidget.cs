@@ -19,6 +19,7 @@ public sealed class PartnerWidget : UIWidget
     public const string WidgetPath = "VexaWorld/Prefab/PartnerWidget";
 
     private const int MaxDialogIndex = 2;
+    private const string PlayerNameColour = "f7cf46";
 
     private readonly Action<object?> _onPartnerListUpdate;
     private readonly Action<PartnerConcretizeRet, long> _onConcretizeRet;
@@ -176,7 +177,7 @@ public sealed class PartnerWidget : UIWidget
             return;
         }
 
-        m_txtDialog.Value = row.Dialog_desc;
+        m_txtDialog.Value = BusinessManager.Instance.ReplacePlayerName(row.Dialog_desc, PlayerNameColour);
         if (partnerItems.Count < index)
         {
             return;

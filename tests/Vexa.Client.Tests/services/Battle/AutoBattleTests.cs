@@ -115,6 +115,44 @@ public sealed class AutoBattleTests : IDisposable
     }
 
     [Fact]
+    public void The_partner_skill_is_tried_at_once_then_only_more_than_5000_ms_after_the_last_try()
+    {
+        PartnerManager.Instance.Init();
+        var sent = new List<long>();
+        Action<Vexa.Client.Net.ServerType, int, Google.Protobuf.IMessage, bool, ulong, bool> onSent = (_, _, message, _, _, _) =>
+        {
+            if (message is ProtoMsg.PartnerConcretizeReq request)
+            {
+                sent.Add(request.Index);
+            }
+        };
+        Vexa.Client.Net.MessageMirror.RpcSent += onSent;
+        try
+        {
+            _bed.Manager.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Whole("partner:5",
+                new ProtoMsg.PartnerMD { ID = 5, Index = 70001, State = ProtoMsg.PartnerState.InBattle, CurStar = 1, CurHp = 100 }));
+            _bed.Player.Data!.HandleOnStateChange(Vexa.Client.World.E_BattleStateType.BattleState_BattleState);
+            Battle.SwitchPartnerAutoBattle(true);
+            Battle.Start();
+            _bed.Steps(2);
+            Assert.Equal([70001L], sent);
+
+            _bed.Manager.Clock.UtcNow += TimeSpan.FromMilliseconds(BattleManager.PARTNER_THINKING_TIME);
+            _bed.Steps(1);
+            Assert.Single(sent);
+
+            _bed.Manager.Clock.UtcNow += TimeSpan.FromMilliseconds(1);
+            _bed.Steps(1);
+            Assert.Equal([70001L, 70001L], sent);
+        }
+        finally
+        {
+            Vexa.Client.Net.MessageMirror.RpcSent -= onSent;
+            PartnerManager.Instance.Release();
+        }
+    }
+
+    [Fact]
     public void A_first_slot_that_does_not_reach_the_enemy_ends_the_loop_though_a_later_one_would()
     {
         _bed.Slot(7, 100);

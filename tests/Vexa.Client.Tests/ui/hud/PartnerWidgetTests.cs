@@ -49,15 +49,18 @@ public sealed class PartnerWidgetTests : IDisposable
         Assert.False(bar.m_objDialog!.ActiveSelf);
     }
 
-    [Fact]
-    public void A_dialogue_over_the_first_slot_shows_for_its_whole_seconds_and_a_second_replaces_it()
+    [Theory]
+    [InlineData(2500, 2)]
+    [InlineData(3500, 3)]
+    public void A_dialogue_over_the_first_slot_shows_for_its_whole_seconds(int showTimeMs, int seconds)
     {
         var bar = OpenBar();
+        VexaProject.Service.LocalData.LocalDataManager.Instance.GetCommonDialogDataCell(1)!.Show_time = showTimeMs;
 
         GlobalEvent.OnPartnerDialog.Invoke(1, 1, 0);
         Assert.True(bar.m_objDialog!.ActiveSelf);
 
-        _bed.Frames(60 * 2 - 10);
+        _bed.Frames(60 * seconds - 10);
         Assert.True(bar.m_objDialog.ActiveSelf);
         _bed.Frames(30);
         Assert.False(bar.m_objDialog.ActiveSelf);
