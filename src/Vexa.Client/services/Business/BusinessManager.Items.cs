@@ -9,6 +9,8 @@ namespace Vexa.Client.Services;
 // The bag and equipment queries, forwarded to the item cache; the hero is the main user's role.
 public sealed partial class BusinessManager
 {
+    private const int AmuletItemType = 5;
+
     private static ulong HeroId => UserManager.Instance.MainUserData?.playerRoleId ?? 0;
 
     public List<ItemMD> GetAllItemsByItemBaseId(long baseId) => Items.GetAllItemsByItemBaseId(baseId);
@@ -70,6 +72,32 @@ public sealed partial class BusinessManager
         }
 
         return total;
+    }
+
+    /// <summary>How many of equipment slots 1 to 8 are upgraded to at least that level.</summary>
+    public int GetRaisedEquipSlotCount(int level)
+    {
+        int raised = 0;
+        for (int slot = 1; slot <= 8; slot++)
+        {
+            if (GameManager.Instance.GetEquipSlotData(slot) is { } data && data.UpLv >= level)
+            {
+                raised++;
+            }
+        }
+
+        return raised;
+    }
+
+    /// <summary>How many partners are at that level or above; 0 before the partner records arrive.</summary>
+    public int GetPartnerCountAtLevel(int level) => GetPartnerMDMgr()?.GetPartners().Count(partner => partner.Level >= level) ?? 0;
+
+    /// <summary>How many amulets are polished to the most their quality allows.</summary>
+    public int GetPolishedAmuletCount()
+    {
+        var rows = LocalDataManager.Instance;
+        return GetItemsByItemType(AmuletItemType, 0).Count(item =>
+            rows.GetItemDataCell(item.BaseID) is { } row && item.CombatSkills is { } skills && skills.CurPolish == rows.GetMaxPolishNum(row.Quality));
     }
 
     public void SendUseItem(ulong entityId, int spaceId, int count) =>

@@ -150,6 +150,7 @@ public sealed class RedPointManager : ServiceModule<RedPointManager>
         var partners = FixMessageManager.Instance.FindMDMgr("partner") as PartnerMDMgr;
         return type switch
         {
+            RedPointType.TransJob => TransJobRedPointRule.IsLit(),
             RedPointType.Friend => GetRedPointTypeCount(RedPointType.FriendRequest) > 0 || GetRedPointTypeCount(RedPointType.FriendNotice) >= 1,
             RedPointType.Partner_Team => partners is not null && (CanJoinBattle(partners) || CanAssist(partners)),
             RedPointType.Partner_CanInBattle => partners is not null && CanJoinBattle(partners),

@@ -1,4 +1,4 @@
-using Vexa.Client.World;
+using Vexa.Client.Services;
 
 namespace Vexa.Client.Tasks.Task;
 
@@ -11,17 +11,5 @@ public sealed class EquipIntensifyCondition : CMCondition
 
     public override int ConditionType => (int)Task.ConditionType.EquipIntensify;
 
-    public override bool? Test(ulong playerId, object?[]? args)
-    {
-        int raised = 0;
-        for (int slot = 1; slot <= 8; slot++)
-        {
-            if (GameManager.Instance.GetEquipSlotData(slot) is { } data && data.UpLv >= EquipLevel)
-            {
-                raised++;
-            }
-        }
-
-        return raised >= Count;
-    }
+    public override bool? Test(ulong playerId, object?[]? args) => BusinessManager.Instance.GetRaisedEquipSlotCount(EquipLevel) >= Count;
 }

@@ -1,4 +1,4 @@
-using Vexa.Client.Net;
+using Vexa.Client.Services;
 
 namespace Vexa.Client.Tasks.Task;
 
@@ -11,6 +11,6 @@ public sealed class PartnerCountCondition : CMCondition
 
     public override int ConditionType => (int)Task.ConditionType.PartnerCount;
 
-    public override bool? Test(ulong playerId, object?[]? args) =>
-        FixMessageManager.Instance.FindMDMgr("partner") is PartnerMDMgr partners && partners.GetPartners().Count(partner => partner.Level >= PartnerLevel) > Count;
+    public override bool? Test(ulong playerId, object?[]? args) => 
+        BusinessManager.Instance.GetPartnerMDMgr() is not null && BusinessManager.Instance.GetPartnerCountAtLevel(PartnerLevel) > Count;
 }
