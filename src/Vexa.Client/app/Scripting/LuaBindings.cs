@@ -164,6 +164,7 @@ public static class LuaBindings
         new(typeof(Tasks.Tutorial.TutorialGuideView), null, [nameof(Tasks.Tutorial.TutorialGuideView.Show), nameof(Tasks.Tutorial.TutorialGuideView.Hide)]),
         new(typeof(ServerServiceManager), nameof(ServerServiceManager), [.. ServiceMembers, "GetServices"]),
         new(typeof(ServerService)),
+        new(typeof(SystemItemData)),
         new(typeof(RegServiceSubType), nameof(RegServiceSubType)),
         new(typeof(MutiScenesMergeManager), nameof(MutiScenesMergeManager), [.. ServiceMembers, "LoadCardScene", "UnloadScene"]),
         new(typeof(EntityBaseData)),

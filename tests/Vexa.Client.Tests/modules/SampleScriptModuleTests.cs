@@ -1,0 +1,62 @@
+using NLua;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.Framework.Modules;
+using Vexa.Client.Config;
+using Vexa.Engine;
+using Name = Vexa.Client.Config.ModuleDef.Name;
+
+namespace Vexa.Client.Tests.Modules;
+
+/// <summary>The sample script modules of the dialogue (5001) and of the unlock tips (5049).</summary>
+public sealed class SampleScriptModuleTests : IDisposable
+{
+    private readonly ModuleManagerScope _scope = new();
+    private readonly List<int> _ended = [];
+    private readonly Action<int> _onEnd;
+
+    public SampleScriptModuleTests()
+    {
+        foreach (var name in new[] { "AvgLuaModule", "SystemOpenTipsModule" })
+        {
+            _scope.WriteScript(name, File.ReadAllText(Path.Combine(ContentFolder.Path, "LuaScripts", "LuaModule", name + ".lua")));
+        }
+
+        _onEnd = _ended.Add;
+        GlobalEvent.OnEffectEnd.AddListener(_onEnd);
+    }
+
+    public void Dispose()
+    {
+        GlobalEvent.OnEffectEnd.RemoveListener(_onEnd);
+        _scope.Dispose();
+    }
+
+    [Fact]
+    public void A_dialogue_and_a_transition_end_their_effects_and_the_dialogue_is_remembered()
+    {
+        var avg = (LuaModule)_scope.Manager.CreateModule(Name.AvgLuaModule, null)!;
+
+        _scope.Manager.SendMessage(Name.AvgLuaModule, "OnOpenAvg", [1, 55, 7UL]);
+        _scope.Manager.SendMessage(Name.AvgLuaModule, "OnTransition", [3, 56]);
+
+        Assert.Equal([55, 56], _ended);
+        var opened = Assert.Single(((LuaTable)avg.GetLuaTable()!["Opened"]).Values.Cast<LuaTable>());
+        Assert.Equal((1, 55), (Convert.ToInt32(opened["dialogue"]), Convert.ToInt32(opened["effect"])));
+    }
+
+    [Fact]
+    public void Newly_opened_systems_are_announced_by_name_in_order()
+    {
+        var tips = (LuaModule)_scope.Manager.CreateModule(Name.SystemOpenTipsModule, null)!;
+        var opened = new List<SystemItemData>
+        {
+            new(SystemOpenType.None) { Name = "Partners" },
+            new(SystemOpenType.None) { Name = "Arena" },
+        };
+
+        _scope.Manager.SendMessage(Name.SystemOpenTipsModule, "OnOpen", [opened]);
+
+        Assert.Equal(["Partners", "Arena"], ((LuaTable)tips.GetLuaTable()!["Announced"]).Values.Cast<string>());
+    }
+}
