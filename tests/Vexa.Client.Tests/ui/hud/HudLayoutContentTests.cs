@@ -2,6 +2,8 @@ using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProjectDef;
+using VexaProject.Service.RedPoint;
+using RedPoint = VexaProject.Service.RedPoint.RedPoint;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
@@ -58,6 +60,29 @@ public sealed class HudLayoutContentTests : IDisposable
         Assert.Equal([VexaWorldPage.OpenClip, VexaWorldPage.CloseClip, VexaWorldPage.RightOutClip, VexaWorldPage.RightGoClip], page.AnimationClips.Keys);
         Assert.NotNull(page.RightBtnLayout!.Find("JBtnMenu")?.SceneObject.GetComponent<Button>());
         Assert.True(right.AnchoredPosition.X > 0);
+    }
+
+    [Fact]
+    public void The_world_page_menu_carries_the_job_transfer_red_point_which_follows_its_type()
+    {
+        try
+        {
+            var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
+            var dot = page.RightBtnLayout!.Find("JBtnMenu/RedPoint")!.SceneObject;
+            Assert.Equal(RedPointType.TransJob, dot.GetComponent<RedPoint>()!.redPointType);
+
+            RedPointManager.Instance.RefreshRedPointCount(RedPointType.TransJob, 1);
+            _host.Step(0.1f);
+            Assert.True(dot.ActiveSelf);
+
+            RedPointManager.Instance.RefreshRedPointCount(RedPointType.TransJob, 0);
+            _host.Step(0.1f);
+            Assert.False(dot.ActiveSelf);
+        }
+        finally
+        {
+            RedPointManager.Instance.Release();
+        }
     }
 
     private SceneObject Make(string address)
