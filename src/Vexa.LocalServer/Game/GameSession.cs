@@ -244,6 +244,7 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.UserMainDataNotify, MainPlayerData.UserData(role, _position));
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
+        Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
         Send(GameCommand.TaskMD, _tasks.Record());
         Send(GameCommand.UserCurEffNotify, SampleEffects.Welcome(role.Pid));
         return true;
@@ -301,6 +302,9 @@ public sealed class GameSession : IDisposable
                     break;
                 case GameCommand.RoleReviveReq:
                     Revive(RoleReviveReq.Parser.ParseFrom(message));
+                    break;
+                case GameCommand.PartnerConcretizeReq:
+                    Send(GameCommand.PartnerConcretizeRet, SamplePartner.Concretize(PartnerConcretizeReq.Parser.ParseFrom(message), Now));
                     break;
                 case GameCommand.GmCmdReq:
                     RunGm(GmCmdReq.Parser.ParseFrom(message).Cmd);

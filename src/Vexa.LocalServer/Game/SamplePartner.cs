@@ -1,0 +1,35 @@
+using Google.Protobuf;
+using ProtoMsg;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The sample partner: a partner of the sample table in the role's battle line-up, pushed at entry, and the answer to
+/// a request to call it onto the field.
+/// </summary>
+public static class SamplePartner
+{
+    /// <summary>The partner's row in the sample Partner table.</summary>
+    public const long PartnerIndex = 70001;
+
+    /// <summary>How long a called partner stays on the field, in milliseconds.</summary>
+    public const long FieldMilliseconds = 20_000;
+
+    private const ulong RecordId = 1;
+    private const string PartnerRecord = "partner";
+    private const long FullHealth = 10_000;
+
+    /// <summary>The pushed partner record: the sample partner in battle, at full health.</summary>
+    public static DBUpUserDatasReq Record(ulong roleId)
+    {
+        var partner = new PartnerMD { ID = RecordId, PID = roleId, Index = PartnerIndex, CurStar = 1, Level = 1, State = PartnerState.InBattle, CurHp = FullHealth };
+        var push = new DBUpUserDatasReq { PID = roleId };
+        push.DBList.Add(new DBDataModel { KeyName = PartnerRecord + ":" + RecordId, MsgContent = partner.ToByteString() });
+        return push;
+    }
+
+    /// <summary>A call of the sample partner comes onto the field now; any other partner is not the role's.</summary>
+    public static PartnerConcretizeRet Concretize(PartnerConcretizeReq request, long now) => request.Index == PartnerIndex
+        ? new PartnerConcretizeRet { Index = request.Index, Ret = PartnerOperate.OpOk, Start = now, End = now + FieldMilliseconds }
+        : new PartnerConcretizeRet { Index = request.Index, Ret = PartnerOperate.OpFailNoPar };
+}
