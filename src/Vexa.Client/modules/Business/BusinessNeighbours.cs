@@ -50,8 +50,13 @@ public sealed class BusinessNeighbours : IBusinessNeighbours
     public void FindPosition(int mapId, Vector3 position, float range, Action<bool>? done, bool changePath, bool keepWhenForbidden) =>
         TaskHelper.FindPostion(mapId, position, range, done, changePath, keepWhenForbidden);
 
-    public Vector3? FirstRandomMonster(int monsterType) =>
-        GameMap.sceneJsonData?.RandomMonsters?.Values.FirstOrDefault(entry => entry.MonsterType == monsterType)?.Position?.Convert();
+    public IReadOnlyList<(int MonsterType, Vector3 Position)> RandomMonsters() =>
+        GameMap.sceneJsonData?.RandomMonsters?.Values.Select(entry => (entry.MonsterType, entry.Position?.Convert() ?? Vector3.Zero)).ToList() ?? [];
+
+    public bool HasAreas() => GameMap.sceneJsonData?.Areas is { Count: > 0 };
+
+    public Vector3? FirstArea(int areaType) =>
+        GameMap.sceneJsonData?.Areas?.Values.FirstOrDefault(area => area.areaType == areaType)?.Position?.Convert();
 
     public Vector3? FirstMine(int mineId) =>
         GameMap.sceneJsonData?.Mines?.Values.FirstOrDefault(entry => entry.MineID == mineId)?.Position?.Convert();

@@ -78,9 +78,11 @@ public sealed partial class BattleManager
                     SetForbid(!GetSceneOpenAutoBattle(entry.MapID));
                     break;
                 case "MapPreloadNotice" when value is MapPreloadNotice preload:
+                    ClearAutoBattleRecord();
                     SetForbid(!GetSceneOpenAutoBattle(preload.MapID));
                     break;
                 case "MapChangeRet" when value is MapChangeRet change:
+                    ClearAutoBattleRecord();
                     SetForbid(!GetSceneOpenAutoBattle(change.MapID));
                     break;
                 case "FindingPath" when value is bool walking:

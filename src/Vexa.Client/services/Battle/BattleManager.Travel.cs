@@ -64,8 +64,8 @@ public sealed partial class BattleManager
     public void SetAutoBattleMovePoint(Vector3 position) => AutoBattleMovePoint = position;
 
     /// <summary>
-    /// No enemy: re-anchor when the player is more than 15 m away, stand still in a secret instance whose route has
-    /// not begun or has ended, walk to the move-to point, else back to the anchor.
+    /// No enemy: re-anchor when the player is more than 15 m away, walk the secret instance's route (standing still
+    /// before it begins and after it ends), walk to the move-to point, else back to the anchor.
     /// </summary>
     public void GotoTargetPos()
     {
@@ -80,8 +80,9 @@ public sealed partial class BattleManager
             return;
         }
 
-        if (IsStandingInSecretInstance())
+        if (IsGotoSecretAreaPoint(out var secretPoint))
         {
+            GotoSecretAreaPoint(secretPoint);
             return;
         }
 
@@ -145,10 +146,6 @@ public sealed partial class BattleManager
             _ => stage.Stage,
         };
     }
-
-    // The secret route's stage −1 holds auto battle where it is instead of walking back to the anchor.
-    private bool IsStandingInSecretInstance() =>
-        GameManager.Instance.GetCurMapType() == SpaceType.SpaceSercet && GetCurPersonSecretLevel() == -1;
 
     private void ResetSecretRoute()
     {

@@ -89,7 +89,20 @@ public sealed partial class BusinessManager
         WalkOrRefuse(GameManager.Instance.M_LocalEntitys.FirstOrDefault(entity => entity.Type == E_LocalEntityType.Gateway)?.Position(), 0.5f, done);
 
     /// <summary>The first boss spawn of the current map's random monsters.</summary>
-    public bool GetSecretBossPos(out Vector3 position) => Found(Neighbours?.FirstRandomMonster(SecretBossMonsterType), out position);
+    public bool GetSecretBossPos(out Vector3 position)
+    {
+        foreach (var (type, at) in Neighbours?.RandomMonsters() ?? [])
+        {
+            if (type == SecretBossMonsterType)
+            {
+                position = at;
+                return true;
+            }
+        }
+
+        position = Vector3.Zero;
+        return false;
+    }
 
     /// <summary>The first buff mine of the current map.</summary>
     public bool GetSecretAreaBuffPos(out Vector3 position) => Found(Neighbours?.FirstMine(SecretBuffMineId), out position);

@@ -33,8 +33,14 @@ public interface IBusinessNeighbours
     /// <summary>Walks to a position of a map; a position on another map is kept for when the player gets there.</summary>
     void FindPosition(int mapId, Vector3 position, float range, Action<bool>? done, bool changePath, bool keepWhenForbidden);
 
-    /// <summary>The position of the first random-monster entry of the current map's scene data of that kind.</summary>
-    Vector3? FirstRandomMonster(int monsterType);
+    /// <summary>The random-monster entries of the current map's scene data, their kind and position, in order; none without scene data.</summary>
+    IReadOnlyList<(int MonsterType, Vector3 Position)> RandomMonsters();
+
+    /// <summary>Whether the current map has scene data with areas.</summary>
+    bool HasAreas();
+
+    /// <summary>The position of the first area of the current map's scene data of that kind; none without one.</summary>
+    Vector3? FirstArea(int areaType);
 
     /// <summary>The position of the first mine entry of the current map's scene data with that mine id.</summary>
     Vector3? FirstMine(int mineId);

@@ -1,0 +1,253 @@
+using System.Globalization;
+using ProtoMsg;
+using SGF;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Skills;
+using Vexa.Client.World;
+using SkillEditor;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Services;
+
+// The route of a secret instance, stage by stage: the buff point, the monster points, the boss's birth point and
+// its death point.
+public sealed partial class BattleManager
+{
+    private const int EntryAreaType = 2;
+    private const int BossMonsterType = 3;
+    private const float UnreachableMeasure = 99999f;
+    private const float VisitedOnArrival = 1.5f;
+    private const float VisitedAfterWalk = 10f;
+    private const int EnemyNearPointCm = 500;
+
+    private readonly Dictionary<int, List<MonsterPathPoint>> secretMap2MonsterPathPoint = [];
+    private readonly HashSet<Vector3> arriveMonsterRecord = [];
+    private readonly List<MonsterPathPoint> _candidates = [];
+
+    /// <summary>Forgets the monster points visited; every map change does.</summary>
+    public void ClearAutoBattleRecord() => arriveMonsterRecord.Clear();
+
+    /// <summary>The monster points of the current map, nearest its entry first, or none.</summary>
+    public List<MonsterPathPoint>? FindMonsterPoints() => secretMap2MonsterPathPoint.GetValueOrDefault(GameManager.Instance.GetCurMapId());
+
+    /// <summary>Where the secret route goes now; true with the zero point while the route stands still.</summary>
+    public bool IsGotoSecretAreaPoint(out Vector3 point)
+    {
+        point = Vector3.Zero;
+        if (GameManager.Instance.GetCurMapType() != SpaceType.SpaceSercet)
+        {
+            return false;
+        }
+
+        RefreshSercetPoints();
+        switch (GetCurPersonSecretLevel())
+        {
+            case -1:
+                return true;
+            case 0:
+                return BusinessManager.Instance.GetSecretAreaBuffPos(out point);
+            case 1:
+                return IsGotoMonsterPoint(out point);
+            case 2:
+                return BusinessManager.Instance.GetSecretBossPos(out point);
+            case 3 when cur_gameEndPersonSecretRet?.BossDeadPos is { } dead:
+                point = ProtoUtils.ConvertProtoVec3ToVec3(dead) + new Vector3(0f, 0f, 2f);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Walks the route's current stage to the point.</summary>
+    public void GotoSecretAreaPoint(Vector3 point)
+    {
+        if (rewardBoxFlag || cur_personSecretLevelDataRet is null)
+        {
+            return;
+        }
+
+        switch (GetCurPersonSecretLevel())
+        {
+            case 0:
+                TryGoToTargetPos(_ => QueryNearestInteractive(), E_FindPathType.AutoBattle_Move2Pos, point, 1.2f);
+                break;
+            case 1:
+                GotoMonsterPoint(point, 1f);
+                break;
+            case 2:
+                GotoMonsterPoint(point, 2f);
+                break;
+            case 3:
+                TryGoToTargetPos(_ => rewardBoxFlag = true, E_FindPathType.AutoBattle_Move2Pos, point, TravelStopDistance);
+                break;
+        }
+    }
+
+    /// <summary>Caches the map's monster points once, ordered by their path measure from the entry area; boss spawns are left out.</summary>
+    public void RefreshSercetPoints()
+    {
+        int mapId = GameManager.Instance.GetCurMapId();
+        if (mapId == -1 || secretMap2MonsterPathPoint.ContainsKey(mapId) || BusinessManager.Neighbours is not { } scene)
+        {
+            return;
+        }
+
+        if (!scene.HasAreas())
+        {
+            return;
+        }
+
+        var monsters = scene.RandomMonsters();
+        var start = scene.FirstArea(EntryAreaType) ?? Vector3.Zero;
+        var points = new List<MonsterPathPoint>();
+        foreach (var (type, at) in monsters)
+        {
+            if (type != BossMonsterType)
+            {
+                points.Add(new MonsterPathPoint { Point = at, Distance = MeasureOrUnreachable(start, at) });
+            }
+        }
+
+        points.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        secretMap2MonsterPathPoint[mapId] = points;
+    }
+
+    /// <summary>A reachable monster point with an enemy near it, else the nearest one not yet visited.</summary>
+    public bool IsGotoMonsterPoint(out Vector3 point) => FindCanArriveMonsterPoint(out point) || FindMonsterPoint(out point);
+
+    /// <summary>Marks the points near the player visited, then walks there; a walk that arrives makes a re-think due.</summary>
+    public void GotoMonsterPoint(Vector3 point, float maxDistance)
+    {
+        if (MainHero is { } hero && IsWithin(hero.Position(), point, VisitedOnArrival))
+        {
+            MarkVisited(hero.Position(), VisitedOnArrival);
+        }
+
+        TryGoToTargetPos(reached =>
+        {
+            if (MainHero is { } player)
+            {
+                MarkVisited(player.Position(), VisitedAfterWalk);
+                dirtyAutoSkill |= reached;
+            }
+        }, E_FindPathType.AutoBattle_MonsterPoint, point, maxDistance);
+    }
+
+    private bool FindCanArriveMonsterPoint(out Vector3 point)
+    {
+        point = Vector3.Zero;
+        if (FindMonsterPoints() is not { } points || MainHero is not { } hero)
+        {
+            return false;
+        }
+
+        var from = hero.Position();
+        _candidates.Clear();
+        foreach (var candidate in points)
+        {
+            if (FindPathManager.Instance.CanArrive(from, candidate.Point) && FindPathManager.Instance.FindPath(from, candidate.Point, 1f, out var corners, 0f))
+            {
+                candidate.Distance = FindPathManager.GetSqrDistance(from, corners);
+                _candidates.Add(candidate);
+            }
+        }
+
+        _candidates.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var candidate in _candidates)
+        {
+            if (SkillUtils.GetClosestTargetIdByTargets(hero.EntityId, hero.Faction, candidate.Point, EnemyNearPointCm, SelectType.Enemy, true,
+                unit => IsValidEnemyEntity(unit.EntityId)) is not null)
+            {
+                point = candidate.Point;
+                _candidates.Clear();
+                return true;
+            }
+        }
+
+        _candidates.Clear();
+        return false;
+    }
+
+    private bool FindMonsterPoint(out Vector3 point)
+    {
+        point = Vector3.Zero;
+        if (FindMonsterPoints() is not { } points || arriveMonsterRecord.Count >= points.Count || MainHero is not { } hero)
+        {
+            arriveMonsterRecord.Clear();
+            return false;
+        }
+
+        var from = hero.Position();
+        _candidates.Clear();
+        foreach (var cached in points)
+        {
+            if (arriveMonsterRecord.Contains(cached.Point) || !FindPathManager.Instance.CanArrive(from, cached.Point))
+            {
+                continue;
+            }
+
+            if (!FindPathManager.Instance.FindPath(from, cached.Point, out _, out float measure))
+            {
+                LogUnreachable(cached.Point);
+                continue;
+            }
+
+            var copy = MonsterPathPoint.Get(cached);
+            copy.Distance = measure;
+            _candidates.Add(copy);
+        }
+
+        _candidates.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        bool found = _candidates.Count > 0;
+        if (found)
+        {
+            point = _candidates[0].Point;
+        }
+
+        foreach (var copy in _candidates)
+        {
+            MonsterPathPoint.Put(copy);
+        }
+
+        _candidates.Clear();
+        return found;
+    }
+
+    private void MarkVisited(Vector3 around, float distance)
+    {
+        foreach (var cached in FindMonsterPoints() ?? [])
+        {
+            if (IsWithin(around, cached.Point, distance))
+            {
+                arriveMonsterRecord.Add(cached.Point);
+            }
+        }
+    }
+
+    private static void QueryNearestInteractive()
+    {
+        if (GameManager.Instance.GetCloestInteractive() is var nearest and not 0)
+        {
+            ModuleManager.Instance.SendMessage(ModuleDef.Name.InterActionModule, "QueryInter", [nearest]);
+            return;
+        }
+
+        Debuger.LogWarning("[AutoBattle] 到了 交互物点后 找不到 对应的 交互物");
+    }
+
+    private static float MeasureOrUnreachable(Vector3 from, Vector3 to)
+    {
+        if (FindPathManager.Instance.FindPath(from, to, out _, out float measure))
+        {
+            return measure;
+        }
+
+        LogUnreachable(to);
+        return UnreachableMeasure;
+    }
+
+    private static void LogUnreachable(Vector3 point) =>
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[FindPath]  monsterPoint: {0} 不可到达", point));
+}

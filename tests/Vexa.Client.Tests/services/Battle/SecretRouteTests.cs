@@ -1,0 +1,138 @@
+using ProtoMsg;
+using Vexa.Client.Maps;
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.Services.Battle;
+
+/// <summary>Where auto battle's secret route goes, stage by stage, over a secret map with a buff mine and a boss spawn.</summary>
+public sealed class SecretRouteTests : IDisposable
+{
+    private static readonly Vector3 Buff = new(4, 0, 0);
+    private static readonly Vector3 Boss = new(0, 0, 8);
+
+    private readonly AutoBattleBed _bed = new();
+    private readonly GameMap? _previousMap = GameManager.Instance.m_map;
+    private readonly IBusinessNeighbours? _previousNeighbours = BusinessManager.Neighbours;
+
+    public SecretRouteTests()
+    {
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 12001, SpaceType = SpaceType.SpaceSercet } };
+        BusinessManager.Neighbours = new SecretScene();
+    }
+
+    public void Dispose()
+    {
+        BusinessManager.Neighbours = _previousNeighbours;
+        GameManager.Instance.m_map = _previousMap;
+        _bed.Dispose();
+    }
+
+    /// <summary>Stage message (null: none), whether the boss's end result came, and where the route goes.</summary>
+    public static TheoryData<int?, bool, bool, Vector3> Stages => new()
+    {
+        { null, false, true, Vector3.Zero },
+        { 0, false, true, Buff },
+        { 2, false, true, Boss },
+        { 2, true, true, new Vector3(1, 0, 3) },
+        { 3, false, true, Vector3.Zero },
+        { 7, false, false, Vector3.Zero },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void The_route_goes_by_the_stage_the_server_names(int? stage, bool bossDead, bool found, Vector3 point)
+    {
+        if (stage is { } value)
+        {
+            Receive(MsgIDEnum.PersonSecretLevelDataRetID, new PersonSecretLevelDataRet { Stage = value });
+        }
+
+        if (bossDead)
+        {
+            Receive(MsgIDEnum.GameEndPersonSecretRetID, new GameEndPersonSecretRet { BossDeadPos = new ProtoMsg.Vector3 { X = 1, Y = 0, Z = 1 } });
+        }
+
+        Assert.Equal(found, _bed.Battle.IsGotoSecretAreaPoint(out var to));
+        Assert.Equal(point, to);
+    }
+
+    [Fact]
+    public void Outside_a_secret_map_there_is_no_route()
+    {
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 10001, SpaceType = SpaceType.SpaceScene } };
+
+        Assert.False(_bed.Battle.IsGotoSecretAreaPoint(out _));
+    }
+
+    [Fact]
+    public void The_cached_monster_points_of_a_secret_map_leave_its_boss_spawn_out()
+    {
+        _bed.Battle.RefreshSercetPoints();
+
+        var points = _bed.Battle.FindMonsterPoints()!;
+        Assert.Equal(2, points.Count);
+        Assert.DoesNotContain(points, point => point.Point == Boss);
+    }
+
+    private static void Receive(MsgIDEnum command, Google.Protobuf.IMessage message)
+    {
+        NetworkManager.Instance.LockMessage(false);
+        NetworkManager.Instance.AddMessageHandleData(new MessageHandleData { messageCmd = (int)command, data = message, messageName = message.Descriptor.Name });
+        NetworkManager.Instance.OnMyUpdate();
+    }
+
+    private sealed class SecretScene : IBusinessNeighbours
+    {
+        public IReadOnlyList<(int MonsterType, Vector3 Position)> RandomMonsters() => [(1, new Vector3(2, 0, 0)), (3, Boss), (1, new Vector3(6, 0, 0))];
+
+        public bool HasAreas() => true;
+
+        public Vector3? FirstArea(int areaType) => Vector3.Zero;
+
+        public Vector3? FirstMine(int mineId) => mineId == BusinessManager.SecretBuffMineId ? Buff : null;
+
+        public IReadOnlyList<int> GetAllRingTaskIDs() => [];
+
+        public bool IsGetRingTaskExRew() => false;
+
+        public bool InEctype() => false;
+
+        public object? EctypeTargetData() => null;
+
+        public bool HasCostNotice() => false;
+
+        public void SaveCostNotice()
+        {
+        }
+
+        public void OpenCostWidget(int costId, Action? confirm, Action? cancel)
+        {
+        }
+
+        public void FindNpcPath(int mapId, int npcId, float range, Action<bool>? done)
+        {
+        }
+
+        public void FindPosition(int mapId, Vector3 position, float range, Action<bool>? done, bool changePath, bool keepWhenForbidden)
+        {
+        }
+
+        public void ShowLoading(float seconds, Action? done)
+        {
+        }
+
+        public SceneObject? ShowModel(int avatarId, Vector3 localPosition, string defaultAnimation) => null;
+
+        public void ResumeLast(int index)
+        {
+        }
+
+        public void TranslateState(int index, int state)
+        {
+        }
+    }
+}
