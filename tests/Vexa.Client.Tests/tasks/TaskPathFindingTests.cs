@@ -135,6 +135,28 @@ public sealed class TaskPathFindingTests : IDisposable
     }
 
     [Fact]
+    public void A_map_window_walk_to_a_point_of_another_map_goes_through_the_facade_to_the_task_systems_transfer()
+    {
+        var previous = Vexa.Client.Services.BusinessManager.Neighbours;
+        Vexa.Client.Services.BusinessManager.Neighbours = VexaProject.Module.BusinessNeighbours.Instance;
+        try
+        {
+            Assert.True(Vexa.Client.Services.BusinessManager.Instance.FindPathByPosition(Field, new Vector3(4, 0, 4), 1f, _results.Add, true, false));
+            Confirm();
+            _transferBars.Single().Done();
+
+            var change = Assert.IsType<MapChangeReq>(_sent.Single(sent => sent.Message is MapChangeReq).Message);
+            Assert.Equal(Field, change.MapID);
+            Assert.Equal((Field, E_FindPath.ChanageMapPosition, new Vector3(4, 0, 4)),
+                (TaskHelper.Manager!.CacheFindPath.MapID, TaskHelper.Manager.CacheFindPath.e_FindPath, TaskHelper.Manager.CacheFindPath.Pos));
+        }
+        finally
+        {
+            Vexa.Client.Services.BusinessManager.Neighbours = previous;
+        }
+    }
+
+    [Fact]
     public void A_confirmed_transfer_changes_the_map_and_resumes_the_walk_after_the_main_player_s_data()
     {
         TaskHelper.FindPathByArea(Field, 4, 2, _results.Add);

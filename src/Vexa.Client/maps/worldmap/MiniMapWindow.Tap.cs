@@ -55,12 +55,12 @@ public sealed partial class MiniMapWindow
         bool asked = false;
         if (chanageMapSceneJsonData is null)
         {
-            float ground = MapWalk.GetGroundHeight(target.X, target.Z);
+            float ground = BusinessManager.Instance.GetGroundHeight(target.X, target.Z);
             target.Y = ground > 0f ? ground : player.Position().Y;
             if (FindPathManager.Instance.FindValidPoint(target, out var valid))
             {
                 target = valid;
-                asked = MapWalk.FindPathByPosition(game.GetCurMapId(), target, TapRange, _ => { }, false, true);
+                asked = BusinessManager.Instance.FindPathByPosition(game.GetCurMapId(), target, TapRange, _ => { }, false, true);
                 if (m_TargetItem is not null)
                 {
                     m_TargetItem.AnchoredPosition = marker;
@@ -75,7 +75,7 @@ public sealed partial class MiniMapWindow
         }
         else if (m_OtherMapFindPathState)
         {
-            asked = MapWalk.FindPathByPosition(chanageMapSceneJsonData.SceneID, target, TapRange, null, true, false);
+            asked = BusinessManager.Instance.FindPathByPosition(chanageMapSceneJsonData.SceneID, target, TapRange, null, true, false);
             UIManager.Instance.CloseWindow(WorldMapModule.WorldMapWindow);
             UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
         }
@@ -91,7 +91,7 @@ public sealed partial class MiniMapWindow
         {
             return;
         }
-        MapWalk.FindPathByPosition(mapId, entity.Pos, TapRange, null, false, false);
+        BusinessManager.Instance.FindPathByPosition(mapId, entity.Pos, TapRange, null, false, false);
         UIManager.Instance.CloseWindow(WorldMapModule.MiniMapWindow);
     }
 
