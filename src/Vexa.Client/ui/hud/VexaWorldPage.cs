@@ -21,6 +21,7 @@ public partial class VexaWorldPage : UIPage
 {
     public const string PagePath = "VexaWorld/VexaWorldPage";
     public const string PlayerInfoWidgetPath = "VexaWorld/Prefab/PlayerInfoWidget1";
+    public const string PlayerInfoWidget2Path = "VexaWorld/Prefab/PlayerInfoWidget2";
     public const string MiniMapWidgetPath = "VexaWorld/MiniMapWidget";
 
     public const string OpenClip = "VexaWorldPage_Open";
@@ -157,6 +158,7 @@ public partial class VexaWorldPage : UIPage
         EventTimeWidget = M_TopLeftRoot?.Find("PanelADD/EventTimeWidget");
         DownCentreSonRoot = M_DownCentreRoot?.Find("SonRoot");
         M_TreasureRoot = M_MiddleRightRoot?.Find("TreasureRoot");
+        FindTreasureParts();
         var modules = ModuleManager.Instance;
         var menu = Bind(RightBtnLayout, "JBtnMenu", OnBtnClickMenu);
         if (menu is not null)
@@ -248,7 +250,7 @@ public partial class VexaWorldPage : UIPage
         Unbind();
         m_LastAnimName = string.Empty;
         lastFinalEveryPartNeedHide = MainPageCommond.HideNone;
-        FollowPlayerLevel(null);
+        FollowMainPlayer(null);
         base.OnClose(arg);
     }
 
@@ -263,6 +265,7 @@ public partial class VexaWorldPage : UIPage
         if (GameManager.Instance.MainPlayerEnityId != 0 && GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr is { } player)
         {
             ui.OpenWidgetAsync(PlayerInfoWidgetPath, arg: player, parent: M_DownRightRoot, isInHudWhiteList: true);
+            ui.OpenWidgetAsync(PlayerInfoWidget2Path, arg: player, parent: M_DownCentreRoot, isInHudWhiteList: true);
             modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChat", []);
             modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatBarrage", [M_TopCentreRoot]);
             modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatHud", [DownCentreSonRoot]);
@@ -272,7 +275,7 @@ public partial class VexaWorldPage : UIPage
         }
 
         ui.OpenWidgetAsync(MiniMapWidgetPath, parent: M_MiniMapRoot, isInHudWhiteList: true);
-        FollowPlayerLevel(GameManager.Instance.M_MainPlayerCtrlBase?.Data);
+        FollowMainPlayer(GameManager.Instance.M_MainPlayerCtrlBase?.Data);
         OnRiskInfoChange(RiskInfoKey, null);
         GlobalEvent.OnItemFirstInit.Invoke(null);
         SystemOpenManager.Instance.RefreshOnPlayerDataInit();
@@ -282,11 +285,12 @@ public partial class VexaWorldPage : UIPage
     }
 
     // The player's level reaches the game-wide data-change event from here, which the system unlocks follow; the
-    // adventure grade lights its red point.
-    private void FollowPlayerLevel(EntityBaseData? data)
+    // adventure grade lights its red point, and the treasure attributes move the treasure pendant and pointer.
+    private void FollowMainPlayer(EntityBaseData? data)
     {
         _levelSource?.UnRegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
         _levelSource?.UnRegisterAttribute(RiskInfoKey, OnRiskInfoChange);
+        FollowTreasure(_levelSource, data);
         _levelSource = data;
         _levelSource?.RegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
         _levelSource?.RegisterAttribute(RiskInfoKey, OnRiskInfoChange);
@@ -459,6 +463,7 @@ public partial class VexaWorldPage : UIPage
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         BindTimers();
         BindEnemy();
+        BindTreasure();
         _bound = true;
     }
 
@@ -471,6 +476,7 @@ public partial class VexaWorldPage : UIPage
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         UnbindTimers();
         UnbindEnemy();
+        UnbindTreasure();
         _bound = false;
     }
 

@@ -41,6 +41,7 @@ public sealed class HudLayoutContentTests : IDisposable
     [Theory]
     [InlineData(UIDef.MiniMapWidget, typeof(MiniMapWidget))]
     [InlineData(UIDef.ArrowLockAtWidget, typeof(ArrowLockAtWidget))]
+    [InlineData(VexaWorldPage.PlayerInfoWidget2Path, typeof(UIWidget))]
     public void The_hud_widget_paths_name_their_layouts(string path, Type widget)
     {
         var made = Make("UI/" + path);
@@ -60,6 +61,18 @@ public sealed class HudLayoutContentTests : IDisposable
         Assert.Equal([VexaWorldPage.OpenClip, VexaWorldPage.CloseClip, VexaWorldPage.RightOutClip, VexaWorldPage.RightGoClip], page.AnimationClips.Keys);
         Assert.NotNull(page.RightBtnLayout!.Find("JBtnMenu")?.SceneObject.GetComponent<Button>());
         Assert.True(right.AnchoredPosition.X > 0);
+    }
+
+    [Fact]
+    public void The_world_page_finds_its_treasure_pendant_and_pointer_hidden_at_first()
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
+        page.OnPanelCreated();
+
+        Assert.False(page.TreasurePendant!.SceneObject.ActiveSelf);
+        Assert.False(page.TreasurePointer!.SceneObject.ActiveSelf);
+        Assert.NotNull(page.TreasurePendant.mGoto);
+        Assert.NotNull(page.TreasurePointer.mPointer);
     }
 
     [Fact]

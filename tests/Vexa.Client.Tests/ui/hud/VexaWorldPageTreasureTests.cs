@@ -1,0 +1,105 @@
+using ProtoMsg;
+using Vexa.Client.Maps;
+using Vexa.Client.Tests.Net.UserData;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+/// <summary>The world page's treasure pendant and pointer over the main player's current treasure.</summary>
+public sealed class VexaWorldPageTreasureTests : IDisposable
+{
+    private const int TreasureMap = 10001;
+
+    private readonly ManagerBed _bed = new();
+    private readonly VexaWorldPage _page;
+    private readonly GameMap? _previousMap = GameManager.Instance.m_map;
+    private readonly EntityCtrlBase _player;
+
+    public VexaWorldPageTreasureTests()
+    {
+        _bed.Base.PutSampleTables();
+        // Item 600 is a treasure map shown by the pointer (sub type 1), item 601 one dug through the pendant (sub type 0).
+        _bed.PutTable("Item", """[ { "Id": 600, "ItemType": 20, "SubType": 1 }, { "Id": 601, "ItemType": 20, "SubType": 0 } ]""");
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = TreasureMap, SpaceType = SpaceType.SpaceScene } };
+        var root = new SceneObject("VexaWorld/VexaWorldPage");
+        _page = root.AddComponent<VexaWorldPage>();
+        _page.M_MiddleRightRoot = Child(root, "MiddleRightRoot");
+        var treasures = Child(_page.M_MiddleRightRoot.SceneObject, "TreasureRoot").SceneObject;
+        Child(treasures, "NormalTreasure").SceneObject.AddComponent<NormalTreasure>();
+        Child(treasures, "AdvancedTreasure").SceneObject.AddComponent<AdvancedTreasure>();
+        _page.OnPanelCreated();
+        _player = _bed.MainPlayer(1, Vector3.Zero);
+    }
+
+    public void Dispose()
+    {
+        SceneObject.DestroyImmediate(_page.SceneObject);
+        GameManager.Instance.m_map = _previousMap;
+        _bed.Dispose();
+    }
+
+    [Theory]
+    [InlineData(600L, TreasureMap, true, false)]
+    [InlineData(600L, 10002, false, false)]
+    [InlineData(601L, TreasureMap, false, true)]
+    public void The_current_treasure_shows_the_pointer_on_its_map_or_the_pendant_in_the_world(long baseId, int treasureMap, bool pointer, bool pendant)
+    {
+        Treasure(baseId, treasureMap, interaction: 3);
+
+        _page.OnCurTreasureChange(VexaWorldPage.CurTreasureKey, null);
+
+        Assert.Equal((pointer, pendant), (_page.TreasurePointer!.SceneObject.ActiveSelf, _page.TreasurePendant!.SceneObject.ActiveSelf));
+        if (pointer)
+        {
+            Assert.Equal(new Vector3(4, 0, 6), _page.TreasurePointer.mTargetPosition);
+        }
+    }
+
+    [Fact]
+    public void An_interaction_starting_hides_the_pendant()
+    {
+        Treasure(601, TreasureMap, interaction: 3);
+        _page.OnCurTreasureChange(VexaWorldPage.CurTreasureKey, null);
+        Assert.True(_page.TreasurePendant!.SceneObject.ActiveSelf);
+
+        _player.EntityData!.Attrs!.CacheULongMap(VexaWorldPage.InteractIdKey, 7);
+        _page.OnInterChange(VexaWorldPage.InteractIdKey, 7UL);
+
+        Assert.False(_page.TreasurePendant.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Living_guards_withhold_the_dig_and_their_deaths_give_it_back()
+    {
+        var treasure = Treasure(601, TreasureMap, interaction: 3);
+        var guards = new TreMonID { ETreID = 9, DeadNum = 0 };
+        guards.MonIDS.Add(11);
+        _player.EntityData!.Attrs!.CacheProtoMap(VexaWorldPage.TreasureMonidKey, guards);
+
+        _page.OnTreasureMonidChange(VexaWorldPage.TreasureMonidKey, null);
+        Assert.Equal((0, 3), (treasure.TreasureInterID, _page.GveTreasureInterID));
+
+        guards.DeadNum = 1;
+        _page.OnTreasureMonidChange(VexaWorldPage.TreasureMonidKey, null);
+        Assert.Equal(3, treasure.TreasureInterID);
+    }
+
+    private TreasureData Treasure(long baseId, int map, int interaction)
+    {
+        _bed.PushRecords(new Push().Whole("items:50", new ItemMD { ID = 50, BaseID = baseId, SpaceID = Vexa.Client.Net.ItemMDMgr.BagSpace, Num = 1 }));
+        var treasure = new TreasureData { TreasureEID = 50, TreasureMapID = map, TreasureInterID = interaction, TreasurePos = new ProtoMsg.Vector3 { X = 4, Y = 0, Z = 6 } };
+        _player.EntityData!.Attrs!.CacheProtoMap(VexaWorldPage.CurTreasureKey, treasure);
+        return treasure;
+    }
+
+    private static Transform Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child.Transform;
+    }
+}
