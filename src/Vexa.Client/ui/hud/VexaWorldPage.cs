@@ -275,6 +275,11 @@ public partial class VexaWorldPage : UIPage
         }
 
         ui.OpenWidgetAsync(MiniMapWidgetPath, parent: M_MiniMapRoot, isInHudWhiteList: true);
+        if (GameManager.Instance.M_MainPlayerCtrlBase?.Data is { } data)
+        {
+            data.ActionStateChange += OnStateChange;
+        }
+
         FollowMainPlayer(GameManager.Instance.M_MainPlayerCtrlBase?.Data);
         OnRiskInfoChange(RiskInfoKey, null);
         GlobalEvent.OnItemFirstInit.Invoke(null);

@@ -75,6 +75,33 @@ public sealed class HudLayoutContentTests : IDisposable
         Assert.NotNull(page.TreasurePointer.mPointer);
     }
 
+    /// <summary>State, lock, who set it (1 server, 0 client, other a skill), and the text written there.</summary>
+    [Theory]
+    [InlineData(2, true, 1, "Server", "S: 禁移动")]
+    [InlineData(2, false, 0, "Client", "C: 可移动")]
+    [InlineData(4, true, 5, "Skill", "A: 禁转向")]
+    public void Under_the_developer_switch_the_move_and_turn_states_show_in_the_text_of_whoever_set_them(int state, bool locked, int tag, string text, string shown)
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
+        page.OnStateChange((Vexa.Client.World.E_BattleStateType)state, locked, tag);
+        Assert.False(page.StateTextRoot!.ActiveSelf);
+
+        var previous = VexaWorldPage.DeveloperSwitch;
+        VexaWorldPage.DeveloperSwitch = () => true;
+        try
+        {
+            page.OnStateChange((Vexa.Client.World.E_BattleStateType)state, locked, tag);
+        }
+        finally
+        {
+            VexaWorldPage.DeveloperSwitch = previous;
+        }
+
+        var label = text switch { "Server" => page.ServerStateText, "Client" => page.ClientStateText, _ => page.SkillStateText };
+        Assert.True(page.StateTextRoot.ActiveSelf);
+        Assert.Equal(shown, label!.Value);
+    }
+
     [Fact]
     public void The_world_page_menu_carries_the_job_transfer_red_point_which_follows_its_type()
     {
