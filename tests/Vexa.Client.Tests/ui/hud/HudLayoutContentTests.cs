@@ -103,6 +103,20 @@ public sealed class HudLayoutContentTests : IDisposable
     }
 
     [Fact]
+    public void The_world_page_holds_the_mind_tracking_button_which_shows_only_while_a_play_is_current()
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath);
+        var button = page.GetComponentInChildren<VexaProject.Module.MindTrackController>(true)!;
+        Assert.NotNull(button.TrackButton);
+        Assert.NotNull(button.mMaskImage);
+
+        button.OnShowScenePlay(1, 5, 0);
+        Assert.True(button.mRoot!.ActiveSelf);
+        button.OnShowScenePlay(0, 0, 0);
+        Assert.False(button.mRoot.ActiveSelf);
+    }
+
+    [Fact]
     public void The_world_page_menu_carries_the_job_transfer_red_point_which_follows_its_type()
     {
         try
