@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>A box in the object's local space, moved, turned and scaled with its transform.</summary>
+[TemplateComponent]
 public sealed class BoxCollider : Collider
 {
     /// <summary>The box centre in local space.</summary>
