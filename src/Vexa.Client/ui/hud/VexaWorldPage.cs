@@ -159,6 +159,7 @@ public partial class VexaWorldPage : UIPage
         DownCentreSonRoot = M_DownCentreRoot?.Find("SonRoot");
         M_TreasureRoot = M_MiddleRightRoot?.Find("TreasureRoot");
         FindTreasureParts();
+        FindScriptButtons();
         var modules = ModuleManager.Instance;
         var menu = Bind(RightBtnLayout, "JBtnMenu", OnBtnClickMenu);
         if (menu is not null)
@@ -228,6 +229,7 @@ public partial class VexaWorldPage : UIPage
         ui.OpenWidgetAsync(InterActionWidgetPath, parent: M_MiddleCentreRoot, isInHudWhiteList: true);
         ui.OpenWidgetAsync(PartnerWidgetPath, parent: M_DownRightRoot, isInHudWhiteList: true);
         Bind();
+        OpenScriptButtons();
         GlobalEvent.OnMainPageLoadedComplete.Invoke(true);
         GameManager.Instance.IsLoginInitState = true;
         OnSceneMapLoadComplete(GameManager.Instance.GetCurMapId());
@@ -248,6 +250,7 @@ public partial class VexaWorldPage : UIPage
         modules.SendMessage(ModuleDef.Name.AfternoonGveModule, "OnDeleteHud", []);
         OpenEnemyInfoWidget(null);
         Unbind();
+        CloseScriptButtons();
         m_LastAnimName = string.Empty;
         lastFinalEveryPartNeedHide = MainPageCommond.HideNone;
         FollowMainPlayer(null);
@@ -286,6 +289,7 @@ public partial class VexaWorldPage : UIPage
         SystemOpenManager.Instance.RefreshOnPlayerDataInit();
         GlobalEvent.OnRefeshShopBtn.Invoke(false);
         GameManager.Instance.CheckRingTaskGetInfo();
+        RefreshPreviewShowAndRedPoint();
         SendWorldLevelReq();
     }
 
@@ -306,6 +310,7 @@ public partial class VexaWorldPage : UIPage
         if (_levelSource?.Attrs?.GetIntValue(PlayerLevelKey) is >= 1 and var level)
         {
             GlobalEvent.OnPlayerDataChange.Invoke(PlayerLevelKey, level);
+            RefreshPreviewShowAndRedPoint();
         }
     }
 
@@ -484,9 +489,6 @@ public partial class VexaWorldPage : UIPage
         UnbindTreasure();
         _bound = false;
     }
-
-    /// <summary>Shows or hides the activity button's red point.</summary>
-    public void SetActRedpoint(bool show) => IsActRedpointShown = show;
 
     private void InitFunctionRoot()
     {
