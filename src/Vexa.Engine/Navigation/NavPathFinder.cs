@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>
-/// A* over the cells of one grid (eight neighbours, no cutting past a blocked corner), then string pulling: the
-/// cell path is cut down to the corners where a straight line would leave the walkable cells. The search buffers
-/// belong to the grid and are reused, so a query allocates nothing. Main thread only.
+/// Path search over the cells of one grid (eight neighbours, no cutting past a blocked corner), then string
+/// pulling: the cell path is cut down to the corners where a straight line would leave the walkable cells. A goal
+/// cell that can be reached is found by jump-point search, which expands only the cells where a path may have to
+/// turn; when the goal cannot be reached, a plain A* over every reachable cell finds the one nearest to it. The
+/// search buffers belong to the grid and are reused, so a query allocates nothing. Main thread only.
 /// </summary>
 internal sealed class NavPathFinder
 {
@@ -40,7 +42,9 @@ internal sealed class NavPathFinder
     {
         path.ClearCorners();
         int startCell = IndexOf(start);
-        int reached = Search(startCell, goalCell, goal, areaMask);
+        int reached = goalCell >= 0 && JumpSearch(startCell, goalCell, areaMask) == goalCell
+            ? goalCell
+            : Search(startCell, goalCell, goal, areaMask);
         bool complete = reached == goalCell;
         Vector3 end = complete ? Ground(goal) : _grid.ClosestPointInCell(reached % _grid.Width, reached / _grid.Width, goal);
         CollectCells(reached);
@@ -186,6 +190,166 @@ internal sealed class NavPathFinder
         return best;
     }
 
+    // Jump-point search from the start cell to the goal cell; answers the goal cell, or -1 when it cannot be reached.
+    // Each opened cell's parent is the jump point it was reached from, along a straight or diagonal line.
+    private int JumpSearch(int startCell, int goalCell, int areaMask)
+    {
+        _search++;
+        _open.Clear();
+        int width = _grid.Width;
+        int goalX = goalCell % width, goalZ = goalCell / width;
+        Open(startCell, -1, 0f, Octile(Math.Abs(startCell % width - goalX), Math.Abs(startCell / width - goalZ)));
+        while (_open.TryPop(out int cell))
+        {
+            if (_closed[cell] == _search)
+            {
+                continue;
+            }
+
+            _closed[cell] = _search;
+            if (cell == goalCell)
+            {
+                return cell;
+            }
+
+            int x = cell % width, z = cell / width;
+            int parent = _parent[cell];
+            if (parent < 0)
+            {
+                for (int dz = -1; dz <= 1; dz++)
+                {
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        if ((dx != 0 || dz != 0) && (dx == 0 || dz == 0 || Walkable(x + dx, z, areaMask) && Walkable(x, z + dz, areaMask)))
+                        {
+                            JumpFrom(cell, x, z, dx, dz, goalCell, areaMask);
+                        }
+                    }
+                }
+
+                continue;
+            }
+
+            int stepX = Math.Sign(x - parent % width), stepZ = Math.Sign(z - parent / width);
+            if (stepX != 0 && stepZ != 0)
+            {
+                bool alongX = Walkable(x + stepX, z, areaMask), alongZ = Walkable(x, z + stepZ, areaMask);
+                if (alongZ)
+                {
+                    JumpFrom(cell, x, z, 0, stepZ, goalCell, areaMask);
+                }
+
+                if (alongX)
+                {
+                    JumpFrom(cell, x, z, stepX, 0, goalCell, areaMask);
+                }
+
+                if (alongX && alongZ)
+                {
+                    JumpFrom(cell, x, z, stepX, stepZ, goalCell, areaMask);
+                }
+            }
+            else
+            {
+                // Going straight, the cells to either side may open a turn: with no corner cutting, a diagonal
+                // step past them needs the next cell ahead open too.
+                int sideX = stepZ, sideZ = stepX;
+                bool ahead = Walkable(x + stepX, z + stepZ, areaMask);
+                bool left = Walkable(x + sideX, z + sideZ, areaMask), right = Walkable(x - sideX, z - sideZ, areaMask);
+                if (ahead)
+                {
+                    JumpFrom(cell, x, z, stepX, stepZ, goalCell, areaMask);
+                    if (left)
+                    {
+                        JumpFrom(cell, x, z, stepX + sideX, stepZ + sideZ, goalCell, areaMask);
+                    }
+
+                    if (right)
+                    {
+                        JumpFrom(cell, x, z, stepX - sideX, stepZ - sideZ, goalCell, areaMask);
+                    }
+                }
+
+                if (left)
+                {
+                    JumpFrom(cell, x, z, sideX, sideZ, goalCell, areaMask);
+                }
+
+                if (right)
+                {
+                    JumpFrom(cell, x, z, -sideX, -sideZ, goalCell, areaMask);
+                }
+            }
+        }
+
+        return -1;
+    }
+
+    // Opens the jump point found from a cell in one direction, if any.
+    private void JumpFrom(int cell, int x, int z, int dx, int dz, int goalCell, int areaMask)
+    {
+        int jump = Jump(x + dx, z + dz, dx, dz, goalCell, areaMask);
+        if (jump < 0 || _closed[jump] == _search)
+        {
+            return;
+        }
+
+        int width = _grid.Width;
+        int jx = jump % width, jz = jump / width;
+        float cost = _cost[cell] + Octile(Math.Abs(jx - x), Math.Abs(jz - z));
+        if (_seen[jump] != _search || cost < _cost[jump])
+        {
+            float estimate = cost + Octile(Math.Abs(jx - goalCell % width), Math.Abs(jz - goalCell / width)) * TieBreak;
+            Open(jump, cell, cost, estimate);
+        }
+    }
+
+    // Walks from (x, z) in one direction until a cell where the path may have to turn (a jump point), the goal or a
+    // wall; answers the jump point's index or -1.
+    private int Jump(int x, int z, int dx, int dz, int goalCell, int areaMask)
+    {
+        int width = _grid.Width;
+        while (Walkable(x, z, areaMask))
+        {
+            int cell = z * width + x;
+            if (cell == goalCell)
+            {
+                return cell;
+            }
+
+            if (dx != 0 && dz != 0)
+            {
+                if (Jump(x + dx, z, dx, 0, goalCell, areaMask) >= 0 || Jump(x, z + dz, 0, dz, goalCell, areaMask) >= 0)
+                {
+                    return cell;
+                }
+            }
+            else if (dx != 0)
+            {
+                if ((Walkable(x, z - 1, areaMask) && !Walkable(x - dx, z - 1, areaMask)) || (Walkable(x, z + 1, areaMask) && !Walkable(x - dx, z + 1, areaMask)))
+                {
+                    return cell;
+                }
+            }
+            else if ((Walkable(x - 1, z, areaMask) && !Walkable(x - 1, z - dz, areaMask)) || (Walkable(x + 1, z, areaMask) && !Walkable(x + 1, z - dz, areaMask)))
+            {
+                return cell;
+            }
+
+            if (!Walkable(x + dx, z, areaMask) || !Walkable(x, z + dz, areaMask))
+            {
+                return -1;
+            }
+
+            x += dx;
+            z += dz;
+        }
+
+        return -1;
+    }
+
+    private bool Walkable(int x, int z, int areaMask) => _grid.IsWalkable(x, z, areaMask);
+
     // dx and dz: the offset in cells from the goal point to the next cell.
     private void Relax(int next, int from, float cost, float dx, float dz)
     {
@@ -210,12 +374,27 @@ internal sealed class NavPathFinder
 
     private static float Octile(float dx, float dz) => MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
 
+    // The cells from the start to the last one; a parent may lie several cells away along a straight or diagonal
+    // line (a jump point), and the cells between are filled in.
     private void CollectCells(int last)
     {
         _cells.Clear();
+        int width = _grid.Width;
         for (int cell = last; cell >= 0; cell = _parent[cell])
         {
             _cells.Add(cell);
+            int parent = _parent[cell];
+            if (parent < 0)
+            {
+                break;
+            }
+
+            int stepX = Math.Sign(parent % width - cell % width), stepZ = Math.Sign(parent / width - cell / width);
+            int step = stepZ * width + stepX;
+            for (int between = cell + step; between != parent; between += step)
+            {
+                _cells.Add(between);
+            }
         }
 
         _cells.Reverse();
