@@ -22,6 +22,7 @@ internal sealed class NavPathFinder
     private readonly List<int> _cells = [];
     private readonly List<Vector3> _waypoints = [];
     private readonly NodeHeap _open = new();
+    private readonly NavWalkBits _bits;
     private int _search;
 
     public NavPathFinder(NavGrid grid)
@@ -31,6 +32,7 @@ internal sealed class NavPathFinder
         _parent = new int[grid.CellCount];
         _seen = new int[grid.CellCount];
         _closed = new int[grid.CellCount];
+        _bits = new NavWalkBits(grid);
     }
 
     /// <summary>
@@ -194,6 +196,7 @@ internal sealed class NavPathFinder
     // Each opened cell's parent is the jump point it was reached from, along a straight or diagonal line.
     private int JumpSearch(int startCell, int goalCell, int areaMask)
     {
+        _bits.Refresh(areaMask);
         _search++;
         _open.Clear();
         int width = _grid.Width;
@@ -220,9 +223,9 @@ internal sealed class NavPathFinder
                 {
                     for (int dx = -1; dx <= 1; dx++)
                     {
-                        if ((dx != 0 || dz != 0) && (dx == 0 || dz == 0 || Walkable(x + dx, z, areaMask) && Walkable(x, z + dz, areaMask)))
+                        if ((dx != 0 || dz != 0) && (dx == 0 || dz == 0 || _bits.Open(x + dx, z) && _bits.Open(x, z + dz)))
                         {
-                            JumpFrom(cell, x, z, dx, dz, goalCell, areaMask);
+                            JumpFrom(cell, x, z, dx, dz, goalCell);
                         }
                     }
                 }
@@ -233,20 +236,20 @@ internal sealed class NavPathFinder
             int stepX = Math.Sign(x - parent % width), stepZ = Math.Sign(z - parent / width);
             if (stepX != 0 && stepZ != 0)
             {
-                bool alongX = Walkable(x + stepX, z, areaMask), alongZ = Walkable(x, z + stepZ, areaMask);
+                bool alongX = _bits.Open(x + stepX, z), alongZ = _bits.Open(x, z + stepZ);
                 if (alongZ)
                 {
-                    JumpFrom(cell, x, z, 0, stepZ, goalCell, areaMask);
+                    JumpFrom(cell, x, z, 0, stepZ, goalCell);
                 }
 
                 if (alongX)
                 {
-                    JumpFrom(cell, x, z, stepX, 0, goalCell, areaMask);
+                    JumpFrom(cell, x, z, stepX, 0, goalCell);
                 }
 
                 if (alongX && alongZ)
                 {
-                    JumpFrom(cell, x, z, stepX, stepZ, goalCell, areaMask);
+                    JumpFrom(cell, x, z, stepX, stepZ, goalCell);
                 }
             }
             else
@@ -254,30 +257,30 @@ internal sealed class NavPathFinder
                 // Going straight, the cells to either side may open a turn: with no corner cutting, a diagonal
                 // step past them needs the next cell ahead open too.
                 int sideX = stepZ, sideZ = stepX;
-                bool ahead = Walkable(x + stepX, z + stepZ, areaMask);
-                bool left = Walkable(x + sideX, z + sideZ, areaMask), right = Walkable(x - sideX, z - sideZ, areaMask);
+                bool ahead = _bits.Open(x + stepX, z + stepZ);
+                bool left = _bits.Open(x + sideX, z + sideZ), right = _bits.Open(x - sideX, z - sideZ);
                 if (ahead)
                 {
-                    JumpFrom(cell, x, z, stepX, stepZ, goalCell, areaMask);
+                    JumpFrom(cell, x, z, stepX, stepZ, goalCell);
                     if (left)
                     {
-                        JumpFrom(cell, x, z, stepX + sideX, stepZ + sideZ, goalCell, areaMask);
+                        JumpFrom(cell, x, z, stepX + sideX, stepZ + sideZ, goalCell);
                     }
 
                     if (right)
                     {
-                        JumpFrom(cell, x, z, stepX - sideX, stepZ - sideZ, goalCell, areaMask);
+                        JumpFrom(cell, x, z, stepX - sideX, stepZ - sideZ, goalCell);
                     }
                 }
 
                 if (left)
                 {
-                    JumpFrom(cell, x, z, sideX, sideZ, goalCell, areaMask);
+                    JumpFrom(cell, x, z, sideX, sideZ, goalCell);
                 }
 
                 if (right)
                 {
-                    JumpFrom(cell, x, z, -sideX, -sideZ, goalCell, areaMask);
+                    JumpFrom(cell, x, z, -sideX, -sideZ, goalCell);
                 }
             }
         }
@@ -286,9 +289,9 @@ internal sealed class NavPathFinder
     }
 
     // Opens the jump point found from a cell in one direction, if any.
-    private void JumpFrom(int cell, int x, int z, int dx, int dz, int goalCell, int areaMask)
+    private void JumpFrom(int cell, int x, int z, int dx, int dz, int goalCell)
     {
-        int jump = Jump(x + dx, z + dz, dx, dz, goalCell, areaMask);
+        int jump = Jump(x + dx, z + dz, dx, dz, goalCell);
         if (jump < 0 || _closed[jump] == _search)
         {
             return;
@@ -305,38 +308,36 @@ internal sealed class NavPathFinder
     }
 
     // Walks from (x, z) in one direction until a cell where the path may have to turn (a jump point), the goal or a
-    // wall; answers the jump point's index or -1.
-    private int Jump(int x, int z, int dx, int dz, int goalCell, int areaMask)
+    // wall; answers the jump point's index or -1. A diagonal walk stops where a straight walk from it would find one.
+    private int Jump(int x, int z, int dx, int dz, int goalCell)
     {
         int width = _grid.Width;
-        while (Walkable(x, z, areaMask))
+        int goalX = goalCell % width, goalZ = goalCell / width;
+        if (dz == 0)
         {
-            int cell = z * width + x;
-            if (cell == goalCell)
+            int along = _bits.ScanAlongX(x, z, dx, z == goalZ ? goalX : -1);
+            return along < 0 ? -1 : z * width + along;
+        }
+
+        if (dx == 0)
+        {
+            int along = _bits.ScanAlongZ(x, z, dz, x == goalX ? goalZ : -1);
+            return along < 0 ? -1 : along * width + x;
+        }
+
+        while (_bits.Open(x, z))
+        {
+            if (x == goalX && z == goalZ)
             {
-                return cell;
+                return goalCell;
             }
 
-            if (dx != 0 && dz != 0)
+            if (_bits.ScanAlongX(x + dx, z, dx, z == goalZ ? goalX : -1) >= 0 || _bits.ScanAlongZ(x, z + dz, dz, x == goalX ? goalZ : -1) >= 0)
             {
-                if (Jump(x + dx, z, dx, 0, goalCell, areaMask) >= 0 || Jump(x, z + dz, 0, dz, goalCell, areaMask) >= 0)
-                {
-                    return cell;
-                }
-            }
-            else if (dx != 0)
-            {
-                if ((Walkable(x, z - 1, areaMask) && !Walkable(x - dx, z - 1, areaMask)) || (Walkable(x, z + 1, areaMask) && !Walkable(x - dx, z + 1, areaMask)))
-                {
-                    return cell;
-                }
-            }
-            else if ((Walkable(x - 1, z, areaMask) && !Walkable(x - 1, z - dz, areaMask)) || (Walkable(x + 1, z, areaMask) && !Walkable(x + 1, z - dz, areaMask)))
-            {
-                return cell;
+                return z * width + x;
             }
 
-            if (!Walkable(x + dx, z, areaMask) || !Walkable(x, z + dz, areaMask))
+            if (!_bits.Open(x + dx, z) || !_bits.Open(x, z + dz))
             {
                 return -1;
             }
@@ -347,8 +348,6 @@ internal sealed class NavPathFinder
 
         return -1;
     }
-
-    private bool Walkable(int x, int z, int areaMask) => _grid.IsWalkable(x, z, areaMask);
 
     // dx and dz: the offset in cells from the goal point to the next cell.
     private void Relax(int next, int from, float cost, float dx, float dz)

@@ -9,7 +9,7 @@ namespace Vexa.Engine.Tests.Navigation;
 /// </summary>
 public sealed class NavPathSearchTests : IDisposable
 {
-    private const int Size = 48;
+    private const int Size = 80;
     private readonly HeadlessHost _host = new();
 
     public void Dispose()
