@@ -194,7 +194,7 @@ internal sealed class NavPathFinder
 
     // Jump-point search from the start cell to the goal cell; answers the goal cell, or -1 when it cannot be reached.
     // Each opened cell's parent is the jump point it was reached from, along a straight or diagonal line.
-    private int JumpSearch(int startCell, int goalCell, int areaMask)
+    internal int JumpSearch(int startCell, int goalCell, int areaMask)
     {
         _bits.Refresh(areaMask);
         _search++;
@@ -254,11 +254,13 @@ internal sealed class NavPathFinder
             }
             else
             {
-                // Going straight, the cells to either side may open a turn: with no corner cutting, a diagonal
-                // step past them needs the next cell ahead open too.
+                // Going straight, a side cell is a turn only where the cell behind it is closed (it could not be
+                // reached diagonally from behind); with no corner cutting, the diagonal past it needs the cell
+                // ahead open too.
                 int sideX = stepZ, sideZ = stepX;
                 bool ahead = _bits.Open(x + stepX, z + stepZ);
-                bool left = _bits.Open(x + sideX, z + sideZ), right = _bits.Open(x - sideX, z - sideZ);
+                bool left = _bits.Open(x + sideX, z + sideZ) && !_bits.Open(x - stepX + sideX, z - stepZ + sideZ);
+                bool right = _bits.Open(x - sideX, z - sideZ) && !_bits.Open(x - stepX - sideX, z - stepZ - sideZ);
                 if (ahead)
                 {
                     JumpFrom(cell, x, z, stepX, stepZ, goalCell);

@@ -4,8 +4,8 @@ namespace Vexa.Engine.Tests.Navigation;
 
 /// <summary>
 /// Path queries on walled grids made from a seed, against a plain shortest-path search written here: every goal
-/// that can be reached is reached, every leg stays on walkable cells, and the path is never longer than the
-/// shortest walk over the cells' centres.
+/// that can be reached is reached (by the jump-point search itself, not only by the full search behind it), every
+/// leg stays on walkable cells, and the path is never longer than the shortest walk over the cells' centres.
 /// </summary>
 public sealed class NavPathSearchTests : IDisposable
 {
@@ -29,6 +29,7 @@ public sealed class NavPathSearchTests : IDisposable
         var open = Walls(random, blocked);
         var grid = Grid(open);
         NavMesh.SetCurrent(grid);
+        var finder = new NavPathFinder(grid);
         var path = new NavPath();
         int checkedPairs = 0;
         for (int attempt = 0; attempt < 200 && checkedPairs < 40; attempt++)
@@ -49,6 +50,7 @@ public sealed class NavPathSearchTests : IDisposable
             }
 
             checkedPairs++;
+            Assert.Equal(to, finder.JumpSearch(from, to, NavMesh.AllAreas));
             Assert.Equal(NavPathStatus.PathComplete, path.Status);
             Assert.Equal(goal, path.Corners[^1]);
             float length = 0f;
