@@ -119,14 +119,8 @@ internal sealed class NavPathFinder
         Open(startCell, -1, 0f, Heuristic(startCell, goalX, goalZ));
         int best = startCell;
         float bestDistance = Heuristic(startCell, goalX, goalZ);
-        while (_open.TryPop(out int cell))
+        while (TryCloseNext(out int cell))
         {
-            if (_closed[cell] == _search)
-            {
-                continue;
-            }
-
-            _closed[cell] = _search;
             if (cell == goalCell)
             {
                 return cell;
@@ -202,14 +196,8 @@ internal sealed class NavPathFinder
         int width = _grid.Width;
         int goalX = goalCell % width, goalZ = goalCell / width;
         Open(startCell, -1, 0f, Octile(Math.Abs(startCell % width - goalX), Math.Abs(startCell / width - goalZ)));
-        while (_open.TryPop(out int cell))
+        while (TryCloseNext(out int cell))
         {
-            if (_closed[cell] == _search)
-            {
-                continue;
-            }
-
-            _closed[cell] = _search;
             if (cell == goalCell)
             {
                 return cell;
@@ -288,6 +276,21 @@ internal sealed class NavPathFinder
         }
 
         return -1;
+    }
+
+    // Takes the open cell of the lowest estimate that is not closed yet, and closes it.
+    private bool TryCloseNext(out int cell)
+    {
+        while (_open.TryPop(out cell))
+        {
+            if (_closed[cell] != _search)
+            {
+                _closed[cell] = _search;
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Opens the jump point found from a cell in one direction, if any.
