@@ -56,7 +56,9 @@ public sealed class ClientLayerTests
             .Skip(1)
             .TakeWhile(line => line.StartsWith("| `", StringComparison.Ordinal));
 
-        Assert.Equal(mutual, documented);
+        Assert.True(mutual.SequenceEqual(documented),
+            "ARCHITECTURE.md's table of top folders that use each other is not what the code does; its rows are:" + Environment.NewLine
+            + string.Join(Environment.NewLine, mutual));
     }
 
     [Fact]

@@ -16,9 +16,15 @@ public static class LayerCheck
 
         foreach (var (use, from, to) in UsesAbove(assembly))
         {
-            if (!(ClientLayers.Exceptions.TryGetValue(use.File!, out var exception) && exception.Allows(use)))
+            if (!ClientLayers.Exceptions.TryGetValue(use.File!, out var exception))
             {
                 violations.Add(new LayerViolation(use.File!, use.Used.SourceFile, $"{from} sits below {to}"));
+            }
+            else if (!exception.Allows(use))
+            {
+                string where = use.Member is null ? "outside its members" : $"in {use.Member}";
+                violations.Add(new LayerViolation(use.File!, use.Used.SourceFile,
+                    $"{from} sits below {to}, and the file's named exception does not list this use ({where})"));
             }
         }
 
