@@ -103,7 +103,7 @@ public partial class SkillController
             RuntimeID = runtimeId,
             SkillID = skill?.skillId ?? 0,
             Priority = skill?.cfg?.Priority ?? 0,
-            WheelInfo = skill?.cfg is { } config ? new SkillWheelInfo().Init(config) : null,
+            cfg = skill?.cfg,
         };
         RegisterSkillEntityAction(cast);
         return cast;
@@ -118,7 +118,10 @@ public partial class SkillController
             return;
         }
         old?.OnExit(E_SkillExitType.Reset);
-        cast.ActionOnSkillExit ??= OnActionSkillExit;
+        if (cast.skillController is null)
+        {
+            RegisterSkillEntityAction(cast);
+        }
         skillEntities.Add(cast);
         SkillCastBinding.Bind(cast, this);
     }
@@ -405,7 +408,16 @@ public partial class SkillController
     // The cast's first stage begins: it asks to become the unit's active cast.
     private void EnterFirstStage(SkillEntity cast, double enterStageTime) => TrySetActiveSkill(cast, enterStageTime, true, false);
 
-    private void RegisterSkillEntityAction(SkillEntity cast) => cast.ActionOnSkillExit = OnActionSkillExit;
+    private void RegisterSkillEntityAction(SkillEntity cast)
+    {
+        cast.skillController = this;
+        cast.skillContainer ??= GetSkillContainer(cast.SkillID);
+        cast.ActionOnSkillExit ??= OnActionSkillExit;
+        cast.ActionOnEnergyStart = StartEnergy;
+        cast.ActionOnEnergyCountChange = OnEnergyCountChange;
+        cast.ActionOnEnergyEnd = EndEnergy;
+        cast.ActionOnSyncPlayerViewRota = OnActionSyncViewRota;
+    }
 
     private void RegisterBuffAction(SkillBuff buff) => buff.ActionOnUpdateBuff = OnActionUpdateBuff;
 
