@@ -220,6 +220,7 @@ public sealed partial class SkillSlotLayoutTests
     [Fact]
     public void While_a_cast_of_the_current_skill_has_its_input_open_the_shown_skills_stay_and_they_catch_up_when_it_closes()
     {
+        using var time = new Vexa.Client.Tests.Framework.Time.TimeScope(0);
         var (slot, ids) = ChainSlot(80);
         var reports = new List<(bool, int, int)>();
         slot.ActionOnRefreshWaitInterval += (_, open, total, elapsed) => reports.Add((open, total, elapsed));
