@@ -292,7 +292,11 @@ public partial class SkillController
     /// <summary>The server's answer to a pre-input, kept only for the open input it names.</summary>
     public virtual void OnPreSkillUseInputRet(PreSkillUseInputRet reply)
     {
-        if (GetRunningSkill(reply.RuntimeID) is { } cast && cast.CheckIsOpenEffectInput(reply.EffectID))
+        if (GetRunningSkill(reply.RuntimeID) is not { } cast)
+        {
+            ReportUnknownRuntime(reply, reply.RuntimeID);
+        }
+        else if (cast.CheckIsOpenEffectInput(reply.EffectID))
         {
             serverPreSkillUseInputResult.UpdateData(reply);
         }

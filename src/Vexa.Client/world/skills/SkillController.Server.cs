@@ -15,6 +15,7 @@ public partial class SkillController
     private const string ShrunkDuringStepWarning = "技能阶段 enterFrame 过程中删除了 技能实体, 这种情况应该不存在的";
 
     private readonly List<SkillEntity> tempLists = new(4);
+    private UnknownRuntimeLog? _unknownRuntimes;
 
     // The runtime id of the cast whose step threw last; a cast that keeps throwing is logged once.
     private ulong _failedStepRuntimeId;
@@ -61,6 +62,7 @@ public partial class SkillController
         }
         if (GetRunningSkill(reply.RuntimeID) is not { } cast)
         {
+            ReportUnknownRuntime(reply, reply.RuntimeID);
             return;
         }
         if (cast == curServerSkillEntity)
@@ -184,13 +186,34 @@ public partial class SkillController
     /// <summary>A stage result goes to the cast it names; the other runs do not take them yet.</summary>
     public virtual void OnServerRunStage(RunStageRet reply)
     {
-        if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
+        if (reply.RuntimeType != RuntimeEnumType.ActiveSkill)
         {
-            GetRunningSkill(reply.RuntimeID)?.OnServerRunStage(reply);
+            return;
+        }
+        if (GetRunningSkill(reply.RuntimeID) is { } cast)
+        {
+            cast.OnServerRunStage(reply);
+        }
+        else
+        {
+            ReportUnknownRuntime(reply, reply.RuntimeID);
         }
     }
 
-    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetRunningSkill(reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply)
+    {
+        if (GetRunningSkill(reply.RuntimeID) is { } cast)
+        {
+            cast.OnServerRunStageForceEndRet(reply);
+        }
+        else
+        {
+            ReportUnknownRuntime(reply, reply.RuntimeID);
+        }
+    }
+
+    /// <summary>A reply about a run this unit does not hold is dropped; it is logged once.</summary>
+    public void ReportUnknownRuntime(Google.Protobuf.IMessage reply, ulong runtimeId) => (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
 
     /// <summary>A run's changed values: a buff's are applied; a bullet sync without a held bullet is an error.</summary>
     public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
@@ -200,8 +223,11 @@ public partial class SkillController
             case RuntimeEnumType.Buff when buffDic.TryGetValue(reply.RuntimeID, out var buff):
                 buff.OnRuntimeSync(reply);
                 break;
+            case RuntimeEnumType.ActiveSkill when GetRunningSkill(reply.RuntimeID) is { } cast:
+                cast.OnRuntimeSyncRet(reply);
+                break;
             case RuntimeEnumType.ActiveSkill:
-                GetRunningSkill(reply.RuntimeID)?.OnRuntimeSyncRet(reply);
+                ReportUnknownRuntime(reply, reply.RuntimeID);
                 break;
             case RuntimeEnumType.Bullet when BulletRuntimeID == 0:
                 Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] runtimeID {0}: no such bullet", reply.RuntimeID));
