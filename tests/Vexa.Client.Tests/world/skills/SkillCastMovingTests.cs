@@ -10,17 +10,11 @@ public sealed class SkillCastMovingTests : IDisposable
     private const int SkillId = 4998;
     private readonly SkillControllerBed _bed = new();
 
-    public SkillCastMovingTests()
-    {
-        _bed.World.Config.PutText("Config/Skill/Skill_" + SkillId, $$"""
-            { "Normals": [ { "StageID": 1, "Start": 0, "End": 300, "Duration": 300, "StageType": 0,
-                             "StageNormal": { "Active": {{"false"}}, "LoopCount": 1 },
-                             "Animations": [ { "Start": 0, "End": 300, "Duration": 300 } ] } ] }
-            """);
-        VexaProject.Service.LocalData.LocalDataManager.Instance.GetSkillJson(SkillId, _ => { });
-        _bed.World.Config.RunResourceQueues();
-        _bed.World.Config.Loader.CompleteAll();
-    }
+    public SkillCastMovingTests() => _bed.PutSkillDocument(SkillId, """
+        { "Normals": [ { "StageID": 1, "Start": 0, "End": 300, "Duration": 300, "StageType": 0,
+                         "StageNormal": { "Active": false, "LoopCount": 1 },
+                         "Animations": [ { "Start": 0, "End": 300, "Duration": 300 } ] } ] }
+        """);
 
     public void Dispose() => _bed.Dispose();
 
