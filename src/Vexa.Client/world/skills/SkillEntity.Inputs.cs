@@ -5,7 +5,6 @@ using SGF;
 using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Framework;
-using Vexa.Client.Services;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Skills;
@@ -442,7 +441,7 @@ public sealed partial class SkillEntity
         if (state == E_BlackBoardNodeState.ClientUsed && !decided && energyTotalTime < charge.MinTime)
         {
             // Let go before the least charge: the input runs once the charge has reached it.
-            int target = arg == 2 && BattleManager.Instance.IsAutoBattling ? FullChargeTime(charge) : charge.MinTime;
+            int target = arg == 2 && GameManager.Instance.IsAutoBattling() ? FullChargeTime(charge) : charge.MinTime;
             int delay = (int)(target - energyTotalTime);
             if (TimeUtils.FixedDeltaTime >= delay)
             {
