@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using ProtoMsg;
 using SkillEditor;
+using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Skills.Stages;
 using Vexa.Client.World;
@@ -54,6 +55,29 @@ public sealed class CastInputTests : IDisposable
         Assert.Equal((RuntimeId, 1), (sent.RuntimeID, sent.EffectID));
         Assert.False(cast.Flag_StartEnergy);
         Assert.False(_bed.Data.Is___ForbidDir);
+    }
+
+    [Fact]
+    public void Auto_battle_letting_go_early_waits_for_the_full_charge()
+    {
+        BattleManager.Instance.Start();
+        try
+        {
+            var cast = Cast();
+            CastInputs.Open(cast, CastInputs.Charge(1, minTime: 500, segments: [500, 1000, 1500]));
+            cast.energyTotalTime = 300;
+
+            Skills.PrePlayUserInput(cast, Press(), 2);
+
+            Charge(cast, 30); // 1 s: past the least charge, short of the full one
+            Assert.Empty(Sent.OfType<PreSkillUseInputReq>());
+            Charge(cast, 8);
+            Assert.Single(Sent.OfType<PreSkillUseInputReq>());
+        }
+        finally
+        {
+            BattleManager.Instance.Stop();
+        }
     }
 
     [Fact]
@@ -260,10 +284,12 @@ public sealed class CastInputTests : IDisposable
         var second = new SkillEntity { RuntimeID = 200051, SkillID = SkillId, skillContainer = _slot };
         Skills.SetRunningSkill(second);
 
+        _bed.World.Events.Clear();
         CastInputs.Open(second, CastInputs.UserInput(2));
 
         Assert.False(first.CheckIsOpenUserInput());
         Assert.True(second.CheckIsOpenUserInput());
+        Assert.Equal([nameof(TriggerEventType.StartUserInput) + ":"], _bed.World.Events);
     }
 
     [Fact]
