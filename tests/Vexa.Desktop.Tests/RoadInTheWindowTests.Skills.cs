@@ -16,7 +16,7 @@ public sealed partial class RoadInTheWindowTests
     private readonly HashSet<KeyCode> _held = [];
 
     [WindowFact]
-    public void The_sweep_key_reaches_the_game_server_its_buff_turns_it_into_the_seeker_which_then_cools_down_while_the_charge_stays_locked()
+    public void The_skill_keys_reach_the_game_server_the_sweeps_buff_turns_its_key_into_the_seeker_which_cools_down_while_the_charge_stays_locked()
     {
         var uses = new List<(int SkillId, ulong RuntimeId)>();
         var previousSend = SkillUseRequests.Send;
@@ -60,6 +60,11 @@ public sealed partial class RoadInTheWindowTests
                 Assert.Equal(1003, charge.skillUnit!.CurSkillId);
                 Assert.True(charge.M_Lock is { ActiveSelf: true }, "the charge's button shows its lock");
                 Assert.NotEqual(string.Empty, sweep.M_Countdown!.Value);
+
+                // The attack's key still goes out meanwhile, under the next id.
+                Press(KeyCode.Q);
+                RunUntil(() => uses.Count == 3 ? uses : null, "the attack's use request");
+                Assert.Equal((1001, 200003UL), uses[2]);
 
                 AssertMoreThanTheGrid(Shot("road-skill-cooling.png"), Rect(sweep.Transform), "the cooling seeker's button");
             }, breakTheSeeker: false);
