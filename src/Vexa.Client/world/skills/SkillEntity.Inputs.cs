@@ -222,8 +222,8 @@ public sealed partial class SkillEntity
     /// <summary>The open input's effect, or none.</summary>
     public I_EffectParam? GetUserInput() => GetInputEntry() is { IsOpen: true, Value: I_EffectParam input } ? input : null;
 
-    public bool CheckIsOpenUserInput() =>
-        cur_userInputInvalidState == E_UserInputInvalidState.None && GetInputEntry(E_BlackBoardTag.Client) is { IsOpen: true };
+    /// <summary>The window is open for the button: an open input that nothing marked invalid, closed or played.</summary>
+    public bool CheckIsOpenUserInput() => cur_userInputInvalidState == E_UserInputInvalidState.None && GetInputEntry() is { IsOpen: true };
 
     public bool IsUserInputValid() => cur_userInputInvalidState == E_UserInputInvalidState.None;
 
