@@ -15,8 +15,13 @@ public sealed partial class RoadInTheWindowTests
     private static readonly KeyCode[] SkillKeys = [KeyCode.Q, KeyCode.E, KeyCode.R];
     private readonly HashSet<KeyCode> _held = [];
 
+    // The program starts once a process, so the keys' road runs in a fresh one.
     [WindowFact]
-    public void The_skill_keys_reach_the_game_server_the_sweeps_buff_turns_its_key_into_the_seeker_which_cools_down_while_the_charge_stays_locked()
+    public void The_skill_keys_reach_the_game_server_the_sweeps_buff_turns_its_key_into_the_seeker_which_cools_down_while_the_charge_stays_locked() =>
+        RestartInAFreshProcess(nameof(The_skill_keys_in_a_fresh_program));
+
+    [RestartFact]
+    public void The_skill_keys_in_a_fresh_program()
     {
         var uses = new List<(int SkillId, ulong RuntimeId)>();
         var previousSend = SkillUseRequests.Send;
