@@ -72,7 +72,7 @@ public sealed partial class RoadInTheWindowTests
                 Assert.Equal((1001, 200003UL), uses[2]);
 
                 AssertMoreThanTheGrid(Shot("road-skill-cooling.png"), Rect(sweep.Transform), "the cooling seeker's button");
-            }, breakTheSeeker: false);
+            }, breakTheBolt: false);
         }
         finally
         {

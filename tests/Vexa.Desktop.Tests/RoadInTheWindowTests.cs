@@ -265,17 +265,16 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
         return seen.Count;
     }
 
-    // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it), unless
-    // the road asks for it whole, with the embedded servers of the default configuration, runs the road's steps in the
-    // window and answers the game's log.
-    private string RunTheProgram(Action road, bool breakTheSeeker = true)
+    // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it) with the
+    // embedded servers of the default configuration, runs the road's steps in the window and answers the game's log.
+    private string RunTheProgram(Action road, bool breakTheBolt = true)
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
         string content = Path.Combine(_data, "content");
         if (!Directory.Exists(content))
         {
             CopyFolder(ContentFolder.Path, content);
-            if (breakTheSeeker)
+            if (breakTheBolt)
             {
                 string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
                 byte[] whole = File.ReadAllBytes(broken);

@@ -1,6 +1,6 @@
 namespace Vexa.Client.Skills;
 
-/// <summary>When a requested jump to a stage is taken.</summary>
+/// <summary>When a requested jump to a stage takes place.</summary>
 public enum E_SkipToStageType
 {
     None = 0,

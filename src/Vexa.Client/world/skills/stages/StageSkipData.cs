@@ -1,4 +1,9 @@
 namespace Vexa.Client.Skills;
 
-/// <summary>A requested jump of a cast to a stage, kept on the cast's board until it is taken.</summary>
-public sealed record StageSkipData(int StageID, int LoopIdx, E_SkipToStageType SkipToStageType);
+/// <summary>A request that a cast jump to a stage, kept on the cast's board under its skip key.</summary>
+public sealed class StageSkipData(int stageID, int loopIdx, E_SkipToStageType skipToStageType)
+{
+    public int StageID = stageID;
+    public int LoopIdx = loopIdx;
+    public E_SkipToStageType SkipToStageType = skipToStageType;
+}
