@@ -292,11 +292,7 @@ public partial class SkillController
     /// <summary>The server's answer to a pre-input, kept only for the open input it names.</summary>
     public virtual void OnPreSkillUseInputRet(PreSkillUseInputRet reply)
     {
-        if (GetRunningSkill(reply.RuntimeID) is not { } cast)
-        {
-            ReportUnknownRuntime(reply, reply.RuntimeID);
-        }
-        else if (cast.CheckIsOpenEffectInput(reply.EffectID))
+        if (GetReplyCast(reply, reply.RuntimeID) is { } cast && cast.CheckIsOpenEffectInput(reply.EffectID))
         {
             serverPreSkillUseInputResult.UpdateData(reply);
         }

@@ -60,9 +60,8 @@ public partial class SkillController
         {
             CleanCacheUserInput();
         }
-        if (GetRunningSkill(reply.RuntimeID) is not { } cast)
+        if (GetReplyCast(reply, reply.RuntimeID) is not { } cast)
         {
-            ReportUnknownRuntime(reply, reply.RuntimeID);
             return;
         }
         if (cast == curServerSkillEntity)
@@ -186,34 +185,24 @@ public partial class SkillController
     /// <summary>A stage result goes to the cast it names; the other runs do not take them yet.</summary>
     public virtual void OnServerRunStage(RunStageRet reply)
     {
-        if (reply.RuntimeType != RuntimeEnumType.ActiveSkill)
+        if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
         {
-            return;
-        }
-        if (GetRunningSkill(reply.RuntimeID) is { } cast)
-        {
-            cast.OnServerRunStage(reply);
-        }
-        else
-        {
-            ReportUnknownRuntime(reply, reply.RuntimeID);
+            GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
         }
     }
 
-    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply)
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
+
+    /// <summary>The running cast a server reply names; none, logged once, for a cast this unit does not hold.</summary>
+    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId)
     {
-        if (GetRunningSkill(reply.RuntimeID) is { } cast)
+        var cast = GetRunningSkill(runtimeId);
+        if (cast is null)
         {
-            cast.OnServerRunStageForceEndRet(reply);
+            (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
         }
-        else
-        {
-            ReportUnknownRuntime(reply, reply.RuntimeID);
-        }
+        return cast;
     }
-
-    /// <summary>A reply about a run this unit does not hold is dropped; it is logged once.</summary>
-    public void ReportUnknownRuntime(Google.Protobuf.IMessage reply, ulong runtimeId) => (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
 
     /// <summary>A run's changed values: a buff's are applied; a bullet sync without a held bullet is an error.</summary>
     public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
@@ -223,11 +212,8 @@ public partial class SkillController
             case RuntimeEnumType.Buff when buffDic.TryGetValue(reply.RuntimeID, out var buff):
                 buff.OnRuntimeSync(reply);
                 break;
-            case RuntimeEnumType.ActiveSkill when GetRunningSkill(reply.RuntimeID) is { } cast:
-                cast.OnRuntimeSyncRet(reply);
-                break;
             case RuntimeEnumType.ActiveSkill:
-                ReportUnknownRuntime(reply, reply.RuntimeID);
+                GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
                 break;
             case RuntimeEnumType.Bullet when BulletRuntimeID == 0:
                 Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] runtimeID {0}: no such bullet", reply.RuntimeID));
