@@ -310,6 +310,23 @@ public sealed class CastInputTests : IDisposable
         Assert.Equal(0UL, Skills.serverInputCache.RuntimeID);
     }
 
+    [Theory]
+    [InlineData(false)] // differs from the client's: the client's entry takes it
+    [InlineData(true)]  // agrees
+    public void A_server_value_for_an_input_the_client_played_is_taken_as_the_result(bool serverResult)
+    {
+        var cast = Cast();
+        var input = CastInputs.UserInput(1);
+        CastInputs.Open(cast, input);
+        Skills.PrePlayUserInput(cast, Press(), SkillController.NoArgument);
+        var server = new CustomBlackBoardNode(input.OutputKey, new PreUserInputData { IsExcute = serverResult }) { OutputResult = serverResult };
+
+        Assert.True(Skills.OnFuncTryPlayServerEffect(E_StageType.Skill, RuntimeId, input, server, cast.SkillBlackBoard!, 0));
+
+        var entry = (CustomBlackBoardNode)cast.SkillBlackBoard!.GetStored(input.OutputKey, E_BlackBoardTag.Client)!;
+        Assert.Equal((E_BlackBoardNodeState.ClientUsed, serverResult), (entry.state, entry.OutputResult));
+    }
+
     [Fact]
     public void A_released_cast_answers_that_it_has_no_effect_left()
     {
