@@ -29,15 +29,7 @@ public class TriggerStepBenchmarks
     public void Setup()
     {
         _world = new CrowdWorld();
-        var world = _world.World;
-        world.MainPlayerEnityId = 1;
-        var data = new VitalSignData { isMainPlayer = true };
-        data.Create(1, E_EntityType.Player, false);
-        var command = world.gameCommand.Init(E_Command.Create, 1, data);
-        command.isServerAOI = false;
-        world.EntityDataCommand(command);
-        world.M_MainPlayerCtrlBase = world.GetEntityCtr(1);
-        _player = world.M_MainPlayerCtrlBase!.M_Curr!;
+        _player = _world.AddMainPlayer();
         _module = new TriggerModule();
         for (int i = 0; i < Triggers; i++)
         {

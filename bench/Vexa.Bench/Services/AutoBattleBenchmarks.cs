@@ -32,15 +32,7 @@ public class AutoBattleBenchmarks
             _crowd.Frame();
         }
 
-        var data = new VitalSignData { isMainPlayer = true };
-        data.Create(1, E_EntityType.Player, false);
-        data.Pos = new Vector3(10f, 0f, 0f);
-        var command = _crowd.World.gameCommand.Init(E_Command.Create, 1, data);
-        command.isServerAOI = false;
-        _crowd.World.EntityDataCommand(command);
-        _crowd.World.M_MainPlayerCtrlBase = _crowd.World.GetEntityCtr(1);
-        _crowd.World.MainPlayerEnityId = 1;
-        _crowd.World.M_MainPlayerCtrlBase!.M_Curr!.Faction = 1;
+        _crowd.AddMainPlayer(new Vector3(10f, 0f, 0f)).Faction = 1;
         foreach (var controller in _crowd.World.M_listEntityCtrl)
         {
             if (controller.M_Curr is { } unit && unit.EntityId != 1)

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vexa.Client.Framework;
 using Vexa.Client.UI;
-using Vexa.Client.World;
 using Vexa.Engine;
 using Vexa.Tests.Shared;
 using Vector3 = System.Numerics.Vector3;
@@ -28,14 +27,7 @@ public class HudFrameBenchmarks
     public void Setup()
     {
         _world = new CrowdWorld();
-        var world = _world.World;
-        world.MainPlayerEnityId = 1;
-        var data = new VitalSignData { isMainPlayer = true };
-        data.Create(1, E_EntityType.Player, false);
-        var command = world.gameCommand.Init(E_Command.Create, 1, data);
-        command.isServerAOI = false;
-        world.EntityDataCommand(command);
-        world.M_MainPlayerCtrlBase = world.GetEntityCtr(1);
+        _world.AddMainPlayer();
         if (Hud)
         {
             var root = new SceneObject("VexaWorldPage");

@@ -50,6 +50,20 @@ public sealed class CrowdWorld : IDisposable
 
     public GameManager World { get; }
 
+    /// <summary>Makes the main player (entity id 1) at a point, from a client-side create command, and answers its unit.</summary>
+    public AOIEntityObject AddMainPlayer(System.Numerics.Vector3 position = default)
+    {
+        World.MainPlayerEnityId = 1;
+        var data = new VitalSignData { isMainPlayer = true };
+        data.Create(1, E_EntityType.Player, false);
+        data.Pos = position;
+        var command = World.gameCommand.Init(E_Command.Create, 1, data);
+        command.isServerAOI = false;
+        World.EntityDataCommand(command);
+        World.M_MainPlayerCtrlBase = World.GetEntityCtr(1);
+        return World.M_MainPlayerCtrlBase!.M_Curr!;
+    }
+
     /// <summary>Whether entries of area-of-interest messages still wait for a later frame.</summary>
     public bool ArrivalsWaiting => World.AoiArrivalsWaiting > 0;
 
