@@ -75,7 +75,7 @@ public sealed partial class BusinessManager
 
     /// <summary>
     /// A relogin of any kind: the records read so far are forgotten. The team notices with their listeners, the
-    /// novice-stage flags, the item-load flag and a held treasure-dig end stay. The UI, which announces relogins, calls it.
+    /// novice-stage flags, the item-load flag and a held treasure-dig end stay. The UI calls it when it goes back to login.
     /// </summary>
     public void OnReLogin() => ClearData();
 

@@ -41,7 +41,6 @@ public sealed class UIManager : ServiceModule<UIManager>
     {
         MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
         InputConditions.WindowOpened = () => Instance.GetIsHasAnyWindowOpened();
-        GlobalEvent.OnBackLogin.AddListener(_ => BusinessManager.Instance.OnReLogin());
         BusinessManager.RefreshMedicine = () => GameInput.Instance?.RefreshMedicineBtn();
         CombatInputHooks.CreateSkillInput = () => new SkillComponent();
         CombatInputHooks.CreateController = GameInput.Create;

@@ -198,6 +198,7 @@ public partial class VexaWorldPage : UIPage
     public override void OnPanelDestroyed()
     {
         Unbind();
+        CloseScriptButtons();
         base.OnPanelDestroyed();
     }
 

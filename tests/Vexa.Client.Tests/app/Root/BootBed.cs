@@ -62,6 +62,10 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.GlobalFunctionManager.Instance.Release();
+        // The boot plugs the map triggers' services and the facade's reach in; later beds start without them.
+        Vexa.Client.Maps.TriggerServices.Current = new Vexa.Client.Maps.TriggerServices();
+        Vexa.Client.Services.BusinessManager.Neighbours = null;
+        Vexa.Client.Services.BusinessManager.Instance.Release();
         Vexa.Client.Services.CameraShakeManager.Instance.Release();
         Vexa.Client.Services.CameraManager.Instance.Release();
         // The boot's player camera goes with this bed's scene; later beds must not find it.
