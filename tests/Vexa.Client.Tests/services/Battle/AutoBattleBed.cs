@@ -103,7 +103,9 @@ internal sealed class AutoBattleBed : IDisposable
         InputManager.Instance.OnVirtualInput -= _onKey;
         Battle.Release();
         LocalCacheSources.Set = _previousSave;
-        SkillSlotSystems.Source = _previousSystems;
+        // The unlock service plugs its source in once, from its static constructor; a bed that ran before it must not
+        // leave the slots without one.
+        SkillSlotSystems.Source = _previousSystems ?? new SkillSlotSystemSource();
         if (_worldCamera is not null)
         {
             CameraManager.Instance.Add(new(E_CameraType.VexaWorldCam, _worldCamera));

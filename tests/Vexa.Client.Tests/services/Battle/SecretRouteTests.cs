@@ -27,6 +27,8 @@ public sealed class SecretRouteTests : IDisposable
     public void Dispose()
     {
         BusinessManager.Neighbours = _previousNeighbours;
+        // The test's map made its logics, which listen until it is released.
+        GameManager.Instance.ReleaseMap();
         GameManager.Instance.m_map = _previousMap;
         _bed.Dispose();
     }
@@ -63,6 +65,7 @@ public sealed class SecretRouteTests : IDisposable
     [Fact]
     public void Outside_a_secret_map_there_is_no_route()
     {
+        GameManager.Instance.ReleaseMap();
         GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 10001, SpaceType = SpaceType.SpaceScene } };
 
         Assert.False(_bed.Battle.IsGotoSecretAreaPoint(out _));

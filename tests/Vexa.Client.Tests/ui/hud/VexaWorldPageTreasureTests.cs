@@ -38,6 +38,8 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
     public void Dispose()
     {
         SceneObject.DestroyImmediate(_page.SceneObject);
+        // The test's map made its logics, which listen until it is released.
+        GameManager.Instance.ReleaseMap();
         GameManager.Instance.m_map = _previousMap;
         _bed.Dispose();
     }
