@@ -4,6 +4,10 @@
 local M = {}
 
 local HudStrip = 1
+local ChatModuleId = 5024
+
+-- The module object owns the network handler: its identity stays the same from creation to release.
+local owner = nil
 
 -- The notices kept for the strip, oldest first.
 M.Lines = {}
@@ -52,11 +56,15 @@ local handlers = {
 }
 
 function M.OnModuleCreate(self, args)
-    NetworkManager.Instance:OnMessageEnum(MsgIDEnum.ChatMsgNoticeID, OnNotice, self, false)
+    owner = ModuleManager.Instance:GetModule(ChatModuleId)
+    NetworkManager.Instance:OnMessageEnum(MsgIDEnum.ChatMsgNoticeID, OnNotice, owner, false)
 end
 
 function M.OnModuleRelease(self)
-    NetworkManager.Instance:OffTargetMessage(self)
+    if owner ~= nil then
+        NetworkManager.Instance:OffTargetMessage(owner)
+        owner = nil
+    end
 end
 
 function M.OnModuleMessage(self, msg, args)
