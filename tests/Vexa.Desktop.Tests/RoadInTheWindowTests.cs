@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Numerics;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -28,6 +30,8 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
     private const int WarriorJob = 101;
+    private const string QualityThree = "<color=#7D9BCD>[";
+    private const int ElderGuide = 1001;
 
     /// <summary>Names the data folder of the road's first half in the process that restarts the program.</summary>
     public const string RestartVariable = "VEXA_ROAD_RESTART";
@@ -152,6 +156,39 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
     }
 
+    [WindowFact]
+    public void The_servers_chat_line_shows_in_the_HUD_strip_and_a_click_on_its_position_link_walks_the_player_there()
+    {
+        RunTheProgram(() =>
+        {
+            var walker = CreateWarrior(LogInAndPickGroup());
+            // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in
+            // the HUD strip, the item in its quality's colour after its currency icon.
+            var strip = RunUntil(() => ChatHudStrip.Shown, "the HUD's chat strip");
+            var line = RunUntil(() => strip.lines.FirstOrDefault(l => l.LinkCount == 2 && l.Value.Contains(QualityThree, StringComparison.Ordinal)),
+                "the server's line with its item and position in the strip", () => string.Join(" | ", strip.lines.Select(l => l.Value)));
+            Assert.Contains("<sprite=", line.Value, StringComparison.Ordinal);
+            Assert.NotEmpty(line.Sprites);
+            // The first guide step shades the screen around the Elder; its timed end is not built yet, so the road ends
+            // the step as that end would.
+            var tutorial = RunUntil(() => ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) is TutorialModule { } guides
+                && guides.IsRuningGuide(ElderGuide) ? guides : null, "the Elder's guide step");
+            tutorial.EndGuide(ElderGuide);
+            RunFrames(2);
+            var shot = Shot("road-chat-strip.png");
+            var area = Rect(line.Transform);
+            AssertMoreThanTheGrid(shot, Rect(strip.Transform), "the chat strip");
+            var coloured = Near(shot, area, 0x7D9BCD);
+            Assert.True(coloured > 20, $"{coloured} pixels of the item's quality colour in the strip's line");
+
+            var target = new Vector3(4, 0, -12);
+            var before = Flat(walker.EntityData!.Pos - target);
+            ClickAt(LinkPoint(line, 1));
+            RunUntil(() => Flat(walker.EntityData.Pos - target) < Math.Min(before - 1f, 1f) ? walker : null, "the walk to the line's position",
+                () => $"from {before} m off, now at {walker.EntityData.Pos}");
+        });
+    }
+
     [RestartFact]
     public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level()
     {
@@ -251,18 +288,31 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private static (int Start, int End) PixelRows(System.Drawing.RectangleF area) =>
         ((int)Math.Floor(area.Top), (int)Math.Ceiling(area.Bottom));
 
-    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea)
+    // The screen point of the middle character of a label's link.
+    private static Vector2 LinkPoint(Label label, int link)
     {
-        var seen = new HashSet<uint>();
+        var shown = label.Links[link];
+        var cell = label.Glyphs[shown.FirstGlyph + shown.GlyphCount / 2].Cell;
+        var rect = label.RectTransform!;
+        return Vector2.Transform(new Vector2(cell.X + cell.Width / 2f, cell.Y + cell.Height / 2f), rect.LocalToCanvas) * rect.ScaleFactor;
+    }
+
+    // Pixels of an area within a small distance of a colour given as 0xRRGGBB.
+    private static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour) =>
+        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= 24));
+
+    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea) => AreaPixels(image, screenArea).Distinct().Count();
+
+    // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
+    private static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea)
+    {
         for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
         {
             for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
             {
-                seen.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]);
+                yield return image.Pixels[(image.Height - 1 - y) * image.Width + x];
             }
         }
-
-        return seen.Count;
     }
 
     // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it) with the
@@ -442,7 +492,12 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private void Click(Transform target)
     {
         var area = Rect(target);
-        _pointer = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        ClickAt(new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f));
+    }
+
+    private void ClickAt(Vector2 point)
+    {
+        _pointer = point;
         RunFrames(1);
         _pressed = true;
         RunFrames(2);
@@ -493,14 +548,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
     {
         var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
-        var area = new List<uint>();
-        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
-        {
-            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
-            {
-                area.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]); // screen rows count from the bottom
-            }
-        }
+        var area = AreaPixels(image, screenArea).ToList();
 
         Assert.True(area.Count > 0, what + " lies outside the picture");
         var distinct = area.Distinct().Count();
