@@ -44,17 +44,6 @@ local function OnNotice(message)
     Draw()
 end
 
-local handlers = {
-    -- The HUD page has opened: its strip starts empty and shows the kept lines.
-    OnClearAllChatItem = function(args)
-        if ChatHudStrip.Shown ~= nil then
-            ChatHudStrip.Shown:Clear()
-        end
-        Draw()
-    end,
-    OnOpenChatWindowShow = function(args) M.ChatWindowShown = args[0] end,
-}
-
 function M.OnModuleCreate(self, args)
     owner = ModuleManager.Instance:GetModule(ChatModuleId)
     NetworkManager.Instance:OnMessageEnum(MsgIDEnum.ChatMsgNoticeID, OnNotice, owner, false)
@@ -68,9 +57,14 @@ function M.OnModuleRelease(self)
 end
 
 function M.OnModuleMessage(self, msg, args)
-    local handler = handlers[msg]
-    if handler ~= nil then
-        handler(args)
+    if msg == "OnClearAllChatItem" then
+        -- The HUD page has opened: its strip starts empty and shows the kept lines.
+        if ChatHudStrip.Shown ~= nil then
+            ChatHudStrip.Shown:Clear()
+        end
+        Draw()
+    elseif msg == "OnOpenChatWindowShow" then
+        M.ChatWindowShown = args[0]
     end
 end
 
