@@ -59,7 +59,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
+    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_by_key_and_by_a_chat_link_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
     {
         ulong roleId = 0;
         int level = 0;
@@ -135,6 +135,11 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             Assert.NotEqual(string.Empty, pendant.Name!.Value);
             AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
             AssertMoreThanTheGrid(Shot("road-skill-buttons.png"), Rect(buttons[0]!.Transform), "the attack button");
+
+            // The server keeps where that walk ends, too.
+            WalkToTheChatLinesPosition(walker);
+            RunFrames(10);
+            walkedTo = walker.EntityData.Pos;
         });
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
@@ -154,39 +159,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
         RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
-    }
-
-    [WindowFact]
-    public void The_servers_chat_line_shows_in_the_HUD_strip_and_a_click_on_its_position_link_walks_the_player_there()
-    {
-        RunTheProgram(() =>
-        {
-            var walker = CreateWarrior(LogInAndPickGroup());
-            // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in
-            // the HUD strip, the item in its quality's colour after its currency icon.
-            var strip = RunUntil(() => ChatHudStrip.Shown, "the HUD's chat strip");
-            var line = RunUntil(() => strip.lines.FirstOrDefault(l => l.LinkCount == 2 && l.Value.Contains(QualityThree, StringComparison.Ordinal)),
-                "the server's line with its item and position in the strip", () => string.Join(" | ", strip.lines.Select(l => l.Value)));
-            Assert.Contains("<sprite=", line.Value, StringComparison.Ordinal);
-            Assert.NotEmpty(line.Sprites);
-            // The first guide step shades the screen around the Elder; its timed end is not built yet, so the road ends
-            // the step as that end would.
-            var tutorial = RunUntil(() => ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) is TutorialModule { } guides
-                && guides.IsRuningGuide(ElderGuide) ? guides : null, "the Elder's guide step");
-            tutorial.EndGuide(ElderGuide);
-            RunFrames(2);
-            var shot = Shot("road-chat-strip.png");
-            var area = Rect(line.Transform);
-            AssertMoreThanTheGrid(shot, Rect(strip.Transform), "the chat strip");
-            var coloured = Near(shot, area, 0x7D9BCD);
-            Assert.True(coloured > 20, $"{coloured} pixels of the item's quality colour in the strip's line");
-
-            var target = new Vector3(4, 0, -12);
-            var before = Flat(walker.EntityData!.Pos - target);
-            ClickAt(LinkPoint(line, 1));
-            RunUntil(() => Flat(walker.EntityData.Pos - target) < Math.Min(before - 1f, 1f) ? walker : null, "the walk to the line's position",
-                () => $"from {before} m off, now at {walker.EntityData.Pos}");
-        });
     }
 
     [RestartFact]
@@ -227,6 +199,34 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(text.Result + errors.Result);
         Assert.True(process.HasExited && process.ExitCode == 0 && Regex.IsMatch(text.Result, @"Passed:\s+1,\s+Skipped:\s+0"),
             "the restarted program did not pass: " + string.Join(" | ", text.Result.Split('\n').Where(l => l.Contains("Error", StringComparison.Ordinal) || l.Contains("Assert", StringComparison.Ordinal)).Take(6)));
+    }
+
+    // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in the HUD
+    // strip, the item in its quality's colour after its currency icon, and a click on the position walks the player there.
+    private void WalkToTheChatLinesPosition(EntityCtrlBase walker)
+    {
+        var strip = RunUntil(() => ChatHudStrip.Shown, "the HUD's chat strip");
+        var line = RunUntil(() => strip.lines.FirstOrDefault(l => l.LinkCount == 2 && l.Value.Contains(QualityThree, StringComparison.Ordinal)),
+            "the server's line with its item and position in the strip", () => string.Join(" | ", strip.lines.Select(l => l.Value)));
+        Assert.Contains("<sprite=", line.Value, StringComparison.Ordinal);
+        Assert.NotEmpty(line.Sprites);
+        // The first guide step shades the screen around the Elder; its timed end is not built yet, so the road ends
+        // the step as that end would.
+        var tutorial = RunUntil(() => ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) is TutorialModule { } guides
+            && guides.IsRuningGuide(ElderGuide) ? guides : null, "the Elder's guide step");
+        tutorial.EndGuide(ElderGuide);
+        RunFrames(2);
+        var shot = Shot("road-chat-strip.png");
+        var area = Rect(line.Transform);
+        AssertMoreThanTheGrid(shot, Rect(strip.Transform), "the chat strip");
+        var coloured = Near(shot, area, 0x7D9BCD);
+        Assert.True(coloured > 20, $"{coloured} pixels of the item's quality colour in the strip's line");
+
+        var target = new Vector3(4, 0, -12);
+        var before = Flat(walker.EntityData!.Pos - target);
+        ClickAt(LinkPoint(line, 1));
+        RunUntil(() => Flat(walker.EntityData.Pos - target) < Math.Min(before - 1f, 1f) ? walker : null, "the walk to the line's position",
+            () => $"from {before} m off, now at {walker.EntityData.Pos}");
     }
 
     // The player panel's bars lie apart with their numbers beside them and the name clear of the portrait, each skill

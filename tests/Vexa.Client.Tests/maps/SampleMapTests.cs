@@ -73,7 +73,7 @@ public sealed class SampleMapTests : IDisposable
     {
         // Task and chat walks take the map whose scene document names the asked map id for the current one.
         Assert.Equal(10001, GameManager.Instance.GetCurMapId());
-        Assert.Equal(10001, Vexa.Client.Tasks.TaskSceneSources.SceneID());
+        Assert.Equal(10001, GameMap.sceneJsonData?.SceneID);
     }
 
     [Fact]

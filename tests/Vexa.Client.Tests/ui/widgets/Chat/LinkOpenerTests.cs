@@ -60,6 +60,11 @@ public sealed class LinkOpenerTests : IDisposable
     private static void Open(SystemOpenType system) =>
         SystemOpenManager.Instance.openedSystems[system] = new SystemItemData(system) { isOpen = true };
 
+    // What the item tips module was asked, whichever form of it (script or native) answers here.
+    private static string[] TipsMessages() => Journal.Entries
+        .Select(entry => new[] { "OnOpenTipsWithItemMDList", "OnCloseTips" }.FirstOrDefault(message => entry.Contains(message, StringComparison.Ordinal)))
+        .OfType<string>().ToArray();
+
     private static int Sent(MsgIDEnum command) => NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)command);
 
     private static ChatExtraInfo Item(long id) => new() { EType = Kind.Equip, EquipData = { new ItemMD { BaseID = id } } };
@@ -169,7 +174,7 @@ public sealed class LinkOpenerTests : IDisposable
         // The label shows the item and the position; the recruitment, which the text gives no place, comes after them.
         Assert.Equal(2, label.LinkCount);
         Assert.Equal(3, opener.LinkCount);
-        Assert.Equal(["OnOpenTipsWithItemMDList", "OnCloseTips"], Journal.Entries);
+        Assert.Equal(["OnOpenTipsWithItemMDList", "OnCloseTips"], TipsMessages());
         Assert.Equal([(10001, new System.Numerics.Vector3(4, 0, -12), 0.1f)], _walks);
         var joined = Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords()[before..]);
         Assert.Equal("JoinTeamReq", new ServerFrame(joined.cmd, 0, joined.bytes).ReadRpc().Method);
@@ -204,7 +209,7 @@ public sealed class LinkOpenerTests : IDisposable
         Assert.Equal(["system " + notInThisSpace], ShownTexts.Take());
         Assert.Contains("空间", notInThisSpace, StringComparison.Ordinal);
         Assert.Empty(_walks);
-        Assert.Empty(Journal.Entries);
+        Assert.Empty(TipsMessages());
     }
 
     [Fact]
@@ -231,6 +236,7 @@ public sealed class LinkOpenerTests : IDisposable
         opener.Open(1);
         Assert.Equal(before + 1, Sent(MsgIDEnum.Client2CenterReqID));
         player.Release();
+        unit.Release();
     }
 
     public static TheoryData<int, SpaceType, ulong, int, SpaceType, ulong, bool?, ChatWalkAnswer> Places => new()
