@@ -128,7 +128,7 @@ public abstract class StageHandle : EntityRemoteStatic
     /// <summary>In a loop stage a clip that does not follow the loop plays once per handle.</summary>
     public void OnActionStageTryPlayFx(SkillStage stage, FXJson clip, int startTime)
     {
-        if (stage.IsStageLoop && clip.config is { IsFollowLoop: false } && !_followLoopKeyRecord.Add(stage.StageIDStr + "_" + clip.EffectName))
+        if (stage.IsStageLoop && clip.config is { IsFollowLoop: false } && !_followLoopKeyRecord.Add(stage.StageID.ToString(CultureInfo.InvariantCulture) + "_" + clip.EffectName))
         {
             return;
         }
