@@ -40,6 +40,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private readonly List<string> _errors = [];
     private readonly Stopwatch _sinceLogin = new();
     private bool _forward;
+    private bool _skillKeyE;
     private WindowHost? _host;
     private Vector2 _pointer;
     private bool _pressed;
@@ -150,6 +151,45 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
         RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
+    }
+
+    [WindowFact]
+    public void E_puts_the_mark_on_the_warrior_whose_icon_shows_turns_E_to_the_bolt_and_the_bolt_flies_to_the_wolf()
+    {
+        RunTheProgram(() =>
+        {
+            var walker = CreateWarrior(LogInAndPickGroup());
+            var hero = (NPCEntityBase)walker.M_Curr!;
+            var button = RunUntil(() => GameInput.GetSkillBtn(3) is { skillUnit.CurSkillId: 1002 } shown ? shown : null, "the mark on E");
+            var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(Vexa.LocalServer.Game.SampleWorld.NearWolfId), "the wolf in front of the start");
+
+            PressE();
+            var buff = RunUntil(() => hero.skillController?.GetSkillBuffWithBuffID(9001) is { StackCount: 1 } found ? found : null, "the mark on the warrior");
+            var pendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
+                is UnitPendantViewNew { IsShown: true } shown && shown.Buffs.m_CurSkillBuffs.Contains(buff) ? shown : null, "the mark's icon over the warrior");
+            RunUntil(() => button.skillUnit?.CurSkillId == 1004 ? button : null, "the bolt on E");
+            AssertMoreThanTheGrid(Shot("road-mark.png"), Rect(pendant.Transform), "the warrior's pendant with the mark's icon");
+            RunUntil(() => hero.skillController!.CurSkillEntity is null ? hero : null, "the end of the mark's cast");
+
+            PressE();
+            var bolt = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.BulletEntity), "the bolt in flight");
+            var from = bolt.EntityData!.Pos;
+            // Taken once the bolt has left the warrior, on its way to the wolf.
+            RunUntil(() => bolt.EntityData is not { } flying || Flat(flying.Pos - from) > 0.8f ? bolt : null, "the bolt on its way");
+            Shot("road-bolt.png");
+            Assert.True(OnScreen(from), $"the bolt at {from} is in view");
+            RunUntil(() => GameManager.Instance.GetEntityCtr(bolt.EntityData?.M_EntityID ?? 0) is null ? wolf : null, "the bolt's landing");
+            RunUntil(() => wolf.EntityData?.Attrs?.GetLongValue("curHp") < 300 ? wolf : null, "the wolf hurt by the bolt");
+        }, breakTheBolt: false);
+    }
+
+    // Presses E for two frames and lets go.
+    private void PressE()
+    {
+        _skillKeyE = true;
+        RunFrames(2);
+        _skillKeyE = false;
+        RunFrames(1);
     }
 
     [RestartFact]
@@ -267,16 +307,19 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
     // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it) with the
     // embedded servers of the default configuration, runs the road's steps in the window and answers the game's log.
-    private string RunTheProgram(Action road)
+    private string RunTheProgram(Action road, bool breakTheBolt = true)
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
         string content = Path.Combine(_data, "content");
         if (!Directory.Exists(content))
         {
             CopyFolder(ContentFolder.Path, content);
-            string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
-            byte[] whole = File.ReadAllBytes(broken);
-            File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+            if (breakTheBolt)
+            {
+                string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
+                byte[] whole = File.ReadAllBytes(broken);
+                File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+            }
         }
         var previousLoader = AssetLoaders.Current;
         AssetLoaders.Current = new ContentAssetLoader(content);
@@ -302,7 +345,11 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                 Assert.NotNull(servers);
                 _host = host;
                 host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
-                host.KeyScript = _ => Input.SetKey(KeyCode.W, _forward);
+                host.KeyScript = _ =>
+                {
+                    Input.SetKey(KeyCode.W, _forward);
+                    Input.SetKey(KeyCode.E, _skillKeyE);
+                };
                 DesktopStartup.Begin();
                 Assert.True(host.Open(), "the window did not open");
                 try
