@@ -1,4 +1,5 @@
 using SkillEditor;
+using Vexa.Client.Views;
 using Vexa.Client.World;
 
 namespace Vexa.Client.Skills;
@@ -22,6 +23,9 @@ public class BaseConfigInfo : EntityRemoteStatic
     public readonly List<FXJson> LoopEffectFxs = [];
 
     protected readonly List<int> states = [];
+
+    // Counts the uses of this view, so a document that arrives for an earlier use is not applied to a later one.
+    private int _use;
 
     public IReadOnlyList<int> States => states;
 
@@ -49,6 +53,26 @@ public class BaseConfigInfo : EntityRemoteStatic
         _ => null,
     };
 
+    /// <summary>The answer to a document request of this use of the view; dropped once the view was released meanwhile.</summary>
+    protected Action<T?> ForThisUse<T>(Action<T?> onDocument)
+        where T : class
+    {
+        int use = _use;
+        return document =>
+        {
+            if (use == _use)
+            {
+                onDocument(document);
+            }
+        };
+    }
+
+    protected void AddLoopEffects(IEnumerable<EffectTypeHitEffect?>? effects)
+    {
+        ConverFx.LoopEffects2FxJsons(effects, out var loops);
+        LoopEffectFxs.AddRange(loops);
+    }
+
     /// <summary>Takes the timeline holders of the normal and other groups, and of the bullet group when the run has one.</summary>
     protected void TakeTimeLines(bool withBullets)
     {
@@ -71,6 +95,7 @@ public class BaseConfigInfo : EntityRemoteStatic
     public override void Release()
     {
         base.Release();
+        _use++;
         ID = 0;
         NormalStageJsons = OtherStageJsons = BulletStageJsons = null;
         LoopEffectFxs.Clear();

@@ -1,7 +1,6 @@
 using System.Globalization;
 using SGF;
 using SkillEditor;
-using Vexa.Client.Views;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Skills;
@@ -17,14 +16,7 @@ public sealed class BuffInfo : BaseConfigInfo
     /// <summary>Absent until the document has arrived.</summary>
     public BuffConfig? Cfg;
 
-    /// <summary>Place → the details shown there.</summary>
-    public readonly Dictionary<BUFFUIShowPosEnum, BuffUIShowDetailsEnum> BuffUIShowDetails = [];
-
-    /// <summary>The special time displays, each once.</summary>
-    public readonly List<SpTimeShowTypeEnum> BuffUISpTimeShowTypeList = [];
-
-    // Counts the uses of this view, so a document that arrives for an earlier use is not applied to a later one.
-    private int _use;
+    public readonly BuffUIShows UIShows = new();
 
     public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[BuffInfo_{0}] ", BuffID);
 
@@ -40,14 +32,8 @@ public sealed class BuffInfo : BaseConfigInfo
         BuffID = buffId;
         ID = buffId;
         TakeTimeLines(withBullets: false);
-        int use = ++_use;
-        LocalDataManager.Instance.GetBuffJson(buffId, document =>
+        LocalDataManager.Instance.GetBuffJson(buffId, ForThisUse<BuffJson>(document =>
         {
-            if (use != _use)
-            {
-                return;
-            }
-
             if (document?.config is not { } config)
             {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} buffID : {1}  token cfg error!!!", TagFlag, buffId));
@@ -55,57 +41,28 @@ public sealed class BuffInfo : BaseConfigInfo
             }
 
             Cfg = config;
-            ConverFx.LoopEffects2FxJsons(config.LoopEffectInEditors, out var loops);
-            LoopEffectFxs.AddRange(loops);
-            InitBUFFSpecialBUFFUI(config.GlobalShows, BuffUIShowDetails, BuffUISpTimeShowTypeList);
+            AddLoopEffects(config.LoopEffectInEditors);
+            UIShows.Init(config.GlobalShows);
             states.AddRange(config.States.Select(state => (int)state));
             InitStages(document.Normals, document.Others, null);
             actionOnLoad?.Invoke();
-        });
+        }));
     }
 
     public bool CheckHasTypeStage(StageType type) => OtherStageJsons?.Exists(stage => stage.StageType == type) ?? false;
 
-    public bool GetHaveBUFFUIShowState(BUFFUIShowPosEnum place) => BuffUIShowDetails.ContainsKey(place);
+    public bool GetHaveBUFFUIShowState(BUFFUIShowPosEnum place) => UIShows.GetHaveBUFFUIShowState(place);
 
     /// <summary>The details shown at that place, none when the buff is not shown there.</summary>
-    public BuffUIShowDetailsEnum GetBUFFUIShowState(BUFFUIShowPosEnum place) => BuffUIShowDetails.GetValueOrDefault(place);
+    public BuffUIShowDetailsEnum GetBUFFUIShowState(BUFFUIShowPosEnum place) => UIShows.GetBUFFUIShowState(place);
 
-    public List<SpTimeShowTypeEnum> GetBUFFUISpTimeList() => BuffUISpTimeShowTypeList;
+    public List<SpTimeShowTypeEnum> GetBUFFUISpTimeList() => UIShows.BuffUISpTimeShowTypeList;
 
     public override void Release()
     {
         base.Release();
-        _use++;
-        BuffUIShowDetails.Clear();
-        BuffUISpTimeShowTypeList.Clear();
+        UIShows.Clear();
         Cfg = null;
         BuffID = 0;
-    }
-
-    /// <summary>The icon places of the document's show type 0 and its special time displays (show type 12), each once.</summary>
-    public static void InitBUFFSpecialBUFFUI(IEnumerable<GlobalShowSerialize> shows, Dictionary<BUFFUIShowPosEnum, BuffUIShowDetailsEnum> places, List<SpTimeShowTypeEnum> times)
-    {
-        places.Clear();
-        foreach (var show in shows)
-        {
-            if (show.GlobalShowType == GlobalShowType.BUFF_SpecialBUFFUI)
-            {
-                foreach (var place in show.BUFF_SpecialBUFFUI.BUFFUIShowDetailsList)
-                {
-                    places[place.BUFFUIPos] = place.BuffUIShowDetails;
-                }
-            }
-            else if (show.GlobalShowType == GlobalShowType.BUFF_SpTimeShow)
-            {
-                foreach (var type in show.BUFF_SpTimeShow.SpTimeShowType)
-                {
-                    if (!times.Contains(type))
-                    {
-                        times.Add(type);
-                    }
-                }
-            }
-        }
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using SGF;
 using SkillEditor;
-using Vexa.Client.Views;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Skills;
@@ -15,9 +14,6 @@ public sealed class BulletInfo : BaseConfigInfo
     /// <summary>Absent until the document has arrived.</summary>
     public BulletConfig? Cfg;
 
-    // Counts the uses of this view, so a document that arrives for an earlier use is not applied to a later one.
-    private int _use;
-
     public int BulletID => ID;
 
     public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[BulletInfo_{0}] ", ID);
@@ -26,14 +22,8 @@ public sealed class BulletInfo : BaseConfigInfo
     public void Init(int bulletID, Action<BulletInfo>? finishCb)
     {
         Init(bulletID);
-        int use = ++_use;
-        LocalDataManager.Instance.GetBulletJson(bulletID, document =>
+        LocalDataManager.Instance.GetBulletJson(bulletID, ForThisUse<BulletJson>(document =>
         {
-            if (use != _use)
-            {
-                return;
-            }
-
             if (document?.config is not { } config)
             {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} bulletID : {1}  token cfg error!!!", TagFlag, bulletID));
@@ -41,11 +31,10 @@ public sealed class BulletInfo : BaseConfigInfo
             }
 
             Cfg = config;
-            ConverFx.LoopEffects2FxJsons(config.LoopEffectInEditors, out var loops);
-            LoopEffectFxs.AddRange(loops);
+            AddLoopEffects(config.LoopEffectInEditors);
             InitStages(document.Normals, document.Others, document.Bullets);
             finishCb?.Invoke(this);
-        });
+        }));
     }
 
     /// <summary>A bullet looks for a stage among its normal, then its bullet, then its other stages.</summary>
@@ -69,7 +58,6 @@ public sealed class BulletInfo : BaseConfigInfo
     public override void Release()
     {
         base.Release();
-        _use++;
         Cfg = null;
     }
 }

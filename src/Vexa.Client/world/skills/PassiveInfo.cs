@@ -1,6 +1,5 @@
 using System.Globalization;
 using SkillEditor;
-using Vexa.Client.Views;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Skills;
@@ -11,12 +10,7 @@ public sealed class PassiveInfo : BaseConfigInfo
     /// <summary>Absent until the document has arrived.</summary>
     public PassiveSkillConfig? Cfg;
 
-    public readonly Dictionary<BUFFUIShowPosEnum, BuffUIShowDetailsEnum> BuffUIShowDetails = [];
-
-    public readonly List<SpTimeShowTypeEnum> BuffUISpTimeShowTypeList = [];
-
-    // Counts the uses of this view, so a document that arrives for an earlier use is not applied to a later one.
-    private int _use;
+    public readonly BuffUIShows UIShows = new();
 
     public int PassiveID => ID;
 
@@ -26,35 +20,31 @@ public sealed class PassiveInfo : BaseConfigInfo
     public override void Init(int id)
     {
         base.Init(id);
-        int use = ++_use;
-        LocalDataManager.Instance.GetPassiveJson(id, document =>
+        LocalDataManager.Instance.GetPassiveJson(id, ForThisUse<PassiveJson>(document =>
         {
-            if (use != _use || document?.config is not { } config)
+            if (document?.config is not { } config)
             {
                 return;
             }
 
             Cfg = config;
-            ConverFx.LoopEffects2FxJsons(config.LoopEffectInEditors, out var loops);
-            LoopEffectFxs.AddRange(loops);
+            AddLoopEffects(config.LoopEffectInEditors);
             states.AddRange(config.States.Select(state => (int)state));
-            BuffInfo.InitBUFFSpecialBUFFUI(config.GlobalShows, BuffUIShowDetails, BuffUISpTimeShowTypeList);
+            UIShows.Init(config.GlobalShows);
             InitStages(document.Normals, document.Others, document.Bullets);
-        });
+        }));
     }
 
-    public bool GetHaveBUFFUIShowState(BUFFUIShowPosEnum place) => BuffUIShowDetails.ContainsKey(place);
+    public bool GetHaveBUFFUIShowState(BUFFUIShowPosEnum place) => UIShows.GetHaveBUFFUIShowState(place);
 
-    public BuffUIShowDetailsEnum GetBUFFUIShowState(BUFFUIShowPosEnum place) => BuffUIShowDetails.GetValueOrDefault(place);
+    public BuffUIShowDetailsEnum GetBUFFUIShowState(BUFFUIShowPosEnum place) => UIShows.GetBUFFUIShowState(place);
 
-    public List<SpTimeShowTypeEnum> GetBUFFUISpTimeList() => BuffUISpTimeShowTypeList;
+    public List<SpTimeShowTypeEnum> GetBUFFUISpTimeList() => UIShows.BuffUISpTimeShowTypeList;
 
     public override void Release()
     {
         base.Release();
-        _use++;
-        BuffUIShowDetails.Clear();
-        BuffUISpTimeShowTypeList.Clear();
+        UIShows.Clear();
         Cfg = null;
     }
 }

@@ -92,7 +92,7 @@ public partial class SkillController
         }
         var passive = EntityFactory.InstanceEntity<PassiveSkillEntity>();
         passiveSkillDic[reply.RuntimeID] = passive;
-        RegisterPassiveAction(passive);
+        RegisterServerRunAction(passive);
         passive.Create(Data, reply);
         ActionOnPassiveCreate?.Invoke(passive, reply);
     }
@@ -196,13 +196,7 @@ public partial class SkillController
 
     private void RegisterBuffAction(SkillBuff buff)
     {
-        buff.ActionOnRefreshStates = OnActionRefreshStates;
-        buff.ActionOnPlayAnim = OnActionPlayAnim;
-        buff.ActionOnPlayFx = OnActionPlayFx;
-        buff.ActionOnPlayAudio = OnActionPlayAudio;
-        buff.FuncOnTryPlayClientEffect = StageTryPlayClientEffect;
-        buff.FuncOnTryPlayServerEffect = OnFuncStageTryPlayServerEffect;
-        buff.ActionOnStopFx = OnActionStopFx;
+        RegisterServerRunAction(buff);
         buff.ActionOnUpdateBuff = OnActionUpdateBuff;
     }
 
@@ -218,15 +212,16 @@ public partial class SkillController
         bullet.ActionOnHidden = OnActionHidden;
     }
 
-    private void RegisterPassiveAction(PassiveSkillEntity passive)
+    // The callbacks a buff and a passive get alike.
+    private void RegisterServerRunAction(ServerControlStageEntityBase run)
     {
-        passive.ActionOnRefreshStates = OnActionRefreshStates;
-        passive.ActionOnPlayAnim = OnActionPlayAnim;
-        passive.ActionOnPlayFx = OnActionPlayFx;
-        passive.ActionOnPlayAudio = OnActionPlayAudio;
-        passive.FuncOnTryPlayClientEffect = StageTryPlayClientEffect;
-        passive.FuncOnTryPlayServerEffect = OnFuncStageTryPlayServerEffect;
-        passive.ActionOnStopFx = OnActionStopFx;
+        run.ActionOnRefreshStates = OnActionRefreshStates;
+        run.ActionOnPlayAnim = OnActionPlayAnim;
+        run.ActionOnPlayFx = OnActionPlayFx;
+        run.ActionOnPlayAudio = OnActionPlayAudio;
+        run.FuncOnTryPlayClientEffect = StageTryPlayClientEffect;
+        run.FuncOnTryPlayServerEffect = OnFuncStageTryPlayServerEffect;
+        run.ActionOnStopFx = OnActionStopFx;
     }
 
     private void OnActionUpdateBuff(SkillBuff buff) => ActionOnBuffUpdate?.Invoke(buff);
