@@ -9,14 +9,12 @@ namespace Vexa.Client.Skills;
 /// A buff's view of its document: the configuration, its stages on their timelines (a buff has no bullet stages),
 /// its loop effects and battle states, what its icon shows at each place, and its special time displays.
 /// </summary>
-public sealed class BuffInfo : BaseConfigInfo
+public sealed class BuffInfo : ShowConfigInfo
 {
     public int BuffID;
 
     /// <summary>Absent until the document has arrived.</summary>
     public BuffConfig? Cfg;
-
-    public readonly BuffUIShows UIShows = new();
 
     public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[BuffInfo_{0}] ", BuffID);
 
@@ -51,17 +49,9 @@ public sealed class BuffInfo : BaseConfigInfo
 
     public bool CheckHasTypeStage(StageType type) => OtherStageJsons?.Exists(stage => stage.StageType == type) ?? false;
 
-    public bool GetHaveBUFFUIShowState(BUFFUIShowPosEnum place) => UIShows.GetHaveBUFFUIShowState(place);
-
-    /// <summary>The details shown at that place, none when the buff is not shown there.</summary>
-    public BuffUIShowDetailsEnum GetBUFFUIShowState(BUFFUIShowPosEnum place) => UIShows.GetBUFFUIShowState(place);
-
-    public List<SpTimeShowTypeEnum> GetBUFFUISpTimeList() => UIShows.BuffUISpTimeShowTypeList;
-
     public override void Release()
     {
         base.Release();
-        UIShows.Clear();
         Cfg = null;
         BuffID = 0;
     }

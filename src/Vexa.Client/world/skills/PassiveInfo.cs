@@ -5,12 +5,10 @@ using VexaProject.Service.LocalData;
 namespace Vexa.Client.Skills;
 
 /// <summary>A passive skill's view of its document: its configuration, stages, loop effects, battle states and icon places.</summary>
-public sealed class PassiveInfo : BaseConfigInfo
+public sealed class PassiveInfo : ShowConfigInfo
 {
     /// <summary>Absent until the document has arrived.</summary>
     public PassiveSkillConfig? Cfg;
-
-    public readonly BuffUIShows UIShows = new();
 
     public int PassiveID => ID;
 
@@ -35,16 +33,9 @@ public sealed class PassiveInfo : BaseConfigInfo
         }));
     }
 
-    public bool GetHaveBUFFUIShowState(BUFFUIShowPosEnum place) => UIShows.GetHaveBUFFUIShowState(place);
-
-    public BuffUIShowDetailsEnum GetBUFFUIShowState(BUFFUIShowPosEnum place) => UIShows.GetBUFFUIShowState(place);
-
-    public List<SpTimeShowTypeEnum> GetBUFFUISpTimeList() => UIShows.BuffUISpTimeShowTypeList;
-
     public override void Release()
     {
         base.Release();
-        UIShows.Clear();
         Cfg = null;
     }
 }

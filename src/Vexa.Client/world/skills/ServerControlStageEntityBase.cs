@@ -82,14 +82,8 @@ public abstract class ServerControlStageEntityBase : EntityRemoteStatic
     {
         stageHandle = handle;
         handle.Init(EntityBlackBoard, RuntimeID, _builderID, _ownerID);
-        handle.ActionOnPlayAnim = ActionOnPlayAnim;
-        handle.ActionOnPlayFx = ActionOnPlayFx;
-        handle.ActionOnPlayAudio = ActionOnPlayAudio;
+        handle.SetCallbacks(ActionOnPlayAnim, ActionOnPlayFx, ActionOnPlayAudio, ActionOnStopFx, FuncOnTryPlayClientEffect, FuncOnTryPlayServerEffect, OnActionExitStage);
         handle.ActionOnRefreshStates = ActionOnRefreshStates;
-        handle.FuncOnTryPlayClientEffect = FuncOnTryPlayClientEffect;
-        handle.FuncOnTryPlayServerEffect = FuncOnTryPlayServerEffect;
-        handle.ActionOnStopFx = ActionOnStopFx;
-        handle.ActionOnExitStage = OnActionExitStage;
     }
 
     /// <summary>The entry of a server node, written to the run's board; null for a node that does not decode.</summary>

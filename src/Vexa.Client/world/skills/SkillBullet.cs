@@ -101,13 +101,7 @@ public sealed class SkillBullet : EntityRemoteStatic
         HandleItemBlackBoard(new BlackBoardNode { Key = ServerControlStageEntityBase.KeyBuilder, Uint64Value = _builderID }, true);
         var handle = EntityFactory.InstanceEntity<BulletStageHandle>();
         handle.Init(BulletBlackBoard, RuntimeID, _builderID, _ownerEntityID);
-        handle.ActionOnPlayAnim = ActionOnPlayAnim;
-        handle.ActionOnPlayFx = ActionOnPlayFx;
-        handle.ActionOnPlayAudio = ActionOnPlayAudio;
-        handle.FuncOnTryPlayClientEffect = FuncOnTryPlayClientEffect;
-        handle.FuncOnTryPlayServerEffect = FuncOnTryPlayServerEffect;
-        handle.ActionOnStopFx = ActionOnStopFx;
-        handle.ActionOnExitStage = OnActionExitStage;
+        handle.SetCallbacks(ActionOnPlayAnim, ActionOnPlayFx, ActionOnPlayAudio, ActionOnStopFx, FuncOnTryPlayClientEffect, FuncOnTryPlayServerEffect, OnActionExitStage);
         stageHandle = handle;
         bulletInfo = EntityFactory.InstanceEntity<BulletInfo>();
         bulletInfo.Init(BulletID, OnBulletLoaded);

@@ -76,6 +76,20 @@ public abstract class StageHandle : EntityRemoteStatic
 
     protected virtual void OnCreate() { }
 
+    /// <summary>The owner's callbacks, all at once; the exit callback is the owner's stage-exit handler.</summary>
+    public void SetCallbacks(Action<SkillStage, AnimParam, bool>? playAnim, Action<FxParam>? playFx, Action<AudioParam>? playAudio, Action<FxParam>? stopFx,
+        Func<E_StageType, ulong, I_EffectParam, BaseBlackBoard, bool, ulong, ulong, bool>? clientEffect,
+        Func<E_StageType, ulong, I_EffectParam, CustomBlackBoardNode, BaseBlackBoard, bool>? serverEffect, Action<SkillStage, double, E_SkillStageExitType> exitStage)
+    {
+        ActionOnPlayAnim = playAnim;
+        ActionOnPlayFx = playFx;
+        ActionOnPlayAudio = playAudio;
+        ActionOnStopFx = stopFx;
+        FuncOnTryPlayClientEffect = clientEffect;
+        FuncOnTryPlayServerEffect = serverEffect;
+        ActionOnExitStage = exitStage;
+    }
+
     public void RegisterStage(SkillStage stage)
     {
         stage.ActionOnExitStage += OnActionExitStage;
