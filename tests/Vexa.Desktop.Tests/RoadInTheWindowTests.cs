@@ -21,7 +21,7 @@ namespace Vexa.Desktop.Tests;
 /// The program as a player meets it: its own start-up with the embedded servers of the default configuration, in the
 /// window, driven only by the pointer and the keys the window hands to the engine's input layer.
 /// </summary>
-public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
+public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private const int StepLimitMs = 20_000;
@@ -40,7 +40,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private readonly List<string> _errors = [];
     private readonly Stopwatch _sinceLogin = new();
     private bool _forward;
-    private bool _skillKeyE;
     private WindowHost? _host;
     private Vector2 _pointer;
     private bool _pressed;
@@ -153,8 +152,13 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
     }
 
+    // The program starts once a process, so this road runs in a fresh one.
     [WindowFact]
-    public void E_puts_the_mark_on_the_warrior_whose_icon_shows_turns_E_to_the_bolt_and_the_bolt_flies_to_the_wolf()
+    public void E_puts_the_mark_on_the_warrior_turns_E_to_the_bolt_and_the_bolt_flies_to_the_wolf_and_hurts_it() =>
+        RestartInAFreshProcess(nameof(The_mark_and_the_bolt_in_a_fresh_program));
+
+    [RestartFact]
+    public void The_mark_and_the_bolt_in_a_fresh_program()
     {
         RunTheProgram(() =>
         {
@@ -163,7 +167,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             var button = RunUntil(() => GameInput.GetSkillBtn(3) is { skillUnit.CurSkillId: 1002 } shown ? shown : null, "the mark on E");
             var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(Vexa.LocalServer.Game.SampleWorld.NearWolfId), "the wolf in front of the start");
 
-            PressE();
+            Press(KeyCode.E);
             var buff = RunUntil(() => hero.skillController?.GetSkillBuffWithBuffID(9001) is { StackCount: 1 } found ? found : null, "the mark on the warrior");
             var pendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
                 is UnitPendantViewNew { IsShown: true } shown && shown.Buffs.m_CurSkillBuffs.Contains(buff) ? shown : null, "the mark's icon over the warrior");
@@ -171,7 +175,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             AssertMoreThanTheGrid(Shot("road-mark.png"), Rect(pendant.Transform), "the warrior's pendant with the mark's icon");
             RunUntil(() => hero.skillController!.CurSkillEntity is null ? hero : null, "the end of the mark's cast");
 
-            PressE();
+            Press(KeyCode.E);
             var bolt = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.BulletEntity), "the bolt in flight");
             var from = bolt.EntityData!.Pos;
             // Taken once the bolt has left the warrior, on its way to the wolf.
@@ -181,15 +185,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             RunUntil(() => GameManager.Instance.GetEntityCtr(bolt.EntityData?.M_EntityID ?? 0) is null ? wolf : null, "the bolt's landing");
             RunUntil(() => wolf.EntityData?.Attrs?.GetLongValue("curHp") < 300 ? wolf : null, "the wolf hurt by the bolt");
         }, breakTheBolt: false);
-    }
-
-    // Presses E for two frames and lets go.
-    private void PressE()
-    {
-        _skillKeyE = true;
-        RunFrames(2);
-        _skillKeyE = false;
-        RunFrames(1);
     }
 
     [RestartFact]
@@ -345,11 +340,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                 Assert.NotNull(servers);
                 _host = host;
                 host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
-                host.KeyScript = _ =>
-                {
-                    Input.SetKey(KeyCode.W, _forward);
-                    Input.SetKey(KeyCode.E, _skillKeyE);
-                };
+                host.KeyScript = _ => HoldKeys();
                 DesktopStartup.Begin();
                 Assert.True(host.Open(), "the window did not open");
                 try
