@@ -7,6 +7,9 @@ namespace Vexa.Client.Skills;
 /// <summary>The global presentation effects a server-driven run shows for its life: one per show of a kind that has an effect.</summary>
 public sealed class RunPresentation
 {
+    /// <summary>Makes the effect of a show's kind, none for a kind without one; the views plug their factory in at start-up.</summary>
+    public static Func<GlobalShowSerialize, BaseTypeEffect?> CreateEffect { get; set; } = _ => null;
+
     private readonly List<BaseTypeEffect> _globalEffects = [];
 
     public IReadOnlyList<BaseTypeEffect> Effects => _globalEffects;
@@ -17,7 +20,7 @@ public sealed class RunPresentation
         _globalEffects.Clear();
         foreach (var show in shows ?? [])
         {
-            if (TypeEffectFactory.Create(show) is { } effect)
+            if (CreateEffect(show) is { } effect)
             {
                 _globalEffects.Add(effect);
             }
