@@ -98,7 +98,7 @@ public static class ClientLayers
                 "GetSevenDayTaskMaxNum", "GetSkillPoint", "GetSkillPointUsed", "GetSpaceID",
                 "GetWantedEnityByPointID", "GetWantedEntityPos", "GloInfoSrv", "GoBackPage", "HasOverTimeMsgRet",
                 "HeroMD", "HeroSkillTotalLevel", "HoldNpcForDialogue", "InformRefreshWantedEntity",
-                "InitCreateSceneNPCEntity", "InitCreateSceneObjectEntity", "InitCreateWantedEntity", "IsBlackBoard",
+                "InitCreateSceneNPCEntity", "InitCreateSceneObjectEntity", "InitCreateWantedEntity", "IsAutoBattling", "IsBlackBoard",
                 "IsCloseOverTimeMsgRet", "IsConditionMete", "IsDailyCopyPassed", "IsEctypeCanPerfectReborn",
                 "IsExceedMapGridSize", "IsMapSceneReady", "IsOpenFog", "IsOpenFogOld", "IsPlayerInBattle",
                 "IsPlayerInTeam", "IsPointOnNavMesh", "IsReportNewPlayerLog", "IsSeverBattleState", "isShowLoading",
