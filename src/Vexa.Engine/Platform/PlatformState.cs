@@ -21,6 +21,7 @@ internal static class PlatformState
         RenderSettings.Reset();
         ShaderGlobals.Reset();
         RenderPipelineManager.Reset();
+        RenderDevice.Reset();
         GL.invertCulling = false;
     }
 }

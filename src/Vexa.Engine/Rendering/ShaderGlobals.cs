@@ -13,6 +13,8 @@ internal static class ShaderGlobals
 
     public static readonly Dictionary<string, Texture> Textures = new(StringComparer.Ordinal);
 
+    public static readonly Dictionary<string, RenderTexture> RenderTextures = new(StringComparer.Ordinal);
+
     public static readonly HashSet<string> Keywords = new(StringComparer.Ordinal);
 
     public static void Reset()
@@ -21,6 +23,7 @@ internal static class ShaderGlobals
         Vectors.Clear();
         Colours.Clear();
         Textures.Clear();
+        RenderTextures.Clear();
         Keywords.Clear();
     }
 }
