@@ -178,6 +178,13 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Draws the camera's view once into <paramref name="target"/>: how the window host draws its main camera for the screen.</summary>
+    internal void RenderInto(RenderTexture target)
+    {
+        RenderPipelineManager.RaiseBeginCameraRendering(this);
+        CameraRendering.Render(this, target, SceneObject.Loop.Renderer);
+    }
+
     private float HalfHeightPerDepth => MathF.Tan(FieldOfView * MathF.PI / 360f);
 
     /// <summary>The viewport position of a world point; z is its depth along the camera's forward axis.</summary>

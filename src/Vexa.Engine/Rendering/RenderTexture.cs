@@ -76,8 +76,18 @@ public sealed class RenderTexture
     /// <summary>The pixel memory exists (something rendered into or read from it since the last release).</summary>
     public bool IsCreated => _surface is not null;
 
-    /// <summary>The pixels; taken (transparent black) on first use.</summary>
-    internal Texture2D Surface => _surface ??= new Texture2D(Width, Height);
+    /// <summary>The pixels, brought back from the drawing device first; taken (transparent black) on first use.</summary>
+    internal Texture2D Surface
+    {
+        get
+        {
+            RenderDevice.Current.Download(this);
+            return LocalSurface;
+        }
+    }
+
+    /// <summary>The pixels as this side holds them, without asking the device.</summary>
+    internal Texture2D LocalSurface => _surface ??= new Texture2D(Width, Height);
 
     /// <summary>Gives the pixel memory back; the next use starts from transparent black.</summary>
     public void Release()

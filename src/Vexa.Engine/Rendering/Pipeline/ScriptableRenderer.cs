@@ -8,6 +8,9 @@ namespace Vexa.Engine;
 /// </summary>
 public sealed class ScriptableRenderer
 {
+    /// <summary>The global vector (1, near, far, 1 / far) of the camera being drawn, for shaders that read its depth.</summary>
+    public const string ProjectionParamsName = "_ProjectionParams";
+
     private readonly List<ScriptableRenderPass> _passes = [];
     private readonly ScriptableRenderContext _context = new();
     private RenderTexture? _colour;
@@ -48,6 +51,7 @@ public sealed class ScriptableRenderer
             volumeStack = VolumeManager.instance.Update(camera),
         };
         data.cullResults = _context.Cull(camera);
+        Shader.SetGlobalVector(ProjectionParamsName, new System.Numerics.Vector4(1f, camera.NearClipPlane, camera.FarClipPlane, 1f / camera.FarClipPlane));
         AddPasses(ref data);
         SortByEvent();
         _context.BeginCamera(colour);

@@ -1,0 +1,18 @@
+#version 330
+// Picture shader: reads the source in texture0 at fragTexCoord; _SourceSize is (width, height, 1/width, 1/height).
+in vec2 fragTexCoord;
+in vec4 fragColor;
+out vec4 finalColor;
+uniform sampler2D texture0;
+uniform vec4 _SourceSize;
+
+uniform float _Offset;
+
+// One Kawase step: the mean of four bilinear samples diagonally at _Offset + 0.5 source pixels.
+void main()
+{
+    vec2 d = (max(_Offset, 0.0) + 0.5) * _SourceSize.zw;
+    vec4 sum = texture(texture0, fragTexCoord + vec2(-d.x, -d.y)) + texture(texture0, fragTexCoord + vec2(d.x, -d.y))
+        + texture(texture0, fragTexCoord + vec2(-d.x, d.y)) + texture(texture0, fragTexCoord + vec2(d.x, d.y));
+    finalColor = sum * 0.25;
+}

@@ -1,0 +1,19 @@
+#version 330
+// Picture shader: reads the source in texture0 at fragTexCoord; _SourceSize is (width, height, 1/width, 1/height).
+in vec2 fragTexCoord;
+in vec4 fragColor;
+out vec4 finalColor;
+uniform sampler2D texture0;
+uniform vec4 _SourceSize;
+
+uniform float _RgbSplitOffset;
+uniform float _RgbSplitRadius;
+
+// Red from the right and blue from the left, by up to _RgbSplitOffset pixels at _RgbSplitRadius from the centre.
+void main()
+{
+    float reach = clamp(distance(fragTexCoord, vec2(0.5)) / max(_RgbSplitRadius, 0.0001), 0.0, 1.0);
+    vec2 shift = vec2(_RgbSplitOffset * reach * _SourceSize.z, 0.0);
+    vec4 centre = texture(texture0, fragTexCoord);
+    finalColor = clamp(vec4(texture(texture0, fragTexCoord + shift).r, centre.g, texture(texture0, fragTexCoord - shift).b, centre.a), 0.0, 1.0);
+}
