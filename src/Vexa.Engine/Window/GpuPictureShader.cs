@@ -61,6 +61,18 @@ internal sealed partial class GpuPictureShader
         return new GpuPictureShader(program, source);
     }
 
+    /// <summary>Makes the card copies of the textures the shader reads; before drawing starts, as making one leaves its frame buffer.</summary>
+    public void Prepare(Material material, Func<RenderTexture, GpuTarget> card)
+    {
+        foreach (var (name, type, location) in _uniforms)
+        {
+            if (type == "sampler2D" && location >= 0 && PassValues.Target(material, name) is { } texture)
+            {
+                card(texture);
+            }
+        }
+    }
+
     /// <summary>Sets every declared uniform from the material and the globals; "_CameraDepthTexture" reads the target's depth.</summary>
     public void Apply(Material material, int pass, RenderTexture source, Func<RenderTexture, GpuTarget> card)
     {

@@ -53,6 +53,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
         var from = Card(source);
         var to = Card(destination);
+        shader?.Prepare(material!, _card);
         Raylib.BeginTextureMode(to.Frame);
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
@@ -105,6 +106,50 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         card.UploadedVersion = target.LocalSurface.Version;
     }
 
+    /// <summary>
+    /// Sends the target's processor-side depths to its depth texture on the card, as 8-bit steps (k / 255), so that
+    /// a picture made on this side can be drawn over with depth on the card.
+    /// </summary>
+    public unsafe void SendDepth(RenderTexture target)
+    {
+        var card = Card(target);
+        var carrier = new RenderTexture(target.Width, target.Height) { name = "DepthCarrier" };
+        var pixels = carrier.LocalSurface;
+        var depth = target.DepthValues;
+        for (int i = 0; i < depth.Length; i++)
+        {
+            byte step = (byte)Math.Clamp(MathF.Round(depth[i] * 255f), 0f, 255f);
+            pixels.SetPixel(i % target.Width, i / target.Width, new Color32(step, 0, 0, 255));
+        }
+        var from = Card(carrier);
+        _depthWriter ??= Raylib.LoadShaderFromMemory(null, DepthWriterSource);
+        Raylib.BeginTextureMode(card.Frame);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableDepthTest();
+        Raylib.BeginShaderMode(_depthWriter.Value);
+        Quad(from, target.Width, target.Height);
+        Raylib.EndShaderMode();
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+        Upload(target, card);
+        card.CardIsNewer = false;
+        carrier.Release();
+    }
+
+    private Raylib_cs.Shader? _depthWriter;
+
+    private const string DepthWriterSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        void main()
+        {
+            gl_FragDepth = texture(texture0, fragTexCoord).r;
+            finalColor = vec4(0.0);
+        }
+        """;
+
     public void Release(RenderTexture target)
     {
         if (target.DeviceData is GpuTarget card)
@@ -126,6 +171,11 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             shader?.Unload();
         }
         _shaders.Clear();
+        if (_depthWriter is { } writer)
+        {
+            Raylib.UnloadShader(writer);
+            _depthWriter = null;
+        }
     }
 
     private GpuPictureShader? ShaderOf(Shader shader)
