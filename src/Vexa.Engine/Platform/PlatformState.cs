@@ -22,6 +22,8 @@ internal static class PlatformState
         ShaderGlobals.Reset();
         RenderPipelineManager.Reset();
         RenderDevice.Reset();
+        Screen.ResetResolution();
+        LightmapSettings.Reset();
         GL.invertCulling = false;
     }
 }

@@ -108,6 +108,35 @@ public sealed class Shader
 
     public static RenderTexture? GetGlobalRenderTexture(string name) => ShaderGlobals.RenderTextures.GetValueOrDefault(name);
 
+    public static void SetGlobalMatrix(string name, System.Numerics.Matrix4x4 value) => ShaderGlobals.Matrices[name] = value;
+
+    /// <summary>The global matrix of that name, or identity when none was set.</summary>
+    public static System.Numerics.Matrix4x4 GetGlobalMatrix(string name) =>
+        ShaderGlobals.Matrices.TryGetValue(name, out var value) ? value : System.Numerics.Matrix4x4.Identity;
+
+    /// <summary>Sets a global array; a copy is kept, so the caller may reuse its array.</summary>
+    public static void SetGlobalMatrixArray(string name, System.Numerics.Matrix4x4[] values) => KeepArray(name, values);
+
+    public static void SetGlobalVectorArray(string name, System.Numerics.Vector4[] values) => KeepArray(name, values);
+
+    public static void SetGlobalFloatArray(string name, float[] values) => KeepArray(name, values);
+
+    // Copies into the array kept before when it has the same kind and length, so a value set every frame makes nothing.
+    private static void KeepArray<T>(string name, T[] values)
+    {
+        if (ShaderGlobals.Arrays.GetValueOrDefault(name) is T[] kept && kept.Length == values.Length)
+        {
+            values.CopyTo(kept, 0);
+        }
+        else
+        {
+            ShaderGlobals.Arrays[name] = (T[])values.Clone();
+        }
+    }
+
+    /// <summary>A copy of the global array of that name, or null when none of that kind was set.</summary>
+    public static T[]? GetGlobalArray<T>(string name) => ShaderGlobals.Arrays.GetValueOrDefault(name) is T[] values ? (T[])values.Clone() : null;
+
     /// <summary>Switches a keyword on for every shader.</summary>
     public static void EnableKeyword(string keyword) => ShaderGlobals.Keywords.Add(keyword);
 

@@ -15,6 +15,10 @@ internal static class ShaderGlobals
 
     public static readonly Dictionary<string, RenderTexture> RenderTextures = new(StringComparer.Ordinal);
 
+    public static readonly Dictionary<string, System.Numerics.Matrix4x4> Matrices = new(StringComparer.Ordinal);
+
+    public static readonly Dictionary<string, Array> Arrays = new(StringComparer.Ordinal);
+
     public static readonly HashSet<string> Keywords = new(StringComparer.Ordinal);
 
     public static void Reset()
@@ -24,6 +28,8 @@ internal static class ShaderGlobals
         Colours.Clear();
         Textures.Clear();
         RenderTextures.Clear();
+        Matrices.Clear();
+        Arrays.Clear();
         Keywords.Clear();
     }
 }
