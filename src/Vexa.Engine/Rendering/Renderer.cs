@@ -35,6 +35,9 @@ public abstract class Renderer : Component
     /// <summary>Whether the renderer throws a shadow.</summary>
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Whether the renderer draws only into shadow maps, not into the picture.</summary>
+    public bool ShadowsOnly { get; set; }
+
     /// <summary>The slot of <see cref="LightmapSettings.lightmaps"/> the renderer reads its baked light from; −1 for none.</summary>
     public int lightmapIndex { get; set; } = -1;
 

@@ -264,8 +264,20 @@ public sealed class WindowHost : IDisposable
     {
         Raylib.DrawGrid(40, 1f);
         ModelDrawPass.Draw(view);
+        DrawFrameMeshes();
         ColliderOutlines.Draw();
         EffectDrawPass.Draw(view);
+    }
+
+    // The meshes drawn straight into this frame, as boxes of their placement's size.
+    private static void DrawFrameMeshes()
+    {
+        foreach (var (_, material, placement) in Graphics.FrameDraws)
+        {
+            Matrix4x4.Decompose(placement, out var scale, out _, out var position);
+            var colour = material.GetColor("_Color");
+            Raylib.DrawCubeV(position, scale, new Color(colour.R, colour.G, colour.B, colour.A));
+        }
     }
 
     private void Draw(TextFont font)
