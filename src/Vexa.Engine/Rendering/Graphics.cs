@@ -23,6 +23,14 @@ public static class Graphics
         }
     }
 
+    /// <summary>Copies a picture into a render target, scaled to its size.</summary>
+    public static void Blit(Texture2D source, RenderTexture destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        CopyPass.Run(source, destination.Surface);
+    }
+
     /// <summary>The draws asked for in the current frame.</summary>
     public static IReadOnlyList<(MeshShape Shape, Material Material, Matrix4x4 Placement)> FrameDraws
     {
