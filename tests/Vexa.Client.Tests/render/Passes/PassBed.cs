@@ -35,6 +35,9 @@ internal sealed class PassBed : IDisposable
 
     public IReadOnlyList<ScriptableRenderPass> Passes => Data.Renderer.ActivePasses;
 
+    /// <summary>Runs one frame of the loop.</summary>
+    public void Step() => _host.Loop.RunFrame(0.016f);
+
     /// <summary>Draws the camera once through the pipeline.</summary>
     public void Render() => Camera.Render();
 
