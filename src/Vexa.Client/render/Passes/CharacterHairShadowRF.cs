@@ -59,6 +59,9 @@ public sealed class CharacterHairShadowRF : ScriptableRendererFeature
         public const string cmdName = "HairShadowMask";
         public static readonly int hairShadowMapId = Shader.PropertyToID("_HairShadowMaskTexture");
 
+        private readonly DrawingSettings _hairDrawing = new(Shader.ForwardLitPass) { overrideMaterialPassIndex = 0 };
+        private readonly DrawingSettings _faceDrawing = new(Shader.DefaultUnlitPass) { overrideMaterialPassIndex = 1 };
+
         public string hairPassName = string.Empty;
         public string headPassName = string.Empty;
         public FilteringSettings hairFiltering;
@@ -90,8 +93,10 @@ public sealed class CharacterHairShadowRF : ScriptableRendererFeature
 
         public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
         {
-            var hair = new DrawingSettings(Shader.ForwardLitPass) { overrideMaterial = HairShadowMaskMaterial, overrideMaterialPassIndex = 0 };
-            var face = new DrawingSettings(Shader.DefaultUnlitPass) { overrideMaterial = FaceShadowMaskMaterial, overrideMaterialPassIndex = 1 };
+            var hair = _hairDrawing;
+            hair.overrideMaterial = HairShadowMaskMaterial;
+            var face = _faceDrawing;
+            face.overrideMaterial = FaceShadowMaskMaterial;
             var cmd = CommandBufferPool.Get(cmdName);
             var culled = context.Cull(renderingData.cameraData.camera);
             Drawn = (context.DrawRenderers(culled, ref hair, ref hairFiltering), context.DrawRenderers(culled, ref face, ref headFiltering));

@@ -28,7 +28,10 @@ public sealed class DownScaledRenderPass : ScriptableRenderPass
         ProfilerTag = profilerTag;
         mRenderQueueRange = renderQueueRange;
         mShaderTagIdList = [shaderTag];
+        _drawing = new DrawingSettings(mShaderTagIdList);
     }
+
+    private readonly DrawingSettings _drawing;
 
     public string ProfilerTag { get; }
 
@@ -93,7 +96,7 @@ public sealed class DownScaledRenderPass : ScriptableRenderPass
 
     public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
     {
-        var drawing = new DrawingSettings(mShaderTagIdList);
+        var drawing = _drawing;
         DrawnRenderers = context.DrawRenderers(renderingData.cullResults, ref drawing, ref mFilteringSettings);
     }
 

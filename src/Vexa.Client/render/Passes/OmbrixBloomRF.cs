@@ -80,6 +80,7 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         private readonly int bloomMaskId = Shader.PropertyToID("_BloomMaskTexture");
         private readonly int cameraColorTex = Shader.PropertyToID("_CameraColorTempTex");
         private readonly int cameraColour = Shader.PropertyToID(ScriptableRenderContext.CameraColorTextureName);
+        private readonly DrawingSettings _maskDrawing = new(Shader.ForwardLitPass);
         private readonly List<int> _mipDown = [];
         private readonly List<int> _mipUp = [];
 
@@ -140,7 +141,8 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             {
                 return;
             }
-            var drawing = new DrawingSettings(Shader.ForwardLitPass) { overrideMaterial = maskMat, overrideMaterialPassIndex = 0 };
+            var drawing = _maskDrawing;
+            drawing.overrideMaterial = maskMat;
             MaskedRenderers = context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
 
             int levels = Math.Max(BlurTimes, MinimumBlurTimes);

@@ -17,6 +17,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public const int MaxVisibleLights = 8;
     public const int InstanceBatchSize = 1023;
 
+    private static readonly DrawingSettings CasterDrawing = new(_STag);
     private readonly Func<CustomShadowMgr> _manager;
 
     public CustomShadowCasterPass()
@@ -51,8 +52,8 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         {
             return false;
         }
-        StaticDrawingSettings = new DrawingSettings(_STag);
-        DynamicDrawingSettings = new DrawingSettings(_STag);
+        StaticDrawingSettings = CasterDrawing;
+        DynamicDrawingSettings = CasterDrawing;
         return true;
     }
 
