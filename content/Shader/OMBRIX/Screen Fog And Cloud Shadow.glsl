@@ -1,11 +1,3 @@
-#version 330
-// Picture shader: reads the source in texture0 at fragTexCoord; _SourceSize is (width, height, 1/width, 1/height).
-in vec2 fragTexCoord;
-in vec4 fragColor;
-out vec4 finalColor;
-uniform sampler2D texture0;
-uniform vec4 _SourceSize;
-
 uniform sampler2D _CameraDepthTexture;
 uniform vec4 _ProjectionParams;
 uniform float _Time;

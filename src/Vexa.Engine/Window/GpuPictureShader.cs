@@ -6,7 +6,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// A picture shader compiled for the graphics card from its GLSL 330 source under content/Shader (the shader's name
-/// with ".glsl"), with the uniforms its source declares. The source is read in "texture0"; "_PassIndex" selects
+/// with ".glsl", after a shared preamble that declares the source "texture0" at "fragTexCoord", its size
+/// "_SourceSize" = (width, height, 1 / width, 1 / height) and the output "finalColor"), with the uniforms its source declares. The source is read in "texture0"; "_PassIndex" selects
 /// the pass; a float uniform that no value sets is a keyword, 1 while on; the float "_Has" + a texture's name (its
 /// leading "_" dropped) tells whether that texture is bound.
 /// </summary>
@@ -39,6 +40,17 @@ internal sealed partial class GpuPictureShader
     private readonly Dictionary<string, int> _boundFlags = new(StringComparer.Ordinal);
     private const string BoundPrefix = "_Has";
     private const string PassIndexName = "_PassIndex";
+
+    // What every picture shader starts with: the source in texture0 at fragTexCoord, and its size.
+    private const string Preamble = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform vec4 _SourceSize;
+
+        """;
     private const string SourceSizeName = "_SourceSize";
 
     public Raylib_cs.Shader Program { get; }
@@ -51,7 +63,7 @@ internal sealed partial class GpuPictureShader
         {
             return null;
         }
-        string source = File.ReadAllText(path);
+        string source = Preamble + File.ReadAllText(path);
         var program = Raylib.LoadShaderFromMemory(null, source);
         if (!Raylib.IsShaderValid(program))
         {

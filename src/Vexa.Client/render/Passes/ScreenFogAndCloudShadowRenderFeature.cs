@@ -6,26 +6,15 @@ namespace Vexa.Client.Render;
 /// Adds the screen fog and cloud shadow pass to each camera whose blended volume switches fog or cloud shadow on.
 /// A missing shader, post-processing off or no such volume means no pass, without a message.
 /// </summary>
-public sealed class ScreenFogAndCloudShadowRenderFeature : ScriptableRendererFeature
+public sealed class ScreenFogAndCloudShadowRenderFeature() : FullScreenShaderFeature(ShaderName)
 {
     public const string ShaderName = "OMBRIX/Screen Fog And Cloud Shadow";
 
-    public Shader? FeatureShader;
     public OmbrixScreenFogAndCloudShadowPass? mFogAndCloudShadowPass;
-    public Material? mFeatureMaterial;
-
-    public override void Create()
-    {
-        FeatureShader = Shader.Find(ShaderName);
-        if (FeatureShader is not null)
-        {
-            mFeatureMaterial = new Material(FeatureShader) { Name = ShaderName };
-        }
-    }
 
     public override void AddRenderPasses(ScriptableRenderer renderer, ref RenderingData renderingData)
     {
-        if (FeatureShader is null || !renderingData.cameraData.postProcessEnabled)
+        if (!CanRun(ref renderingData))
         {
             return;
         }
@@ -51,9 +40,5 @@ public sealed class ScreenFogAndCloudShadowRenderFeature : ScriptableRendererFea
         renderer.EnqueuePass(mFogAndCloudShadowPass);
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        mFogAndCloudShadowPass = null;
-        mFeatureMaterial = null;
-    }
+    protected override void DropPass() => mFogAndCloudShadowPass = null;
 }

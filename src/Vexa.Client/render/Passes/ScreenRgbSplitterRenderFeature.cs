@@ -3,26 +3,15 @@ using Vexa.Engine;
 namespace Vexa.Client.Render;
 
 /// <summary>Adds the colour split before post-processing to every game camera whose volumes hold a splitter.</summary>
-public sealed class ScreenRgbSplitterRenderFeature : ScriptableRendererFeature
+public sealed class ScreenRgbSplitterRenderFeature() : FullScreenShaderFeature(ShaderName)
 {
     public const string ShaderName = "OMBRIX/Screen Rgb Splitter";
 
-    public Shader? FeatureShader;
     public ScreenRgbSplitterPass? mRgbSplitterPass;
-    public Material? mFeatureMaterial;
-
-    public override void Create()
-    {
-        FeatureShader = Shader.Find(ShaderName);
-        if (FeatureShader is not null)
-        {
-            mFeatureMaterial = new Material(FeatureShader) { Name = ShaderName };
-        }
-    }
 
     public override void AddRenderPasses(ScriptableRenderer renderer, ref RenderingData renderingData)
     {
-        if (FeatureShader is null || !renderingData.cameraData.postProcessEnabled)
+        if (!CanRun(ref renderingData))
         {
             return;
         }
@@ -41,9 +30,5 @@ public sealed class ScreenRgbSplitterRenderFeature : ScriptableRendererFeature
         renderer.EnqueuePass(mRgbSplitterPass);
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        mRgbSplitterPass = null;
-        mFeatureMaterial = null;
-    }
+    protected override void DropPass() => mRgbSplitterPass = null;
 }

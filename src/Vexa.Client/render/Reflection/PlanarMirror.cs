@@ -9,11 +9,15 @@ namespace Vexa.Client.Render;
 /// </summary>
 public static class PlanarMirror
 {
+    /// <summary>Whether a mirrored camera is rendering now: its own begin-rendering must not start another mirror.</summary>
+    public static bool Rendering { get; private set; }
+
     /// <summary>Places <paramref name="reflection"/> as the mirror of <paramref name="viewing"/> in the surface's plane and renders it once.</summary>
     public static void Render(Transform surface, Camera viewing, Camera reflection, float clipPlaneOffset)
     {
         bool culling = GL.invertCulling;
         GL.invertCulling = true;
+        Rendering = true;
         try
         {
             var angles = viewing.Transform.EulerAngles;
@@ -34,6 +38,7 @@ public static class PlanarMirror
         }
         finally
         {
+            Rendering = false;
             GL.invertCulling = culling;
         }
     }

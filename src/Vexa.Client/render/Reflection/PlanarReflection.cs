@@ -52,7 +52,6 @@ public sealed class PlanarReflection : Component
     public bool _blurParamChanged;
 
     private Action<Camera>? _onBeginCamera;
-    private bool _insideRendering;
 
     /// <summary>The texture size for a viewing camera: its sides integer-divided by the down-sampling, then a third, rounded half to even.</summary>
     public static (int Width, int Height) TextureSize(int pixelWidth, int pixelHeight, int downsample)
@@ -110,7 +109,7 @@ public sealed class PlanarReflection : Component
     /// <summary>Renders and binds the reflection layers when any camera starts rendering; the mirrored cameras' own rendering is left alone.</summary>
     public void ReflectionCameraRendering(Camera camera)
     {
-        if (_insideRendering || mainCameraTemp is not { } viewing)
+        if (PlanarMirror.Rendering || mainCameraTemp is not { } viewing)
         {
             return;
         }
@@ -223,15 +222,7 @@ public sealed class PlanarReflection : Component
     {
         HoldSettings(reflection);
         _oldpos = viewing.Transform.Position;
-        _insideRendering = true;
-        try
-        {
-            PlanarMirror.Render(Transform, viewing, reflection, _clipPlaneOffset);
-        }
-        finally
-        {
-            _insideRendering = false;
-        }
+        PlanarMirror.Render(Transform, viewing, reflection, _clipPlaneOffset);
     }
 
     private static void DestroyCamera(ref Camera? camera)

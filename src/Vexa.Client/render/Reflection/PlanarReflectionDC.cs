@@ -31,7 +31,6 @@ public sealed class PlanarReflectionDC : Component
     public Camera? mainCamera;
 
     private Action<Camera>? _onBeginCamera;
-    private bool _insideRendering;
 
     protected override void OnCreate() => ReflectionBlurSettings.Push(_reflectionCamera, _blurIterations, _blurSize, _downsample, _blurOn);
 
@@ -73,7 +72,7 @@ public sealed class PlanarReflectionDC : Component
     /// <summary>Renders and binds the reflection for a camera that starts rendering; the mirrored camera's own rendering is left alone.</summary>
     public void ReflectionCameraRendering(Camera camera)
     {
-        if (_insideRendering)
+        if (PlanarMirror.Rendering)
         {
             return;
         }
@@ -121,14 +120,6 @@ public sealed class PlanarReflectionDC : Component
     {
         HoldCameraSettings(reflection);
         _oldpos = viewing.Transform.Position;
-        _insideRendering = true;
-        try
-        {
-            PlanarMirror.Render(Transform, viewing, reflection, _clipPlaneOffset);
-        }
-        finally
-        {
-            _insideRendering = false;
-        }
+        PlanarMirror.Render(Transform, viewing, reflection, _clipPlaneOffset);
     }
 }
