@@ -1,4 +1,3 @@
-using VexaProject.Service.Shader;
 using Vexa.Engine;
 
 namespace Vexa.Client.Render;
@@ -20,7 +19,7 @@ public sealed class OmbrixBlurRF : ScriptableRendererFeature
 
     public override void Create()
     {
-        if (_blurMaterial is null && ShaderManager.Instance.Find(BlurShaderName) is { } shader)
+        if (_blurMaterial is null && Shader.Find(BlurShaderName) is { } shader)
         {
             _blurMaterial = new Material(shader) { Name = BlurShaderName };
         }
