@@ -68,7 +68,7 @@ public sealed class Volume : Component, ITemplateConfigurable
             string type = entry.TryGetProperty("type", out var name) ? name.GetString() ?? "" : "";
             if (VolumeComponentTypes.Create(type) is not { } component)
             {
-                PlatformLog.Warning($"Volume '{SceneObject.Name}' names the volume component '{type}', which no class offers.");
+                PlatformLog.Warning($"A volume names the volume component '{type}', which no class offers; it is skipped.");
                 continue;
             }
             component.Configure(entry);

@@ -84,6 +84,19 @@ public sealed class RendererPipelineTests : IDisposable
         Assert.Equal((0.5f, 4f, true, new Vector4(1f, 0f, 0f, 1f)), (volume.weight, probe.Strength.value, probe.Strength.overrideState, probe.Tint.value));
     }
 
+    [Fact]
+    public void A_template_volume_naming_an_unknown_component_loads_without_it()
+    {
+        var template = System.Text.Json.JsonSerializer.Deserialize<TemplateNode>(
+            """{ "Name": "Fog", "Components": [ { "type": "Volume", "settings": { "components": [ { "type": "NoSuchSetting" }, { "type": "Probe", "Strength": 2 } ] } } ] }""",
+            JsonOptions.Default)!;
+
+        var built = new Template("fog", template).Instantiate(null);
+
+        var probe = Assert.IsType<Probe>(Assert.Single(built.GetComponent<Volume>()!.Profile!.Components));
+        Assert.Equal(2f, probe.Strength.value);
+    }
+
     private Camera Camera(ScriptableRendererFeature feature)
     {
         QualitySettings.RenderPipeline = new RenderPipelineAsset([new ScriptableRendererData([feature])]);
