@@ -73,11 +73,7 @@ public sealed class PlanarReflection : Component
     protected override void OnStart()
     {
         _sharedMaterial = SceneObject.GetComponent<MeshRenderer>()?.sharedMaterial;
-        _blurShader = Shader.Find("Hidden/KawaseBlur");
-        if (_blurShader is null)
-        {
-            Debuger.LogError("缺少Hidden/KawaseBlur Shader");
-        }
+        _blurShader = ReflectionBlurSettings.FindBlurShader();
     }
 
     protected override void OnEnable()

@@ -37,11 +37,7 @@ public sealed class PlanarReflectionDC : Component
     protected override void OnStart()
     {
         _sharedMaterial = SceneObject.GetComponent<MeshRenderer>()?.sharedMaterial;
-        _blurShader = Shader.Find("Hidden/KawaseBlur");
-        if (_blurShader is null)
-        {
-            Debuger.LogError("缺少Hidden/KawaseBlur Shader");
-        }
+        _blurShader = ReflectionBlurSettings.FindBlurShader();
     }
 
     protected override void OnEnable()
