@@ -254,8 +254,14 @@ public abstract class BaseParentRuntime : LocalServerRuntime
     }
 
     // A stage whose successor a break already made, while the chain has moved on to another stage, makes no other.
+    // Nor does a run that outlived its chain: once the chain has no current stage (the runtime ended meanwhile),
+    // advancing from nothing would start the definition over after its end.
     private static bool IsSucceededElsewhere(SkillStageRuntime ended, SkillStageRuntime? current, string line)
     {
+        if (current is null && !ended.isNotCreateNext)
+        {
+            return true;
+        }
         if (!ended.isNotCreateNext || (current is not null && current.StageID == ended.StageID))
         {
             return false;
