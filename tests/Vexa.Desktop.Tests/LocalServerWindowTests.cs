@@ -26,7 +26,11 @@ public sealed class LocalServerWindowTests(ITestOutputHelper output)
     }
 
     [WindowFact]
-    public void The_monster_test_widget_creates_a_monster_three_units_from_the_player_with_its_pendant()
+    public void The_monster_test_widget_creates_a_monster_three_units_from_the_player_with_its_pendant() =>
+        RunInAFreshProcess(nameof(Monster_test_widget_in_its_own_process));
+
+    [OwnProcessFact]
+    public void Monster_test_widget_in_its_own_process()
     {
         GMSwitch.IsOn = true;
         LocalServerSettings.Override = true;

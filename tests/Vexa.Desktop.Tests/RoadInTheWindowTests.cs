@@ -23,7 +23,6 @@ namespace Vexa.Desktop.Tests;
 /// </summary>
 public sealed class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(output, DataFolderOfTheRun())
 {
-    private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
 
     /// <summary>Names the data folder of the road's first half in the process that restarts the program.</summary>
@@ -130,7 +129,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(
 
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
-        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
+        RunInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level), RestartVariable, _data);
     }
 
     [RestartFact]
@@ -157,28 +156,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(
         string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
         byte[] whole = File.ReadAllBytes(broken);
         File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
-    }
-
-    // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.
-    private void RestartInAFreshProcess(string test)
-    {
-        var start = new ProcessStartInfo("dotnet", ["test", typeof(RoadInTheWindowTests).Assembly.Location, "--filter", "FullyQualifiedName~" + test])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment[RestartVariable] = _data;
-        using var process = Process.Start(start)!;
-        var text = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(RestartLimitMs))
-        {
-            process.Kill(entireProcessTree: true);
-        }
-
-        Output.WriteLine(text.Result + errors.Result);
-        Assert.True(process.HasExited && process.ExitCode == 0 && Regex.IsMatch(text.Result, @"Passed:\s+1,\s+Skipped:\s+0"),
-            "the restarted program did not pass: " + string.Join(" | ", text.Result.Split('\n').Where(l => l.Contains("Error", StringComparison.Ordinal) || l.Contains("Assert", StringComparison.Ordinal)).Take(6)));
     }
 
     // The player panel's bars lie apart with their numbers beside them and the name clear of the portrait, each skill

@@ -26,6 +26,10 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected const string Ui = "Cut4Cam90/AssemblyRatio2/";
     protected const int StepLimitMs = 20_000;
     protected const int WarriorJob = 101;
+    private const int FreshProcessLimitMs = 180_000;
+
+    /// <summary>Set in the process of its own that a window test starts for its run of the program.</summary>
+    public const string OwnProcessVariable = "VEXA_WINDOW_OWN_PROCESS";
 
     protected readonly string _data = data;
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
@@ -50,6 +54,31 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     }
 
     protected string RunTheProgram(Action road) => RunTheProgram(null, road);
+
+    /// <summary>
+    /// Runs one test of this class in a process of its own, with the variable set (the program's start-up fills
+    /// process-wide services, so one process starts it once); it must run and pass.
+    /// </summary>
+    protected void RunInAFreshProcess(string test, string variable = OwnProcessVariable, string value = "1")
+    {
+        var start = new ProcessStartInfo("dotnet", ["test", GetType().Assembly.Location, "--filter", "FullyQualifiedName~" + GetType().FullName + "." + test])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment[variable] = value;
+        using var process = Process.Start(start)!;
+        var text = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(FreshProcessLimitMs))
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        Output.WriteLine(text.Result + errors.Result);
+        Assert.True(process.HasExited && process.ExitCode == 0 && Regex.IsMatch(text.Result, @"Passed:\s+1,\s+Skipped:\s+0"),
+            test + " did not pass in its own process: " + string.Join(" | ", text.Result.Split('\n').Where(l => l.Contains("Error", StringComparison.Ordinal) || l.Contains("Assert", StringComparison.Ordinal)).Take(6)));
+    }
 
     // Runs the program over a copy of the content (changed first by prepareContent, when given) with the embedded
     // servers of the default configuration, runs the road's steps in the window and answers the game's log.
