@@ -6,6 +6,7 @@ public enum KeyCode
     None = 0,
     Space = 32,
     A = 97,
+    B = 98,
     C = 99,
     D = 100,
     E = 101,

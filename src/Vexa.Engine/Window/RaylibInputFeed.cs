@@ -9,6 +9,7 @@ internal static class RaylibInputFeed
     [
         (KeyCode.Space, KeyboardKey.Space),
         (KeyCode.A, KeyboardKey.A),
+        (KeyCode.B, KeyboardKey.B),
         (KeyCode.C, KeyboardKey.C),
         (KeyCode.D, KeyboardKey.D),
         (KeyCode.E, KeyboardKey.E),
