@@ -27,4 +27,6 @@ public enum KeyCode
     F2 = 283,
     F5 = 286,
     F9 = 290,
+    RightControl = 305,
+    LeftControl = 306,
 }
