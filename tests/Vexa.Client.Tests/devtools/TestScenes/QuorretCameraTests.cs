@@ -83,7 +83,7 @@ public sealed class QuorretCameraTests : IDisposable
         var orbit = Orbit(new Vector3(0, 350, 0));
         _host.Step(Frame);
 
-        orbit.targetX = 370f;
+        orbit.targetX = 10f;
         _host.RunFrames(5, Frame);
 
         Assert.InRange(orbit.x, 350.01f, 370f);
