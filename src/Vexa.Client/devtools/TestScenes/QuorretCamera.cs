@@ -90,7 +90,7 @@ public sealed class QuorretCamera : Component
         x = SmoothDampAngle(x, targetX, ref xVelocity, TurnSmoothing, dt);
         y = allowYTilt ? SmoothDampAngle(y, targetY, ref yVelocity, TurnSmoothing, dt) : targetY;
         var rotation = EulerMath.ToQuaternion(new Vector3(y, x, 0f));
-        distance = SmoothDamp(distance, targetDistance, ref zoomVelocity, ZoomSmoothing, dt);
+        distance = Smoothing.SmoothDamp(distance, targetDistance, ref zoomVelocity, ZoomSmoothing, dt);
         Transform.Rotation = rotation;
         Transform.Position = pivot.Position + Vector3.Transform(new Vector3(0f, 0f, -distance), rotation) + pivotOffset;
     }
@@ -103,25 +103,6 @@ public sealed class QuorretCamera : Component
         {
             difference -= 360f;
         }
-        return SmoothDamp(current, current + difference, ref velocity, smoothTime, dt);
-    }
-
-    // A critically damped spring towards the target.
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = Math.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float k = omega * dt;
-        float decay = 1f / (1f + k + 0.48f * k * k + 0.235f * k * k * k);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * decay;
-        float result = target + (change + temp) * decay;
-        if (target - current > 0f == result > target)
-        {
-            result = target;
-            velocity = (result - target) / dt;
-        }
-        return result;
+        return Smoothing.SmoothDamp(current, current + difference, ref velocity, smoothTime, dt);
     }
 }
