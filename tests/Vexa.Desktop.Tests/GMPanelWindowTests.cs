@@ -39,7 +39,7 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void Without_the_setting_the_world_page_has_no_GM_button() => RunInAFreshProcess(nameof(GM_button_without_the_setting_in_its_own_process));
 
-    [OwnProcessFact]
+    [RestartFact]
     public void GM_panel_with_the_setting_in_its_own_process()
     {
         GMSwitch.IsOn = true;
@@ -89,7 +89,7 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
         });
     }
 
-    [OwnProcessFact]
+    [RestartFact]
     public void GM_button_without_the_setting_in_its_own_process()
     {
         GMSwitch.IsOn = false;

@@ -29,7 +29,7 @@ public sealed class LocalServerWindowTests(ITestOutputHelper output)
     public void The_monster_test_widget_creates_a_monster_three_units_from_the_player_with_its_pendant() =>
         RunInAFreshProcess(nameof(Monster_test_widget_in_its_own_process));
 
-    [OwnProcessFact]
+    [RestartFact]
     public void Monster_test_widget_in_its_own_process()
     {
         GMSwitch.IsOn = true;

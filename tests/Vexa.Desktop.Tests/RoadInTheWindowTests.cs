@@ -21,12 +21,10 @@ namespace Vexa.Desktop.Tests;
 /// The program as a player meets it: its own start-up with the embedded servers of the default configuration, in the
 /// window, driven only by the pointer and the keys the window hands to the engine's input layer.
 /// </summary>
-public sealed class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(output, DataFolderOfTheRun())
+public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(output, DataFolderOfTheRun())
 {
     private const float WalkMetres = 1f;
 
-    /// <summary>Names the data folder of the road's first half in the process that restarts the program.</summary>
-    public const string RestartVariable = "VEXA_ROAD_RESTART";
     private const string KeptRoleFile = "road-kept-role.txt";
 
     // The road's second half runs in a fresh process on the data folder of the first.
@@ -129,7 +127,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(
 
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
-        RunInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level), RestartVariable, _data);
+        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
     }
 
     [RestartFact]
@@ -149,6 +147,11 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(
             Shot("road-restart.png");
         });
     }
+
+    private void RestartInAFreshProcess(string test) => RunInAFreshProcess(test, RestartVariable, _data);
+
+    // Runs the program over the content with Skill_1004 cut in half, or whole.
+    private string RunTheProgram(Action road, bool breakTheBolt) => RunTheProgram(breakTheBolt ? BreakSkill1004 : null, road);
 
     // The road's content cuts Skill_1004 in half: the game goes on without it.
     private static void BreakSkill1004(string content)

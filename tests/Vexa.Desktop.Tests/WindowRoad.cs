@@ -28,8 +28,8 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected const int WarriorJob = 101;
     private const int FreshProcessLimitMs = 180_000;
 
-    /// <summary>Set in the process of its own that a window test starts for its run of the program.</summary>
-    public const string OwnProcessVariable = "VEXA_WINDOW_OWN_PROCESS";
+    /// <summary>Names the data folder of a road's part in the fresh process a window test starts for it.</summary>
+    public const string RestartVariable = "VEXA_ROAD_RESTART";
 
     protected readonly string _data = data;
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
@@ -55,11 +55,14 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
 
     protected string RunTheProgram(Action road) => RunTheProgram(null, road);
 
+    /// <summary>The keys held now, handed to the input layer each frame: the walk key.</summary>
+    protected virtual void HoldKeys() => Input.SetKey(KeyCode.W, _forward);
+
     /// <summary>
     /// Runs one test of this class in a process of its own, with the variable set (the program's start-up fills
     /// process-wide services, so one process starts it once); it must run and pass.
     /// </summary>
-    protected void RunInAFreshProcess(string test, string variable = OwnProcessVariable, string value = "1")
+    protected void RunInAFreshProcess(string test, string variable = RestartVariable, string value = "1")
     {
         var start = new ProcessStartInfo("dotnet", ["test", GetType().Assembly.Location, "--filter", "FullyQualifiedName~" + GetType().FullName + "." + test])
         {
@@ -115,7 +118,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
                 Assert.NotNull(servers);
                 _host = host;
                 host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
-                host.KeyScript = _ => Input.SetKey(KeyCode.W, _forward);
+                host.KeyScript = _ => HoldKeys();
                 DesktopStartup.Begin();
                 Assert.True(host.Open(), "the window did not open");
                 try
