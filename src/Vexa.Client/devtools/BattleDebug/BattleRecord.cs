@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
@@ -64,7 +65,7 @@ public sealed class BattleRecord
         {
             if (ContainsSkill(skill.SkillUniqueID))
             {
-                PlatformLog.Error(skill.SkillUniqueID + " 已经存在 不能重复添加");
+                Debuger.Internal_LogError(skill.SkillUniqueID + " 已经存在 不能重复添加");
                 return;
             }
             Skills[skill.SkillUniqueID] = new BattleSkillDebug(skill.SkillID, skill.SkillUniqueID);
@@ -77,7 +78,7 @@ public sealed class BattleRecord
             cast.OnEnd();
             return;
         }
-        PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "技能{0} 不存在 ", skill.SkillID));
+        Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "技能{0} 不存在 ", skill.SkillID));
     }
 
     public void OnAnimationEvent(DebugData data) => OnTimedStage(data, DEBUGTYPE.DEBUG_ANIMATION, StageEnum.Animation, data is AnimationDebugData);
@@ -100,7 +101,7 @@ public sealed class BattleRecord
         {
             return true;
         }
-        PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "事件ID不匹配 EventID={0} TargetID={1}", eventType, targetType));
+        Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "事件ID不匹配 EventID={0} TargetID={1}", eventType, targetType));
         return false;
     }
 
@@ -215,7 +216,7 @@ public sealed class BattleRecord
     {
         if (!Skills.TryGetValue(data.SkillUniqueID, out var cast))
         {
-            PlatformLog.Error("不存在技能" + data.SkillUniqueID);
+            Debuger.Internal_LogError("不存在技能" + data.SkillUniqueID);
             return null;
         }
         cast.OnModify(type, data);

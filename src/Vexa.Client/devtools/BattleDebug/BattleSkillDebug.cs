@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using Vexa.Engine;
 
@@ -30,7 +31,7 @@ public sealed class BattleSkillDebug
     {
         if (!CanModify)
         {
-            PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, "技能{0}已经结束不能修改", SkillID));
+            Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, "技能{0}已经结束不能修改", SkillID));
             return;
         }
 

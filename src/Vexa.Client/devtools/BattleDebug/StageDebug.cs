@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Engine;
 
 namespace BattleDebug;
@@ -31,7 +32,7 @@ public sealed class StageDebug
             Args.Add(arg);
             return;
         }
-        PlatformLog.Error(Type + " " + UniqueID + "已经结束不能修改");
+        Debuger.Internal_LogError(Type + " " + UniqueID + "已经结束不能修改");
     }
 
     public void OnEnd()

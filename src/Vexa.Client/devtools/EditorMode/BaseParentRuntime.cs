@@ -266,7 +266,7 @@ public abstract class BaseParentRuntime : LocalServerRuntime
         {
             return false;
         }
-        PlatformLog.Error(string.Format(CultureInfo.InvariantCulture, line, ended.StageID, ended.StageLoop));
+        Debuger.Internal_LogError(string.Format(CultureInfo.InvariantCulture, line, ended.StageID, ended.StageLoop));
         return true;
     }
 

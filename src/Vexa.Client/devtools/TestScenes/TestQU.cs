@@ -1,3 +1,4 @@
+using SGF;
 using System.Globalization;
 using Vexa.Client.Framework;
 using Vexa.Engine;
@@ -44,6 +45,6 @@ public sealed class TestQU : Component
         {
             Tween.Path(() => moved.Transform.Position, p => moved.Transform.Position = p, path, Seconds, PathType.Linear, PathResolution).SetEase(Ease.Linear);
         }
-        PlatformLog.Info(string.Join(", ", path.Select(p => p.ToString(null, CultureInfo.InvariantCulture))));
+        Debuger.Internal_Log(string.Join(", ", path.Select(p => p.ToString(null, CultureInfo.InvariantCulture))));
     }
 }

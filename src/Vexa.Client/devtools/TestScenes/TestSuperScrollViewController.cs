@@ -1,3 +1,4 @@
+using SGF;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
@@ -21,5 +22,5 @@ public sealed class TestSuperScrollViewController : Component
         list.ContinueScroll(ItemCount, true, 0);
     }
 
-    public void OnRefesh(Transform item, int index) => PlatformLog.Error(index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void OnRefesh(Transform item, int index) => Debuger.Internal_LogError(index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }
