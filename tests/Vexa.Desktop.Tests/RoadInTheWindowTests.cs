@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Numerics;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -24,6 +26,8 @@ namespace Vexa.Desktop.Tests;
 public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(output, DataFolderOfTheRun())
 {
     private const float WalkMetres = 1f;
+    private const string QualityThree = "<color=#7D9BCD>[";
+    private const int ElderGuide = 1001;
 
     private const string KeptRoleFile = "road-kept-role.txt";
 
@@ -33,7 +37,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         : Path.Combine(Path.GetTempPath(), "vexa-road-" + Guid.NewGuid().ToString("N"));
 
     [WindowFact]
-    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
+    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_by_key_and_by_a_chat_link_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
     {
         ulong roleId = 0;
         int level = 0;
@@ -109,6 +113,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             Assert.NotEqual(string.Empty, pendant.Name!.Value);
             AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
             AssertMoreThanTheGrid(Shot("road-skill-buttons.png"), Rect(buttons[0]!.Transform), "the attack button");
+
+            // The server keeps where that walk ends, too.
+            WalkToTheChatLinesPosition(walker);
+            RunFrames(10);
+            walkedTo = walker.EntityData.Pos;
         });
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
@@ -128,6 +137,41 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
         RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
+    }
+
+    // The program starts once a process, so this road runs in a fresh one.
+    [WindowFact]
+    public void E_puts_the_mark_on_the_warrior_turns_E_to_the_bolt_and_the_bolt_flies_to_the_wolf_and_hurts_it() =>
+        RestartInAFreshProcess(nameof(The_mark_and_the_bolt_in_a_fresh_program));
+
+    [RestartFact]
+    public void The_mark_and_the_bolt_in_a_fresh_program()
+    {
+        RunTheProgram(() =>
+        {
+            var walker = CreateWarrior(LogInAndPickGroup());
+            var hero = (NPCEntityBase)walker.M_Curr!;
+            var button = RunUntil(() => GameInput.GetSkillBtn(3) is { skillUnit.CurSkillId: 1002 } shown ? shown : null, "the mark on E");
+            var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(Vexa.LocalServer.Game.SampleWorld.NearWolfId), "the wolf in front of the start");
+
+            Press(KeyCode.E);
+            var buff = RunUntil(() => hero.skillController?.GetSkillBuffWithBuffID(9001) is { StackCount: 1 } found ? found : null, "the mark on the warrior");
+            var pendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
+                is UnitPendantViewNew { IsShown: true } shown && shown.Buffs.m_CurSkillBuffs.Contains(buff) ? shown : null, "the mark's icon over the warrior");
+            RunUntil(() => button.skillUnit?.CurSkillId == 1004 ? button : null, "the bolt on E");
+            AssertMoreThanTheGrid(Shot("road-mark.png"), Rect(pendant.Transform), "the warrior's pendant with the mark's icon");
+            RunUntil(() => hero.skillController!.CurSkillEntity is null ? hero : null, "the end of the mark's cast");
+
+            Press(KeyCode.E);
+            var bolt = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.BulletEntity), "the bolt in flight");
+            var from = bolt.EntityData!.Pos;
+            // Taken once the bolt has left the warrior, on its way to the wolf.
+            RunUntil(() => bolt.EntityData is not { } flying || Flat(flying.Pos - from) > 0.8f ? bolt : null, "the bolt on its way");
+            Shot("road-bolt.png");
+            Assert.True(OnScreen(from), $"the bolt at {from} is in view");
+            RunUntil(() => GameManager.Instance.GetEntityCtr(bolt.EntityData?.M_EntityID ?? 0) is null ? wolf : null, "the bolt's landing");
+            RunUntil(() => wolf.EntityData?.Attrs?.GetLongValue("curHp") < 300 ? wolf : null, "the wolf hurt by the bolt");
+        }, breakTheBolt: false);
     }
 
     [RestartFact]
@@ -159,6 +203,34 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
         byte[] whole = File.ReadAllBytes(broken);
         File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+    }
+
+    // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in the HUD
+    // strip, the item in its quality's colour after its currency icon, and a click on the position walks the player there.
+    private void WalkToTheChatLinesPosition(EntityCtrlBase walker)
+    {
+        var strip = RunUntil(() => ChatHudStrip.Shown, "the HUD's chat strip");
+        var line = RunUntil(() => strip.lines.FirstOrDefault(l => l.LinkCount == 2 && l.Value.Contains(QualityThree, StringComparison.Ordinal)),
+            "the server's line with its item and position in the strip", () => string.Join(" | ", strip.lines.Select(l => l.Value)));
+        Assert.Contains("<sprite=", line.Value, StringComparison.Ordinal);
+        Assert.NotEmpty(line.Sprites);
+        // The first guide step shades the screen around the Elder; its timed end is not built yet, so the road ends
+        // the step as that end would.
+        var tutorial = RunUntil(() => ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) is TutorialModule { } guides
+            && guides.IsRuningGuide(ElderGuide) ? guides : null, "the Elder's guide step");
+        tutorial.EndGuide(ElderGuide);
+        RunFrames(2);
+        var shot = Shot("road-chat-strip.png");
+        var area = Rect(line.Transform);
+        AssertMoreThanTheGrid(shot, Rect(strip.Transform), "the chat strip");
+        var coloured = Near(shot, area, 0x7D9BCD);
+        Assert.True(coloured > 20, $"{coloured} pixels of the item's quality colour in the strip's line");
+
+        var target = new Vector3(4, 0, -12);
+        var before = Flat(walker.EntityData!.Pos - target);
+        ClickAt(LinkPoint(line, 1));
+        RunUntil(() => Flat(walker.EntityData.Pos - target) < Math.Min(before - 1f, 1f) ? walker : null, "the walk to the line's position",
+            () => $"from {before} m off, now at {walker.EntityData.Pos}");
     }
 
     // The player panel's bars lie apart with their numbers beside them and the name clear of the portrait, each skill
@@ -220,19 +292,21 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private static (int Start, int End) PixelRows(System.Drawing.RectangleF area) =>
         ((int)Math.Floor(area.Top), (int)Math.Ceiling(area.Bottom));
 
-    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea)
+    // The screen point of the middle character of a label's link.
+    private static Vector2 LinkPoint(Label label, int link)
     {
-        var seen = new HashSet<uint>();
-        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
-        {
-            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
-            {
-                seen.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]);
-            }
-        }
-
-        return seen.Count;
+        var shown = label.Links[link];
+        var cell = label.Glyphs[shown.FirstGlyph + shown.GlyphCount / 2].Cell;
+        var rect = label.RectTransform!;
+        return Vector2.Transform(new Vector2(cell.X + cell.Width / 2f, cell.Y + cell.Height / 2f), rect.LocalToCanvas) * rect.ScaleFactor;
     }
+
+    // Pixels of an area within a small distance of a colour given as 0xRRGGBB.
+    private static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour) =>
+        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= 24));
+
+    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea) => AreaPixels(image, screenArea).Distinct().Count();
+
 
     // Starts the game with the role the window offers first, the one played last.
     private EntityCtrlBase ContinueWithTheKeptRole(CreateRoleWindow roles)

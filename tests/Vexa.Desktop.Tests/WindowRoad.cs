@@ -251,7 +251,12 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected void Click(Transform target)
     {
         var area = Rect(target);
-        _pointer = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        ClickAt(new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f));
+    }
+
+    protected void ClickAt(Vector2 point)
+    {
+        _pointer = point;
         RunFrames(1);
         _pressed = true;
         RunFrames(2);
@@ -302,14 +307,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
     {
         var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
-        var area = new List<uint>();
-        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
-        {
-            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
-            {
-                area.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]); // screen rows count from the bottom
-            }
-        }
+        var area = AreaPixels(image, screenArea).ToList();
 
         Assert.True(area.Count > 0, what + " lies outside the picture");
         var distinct = area.Distinct().Count();
@@ -317,5 +315,17 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         // A unit drawn in one flat colour where no grid line crosses the area shows just two colours: what counts is
         // that a tenth of the area is drawn in something other than the background.
         Assert.True(distinct >= 2 && drawn > area.Count / 10, $"{what}: {distinct} colours, {drawn} of {area.Count} pixels off the background");
+    }
+
+    // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
+    protected static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea)
+    {
+        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
+        {
+            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
+            {
+                yield return image.Pixels[(image.Height - 1 - y) * image.Width + x];
+            }
+        }
     }
 }
