@@ -5,7 +5,7 @@ using SGF;
 using SkillEditor;
 using Vexa.Client.App;
 using Vexa.Client.Config;
-using Vexa.Client.DevTools;
+using EditorModeTest;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;

@@ -1,4 +1,4 @@
-namespace Vexa.Client.DevTools;
+namespace EditorModeTest;
 
 /// <summary>Request codes that the client sends to the local test server.</summary>
 public enum ClientEventReq

@@ -1,4 +1,4 @@
-namespace Vexa.Client.DevTools;
+namespace EditorModeTest;
 
 /// <summary>Reply kinds of the local test server.</summary>
 public enum LocalServerEventRsp
