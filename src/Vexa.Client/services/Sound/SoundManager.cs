@@ -293,7 +293,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     }
 
     /// <summary>Plays a skill frame's sound on the object.</summary>
-    public void PlayAudioParam(Views.AudioParam? param, SceneObject? target, bool unused)
+    public void PlayAudioParam(Views.I_AudioParam? param, SceneObject? target, bool unused)
     {
         if (param is not null)
         {
@@ -304,7 +304,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     public void AudioBgmStar() { }
 
     /// <summary>Stops the recorded play of the event on the object with a short fade, and forgets it.</summary>
-    public void StopAudio(Views.AudioParam? param, SceneObject? target)
+    public void StopAudio(Views.I_AudioParam? param, SceneObject? target)
     {
         if (param is not null && _playing.Remove(RecordKey(param.SoundName, target), out var id))
         {
@@ -333,10 +333,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
         foreach (var reference in PlayingSceneEvents)
         {
-            if (_playing.Remove(RecordKey(reference.Name, _mainPlayerForScene), out var id))
-            {
-                AudioEvents.Stop(id, 0);
-            }
+            AudioEvents.Stop(reference, _mainPlayerForScene, 0);
         }
 
         PlayingSceneEvents.Clear();

@@ -459,6 +459,6 @@ public sealed class TimelineManagerTests : IDisposable
             AudioEvents.Sink = previous;
         }
 
-        Assert.Equal(posted is null ? [] : [(posted, (SceneObject?)null)], heard);
+        Assert.Equal(posted is null ? [] : [(posted, SoundManager.Instance.GlobalListener)], heard);
     }
 }
