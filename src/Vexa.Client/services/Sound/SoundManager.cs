@@ -111,7 +111,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     public void SetApplicationPauseMusic(bool pause) =>
         SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
 
-    /// <summary>The object sounds without a maker are heard from; looked up again while it is missing (the global module object is never made for it).</summary>
+    /// <summary>The object sounds without a maker are heard from: the global module object's listener, looked up again while it is missing.</summary>
     public SceneObject? GlobalListener
     {
         get
@@ -122,10 +122,12 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
             }
 
             _listener = null;
-            if (GlobalModules.Existing?.GlobalListener?.SceneObject is { } listener)
+            if (GlobalModules.Existing?.GlobalListener?.SceneObject is { IsDestroyed: false } listener)
             {
                 listener.Layer = LayerMask.NameToLayer(ListenerLayer);
                 _listener = listener;
+                // A listener seen for the first time is given back to where it stands now.
+                _listenerParent = listener.Transform.Parent;
             }
 
             return _listener;
