@@ -137,7 +137,7 @@ internal sealed class UIModelDisplay
     {
         GameManager.Instance.SetUIFog(isShow);
         CameraManager.Instance.SetRawCamrea(isShow);
-        if (GameManager.Instance.m_map?.m_rootHelper?.charAdditionLightController is { IsDestroyed: false } light)
+        if (GameManager.Instance.MapRootHelper?.charAdditionLightController is { IsDestroyed: false } light)
         {
             light.Enabled = !isShow;
         }
