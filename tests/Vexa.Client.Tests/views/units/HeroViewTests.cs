@@ -421,4 +421,35 @@ public sealed class HeroViewTests : IDisposable
             AudioEvents.Sink = previous;
         }
     }
+
+    [Fact]
+    public void Each_step_of_a_running_clip_plays_the_footstep_on_the_heros_view_and_other_clip_events_play_nothing()
+    {
+        var posted = new List<(string Name, SceneObject? Target)>();
+        var previous = AudioEvents.Sink;
+        AudioEvents.Sink = (name, target, _) => posted.Add((name, target));
+        try
+        {
+            Vexa.Client.Tests.Services.Sound.SoundIndexFixture.Put(_bed.Config.Loader, new Vexa.Client.Tests.Services.Sound.SoundEventSpec("Role_Warrior", AnimationPlayerExtend.DefaultFootstepEvent, 0.1));
+            SoundManager.Instance.Init();
+            var view = Enter(mainPlayer: true);
+            CompleteLoads();
+            var model = new SceneObject("model");
+            model.Transform.SetParent(view.Transform, keepWorld: false);
+            view.RefreshModelAnimator(model);
+            var player = Assert.IsType<AnimationPlayerExtend>(view.AnimationPlayer);
+            var run = new AnimationClip { Name = "run", Length = 1f, Loop = true, Events = [new(0.25f, "footL"), new(0.5f, "swing"), new(0.75f, "footR")] };
+
+            player.Play(run);
+            player.Evaluate(0.5f);
+            player.Evaluate(1.0f);
+
+            Assert.Equal(3, posted.Count);
+            Assert.All(posted, p => Assert.Equal((AnimationPlayerExtend.DefaultFootstepEvent, view.SceneObject), p));
+        }
+        finally
+        {
+            AudioEvents.Sink = previous;
+        }
+    }
 }
