@@ -314,10 +314,13 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
         }
     }
 
-    /// <summary>Stops the recorded play of the event on the object; its end notification forgets it.</summary>
+    /// <summary>
+    /// Stops the recorded play of the event on the object; its end notification forgets it. Without an object it is
+    /// the global listener's play, where <see cref="PlayEventName"/> put it.
+    /// </summary>
     public void StopVoiceEvent(string eventName, SceneObject? target)
     {
-        if (_playing.TryGetValue(RecordKey(eventName, target), out var id))
+        if (_playing.TryGetValue(RecordKey(eventName, target ?? GlobalListener), out var id))
         {
             AudioEvents.Stop(id, StopFadeMilliseconds);
         }
