@@ -7,5 +7,5 @@ namespace VexaProject.Service.SDK;
 [TemplateComponent]
 public sealed class StaticManagerInvoke : Component
 {
-    protected override void OnCreate() => Debuger.Log(SDKManager.Instance + "启动成功");
+    protected override void OnCreate() => Debuger.Internal_Log(SDKManager.Instance + "启动成功");
 }

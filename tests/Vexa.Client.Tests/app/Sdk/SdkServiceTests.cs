@@ -54,4 +54,15 @@ public sealed class SdkServiceTests : IDisposable
 
         Assert.Equal(["after"], ran);
     }
+
+    [Fact]
+    public void A_scene_object_carrying_the_start_component_wakes_the_sdk_service_and_says_so()
+    {
+        using var host = new HeadlessHost();
+        SDKManager.ResetInstance();
+
+        new SceneObject("Invoker").AddComponent<StaticManagerInvoke>();
+
+        Assert.Contains(_log.TextsAt(LogLevel.Info), text => text.EndsWith("启动成功", StringComparison.Ordinal));
+    }
 }
