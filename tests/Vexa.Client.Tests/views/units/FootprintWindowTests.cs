@@ -1,6 +1,7 @@
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.UI.Widgets;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
@@ -23,7 +24,7 @@ public sealed class FootprintWindowTests(ITestOutputHelper output)
         string shot = Path.Combine(Path.GetTempPath(), "vexa-footprints-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            (float Left, float Right, float Bottom, float Top) path, elsewhere;
+            ScreenArea path, elsewhere;
             using (var host = new WindowHost(new WindowOptions("footprints", [], 640, 360) { FixedFrameSeconds = 1f / 60f }))
             using (var bed = new WidgetBed(ownLoop: false))
             using (var factories = new FactoryScope())
@@ -35,7 +36,7 @@ public sealed class FootprintWindowTests(ITestOutputHelper output)
                 GameMap.IsCreateFootprint = true;
 
                 var camera = Camera(new Vector3(0f, 6f, -6f), new Vector3(45f, 0f, 0f));
-                var view = MainPlayerView();
+                var (_, view) = WindowUnitView.Make(7, mainPlayer: true);
                 GlobalEvent.onSceneBeginChange.Invoke(true);
                 view.Transform.Position = new Vector3(-3f, 0f, 0f);
                 host.PointerScript = frame =>
@@ -48,14 +49,14 @@ public sealed class FootprintWindowTests(ITestOutputHelper output)
 
                 Assert.Equal(0, host.Run(frameLimit: 130, screenshotPath: shot));
                 Assert.NotNull(view.FootprintRoot);
-                path = Area(camera, new Vector3(-3f, 0f, -0.5f), new Vector3(2f, 0f, 0.5f));
-                elsewhere = Area(camera, new Vector3(-3f, 0f, 2f), new Vector3(2f, 0f, 3f));
+                path = Ground(camera, -3f, 2f, -0.5f, 0.5f);
+                elsewhere = Ground(camera, -3f, 2f, 2f, 3f);
                 view.Release();
                 GameMap.IsCreateFootprint = false;
             }
 
             var image = Vexa.Engine.Tests.Support.PngPixels.Read(shot);
-            int onPath = CountNear(image, path), off = CountNear(image, elsewhere);
+            int onPath = path.Count(image, IsPrint), off = elsewhere.Count(image, IsPrint);
             output.WriteLine($"footprint pixels: {onPath} on the path, {off} beside it");
             Assert.True(onPath > 40, "no footprints are drawn along the walk");
             Assert.True(off < onPath / 10, "footprints are drawn away from the walk");
@@ -75,48 +76,10 @@ public sealed class FootprintWindowTests(ITestOutputHelper output)
         return camera.AddComponent<Camera>();
     }
 
-    private static ViewVitalNPCNormal MainPlayerView()
-    {
-        var data = new VitalSignData();
-        data.Create(7, E_EntityType.Player, true);
-        data.isMainPlayer = true;
-        var unit = EntityFactory.InstanceEntity<TestUnit>();
-        unit.Init(7, E_EntityType.Player);
-        unit.SetData(data);
-        unit.IsMainPlayer = true;
-        var viewObject = new SceneObject("MainPlayerView");
-        new SceneObject(ViewAOI.ModelOffsetName).Transform.SetParent(viewObject.Transform, keepWorld: false);
-        var view = viewObject.AddComponent<ViewVitalNPCNormal>();
-        view.Create(unit);
-        return view;
-    }
+    // The screen rectangle that a rectangle of the ground covers.
+    private static ScreenArea Ground(Camera camera, float left, float right, float near, float far) =>
+        ScreenArea.Around(camera, new Vector3(left, 0f, near), new Vector3(right, 0f, near), new Vector3(left, 0f, far), new Vector3(right, 0f, far));
 
-    // The screen rectangle (pixels from the bottom left) that a ground rectangle covers.
-    private static (float Left, float Right, float Bottom, float Top) Area(Camera camera, Vector3 near, Vector3 far)
-    {
-        var a = camera.WorldToScreenPoint(near);
-        var b = camera.WorldToScreenPoint(far);
-        var c = camera.WorldToScreenPoint(new Vector3(near.X, 0f, far.Z));
-        var d = camera.WorldToScreenPoint(new Vector3(far.X, 0f, near.Z));
-        float[] xs = [a.X, b.X, c.X, d.X], ys = [a.Y, b.Y, c.Y, d.Y];
-        return (xs.Min(), xs.Max(), ys.Min(), ys.Max());
-    }
-
-    private static int CountNear(Vexa.Engine.Tests.Support.PngPixels image, (float Left, float Right, float Bottom, float Top) area)
-    {
-        int count = 0;
-        for (int y = (int)Math.Max(0, area.Bottom); y < Math.Min(image.Height, area.Top); y++)
-        {
-            for (int x = (int)Math.Max(0, area.Left); x < Math.Min(image.Width, area.Right); x++)
-            {
-                uint pixel = image.Pixels[((image.Height - 1 - y) * image.Width) + x];
-                if (Math.Abs((int)(pixel >> 16 & 0xFF) - PrintColour.R) <= 30 && Math.Abs((int)(pixel >> 8 & 0xFF) - PrintColour.G) <= 30 && Math.Abs((int)(pixel & 0xFF) - PrintColour.B) <= 30)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
+    private static bool IsPrint(int r, int g, int b) =>
+        Math.Abs(r - PrintColour.R) <= 30 && Math.Abs(g - PrintColour.G) <= 30 && Math.Abs(b - PrintColour.B) <= 30;
 }
