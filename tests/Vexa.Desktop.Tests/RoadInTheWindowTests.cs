@@ -21,7 +21,7 @@ namespace Vexa.Desktop.Tests;
 /// The program as a player meets it: its own start-up with the embedded servers of the default configuration, in the
 /// window, driven only by the pointer and the keys the window hands to the engine's input layer.
 /// </summary>
-public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
+public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private const int StepLimitMs = 20_000;
@@ -267,16 +267,19 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
     // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it) with the
     // embedded servers of the default configuration, runs the road's steps in the window and answers the game's log.
-    private string RunTheProgram(Action road)
+    private string RunTheProgram(Action road, bool breakTheBolt = true)
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
         string content = Path.Combine(_data, "content");
         if (!Directory.Exists(content))
         {
             CopyFolder(ContentFolder.Path, content);
-            string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
-            byte[] whole = File.ReadAllBytes(broken);
-            File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+            if (breakTheBolt)
+            {
+                string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
+                byte[] whole = File.ReadAllBytes(broken);
+                File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+            }
         }
         var previousLoader = AssetLoaders.Current;
         AssetLoaders.Current = new ContentAssetLoader(content);
@@ -302,7 +305,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                 Assert.NotNull(servers);
                 _host = host;
                 host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
-                host.KeyScript = _ => Input.SetKey(KeyCode.W, _forward);
+                host.KeyScript = _ => HoldKeys();
                 DesktopStartup.Begin();
                 Assert.True(host.Open(), "the window did not open");
                 try

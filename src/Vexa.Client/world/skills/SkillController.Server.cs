@@ -15,6 +15,7 @@ public partial class SkillController
     private const string ShrunkDuringStepWarning = "技能阶段 enterFrame 过程中删除了 技能实体, 这种情况应该不存在的";
 
     private readonly List<SkillEntity> tempLists = new(4);
+    private UnknownRuntimeLog? _unknownRuntimes;
 
     // The runtime id of the cast whose step threw last; a cast that keeps throwing is logged once.
     private ulong _failedStepRuntimeId;
@@ -59,7 +60,7 @@ public partial class SkillController
         {
             CleanCacheUserInput();
         }
-        if (GetRunningSkill(reply.RuntimeID) is not { } cast)
+        if (GetReplyCast(reply, reply.RuntimeID) is not { } cast)
         {
             return;
         }
@@ -103,7 +104,7 @@ public partial class SkillController
             RuntimeID = runtimeId,
             SkillID = skill?.skillId ?? 0,
             Priority = skill?.cfg?.Priority ?? 0,
-            WheelInfo = skill?.cfg is { } config ? new SkillWheelInfo().Init(config) : null,
+            cfg = skill?.cfg,
         };
         RegisterSkillEntityAction(cast);
         return cast;
@@ -118,7 +119,10 @@ public partial class SkillController
             return;
         }
         old?.OnExit(E_SkillExitType.Reset);
-        cast.ActionOnSkillExit ??= OnActionSkillExit;
+        if (cast.skillController is null)
+        {
+            RegisterSkillEntityAction(cast);
+        }
         skillEntities.Add(cast);
         SkillCastBinding.Bind(cast, this);
     }
@@ -183,11 +187,22 @@ public partial class SkillController
     {
         if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
         {
-            GetRunningSkill(reply.RuntimeID)?.OnServerRunStage(reply);
+            GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
         }
     }
 
-    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetRunningSkill(reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
+
+    /// <summary>The running cast a server reply names; none, logged once, for a cast this unit does not hold.</summary>
+    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId)
+    {
+        var cast = GetRunningSkill(runtimeId);
+        if (cast is null)
+        {
+            (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
+        }
+        return cast;
+    }
 
     /// <summary>A run's changed values: a buff's are applied; a bullet sync without a held bullet is an error.</summary>
     public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
@@ -198,7 +213,7 @@ public partial class SkillController
                 buff.OnRuntimeSync(reply);
                 break;
             case RuntimeEnumType.ActiveSkill:
-                GetRunningSkill(reply.RuntimeID)?.OnRuntimeSyncRet(reply);
+                GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
                 break;
             case RuntimeEnumType.Bullet when BulletRuntimeID == 0:
                 Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] runtimeID {0}: no such bullet", reply.RuntimeID));
@@ -405,7 +420,16 @@ public partial class SkillController
     // The cast's first stage begins: it asks to become the unit's active cast.
     private void EnterFirstStage(SkillEntity cast, double enterStageTime) => TrySetActiveSkill(cast, enterStageTime, true, false);
 
-    private void RegisterSkillEntityAction(SkillEntity cast) => cast.ActionOnSkillExit = OnActionSkillExit;
+    private void RegisterSkillEntityAction(SkillEntity cast)
+    {
+        cast.skillController = this;
+        cast.skillContainer ??= GetSkillContainer(cast.SkillID);
+        cast.ActionOnSkillExit ??= OnActionSkillExit;
+        cast.ActionOnEnergyStart = StartEnergy;
+        cast.ActionOnEnergyCountChange = OnEnergyCountChange;
+        cast.ActionOnEnergyEnd = EndEnergy;
+        cast.ActionOnSyncPlayerViewRota = OnActionSyncViewRota;
+    }
 
     private void RegisterBuffAction(SkillBuff buff) => buff.ActionOnUpdateBuff = OnActionUpdateBuff;
 

@@ -111,9 +111,9 @@ public partial class SkillController
     /// </summary>
     public SkillWheelInfo? GetSkillWheelInfo(int skillId)
     {
-        if (CurSkillEntity is { } cast && cast.SkillID == skillId && cast.WheelInfo is { } running)
+        if (GetRunningUserInputSkill(skillId) is { } cast)
         {
-            return running;
+            return cast.GetSkillWheelConfig();
         }
 
         if (Slots is null)
