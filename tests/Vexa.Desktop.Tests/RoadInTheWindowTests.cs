@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Numerics;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -28,6 +30,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
     private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
     private const int WarriorJob = 101;
+    private const string QualityThree = "<color=#7D9BCD>[";
+    private const int ElderGuide = 1001;
 
     /// <summary>Names the data folder of the road's first half in the process that restarts the program.</summary>
     public const string RestartVariable = "VEXA_ROAD_RESTART";
@@ -55,7 +59,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
     }
 
     [WindowFact]
-    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
+    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_by_key_and_by_a_chat_link_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
     {
         ulong roleId = 0;
         int level = 0;
@@ -131,6 +135,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
             Assert.NotEqual(string.Empty, pendant.Name!.Value);
             AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
             AssertMoreThanTheGrid(Shot("road-skill-buttons.png"), Rect(buttons[0]!.Transform), "the attack button");
+
+            // The server keeps where that walk ends, too.
+            WalkToTheChatLinesPosition(walker);
+            RunFrames(10);
+            walkedTo = walker.EntityData.Pos;
         });
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
@@ -192,6 +201,34 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
             "the restarted program did not pass: " + string.Join(" | ", text.Result.Split('\n').Where(l => l.Contains("Error", StringComparison.Ordinal) || l.Contains("Assert", StringComparison.Ordinal)).Take(6)));
     }
 
+    // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in the HUD
+    // strip, the item in its quality's colour after its currency icon, and a click on the position walks the player there.
+    private void WalkToTheChatLinesPosition(EntityCtrlBase walker)
+    {
+        var strip = RunUntil(() => ChatHudStrip.Shown, "the HUD's chat strip");
+        var line = RunUntil(() => strip.lines.FirstOrDefault(l => l.LinkCount == 2 && l.Value.Contains(QualityThree, StringComparison.Ordinal)),
+            "the server's line with its item and position in the strip", () => string.Join(" | ", strip.lines.Select(l => l.Value)));
+        Assert.Contains("<sprite=", line.Value, StringComparison.Ordinal);
+        Assert.NotEmpty(line.Sprites);
+        // The first guide step shades the screen around the Elder; its timed end is not built yet, so the road ends
+        // the step as that end would.
+        var tutorial = RunUntil(() => ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) is TutorialModule { } guides
+            && guides.IsRuningGuide(ElderGuide) ? guides : null, "the Elder's guide step");
+        tutorial.EndGuide(ElderGuide);
+        RunFrames(2);
+        var shot = Shot("road-chat-strip.png");
+        var area = Rect(line.Transform);
+        AssertMoreThanTheGrid(shot, Rect(strip.Transform), "the chat strip");
+        var coloured = Near(shot, area, 0x7D9BCD);
+        Assert.True(coloured > 20, $"{coloured} pixels of the item's quality colour in the strip's line");
+
+        var target = new Vector3(4, 0, -12);
+        var before = Flat(walker.EntityData!.Pos - target);
+        ClickAt(LinkPoint(line, 1));
+        RunUntil(() => Flat(walker.EntityData.Pos - target) < Math.Min(before - 1f, 1f) ? walker : null, "the walk to the line's position",
+            () => $"from {before} m off, now at {walker.EntityData.Pos}");
+    }
+
     // The player panel's bars lie apart with their numbers beside them and the name clear of the portrait, each skill
     // button that can be used draws its skill's icon, and nothing of the login page is drawn in the world.
     private void AssertTheHudReadsRight(UniversalButton?[] buttons)
@@ -251,18 +288,31 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
     private static (int Start, int End) PixelRows(System.Drawing.RectangleF area) =>
         ((int)Math.Floor(area.Top), (int)Math.Ceiling(area.Bottom));
 
-    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea)
+    // The screen point of the middle character of a label's link.
+    private static Vector2 LinkPoint(Label label, int link)
     {
-        var seen = new HashSet<uint>();
+        var shown = label.Links[link];
+        var cell = label.Glyphs[shown.FirstGlyph + shown.GlyphCount / 2].Cell;
+        var rect = label.RectTransform!;
+        return Vector2.Transform(new Vector2(cell.X + cell.Width / 2f, cell.Y + cell.Height / 2f), rect.LocalToCanvas) * rect.ScaleFactor;
+    }
+
+    // Pixels of an area within a small distance of a colour given as 0xRRGGBB.
+    private static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour) =>
+        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= 24));
+
+    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea) => AreaPixels(image, screenArea).Distinct().Count();
+
+    // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
+    private static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea)
+    {
         for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
         {
             for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
             {
-                seen.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]);
+                yield return image.Pixels[(image.Height - 1 - y) * image.Width + x];
             }
         }
-
-        return seen.Count;
     }
 
     // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it) with the
@@ -445,7 +495,12 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
     private void Click(Transform target)
     {
         var area = Rect(target);
-        _pointer = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        ClickAt(new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f));
+    }
+
+    private void ClickAt(Vector2 point)
+    {
+        _pointer = point;
         RunFrames(1);
         _pressed = true;
         RunFrames(2);
@@ -496,14 +551,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
     private static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
     {
         var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
-        var area = new List<uint>();
-        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
-        {
-            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
-            {
-                area.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]); // screen rows count from the bottom
-            }
-        }
+        var area = AreaPixels(image, screenArea).ToList();
 
         Assert.True(area.Count > 0, what + " lies outside the picture");
         var distinct = area.Distinct().Count();
