@@ -161,6 +161,41 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
         RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
     }
 
+    // The program starts once a process, so this road runs in a fresh one.
+    [WindowFact]
+    public void E_puts_the_mark_on_the_warrior_turns_E_to_the_bolt_and_the_bolt_flies_to_the_wolf_and_hurts_it() =>
+        RestartInAFreshProcess(nameof(The_mark_and_the_bolt_in_a_fresh_program));
+
+    [RestartFact]
+    public void The_mark_and_the_bolt_in_a_fresh_program()
+    {
+        RunTheProgram(() =>
+        {
+            var walker = CreateWarrior(LogInAndPickGroup());
+            var hero = (NPCEntityBase)walker.M_Curr!;
+            var button = RunUntil(() => GameInput.GetSkillBtn(3) is { skillUnit.CurSkillId: 1002 } shown ? shown : null, "the mark on E");
+            var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(Vexa.LocalServer.Game.SampleWorld.NearWolfId), "the wolf in front of the start");
+
+            Press(KeyCode.E);
+            var buff = RunUntil(() => hero.skillController?.GetSkillBuffWithBuffID(9001) is { StackCount: 1 } found ? found : null, "the mark on the warrior");
+            var pendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
+                is UnitPendantViewNew { IsShown: true } shown && shown.Buffs.m_CurSkillBuffs.Contains(buff) ? shown : null, "the mark's icon over the warrior");
+            RunUntil(() => button.skillUnit?.CurSkillId == 1004 ? button : null, "the bolt on E");
+            AssertMoreThanTheGrid(Shot("road-mark.png"), Rect(pendant.Transform), "the warrior's pendant with the mark's icon");
+            RunUntil(() => hero.skillController!.CurSkillEntity is null ? hero : null, "the end of the mark's cast");
+
+            Press(KeyCode.E);
+            var bolt = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.BulletEntity), "the bolt in flight");
+            var from = bolt.EntityData!.Pos;
+            // Taken once the bolt has left the warrior, on its way to the wolf.
+            RunUntil(() => bolt.EntityData is not { } flying || Flat(flying.Pos - from) > 0.8f ? bolt : null, "the bolt on its way");
+            Shot("road-bolt.png");
+            Assert.True(OnScreen(from), $"the bolt at {from} is in view");
+            RunUntil(() => GameManager.Instance.GetEntityCtr(bolt.EntityData?.M_EntityID ?? 0) is null ? wolf : null, "the bolt's landing");
+            RunUntil(() => wolf.EntityData?.Attrs?.GetLongValue("curHp") < 300 ? wolf : null, "the wolf hurt by the bolt");
+        }, breakTheBolt: false);
+    }
+
     [RestartFact]
     public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level()
     {
