@@ -81,7 +81,7 @@ public sealed partial class RoadInTheWindowTests
     }
 
     // The walk key and the skill keys held now, handed to the input layer each frame.
-    private void HoldKeys()
+    protected override void HoldKeys()
     {
         Input.SetKey(KeyCode.W, _forward);
         foreach (var key in SkillKeys)

@@ -138,8 +138,10 @@ public sealed class TutorialGuideView : Component
         shade.SizeDelta = new Vector2(MathF.Max(0, area.Width), MathF.Max(0, area.Height));
     }
 
+    // The mask takes the touches only while it shades the screen: between steps the HUD below it stays usable.
     private void ShowShades(bool shown)
     {
+        _mask?.SceneObject.SetActive(shown);
         foreach (var shade in _shades)
         {
             shade?.SceneObject.SetActive(shown);

@@ -110,6 +110,31 @@ public partial class SkillController
         return cast;
     }
 
+    /// <summary>The buff or passive a server reply names; none, logged once, for one this unit does not hold.</summary>
+    private T? GetReplyRun<T>(Dictionary<ulong, T> runs, Google.Protobuf.IMessage reply, ulong runtimeId)
+        where T : class
+    {
+        if (runs.TryGetValue(runtimeId, out var run))
+        {
+            return run;
+        }
+
+        (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
+        return null;
+    }
+
+    /// <summary>The bullet this unit runs as, when the reply names it; otherwise none, logged once.</summary>
+    private SkillBullet? GetReplyBullet(Google.Protobuf.IMessage reply, ulong runtimeId)
+    {
+        if (SkillBullet is { } bullet && bullet.RuntimeID == runtimeId)
+        {
+            return bullet;
+        }
+
+        (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
+        return null;
+    }
+
     /// <summary>Lists the cast; another running under its runtime id gives way first.</summary>
     public void SetRunningSkill(SkillEntity cast)
     {
@@ -182,12 +207,23 @@ public partial class SkillController
         ActionOnEndSkillStage?.Invoke(cast, exitType);
     }
 
-    /// <summary>A stage result goes to the cast it names; the other runs do not take them yet.</summary>
+    /// <summary>A stage result goes to the run it names, by the run's kind.</summary>
     public virtual void OnServerRunStage(RunStageRet reply)
     {
-        if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
+        switch (reply.RuntimeType)
         {
-            GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
+            case RuntimeEnumType.ActiveSkill:
+                GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
+                break;
+            case RuntimeEnumType.PassiveSkill:
+                OnPassiveRunStageRet(reply);
+                break;
+            case RuntimeEnumType.Buff:
+                OnBuffRunStage(reply);
+                break;
+            case RuntimeEnumType.Bullet:
+                OnBulletRunStage(reply);
+                break;
         }
     }
 
@@ -204,112 +240,34 @@ public partial class SkillController
         return cast;
     }
 
-    /// <summary>A run's changed values: a buff's are applied; a bullet sync without a held bullet is an error.</summary>
+    /// <summary>A run's changed values go to the run they name, by the run's kind.</summary>
     public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
     {
         switch (reply.RuntimeType)
         {
-            case RuntimeEnumType.Buff when buffDic.TryGetValue(reply.RuntimeID, out var buff):
-                buff.OnRuntimeSync(reply);
+            case RuntimeEnumType.PassiveSkill:
+                OnPassiveRuntimeSync(reply);
                 break;
             case RuntimeEnumType.ActiveSkill:
                 GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
                 break;
-            case RuntimeEnumType.Bullet when BulletRuntimeID == 0:
-                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] runtimeID {0}: no such bullet", reply.RuntimeID));
+            case RuntimeEnumType.Buff:
+                OnBuffRuntimeSync(reply);
+                break;
+            case RuntimeEnumType.Bullet:
+                OnBulletRuntimeSync(reply);
                 break;
         }
     }
 
-    /// <summary>Starts a buff; one already under that runtime id gives way without an end notice.</summary>
-    public virtual void OnBuffCreateRet(BuffCreateRet reply)
-    {
-        var buff = new SkillBuff();
-        RegisterBuffAction(buff);
-        if (buffDic.Remove(reply.RuntimeID, out var previous))
-        {
-            previous.Release();
-        }
-        buffDic[reply.RuntimeID] = buff;
-        buff.Create(reply, Data);
-        ActionOnBuffCreate?.Invoke(buff, reply);
-    }
-
-    /// <summary>The server ended a buff; it stays in the set until a step finds it no longer running.</summary>
-    public virtual void OnBuffEndRet(BuffEndRet reply)
-    {
-        if (buffDic.TryGetValue(reply.RuntimeID, out var buff))
-        {
-            buff.OnBuffEndRet(reply);
-            ActionOnBuffEnd?.Invoke(buff, reply);
-        }
-    }
-
-    public SkillBuff? GetSkillBuff(ulong runtimeId) => buffDic.GetValueOrDefault(runtimeId);
-
-    public Dictionary<ulong, SkillBuff> GetSkillBuffs() => buffDic;
-
-    /// <summary>The first running buff of that configuration id, in map order, or none.</summary>
-    public SkillBuff? GetSkillBuffWithBuffID(long buffId)
-    {
-        foreach (var buff in buffDic.Values)
-        {
-            if (buff.BuffID == buffId)
-            {
-                return buff;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>The bullet this unit runs as: a create for another runtime id replaces the held one.</summary>
-    public virtual void OnBulletCreateRet(BulletCreateRet reply)
-    {
-        if (BulletRuntimeID != reply.RuntimeID)
-        {
-            BulletCreateBlackBoard = null;
-            BulletRuntimeID = reply.RuntimeID;
-        }
-    }
-
-    /// <summary>An end ends the held bullet, whatever runtime id it names.</summary>
-    public virtual void OnBulletEndRet(BulletEndRet reply)
-    {
-        BulletRuntimeID = 0;
-        BulletCreateBlackBoard = null;
-    }
-
-    public void OnBulletCreatCusBlackBoard(BaseBlackBoard blackBoard) => BulletCreateBlackBoard = blackBoard;
-
-    /// <summary>A passive skill started; a second reply for its runtime id changes nothing.</summary>
-    public virtual void OnPassiveSkillUseRet(PassiveSkillUseRet reply)
-    {
-        if (passiveSkillDic.ContainsKey(reply.RuntimeID))
-        {
-            return;
-        }
-        var passive = new PassiveSkillEntity { RuntimeID = reply.RuntimeID, SkillID = reply.SkillID };
-        passiveSkillDic[reply.RuntimeID] = passive;
-        ActionOnPassiveCreate?.Invoke(passive, reply);
-    }
-
-    public virtual void OnPassiveSkillEndRet(PassiveSkillEndRet reply)
-    {
-        if (passiveSkillDic.TryGetValue(reply.RuntimeID, out var passive))
-        {
-            ActionOnPassiveEnd?.Invoke(passive, reply);
-            passiveSkillDic.Remove(reply.RuntimeID);
-        }
-    }
-
-    public Dictionary<ulong, PassiveSkillEntity> GetPassiveSkills() => passiveSkillDic;
-
-    /// <summary>One logic step: finished casts go, running casts step, then the buffs.</summary>
+    /// <summary>One logic step: finished casts go, running casts step, then the buffs, the bullet and the passives.</summary>
     public void EnterFrame()
     {
         ReleaseReadyRemoveSkillEntities();
         UpdateSkillEntities();
         EnterFrameBuff();
+        skillBullet?.EnterFrame();
+        EnterFramePassive();
     }
 
     private void ReleaseReadyRemoveSkillEntities()
@@ -360,31 +318,10 @@ public partial class SkillController
         }
     }
 
-    private void EnterFrameBuff()
-    {
-        _buffsToRelease.Clear();
-        _buffsToStep.Clear();
-        foreach (var buff in buffDic.Values)
-        {
-            (buff.IsRunning ? _buffsToStep : _buffsToRelease).Add(buff);
-        }
-        foreach (var buff in _buffsToRelease)
-        {
-            buffDic.Remove(buff.RuntimeID);
-            buff.Release();
-        }
-        _buffsToRelease.Clear();
-        foreach (var buff in _buffsToStep)
-        {
-            buff.EnterFrame();
-        }
-        _buffsToStep.Clear();
-    }
-
     /// <summary>Clears the passives, the casts (no active-cast notice), the buffs (each raising its end) and the bullet.</summary>
     public void Reset()
     {
-        passiveSkillDic.Clear();
+        ResetPassive();
         CurSkillEntity = null;
         curServerSkillEntity = null;
         // The active cast is gone already, so the exits tell the unit but raise no active-cast notice.
@@ -396,15 +333,8 @@ public partial class SkillController
         }
         tempLists.Clear();
         skillEntities.Clear();
-        foreach (var buff in buffDic.Values)
-        {
-            ActionOnBuffEnd?.Invoke(buff, null);
-            buff.Release();
-        }
-        buffDic.Clear();
-        _buffsToRelease.Clear();
-        BulletRuntimeID = 0;
-        BulletCreateBlackBoard = null;
+        ResetBuff();
+        ReleaseBullet();
     }
 
     /// <summary>Resets, then drops the unit, the ids and every callback; the input caches stay as they are.</summary>
@@ -431,7 +361,4 @@ public partial class SkillController
         cast.ActionOnSyncPlayerViewRota = OnActionSyncViewRota;
     }
 
-    private void RegisterBuffAction(SkillBuff buff) => buff.ActionOnUpdateBuff = OnActionUpdateBuff;
-
-    private void OnActionUpdateBuff(SkillBuff buff) => ActionOnBuffUpdate?.Invoke(buff);
 }

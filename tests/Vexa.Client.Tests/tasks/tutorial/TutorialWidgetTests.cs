@@ -109,6 +109,27 @@ public sealed class TutorialWidgetTests : IDisposable
     }
 
     [Fact]
+    public void Between_steps_the_widget_takes_no_tap_and_a_shaded_step_takes_those_beside_its_element()
+    {
+        var beside = new Vector2(_target.ScreenRect.X - 40, _target.ScreenRect.Y - 40);
+        var hits = new List<RaycastResult>();
+        bool WidgetTakes(Vector2 point)
+        {
+            hits.Clear();
+            EventSystem.Current!.RaycastAll(new PointerEventData(EventSystem.Current) { Position = point }, hits);
+            return hits.Any(hit => Within(hit.SceneObject?.Transform, _widget.Transform));
+        }
+
+        Assert.False(WidgetTakes(beside));
+
+        _guide.OnBeigen(Step(E_MaskShapeType.Square));
+        Assert.True(WidgetTakes(beside));
+
+        _guide.FinishTutorial(_targetPath, 1002, true);
+        Assert.False(WidgetTakes(beside));
+    }
+
+    [Fact]
     public void A_step_without_a_target_shows_its_tip_alone()
     {
         var step = Step(E_MaskShapeType.None);
@@ -117,6 +138,19 @@ public sealed class TutorialWidgetTests : IDisposable
 
         Assert.True(_view.IsShown);
         Assert.False(_widget.Transform.Find("Shade/Top")!.SceneObject.ActiveSelf);
+    }
+
+    private static bool Within(Transform? node, Transform root)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private TutorialConfig Step(E_MaskShapeType shape) => new()
