@@ -127,6 +127,7 @@ public sealed class RoleTasks
 
         var taken = SampleTasks.Find((uint)id)!;
         var task = Keep(new StoredTask(taken.Id, Running, taken.Steps.ToDictionary(step => step.Id, _ => 0L)));
+        _log.LogInformation("role {Role}: task {Task} accepted", _pid, id);
         return [(GameCommand.AcceptTaskAck, new AcceptTaskAck { Ret = AcceptTaskAck.Types.ResultType.Ok, ID = id }), Notice(taken, task)];
     }
 
@@ -189,6 +190,7 @@ public sealed class RoleTasks
         }
 
         var done = Keep(_tasks[sample!.Id] with { State = Rewarded });
+        _log.LogInformation("role {Role}: task {Task} done and rewarded", _pid, id);
         var reward = new TaskRewardNtf();
         reward.Reward.Add(sample.Rewards.Select(item => new BaseItemData { Index = item.Item, Count = item.Count }));
         reward.HideReward.Add(sample.HiddenRewards.Select(item => new BaseItemData { Index = item.Item, Count = item.Count }));

@@ -162,6 +162,7 @@ public static class LuaBindings
         new(typeof(Tasks.TaskTarget)),
         new(typeof(Tasks.Tutorial.TutorialConfig)),
         new(typeof(Tasks.Tutorial.TutorialGuideView), null, [nameof(Tasks.Tutorial.TutorialGuideView.Show), nameof(Tasks.Tutorial.TutorialGuideView.Hide)]),
+        new(typeof(TaskTrackerView), null, [nameof(TaskTrackerView.Show)]),
         new(typeof(ServerServiceManager), nameof(ServerServiceManager), [.. ServiceMembers, "GetServices"]),
         new(typeof(ServerService)),
         new(typeof(RegServiceSubType), nameof(RegServiceSubType)),
