@@ -8,6 +8,8 @@ using Vexa.Client.World;
 using Vexa.Desktop;
 using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
+using Vexa.Client.Tasks;
+using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Storage;
 using VexaProject.Module;
 using VexaProject.Service.LocalData;
@@ -25,6 +27,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private const int StepLimitMs = 20_000;
+    private const int FightLimitMs = 60_000;
     private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
     private const int WarriorJob = 101;
@@ -39,7 +42,8 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
     private readonly List<string> _errors = [];
     private readonly Stopwatch _sinceLogin = new();
-    private bool _forward;
+    private readonly HashSet<KeyCode> _held = [];
+    private static readonly KeyCode[] DrivenKeys = [KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E];
     private WindowHost? _host;
     private Vector2 _pointer;
     private bool _pressed;
@@ -84,10 +88,10 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             Assert.Same(gameCamera.Camera, Camera.Main);
             var standOff = gameCamera.Transform.Position - walker.GetPosition();
             Assert.True(standOff.Length() > 3f, $"the world camera stands {standOff} off the main player");
-            _forward = true;
+            _held.Add(KeyCode.W);
             RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
             RunUntil(() => Flat(walker.EntityData.Pos - spawn) > WalkMetres ? walker : null, "the main player's walk", () => $"from {spawn} at {walker.EntityData.Pos}");
-            _forward = false;
+            _held.Remove(KeyCode.W);
             RunUntil(() => walker.M_InputMoveDirection == Vector3.Zero ? walker : null, "the main player's stop on the key's release", () => $"input {walker.M_InputMoveDirection}");
             RunFrames(10); // the last position reaches the server
             (roleId, walkedFrom, walkedTo) = (walker.EntityData.M_EntityID, spawn, walker.EntityData.Pos);
@@ -131,11 +135,19 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             Assert.NotEqual(string.Empty, pendant.Name!.Value);
             AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
             AssertMoreThanTheGrid(Shot("road-skill-buttons.png"), Rect(buttons[0]!.Transform), "the attack button");
+
+            FightTheNearWolf(walker);
+            TakeAndHandInTheEldersTasks(walker);
         });
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.True(named.Count == 1, $"the log names Skill_1004 {named.Count} times: {string.Join(" | ", named)}");
         AssertTheHudContentIsWhole(log);
+        foreach (var step in new[] { "casts skill 1001", "casts skill 1002", "killed", $"task {SampleTasks.ElderTalk} accepted", $"task {SampleTasks.ElderTalk} done",
+            $"task {SampleTasks.TownMonsters} accepted", $"task {SampleTasks.TownMonsters} done" })
+        {
+            Assert.True(log.Contains(step, StringComparison.Ordinal), $"the log does not name the road's step '{step}'");
+        }
         // The group list is asked for once at login and again only every 20 s after a reply.
         var groupLists = log.Split('\n').Count(l => l.Contains("/loginAfter/getGroupList method: Post body", StringComparison.Ordinal));
         Assert.InRange(groupLists, 1, 1 + (int)(_sinceLogin.Elapsed.TotalSeconds / 20));
@@ -149,11 +161,11 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
-        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
+        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_and_its_tasks));
     }
 
     [RestartFact]
-    public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level()
+    public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_and_its_tasks()
     {
         var kept = File.ReadAllText(Path.Combine(_data, KeptRoleFile)).Split(' ');
         ulong roleId = ulong.Parse(kept[0], CultureInfo.InvariantCulture);
@@ -166,8 +178,143 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             Assert.Equal(roleId, back.EntityData!.M_EntityID);
             Assert.True(Flat(back.EntityData.Pos - keptAt) < 0.5f, $"the role came back at {back.EntityData.Pos}, kept at {keptAt}");
             Assert.Equal(level, back.EntityData.Attrs!.GetIntValue("PlayerLevel"));
+            // The Elder's two tasks come back handed in, and nothing runs on the tracker.
+            RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) && TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? back : null, "the handed-in tasks after the restart");
+            Assert.Empty(TaskHelper.GetAllTask());
             Shot("road-restart.png");
         });
+    }
+
+    // Q and E on the wolf in front of the start until it dies: the client shows it dead and then takes it away.
+    private void FightTheNearWolf(EntityCtrlBase walker)
+    {
+        var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
+        var unit = Assert.IsAssignableFrom<AOIEntityObject>(wolf.M_Curr);
+        var full = wolf.EntityData!.Attrs!.GetLongValue("curHp");
+        bool hurtShot = false;
+        var watch = Stopwatch.StartNew();
+        for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
+        {
+            FaceAndReach(walker, wolf.EntityData.Pos, 1.5f);
+            Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
+            RunFrames(24);
+            if (!hurtShot && unit.M_IsAlive && wolf.EntityData.Attrs.GetLongValue("curHp") < full)
+            {
+                hurtShot = true;
+                AssertMoreThanTheGrid(Shot("road-fight.png"), Around(wolf.EntityData.Pos), "the wolf under attack");
+            }
+        }
+
+        Assert.False(unit.M_IsAlive, $"the wolf still lives with {wolf.EntityData.Attrs.GetLongValue("curHp")} of {full} health");
+        Assert.True(hurtShot, "the wolf's health never fell");
+        Shot("road-wolf-dead.png");
+        RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId) is null ? wolf : null, "the dead wolf taken away");
+    }
+
+    // The Elder's first task is taken, talked through and handed in; the second is taken, its three kills counted on the
+    // tracker, and handed in.
+    private void TakeAndHandInTheEldersTasks(EntityCtrlBase walker)
+    {
+        var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
+        var tracker = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<TaskTrackerView>(), "the task tracker");
+
+        TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
+        RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.ElderTalk) is { } task ? task : null, "the Elder's first task running");
+        AssertMoreThanTheGrid(Shot("road-task-accepted.png"), Rect(tracker.Transform), "the tracker");
+        // The talk itself counts for the first task's only step; then it is handed in.
+        TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
+        RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) ? tracker : null, "the first task handed in");
+
+        TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
+        RunUntil(() => tracker.Text.Contains("(0/3)", StringComparison.Ordinal) ? tracker : null, "the kill count on the tracker", () => tracker.Text);
+        for (int kills = 1; kills <= 3; kills++)
+        {
+            KillATownMonster(walker);
+            int counted = kills;
+            RunUntil(() => tracker.Text.Contains($"({counted}/3)", StringComparison.Ordinal) ? tracker : null, $"kill {counted} on the tracker", () => tracker.Text);
+        }
+        var counted3 = Shot("road-tracker-3-of-3.png");
+        AssertMoreThanTheGrid(counted3, Rect(tracker.Transform), "the tracker at three kills");
+        TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
+        RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? tracker : null, "the second task handed in");
+        Shot("road-task-done.png");
+    }
+
+    // Walks up to the Elder, presses the talk prompt and picks the offer of that task.
+    private void TalkToTheElderAndPick(EntityCtrlBase walker, NpcTalkPanel talk, uint task)
+    {
+        var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
+            && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
+        var watch = Stopwatch.StartNew();
+        while (talk.Npc is null && watch.ElapsedMilliseconds < StepLimitMs)
+        {
+            FaceAndReach(walker, elder.EntityData!.Pos, 2f);
+        }
+
+        Assert.True(talk.Npc is not null, $"no talk prompt at the Elder: the player at {walker.EntityData!.Pos}, the Elder at {elder.EntityData!.Pos}");
+        _held.Clear();
+        var press = RunUntil(() => talk.TalkButton is { SceneObject.ActiveInHierarchy: true } b ? b.Transform : null, "the talk button");
+        AssertMoreThanTheGrid(Shot("road-talk.png"), Rect(press), "the talk button");
+        // A talk that finishes a step opens the hand-in only when the server's notice comes: a player talks again.
+        Transform? offer = null;
+        for (var talking = Stopwatch.StartNew(); offer is null && talking.ElapsedMilliseconds < StepLimitMs;)
+        {
+            Click(press);
+            RunFrames(30);
+            offer = talk.ShownOffers().FirstOrDefault(o => o.Offer.ServiceSourceID == (int)task).Button?.Transform;
+        }
+
+        Assert.True(offer is not null, $"the Elder does not offer task {task}; its services "
+            + string.Join(", ", Vexa.Client.Services.ServerServiceManager.Instance.GetRegisterServices(Vexa.Client.Services.ServerServiceType.NPC, SampleTasks.Elder)
+                .Select(s => $"{s.ServiceSourceID} {s.regServiceSubType} {s.state}")));
+        AssertMoreThanTheGrid(Shot($"road-offer-{task}.png"), Rect(offer!), "the offer");
+        Click(offer!);
+    }
+
+    // Finds the nearest living monster that the second task counts and strikes it until it dies.
+    private void KillATownMonster(EntityCtrlBase walker)
+    {
+        var target = RunUntil(() => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
+            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 }).MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos)),
+            "a town monster");
+        var unit = (AOIEntityObject)target.M_Curr!;
+        var watch = Stopwatch.StartNew();
+        for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
+        {
+            FaceAndReach(walker, target.EntityData!.Pos, 1.5f);
+            Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
+            RunFrames(24);
+        }
+
+        Assert.False(unit.M_IsAlive, "the town monster still lives");
+    }
+
+    // Holds the keys that walk the player towards a place (forward is +z, right +x on the world camera) until it is
+    // within reach, a few frames at a time.
+    private void FaceAndReach(EntityCtrlBase walker, Vector3 place, float reach)
+    {
+        var offset = place - walker.EntityData!.Pos;
+        _held.Clear();
+        if (Flat(offset) > reach)
+        {
+            var way = Vector2.Normalize(new Vector2(offset.X, offset.Z));
+            foreach (var (key, along) in new[] { (KeyCode.W, way.Y), (KeyCode.S, -way.Y), (KeyCode.D, way.X), (KeyCode.A, -way.X) })
+            {
+                if (along > 0.38f)
+                {
+                    _held.Add(key);
+                }
+            }
+        }
+        RunFrames(4);
+        _held.Clear();
+    }
+
+    private void Press(KeyCode key)
+    {
+        _held.Add(key);
+        RunFrames(2);
+        _held.Remove(key);
     }
 
     // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.
@@ -302,7 +449,13 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                 Assert.NotNull(servers);
                 _host = host;
                 host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
-                host.KeyScript = _ => Input.SetKey(KeyCode.W, _forward);
+                host.KeyScript = _ =>
+                {
+                    foreach (var key in DrivenKeys)
+                    {
+                        Input.SetKey(key, _held.Contains(key));
+                    }
+                };
                 DesktopStartup.Begin();
                 Assert.True(host.Open(), "the window did not open");
                 try

@@ -138,8 +138,10 @@ public sealed class TutorialGuideView : Component
         shade.SizeDelta = new Vector2(MathF.Max(0, area.Width), MathF.Max(0, area.Height));
     }
 
+    // The mask goes with the shades: left over a screen with no step shown, it would catch every press.
     private void ShowShades(bool shown)
     {
+        _mask?.SceneObject.SetActive(shown);
         foreach (var shade in _shades)
         {
             shade?.SceneObject.SetActive(shown);

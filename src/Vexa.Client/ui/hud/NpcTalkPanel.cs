@@ -1,3 +1,5 @@
+using System.Globalization;
+using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
@@ -77,7 +79,8 @@ public sealed class NpcTalkPanel : Component
 
         GameManager.Instance.SetNpcDialogLookAtMainPlayer(npc.EntityId);
         ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "OnNpcTalk", [(int)npc.ConfigIndex]);
-        ListOffers(npc.ConfigIndex);
+        int offers = ListOffers(npc.ConfigIndex);
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[NpcTalkPanel] talk with NPC {0}: {1} task offers", npc.ConfigIndex, offers));
     }
 
     private void Show(NPCEntityBase? npc)
@@ -92,7 +95,7 @@ public sealed class NpcTalkPanel : Component
         ClearOffers();
     }
 
-    private void ListOffers(uint npcId)
+    private int ListOffers(uint npcId)
     {
         ClearOffers();
         int shown = 0;
@@ -113,6 +116,7 @@ public sealed class NpcTalkPanel : Component
         }
 
         _offerRoot?.SetActive(shown > 0);
+        return shown;
     }
 
     // A task offer is taken, a finished task handed in; the list closes until the next talk.
