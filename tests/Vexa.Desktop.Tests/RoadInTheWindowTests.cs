@@ -245,22 +245,25 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     {
         var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
             && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
-        var watch = Stopwatch.StartNew();
-        while (talk.Npc is null && watch.ElapsedMilliseconds < StepLimitMs)
-        {
-            FaceAndReach(walker, elder.EntityData!.Pos, 2f);
-        }
-
-        Assert.True(talk.Npc is not null, $"no talk prompt at the Elder: the player at {walker.EntityData!.Pos}, the Elder at {elder.EntityData!.Pos}");
-        _held.Clear();
-        var press = RunUntil(() => talk.TalkButton is { SceneObject.ActiveInHierarchy: true } b ? b.Transform : null, "the talk button");
-        AssertMoreThanTheGrid(Shot("road-talk.png"), Rect(press), "the talk button");
-        // A talk that finishes a step opens the hand-in only when the server's notice comes: a player talks again.
+        // The Elder walks its patrol, so the player keeps up with it; a talk that finishes a step opens the hand-in
+        // only when the server's notice comes, so a player talks again.
         Transform? offer = null;
-        for (var talking = Stopwatch.StartNew(); offer is null && talking.ElapsedMilliseconds < StepLimitMs;)
+        bool shot = false;
+        for (var talking = Stopwatch.StartNew(); offer is null && talking.ElapsedMilliseconds < 2 * StepLimitMs;)
         {
-            Click(press);
-            RunFrames(30);
+            FaceAndReach(walker, elder.EntityData!.Pos, 1.5f);
+            if (talk.TalkButton is not { SceneObject.ActiveInHierarchy: true } press)
+            {
+                continue;
+            }
+
+            if (!shot)
+            {
+                shot = true;
+                AssertMoreThanTheGrid(Shot("road-talk.png"), Rect(press.Transform), "the talk button");
+            }
+            Click(press.Transform);
+            RunFrames(6);
             offer = talk.ShownOffers().FirstOrDefault(o => o.Offer.ServiceSourceID == (int)task).Button?.Transform;
         }
 
@@ -281,12 +284,15 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         var watch = Stopwatch.StartNew();
         for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
         {
-            FaceAndReach(walker, target.EntityData!.Pos, 1.5f);
+            while (Flat(target.EntityData!.Pos - walker.EntityData!.Pos) > 1.5f && watch.ElapsedMilliseconds < FightLimitMs)
+            {
+                FaceAndReach(walker, target.EntityData.Pos, 1.5f);
+            }
             Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
             RunFrames(24);
         }
 
-        Assert.False(unit.M_IsAlive, "the town monster still lives");
+        Assert.False(unit.M_IsAlive, $"the town monster at {target.EntityData!.Pos} still lives, the player at {walker.EntityData!.Pos}");
     }
 
     // Holds the keys that walk the player towards a place (forward is +z, right +x on the world camera) until it is
