@@ -138,6 +138,9 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
             FightTheNearWolf(walker);
             TakeAndHandInTheEldersTasks(walker);
+            _held.Clear();
+            RunFrames(10); // the last position reaches the server
+            walkedTo = walker.EntityData.Pos;
         });
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();

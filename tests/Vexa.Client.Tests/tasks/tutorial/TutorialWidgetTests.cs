@@ -109,6 +109,41 @@ public sealed class TutorialWidgetTests : IDisposable
     }
 
     [Fact]
+    public void Between_steps_nothing_of_the_widget_catches_a_press_and_a_step_with_a_hole_shades_the_screen_again()
+    {
+        var events = new SceneObject("Events").AddComponent<EventSystem>();
+        var middle = _widget.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        var press = new PointerEventData(events) { Position = new Vector2(middle.X + middle.Width / 2, middle.Y + middle.Height / 2) };
+
+        Assert.DoesNotContain(Hits(events, press), hit => Within(hit.SceneObject.Transform));
+
+        _guide.OnBeigen(Step(E_MaskShapeType.Square));
+        Assert.True(_widget.Transform.Find("Mask")!.SceneObject.ActiveSelf);
+        _guide.FinishTutorial(_targetPath, 1002, true);
+        Assert.DoesNotContain(Hits(events, press), hit => Within(hit.SceneObject.Transform));
+    }
+
+    private bool Within(Transform? part)
+    {
+        for (; part is not null; part = part.Parent)
+        {
+            if (ReferenceEquals(part, _widget.Transform))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static List<RaycastResult> Hits(EventSystem events, PointerEventData press)
+    {
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(press, hits);
+        return hits;
+    }
+
+    [Fact]
     public void A_step_without_a_target_shows_its_tip_alone()
     {
         var step = Step(E_MaskShapeType.None);
