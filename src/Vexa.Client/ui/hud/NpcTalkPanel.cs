@@ -18,6 +18,7 @@ namespace Vexa.Client.UI;
 public sealed class NpcTalkPanel : Component
 {
     public const int MaxOffers = 3;
+    private const float CheckSeconds = 0.5f;
 
     private readonly Button?[] _offerButtons = new Button?[MaxOffers];
     private readonly Label?[] _offerTexts = new Label?[MaxOffers];
@@ -25,6 +26,7 @@ public sealed class NpcTalkPanel : Component
     private Button? _talk;
     private Label? _name;
     private SceneObject? _offerRoot;
+    private float _sinceCheck;
 
     /// <summary>The NPC the prompt is shown for; null while none.</summary>
     public NPCEntityBase? Npc { get; private set; }
@@ -62,6 +64,14 @@ public sealed class NpcTalkPanel : Component
 
     protected override void OnUpdate()
     {
+        // The range check runs when a range is entered or left, but NPCs walk: the focus is looked for again now and then.
+        _sinceCheck += GameTime.DeltaTime;
+        if (_sinceCheck >= CheckSeconds)
+        {
+            _sinceCheck = 0;
+            GameManager.Instance.GetCloestInteractive();
+        }
+
         var npc = UnitBattle.Service?.CurCheckNPC;
         if (!ReferenceEquals(npc, Npc))
         {
