@@ -43,6 +43,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private readonly List<string> _errors = [];
     private readonly Stopwatch _sinceLogin = new();
     private readonly HashSet<KeyCode> _held = [];
+    private StringWriter? _log;
     private static readonly KeyCode[] DrivenKeys = [KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E];
     private WindowHost? _host;
     private Vector2 _pointer;
@@ -138,6 +139,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
             FightTheNearWolf(walker);
             TakeAndHandInTheEldersTasks(walker);
+            AutoBattleKillsAMonsterAlone();
             _held.Clear();
             RunFrames(10); // the last position reaches the server
             walkedTo = walker.EntityData.Pos;
@@ -164,11 +166,11 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
-        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_and_its_tasks));
+        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_its_tasks_and_its_bag));
     }
 
     [RestartFact]
-    public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_and_its_tasks()
+    public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_its_tasks_and_its_bag()
     {
         var kept = File.ReadAllText(Path.Combine(_data, KeptRoleFile)).Split(' ');
         ulong roleId = ulong.Parse(kept[0], CultureInfo.InvariantCulture);
@@ -184,6 +186,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             // The Elder's two tasks come back handed in, and nothing runs on the tracker.
             RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) && TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? back : null, "the handed-in tasks after the restart");
             Assert.Empty(TaskHelper.GetAllTask());
+            RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? back : null, "the bag after the restart");
             Shot("road-restart.png");
         });
     }
@@ -240,8 +243,37 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         AssertMoreThanTheGrid(counted3, Rect(tracker.Transform), "the tracker at three kills");
         TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
         RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? tracker : null, "the second task handed in");
+        // Both rewards are in the bag.
+        RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? tracker : null, "the rewards in the bag",
+            () => $"50001 x{BagCount(50001)}, 50002 x{BagCount(50002)}, 1 x{BagCount(1)}");
         Shot("road-task-done.png");
     }
+
+    // The auto-battle button turns auto battle on: the button lights and the hero kills a monster with no key pressed.
+    private void AutoBattleKillsAMonsterAlone()
+    {
+        var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
+        int killsBefore = Kills();
+        _held.Clear();
+        Click(button.Transform);
+        RunUntil(() => BattleManager.Instance.IsAutoBattling && button.ActiveGo is { ActiveInHierarchy: true } ? button : null, "auto battle running");
+        AssertMoreThanTheGrid(Shot("road-auto-battle.png"), Rect(button.ActiveGo!.Transform), "the lit auto-battle button");
+        var watch = Stopwatch.StartNew();
+        while (Kills() == killsBefore && watch.ElapsedMilliseconds < FightLimitMs)
+        {
+            RunFrames(10);
+        }
+
+        Assert.True(Kills() > killsBefore, "auto battle killed nothing");
+        Click(button.Transform);
+        RunUntil(() => BattleManager.Instance.IsAutoBattling ? null : button, "auto battle off");
+    }
+
+    private static long BagCount(long item) =>
+        (Vexa.Client.Net.FixMessageManager.Instance.FindMDMgr(Vexa.Client.Net.FixMessageManager.ItemsTable) as Vexa.Client.Net.ItemMDMgr)
+            ?.GetItemByItemBaseId(item)?.Num ?? 0;
+
+    private int Kills() => Regex.Matches(_log!.ToString(), @"\) killed").Count;
 
     // Walks up to the Elder, presses the talk prompt and picks the offer of that task.
     private void TalkToTheElderAndPick(EntityCtrlBase walker, NpcTalkPanel talk, uint task)
@@ -439,6 +471,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         // The game writes its log to the console.
         var console = Console.Out;
         using var log = new StringWriter();
+        _log = log;
         Console.SetOut(log);
         var previousSink = PlatformLog.Sink;
         PlatformLog.Sink = (level, text) =>

@@ -161,6 +161,8 @@ public static class LuaBindings
         new(typeof(TaskInfo)),
         new(typeof(Tasks.TaskTarget)),
         new(typeof(Tasks.Tutorial.TutorialConfig)),
+        new(typeof(Tasks.Tutorial.TutorialCompleteConfig)),
+        new(typeof(Tasks.Tutorial.E_TutorialCompleteTypeType), nameof(Tasks.Tutorial.E_TutorialCompleteTypeType)),
         new(typeof(Tasks.Tutorial.TutorialGuideView), null, [nameof(Tasks.Tutorial.TutorialGuideView.Show), nameof(Tasks.Tutorial.TutorialGuideView.Hide)]),
         new(typeof(TaskTrackerView), null, [nameof(TaskTrackerView.Show)]),
         new(typeof(ServerServiceManager), nameof(ServerServiceManager), [.. ServiceMembers, "GetServices"]),

@@ -3,7 +3,6 @@ using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
-using Vexa.Client.Tasks;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -137,14 +136,8 @@ public sealed class NpcTalkPanel : Component
             return;
         }
 
-        if (offer.regServiceSubType == RegServiceSubType.Task_Pick)
-        {
-            TaskHelper.AcceptTaskReq(offer.ServiceSourceID);
-        }
-        else
-        {
-            TaskHelper.SubmitTaskReq(offer.ServiceSourceID);
-        }
+        var request = offer.regServiceSubType == RegServiceSubType.Task_Pick ? "AcceptTaskReq" : "SubmitTaskReq";
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, request, [offer.ServiceSourceID]);
         ClearOffers();
     }
 
