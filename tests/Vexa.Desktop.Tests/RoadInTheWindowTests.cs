@@ -28,6 +28,8 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private const int StepLimitMs = 20_000;
     private const int FightLimitMs = 60_000;
+    private const float NearMetres = 15f;
+    private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
     private const int WarriorJob = 101;
@@ -309,12 +311,15 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         Click(offer!);
     }
 
-    // Finds the nearest living monster that the second task counts and strikes it until it dies.
+    // Strikes the nearest living monster that the second task counts until it dies; the killed ones come back at
+    // their spawn a little later, so a monster near the player is waited for rather than one across the map walked to.
     private void KillATownMonster(EntityCtrlBase walker)
     {
-        var target = RunUntil(() => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
-            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 }).MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos)),
-            "a town monster");
+        EntityCtrlBase? Nearest(float within) => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
+            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 } && Flat(c.EntityData.Pos - walker.EntityData!.Pos) < within)
+            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos));
+        var waiting = Stopwatch.StartNew();
+        var target = RunUntil(() => Nearest(NearMetres) ?? (waiting.Elapsed.TotalSeconds > RespawnWaitSeconds ? Nearest(float.MaxValue) : null), "a town monster");
         var unit = (AOIEntityObject)target.M_Curr!;
         var watch = Stopwatch.StartNew();
         for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
@@ -506,8 +511,11 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                 }
                 catch
                 {
-                    // The game's last lines say where the road stopped.
+                    // The game's last lines say where the road stopped; the whole log is kept beside the pictures.
                     output.WriteLine(string.Join("\n", log.ToString().Split('\n').TakeLast(60)));
+                    var kept = Path.Combine(_data, "road.log");
+                    File.WriteAllText(kept, log.ToString());
+                    TestArtefacts.Keep(kept, "road.log");
                     throw;
                 }
                 finally
