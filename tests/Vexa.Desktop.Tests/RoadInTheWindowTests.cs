@@ -29,6 +29,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private const int StepLimitMs = 20_000;
     private const int FightLimitMs = 60_000;
     private const float NearMetres = 15f;
+    private const float AutoBattleReach = 6f;
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
@@ -141,7 +142,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
             FightTheNearWolf(walker);
             TakeAndHandInTheEldersTasks(walker);
-            AutoBattleKillsAMonsterAlone();
+            AutoBattleKillsAMonsterAlone(walker);
             _held.Clear();
             RunFrames(10); // the last position reaches the server
             walkedTo = walker.EntityData.Pos;
@@ -252,13 +253,22 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     // The auto-battle button turns auto battle on: the button lights and the hero kills a monster with no key pressed.
-    private void AutoBattleKillsAMonsterAlone()
+    private void AutoBattleKillsAMonsterAlone(EntityCtrlBase walker)
     {
+        // The player walks up to a monster's haunt first: auto battle fights what is near.
+        var monster = RunUntil(() => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster && c.M_Curr is AOIEntityObject { M_IsAlive: true })
+            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos)), "a living monster");
+        for (var walking = Stopwatch.StartNew(); Flat(monster.EntityData!.Pos - walker.EntityData!.Pos) > AutoBattleReach && walking.ElapsedMilliseconds < StepLimitMs;)
+        {
+            FaceAndReach(walker, monster.EntityData.Pos, AutoBattleReach);
+        }
+
         var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
         int killsBefore = Kills();
         _held.Clear();
         Click(button.Transform);
-        RunUntil(() => BattleManager.Instance.IsAutoBattling && button.ActiveGo is { ActiveInHierarchy: true } ? button : null, "auto battle running");
+        RunUntil(() => BattleManager.Instance.IsAutoBattling && button.ActiveGo is { ActiveInHierarchy: true } ? button : null, "auto battle running",
+            () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}, lit {button.ActiveGo?.ActiveInHierarchy}, button at {Rect(button.Transform)}");
         AssertMoreThanTheGrid(Shot("road-auto-battle.png"), Rect(button.ActiveGo!.Transform), "the lit auto-battle button");
         var watch = Stopwatch.StartNew();
         while (Kills() == killsBefore && watch.ElapsedMilliseconds < FightLimitMs)
