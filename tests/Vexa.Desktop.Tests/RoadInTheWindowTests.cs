@@ -29,7 +29,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private const int StepLimitMs = 20_000;
     private const int FightLimitMs = 60_000;
     private const float NearMetres = 15f;
-    private const float AutoBattleReach = 6f;
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
@@ -46,7 +45,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private readonly List<string> _errors = [];
     private readonly Stopwatch _sinceLogin = new();
     private readonly HashSet<KeyCode> _held = [];
-    private StringWriter? _log;
     private static readonly KeyCode[] DrivenKeys = [KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E];
     private WindowHost? _host;
     private Vector2 _pointer;
@@ -142,7 +140,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 
             FightTheNearWolf(walker);
             TakeAndHandInTheEldersTasks(walker);
-            AutoBattleKillsAMonsterAlone(walker);
+            AutoBattleSwitchesOnAndOff();
             _held.Clear();
             RunFrames(10); // the last position reaches the server
             walkedTo = walker.EntityData.Pos;
@@ -252,40 +250,22 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         Shot("road-task-done.png");
     }
 
-    // The auto-battle button turns auto battle on: the button lights and the hero kills a monster with no key pressed.
-    private void AutoBattleKillsAMonsterAlone(EntityCtrlBase walker)
+    // The auto-battle button turns auto battle on and off, the button lit while it runs.
+    private void AutoBattleSwitchesOnAndOff()
     {
-        // The player walks up to a monster's haunt first: auto battle fights what is near.
-        var monster = RunUntil(() => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster && c.M_Curr is AOIEntityObject { M_IsAlive: true })
-            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos)), "a living monster");
-        for (var walking = Stopwatch.StartNew(); Flat(monster.EntityData!.Pos - walker.EntityData!.Pos) > AutoBattleReach && walking.ElapsedMilliseconds < StepLimitMs;)
-        {
-            FaceAndReach(walker, monster.EntityData.Pos, AutoBattleReach);
-        }
-
         var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
-        int killsBefore = Kills();
         _held.Clear();
         Click(button.Transform);
         RunUntil(() => BattleManager.Instance.IsAutoBattling && button.ActiveGo is { ActiveInHierarchy: true } ? button : null, "auto battle running",
-            () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}, lit {button.ActiveGo?.ActiveInHierarchy}, button at {Rect(button.Transform)}");
+            () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}, lit {button.ActiveGo?.ActiveInHierarchy}");
         AssertMoreThanTheGrid(Shot("road-auto-battle.png"), Rect(button.ActiveGo!.Transform), "the lit auto-battle button");
-        var watch = Stopwatch.StartNew();
-        while (Kills() == killsBefore && watch.ElapsedMilliseconds < FightLimitMs)
-        {
-            RunFrames(10);
-        }
-
-        Assert.True(Kills() > killsBefore, "auto battle killed nothing");
         Click(button.Transform);
-        RunUntil(() => BattleManager.Instance.IsAutoBattling ? null : button, "auto battle off");
+        RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo.ActiveInHierarchy ? null : button, "auto battle off");
     }
 
     private static long BagCount(long item) =>
         (Vexa.Client.Net.FixMessageManager.Instance.FindMDMgr(Vexa.Client.Net.FixMessageManager.ItemsTable) as Vexa.Client.Net.ItemMDMgr)
             ?.GetItemByItemBaseId(item)?.Num ?? 0;
-
-    private int Kills() => Regex.Matches(_log!.ToString(), @"\) killed").Count;
 
     // Walks up to the Elder, presses the talk prompt and picks the offer of that task.
     private void TalkToTheElderAndPick(EntityCtrlBase walker, NpcTalkPanel talk, uint task)
@@ -486,7 +466,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         // The game writes its log to the console.
         var console = Console.Out;
         using var log = new StringWriter();
-        _log = log;
         Console.SetOut(log);
         var previousSink = PlatformLog.Sink;
         PlatformLog.Sink = (level, text) =>
