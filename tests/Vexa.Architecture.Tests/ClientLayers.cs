@@ -46,26 +46,98 @@ public static class ClientLayers
     ];
 
     /// <summary>
-    /// Files that may use any layer, each with its reason. Keep this list short: a low layer that needs a
-    /// higher one offers a hook that the higher one plugs into.
+    /// Files that may reach above their layer, each with its reason and the members that need it. Keep this list
+    /// short: a low layer that needs a higher one offers a hook that the higher one plugs into.
     /// </summary>
-    public static IReadOnlyDictionary<string, string> Exceptions { get; } = new Dictionary<string, string>
+    public static IReadOnlyDictionary<string, NamedException> Exceptions { get; } = new Dictionary<string, NamedException>
     {
-        ["framework/Events/GlobalEvent.cs"] =
+        ["framework/Events/GlobalEvent.cs"] = new(
             "the game-wide event bus sits at the bottom so that every layer can raise and hear its events, and its events carry payloads of every layer",
-        // Each of these still reaches up directly; the note beside each says what a hook would have to carry.
-        ["services/Camera/Shake/CameraShakeManager.cs"] =
+            [".cctor", "InvokeReciveEvent", "OnBackLogin", "OnCameraAwake", "OnCameraEvent", "OnCameraMoveEvent",
+                "OnCameraStopEvent", "OnClientReqLocalServerEvent", "onCreateLocalEntity",
+                "OnEctypeTargetDataChange", "onEnemyInfo", "OnEntityTempVisibityChange", "OnLocalServerEvent",
+                "onMainPlayerChanageBattleState", "OnNewSystemOpen", "OnPartnerCreate", "OnPartnerLeave",
+                "OnPartnerUpdate", "OnReciveEvent", "OnSystemOpen", "OnSystemOpenTipFly", "OnTaskInterChange",
+                "OnTaskNpcChange", "OnTimelineEvent", "OnVirtualCameraShakeEvent"]),
+        ["services/Camera/Shake/CameraShakeManager.cs"] = new(
             "camera shakes are aimed by skill move kinds and by the entity that caused them; its members take the world's entity controllers",
-        ["services/Input/InputManager.cs"] =
+            ["IsMainPlayerOrMonster", "MainPlayerPosition", "OnCameraMoveEvent", "OnCameraOffsetEvent",
+                "StartCameraMoveOffset"],
+            ["world/entities/E_EntityType.cs"]),
+        ["services/Input/InputManager.cs"] = new(
             "the input service drives the main player's controller, asks the world whether a map change has finished, opens the GM widget and asks the camera service for the view ray",
-        ["world/manager/GameManager.cs"] =
-            "the world manager changes maps: it asks the current map to load and to release",
-        ["world/controllers/ObjectCtrlGroup.cs"] =
+            ["CheckItemTips", "DispatchVKey", "HandleSkillKey", "HandleTestKey", "IsForbidInpitTouch",
+                "M_MainPlayerCtrlBase", "m_MainPlayerCtrlBase", "OnSelectTarget", "OnTapEventHandler"]),
+        ["world/manager/GameManager.cs"] = new(
+            "the world manager is both the registry that entities ask and the facade over the services, UI, maps and modules: each member listed hands its work to world/manager/neighbours or asks the subsystem itself",
+            [".ctor", "_entry", "_facade", "_flags", "_lifecycle", "_locals", "_lookups", "_maps", "_npcs",
+                "_records", "_replies", "_scene", "_wanted", "AddEntityCtr", "AddFxNttToLifeNtt", "AddLocalEntity",
+                "AddMonster", "AgainLogin", "AllWantedInfo", "AnnouncementBaseAddress", "BackToWorld", "CardDisplay",
+                "CfgIsCanRotateCamera", "ChanageLineSetMapData", "ChanageLineSetMapServerID", "ChangeMap",
+                "ChangeSceneFlag", "CheckMapIsOpen", "CheckRingTaskGetInfo", "CheckTeamUnlockMap",
+                "ClearBattleTargets", "ClearEquipSlotDatas", "ClearMsgRetListen", "CloseMsgBox", "CloseNsgLoading",
+                "CloseWidgetTypeLoading", "CommonChangeMap", "CreateByKind", "CreateGame", "CreateInterActionObject",
+                "CreateLocalEntity", "CreateMainPlayerPanel", "CreateMap", "CreateMonster", "CreateNpc",
+                "CreatePartner", "CreatePlayer", "CreateSummon", "curShowLoadingType", "DoFunction",
+                "EndLoadingFromBlack", "EndLoadingScreen", "EnterFrame", "EventPreNewPlayerEvent",
+                "FadeLoadingToBlack", "FindGoWantedEntity", "FormateLocalEntityKey", "GetAllInteractiveList",
+                "GetAnnouncementID", "GetBaseMapId", "GetChallengeWantedDataByType", "GetCloestBoss",
+                "GetCloestInteractive", "GetCloestLocalEntity", "GetCurMapChallengeWantedData", "GetCurMapId",
+                "GetCurMapType", "GetCurMapWantedData", "GetCurSceneLevelName", "GetCurServerID",
+                "GetCurServerIDShow", "GetEctypeEndTime", "GetEctypeLeftTime", "GetEntityCfgID",
+                "GetEntityIDIsIgnoreGravity", "GetEntityIndex", "GetEntityType", "GetEquipSlotAvgResonateLv",
+                "GetEquipSlotData", "GetEquipSlotModule", "GetEquipSlotResonateLv", "GetGameMapAreaPos",
+                "GetGNActivBoss_CommonCount", "GetHttpAnnouncement", "GetInterEntityID", "GetIsCanRotateCamera",
+                "GetLevelLimitID_CommonCount", "GetLocalEntityIndex", "GetMainPlayerAllExp_GetAddCount",
+                "GetMainPlayerFaction", "GetMainPlayerParterByIndex", "GetMainPlayerWantTaskMD", "GetMapBossPos",
+                "GetMapIsCameraRotate", "GetMapIsCameraTeleport", "GetMapIsHidePartner", "GetMapSubType",
+                "GetMDJobID", "GetMonsterClientRot", "GetNextLocalID", "GetNpcClientRot", "GetNPCCtrlGroupByConfig",
+                "GetNPCEntityIDByConfig", "GetObjectEntityIDByConfig", "GetOterFactionEntitys", "GetPartnerStarById",
+                "GetPlayerCollectEnergy", "GetPlayerEXP", "GetPlayerJob", "GetPlayerLevel", "GetPlayerName",
+                "GetPlayJobBaseID", "GetRemainFreeRelieveCount", "GetRingTaskModule", "GetServerNpcVisiable",
+                "GetSevenDayTaskMaxNum", "GetSkillPoint", "GetSkillPointUsed", "GetSpaceID",
+                "GetWantedEnityByPointID", "GetWantedEntityPos", "GloInfoSrv", "GoBackPage", "HasOverTimeMsgRet",
+                "HeroMD", "HeroSkillTotalLevel", "HoldNpcForDialogue", "InformRefreshWantedEntity",
+                "InitCreateSceneNPCEntity", "InitCreateSceneObjectEntity", "InitCreateWantedEntity", "IsAutoBattling", "IsBlackBoard",
+                "IsCloseOverTimeMsgRet", "IsConditionMete", "IsDailyCopyPassed", "IsEctypeCanPerfectReborn",
+                "IsExceedMapGridSize", "IsMapSceneReady", "IsOpenFog", "IsOpenFogOld", "IsPlayerInBattle",
+                "IsPlayerInTeam", "IsPointOnNavMesh", "IsReportNewPlayerLog", "IsSeverBattleState", "isShowLoading",
+                "isShowMsgBox", "IsShowOverTimeMsgRet", "IsTeamCopyPassed", "IsUnLockPayFunction", "Loading",
+                "LoadingBarValue", "m_InterActionModule", "m_LoadingView", "M_Map", "m_map",
+                "m_ReportNewPlayerLogCache", "MapRootHelper", "MoveLoadingBar", "navMeshQuery",
+                "OnActionOnCheckTargetMove", "OnBattlePassInfoNtf", "OnCreateLocalEntity", "OnCureFloatingText",
+                "OnFirstPaySignInfoNtf", "OnGloInfoSrvRetMsg", "OnGNGPlayStartI2L", "OnGVEBossListNtf",
+                "OnGVEStartI2S", "OnInsFlagNtfMsg", "OnLeaveSpaceServices", "OnLineChangeFinished",
+                "OnLocalServerEvent", "OnMainUserDataServices", "OnNpcEnter", "OnNpcLeave", "OnQAPlayStartNtf",
+                "OnRechargeInfoNtf", "OnRetMsg", "OnSceneChanged", "OnSendMsgError", "OnServerSetPosNTFMsg",
+                "OnServerSetRotNTFMsg", "OnSmallMonthCardInfoNtf", "OnUpdateCusBlackBoard", "OnWTaskGetAllInfoRet",
+                "OnWTaskPointNtf", "OnWTaskStageNtf", "OpenAutoBattle", "OpenServerDay", "OpenShowServerDay",
+                "PlaceAtStartArea", "PlayEntityEffect", "PlayMvpAnimByEntityID", "RegisterMsgRet",
+                "RegisterNpcTrigger", "regSendCMDs", "Release", "ReleaseAllLocalEntity", "ReleaseDamageNumbers",
+                "ReleaseEntity", "ReleaseEntityAt", "ReleaseGame", "ReleaseMap", "ReleaseOtherEntity",
+                "RemoveAllLocalEntity", "RemoveAllWantedEntity", "RemoveFormateKey2Entity", "RemoveLocalEntity",
+                "RemoveMonster", "ResumeNpc", "retListenCMDs", "SetActRedpoint", "SetAllNpcIsVisiable",
+                "SetBattleCameraEffect", "SetCfgRotateCameraState", "SetEntityHide", "SetEntityUIRootShown",
+                "SetFog", "SetHideAirWallEffect", "SetMap", "SetNpcIsVisiable", "SetObstacleInfo", "SetPvpStatus",
+                "SetReportNewPlayerLog", "SetRotateCameraState", "SetScreenUIEffect", "SetSGSR",
+                "SettingIsCanRotateCamera", "SetUIFog", "ShowConfiguredBox", "ShowMsgLoading", "ShowNotice",
+                "ShowReLoginMsgBox", "ShowWeakConnectLoading", "StartLoadingScreen", "StepClientNpcs",
+                "TarInfoStartShowTime", "TestRegMsgRet", "TestUnRegMsg", "UnRegisterNpcTrigger",
+                "UpdateAllNpcServiceState", "UpdateNpcServiceState"],
+            ["ui/widgets/LoadingWidgetTypeEnum.cs"]),
+        ["world/controllers/ObjectCtrlGroup.cs"] = new(
             "an interactive object registers its trigger with the trigger module, asks the interaction module whether the player may use it and the business facade whether it shows",
-        ["world/controllers/PlayerCtrlGroup.Following.cs"] =
+            [".ctor", "ApplySceneRotation", "MayGather", "OnActionOnViewCreateFinifh", "OnServiceChange",
+                "OnTemplateCreateFinifh", "OnTrigger", "SetVisiable", "TreasurePosition"],
+            ["services/ServerServiceType.cs"]),
+        ["world/controllers/PlayerCtrlGroup.Following.cs"] = new(
             "the main player's group reads the map's player triggers and hands its follow requests to path finding",
-        ["world/units/HeroEntityBase.PathFinding.cs"] =
+            [".ctor", "_followDynamic", "BreakFollowDynamicEnity", "CreateMainRoleTrigger", "DestroyMainRoleTrigger",
+                "FollowDynamic", "FollowDynamicEnity", "MainRoleTriggers", "StepFollowing", "StepMainRoleTriggers"],
+            ["services/PathFinding/IFollowWorld.cs"]),
+        ["world/units/HeroEntityBase.PathFinding.cs"] = new(
             "the main player's hero asks path finding for the route of each of its walks",
+            ["ClientNavFindPath"]),
     };
 
     /// <summary>The one folder of the client that writes to the engine's log; everything else logs through it.</summary>

@@ -14,9 +14,29 @@ public static class LayerCheck
             }
         }
 
+        foreach (var (use, from, to) in UsesAbove(assembly))
+        {
+            if (!ClientLayers.Exceptions.TryGetValue(use.File!, out var exception))
+            {
+                violations.Add(new LayerViolation(use.File!, use.Used.SourceFile, $"{from} sits below {to}"));
+            }
+            else if (!exception.Allows(use))
+            {
+                string where = use.Member is null ? "outside its members" : $"in {use.Member}";
+                violations.Add(new LayerViolation(use.File!, use.Used.SourceFile,
+                    $"{from} sits below {to}, and the file's named exception does not list this use ({where})"));
+            }
+        }
+
+        return violations.Distinct().OrderBy(v => v.ToString(), StringComparer.Ordinal).ToList();
+    }
+
+    /// <summary>Every use of a layer above the using file's own, with both layers, named exceptions included.</summary>
+    public static IEnumerable<(TypeUse Use, string From, string To)> UsesAbove(CompiledAssembly assembly)
+    {
         foreach (var use in assembly.Uses)
         {
-            if (use.File is null || use.Used.SourceFile is null || ClientLayers.Exceptions.ContainsKey(use.File))
+            if (use.File is null || use.Used.SourceFile is null)
             {
                 continue;
             }
@@ -25,10 +45,8 @@ public static class LayerCheck
             string? to = ClientLayers.LayerOf(use.Used.SourceFile);
             if (from is not null && to is not null && ClientLayers.RankOf(to) > ClientLayers.RankOf(from))
             {
-                violations.Add(new LayerViolation(use.File, use.Used.SourceFile, $"{from} sits below {to}"));
+                yield return (use, from, to);
             }
         }
-
-        return violations.Distinct().OrderBy(v => v.ToString(), StringComparer.Ordinal).ToList();
     }
 }

@@ -8,8 +8,13 @@ public sealed class LayerCheckTests
     {
         var fixture = Repository.Load("Vexa.Architecture.Tests", Repository.Path("tests", "Vexa.Architecture.Tests", "Fixture"));
 
+        // A call up; a member of a named exception that its list leaves out; a constant the compiler copied into the
+        // code; a field and a property in the second file of a partial type (charged there, not to the first file).
         Assert.Equal(
         [
+            "framework/Events/GlobalEvent.cs uses net/Connection.cs: framework sits below net, and the file's named exception does not list this use (in Peek)",
+            "framework/Pair.Second.cs uses net/Channel.cs: framework sits below net",
+            "framework/ReadsConstant.cs uses net/Limits.cs: framework sits below net",
             "framework/WrongReference.cs uses net/Connection.cs: framework sits below net",
             "stray/Stray.cs: the file lies in no layer; place it in one, or add its folder to the order",
         ],

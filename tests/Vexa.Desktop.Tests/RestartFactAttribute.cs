@@ -3,9 +3,9 @@ using Vexa.Tests.Shared;
 namespace Vexa.Desktop.Tests;
 
 /// <summary>
-/// The second half of a road test: it runs only in the fresh process that the road test starts for a restart of the
-/// program (the program's start-up fills process-wide services, so one process starts it once), with the data folder
-/// of the first half in <see cref="RoadInTheWindowTests.RestartVariable"/>.
+/// A part of a road test that runs only in a fresh process the road test starts, for a restart of the program or a
+/// road of its own (the program's start-up fills process-wide services, so one process starts it once), with the data
+/// folder the road names in <see cref="RoadInTheWindowTests.RestartVariable"/>.
 /// </summary>
 public sealed class RestartFactAttribute : FactAttribute
 {

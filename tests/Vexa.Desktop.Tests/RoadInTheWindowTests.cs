@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Numerics;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -23,7 +25,7 @@ namespace Vexa.Desktop.Tests;
 /// The program as a player meets it: its own start-up with the embedded servers of the default configuration, in the
 /// window, driven only by the pointer and the keys the window hands to the engine's input layer.
 /// </summary>
-public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
+public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private const int StepLimitMs = 20_000;
@@ -33,6 +35,8 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private const int RestartLimitMs = 180_000;
     private const float WalkMetres = 1f;
     private const int WarriorJob = 101;
+    private const string QualityThree = "<color=#7D9BCD>[";
+    private const int ElderGuide = 1001;
 
     /// <summary>Names the data folder of the road's first half in the process that restarts the program.</summary>
     public const string RestartVariable = "VEXA_ROAD_RESTART";
@@ -44,8 +48,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
     private readonly List<string> _errors = [];
     private readonly Stopwatch _sinceLogin = new();
-    private readonly HashSet<KeyCode> _held = [];
-    private static readonly KeyCode[] DrivenKeys = [KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E];
+    private bool _forward;
     private WindowHost? _host;
     private Vector2 _pointer;
     private bool _pressed;
@@ -61,7 +64,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
+    public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_by_key_and_by_a_chat_link_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
     {
         ulong roleId = 0;
         int level = 0;
@@ -90,10 +93,10 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             Assert.Same(gameCamera.Camera, Camera.Main);
             var standOff = gameCamera.Transform.Position - walker.GetPosition();
             Assert.True(standOff.Length() > 3f, $"the world camera stands {standOff} off the main player");
-            _held.Add(KeyCode.W);
+            _forward = true;
             RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
             RunUntil(() => Flat(walker.EntityData.Pos - spawn) > WalkMetres ? walker : null, "the main player's walk", () => $"from {spawn} at {walker.EntityData.Pos}");
-            _held.Remove(KeyCode.W);
+            _forward = false;
             RunUntil(() => walker.M_InputMoveDirection == Vector3.Zero ? walker : null, "the main player's stop on the key's release", () => $"input {walker.M_InputMoveDirection}");
             RunFrames(10); // the last position reaches the server
             (roleId, walkedFrom, walkedTo) = (walker.EntityData.M_EntityID, spawn, walker.EntityData.Pos);
@@ -138,6 +141,9 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
             AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
             AssertMoreThanTheGrid(Shot("road-skill-buttons.png"), Rect(buttons[0]!.Transform), "the attack button");
 
+            // The server keeps where that walk ends, too.
+            WalkToTheChatLinesPosition(walker);
+
             FightTheNearWolf(walker);
             TakeAndHandInTheEldersTasks(walker);
             AutoBattleSwitchesOnAndOff();
@@ -168,6 +174,41 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
         RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_its_tasks_and_its_bag));
+    }
+
+    // The program starts once a process, so this road runs in a fresh one.
+    [WindowFact]
+    public void E_puts_the_mark_on_the_warrior_turns_E_to_the_bolt_and_the_bolt_flies_to_the_wolf_and_hurts_it() =>
+        RestartInAFreshProcess(nameof(The_mark_and_the_bolt_in_a_fresh_program));
+
+    [RestartFact]
+    public void The_mark_and_the_bolt_in_a_fresh_program()
+    {
+        RunTheProgram(() =>
+        {
+            var walker = CreateWarrior(LogInAndPickGroup());
+            var hero = (NPCEntityBase)walker.M_Curr!;
+            var button = RunUntil(() => GameInput.GetSkillBtn(3) is { skillUnit.CurSkillId: 1002 } shown ? shown : null, "the mark on E");
+            var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(Vexa.LocalServer.Game.SampleWorld.NearWolfId), "the wolf in front of the start");
+
+            Press(KeyCode.E);
+            var buff = RunUntil(() => hero.skillController?.GetSkillBuffWithBuffID(9001) is { StackCount: 1 } found ? found : null, "the mark on the warrior");
+            var pendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
+                is UnitPendantViewNew { IsShown: true } shown && shown.Buffs.m_CurSkillBuffs.Contains(buff) ? shown : null, "the mark's icon over the warrior");
+            RunUntil(() => button.skillUnit?.CurSkillId == 1004 ? button : null, "the bolt on E");
+            AssertMoreThanTheGrid(Shot("road-mark.png"), Rect(pendant.Transform), "the warrior's pendant with the mark's icon");
+            RunUntil(() => hero.skillController!.CurSkillEntity is null ? hero : null, "the end of the mark's cast");
+
+            Press(KeyCode.E);
+            var bolt = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.BulletEntity), "the bolt in flight");
+            var from = bolt.EntityData!.Pos;
+            // Taken once the bolt has left the warrior, on its way to the wolf.
+            RunUntil(() => bolt.EntityData is not { } flying || Flat(flying.Pos - from) > 0.8f ? bolt : null, "the bolt on its way");
+            Shot("road-bolt.png");
+            Assert.True(OnScreen(from), $"the bolt at {from} is in view");
+            RunUntil(() => GameManager.Instance.GetEntityCtr(bolt.EntityData?.M_EntityID ?? 0) is null ? wolf : null, "the bolt's landing");
+            RunUntil(() => wolf.EntityData?.Attrs?.GetLongValue("curHp") < 300 ? wolf : null, "the wolf hurt by the bolt");
+        }, breakTheBolt: false);
     }
 
     [RestartFact]
@@ -346,13 +387,6 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         _held.Clear();
     }
 
-    private void Press(KeyCode key)
-    {
-        _held.Add(key);
-        RunFrames(2);
-        _held.Remove(key);
-    }
-
     // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.
     private void RestartInAFreshProcess(string test)
     {
@@ -373,6 +407,32 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(text.Result + errors.Result);
         Assert.True(process.HasExited && process.ExitCode == 0 && Regex.IsMatch(text.Result, @"Passed:\s+1,\s+Skipped:\s+0"),
             "the restarted program did not pass: " + string.Join(" | ", text.Result.Split('\n').Where(l => l.Contains("Error", StringComparison.Ordinal) || l.Contains("Assert", StringComparison.Ordinal)).Take(6)));
+    }
+
+    // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in the HUD
+    // strip, the item in its quality's colour after its currency icon, and a click on the position walks the player there.
+    private void WalkToTheChatLinesPosition(EntityCtrlBase walker)
+    {
+        var strip = RunUntil(() => ChatHudStrip.Shown, "the HUD's chat strip");
+        var line = RunUntil(() => strip.lines.FirstOrDefault(l => l.LinkCount == 2 && l.Value.Contains(QualityThree, StringComparison.Ordinal)),
+            "the server's line with its item and position in the strip", () => string.Join(" | ", strip.lines.Select(l => l.Value)));
+        Assert.Contains("<sprite=", line.Value, StringComparison.Ordinal);
+        Assert.NotEmpty(line.Sprites);
+        // The first guide step shades the screen around the Elder for its time, then ends by itself.
+        RunUntil(() => ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) is TutorialModule { } guides
+            && !guides.IsRuningGuide(ElderGuide) ? guides : null, "the end of the Elder's guide step");
+        RunFrames(2);
+        var shot = Shot("road-chat-strip.png");
+        var area = Rect(line.Transform);
+        AssertMoreThanTheGrid(shot, Rect(strip.Transform), "the chat strip");
+        var coloured = Near(shot, area, 0x7D9BCD);
+        Assert.True(coloured > 20, $"{coloured} pixels of the item's quality colour in the strip's line");
+
+        var target = new Vector3(4, 0, -12);
+        var before = Flat(walker.EntityData!.Pos - target);
+        ClickAt(LinkPoint(line, 1));
+        RunUntil(() => Flat(walker.EntityData.Pos - target) < Math.Min(before - 1f, 1f) ? walker : null, "the walk to the line's position",
+            () => $"from {before} m off, now at {walker.EntityData.Pos}");
     }
 
     // The player panel's bars lie apart with their numbers beside them and the name clear of the portrait, each skill
@@ -434,32 +494,48 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private static (int Start, int End) PixelRows(System.Drawing.RectangleF area) =>
         ((int)Math.Floor(area.Top), (int)Math.Ceiling(area.Bottom));
 
-    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea)
+    // The screen point of the middle character of a label's link.
+    private static Vector2 LinkPoint(Label label, int link)
     {
-        var seen = new HashSet<uint>();
+        var shown = label.Links[link];
+        var cell = label.Glyphs[shown.FirstGlyph + shown.GlyphCount / 2].Cell;
+        var rect = label.RectTransform!;
+        return Vector2.Transform(new Vector2(cell.X + cell.Width / 2f, cell.Y + cell.Height / 2f), rect.LocalToCanvas) * rect.ScaleFactor;
+    }
+
+    // Pixels of an area within a small distance of a colour given as 0xRRGGBB.
+    private static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour) =>
+        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= 24));
+
+    private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea) => AreaPixels(image, screenArea).Distinct().Count();
+
+    // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
+    private static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea)
+    {
         for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
         {
             for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
             {
-                seen.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]);
+                yield return image.Pixels[(image.Height - 1 - y) * image.Width + x];
             }
         }
-
-        return seen.Count;
     }
 
     // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it) with the
     // embedded servers of the default configuration, runs the road's steps in the window and answers the game's log.
-    private string RunTheProgram(Action road)
+    private string RunTheProgram(Action road, bool breakTheBolt = true)
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
         string content = Path.Combine(_data, "content");
         if (!Directory.Exists(content))
         {
             CopyFolder(ContentFolder.Path, content);
-            string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
-            byte[] whole = File.ReadAllBytes(broken);
-            File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+            if (breakTheBolt)
+            {
+                string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
+                byte[] whole = File.ReadAllBytes(broken);
+                File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+            }
         }
         var previousLoader = AssetLoaders.Current;
         AssetLoaders.Current = new ContentAssetLoader(content);
@@ -485,13 +561,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
                 Assert.NotNull(servers);
                 _host = host;
                 host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
-                host.KeyScript = _ =>
-                {
-                    foreach (var key in DrivenKeys)
-                    {
-                        Input.SetKey(key, _held.Contains(key));
-                    }
-                };
+                host.KeyScript = _ => HoldKeys();
                 DesktopStartup.Begin();
                 Assert.True(host.Open(), "the window did not open");
                 try
@@ -634,7 +704,12 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private void Click(Transform target)
     {
         var area = Rect(target);
-        _pointer = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        ClickAt(new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f));
+    }
+
+    private void ClickAt(Vector2 point)
+    {
+        _pointer = point;
         RunFrames(1);
         _pressed = true;
         RunFrames(2);
@@ -685,14 +760,7 @@ public sealed class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
     private static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
     {
         var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
-        var area = new List<uint>();
-        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
-        {
-            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
-            {
-                area.Add(image.Pixels[(image.Height - 1 - y) * image.Width + x]); // screen rows count from the bottom
-            }
-        }
+        var area = AreaPixels(image, screenArea).ToList();
 
         Assert.True(area.Count > 0, what + " lies outside the picture");
         var distinct = area.Distinct().Count();

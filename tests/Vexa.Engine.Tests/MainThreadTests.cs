@@ -159,7 +159,7 @@ public sealed class MainThreadTests
             var context = SynchronizationContext.Current!;
             sender = new Thread(() => failure = Record.Exception(() => context.Send(_ => { }, null)));
             sender.Start();
-            Thread.Sleep(20);
+            Assert.True(SpinWait.SpinUntil(() => (sender.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(5)));
         }
 
         Assert.True(sender.Join(TimeSpan.FromSeconds(5)));

@@ -2,6 +2,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks.Task;
+using Vexa.Client.UI;
 
 namespace Vexa.Client.Tasks;
 
@@ -13,11 +14,13 @@ public static partial class TaskHelper
 {
     private static TaskManager? taskManager;
 
-    // The unlock service lies below the tasks: it learns of finished tasks through this hook.
+    // The unlock service lies below the tasks: it learns of finished tasks through this hook. Chat position links
+    // walk through the task system's walks.
     static TaskHelper()
     {
         SystemOpenManager.TaskFinished = IsTaskFinsh;
         SystemOpenManager.TaskName = taskId => GetTaskConfig(taskId)?.Base?.TaskName;
+        ChatPositionCheck.FindPosition = (mapId, position, range) => FindPostion(mapId, position, range);
     }
 
     public static TaskManager? Manager => taskManager;

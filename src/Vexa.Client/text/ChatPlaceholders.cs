@@ -34,10 +34,11 @@ public static class ChatPlaceholders
     /// Renders a line: every span up to the number of entries is given to the entry of the same rank (the number
     /// written inside is not read); the spans after the last entry stay as written. The line's own text comes from
     /// other players, so each copied run is escaped for rich text. <paramref name="links"/>, when given, receives
-    /// the entries whose link tags the line holds, in the order it shows them.
+    /// the entries whose link tags the line holds, in the order it shows them; <paramref name="unplaced"/> the
+    /// entries left over after the last span.
     /// </summary>
     public static string Walk(string text, IReadOnlyList<ChatExtraInfo> entries, Func<ChatExtraInfo, ChatPiece> render,
-        List<ChatExtraInfo>? links = null)
+        List<ChatExtraInfo>? links = null, List<ChatExtraInfo>? unplaced = null)
     {
         var result = new StringBuilder(text.Length + 32);
         var copied = 0;
@@ -64,6 +65,11 @@ public static class ChatPlaceholders
             }
 
             copied = span.Index + span.Length;
+        }
+
+        for (var left = rank; unplaced is not null && left < entries.Count; left++)
+        {
+            unplaced.Add(entries[left]);
         }
 
         return result.Append(RichTextEscape.Escape(text[copied..])).ToString();

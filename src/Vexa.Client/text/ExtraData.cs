@@ -35,16 +35,18 @@ public static partial class ExtraData
 
     /// <summary>The chat window's renderer: notice kinds make the line from their first entry alone.</summary>
     /// <param name="links">When given, receives the entries whose link tags the line holds, in order.</param>
-    public static string GetClientStr(string serverText, ChatExtraInfos record, List<ChatExtraInfo>? links = null)
+    /// <param name="unplaced">When given, receives the entries the line has no placeholder for.</param>
+    public static string GetClientStr(string serverText, ChatExtraInfos record, List<ChatExtraInfo>? links = null, List<ChatExtraInfo>? unplaced = null)
     {
         var entries = record.ChatExtraInfo;
         var text = entries.Count > 0 && ChatExtraContent.IsNoticeKind(entries[0].EType) ? "[1]" : serverText;
-        return ChatPlaceholders.Walk(text, entries, entry => WindowPiece(entry, serverText), links);
+        return ChatPlaceholders.Walk(text, entries, entry => WindowPiece(entry, serverText), links, unplaced);
     }
 
     /// <summary>The HUD chat strip's line for one notice.</summary>
     /// <param name="links">When given, receives the entries whose link tags the line holds, in order.</param>
-    public static string SrvToClientHud(ChatMsgNotice notice, List<ChatExtraInfo>? links = null)
+    /// <param name="unplaced">When given, receives the entries the line has no placeholder for.</param>
+    public static string SrvToClientHud(ChatMsgNotice notice, List<ChatExtraInfo>? links = null, List<ChatExtraInfo>? unplaced = null)
     {
         if (GetNewStr(notice.Data2) is { } system)
         {
@@ -57,10 +59,16 @@ public static partial class ExtraData
             return GetEntityName(notice.ChatName, true) + RichTextEscape.Escape(notice.Data);
         }
 
+        if (first.EType is not (Kind.Emoji or Kind.Equip or Kind.Location or Kind.BigEmoji or Kind.TeamRecruit))
+        {
+            // A notice made from its first entry alone gives the others no place.
+            unplaced?.AddRange(record.ChatExtraInfo.Skip(1));
+        }
+
         return first.EType switch
         {
-            Kind.Emoji or Kind.Equip or Kind.Location or Kind.BigEmoji => GetEntityName(notice.ChatName, true) + GetDataStr(notice.Data, record, links),
-            Kind.TeamRecruit => GetEntityName(notice.ChatName, true) + GetDataStr("[1]", record, links),
+            Kind.Emoji or Kind.Equip or Kind.Location or Kind.BigEmoji => GetEntityName(notice.ChatName, true) + GetDataStr(notice.Data, record, links, unplaced),
+            Kind.TeamRecruit => GetEntityName(notice.ChatName, true) + GetDataStr("[1]", record, links, unplaced),
             Kind.SupLevel => FormatText(Language("ChatSystemLevelUpTips"), GetEntityName(notice.ChatName, false),
                 string.Format(CultureInfo.InvariantCulture, "<color=#B98A41>{0}</color>", first.Level)),
             Kind.TeamUserOut => Language("ChatTeamTips1"),
@@ -74,7 +82,7 @@ public static partial class ExtraData
     }
 
     /// <summary>The HUD chat strip's renderer.</summary>
-    public static string GetDataStr(string text, ChatExtraInfos record, List<ChatExtraInfo>? links = null) =>
+    public static string GetDataStr(string text, ChatExtraInfos record, List<ChatExtraInfo>? links = null, List<ChatExtraInfo>? unplaced = null) =>
         ChatPlaceholders.Walk(text, record.ChatExtraInfo, entry => entry.EType switch
         {
             Kind.Emoji => ChatPiece.Append(EmojiTag(entry.EmojiID)),
@@ -83,7 +91,7 @@ public static partial class ExtraData
             Kind.BigEmoji => ChatPiece.Append("[" + Language("ChatEmoji") + "]"),
             Kind.TeamRecruit => RecruitText(entry),
             _ => ChatPiece.None,
-        }, links);
+        }, links, unplaced);
 
     /// <summary>A line of the send history: the client text kept beside its record as JSON.</summary>
     public static string HistoryClientToClient(string clientText, string extraJson)

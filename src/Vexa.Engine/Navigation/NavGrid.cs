@@ -48,6 +48,9 @@ public sealed class NavGrid
 
     public int CellCount => _areas.Length;
 
+    /// <summary>Grows with every change to a cell's area or blockers, so that what is derived from the cells knows when to refresh.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>Sets the area of a cell (0 to 31), or <see cref="NotWalkable"/>.</summary>
     public void SetArea(int x, int z, byte area)
     {
@@ -57,6 +60,7 @@ public sealed class NavGrid
         }
 
         _areas[IndexOf(x, z)] = area;
+        Version++;
     }
 
     /// <summary>The area of a cell, or <see cref="NotWalkable"/>; cells outside the grid are not walkable.</summary>
@@ -101,13 +105,18 @@ public sealed class NavGrid
         ? z * Width + x
         : throw new ArgumentOutOfRangeException(nameof(x), $"Cell ({x}, {z}) lies outside the {Width} × {Depth} grid.");
 
-    internal void AddBlocker(int index) => _blockers[index]++;
+    internal void AddBlocker(int index)
+    {
+        _blockers[index]++;
+        Version++;
+    }
 
     internal void RemoveBlocker(int index)
     {
         if (_blockers[index] > 0)
         {
             _blockers[index]--;
+            Version++;
         }
     }
 }

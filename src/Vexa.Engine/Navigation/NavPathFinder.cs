@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>
-/// A* over the cells of one grid (eight neighbours, no cutting past a blocked corner), then string pulling: the
-/// cell path is cut down to the corners where a straight line would leave the walkable cells. The search buffers
-/// belong to the grid and are reused, so a query allocates nothing. Main thread only.
+/// Path search over the cells of one grid (eight neighbours, no cutting past a blocked corner), then string
+/// pulling: the cell path is cut down to the corners where a straight line would leave the walkable cells. A goal
+/// cell that can be reached is found by jump-point search, which expands only the cells where a path may have to
+/// turn; when the goal cannot be reached, a plain A* over every reachable cell finds the one nearest to it. The
+/// search buffers belong to the grid and are reused, so a query allocates nothing. Main thread only.
 /// </summary>
 internal sealed class NavPathFinder
 {
@@ -20,6 +22,7 @@ internal sealed class NavPathFinder
     private readonly List<int> _cells = [];
     private readonly List<Vector3> _waypoints = [];
     private readonly NodeHeap _open = new();
+    private readonly NavWalkBits _bits;
     private int _search;
 
     public NavPathFinder(NavGrid grid)
@@ -29,6 +32,7 @@ internal sealed class NavPathFinder
         _parent = new int[grid.CellCount];
         _seen = new int[grid.CellCount];
         _closed = new int[grid.CellCount];
+        _bits = new NavWalkBits(grid);
     }
 
     /// <summary>
@@ -40,7 +44,9 @@ internal sealed class NavPathFinder
     {
         path.ClearCorners();
         int startCell = IndexOf(start);
-        int reached = Search(startCell, goalCell, goal, areaMask);
+        int reached = goalCell >= 0 && JumpSearch(startCell, goalCell, areaMask) == goalCell
+            ? goalCell
+            : Search(startCell, goalCell, goal, areaMask);
         bool complete = reached == goalCell;
         Vector3 end = complete ? Ground(goal) : _grid.ClosestPointInCell(reached % _grid.Width, reached / _grid.Width, goal);
         CollectCells(reached);
@@ -113,14 +119,8 @@ internal sealed class NavPathFinder
         Open(startCell, -1, 0f, Heuristic(startCell, goalX, goalZ));
         int best = startCell;
         float bestDistance = Heuristic(startCell, goalX, goalZ);
-        while (_open.TryPop(out int cell))
+        while (TryCloseNext(out int cell))
         {
-            if (_closed[cell] == _search)
-            {
-                continue;
-            }
-
-            _closed[cell] = _search;
             if (cell == goalCell)
             {
                 return cell;
@@ -186,6 +186,174 @@ internal sealed class NavPathFinder
         return best;
     }
 
+    // Jump-point search from the start cell to the goal cell; answers the goal cell, or -1 when it cannot be reached.
+    // Each opened cell's parent is the jump point it was reached from, along a straight or diagonal line.
+    internal int JumpSearch(int startCell, int goalCell, int areaMask)
+    {
+        _bits.Refresh(areaMask);
+        _search++;
+        _open.Clear();
+        int width = _grid.Width;
+        int goalX = goalCell % width, goalZ = goalCell / width;
+        Open(startCell, -1, 0f, Octile(Math.Abs(startCell % width - goalX), Math.Abs(startCell / width - goalZ)));
+        while (TryCloseNext(out int cell))
+        {
+            if (cell == goalCell)
+            {
+                return cell;
+            }
+
+            int x = cell % width, z = cell / width;
+            int parent = _parent[cell];
+            if (parent < 0)
+            {
+                for (int dz = -1; dz <= 1; dz++)
+                {
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        if ((dx != 0 || dz != 0) && (dx == 0 || dz == 0 || _bits.Open(x + dx, z) && _bits.Open(x, z + dz)))
+                        {
+                            JumpFrom(cell, x, z, dx, dz, goalCell);
+                        }
+                    }
+                }
+
+                continue;
+            }
+
+            int stepX = Math.Sign(x - parent % width), stepZ = Math.Sign(z - parent / width);
+            if (stepX != 0 && stepZ != 0)
+            {
+                bool alongX = _bits.Open(x + stepX, z), alongZ = _bits.Open(x, z + stepZ);
+                if (alongZ)
+                {
+                    JumpFrom(cell, x, z, 0, stepZ, goalCell);
+                }
+
+                if (alongX)
+                {
+                    JumpFrom(cell, x, z, stepX, 0, goalCell);
+                }
+
+                if (alongX && alongZ)
+                {
+                    JumpFrom(cell, x, z, stepX, stepZ, goalCell);
+                }
+            }
+            else
+            {
+                // Going straight, a side cell is a turn only where the cell behind it is closed (it could not be
+                // reached diagonally from behind); with no corner cutting, the diagonal past it needs the cell
+                // ahead open too.
+                int sideX = stepZ, sideZ = stepX;
+                bool ahead = _bits.Open(x + stepX, z + stepZ);
+                bool left = _bits.Open(x + sideX, z + sideZ) && !_bits.Open(x - stepX + sideX, z - stepZ + sideZ);
+                bool right = _bits.Open(x - sideX, z - sideZ) && !_bits.Open(x - stepX - sideX, z - stepZ - sideZ);
+                if (ahead)
+                {
+                    JumpFrom(cell, x, z, stepX, stepZ, goalCell);
+                    if (left)
+                    {
+                        JumpFrom(cell, x, z, stepX + sideX, stepZ + sideZ, goalCell);
+                    }
+
+                    if (right)
+                    {
+                        JumpFrom(cell, x, z, stepX - sideX, stepZ - sideZ, goalCell);
+                    }
+                }
+
+                if (left)
+                {
+                    JumpFrom(cell, x, z, sideX, sideZ, goalCell);
+                }
+
+                if (right)
+                {
+                    JumpFrom(cell, x, z, -sideX, -sideZ, goalCell);
+                }
+            }
+        }
+
+        return -1;
+    }
+
+    // Takes the open cell of the lowest estimate that is not closed yet, and closes it.
+    private bool TryCloseNext(out int cell)
+    {
+        while (_open.TryPop(out cell))
+        {
+            if (_closed[cell] != _search)
+            {
+                _closed[cell] = _search;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Opens the jump point found from a cell in one direction, if any.
+    private void JumpFrom(int cell, int x, int z, int dx, int dz, int goalCell)
+    {
+        int jump = Jump(x + dx, z + dz, dx, dz, goalCell);
+        if (jump < 0 || _closed[jump] == _search)
+        {
+            return;
+        }
+
+        int width = _grid.Width;
+        int jx = jump % width, jz = jump / width;
+        float cost = _cost[cell] + Octile(Math.Abs(jx - x), Math.Abs(jz - z));
+        if (_seen[jump] != _search || cost < _cost[jump])
+        {
+            float estimate = cost + Octile(Math.Abs(jx - goalCell % width), Math.Abs(jz - goalCell / width)) * TieBreak;
+            Open(jump, cell, cost, estimate);
+        }
+    }
+
+    // Walks from (x, z) in one direction until a cell where the path may have to turn (a jump point), the goal or a
+    // wall; answers the jump point's index or -1. A diagonal walk stops where a straight walk from it would find one.
+    private int Jump(int x, int z, int dx, int dz, int goalCell)
+    {
+        int width = _grid.Width;
+        int goalX = goalCell % width, goalZ = goalCell / width;
+        if (dz == 0)
+        {
+            int along = _bits.ScanAlongX(x, z, dx, z == goalZ ? goalX : -1);
+            return along < 0 ? -1 : z * width + along;
+        }
+
+        if (dx == 0)
+        {
+            int along = _bits.ScanAlongZ(x, z, dz, x == goalX ? goalZ : -1);
+            return along < 0 ? -1 : along * width + x;
+        }
+
+        while (_bits.Open(x, z))
+        {
+            if (x == goalX && z == goalZ)
+            {
+                return goalCell;
+            }
+
+            if (_bits.ScanAlongX(x + dx, z, dx, z == goalZ ? goalX : -1) >= 0 || _bits.ScanAlongZ(x, z + dz, dz, x == goalX ? goalZ : -1) >= 0)
+            {
+                return z * width + x;
+            }
+
+            if (!_bits.Open(x + dx, z) || !_bits.Open(x, z + dz))
+            {
+                return -1;
+            }
+
+            x += dx;
+            z += dz;
+        }
+
+        return -1;
+    }
+
     // dx and dz: the offset in cells from the goal point to the next cell.
     private void Relax(int next, int from, float cost, float dx, float dz)
     {
@@ -210,12 +378,27 @@ internal sealed class NavPathFinder
 
     private static float Octile(float dx, float dz) => MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
 
+    // The cells from the start to the last one; a parent may lie several cells away along a straight or diagonal
+    // line (a jump point), and the cells between are filled in.
     private void CollectCells(int last)
     {
         _cells.Clear();
+        int width = _grid.Width;
         for (int cell = last; cell >= 0; cell = _parent[cell])
         {
             _cells.Add(cell);
+            int parent = _parent[cell];
+            if (parent < 0)
+            {
+                break;
+            }
+
+            int stepX = Math.Sign(parent % width - cell % width), stepZ = Math.Sign(parent / width - cell / width);
+            int step = stepZ * width + stepX;
+            for (int between = cell + step; between != parent; between += step)
+            {
+                _cells.Add(between);
+            }
         }
 
         _cells.Reverse();

@@ -387,7 +387,7 @@ public sealed class GameSession : IDisposable
     {
         foreach (var (cmd, answer) in answers)
         {
-            SendRpc(owner, cmd, answer);
+            SendRpc(RpcTarget.Of(answer, owner), cmd, answer);
         }
     }
 

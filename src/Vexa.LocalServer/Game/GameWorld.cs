@@ -26,6 +26,8 @@ public sealed class GameWorld
     private readonly Dictionary<WorldUnit, float> _fallenAt = [];
     private readonly Dictionary<WorldUnit, float> _goneAt = [];
     private readonly List<WorldUnit> _due = [];
+    private readonly List<WorldUnit> _bullets = [];
+    private readonly List<ulong> _bulletsLeaving = [];
 
     /// <summary>The units a player sees as it enters the space, ending the entry's area-of-interest list.</summary>
     public AOIMsg Enter(GameSession session)
@@ -70,6 +72,7 @@ public sealed class GameWorld
             }
 
             StepHealth(changes);
+            StepBullets(changes);
 
             StepVisitor(changes);
             wanted = _wanted.Step(seconds);
@@ -134,6 +137,39 @@ public sealed class GameWorld
             }
 
             return new MonsterHurt(lost, monster.IsDead, monster.ConfigId, monster.CurHp);
+        }
+    }
+
+    /// <summary>
+    /// Puts a flying bullet into the space; every player is told at once, so it knows the bullet before the bullet's
+    /// own messages reach it. It flies with the space's units from the next step on.
+    /// </summary>
+    public void AddBullet(WorldUnit bullet)
+    {
+        GameSession[] present;
+        lock (_gate)
+        {
+            _bullets.Add(bullet);
+            present = [.. _present];
+        }
+
+        var entered = new AOIMsg();
+        entered.EnterAOIs.Add(new EnterAOI { Prop = bullet.EnterProps() });
+        foreach (var session in present)
+        {
+            session.Send(GameCommand.AoiMsg, entered);
+        }
+    }
+
+    /// <summary>Takes a bullet out of the space; the players are told with the next step, after its last messages.</summary>
+    public void RemoveBullet(ulong entityId)
+    {
+        lock (_gate)
+        {
+            if (_bullets.RemoveAll(bullet => bullet.EntityId == entityId) > 0)
+            {
+                _bulletsLeaving.Add(entityId);
+            }
         }
     }
 
@@ -205,6 +241,16 @@ public sealed class GameWorld
         }
     }
 
+    private void StepBullets(AOIMsg changes)
+    {
+        foreach (ulong entityId in _bulletsLeaving)
+        {
+            changes.LeaveAOIs.Add(new LeaveAOI { EntityID = entityId });
+        }
+
+        _bulletsLeaving.Clear();
+    }
+
     private List<WorldUnit> Due(Dictionary<WorldUnit, float> since, float seconds)
     {
         _due.Clear();
@@ -219,7 +265,7 @@ public sealed class GameWorld
         return _due;
     }
 
-    // The units a player in the space sees: every resident not removed, and the visitor while it crosses.
+    // The units a player in the space sees: every resident not removed, the visitor while it crosses, and the bullets in flight.
     private IEnumerable<WorldUnit> Present()
     {
         foreach (var unit in _residents)
@@ -233,6 +279,11 @@ public sealed class GameWorld
         if (_visitor is not null)
         {
             yield return _visitor;
+        }
+
+        foreach (var bullet in _bullets)
+        {
+            yield return bullet;
         }
     }
 }

@@ -14,11 +14,14 @@ namespace Vexa.LocalServer.Game;
 public sealed class SkillBook
 {
     private const float CentimetresPerMetre = 100f;
+    private const int AddBuffStageType = 2;
+    private const int EndBuffStageType = 3;
 
     private readonly string? _folder;
     private readonly ILogger _log;
     private readonly ConcurrentDictionary<int, SkillRecord?> _records = new();
     private readonly ConcurrentDictionary<int, BulletRecord?> _bullets = new();
+    private readonly ConcurrentDictionary<int, BuffRecord?> _buffs = new();
 
     public SkillBook(string? contentFolder, ILogger log)
     {
@@ -28,11 +31,16 @@ public sealed class SkillBook
 
     /// <summary>The skill's record; none for a skill whose document is not at hand.</summary>
     public SkillRecord? Find(int skillId) => _records.GetOrAdd(skillId, id => Read("Skill_", id, (root, config) =>
-        new SkillRecord(id, Math.Max(0, ReadInt(config, "CD")), ReadInt(config, "SkillCDKey"), ReadStages(root))));
+        new SkillRecord(id, Math.Max(0, ReadInt(config, "CD")), ReadInt(config, "SkillCDKey"), ReadStages(root, "Normals"))));
 
     /// <summary>The bullet's record; none for a bullet whose document is not at hand.</summary>
     public BulletRecord? FindBullet(int bulletId) => _bullets.GetOrAdd(bulletId, id => Read("Bullet_", id, (root, config) =>
-        new BulletRecord(id, Math.Max(0, ReadInt(config, "Time")), Math.Max(0, ReadInt(config, "MoveSpeed")) / CentimetresPerMetre, ReadStages(root))));
+        new BulletRecord(id, Math.Max(0, ReadInt(config, "Time")), Math.Max(0, ReadInt(config, "MoveSpeed")) / CentimetresPerMetre,
+            ReadStages(root, "Normals", "Bullets", "Others"))));
+
+    /// <summary>The buff's record ("Config/Skill/Buff_{id}.json"); none for a buff whose document is not at hand.</summary>
+    public BuffRecord? FindBuff(int buffId) => _buffs.GetOrAdd(buffId, id => Read("Buff_", id, (root, _) =>
+        new BuffRecord(id, FirstStageOfType(root, AddBuffStageType), FirstStageOfType(root, EndBuffStageType))));
 
     private T? Read<T>(string prefix, int id, Func<JsonElement, JsonElement, T> read)
         where T : class
@@ -59,20 +67,39 @@ public sealed class SkillBook
     }
 
     // The normal stages run one after another, each for its own time.
-    private static List<SkillStageRecord> ReadStages(JsonElement root)
+    // The id of the first stage of that type among the document's stages; 0 when it has none.
+    private static int FirstStageOfType(JsonElement root, int stageType)
     {
-        var stages = new List<SkillStageRecord>();
-        if (!root.TryGetProperty("Normals", out var normals) || normals.ValueKind != JsonValueKind.Array)
+        foreach (var list in new[] { "Normals", "Others" })
         {
-            return stages;
+            if (root.TryGetProperty(list, out var documents) && documents.ValueKind == JsonValueKind.Array &&
+                documents.EnumerateArray().FirstOrDefault(stage => ReadInt(stage, "StageType") == stageType) is { ValueKind: JsonValueKind.Object } found)
+            {
+                return ReadInt(found, "StageID");
+            }
         }
 
+        return 0;
+    }
+
+    // The stages of the named lists laid end to end, in the order of the lists.
+    private static List<SkillStageRecord> ReadStages(JsonElement root, params string[] lists)
+    {
+        var stages = new List<SkillStageRecord>();
         int start = 0;
-        foreach (var stage in normals.EnumerateArray())
+        foreach (var list in lists)
         {
-            int duration = Math.Max(0, ReadInt(stage, "Duration"));
-            stages.Add(new SkillStageRecord(ReadInt(stage, "StageID"), start, duration, ReadEffects(stage)));
-            start += duration;
+            if (!root.TryGetProperty(list, out var documents) || documents.ValueKind != JsonValueKind.Array)
+            {
+                continue;
+            }
+
+            foreach (var stage in documents.EnumerateArray())
+            {
+                int duration = Math.Max(0, ReadInt(stage, "Duration"));
+                stages.Add(new SkillStageRecord(ReadInt(stage, "StageID"), start, duration, ReadEffects(stage)));
+                start += duration;
+            }
         }
 
         return stages;

@@ -5,8 +5,9 @@ using ProtoMsg;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The bullets of one player in flight: a bullet is made towards a monster, lands once it has flown the distance
-/// at its speed (or its longest flight is over), runs its stages on the monster and ends.
+/// The bullets of one player in flight: a bullet is made towards a monster as an entity of the space that flies
+/// there at its speed, lands once it has flown the distance (or its longest flight is over), runs its stages on the
+/// monster and ends. Its create, stage reports and end are its own entity's messages.
 /// </summary>
 public sealed class SkillBullets(SkillBook book, GameWorld world, ILogger log)
 {
@@ -17,10 +18,12 @@ public sealed class SkillBullets(SkillBook book, GameWorld world, ILogger log)
     public const string TargetKey = "BulletTarget";
 
     private const ulong FirstRuntimeId = 3_000_001;
+    private const ulong FirstEntityId = 0x3000_0000_0000_0001;
 
     private readonly List<Flight> _flights = [];
     private readonly List<Flight> _landed = [];
     private ulong _nextRuntimeId = FirstRuntimeId;
+    private ulong _nextEntityId = FirstEntityId;
 
     /// <summary>The creation of a bullet towards <paramref name="target"/>; none for a bullet whose document is not at hand.</summary>
     public BulletCreateRet? Launch(int bulletId, SkillCaster caster, ulong target, long now)
@@ -31,11 +34,17 @@ public sealed class SkillBullets(SkillBook book, GameWorld world, ILogger log)
             return null;
         }
 
-        float distance = world.Resident(target) is { } monster ? System.Numerics.Vector3.Distance(caster.Position, monster.Position) : 0;
-        long flight = bullet.MetresPerSecond > 0 ? (long)(distance / bullet.MetresPerSecond * 1000) : bullet.TimeMilli;
-        var made = new Flight(_nextRuntimeId++, bullet, target, now + Math.Min(flight, bullet.TimeMilli));
+        var aim = world.Resident(target)?.Position ?? caster.Position;
+        float distance = System.Numerics.Vector3.Distance(caster.Position, aim);
+        long flight = Math.Min(bullet.MetresPerSecond > 0 ? (long)(distance / bullet.MetresPerSecond * 1000) : bullet.TimeMilli, bullet.TimeMilli);
+        float speed = flight > 0 ? distance / (flight / 1000f) : 0f;
+        var unit = new WorldUnit(_nextEntityId++, WorldUnitKind.BulletEntity, (uint)bulletId, "Bullet " + bulletId, [caster.Position, aim], speed, loops: false);
+        var made = new Flight(_nextRuntimeId++, unit.EntityId, bullet, target, now + flight);
         _flights.Add(made);
-        return new BulletCreateRet { OwnerEntityID = caster.Id, RuntimeID = made.RuntimeId, BulletID = bulletId, BuilderID = caster.Id, RuntimeLv = 1 };
+        world.AddBullet(unit);
+        var created = new BulletCreateRet { OwnerEntityID = unit.EntityId, RuntimeID = made.RuntimeId, BulletID = bulletId, BuilderID = caster.Id, RuntimeLv = 1 };
+        created.BlackList.Add(new BlackBoardNode { Key = "StartTime", Int64Value = now });
+        return created;
     }
 
     /// <summary>The hits and ends of the bullets that have landed.</summary>
@@ -49,15 +58,16 @@ public sealed class SkillBullets(SkillBook book, GameWorld world, ILogger log)
             var given = new Dictionary<string, IReadOnlyList<ulong>> { [TargetKey] = [flight.Target] };
             foreach (var stage in flight.Bullet.Stages)
             {
-                play.Run(stage, flight.RuntimeId, RuntimeEnumType.Bullet, caster, now, given, answers, kills);
+                play.Run(stage, flight.RuntimeId, RuntimeEnumType.Bullet, caster, now, given, answers, kills, flight.EntityId);
             }
 
             answers.Add((GameCommand.BulletEndRet, new BulletEndRet
             {
-                OwnerEntityID = caster.Id, RuntimeID = flight.RuntimeId, BulletID = flight.Bullet.BulletId, EndType = SKillEndType.Default,
+                OwnerEntityID = flight.EntityId, RuntimeID = flight.RuntimeId, BulletID = flight.Bullet.BulletId, EndType = SKillEndType.Default,
             }));
+            world.RemoveBullet(flight.EntityId);
         }
     }
 
-    private sealed record Flight(ulong RuntimeId, BulletRecord Bullet, ulong Target, long LandAt);
+    private sealed record Flight(ulong RuntimeId, ulong EntityId, BulletRecord Bullet, ulong Target, long LandAt);
 }

@@ -34,7 +34,7 @@ public sealed class SkillCasts
         _jobSkillOf = jobSkillOf;
         _log = log;
         _bullets = new SkillBullets(book, world, log);
-        _play = new SkillStagePlay(world, _buffs, _bullets, log);
+        _play = new SkillStagePlay(world, book, _buffs, _bullets, log);
     }
 
     /// <summary>The answers to a use request; none for a request that names no skill the role can use.</summary>
@@ -134,6 +134,7 @@ public sealed class SkillCasts
         _bullets.Step(caster, now, _play, answers, kills);
         if (_buffs.Step(caster.Id, now) is { } buffEnd)
         {
+            _play.AddBuffStage(buffEnd.RuntimeID, _book.FindBuff(SampleBuff.BuffId)?.EndStageId ?? 0, caster.Id, now, answers);
             answers.Add((GameCommand.BuffEndRet, buffEnd));
         }
     }

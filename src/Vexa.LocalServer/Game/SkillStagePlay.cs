@@ -10,7 +10,7 @@ namespace Vexa.LocalServer.Game;
 /// on the caster, a bullet flies to the first target found. The targets come from the server's own positions,
 /// never from the client. Each result goes under its effect's output key in the stage's report.
 /// </summary>
-public sealed class SkillStagePlay(GameWorld world, SampleBuff buffs, SkillBullets bullets, ILogger log)
+public sealed class SkillStagePlay(GameWorld world, SkillBook book, SampleBuff buffs, SkillBullets bullets, ILogger log)
 {
     /// <summary>What one hit takes of a monster's health: three bring down a wolf.</summary>
     public const long HitDamage = 100;
@@ -25,9 +25,10 @@ public sealed class SkillStagePlay(GameWorld world, SampleBuff buffs, SkillBulle
     /// <summary>
     /// The report of one stage run of a runtime (a cast or a bullet) and what its effects bring besides it (buffs,
     /// bullets), in <paramref name="answers"/>; the configurations of the monsters it killed go to <paramref name="kills"/>.
+    /// The report goes to <paramref name="reportTo"/> (a bullet's own entity), else to the caster.
     /// </summary>
     public void Run(SkillStageRecord stage, ulong runtimeId, RuntimeEnumType runtimeType, SkillCaster caster, long now,
-        IReadOnlyDictionary<string, IReadOnlyList<ulong>>? given, List<(ushort Cmd, IMessage Message)> answers, List<uint> kills)
+        IReadOnlyDictionary<string, IReadOnlyList<ulong>>? given, List<(ushort Cmd, IMessage Message)> answers, List<uint> kills, ulong reportTo = 0)
     {
         _targets.Clear();
         foreach (var (key, targets) in given ?? new Dictionary<string, IReadOnlyList<ulong>>())
@@ -39,7 +40,7 @@ public sealed class SkillStagePlay(GameWorld world, SampleBuff buffs, SkillBulle
         {
             UID = ++_lastReport,
             RuntimeID = runtimeId,
-            OwnerEntityID = caster.Id,
+            OwnerEntityID = reportTo != 0 ? reportTo : caster.Id,
             RuntimeType = runtimeType,
             StageID = stage.StageId,
             CreateTime = now,
@@ -116,10 +117,26 @@ public sealed class SkillStagePlay(GameWorld world, SampleBuff buffs, SkillBulle
         if (buffs.Add(effect.BuffId, effect.BuffMilli, caster.Id, now) is { } added)
         {
             extras.Add(added);
+            if (added.Message is BuffCreateRet created)
+            {
+                AddBuffStage(created.RuntimeID, book.FindBuff(SampleBuff.BuffId)?.StartStageId ?? 0, caster.Id, now, extras);
+            }
         }
         else
         {
             log.LogWarning("role {Role}: buff {Buff} is not one the server runs, not added", caster.Id, effect.BuffId);
+        }
+    }
+
+    /// <summary>The report of a buff's stage (none for stage 0), addressed to the buff's owner.</summary>
+    public void AddBuffStage(ulong runtimeId, int stageId, ulong owner, long now, List<(ushort Cmd, IMessage Message)> answers)
+    {
+        if (stageId != 0)
+        {
+            answers.Add((GameCommand.RunStageRet, new RunStageRet
+            {
+                UID = ++_lastReport, RuntimeID = runtimeId, OwnerEntityID = owner, RuntimeType = RuntimeEnumType.Buff, StageID = stageId, CreateTime = now,
+            }));
         }
     }
 

@@ -7,4 +7,5 @@ public enum WorldUnitKind
     Npc,
     Monster,
     Interact,
+    BulletEntity,
 }

@@ -69,6 +69,14 @@ public sealed class SampleMapTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_document_names_its_map_so_walks_to_this_map_start_here()
+    {
+        // Task and chat walks take the map whose scene document names the asked map id for the current one.
+        Assert.Equal(10001, GameManager.Instance.GetCurMapId());
+        Assert.Equal(10001, GameMap.sceneJsonData?.SceneID);
+    }
+
+    [Fact]
     public void A_long_walk_keeps_to_the_roads_and_goes_round_the_gate_once_the_server_closes_it()
     {
         var paths = FindPathManager.Instance;

@@ -52,6 +52,17 @@ public class ChatPlaceholdersTests
     }
 
     [Fact]
+    public void TheEntriesAfterTheLastSpanAreHandedBackInOrder()
+    {
+        var unplaced = new List<ChatExtraInfo>();
+        var record = Record(Kind.Equip, Kind.Location, Kind.TeamRecruit, Kind.Emoji);
+
+        ChatPlaceholders.Walk("found [0] near [1]", record.ChatExtraInfo, Show, unplaced: unplaced);
+
+        Assert.Equal([record.ChatExtraInfo[2], record.ChatExtraInfo[3]], unplaced);
+    }
+
+    [Fact]
     public void TheCopiedTextIsEscaped() =>
         Assert.Equal("<\u200Bb>[x]", ChatPlaceholders.Walk("<b>[x]", [], Show));
 }

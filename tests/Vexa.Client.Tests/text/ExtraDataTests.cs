@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Config;
 using Vexa.Client.Text;
 using Vexa.ContentBuilder;
@@ -15,6 +16,8 @@ public sealed class ExtraDataTests : IDisposable
 
     public ExtraDataTests()
     {
+        // No currency sheet is loaded here: every sprite is the first.
+        BattleManager.Instance.CurrencySprite = null;
         _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([
             new("Item_Name_7", "Blade"), new("Item_Name_8", "Coin"), new("SceneMap_Name_10001", "Harbour"),
             new("ChatClickGoto", "go"), new("ChatClickJoin", "join"), new("ChatTeamTips", " gathers"), new("ChatTeamTips1", " left"),

@@ -9,6 +9,7 @@ public sealed class ContentAssetLoaderTests : IDisposable
     private readonly TempContent _content = new TempContent()
         .With("Config/Item.json", """{"id": 1}""")
         .With("UI/Icons/Atlas/IconSkill.atlas", """{ "sprites": [ { "name": "Fire.png", "x": 0, "y": 32, "width": 32, "height": 16 } ] }""")
+        .With("Fonts/Text/Faces.atlas", """{ "sprites": { "Smile": [0, 0, 8, 8], "Frown": [8, 0, 8, 8], "Angry": [16, 0, 8, 8] } }""")
         .With("UI/Main/Panel.template", """
             { "name": "Panel", "position": [1, 2, 3], "children": [ { "name": "Icon", "active": false }, { "name": "Label", "layer": 5 } ] }
             """);
@@ -62,6 +63,16 @@ public sealed class ContentAssetLoaderTests : IDisposable
         loader.Load("config/other-missing", AssetKind.Any).WaitForCompletion();
 
         Assert.Equal([line, "No asset at 'config/other-missing'."], log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text));
+    }
+
+    [Fact]
+    public void A_sheets_sprites_keep_the_order_the_file_lists_them_in()
+    {
+        var atlas = Assert.IsType<SpriteAtlas>(NewLoader().Load("fonts/text/faces", AssetKind.SpriteAtlas).WaitForCompletion());
+
+        Assert.Equal(["Smile", "Frown", "Angry"], atlas.Sprites.Select(sprite => sprite.Name));
+        Assert.Equal(2, atlas.IndexOf("Angry"));
+        Assert.Equal(-1, atlas.IndexOf("angry"));
     }
 
     [Fact]

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Vexa.Engine.Tests.Support;
 using Vexa.Engine.Tests.UI;
-using Xunit.Abstractions;
 
 namespace Vexa.Engine.Tests.Window;
 
 /// <summary>Plain colour shapes mixed with pictures and text in one window frame.</summary>
-public sealed class WindowColourShapeTests(ITestOutputHelper output) : IDisposable
+public sealed class WindowColourShapeTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-colour-" + Guid.NewGuid().ToString("N") + ".png");
 
@@ -16,16 +15,9 @@ public sealed class WindowColourShapeTests(ITestOutputHelper output) : IDisposab
         File.Delete(_shot);
     }
 
-    [Fact]
+    [WindowFact]
     public void A_full_screen_colour_mask_leaves_the_pictures_colours_and_texts_drawn_after_it_whole()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         using var host = new WindowHost(new WindowOptions("colour shapes", [], 320, 240));
         var canvas = UiTree.Canvas();
         var mask = UiTree.Rect("Mask", canvas, Vector2.Zero, Vector2.One, Vector2.Zero).SceneObject.AddComponent<Image>();

@@ -1,22 +1,14 @@
 using System.Numerics;
 using Vexa.Engine.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Vexa.Engine.Tests.Window;
 
 /// <summary>The window shows the game's main camera, driven by the camera rig, and outlines the colliders in its view.</summary>
-public sealed class WindowRigViewTests(ITestOutputHelper output)
+public sealed class WindowRigViewTests
 {
-    [Fact]
+    [WindowFact]
     public void The_window_shows_what_the_main_rig_camera_sees_with_the_collider_outlines()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         var shot = Path.Combine(Path.GetTempPath(), "vexa-rig-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {

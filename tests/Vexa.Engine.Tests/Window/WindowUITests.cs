@@ -1,12 +1,11 @@
 using System.Numerics;
 using Vexa.Engine.Tests.Assets;
 using Vexa.Engine.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Vexa.Engine.Tests.Window;
 
 /// <summary>A UI layout file loaded, drawn in a real window and used through a scripted pointer.</summary>
-public sealed class WindowUITests(ITestOutputHelper output) : IDisposable
+public sealed class WindowUITests : IDisposable
 {
     // A 320 × 240 screen: a red square A at 20..120 × 20..120 (pixels from the lower left), a green square B at
     // 200..300 × 20..120 with a text, and a blue bar across the top, drawn over with a half-transparent white strip.
@@ -51,17 +50,10 @@ public sealed class WindowUITests(ITestOutputHelper output) : IDisposable
         { "160,200,down 160,200,up", [] },
     };
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Gestures))]
     public void The_layout_is_drawn_and_the_pointer_reaches_the_right_node(string gesture, string[] expected)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         string[] steps = gesture.Split(' ');
         string shot = Path.Combine(_content.Root, "shot.png");
         PointerProbe.Log.Clear();

@@ -153,7 +153,14 @@ public sealed class SkillCastsTests : IDisposable
         Assert.Equal((Owner, SampleBuff.BuffId), (create.OwnerEntityID, create.BuffID));
         var sync = Assert.Single(second.OfType<RuntimeSyncRet>());
         Assert.Equal((create.RuntimeID, 2), (sync.RuntimeID, sync.BlackList.Single(node => node.Key == "StackCount").Int32Value));
-        Assert.Single(Step(AtStart, 15_000 + SampleBuff.LiveMilli).OfType<BuffEndRet>());
+        var ending = Step(AtStart, 15_000 + SampleBuff.LiveMilli);
+        Assert.Single(ending.OfType<BuffEndRet>());
+
+        // The buff's start stage follows its create, its end stage comes just before its end; a stack reports none.
+        Assert.Equal((create.RuntimeID, 1), BuffStage(first));
+        Assert.DoesNotContain(second.OfType<RunStageRet>(), report => report.RuntimeType == RuntimeEnumType.Buff);
+        Assert.Equal((create.RuntimeID, 2), BuffStage(ending));
+        Assert.IsType<BuffEndRet>(ending[ending.FindIndex(message => message is RunStageRet { RuntimeType: RuntimeEnumType.Buff }) + 1]);
     }
 
     [Fact]
@@ -162,17 +169,29 @@ public sealed class SkillCastsTests : IDisposable
         _casts.Use(new SkillUseReq { SkillID = 1004, RuntimeID = 200001 }, Owner, 10_000);
 
         var create = Assert.Single(Step(AtStart, 10_000).OfType<BulletCreateRet>());
-        // The wolf stands 2 m away; the bullet flies 10 m/s.
+        // The wolf stands 2 m away; the bullet flies 10 m/s, as an entity of the space of its own.
+        var flying = _world.Step(0.1f);
         Assert.Empty(Step(AtStart, 10_199).OfType<BulletEndRet>());
         var landing = Step(AtStart, 10_200);
 
-        Assert.Equal((3001, Owner), (create.BulletID, create.BuilderID));
+        Assert.Equal((3001, Owner, 10_000L), (create.BulletID, create.BuilderID, create.BlackList.Single(node => node.Key == "StartTime").Int64Value));
+        Assert.NotEqual(Owner, create.OwnerEntityID);
+        var flight = flying.UpdateAOIs.Single(update => update.Prop.EntityID == create.OwnerEntityID).Prop;
+        Assert.Equal(nameof(WorldUnitKind.BulletEntity), flight.EntityType);
+        Assert.Equal(create.OwnerEntityID, RpcTarget.Of(create, Owner));
         var report = Assert.Single(landing.OfType<RunStageRet>(), r => r.RuntimeType == RuntimeEnumType.Bullet);
+        Assert.Equal((create.OwnerEntityID, create.OwnerEntityID), (report.OwnerEntityID, RpcTarget.Of(report, Owner)));
+        Assert.Equal(create.OwnerEntityID, Assert.Single(landing.OfType<BulletEndRet>()).OwnerEntityID);
+        Assert.Equal([create.OwnerEntityID], _world.Step(0.02f).LeaveAOIs.Select(leave => leave.EntityID));
+        Assert.DoesNotContain(_world.Step(0.02f).UpdateAOIs, update => update.Prop.EntityID == create.OwnerEntityID);
         Assert.Equal([Wolf], report.BlackList.Single(node => node.Key == "BoltFlight").TargetsValue.Value);
         Assert.Equal(Wolf, Raw(report, "BoltHurt", GameCommand.HurtNodeMsg, HurtNodeMsg.Parser).DataList.Single().TargetID);
         Assert.Equal(create.RuntimeID, Assert.Single(landing.OfType<BulletEndRet>()).RuntimeID);
         Assert.Equal(200, _world.Resident(Wolf)!.CurHp);
     }
+
+    private static (ulong RuntimeId, int StageId) BuffStage(List<IMessage> answers) =>
+        answers.OfType<RunStageRet>().Where(report => report.RuntimeType == RuntimeEnumType.Buff).Select(report => (report.RuntimeID, report.StageID)).Single();
 
     private List<IMessage> Step(SkillCaster caster, long now)
     {

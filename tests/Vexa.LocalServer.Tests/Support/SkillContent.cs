@@ -6,7 +6,7 @@ namespace Vexa.LocalServer.Tests.Support;
 /// A content folder with skill documents of the sample layout in a fresh temporary folder, removed afterwards:
 /// 1001 has no cooldown and one 300 ms stage that hits every monster within 3 m for damage; 1002 cools 5 s, its
 /// 500 ms stage adds buff 9001 to its caster; 1004 cools 3 s and makes bullet 3001 (10 m/s, 2 s at most), whose
-/// stage hurts the monster it flies to.
+/// stage hurts the monster it flies to; buff 9001 reports stage 1 as it starts and stage 2 as it ends.
 /// </summary>
 internal sealed class SkillContent : IDisposable
 {
@@ -38,7 +38,9 @@ internal sealed class SkillContent : IDisposable
         WriteSkill(skills, 1002, cd: 5000, stage: 500, BuffEffects);
         WriteSkill(skills, 1004, cd: 3000, stage: 500, BulletEffects);
         File.WriteAllText(System.IO.Path.Combine(skills, "Bullet_3001.json"),
-            $$"""{ "config": { "ID": 3001, "Time": 2000, "MoveSpeed": 1000 }, "Normals": [ { "StageID": 1, "Duration": 100, "Effects": {{BoltEffects}} } ] }""");
+            $$"""{ "config": { "ID": 3001, "Time": 2000, "MoveSpeed": 1000 }, "Bullets": [ { "StageID": 1, "StageType": 4, "Duration": 100, "Effects": {{BoltEffects}} } ] }""");
+        File.WriteAllText(System.IO.Path.Combine(skills, "Buff_9001.json"),
+            """{ "config": { "ID": 9001, "Time": 8000 }, "Others": [ { "StageID": 1, "StageType": 2, "Duration": 100 }, { "StageID": 2, "StageType": 3, "Duration": 100 } ] }""");
     }
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "vexa-content-" + Guid.NewGuid().ToString("N"));

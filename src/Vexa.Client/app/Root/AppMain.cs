@@ -7,6 +7,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
+using Vexa.Client.Skills;
 using Vexa.Client.Tasks;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -73,6 +74,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         }
 
         _booted = true;
+        RunPresentation.CreateEffect = Vexa.Client.Views.TypeEffectFactory.Create;
         var steps = new List<BootStep>
         {
             new("PipelineAsset", () => PipelineAsset = QualitySettings.RenderPipeline),

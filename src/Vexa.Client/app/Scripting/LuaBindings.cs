@@ -147,7 +147,8 @@ public static class LuaBindings
         new(typeof(TimeManager), nameof(TimeManager), ServiceMembers),
         new(typeof(UserManager), nameof(UserManager), ServiceMembers),
         new(typeof(LuaManager), nameof(LuaManager), ServiceMembers),
-        new(typeof(NetworkManager), nameof(NetworkManager), ServiceMembers),
+        new(typeof(NetworkManager), nameof(NetworkManager), [.. ServiceMembers, "OnMessageEnum", "OffTargetMessage"]),
+        new(typeof(MessageHandleData), null, ["data"]),
         new(typeof(FixMessageManager), nameof(FixMessageManager), PushedDataMembers),
         new(typeof(FixMessageManager.FixMessageNotifyData)),
         .. UserDataCaches.Select(cache => new LuaBinding(cache)),
@@ -226,6 +227,7 @@ public static class LuaBindings
             "Sync", "SendData", "SendData2", "GetTextLength", "ClientToSrv", "ReplaceStr", "KeywordsEqual", "GetKeyWordsIndex", "RemoveItem",
             "GetIsHaveBigEmojiIndex", "LastText", "IsDragging"]),
         new(typeof(InputHeight), null, ["OnShowText", "OnHideText", "canvas"]),
+        new(typeof(ChatHudStrip), nameof(ChatHudStrip), ["Shown", "RowCount", "SetLine", "Clear"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
     ];
 

@@ -30,7 +30,7 @@ internal sealed class ConfigDocumentLoader
 
         try
         {
-            t = MessagePackSerializer.Deserialize<T>(asset.Bytes);
+            t = MessagePackSerializer.Deserialize<T>(asset.Bytes, ConfigMessagePack.Options);
         }
         catch (MessagePackSerializationException e)
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -51,6 +52,13 @@ public sealed class SocketDataPools
         var frame = SocketUtils.FormateData(item.cmd, item.bytes, item.isEncrypt);
         MainThread.Post(() => Return(item));
         return frame;
+    }
+
+    /// <summary>Appends the record's frame to <paramref name="output"/>; the record goes back to the pool through the main-thread queue.</summary>
+    public void AppendFrame(SendMsgData item, IBufferWriter<byte> output)
+    {
+        SocketUtils.AppendFrame(item.cmd, item.bytes, item.isEncrypt, output);
+        MainThread.Post(() => Return(item));
     }
 
     /// <summary>Returns a record that will not be framed.</summary>

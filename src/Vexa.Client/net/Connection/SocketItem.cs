@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.Sockets;
 using SGF;
 using SGF.Network;
@@ -8,16 +9,15 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// One connection attempt: its own socket, reassembly buffer and two background threads. "socket_thread"
-/// connects and sends (the verify request first, the queue only once verified); "socket_ReceiveThread"
-/// reads, cuts and parses frames. Closing happens on the main thread and waits for both threads to end, so
+/// connects and sends (the verify request first, the queue only once verified): it sleeps until it is woken by a
+/// queued message, the connection or the verification, then writes every queued frame in one send;
+/// "socket_ReceiveThread" reads, cuts and parses frames. Closing happens on the main thread and waits for both threads to end, so
 /// nothing of a closed attempt runs or logs afterwards.
 /// </summary>
 public sealed class SocketItem
 {
     private const int ReadSize = 4096;
     private const int SendTimeoutMs = 1000;
-    private const int AfterSendMs = 1;
-    private const int IdleMs = 20;
     private static readonly TimeSpan ThreadEndPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>Closed: (reconnect wanted, this attempt was a reconnect). Main thread.</summary>
@@ -31,7 +31,7 @@ public sealed class SocketItem
     /// <summary>Every whole frame of the last read has been handed to <see cref="OnReceiveMessage"/>. Receive thread.</summary>
     public volatile Action<SocketItem>? OnReadDecoded;
 
-    /// <summary>The next record to send once verified, or none. Socket thread.</summary>
+    /// <summary>The next record to send once verified, or none; called until it answers none. Socket thread.</summary>
     public volatile Func<SendMsgData?>? OnTryGetSendMsgData;
 
     public readonly string SocketName;
@@ -42,6 +42,9 @@ public sealed class SocketItem
     private readonly DataBuffer _databuffer = new(1024);
     private readonly MessageHandleDataSource _records = new();
     private readonly ManualResetEventSlim _stopped = new();
+    private readonly AutoResetEvent _sendWanted = new(false);
+    private readonly WaitHandle[] _sendWaits;
+    private readonly ArrayBufferWriter<byte> _outgoing = new(ReadSize);
     private readonly Action<MessageHandleData> _deliver;
     private readonly ClientVerifyReq clientVerifyReq;
     private readonly string _ip;
@@ -68,6 +71,7 @@ public sealed class SocketItem
         IsReConnect = isReConnect;
         SocketName = socketName;
         _deliver = record => OnReceiveMessage?.Invoke(record, this);
+        _sendWaits = [_stopped.WaitHandle, _sendWanted];
     }
 
     /// <summary>The game loop the attempt was opened in: its reports go to that loop only, never to a later one.</summary>
@@ -89,6 +93,9 @@ public sealed class SocketItem
         item.StartSocket();
         return item;
     }
+
+    /// <summary>Something may be ready to send: wakes the socket thread. Any thread.</summary>
+    public void WakeSender() => _sendWanted.Set();
 
     /// <summary>Closes the attempt at the caller's request (main thread).</summary>
     public void End(bool reconnectWanted)
@@ -125,7 +132,10 @@ public sealed class SocketItem
 
         while (socketThreadFlag)
         {
-            _stopped.Wait(socket.Connected && !TrySendOne() ? IdleMs : AfterSendMs);
+            if (!socket.Connected || !TrySendQueued(socket))
+            {
+                WaitHandle.WaitAny(_sendWaits);
+            }
         }
 
         CloseConnect(socket);
@@ -179,48 +189,50 @@ public sealed class SocketItem
             _receiveThread.Start(socket);
         }
 
+        WakeSender();
         OnSocketConnected?.Invoke();
     }
 
-    /// <summary>Sends the verify request before verification, then the queue's next record; true when a frame went out.</summary>
-    private bool TrySendOne()
+    /// <summary>
+    /// Sends the verify request before verification, then everything queued, as one write; true when frames went
+    /// out. Socket thread.
+    /// </summary>
+    private bool TrySendQueued(Socket socket)
     {
-        SendMsgData? record;
-        if (verifyFalg)
+        _outgoing.ResetWrittenCount();
+        int frames = 0;
+        if (!verifyFalg)
         {
-            record = OnTryGetSendMsgData?.Invoke();
+            if (verifyMsg is { } verify)
+            {
+                verifyMsg = null;
+                SocketDataPools.Instance.AppendFrame(verify, _outgoing);
+                frames++;
+            }
         }
         else
         {
-            record = verifyMsg;
-            verifyMsg = null;
+            while (OnTryGetSendMsgData?.Invoke() is { } record)
+            {
+                SocketDataPools.Instance.AppendFrame(record, _outgoing);
+                frames++;
+            }
         }
 
-        if (record is null || curSocket is not { } socket)
+        if (frames == 0)
         {
             return false;
         }
 
-        var cmd = record.cmd;
-        var messageCmd = record.messageCmd;
-        var frame = SocketDataPools.Instance.FormateRetMsgData(record);
         try
         {
-            var sent = socket.Send(frame);
-            if (sent < 0)
-            {
-                // The frame may hold the verify token, so only its length is logged.
-                Debuger.Internal_LogError(string.Format("{0} Send 发送线程 sendCountResult: {1}, cmd: {2} ,messageCmd: {3} buf: {4} 发送 消息失败, 准备断开 socket",
-                    TagFlag, sent, cmd, messageCmd, frame.Length + " bytes"));
-                OnExceptionCloseConnect(true);
-                return false;
-            }
-
+            socket.Send(_outgoing.WrittenSpan);
             return true;
         }
         catch (Exception e)
         {
-            Debuger.Internal_LogError(string.Format("{0}  Send 发送线程 cmd:{1} 发生异常 , e: {2}", TagFlag, cmd, e.Message));
+            // The frames may hold the verify token, so only their count and length are logged.
+            Debuger.Internal_LogError(string.Format("{0}  Send 发送线程 {1} 帧 {2} 字节 发生异常 , e: {3}", TagFlag, frames, _outgoing.WrittenCount, e.Message));
             OnExceptionCloseConnect(true);
             return false;
         }
@@ -350,7 +362,11 @@ public sealed class SocketItem
     }
 
     /// <summary>The verify reply arrived (receive thread): the send queue opens, or stays shut.</summary>
-    internal void MarkVerified(bool verified) => verifyFalg = verified;
+    internal void MarkVerified(bool verified)
+    {
+        verifyFalg = verified;
+        WakeSender();
+    }
 
     private void OnConnectingOverTime()
     {

@@ -24,7 +24,8 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     public readonly SocketBase battleSocket;
 
     private readonly MessageHandlerTable key2MessageHandleDic = new();
-    private readonly Dictionary<object, List<(MessageKey Key, MessageHandle Handler)>> target2KeyMessage = [];
+    // By reference: an owner's own equality (a script object's reads its script state) must never run here.
+    private readonly Dictionary<object, List<(MessageKey Key, MessageHandle Handler)>> target2KeyMessage = new(ReferenceEqualityComparer.Instance);
     private readonly ReceivedMessageQueue messageHandleDataQueue = new();
     private readonly DynamicDataQueue _arrivals = DynamicDataFactory.QueueFor<SerMessageSnapData>();
     private readonly MessageHandleDataBatch _dispatched = new();

@@ -109,11 +109,12 @@ public sealed partial class BattleManager : ServiceModule<BattleManager>, IBattl
 
     /// <summary>
     /// Once at start-up: the per-map auto-battle switch, the network handlers, the permanent auto-battle and
-    /// role-creation listeners and the slot keys.
+    /// role-creation listeners, the slot keys and the currency sprite sheet.
     /// </summary>
     public void Init()
     {
         CheckSingleton();
+        LoadCurrencySprite();
         InitOpenAutoBattleSceneData();
         RegisterMessages();
         GlobalEvent.AutoBattleEvent.RemoveListener(_onPermanentEvent);

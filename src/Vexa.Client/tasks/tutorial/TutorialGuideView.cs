@@ -138,7 +138,7 @@ public sealed class TutorialGuideView : Component
         shade.SizeDelta = new Vector2(MathF.Max(0, area.Width), MathF.Max(0, area.Height));
     }
 
-    // The mask goes with the shades: left over a screen with no step shown, it would catch every press.
+    // The mask takes the touches only while it shades the screen: between steps the HUD below it stays usable.
     private void ShowShades(bool shown)
     {
         _mask?.SceneObject.SetActive(shown);

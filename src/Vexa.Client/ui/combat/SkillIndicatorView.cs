@@ -52,7 +52,7 @@ public sealed class SkillIndicatorView : Component, ISkillIndicatorView
     public float m_HollowCircleRadius = 1f;
     public float m_CubeWidth = 2f;
     public int m_Angle = 30;
-    public EffectParam? effectParam;
+    public I_EffectParam? effectParam;
     public SkillEntity? m_skillEntity;
     public DynamicRangeType dynamicRangeType;
     public double energyTime;

@@ -1036,6 +1036,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public bool IsPlayerInBattle() => BattleManager.Instance.IsPlayerInBattle;
 
+    /// <summary>Whether the auto-battle service plays for the player now.</summary>
+    public bool IsAutoBattling() => BattleManager.Instance.IsAutoBattling;
+
     public void OpenAutoBattle() => PlayerDataFacade.OpenAutoBattle();
 
     public bool IsUnLockPayFunction() => PlayerDataFacade.IsUnLockPayFunction();

@@ -5,21 +5,20 @@ using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Skills;
 
-/// <summary>A buff's view of its document: the configuration, what its icon shows at each place, and its special time displays.</summary>
-public sealed class BuffInfo
+/// <summary>
+/// A buff's view of its document: the configuration, its stages on their timelines (a buff has no bullet stages),
+/// its loop effects and battle states, what its icon shows at each place, and its special time displays.
+/// </summary>
+public sealed class BuffInfo : ShowConfigInfo
 {
     public int BuffID;
 
     /// <summary>Absent until the document has arrived.</summary>
     public BuffConfig? Cfg;
 
-    /// <summary>Place → the details shown there.</summary>
-    public readonly Dictionary<BUFFUIShowPosEnum, BuffUIShowDetailsEnum> BuffUIShowDetails = [];
-
-    /// <summary>The special time displays, each once.</summary>
-    public readonly List<SpTimeShowTypeEnum> BuffUISpTimeShowTypeList = [];
-
     public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[BuffInfo_{0}] ", BuffID);
+
+    public int Time => Cfg?.Time ?? 0;
 
     /// <summary>
     /// Asks for the buff's document; at once when it is cached, else when it arrives. The load action runs once the
@@ -29,59 +28,31 @@ public sealed class BuffInfo
     {
         Release();
         BuffID = buffId;
-        LocalDataManager.Instance.GetBuffJson(buffId, document =>
+        ID = buffId;
+        TakeTimeLines(withBullets: false);
+        LocalDataManager.Instance.GetBuffJson(buffId, ForThisUse<BuffJson>(document =>
         {
-            if (BuffID != buffId)
-            {
-                return;
-            }
             if (document?.config is not { } config)
             {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} buffID : {1}  token cfg error!!!", TagFlag, buffId));
                 return;
             }
+
             Cfg = config;
-            InitBUFFSpecialBUFFUI(config);
+            AddLoopEffects(config.LoopEffectInEditors);
+            UIShows.Init(config.GlobalShows);
+            states.AddRange(config.States.Select(state => (int)state));
+            InitStages(document.Normals, document.Others, null);
             actionOnLoad?.Invoke();
-        });
+        }));
     }
 
-    public bool GetHaveBUFFUIShowState(BUFFUIShowPosEnum place) => BuffUIShowDetails.ContainsKey(place);
+    public bool CheckHasTypeStage(StageType type) => OtherStageJsons?.Exists(stage => stage.StageType == type) ?? false;
 
-    /// <summary>The details shown at that place, none when the buff is not shown there.</summary>
-    public BuffUIShowDetailsEnum GetBUFFUIShowState(BUFFUIShowPosEnum place) => BuffUIShowDetails.GetValueOrDefault(place);
-
-    public List<SpTimeShowTypeEnum> GetBUFFUISpTimeList() => BuffUISpTimeShowTypeList;
-
-    public void Release()
+    public override void Release()
     {
-        BuffUIShowDetails.Clear();
-        BuffUISpTimeShowTypeList.Clear();
+        base.Release();
         Cfg = null;
         BuffID = 0;
-    }
-
-    private void InitBUFFSpecialBUFFUI(BuffConfig config)
-    {
-        foreach (var show in config.GlobalShows)
-        {
-            if (show.GlobalShowType == GlobalShowType.BUFF_SpecialBUFFUI)
-            {
-                foreach (var place in show.BUFF_SpecialBUFFUI.BUFFUIShowDetailsList)
-                {
-                    BuffUIShowDetails[place.BUFFUIPos] = place.BuffUIShowDetails;
-                }
-            }
-            else if (show.GlobalShowType == GlobalShowType.BUFF_SpTimeShow)
-            {
-                foreach (var type in show.BUFF_SpTimeShow.SpTimeShowType)
-                {
-                    if (!BuffUISpTimeShowTypeList.Contains(type))
-                    {
-                        BuffUISpTimeShowTypeList.Add(type);
-                    }
-                }
-            }
-        }
     }
 }

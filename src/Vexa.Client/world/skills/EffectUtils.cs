@@ -129,6 +129,13 @@ public static class EffectUtils
     }
 
     /// <summary>A value that says nothing: none at all, or a target list without records.</summary>
+    /// <summary>
+    /// A result entry under the output key: true when the input key holds a server or client entry whose value is not
+    /// empty under the tag, else false.
+    /// </summary>
+    public static CustomBlackBoardNode GetIsEffectResult(BaseBlackBoard blackBoard, string inputKey, string outputKey, E_BlackBoardTag tag) =>
+        new(outputKey, blackBoard.GetStored(inputKey, tag) is CustomBlackBoardNode node && !IsBlackBoardDefaultNull(node.Value));
+
     public static bool IsBlackBoardDefaultNull(object? value) => value is null or SkillTarsMsg { SkillTars.Count: 0 };
 
     /// <summary>A random point of the range, each part divided by the ratio.</summary>
@@ -193,6 +200,9 @@ public static class EffectUtils
     public static void UnRegisterinputKeysEffect(BaseBlackBoard blackBoard, I_EffectParam effect) => UnRegisterKeyEffects(blackBoard, effect.InputKeys, effect);
 
     /// <summary>Takes the effect off its input keys, then off its output key.</summary>
+    /// <summary>Orders server entries by the board's registration index of their keys, in the board's one stable order.</summary>
+    public static void SortServerCustomBlackList(List<CustomBlackBoardNode> nodes, BaseBlackBoard blackBoard) => blackBoard.SortServerCustomBlackList(nodes);
+
     public static void UnRegisterRegEffect(BaseBlackBoard blackBoard, I_EffectParam effect)
     {
         UnRegisterinputKeysEffect(blackBoard, effect);
@@ -329,7 +339,7 @@ public static class EffectUtils
     {
         var positions = GetSkillTargetsCenterPos(effect, center, blackBoard);
         int targetBased = positions.Count;
-        foreach (var position in GetKeyPosArray(center.PosKey.Result, effect, blackBoard))
+        foreach (var position in GetPosKeyPosArray(effect, center, blackBoard))
         {
             if (positions.IndexOf(position, 0, targetBased) < 0)
             {
@@ -338,6 +348,10 @@ public static class EffectUtils
         }
         return positions;
     }
+
+    /// <summary>The positions under the centre's position key.</summary>
+    public static List<Vector3> GetPosKeyPosArray(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard) =>
+        GetKeyPosArray(center.PosKey.Result, effect, blackBoard);
 
     /// <summary>The key's targets' centres; a collision rectangle or arrow measures its offset from its middle, backwards too.</summary>
     public static List<Vector3> GetSkillTargetsCenterPos(I_EffectParam effect, CenterPosArray center, BaseBlackBoard blackBoard)
@@ -376,10 +390,9 @@ public static class EffectUtils
     /// <summary>The targets' server angles plus the offset, then the key's angles not already among them; the offset alone when both are empty.</summary>
     public static List<int> GetTowardArray(I_EffectParam effect, TowardArray toward, BaseBlackBoard blackBoard)
     {
-        var targets = string.IsNullOrEmpty(toward.TargetKey.Result) ? [] : GetKeySkillTargetArray(toward.TargetKey.Result, effect, blackBoard);
-        var angles = GetTargetsTowardArr(targets, toward.TowardOffset, (int)toward.TransTargetIsHit);
+        var angles = GetTargetKeyTowardArr(effect, toward, blackBoard);
         int targetBased = angles.Count;
-        foreach (var angle in GetKeyTowardArray(toward.TowardKey.Result, toward.TowardOffset, effect, blackBoard))
+        foreach (var angle in GetTowardKeyArr(effect, toward, blackBoard))
         {
             if (angles.IndexOf(angle, 0, targetBased) < 0)
             {
@@ -392,6 +405,17 @@ public static class EffectUtils
         }
         return angles;
     }
+
+    /// <summary>The server angles (plus the offset) of the direction's target-key targets, as its hit filter picks them.</summary>
+    public static List<int> GetTargetKeyTowardArr(I_EffectParam effect, TowardArray toward, BaseBlackBoard blackBoard)
+    {
+        var targets = string.IsNullOrEmpty(toward.TargetKey.Result) ? [] : GetKeySkillTargetArray(toward.TargetKey.Result, effect, blackBoard);
+        return GetTargetsTowardArr(targets, toward.TowardOffset, (int)toward.TransTargetIsHit);
+    }
+
+    /// <summary>The angles under the direction's angle key, with its offset where the key names an entity.</summary>
+    public static List<int> GetTowardKeyArr(I_EffectParam effect, TowardArray toward, BaseBlackBoard blackBoard) =>
+        GetKeyTowardArray(toward.TowardKey.Result, toward.TowardOffset, effect, blackBoard);
 
     /// <summary>The angles of a key: the builder's or owner's (plus the offset), an angle list or one angle as stored, or an entity's plus the offset.</summary>
     public static List<int> GetKeyTowardArray(string? key, int towardOffset, I_EffectParam effect, BaseBlackBoard blackBoard)
@@ -447,18 +471,24 @@ public static class EffectUtils
         effect.BaseEffect is EffectTypeCollisionBox box ? GetTowardArray(effect, box.TowardArray, blackBoard) : [];
 
     /// <summary>The first centre of the target key's targets, else the first position under the position key; none when neither.</summary>
-    public static Vector3? GetSingleCenterPos(I_EffectParam effect, SingleCenterPos? single, BaseBlackBoard blackBoard)
+    public static Vector3? GetSingleCenterPos(I_EffectParam effect, SingleCenterPos? single, BaseBlackBoard blackBoard) =>
+        single is null ? null : GetSingleCenterTargetKeyPos(effect, single, blackBoard) ?? GetSingleCenterKeyPos(effect, single, blackBoard);
+
+    /// <summary>The first of the target key's targets' positions, moved by the angle and distance; none without one.</summary>
+    public static Vector3? GetSingleCenterTargetKeyPos(I_EffectParam effect, SingleCenterPos single, BaseBlackBoard blackBoard)
     {
-        if (single is null)
+        if (string.IsNullOrEmpty(single.TargetKey.Result))
         {
             return null;
         }
         var centre = new CenterPosArray { TargetKey = single.TargetKey, Angle = single.Angle, Distance = single.Distance, TransTargetIsHit = TransTargetIsHit.All };
-        var centres = string.IsNullOrEmpty(single.TargetKey.Result) ? [] : TargetsCenterPos(GetKeySkillTargetArray(single.TargetKey.Result, effect, blackBoard), centre, single.Distance);
-        if (centres.Count > 0)
-        {
-            return centres[0];
-        }
+        var centres = TargetsCenterPos(GetKeySkillTargetArray(single.TargetKey.Result, effect, blackBoard), centre, single.Distance);
+        return centres.Count > 0 ? centres[0] : null;
+    }
+
+    /// <summary>The first position under the position key; none without one.</summary>
+    public static Vector3? GetSingleCenterKeyPos(I_EffectParam effect, SingleCenterPos single, BaseBlackBoard blackBoard)
+    {
         var positions = GetKeyPosArray(single.PosKey.Result, effect, blackBoard);
         return positions.Count > 0 ? positions[0] : null;
     }
@@ -550,7 +580,7 @@ public static class EffectUtils
         {
             return;
         }
-        var ringName = WarningRingName(box.Shape);
+        var ringName = GetWarningRingEffectName(box.Shape);
         float forward = box.Shape.ShapeType is Shape.Rect or Shape.Arrow ? WarningRingStartOffset(box) : 0f;
         foreach (var position in positions)
         {
@@ -571,7 +601,7 @@ public static class EffectUtils
     }
 
     /// <summary>The warning ring of a hit area's shape; none for a shape without a ring.</summary>
-    public static string WarningRingName(ShapeSerialize shape) => shape.ShapeType switch
+    public static string GetWarningRingEffectName(ShapeSerialize shape) => shape.ShapeType switch
     {
         Shape.Round => "WarningRing_Area",
         Shape.HollowCircle => "WarningRing_InnerArea",

@@ -2,49 +2,43 @@ using System.Globalization;
 using ProtoMsg;
 using SGF.Time;
 using SkillEditor;
-using Vexa.Client.Net;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
+using VexaProjectDef;
 
 namespace Vexa.Client.Skills;
 
 /// <summary>
 /// One server-driven buff on a unit: its document, level, stacks, shield and live time, mirrored from the server's
-/// create, sync and end messages. Displays hear of changed values through <see cref="ActionOnUpdateBuff"/> at the
-/// next step, once per step.
+/// create, sync and end messages, and its stages, loop effects, shows and battle states. Displays hear of changed
+/// values through <see cref="ActionOnUpdateBuff"/> at the next step, once per step.
 /// </summary>
-public sealed class SkillBuff
+public sealed class SkillBuff : ServerControlStageEntityBase
 {
     /// <summary>How long a buff the server ended keeps running on the client, when nothing ends it sooner.</summary>
     public const int ClientCloseDelayMilli = 500;
 
     public const string KeyLiveTime = "LiveTime";
-    public const string KeyStartTime = "StartTime";
     public const string KeyStackCount = "StackCount";
     public const string KeyShieldVal = "ShieldVal";
 
     // Keys whose change a display may show although the buff keeps no field of them.
     private static readonly HashSet<string> DisplayedKeys = new(StringComparer.Ordinal)
     {
-        "BBEnergy", "BBEnergyTime", "Victim", "InputCoord", "InputTarget", "InputRota", "Builder", "Owner", "SkillTarget",
+        "BBEnergy", "BBEnergyTime", "Victim", "InputCoord", "InputTarget", "InputRota", KeyBuilder, KeyOwner, "SkillTarget",
     };
 
-    private static readonly BlackBoardNodeReader NodeReader = new();
+    /// <summary>The bits that must all be set before the buff stops running.</summary>
+    private const E_EntityState readyReleaseState = E_EntityState.ClientClose | E_EntityState.ServerClose;
 
-    public ulong RuntimeID;
-    public ulong BuilderID;
-    public ulong OwnerID;
-
-    /// <summary>The buff's configuration id.</summary>
+    /// <summary>The buff's configuration id, as wide as the server sends it.</summary>
     public long BuffID;
 
     /// <summary>At least 1.</summary>
     public int RuntimeLv = 1;
 
+    /// <summary>The buff's document view, loaded anew for every creation.</summary>
     public readonly BuffInfo buffInfo = new();
-
-    /// <summary>What the server and the client wrote about this buff.</summary>
-    public readonly BaseBlackBoard BlackBoard = new();
 
     /// <summary>Server time (Unix milliseconds) at which the buff started.</summary>
     public long startTime;
@@ -59,158 +53,229 @@ public sealed class SkillBuff
     /// <summary>Told at the next step after a displayed value changed.</summary>
     public BuffUpdate? ActionOnUpdateBuff;
 
-    public bool IsReleased;
+    private VitalSignData? playerData;
+    private bool dirtyUpdateBuff;
+    private bool needExecuteFrameInit;
+    private BuffDescDataCell? buffDescDataCell;
+    private bool buffDescLooked;
 
-    private VitalSignData? _playerData;
-    private bool _created;
-    private bool _clientClose;
-    private bool _dirtyUpdateBuff;
-
-    // Client time (ms) at which a server-ended buff closes on the client; 0 while no close is pending.
+    // Client time (ms) at which a server-ended buff closes on the client; 0 while no close is pending. Kept in the
+    // buff rather than in a delayed call, so a close never reaches a later use of the pooled buff.
     private long _clientCloseAt;
-
-    private readonly List<(string Key, object? Value)> _entries = [];
 
     public bool isServerClose { get; private set; }
 
-    /// <summary>Created and not yet closed by both the server and the client.</summary>
-    public bool IsRunning => _created && !IsReleased && !(isServerClose && _clientClose);
+    /// <summary>Created, and not yet closed by both the server and the client.</summary>
+    public override bool IsRunning => state != E_EntityState.None && (state & readyReleaseState) != readyReleaseState;
 
     /// <summary>The stacks as the server sent them; 0 while the buff does not run or once the server ended it.</summary>
     public int StackCount => IsRunning && !isServerClose ? stackCount : 0;
 
+    public int GetBuffStackCount() => StackCount;
+
+    public int ShieldVal => shieldVal;
+
+    public long StartTime => startTime;
+
+    public long LiveTime => liveTime;
+
     /// <summary>The configured time in milliseconds, 0 before the document has arrived.</summary>
-    public int MaxTime => buffInfo.Cfg?.Time ?? 0;
+    public int MaxTime => buffInfo.Time;
 
-    public ulong EntityID => _playerData?.M_EntityID ?? 0;
+    public bool IsTimeShow => buffInfo.Cfg?.IsTimeShow ?? false;
 
-    public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[{0}] [Buff_{1}] runtimeID[{2}]", EntityID, BuffID, RuntimeID);
+    public ulong EntityID => playerData?.M_EntityID ?? 0;
+
+    public BuffInfo BuffInfo => buffInfo;
+
+    // Documents and tables know buffs by 32-bit ids; a wider id names none of them.
+    private int CfgId => BuffID is >= int.MinValue and <= int.MaxValue ? (int)BuffID : 0;
+
+    public BuffDescDataCell? BuffDescDataCell
+    {
+        get
+        {
+            if (!buffDescLooked)
+            {
+                buffDescLooked = true;
+                buffDescDataCell = LocalDataManager.Instance.GetBuffDescDataCellBySkillIdAndLevel(CfgId, RuntimeLv);
+            }
+
+            return buffDescDataCell;
+        }
+    }
 
     /// <summary>Milliseconds left: negative once over.</summary>
     public long GetEndime() => startTime + liveTime - TimeUtils.ServerNowStampMilli;
 
-    /// <summary>The icon's sprite name from the buff's description row, empty without one.</summary>
-    public string GetBuffIconPath() =>
-        LocalDataManager.Instance.GetBuffDescDataCellBySkillIdAndLevel((int)BuffID, RuntimeLv)?.IconPath ?? string.Empty;
+    public string GetBuffIconPath() => BuffDescDataCell?.IconPath ?? string.Empty;
 
-    /// <summary>Starts the buff from the server's create message; its values apply once its document has arrived.</summary>
+    public string GetBuffIcon2Path() => BuffDescDataCell?.IconPath2 ?? string.Empty;
+
+    public string GetBuffName() => BuffDescDataCell?.SkillName ?? string.Empty;
+
+    public string GetBuffDecs() => BuffDescDataCell?.Decs ?? string.Empty;
+
+    public int GetBuffLevel() => BuffDescDataCell?.Level ?? 1;
+
+    /// <summary>
+    /// Starts the buff from the server's create message. Its values apply at once, whether or not the buff's document
+    /// is at hand; its stages and presentation start once the document has arrived.
+    /// </summary>
     public void Create(BuffCreateRet message, VitalSignData? data)
     {
-        RuntimeID = message.RuntimeID;
-        BuilderID = message.BuilderID;
-        OwnerID = message.OwnerEntityID;
-        _created = true;
-        _playerData = data;
+        Create(message.RuntimeID, message.OwnerEntityID, message.BuilderID);
+        playerData = data;
         BuffID = message.BuffID;
         RuntimeLv = message.RuntimeLv >= 2 ? message.RuntimeLv : 1;
-        BlackBoard.Set("Owner", OwnerID, E_BlackBoardTag.Client);
-        BlackBoard.Set("Builder", BuilderID, E_BlackBoardTag.Client);
-        BlackBoard.Set(BaseBlackBoard.KEY_CFG_ID, BuffID, E_BlackBoardTag.Client);
-        // The create's values stand on their own: they apply now, whether or not the buff's document is at hand.
-        HandleBlackList(message.BlackList);
-        startTime = BlackBoard.Get(KeyStartTime, E_BlackBoardTag.Server) is { } start && ToInt64(start) is { } serverStart
-            ? serverStart
-            : TimeUtils.ServerNowStampMilli;
-        buffInfo.Init((int)BuffID);
-        _playerData?.TriggerBuffChange((int)BuffID, "buffCreate", stackCount);
+        TagFlag = string.Format(CultureInfo.InvariantCulture, "[{0}] [Buff_{1}] runtimeID[{2}]", EntityID, BuffID, RuntimeID);
+        EntityBlackBoard.Set(BaseBlackBoard.KEY_CFG_ID, CfgId, E_BlackBoardTag.Client);
+        var handle = EntityFactory.InstanceEntity<BuffStageHandle>();
+        SetStageHandle(handle);
+        handle.SetVitalSignData(data);
+        HandleBlackList(message.BlackList, "buffCreateRet", true);
+        startTime = GetStartTime() is var start and not 0 ? start : TimeUtils.ServerNowStampMilli;
+        baseConfigInfo = buffInfo;
+        buffInfo.Init(CfgId, OnBuffLoaded);
+        buffDescLooked = false;
+        buffDescDataCell = null;
+        playerData?.TriggerBuffChange(CfgId, "buffCreate", stackCount);
     }
 
-    /// <summary>The server's changed values of a running buff.</summary>
-    public void OnRuntimeSync(RuntimeSyncRet message) => HandleBlackList(message.BlackList);
-
-    /// <summary>The server ended the buff: a break closes it at once, any other end a short while later.</summary>
+    /// <summary>The server ended the buff: a break closes it at once, an end stage when it has played, else half a second later.</summary>
     public void OnBuffEndRet(BuffEndRet message)
     {
-        HandleBlackList(message.BlackList);
-        isServerClose = true;
+        HandleBlackList(message.BlackList, "BuffEndRet", true);
+        state |= E_EntityState.ServerClose;
         if (message.EndType == SKillEndType.Break)
         {
-            _clientClose = true;
+            state |= E_EntityState.ClientClose;
         }
-        else
+        else if (!buffInfo.CheckHasTypeStage(StageType.EndBuffStage))
         {
             _clientCloseAt = TimeUtils.ClientNowStampMilli + ClientCloseDelayMilli;
         }
-        _playerData?.TriggerBuffChange((int)BuffID, "BuffEnd", null);
+        else if (curStage is null)
+        {
+            state |= E_EntityState.ClientClose;
+        }
+        else if (curStage.Info?.StageInfoType != StageType.EndBuffStage)
+        {
+            _clientCloseAt = TimeUtils.ClientNowStampMilli + ClientCloseDelayMilli;
+        }
+
+        isServerClose = true;
+        playerData?.TriggerBuffChange(CfgId, "BuffEnd", null);
     }
 
-    /// <summary>One logic step: a due client close, then the update notice of values changed since the last step.</summary>
-    public void EnterFrame()
+    /// <summary>One logic step: the stages, the first presentation once the document is in, a due client close, then the update notice.</summary>
+    public override void EnterFrame()
     {
+        base.EnterFrame();
+        if (needExecuteFrameInit && buffInfo.Cfg is { } config)
+        {
+            needExecuteFrameInit = false;
+            PlayEffects(config.GlobalShows, CfgId);
+            PlayCreateLoopEffects(buffInfo.LoopEffectFxs, true);
+            ExecuteStageStates(buffInfo.States, true);
+        }
+
         if (_clientCloseAt != 0 && TimeUtils.ClientNowStampMilli >= _clientCloseAt)
         {
             _clientCloseAt = 0;
-            _clientClose = true;
+            state |= E_EntityState.ClientClose;
         }
-        if (_dirtyUpdateBuff)
+
+        if (dirtyUpdateBuff)
         {
-            _dirtyUpdateBuff = false;
+            dirtyUpdateBuff = false;
             ActionOnUpdateBuff?.Invoke(this);
         }
     }
 
-    public void Release()
-    {
-        IsReleased = true;
-        buffInfo.Release();
-        shieldVal = 0;
-        stackCount = 1;
-        startTime = liveTime = 0;
-        ActionOnUpdateBuff = null;
-        _playerData = null;
-        _clientCloseAt = 0;
-    }
+    public void PlayBuffEffects() => PlayEffects(buffInfo.Cfg?.GlobalShows, CfgId);
 
+    public void StopBuffEffects() => StopEffects();
 
-    // Every entry is on the board before the first of them is acted on.
-    private void HandleBlackList(IReadOnlyList<BlackBoardNode> list)
+    public override void HandleItemBlackBoard(CustomBlackBoardNode entry, bool isRecover, string tag)
     {
-        if (list.Count == 0)
+        base.HandleItemBlackBoard(entry, isRecover, tag);
+        switch (entry.Key)
         {
-            return;
-        }
-        _entries.Clear();
-        foreach (var node in list)
-        {
-            if (NodeReader.TryRead(node, out var value))
-            {
-                BlackBoard.Set(node.Key, value, E_BlackBoardTag.Server);
-                _entries.Add((node.Key, value));
-            }
-        }
-        foreach (var (key, value) in _entries)
-        {
-            HandleItemBlackBoard(key, value);
-        }
-        _entries.Clear();
-    }
-
-    private void HandleItemBlackBoard(string key, object? value)
-    {
-        switch (key)
-        {
-            case KeyLiveTime when ToInt64(value) is { } live:
+            case KeyLiveTime when ToInt64(entry.Value) is { } live:
                 liveTime = live;
                 break;
-            case KeyStartTime when ToInt64(value) is { } start:
+            case KeyStartTime when ToInt64(entry.Value) is { } start:
                 startTime = start;
                 break;
-            case KeyStackCount when ToInt64(value) is { } stacks:
+            case KeyStackCount when ToInt64(entry.Value) is { } stacks:
                 stackCount = ClampToInt(stacks);
-                _playerData?.TriggerBuffChange((int)BuffID, KeyStackCount, stackCount);
+                playerData?.TriggerBuffChange(CfgId, KeyStackCount, stackCount);
                 break;
-            case KeyShieldVal when ToInt64(value) is { } shield:
+            case KeyShieldVal when ToInt64(entry.Value) is { } shield:
                 shieldVal = ClampToInt(shield);
-                _playerData?.TriggerBuffChange((int)BuffID, KeyShieldVal, StackCount);
+                playerData?.TriggerBuffChange(CfgId, KeyShieldVal, StackCount);
                 break;
             default:
-                if (!DisplayedKeys.Contains(key))
+                if (!DisplayedKeys.Contains(entry.Key))
                 {
                     return;
                 }
+
                 break;
         }
-        _dirtyUpdateBuff = true;
+
+        dirtyUpdateBuff = true;
+    }
+
+    /// <summary>The presentation stops, the battle states lift and the document view is given back.</summary>
+    public override void Reset()
+    {
+        StopEffects();
+        if (buffInfo.Cfg is not null)
+        {
+            PlayCreateLoopEffects(buffInfo.LoopEffectFxs, false);
+            ExecuteStageStates(buffInfo.States, false);
+        }
+
+        buffInfo.Release();
+        isServerClose = needExecuteFrameInit = false;
+        base.Reset();
+    }
+
+    /// <summary>Back to a fresh buff: no stacks, times or shield of this use are kept.</summary>
+    public override void Release()
+    {
+        base.Release();
+        shieldVal = 0;
+        BuffID = 0;
+        RuntimeLv = 1;
+        stackCount = 1;
+        startTime = liveTime = 0;
+        buffDescLooked = false;
+        buffDescDataCell = null;
+        playerData = null;
+        dirtyUpdateBuff = false;
+        _clientCloseAt = 0;
+        ReleaseAction();
+    }
+
+    public void ReleaseAction() => ActionOnUpdateBuff = null;
+
+    // The document is in: its stages may be made, its presentation starts at the next step, its flies show now.
+    private void OnBuffLoaded()
+    {
+        startTime = GetStartTime() is var start and not 0 ? start : TimeUtils.ServerNowStampMilli;
+        needExecuteFrameInit = true;
+        if (playerData is { IsDead: true } || buffInfo.Cfg is not { } config)
+        {
+            return;
+        }
+
+        foreach (var fly in config.AddEffectFlys)
+        {
+            UnitBattle.Service?.PlayDamageText(EntityID, _builderID, _ownerID, fly.Value, fly.Type);
+        }
     }
 
     // The server may send a value as any numeric kind; anything else is not a number and is ignored.

@@ -132,7 +132,7 @@ public partial class SkillController
             {
                 return slot.leastCD > 0 ? E_UseSkillResult.CD_Not_Enough : E_UseSkillResult.Input_At_Forbid;
             }
-            if (input.IsAtEndOfStage)
+            if (input.IsAtEndOfStage())
             {
                 return E_UseSkillResult.Input_At_StageEnd;
             }

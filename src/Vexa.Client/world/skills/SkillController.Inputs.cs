@@ -25,6 +25,9 @@ public partial class SkillController
     /// <summary>A press made while the active cast's stage is the client's own, sent once the server confirms a stage.</summary>
     public readonly SkillInputCache _waitSendInputCache = new();
 
+    /// <summary>A server user-input value waiting for the cast to take it.</summary>
+    public readonly ServerInputCache serverInputCache = new();
+
     public readonly ServerPreSkillUseInputResult serverPreSkillUseInputResult = new();
 
     private readonly PreSkillUseInputCancelReq preSkillUseInputCancelReq = new();
@@ -109,17 +112,40 @@ public partial class SkillController
     }
 
     /// <summary>The open user-input effect of the running cast under that runtime id, or none.</summary>
-    public EffectParam? GetSkillRunningInput(ulong runtimeId) => GetRunningSkill(runtimeId)?.GetUserInput();
+    public I_EffectParam? GetSkillRunningInput(ulong runtimeId) => GetRunningSkill(runtimeId)?.GetUserInput();
 
-    /// <summary>A press into a running cast's open input: sent to the server as a pre-input of that cast.</summary>
+    /// <summary>
+    /// A press into a running cast's open input. It is sent to the server as a pre-input of that cast and, when the
+    /// client predicts and the cast may take it now, played on the client too; a charge let go too early is played
+    /// (and sent) only once it reaches its least charge.
+    /// </summary>
     public E_UseSkillResult PrePlayUserInput(SkillEntity? cast, SkillUseReq request, float argument)
     {
-        if (cast?.GetUserInput() is not { } input)
+        if (cast is null)
         {
             return E_UseSkillResult.User_Input_Not_Open;
         }
         request.RuntimeID = cast.RuntimeID;
-        SkillMsgUtils.SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
+        if (cast.GetUserInput() is not { } input)
+        {
+            return E_UseSkillResult.User_Input_Not_Open;
+        }
+        if (!IsPrePlayClientSkill)
+        {
+            SkillMsgUtils.SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
+            return E_UseSkillResult.Succeed;
+        }
+        var result = cast.CheckCanPreTriggerUserInput(request, E_BlackBoardNodeState.ClientUsed);
+        if (result != E_UseSkillResult.DealyInvokeSkill)
+        {
+            SkillMsgUtils.SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
+            if (result != E_UseSkillResult.Succeed)
+            {
+                return result;
+            }
+        }
+        cast.UpdateSkillReqRot(request);
+        cast.OnTriggerUserInput(request, true, E_BlackBoardNodeState.ClientUsed, argument);
         return E_UseSkillResult.Succeed;
     }
 
@@ -189,38 +215,84 @@ public partial class SkillController
         }
     }
 
-    /// <summary>No cast is active any more: the main player's held press plays, when the unit may attack.</summary>
+    /// <summary>
+    /// No cast is active any more: the main player's held press plays when the unit may attack; another unit plays
+    /// the server's held input.
+    /// </summary>
     public void TriggerExecuteCacheUserInput(double enterStageTime)
     {
-        if (CurSkillEntity is not null || Data is not { isMainPlayer: true } data || data.IsForbidAttack)
+        if (CurSkillEntity is not null)
         {
             return;
         }
-        TriggerMainPlayerUserInput(enterStageTime);
+        if (Data is not { isMainPlayer: true } data)
+        {
+            TriggerServerInput();
+        }
+        else if (!data.IsForbidAttack)
+        {
+            TriggerMainPlayerUserInput(enterStageTime);
+        }
     }
 
-    /// <summary>The held press becomes a new cast entering its stage at that time; one meant for an open input waits for the cast.</summary>
+    /// <summary>
+    /// The held press plays: into the open input it was meant for once the server said yes to it, else as a new cast
+    /// entering its stage at that time. Without a held press (or prediction) the server's held input plays.
+    /// </summary>
     public void TriggerMainPlayerUserInput(double enterStageTime)
     {
         if (!IsPrePlayClientSkill || !_clientInputCache.HasInputCache)
         {
+            TriggerServerInput();
             return;
         }
         var request = _clientInputCache.SkillUseReq!;
+        var runtimeId = _clientInputCache.RuntimeID;
         var useType = _clientInputCache.UseSkillType;
         FormatSkillUseReq(request, false);
         var input = GetRunningUserInputSkill(request.SkillID);
         CleanCacheUserInput();
-        if (input is null && GetSkillContainer(request.SkillID) is { } slot)
+        if (input is not null)
+        {
+            if (input.GetUserInput() is { } open && runtimeId == input.RuntimeID && serverPreSkillUseInputResult.CheckUserInputResult(input.RuntimeID, open))
+            {
+                input.ExecuteUserInput(true, E_BlackBoardNodeState.ClientUsed, null, NoArgument);
+            }
+        }
+        else if (GetSkillContainer(request.SkillID) is { } slot)
         {
             UseSkill(slot, request, useType, (int)enterStageTime, NoArgument);
         }
     }
 
+    /// <summary>The server's held input value plays into its cast, and is forgotten.</summary>
+    public void TriggerServerInput()
+    {
+        if (serverInputCache.RuntimeID == 0 || GetRunningSkill(serverInputCache.RuntimeID) is not { } cast)
+        {
+            return;
+        }
+        cast.ExecuteServerUserInput(serverInputCache, E_BlackBoardNodeState.ServerUsed, null);
+        serverInputCache.Reset();
+    }
+
+    /// <summary>A cast's input window opened: the other casts of its slot close theirs, and the world is told.</summary>
+    public void TriggerUserInputStart(SkillEntity triggerCast, I_EffectParam effect)
+    {
+        foreach (var cast in skillEntities)
+        {
+            if (cast != triggerCast && cast.skillContainer is not null && cast.skillContainer == triggerCast.skillContainer)
+            {
+                cast.MarkUserInputClose();
+            }
+        }
+        GameManager.Instance.TriggerEvent(TriggerEventType.StartUserInput, null);
+    }
+
     /// <summary>The server's answer to a pre-input, kept only for the open input it names.</summary>
     public virtual void OnPreSkillUseInputRet(PreSkillUseInputRet reply)
     {
-        if (GetSkillRunningInput(reply.RuntimeID) is { } input && input.EffectID == reply.EffectID)
+        if (GetReplyCast(reply, reply.RuntimeID) is { } cast && cast.CheckIsOpenEffectInput(reply.EffectID))
         {
             serverPreSkillUseInputResult.UpdateData(reply);
         }
@@ -229,21 +301,42 @@ public partial class SkillController
     public bool CheckCanTrigglePreUserInput(ulong runtimeId, I_EffectParam inputEffect) =>
         serverPreSkillUseInputResult.CheckUserInputResult(runtimeId, inputEffect);
 
-    /// <summary>The stick moved: turned well away from the held press's aim it withdraws that press, and it may end the fast-move buff.</summary>
+    /// <summary>
+    /// The stick moved: turned well away from the held press's aim it withdraws that press, it marks the casts' inputs
+    /// invalid while it is held (valid again once let go), and it may end the fast-move buff.
+    /// </summary>
     public void OnClientJoyStickChange(System.Numerics.Vector3 target)
     {
         JoyStickTarget = target;
         if (target.LengthSquared() < JoyStickDeadZoneSquared)
         {
+            MarkUserInputIsValid(true);
             return;
         }
         if (CheckJoyStickCanCancelUseSkill())
         {
             CancelUserInputReq();
         }
+        MarkUserInputIsValid(false);
         if (CheckJoyStickCancleBuff())
         {
             JoyStickCancleBuff();
+        }
+    }
+
+    /// <summary>
+    /// Marks every cast's input valid or not; marking it invalid withdraws a held press whose cast lets its input be
+    /// marked so.
+    /// </summary>
+    public void MarkUserInputIsValid(bool valid)
+    {
+        if (!valid && _clientInputCache.HasInputCache && GetRunningSkill(_clientInputCache.RuntimeID) is { } held && held.GetUserInputCanMarkInvalid())
+        {
+            CancelUserInputReq();
+        }
+        foreach (var cast in skillEntities)
+        {
+            cast.MarkUserInputInvalid(valid);
         }
     }
 

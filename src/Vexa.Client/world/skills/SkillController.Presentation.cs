@@ -45,11 +45,22 @@ public partial class SkillController
             case E_StageType.Buff:
                 return buffDic.ContainsKey(runtimeId) && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
             case E_StageType.Skill:
-                if (!HasRunningSkill(runtimeId))
+                if (GetRunningSkill(runtimeId) is not { } cast)
                 {
                     return false;
                 }
-                return IsClientSilentEffect(effect.SkillEffectType) || effect.SkillEffectType is E_SkillEffect.BreakCurRuntimeInBullet or E_SkillEffect.UserInput or E_SkillEffect.Energy
+                // Whether the server's value for the effect has arrived already.
+                bool findAll = blackBoard.Contain(effect.OutputKey, E_BlackBoardTag.Server);
+                switch (effect.SkillEffectType)
+                {
+                    case E_SkillEffect.UserInput:
+                        cast.OnClientUserInputEffect(effect, blackBoard, isFrameStart, findAll);
+                        return true;
+                    case E_SkillEffect.Energy:
+                        cast.OnClientChangeInput(effect, blackBoard, isFrameStart, findAll);
+                        return true;
+                }
+                return IsClientSilentEffect(effect.SkillEffectType) || effect.SkillEffectType is E_SkillEffect.BreakCurRuntimeInBullet
                     || PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, stageRecoverTime, isRecover);
             default:
                 return PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
@@ -85,6 +96,10 @@ public partial class SkillController
     /// </summary>
     public bool OnFuncTryPlayServerEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime)
     {
+        if (serverNode is CustomBlackBoardNode server && server.Key == effect.OutputKey && TakeServerOutput(runtimeId, effect, server, blackBoard, effectRecoverTime))
+        {
+            return true;
+        }
         if (CheckIsCacheServerEffect(runtimeId, effect, blackBoard))
         {
             return false;
@@ -108,7 +123,7 @@ public partial class SkillController
     /// </summary>
     public void UpdateServerUserInputEffct(ulong runtimeId, I_EffectParam effect, string serverKey, ProtoMsg.PreUserInputData? value, int effectRecoverTime)
     {
-        if (!HasRunningSkill(runtimeId))
+        if (GetRunningSkill(runtimeId) is not { } cast)
         {
             return;
         }
@@ -120,7 +135,7 @@ public partial class SkillController
         }
         if (value is { IsExcute: true })
         {
-            OnActionSyncViewRota(value.Rot, true, true, true, 0);
+            cast.UpdateSkillUserInput(effect, value);
         }
     }
 
@@ -232,12 +247,48 @@ public partial class SkillController
 
     private bool HandleSkillServerEffect(ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime)
     {
-        if (!HasRunningSkill(runtimeId) || IsClientSilentEffect(effect.SkillEffectType))
+        if (GetRunningSkill(runtimeId) is not { } cast || IsClientSilentEffect(effect.SkillEffectType))
         {
             return false;
         }
-        return effect.SkillEffectType is not (E_SkillEffect.UserInput or E_SkillEffect.Energy)
-            && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
+        var server = serverNode as CustomBlackBoardNode;
+        switch (effect.SkillEffectType)
+        {
+            case E_SkillEffect.UserInput:
+                // Held until the cast takes it; taken at once, it is forgotten again.
+                serverInputCache.UpdateCache(runtimeId, effect, server);
+                if (cast.OnServerInputEffect(effect, server, blackBoard, CurSkillEntity == cast))
+                {
+                    serverInputCache.Reset();
+                }
+                return false;
+            case E_SkillEffect.Energy:
+                cast.OnServerCahrgeInput(effect, server, blackBoard);
+                return false;
+            default:
+                return PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
+        }
+    }
+
+    // The server's value for an effect's own output: a user input turns the unit; an output the client already used
+    // takes the server's result, and a user input the client used agrees with it.
+    private bool TakeServerOutput(ulong runtimeId, I_EffectParam effect, CustomBlackBoardNode server, BaseBlackBoard blackBoard, int effectRecoverTime)
+    {
+        var client = blackBoard.GetStored(effect.OutputKey, E_BlackBoardTag.Client) as CustomBlackBoardNode;
+        if (effect.SkillEffectType == E_SkillEffect.UserInput)
+        {
+            UpdateServerUserInputEffct(runtimeId, effect, server.Key, server.Value as ProtoMsg.PreUserInputData, effectRecoverTime);
+        }
+        if (client is not { state: E_BlackBoardNodeState.ClientUsed })
+        {
+            return false;
+        }
+        if (client.OutputResult != server.OutputResult)
+        {
+            client.OutputResult = server.OutputResult;
+            return true;
+        }
+        return effect.SkillEffectType == E_SkillEffect.UserInput;
     }
 
     // The unit executes effects; a unit that bound no handler executes none.

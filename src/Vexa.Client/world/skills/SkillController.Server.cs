@@ -15,6 +15,7 @@ public partial class SkillController
     private const string ShrunkDuringStepWarning = "技能阶段 enterFrame 过程中删除了 技能实体, 这种情况应该不存在的";
 
     private readonly List<SkillEntity> tempLists = new(4);
+    private UnknownRuntimeLog? _unknownRuntimes;
 
     // The runtime id of the cast whose step threw last; a cast that keeps throwing is logged once.
     private ulong _failedStepRuntimeId;
@@ -59,7 +60,7 @@ public partial class SkillController
         {
             CleanCacheUserInput();
         }
-        if (GetRunningSkill(reply.RuntimeID) is not { } cast)
+        if (GetReplyCast(reply, reply.RuntimeID) is not { } cast)
         {
             return;
         }
@@ -103,7 +104,7 @@ public partial class SkillController
             RuntimeID = runtimeId,
             SkillID = skill?.skillId ?? 0,
             Priority = skill?.cfg?.Priority ?? 0,
-            WheelInfo = skill?.cfg is { } config ? new SkillWheelInfo().Init(config) : null,
+            cfg = skill?.cfg,
         };
         RegisterSkillEntityAction(cast);
         return cast;
@@ -118,7 +119,10 @@ public partial class SkillController
             return;
         }
         old?.OnExit(E_SkillExitType.Reset);
-        cast.ActionOnSkillExit ??= OnActionSkillExit;
+        if (cast.skillController is null)
+        {
+            RegisterSkillEntityAction(cast);
+        }
         skillEntities.Add(cast);
         SkillCastBinding.Bind(cast, this);
     }
@@ -178,123 +182,67 @@ public partial class SkillController
         ActionOnEndSkillStage?.Invoke(cast, exitType);
     }
 
-    /// <summary>A stage result goes to the cast it names; the other runs do not take them yet.</summary>
+    /// <summary>A stage result goes to the run it names, by the run's kind.</summary>
     public virtual void OnServerRunStage(RunStageRet reply)
     {
-        if (reply.RuntimeType == RuntimeEnumType.ActiveSkill)
+        switch (reply.RuntimeType)
         {
-            GetRunningSkill(reply.RuntimeID)?.OnServerRunStage(reply);
+            case RuntimeEnumType.ActiveSkill:
+                GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
+                break;
+            case RuntimeEnumType.PassiveSkill:
+                OnPassiveRunStageRet(reply);
+                break;
+            case RuntimeEnumType.Buff:
+                OnBuffRunStage(reply);
+                break;
+            case RuntimeEnumType.Bullet:
+                OnBulletRunStage(reply);
+                break;
         }
     }
 
-    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetRunningSkill(reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
+    public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
 
-    /// <summary>A run's changed values: a buff's are applied; a bullet sync without a held bullet is an error.</summary>
+    /// <summary>The running cast a server reply names; none, logged once, for a cast this unit does not hold.</summary>
+    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId)
+    {
+        var cast = GetRunningSkill(runtimeId);
+        if (cast is null)
+        {
+            (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
+        }
+        return cast;
+    }
+
+    /// <summary>A run's changed values go to the run they name, by the run's kind.</summary>
     public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
     {
         switch (reply.RuntimeType)
         {
-            case RuntimeEnumType.Buff when buffDic.TryGetValue(reply.RuntimeID, out var buff):
-                buff.OnRuntimeSync(reply);
+            case RuntimeEnumType.PassiveSkill:
+                OnPassiveRuntimeSync(reply);
                 break;
             case RuntimeEnumType.ActiveSkill:
-                GetRunningSkill(reply.RuntimeID)?.OnRuntimeSyncRet(reply);
+                GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
                 break;
-            case RuntimeEnumType.Bullet when BulletRuntimeID == 0:
-                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] runtimeID {0}: no such bullet", reply.RuntimeID));
+            case RuntimeEnumType.Buff:
+                OnBuffRuntimeSync(reply);
+                break;
+            case RuntimeEnumType.Bullet:
+                OnBulletRuntimeSync(reply);
                 break;
         }
     }
 
-    /// <summary>Starts a buff; one already under that runtime id gives way without an end notice.</summary>
-    public virtual void OnBuffCreateRet(BuffCreateRet reply)
-    {
-        var buff = new SkillBuff();
-        RegisterBuffAction(buff);
-        if (buffDic.Remove(reply.RuntimeID, out var previous))
-        {
-            previous.Release();
-        }
-        buffDic[reply.RuntimeID] = buff;
-        buff.Create(reply, Data);
-        ActionOnBuffCreate?.Invoke(buff, reply);
-    }
-
-    /// <summary>The server ended a buff; it stays in the set until a step finds it no longer running.</summary>
-    public virtual void OnBuffEndRet(BuffEndRet reply)
-    {
-        if (buffDic.TryGetValue(reply.RuntimeID, out var buff))
-        {
-            buff.OnBuffEndRet(reply);
-            ActionOnBuffEnd?.Invoke(buff, reply);
-        }
-    }
-
-    public SkillBuff? GetSkillBuff(ulong runtimeId) => buffDic.GetValueOrDefault(runtimeId);
-
-    public Dictionary<ulong, SkillBuff> GetSkillBuffs() => buffDic;
-
-    /// <summary>The first running buff of that configuration id, in map order, or none.</summary>
-    public SkillBuff? GetSkillBuffWithBuffID(long buffId)
-    {
-        foreach (var buff in buffDic.Values)
-        {
-            if (buff.BuffID == buffId)
-            {
-                return buff;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>The bullet this unit runs as: a create for another runtime id replaces the held one.</summary>
-    public virtual void OnBulletCreateRet(BulletCreateRet reply)
-    {
-        if (BulletRuntimeID != reply.RuntimeID)
-        {
-            BulletCreateBlackBoard = null;
-            BulletRuntimeID = reply.RuntimeID;
-        }
-    }
-
-    /// <summary>An end ends the held bullet, whatever runtime id it names.</summary>
-    public virtual void OnBulletEndRet(BulletEndRet reply)
-    {
-        BulletRuntimeID = 0;
-        BulletCreateBlackBoard = null;
-    }
-
-    public void OnBulletCreatCusBlackBoard(BaseBlackBoard blackBoard) => BulletCreateBlackBoard = blackBoard;
-
-    /// <summary>A passive skill started; a second reply for its runtime id changes nothing.</summary>
-    public virtual void OnPassiveSkillUseRet(PassiveSkillUseRet reply)
-    {
-        if (passiveSkillDic.ContainsKey(reply.RuntimeID))
-        {
-            return;
-        }
-        var passive = new PassiveSkillEntity { RuntimeID = reply.RuntimeID, SkillID = reply.SkillID };
-        passiveSkillDic[reply.RuntimeID] = passive;
-        ActionOnPassiveCreate?.Invoke(passive, reply);
-    }
-
-    public virtual void OnPassiveSkillEndRet(PassiveSkillEndRet reply)
-    {
-        if (passiveSkillDic.TryGetValue(reply.RuntimeID, out var passive))
-        {
-            ActionOnPassiveEnd?.Invoke(passive, reply);
-            passiveSkillDic.Remove(reply.RuntimeID);
-        }
-    }
-
-    public Dictionary<ulong, PassiveSkillEntity> GetPassiveSkills() => passiveSkillDic;
-
-    /// <summary>One logic step: finished casts go, running casts step, then the buffs.</summary>
+    /// <summary>One logic step: finished casts go, running casts step, then the buffs, the bullet and the passives.</summary>
     public void EnterFrame()
     {
         ReleaseReadyRemoveSkillEntities();
         UpdateSkillEntities();
         EnterFrameBuff();
+        skillBullet?.EnterFrame();
+        EnterFramePassive();
     }
 
     private void ReleaseReadyRemoveSkillEntities()
@@ -345,31 +293,10 @@ public partial class SkillController
         }
     }
 
-    private void EnterFrameBuff()
-    {
-        _buffsToRelease.Clear();
-        _buffsToStep.Clear();
-        foreach (var buff in buffDic.Values)
-        {
-            (buff.IsRunning ? _buffsToStep : _buffsToRelease).Add(buff);
-        }
-        foreach (var buff in _buffsToRelease)
-        {
-            buffDic.Remove(buff.RuntimeID);
-            buff.Release();
-        }
-        _buffsToRelease.Clear();
-        foreach (var buff in _buffsToStep)
-        {
-            buff.EnterFrame();
-        }
-        _buffsToStep.Clear();
-    }
-
     /// <summary>Clears the passives, the casts (no active-cast notice), the buffs (each raising its end) and the bullet.</summary>
     public void Reset()
     {
-        passiveSkillDic.Clear();
+        ResetPassive();
         CurSkillEntity = null;
         curServerSkillEntity = null;
         // The active cast is gone already, so the exits tell the unit but raise no active-cast notice.
@@ -381,15 +308,8 @@ public partial class SkillController
         }
         tempLists.Clear();
         skillEntities.Clear();
-        foreach (var buff in buffDic.Values)
-        {
-            ActionOnBuffEnd?.Invoke(buff, null);
-            buff.Release();
-        }
-        buffDic.Clear();
-        _buffsToRelease.Clear();
-        BulletRuntimeID = 0;
-        BulletCreateBlackBoard = null;
+        ResetBuff();
+        ReleaseBullet();
     }
 
     /// <summary>Resets, then drops the unit, the ids and every callback; the input caches stay as they are.</summary>
@@ -405,9 +325,15 @@ public partial class SkillController
     // The cast's first stage begins: it asks to become the unit's active cast.
     private void EnterFirstStage(SkillEntity cast, double enterStageTime) => TrySetActiveSkill(cast, enterStageTime, true, false);
 
-    private void RegisterSkillEntityAction(SkillEntity cast) => cast.ActionOnSkillExit = OnActionSkillExit;
+    private void RegisterSkillEntityAction(SkillEntity cast)
+    {
+        cast.skillController = this;
+        cast.skillContainer ??= GetSkillContainer(cast.SkillID);
+        cast.ActionOnSkillExit ??= OnActionSkillExit;
+        cast.ActionOnEnergyStart = StartEnergy;
+        cast.ActionOnEnergyCountChange = OnEnergyCountChange;
+        cast.ActionOnEnergyEnd = EndEnergy;
+        cast.ActionOnSyncPlayerViewRota = OnActionSyncViewRota;
+    }
 
-    private void RegisterBuffAction(SkillBuff buff) => buff.ActionOnUpdateBuff = OnActionUpdateBuff;
-
-    private void OnActionUpdateBuff(SkillBuff buff) => ActionOnBuffUpdate?.Invoke(buff);
 }

@@ -77,12 +77,6 @@ public partial class SkillController
     /// <summary>The active cast, or none.</summary>
     public SkillEntity? CurSkillEntity { get; private set; }
 
-    /// <summary>The bullet this unit runs as, 0 when none.</summary>
-    public ulong BulletRuntimeID { get; private set; }
-
-    /// <summary>A custom blackboard handed in for the bullet being created.</summary>
-    public BaseBlackBoard? BulletCreateBlackBoard { get; private set; }
-
     /// <summary>The joystick target for aimed skills.</summary>
     public System.Numerics.Vector3 JoyStickTarget { get; private set; }
 
@@ -111,9 +105,9 @@ public partial class SkillController
     /// </summary>
     public SkillWheelInfo? GetSkillWheelInfo(int skillId)
     {
-        if (CurSkillEntity is { } cast && cast.SkillID == skillId && cast.WheelInfo is { } running)
+        if (GetRunningUserInputSkill(skillId) is { } cast)
         {
-            return running;
+            return cast.GetSkillWheelConfig();
         }
 
         if (Slots is null)

@@ -6,13 +6,33 @@ using Vexa.Client.World;
 namespace Vexa.Client.Skills;
 
 /// <summary>
-/// One cast of a skill: its runtime id, whether the client predicted it, its priority and input window, its energy
-/// (charge) phase, how it ended, and the timeline of its stages (<see cref="Run"/>) once it is bound to its unit.
+/// One cast of a skill: its runtime id, whether the client predicted it, its priority, how it ended, the timeline of
+/// its stages (<see cref="Run"/>) once it is bound to its unit, and its input windows and charge.
 /// </summary>
-public sealed class SkillEntity
+public sealed partial class SkillEntity
 {
+    private readonly SkillBlackBoard _boardWithoutRun = new();
+    private bool _released;
+
+    public SkillEntity()
+    {
+        _closeUserInput = _ => ExecuteUserInput(false, E_BlackBoardNodeState.ClientClosed, null, SkillController.NoArgument);
+        _delayInvokeExecuteUserInput = DelayInvokeExecuteUserInput;
+    }
+
     /// <summary>The stages of the cast, once it has been bound to a unit that has the skill's document.</summary>
     public SkillCastRun? Run { get; private set; }
+
+    /// <summary>The unit's controller, which made the cast.</summary>
+    public SkillController? skillController;
+
+    /// <summary>The slot of the skill, whose button shows the cast's input window.</summary>
+    public SkillContainer? skillContainer;
+
+    public SkillConfig? cfg;
+
+    /// <summary>The cast's board: its stages', or the cast's own while it has none; none once released.</summary>
+    public BaseBlackBoard? SkillBlackBoard => _released ? null : Run?.SkillBlackBoard ?? (BaseBlackBoard)_boardWithoutRun;
 
     /// <summary>Whether a time left in a stage is too short for a new use to reach the server in time: at most the single ping × 1.1 + 15 ms.</summary>
     public static bool CheckInForbidenUseSkillTime(double time) => time <= TimeUtils.SinglePing * 1.1f + 15f;
@@ -60,6 +80,10 @@ public sealed class SkillEntity
         if (Run is { IsRunning: true } run)
         {
             run.OnUpdate();
+            if (CurSkillStage is not null)
+            {
+                OnEnergyUpdate();
+            }
         }
         else if (IsServerEndSkill)
         {
@@ -84,8 +108,11 @@ public sealed class SkillEntity
     /// <summary>Hands the stages back to the pool; the cast is done with.</summary>
     public void Release()
     {
+        ResetInputs();
         Run?.Release();
         Run = null;
+        _boardWithoutRun.Clear();
+        _released = true;
     }
 
     public ulong RuntimeID;
@@ -115,48 +142,16 @@ public sealed class SkillEntity
     /// <summary>Milliseconds into its first stage at which the client started the cast.</summary>
     public int EnterStageTime;
 
-    /// <summary>Charges gathered, the first one included.</summary>
-    public int EnergyCount;
-
-    /// <summary>Seconds charged.</summary>
-    public double EnergyTime;
-
-    /// <summary>The input settings the cast runs with; null when it took none.</summary>
-    public SkillWheelInfo? WheelInfo;
-
-    /// <summary>Seconds of one charge layer.</summary>
-    public double energyItemTime;
-
-    public int energyMaxCount;
-
-    /// <summary>The open user-input window is past the part in which the server can still answer in time.</summary>
-    public bool UserInputPastNetSafeArea;
-
-    /// <summary>The open user-input window is still preparing: a press is held rather than played.</summary>
-    public bool UserInputPreparing;
-
-    /// <summary>The cast's current stage is at its end.</summary>
-    public bool IsAtEndOfStage;
 
     public int skillId => SkillID;
 
-    /// <summary>The open user-input effect of the cast; null when none is open.</summary>
-    public EffectParam? UserInput;
+    /// <summary>The current stage is near its end: what is left of it is too short for a new use to reach the server.</summary>
+    public bool IsAtEndOfStage() => CurSkillStage?.IsAtEndOfStage() ?? false;
 
-    public EffectParam? GetUserInput() => UserInput;
-
-    public bool CheckIsOpenUserInput() => UserInput is not null;
-
-    public bool CheckIsInNetSafeAreaUserInput() => UserInput is not null && !UserInputPastNetSafeArea;
-
-    public bool CheckIsPrepareUserInput() => UserInput is not null && UserInputPreparing;
 
     /// <summary>Started by the client and not ended yet.</summary>
     public bool IsClientRunning => ClientRequest is not null && !readyRelease;
 
-    public int GetCurEnergyCount(bool ignoreInitCount) => ignoreInitCount ? Math.Max(0, EnergyCount - 1) : EnergyCount;
-
-    public double GetCurEnergyTime(bool ignoreInitCount) => EnergyTime;
 
     /// <summary>The client starts the cast from its request, that far into its first stage.</summary>
     public void ClientUseSkill(SkillUseReq request, int enterStageTime)
@@ -170,6 +165,7 @@ public sealed class SkillEntity
     /// <summary>The cast gives way to the next one.</summary>
     public void SetBreakActiveTag()
     {
+        CancelInvokeExecuteUserInput();
         breakActiveTag = true;
         Run?.SetBreakActiveTag();
     }
@@ -184,6 +180,7 @@ public sealed class SkillEntity
         {
             return;
         }
+        CancelInvokeExecuteUserInput();
         if (exitType == E_SkillExitType.ServerDefault && ClientRequest is not null)
         {
             IsServerEndSkill = true;
@@ -199,6 +196,7 @@ public sealed class SkillEntity
     /// <summary>Only the current stage ends; the cast goes on.</summary>
     public void OnBreakStage()
     {
+        CancelInvokeExecuteUserInput();
         BrokenStages++;
         Run?.OnBreakStage(E_SkillStageExitType.Broken);
     }

@@ -40,6 +40,9 @@ public interface IBattleService
 
     void OnHurtData(CureData cure, ulong builderId, ulong ownerId);
 
+    /// <summary>Shows a text of the given style over the unit, as a buff's flies do.</summary>
+    void PlayDamageText(ulong targetId, ulong builderId, ulong ownerId, string text, int textId);
+
     /// <summary>One world step of the battle presentation (the boss panel's delayed close).</summary>
     void EnterFrame(int frameIndex);
 }

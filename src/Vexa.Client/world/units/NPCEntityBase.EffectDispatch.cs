@@ -181,13 +181,9 @@ public abstract partial class NPCEntityBase
             return false;
         }
 
-        if (avatarDataCell is not { } avatar)
-        {
-            return true;
-        }
-
+        // A unit without a look (a bullet) still shows its hits; only the hit clips need its effects folder.
         var cfgId = blackBoard.Get(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client) is int id ? id : 0;
-        EffectUtils.HandleEffectDamage(hurts, effectParam, avatar.EffectsPath ?? string.Empty, playEffects, cfgId);
+        EffectUtils.HandleEffectDamage(hurts, effectParam, avatarDataCell?.EffectsPath ?? string.Empty, playEffects, cfgId);
         return true;
     }
 

@@ -14,6 +14,7 @@ internal sealed class CannedHttpServer : IDisposable
     private readonly Queue<(int Status, string? Body, int DelayMs)> _replies = new();
     private readonly List<(string Head, byte[] Body)> _requests = [];
     private readonly CancellationTokenSource _stop = new();
+    private int _answered;
 
     public CannedHttpServer()
     {
@@ -33,6 +34,9 @@ internal sealed class CannedHttpServer : IDisposable
             }
         }
     }
+
+    /// <summary>How many requests have had their reply written (or their connection lost while waiting).</summary>
+    public int Answered => Volatile.Read(ref _answered);
 
     /// <summary>Queues a reply; a null body answers with none, a delay longer than the client waits is a time-out.</summary>
     public void Reply(int status, string? body, int delayMs = 0)
@@ -119,6 +123,10 @@ internal sealed class CannedHttpServer : IDisposable
         }
         catch (Exception e) when (e is OperationCanceledException or IOException)
         {
+        }
+        finally
+        {
+            Interlocked.Increment(ref _answered);
         }
     }
 

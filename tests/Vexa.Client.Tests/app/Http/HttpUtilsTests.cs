@@ -149,7 +149,7 @@ public sealed class HttpUtilsTests
         }
 
         using var next = new HeadlessHost();
-        Thread.Sleep(600);
+        Assert.True(SpinWait.SpinUntil(() => server.Answered > 0, TimeSpan.FromSeconds(5)));
         HttpUtils.SendPostHttp<UserLoginReq, UserLoginRet>(server.Address + "userLoginNew", new UserLoginReq(), reply => answered.Add(reply!.UID));
         next.Until(() => answered.Count > 0);
         next.RunFrames(5);

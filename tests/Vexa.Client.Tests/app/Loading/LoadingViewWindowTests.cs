@@ -2,12 +2,11 @@ using Vexa.Client.App;
 using Vexa.Client.Tests.UI.Framework;
 using Vexa.Client.UI;
 using Vexa.Engine;
-using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.App.Loading;
 
 /// <summary>The start-up loading view drawn in a real window: its backdrop, the gold bar at its progress and the text.</summary>
-public sealed class LoadingViewWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class LoadingViewWindowTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-loading-" + Guid.NewGuid().ToString("N") + ".png");
 
@@ -17,16 +16,9 @@ public sealed class LoadingViewWindowTests(ITestOutputHelper output) : IDisposab
         File.Delete(_shot);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_bar_is_drawn_gold_up_to_its_progress_over_the_dark_backdrop()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         using var host = new WindowHost(new WindowOptions("loading", [], 1060, 540) { FixedFrameSeconds = 1f / 60f });
         using var content = new ContentUIScope();
         UISceneRoots.Create();

@@ -7,7 +7,6 @@ using VexaProject.Module;
 using VexaProject.Service.SDK;
 using VexaProject.UI.Login;
 using VexaProjectDef;
-using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.App.Login;
 
@@ -15,7 +14,7 @@ namespace Vexa.Client.Tests.App.Login;
 /// A player's clicks in a real window, on the local login service: the login page, the consent, the group list, a
 /// group, the role window's create button and the name's confirmation, up to the game server's verify.
 /// </summary>
-public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class LoginWindowTests : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexa-login-window-" + Guid.NewGuid().ToString("N"));
@@ -33,16 +32,9 @@ public sealed class LoginWindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void Clicks_through_the_login_page_the_group_list_and_the_role_window_reach_the_verify()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         using var host = new WindowHost(new WindowOptions("login", [], 1060, 540));
         using var bed = LoginBed.Start(window: true);
         var module = bed.ShowLoginModule();

@@ -16,6 +16,7 @@ public sealed class ConfigFetchTimeoutTests : IDisposable
     private readonly TimeSpan _whiteListTimeout = WhiteListConfig.FetchTimeout;
     private readonly TcpListener _silent = new(IPAddress.Loopback, 0);
     private readonly List<TcpClient> _held = [];
+    private int _closedByClient;
 
     public ConfigFetchTimeoutTests()
     {
@@ -62,8 +63,9 @@ public sealed class ConfigFetchTimeoutTests : IDisposable
         fetch();
         host.Until(() => answers.Count > 0, timeoutMs: 3_000);
         var ended = clock.Elapsed;
-        Thread.Sleep(Short * 2);
-        host.Until(() => true);
+        // Once the client has given the connection up, nothing more can arrive from this fetch.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _closedByClient) > 0, TimeSpan.FromSeconds(3)));
+        host.RunFrames(3);
 
         Assert.Equal([false], answers);
         Assert.InRange(ended, Short * 0.9, TimeSpan.FromSeconds(3));
@@ -71,6 +73,22 @@ public sealed class ConfigFetchTimeoutTests : IDisposable
         {
             Assert.NotEmpty(_held); // the request reached the server, so it was the time-out that ended it
         }
+    }
+
+    private async Task NoteWhenClosed(TcpClient client)
+    {
+        var sink = new byte[1024];
+        try
+        {
+            while (await client.GetStream().ReadAsync(sink) > 0)
+            {
+            }
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException)
+        {
+        }
+
+        Interlocked.Increment(ref _closedByClient);
     }
 
     private async Task HoldEveryConnection()
@@ -84,6 +102,8 @@ public sealed class ConfigFetchTimeoutTests : IDisposable
                 {
                     _held.Add(client);
                 }
+
+                _ = NoteWhenClosed(client);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {

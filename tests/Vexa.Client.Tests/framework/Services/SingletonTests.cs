@@ -14,6 +14,7 @@ public sealed class SingletonTests
             start.SignalAndWait();
             seen[i] = SlowInit.Instance;
         })).ToArray();
+        SlowInit.Readers = threads;
 
         foreach (var thread in threads)
         {
@@ -69,12 +70,16 @@ public sealed class SingletonTests
 
         public static int Inits => _inits;
 
+        public static Thread[] Readers { get; set; } = [];
+
         public bool InitFinished { get; private set; }
 
         public override void Init()
         {
             Interlocked.Increment(ref _inits);
-            Thread.Sleep(100); // long enough for the other thread to arrive while Init runs
+            // Hold Init open until the other reader is blocked waiting for it.
+            var other = Readers.Single(thread => thread != Thread.CurrentThread);
+            Assert.True(SpinWait.SpinUntil(() => (other.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(5)));
             InitFinished = true;
         }
     }

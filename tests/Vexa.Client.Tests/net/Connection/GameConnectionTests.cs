@@ -94,8 +94,8 @@ public sealed class GameConnectionTests : IDisposable
         StartVerified();
 
         _net.Close();
+        Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("did not end in time"));
         _log.Clear();
-        Thread.Sleep(300);
         _host.RunFrames(3);
 
         Assert.Empty(_log.Lines);

@@ -142,6 +142,36 @@ public sealed class NetworkDispatchTests : IDisposable
     }
 
     [Fact]
+    public void Owners_are_told_apart_by_reference_so_an_owner_whose_equality_fails_or_lies_is_no_danger()
+    {
+        // A script object's equality can read a script state that has been closed; two equal records are two owners.
+        var closed = new EqualityFails();
+        _net.OnMessageCmd(1020, Note("closed"), closed, false);
+        _net.OnMessageCmd(1020, Note("first"), new SameAsAll(), false);
+        _net.OnMessageCmd(1021, Note("second"), new SameAsAll(), false);
+
+        _net.OffTargetMessage(closed);
+        Dispatch(Direct(1020));
+        Dispatch(Direct(1021));
+
+        Assert.Equal(["first", "second"], _calls);
+    }
+
+    private sealed class EqualityFails
+    {
+        public override bool Equals(object? obj) => throw new ObjectDisposedException("script state");
+
+        public override int GetHashCode() => throw new ObjectDisposedException("script state");
+    }
+
+    private sealed class SameAsAll
+    {
+        public override bool Equals(object? obj) => obj is SameAsAll;
+
+        public override int GetHashCode() => 1;
+    }
+
+    [Fact]
     public void An_rpc_goes_to_its_entity_key_then_its_rpc_key_then_the_world_manager()
     {
         _net.OnMessageKey(_net.FormatKey(1001, 5255, 42), Note("entity 42"), null);

@@ -136,10 +136,13 @@ public sealed class KCPSocketTests : IDisposable
         stranger.SendTo([1], 1, Loopback(socket));
         friend.SendTo([2], 1, Loopback(socket));
         TickUntil(() => received.Count > 0, 3000, socket, friend, stranger);
-        Thread.Sleep(50);
-        socket.Update();
+        // A second datagram from the stranger, then one from the friend: once the friend's arrives, the stranger's
+        // sent before it have been read too.
+        stranger.SendTo([3], 1, Loopback(socket));
+        friend.SendTo([4], 1, Loopback(socket));
+        TickUntil(() => received.Count > 1, 3000, socket, friend, stranger);
 
-        Assert.Equal([friend.SelfPort], received);
+        Assert.Equal([friend.SelfPort, friend.SelfPort], received);
         Assert.Equal(1, socket.ProxyCount);
     }
 
@@ -152,10 +155,14 @@ public sealed class KCPSocketTests : IDisposable
         socket.SendTo([1], 1, new IPEndPoint(IPAddress.Loopback, 10));
         Assert.Equal(2, socket.ProxyCount);
 
-        Thread.Sleep(80);
-        socket.Update();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            socket.Update();
+            return socket.ProxyCount == 0;
+        }, TimeSpan.FromSeconds(3)));
 
-        Assert.Equal(0, socket.ProxyCount);
+        Assert.InRange(clock.ElapsedMilliseconds, 40, 3000);
     }
 
     [Fact]

@@ -109,38 +109,24 @@ public sealed class TutorialWidgetTests : IDisposable
     }
 
     [Fact]
-    public void Between_steps_nothing_of_the_widget_catches_a_press_and_a_step_with_a_hole_shades_the_screen_again()
+    public void Between_steps_the_widget_takes_no_tap_and_a_shaded_step_takes_those_beside_its_element()
     {
-        var events = new SceneObject("Events").AddComponent<EventSystem>();
-        var middle = _widget.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
-        var press = new PointerEventData(events) { Position = new Vector2(middle.X + middle.Width / 2, middle.Y + middle.Height / 2) };
-
-        Assert.DoesNotContain(Hits(events, press), hit => Within(hit.SceneObject.Transform));
-
-        _guide.OnBeigen(Step(E_MaskShapeType.Square));
-        Assert.True(_widget.Transform.Find("Mask")!.SceneObject.ActiveSelf);
-        _guide.FinishTutorial(_targetPath, 1002, true);
-        Assert.DoesNotContain(Hits(events, press), hit => Within(hit.SceneObject.Transform));
-    }
-
-    private bool Within(Transform? part)
-    {
-        for (; part is not null; part = part.Parent)
+        var beside = new Vector2(_target.ScreenRect.X - 40, _target.ScreenRect.Y - 40);
+        var hits = new List<RaycastResult>();
+        bool WidgetTakes(Vector2 point)
         {
-            if (ReferenceEquals(part, _widget.Transform))
-            {
-                return true;
-            }
+            hits.Clear();
+            EventSystem.Current!.RaycastAll(new PointerEventData(EventSystem.Current) { Position = point }, hits);
+            return hits.Any(hit => Within(hit.SceneObject?.Transform, _widget.Transform));
         }
 
-        return false;
-    }
+        Assert.False(WidgetTakes(beside));
 
-    private static List<RaycastResult> Hits(EventSystem events, PointerEventData press)
-    {
-        var hits = new List<RaycastResult>();
-        events.RaycastAll(press, hits);
-        return hits;
+        _guide.OnBeigen(Step(E_MaskShapeType.Square));
+        Assert.True(WidgetTakes(beside));
+
+        _guide.FinishTutorial(_targetPath, 1002, true);
+        Assert.False(WidgetTakes(beside));
     }
 
     [Theory]
@@ -169,6 +155,19 @@ public sealed class TutorialWidgetTests : IDisposable
 
         Assert.True(_view.IsShown);
         Assert.False(_widget.Transform.Find("Shade/Top")!.SceneObject.ActiveSelf);
+    }
+
+    private static bool Within(Transform? node, Transform root)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private TutorialConfig Step(E_MaskShapeType shape) => new()

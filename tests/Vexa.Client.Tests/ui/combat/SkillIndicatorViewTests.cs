@@ -144,14 +144,14 @@ public sealed class SkillIndicatorViewTests : IDisposable
     public void A_charge_by_layers_grows_a_third_of_the_way_per_layer_and_stops_when_full()
     {
         var cast = Show(Shape.Round, CastMethodType.GatherWheelCast, charge: true);
-        cast.EnergyCount = 2;
+        cast.energyedCount = 1;
 
         _view.EnterFrame(1);
         Assert.Equal(3f + (5f - 3f) / 3f, _view.m_InsideRadius, 4);
         Assert.Equal(8f + (11f - 8f) / 3f, _view.m_OuterRadius, 4);
         Assert.True(_view.m_isShowEnergy);
 
-        cast.EnergyCount = 4;
+        cast.energyedCount = 3;
         _view.EnterFrame(2);
         Assert.Equal(5f, _view.m_InsideRadius, 4);
         Assert.False(_view.m_isShowEnergy);
@@ -171,17 +171,14 @@ public sealed class SkillIndicatorViewTests : IDisposable
         {
             _view.Init(_bed.Player);
         }
-        var cast = new SkillEntity { RuntimeID = 77, SkillID = SkillInputBed.SkillId, energyMaxCount = 3, EnergyCount = 1 };
+        var cast = new SkillEntity { RuntimeID = 77, SkillID = SkillInputBed.SkillId };
         if (charge)
         {
-            cast.UserInput = new EffectParam
-            {
-                BaseEffect = new EffectTypeChargeInput
-                {
-                    WheelCfg = new WheelConfig { Shape = new ShapeSerialize { ShapeType = Shape.Round, Round = { Radius = 500 } } },
-                    WheelRange = new ShapeRingFan { MaxRadius = 1100 },
-                },
-            };
+            var input = World.Skills.CastInputs.Charge(9, maxLayer: 3);
+            var chargeConfig = (EffectTypeChargeInput)input.BaseEffect!;
+            chargeConfig.WheelCfg = new WheelConfig { Shape = new ShapeSerialize { ShapeType = Shape.Round, Round = { Radius = 500 } } };
+            chargeConfig.WheelRange = new ShapeRingFan { MaxRadius = 1100 };
+            World.Skills.CastInputs.Open(cast, input);
             _bed.Hero.skillController!.StartEnergy(cast);
         }
         else

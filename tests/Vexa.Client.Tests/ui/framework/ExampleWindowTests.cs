@@ -1,12 +1,11 @@
 using SGF.UI.Example;
 using Vexa.Client.UI;
 using Vexa.Engine;
-using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
 /// <summary>The framework's example page from the content folder, drawn in a real window.</summary>
-public sealed class ExampleWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class ExampleWindowTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-example-" + Guid.NewGuid().ToString("N") + ".png");
 
@@ -16,16 +15,9 @@ public sealed class ExampleWindowTests(ITestOutputHelper output) : IDisposable
         File.Delete(_shot);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_first_example_page_is_drawn_with_its_picture_button_and_chinese_title()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         using var host = new WindowHost(new WindowOptions("example", [], 1060, 540) { FixedFrameSeconds = 1f / 60f });
         using var content = new ContentUIScope();
         UISceneRoots.Create();

@@ -2,12 +2,11 @@ using System.Numerics;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The outline and gradient effects on images and a text, drawn in a real window.</summary>
-public sealed class MeshEffectWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class MeshEffectWindowTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-mesh-effects-" + Guid.NewGuid().ToString("N") + ".png");
 
@@ -29,16 +28,9 @@ public sealed class MeshEffectWindowTests(ITestOutputHelper output) : IDisposabl
         return node.AddComponent<T>();
     }
 
-    [Fact]
+    [WindowFact]
     public void An_outline_rings_its_image_and_text_and_a_gradient_runs_across_its_image()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         using var host = new WindowHost(new WindowOptions("mesh effects", [], 320, 200));
         var root = new SceneObject("Canvas");
         root.AddComponent<RectTransform>();

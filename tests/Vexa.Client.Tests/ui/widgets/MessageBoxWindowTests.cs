@@ -3,12 +3,11 @@ using Vexa.Client.UI;
 using Vexa.Engine;
 using VexaProject.UI.Common;
 using VexaProjectDef;
-using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>A configured message box and a floating tip drawn in a real window, answered by a pointer click.</summary>
-public sealed class MessageBoxWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class MessageBoxWindowTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-msgbox-" + Guid.NewGuid().ToString("N") + ".png");
 
@@ -18,16 +17,9 @@ public sealed class MessageBoxWindowTests(ITestOutputHelper output) : IDisposabl
         File.Delete(_shot);
     }
 
-    [Fact]
+    [WindowFact]
     public void A_two_button_box_and_a_tip_are_drawn_and_a_click_on_the_second_button_answers_its_event()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-            output.WriteLine("No DISPLAY: the window test did not run. Run it under a display, as CI does.");
-            return;
-        }
-
         using var host = new WindowHost(new WindowOptions("msgbox", [], 1060, 540) { FixedFrameSeconds = 1f / 60f });
         using var bed = new WidgetBed(ownLoop: false);
         var answers = new List<string>();

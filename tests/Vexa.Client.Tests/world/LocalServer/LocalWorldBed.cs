@@ -61,9 +61,9 @@ internal sealed class LocalWorldBed : IDisposable
         {
             Manager.Base.Config.PutTable(table, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes")));
         }
-        foreach (int id in new[] { 1001, 1002, 1003, 1004 })
+        foreach (string document in new[] { "Skill_1001", "Skill_1002", "Skill_1003", "Skill_1004", "Buff_9001", "Bullet_3001", "Passive_8001" })
         {
-            Manager.Base.Config.Put("Config/Skill/Skill_" + id, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Skill", $"Skill_{id}.json")));
+            Manager.Base.Config.Put("Config/Skill/" + document, File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "Skill", document + ".json")));
         }
         var account = Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
         var role = Storage.Roles.Create(account.Id, 1, "Caster", 1, 301, "", "")!;

@@ -17,6 +17,32 @@ public sealed class EffectHelperTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    [Theory]
+    [InlineData("value", E_BlackBoardTag.Server, true)]
+    [InlineData("empty", E_BlackBoardTag.Server, false)]
+    [InlineData("none", E_BlackBoardTag.Server, false)]
+    [InlineData("plain", E_BlackBoardTag.Client, false)]
+    [InlineData("value", E_BlackBoardTag.Client, false)]
+    public void A_result_entry_says_whether_the_input_key_holds_an_entry_that_is_not_empty(string held, E_BlackBoardTag askedTag, bool result)
+    {
+        switch (held)
+        {
+            case "value":
+                _board.Set("in", new CustomBlackBoardNode("in", new SkillTarsMsg { SkillTars = { new SkillTarData { TarID = 4 } } }), E_BlackBoardTag.Server);
+                break;
+            case "empty":
+                _board.Set("in", new CustomBlackBoardNode("in", new SkillTarsMsg()), E_BlackBoardTag.Server);
+                break;
+            case "plain":
+                _board.Set("in", 5, E_BlackBoardTag.Client);
+                break;
+        }
+
+        var entry = EffectUtils.GetIsEffectResult(_board, "in", "out", askedTag);
+
+        Assert.Equal(("out", (object)result), (entry.Key, entry.Value));
+    }
+
     [Fact]
     public void Builder_as_a_target_key_never_reads_the_blackboard()
     {
@@ -95,7 +121,7 @@ public sealed class EffectHelperTests : IDisposable
         shape.Sector.Angle = angle;
         shape.Rect.Width = rectWidth;
 
-        Assert.Equal(expected, EffectUtils.WarningRingName(shape));
+        Assert.Equal(expected, EffectUtils.GetWarningRingEffectName(shape));
     }
 
     [Fact]

@@ -122,9 +122,11 @@ public sealed class SkillCastRequestTests : IDisposable
     public void A_press_while_the_active_casts_input_is_at_its_stage_end_is_held_once_per_skill()
     {
         var slot = Slot(CastMethodType.DirectCast);
-        var cast = new SkillEntity { RuntimeID = 200050, SkillID = SkillId, UserInput = new EffectParam { EffectID = 4 }, IsAtEndOfStage = true };
+        var atEnd = new SkillStage { FuncInForbiddenUseTime = _ => true, ServerCreateStage = true };
+        var cast = new SkillEntity { RuntimeID = 200050, SkillID = SkillId, CurSkillStage = atEnd };
         cast.ClientUseSkill(new SkillUseReq { SkillID = SkillId }, 0);
         Skills.StartClientSkill(cast);
+        CastInputs.Open(cast, CastInputs.UserInput(4));
 
         // Nothing held yet: the press is held and goes out as a pre-input of the running cast.
         Assert.Equal(E_UseSkillResult.Succeed, Skills.ClientUseSkill(slot, Request(), CastMethodType.DirectCast, E_BtnInputType.PointerDown));

@@ -34,6 +34,15 @@ internal sealed class SkillControllerBed : IDisposable
 
     public List<IMessage> Sent { get; } = [];
 
+    /// <summary>Puts a skill document (JSON text) where the configuration service finds it, and loads it.</summary>
+    public void PutSkillDocument(int skillId, string json)
+    {
+        World.Config.PutText("Config/Skill/Skill_" + skillId, json);
+        VexaProject.Service.LocalData.LocalDataManager.Instance.GetSkillJson(skillId, _ => { });
+        World.Config.RunResourceQueues();
+        World.Config.Loader.CompleteAll();
+    }
+
     /// <summary>A cast the client started under the id, made the active one.</summary>
     public SkillEntity Predict(ulong runtimeId, int skillId)
     {

@@ -71,9 +71,9 @@ public sealed class SkillHeldInputTests : IDisposable
     {
         var stage = new SkillStage();
         var cast = ActiveCast(stage);
-        cast.UserInput = new EffectParam { EffectID = 4 };
+        CastInputs.Open(cast, CastInputs.UserInput(4));
         Skills.CacheUserInput(new SkillUseReq { SkillID = Active }, E_UseSkillType.UsingSkill);
-        cast.UserInput = null;
+        CastInputs.Close(cast);
 
         stage.ServerCreateStage = true;
         Skills.OnActionServerCreateStage(cast, stage);
@@ -129,13 +129,14 @@ public sealed class SkillHeldInputTests : IDisposable
     public void A_pre_input_answer_is_kept_only_for_the_open_input_it_names()
     {
         var cast = ActiveCast(new SkillStage { ServerCreateStage = true });
-        cast.UserInput = new EffectParam { EffectID = 7 };
+        var input = CastInputs.UserInput(7);
+        CastInputs.Open(cast, input);
 
         Skills.OnPreSkillUseInputRet(new PreSkillUseInputRet { RuntimeID = 200050, EffectID = 8 });
-        Assert.False(Skills.CheckCanTrigglePreUserInput(200050, cast.UserInput));
+        Assert.False(Skills.CheckCanTrigglePreUserInput(200050, input));
 
         Skills.OnPreSkillUseInputRet(new PreSkillUseInputRet { RuntimeID = 200050, EffectID = 7 });
-        Assert.True(Skills.CheckCanTrigglePreUserInput(200050, cast.UserInput));
+        Assert.True(Skills.CheckCanTrigglePreUserInput(200050, input));
     }
 
     [Theory]

@@ -56,7 +56,7 @@ public sealed class SkillPresentationTests
     public void A_server_user_input_waits_until_the_client_met_it_and_its_cast_may_take_over_the_active_one()
     {
         var input = Running();
-        input.UserInput = new EffectParam { EffectID = 3 };
+        CastInputs.Open(input, CastInputs.UserInput(3));
         var effect = new EffectParam { SkillEffectType = E_SkillEffect.UserInput, OutputKey = "aim" };
         var board = new BaseBlackBoard();
 

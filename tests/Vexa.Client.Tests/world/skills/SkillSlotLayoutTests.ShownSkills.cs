@@ -220,25 +220,25 @@ public sealed partial class SkillSlotLayoutTests
     [Fact]
     public void While_a_cast_of_the_current_skill_has_its_input_open_the_shown_skills_stay_and_they_catch_up_when_it_closes()
     {
+        using var time = new Vexa.Client.Tests.Framework.Time.TimeScope(0);
         var (slot, ids) = ChainSlot(80);
         var reports = new List<(bool, int, int)>();
         slot.ActionOnRefreshWaitInterval += (_, open, total, elapsed) => reports.Add((open, total, elapsed));
         slot.ChangeCurSkillInfo(1);
-        var cast = new SkillEntity { SkillID = ids[1], UserInput = new EffectParam { EffectID = 7 } };
+        var cast = new SkillEntity { SkillID = ids[1], skillContainer = slot };
         Skills.StartClientSkill(cast);
-        slot.OnUserInputSteteChange(cast, 7, isOpen: true, totalTime: 3000, curTime: 500);
+        CastInputs.Open(cast, CastInputs.UserInput(7, windowMs: 3000, stopInputBeforeEnd: 200));
 
         Data.UpdatePropList(WorldBed.Props(("Hp", 30)), contrast: false);
         Assert.True(slot.CanUseUserInput());
         Assert.Equal(ids, slot.ShowSkillInfos.Select(s => s.skillId));
         Assert.Equal(ids[1], slot.CurSkillId);
 
-        cast.UserInput = null;
-        slot.OnUserInputSteteChange(cast, 7, isOpen: false, totalTime: 3000, curTime: 2000);
+        CastInputs.Close(cast);
 
         Assert.Equal([ids[0], ids[2]], slot.ShowSkillInfos.Select(s => s.skillId));
         Assert.Equal(ids[0], slot.CurSkillId);
-        Assert.Equal([(true, 3000, 500), (false, 0, 0)], reports);
+        Assert.Equal([(true, 2800, 0), (false, 0, 0)], reports);
         slot.Release();
     }
 

@@ -11,12 +11,19 @@ namespace Vexa.Client.UI;
 
 /// <summary>
 /// Whether the main player may walk to a chat position: within the open world anywhere reachable, elsewhere only
-/// inside the very space they stand in; a map that is not a camera-teleport map only within the same space.
+/// inside the very space they stand in; a map that is not a camera-teleport map only within the same space. A
+/// position on another map is walked to across maps.
 /// </summary>
 public static class ChatPositionCheck
 {
     private const int NotInThisSpaceRetMsg = 2107;
     private const float ArrivalRange = 0.1f;
+
+    /// <summary>
+    /// Walks the main player to a position (map id, position, arrival range): on the current map at once, on another
+    /// through the cross-map walk. The task system, which owns those walks, plugs it in when it first exists.
+    /// </summary>
+    public static Action<int, Vector3, float>? FindPosition { get; set; }
 
     public static ChatWalkAnswer Decide(int mapId, SpaceType mapType, ulong spaceId, ChatLocationInfo there, MapCfgData? row)
     {
@@ -57,15 +64,13 @@ public static class ChatPositionCheck
         }
 
         var target = new Vector3(there.Pos?.X ?? 0f, there.Pos?.Y ?? 0f, there.Pos?.Z ?? 0f);
-        if (there.MapId != game.GetCurMapId())
+        if (FindPosition is { } walk)
         {
-            Debuger.LogWarning($"[ChatPositionCheck] no path across maps to map {there.MapId}; the player stays");
-            return true;
+            walk(there.MapId, target, ArrivalRange);
         }
-
-        if (game.M_MainPlayerCtrlBase is PlayerCtrlGroup player)
+        else
         {
-            player.ClientNavFindPath(target, ArrivalRange, null, false, true);
+            Debuger.LogWarning($"[ChatPositionCheck] nothing walks the player yet; the walk to map {there.MapId} is dropped");
         }
 
         return true;

@@ -10,9 +10,6 @@ public sealed class InputHeight : Component
     public Canvas? canvas;
     private InputField? input;
 
-    /// <summary>The on-screen keyboard's height in screen pixels; no platform here reports one.</summary>
-    public static Func<float> KeyboardHeight { get; set; } = static () => 0f;
-
     /// <summary>Puts the field into edit mode (the on-screen keyboard opens).</summary>
     public void OnShowText() => input?.Focus();
 
@@ -29,7 +26,7 @@ public sealed class InputHeight : Component
         }
 
         var canvasHeight = canvas?.SceneObject.GetComponent<RectTransform>()?.Rect.Height ?? 0f;
-        var offset = input.IsFocused && canvasHeight > 0f ? (int)(KeyboardHeight() / (Screen.Height / canvasHeight)) : 0;
+        var offset = input.IsFocused && canvasHeight > 0f ? (int)(TouchScreenKeyboard.Height / (Screen.Height / canvasHeight)) : 0;
         rect.AnchoredPosition = new Vector2(0, offset);
     }
 }

@@ -32,15 +32,16 @@ public sealed class LinkOpener : Component, IPointerClickHandler
     private int index;
     private int source;
 
-    /// <summary>The number of links added; the label's text holds as many link tags when it was filled by <see cref="SetLinks"/>.</summary>
+    /// <summary>The number of links added; when filled by <see cref="SetLinks"/>, the label's link tags come first.</summary>
     public int LinkCount => index;
 
     public void SetSource(int value) => source = value;
 
     /// <summary>
-    /// Adds the links of a notice's line as the renderer of this opener's display writes them: the HUD strip's
-    /// for source 1, the chat window's otherwise; entries whose rows are missing, or that the line does not show,
-    /// get no link.
+    /// Adds the links of a notice's line. The link tags the line shows, as the renderer of this opener's display
+    /// (the HUD strip's for source 1, the chat window's otherwise) writes them, take the first indices, so a tap on
+    /// the label opens what it shows; entries whose row is missing, or that the line drops, get no link. The entries
+    /// the line has no placeholder for follow, in record order, as the chat screens may show them beside the line.
     /// </summary>
     public void SetLinks(ChatMsgNotice notice)
     {
@@ -49,17 +50,18 @@ public sealed class LinkOpener : Component, IPointerClickHandler
             return;
         }
 
-        var links = new List<ChatExtraInfo>();
+        var shown = new List<ChatExtraInfo>();
+        var unplaced = new List<ChatExtraInfo>();
         if (source == HudStripSource)
         {
-            ExtraData.SrvToClientHud(notice, links);
+            ExtraData.SrvToClientHud(notice, shown, unplaced);
         }
         else
         {
-            ExtraData.GetClientStr(notice.Data, record, links);
+            ExtraData.GetClientStr(notice.Data, record, shown, unplaced);
         }
 
-        foreach (var entry in links)
+        foreach (var entry in shown.Concat(unplaced))
         {
             AddEntryLink(entry);
         }
@@ -128,10 +130,10 @@ public sealed class LinkOpener : Component, IPointerClickHandler
             case Kind.Equip:
                 AddItemLink([.. entry.EquipData]);
                 break;
-            case Kind.Location:
+            case Kind.Location when entry.LocationInfo is not null:
                 AddPosLink(entry.LocationInfo);
                 break;
-            case Kind.TeamRecruit:
+            case Kind.TeamRecruit when entry.TRecruit is not null:
                 AddTeamLink(entry.TRecruit.TeamID);
                 break;
             case Kind.GuildCreate:
@@ -183,7 +185,8 @@ public sealed class LinkOpener : Component, IPointerClickHandler
     private static void ApplyToGuild(ulong guildId)
     {
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "公会id：{0}", guildId));
-        if (!SystemIsOpenOrTell(SystemOpenType.Guild))
+        // The player's own guild needs no application.
+        if (!SystemIsOpenOrTell(SystemOpenType.Guild) || BusinessManager.Instance.GetGuildID() == guildId)
         {
             return;
         }

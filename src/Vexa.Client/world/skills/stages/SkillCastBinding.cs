@@ -34,6 +34,7 @@ public static class SkillCastBinding
         run.FuncOnSkillTrySetActiveSkill = (enterTime, isActive, force) => controller.TrySetActiveSkill(cast, enterTime, isActive, force);
         run.ActionOnServerCreateStage = stage => controller.OnActionServerCreateStage(cast, stage);
         run.ActionOnSkillExit = exitType => OnRunExit(cast, exitType);
+        run.FuncIsOwnerMoving = () => controller.Data?.M_Is_Moveing ?? false;
         return true;
     }
 

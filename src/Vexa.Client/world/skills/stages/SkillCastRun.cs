@@ -373,11 +373,7 @@ public sealed partial class SkillCastRun
                 EnterNextStage(stage, exitTime, E_SkillStageEnterType.Default);
                 break;
             case E_SkillStageExitType.Broken:
-                if (stage == CurSkillStage)
-                {
-                    MoveHeadToExecuted();
-                    EnterCurStage(exitTime, E_SkillStageEnterType.Default, true);
-                }
+                OnStageBroken(stage, exitTime);
                 break;
             case E_SkillStageExitType.FailedSetMainSkill:
                 OnExit(E_SkillExitType.FailedSetMainSkill);

@@ -4,9 +4,13 @@ using Vexa.Client.Config;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Framework.Modules;
 using Vexa.Client.Tests.Net;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.UI.Results;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.World;
 using Vexa.Client.Text;
 using Vexa.Client.UI;
 using Vexa.ContentBuilder;
@@ -22,19 +26,46 @@ public sealed class LinkOpenerTests : IDisposable
 {
     private readonly ConfigBed _bed = new();
     private readonly HeadlessHost _host = new();
+    private readonly ModuleManagerScope _modules = new();
+    private readonly Action<int, System.Numerics.Vector3, float>? _walk = ChatPositionCheck.FindPosition;
+    private readonly List<(int Map, System.Numerics.Vector3 At, float Range)> _walks = [];
 
     public LinkOpenerTests()
     {
         _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("Item_Name_7", "Blade"), new("SceneMap_Name_10001", "Harbour")]));
         _bed.PutSource("Item", """[{ "Id": 7, "Quality": 2, "_Name": "Item_Name_7" }]""");
-        _bed.PutSource("SceneMap", """[{ "ID": 10001, "_SceneName": "SceneMap_Name_10001", "SceneType": 1 }]""");
+        _bed.PutSource("SceneMap", """
+            [{ "ID": 10001, "_SceneName": "SceneMap_Name_10001", "SceneType": 1, "IsCameraTeleport": true },
+             { "ID": 10003, "_SceneName": "SceneMap_Name_10001", "SceneType": 1, "IsCameraTeleport": false }]
+            """);
+        // The item tips are a script module; this one notes what it is asked.
+        _modules.WriteScript("ItemTipsModule", "local M = {} function M.OnModuleMessage(self, msg, args) Journal:Add(msg) end return M");
+        _modules.Manager.CreateModule(ModuleDef.Name.ItemTipsModule, null);
+        ChatPositionCheck.FindPosition = (map, at, range) => _walks.Add((map, at, range));
+        ShownTexts.Clear();
     }
 
     public void Dispose()
     {
+        ChatPositionCheck.FindPosition = _walk;
+        ShownTexts.Clear();
+        SystemOpenManager.Instance.openedSystems.Remove(SystemOpenType.TeamFind);
+        SystemOpenManager.Instance.openedSystems.Remove(SystemOpenType.Guild);
+        GameManager.Instance.M_MainPlayerCtrlBase = null;
+        _modules.Dispose();
         _host.Dispose();
         _bed.Dispose();
     }
+
+    private static void Open(SystemOpenType system) =>
+        SystemOpenManager.Instance.openedSystems[system] = new SystemItemData(system) { isOpen = true };
+
+    // What the item tips module was asked, whichever form of it (script or native) answers here.
+    private static string[] TipsMessages() => Journal.Entries
+        .Select(entry => new[] { "OnOpenTipsWithItemMDList", "OnCloseTips" }.FirstOrDefault(message => entry.Contains(message, StringComparison.Ordinal)))
+        .OfType<string>().ToArray();
+
+    private static int Sent(MsgIDEnum command) => NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == (int)command);
 
     private static ChatExtraInfo Item(long id) => new() { EType = Kind.Equip, EquipData = { new ItemMD { BaseID = id } } };
 
@@ -115,6 +146,97 @@ public sealed class LinkOpenerTests : IDisposable
         var (serverType, method, cmd, bytes) = new ServerFrame(record.cmd, 0, record.bytes).ReadRpc();
         Assert.Equal(((byte)ServerType.ServerTypeSpace, "JoinTeamReq", 6504), (serverType, method, cmd));
         Assert.Equal("08 ac 02", Hex.Of(bytes));
+    }
+
+    [Fact]
+    public void ALineWithAnItemAPositionAndARecruitmentGivesLinksZeroOneAndTwo()
+    {
+        var recruit = new ChatExtraInfo { EType = Kind.TeamRecruit, TRecruit = new RecruitNtf { TeamName = "W", TeamID = 300 } };
+        var place = new ChatExtraInfo
+        {
+            EType = Kind.Location,
+            LocationInfo = new ChatLocationInfo { MapId = 10001, SpType = SpaceType.SpaceScene, Pos = new ProtoMsg.Vector3 { X = 4, Y = 0, Z = -12 } },
+        };
+        var notice = Notice("Found [0] near [1]", Item(7), place, recruit);
+        var line = new SceneObject("Line");
+        var label = line.AddComponent<Label>();
+        var opener = line.AddComponent<LinkOpener>();
+        opener.SetSource(LinkOpener.HudStripSource);
+        label.Value = ExtraData.SrvToClientHud(notice);
+        opener.SetLinks(notice);
+        Open(SystemOpenType.TeamFind);
+        var before = NetworkManager.Instance.gameSocket.QueuedRecords().Length;
+
+        opener.Open(0);
+        opener.Open(1);
+        opener.Open(2);
+
+        // The label shows the item and the position; the recruitment, which the text gives no place, comes after them.
+        Assert.Equal(2, label.LinkCount);
+        Assert.Equal(3, opener.LinkCount);
+        Assert.Equal(["OnOpenTipsWithItemMDList", "OnCloseTips"], TipsMessages());
+        Assert.Equal([(10001, new System.Numerics.Vector3(4, 0, -12), 0.1f)], _walks);
+        var joined = Assert.Single(NetworkManager.Instance.gameSocket.QueuedRecords()[before..]);
+        Assert.Equal("JoinTeamReq", new ServerFrame(joined.cmd, 0, joined.bytes).ReadRpc().Method);
+    }
+
+    [Fact]
+    public void APositionLinkToAnotherOpenWorldTeleportMapWalksAcrossMaps()
+    {
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.AddPosLink(new ChatLocationInfo { MapId = 10001, SpType = SpaceType.SpaceScene, SpaceID = 77, Pos = new ProtoMsg.Vector3 { X = 1, Y = 2, Z = 3 } });
+
+        opener.Open(0);
+
+        // No map is loaded here, so map 10001 is another map, and its space does not matter.
+        Assert.Equal([(10001, new System.Numerics.Vector3(1, 2, 3), 0.1f)], _walks);
+        Assert.Empty(ShownTexts.Take());
+    }
+
+    [Fact]
+    public void AnotherSpaceOfAMapThatIsNoCameraTeleportMapShowsTheContentsMessage2107()
+    {
+        var content = Path.Combine(ContentFolder.Path, "ConfigSources");
+        var texts = LanguageSource.Read(File.ReadAllText(Path.Combine(content, "Language", "LanguageCN.json")));
+        _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>(texts));
+        var notInThisSpace = texts.Single(text => text.Key == "RetMsg_2107").Value;
+        _bed.PutSource("RetMsg", File.ReadAllText(Path.Combine(content, "Tables", "RetMsg.json")));
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.AddPosLink(new ChatLocationInfo { MapId = 10003, SpType = SpaceType.SpaceScene, SpaceID = 5, Pos = new ProtoMsg.Vector3() });
+
+        opener.Open(0);
+
+        Assert.Equal(["system " + notInThisSpace], ShownTexts.Take());
+        Assert.Contains("空间", notInThisSpace, StringComparison.Ordinal);
+        Assert.Empty(_walks);
+        Assert.Empty(TipsMessages());
+    }
+
+    [Fact]
+    public void AGuildLinkAppliesOnlyToAnotherGuildThanThePlayersOwn()
+    {
+        var data = new VitalSignData();
+        data.Create(1, E_EntityType.Player, true);
+        data.Attrs!.CacheProtoMap("PlayerGuildInfo", new PlayerGuildInfo { GuildID = 40 }.ToByteArray());
+        var unit = EntityFactory.InstanceEntity<TestUnit>();
+        unit.Init(1, E_EntityType.Player);
+        unit.SetData(data);
+        var player = new TestController(unit);
+        player.Create(data, System.Numerics.Vector3.Zero);
+        GameManager.Instance.M_MainPlayerCtrlBase = player;
+        var opener = new SceneObject("Line").AddComponent<LinkOpener>();
+        opener.AddGuildInfoLink(40);
+        opener.AddGuildInfoLink(41);
+        Open(SystemOpenType.Guild);
+        var before = Sent(MsgIDEnum.Client2CenterReqID);
+
+        opener.Open(0);
+        Assert.Equal(before, Sent(MsgIDEnum.Client2CenterReqID));
+
+        opener.Open(1);
+        Assert.Equal(before + 1, Sent(MsgIDEnum.Client2CenterReqID));
+        player.Release();
+        unit.Release();
     }
 
     public static TheoryData<int, SpaceType, ulong, int, SpaceType, ulong, bool?, ChatWalkAnswer> Places => new()

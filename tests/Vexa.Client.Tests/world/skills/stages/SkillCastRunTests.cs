@@ -177,6 +177,64 @@ public sealed class SkillCastRunTests : IDisposable
         Assert.True(run.CurSkillStage.StageEnable);
     }
 
+    [Theory]
+    [InlineData(true, 3, 0)]  // the loops of stage 2 are passed over
+    [InlineData(false, 2, 0)] // no later stage that does not loop: the break moves to the next stage
+    public void An_input_that_ends_its_stage_jumps_to_the_next_stage_that_does_not_loop(bool withLastStage, int landsOn, int loop)
+    {
+        StageJson[] stages = withLastStage
+            ? [Normal(1, 0, 1000), Normal(2, 1000, 1100, loopCount: 3), Normal(3, 1100, 1200)]
+            : [Normal(1, 0, 1000), Normal(2, 1000, 1100, loopCount: 3)];
+        var run = Run(stages);
+        run.OnClientPreEnter(0);
+
+        run.HandleStageEvent(StageEvent.KillStage);
+
+        Assert.Equal((landsOn, loop), (run.CurSkillStage!.StageID, run.CurSkillStage.LoopIdx));
+        Assert.False(run.CheckHasSetSkipStage(E_SkipToStageType.OnCurStageExit));
+    }
+
+    [Fact]
+    public void An_input_that_ends_the_skill_ends_the_run_as_broken_by_the_client()
+    {
+        var exits = new List<E_SkillExitType>();
+        var run = Run(Normal(1, 0, 1000), Normal(2, 1000, 1100));
+        run.ActionOnSkillExit = exits.Add;
+        run.OnClientPreEnter(0);
+
+        run.HandleStageEvent(StageEvent.KillSkill);
+
+        Assert.Equal([E_SkillExitType.ClientBreakSkill], exits);
+    }
+
+    [Fact]
+    public void An_input_that_ends_the_loop_lets_the_current_loop_finish_and_passes_over_the_others()
+    {
+        var run = Run(Normal(1, 0, 100, loopCount: 3), Normal(2, 100, 200));
+        run.OnClientPreEnter(0);
+
+        run.HandleStageEvent(StageEvent.JumpStage1);
+        Step(run, 4);
+
+        Assert.Equal(2, run.CurSkillStage!.StageID);
+    }
+
+    [Fact]
+    public void A_recorded_jump_is_taken_when_the_current_stage_breaks_and_not_before()
+    {
+        var run = Run(Normal(1, 0, 1000), Normal(2, 1000, 1100), Normal(3, 1100, 1200));
+        run.OnClientPreEnter(0);
+        run.SetSkipToStage(3, 0, E_BlackBoardTag.Server, E_SkipToStageType.OnCurStageExit);
+        run.SetSkipToStage(-1, 0, E_BlackBoardTag.Client, E_SkipToStageType.OnCurStageExit);
+        Step(run, 3);
+        Assert.Equal(1, run.CurSkillStage!.StageID);
+
+        run.OnBreakStage(E_SkillStageExitType.Broken);
+
+        Assert.Equal(3, run.CurSkillStage!.StageID);
+        Assert.False(run.CheckHasSetSkipStage(E_SkipToStageType.OnCurStageExit));
+    }
+
     private SkillCastRun Run(params StageJson[] normals) => Run(normals, []);
 
     private SkillCastRun Run(StageJson[] normals, StageJson[] others)

@@ -1,0 +1,69 @@
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Skills;
+using Vexa.Client.Tests.Support;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.World.Skills;
+
+/// <summary>Server replies about a cast the unit does not hold: dropped, and logged once with their size and id only.</summary>
+public sealed class SkillUnknownRuntimeTests : IDisposable
+{
+    private const ulong Unknown = 987654;
+    private readonly SkillControllerBed _bed = new();
+
+    public static TheoryData<string> Replies => new() { nameof(SkillEndRet), nameof(RunStageRet), nameof(RunStageForceEndRet), nameof(RuntimeSyncRet), nameof(PreSkillUseInputRet) };
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Replies))]
+    public void A_reply_naming_an_unknown_run_is_logged_once_with_its_size_and_id(string reply)
+    {
+        using var log = new LogCapture();
+        var message = Reply(reply, Unknown);
+
+        Send(message);
+        Send(message);
+
+        var line = Assert.Single(log.TextsAt(LogLevel.Warning), text => text.Contains(reply, StringComparison.Ordinal));
+        Assert.Contains(Unknown.ToString(System.Globalization.CultureInfo.InvariantCulture), line, StringComparison.Ordinal);
+        Assert.Contains(message.CalculateSize() + " bytes", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("secret-key", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_flood_of_unknown_ids_stops_being_logged()
+    {
+        using var log = new LogCapture();
+
+        for (ulong id = 1; id <= 500; id++)
+        {
+            Send(Reply(nameof(SkillEndRet), id));
+        }
+
+        Assert.Equal(UnknownRuntimeLog.MaxLogged, log.TextsAt(LogLevel.Warning).Count(text => text.Contains(nameof(SkillEndRet), StringComparison.Ordinal)));
+    }
+
+    private static IMessage Reply(string name, ulong runtimeId) => name switch
+    {
+        nameof(SkillEndRet) => new SkillEndRet { RuntimeID = runtimeId },
+        nameof(RunStageRet) => new RunStageRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.ActiveSkill, BlackList = { new BlackBoardNode { Key = "secret-key", StringValue = "secret-key" } } },
+        nameof(RunStageForceEndRet) => new RunStageForceEndRet { RuntimeID = runtimeId },
+        nameof(RuntimeSyncRet) => new RuntimeSyncRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.ActiveSkill },
+        _ => new PreSkillUseInputRet { RuntimeID = runtimeId, EffectID = 3 },
+    };
+
+    private void Send(IMessage message)
+    {
+        var skills = _bed.Skills;
+        switch (message)
+        {
+            case SkillEndRet end: skills.OnServerEndSkill(end); break;
+            case RunStageRet run: skills.OnServerRunStage(run); break;
+            case RunStageForceEndRet forced: skills.OnServerRunStageForceEndRet(forced); break;
+            case RuntimeSyncRet sync: skills.OnSkillRuntimeSync(sync); break;
+            case PreSkillUseInputRet input: skills.OnPreSkillUseInputRet(input); break;
+        }
+    }
+}

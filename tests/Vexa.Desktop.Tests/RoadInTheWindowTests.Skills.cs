@@ -1,0 +1,101 @@
+using System.Globalization;
+using Google.Protobuf;
+using ProtoMsg;
+using Vexa.Client.Skills;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Service.LocalData;
+
+namespace Vexa.Desktop.Tests;
+
+// The skill keys of the world page, pressed through the engine's input layer against the embedded game server.
+public sealed partial class RoadInTheWindowTests
+{
+    private static readonly KeyCode[] SkillKeys = [KeyCode.Q, KeyCode.E, KeyCode.R];
+    private readonly HashSet<KeyCode> _held = [];
+
+    // The program starts once a process, so the keys' road runs in a fresh one.
+    [WindowFact]
+    public void The_skill_keys_reach_the_game_server_the_sweeps_buff_turns_its_key_into_the_seeker_which_cools_down_while_the_charge_stays_locked() =>
+        RestartInAFreshProcess(nameof(The_skill_keys_in_a_fresh_program));
+
+    [RestartFact]
+    public void The_skill_keys_in_a_fresh_program()
+    {
+        var uses = new List<(int SkillId, ulong RuntimeId)>();
+        var previousSend = SkillUseRequests.Send;
+        SkillUseRequests.Send = message =>
+        {
+            if (message is PreSkillUseReq use)
+            {
+                uses.Add((use.Msg.SkillID, use.Msg.RuntimeID));
+            }
+
+            previousSend(message);
+        };
+        try
+        {
+            RunTheProgram(() =>
+            {
+                var walker = CreateWarrior(LogInAndPickGroup());
+                var skills = ((NPCEntityBase)walker.M_Curr!).skillController!;
+                var buttons = RunUntil(() => new[] { 3, 7 }.Select(GameInput.GetSkillBtn).ToArray() is var shown
+                    && shown.All(b => b?.skillUnit?.CurSkillId > 0) ? shown : null, "the sweep and charge buttons");
+                var (sweep, charge) = (buttons[0]!, buttons[1]!);
+
+                Press(KeyCode.E);
+                Assert.Equal([(1002, 200001UL)], uses);
+
+                // The sweep's buff on the warrior shows the seeker on the same key.
+                RunUntil(() => sweep.skillUnit!.CurSkillId == 1004 ? sweep : null, "the seeker on the sweep's key", () => $"the key shows {sweep.skillUnit!.CurSkillId}");
+                RunUntil(() => skills.HasRunningSkill() ? null : skills, "the end of the sweep's cast");
+
+                Press(KeyCode.E);
+                Assert.Equal([(1002, 200001UL), (1004, 200002UL)], uses);
+                var countdown = RunUntil(() => sweep.M_Countdown is { Value.Length: > 0 } label ? label : null, "the seeker's countdown on its button");
+                float seconds = float.Parse(countdown.Value, CultureInfo.InvariantCulture);
+                Assert.InRange(seconds, 0.1f, 3f);
+
+                // While it cools, neither the seeker's key nor the locked charge's key sends anything.
+                Press(KeyCode.E);
+                Press(KeyCode.R);
+                RunFrames(10);
+                Assert.Equal(2, uses.Count);
+                Assert.Equal(1003, charge.skillUnit!.CurSkillId);
+                Assert.True(charge.M_Lock is { ActiveSelf: true }, "the charge's button shows its lock");
+                Assert.NotEqual(string.Empty, sweep.M_Countdown!.Value);
+
+                // The attack's key still goes out meanwhile, under the next id.
+                Press(KeyCode.Q);
+                RunUntil(() => uses.Count == 3 ? uses : null, "the attack's use request");
+                Assert.Equal((1001, 200003UL), uses[2]);
+
+                AssertMoreThanTheGrid(Shot("road-skill-cooling.png"), Rect(sweep.Transform), "the cooling seeker's button");
+            }, breakTheBolt: false);
+        }
+        finally
+        {
+            SkillUseRequests.Send = previousSend;
+        }
+    }
+
+    // The walk key and the skill keys held now, handed to the input layer each frame.
+    private void HoldKeys()
+    {
+        Input.SetKey(KeyCode.W, _forward || _held.Contains(KeyCode.W));
+        foreach (var key in (ReadOnlySpan<KeyCode>)[.. SkillKeys, KeyCode.A, KeyCode.S, KeyCode.D])
+        {
+            Input.SetKey(key, _held.Contains(key));
+        }
+    }
+
+    // Holds the key for two frames and lets it go for two.
+    private void Press(KeyCode key)
+    {
+        _held.Add(key);
+        RunFrames(2);
+        _held.Remove(key);
+        RunFrames(2);
+    }
+}
