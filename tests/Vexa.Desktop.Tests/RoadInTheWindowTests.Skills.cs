@@ -81,7 +81,7 @@ public sealed partial class RoadInTheWindowTests
     }
 
     // The walk key and the skill keys held now, handed to the input layer each frame.
-    private void HoldKeys()
+    protected override void HoldKeys()
     {
         Input.SetKey(KeyCode.W, _forward || _held.Contains(KeyCode.W));
         foreach (var key in (ReadOnlySpan<KeyCode>)[.. SkillKeys, KeyCode.A, KeyCode.S, KeyCode.D])

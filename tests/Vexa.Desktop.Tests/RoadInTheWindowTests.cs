@@ -25,44 +25,22 @@ namespace Vexa.Desktop.Tests;
 /// The program as a player meets it: its own start-up with the embedded servers of the default configuration, in the
 /// window, driven only by the pointer and the keys the window hands to the engine's input layer.
 /// </summary>
-public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDisposable
+public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(output, DataFolderOfTheRun())
 {
-    private const string Ui = "Cut4Cam90/AssemblyRatio2/";
-    private const int StepLimitMs = 20_000;
+    private const float WalkMetres = 1f;
     private const int FightLimitMs = 60_000;
     private const int GuideEndLimitMs = 8_000;
     private const float NearMetres = 15f;
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
-    private const int RestartLimitMs = 180_000;
-    private const float WalkMetres = 1f;
-    private const int WarriorJob = 101;
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
 
-    /// <summary>Names the data folder of the road's first half in the process that restarts the program.</summary>
-    public const string RestartVariable = "VEXA_ROAD_RESTART";
     private const string KeptRoleFile = "road-kept-role.txt";
 
-    private readonly string _data = Environment.GetEnvironmentVariable(RestartVariable) is { Length: > 0 } first
+    // The road's second half runs in a fresh process on the data folder of the first.
+    private static string DataFolderOfTheRun() => Environment.GetEnvironmentVariable(RestartVariable) is { Length: > 0 } first
         ? first
         : Path.Combine(Path.GetTempPath(), "vexa-road-" + Guid.NewGuid().ToString("N"));
-    private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
-    private readonly List<string> _errors = [];
-    private readonly Stopwatch _sinceLogin = new();
-    private bool _forward;
-    private WindowHost? _host;
-    private Vector2 _pointer;
-    private bool _pressed;
-
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _previousData);
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        if (Directory.Exists(_data))
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-    }
 
     [WindowFact]
     public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_by_key_and_by_a_chat_link_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
@@ -70,7 +48,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
         ulong roleId = 0;
         int level = 0;
         Vector3 walkedFrom = default, walkedTo = default;
-        string log = RunTheProgram(() =>
+        string log = RunTheProgram(BreakSkill1004, () =>
         {
             var walker = CreateWarrior(LogInAndPickGroup());
             level = walker.EntityData!.Attrs!.GetIntValue("PlayerLevel");
@@ -389,25 +367,17 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
     }
 
     // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.
-    private void RestartInAFreshProcess(string test)
-    {
-        var start = new ProcessStartInfo("dotnet", ["test", typeof(RoadInTheWindowTests).Assembly.Location, "--filter", "FullyQualifiedName~" + test])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment[RestartVariable] = _data;
-        using var process = Process.Start(start)!;
-        var text = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(RestartLimitMs))
-        {
-            process.Kill(entireProcessTree: true);
-        }
+    private void RestartInAFreshProcess(string test) => RunInAFreshProcess(test, RestartVariable, _data);
 
-        output.WriteLine(text.Result + errors.Result);
-        Assert.True(process.HasExited && process.ExitCode == 0 && Regex.IsMatch(text.Result, @"Passed:\s+1,\s+Skipped:\s+0"),
-            "the restarted program did not pass: " + string.Join(" | ", text.Result.Split('\n').Where(l => l.Contains("Error", StringComparison.Ordinal) || l.Contains("Assert", StringComparison.Ordinal)).Take(6)));
+    // Runs the program over the content with Skill_1004 cut in half, or whole.
+    private string RunTheProgram(Action road, bool breakTheBolt) => RunTheProgram(breakTheBolt ? BreakSkill1004 : null, road);
+
+    // The road's content cuts Skill_1004 in half: the game goes on without it.
+    private static void BreakSkill1004(string content)
+    {
+        string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
+        byte[] whole = File.ReadAllBytes(broken);
+        File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
     }
 
     // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in the HUD
@@ -430,7 +400,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
 
         if (guides.IsRuningGuide(ElderGuide))
         {
-            output.WriteLine("the Elder's guide step did not end by itself; ended by the road");
+            Output.WriteLine("the Elder's guide step did not end by itself; ended by the road");
             guides.EndGuide(ElderGuide);
         }
 
@@ -522,124 +492,6 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
 
     private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea) => AreaPixels(image, screenArea).Distinct().Count();
 
-    // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
-    private static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea)
-    {
-        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
-        {
-            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
-            {
-                yield return image.Pixels[(image.Height - 1 - y) * image.Width + x];
-            }
-        }
-    }
-
-    // Runs the program over a copy of the content whose Skill_1004 is cut in half (the game goes on without it) with the
-    // embedded servers of the default configuration, runs the road's steps in the window and answers the game's log.
-    private string RunTheProgram(Action road, bool breakTheBolt = true)
-    {
-        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
-        string content = Path.Combine(_data, "content");
-        if (!Directory.Exists(content))
-        {
-            CopyFolder(ContentFolder.Path, content);
-            if (breakTheBolt)
-            {
-                string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
-                byte[] whole = File.ReadAllBytes(broken);
-                File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
-            }
-        }
-        var previousLoader = AssetLoaders.Current;
-        AssetLoaders.Current = new ContentAssetLoader(content);
-        // The game writes its log to the console.
-        var console = Console.Out;
-        using var log = new StringWriter();
-        Console.SetOut(log);
-        var previousSink = PlatformLog.Sink;
-        PlatformLog.Sink = (level, text) =>
-        {
-            if (level == LogLevel.Error)
-            {
-                _errors.Add(text);
-            }
-
-            previousSink(level, text);
-        };
-        try
-        {
-            using (var servers = EmbeddedLoginService.StartForConfiguration())
-            using (var host = new WindowHost(DesktopStartup.Window))
-            {
-                Assert.NotNull(servers);
-                _host = host;
-                host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
-                host.KeyScript = _ => HoldKeys();
-                DesktopStartup.Begin();
-                Assert.True(host.Open(), "the window did not open");
-                try
-                {
-                    road();
-                }
-                catch
-                {
-                    // The game's last lines say where the road stopped; the whole log is kept beside the pictures.
-                    output.WriteLine(string.Join("\n", log.ToString().Split('\n').TakeLast(60)));
-                    var kept = Path.Combine(_data, "road.log");
-                    File.WriteAllText(kept, log.ToString());
-                    TestArtefacts.Keep(kept, "road.log");
-                    throw;
-                }
-                finally
-                {
-                    host.Close();
-                }
-            }
-        }
-        finally
-        {
-            PlatformLog.Sink = previousSink;
-            Console.SetOut(console);
-            AssetLoaders.Current = previousLoader;
-        }
-        return log.ToString();
-    }
-
-    // Logs in with the SDK's account and takes group 1 from the group list; answers the role window.
-    private CreateRoleWindow LogInAndPickGroup()
-    {
-        var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
-            && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the SDK's account");
-        _sinceLogin.Restart();
-        var login = Shot("road-login.png");
-        AssertMoreThanTheGrid(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
-
-        if (!page.PrivacyToggle!.IsOn)
-        {
-            Click(page.PrivacyToggle.Transform); // a player who agreed before finds it ticked
-        }
-        Click(page.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!);
-        var areas = RunUntil(() => Open<AreaListWindow>(AreaListWindow.AssetPath), "the group list");
-        Click(RunUntil(() => areas.Tabs.Count > 1 ? areas.Tabs[1].M_Btn!.Transform : null, "the group tabs"));
-        var group = RunUntil(() => Entries(areas).FirstOrDefault(e => e.M_GroupInfo?.groupID == 1)?.M_Btn?.Transform, "group 1 in the list");
-        Click(group);
-        return RunUntil(() => Open<CreateRoleWindow>(CreateRoleWindow.AssetPath), "the role window");
-    }
-
-    // Picks the warrior's tab, creates the role under the offered name and waits for the world.
-    private EntityCtrlBase CreateWarrior(CreateRoleWindow roles)
-    {
-        var warrior = RunUntil(() => Tabs(roles).FirstOrDefault(t => t.M_CharacterDataCell?.JobID == WarriorJob)?.M_Btn?.Transform, "the warrior's tab");
-        Click(warrior);
-        RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == WarriorJob ? roles : null, "the warrior chosen");
-        var create = RunUntil(() => roles.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate"), "the create button");
-        var roleShot = Shot("road-role.png");
-        AssertMoreThanTheGrid(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
-        Click(create);
-        var naming = RunUntil(() => Open<BenameWidget>(VexaProjectDef.UIDef.BenameWidget), "the naming box");
-        Click(naming.Transform.Find(Ui + "Content/BtnOk")!);
-        return TheWorld();
-    }
 
     // Starts the game with the role the window offers first, the one played last.
     private EntityCtrlBase ContinueWithTheKeptRole(CreateRoleWindow roles)
@@ -650,136 +502,4 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : IDi
         return TheWorld();
     }
 
-    private EntityCtrlBase TheWorld()
-    {
-        var player = RunUntil(() => UIManager.Instance.M_Current_UIPage is VexaWorldPage { IsOpen: true }
-            && GameManager.Instance.M_MainPlayerCtrlBase is { EntityData: { } d } p && d.Pos.X > -999 ? p : null, "the world with the main player");
-        RunFrames(30); // the loading cover fades out
-        return player;
-    }
-
-    private static IEnumerable<ItemJob> Tabs(CreateRoleWindow roles) => roles.JobTabContent is { } tabs
-        ? Enumerable.Range(0, tabs.ChildCount).Select(i => tabs.GetChild(i).SceneObject.GetComponent<ItemJob>()).OfType<ItemJob>()
-        : [];
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-        {
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
-        }
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-        }
-    }
-
-    private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
-
-    private static T? Open<T>(string path) where T : UIPanel => UIManager.Instance.GetUIPanel(path) as T is { IsOpen: true } panel ? panel : null;
-
-    private static IEnumerable<ItemGroup> Entries(AreaListWindow areas)
-    {
-        var listed = areas.M_GroupRoot!.Content!.Transform;
-        return Enumerable.Range(0, listed.ChildCount).Select(i => listed.GetChild(i).SceneObject.GetComponent<ItemGroup>()).OfType<ItemGroup>();
-    }
-
-    private T RunUntil<T>(Func<T?> probe, string what, Func<string>? state = null) where T : class
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.ElapsedMilliseconds < StepLimitMs)
-        {
-            if (probe() is { } found)
-            {
-                return found;
-            }
-
-            RunFrames(1);
-        }
-
-        if (probe() is { } late)
-        {
-            return late;
-        }
-
-        throw new Xunit.Sdk.XunitException($"{what} did not come within {StepLimitMs} ms {state?.Invoke()}; errors: {string.Join(" | ", _errors.Take(3).Concat(_errors.TakeLast(4)))}");
-    }
-
-    private void RunFrames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Assert.True(_host!.RunFrame(null, out _), "the program quit");
-        }
-    }
-
-    // Moves the pointer onto the middle of the object, presses and lets go, a frame each.
-    private void Click(Transform target)
-    {
-        var area = Rect(target);
-        ClickAt(new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f));
-    }
-
-    private void ClickAt(Vector2 point)
-    {
-        _pointer = point;
-        RunFrames(1);
-        _pressed = true;
-        RunFrames(2);
-        _pressed = false;
-        RunFrames(2);
-    }
-
-    private PngPixels Shot(string name)
-    {
-        var path = Path.Combine(_data, name);
-        _host!.FrameCapture = _ => path;
-        RunFrames(1);
-        _host.FrameCapture = null;
-        TestArtefacts.Keep(path, name);
-        output.WriteLine("kept " + name);
-        return PngPixels.Read(path);
-    }
-
-    private static System.Drawing.RectangleF Rect(Transform target) =>
-        target.SceneObject.GetComponent<RectTransform>()?.ScreenRect ?? throw new Xunit.Sdk.XunitException(target.SceneObject.Name + " has no rectangle");
-
-    private bool OnScreen(Vector3 world) =>
-        ScreenPointOf(world) is { Z: > 0 } p && p.X > 40 && p.X < Screen.Width - 40 && p.Y > 40 && p.Y < Screen.Height - 40;
-
-    private System.Drawing.RectangleF Around(Vector3 world)
-    {
-        var p = ScreenPointOf(world + Vector3.UnitY);
-        return new System.Drawing.RectangleF(p.X - 80, p.Y - 80, 160, 160); // wide enough to hold some ground beside a big unit
-    }
-
-    // Where the window draws a place of the world, in pixels from the lower-left corner, with the depth in front of the
-    // view: through the game's main camera, else through the window's own view.
-    private Vector3 ScreenPointOf(Vector3 world)
-    {
-        if (Camera.Main is { } main)
-        {
-            return main.WorldToScreenPoint(world);
-        }
-
-        var view = new Raylib_cs.Camera3D(_host!.CameraPosition, _host.CameraTarget, Vector3.UnitY, 45f, Raylib_cs.CameraProjection.Perspective);
-        var depth = Vector3.Dot(world - view.Position, Vector3.Normalize(view.Target - view.Position));
-        var top = Raylib_cs.Raylib.GetWorldToScreen(world, view);
-        return new Vector3(top.X, Screen.Height - top.Y, depth);
-    }
-
-    // The sky and the thin lines of the ground grid leave nearly nine tenths of an area or more in the frame's commonest
-    // colour; a panel or a unit standing there covers a tenth of it or more, in colours of its own.
-    private static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
-    {
-        var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
-        var area = AreaPixels(image, screenArea).ToList();
-
-        Assert.True(area.Count > 0, what + " lies outside the picture");
-        var distinct = area.Distinct().Count();
-        var drawn = area.Count(p => p != background);
-        // A unit drawn in one flat colour where no grid line crosses the area shows just two colours: what counts is
-        // that a tenth of the area is drawn in something other than the background.
-        Assert.True(distinct >= 2 && drawn > area.Count / 10, $"{what}: {distinct} colours, {drawn} of {area.Count} pixels off the background");
-    }
 }

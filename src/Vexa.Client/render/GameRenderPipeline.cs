@@ -3,15 +3,54 @@ using Vexa.Engine;
 namespace Vexa.Client.Render;
 
 /// <summary>
-/// The game's render pipeline: the default renderer with the game's screen passes, and a second renderer with the
-/// outline and down-scale passes that the quality tiers switch; every pass is on until switched.
+/// The game's render pipeline, by <see cref="OmbrixRenderingPaths"/>: the forward renderer with the custom shadows,
+/// the screen fog, bloom, colour split, screen cloud, shock, raw and sharpening passes; the renderer with the outline
+/// and down-scale passes that the quality tiers switch; an overdraw renderer; and the planar reflections' renderer
+/// with its blur. Every pass is on until switched.
 /// </summary>
 public static class GameRenderPipeline
 {
+    public const string SharpenShaderName = "OMBRIX/SGSR";
+    public const string BloomShaderName = "OMBRIX/Bloom";
+    public const string BloomMaskShaderName = "OMBRIX/Unlit";
+    public const string ScreenCloudShaderName = "OMBRIX/Screen Cloud";
+    public const string ScreenShockShaderName = "OMBRIX/Screen Shocky";
+
+    /// <summary>The brightness above which the bloom gathers light: the window's pictures hold at most 1.</summary>
+    public const float BloomThreshold = 0.8f;
+
     public static RenderPipelineAsset Create() =>
         new(
         [
-            new ScriptableRendererData([new ScreenCloudRenderPassFeature(), new ScreenShockyRenderPassFeature(), new UpscaleRenderPassFeature()]),
+            new ScriptableRendererData(
+            [
+                new CustomShadowCasterFeature(),
+                new ScreenFogAndCloudShadowRenderFeature(),
+                Bloom(),
+                new ScreenRgbSplitterRenderFeature(),
+                WithShader(new ScreenCloudRenderPassFeature(), f => f.settings, ScreenCloudShaderName),
+                WithShader(new ScreenShockyRenderPassFeature(), f => f.settings, ScreenShockShaderName),
+                new ScreenRawPassFeature(),
+                WithShader(new SGSRRenderPassFeature(), f => f.settings, SharpenShaderName),
+                new CharacterHairShadowRF(),
+            ]),
             new ScriptableRendererData([new OutlineRenderPassFeature(), new OmbrixDownScaleRenderer()]),
+            new ScriptableRendererData([]),
+            new ScriptableRendererData([new OmbrixBlurRF()]),
         ]);
+
+    private static OmbrixBloomRF Bloom() => new()
+    {
+        Threshold = BloomThreshold,
+        Intensity = 0.6f,
+        Scatter = 0.7f,
+        bloomMat = Shader.Find(BloomShaderName) is { } bloom ? new Material(bloom) { Name = BloomShaderName } : null,
+        maskMat = Shader.Find(BloomMaskShaderName) is { } mask ? new Material(mask) { Name = BloomMaskShaderName } : null,
+    };
+
+    private static T WithShader<T>(T feature, Func<T, ScreenPassSettings> settings, string shaderName)
+    {
+        settings(feature).shader = Shader.Find(shaderName);
+        return feature;
+    }
 }

@@ -41,6 +41,12 @@ public sealed class Camera : Component
     /// <summary>Height of the picture in pixels; the screen's when not set.</summary>
     public int PixelHeight { get => _pixelHeight ?? Screen.Height; set => _pixelHeight = value; }
 
+    /// <summary>What the camera is for; the game's cameras are <see cref="CameraType.Game"/>.</summary>
+    public CameraType cameraType { get; set; } = CameraType.Game;
+
+    /// <summary>The renderer of the pipeline the camera draws through, by index; −1 for the pipeline's default one.</summary>
+    public int RendererIndex { get; set; } = -1;
+
     /// <summary>Whether the pipeline's post-processing runs over this camera's picture.</summary>
     public bool RenderPostProcessing { get; set; }
 
@@ -153,6 +159,9 @@ public sealed class Camera : Component
         camera.ClearFlags = ClearFlags;
         camera.TargetTexture = TargetTexture;
         camera.CullingMask = CullingMask;
+        camera.cameraType = cameraType;
+        camera.RendererIndex = RendererIndex;
+        camera.RenderPostProcessing = RenderPostProcessing;
     }
 
     /// <summary>
@@ -165,8 +174,15 @@ public sealed class Camera : Component
         RenderPipelineManager.RaiseBeginCameraRendering(this);
         if (TargetTexture is { } target)
         {
-            SceneObject.Loop.Renderer.Render(this, target);
+            CameraRendering.Render(this, target, SceneObject.Loop.Renderer);
         }
+    }
+
+    /// <summary>Draws the camera's view once into <paramref name="target"/>: how the window host draws its main camera for the screen.</summary>
+    internal void RenderInto(RenderTexture target)
+    {
+        RenderPipelineManager.RaiseBeginCameraRendering(this);
+        CameraRendering.Render(this, target, SceneObject.Loop.Renderer);
     }
 
     private float HalfHeightPerDepth => MathF.Tan(FieldOfView * MathF.PI / 360f);

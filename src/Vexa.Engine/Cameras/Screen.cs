@@ -13,4 +13,15 @@ public static class Screen
     public static float Dpi { get; set; } = DefaultDpi;
 
     internal const float DefaultDpi = 96f;
+
+    /// <summary>The display's current resolution; the desktop shows the game in a window, so the screen's size unless set.</summary>
+    public static Resolution currentResolution
+    {
+        get => _resolution ?? new Resolution(Width, Height);
+        set => _resolution = value;
+    }
+
+    private static Resolution? _resolution;
+
+    internal static void ResetResolution() => _resolution = null;
 }

@@ -24,6 +24,9 @@ public sealed class Texture2D
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
+    /// <summary>What reading beyond the edges gives; the edge pixels unless set to repeat.</summary>
+    public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
+
     /// <summary>Sets one pixel; (0, 0) is the bottom-left corner.</summary>
     public void SetPixel(int x, int y, Color32 color)
     {

@@ -13,6 +13,11 @@ public static class Input
     /// <summary>The axis name of the mouse wheel, as <see cref="GetAxis"/> knows it.</summary>
     public const string ScrollWheelAxis = "Mouse ScrollWheel";
 
+    /// <summary>The axis names of the mouse's movement, a tenth of its pixels per frame (y up).</summary>
+    public const string MouseXAxis = "Mouse X";
+
+    public const string MouseYAxis = "Mouse Y";
+
     private const int MouseButtons = 3;
 
     private static readonly Dictionary<KeyCode, ButtonState> Keys = [];
@@ -21,6 +26,8 @@ public static class Input
     private static int _touchFrame = -1;
     private static float _scroll;
     private static int _scrollFrame = -1;
+    private static Vector2 _mouseMove;
+    private static int _mouseMoveFrame = -1;
 
     /// <summary>The mouse position in pixels from the lower-left corner of the screen.</summary>
     public static Vector2 MousePosition => Pointer.Position;
@@ -45,7 +52,13 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => IsButton(button) && Buttons[button].WentUpIn(CurrentFrame);
 
     /// <summary>The value of a named axis in this frame; only the wheel (<see cref="ScrollWheelAxis"/>) is known, others read 0.</summary>
-    public static float GetAxis(string axisName) => axisName == ScrollWheelAxis ? CurrentScroll * 0.1f : 0f;
+    public static float GetAxis(string axisName) => axisName switch
+    {
+        ScrollWheelAxis => CurrentScroll * 0.1f,
+        MouseXAxis => CurrentMouseMove.X * 0.1f,
+        MouseYAxis => CurrentMouseMove.Y * 0.1f,
+        _ => 0f,
+    };
 
     /// <summary>The finger at <paramref name="index"/> (0 to <see cref="TouchCount"/> − 1) in this frame.</summary>
     public static Touch GetTouch(int index) =>
@@ -74,6 +87,13 @@ public static class Input
         _scrollFrame = NextFrame;
     }
 
+    /// <summary>Sets the mouse's movement of the next frame, in pixels (y up).</summary>
+    public static void SetMouseMove(Vector2 pixels)
+    {
+        _mouseMove = pixels;
+        _mouseMoveFrame = NextFrame;
+    }
+
     /// <summary>Sets the fingers of the next frame.</summary>
     public static void SetTouches(ReadOnlySpan<Touch> touches)
     {
@@ -95,6 +115,8 @@ public static class Input
         _touchFrame = -1;
         _scroll = 0f;
         _scrollFrame = -1;
+        _mouseMove = Vector2.Zero;
+        _mouseMoveFrame = -1;
     }
 
     private static int CurrentFrame => GameTime.FrameCount;
@@ -103,6 +125,8 @@ public static class Input
     private static int NextFrame => GameTime.FrameCount + 1;
 
     private static float CurrentScroll => _scrollFrame == CurrentFrame ? _scroll : 0f;
+
+    private static Vector2 CurrentMouseMove => _mouseMoveFrame == CurrentFrame ? _mouseMove : Vector2.Zero;
 
     private static bool IsButton(int button) => button is >= 0 and < MouseButtons;
 

@@ -6,6 +6,7 @@ public enum KeyCode
     None = 0,
     Space = 32,
     A = 97,
+    B = 98,
     C = 99,
     D = 100,
     E = 101,
@@ -26,4 +27,6 @@ public enum KeyCode
     F2 = 283,
     F5 = 286,
     F9 = 290,
+    RightControl = 305,
+    LeftControl = 306,
 }

@@ -21,6 +21,9 @@ internal static class PlatformState
         RenderSettings.Reset();
         ShaderGlobals.Reset();
         RenderPipelineManager.Reset();
+        RenderDevice.Reset();
+        Screen.ResetResolution();
+        LightmapSettings.Reset();
         GL.invertCulling = false;
     }
 }

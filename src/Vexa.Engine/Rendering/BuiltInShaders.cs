@@ -9,6 +9,24 @@ internal static class BuiltInShaders
     /// <summary>One step of a Kawase blur, sampling at the distance of the float "_Offset" (in source pixels).</summary>
     public const string KawaseBlur = "Hidden/KawaseBlur";
 
+    /// <summary>The screen fog and cloud shadow over a camera's picture (see <see cref="ScreenFogPass"/>).</summary>
+    public const string ScreenFog = "OMBRIX/Screen Fog And Cloud Shadow";
+
+    /// <summary>Edge sharpening at the screen's size (see <see cref="SharpenPass"/>).</summary>
+    public const string Sharpen = "OMBRIX/SGSR";
+
+    /// <summary>The masked bloom's filter, down, copy, up and composite passes (see <see cref="BloomPasses"/>).</summary>
+    public const string Bloom = "OMBRIX/Bloom";
+
+    /// <summary>The screen cloud (see <see cref="ScreenCloudPass"/>).</summary>
+    public const string ScreenCloud = "OMBRIX/Screen Cloud";
+
+    /// <summary>The screen shock ring (see <see cref="ScreenShockPass"/>).</summary>
+    public const string ScreenShock = "OMBRIX/Screen Shocky";
+
+    /// <summary>The colour split (see <see cref="RgbSplitPass"/>).</summary>
+    public const string RgbSplit = "OMBRIX/Screen Rgb Splitter";
+
     /// <summary>The toon shader of characters and objects (see <see cref="ToonShading"/>).</summary>
     public const string Toon = "OMBRIX/Roles/CartoonChar_4";
 
@@ -51,6 +69,12 @@ internal static class BuiltInShaders
     {
         new(Gray, GrayPass.Run),
         new(KawaseBlur, KawaseBlurPass.Run),
+        new(ScreenFog, ScreenFogPass.Run),
+        new(Sharpen, SharpenPass.Run),
+        new(BloomPasses.All, Bloom),
+        new(ScreenCloud, ScreenCloudPass.Run),
+        new(ScreenShock, ScreenShockPass.Run),
+        new(RgbSplit, RgbSplitPass.Run),
         new(Toon, null),
         new(ToonOutline, null),
         new(GroundIndicator, null),

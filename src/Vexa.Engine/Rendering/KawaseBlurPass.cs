@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>
-/// One Kawase blur step: each pixel is the mean of four bilinear samples taken diagonally at "_Offset" + 0.5
+/// One Kawase blur step: each pixel is the mean of four bilinear samples taken diagonally at "_Offset" (the
+/// material's, else the global one) + 0.5
 /// source pixels from its centre. Repeated steps with growing offsets approach a wide Gaussian blur cheaply.
 /// </summary>
 internal static class KawaseBlurPass
@@ -12,7 +13,7 @@ internal static class KawaseBlurPass
 
     public static void Run(Texture2D source, Texture2D destination, Material material)
     {
-        float d = Math.Max(0f, material.GetFloat(OffsetProperty)) + 0.5f;
+        float d = Math.Max(0f, PassValues.Float(material, OffsetProperty)) + 0.5f;
         for (int y = 0; y < destination.Height; y++)
         {
             for (int x = 0; x < destination.Width; x++)

@@ -17,6 +17,15 @@ public sealed class Light : Component
     /// <summary>The layers the light shines on.</summary>
     public int CullingMask { get; set; } = ~0;
 
+    private static readonly List<Light> EnabledLights = [];
+
+    /// <summary>The lights active and enabled now, in the order they were enabled: the lights a camera sees.</summary>
+    public static IReadOnlyList<Light> VisibleLights => EnabledLights;
+
+    protected override void OnEnable() => EnabledLights.Add(this);
+
+    protected override void OnDisable() => EnabledLights.Remove(this);
+
     protected override void CopyTo(Component copy)
     {
         base.CopyTo(copy);

@@ -150,6 +150,24 @@ public sealed class Material
 
     public RenderTexture? GetRenderTexture(string name) => _renderTextures.GetValueOrDefault(name);
 
+    /// <summary>The float set under the name, when one was.</summary>
+    internal bool TryGetFloat(string name, out float value) => _floats.TryGetValue(name, out value);
+
+    /// <summary>The vector, or the colour as 0-to-1 channels, set under the name, when one was.</summary>
+    internal bool TryGetVector(string name, out System.Numerics.Vector4 value)
+    {
+        if (_vectors.TryGetValue(name, out value))
+        {
+            return true;
+        }
+        if (_colours.TryGetValue(name, out var colour))
+        {
+            value = new System.Numerics.Vector4(colour.R, colour.G, colour.B, colour.A) / 255f;
+            return true;
+        }
+        return false;
+    }
+
     public void EnableKeyword(string keyword) => _keywords.Add(keyword);
 
     public void DisableKeyword(string keyword) => _keywords.Remove(keyword);

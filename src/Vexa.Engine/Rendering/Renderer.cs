@@ -35,6 +35,15 @@ public abstract class Renderer : Component
     /// <summary>Whether the renderer throws a shadow.</summary>
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Whether the renderer draws only into shadow maps, not into the picture.</summary>
+    public bool ShadowsOnly { get; set; }
+
+    /// <summary>The slot of <see cref="LightmapSettings.lightmaps"/> the renderer reads its baked light from; −1 for none.</summary>
+    public int lightmapIndex { get; set; } = -1;
+
+    /// <summary>Scale (x, y) and offset (z, w) of the renderer's rectangle in its light map.</summary>
+    public Vector4 lightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
     /// <summary>Copies the renderer's own shader values into <paramref name="block"/>.</summary>
     public void GetPropertyBlock(MaterialPropertyBlock block) => block.CopyFrom(_properties);
 

@@ -6,4 +6,9 @@ public sealed class ScriptableRendererData
     public ScriptableRendererData(IEnumerable<ScriptableRendererFeature> features) => RendererFeatures = [.. features];
 
     public List<ScriptableRendererFeature> RendererFeatures { get; }
+
+    /// <summary>The renderer that draws cameras with these features.</summary>
+    public ScriptableRenderer Renderer => _renderer ??= new ScriptableRenderer(this);
+
+    private ScriptableRenderer? _renderer;
 }

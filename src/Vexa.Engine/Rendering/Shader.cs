@@ -8,10 +8,35 @@ namespace Vexa.Engine;
 public sealed class Shader
 {
     internal Shader(string name, Action<Texture2D, Texture2D, Material>? pass)
+        : this(pass is null ? [] : [pass], name)
+    {
+        PassTags = pass is null ? ModelPassTags : NoPassTags;
+    }
+
+    /// <param name="passes">The picture passes by index, each writing the destination (second) from the source (first).</param>
+    internal Shader(Action<Texture2D, Texture2D, Material>[] passes, string name)
     {
         Name = name;
-        Pass = pass;
+        Passes = passes;
+        PassTags = NoPassTags;
     }
+
+    /// <summary>The tags of the passes every model shader of the host carries: forward lit, default unlit and shadow caster.</summary>
+    private static readonly HashSet<string> ModelPassTags = new(StringComparer.Ordinal) { ForwardLitPass, DefaultUnlitPass, ShadowCasterPass };
+
+    private static readonly HashSet<string> NoPassTags = [];
+
+    public const string ForwardLitPass = "UniversalForward";
+
+    public const string DefaultUnlitPass = "SRPDefaultUnlit";
+
+    public const string ShadowCasterPass = "ShadowCaster";
+
+    /// <summary>The tags of the shader's model passes, which a draw of renderers selects them by.</summary>
+    internal IReadOnlySet<string> PassTags { get; }
+
+    /// <summary>Whether the shader has a model pass with that tag.</summary>
+    public bool HasPassTag(string tag) => PassTags.Contains(tag);
 
     public string Name { get; }
 
@@ -30,7 +55,13 @@ public sealed class Shader
     internal const int DefaultMaximumLOD = int.MaxValue;
 
     /// <summary>Writes every pixel of the destination (second) from the source (first), with the material's settings; null for a model shader.</summary>
-    internal Action<Texture2D, Texture2D, Material>? Pass { get; }
+    internal Action<Texture2D, Texture2D, Material>? Pass => Passes.Count > 0 ? Passes[0] : null;
+
+    /// <summary>The picture passes by index; empty for a model shader.</summary>
+    internal IReadOnlyList<Action<Texture2D, Texture2D, Material>> Passes { get; }
+
+    /// <summary>The number that stands for a property or target name in commands; the same name always gives the same number, never 0.</summary>
+    public static int PropertyToID(string name) => ShaderPropertyIds.Of(name);
 
     public static void SetGlobalFloat(string name, float value) => ShaderGlobals.Floats[name] = value;
 
@@ -61,6 +92,50 @@ public sealed class Shader
     }
 
     public static Texture? GetGlobalTexture(string name) => ShaderGlobals.Textures.GetValueOrDefault(name);
+
+    /// <summary>Lets every shader read a render target under the name; null takes it away.</summary>
+    public static void SetGlobalRenderTexture(string name, RenderTexture? value)
+    {
+        if (value is null)
+        {
+            ShaderGlobals.RenderTextures.Remove(name);
+        }
+        else
+        {
+            ShaderGlobals.RenderTextures[name] = value;
+        }
+    }
+
+    public static RenderTexture? GetGlobalRenderTexture(string name) => ShaderGlobals.RenderTextures.GetValueOrDefault(name);
+
+    public static void SetGlobalMatrix(string name, System.Numerics.Matrix4x4 value) => ShaderGlobals.Matrices[name] = value;
+
+    /// <summary>The global matrix of that name, or identity when none was set.</summary>
+    public static System.Numerics.Matrix4x4 GetGlobalMatrix(string name) =>
+        ShaderGlobals.Matrices.TryGetValue(name, out var value) ? value : System.Numerics.Matrix4x4.Identity;
+
+    /// <summary>Sets a global array; a copy is kept, so the caller may reuse its array.</summary>
+    public static void SetGlobalMatrixArray(string name, System.Numerics.Matrix4x4[] values) => KeepArray(name, values);
+
+    public static void SetGlobalVectorArray(string name, System.Numerics.Vector4[] values) => KeepArray(name, values);
+
+    public static void SetGlobalFloatArray(string name, float[] values) => KeepArray(name, values);
+
+    // Copies into the array kept before when it has the same kind and length, so a value set every frame makes nothing.
+    private static void KeepArray<T>(string name, T[] values)
+    {
+        if (ShaderGlobals.Arrays.GetValueOrDefault(name) is T[] kept && kept.Length == values.Length)
+        {
+            values.CopyTo(kept, 0);
+        }
+        else
+        {
+            ShaderGlobals.Arrays[name] = (T[])values.Clone();
+        }
+    }
+
+    /// <summary>A copy of the global array of that name, or null when none of that kind was set.</summary>
+    public static T[]? GetGlobalArray<T>(string name) => ShaderGlobals.Arrays.GetValueOrDefault(name) is T[] values ? (T[])values.Clone() : null;
 
     /// <summary>Switches a keyword on for every shader.</summary>
     public static void EnableKeyword(string keyword) => ShaderGlobals.Keywords.Add(keyword);

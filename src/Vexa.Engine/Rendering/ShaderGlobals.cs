@@ -13,6 +13,12 @@ internal static class ShaderGlobals
 
     public static readonly Dictionary<string, Texture> Textures = new(StringComparer.Ordinal);
 
+    public static readonly Dictionary<string, RenderTexture> RenderTextures = new(StringComparer.Ordinal);
+
+    public static readonly Dictionary<string, System.Numerics.Matrix4x4> Matrices = new(StringComparer.Ordinal);
+
+    public static readonly Dictionary<string, Array> Arrays = new(StringComparer.Ordinal);
+
     public static readonly HashSet<string> Keywords = new(StringComparer.Ordinal);
 
     public static void Reset()
@@ -21,6 +27,9 @@ internal static class ShaderGlobals
         Vectors.Clear();
         Colours.Clear();
         Textures.Clear();
+        RenderTextures.Clear();
+        Matrices.Clear();
+        Arrays.Clear();
         Keywords.Clear();
     }
 }

@@ -11,7 +11,7 @@ internal static class TextureSampling
 
     /// <summary>
     /// The bilinear mix of the four pixels around a position in pixels (pixel i spans i to i + 1, so its centre is
-    /// i + 0.5); beyond the edges the edge pixels repeat. Channels are 0 to 255.
+    /// i + 0.5); beyond the edges the texture's wrap mode holds: the edge pixels, or the picture again. Channels are 0 to 255.
     /// </summary>
     public static Vector4 Bilinear(Texture2D texture, Vector2 position)
     {
@@ -34,7 +34,11 @@ internal static class TextureSampling
 
     private static Vector4 At(Texture2D texture, int x, int y)
     {
-        var c = texture.GetPixel(Math.Clamp(x, 0, texture.Width - 1), Math.Clamp(y, 0, texture.Height - 1));
+        var c = texture.wrapMode == TextureWrapMode.Repeat
+            ? texture.GetPixel(Wrap(x, texture.Width), Wrap(y, texture.Height))
+            : texture.GetPixel(Math.Clamp(x, 0, texture.Width - 1), Math.Clamp(y, 0, texture.Height - 1));
         return new Vector4(c.R, c.G, c.B, c.A);
     }
+
+    private static int Wrap(int i, int size) => ((i % size) + size) % size;
 }

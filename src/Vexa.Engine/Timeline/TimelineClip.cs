@@ -18,6 +18,11 @@ public sealed class TimelineClip(IPlayableAsset asset)
 
     public string DisplayName { get; set; } = string.Empty;
 
+    /// <summary>The colour an editor draws the clip in (red, green, blue, alpha from 0 to 1), used while <see cref="HasCustomColor"/>.</summary>
+    public System.Numerics.Vector4 CustomColor { get; set; }
+
+    public bool HasCustomColor { get; set; }
+
     public double End => Start + Duration;
 
     public bool Contains(double time) => time >= Start && time < End;

@@ -168,7 +168,7 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
                 float at = Axis(position, axis);
                 if (Movement == MovementType.Elastic && o != 0f)
                 {
-                    at = SmoothDamp(at, at + o, ref speed, Elasticity, dt);
+                    at = Smoothing.SmoothDamp(at, at + o, ref speed, Elasticity, dt);
                     speed = MathF.Abs(speed) < 1f ? 0f : speed;
                 }
                 else if (Inertia)
@@ -296,25 +296,6 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
 
     private static float RubberDelta(float overStretching, float viewSize) =>
         viewSize <= 0f ? 0f : (1f - 1f / (MathF.Abs(overStretching) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(overStretching);
-
-    // A critically damped spring towards the target, as the usual smooth damping of game engines.
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        float output = target + (change + temp) * exp;
-        if (target - current > 0f == output > target)
-        {
-            output = target;
-            velocity = (output - target) / dt;
-        }
-        return output;
-    }
 
     private static float Axis(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
 

@@ -9,6 +9,7 @@ internal static class RaylibInputFeed
     [
         (KeyCode.Space, KeyboardKey.Space),
         (KeyCode.A, KeyboardKey.A),
+        (KeyCode.B, KeyboardKey.B),
         (KeyCode.C, KeyboardKey.C),
         (KeyCode.D, KeyboardKey.D),
         (KeyCode.E, KeyboardKey.E),
@@ -29,6 +30,8 @@ internal static class RaylibInputFeed
         (KeyCode.F9, KeyboardKey.F9),
         (KeyCode.M, KeyboardKey.M),
         (KeyCode.N, KeyboardKey.N),
+        (KeyCode.RightControl, KeyboardKey.RightControl),
+        (KeyCode.LeftControl, KeyboardKey.LeftControl),
     ];
 
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
@@ -46,5 +49,7 @@ internal static class RaylibInputFeed
         }
 
         Input.SetScroll(Raylib.GetMouseWheelMove());
+        var moved = Raylib.GetMouseDelta();
+        Input.SetMouseMove(new System.Numerics.Vector2(moved.X, -moved.Y));
     }
 }

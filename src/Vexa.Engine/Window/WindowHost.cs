@@ -27,6 +27,8 @@ public sealed class WindowHost : IDisposable
     private bool _focused;
     private bool _paused;
     private bool _closeRefused;
+    private RaylibRenderDevice? _device;
+    private RenderTexture? _screenTarget;
 
     public WindowHost(WindowOptions options)
     {
@@ -115,7 +117,9 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
-        Loop.Renderer = new RaylibCameraRenderer(DrawWorld);
+        _device = new RaylibRenderDevice();
+        RenderDevice.Current = _device;
+        Loop.Renderer = new RaylibCameraRenderer(DrawWorld, _device);
         _font = TextFont.Load(_options.OverlayLines, _options.TextSize);
         _ui = new WindowUIPass();
         _pacing = new FramePacing();
@@ -235,6 +239,10 @@ public sealed class WindowHost : IDisposable
         finally
         {
             _ui?.Dispose();
+            _screenTarget?.Release();
+            _device?.Dispose();
+            RenderDevice.Reset();
+            (_device, _screenTarget) = (null, null);
             _font.Dispose();
             _signals?.Dispose();
             (_ui, _font, _signals) = (null, null, null);
@@ -256,13 +264,63 @@ public sealed class WindowHost : IDisposable
     {
         Raylib.DrawGrid(40, 1f);
         ModelDrawPass.Draw(view);
+        DrawFrameMeshes();
         ColliderOutlines.Draw();
         EffectDrawPass.Draw(view);
+    }
+
+    // The meshes drawn straight into this frame, as boxes of their placement's size.
+    private static void DrawFrameMeshes()
+    {
+        foreach (var (_, material, placement) in Graphics.FrameDraws)
+        {
+            Matrix4x4.Decompose(placement, out var scale, out _, out var position);
+            var colour = material.GetColor("_Color");
+            Raylib.DrawCubeV(position, scale, new Color(colour.R, colour.G, colour.B, colour.A));
+        }
     }
 
     private void Draw(TextFont font)
     {
         Raylib.ClearBackground(Sky);
+        if (Camera.Main is { } shown && CameraRendering.RendererOf(shown) is not null)
+        {
+            DrawThroughPipeline(shown);
+        }
+        else
+        {
+            DrawDirect();
+        }
+
+        var position = new Vector2(24f, 20f);
+        foreach (var line in _options.OverlayLines)
+        {
+            Raylib.DrawTextEx(font.Font, line, position, _options.TextSize, 2f, TextColour);
+            position.Y += _options.TextSize * 1.4f;
+        }
+    }
+
+    // The main camera through the pipeline's renderer into a colour and depth target on the card, its passes
+    // run, then the target shown on the screen.
+    private void DrawThroughPipeline(Camera main)
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (_screenTarget is null || _screenTarget.Width != width || _screenTarget.Height != height)
+        {
+            _screenTarget?.Release();
+            _screenTarget = new RenderTexture(width, height, 24) { name = "ScreenColour" };
+        }
+        main.RenderInto(_screenTarget);
+        var card = _device!.Card(_screenTarget);
+        Raylib.DrawTextureRec(card.Frame.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        if (main.CullingMask != 0)
+        {
+            LabelDrawPass.Draw(RaylibCameraRenderer.ViewOf(main));
+        }
+    }
+
+    private void DrawDirect()
+    {
         // The game's main camera when it has one, else the host's fixed view.
         var camera = Camera.Main is { } main
             ? RaylibCameraRenderer.ViewOf(main)
@@ -277,13 +335,6 @@ public sealed class WindowHost : IDisposable
         if (Camera.Main is not { CullingMask: 0 })
         {
             LabelDrawPass.Draw(camera);
-        }
-
-        var position = new Vector2(24f, 20f);
-        foreach (var line in _options.OverlayLines)
-        {
-            Raylib.DrawTextEx(font.Font, line, position, _options.TextSize, 2f, TextColour);
-            position.Y += _options.TextSize * 1.4f;
         }
     }
 }

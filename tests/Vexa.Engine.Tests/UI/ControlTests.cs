@@ -136,6 +136,27 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(1, ends);
     }
 
+    [Fact]
+    public void A_dropdown_click_moves_to_the_next_option_and_shows_it_and_the_last_wraps_to_the_first()
+    {
+        var image = UiTree.ImageAt("dropdown", _canvas, new(400, 300), new(200, 40));
+        var dropdown = image.SceneObject.AddComponent<Dropdown>();
+        dropdown.CaptionText = new SceneObject("caption").AddComponent<Label>();
+        dropdown.AddOptions(["wolf", "golem"]);
+        var chosen = new List<int>();
+        dropdown.OnValueChanged.AddListener(chosen.Add);
+        _host.Step(HeadlessHost.DefaultFrameSeconds);
+        Assert.Equal("wolf", dropdown.CaptionText.Value);
+
+        _host.Click(400, 300);
+        Assert.Equal("golem", dropdown.CaptionText.Value);
+        _host.Click(400, 300);
+        dropdown.Value = 7;
+
+        Assert.Equal([1, 0, 1], chosen);
+        Assert.Equal("golem", dropdown.CaptionText.Value);
+    }
+
     private Toggle Toggle(string name, Vector2 at, ToggleGroup group)
     {
         var image = UiTree.ImageAt(name, _canvas, at, new(100, 50));

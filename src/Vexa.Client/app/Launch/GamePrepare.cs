@@ -324,7 +324,7 @@ public sealed class GamePrepare : Component
     {
         QualitySettings.RenderPipeline ??= GameRenderPipeline.Create();
         CheckQuality();
-        UniRenderPipline.Instance.SetUpscaleRenderPassFeature(GameConfig.UseSGSR);
+        UniRenderPipline.Instance.SetSGSRRenderPassFeature(GameConfig.UseSGSR);
     }
 
     private void CheckQuality()

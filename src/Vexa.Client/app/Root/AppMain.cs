@@ -262,6 +262,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
         {
             _ = Vexa.Client.DevTools.GMCommand.Instance;
         }
+        EditorModeTest.LocalServerWiring.Start();
     }
 
     /// <summary>Applies the tier of <paramref name="level"/>; a level outside the five only sets full-size textures.</summary>

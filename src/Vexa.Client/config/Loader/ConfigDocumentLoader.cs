@@ -19,11 +19,15 @@ internal sealed class ConfigDocumentLoader
 
     /// <summary>Decodes the MessagePack document at the path into <paramref name="t"/>; nothing when the cache does not hold it.</summary>
     public void LoadTable<T>(string path, ref T? t)
+        where T : class =>
+        LoadTableByKey(path, path.ToLowerInvariant(), ref t);
+
+    /// <summary>As <see cref="LoadTable{T}(string, ref T)"/>, with the path's cache key (lower-cased) already made.</summary>
+    public void LoadTableByKey<T>(string path, string key, ref T? t)
         where T : class
     {
-        var resources = _resources();
-        var asset = resources.LoadTxtAssetSync(path);
-        if (asset is null)
+        var cache = _resources().TextCache;
+        if (cache.Take(key) is not { } asset)
         {
             return;
         }
@@ -36,7 +40,7 @@ internal sealed class ConfigDocumentLoader
         {
             Debuger.LogError(LogTag, $"Table document '{path}' cannot be decoded as {typeof(T).Name}; the table stays absent: {Reason(e)}");
         }
-        resources.ReleaseTextAssetCache(path);
+        cache.GiveBack(asset);
     }
 
     /// <summary>Decodes the JSON document at the path; null when the cache does not hold it or it is not valid.</summary>

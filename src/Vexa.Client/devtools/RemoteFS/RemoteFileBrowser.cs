@@ -20,6 +20,11 @@ public sealed class RemoteFileBrowser : Component
     public const int DownloadFileType = 7;
     public const int UploadFileType = 8;
     public const int TransferFileType = 9;
+    public const int OperationType = 10;
+    public const int ReturnResultType = 11;
+
+    /// <summary>Pauses or resumes the game for the tool's "PauseGame"; without one the time scale does.</summary>
+    public static Action<bool>? PauseCallback { get; set; }
 
     public RemoteInspectionServer? Server { get; private set; }
 
@@ -49,10 +54,29 @@ public sealed class RemoteFileBrowser : Component
         server.Register<DownloadFileMessage>(DownloadFileType, Guarded<DownloadFileMessage>(handler.OnDownload));
         server.Register<UploadFileMessage>(UploadFileType, Guarded<UploadFileMessage>(handler.OnUpload));
         server.Register<TransferFileMessage>(TransferFileType, Guarded<TransferFileMessage>(handler.OnTransfer));
+        var operations = new RemoteOperationHandler(server);
+        operations.AddOperation("PauseGame", PauseGame, null, true);
+        operations.AddOperation("RestartGame", static () => { }, null, false);
+        operations.AddOperation("HardReload", static () => { }, null, false);
+        server.Register<OperationMessage>(OperationType, operations.OnOperation);
+        server.Register<ReturnResultMessage>(ReturnResultType);
         server.MessageWritten += TransferFileMessage.OnMessageWritten;
         server.Stopped += handler.OnStopped;
         server.Start(port);
         return (server, handler);
+    }
+
+    public static bool PauseGame(bool pause)
+    {
+        if (PauseCallback is { } pauseCallback)
+        {
+            pauseCallback(pause);
+        }
+        else
+        {
+            GameTime.TimeScale = pause ? 0f : 1f;
+        }
+        return true;
     }
 
     private static Action<T> Guarded<T>(Action<T> handle) where T : RemoteMessage => message =>

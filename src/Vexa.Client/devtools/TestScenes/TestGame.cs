@@ -8,6 +8,8 @@ using Vexa.Client.App;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.World;
 using Vexa.Client.Text;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
@@ -25,6 +27,8 @@ public sealed class TestGame : Component
     public const string ArchiveFolder = "ExcelBytes";
     public const int ArchiveBufferBytes = 1811251;
     public const int DOTestRuns = 1000;
+    public const int DialogueFunction = 7;
+    public const string SampleDialogue = "934501";
 
     public Image? Image;
     public int ID = 3;
@@ -60,6 +64,10 @@ public sealed class TestGame : Component
         NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, new GmCmdReq { Cmd = command }, false, 0, false, true);
 
     public void OnTestDiaLog() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ScenePlayModule, "OnSetPlayState", [ID, Active]);
+
+    /// <summary>Plays the sample dialogue through the configured functions, for the main player.</summary>
+    public void TestDialoge() =>
+        GlobalFunctionManager.Instance.DoFunction(DialogueFunction, 0, SampleDialogue, null, GameManager.Instance.MainPlayerEnityId);
 
     /// <summary>Starts loading the test sprite and shows whatever the load holds at once (nothing unless it finished).</summary>
     public void LoadS()

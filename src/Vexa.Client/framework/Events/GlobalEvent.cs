@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkillEditor;
 using Vexa.Client.Config;
-using Vexa.Client.DevTools;
+using EditorModeTest;
 using Vexa.Client.Modules;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;

@@ -13,12 +13,9 @@ namespace Vexa.Client.Render;
 public sealed class PlanarReflectionDC : Component
 {
     public const string _reflectionTex = "_ReflectionTex";
-    public const string reflectionCameraTag = "PlanarReflectionCamera";
+    public const string reflectionCameraTag = MirroredCameras.Tag;
     public const OmbrixRenderingPaths planarReflectionRenderDataIndex = OmbrixRenderingPaths.PlanarReflectionRenderData;
     private const string SceneCameraName = "SceneCamera";
-
-    /// <summary>The mirrored cameras of live surfaces; a tagged camera outside it is a leftover.</summary>
-    private static readonly HashSet<Camera> OwnedCameras = [];
 
     public int _reflectionMask = ~0;
     public bool _reflectSkybox;
@@ -34,16 +31,13 @@ public sealed class PlanarReflectionDC : Component
     public Camera? mainCamera;
 
     private Action<Camera>? _onBeginCamera;
-    private bool _insideRendering;
+
+    protected override void OnCreate() => ReflectionBlurSettings.Push(_reflectionCamera, _blurIterations, _blurSize, _downsample, _blurOn);
 
     protected override void OnStart()
     {
         _sharedMaterial = SceneObject.GetComponent<MeshRenderer>()?.sharedMaterial;
-        _blurShader = Shader.Find("Hidden/KawaseBlur");
-        if (_blurShader is null)
-        {
-            Debuger.LogError("缺少Hidden/KawaseBlur Shader");
-        }
+        _blurShader = ReflectionBlurSettings.FindBlurShader();
     }
 
     protected override void OnEnable()
@@ -64,7 +58,7 @@ public sealed class PlanarReflectionDC : Component
         }
         if (_reflectionCamera is { } camera)
         {
-            OwnedCameras.Remove(camera);
+            MirroredCameras.Disown(camera);
             camera.TargetTexture?.Release();
             SceneObject.DestroyImmediate(camera.SceneObject);
             _reflectionCamera = null;
@@ -74,7 +68,7 @@ public sealed class PlanarReflectionDC : Component
     /// <summary>Renders and binds the reflection for a camera that starts rendering; the mirrored camera's own rendering is left alone.</summary>
     public void ReflectionCameraRendering(Camera camera)
     {
-        if (_insideRendering)
+        if (PlanarMirror.Rendering)
         {
             return;
         }
@@ -85,29 +79,13 @@ public sealed class PlanarReflectionDC : Component
         }
         if (_reflectionCamera is null)
         {
-            RemoveLeftoverCameras();
+            MirroredCameras.RemoveLeftovers();
             _reflectionCamera = CreateReflectionCamera(viewing);
         }
         if (_reflectionCamera is { } reflection && _sharedMaterial is { } material)
         {
             RenderReflection(viewing, reflection);
             material.SetRenderTexture(_reflectionTex, reflection.TargetTexture);
-        }
-    }
-
-    /// <summary>
-    /// Destroys tagged cameras that no live surface owns. Each surface keeps its own: one surface's first rendering
-    /// no longer takes away the camera of another.
-    /// </summary>
-    private static void RemoveLeftoverCameras()
-    {
-        foreach (var tagged in SceneObject.FindComponents<Camera>())
-        {
-            if (tagged.SceneObject.Tag == reflectionCameraTag && !OwnedCameras.Contains(tagged))
-            {
-                tagged.TargetTexture?.Release();
-                SceneObject.DestroyImmediate(tagged.SceneObject);
-            }
         }
     }
 
@@ -121,7 +99,7 @@ public sealed class PlanarReflectionDC : Component
             var (width, height) = PlanarReflectionMath.TextureSize(viewing.PixelWidth, viewing.PixelHeight, _downsample);
             camera.TargetTexture = new RenderTexture(width, height, 24);
         }
-        OwnedCameras.Add(camera);
+        MirroredCameras.Own(camera);
         return camera;
     }
 
@@ -137,36 +115,7 @@ public sealed class PlanarReflectionDC : Component
     private void RenderReflection(Camera viewing, Camera reflection)
     {
         HoldCameraSettings(reflection);
-        bool culling = GL.invertCulling;
-        GL.invertCulling = true;
-
-        var angles = viewing.Transform.EulerAngles;
-        reflection.Transform.EulerAngles = new Vector3(-angles.X, angles.Y, angles.Z);
-        reflection.Transform.Position = viewing.Transform.Position;
-
-        Vector3 position = Transform.Position, normal = Transform.Up;
-        float d = -Vector3.Dot(normal, position) - _clipPlaneOffset;
-        var mirror = PlanarReflectionMath.ReflectionMatrix(new Vector4(normal, d));
         _oldpos = viewing.Transform.Position;
-        var reflected = PlanarReflectionMath.ApplyPoint(mirror, _oldpos);
-
-        var worldToCamera = Matrix4x4.Transpose(viewing.worldToCameraMatrix) * mirror;
-        reflection.worldToCameraMatrix = Matrix4x4.Transpose(worldToCamera);
-        var clip = PlanarReflectionMath.CameraSpacePlane(worldToCamera, position, normal, 1f, _clipPlaneOffset);
-        var oblique = PlanarReflectionMath.CalculateObliqueMatrix(Matrix4x4.Transpose(viewing.projectionMatrix), clip);
-        reflection.projectionMatrix = Matrix4x4.Transpose(oblique);
-        reflection.Transform.Position = reflected;
-        reflection.Transform.EulerAngles = new Vector3(-angles.X, angles.Y, angles.Z);
-
-        _insideRendering = true;
-        try
-        {
-            reflection.Render();
-        }
-        finally
-        {
-            _insideRendering = false;
-            GL.invertCulling = culling;
-        }
+        PlanarMirror.Render(Transform, viewing, reflection, _clipPlaneOffset);
     }
 }

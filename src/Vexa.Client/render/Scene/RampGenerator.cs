@@ -26,8 +26,9 @@ public sealed class RampGenerator : Component
     /// <summary>New textures of the set size and empty lists, as when the settings are validated.</summary>
     public void Validate()
     {
-        finalTex = new Texture2D(rampTexSize, rampTexSize);
-        finalTexGammma = new Texture2D(rampTexSize, rampTexSize);
+        // Clamped: a toon shader reading a ramp at 0 or 1 must get the end band, not the other end's.
+        finalTex = new Texture2D(rampTexSize, rampTexSize) { wrapMode = TextureWrapMode.Clamp };
+        finalTexGammma = new Texture2D(rampTexSize, rampTexSize) { wrapMode = TextureWrapMode.Clamp };
         RampList = [];
         RampControllerList = [];
     }

@@ -61,6 +61,15 @@ public sealed class TextAssetCache
     public TextAsset? LoadTxtAssetSync(string path) =>
         string.IsNullOrEmpty(path) ? null : s_CfgResourceJsonAssetCache.GetValueOrDefault(path.ToLowerInvariant());
 
+    /// <summary>
+    /// Takes the cached text asset under exactly this key (a path already lower-cased) out of the cache, or null; the
+    /// taker hands it to <see cref="GiveBack"/> once it has read it.
+    /// </summary>
+    public TextAsset? Take(string key) => s_CfgResourceJsonAssetCache.Remove(key, out var asset) ? asset : null;
+
+    /// <summary>Gives a text asset taken with <see cref="Take"/> back to the loader.</summary>
+    public void GiveBack(TextAsset asset) => _loader().Release(asset);
+
     /// <summary>Gives the cached text asset at the lower-cased path back to the loader and forgets it.</summary>
     public void ReleaseTextAssetCache(string path)
     {

@@ -70,7 +70,7 @@ public sealed class UniRenderPipline : ServiceModule<UniRenderPipline>
 
     public void SetScreenShockyRenderPassFeature(bool IsOpenScreenShocky) => GetRenderFeature<ScreenShockyRenderPassFeature>()?.SetActive(IsOpenScreenShocky);
 
-    public void SetUpscaleRenderPassFeature(bool IsOpenUpscale) => GetRenderFeature<UpscaleRenderPassFeature>()?.SetActive(IsOpenUpscale);
+    public void SetSGSRRenderPassFeature(bool IsOpenSGSR) => GetRenderFeature<SGSRRenderPassFeature>()?.SetActive(IsOpenSGSR);
 
     public void CloseAllRenderPassFeature()
     {

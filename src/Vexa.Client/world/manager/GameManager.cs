@@ -5,7 +5,7 @@ using SGF;
 using SkillEditor;
 using Vexa.Client.App;
 using Vexa.Client.Config;
-using Vexa.Client.DevTools;
+using EditorModeTest;
 using Vexa.Client.Framework;
 using Vexa.Client.Maps;
 using Vexa.Client.Net;
@@ -13,6 +13,7 @@ using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.UI;
+using Vexa.Client.Render;
 using Vexa.Engine;
 using VexaProject.Module;
 using VexaProject.Service.RedPoint;
@@ -163,6 +164,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         NetworkManager.World = new GameManagerMessageSink();
         CameraManager.RotationAllowed = () => Instance.GetIsCanRotateCamera();
         SoundManager.EntityAudioPlayer = entityId => Instance.GetEntityCtr(entityId)?.M_Curr?.ActionOnPlayAudio;
+        RenderWorldHooks.WorldManagerExists = () => ms_instance is not null;
+        RenderWorldHooks.MainPlayerPosition = () => ms_instance?.M_MainPlayerCtrlBase?.M_Curr is { } player ? player.Position() : null;
+        RenderWorldHooks.MainPlayerLookupPosition = () => ms_instance is { } world ? world.GetEntityPosById(world.mainPlayerId) : System.Numerics.Vector3.Zero;
     }
 
     public GameManager()

@@ -37,7 +37,7 @@ public partial class SkillController
     /// <summary>The server ended a buff; it stays in the set until a step finds it no longer running.</summary>
     public virtual void OnBuffEndRet(BuffEndRet reply)
     {
-        if (buffDic.TryGetValue(reply.RuntimeID, out var buff))
+        if (GetReplyRun(buffDic, reply, reply.RuntimeID) is { } buff)
         {
             buff.OnBuffEndRet(reply);
             ActionOnBuffEnd?.Invoke(buff, reply);
@@ -110,33 +110,17 @@ public partial class SkillController
 
     public Dictionary<ulong, PassiveSkillEntity> GetPassiveSkills() => passiveSkillDic;
 
-    private void OnPassiveRunStageRet(RunStageRet reply) => passiveSkillDic.GetValueOrDefault(reply.RuntimeID)?.OnRunStageRet(reply);
+    private void OnPassiveRunStageRet(RunStageRet reply) => GetReplyRun(passiveSkillDic, reply, reply.RuntimeID)?.OnRunStageRet(reply);
 
-    private void OnBuffRunStage(RunStageRet reply) => buffDic.GetValueOrDefault(reply.RuntimeID)?.OnRunStageRet(reply);
+    private void OnBuffRunStage(RunStageRet reply) => GetReplyRun(buffDic, reply, reply.RuntimeID)?.OnRunStageRet(reply);
 
-    private void OnBulletRunStage(RunStageRet reply)
-    {
-        if (skillBullet is not null && skillBullet.RuntimeID == reply.RuntimeID)
-        {
-            skillBullet.OnRunStageRet(reply);
-        }
-    }
+    private void OnBulletRunStage(RunStageRet reply) => GetReplyBullet(reply, reply.RuntimeID)?.OnRunStageRet(reply);
 
-    private void OnPassiveRuntimeSync(RuntimeSyncRet reply) => passiveSkillDic.GetValueOrDefault(reply.RuntimeID)?.OnRuntimeSync(reply);
+    private void OnPassiveRuntimeSync(RuntimeSyncRet reply) => GetReplyRun(passiveSkillDic, reply, reply.RuntimeID)?.OnRuntimeSync(reply);
 
-    private void OnBuffRuntimeSync(RuntimeSyncRet reply) => buffDic.GetValueOrDefault(reply.RuntimeID)?.OnRuntimeSync(reply);
+    private void OnBuffRuntimeSync(RuntimeSyncRet reply) => GetReplyRun(buffDic, reply, reply.RuntimeID)?.OnRuntimeSync(reply);
 
-    private void OnBulletRuntimeSync(RuntimeSyncRet reply)
-    {
-        if (skillBullet is null)
-        {
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Bullet_skillController] runtimeID {0}: no such bullet", reply.RuntimeID));
-        }
-        else if (skillBullet.RuntimeID == reply.RuntimeID)
-        {
-            skillBullet.OnBuffRuntimeSync(reply);
-        }
-    }
+    private void OnBulletRuntimeSync(RuntimeSyncRet reply) => GetReplyBullet(reply, reply.RuntimeID)?.OnBuffRuntimeSync(reply);
 
     // Buffs that no longer run go back to the pool; the others step, in map order.
     private void EnterFrameBuff()

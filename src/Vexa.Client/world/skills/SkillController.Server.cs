@@ -110,6 +110,31 @@ public partial class SkillController
         return cast;
     }
 
+    /// <summary>The buff or passive a server reply names; none, logged once, for one this unit does not hold.</summary>
+    private T? GetReplyRun<T>(Dictionary<ulong, T> runs, Google.Protobuf.IMessage reply, ulong runtimeId)
+        where T : class
+    {
+        if (runs.TryGetValue(runtimeId, out var run))
+        {
+            return run;
+        }
+
+        (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
+        return null;
+    }
+
+    /// <summary>The bullet this unit runs as, when the reply names it; otherwise none, logged once.</summary>
+    private SkillBullet? GetReplyBullet(Google.Protobuf.IMessage reply, ulong runtimeId)
+    {
+        if (SkillBullet is { } bullet && bullet.RuntimeID == runtimeId)
+        {
+            return bullet;
+        }
+
+        (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
+        return null;
+    }
+
     /// <summary>Lists the cast; another running under its runtime id gives way first.</summary>
     public void SetRunningSkill(SkillEntity cast)
     {

@@ -115,7 +115,8 @@ public sealed class QualityTierTests : IDisposable
         var root = Boot();
         root.UseLowLevelSetting();
         Assert.True(Outline.IsActive);
-        Assert.Equal(1f, DownScale.DownScale);
+        // Left at the feature's own default scale.
+        Assert.Equal(0.85f, DownScale.DownScale);
 
         _world.SceneObject.Tag = Camera.MainCameraTag;
         root.UseLowLevelSetting();

@@ -74,4 +74,28 @@ public sealed class RemoteFileBrowserTests : IDisposable
             return RemoteInspectionServer.ReadFrame(stream);
         });
     }
+
+    [Fact]
+    public void The_tool_pauses_the_game_through_its_operation_and_hears_true()
+    {
+        float before = GameTime.TimeScale;
+        using var stream = Connect(Token);
+        try
+        {
+            RemoteInspectionServer.WriteFrame(stream, RemoteFileBrowser.OperationType,
+                new OperationMessage { m_operation = "PauseGame", m_properties = [RemoteProperty.Of("pause", true)!] });
+
+            var (type, body) = Answer(stream);
+
+            var answer = new ReturnResultMessage();
+            answer.Read(new BinaryReader(new MemoryStream(body)));
+            Assert.Equal(RemoteFileBrowser.ReturnResultType, type);
+            Assert.Equal(("PauseGame", "success", (object?)true), (answer.m_operation, answer.m_result.m_name, answer.m_result.m_value));
+            Assert.Equal(0f, GameTime.TimeScale);
+        }
+        finally
+        {
+            GameTime.TimeScale = before;
+        }
+    }
 }

@@ -67,6 +67,44 @@ public sealed class TestGameTests : IDisposable
     }
 
     [Fact]
+    public void The_dialogue_test_runs_the_dialogue_function_with_the_sample_for_the_main_player()
+    {
+        var runs = new List<(int Type, int Effect, string Args, ulong Entity)>();
+        var functions = Vexa.Client.Services.GlobalFunctionManager.Instance;
+        // The handler table is process-wide; the one in place before is put back.
+        var table = (Dictionary<int, Vexa.Client.Services.GlobalFunctionEvent>)typeof(Vexa.Client.Services.GlobalFunctionManager)
+            .GetField("_functionMap", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(functions)!;
+        table.TryGetValue(TestGame.DialogueFunction, out var previous);
+        var world = Vexa.Client.World.GameManager.Instance;
+        ulong previousPlayer = world.MainPlayerEnityId;
+        functions.SetFunctionEvent(TestGame.DialogueFunction, (type, effect, args, _, entity) =>
+        {
+            runs.Add((type, effect, args, entity));
+            return true;
+        });
+        world.MainPlayerEnityId = 42;
+
+        try
+        {
+            _game.TestDialoge();
+        }
+        finally
+        {
+            world.MainPlayerEnityId = previousPlayer;
+            if (previous is null)
+            {
+                table.Remove(TestGame.DialogueFunction);
+            }
+            else
+            {
+                table[TestGame.DialogueFunction] = previous;
+            }
+        }
+
+        Assert.Equal([(7, 0, "934501", 42UL)], runs);
+    }
+
+    [Fact]
     public void A_known_key_keeps_its_first_index()
     {
         Assert.Equal(0, _game.AddKey("a"));

@@ -34,7 +34,7 @@ public sealed class UniRenderPiplineTests : IDisposable
         ["SetAdditionalLightsShadowmapResolution(64)"] = s => s.SetAdditionalLightsShadowmapResolution(64),
         ["SetFogRenderPassFeature(false)"] = s => s.SetFogRenderPassFeature(false),
         ["SetScreenShockyRenderPassFeature(false)"] = s => s.SetScreenShockyRenderPassFeature(false),
-        ["SetUpscaleRenderPassFeature(false)"] = s => s.SetUpscaleRenderPassFeature(false),
+        ["SetSGSRRenderPassFeature(false)"] = s => s.SetSGSRRenderPassFeature(false),
         ["CloseAllRenderPassFeature"] = s => s.CloseAllRenderPassFeature(),
         ["OpenAllRenderPassFeature"] = s => { s.CloseAllRenderPassFeature(); s.OpenAllRenderPassFeature(); },
         ["Init"] = s => s.Init(),
@@ -47,26 +47,26 @@ public sealed class UniRenderPiplineTests : IDisposable
         $"main={_pipeline.MainLightShadowmapResolution}", $"extra={_pipeline.AdditionalLightsShadowmapResolution}",
         $"fog={service.GetRenderFeature<ScreenCloudRenderPassFeature>()!.IsActive}",
         $"shock={service.GetRenderFeature<ScreenShockyRenderPassFeature>()!.IsActive}",
-        $"upscale={service.GetRenderFeature<UpscaleRenderPassFeature>()!.IsActive}",
+        $"sgsr={service.GetRenderFeature<SGSRRenderPassFeature>()!.IsActive}",
     ]);
 
     [Theory]
-    [InlineData("UseDepthTexture(true)", "depth=True opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("UseOpaqueTexture(true, 4x box)", "depth=False opaque=True shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetShadowDistance(35)", "depth=False opaque=False shadow=35 scale=1 lights=4 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetRenderScale(0.75)", "depth=False opaque=False shadow=50 scale=0.75 lights=4 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetAdditionalLightCount(0)", "depth=False opaque=False shadow=50 scale=1 lights=1 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetAdditionalLightCount(-3)", "depth=False opaque=False shadow=50 scale=1 lights=1 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetAdditionalLightCount(5)", "depth=False opaque=False shadow=50 scale=1 lights=5 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetAdditionalLightCount(9)", "depth=False opaque=False shadow=50 scale=1 lights=8 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetMainLightShadowMapResolution(4096)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetAdditionalLightsShadowmapResolution(64)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True upscale=True")]
-    [InlineData("SetFogRenderPassFeature(false)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=False shock=True upscale=True")]
-    [InlineData("SetScreenShockyRenderPassFeature(false)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=False upscale=True")]
-    [InlineData("SetUpscaleRenderPassFeature(false)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True upscale=False")]
-    [InlineData("CloseAllRenderPassFeature", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=False shock=False upscale=True")]
-    [InlineData("OpenAllRenderPassFeature", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=False upscale=True")]
-    [InlineData("Init", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=False shock=False upscale=True")]
+    [InlineData("UseDepthTexture(true)", "depth=True opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("UseOpaqueTexture(true, 4x box)", "depth=False opaque=True shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetShadowDistance(35)", "depth=False opaque=False shadow=35 scale=1 lights=4 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetRenderScale(0.75)", "depth=False opaque=False shadow=50 scale=0.75 lights=4 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetAdditionalLightCount(0)", "depth=False opaque=False shadow=50 scale=1 lights=1 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetAdditionalLightCount(-3)", "depth=False opaque=False shadow=50 scale=1 lights=1 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetAdditionalLightCount(5)", "depth=False opaque=False shadow=50 scale=1 lights=5 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetAdditionalLightCount(9)", "depth=False opaque=False shadow=50 scale=1 lights=8 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetMainLightShadowMapResolution(4096)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetAdditionalLightsShadowmapResolution(64)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True sgsr=True")]
+    [InlineData("SetFogRenderPassFeature(false)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=False shock=True sgsr=True")]
+    [InlineData("SetScreenShockyRenderPassFeature(false)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=False sgsr=True")]
+    [InlineData("SetSGSRRenderPassFeature(false)", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=True sgsr=False")]
+    [InlineData("CloseAllRenderPassFeature", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=False shock=False sgsr=True")]
+    [InlineData("OpenAllRenderPassFeature", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=True shock=False sgsr=True")]
+    [InlineData("Init", "depth=False opaque=False shadow=50 scale=1 lights=4 main=2048 extra=512 fog=False shock=False sgsr=True")]
     public void Each_call_records_its_value_in_the_pipeline_and_nothing_else(string call, string recorded)
     {
         _service.InitPipelineData();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ProtoMsg;
 using Vexa.Client.Config;
+using EditorModeTest;
 using Vexa.Client.DevTools;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;

@@ -6,13 +6,18 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Skills;
 
-/// <summary>Server replies about a cast the unit does not hold: dropped, and logged once with their size and id only.</summary>
+/// <summary>Server replies about a cast, buff, passive or bullet the unit does not hold: dropped, and logged once with their size and id only.</summary>
 public sealed class SkillUnknownRuntimeTests : IDisposable
 {
     private const ulong Unknown = 987654;
     private readonly SkillControllerBed _bed = new();
 
-    public static TheoryData<string> Replies => new() { nameof(SkillEndRet), nameof(RunStageRet), nameof(RunStageForceEndRet), nameof(RuntimeSyncRet), nameof(PreSkillUseInputRet) };
+    public static TheoryData<string> Replies => new()
+    {
+        nameof(SkillEndRet), nameof(RunStageRet), nameof(RunStageForceEndRet), nameof(RuntimeSyncRet), nameof(PreSkillUseInputRet), nameof(BuffEndRet),
+        "Buff " + nameof(RunStageRet), "Passive " + nameof(RunStageRet), "Bullet " + nameof(RunStageRet),
+        "Buff " + nameof(RuntimeSyncRet), "Passive " + nameof(RuntimeSyncRet), "Bullet " + nameof(RuntimeSyncRet),
+    };
 
     public void Dispose() => _bed.Dispose();
 
@@ -26,7 +31,7 @@ public sealed class SkillUnknownRuntimeTests : IDisposable
         Send(message);
         Send(message);
 
-        var line = Assert.Single(log.TextsAt(LogLevel.Warning), text => text.Contains(reply, StringComparison.Ordinal));
+        var line = Assert.Single(log.TextsAt(LogLevel.Warning), text => text.Contains(message.Descriptor.Name, StringComparison.Ordinal));
         Assert.Contains(Unknown.ToString(System.Globalization.CultureInfo.InvariantCulture), line, StringComparison.Ordinal);
         Assert.Contains(message.CalculateSize() + " bytes", line, StringComparison.Ordinal);
         Assert.DoesNotContain("secret-key", line, StringComparison.Ordinal);
@@ -51,6 +56,13 @@ public sealed class SkillUnknownRuntimeTests : IDisposable
         nameof(RunStageRet) => new RunStageRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.ActiveSkill, BlackList = { new BlackBoardNode { Key = "secret-key", StringValue = "secret-key" } } },
         nameof(RunStageForceEndRet) => new RunStageForceEndRet { RuntimeID = runtimeId },
         nameof(RuntimeSyncRet) => new RuntimeSyncRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.ActiveSkill },
+        nameof(BuffEndRet) => new BuffEndRet { RuntimeID = runtimeId },
+        "Buff " + nameof(RunStageRet) => new RunStageRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.Buff },
+        "Passive " + nameof(RunStageRet) => new RunStageRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.PassiveSkill },
+        "Bullet " + nameof(RunStageRet) => new RunStageRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.Bullet },
+        "Buff " + nameof(RuntimeSyncRet) => new RuntimeSyncRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.Buff },
+        "Passive " + nameof(RuntimeSyncRet) => new RuntimeSyncRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.PassiveSkill },
+        "Bullet " + nameof(RuntimeSyncRet) => new RuntimeSyncRet { RuntimeID = runtimeId, RuntimeType = RuntimeEnumType.Bullet },
         _ => new PreSkillUseInputRet { RuntimeID = runtimeId, EffectID = 3 },
     };
 
@@ -64,6 +76,7 @@ public sealed class SkillUnknownRuntimeTests : IDisposable
             case RunStageForceEndRet forced: skills.OnServerRunStageForceEndRet(forced); break;
             case RuntimeSyncRet sync: skills.OnSkillRuntimeSync(sync); break;
             case PreSkillUseInputRet input: skills.OnPreSkillUseInputRet(input); break;
+            case BuffEndRet end: skills.OnBuffEndRet(end); break;
         }
     }
 }

@@ -3,7 +3,7 @@ using ProtoMsg;
 using SGF;
 using SkillEditor;
 using Vexa.Client.Config;
-using Vexa.Client.DevTools;
+using EditorModeTest;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;

@@ -48,7 +48,7 @@ internal sealed class WorldFlags(GameManager world)
         }
     }
 
-    public static void SetSGSR(bool b) => UniRenderPipline.Instance.SetUpscaleRenderPassFeature(b);
+    public static void SetSGSR(bool b) => UniRenderPipline.Instance.SetSGSRRenderPassFeature(b);
 
     public void SetBattleCameraEffect(bool b, string? path)
     {

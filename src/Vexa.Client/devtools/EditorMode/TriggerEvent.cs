@@ -1,0 +1,7 @@
+namespace EditorModeTest;
+
+/// <summary>Events that reach the runtimes of a local server entity.</summary>
+public enum TriggerEvent
+{
+    PathMoveEnd = 0,
+}

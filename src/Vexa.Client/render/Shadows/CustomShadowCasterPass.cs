@@ -1,0 +1,315 @@
+using System.Numerics;
+using SGF;
+using Vexa.Engine;
+
+namespace Vexa.Client.Render;
+
+/// <summary>
+/// Draws the custom shadows for each camera while the manager holds a light: rebuilds the atlas when registrations
+/// changed, captures the static casters after a rebuild or on request (filtered when the static kind is exponential),
+/// captures the dynamic casters every frame, and publishes the shadow values and keywords to every shader.
+/// </summary>
+public sealed class CustomShadowCasterPass : ScriptableRenderPass
+{
+    public const string _STag = "ShadowCaster";
+    public const string BlurShaderName = "Hidden/ShadowExtern/BlurShader";
+    public const string ViewProjectionName = "_MatrixVP";
+    public const int MaxVisibleLights = 8;
+    public const int InstanceBatchSize = 1023;
+
+    private static readonly DrawingSettings CasterDrawing = new(_STag);
+    private readonly Func<CustomShadowMgr> _manager;
+
+    public CustomShadowCasterPass()
+        : this(() => CustomShadowMgrSingleton.Instance)
+    {
+        renderPassEvent = RenderPassEvent.BeforeRenderingShadows;
+    }
+
+    internal CustomShadowCasterPass(Func<CustomShadowMgr> manager) => _manager = manager;
+
+    public bool ScreenSpaceShadow;
+    public bool NeedResetOnEmpty;
+    public bool HasMainLight;
+    public bool HasAddiLight;
+    public DrawingSettings DynamicDrawingSettings;
+    public FilteringSettings DynamicFilterSettings = new(RenderQueueRange.opaque);
+    public DrawingSettings StaticDrawingSettings;
+    public FilteringSettings StaticFilterSettings = new(RenderQueueRange.opaque);
+
+    /// <summary>Per visible light its first shadow slot, 8 for none; null before the first build.</summary>
+    public float[]? LightIndicesToShadowMgr;
+    public Material? m_BlurMaterial;
+
+    /// <summary>How many casters the last static and dynamic captures drew.</summary>
+    public (int Static, int Dynamic) DrawnCasters { get; private set; }
+
+    /// <summary>Clears the keywords of an empty manager; answers whether the pass runs for the camera.</summary>
+    public bool Setup(ScriptableRenderer renderer, ref RenderingData renderingData)
+    {
+        Clear();
+        if (_manager().IsEmpty)
+        {
+            return false;
+        }
+        StaticDrawingSettings = CasterDrawing;
+        DynamicDrawingSettings = CasterDrawing;
+        return true;
+    }
+
+    public void Clear()
+    {
+        if (_manager().IsEmpty)
+        {
+            Shader.DisableKeyword("_CUSTOM_SHADOW_ON");
+            Shader.DisableKeyword("_MAINLIGHT_CUSTOM_SHADOW_ON");
+            Shader.DisableKeyword("_ADDILIGHT_CUSTOM_SHADOW_ON");
+        }
+    }
+
+    public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData) => RenderShadowmap(context, ref renderingData);
+
+    public override void OnCameraCleanup(CommandBuffer cmd) => ArgumentNullException.ThrowIfNull(cmd);
+
+    /// <summary>Releases the manager's shadow maps and the blur material.</summary>
+    public void OnPassDestroy()
+    {
+        _manager().DestroyShadowMap();
+        m_BlurMaterial = null;
+    }
+
+    public void RenderShadowmap(ScriptableRenderContext context, ref RenderingData renderingData)
+    {
+        var manager = _manager();
+        bool built = manager.Build();
+        if (built)
+        {
+            LightIndicesToShadowMgr = Enumerable.Repeat((float)(CustomShadowMgr.MAX_SHADOW_COUNT - 1), CustomShadowMgr.MAX_SHADOW_COUNT).ToArray();
+        }
+        if (LightIndicesToShadowMgr is null)
+        {
+            return;
+        }
+        if (manager._bUpdateShadowNodeMatrix)
+        {
+            manager.UpdateShadowNodeMatrix();
+            manager.renderStaticLayer = true;
+        }
+        int drawnStatic = DrawnCasters.Static;
+        if (built || manager.renderStaticLayer)
+        {
+            drawnStatic = StaticPass(context, manager);
+            if (manager.staticShadowType == CustomShadowMgr.ShadowType.ESM)
+            {
+                Blur(context, manager);
+            }
+        }
+        DrawnCasters = (drawnStatic, DynamicPass(context, manager));
+    }
+
+    private int StaticPass(ScriptableRenderContext context, CustomShadowMgr manager)
+    {
+        var cmd = CommandBufferPool.Get("StaticShadow");
+        if (manager.curStaticRenderTarget is { } atlas)
+        {
+            cmd.SetRenderTarget(atlas);
+            cmd.ClearRenderTarget(true, true, new Vector4(0f, 0f, 0f, 1f));
+            context.ExecuteCommandBuffer(cmd);
+            cmd.Clear();
+        }
+        bool esm = manager.staticShadowType == CustomShadowMgr.ShadowType.ESM;
+        bool reached = false;
+        int drawn = 0;
+        foreach (var (light, records) in manager.DictShadows)
+        {
+            if (light.IsDestroyed)
+            {
+                continue;
+            }
+            foreach (var record in records)
+            {
+                if (record.ShadowCamera is not { } camera || (record.staticLayer & light.CullingMask) == 0)
+                {
+                    continue;
+                }
+                TurnToFace(camera, record);
+                camera.CullingMask = record.staticLayer;
+                if (record.UseDynamicMatrix)
+                {
+                    camera.OrthographicSize = record.StaticOrthSize;
+                    camera.Transform.Position = record.StaticCameraPosition;
+                }
+                Shader.SetGlobalVector("_ShadowBias", record.ShadowBias);
+                Shader.SetGlobalVector("_LightDirection", record.LightDir);
+                Shader.SetGlobalMatrix(ViewProjectionName, record.CasterShadowMatrix);
+                if (esm)
+                {
+                    Shader.SetGlobalRenderTexture("_ExternShadowTex", manager.m_CustomESMStatic);
+                    Shader.EnableKeyword("_ESM");
+                    Shader.SetGlobalFloat("_ESMConst", manager.esmConst);
+                    Shader.SetGlobalFloat("_ESMBlurDelta", manager.esmBlurDelta);
+                }
+                else
+                {
+                    Shader.DisableKeyword("_ESM");
+                }
+                var filter = StaticFilterSettings;
+                filter.layerMask = record.staticLayer;
+                var drawing = StaticDrawingSettings;
+                drawn += context.DrawRenderers(context.Cull(camera), ref drawing, ref filter);
+                reached = true;
+            }
+        }
+        Keyword("_DISABLE_STATIC_SHADOW", !reached);
+        Shader.SetGlobalMatrixArray("_CustomShadowMatrices", manager.CustomMatrixToShadow);
+        Shader.SetGlobalFloatArray("_LightIndicesToShadowMgr", LightIndicesToShadowMgr!);
+        Shader.SetGlobalVectorArray("_CustomShadowUVRects", manager.StaticShadowUVRects);
+        Shader.SetGlobalRenderTexture("_CustomShadowMapStatic", manager.CustomShadowMapStatic);
+        Shader.EnableKeyword("_CUSTOM_SHADOW_ON");
+        manager.renderStaticLayer = false;
+        drawn += manager.m_RendererDataList.Count;
+        foreach (var instanced in manager.m_GPUInstanceDataList)
+        {
+            drawn += (instanced.matrices.Length + InstanceBatchSize - 1) / InstanceBatchSize;
+        }
+        CommandBufferPool.Release(cmd);
+        return drawn;
+    }
+
+    // The exponential map is filtered through pass 5 of the blur shader, by way of a temporary of its size.
+    private void Blur(ScriptableRenderContext context, CustomShadowMgr manager)
+    {
+        if (m_BlurMaterial is null && Shader.Find(BlurShaderName) is { } shader)
+        {
+            m_BlurMaterial = new Material(shader) { Name = BlurShaderName };
+        }
+        if (m_BlurMaterial is null || manager.m_CustomESMStatic is not { } map)
+        {
+            return;
+        }
+        var temporary = Shader.PropertyToID("_CustomESMBlurTemp");
+        var cmd = CommandBufferPool.Get("StaticShadow");
+        cmd.GetTemporaryRT(temporary, map.Width, map.Height, 0, FilterMode.Bilinear, RenderTextureFormat.RGFloat);
+        cmd.Blit(map, temporary, m_BlurMaterial, 5);
+        cmd.Blit(temporary, map);
+        cmd.ReleaseTemporaryRT(temporary);
+        context.ExecuteCommandBuffer(cmd);
+        CommandBufferPool.Release(cmd);
+    }
+
+    private int DynamicPass(ScriptableRenderContext context, CustomShadowMgr manager)
+    {
+        HasMainLight = HasAddiLight = false;
+        int packed = 0;
+        var visible = Light.VisibleLights;
+        for (int i = 0; i < visible.Count && i < MaxVisibleLights; i++)
+        {
+            var light = visible[i];
+            if (!manager.LightIndex.TryGetValue(light, out int slot))
+            {
+                continue;
+            }
+            if (slot == -1)
+            {
+                Debuger.LogError("invalid light index");
+                continue;
+            }
+            if (light.Type == LightType.Directional && !HasMainLight)
+            {
+                HasMainLight = true;
+            }
+            else
+            {
+                HasAddiLight = true;
+            }
+            LightIndicesToShadowMgr![packed++] = slot;
+        }
+        if (manager._bUpdateShadowNodeMatrixD)
+        {
+            manager.UpdateShadowNodeMatrixD();
+        }
+        if (manager.CustomShadowMapDynamic is { } map)
+        {
+            var cmd = CommandBufferPool.Get("DynamicShadow");
+            cmd.SetRenderTarget(map);
+            cmd.ClearRenderTarget(true, false, Vector4.Zero);
+            context.ExecuteCommandBuffer(cmd);
+            CommandBufferPool.Release(cmd);
+        }
+
+        bool reached = false;
+        int drawn = 0;
+        int layerFactor = CustomShadowPerformanceAdepter.DynamicLayer ? 1 : 0;
+        foreach (var (light, records) in manager.DictShadows)
+        {
+            foreach (var record in records)
+            {
+                if (record.ShadowCamera is not { } camera)
+                {
+                    continue;
+                }
+                TurnToFace(camera, record);
+                camera.CullingMask = record.dynamicLayer;
+                if (record.UseDynamicMatrix)
+                {
+                    camera.OrthographicSize = record.DynamicOrthSize;
+                    camera.Transform.Position = record.DynamicCameraPosition;
+                }
+                Shader.SetGlobalVector("_ShadowBias", record.DynamicShadowBias);
+                Shader.SetGlobalMatrix(ViewProjectionName, record.UseDynamicMatrix ? record.CasterShadowMatrix_D : record.CasterShadowMatrix);
+                var filter = DynamicFilterSettings;
+                filter.layerMask = record.dynamicLayer * layerFactor;
+                var drawing = DynamicDrawingSettings;
+                drawn += context.DrawRenderers(context.Cull(camera), ref drawing, ref filter);
+                reached = true;
+            }
+        }
+        Publish(manager);
+        Keyword("_MAINLIGHT_CUSTOM_SHADOW_ON", HasMainLight);
+        Keyword("_ADDILIGHT_CUSTOM_SHADOW_ON", HasAddiLight);
+        Shader.EnableKeyword("_CUSTOM_SHADOW_ON");
+        Keyword("_DISABLE_DYNAMIC_SHADOW", !reached);
+        NeedResetOnEmpty = true;
+        return drawn;
+    }
+
+    private void Publish(CustomShadowMgr manager)
+    {
+        Shader.SetGlobalRenderTexture("_CustomShadowMapStatic", manager.CustomShadowMapStatic);
+        Shader.SetGlobalRenderTexture("_CustomShadowMapDynamic", manager.CustomShadowMapDynamic);
+        Shader.SetGlobalMatrixArray("_CustomShadowMatrices", manager.CustomMatrixToShadow);
+        Shader.SetGlobalMatrixArray("_CustomShadowMatricesDynamic", manager.CustomMatrixToShadowDynamic);
+        Shader.SetGlobalFloatArray("_LightIndicesToShadowMgr", LightIndicesToShadowMgr!);
+        Shader.SetGlobalVectorArray("_CustomShadowUVRects", manager.StaticShadowUVRects);
+        Shader.SetGlobalFloatArray("_CustomLightType", manager.CustomLightType);
+        Shader.SetGlobalVectorArray("_LightExtraParam", manager.CustomLightExtraParam);
+        Shader.SetGlobalVector("_ShadowDynamicSize", manager.ShadowDynamicPCFSize);
+        if (manager.staticShadowType == CustomShadowMgr.ShadowType.ESM)
+        {
+            Shader.SetGlobalRenderTexture("_ExternShadowTex", manager.m_CustomESMStatic);
+        }
+        Shader.SetGlobalFloat("_ESMConst", manager.esmConst);
+        Shader.SetGlobalFloat("_ESMBlurDelta", manager.esmBlurDelta);
+    }
+
+    // Point faces 0 to 5 look along +X, −X, +Y, −Y, +Z and −Z.
+    private static void TurnToFace(Camera camera, _ShadowParams record)
+    {
+        if (record.FaceID is >= 0 and < CustomOmniShadow.FaceCount)
+        {
+            camera.Transform.Rotation = EulerMath.ToQuaternion(CustomOmniShadow.FaceAngles[record.FaceID]);
+        }
+    }
+
+    private static void Keyword(string keyword, bool on)
+    {
+        if (on)
+        {
+            Shader.EnableKeyword(keyword);
+        }
+        else
+        {
+            Shader.DisableKeyword(keyword);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vexa.Engine;
+
+/// <summary>One baked light map.</summary>
+public sealed class LightmapData
+{
+    public Texture? lightmapColor { get; set; }
+}

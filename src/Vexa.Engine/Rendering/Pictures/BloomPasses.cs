@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// The masked bloom's five passes. 0 keeps what is brighter than the threshold ("_Params" z, soft knee w, clamp y);
+/// 1 is a four-tap box down-sample; 2 a copy; 3 mixes the up-sampled "_MainTexLowMip" into the level by scatter
+/// ("_Params" x); 4 adds the bloom, tinted by "BloomTint" and scaled by "BloomIntensity", to "_BloomBlitTex", where
+/// the mask "_BloomMaskTex" (white blooms) lets it through by "_BloomMaskStrength".
+/// </summary>
+internal static class BloomPasses
+{
+    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite];
+
+    private static void Filter(Texture2D source, Texture2D destination, Material material)
+    {
+        var parameters = PassValues.Vector(material, "_Params");
+        float threshold = parameters.Z, knee = parameters.W, clamp = parameters.Y;
+        Each(destination, uv =>
+        {
+            var c = PicturePixels.Sample(source, uv);
+            var rgb = Vector3.Min(new Vector3(c.X, c.Y, c.Z), new Vector3(clamp));
+            float brightness = Math.Max(rgb.X, Math.Max(rgb.Y, rgb.Z));
+            float soft = Math.Clamp(brightness - threshold + knee, 0f, 2f * knee);
+            soft = soft * soft / (4f * knee + 0.00001f);
+            float contribution = Math.Max(soft, brightness - threshold) / Math.Max(brightness, 0.0001f);
+            return new Vector4(rgb * contribution, 1f);
+        });
+    }
+
+    private static void DownSample(Texture2D source, Texture2D destination, Material material)
+    {
+        var texel = new Vector2(1f / source.Width, 1f / source.Height);
+        Each(destination, uv =>
+            (PicturePixels.Sample(source, uv + new Vector2(-texel.X, -texel.Y)) + PicturePixels.Sample(source, uv + new Vector2(texel.X, -texel.Y))
+            + PicturePixels.Sample(source, uv + new Vector2(-texel.X, texel.Y)) + PicturePixels.Sample(source, uv + new Vector2(texel.X, texel.Y))) * 0.25f);
+    }
+
+    private static void Copy(Texture2D source, Texture2D destination, Material material) => Each(destination, uv => PicturePixels.Sample(source, uv));
+
+    private static void UpSample(Texture2D source, Texture2D destination, Material material)
+    {
+        var low = PassValues.Target(material, "_MainTexLowMip")?.Surface;
+        float scatter = PassValues.Vector(material, "_Params").X;
+        Each(destination, uv =>
+        {
+            var high = PicturePixels.Sample(source, uv);
+            return low is null ? high : Vector4.Lerp(high, PicturePixels.Sample(low, uv), scatter);
+        });
+    }
+
+    private static void Composite(Texture2D source, Texture2D destination, Material material)
+    {
+        var scene = PassValues.Target(material, "_BloomBlitTex")?.Surface;
+        var mask = PassValues.Target(material, "_BloomMaskTex")?.Surface;
+        float intensity = PassValues.Float(material, "BloomIntensity"), strength = PassValues.Float(material, "_BloomMaskStrength");
+        var tint = PassValues.Vector(material, "BloomTint");
+        Each(destination, uv =>
+        {
+            var bloom = PicturePixels.Sample(source, uv);
+            var baseColour = scene is null ? Vector4.Zero : PicturePixels.Sample(scene, uv);
+            float through = 1f + ((mask is null ? 1f : PicturePixels.Sample(mask, uv).X) - 1f) * strength;
+            var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * (intensity * through);
+            return new Vector4(new Vector3(baseColour.X, baseColour.Y, baseColour.Z) + added, baseColour.W);
+        });
+    }
+
+    private static void Each(Texture2D destination, Func<Vector2, Vector4> shade)
+    {
+        for (int y = 0; y < destination.Height; y++)
+        {
+            for (int x = 0; x < destination.Width; x++)
+            {
+                PicturePixels.Write(destination, x, y, shade(PicturePixels.Uv(destination, x, y)));
+            }
+        }
+    }
+}

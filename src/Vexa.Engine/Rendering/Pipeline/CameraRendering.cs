@@ -1,0 +1,32 @@
+namespace Vexa.Engine;
+
+/// <summary>Draws a camera through the renderer of the pipeline in use, or, without a pipeline, the scene alone.</summary>
+internal static class CameraRendering
+{
+    /// <summary>The pipeline of the quality settings, else the project's default one; null for none.</summary>
+    public static RenderPipelineAsset? Pipeline => QualitySettings.RenderPipeline ?? GraphicsSettings.DefaultRenderPipeline;
+
+    public static void Render(Camera camera, RenderTexture target, ICameraRenderer scene)
+    {
+        if (RendererOf(camera) is { } renderer)
+        {
+            renderer.Render(camera, target, scene);
+        }
+        else
+        {
+            scene.Render(camera, target);
+        }
+    }
+
+    /// <summary>The renderer the camera names, the pipeline's default one when it names none or one out of range.</summary>
+    public static ScriptableRenderer? RendererOf(Camera camera)
+    {
+        if (Pipeline is not { } pipeline)
+        {
+            return null;
+        }
+        var list = pipeline.RendererDataList;
+        var data = camera.RendererIndex >= 0 && camera.RendererIndex < list.Count ? list[camera.RendererIndex] : pipeline.DefaultRenderer;
+        return data?.Renderer;
+    }
+}

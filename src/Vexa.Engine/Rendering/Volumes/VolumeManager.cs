@@ -1,0 +1,52 @@
+using System.Runtime.CompilerServices;
+
+namespace Vexa.Engine;
+
+/// <summary>Blends the enabled volumes into each camera's <see cref="VolumeStack"/>, lower priority first.</summary>
+public sealed class VolumeManager
+{
+    private readonly ConditionalWeakTable<Camera, VolumeStack> _stacks = [];
+    private readonly List<Volume> _sorted = [];
+
+    public static VolumeManager instance { get; } = new();
+
+    /// <summary>The camera's stack, blended anew from the volumes now enabled.</summary>
+    public VolumeStack Update(Camera camera)
+    {
+        var stack = _stacks.GetValue(camera, static _ => new VolumeStack());
+        stack.Reset();
+        SortByPriority();
+        foreach (var volume in _sorted)
+        {
+            if (volume.weight <= 0f || volume.ProfileInUse is not { } profile)
+            {
+                continue;
+            }
+            foreach (var component in profile.Components)
+            {
+                if (component.Active)
+                {
+                    stack.Blend(component, volume.weight);
+                }
+            }
+        }
+        return stack;
+    }
+
+    // Insertion sort: stable, and it makes nothing.
+    private void SortByPriority()
+    {
+        _sorted.Clear();
+        foreach (var volume in Volume.EnabledOnes)
+        {
+            int i = _sorted.Count;
+            _sorted.Add(volume);
+            while (i > 0 && _sorted[i - 1].priority > volume.priority)
+            {
+                _sorted[i] = _sorted[i - 1];
+                i--;
+            }
+            _sorted[i] = volume;
+        }
+    }
+}

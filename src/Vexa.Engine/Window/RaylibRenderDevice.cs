@@ -1,0 +1,230 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Runs passes on the graphics card: targets live there as frame buffers and come back to their surfaces only when
+/// read; picture shaders run as GLSL fragment shaders over a full-target quad. A shader without a card source runs
+/// on the processor, over the targets' downloaded pixels.
+/// </summary>
+internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
+{
+    private readonly Dictionary<string, GpuPictureShader?> _shaders = new(StringComparer.Ordinal);
+    private readonly List<RenderTexture> _targets = [];
+    private readonly Func<RenderTexture, GpuTarget> _card;
+    private RenderTexture? _scratch;
+
+    public RaylibRenderDevice() => _card = Card;
+
+    /// <summary>The card's copy of a target, made or refreshed from its surface when that changed on this side.</summary>
+    public GpuTarget Card(RenderTexture target)
+    {
+        if (target.DeviceData is not GpuTarget card)
+        {
+            card = GpuTarget.Create(target.Width, target.Height, target.Depth > 0);
+            target.DeviceData = card;
+            _targets.Add(target);
+        }
+        if (!card.CardIsNewer && card.UploadedVersion != target.LocalSurface.Version)
+        {
+            Upload(target, card);
+        }
+        return card;
+    }
+
+    /// <summary>Marks that drawing on the card changed the target.</summary>
+    public static void Drawn(GpuTarget card) => card.CardIsNewer = true;
+
+    public void Blit(RenderTexture source, RenderTexture destination, Material? material, int pass)
+    {
+        if (ReferenceEquals(source, destination))
+        {
+            var scratch = Scratch(source);
+            Blit(source, scratch, null, 0);
+            source = scratch;
+        }
+        GpuPictureShader? shader = null;
+        if (material is not null && (shader = ShaderOf(material.Shader)) is null)
+        {
+            ProcessorRenderDevice.Instance.Blit(source, destination, material, pass);
+            return;
+        }
+
+        var from = Card(source);
+        var to = Card(destination);
+        shader?.Prepare(material!, _card);
+        Raylib.BeginTextureMode(to.Frame);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        if (shader is not null)
+        {
+            Raylib.BeginShaderMode(shader.Program);
+            shader.Apply(material!, pass, source, _card);
+        }
+        Quad(from, destination.Width, destination.Height);
+        if (shader is not null)
+        {
+            Raylib.EndShaderMode();
+        }
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
+        Drawn(to);
+    }
+
+    /// <summary>A colour clear clears the depth too; the card has no clear of depth alone here, and nothing the passes draw needs one.</summary>
+    public void Clear(RenderTexture target, ClearFlag flags, Vector4 colour)
+    {
+        var card = Card(target);
+        Raylib.BeginTextureMode(card.Frame);
+        if ((flags & ClearFlag.Color) != 0)
+        {
+            var c = TextureSampling.ToColor(colour * 255f);
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+            Rlgl.ClearScreenBuffers();
+        }
+        Raylib.EndTextureMode();
+        Drawn(card);
+    }
+
+    public unsafe void Download(RenderTexture target)
+    {
+        if (target.DeviceData is not GpuTarget { CardIsNewer: true } card)
+        {
+            return;
+        }
+        card.CardIsNewer = false;
+        var pixels = (byte*)Rlgl.ReadTexturePixels(card.Frame.Texture.Id, target.Width, target.Height, PixelFormat.UncompressedR8G8B8A8);
+        try
+        {
+            new ReadOnlySpan<byte>(pixels, target.Width * target.Height * 4).CopyTo(target.LocalSurface.PixelBytes);
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+        }
+        card.UploadedVersion = target.LocalSurface.Version;
+    }
+
+    /// <summary>
+    /// Sends the target's processor-side depths to its depth texture on the card, as 8-bit steps (k / 255), so that
+    /// a picture made on this side can be drawn over with depth on the card.
+    /// </summary>
+    public unsafe void SendDepth(RenderTexture target)
+    {
+        var card = Card(target);
+        var carrier = new RenderTexture(target.Width, target.Height) { name = "DepthCarrier" };
+        var pixels = carrier.LocalSurface;
+        var depth = target.DepthValues;
+        for (int i = 0; i < depth.Length; i++)
+        {
+            byte step = (byte)Math.Clamp(MathF.Round(depth[i] * 255f), 0f, 255f);
+            pixels.SetPixel(i % target.Width, i / target.Width, new Color32(step, 0, 0, 255));
+        }
+        var from = Card(carrier);
+        _depthWriter ??= Raylib.LoadShaderFromMemory(null, DepthWriterSource);
+        Raylib.BeginTextureMode(card.Frame);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableDepthTest();
+        Raylib.BeginShaderMode(_depthWriter.Value);
+        Quad(from, target.Width, target.Height);
+        Raylib.EndShaderMode();
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+        Upload(target, card);
+        card.CardIsNewer = false;
+        carrier.Release();
+    }
+
+    private Raylib_cs.Shader? _depthWriter;
+
+    private const string DepthWriterSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        void main()
+        {
+            gl_FragDepth = texture(texture0, fragTexCoord).r;
+            finalColor = vec4(0.0);
+        }
+        """;
+
+    public void Release(RenderTexture target)
+    {
+        if (target.DeviceData is GpuTarget card)
+        {
+            card.Unload();
+            target.DeviceData = null;
+            _targets.Remove(target);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in _targets.ToArray())
+        {
+            Release(target);
+        }
+        foreach (var shader in _shaders.Values)
+        {
+            shader?.Unload();
+        }
+        _shaders.Clear();
+        if (_depthWriter is { } writer)
+        {
+            Raylib.UnloadShader(writer);
+            _depthWriter = null;
+        }
+    }
+
+    private GpuPictureShader? ShaderOf(Shader shader)
+    {
+        if (!_shaders.TryGetValue(shader.Name, out var compiled))
+        {
+            compiled = GpuPictureShader.Load(shader.Name);
+            _shaders[shader.Name] = compiled;
+        }
+        return compiled;
+    }
+
+    private RenderTexture Scratch(RenderTexture like)
+    {
+        if (_scratch is null || _scratch.Width != like.Width || _scratch.Height != like.Height)
+        {
+            _scratch?.Release();
+            _scratch = new RenderTexture(like.Width, like.Height) { name = "PassScratch" };
+        }
+        _scratch.filterMode = like.filterMode;
+        return _scratch;
+    }
+
+    private static unsafe void Upload(RenderTexture target, GpuTarget card)
+    {
+        var surface = target.LocalSurface;
+        fixed (byte* pixels = surface.PixelsForReading)
+        {
+            Rlgl.UpdateTexture(card.Frame.Texture.Id, 0, 0, target.Width, target.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+        }
+        card.UploadedVersion = surface.Version;
+    }
+
+    // Inside a target the drawing space runs from the top; the quad's corners take the texture's rows from the
+    // bottom up, so row r of the destination reads row r of the source.
+    private static void Quad(GpuTarget source, int width, int height)
+    {
+        Rlgl.SetTexture(source.Frame.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(0f, height);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(width, height);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(width, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}

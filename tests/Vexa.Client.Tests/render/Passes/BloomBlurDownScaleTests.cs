@@ -1,0 +1,170 @@
+using System.Numerics;
+using Vexa.Client.Render;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Render;
+
+/// <summary>The bloom's sizes and values, the Kawase blur's reduced copy and offsets, and the down-scale decisions.</summary>
+public sealed class BloomBlurDownScaleTests : IDisposable
+{
+    private PassBed? _bed;
+
+    public void Dispose() => _bed?.Dispose();
+
+    [Fact]
+    public void Bloom_mips_halve_from_the_camera_size()
+    {
+        var sizes = Enumerable.Range(0, 4).Select(i => OmbrixBloomRF.CustomRenderPass.MipSize(1920, 1080, i)).ToArray();
+
+        Assert.Equal([(960, 540), (480, 270), (240, 135), (120, 67)], sizes);
+    }
+
+    [Theory]
+    [InlineData(-1f, 1f, 0.05f, 1f, 0.5f)]
+    [InlineData(2f, 1f, 0.95f, 1f, 0.5f)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.21404f, 0.10702f)]
+    public void Bloom_params_clamp_the_scatter_and_take_the_threshold_to_linear(float scatter, float threshold, float s, float z, float w)
+    {
+        var p = OmbrixBloomRF.CustomRenderPass.Params(scatter, 7f, threshold);
+
+        Assert.Equal(s, p.X, 4);
+        Assert.Equal(7f, p.Y);
+        Assert.Equal(z, p.Z, 4);
+        Assert.Equal(w, p.W, 4);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void Bloom_runs_over_the_camera_and_brightens_what_is_above_the_threshold(int blurTime)
+    {
+        var bloom = Bloom(blurTime);
+        _bed = new PassBed([bloom]);
+        _bed.Camera.TargetTexture = new RenderTexture(32, 32, 24);
+        _bed.Camera.BackgroundColor = new Color32(240, 240, 240, 255);
+        _bed.Render();
+
+        var lit = ScreenPassesTests.Pixel(_bed.Camera.TargetTexture, 16, 16);
+        Assert.True(lit.R > 245, $"a bright picture stays at {lit.R} after the bloom");
+        Assert.Equal(new Vector4(0.05f + 0.9f * 0.7f, float.MaxValue, OmbrixBloomRF.CustomRenderPass.GammaToLinear(0.8f), OmbrixBloomRF.CustomRenderPass.GammaToLinear(0.8f) / 2f), bloom.bloomMat!.GetVector("_Params"));
+    }
+
+    [Fact]
+    public void Bloom_without_a_mask_material_adds_no_pass()
+    {
+        var bloom = Bloom(4);
+        bloom.maskMat = null;
+        _bed = new PassBed([bloom]);
+        _bed.Render();
+
+        Assert.Empty(_bed.Passes);
+    }
+
+    [Fact]
+    public void A_dark_picture_does_not_bloom()
+    {
+        _bed = new PassBed([Bloom(4)]);
+        _bed.Camera.BackgroundColor = new Color32(30, 40, 50, 255);
+        _bed.Render();
+
+        Assert.Equal(new Color32(30, 40, 50, 255), ScreenPassesTests.Pixel(_bed.Camera.TargetTexture!, 5, 5));
+    }
+
+    [Theory]
+    [InlineData(1024, 512, 1f, 512, 256)]
+    [InlineData(1024, 512, 2f, 256, 128)]
+    [InlineData(1000, 500, 1.5f, 333, 167)]
+    public void The_blur_copy_is_the_target_over_twice_the_down_sampling(int w, int h, float down, int rw, int rh) =>
+        Assert.Equal((rw, rh), OmbrixBlurRF.CustomRenderPass.ReducedSize(w, h, down));
+
+    [Fact]
+    public void The_blur_offset_grows_by_half_a_step_each_round()
+    {
+        var offsets = Enumerable.Range(0, 3).Select(i => OmbrixBlurRF.CustomRenderPass.Offset(1f, i, 1f)).ToArray();
+
+        Assert.Equal([1f, 1.5f, 2f], offsets);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void The_blur_spreads_a_lit_spot_of_a_camera_rendering_into_a_texture(int iterations, bool spread)
+    {
+        var blur = new OmbrixBlurRF { _blurOn = true, _blurSize = 1f, _blurIterations = iterations, _downsample = 1f };
+        _bed = new PassBed([new LitSpotFeature(), blur]);
+        _bed.Camera.TargetTexture = new RenderTexture(16, 16, 24);
+        _bed.Camera.BackgroundColor = new Color32(0, 0, 0, 255);
+        _bed.Render();
+
+        var corner = ScreenPassesTests.Pixel(_bed.Camera.TargetTexture, 4, 4);
+        Assert.Equal(spread, corner.R > 0);
+    }
+
+    [Theory]
+    [InlineData(0.85f, true, RenderPassEvent.AfterRenderingOpaques, 1f)]
+    [InlineData(0.84f, true, RenderPassEvent.AfterRenderingOpaques, 1f)]
+    [InlineData(0.35f, true, RenderPassEvent.BeforeRenderingOpaques, 0.35f)]
+    [InlineData(0.35f, false, RenderPassEvent.AfterRenderingOpaques, 1f)]
+    public void Down_scaling_happens_only_below_the_threshold(float scale, bool enabled, RenderPassEvent evt, float factor)
+    {
+        var feature = new OmbrixDownScaleRenderer { DownScale = scale, EnableDownScale = enabled };
+        _bed = new PassBed([feature]);
+        _bed.Render();
+
+        Assert.Equal(evt, Assert.Single(_bed.Passes).renderPassEvent);
+        Assert.Equal(factor, Shader.GetGlobalFloat(DownScaledRenderPass.ShaderProperty_GlobalOpaqueScaleFator));
+    }
+
+    [Theory]
+    [InlineData(0.75f, 1440, 810)]
+    [InlineData(0.35f, 672, 378)]
+    public void The_down_scaled_target_is_the_camera_size_times_the_scale(float scale, int width, int height) =>
+        Assert.Equal((width, height), DownScaledRenderPass.ScaledSize(1920, 1080, scale, sceneView: false));
+
+    [Fact]
+    public void Without_opaques_the_factor_is_one_and_transparents_follow_the_opaque_threshold()
+    {
+        var feature = new OmbrixDownScaleRenderer { CareOpaques = false, CareTransparents = true, DownScale = 0.9f, TransparentDownScale = 0.5f };
+        _bed = new PassBed([feature]);
+        Shader.SetGlobalFloat(DownScaledRenderPass.ShaderProperty_GlobalOpaqueScaleFator, 0.2f);
+        _bed.Render();
+
+        Assert.Equal(RenderPassEvent.AfterRenderingTransparents, Assert.Single(_bed.Passes).renderPassEvent);
+        Assert.Equal(1f, Shader.GetGlobalFloat(DownScaledRenderPass.ShaderProperty_GlobalOpaqueScaleFator));
+    }
+
+    private static OmbrixBloomRF Bloom(int blurTime) => new()
+    {
+        Threshold = 0.8f,
+        Scatter = 0.7f,
+        BlurTime = blurTime,
+        bloomMat = new Material(Shader.Find(GameRenderPipeline.BloomShaderName)!),
+        maskMat = new Material(Shader.Find(GameRenderPipeline.BloomMaskShaderName)!),
+    };
+
+    // Lights the middle 2 × 2 pixels of the camera's picture before post-processing.
+    private sealed class LitSpotFeature : ScriptableRendererFeature
+    {
+        private readonly LitSpotPass _pass = new() { renderPassEvent = RenderPassEvent.BeforeRenderingPostProcessing };
+
+        public override void AddRenderPasses(ScriptableRenderer renderer, ref RenderingData renderingData) => renderer.EnqueuePass(_pass);
+
+        private sealed class LitSpotPass : ScriptableRenderPass
+        {
+            public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
+            {
+                var target = renderingData.cameraData.targetTexture!;
+                var spot = new Texture2D(target.Width, target.Height);
+                for (int y = 7; y < 9; y++)
+                {
+                    for (int x = 7; x < 9; x++)
+                    {
+                        spot.SetPixel(x, y, new Color32(255, 255, 255, 255));
+                    }
+                }
+                Graphics.Blit(spot, target);
+            }
+        }
+    }
+}

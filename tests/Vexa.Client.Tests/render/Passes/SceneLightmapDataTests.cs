@@ -1,0 +1,53 @@
+using System.Numerics;
+using Vexa.Client.Render;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.Render;
+
+public sealed class SceneLightmapDataTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(65535, 65535)]
+    [InlineData(-1, -1)]
+    [InlineData(65534, -1)]
+    public void Entries_with_a_slot_are_written_onto_their_renderers(int slot, int applied)
+    {
+        LightmapSettings.lightmaps = [new LightmapData()];
+        var renderer = new SceneObject("Rock").AddComponent<MeshRenderer>();
+        var data = Scene(new OmbrixMeshRenderLightData { LightmapIndex = slot, LightmapOffsetScale = new Vector4(0.5f, 0.5f, 0.25f, 0f), MeshRenderer = renderer });
+
+        data.ApplyToMeshRenderersRunTime();
+
+        Assert.Equal(applied, renderer.lightmapIndex);
+    }
+
+    [Fact]
+    public void A_destroyed_renderer_is_skipped_and_a_scene_without_light_maps_applies_nothing()
+    {
+        var gone = new SceneObject("Gone").AddComponent<MeshRenderer>();
+        SceneObject.DestroyImmediate(gone.SceneObject);
+        var kept = new SceneObject("Kept").AddComponent<MeshRenderer>();
+        var data = Scene(new OmbrixMeshRenderLightData { LightmapIndex = 1, MeshRenderer = gone }, new OmbrixMeshRenderLightData { LightmapIndex = 2, MeshRenderer = kept });
+
+        data.ApplyToMeshRenderersRunTime();
+        Assert.Equal(-1, kept.lightmapIndex);
+
+        LightmapSettings.lightmaps = [new LightmapData()];
+        data.ApplyToMeshRenderersRunTime();
+        Assert.Equal(2, kept.lightmapIndex);
+    }
+
+    private static OmbrixSceneLightmapData Scene(params OmbrixMeshRenderLightData[] entries)
+    {
+        var holder = new SceneObject("Lightmaps");
+        holder.SetActive(false);
+        var data = holder.AddComponent<OmbrixSceneLightmapData>();
+        data.MeshRenderLightDatas.AddRange(entries);
+        return data;
+    }
+}

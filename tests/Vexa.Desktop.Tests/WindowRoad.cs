@@ -1,0 +1,331 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Numerics;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Desktop;
+using Vexa.Engine;
+using Vexa.Engine.Tests.Support;
+using Vexa.LocalServer.Storage;
+using VexaProject.Module;
+using VexaProject.Service.LocalData;
+using VexaProject.UI.Login;
+using VexaProjectDef;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>
+/// The program run in the window as a player meets it, with the embedded servers of the default configuration: the
+/// road from the login page to the world and the pointer, key, frame and screenshot steps that window tests take on it.
+/// </summary>
+public abstract class WindowRoad(ITestOutputHelper output, string data) : IDisposable
+{
+    protected const string Ui = "Cut4Cam90/AssemblyRatio2/";
+    protected const int StepLimitMs = 20_000;
+    protected const int WarriorJob = 101;
+    private const int FreshProcessLimitMs = 180_000;
+
+    /// <summary>Names the data folder of a road's part in the fresh process a window test starts for it.</summary>
+    public const string RestartVariable = "VEXA_ROAD_RESTART";
+
+    protected readonly string _data = data;
+    private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
+    protected readonly List<string> _errors = [];
+    protected readonly Stopwatch _sinceLogin = new();
+    protected bool _forward;
+    private WindowHost? _host;
+    private Vector2 _pointer;
+    private bool _pressed;
+
+    protected ITestOutputHelper Output => output;
+
+    public virtual void Dispose()
+    {
+        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _previousData);
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (Directory.Exists(_data))
+        {
+            Directory.Delete(_data, recursive: true);
+        }
+        GC.SuppressFinalize(this);
+    }
+
+    protected string RunTheProgram(Action road) => RunTheProgram(null, road);
+
+    /// <summary>The keys held now, handed to the input layer each frame: the walk key.</summary>
+    protected virtual void HoldKeys() => Input.SetKey(KeyCode.W, _forward);
+
+    /// <summary>
+    /// Runs one test of this class in a process of its own, with the variable set (the program's start-up fills
+    /// process-wide services, so one process starts it once); it must run and pass.
+    /// </summary>
+    protected void RunInAFreshProcess(string test, string variable = RestartVariable, string value = "1")
+    {
+        var start = new ProcessStartInfo("dotnet", ["test", GetType().Assembly.Location, "--filter", "FullyQualifiedName~" + GetType().FullName + "." + test])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment[variable] = value;
+        using var process = Process.Start(start)!;
+        var text = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(FreshProcessLimitMs))
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        Output.WriteLine(text.Result + errors.Result);
+        Assert.True(process.HasExited && process.ExitCode == 0 && Regex.IsMatch(text.Result, @"Passed:\s+1,\s+Skipped:\s+0"),
+            test + " did not pass in its own process: " + string.Join(" | ", text.Result.Split('\n').Where(l => l.Contains("Error", StringComparison.Ordinal) || l.Contains("Assert", StringComparison.Ordinal)).Take(6)));
+    }
+
+    // Runs the program over a copy of the content (changed first by prepareContent, when given) with the embedded
+    // servers of the default configuration, runs the road's steps in the window and answers the game's log.
+    protected string RunTheProgram(Action<string>? prepareContent, Action road)
+    {
+        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
+        string content = Path.Combine(_data, "content");
+        if (!Directory.Exists(content))
+        {
+            CopyFolder(ContentFolder.Path, content);
+            prepareContent?.Invoke(content);
+        }
+        var previousLoader = AssetLoaders.Current;
+        AssetLoaders.Current = new ContentAssetLoader(content);
+        // The game writes its log to the console.
+        var console = Console.Out;
+        using var log = new StringWriter();
+        Console.SetOut(log);
+        var previousSink = PlatformLog.Sink;
+        PlatformLog.Sink = (level, text) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                _errors.Add(text);
+            }
+
+            previousSink(level, text);
+        };
+        try
+        {
+            using (var servers = EmbeddedLoginService.StartForConfiguration())
+            using (var host = new WindowHost(DesktopStartup.Window))
+            {
+                Assert.NotNull(servers);
+                _host = host;
+                host.PointerScript = _ => (Pointer.Position, Pointer.IsPressed) = (_pointer, _pressed);
+                host.KeyScript = _ => HoldKeys();
+                DesktopStartup.Begin();
+                Assert.True(host.Open(), "the window did not open");
+                try
+                {
+                    road();
+                }
+                catch
+                {
+                    // The game's last lines say where the road stopped.
+                    Output.WriteLine(string.Join("\n", log.ToString().Split('\n').TakeLast(60)));
+                    throw;
+                }
+                finally
+                {
+                    host.Close();
+                }
+            }
+        }
+        finally
+        {
+            PlatformLog.Sink = previousSink;
+            Console.SetOut(console);
+            AssetLoaders.Current = previousLoader;
+        }
+        return log.ToString();
+    }
+
+
+    // Logs in with the SDK's account and takes group 1 from the group list; answers the role window.
+    protected CreateRoleWindow LogInAndPickGroup()
+    {
+        var page = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
+            && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the SDK's account");
+        _sinceLogin.Restart();
+        var login = Shot("road-login.png");
+        AssertMoreThanTheGrid(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
+
+        if (!page.PrivacyToggle!.IsOn)
+        {
+            Click(page.PrivacyToggle.Transform); // a player who agreed before finds it ticked
+        }
+        Click(page.Transform.Find(Ui + "LoginInfoPanel/DefaultArea")!);
+        var areas = RunUntil(() => Open<AreaListWindow>(AreaListWindow.AssetPath), "the group list");
+        Click(RunUntil(() => areas.Tabs.Count > 1 ? areas.Tabs[1].M_Btn!.Transform : null, "the group tabs"));
+        var group = RunUntil(() => Entries(areas).FirstOrDefault(e => e.M_GroupInfo?.groupID == 1)?.M_Btn?.Transform, "group 1 in the list");
+        Click(group);
+        return RunUntil(() => Open<CreateRoleWindow>(CreateRoleWindow.AssetPath), "the role window");
+    }
+
+    // Picks the warrior's tab, creates the role under the offered name and waits for the world.
+    protected EntityCtrlBase CreateWarrior(CreateRoleWindow roles)
+    {
+        var warrior = RunUntil(() => Tabs(roles).FirstOrDefault(t => t.M_CharacterDataCell?.JobID == WarriorJob)?.M_Btn?.Transform, "the warrior's tab");
+        Click(warrior);
+        RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == WarriorJob ? roles : null, "the warrior chosen");
+        var create = RunUntil(() => roles.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate"), "the create button");
+        var roleShot = Shot("road-role.png");
+        AssertMoreThanTheGrid(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
+        Click(create);
+        var naming = RunUntil(() => Open<BenameWidget>(VexaProjectDef.UIDef.BenameWidget), "the naming box");
+        Click(naming.Transform.Find(Ui + "Content/BtnOk")!);
+        return TheWorld();
+    }
+
+
+    protected EntityCtrlBase TheWorld()
+    {
+        var player = RunUntil(() => UIManager.Instance.M_Current_UIPage is VexaWorldPage { IsOpen: true }
+            && GameManager.Instance.M_MainPlayerCtrlBase is { EntityData: { } d } p && d.Pos.X > -999 ? p : null, "the world with the main player");
+        RunFrames(30); // the loading cover fades out
+        return player;
+    }
+
+    protected static IEnumerable<ItemJob> Tabs(CreateRoleWindow roles) => roles.JobTabContent is { } tabs
+        ? Enumerable.Range(0, tabs.ChildCount).Select(i => tabs.GetChild(i).SceneObject.GetComponent<ItemJob>()).OfType<ItemJob>()
+        : [];
+
+    protected static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        }
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        }
+    }
+
+    protected static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
+
+    protected static T? Open<T>(string path) where T : UIPanel => UIManager.Instance.GetUIPanel(path) as T is { IsOpen: true } panel ? panel : null;
+
+    protected static IEnumerable<ItemGroup> Entries(AreaListWindow areas)
+    {
+        var listed = areas.M_GroupRoot!.Content!.Transform;
+        return Enumerable.Range(0, listed.ChildCount).Select(i => listed.GetChild(i).SceneObject.GetComponent<ItemGroup>()).OfType<ItemGroup>();
+    }
+
+    protected T RunUntil<T>(Func<T?> probe, string what, Func<string>? state = null) where T : class
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < StepLimitMs)
+        {
+            if (probe() is { } found)
+            {
+                return found;
+            }
+
+            RunFrames(1);
+        }
+
+        if (probe() is { } late)
+        {
+            return late;
+        }
+
+        throw new Xunit.Sdk.XunitException($"{what} did not come within {StepLimitMs} ms {state?.Invoke()}; errors: {string.Join(" | ", _errors.Take(3).Concat(_errors.TakeLast(4)))}");
+    }
+
+    protected void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Assert.True(_host!.RunFrame(null, out _), "the program quit");
+        }
+    }
+
+    // Moves the pointer onto the middle of the object, presses and lets go, a frame each.
+    protected void Click(Transform target)
+    {
+        var area = Rect(target);
+        ClickAt(new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f));
+    }
+
+    protected void ClickAt(Vector2 point)
+    {
+        _pointer = point;
+        RunFrames(1);
+        _pressed = true;
+        RunFrames(2);
+        _pressed = false;
+        RunFrames(2);
+    }
+
+    protected PngPixels Shot(string name)
+    {
+        var path = Path.Combine(_data, name);
+        _host!.FrameCapture = _ => path;
+        RunFrames(1);
+        _host.FrameCapture = null;
+        TestArtefacts.Keep(path, name);
+        Output.WriteLine("kept " + name);
+        return PngPixels.Read(path);
+    }
+
+    protected static System.Drawing.RectangleF Rect(Transform target) =>
+        target.SceneObject.GetComponent<RectTransform>()?.ScreenRect ?? throw new Xunit.Sdk.XunitException(target.SceneObject.Name + " has no rectangle");
+
+    protected bool OnScreen(Vector3 world) =>
+        ScreenPointOf(world) is { Z: > 0 } p && p.X > 40 && p.X < Screen.Width - 40 && p.Y > 40 && p.Y < Screen.Height - 40;
+
+    protected System.Drawing.RectangleF Around(Vector3 world)
+    {
+        var p = ScreenPointOf(world + Vector3.UnitY);
+        return new System.Drawing.RectangleF(p.X - 80, p.Y - 80, 160, 160); // wide enough to hold some ground beside a big unit
+    }
+
+    // Where the window draws a place of the world, in pixels from the lower-left corner, with the depth in front of the
+    // view: through the game's main camera, else through the window's own view.
+    protected Vector3 ScreenPointOf(Vector3 world)
+    {
+        if (Camera.Main is { } main)
+        {
+            return main.WorldToScreenPoint(world);
+        }
+
+        var view = new Raylib_cs.Camera3D(_host!.CameraPosition, _host.CameraTarget, Vector3.UnitY, 45f, Raylib_cs.CameraProjection.Perspective);
+        var depth = Vector3.Dot(world - view.Position, Vector3.Normalize(view.Target - view.Position));
+        var top = Raylib_cs.Raylib.GetWorldToScreen(world, view);
+        return new Vector3(top.X, Screen.Height - top.Y, depth);
+    }
+
+    // The sky and the thin lines of the ground grid leave nearly nine tenths of an area or more in the frame's commonest
+    // colour; a panel or a unit standing there covers a tenth of it or more, in colours of its own.
+    protected static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
+    {
+        var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
+        var area = AreaPixels(image, screenArea).ToList();
+
+        Assert.True(area.Count > 0, what + " lies outside the picture");
+        var distinct = area.Distinct().Count();
+        var drawn = area.Count(p => p != background);
+        // A unit drawn in one flat colour where no grid line crosses the area shows just two colours: what counts is
+        // that a tenth of the area is drawn in something other than the background.
+        Assert.True(distinct >= 2 && drawn > area.Count / 10, $"{what}: {distinct} colours, {drawn} of {area.Count} pixels off the background");
+    }
+
+    // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
+    protected static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea)
+    {
+        for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
+        {
+            for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
+            {
+                yield return image.Pixels[(image.Height - 1 - y) * image.Width + x];
+            }
+        }
+    }
+}
