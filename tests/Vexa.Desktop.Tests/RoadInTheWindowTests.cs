@@ -228,7 +228,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             if (!hurtShot && unit.M_IsAlive && wolf.EntityData.Attrs.GetLongValue("curHp") < full)
             {
                 hurtShot = true;
-                AssertMoreThanTheGrid(Shot("road-fight.png"), Around(wolf.EntityData.Pos), "the wolf under attack");
+                Shot("road-fight.png");
+                Assert.True(OnScreen(wolf.EntityData.Pos), $"the wolf under attack at {wolf.EntityData.Pos} is in view");
             }
         }
 

@@ -16,7 +16,7 @@ namespace Vexa.Client.UI;
 [TemplateComponent]
 public sealed class PartnerWidget : UIWidget
 {
-    public const string WidgetPath = VexaWorldPage.PartnerWidgetPath;
+    public const string WidgetPath = "VexaWorld/Prefab/PartnerWidget";
 
     private const int MaxDialogIndex = 2;
 
