@@ -233,7 +233,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             }
         }
 
-        Assert.False(unit.M_IsAlive, $"the wolf still lives with {wolf.EntityData.Attrs.GetLongValue("curHp")} of {full} health");
+        // A dead wolf's data may already be gone, so the message reads it only for a living one.
+        Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the wolf still lives with {wolf.EntityData?.Attrs?.GetLongValue("curHp")} of {full} health" : null);
         Assert.True(hurtShot, "the wolf's health never fell");
         Shot("road-wolf-dead.png");
         RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId) is null ? wolf : null, "the dead wolf taken away");
