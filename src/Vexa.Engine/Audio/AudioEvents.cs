@@ -59,6 +59,22 @@ public static class AudioEvents
         sound.FadeTotal = sound.FadeLeft = fadeMilliseconds / 1000f;
     }
 
+    /// <summary>Stops every play of the event on the object (the global listener for null), each as <see cref="Stop(uint, int)"/> does.</summary>
+    public static void Stop(AudioEventReference reference, SceneObject? gameObject, int fadeMilliseconds)
+    {
+        for (int i = Sounds.Count - 1; i >= 0; i--)
+        {
+            if (i < Sounds.Count && Sounds[i] is var sound && sound.Owner == gameObject && Matches(sound.Definition, reference))
+            {
+                Stop(sound.Id, fadeMilliseconds);
+            }
+        }
+    }
+
+    /// <summary>Posts the referenced event on the object: by its id when it has one, else by its name.</summary>
+    public static uint Post(AudioEventReference reference, SceneObject? gameObject, Action<uint>? onEnd = null) =>
+        Start(reference.Id != 0 ? Project.Find(reference.Id) : Project.Find(reference.Name), gameObject, onEnd);
+
     /// <summary>Sets a global real-time parameter; a category's parameter is its loudness, 100 being full.</summary>
     public static void SetParameter(string name, float value)
     {
@@ -144,6 +160,9 @@ public static class AudioEvents
         Sink(definition.Name, gameObject, sound.Id);
         return sound.Id;
     }
+
+    private static bool Matches(AudioEventDefinition definition, AudioEventReference reference) =>
+        reference.Id != 0 ? definition.Id == reference.Id : string.Equals(definition.Name, reference.Name, StringComparison.Ordinal);
 
     private static bool AnyLoaded(IReadOnlyList<string> banks)
     {

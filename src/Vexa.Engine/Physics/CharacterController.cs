@@ -12,8 +12,7 @@ namespace Vexa.Engine;
 public sealed class CharacterController : Component
 {
     private readonly Collider[] _touching = new Collider[16];
-    private readonly Collider[] _triggersNow = new Collider[16];
-    private readonly List<Collider> _triggers = [];
+    private TriggerContacts? _triggers;
 
     public float Height { get; set; } = 2f;
 
@@ -81,48 +80,12 @@ public sealed class CharacterController : Component
     }
 
     /// <summary>The trigger colliders the capsule touches, as of its last move.</summary>
-    public IReadOnlyList<Collider> TouchedTriggers => _triggers;
+    public IReadOnlyList<Collider> TouchedTriggers => Contacts.Touched;
 
-    // Tells the listeners on this object which triggers the capsule started and stopped touching.
-    private void UpdateTriggerContacts()
-    {
-        float reach = MathF.Max(Radius, Height * 0.5f);
-        int count = Physics.OverlapSphereNonAlloc(Transform.Position + Center, reach, _triggersNow, Physics.AllLayers, QueryTriggerInteraction.Collide);
-        for (int i = _triggers.Count - 1; i >= 0; i--)
-        {
-            var known = _triggers[i];
-            if (Array.IndexOf(_triggersNow, known, 0, count) < 0)
-            {
-                _triggers.RemoveAt(i);
-                Tell(known, entering: false);
-            }
-        }
+    private TriggerContacts Contacts => _triggers ??= new TriggerContacts(Transform);
 
-        for (int i = 0; i < count; i++)
-        {
-            var collider = _triggersNow[i];
-            if (collider.IsTrigger && !IsOwn(collider) && !_triggers.Contains(collider))
-            {
-                _triggers.Add(collider);
-                Tell(collider, entering: true);
-            }
-        }
-    }
-
-    private void Tell(Collider trigger, bool entering)
-    {
-        foreach (var listener in SceneObject.GetComponents<ITriggerListener>())
-        {
-            if (entering)
-            {
-                listener.OnTriggerEnter(trigger);
-            }
-            else
-            {
-                listener.OnTriggerExit(trigger);
-            }
-        }
-    }
+    // Tells the listeners on this object and on the triggers which contacts started and stopped.
+    private void UpdateTriggerContacts() => Contacts.Update(Transform.Position + Center, MathF.Max(Radius, Height * 0.5f));
 
     // How far the capsule's bottom lies below (negative) or above the object's origin.
     private float FeetOffset() => Center.Y - Height * 0.5f;
@@ -163,17 +126,7 @@ public sealed class CharacterController : Component
         return blocked;
     }
 
-    private bool IsOwn(Collider? collider)
-    {
-        for (var t = collider?.Transform; t is not null; t = t.Parent)
-        {
-            if (t == Transform)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private bool IsOwn(Collider? collider) => Contacts.IsOwn(collider);
 
     protected override void CopyTo(Component copy)
     {

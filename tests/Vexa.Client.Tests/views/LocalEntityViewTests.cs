@@ -57,6 +57,13 @@ public sealed class LocalEntityViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Assets/Res/Models/Summon/SpiritWolf.template", "Models/Summon/SpiritWolf")]
+    [InlineData("Assets/Res/Models/Summon/SpiritWolf.prefab", "Models/Summon/SpiritWolf")]
+    [InlineData("Models/Summon/SpiritWolf", "Models/Summon/SpiritWolf")]
+    public void A_local_models_tag_drops_the_asset_root_and_either_template_extension(string row, string tag) =>
+        Assert.Equal(tag, ViewLocal.ModelTag(row));
+
+    [Theory]
     [InlineData(new[] { 150, 0, -20 }, 1.5f, 0f, -0.2f)]
     [InlineData(new[] { 150, 0 }, 0f, 0f, 0f)]
     public void The_avatar_rows_offset_in_centimetres_places_the_model_carrier_when_it_has_three_entries(int[] offset, float x, float y, float z)

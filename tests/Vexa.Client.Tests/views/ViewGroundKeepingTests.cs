@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Views.Support;
+using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views;
 
@@ -19,6 +20,23 @@ public sealed class ViewGroundKeepingTests : IDisposable
         view.OnFixUpdate();
 
         Assert.Equal(new Vector3(3f, 0.5f, 2f), view.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f, 2.5f)]
+    [InlineData(1f, 2f, 3.5f)]
+    public void On_a_map_with_a_terrain_a_sunk_unit_is_lifted_over_the_terrain_where_it_stands_and_not_over_the_collider(float terrainY, float heights, float lifted)
+    {
+        var terrain = new SceneObject("Terrain").AddComponent<Terrain>();
+        terrain.Heights = new float[,] { { heights, heights }, { heights, heights } };
+        terrain.Transform.Position = new Vector3(-50f, terrainY, -50f);
+        Vexa.Client.World.GameManager.Instance.m_map!.m_rootHelper!.terrain = terrain;
+        var view = _bed.CreateLoaded();
+        view.Transform.Position = new Vector3(3f, lifted - 1.3f, 2f);
+
+        view.OnFixUpdate();
+
+        Assert.Equal(new Vector3(3f, lifted, 2f), view.Transform.Position);
     }
 
     [Fact]

@@ -60,6 +60,25 @@ public sealed class RigBrainTests : IDisposable
     }
 
     [Theory]
+    [InlineData(RigUpdateMethod.FixedUpdate, false)]
+    [InlineData(RigUpdateMethod.LateUpdate, true)]
+    public void The_brain_moves_the_camera_in_its_own_phase_only(RigUpdateMethod phase, bool movedWithoutFixedStep)
+    {
+        Follower(_target, 10f, new Vector3(90f, 0f, 0f));
+        _host.RunFrames(2, GameTime.FixedStepSeconds);
+        _brain.UpdateMethod = phase;
+        _brain.BlendUpdateMethod = phase;
+        _target.Position = new Vector3(5f, 0f, 0f);
+
+        _host.Step(GameTime.FixedStepSeconds / 10f);
+        bool moved = _brain.Transform.Position.X > 4.9f;
+        _host.RunFrames(2, GameTime.FixedStepSeconds);
+
+        Assert.Equal(movedWithoutFixedStep, moved);
+        Assert.Equal(5f, _brain.Transform.Position.X, 3);
+    }
+
+    [Theory]
     [InlineData("Close", 0f, true)]
     [InlineData("Other", 0f, false)]
     public void Custom_blends_of_the_two_cameras_names_replace_the_enabling_time(string next, float seconds, bool custom)

@@ -1,3 +1,4 @@
+using Vexa.Client.Resources;
 using Vexa.Engine;
 
 namespace Vexa.Client.Render;
@@ -11,6 +12,9 @@ public sealed class RenderCameraData : Component
     private static readonly string[] UncountedNames = ["shadowCamera", "emptyCamera", "UICamera", "SceneCamera", "Cam43"];
 
     private bool _counted;
+
+    // The character lighting on the map root sits below the render features and asks for the count through its hook.
+    static RenderCameraData() => CharAdditionLightController.WorldCameraCount = static () => ActiveCameraCount;
 
     /// <summary>The enabled world-drawing cameras.</summary>
     public static int ActiveCameraCount { get; private set; }

@@ -28,6 +28,12 @@ public sealed class MapRootHelper : Component
 
     public List<Light> lights = [];
 
+    /// <summary>The map's ground, set on the map object; ground heights are sampled from it.</summary>
+    public Terrain? terrain;
+
+    /// <summary>The map's character lighting, set on the map object; switched off while a full-screen model view shows.</summary>
+    public CharAdditionLightController? charAdditionLightController;
+
     /// <summary>The footstep surface of the map where no surface trigger says otherwise; null for none.</summary>
     public AudioSwitch? @switch;
 

@@ -111,7 +111,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     public void SetApplicationPauseMusic(bool pause) =>
         SetMusicState(SoundType.Bus_volume, pause || (_settings.GetValueOrDefault("SettingAllMusic")?.isMute ?? false));
 
-    /// <summary>The object sounds without a maker are heard from; looked up again while it is missing (the global module object is never made for it).</summary>
+    /// <summary>The object sounds without a maker are heard from: the global module object's listener, looked up again while it is missing.</summary>
     public SceneObject? GlobalListener
     {
         get
@@ -122,10 +122,12 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
             }
 
             _listener = null;
-            if (GlobalModules.Existing?.GlobalListener?.SceneObject is { } listener)
+            if (GlobalModules.Existing?.GlobalListener?.SceneObject is { IsDestroyed: false } listener)
             {
                 listener.Layer = LayerMask.NameToLayer(ListenerLayer);
                 _listener = listener;
+                // A listener seen for the first time is given back to where it stands now.
+                _listenerParent = listener.Transform.Parent;
             }
 
             return _listener;
@@ -293,7 +295,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     }
 
     /// <summary>Plays a skill frame's sound on the object.</summary>
-    public void PlayAudioParam(Views.AudioParam? param, SceneObject? target, bool unused)
+    public void PlayAudioParam(Views.I_AudioParam? param, SceneObject? target, bool unused)
     {
         if (param is not null)
         {
@@ -304,7 +306,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
     public void AudioBgmStar() { }
 
     /// <summary>Stops the recorded play of the event on the object with a short fade, and forgets it.</summary>
-    public void StopAudio(Views.AudioParam? param, SceneObject? target)
+    public void StopAudio(Views.I_AudioParam? param, SceneObject? target)
     {
         if (param is not null && _playing.Remove(RecordKey(param.SoundName, target), out var id))
         {
@@ -312,10 +314,13 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
         }
     }
 
-    /// <summary>Stops the recorded play of the event on the object; its end notification forgets it.</summary>
+    /// <summary>
+    /// Stops the recorded play of the event on the object; its end notification forgets it. Without an object it is
+    /// the global listener's play, where <see cref="PlayEventName"/> put it.
+    /// </summary>
     public void StopVoiceEvent(string eventName, SceneObject? target)
     {
-        if (_playing.TryGetValue(RecordKey(eventName, target), out var id))
+        if (_playing.TryGetValue(RecordKey(eventName, target ?? GlobalListener), out var id))
         {
             AudioEvents.Stop(id, StopFadeMilliseconds);
         }
@@ -333,10 +338,7 @@ public sealed partial class SoundManager : ServiceModule<SoundManager>
 
         foreach (var reference in PlayingSceneEvents)
         {
-            if (_playing.Remove(RecordKey(reference.Name, _mainPlayerForScene), out var id))
-            {
-                AudioEvents.Stop(id, 0);
-            }
+            AudioEvents.Stop(reference, _mainPlayerForScene, 0);
         }
 
         PlayingSceneEvents.Clear();

@@ -70,7 +70,12 @@ public abstract class BaseTimeline
         OnTimeLineEffectEnd = onEffectEnd;
     }
 
-    public virtual void OnPrepare(TimelinePlayer player) => player.Stopped += OnStoped;
+    /// <summary>While the cutscene plays, the play camera's brain follows the cutscene's frames, not the fixed step.</summary>
+    public virtual void OnPrepare(TimelinePlayer player)
+    {
+        SetPlayCameraBrainPhase(RigUpdateMethod.LateUpdate);
+        player.Stopped += OnStoped;
+    }
 
     public virtual void Play(TimelinePlayer? player, TimelineConfigDataCell row)
     {
@@ -331,6 +336,7 @@ public abstract class BaseTimeline
         OnEndAction?.Invoke(string.Format(CultureInfo.InvariantCulture, "{0}_{1}", TimelinePath, TimelineType), EffectID, ID, NeedFadeOut);
         GlobalEvent.OnEffectEnd.Invoke(EffectID);
         GiveModelBack();
+        SetPlayCameraBrainPhase(RigUpdateMethod.FixedUpdate);
         OnTimeLineEffectEnd?.Invoke(EffectID);
         if (director is { IsDestroyed: false } && isFinishHide)
         {
@@ -338,6 +344,15 @@ public abstract class BaseTimeline
         }
 
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "Timeline end TimelinePath={0}  EffectID={1}", TimelinePath, EffectID));
+    }
+
+    private static void SetPlayCameraBrainPhase(RigUpdateMethod phase)
+    {
+        if (CameraManager.Instance.CurrentPlayCamera?.SceneObject.GetComponent<RigBrain>() is { } brain)
+        {
+            brain.UpdateMethod = phase;
+            brain.BlendUpdateMethod = phase;
+        }
     }
 
     protected static AOIEntityObject? PartnerEntity() => PartnerManager.Instance.CurConcretizationPartner?.M_Curr;

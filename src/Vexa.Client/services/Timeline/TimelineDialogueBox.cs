@@ -7,13 +7,15 @@ namespace Vexa.Client.Services;
 /// <summary>
 /// A cutscene's dialogue box, the side box or the pop box over a place of the world: the speaker and the line.
 /// A tap moves on to the next line of the cutscene; after the line's own time the box closes by itself and the
-/// cutscene runs on. Each box answers its line once.
+/// cutscene runs on. Each box answers its line once. The line's voice plays while the box shows: a voice text
+/// ("delay:event;…") or a single event name, which plays at once; closing the box stops what still sounds.
 /// </summary>
 [TemplateComponent]
 public sealed class TimelineDialogueBox : UIWidget
 {
     private TimelineDialogueArgs? _line;
     private float _left;
+    private string? _voice;
 
     public Label? SpeakerName;
     public Label? Content;
@@ -53,6 +55,13 @@ public sealed class TimelineDialogueBox : UIWidget
             Bubble.AnchoredPosition = PositionConvert.ConvertWorldToCanvasPosition(place);
         }
         _left = _line.Seconds;
+        PlayVoice(_line.Audio);
+    }
+
+    public override void OnClose(object? arg)
+    {
+        base.OnClose(arg);
+        StopVoice();
     }
 
     /// <summary>The player moves on: the cutscene goes to its next line.</summary>
@@ -64,6 +73,24 @@ public sealed class TimelineDialogueBox : UIWidget
             line.Continue(line.MarkerTime);
         }
         UIManager.Instance.CloseWidget(Path);
+    }
+
+    private void PlayVoice(string? audio)
+    {
+        StopVoice();
+        if (!string.IsNullOrEmpty(audio))
+        {
+            _voice = SoundManager.Instance.PlayVoice(audio.Contains(':', StringComparison.Ordinal) ? audio : "0:" + audio, null, null).Key;
+        }
+    }
+
+    private void StopVoice()
+    {
+        if (_voice is { } key)
+        {
+            _voice = null;
+            SoundManager.Instance.StopVoice(key);
+        }
     }
 
     protected override void OnUpdate()

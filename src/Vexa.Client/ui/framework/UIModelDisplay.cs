@@ -3,6 +3,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
@@ -128,8 +129,19 @@ internal sealed class UIModelDisplay
         model.Transform.LocalPosition = pos;
     }
 
-    /// <summary>The raw-camera mode of full-screen model views: the camera service's raw camera on or off.</summary>
-    public void SetRawCamrea(bool isShow) => CameraManager.Instance.SetRawCamrea(isShow);
+    /// <summary>
+    /// The raw-camera mode of full-screen model views: the scene fog off while it shows, the camera service's raw
+    /// camera on or off, and the map's character lighting off while it shows.
+    /// </summary>
+    public void SetRawCamrea(bool isShow)
+    {
+        GameManager.Instance.SetUIFog(isShow);
+        CameraManager.Instance.SetRawCamrea(isShow);
+        if (GameManager.Instance.MapRootHelper?.charAdditionLightController is { IsDestroyed: false } light)
+        {
+            light.Enabled = !isShow;
+        }
+    }
 
     private static void Hang(SceneObject? model, Transform? under, SceneObject? turned, Vector3 rotation)
     {

@@ -69,16 +69,25 @@ public abstract partial class ViewAOI
     // Lifts a view that sank more than half a metre into the ground to half a metre above it.
     private void IsUnderGround()
     {
-        if (GameManager.Instance.MapRootHelper is null)
+        if (GameManager.Instance.MapRootHelper is not { } root)
         {
             return;
         }
         height = 0f;
         var position = Transform.Position;
-        ray = new Ray(new Vector3(position.X, 200f, position.Z), -Vector3.UnitY);
-        if (Physics.Raycast(ray, out var hit, rayLength, 1 << GroundLayerIndex()))
+        if (root.terrain is { IsDestroyed: false } terrain)
         {
-            height = hit.Point.Y;
+            // The terrain answers heights over its own object, which only counts once it is moved off the origin.
+            var origin = terrain.Transform.Position;
+            height = terrain.SampleHeight(position) + (origin.LengthSquared() >= 1e-10f ? origin.Y : 0f);
+        }
+        else
+        {
+            ray = new Ray(new Vector3(position.X, 200f, position.Z), -Vector3.UnitY);
+            if (Physics.Raycast(ray, out var hit, rayLength, 1 << GroundLayerIndex()))
+            {
+                height = hit.Point.Y;
+            }
         }
         var local = Transform.LocalPosition;
         if (local.Y - height < -MaxDepthUnderGround)

@@ -25,7 +25,8 @@ public abstract class ViewLocal : ViewModel
     private const float GroundRayLift = 1f;
     private const float GroundRayLength = 10f;
     private const string AssetRootPrefix = "Assets/Res/";
-    private const string TemplateExtension = ".prefab";
+    // The model rows name their templates with the editor's extension or the content's own.
+    private static readonly string[] TemplateExtensions = [".prefab", ".template"];
     private const float HalfTurnDegrees = 180f;
 
     protected ViewLocal() => Effects = new ModelEffectPlayer(this, () => Entity, () => Vector3.One, () => m_ModelNoRotationRoot, TagFlag);
@@ -246,7 +247,15 @@ public abstract class ViewLocal : ViewModel
     public static string ModelTag(string path)
     {
         var tag = path.StartsWith(AssetRootPrefix, StringComparison.Ordinal) ? path[AssetRootPrefix.Length..] : path;
-        return tag.EndsWith(TemplateExtension, StringComparison.Ordinal) ? tag[..^TemplateExtension.Length] : tag;
+        foreach (var extension in TemplateExtensions)
+        {
+            if (tag.EndsWith(extension, StringComparison.Ordinal))
+            {
+                return tag[..^extension.Length];
+            }
+        }
+
+        return tag;
     }
 
     private void ApplyModelOffset()

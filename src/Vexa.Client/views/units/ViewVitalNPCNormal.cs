@@ -65,6 +65,7 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
             GlobalEvent.OnQualChangeTinyModuleReflesh.RemoveListener(_qualityListener);
         }
         ResetDefaultCharState();
+        GiveBackListener();
         Reset();
         OffEventListener();
         Reset();
@@ -101,6 +102,7 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
         unit.ViewEnterFrameAction += OnEnterFixFrame;
         unit.ActionOnMoveStateChange += OnMoveStateChange;
         unit.ActionOnViewCreateFinish += OnActionOnViewCreateFinifh;
+        BindSkillSounds(true);
         unit.ActionOnPlayEffectLineRenderer += StartPlayLineRenders;
         unit.OnCharStateChange += OnCharStateChange;
         unit.ActionOnCreateSimulateSummon += OnActionCreateSimulateSummon;
@@ -147,6 +149,7 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
         unit.ViewEnterFrameAction -= OnEnterFixFrame;
         unit.ActionOnMoveStateChange -= OnMoveStateChange;
         unit.ActionOnViewCreateFinish -= OnActionOnViewCreateFinifh;
+        BindSkillSounds(false);
         unit.ActionOnPlayEffectLineRenderer -= StartPlayLineRenders;
         unit.OnCharStateChange -= OnCharStateChange;
         unit.ActionOnCreateSimulateSummon -= OnActionCreateSimulateSummon;
@@ -229,6 +232,7 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
             CircleShadow.LocalScale = new Vector3(4f * m_CharacterController.Radius);
         }
 
+        HearFromMainPlayer();
         if (m_entity is { IsMainPlayer: true })
         {
             // The player camera looks at the hero's pelvis, or at a standing height when the model names none.

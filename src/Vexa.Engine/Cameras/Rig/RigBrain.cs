@@ -1,10 +1,11 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// Drives the real camera on its object from the virtual cameras: each late frame the enabled rig camera of the
-/// highest priority is live; a change of live camera blends from the previous pose over the blend time that was
+/// Drives the real camera on its object from the virtual cameras: in its update phase (each late frame unless set to
+/// the fixed step) the enabled rig camera of the highest priority is live; a change of live camera blends from the previous pose over the blend time that was
 /// in effect when the new camera was enabled (a cut when that time is 0 or no camera was live). Noise of the live
-/// cameras and the running impulses are added on top.
+/// cameras and the running impulses are added on top. A blend's clock runs in its own phase, which may differ from
+/// the camera's.
 /// </summary>
 [TemplateComponent]
 public sealed class RigBrain : Component
@@ -19,6 +20,13 @@ public sealed class RigBrain : Component
     private bool _hasOutput;
     private float _blendTime;
     private float _blendElapsed;
+    private float _blendClock;
+
+    /// <summary>The phase in which the brain picks the live camera and moves the real camera.</summary>
+    public RigUpdateMethod UpdateMethod { get; set; } = RigUpdateMethod.LateUpdate;
+
+    /// <summary>The phase whose time advances a running blend.</summary>
+    public RigUpdateMethod BlendUpdateMethod { get; set; } = RigUpdateMethod.LateUpdate;
 
     /// <summary>Seconds a change of live camera takes; 0 cuts.</summary>
     public float DefaultBlendTime { get; set; } = 2f;
@@ -41,8 +49,10 @@ public sealed class RigBrain : Component
     /// <summary>Whether the camera takes part in the picture: it is live, or the camera a running blend leaves.</summary>
     public bool IsLive(RigCamera? camera) => camera is not null && (camera == ActiveCamera || (IsBlending && camera == _from));
 
-    /// <summary>Picks the live camera and moves the real camera to its pose; the engine calls it every late frame.</summary>
-    public void ManualUpdate(float deltaTime)
+    /// <summary>Picks the live camera and moves the real camera to its pose, a blend advancing by the same time.</summary>
+    public void ManualUpdate(float deltaTime) => UpdateCamera(deltaTime, deltaTime);
+
+    private void UpdateCamera(float deltaTime, float blendDelta)
     {
         RigCamera? best = PickBest();
         if (best != ActiveCamera)
@@ -61,7 +71,7 @@ public sealed class RigBrain : Component
         RigPose pose = Evaluate(ActiveCamera, deltaTime);
         if (IsBlending)
         {
-            _blendElapsed += deltaTime;
+            _blendElapsed += blendDelta;
             float t = Math.Clamp(_blendElapsed / _blendTime, 0f, 1f);
             RigPose from = _from is { IsActiveAndEnabled: true } previous ? Evaluate(previous, deltaTime) : _fromPose;
             pose = RigPose.Lerp(from, pose, t * t * (3f - 2f * t));
@@ -105,7 +115,9 @@ public sealed class RigBrain : Component
 
     protected override void OnDestroy() => Brains.Remove(this);
 
-    protected override void OnLateUpdate() => ManualUpdate(GameTime.DeltaTime);
+    protected override void OnFixedUpdate() => RunPhase(RigUpdateMethod.FixedUpdate, GameTime.FixedDeltaTime);
+
+    protected override void OnLateUpdate() => RunPhase(RigUpdateMethod.LateUpdate, GameTime.DeltaTime);
 
     /// <inheritdoc />
     protected override void CopyTo(Component copy)
@@ -113,6 +125,22 @@ public sealed class RigBrain : Component
         base.CopyTo(copy);
         ((RigBrain)copy).DefaultBlendTime = DefaultBlendTime;
         ((RigBrain)copy).CustomBlends = CustomBlends;
+        ((RigBrain)copy).UpdateMethod = UpdateMethod;
+        ((RigBrain)copy).BlendUpdateMethod = BlendUpdateMethod;
+    }
+
+    private void RunPhase(RigUpdateMethod phase, float deltaTime)
+    {
+        if (BlendUpdateMethod == phase)
+        {
+            _blendClock += deltaTime;
+        }
+
+        if (UpdateMethod == phase)
+        {
+            UpdateCamera(deltaTime, _blendClock);
+            _blendClock = 0f;
+        }
     }
 
     private static RigCamera? PickBest()

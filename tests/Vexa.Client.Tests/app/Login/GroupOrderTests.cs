@@ -22,6 +22,20 @@ public sealed class GroupOrderTests
     }
 
     [Fact]
+    public void In_one_area_a_closed_recommended_group_comes_before_an_open_group_of_no_load()
+    {
+        var a = Group(1, 5, true, 100);
+        var b = Group(2, 3, false, 300);
+        var c = Group(3, -1, true, 0);
+        var d = Group(4, 0, false, 200);
+        var groups = new List<GroupInfo?> { d, c, b, a };
+
+        groups.Sort(GroupOrder.Instance);
+
+        Assert.Equal([a, b, c, d], groups);
+    }
+
+    [Fact]
     public void Every_mix_of_loads_recommendations_and_times_is_ordered_consistently_and_its_sort_finishes()
     {
         var groups = (from load in new[] { -2, -1, 0, 1, 4 }

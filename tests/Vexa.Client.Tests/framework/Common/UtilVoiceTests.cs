@@ -19,6 +19,6 @@ public sealed class UtilVoiceTests : IDisposable
         FrameUtil.PlayAvgVoice(name);
 
         Assert.Equal(expected, _bed.Posted.Select(p => p.Name));
-        Assert.All(_bed.Posted, p => Assert.Null(p.Target));
+        Assert.All(_bed.Posted, p => Assert.Same(_bed.Sound.GlobalListener, p.Target));
     }
 }

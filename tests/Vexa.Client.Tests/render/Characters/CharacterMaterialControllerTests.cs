@@ -1,4 +1,5 @@
 using Vexa.Client.Render;
+using Vexa.Client.Resources;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;

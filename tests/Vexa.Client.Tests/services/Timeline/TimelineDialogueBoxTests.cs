@@ -44,6 +44,36 @@ public sealed class TimelineDialogueBoxTests(ITestOutputHelper output)
         Assert.Empty(moved);
     }
 
+    [Theory]
+    [InlineData("Play_Cutscene_Chime", new[] { "Play_Cutscene_Chime" })]
+    [InlineData("0:Play_Cutscene_Chime;0:BGM_Login", new[] { "Play_Cutscene_Chime", "BGM_Login" })]
+    [InlineData("", new string[0])]
+    public void A_line_plays_its_voice_while_the_box_shows_and_closing_the_box_stops_it(string audio, string[] voiced)
+    {
+        using var bed = new WidgetBed();
+        var posted = new List<(string Name, uint Id)>();
+        var previous = AudioEvents.Sink;
+        AudioEvents.Sink = (name, _, id) => posted.Add((name, id));
+        try
+        {
+            SoundManager.Instance.Init();
+            int linesBefore = SoundManager.Instance.Voices.m_VoiceInstanceDic.Count;
+            var box = Open(bed, TimelineManager.SideBox, new TimelineDialogueArgs("Elder", "…", 0f, 1f, audio, _ => { }, null));
+
+            Assert.Equal(voiced, posted.Select(p => p.Name));
+            Assert.All(posted, p => Assert.True(AudioEvents.IsPlaying(p.Id)));
+            box.OnClickNext();
+            bed.Frames(10, 0.02f);
+
+            Assert.All(posted, p => Assert.False(AudioEvents.IsPlaying(p.Id)));
+            Assert.Equal(linesBefore, SoundManager.Instance.Voices.m_VoiceInstanceDic.Count);
+        }
+        finally
+        {
+            AudioEvents.Sink = previous;
+        }
+    }
+
     [WindowFact]
     public void The_side_box_is_drawn_with_the_speakers_name_in_gold_over_its_dark_panel()
     {

@@ -122,6 +122,28 @@ public sealed class TimelineManagerTests : IDisposable
     }
 
     [Fact]
+    public void While_a_cutscene_plays_the_play_cameras_brain_follows_the_frames_and_after_it_the_fixed_step()
+    {
+        var previous = CameraManager.Instance.CurrentPlayCamera;
+        var camera = new SceneObject("play camera");
+        var brain = camera.AddComponent<RigBrain>();
+        CameraManager.Instance.CurrentPlayCamera = camera.AddComponent<RawCamera>();
+        try
+        {
+            Play(Row, 77);
+            var during = (brain.UpdateMethod, brain.BlendUpdateMethod);
+            Seconds(11.5f);
+
+            Assert.Equal((RigUpdateMethod.LateUpdate, RigUpdateMethod.LateUpdate), during);
+            Assert.Equal((RigUpdateMethod.FixedUpdate, RigUpdateMethod.FixedUpdate), (brain.UpdateMethod, brain.BlendUpdateMethod));
+        }
+        finally
+        {
+            CameraManager.Instance.CurrentPlayCamera = previous;
+        }
+    }
+
+    [Fact]
     public void A_repeated_row_or_effect_is_refused_with_its_message_and_the_playing_one_stays()
     {
         Cutscene("Cutscenes/Other", 10);
@@ -459,6 +481,6 @@ public sealed class TimelineManagerTests : IDisposable
             AudioEvents.Sink = previous;
         }
 
-        Assert.Equal(posted is null ? [] : [(posted, (SceneObject?)null)], heard);
+        Assert.Equal(posted is null ? [] : [(posted, SoundManager.Instance.GlobalListener)], heard);
     }
 }

@@ -159,4 +159,32 @@ public sealed class VisualServiceTests : IDisposable
         {
         }
     }
+
+    [Fact]
+    public void A_full_screen_model_view_switches_the_maps_character_lighting_and_the_scene_fog_off_until_it_closes()
+    {
+        var map = new Vexa.Client.Maps.GameMap();
+        var root = new SceneObject("MapRoot");
+        map.m_rootHelper = root.AddComponent<Vexa.Client.Resources.MapRootHelper>();
+        map.m_rootHelper.charAdditionLightController = root.AddComponent<Vexa.Client.Resources.CharAdditionLightController>();
+        Vexa.Client.World.GameManager.Instance.m_map = map;
+        Vexa.Client.World.GameManager.Instance.SetFog(true);
+        try
+        {
+            _bed.UI.SetRawCamrea(true);
+            bool lightWhileShown = map.m_rootHelper.charAdditionLightController.Enabled;
+            bool fogWhileShown = Vexa.Client.World.GameManager.Instance.IsOpenFog;
+            _bed.UI.SetRawCamrea(false);
+
+            Assert.False(lightWhileShown);
+            Assert.False(fogWhileShown);
+            Assert.True(map.m_rootHelper.charAdditionLightController.Enabled);
+            Assert.True(Vexa.Client.World.GameManager.Instance.IsOpenFog);
+        }
+        finally
+        {
+            map.Release();
+            Vexa.Client.World.GameManager.Instance.m_map = null;
+        }
+    }
 }

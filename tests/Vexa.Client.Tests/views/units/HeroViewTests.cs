@@ -1,5 +1,6 @@
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Support;
@@ -364,5 +365,91 @@ public sealed class HeroViewTests : IDisposable
         _bed.Host.RunFrames(6, 1f / 30f);
 
         Assert.Equal(["audio/common/sword_swing"], source.OneShots);
+    }
+
+    [Fact]
+    public void The_main_players_model_carries_the_global_listener_and_the_released_view_gives_it_back()
+    {
+        var listener = GlobalModules.Instance.GlobalListener!;
+        var home = listener.Parent;
+
+        var view = Enter(mainPlayer: true);
+        CompleteLoads();
+
+        Assert.Same(view.Transform, listener.Parent);
+        Assert.Equal(Vector3.Zero, listener.LocalPosition);
+        _controller.Release();
+        Assert.Same(home, listener.Parent);
+    }
+
+    [Fact]
+    public void Another_heros_model_leaves_the_listener_where_it_is()
+    {
+        var listener = GlobalModules.Instance.GlobalListener!;
+        var home = listener.Parent;
+
+        Enter(mainPlayer: false);
+        CompleteLoads();
+
+        Assert.Same(home, listener.Parent);
+    }
+
+    [Fact]
+    public void A_skill_frames_sound_plays_on_the_units_view_and_its_stop_frame_stops_it()
+    {
+        var posted = new List<(string Name, SceneObject? Target, uint Id)>();
+        var previous = AudioEvents.Sink;
+        AudioEvents.Sink = (name, target, id) => posted.Add((name, target, id));
+        try
+        {
+            Vexa.Client.Tests.Services.Sound.SoundIndexFixture.Put(_bed.Config.Loader, new Vexa.Client.Tests.Services.Sound.SoundEventSpec("Skill", "Play_Slash", 2));
+            SoundManager.Instance.Init();
+            var view = Enter(mainPlayer: false);
+            var skills = ((NPCEntityBase)_controller.M_Curr!).skillController!;
+            var slash = new AudioParam { SoundName = "Play_Slash" };
+
+            skills.OnActionPlayAudio(slash);
+            var played = Assert.Single(posted);
+            skills.OnActionStopAudio(slash);
+            _bed.Host.RunFrames(6, 1f / 30f);
+
+            Assert.Equal(("Play_Slash", view.SceneObject), (played.Name, played.Target));
+            Assert.False(AudioEvents.IsPlaying(played.Id));
+        }
+        finally
+        {
+            AudioEvents.Sink = previous;
+        }
+    }
+
+    [Fact]
+    public void Each_step_of_a_running_clip_plays_the_footstep_on_the_heros_view_and_other_clip_events_play_nothing()
+    {
+        var posted = new List<(string Name, SceneObject? Target)>();
+        var previous = AudioEvents.Sink;
+        AudioEvents.Sink = (name, target, _) => posted.Add((name, target));
+        try
+        {
+            Vexa.Client.Tests.Services.Sound.SoundIndexFixture.Put(_bed.Config.Loader, new Vexa.Client.Tests.Services.Sound.SoundEventSpec("Role_Warrior", AnimationPlayerExtend.DefaultFootstepEvent, 0.1));
+            SoundManager.Instance.Init();
+            var view = Enter(mainPlayer: true);
+            CompleteLoads();
+            var model = new SceneObject("model");
+            model.Transform.SetParent(view.Transform, keepWorld: false);
+            view.RefreshModelAnimator(model);
+            var player = Assert.IsType<AnimationPlayerExtend>(view.AnimationPlayer);
+            var run = new AnimationClip { Name = "run", Length = 1f, Loop = true, Events = [new(0.25f, "footL"), new(0.5f, "swing"), new(0.75f, "footR")] };
+
+            player.Play(run);
+            player.Evaluate(0.5f);
+            player.Evaluate(1.0f);
+
+            Assert.Equal(3, posted.Count);
+            Assert.All(posted, p => Assert.Equal((AnimationPlayerExtend.DefaultFootstepEvent, view.SceneObject), p));
+        }
+        finally
+        {
+            AudioEvents.Sink = previous;
+        }
     }
 }

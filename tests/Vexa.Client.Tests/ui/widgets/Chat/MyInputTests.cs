@@ -18,8 +18,12 @@ public sealed class MyInputTests : IDisposable
     private readonly MyInput _input;
     private readonly Label _count;
 
+    // The currency sprite sheet plugs its lookup in once the battle service first exists; these tests use a sheet of one sprite.
+    private readonly Func<string, int> _sprites = ChatSprites.IndexOf;
+
     public MyInputTests()
     {
+        ChatSprites.IndexOf = static _ => 0;
         _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([new("Item_Name_7", "Blade")]));
         _bed.PutSource("Item", """[{ "Id": 7, "Quality": 2, "_Name": "Item_Name_7" }]""");
         var panel = new SceneObject("Panel");
@@ -36,6 +40,7 @@ public sealed class MyInputTests : IDisposable
 
     public void Dispose()
     {
+        ChatSprites.IndexOf = _sprites;
         RecordManager.items.Clear();
         _host.Dispose();
         _bed.Dispose();

@@ -1,13 +1,18 @@
 using Vexa.Engine;
 
-namespace Vexa.Client.Render;
+namespace Vexa.Client.Resources;
 
 /// <summary>
 /// Sets the global light multipliers of character shaders and their dark-environment keyword. The multipliers hold
 /// while at most one world camera renders, and fall back to 1 while a second (a 3D view in the interface) does.
+/// It sits on the map's root object; the render pipeline, above this layer, tells it how many world cameras render.
 /// </summary>
+[TemplateComponent]
 public sealed class CharAdditionLightController : Component
 {
+    /// <summary>The enabled world-drawing cameras; the render pipeline's camera data plugs its count in.</summary>
+    public static Func<int> WorldCameraCount { get; set; } = static () => 0;
+
     public const string DarkEnvironmentKeyword = "_GLOBAL_CHAR_DARKENVIROMENT";
     public const string MainLightMultiplier = "_OmbrixCharMainLightMultipler";
     public const string GIMultiplier = "_OmbrixCharGIMultipler";
@@ -52,7 +57,7 @@ public sealed class CharAdditionLightController : Component
 
     protected override void OnUpdate()
     {
-        IsEnable = RenderCameraData.ActiveCameraCount < 2;
+        IsEnable = WorldCameraCount() < 2;
         Shader.EnableKeyword(DarkEnvironmentKeyword);
         Shader.SetGlobalFloat(MainLightMultiplier, isEnable ? MainLightStrength : 1f);
         Shader.SetGlobalFloat(GIMultiplier, isEnable ? GIStrength : 1f);
