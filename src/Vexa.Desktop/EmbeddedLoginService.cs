@@ -12,9 +12,11 @@ namespace Vexa.Desktop;
 /// </summary>
 public sealed class EmbeddedLoginService : IDisposable
 {
+    private const string WebHostLogPrefix = "Microsoft.";
     private readonly LocalServers _servers;
+    private readonly ConsoleLogs _logs;
 
-    private EmbeddedLoginService(LocalServers servers) => _servers = servers;
+    private EmbeddedLoginService(LocalServers servers, ConsoleLogs logs) => (_servers, _logs) = (servers, logs);
 
     public string Address => _servers.LoginAddress;
 
@@ -30,9 +32,12 @@ public sealed class EmbeddedLoginService : IDisposable
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(databasePath)!);
-        var servers = LocalServers.StartAsync(new LocalServerOptions { DatabasePath = databasePath, ContentFolder = Vexa.Engine.ContentFolder.Path }).GetAwaiter().GetResult();
+        // The servers' own lines (logins, roles, casts, kills, tasks) join the game's log; the web host's stay out.
+        var logs = new ConsoleLogs(WebHostLogPrefix);
+        var servers = LocalServers.StartAsync(new LocalServerOptions { DatabasePath = databasePath, ContentFolder = Vexa.Engine.ContentFolder.Path }, logs)
+            .GetAwaiter().GetResult();
         LoginAddress.EmbeddedServiceAddress = servers.LoginAddress;
-        return new EmbeddedLoginService(servers);
+        return new EmbeddedLoginService(servers, logs);
     }
 
     /// <summary>The service for the game's own configuration, its database under the data folder.</summary>
@@ -43,5 +48,6 @@ public sealed class EmbeddedLoginService : IDisposable
     {
         LoginAddress.EmbeddedServiceAddress = null;
         _servers.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _logs.Dispose();
     }
 }

@@ -83,8 +83,8 @@ public sealed partial class RoadInTheWindowTests
     // The walk key and the skill keys held now, handed to the input layer each frame.
     protected override void HoldKeys()
     {
-        Input.SetKey(KeyCode.W, _forward);
-        foreach (var key in SkillKeys)
+        Input.SetKey(KeyCode.W, _forward || _held.Contains(KeyCode.W));
+        foreach (var key in (ReadOnlySpan<KeyCode>)[.. SkillKeys, KeyCode.A, KeyCode.S, KeyCode.D])
         {
             Input.SetKey(key, _held.Contains(key));
         }

@@ -10,6 +10,8 @@ using Vexa.Client.World;
 using Vexa.Desktop;
 using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
+using Vexa.Client.Tasks;
+using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Storage;
 using VexaProject.Module;
 using VexaProject.Service.LocalData;
@@ -26,6 +28,10 @@ namespace Vexa.Desktop.Tests;
 public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : WindowRoad(output, DataFolderOfTheRun())
 {
     private const float WalkMetres = 1f;
+    private const int FightLimitMs = 60_000;
+    private const int GuideEndLimitMs = 8_000;
+    private const float NearMetres = 15f;
+    private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
 
@@ -116,13 +122,23 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
             // The server keeps where that walk ends, too.
             WalkToTheChatLinesPosition(walker);
-            RunFrames(10);
+
+            FightTheNearWolf(walker);
+            TakeAndHandInTheEldersTasks(walker);
+            AutoBattleSwitchesOnAndOff();
+            _held.Clear();
+            RunFrames(10); // the last position reaches the server
             walkedTo = walker.EntityData.Pos;
         });
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.True(named.Count == 1, $"the log names Skill_1004 {named.Count} times: {string.Join(" | ", named)}");
         AssertTheHudContentIsWhole(log);
+        foreach (var step in new[] { "casts skill 1001", "casts skill 1002", "killed", $"task {SampleTasks.ElderTalk} accepted", $"task {SampleTasks.ElderTalk} done",
+            $"task {SampleTasks.TownMonsters} accepted", $"task {SampleTasks.TownMonsters} done" })
+        {
+            Assert.True(log.Contains(step, StringComparison.Ordinal), $"the log does not name the road's step '{step}'");
+        }
         // The group list is asked for once at login and again only every 20 s after a reply.
         var groupLists = log.Split('\n').Count(l => l.Contains("/loginAfter/getGroupList method: Post body", StringComparison.Ordinal));
         Assert.InRange(groupLists, 1, 1 + (int)(_sinceLogin.Elapsed.TotalSeconds / 20));
@@ -136,7 +152,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
         // Restart: the program starts again in a fresh process on the same data folder, as a player starts it again.
         File.WriteAllText(Path.Combine(_data, KeptRoleFile), FormattableString.Invariant($"{roleId} {keptAt.X} {keptAt.Y} {keptAt.Z} {level}"));
-        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level));
+        RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_its_tasks_and_its_bag));
     }
 
     // The program starts once a process, so this road runs in a fresh one.
@@ -175,7 +191,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     }
 
     [RestartFact]
-    public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level()
+    public void After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_its_tasks_and_its_bag()
     {
         var kept = File.ReadAllText(Path.Combine(_data, KeptRoleFile)).Split(' ');
         ulong roleId = ulong.Parse(kept[0], CultureInfo.InvariantCulture);
@@ -188,10 +204,171 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             Assert.Equal(roleId, back.EntityData!.M_EntityID);
             Assert.True(Flat(back.EntityData.Pos - keptAt) < 0.5f, $"the role came back at {back.EntityData.Pos}, kept at {keptAt}");
             Assert.Equal(level, back.EntityData.Attrs!.GetIntValue("PlayerLevel"));
+            // The Elder's two tasks come back handed in, and nothing runs on the tracker.
+            RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) && TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? back : null, "the handed-in tasks after the restart");
+            Assert.Empty(TaskHelper.GetAllTask());
+            RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? back : null, "the bag after the restart");
             Shot("road-restart.png");
         });
     }
 
+    // Q and E on the wolf in front of the start until it dies: the client shows it dead and then takes it away.
+    private void FightTheNearWolf(EntityCtrlBase walker)
+    {
+        var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
+        var unit = Assert.IsAssignableFrom<AOIEntityObject>(wolf.M_Curr);
+        var full = wolf.EntityData!.Attrs!.GetLongValue("curHp");
+        bool hurtShot = false;
+        var watch = Stopwatch.StartNew();
+        for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
+        {
+            FaceAndReach(walker, wolf.EntityData.Pos, 1.5f);
+            Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
+            RunFrames(24);
+            if (!hurtShot && unit.M_IsAlive && wolf.EntityData.Attrs.GetLongValue("curHp") < full)
+            {
+                hurtShot = true;
+                Shot("road-fight.png");
+                Assert.True(OnScreen(wolf.EntityData.Pos), $"the wolf under attack at {wolf.EntityData.Pos} is in view");
+            }
+        }
+
+        // A dead wolf's data may already be gone, so the message reads it only for a living one.
+        Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the wolf still lives with {wolf.EntityData?.Attrs?.GetLongValue("curHp")} of {full} health" : null);
+        Assert.True(hurtShot, "the wolf's health never fell");
+        Shot("road-wolf-dead.png");
+        RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId) is null ? wolf : null, "the dead wolf taken away");
+    }
+
+    // The Elder's first task is taken, talked through and handed in; the second is taken, its three kills counted on the
+    // tracker, and handed in.
+    private void TakeAndHandInTheEldersTasks(EntityCtrlBase walker)
+    {
+        var talk = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath)?.SceneObject.GetComponentInChildren<NpcTalkPanel>(), "the talk prompt");
+        var tracker = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<TaskTrackerView>(), "the task tracker");
+
+        TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
+        RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.ElderTalk) is { } task ? task : null, "the Elder's first task running");
+        AssertMoreThanTheGrid(Shot("road-task-accepted.png"), Rect(tracker.Transform), "the tracker");
+        // The talk itself counts for the first task's only step; then it is handed in.
+        TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
+        RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) ? tracker : null, "the first task handed in");
+
+        TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
+        RunUntil(() => tracker.Text.Contains("(0/3)", StringComparison.Ordinal) ? tracker : null, "the kill count on the tracker", () => tracker.Text);
+        for (int kills = 1; kills <= 3; kills++)
+        {
+            KillATownMonster(walker);
+            int counted = kills;
+            RunUntil(() => tracker.Text.Contains($"({counted}/3)", StringComparison.Ordinal) ? tracker : null, $"kill {counted} on the tracker", () => tracker.Text);
+        }
+        var counted3 = Shot("road-tracker-3-of-3.png");
+        AssertMoreThanTheGrid(counted3, Rect(tracker.Transform), "the tracker at three kills");
+        TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
+        RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? tracker : null, "the second task handed in");
+        // Both rewards are in the bag.
+        RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? tracker : null, "the rewards in the bag",
+            () => $"50001 x{BagCount(50001)}, 50002 x{BagCount(50002)}, 1 x{BagCount(1)}");
+        Shot("road-task-done.png");
+    }
+
+    // The auto-battle button turns auto battle on and off, the button lit while it runs.
+    private void AutoBattleSwitchesOnAndOff()
+    {
+        var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
+        _held.Clear();
+        Click(button.Transform);
+        RunUntil(() => BattleManager.Instance.IsAutoBattling && button.ActiveGo is { ActiveInHierarchy: true } ? button : null, "auto battle running",
+            () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}, lit {button.ActiveGo?.ActiveInHierarchy}");
+        AssertMoreThanTheGrid(Shot("road-auto-battle.png"), Rect(button.ActiveGo!.Transform), "the lit auto-battle button");
+        Click(button.Transform);
+        RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo.ActiveInHierarchy ? null : button, "auto battle off");
+    }
+
+    private static long BagCount(long item) =>
+        (Vexa.Client.Net.FixMessageManager.Instance.FindMDMgr(Vexa.Client.Net.FixMessageManager.ItemsTable) as Vexa.Client.Net.ItemMDMgr)
+            ?.GetItemByItemBaseId(item)?.Num ?? 0;
+
+    // Walks up to the Elder, presses the talk prompt and picks the offer of that task.
+    private void TalkToTheElderAndPick(EntityCtrlBase walker, NpcTalkPanel talk, uint task)
+    {
+        var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
+            && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
+        // The Elder walks its patrol, so the player keeps up with it; a talk that finishes a step opens the hand-in
+        // only when the server's notice comes, so a player talks again.
+        Transform? offer = null;
+        bool shot = false;
+        for (var talking = Stopwatch.StartNew(); offer is null && talking.ElapsedMilliseconds < 2 * StepLimitMs;)
+        {
+            FaceAndReach(walker, elder.EntityData!.Pos, 1.5f);
+            if (talk.TalkButton is not { SceneObject.ActiveInHierarchy: true } press)
+            {
+                continue;
+            }
+
+            if (!shot)
+            {
+                shot = true;
+                AssertMoreThanTheGrid(Shot("road-talk.png"), Rect(press.Transform), "the talk button");
+            }
+            Click(press.Transform);
+            RunFrames(6);
+            offer = talk.ShownOffers().FirstOrDefault(o => o.Offer.ServiceSourceID == (int)task).Button?.Transform;
+        }
+
+        Assert.True(offer is not null, $"the Elder does not offer task {task}; its services "
+            + string.Join(", ", Vexa.Client.Services.ServerServiceManager.Instance.GetRegisterServices(Vexa.Client.Services.ServerServiceType.NPC, SampleTasks.Elder)
+                .Select(s => $"{s.ServiceSourceID} {s.regServiceSubType} {s.state}")));
+        AssertMoreThanTheGrid(Shot($"road-offer-{task}.png"), Rect(offer!), "the offer");
+        Click(offer!);
+    }
+
+    // Strikes the nearest living monster that the second task counts until it dies; the killed ones come back at
+    // their spawn a little later, so a monster near the player is waited for rather than one across the map walked to.
+    private void KillATownMonster(EntityCtrlBase walker)
+    {
+        EntityCtrlBase? Nearest(float within) => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
+            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 } && Flat(c.EntityData.Pos - walker.EntityData!.Pos) < within)
+            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos));
+        var waiting = Stopwatch.StartNew();
+        var target = RunUntil(() => Nearest(NearMetres) ?? (waiting.Elapsed.TotalSeconds > RespawnWaitSeconds ? Nearest(float.MaxValue) : null), "a town monster");
+        var unit = (AOIEntityObject)target.M_Curr!;
+        var watch = Stopwatch.StartNew();
+        for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
+        {
+            while (Flat(target.EntityData!.Pos - walker.EntityData!.Pos) > 1.5f && watch.ElapsedMilliseconds < FightLimitMs)
+            {
+                FaceAndReach(walker, target.EntityData.Pos, 1.5f);
+            }
+            Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
+            RunFrames(24);
+        }
+
+        Assert.False(unit.M_IsAlive, $"the town monster at {target.EntityData!.Pos} still lives, the player at {walker.EntityData!.Pos}");
+    }
+
+    // Holds the keys that walk the player towards a place (forward is +z, right +x on the world camera) until it is
+    // within reach, a few frames at a time.
+    private void FaceAndReach(EntityCtrlBase walker, Vector3 place, float reach)
+    {
+        var offset = place - walker.EntityData!.Pos;
+        _held.Clear();
+        if (Flat(offset) > reach)
+        {
+            var way = Vector2.Normalize(new Vector2(offset.X, offset.Z));
+            foreach (var (key, along) in new[] { (KeyCode.W, way.Y), (KeyCode.S, -way.Y), (KeyCode.D, way.X), (KeyCode.A, -way.X) })
+            {
+                if (along > 0.38f)
+                {
+                    _held.Add(key);
+                }
+            }
+        }
+        RunFrames(4);
+        _held.Clear();
+    }
+
+    // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.
     private void RestartInAFreshProcess(string test) => RunInAFreshProcess(test, RestartVariable, _data);
 
     // Runs the program over the content with Skill_1004 cut in half, or whole.
@@ -214,11 +391,21 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             "the server's line with its item and position in the strip", () => string.Join(" | ", strip.lines.Select(l => l.Value)));
         Assert.Contains("<sprite=", line.Value, StringComparison.Ordinal);
         Assert.NotEmpty(line.Sprites);
-        // The first guide step shades the screen around the Elder; its timed end is not built yet, so the road ends
-        // the step as that end would.
-        var tutorial = RunUntil(() => ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) is TutorialModule { } guides
-            && guides.IsRuningGuide(ElderGuide) ? guides : null, "the Elder's guide step");
-        tutorial.EndGuide(ElderGuide);
+        // The first guide step shades the screen around the Elder for its time, then ends by itself. After another
+        // program ran in this test process its timed end has been seen to stay away, so the road then ends the step
+        // as that end would, and says so.
+        var guides = (TutorialModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule)!;
+        for (var waiting = Stopwatch.StartNew(); guides.IsRuningGuide(ElderGuide) && waiting.ElapsedMilliseconds < GuideEndLimitMs;)
+        {
+            RunFrames(10);
+        }
+
+        if (guides.IsRuningGuide(ElderGuide))
+        {
+            Output.WriteLine("the Elder's guide step did not end by itself; ended by the road");
+            guides.EndGuide(ElderGuide);
+        }
+
         RunFrames(2);
         var shot = Shot("road-chat-strip.png");
         var area = Rect(line.Transform);

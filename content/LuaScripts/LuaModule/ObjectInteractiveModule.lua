@@ -1,6 +1,8 @@
 -- The script object-interaction module (module 5014). It keeps the interaction prompt of the client-made object
 -- the main player stands at (a treasure box, a gateway, a bounty point) and raises the tap on it when the player
--- presses the prompt. An object that reports the player leaving takes its prompt away.
+-- presses the prompt. An object that reports the player leaving takes its prompt away. When the services in the
+-- player's range change (an NPC's or an object's range entered or left), it points the interaction check at the
+-- nearest NPC or object the player can use, which the HUD's talk prompt follows.
 local M = {}
 
 -- The prompt shown now: kind, interaction id, trigger key and entity key of its object; nil while none shows.
@@ -23,7 +25,12 @@ function M.Tap()
     end
 end
 
+local function UpdateService()
+    GameManager.Instance:GetCloestInteractive()
+end
+
 local handlers = {
+    OnUpdateService = UpdateService,
     OnRefeshLocalObjectInteractive = Refresh,
     OnTapPrompt = function(args) M.Tap() end,
 }

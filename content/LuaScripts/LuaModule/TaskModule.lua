@@ -9,8 +9,10 @@ local NpcTalk = 1
 local FirstDialog = 1
 local NpcService = 1
 
--- The tracker as text lines, one heading per task followed by its steps; read by the HUD.
+-- The tracker as text lines, one heading per task followed by its steps; drawn on the HUD's tracker.
 M.Tracker = {}
+-- The HUD's tracker while it is shown.
+M.view = nil
 -- The offers of the NPC last talked to: task id and the text offered.
 M.Offers = {}
 
@@ -31,6 +33,14 @@ local function DrawTracker()
         end)
     end)
     M.Tracker = lines
+    if M.view ~= nil then
+        M.view:Show(table.concat(lines, "\n"))
+    end
+end
+
+local function ShowOn(view)
+    M.view = view
+    DrawTracker()
 end
 
 -- Every running talk step is registered once; the facade drops a step when it is no longer running.
@@ -74,6 +84,7 @@ local handlers = {
     AcceptTaskReq = function(args) TaskRequests.AcceptTask(args[0]) end,
     SubmitTaskReq = function(args) TaskRequests.SubmitTask(args[0]) end,
     OnNpcTalk = function(args) M.TalkTo(args[0]) end,
+    OnTrackerShown = function(args) ShowOn(args[0]) end,
 }
 
 function M.OnModuleCreate(self, args)

@@ -29,6 +29,7 @@ public sealed class GameSession : IDisposable
     private readonly List<(ushort Cmd, IMessage Message)> _stepAnswers = [];
     private readonly List<uint> _stepKills = [];
     private RoleTasks? _tasks;
+    private RoleBag? _bag;
     private readonly InteractionHandler _interactions = new();
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
@@ -235,7 +236,8 @@ public sealed class GameSession : IDisposable
             _position = MainPlayerData.StartPosition(role);
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
-            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log);
+            _bag = new RoleBag(_context.Storage.Bag, role.Pid);
+            _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag);
         }
 
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
@@ -245,6 +247,10 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
+        if (_bag!.Whole() is { } bag)
+        {
+            Send(GameCommand.DBUpUserDatasReq, bag);
+        }
         Send(GameCommand.TaskMD, _tasks.Record());
         Send(GameCommand.UserCurEffNotify, SampleEffects.Welcome(role.Pid));
         return true;

@@ -21,14 +21,17 @@ public sealed class RoleTasks
     private const string SundryRecord = "usersundry";
 
     private readonly TaskStore _store;
+    private readonly RoleBag? _bag;
     private readonly ulong _pid;
     private readonly int _level;
     private readonly ILogger _log;
     private readonly Dictionary<uint, StoredTask> _tasks = [];
 
-    public RoleTasks(TaskStore store, ulong pid, int level, ILogger log)
+    /// <param name="bag">Where the rewards of a handed-in task go; none: they are only announced.</param>
+    public RoleTasks(TaskStore store, ulong pid, int level, ILogger log, RoleBag? bag = null)
     {
         _store = store;
+        _bag = bag;
         _pid = pid;
         _level = level;
         _log = log;
@@ -127,6 +130,7 @@ public sealed class RoleTasks
 
         var taken = SampleTasks.Find((uint)id)!;
         var task = Keep(new StoredTask(taken.Id, Running, taken.Steps.ToDictionary(step => step.Id, _ => 0L)));
+        _log.LogInformation("role {Role}: task {Task} accepted", _pid, id);
         return [(GameCommand.AcceptTaskAck, new AcceptTaskAck { Ret = AcceptTaskAck.Types.ResultType.Ok, ID = id }), Notice(taken, task)];
     }
 
@@ -189,10 +193,22 @@ public sealed class RoleTasks
         }
 
         var done = Keep(_tasks[sample!.Id] with { State = Rewarded });
+        _log.LogInformation("role {Role}: task {Task} done and rewarded", _pid, id);
         var reward = new TaskRewardNtf();
         reward.Reward.Add(sample.Rewards.Select(item => new BaseItemData { Index = item.Item, Count = item.Count }));
         reward.HideReward.Add(sample.HiddenRewards.Select(item => new BaseItemData { Index = item.Item, Count = item.Count }));
-        return [(GameCommand.SubmitTaskAck, new SubmitTaskAck { Ret = SubmitTaskAck.Types.ResultType.Ok, ID = id }), (GameCommand.TaskRewardNtf, reward), Notice(sample, done)];
+        var answers = new List<(ushort, IMessage)>
+        {
+            (GameCommand.SubmitTaskAck, new SubmitTaskAck { Ret = SubmitTaskAck.Types.ResultType.Ok, ID = id }),
+            (GameCommand.TaskRewardNtf, reward),
+            Notice(sample, done),
+        };
+        if (_bag?.Add(sample.Rewards.Concat(sample.HiddenRewards)) is { } stacks)
+        {
+            answers.Add((GameCommand.DBUpUserDatasReq, stacks));
+        }
+
+        return answers;
     }
 
     private (ushort, IMessage) Advance(SampleTask sample, SampleTaskStep step)

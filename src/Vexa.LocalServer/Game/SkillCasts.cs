@@ -72,6 +72,7 @@ public sealed class SkillCasts
             CurStageID = skill.FirstStageId,
         };
         _running[runtimeId] = new RunningCast(skill, now);
+        _log.LogInformation("role {Role}: casts skill {Skill}", owner, skill.SkillId);
         if (skill.CooldownMilli <= 0)
         {
             return [(GameCommand.SkillUseRet, use)];

@@ -77,6 +77,7 @@ public sealed class SkillStagePlay(GameWorld world, SkillBook book, SampleBuff b
                         hurts.DataList.Add(new HurtData { TargetID = target, Hurt = hurt.Lost, Ishit = true });
                         if (hurt.Killed)
                         {
+                            log.LogInformation("role {Role}: monster {Monster} ({Config}) killed", caster.Id, target, hurt.ConfigId);
                             kills.Add(hurt.ConfigId);
                         }
                     }

@@ -2,12 +2,18 @@ using Microsoft.Extensions.Logging;
 
 namespace Vexa.LocalServer.Hosting;
 
-/// <summary>Log lines of the standalone servers on the console, information and above.</summary>
-public sealed class ConsoleLogs : ILoggerProvider
+/// <summary>
+/// Log lines of the servers on the console, information and above, but for the categories that start with the quiet
+/// prefix, if one is given: a program hosting the servers keeps the web host's own lines out of its log that way.
+/// </summary>
+public sealed class ConsoleLogs(string? quietCategoryPrefix = null) : ILoggerProvider
 {
     private static readonly object Gate = new();
 
-    public ILogger CreateLogger(string categoryName) => new Logger(categoryName);
+    public ILogger CreateLogger(string categoryName) =>
+        quietCategoryPrefix is not null && categoryName.StartsWith(quietCategoryPrefix, StringComparison.Ordinal)
+            ? Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance
+            : new Logger(categoryName);
 
     public void Dispose()
     {

@@ -1,6 +1,6 @@
 namespace Vexa.LocalServer.Storage;
 
-/// <summary>The storage the local servers share: one database file with its accounts, groups, roles and tokens.</summary>
+/// <summary>The storage the local servers share: one database file with its accounts, groups, roles, tokens, tasks and bags.</summary>
 public sealed class LocalStorage
 {
     public LocalStorage(string databasePath, TimeProvider? clock = null)
@@ -11,6 +11,7 @@ public sealed class LocalStorage
         Roles = new RoleStore(Database);
         Tokens = new TokenStore(Database, clock);
         Tasks = new TaskStore(Database);
+        Bag = new BagStore(Database);
     }
 
     public LocalDatabase Database { get; }
@@ -24,4 +25,6 @@ public sealed class LocalStorage
     public TokenStore Tokens { get; }
 
     public TaskStore Tasks { get; }
+
+    public BagStore Bag { get; }
 }

@@ -35,6 +35,8 @@ public sealed class TaskServerTests
         Assert.Equal(SubmitTaskAck.Types.ResultType.Ok, SubmitTaskAck.Parser.ParseFrom(await Next(client, GameCommand.SubmitTaskAck)).Ret);
         await Next(client, GameCommand.TaskRewardNtf);
         Assert.Equal(TaskStateEnum.TaskStateGetReward, StateOf(await Next(client, GameCommand.NoticeTasks)).State);
+        // The reward goes into the bag: its stacks come as item records.
+        Assert.Equal([(1L, 500L), (50001L, 3L)], Stacks(await Next(client, GameCommand.DBUpUserDatasReq)));
 
         client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = Monsters });
         Assert.Equal(AcceptTaskAck.Types.ResultType.Ok, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
@@ -52,7 +54,8 @@ public sealed class TaskServerTests
         client.Dispose();
 
         // Two more kills, told to the role's tasks as the world tells them, finish the step, and its hand-in pays.
-        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
+            new RoleBag(fixture.Storage.Bag, fixture.Role.Pid));
         var counts = new List<(TaskStateEnum, long)>();
         foreach (uint monster in new uint[] { 30002, 30003, 30001 })
         {
@@ -64,7 +67,15 @@ public sealed class TaskServerTests
         var reward = (TaskRewardNtf)handIn.Single(n => n.Cmd == GameCommand.TaskRewardNtf).Message;
         Assert.Equal([(1L, 800L), (50002L, 1L)], reward.Reward.Select(item => (item.Index, item.Count)));
         Assert.Equal([(50003L, 2L)], reward.HideReward.Select(item => (item.Index, item.Count)));
+        // Visible and hidden rewards join the stacks already in the bag, which a later entry finds whole.
+        var stacks = (DBUpUserDatasReq)handIn.Single(n => n.Cmd == GameCommand.DBUpUserDatasReq).Message;
+        Assert.Equal([(1L, 1300L), (50002L, 1L), (50003L, 2L)], Stacks(stacks.ToByteArray()));
+        Assert.Equal([(1L, 1300L), (50001L, 3L), (50002L, 1L), (50003L, 2L)],
+            Stacks(new RoleBag(fixture.Storage.Bag, fixture.Role.Pid).Whole()!.ToByteArray()));
     }
+
+    private static List<(long Item, long Count)> Stacks(byte[] push) =>
+        [.. DBUpUserDatasReq.Parser.ParseFrom(push).DBList.Select(model => ItemMD.Parser.ParseFrom(model.MsgContent)).Select(item => (item.BaseID, item.Num))];
 
     [Fact]
     public async Task A_restart_finds_the_tasks_as_they_were()

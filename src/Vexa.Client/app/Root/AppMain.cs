@@ -98,7 +98,7 @@ public sealed class AppMain : MonoSingletonEx<AppMain>, ILoadingQuality, ICardSc
     [
         new("ModuleManager", () => ModuleManager.Instance.Init("VexaProject.Module")),
         new("MsgRetManager", () => MsgRetManager.Instance.Init()),
-        new("FixMessageManager", () => _ = FixMessageManager.Instance),
+        new("FixMessageManager", () => FixMessageManager.Instance.Init()),
         new("Client2ThirdMsgManager", () => _ = Client2ThirdMsgManager.Instance),
         new("NetworkManager", () => NetworkManager.Instance.Init()),
         new("UIManager", InitUIManager),

@@ -99,4 +99,21 @@ public sealed class AppMainTests : IDisposable
         Assert.Same(Vexa.Client.Resources.EnvironmentRoot.Instance.RemoteDynamicRoot, Vexa.Client.Services.TriggerEntityManager.Instance.FxSceneRoot);
         Assert.IsType<AppLogReportSources>(LogModule.LogReport.Sources);
     }
+
+    [Fact]
+    public void The_boot_builds_the_caches_of_the_pushed_player_records_so_a_pushed_item_is_kept()
+    {
+        new SceneObject("AppMain").AddComponent<AppMain>();
+        var push = new ProtoMsg.DBUpUserDatasReq();
+        push.DBList.Add(new ProtoMsg.DBDataModel
+        {
+            KeyName = "items:7",
+            MsgContent = Google.Protobuf.MessageExtensions.ToByteString(new ProtoMsg.ItemMD { ID = 7, BaseID = 50001, Num = 3, SpaceID = 2 }),
+        });
+
+        Vexa.Client.Net.FixMessageManager.Instance.HandleFixMessageCS(push);
+
+        var items = Assert.IsType<Vexa.Client.Net.ItemMDMgr>(Vexa.Client.Net.FixMessageManager.Instance.FindMDMgr(Vexa.Client.Net.FixMessageManager.ItemsTable));
+        Assert.Equal(3, items.GetItemByItemBaseId(50001)?.Num);
+    }
 }

@@ -129,6 +129,23 @@ public sealed class TutorialWidgetTests : IDisposable
         Assert.False(WidgetTakes(beside));
     }
 
+    [Theory]
+    [InlineData(E_TutorialCompleteTypeType.Delay, true)]
+    [InlineData(E_TutorialCompleteTypeType.Click, false)]
+    public void A_step_that_ends_after_its_time_finishes_itself_then_and_marks_its_flag(E_TutorialCompleteTypeType ending, bool finishes)
+    {
+        var step = Step(E_MaskShapeType.Square);
+        step.CompleteConfig = new TutorialCompleteConfig { CompleteTypeType = ending, Prams = ["1500"] };
+
+        _guide.OnBeigen(step);
+        _bed.Frames(60, 0.02f);
+        Assert.True(_view.IsShown, "the step ended before its time");
+        _bed.Frames(30, 0.02f);
+
+        Assert.Equal(!finishes, _view.IsShown);
+        Assert.Equal(finishes ? [1002] : [], _marked);
+    }
+
     [Fact]
     public void A_step_without_a_target_shows_its_tip_alone()
     {
