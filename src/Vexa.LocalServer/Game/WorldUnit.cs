@@ -17,6 +17,9 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
     /// <summary>The battle-state bit of a dead unit in its "State" value.</summary>
     public const uint DeadState = 1u << 31;
 
+    /// <summary>The faction of every monster: the side the players' faction 1 opposes.</summary>
+    public const uint MonsterFaction = 2;
+
     private int _target = path.Count > 1 ? 1 : 0;
 
     public long MaxHp { get; } = maxHp;
@@ -111,6 +114,11 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
         if (Kind == WorldUnitKind.Player)
         {
             props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Job, Uint32Value = configId });
+        }
+        else if (Kind == WorldUnitKind.Monster)
+        {
+            // The monsters' side, which the players' faction opposes in the faction table.
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Faction, Uint32Value = MonsterFaction });
         }
 
         var points = new ArrayVector3();

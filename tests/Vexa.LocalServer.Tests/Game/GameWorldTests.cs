@@ -39,6 +39,18 @@ public sealed class GameWorldTests
         Assert.True(System.Numerics.Vector3.Distance(new(20, 0, -12), place.Position) > place.Range);
     }
 
+    [Fact]
+    public void Monsters_enter_on_the_side_the_players_faction_opposes_and_other_residents_name_no_faction()
+    {
+        var residents = SampleWorld.CreateResidents();
+        static uint? FactionOf(WorldUnit unit) =>
+            unit.EnterProps().Prop.Prop.Where(prop => prop.Index == AttributeIndex.Faction).Select(prop => (uint?)prop.Uint32Value).SingleOrDefault();
+
+        Assert.Contains(residents, unit => unit.Kind == WorldUnitKind.Monster);
+        Assert.All(residents.Where(unit => unit.Kind == WorldUnitKind.Monster), monster => Assert.Equal(2u, FactionOf(monster)));
+        Assert.All(residents.Where(unit => unit.Kind != WorldUnitKind.Monster), unit => Assert.Null(FactionOf(unit)));
+    }
+
     [Theory]
     [InlineData("Player", "Name", AttributeIndex.Name)]
     [InlineData("Player", "Position", AttributeIndex.Position)]
