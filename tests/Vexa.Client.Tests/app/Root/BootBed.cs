@@ -59,6 +59,8 @@ internal sealed class BootBed : IDisposable
         Vexa.Client.Services.FightPowerManager.ResetInstance();
         Vexa.Client.Services.SystemOpenManager.ResetInstance();
         Vexa.Client.Services.WorldItemChecker.Instance.Release();
+        // The boot builds the pushed-record caches, whose partner cache listens to item changes.
+        Vexa.Client.Net.FixMessageManager.Instance.ReleaseCaches();
         Vexa.Client.World.GameManager.Instance.Release();
         Vexa.Client.Services.BattleManager.Instance.Release();
         Vexa.Client.Services.GlobalFunctionManager.Instance.Release();
