@@ -110,31 +110,6 @@ public partial class SkillController
         return cast;
     }
 
-    /// <summary>The buff or passive a server reply names; none, logged once, for one this unit does not hold.</summary>
-    private T? GetReplyRun<T>(Dictionary<ulong, T> runs, Google.Protobuf.IMessage reply, ulong runtimeId)
-        where T : class
-    {
-        if (runs.TryGetValue(runtimeId, out var run))
-        {
-            return run;
-        }
-
-        (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
-        return null;
-    }
-
-    /// <summary>The bullet this unit runs as, when the reply names it; otherwise none, logged once.</summary>
-    private SkillBullet? GetReplyBullet(Google.Protobuf.IMessage reply, ulong runtimeId)
-    {
-        if (SkillBullet is { } bullet && bullet.RuntimeID == runtimeId)
-        {
-            return bullet;
-        }
-
-        (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
-        return null;
-    }
-
     /// <summary>Lists the cast; another running under its runtime id gives way first.</summary>
     public void SetRunningSkill(SkillEntity cast)
     {
@@ -230,14 +205,26 @@ public partial class SkillController
     public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
 
     /// <summary>The running cast a server reply names; none, logged once, for a cast this unit does not hold.</summary>
-    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId)
+    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId) => Named(GetRunningSkill(runtimeId), reply, runtimeId);
+
+    /// <summary>The buff or passive a server reply names; none, logged once, for one this unit does not hold.</summary>
+    private T? GetReplyRun<T>(Dictionary<ulong, T> runs, Google.Protobuf.IMessage reply, ulong runtimeId)
+        where T : class =>
+        Named(runs.GetValueOrDefault(runtimeId), reply, runtimeId);
+
+    /// <summary>The bullet this unit runs as, when the reply names it; otherwise none, logged once.</summary>
+    private SkillBullet? GetReplyBullet(Google.Protobuf.IMessage reply, ulong runtimeId) =>
+        Named(SkillBullet?.RuntimeID == runtimeId ? SkillBullet : null, reply, runtimeId);
+
+    // The run a reply names, passed through; a reply naming none is logged once by its kind and id.
+    private T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
+        where T : class
     {
-        var cast = GetRunningSkill(runtimeId);
-        if (cast is null)
+        if (run is null)
         {
             (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
         }
-        return cast;
+        return run;
     }
 
     /// <summary>A run's changed values go to the run they name, by the run's kind.</summary>

@@ -16,7 +16,7 @@ namespace Vexa.Client.Tests.Services.Battle;
 internal sealed class AutoBattleBed : IDisposable
 {
     private readonly Action<string, object?> _previousSave = LocalCacheSources.Set;
-    private readonly ISkillSlotSystems? _previousSystems = GameSlotSystems();
+    private readonly ISkillSlotSystems? _previousSystems = SkillSlotSystems.Source;
     private readonly CameraBase? _worldCamera = CameraManager.Instance.GetCamera(E_CameraType.VexaWorldCam);
     private readonly Action<string, object?> _onEvent;
     private readonly Action<int, float> _onKey;
@@ -96,14 +96,6 @@ internal sealed class AutoBattleBed : IDisposable
     }
 
     public static float StepMs => TimeUtils.FixedDeltaTime;
-
-    // The unlock service plugs the game's slot systems in when it first comes to exist; before that the hook is empty,
-    // and putting the empty hook back would leave later tests without the game's systems.
-    private static ISkillSlotSystems? GameSlotSystems()
-    {
-        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(SystemOpenManager).TypeHandle);
-        return SkillSlotSystems.Source;
-    }
 
     public void Dispose()
     {
