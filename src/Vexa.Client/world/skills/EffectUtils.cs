@@ -4,12 +4,13 @@ using Google.Protobuf.Collections;
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Services;
+using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.CustomDataStruct;
 using Vector3 = System.Numerics.Vector3;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill.Utils;
 
 /// <summary>
 /// The helpers through which a unit's effect handlers read targets, positions and angles from a cast's blackboard and

@@ -1,9 +1,10 @@
 using ProtoMsg;
 using SGF.Time;
 using SkillEditor;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>
 /// One cast of a skill: its runtime id, whether the client predicted it, its priority, how it ended, the timeline of

@@ -5,6 +5,7 @@ using Vexa.Client.DevTools;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.World.Skills;
