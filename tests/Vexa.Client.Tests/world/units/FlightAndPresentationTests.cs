@@ -5,6 +5,7 @@ using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.Game.Skill;
 using VexaProject.Game.Skill.Utils;
+using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Units;
@@ -22,23 +23,27 @@ public sealed class FlightAndPresentationTests : IDisposable
         data.Create(6, E_EntityType.Monster, true);
         _unit.Init(6, E_EntityType.Monster);
         _unit.m_playerData = data;
+        // The unit builds the effects it plays at points, from its avatar's effects folder.
+        _unit.avatarDataCell = new AvatarDataCell { EffectsPath = "Effects/Wolf" };
+        GameManager.Instance.m_mapEntityCtrlCopy[6] = new TestController(_unit);
         EffectUtils.Presenter = _presenter;
     }
 
     public void Dispose()
     {
         EffectUtils.Presenter = _previous;
+        GameManager.Instance.m_mapEntityCtrlCopy.Remove(6);
         _unit.ReleaseInFactory();
         _bed.Dispose();
     }
 
     private sealed class RecordingPresenter : ISkillEffectPresenter
     {
-        public List<(Vector3 Position, int Angle, Vector3 Scale)> Played { get; } = [];
+        public List<(Vector3 Position, float Yaw, Vector3 Scale)> Played { get; } = [];
 
         public bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => true;
 
-        public void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) => Played.Add((position, serverAngle, request.scaleXYZ));
+        public void PlayEnvFx(string effectName, Vector3 position, Vector3 rotation, FxParam request) => Played.Add((position, rotation.Y, request.scaleXYZ));
 
         public void ShowWarning(string ringName, Vector3 position, int serverAngle, EffectTypeCollisionBox box, int startTime) { }
     }
@@ -51,6 +56,7 @@ public sealed class FlightAndPresentationTests : IDisposable
         board.Set("angles", new List<int> { 0, 90, 180 }, E_BlackBoardTag.Server);
         var effect = new EffectParam
         {
+            Builder = 6,
             SkillEffectType = E_SkillEffect.PlayEffectAtPoint,
             BaseEffect = new EffectTypePlayEffectAtPoint
             {
@@ -63,7 +69,8 @@ public sealed class FlightAndPresentationTests : IDisposable
         Assert.True(_unit.PlayEffectAtPoint(effect, board, 0));
 
         Assert.Equal(6, _presenter.Played.Count);
-        Assert.Equal([0, 90, 180, 0, 90, 180], _presenter.Played.Select(played => played.Angle));
+        // Server angles 0, 90 and 180 turn the effect to view yaws 90, 0 and −90.
+        Assert.Equal([90, 0, -90, 90, 0, -90], _presenter.Played.Select(played => (int)MathF.Round(played.Yaw)));
     }
 
     [Fact]
@@ -74,6 +81,7 @@ public sealed class FlightAndPresentationTests : IDisposable
         board.Set("to", new Vector3(0, 0, 5), E_BlackBoardTag.Server);
         var effect = new EffectParam
         {
+            Builder = 6,
             BaseEffect = new EffectTypePlayEffectBetweenPoints
             {
                 FromCenterPosArray = new CenterPosArray { PosKey = new InputKey { Result = "from" } },
