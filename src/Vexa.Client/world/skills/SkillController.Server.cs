@@ -106,6 +106,7 @@ public partial class SkillController
             SkillID = skill?.skillId ?? 0,
             Priority = skill?.cfg?.Priority ?? 0,
             cfg = skill?.cfg,
+            skillContainer = skill?.skillContainer,
         };
         RegisterSkillEntityAction(cast);
         return cast;

@@ -161,6 +161,11 @@ public sealed partial class SkillEntity
         ClientRequest = request;
         EnterStageTime = enterStageTime;
         Run?.ClientStart(request, enterStageTime);
+        if (cfg is { } config)
+        {
+            // The button stays locked for the skill's button cooldown, so a second press cannot follow at once.
+            skillContainer?.ClientStartContainerCD(config);
+        }
     }
 
     /// <summary>The cast gives way to the next one.</summary>
