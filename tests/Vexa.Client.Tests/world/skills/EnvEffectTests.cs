@@ -1,6 +1,6 @@
 using SkillEditor;
-using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
+using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProject.Game.Skill.Utils;
@@ -14,27 +14,12 @@ public sealed class EnvEffectTests : IDisposable
 {
     private const ulong Builder = 7;
     private readonly SkillTargetWorld _world = new();
-    private readonly RecordingPresenter _presenter = new();
-    private readonly ISkillEffectPresenter? _previous = EffectUtils.Presenter;
-
-    public EnvEffectTests() => EffectUtils.Presenter = _presenter;
+    private readonly RecordingSkillEffects _effects = new();
 
     public void Dispose()
     {
-        EffectUtils.Presenter = _previous;
+        _effects.Dispose();
         _world.Dispose();
-    }
-
-    private sealed class RecordingPresenter : ISkillEffectPresenter
-    {
-        public List<(string Name, Vector3 Position, Vector3 Rotation, Vector3 Scale, float PlayTime, int StartTime)> Played { get; } = [];
-
-        public bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => true;
-
-        public void PlayEnvFx(string effectName, Vector3 position, Vector3 rotation, FxParam request) =>
-            Played.Add((effectName, position, rotation, request.scaleXYZ, request.playTime, request.startTime));
-
-        public void ShowWarning(string ringName, Vector3 position, int serverAngle, EffectTypeCollisionBox box, int startTime) { }
     }
 
     private static FxParam Slash()
@@ -54,9 +39,9 @@ public sealed class EnvEffectTests : IDisposable
         // Server angle 0 points along +x, which the view's yaw calls 90.
         EffectUtils.PlayFxAtPoint(Slash(), new Vector3(3, 0, 4), 0);
 
-        var played = Assert.Single(_presenter.Played);
+        var played = Assert.Single(_effects.Played);
         Assert.Equal(("Effects/Warrior/Slash/slash_01", new Vector3(3, 1, 4), Vector3.One, 2f, 120),
-            (played.Name, played.Position, played.Scale, played.PlayTime, played.StartTime));
+            (played.Name, played.Position, played.Request.scaleXYZ, played.Request.playTime, played.Request.startTime));
         Assert.Equal(0, played.Rotation.X);
         Assert.Equal(100, played.Rotation.Y, 3);
         Assert.Equal(5, played.Rotation.Z);
@@ -75,7 +60,7 @@ public sealed class EnvEffectTests : IDisposable
 
         EffectUtils.TargetPlayEnvEffect(Slash(), Vector3.Zero, Vector3.Zero);
 
-        Assert.Empty(_presenter.Played);
+        Assert.Empty(_effects.Played);
         Assert.Equal(warned, log.TextsAt(LogLevel.Warning).Any(line => line.Contains("TargetPlayEnvEffect() avatarData=null", StringComparison.Ordinal)));
     }
 }

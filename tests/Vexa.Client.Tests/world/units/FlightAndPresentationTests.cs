@@ -14,8 +14,7 @@ public sealed class FlightAndPresentationTests : IDisposable
 {
     private readonly WorldBed _bed = new();
     private readonly MonsterEntityBase _unit = new();
-    private readonly RecordingPresenter _presenter = new();
-    private readonly ISkillEffectPresenter? _previous = EffectUtils.Presenter;
+    private readonly RecordingSkillEffects _effects = new();
 
     public FlightAndPresentationTests()
     {
@@ -26,26 +25,14 @@ public sealed class FlightAndPresentationTests : IDisposable
         // The unit builds the effects it plays at points, from its avatar's effects folder.
         _unit.avatarDataCell = new AvatarDataCell { EffectsPath = "Effects/Wolf" };
         GameManager.Instance.m_mapEntityCtrlCopy[6] = new TestController(_unit);
-        EffectUtils.Presenter = _presenter;
     }
 
     public void Dispose()
     {
-        EffectUtils.Presenter = _previous;
+        _effects.Dispose();
         GameManager.Instance.m_mapEntityCtrlCopy.Remove(6);
         _unit.ReleaseInFactory();
         _bed.Dispose();
-    }
-
-    private sealed class RecordingPresenter : ISkillEffectPresenter
-    {
-        public List<(Vector3 Position, float Yaw, Vector3 Scale)> Played { get; } = [];
-
-        public bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => true;
-
-        public void PlayEnvFx(string effectName, Vector3 position, Vector3 rotation, FxParam request) => Played.Add((position, rotation.Y, request.scaleXYZ));
-
-        public void ShowWarning(string ringName, Vector3 position, int serverAngle, EffectTypeCollisionBox box, int startTime) { }
     }
 
     [Fact]
@@ -68,9 +55,9 @@ public sealed class FlightAndPresentationTests : IDisposable
 
         Assert.True(_unit.PlayEffectAtPoint(effect, board, 0));
 
-        Assert.Equal(6, _presenter.Played.Count);
+        Assert.Equal(6, _effects.Played.Count);
         // Server angles 0, 90 and 180 turn the effect to view yaws 90, 0 and −90.
-        Assert.Equal([90, 0, -90, 90, 0, -90], _presenter.Played.Select(played => (int)MathF.Round(played.Yaw)));
+        Assert.Equal([90, 0, -90, 90, 0, -90], _effects.Played.Select(played => (int)MathF.Round(played.Rotation.Y)));
     }
 
     [Fact]
@@ -94,7 +81,7 @@ public sealed class FlightAndPresentationTests : IDisposable
 
         Assert.True(_unit.PlayEffectBetweenPoints(effect, board, 0));
 
-        Assert.Equal(new Vector3(1, 1, 2), Assert.Single(_presenter.Played).Scale);
+        Assert.Equal(new Vector3(1, 1, 2), Assert.Single(_effects.Played).Request.scaleXYZ);
     }
 
     [Fact]
