@@ -9,6 +9,7 @@ using Vexa.LocalServer.Game;
 using VexaProject.Module;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
+using VexaProject.UI.Common;
 using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
@@ -108,7 +109,8 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         Click(list.ItemList.Single(item => item.m_serverMapLoadInfo!.LineID == ChosenLine).Transform);
         RunUntil(() =>
         {
-            seen.AddRange(DisplayProcessDispenser.Instance.SystemMessages);
+            // The tip shower takes the message off the queue within a frame or two.
+            seen.AddRange(DisplayProcessDispenser.Instance.SystemMessages.Concat(SystemTipsShower.Instance.Shown.Select(tip => tip.M_text?.Value ?? string.Empty)));
             return seen.Contains(finished) && Open<ChanageLineListWidget>(ChanageLineListWidget.WidgetPath) is null ? seen : null;
         }, "the line change's message", () => "messages: " + string.Join(" | ", seen.Distinct()));
     }
@@ -126,13 +128,14 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             FaceAndReach(player, mine.EntityData!.Pos, 1f);
             return null;
         }, "the interact button at the mine", () => $"the player at {player.EntityData!.Pos}, the mine at {mine.EntityData!.Pos}");
+        Assert.Equal(SampleMine, GameManager.Instance.GetEntityCfgID(panel.mInterUID));
         AssertMoreThanTheGrid(Shot("hud-interact-button.png"), Rect(interact.Transform), "the interact button");
 
         var row = LocalDataManager.Instance.GetInteractDataCell(SampleMine)!;
         Click(interact.Transform);
         var bar = RunUntil(() => panel.mInterRoot is { ActiveInHierarchy: true } && panel.mSlider is { SceneObject.ActiveInHierarchy: true, Value: > 0.1f } slider
             ? slider : null, "the progress bar under way", () => $"end {panel.EndInterTime}, bar {panel.mSlider?.Value}");
-        Assert.Equal(mine.EntityData!.M_EntityID, panel.mInterUID);
+        Assert.Equal(SampleMine, GameManager.Instance.GetEntityCfgID(panel.mInterUID));
         Assert.Equal(row.InterTime, panel.InterTime);
         AssertMoreThanTheGrid(Shot("hud-interact-progress.png"), Rect(bar.Transform), "the progress bar");
         Assert.False(interact.SceneObject.ActiveInHierarchy, "the interact button shows beside the progress bar");
