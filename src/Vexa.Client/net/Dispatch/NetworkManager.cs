@@ -355,14 +355,14 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             data = next;
         }
 
-        // The arrival list's messages go back unhandled, each as if taken, the last with the one taken before them.
-        for (var waiting = _arrivals.Count; waiting > 0; waiting--)
+        // The arrival list's messages go back unhandled. The one taken last stays kept: a handler may be closing the
+        // connections while that message is still being dispatched.
+        while (_arrivals.TakeEarliest() is { } waiting)
         {
-            TakeNextRecord();
+            _dispatched.Add(waiting.SnapMessageData);
+            waiting.ReleaseInFactory();
         }
 
-        ReleaseTaken();
-        tempSerMessageSnapData = null;
         _dispatched.Flush();
     }
 }

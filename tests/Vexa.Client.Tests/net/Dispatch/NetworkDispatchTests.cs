@@ -421,6 +421,25 @@ public sealed class NetworkDispatchTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_that_closes_the_connections_leaves_its_message_whole_for_the_handlers_after_it()
+    {
+        var seen = new List<int>();
+        _net.OnMessageCmd(1020, _ => _net.Close(), null, false);
+        _net.OnMessageCmd(1020, data => seen.Add(((MsgRet)data.data!).RetCode), null, false);
+        _net.AddMessageHandleData(Direct(1020, new MsgRet { RetCode = 7 }));
+        for (var i = 0; i < 11; i++)
+        {
+            _net.AddMessageHandleData(Direct(1020, new MsgRet { RetCode = 8 }));
+        }
+
+        _net.OnMyUpdate();
+
+        Assert.Equal([7], seen);
+        Assert.Equal(0, _net.ArrivalCount);
+        Assert.DoesNotContain(_log.Lines, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_missing_message_is_ignored()
     {
         _net.AddMessageHandleData(null);
