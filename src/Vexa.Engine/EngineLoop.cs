@@ -86,6 +86,7 @@ public sealed class EngineLoop
         GameTime.BeginFrame(unscaledSeconds);
         DebugGUI.Clear();
         DebugGUILayout.Clear();
+        DebugLines.Clear();
         MainThread.Drain();
         RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
         StartPending();

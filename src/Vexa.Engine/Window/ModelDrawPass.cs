@@ -92,6 +92,10 @@ internal static class ModelDrawPass
         DrawGroups(meshes, transparent: false);
         Textured.Draw();
         DrawGroups(meshes, transparent: true);
+        foreach (var (from, to, colour) in DebugLines.Lines)
+        {
+            Raylib.DrawLine3D(from, to, new Color(colour.R, colour.G, colour.B, colour.A));
+        }
 
         var indicators = RenderList.GroundIndicators;
         for (int i = 0; i < indicators.Count; i++)
