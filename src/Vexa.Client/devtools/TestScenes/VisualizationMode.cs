@@ -51,7 +51,7 @@ public sealed class VisualizationMode
             7 => m_Color7, 8 => m_Color8, 9 => m_Color9, 10 => m_Color10, 11 => m_Color11, 12 => m_Color12,
             _ => throw new ArgumentOutOfRangeException(nameof(index), index, "There are 13 colours."),
         };
-        return new Color32(Channel(c.X), Channel(c.Y), Channel(c.Z), Channel(c.W));
+        return Color32.FromUnit(c);
     }
 
     public void ReplaceMipmapRenderers()
@@ -181,6 +181,4 @@ public sealed class VisualizationMode
         copy.LoadRawData(source.GetRawData());
         return copy;
     }
-
-    private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
 }

@@ -89,7 +89,7 @@ public sealed class generator : Component
             4 => (t, p, value),
             _ => (value, p, q),
         };
-        return new Color32(Byte(r), Byte(g), Byte(b), 255);
+        return Color32.FromUnit(new System.Numerics.Vector4(r, g, b, 1f));
     }
 
     private Material? MaterialFor(int e)
@@ -108,6 +108,4 @@ public sealed class generator : Component
         copy.SetColor("_BaseColor", colour);
         return copy;
     }
-
-    private static byte Byte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
 }

@@ -55,14 +55,11 @@ public abstract class EdgeDetectPostProcessingRenderer<TSettings> : ScriptableRe
         sheet.SetVector("_Sensitivity", new Vector4(settings.sensitivityDepth.value, normals, 1f, normals));
         sheet.SetFloat("_BgFade", settings.edgesOnly.value);
         sheet.SetFloat("_SampleDistance", settings.sampleDist.value);
-        var background = settings.edgesOnlyBgColor.value;
-        sheet.SetColor("_BgColor", new Color32(Channel(background.X), Channel(background.Y), Channel(background.Z), Channel(background.W)));
+        sheet.SetColor("_BgColor", Color32.FromUnit(settings.edgesOnlyBgColor.value));
         sheet.SetFloat("_Exponent", settings.edgeExp.value);
         sheet.SetFloat("_Threshold", settings.lumThreshold.value);
         cmd.Blit(source, destination, sheet, (int)settings.mode.value);
     }
 
     private Material? Sheet() => _sheet ??= Shader.Find(ShaderName) is { } shader ? new Material(shader) : null;
-
-    private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
 }
