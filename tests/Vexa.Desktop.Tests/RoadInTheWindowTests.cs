@@ -344,7 +344,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             RunFrames(24);
         }
 
-        Assert.False(unit.M_IsAlive, $"the town monster at {target.EntityData!.Pos} still lives, the player at {walker.EntityData!.Pos}");
+        // A dead monster's data may already be gone, so the message reads it only for a living one.
+        Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData?.Pos}" : null);
     }
 
     // Holds the keys that walk the player towards a place (forward is +z, right +x on the world camera) until it is
