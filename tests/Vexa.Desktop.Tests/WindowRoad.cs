@@ -328,4 +328,8 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             }
         }
     }
+
+    // The pixels of a screen area within a tolerance of a colour (0xRRGGBB), each channel apart.
+    protected static int PixelsNear(PngPixels image, System.Drawing.RectangleF screenArea, uint colour, int tolerance = 24) =>
+        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= tolerance));
 }
