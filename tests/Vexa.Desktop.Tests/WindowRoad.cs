@@ -42,6 +42,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
 
     protected ITestOutputHelper Output => output;
 
+    /// <summary>Whether the pointer is held down now, for a road that hands it to the input layer as the mouse button too.</summary>
+    protected bool PointerPressed => _pressed;
+
     public virtual void Dispose()
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _previousData);
