@@ -236,11 +236,19 @@ public sealed class TimelineManagerTests : IDisposable
         Seconds(2.6f);
         _ui.Arrive();
 
-        var box = Assert.IsAssignableFrom<UIPanel>(UIManager.Instance.GetUIPanel(TimelineManager.SideBox));
-        Assert.True(box.IsOpen);
-        for (var layer = box.Transform; layer is not null; layer = layer.Parent)
+        try
         {
-            Assert.NotEqual(System.Numerics.Vector3.Zero, layer.LocalScale);
+            var box = Assert.IsAssignableFrom<UIPanel>(UIManager.Instance.GetUIPanel(TimelineManager.SideBox));
+            Assert.True(box.IsOpen);
+            for (var layer = box.Transform; layer is not null; layer = layer.Parent)
+            {
+                Assert.NotEqual(System.Numerics.Vector3.Zero, layer.LocalScale);
+            }
+        }
+        finally
+        {
+            // Closing the box stops its line's voice, which would sound on into other tests.
+            UIManager.Instance.CloseWidget(TimelineManager.SideBox);
         }
     }
 
