@@ -144,7 +144,7 @@ public sealed partial class PlayerCtrlGroup
     {
         ForceSyncPos(position);
         ForceSyncRot(angle);
-        CreateMainRoleTrigger(Vexa.Client.Maps.GameMap.sceneJsonData);
+        CreateMainRoleTrigger();
     }
 
     public void LeaveSpace()

@@ -85,7 +85,7 @@ public sealed class VexaWorldGame
         m_MainPlayerCtrl = world.GetEntityCtr(mainPlayerId) as PlayerCtrlGroup;
         world.M_MainPlayerCtrlBase = m_MainPlayerCtrl;
         // The enter-space notice came before this controller existed: its triggers are built now.
-        m_MainPlayerCtrl?.CreateMainRoleTrigger(Vexa.Client.Maps.GameMap.sceneJsonData);
+        m_MainPlayerCtrl?.CreateMainRoleTrigger();
         world.UseCacheMainPlayerPropSyncList();
         world.UseCacheRPCMsgList();
         GlobalEvent.OnRoleCreateComplete.Invoke(mainPlayerId);
