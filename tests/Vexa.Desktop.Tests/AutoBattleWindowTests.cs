@@ -45,12 +45,12 @@ public sealed class AutoBattleWindowTests(ITestOutputHelper output)
                 "a damage number", () => $"target {BattleManager.Instance.curAutoBattleAtkEntity}, hero at {hero.EntityData.Pos} from {from}, wolf at {wolf.EntityData?.Pos}");
             var shot = Shot("auto-battle-hit.png");
             // The digits are white; the ground grid's lines are grey.
-            int digits = PixelsNear(shot, Rect(number.Text!.Transform), 0xFFFFFF, 8);
+            int digits = Near(shot, Rect(number.Text!.Transform), 0xFFFFFF, 8);
             Assert.True(digits > 60, $"{digits} white pixels of the number '{number.Text.Value}' in its area");
             // The lit button is green under a yellow mark.
             Assert.True(button.ActiveGo is { ActiveInHierarchy: true }, "the auto-battle button is lit");
             var lit = Rect(button.ActiveGo.Transform);
-            int green = PixelsNear(shot, lit, 0x2F8F4E), yellow = PixelsNear(shot, lit, 0xFFC828);
+            int green = Near(shot, lit, 0x2F8F4E), yellow = Near(shot, lit, 0xFFC828);
             Assert.True(green > 400 && yellow > 400, $"the lit auto-battle button shows {green} green and {yellow} yellow pixels");
 
             var watch = System.Diagnostics.Stopwatch.StartNew();

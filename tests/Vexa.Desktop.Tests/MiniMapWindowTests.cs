@@ -27,6 +27,9 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
     // Inside the Elder's cutscene trigger, 4 m around the Elder's post.
     private static readonly Vector3 Beside = new(3, 0, 2);
 
+    // The mini map window takes the mouse button's release as its tap.
+    protected override bool PointerIsMouseButton => true;
+
     [WindowFact]
     public void The_map_button_opens_the_town_map_whose_tap_walks_the_player_into_the_elders_cutscene_and_its_dialogue_box() =>
         RunInAFreshProcess(nameof(Mini_map_window_in_its_own_process));
@@ -47,9 +50,9 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
             var elder = RunUntil(() => window.NpcList.FirstOrDefault(logo => logo.SceneObject.ActiveInHierarchy), "the Elder's marker");
             RunFrames(10);
             var map = Shot("minimap-window.png");
-            Assert.True(PixelsNear(map, Rect(window.m_miniMapImg!.Transform), Grass, 12) > 2000, "the town's picture is not in the window");
-            Assert.True(PixelsNear(map, Grown(Rect(window.MainRole!.Transform)), ArrowBlue, 12) > 10, "the player's arrow is not on the picture");
-            Assert.True(PixelsNear(map, Grown(Rect(elder.Transform)), ElderGold, 12) > 10, "the Elder's marker is not on the picture");
+            Assert.True(Near(map, Rect(window.m_miniMapImg!.Transform), Grass, 12) > 2000, "the town's picture is not in the window");
+            Assert.True(Near(map, Grown(Rect(window.MainRole!.Transform)), ArrowBlue, 12) > 10, "the player's arrow is not on the picture");
+            Assert.True(Near(map, Grown(Rect(elder.Transform)), ElderGold, 12) > 10, "the Elder's marker is not on the picture");
 
             // A tap on the picture where the Elder's post lies: the window closes and the player walks there.
             var from = player.EntityData!.Pos;
@@ -61,7 +64,7 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
             window = OpenTheMap(minimap);
             var dot = RunUntil(() => LastDot(window), "the walk's dots", () => $"finding {((AOIEntityObject)player.M_Curr!).Is_MainPlayer_FindingPath}");
             var walking = Shot("minimap-walk.png");
-            Assert.True(PixelsNear(walking, Grown(Rect(dot.Transform)), Dot, 12) > 1, "the walk's dots are not on the picture");
+            Assert.True(Near(walking, Grown(Rect(dot.Transform)), Dot, 12) > 1, "the walk's dots are not on the picture");
             Click(window.Transform.Find(MiniMapWindow.CloseButtonPath)!);
 
             // Within the Elder's trigger the cutscene plays; its first line shows in the side box.
@@ -70,16 +73,9 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
             RunFrames(5);
             var line = Shot("cutscene-dialogue.png");
             Assert.NotEqual(string.Empty, box.Content!.Value);
-            Assert.True(PixelsNear(line, Rect(box.Transform.Find("Panel")!), DialoguePanel) > 5000, "the dialogue box's panel is not in the frame");
-            Assert.True(PixelsNear(line, Rect(box.SpeakerName!.Transform), SpeakerGold, 40) > 20, "the speaker's name is not in the frame");
+            Assert.True(Near(line, Rect(box.Transform.Find("Panel")!), DialoguePanel) > 5000, "the dialogue box's panel is not in the frame");
+            Assert.True(Near(line, Rect(box.SpeakerName!.Transform), SpeakerGold, 40) > 20, "the speaker's name is not in the frame");
         });
-    }
-
-    // The mini map window takes the mouse button's release as its tap.
-    protected override void HoldKeys()
-    {
-        base.HoldKeys();
-        Input.SetMouseButton(0, PointerPressed);
     }
 
     // The entry's cover takes the pointer until it fades; the button answers from then on.

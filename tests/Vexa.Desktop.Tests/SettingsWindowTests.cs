@@ -38,7 +38,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
             var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window");
             RunFrames(10);
             var shot = Shot("settings-window.png");
-            int frame = PixelsNear(shot, Rect(window.Transform.Find("Frame")!), Frame, 8);
+            int frame = Near(shot, Rect(window.Transform.Find("Frame")!), Frame, 8);
             Assert.True(frame > 10000, $"{frame} pixels of the settings window's frame");
 
             Click(window.Transform.Find("Tabs/Music")!);

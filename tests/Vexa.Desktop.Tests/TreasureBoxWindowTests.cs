@@ -47,7 +47,7 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
             // drawn mirrored across the player to where the world camera projects it, so the side is not checked.
             var at = ScreenPointOf(spot);
             var row = new System.Drawing.RectangleF(ScreenPointOf(player.EntityData.Pos).X - 300, at.Y - 60, 600, 120);
-            int faces = PixelsNear(shot, row, BoxSide, 16);
+            int faces = Near(shot, row, BoxSide, 16);
             Assert.True(faces > 500, $"{faces} pixels of the box's faces on its ground row");
 
             // The player stands inside the box's trigger: the interaction prompt is the box's, and its tap opens it.
