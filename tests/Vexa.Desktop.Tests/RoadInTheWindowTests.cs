@@ -133,6 +133,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.True(named.Count == 1, $"the log names Skill_1004 {named.Count} times: {string.Join(" | ", named)}");
+        File.WriteAllText("/tmp/h52-roadlog.txt", string.Join("\n", _warnings)); // TEMP
         AssertTheHudContentIsWhole(log);
         foreach (var step in new[] { "casts skill 1001", "casts skill 1002", "killed", $"task {SampleTasks.ElderTalk} accepted", $"task {SampleTasks.ElderTalk} done",
             $"task {SampleTasks.TownMonsters} accepted", $"task {SampleTasks.TownMonsters} done" })
@@ -467,11 +468,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.Empty(drawn);
     }
 
-    // The sample content holds every HUD picture and template the road asks for.
-    private static void AssertTheHudContentIsWhole(string log)
+    // The sample content holds every picture, template, effect and setting the road asks for.
+    private void AssertTheHudContentIsWhole(string log)
     {
-        var lines = log.Split('\n').Where(line => line.Contains("The asset at '", StringComparison.Ordinal)
-            || line.Contains("No asset at 'ui/vexaworld", StringComparison.Ordinal) || line.Contains("No asset at 'ui/icons", StringComparison.Ordinal)).ToList();
+        var lines = log.Split('\n').Concat(_warnings).Where(line => line.Contains("The asset at '", StringComparison.Ordinal)
+            || line.Contains("No asset at '", StringComparison.Ordinal)).ToList();
         Assert.True(lines.Count == 0, "the log names missing or mistyped assets: " + string.Join(" | ", lines));
     }
 
