@@ -133,7 +133,6 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
         var named = log.Split('\n').Where(line => line.Contains("skill_1004", StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.True(named.Count == 1, $"the log names Skill_1004 {named.Count} times: {string.Join(" | ", named)}");
-        File.WriteAllText("/tmp/h52-roadlog.txt", string.Join("\n", _warnings)); // TEMP
         AssertTheHudContentIsWhole(log);
         foreach (var step in new[] { "casts skill 1001", "casts skill 1002", "killed", $"task {SampleTasks.ElderTalk} accepted", $"task {SampleTasks.ElderTalk} done",
             $"task {SampleTasks.TownMonsters} accepted", $"task {SampleTasks.TownMonsters} done" })
@@ -471,8 +470,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     // The sample content holds every picture, template, effect and setting the road asks for.
     private void AssertTheHudContentIsWhole(string log)
     {
-        var lines = log.Split('\n').Concat(_warnings).Where(line => line.Contains("The asset at '", StringComparison.Ordinal)
-            || line.Contains("No asset at '", StringComparison.Ordinal)).ToList();
+        string[] missing = ["The asset at '", "No asset at '", "[ResourceManagerExtend] load path", "cant find file", "Res Not Found"];
+        var lines = log.Split('\n').Concat(_warnings).Where(line => missing.Any(sign => line.Contains(sign, StringComparison.Ordinal))).ToList();
         Assert.True(lines.Count == 0, "the log names missing or mistyped assets: " + string.Join(" | ", lines));
     }
 
