@@ -93,29 +93,28 @@ public static class ContentBuild
         }
     }
 
-    private static void BuildTones(string source, string contentFolder, List<string> problems)
-    {
-        if (!File.Exists(source))
+    private static void BuildTones(string source, string contentFolder, List<string> problems) =>
+        BuildFromList(source, problems, json =>
         {
-            return;
-        }
-
-        try
-        {
-            foreach (var tone in ToneWriter.Read(File.ReadAllText(source)))
+            foreach (var tone in ToneWriter.Read(json))
             {
                 var path = Path.Combine(contentFolder, tone.File + ".wav");
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 ContentFiles.WriteAtomically(path, ToneWriter.Build(tone));
             }
-        }
-        catch (InvalidDataException e)
-        {
-            problems.Add($"{source}: {e.Message}");
-        }
-    }
+        });
 
-    private static void BuildSkeletons(string source, string contentFolder, List<string> problems)
+    private static void BuildSkeletons(string source, string contentFolder, List<string> problems) =>
+        BuildFromList(source, problems, json =>
+        {
+            foreach (var model in SkeletonWriter.Read(json))
+            {
+                SkeletonWriter.Apply(model, contentFolder);
+            }
+        });
+
+    // A list that is not there builds nothing; one that cannot be built is one problem.
+    private static void BuildFromList(string source, List<string> problems, Action<string> build)
     {
         if (!File.Exists(source))
         {
@@ -124,10 +123,7 @@ public static class ContentBuild
 
         try
         {
-            foreach (var model in SkeletonWriter.Read(File.ReadAllText(source)))
-            {
-                SkeletonWriter.Apply(model, contentFolder);
-            }
+            build(File.ReadAllText(source));
         }
         catch (InvalidDataException e)
         {
