@@ -344,7 +344,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             RunFrames(24);
         }
 
-        Assert.False(unit.M_IsAlive, $"the town monster at {target.EntityData!.Pos} still lives, the player at {walker.EntityData!.Pos}");
+        // The message is built before the check: a monster already gone after its death has no data left.
+        Assert.False(unit.M_IsAlive, $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData?.Pos}");
     }
 
     // Holds the keys that walk the player towards a place (forward is +z, right +x on the world camera) until it is
