@@ -34,8 +34,8 @@ public sealed class SampleContentTests : IDisposable
     {
         var addresses = new TheoryData<string>();
         foreach (var address in Vexa.Client.App.GameUpdate.PreloadedUiAssets.Concat(Vexa.Client.App.GameUpdate.PreloadedMaterials).Concat(
-            ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_1", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget,
-             "UI/" + Vexa.Client.UI.VexaWorldPage.PartnerWidgetPath, "Anims/Interact/Chest/Idle_show"]).Concat(
+            ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_10001", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget,
+             "UI/" + Vexa.Client.UI.VexaWorldPage.PartnerWidgetPath, "UI/" + Vexa.Client.UI.VexaWorldPage.EnemyInfoWidgetPath, "Anims/Interact/Chest/Idle_show"]).Concat(
             new[] { "Hud_Locking_bg01", "Hud_Locking_bg03", "Hud_Locking_bg04" }.Select(ring => Vexa.Client.UI.CheckIndicatorView.TextureFolder + ring)))
         {
             addresses.Add(address);
