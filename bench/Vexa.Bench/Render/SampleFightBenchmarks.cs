@@ -10,10 +10,9 @@ namespace Vexa.Bench.Render;
 /// and flinch, while the Elder stands by and the chest, ore and herb idle; every unit is its skeleton of primitives
 /// with its name over it, and every clip turns its bones. One operation is 600 frames, so the mean is the time of a
 /// frame and the allocated column its bytes; the baseline is the same window with the ground grid alone. Needs a
-/// display (the virtual one serves).
+/// display (the virtual one serves). It runs in a process of its own: 600 frames are too long for an in-process run.
 /// </summary>
 [MemoryDiagnoser]
-[InProcess]
 public class SampleFightBenchmarks
 {
     private const int Frames = 600;
