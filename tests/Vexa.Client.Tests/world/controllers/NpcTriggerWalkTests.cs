@@ -22,7 +22,6 @@ public sealed class NpcTriggerWalkTests : IDisposable
 
     private readonly ManagerBed _bed = new();
     private readonly Func<float> _previousYaw = PlayerCtrlGroup.CameraYaw;
-    private readonly Action<int, float> _keys;
     private readonly List<float> _npcTurns = [];
     private int _frame;
 
@@ -43,15 +42,12 @@ public sealed class NpcTriggerWalkTests : IDisposable
         var input = InputManager.Instance;
         input.Reset();
         input.Conditions = InputConditions.Default;
-        _keys = (key, value) => world.InputVKey(key, value, PlayerId);
-        input.OnVirtualInput += _keys;
     }
 
     public void Dispose()
     {
         Vexa.Engine.Input.SetKey(KeyCode.W, false);
         Vexa.Engine.Input.SetKey(KeyCode.S, false);
-        InputManager.Instance.OnVirtualInput -= _keys;
         InputManager.Instance.Reset();
         PlayerCtrlGroup.CameraYaw = _previousYaw;
         NavMesh.SetCurrent(null);
