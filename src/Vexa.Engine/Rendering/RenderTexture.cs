@@ -30,6 +30,7 @@ public sealed class RenderTexture
         Width = width;
         Height = height;
         Depth = depth;
+        TextureLedger.Track(this);
     }
 
     /// <summary>The render target that <see cref="Texture2D.ReadPixels"/> reads from; null when none is set.</summary>
@@ -94,6 +95,7 @@ public sealed class RenderTexture
     {
         _surface = null;
         _depth = null;
+        TextureLedger.Forget(this);
         RenderDevice.Current.Release(this);
         if (Active == this)
         {
