@@ -1,7 +1,6 @@
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Manager;
-using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using Vector3 = System.Numerics.Vector3;
@@ -17,47 +16,24 @@ public sealed class KeyToWireTests : IDisposable
     private const ulong PlayerId = 1;
     private const int MoveCommand = 4841;
 
-    private readonly ManagerBed _bed = new();
-    private readonly Func<float> _previousYaw = PlayerCtrlGroup.CameraYaw;
+    private readonly WalkingGround _ground = new();
     private readonly PlayerCtrlGroup _player;
     private int _frame;
 
     public KeyToWireTests()
     {
-        _bed.Base.AddTemplate(HeroEntityBase.ViewTemplate, nameof(ViewVitalAnim), new TemplateNode { Name = ViewAOI.ModelOffsetName });
-        NavMesh.SetCurrent(new NavGridDocument { Rows = Enumerable.Repeat(new string('w', 40), 40).ToArray(), CellSize = 1f, Origin = new Vector3(-20, 0, -20) }.ToGrid());
-        var ground = new SceneObject("Ground") { Layer = LayerMask.NameToLayer("Ground") };
-        ground.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        PlayerCtrlGroup.CameraYaw = () => 0f;
-        var world = _bed.World;
-        world.OnSceneChanged(1);
-        world.M_ChanageMapIsSuccess = true;
-        world.M_UserMainDataNotifyIsSuccess = true;
-        var input = InputManager.Instance;
-        input.Reset();
-        input.Conditions = InputConditions.Default;
-        input.M_MainPlayerCtrlBase = null;
-        _player = (PlayerCtrlGroup)_bed.MainPlayer(PlayerId, Vector3.Zero);
+        _player = (PlayerCtrlGroup)_ground.Bed.MainPlayer(PlayerId, Vector3.Zero);
         _player.Hero!.Speed = 5;
-        _bed.CompleteLoads();
+        _ground.Bed.CompleteLoads();
         _player.Hero!.ActionOnViewCreateFinish?.Invoke();
         WorldStep();
     }
 
-    public void Dispose()
-    {
-        Vexa.Engine.Input.SetKey(KeyCode.W, false);
-        InputManager.Instance.Reset();
-        InputManager.Instance.M_MainPlayerCtrlBase = null;
-        PlayerCtrlGroup.CameraYaw = _previousYaw;
-        NavMesh.SetCurrent(null);
-        _bed.Dispose();
-    }
+    public void Dispose() => _ground.Dispose();
 
     private static int QueuedMoves() => NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == MoveCommand);
 
-    private void WorldStep() => _bed.World.EnterFrame(_frame++);
+    private void WorldStep() => _ground.Bed.World.EnterFrame(_frame++);
 
     [Fact]
     public void A_held_key_is_posted_as_a_move_by_the_next_world_step_and_ends_the_walked_path_once()
@@ -69,7 +45,7 @@ public sealed class KeyToWireTests : IDisposable
         var start = _player.GetPosition();
         var movesBefore = QueuedMoves();
 
-        Vexa.Engine.Input.SetKey(KeyCode.W, true);
+        WalkingGround.Hold(KeyCode.W);
         InputManager.Instance.OnUpdate();
         Assert.Equal([false], pathResults);
         WorldStep();
