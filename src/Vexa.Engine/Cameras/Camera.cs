@@ -76,10 +76,13 @@ public sealed class Camera : Component
 
     public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
-    /// <summary>The OpenGL-style projection (clip depth −1 to 1) from the field of view and planes, unless set.</summary>
+    /// <summary>
+    /// The OpenGL-style projection (clip depth −1 to 1) from the field of view and planes, or the parallel one of
+    /// <see cref="OrthographicSize"/> for an orthographic camera, unless set.
+    /// </summary>
     public System.Numerics.Matrix4x4 projectionMatrix
     {
-        get => _projection ?? System.Numerics.Matrix4x4.Transpose(PerspectiveColumnMajor());
+        get => _projection ?? (Orthographic ? ParallelProjection() : System.Numerics.Matrix4x4.Transpose(PerspectiveColumnMajor()));
         set => _projection = value;
     }
 
@@ -90,6 +93,17 @@ public sealed class Camera : Component
 
     private System.Numerics.Matrix4x4? _worldToCamera;
     private System.Numerics.Matrix4x4? _projection;
+
+    private System.Numerics.Matrix4x4 ParallelProjection()
+    {
+        float near = NearClipPlane, far = FarClipPlane;
+        var m = System.Numerics.Matrix4x4.Identity;
+        m.M11 = 1f / (OrthographicSize * Aspect);
+        m.M22 = 1f / OrthographicSize;
+        m.M33 = -2f / (far - near);
+        m.M43 = -(far + near) / (far - near);
+        return m;
+    }
 
     private System.Numerics.Matrix4x4 PerspectiveColumnMajor()
     {

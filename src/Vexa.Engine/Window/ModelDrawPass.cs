@@ -132,24 +132,7 @@ internal static class ModelDrawPass
 
     private static void Collect(Renderer renderer, in ViewFrustum frustum)
     {
-        var size = renderer.Size;
-        Vector3 scale;
-        int capsule = 0;
-        switch (renderer.Shape)
-        {
-            case MeshShape.Box:
-                scale = size;
-                break;
-            case MeshShape.Sphere:
-                scale = new Vector3(size.X);
-                break;
-            default:
-                float height = MathF.Max(size.Y, 1e-3f);
-                capsule = PlaceholderMeshes.CapsuleKey(size.X * 0.5f / height);
-                scale = new Vector3(height, height, height * size.Z / MathF.Max(size.X, 1e-3f));
-                break;
-        }
-        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(renderer.Center) * renderer.Transform.LocalToWorldMatrix;
+        var world = ShapeMeshes.World(renderer, out int capsule);
         // A sphere round the shape's whole unit mesh: shapes wholly outside the camera's view are not drawn.
         float reach = MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
             + new Vector3(world.M21, world.M22, world.M23).LengthSquared() + new Vector3(world.M31, world.M32, world.M33).LengthSquared());

@@ -87,6 +87,78 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Drawn(card);
     }
 
+    public unsafe void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws)
+    {
+        var card = Card(target);
+        if (_shapeShader is null)
+        {
+            _shapeShader = Raylib.LoadShaderFromMemory(ShapeVertexSource, ShapeFragmentSource);
+            _depthAsColourLocation = Raylib.GetShaderLocation(_shapeShader.Value, "depthAsColour");
+        }
+        var shader = _shapeShader.Value;
+        Raylib.BeginTextureMode(card.Frame);
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        // The batch multiplies its model-view by its projection: the whole view-projection goes in the latter,
+        // whose row-vector layout is the column-major one the batch reads.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&viewProjection.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(shader);
+        foreach (var draw in draws)
+        {
+            Raylib.SetShaderValue(shader, _depthAsColourLocation, draw.DepthAsColour ? 1f : 0f, ShaderUniformDataType.Float);
+            var colour = TextureSampling.ToColor(Vector4.Clamp(draw.Colour, Vector4.Zero, Vector4.One) * 255f);
+            var triangles = ShapeMeshes.Triangles(draw.Shape, draw.Capsule);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+            foreach (var corner in triangles)
+            {
+                var world = Vector3.Transform(corner, draw.World);
+                Rlgl.Vertex3f(world.X, world.Y, world.Z);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+        Drawn(card);
+    }
+
+    private Raylib_cs.Shader? _shapeShader;
+    private int _depthAsColourLocation;
+
+    private const string ShapeVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string ShapeFragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        uniform float depthAsColour;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = depthAsColour > 0.5 ? vec4(vec3(gl_FragCoord.z), 1.0) : fragColor;
+        }
+        """;
+
     public unsafe void Download(RenderTexture target)
     {
         if (target.DeviceData is not GpuTarget { CardIsNewer: true } card)
@@ -175,6 +247,11 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             Raylib.UnloadShader(writer);
             _depthWriter = null;
+        }
+        if (_shapeShader is { } shapes)
+        {
+            Raylib.UnloadShader(shapes);
+            _shapeShader = null;
         }
     }
 

@@ -153,6 +153,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
                 {
                     Shader.DisableKeyword("_ESM");
                 }
+                Aim(context, cmd, record.ShadowViewport_S, record.CasterShadowMatrix);
                 var filter = StaticFilterSettings;
                 filter.layerMask = record.staticLayer;
                 var drawing = StaticDrawingSettings;
@@ -228,13 +229,13 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         {
             manager.UpdateShadowNodeMatrixD();
         }
+        var cmd = CommandBufferPool.Get("DynamicShadow");
         if (manager.CustomShadowMapDynamic is { } map)
         {
-            var cmd = CommandBufferPool.Get("DynamicShadow");
             cmd.SetRenderTarget(map);
             cmd.ClearRenderTarget(true, false, Vector4.Zero);
             context.ExecuteCommandBuffer(cmd);
-            CommandBufferPool.Release(cmd);
+            cmd.Clear();
         }
 
         bool reached = false;
@@ -257,6 +258,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
                 }
                 Shader.SetGlobalVector("_ShadowBias", record.DynamicShadowBias);
                 Shader.SetGlobalMatrix(ViewProjectionName, record.UseDynamicMatrix ? record.CasterShadowMatrix_D : record.CasterShadowMatrix);
+                Aim(context, cmd, record.ShadowViewport_D, record.UseDynamicMatrix ? record.CasterShadowMatrix_D : record.CasterShadowMatrix);
                 var filter = DynamicFilterSettings;
                 filter.layerMask = record.dynamicLayer * layerFactor;
                 var drawing = DynamicDrawingSettings;
@@ -264,6 +266,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
                 reached = true;
             }
         }
+        CommandBufferPool.Release(cmd);
         Publish(manager);
         Keyword("_MAINLIGHT_CUSTOM_SHADOW_ON", HasMainLight);
         Keyword("_ADDILIGHT_CUSTOM_SHADOW_ON", HasAddiLight);
@@ -290,6 +293,15 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         }
         Shader.SetGlobalFloat("_ESMConst", manager.esmConst);
         Shader.SetGlobalFloat("_ESMBlurDelta", manager.esmBlurDelta);
+    }
+
+    // The casters of one record land in its rectangle of the map, seen through its caster matrix.
+    private static void Aim(ScriptableRenderContext context, CommandBuffer cmd, System.Drawing.Rectangle slot, Matrix4x4 caster)
+    {
+        cmd.SetViewport(new ViewportRect(slot.X, slot.Y, slot.Width, slot.Height));
+        cmd.SetViewProjectionMatrices(Matrix4x4.Identity, caster);
+        context.ExecuteCommandBuffer(cmd);
+        cmd.Clear();
     }
 
     // Point faces 0 to 5 look along +X, −X, +Y, −Y, +Z and −Z.

@@ -13,4 +13,6 @@ internal enum RenderCommandKind
     DisableKeyword,
     SetRenderTarget,
     Clear,
+    SetViewport,
+    SetViewProjection,
 }
