@@ -88,7 +88,7 @@ public sealed class ScriptableRenderContext
         var overrideColour = drawingSettings.overrideMaterial is { } replacement ? MaskColour(replacement) : (Vector4?)null;
         foreach (var renderer in visible)
         {
-            if (filteringSettings.Takes(renderer) && CarriesPass(renderer.sharedMaterial!.Shader, drawingSettings.ShaderPassNames))
+            if (filteringSettings.Takes(renderer) && CarriesPass(renderer, drawingSettings.ShaderPassNames))
             {
                 var world = ShapeMeshes.World(renderer, out int capsule);
                 _shapes.Add(new ShapeDraw(world, renderer.Shape, capsule, overrideColour ?? OwnColour(renderer), casters));
@@ -148,11 +148,12 @@ public sealed class ScriptableRenderContext
         return false;
     }
 
-    private static bool CarriesPass(Shader shader, IReadOnlyList<string> passNames)
+    private static bool CarriesPass(Renderer renderer, IReadOnlyList<string> passNames)
     {
+        var shader = renderer.sharedMaterial!.Shader;
         foreach (var name in passNames)
         {
-            if (shader.HasPassTag(name))
+            if (shader.HasPassTag(name) || renderer.ExtraPassTags.Contains(name))
             {
                 return true;
             }
