@@ -32,6 +32,9 @@ public sealed class Camera : Component
     /// <summary>The layers the camera draws (a bit per layer); 0 draws nothing.</summary>
     public int CullingMask { get; set; } = ~0;
 
+    /// <summary>The layers whose volumes blend into this camera's settings; every layer by default.</summary>
+    public int VolumeLayerMask { get; set; } = ~0;
+
     /// <summary>Where <see cref="Render"/> draws; null for none (the host draws the screen itself).</summary>
     public RenderTexture? TargetTexture { get; set; }
 
@@ -173,6 +176,7 @@ public sealed class Camera : Component
         camera.ClearFlags = ClearFlags;
         camera.TargetTexture = TargetTexture;
         camera.CullingMask = CullingMask;
+        camera.VolumeLayerMask = VolumeLayerMask;
         camera.cameraType = cameraType;
         camera.RendererIndex = RendererIndex;
         camera.RenderPostProcessing = RenderPostProcessing;

@@ -18,6 +18,10 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public const int InstanceBatchSize = 1023;
 
     private static readonly DrawingSettings CasterDrawing = new(_STag);
+
+    public static readonly ProfilingSampler StaticSampler = new("StaticShadow");
+    public static readonly ProfilingSampler DynamicSampler = new("DynamicShadow");
+    public static readonly ProfilingSampler PassSampler = new("CustomShadowCasterPass");
     private readonly Func<CustomShadowMgr> _manager;
 
     public CustomShadowCasterPass()
@@ -67,7 +71,28 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         }
     }
 
-    public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData) => RenderShadowmap(context, ref renderingData);
+    public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
+    {
+        Measure(context, PassSampler, begin: true);
+        RenderShadowmap(context, ref renderingData);
+        Measure(context, PassSampler, begin: false);
+    }
+
+    // Opens or closes a sampler's measure round drawing that runs straight on the context.
+    private static void Measure(ScriptableRenderContext context, ProfilingSampler sampler, bool begin)
+    {
+        var cmd = CommandBufferPool.Get();
+        if (begin)
+        {
+            cmd.BeginSample(sampler);
+        }
+        else
+        {
+            cmd.EndSample(sampler);
+        }
+        context.ExecuteCommandBuffer(cmd);
+        CommandBufferPool.Release(cmd);
+    }
 
     public override void OnCameraCleanup(CommandBuffer cmd) => ArgumentNullException.ThrowIfNull(cmd);
 
@@ -98,13 +123,18 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         int drawnStatic = DrawnCasters.Static;
         if (built || manager.renderStaticLayer)
         {
+            Measure(context, StaticSampler, begin: true);
             drawnStatic = StaticPass(context, manager);
             if (manager.staticShadowType == CustomShadowMgr.ShadowType.ESM)
             {
                 Blur(context, manager);
             }
+            Measure(context, StaticSampler, begin: false);
         }
-        DrawnCasters = (drawnStatic, DynamicPass(context, manager));
+        Measure(context, DynamicSampler, begin: true);
+        int drawnDynamic = DynamicPass(context, manager);
+        Measure(context, DynamicSampler, begin: false);
+        DrawnCasters = (drawnStatic, drawnDynamic);
     }
 
     private int StaticPass(ScriptableRenderContext context, CustomShadowMgr manager)

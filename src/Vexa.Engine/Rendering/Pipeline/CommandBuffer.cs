@@ -55,6 +55,11 @@ public sealed class CommandBuffer
     public void SetViewProjectionMatrices(Matrix4x4 view, Matrix4x4 projection) =>
         _commands.Add(new RenderCommand(RenderCommandKind.SetViewProjection, Matrix: view * projection));
 
+    /// <summary>Starts the sampler's measure when the buffer runs; see <see cref="ProfilingScope"/>.</summary>
+    public void BeginSample(ProfilingSampler sampler) => _commands.Add(new RenderCommand(RenderCommandKind.BeginSample, Sampler: sampler));
+
+    public void EndSample(ProfilingSampler sampler) => _commands.Add(new RenderCommand(RenderCommandKind.EndSample, Sampler: sampler));
+
     /// <summary>Clears the current render target.</summary>
     public void ClearRenderTarget(bool clearDepth, bool clearColor, Vector4 colour) =>
         _commands.Add(new RenderCommand(RenderCommandKind.Clear, Value: colour, Clear: (clearDepth ? ClearFlag.Depth : ClearFlag.None) | (clearColor ? ClearFlag.Color : ClearFlag.None)));

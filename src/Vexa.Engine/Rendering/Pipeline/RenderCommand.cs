@@ -15,4 +15,5 @@ internal readonly record struct RenderCommand(
     Vector4 Value = default,
     ClearFlag Clear = ClearFlag.None,
     string? Keyword = null,
-    Matrix4x4 Matrix = default);
+    Matrix4x4 Matrix = default,
+    ProfilingSampler? Sampler = null);

@@ -15,4 +15,6 @@ internal enum RenderCommandKind
     Clear,
     SetViewport,
     SetViewProjection,
+    BeginSample,
+    EndSample,
 }

@@ -205,6 +205,12 @@ public sealed class ScriptableRenderContext
             case RenderCommandKind.SetViewProjection:
                 _viewProjection = command.Matrix;
                 break;
+            case RenderCommandKind.BeginSample:
+                command.Sampler!.Begin();
+                break;
+            case RenderCommandKind.EndSample:
+                command.Sampler!.End();
+                break;
             case RenderCommandKind.Clear:
                 if (_currentTarget is { } target)
                 {

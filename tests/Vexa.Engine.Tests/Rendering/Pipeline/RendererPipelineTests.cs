@@ -61,6 +61,66 @@ public sealed class RendererPipelineTests : IDisposable
         Assert.Equal(expected, blended.Strength.value, 4);
     }
 
+    [Theory]
+    [InlineData(-0.5f, 0f, 9f)]
+    [InlineData(1f, 4f, 1f + 8f * 0.75f)]
+    [InlineData(3f, 4f, 1f + 8f * 0.25f)]
+    [InlineData(5f, 4f, 1f)]
+    [InlineData(3f, 0f, 1f)]
+    public void A_local_volume_applies_inside_its_box_and_fades_over_its_blend_distance(float outside, float blendDistance, float expected)
+    {
+        var volume = Volume(1f, 0f, 9f, overridden: true);
+        volume.isGlobal = false;
+        volume.blendDistance = blendDistance;
+        var box = volume.SceneObject.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f);
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        // The box reaches 1 from its centre, so the camera stands `outside` beyond its face.
+        camera.Transform.Position = new Vector3(1f + outside, 0f, 0f);
+
+        var blended = VolumeManager.instance.Update(camera).GetComponent<Probe>();
+
+        Assert.Equal(expected, blended?.Strength.value ?? 1f, 4);
+    }
+
+    [Fact]
+    public void A_camera_takes_only_the_volumes_on_its_volume_layers()
+    {
+        Volume(1f, 0f, 9f, overridden: true).SceneObject.Layer = 4;
+        Volume(1f, 0f, 3f, overridden: true).SceneObject.Layer = 5;
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.VolumeLayerMask = 1 << 5;
+
+        Assert.Equal(3f, VolumeManager.instance.Update(camera).GetComponent<Probe>()!.Strength.value);
+        camera.VolumeLayerMask = 0;
+        Assert.Null(VolumeManager.instance.Update(camera).GetComponent<Probe>());
+    }
+
+    [Fact]
+    public void A_profiling_scope_measures_the_commands_it_encloses_when_they_run()
+    {
+        var sampler = new ProfilingSampler("Measured");
+        var cmd = CommandBufferPool.Get("measured");
+        using (new ProfilingScope(cmd, sampler))
+        {
+            cmd.ClearRenderTarget(false, true, Vector4.One);
+        }
+        Assert.Equal(0, sampler.SampleCount);
+
+        var context = new ScriptableRenderContext();
+        context.ExecuteCommandBuffer(cmd);
+        context.ExecuteCommandBuffer(cmd);
+        var stray = CommandBufferPool.Get("stray");
+        stray.EndSample(sampler);
+        context.ExecuteCommandBuffer(stray);
+
+        Assert.Equal("Measured", sampler.name);
+        Assert.Equal(2, sampler.SampleCount);
+        Assert.True(sampler.LastMilliseconds >= 0);
+        CommandBufferPool.Release(cmd);
+        CommandBufferPool.Release(stray);
+    }
+
     [Fact]
     public void A_setting_not_overridden_keeps_its_default_and_no_volume_means_no_component()
     {
@@ -105,12 +165,13 @@ public sealed class RendererPipelineTests : IDisposable
         return camera;
     }
 
-    private static void Volume(float weight, float priority, float strength, bool overridden)
+    private static Volume Volume(float weight, float priority, float strength, bool overridden)
     {
         var volume = new SceneObject("Volume").AddComponent<Volume>();
         volume.weight = weight;
         volume.priority = priority;
         volume.Profile = new VolumeProfile { Components = { new Probe { Strength = { value = strength, overrideState = overridden } } } };
+        return volume;
     }
 
     public sealed class Probe : VolumeComponent
