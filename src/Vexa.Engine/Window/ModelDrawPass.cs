@@ -45,11 +45,14 @@ internal static class ModelDrawPass
         uniform vec3 lightDir;
         uniform vec3 viewPos;
         out vec4 finalColor;
+
+        """ + SurfaceShadows.FragmentDeclarations + """
         void main()
         {
             vec3 n = normalize(fragNormal);
             float light = dot(n, -normalize(lightDir));
             float band = light > 0.45 ? 1.0 : (light > -0.1 ? 0.72 : 0.5);
+            if (shadowed(fragPosition) > 0.5) band = min(band, 0.5);
             vec3 colour = fragLit.rgb * band;
             float edge = 1.0 - max(dot(n, normalize(viewPos - fragPosition)), 0.0);
             if (fragRim.a > 0.0 && edge > 1.0 - fragRim.a)
@@ -67,6 +70,7 @@ internal static class ModelDrawPass
     private static readonly Dictionary<InstanceGroup, InstanceBatch> Groups = [];
     private static readonly TexturedMeshDraws Textured = new();
 
+    private static readonly SurfaceShadows Shadows = new();
     private static Raylib_cs.Shader _shader;
     private static PlaceholderMeshes? _meshes;
     private static int _mvpLoc, _lightLoc, _viewLoc;
@@ -127,6 +131,7 @@ internal static class ModelDrawPass
         _mvpLoc = Raylib.GetShaderLocation(_shader, "mvp");
         _lightLoc = Raylib.GetShaderLocation(_shader, "lightDir");
         _viewLoc = Raylib.GetShaderLocation(_shader, "viewPos");
+        Shadows.Locate(_shader);
         return new PlaceholderMeshes();
     }
 
@@ -170,6 +175,7 @@ internal static class ModelDrawPass
     {
         Rlgl.EnableShader(_shader.Id);
         Rlgl.SetUniformMatrix(_mvpLoc, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Shadows.Bind();
         foreach (var (group, batch) in Groups)
         {
             int count = batch.Instances.Count;
@@ -203,6 +209,7 @@ internal static class ModelDrawPass
             Rlgl.DisableVertexBuffer();
             Rlgl.DisableVertexArray();
         }
+        SurfaceShadows.Unbind();
         Rlgl.DisableShader();
     }
 

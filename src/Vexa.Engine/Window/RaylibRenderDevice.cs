@@ -15,6 +15,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly Func<RenderTexture, GpuTarget> _card;
     private RenderTexture? _scratch;
 
+    // Where a clear of the depth alone keeps the colour meanwhile; apart from the passes' scratch, as the sizes differ.
+    private RenderTexture? _keptColour;
+
     public RaylibRenderDevice() => _card = Card;
 
     /// <summary>The card's copy of a target, made or refreshed from its surface when that changed on this side.</summary>
@@ -40,7 +43,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     {
         if (ReferenceEquals(source, destination))
         {
-            var scratch = Scratch(source);
+            var scratch = Scratch(ref _scratch, source);
             Blit(source, scratch, null, 0);
             source = scratch;
         }
@@ -72,19 +75,34 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Drawn(to);
     }
 
-    /// <summary>A colour clear clears the depth too; the card has no clear of depth alone here, and nothing the passes draw needs one.</summary>
+    /// <summary>
+    /// A colour clear clears the depth too; the card has no clear of depth alone here, so that one keeps the colour
+    /// aside in a scratch target, clears both and puts the colour back.
+    /// </summary>
     public void Clear(RenderTexture target, ClearFlag flags, Vector4 colour)
     {
+        bool colourToo = (flags & ClearFlag.Color) != 0;
+        if (!colourToo && (flags & ClearFlag.Depth) == 0)
+        {
+            return;
+        }
+        RenderTexture? kept = null;
+        if (!colourToo)
+        {
+            kept = Scratch(ref _keptColour, target);
+            Blit(target, kept, null, 0);
+        }
         var card = Card(target);
         Raylib.BeginTextureMode(card.Frame);
-        if ((flags & ClearFlag.Color) != 0)
-        {
-            var c = TextureSampling.ToColor(colour * 255f);
-            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
-            Rlgl.ClearScreenBuffers();
-        }
+        var c = TextureSampling.ToColor(colour * 255f);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        Rlgl.ClearScreenBuffers();
         Raylib.EndTextureMode();
         Drawn(card);
+        if (kept is not null)
+        {
+            Blit(kept, target, null, 0);
+        }
     }
 
     public unsafe void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws)
@@ -265,15 +283,16 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         return compiled;
     }
 
-    private RenderTexture Scratch(RenderTexture like)
+    // A target of the size of `like`, kept in `kept` and made again only when the size changes.
+    private static RenderTexture Scratch(ref RenderTexture? kept, RenderTexture like)
     {
-        if (_scratch is null || _scratch.Width != like.Width || _scratch.Height != like.Height)
+        if (kept is null || kept.Width != like.Width || kept.Height != like.Height)
         {
-            _scratch?.Release();
-            _scratch = new RenderTexture(like.Width, like.Height) { name = "PassScratch" };
+            kept?.Release();
+            kept = new RenderTexture(like.Width, like.Height) { name = "PassScratch" };
         }
-        _scratch.filterMode = like.filterMode;
-        return _scratch;
+        kept.filterMode = like.filterMode;
+        return kept;
     }
 
     private static unsafe void Upload(RenderTexture target, GpuTarget card)
