@@ -91,6 +91,9 @@ public sealed class Camera : Component
 
     public void ResetProjectionMatrix() => _projection = null;
 
+    /// <summary>Whether a view or projection of its own was set, which a drawing of the camera then takes over its transform's.</summary>
+    internal bool HasOwnMatrices => _worldToCamera is not null || _projection is not null;
+
     /// <summary>Whether the camera may render into a high-range colour target.</summary>
     public bool AllowHDR { get; set; } = true;
 

@@ -69,12 +69,16 @@ internal static class ModelDrawPass
     // Renderers of one mesh go in one instanced draw, each with its own colours.
     private static readonly Dictionary<InstanceGroup, InstanceBatch> Groups = [];
     private static readonly TexturedMeshDraws Textured = new();
+    private static readonly ReflectiveSurfaceDraws Reflective = new();
 
     private static readonly SurfaceShadows Shadows = new();
     private static Raylib_cs.Shader _shader;
     private static PlaceholderMeshes? _meshes;
     private static int _mvpLoc, _lightLoc, _viewLoc;
     private static uint _transformAttribute, _litAttribute, _rimAttribute;
+
+    /// <summary>The layers of the camera being drawn; renderers on others are left out.</summary>
+    public static int CullingMask { get; set; } = ~0;
 
     public static void Draw(Camera3D view)
     {
@@ -84,6 +88,7 @@ internal static class ModelDrawPass
             batch.Instances.Clear();
         }
         Textured.Clear();
+        Reflective.Clear();
         var frustum = ViewFrustum.Of(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         var renderers = RenderList.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -95,6 +100,7 @@ internal static class ModelDrawPass
         Raylib.SetShaderValue(_shader, _viewLoc, view.Position, ShaderUniformDataType.Vec3);
         DrawGroups(meshes, transparent: false);
         Textured.Draw();
+        Reflective.Draw();
         DrawGroups(meshes, transparent: true);
 
         var indicators = RenderList.GroundIndicators;
@@ -119,6 +125,7 @@ internal static class ModelDrawPass
         }
         Groups.Clear();
         Textured.Dispose();
+        Reflective.Dispose();
         Raylib.UnloadShader(_shader);
     }
 
@@ -137,6 +144,10 @@ internal static class ModelDrawPass
 
     private static void Collect(Renderer renderer, in ViewFrustum frustum)
     {
+        if ((CullingMask & (1 << renderer.SceneObject.Layer)) == 0)
+        {
+            return;
+        }
         var world = ShapeMeshes.World(renderer, out int capsule);
         // A sphere round the shape's whole unit mesh: shapes wholly outside the camera's view are not drawn.
         float reach = MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
@@ -156,6 +167,11 @@ internal static class ModelDrawPass
         var colours = material is null
             ? new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f)
             : ToonShading.Resolve(material, renderer.BaseColor);
+        if (ReflectiveSurfaceDraws.ReflectionOf(material) is { } reflection)
+        {
+            Reflective.Add(world, renderer.Shape, capsule, colours.Lit, reflection);
+            return;
+        }
         if (colours.Alpha <= 0f)
         {
             return;
