@@ -50,6 +50,32 @@ public sealed class ShapeDrawParityTests
         }
     }
 
+    [WindowFact]
+    public void A_clear_of_the_depth_alone_keeps_the_colour_and_lets_farther_shapes_through()
+    {
+        using var host = new WindowHost(new WindowOptions("depth clear", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var device = (RaylibRenderDevice)RenderDevice.Current;
+            var target = new RenderTexture(Size, Size, 24);
+            device.Clear(target, ClearFlag.All, Vector4.One);
+            var near = new ShapeDraw(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(0f, 1f, 0f), MeshShape.Box, 0, new Vector4(1f, 0f, 0f, 1f), false);
+            var far = new ShapeDraw(Matrix4x4.CreateScale(6f) * Matrix4x4.CreateTranslation(0f, 1f, 5f), MeshShape.Box, 0, new Vector4(0f, 0f, 1f, 1f), false);
+            device.DrawShapes(target, ViewProjection(), ViewportRect.Whole(Size, Size), [near]);
+            device.Clear(target, ClearFlag.Depth, Vector4.Zero);
+            device.DrawShapes(target, ViewProjection(), ViewportRect.Whole(Size, Size), [far]);
+
+            var pixels = target.Surface;
+            Assert.Equal(new Color32(0, 0, 255, 255), pixels.GetPixel(Size / 2, Size / 2));
+            Assert.Equal(new Color32(255, 255, 255, 255), pixels.GetPixel(1, 1));
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
     private static Matrix4x4 ViewProjection()
     {
         var eye = new SceneObject("Eye").AddComponent<Camera>();

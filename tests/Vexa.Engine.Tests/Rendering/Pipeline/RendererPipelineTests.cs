@@ -22,6 +22,21 @@ public sealed class RendererPipelineTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_hands_shaders_the_game_time_and_its_way_back_from_clip_space_to_the_world()
+    {
+        var camera = Camera(new Recorder(_log));
+        camera.Transform.Position = new Vector3(3f, 2f, 1f);
+        _host.Loop.RunFrame(0.25f);
+        camera.Render();
+
+        Assert.Equal(GameTime.Time, Shader.GetGlobalFloat(ScriptableRenderer.TimeName));
+        Assert.True(GameTime.Time > 0f);
+        var clip = Vector4.Transform(new Vector4(4f, 5f, 20f, 1f), camera.worldToCameraMatrix * camera.projectionMatrix);
+        var back = Vector4.Transform(clip / clip.W, Shader.GetGlobalMatrix(ScriptableRenderer.InverseViewProjectionName));
+        Assert.True(Vector3.Distance(new Vector3(4f, 5f, 20f), new Vector3(back.X, back.Y, back.Z) / back.W) < 1e-3f);
+    }
+
+    [Fact]
     public void A_failing_pass_is_logged_and_the_others_still_run()
     {
         var camera = Camera(new Recorder(_log, ("fails", RenderPassEvent.AfterRenderingOpaques), ("after", RenderPassEvent.AfterRenderingTransparents)));
