@@ -4,6 +4,8 @@ using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
 
 namespace Vexa.Bench.Skills;
 

@@ -53,7 +53,14 @@ public sealed class FxParam : I_FxParam
 
     public E_FxScale eFxScale = E_FxScale.Origin;
 
+    private const string AssetRoot = "Assets/Res/";
+    private const string TemplateExtension = ".template";
+
     public string Key => "fX_" + baseKey + "_" + extralKey;
+
+    /// <summary>An effect's address: the prefix, "/" and the path, without the asset root and the template extension.</summary>
+    public static string AssetNameOf(string? prefix, string? effectPath) =>
+        (prefix + "/" + effectPath).Replace(AssetRoot, string.Empty, StringComparison.Ordinal).Replace(TemplateExtension, string.Empty, StringComparison.Ordinal);
 
     public string? EffectName => effectName;
 

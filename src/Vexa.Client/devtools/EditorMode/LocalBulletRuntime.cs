@@ -7,6 +7,7 @@ using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using VexaProject.Service.LocalData;
 
 namespace EditorModeTest;

@@ -6,6 +6,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using VexaProject.Service.LocalData;
 using Vector3 = System.Numerics.Vector3;
 

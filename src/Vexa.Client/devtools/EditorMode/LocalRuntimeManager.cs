@@ -1,4 +1,5 @@
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
 
 namespace EditorModeTest;
 

@@ -5,6 +5,8 @@ using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;

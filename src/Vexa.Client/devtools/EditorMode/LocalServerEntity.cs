@@ -3,6 +3,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using Vector3 = System.Numerics.Vector3;
 
 namespace EditorModeTest;

@@ -1,5 +1,6 @@
 using ProtoMsg;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
 
 namespace EditorModeTest;
 

@@ -6,6 +6,7 @@ using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
 
 namespace EditorModeTest;
 

@@ -10,6 +10,7 @@ using Vexa.Client.UI;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.LocalDynamic.Fx;
 using VexaProject.Service.Resource;
@@ -33,7 +34,7 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
     private readonly Func<ResourceFormalManager> _resources;
 
     // The skill runtime shows its scene effects and warning rings through the effect service once it exists.
-    static LocalFxManager() => Vexa.Client.Skills.EffectUtils.Presenter ??= new SceneSkillEffectPresenter();
+    static LocalFxManager() => VexaProject.Game.Skill.Utils.EffectUtils.Presenter ??= new SceneSkillEffectPresenter();
 
     public LocalFxManager()
         : this(() => ResourceFormalManager.Instance, () => LocalDataManager.Instance,

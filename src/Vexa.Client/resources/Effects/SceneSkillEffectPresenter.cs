@@ -3,6 +3,7 @@ using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProjectDef;
 
 namespace VexaProject.Service.LocalDynamic;
 
@@ -11,13 +12,9 @@ public sealed class SceneSkillEffectPresenter : ISkillEffectPresenter
 {
     public bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => LocalFxManager.Instance.CheckEffectNeedPlay(fxJson, startTime);
 
-    public void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle)
-    {
-        var folder = GameManager.Instance.GetEntityAvatarById(request.builderID)?.EffectsPath ?? string.Empty;
-        var path = string.IsNullOrEmpty(folder) ? request.effectPath ?? string.Empty : folder + "/" + request.effectPath;
-        var yaw = new Vector3(0, EntityAngles.ViewYawOf(EntityAngles.DirectionOf(serverAngle)), 0);
-        LocalFxManager.Instance.AddEnvEffectAsync(path, position, yaw, default, request.scaleXYZ, startTime: request.startTime);
-    }
+    public void PlayEnvFx(string effectName, Vector3 position, Vector3 rotation, FxParam request) =>
+        LocalFxManager.Instance.AddEnvEffectAsync(effectName, position, rotation, LocalEffectTags.ActorFx, request.scaleXYZ, request.playTime,
+            startTime: request.startTime, isFollowBuilderHide: request.isFollowOwnerHide);
 
     public void ShowWarning(string ringName, Vector3 position, int serverAngle, EffectTypeCollisionBox box, int startTime) =>
         LocalFxManager.Instance.Rings.GetWarningRingEffect(ringName, ring =>

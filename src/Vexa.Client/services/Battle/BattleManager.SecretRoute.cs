@@ -7,6 +7,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using SkillEditor;
+using VexaProject.Game.Skill.Utils;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Services;

@@ -3,6 +3,7 @@ using SGF;
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.LocalData;
 using Vector3 = System.Numerics.Vector3;
 

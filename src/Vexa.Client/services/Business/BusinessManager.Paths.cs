@@ -4,6 +4,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill.Utils;
 
 namespace Vexa.Client.Services;
 

@@ -10,6 +10,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
 using Vector3 = System.Numerics.Vector3;

@@ -6,6 +6,8 @@ using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.Resource;
 
 namespace Vexa.Client.UI;

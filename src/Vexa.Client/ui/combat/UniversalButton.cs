@@ -8,6 +8,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Service.Language;
 using VexaProject.Service.Resource;
 using VexaProjectDef;

@@ -2,6 +2,7 @@ using ProtoMsg;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.LocalData;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;

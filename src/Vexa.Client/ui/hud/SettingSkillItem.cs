@@ -1,6 +1,7 @@
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.Language;
 using VexaProjectDef;

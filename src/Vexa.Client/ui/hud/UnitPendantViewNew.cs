@@ -9,6 +9,8 @@ using Vexa.Client.Skills;
 using Vexa.Client.World;
 using SkillEditor;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;

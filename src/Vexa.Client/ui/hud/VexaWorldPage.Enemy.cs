@@ -5,6 +5,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.World;
+using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.UI;
@@ -40,7 +41,7 @@ public partial class VexaWorldPage
     /// </summary>
     public static NPCEntityBase? EnemyShownFor(NPCEntityBase? entity)
     {
-        if (entity?.Data is not { } data || !Skills.SkillUtils.GetEntityIsMainPlayerEnemy(entity))
+        if (entity?.Data is not { } data || !SkillUtils.GetEntityIsMainPlayerEnemy(entity))
         {
             return null;
         }

@@ -7,18 +7,11 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Views;
 
 /// <summary>
-/// What every view's effect player works out the same way: the effect's asset name, the rotation it starts from,
+/// What every view's effect player works out the same way: the rotation an effect starts from,
 /// and where on the model it hangs (the hang point itself, or a pooled copy that keeps still while the model turns).
 /// </summary>
 public static class HangPointEffects
 {
-    private const string AssetRoot = "Assets/Res/";
-    private const string TemplateExtension = ".template";
-
-    /// <summary>The effect's address: the prefix, "/" and the request's path, without the asset root and the template extension.</summary>
-    public static string EffectName(string? prefix, string? effectPath) =>
-        (prefix + "/" + effectPath).Replace(AssetRoot, string.Empty, StringComparison.Ordinal).Replace(TemplateExtension, string.Empty, StringComparison.Ordinal);
-
     /// <summary>
     /// Facing the builder: the owner's view angles with the yaw from the owner towards the builder (degrees in [0, 360));
     /// otherwise zero.

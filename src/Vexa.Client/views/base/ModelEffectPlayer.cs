@@ -45,7 +45,7 @@ public sealed class ModelEffectPlayer
             return;
         }
 
-        string effectName = HangPointEffects.EffectName(prefix, request.EffectPath);
+        string effectName = FxParam.AssetNameOf(prefix, request.EffectPath);
         var effects = LocalFxManager.Instance;
         if (!effects.CheckEffectNeedPlay(effectName, request.StartTime))
         {

@@ -44,7 +44,7 @@ public abstract partial class ViewAOI
         }
 
         var effects = LocalFxManager.Instance;
-        string effectName = HangPointEffects.EffectName(prefix, request.EffectPath);
+        string effectName = FxParam.AssetNameOf(prefix, request.EffectPath);
         if (!effects.CheckEffectNeedPlay(effectName, request.StartTime))
         {
             callback?.Invoke();

@@ -1,6 +1,7 @@
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Views;
 

@@ -2,8 +2,9 @@ using System.Text;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Net;
+using Vexa.Client.Skills;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>
 /// The key-to-value store through which the parts of one running skill, buff, bullet or passive hand values to each

@@ -1,4 +1,6 @@
-namespace Vexa.Client.Skills;
+using Vexa.Client.Skills;
+
+namespace VexaProject.Game.Skill;
 
 /// <summary>A blackboard entry that carries its origin: every server entry, and the input entries of a cast.</summary>
 public sealed class CustomBlackBoardNode(string key, object? value)

@@ -1,7 +1,8 @@
 using System.Globalization;
 using SkillEditor;
+using Vexa.Client.Skills;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>
 /// One invocation of a logic effect: the effect's document data flattened for the runtime, who cast it, on whom it

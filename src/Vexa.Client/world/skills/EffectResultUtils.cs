@@ -1,5 +1,6 @@
 using ProtoMsg;
 using SGF;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

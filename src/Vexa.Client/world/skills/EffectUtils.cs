@@ -2,14 +2,16 @@ using System.Globalization;
 using System.Numerics;
 using Google.Protobuf.Collections;
 using ProtoMsg;
+using SGF;
 using SkillEditor;
 using Vexa.Client.Services;
+using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.CustomDataStruct;
 using Vector3 = System.Numerics.Vector3;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill.Utils;
 
 /// <summary>
 /// The helpers through which a unit's effect handlers read targets, positions and angles from a cast's blackboard and
@@ -611,7 +613,41 @@ public static class EffectUtils
         _ => string.Empty,
     };
 
-    public static void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) => Presenter?.PlayFxAtPoint(request, position, serverAngle);
+    /// <summary>A scene effect at a position, turned to the server angle as warning rings are.</summary>
+    public static void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) =>
+        TargetPlayEnvEffect(request, position, new Vector3(0, EntityAngles.ViewYawOf(EntityAngles.DirectionOf(serverAngle)), 0));
+
+    /// <summary>
+    /// A scene effect from the builder's avatar effects folder; nothing without a builder, a warning without its
+    /// avatar row.
+    /// </summary>
+    public static void TargetPlayEnvEffect(FxParam request, Vector3 position, Vector3 rotation)
+    {
+        if (GameManager.Instance.GetEntityCtr(request.builderID) is not { } builder)
+        {
+            return;
+        }
+
+        var avatar = builder.M_Curr?.avatarDataCell;
+        if (builder.M_Curr?.EntityId != request.builderID)
+        {
+            avatar = GameManager.Instance.GetEntityAvatarById(request.builderID) ?? avatar;
+        }
+        if (avatar is null)
+        {
+            Debuger.LogWarning("TargetPlayEnvEffect() avatarData=null");
+            return;
+        }
+
+        PlayEnvFxAtPoint(request, position, rotation, avatar.EffectsPath);
+    }
+
+    /// <summary>
+    /// The effect at the folder's path of the request's effect, moved and turned by the request's offsets. It plays at
+    /// the request's scale, which is one unless an effect between two points stretched it.
+    /// </summary>
+    public static void PlayEnvFxAtPoint(FxParam request, Vector3 position, Vector3 rotation, string? effectsPath) =>
+        Presenter?.PlayEnvFx(FxParam.AssetNameOf(effectsPath, request.effectPath), position + request.moveOffset, rotation + request.directionOffset, request);
 
     /// <summary>The target's unit plays the effect through its special-effect callback.</summary>
     public static void TargetPlayEffect(ulong targetId, FxParam request) => Target(targetId)?.PlaySpecialEffect(request, string.Empty);

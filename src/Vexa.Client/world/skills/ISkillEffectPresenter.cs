@@ -10,8 +10,11 @@ public interface ISkillEffectPresenter
     /// <summary>Whether an effect started that many milliseconds ago is still worth playing.</summary>
     bool CheckEffectNeedPlay(FXJson fxJson, int startTime);
 
-    /// <summary>A scene effect at a position facing a server angle, from the builder's avatar effects folder.</summary>
-    void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle);
+    /// <summary>
+    /// An actor effect by its full name at a world position and rotation (Euler degrees), following nothing, not
+    /// looped, at the request's scale, play time, start time and hide flag.
+    /// </summary>
+    void PlayEnvFx(string effectName, Vector3 position, Vector3 rotation, FxParam request);
 
     /// <summary>One warning ring of a hit area, shown for its forewarn time from the start time.</summary>
     void ShowWarning(string ringName, Vector3 position, int serverAngle, EffectTypeCollisionBox box, int startTime);

@@ -1,4 +1,5 @@
 using SkillEditor;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

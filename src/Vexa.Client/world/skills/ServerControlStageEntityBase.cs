@@ -4,6 +4,7 @@ using SGF;
 using SkillEditor;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

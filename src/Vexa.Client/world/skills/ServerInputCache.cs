@@ -1,4 +1,5 @@
 using ProtoMsg;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

@@ -1,4 +1,4 @@
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>The blackboard of one cast.</summary>
 public sealed class SkillBlackBoard : BaseBlackBoard;

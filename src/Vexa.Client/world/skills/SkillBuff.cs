@@ -3,6 +3,7 @@ using ProtoMsg;
 using SGF.Time;
 using SkillEditor;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 

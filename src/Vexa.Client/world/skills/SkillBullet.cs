@@ -5,6 +5,7 @@ using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

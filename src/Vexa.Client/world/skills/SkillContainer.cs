@@ -6,6 +6,7 @@ using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 

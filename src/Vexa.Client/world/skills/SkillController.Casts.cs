@@ -3,6 +3,7 @@ using Google.Protobuf;
 using ProtoMsg;
 using SGF;
 using SkillEditor;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 using Vexa.Client.World;
 

@@ -3,6 +3,7 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

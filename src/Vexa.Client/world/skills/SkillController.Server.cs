@@ -3,6 +3,7 @@ using ProtoMsg;
 using SGF;
 using SkillEditor;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 
@@ -105,6 +106,7 @@ public partial class SkillController
             SkillID = skill?.skillId ?? 0,
             Priority = skill?.cfg?.Priority ?? 0,
             cfg = skill?.cfg,
+            skillContainer = skill?.skillContainer,
         };
         RegisterSkillEntityAction(cast);
         return cast;

@@ -6,6 +6,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

@@ -1,6 +1,7 @@
 using SkillEditor;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

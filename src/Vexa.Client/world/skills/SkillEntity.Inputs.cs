@@ -5,9 +5,11 @@ using SGF;
 using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Framework;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
+using VexaProject.Game.Skill.Utils;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 // The cast's input windows: the user input that waits for a further press or the server's answer, the charge that
 // counts layers while the button is held, how either is decided (by the client, by the server, or after a delay), and
@@ -333,7 +335,7 @@ public sealed partial class SkillEntity
             energyedCount = count;
             if (ActionOnEnergyCountChange is { } changed)
             {
-                Utils.SafeRunAction(() => changed(count, 0));
+                Fire.Utils.SafeRunAction(() => changed(count, 0));
             }
         }
     }

@@ -1,9 +1,10 @@
 using ProtoMsg;
 using SGF.Time;
 using SkillEditor;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>
 /// One cast of a skill: its runtime id, whether the client predicted it, its priority, how it ended, the timeline of
@@ -160,6 +161,11 @@ public sealed partial class SkillEntity
         ClientRequest = request;
         EnterStageTime = enterStageTime;
         Run?.ClientStart(request, enterStageTime);
+        if (cfg is { } config)
+        {
+            // The button stays locked for the skill's button cooldown, so a second press cannot follow at once.
+            skillContainer?.ClientStartContainerCD(config);
+        }
     }
 
     /// <summary>The cast gives way to the next one.</summary>

@@ -3,11 +3,12 @@ using Fire;
 using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Config;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>One skill a slot holds: its configuration and stages, level and slot kind, aiming, reach, cooldown and cost.</summary>
 public sealed class SkillInfo
@@ -302,7 +303,7 @@ public sealed class SkillInfo
 
     // The gauge's current element is its highest non-zero byte.
     private int CurSpectralElem(Spectral spectral) =>
-        SpectralAttributeName(spectral) is { } name ? Utils.GetInt64High2Low8(ReadInt64(name)) : 0;
+        SpectralAttributeName(spectral) is { } name ? Fire.Utils.GetInt64High2Low8(ReadInt64(name)) : 0;
 
     /// <summary>The attribute holding a spectral gauge's value, none for a value that names no gauge.</summary>
     public static string? SpectralAttributeName(Spectral spectral) => spectral switch

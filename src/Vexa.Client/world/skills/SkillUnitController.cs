@@ -3,10 +3,11 @@ using ProtoMsg;
 using SGF;
 using SGF.Time;
 using SkillEditor;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 using VexaProject.Service.LocalData;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>
 /// The skill slots of a unit, laid out from the server's skill positions or from its talent-slot changes, and the

@@ -3,12 +3,13 @@ using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
 using SkillEditor;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using Vector3 = System.Numerics.Vector3;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill.Utils;
 
 /// <summary>
 /// Target searches of skills over the current units of the world's entity controllers, in the controllers' order:

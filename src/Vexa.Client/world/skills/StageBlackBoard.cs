@@ -1,6 +1,6 @@
 using ProtoMsg;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>The blackboard of one stage, whose reads fall back to its owner's board; it may hold the run lines its stage recovers once.</summary>
 public sealed class StageBlackBoard : BaseBlackBoard

@@ -1,5 +1,6 @@
 using SkillEditor;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.World;
 

@@ -12,6 +12,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;

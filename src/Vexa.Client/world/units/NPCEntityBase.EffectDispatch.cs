@@ -5,6 +5,8 @@ using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
 
 namespace Vexa.Client.World;
 

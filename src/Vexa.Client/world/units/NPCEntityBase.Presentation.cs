@@ -7,6 +7,8 @@ using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;

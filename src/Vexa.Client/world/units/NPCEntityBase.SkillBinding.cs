@@ -8,6 +8,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;

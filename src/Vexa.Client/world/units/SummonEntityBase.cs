@@ -6,6 +6,7 @@ using SkillEditor;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.World;

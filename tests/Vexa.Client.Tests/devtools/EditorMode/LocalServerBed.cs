@@ -79,7 +79,7 @@ internal sealed class LocalServerBed : IDisposable
     /// <summary>A bullet of the main player at the origin, with its runtime entered.</summary>
     public (LocalServerEntity Entity, LocalBulletRuntime Runtime) Bullet(int id)
     {
-        var entity = Server.localEntityManager.CreateBullet(new ProtoMsg.Vector3(), 0, id, new Vexa.Client.Skills.BaseBlackBoard(), Server.localEntityManager.MainPlayer)!;
+        var entity = Server.localEntityManager.CreateBullet(new ProtoMsg.Vector3(), 0, id, new VexaProject.Game.Skill.BaseBlackBoard(), Server.localEntityManager.MainPlayer)!;
         return (entity, (LocalBulletRuntime)entity.localRuntimeManager.runtimes.Values.Single());
     }
 

@@ -3,6 +3,7 @@ using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.DevTools.EditorMode;

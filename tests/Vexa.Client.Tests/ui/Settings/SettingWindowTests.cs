@@ -11,6 +11,7 @@ using Vexa.Client.UI;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Service.Language;
 using VexaProject.Service.User;
 

@@ -4,6 +4,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.UI.Combat;

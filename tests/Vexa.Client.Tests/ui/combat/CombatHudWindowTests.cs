@@ -5,6 +5,7 @@ using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 using Vexa.Tests.Shared;
+using VexaProject.Game.Skill;
 using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.UI.Combat;

@@ -3,6 +3,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProject.Service.Language;
 using VexaProjectDef;
 

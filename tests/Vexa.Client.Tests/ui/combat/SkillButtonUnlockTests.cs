@@ -8,6 +8,7 @@ using Vexa.Client.Tests.World.Support;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.UI.Combat;

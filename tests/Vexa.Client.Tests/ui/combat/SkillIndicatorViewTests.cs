@@ -3,6 +3,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 

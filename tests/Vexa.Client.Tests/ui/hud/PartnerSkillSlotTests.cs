@@ -6,6 +6,7 @@ using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 

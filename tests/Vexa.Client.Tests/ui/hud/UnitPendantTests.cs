@@ -355,14 +355,14 @@ public sealed class UnitPendantTests : IDisposable
     {
         var panel = Panel(Controller(63, E_EntityType.Player, NeutralFaction));
         var row = panel.EnergyBar!.Transform.Parent!.SceneObject;
-        var charging = new Vexa.Client.Skills.SkillEntity { RuntimeID = 5, energyItemTime = 500, energyMaxCount = 3, energyedCount = 2 };
+        var charging = new VexaProject.Game.Skill.SkillEntity { RuntimeID = 5, energyItemTime = 500, energyMaxCount = 3, energyedCount = 2 };
         Assert.False(row.ActiveSelf);
 
         panel.OnActionOnEnergyStart(charging);
         Assert.True(row.ActiveSelf);
         Assert.Equal((500.0, 3, 2), (panel.energyTime, panel.energyMaxNum, panel.energyedCount));
 
-        panel.OnActionOnEnergyEnd(new Vexa.Client.Skills.SkillEntity { RuntimeID = 6 });
+        panel.OnActionOnEnergyEnd(new VexaProject.Game.Skill.SkillEntity { RuntimeID = 6 });
         Assert.True(row.ActiveSelf);
         panel.OnActionOnEndSkillStage(charging, Vexa.Client.Skills.E_SkillExitType.Default);
         Assert.False(row.ActiveSelf);

@@ -2,6 +2,7 @@ using ProtoMsg;
 using SkillEditor;
 using EffectData = SkillEditor.EffectData;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.World.Skills;
 

@@ -3,6 +3,8 @@ using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Skills;

@@ -5,6 +5,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.Net.UserData;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Skills;

@@ -6,6 +6,8 @@ using Vexa.Client.Tests.World.Skills.Stages;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
 using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
 using EffectData = SkillEditor.EffectData;
 

@@ -1,6 +1,7 @@
 using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.World.Skills;
 

@@ -3,6 +3,7 @@ using ProtoMsg;
 using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Skills.Stages;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.World.Skills;
 

@@ -7,6 +7,7 @@ using Vexa.Client.Tests.World.Skills.Stages;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.World.Skills;
 

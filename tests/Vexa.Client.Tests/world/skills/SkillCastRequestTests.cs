@@ -5,6 +5,7 @@ using Vexa.Client.DevTools;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.World.Skills;
@@ -65,6 +66,19 @@ public sealed class SkillCastRequestTests : IDisposable
         byte[] inner = [.. head, .. Varint(request.RunTime)];
         Assert.Equal([0x0A, (byte)inner.Length, .. inner], bytes);
         Assert.Equal((200001UL, true), (Skills.CurSkillEntity!.RuntimeID, Skills.CurSkillEntity.IsClientPredict));
+    }
+
+    [Theory]
+    [InlineData(200, E_UseSkillResult.Button_CD_Not_Enough)]
+    [InlineData(0, E_UseSkillResult.Succeed)]
+    public void A_predicted_cast_locks_its_button_for_the_skills_button_cooldown(int buttonCooldown, E_UseSkillResult secondPress)
+    {
+        var slot = Slot(CastMethodType.DirectCast, buttonCooldown: buttonCooldown);
+
+        Skills.ClientUseSkill(slot, Request(), CastMethodType.DirectCast, E_BtnInputType.PointerDown);
+
+        Assert.Equal(buttonCooldown, slot.containerBtnCD);
+        Assert.Equal(secondPress, slot.CheckCanUseSkill(SkillId, E_UseSkillType.UsingSkill));
     }
 
     [Fact]
@@ -204,10 +218,11 @@ public sealed class SkillCastRequestTests : IDisposable
         }
     }
 
-    private SkillContainer Slot(CastMethodType castMethod, SkillTag tag = SkillTag.Skill)
+    private SkillContainer Slot(CastMethodType castMethod, SkillTag tag = SkillTag.Skill, int buttonCooldown = 0)
     {
         var slot = new SkillContainer { SlotID = 3 };
-        slot.SetSkill(new SkillInfo { skillId = SkillId, cfg = new SkillConfig { ID = SkillId, CastMethod = castMethod, SkillTag = tag } });
+        var config = new SkillConfig { ID = SkillId, CastMethod = castMethod, SkillTag = tag, ButtonCD = buttonCooldown };
+        slot.SetSkill(new SkillInfo { skillId = SkillId, cfg = config, skillContainer = slot });
         return slot;
     }
 

@@ -2,6 +2,7 @@ using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.World.Skills;

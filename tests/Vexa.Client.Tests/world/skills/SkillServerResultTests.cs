@@ -5,6 +5,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.World.Skills;
 

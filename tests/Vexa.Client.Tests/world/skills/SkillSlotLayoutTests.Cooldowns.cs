@@ -1,5 +1,6 @@
 using ProtoMsg;
 using SkillEditor;
+using VexaProject.Game.Skill;
 using VexaProject.Service.Time;
 using Vexa.Client.Skills;
 using Vexa.Client.World;

@@ -4,6 +4,7 @@ using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using SGF.Time;
+using VexaProject.Game.Skill;
 using VexaProject.Service.LocalData;
 using WorldBed = Vexa.Client.Tests.World.Support.WorldBed;
 

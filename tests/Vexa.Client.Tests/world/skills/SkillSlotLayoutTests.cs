@@ -7,6 +7,7 @@ using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.World.Manager;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 

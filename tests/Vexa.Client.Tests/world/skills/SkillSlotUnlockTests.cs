@@ -4,6 +4,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Client.Tests.World.Support;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.World.Skills;
 

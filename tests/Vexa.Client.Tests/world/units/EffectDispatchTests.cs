@@ -3,6 +3,7 @@ using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 

@@ -3,6 +3,9 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
+using VexaProject.Game.Skill.Utils;
+using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Units;
@@ -11,8 +14,7 @@ public sealed class FlightAndPresentationTests : IDisposable
 {
     private readonly WorldBed _bed = new();
     private readonly MonsterEntityBase _unit = new();
-    private readonly RecordingPresenter _presenter = new();
-    private readonly ISkillEffectPresenter? _previous = EffectUtils.Presenter;
+    private readonly RecordingSkillEffects _effects = new();
 
     public FlightAndPresentationTests()
     {
@@ -20,25 +22,17 @@ public sealed class FlightAndPresentationTests : IDisposable
         data.Create(6, E_EntityType.Monster, true);
         _unit.Init(6, E_EntityType.Monster);
         _unit.m_playerData = data;
-        EffectUtils.Presenter = _presenter;
+        // The unit builds the effects it plays at points, from its avatar's effects folder.
+        _unit.avatarDataCell = new AvatarDataCell { EffectsPath = "Effects/Wolf" };
+        GameManager.Instance.m_mapEntityCtrlCopy[6] = new TestController(_unit);
     }
 
     public void Dispose()
     {
-        EffectUtils.Presenter = _previous;
+        _effects.Dispose();
+        GameManager.Instance.m_mapEntityCtrlCopy.Remove(6);
         _unit.ReleaseInFactory();
         _bed.Dispose();
-    }
-
-    private sealed class RecordingPresenter : ISkillEffectPresenter
-    {
-        public List<(Vector3 Position, int Angle, Vector3 Scale)> Played { get; } = [];
-
-        public bool CheckEffectNeedPlay(FXJson fxJson, int startTime) => true;
-
-        public void PlayFxAtPoint(FxParam request, Vector3 position, int serverAngle) => Played.Add((position, serverAngle, request.scaleXYZ));
-
-        public void ShowWarning(string ringName, Vector3 position, int serverAngle, EffectTypeCollisionBox box, int startTime) { }
     }
 
     [Fact]
@@ -49,6 +43,7 @@ public sealed class FlightAndPresentationTests : IDisposable
         board.Set("angles", new List<int> { 0, 90, 180 }, E_BlackBoardTag.Server);
         var effect = new EffectParam
         {
+            Builder = 6,
             SkillEffectType = E_SkillEffect.PlayEffectAtPoint,
             BaseEffect = new EffectTypePlayEffectAtPoint
             {
@@ -60,8 +55,9 @@ public sealed class FlightAndPresentationTests : IDisposable
 
         Assert.True(_unit.PlayEffectAtPoint(effect, board, 0));
 
-        Assert.Equal(6, _presenter.Played.Count);
-        Assert.Equal([0, 90, 180, 0, 90, 180], _presenter.Played.Select(played => played.Angle));
+        Assert.Equal(6, _effects.Played.Count);
+        // Server angles 0, 90 and 180 turn the effect to view yaws 90, 0 and −90.
+        Assert.Equal([90, 0, -90, 90, 0, -90], _effects.Played.Select(played => (int)MathF.Round(played.Rotation.Y)));
     }
 
     [Fact]
@@ -72,6 +68,7 @@ public sealed class FlightAndPresentationTests : IDisposable
         board.Set("to", new Vector3(0, 0, 5), E_BlackBoardTag.Server);
         var effect = new EffectParam
         {
+            Builder = 6,
             BaseEffect = new EffectTypePlayEffectBetweenPoints
             {
                 FromCenterPosArray = new CenterPosArray { PosKey = new InputKey { Result = "from" } },
@@ -84,7 +81,7 @@ public sealed class FlightAndPresentationTests : IDisposable
 
         Assert.True(_unit.PlayEffectBetweenPoints(effect, board, 0));
 
-        Assert.Equal(new Vector3(1, 1, 2), Assert.Single(_presenter.Played).Scale);
+        Assert.Equal(new Vector3(1, 1, 2), Assert.Single(_effects.Played).Request.scaleXYZ);
     }
 
     [Fact]

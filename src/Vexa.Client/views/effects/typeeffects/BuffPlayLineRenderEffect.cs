@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkillEditor;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill.Utils;
 
 namespace Vexa.Client.Views;
 

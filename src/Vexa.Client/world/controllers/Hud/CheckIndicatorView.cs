@@ -5,6 +5,7 @@ using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.Resource;
 
 namespace Vexa.Client.UI;

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Vexa.Client.Skills;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>The stage handle of a buff: its stages never take the unit's main stage.</summary>
 public sealed class BuffStageHandle : UnitStageHandle

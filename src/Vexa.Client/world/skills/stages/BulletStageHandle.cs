@@ -1,6 +1,7 @@
 using System.Globalization;
+using Vexa.Client.Skills;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>The stage handle of a bullet: nobody steers a bullet with the stick, and its stages may take the main stage.</summary>
 public sealed class BulletStageHandle : StageHandle

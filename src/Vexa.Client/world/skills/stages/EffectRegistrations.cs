@@ -1,3 +1,5 @@
+using VexaProject.Game.Skill;
+
 namespace Vexa.Client.Skills;
 
 /// <summary>

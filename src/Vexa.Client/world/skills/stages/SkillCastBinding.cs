@@ -1,4 +1,5 @@
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

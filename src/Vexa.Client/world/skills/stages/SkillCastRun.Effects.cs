@@ -1,5 +1,6 @@
 using System.Globalization;
 using SGF;
+using VexaProject.Game.Skill;
 using EffectData = SkillEditor.EffectData;
 
 namespace Vexa.Client.Skills;

@@ -1,6 +1,7 @@
 using ProtoMsg;
 using SGF;
 using SGF.Time;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

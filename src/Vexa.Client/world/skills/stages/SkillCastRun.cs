@@ -6,6 +6,7 @@ using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 using EffectData = SkillEditor.EffectData;
 
 namespace Vexa.Client.Skills;

@@ -5,10 +5,11 @@ using SGF;
 using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Framework;
+using Vexa.Client.Skills;
 using Vexa.Client.World;
 using EffectData = SkillEditor.EffectData;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>
 /// One stage of a cast, buff, bullet or passive: its clock, advanced once per world step, the queue of its timed

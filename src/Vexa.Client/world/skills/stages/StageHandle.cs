@@ -2,12 +2,14 @@ using System.Globalization;
 using SGF;
 using SkillEditor;
 using Vexa.Client.Framework;
+using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.CustomDataStruct;
+using VexaProject.Game.Skill.Utils;
 using EffectData = SkillEditor.EffectData;
 
-namespace Vexa.Client.Skills;
+namespace VexaProject.Game.Skill;
 
 /// <summary>
 /// Connects the stages of one buff, bullet or passive to its unit: clips become animation, effect and sound requests

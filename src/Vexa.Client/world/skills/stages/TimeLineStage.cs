@@ -1,4 +1,5 @@
 using SGF;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Client.World;
+using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 

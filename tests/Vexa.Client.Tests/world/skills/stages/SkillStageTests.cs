@@ -2,6 +2,7 @@ using ProtoMsg;
 using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Skills;
+using VexaProject.Game.Skill;
 using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
 using EffectData = SkillEditor.EffectData;
 

@@ -5,6 +5,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
 using Vexa.Client.World;
 using Vexa.Engine;
+using VexaProject.Game.Skill;
 using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
 using EffectData = SkillEditor.EffectData;
 
