@@ -136,11 +136,12 @@ public sealed class ScriptableRenderContext
 
     private static Vector4 ToVector(Color32 colour) => new(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
 
+    // Index loops: a foreach over the interface would make an enumerator per renderer.
     private static bool CarriesName(IReadOnlyList<string> names, string name)
     {
-        foreach (var candidate in names)
+        for (int i = 0; i < names.Count; i++)
         {
-            if (candidate == name)
+            if (names[i] == name)
             {
                 return true;
             }
@@ -151,9 +152,9 @@ public sealed class ScriptableRenderContext
     private static bool CarriesPass(Renderer renderer, IReadOnlyList<string> passNames)
     {
         var shader = renderer.sharedMaterial!.Shader;
-        foreach (var name in passNames)
+        for (int i = 0; i < passNames.Count; i++)
         {
-            if (shader.HasPassTag(name) || renderer.ExtraPassTags.Contains(name))
+            if (shader.HasPassTag(passNames[i]) || renderer.ExtraPassTags.Contains(passNames[i]))
             {
                 return true;
             }
