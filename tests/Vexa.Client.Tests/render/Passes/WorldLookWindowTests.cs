@@ -92,9 +92,10 @@ public sealed class WorldLookWindowTests(ITestOutputHelper output)
                 var fog = (ScreenFogAndCloudShadow)volume.Profile!.Components[0];
                 fog.PlayerInteractivable.value = true;
                 fog.InteractiveRadius.value = 6f;
-                RenderWorldHooks.MainPlayerPosition = () => player;
                 onScreen = Camera.Main!.WorldToScreenPoint(player);
                 host.FrameCapture = frame => frame == ClearShot ? shot : null;
+                // Every frame: a world manager that comes up meanwhile plugs its own main player in.
+                host.PointerScript = _ => RenderWorldHooks.MainPlayerPosition = () => player;
                 Assert.Equal(0, host.Run(frameLimit: ClearShot));
             }
 
