@@ -89,6 +89,8 @@ public sealed class WorldLookWindowTests(ITestOutputHelper output)
             {
                 var volume = Scene();
                 volume.weight = 1f;
+                // Above any volume an earlier test left enabled.
+                volume.priority = 1000f;
                 var fog = (ScreenFogAndCloudShadow)volume.Profile!.Components[0];
                 fog.PlayerInteractivable.value = true;
                 fog.InteractiveRadius.value = 6f;
