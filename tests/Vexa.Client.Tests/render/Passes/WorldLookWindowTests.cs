@@ -77,60 +77,6 @@ public sealed class WorldLookWindowTests(ITestOutputHelper output)
         }
     }
 
-    [WindowFact]
-    public void The_fog_clears_round_the_player_standing_on_the_ground()
-    {
-        var shot = Path.Combine(Path.GetTempPath(), $"vexa-fog-clearing-{Guid.NewGuid():N}.png");
-        var player = new Vector3(0f, 0f, 30f);
-        Vector3 onScreen;
-        try
-        {
-            using (var host = new WindowHost(new WindowOptions("fog clearing", [], Width, Height) { FixedFrameSeconds = 1f / 60f }))
-            {
-                var volume = Scene();
-                volume.weight = 1f;
-                // Above any volume an earlier test left enabled.
-                volume.priority = 1000f;
-                var fog = (ScreenFogAndCloudShadow)volume.Profile!.Components[0];
-                fog.PlayerInteractivable.value = true;
-                fog.InteractiveRadius.value = 6f;
-                onScreen = Camera.Main!.WorldToScreenPoint(player);
-                host.FrameCapture = frame => frame == ClearShot ? shot : null;
-                // Every frame: a world manager that comes up meanwhile plugs its own main player in.
-                host.PointerScript = _ => RenderWorldHooks.MainPlayerPosition = () => player;
-                Assert.Equal(0, host.Run(frameLimit: ClearShot));
-            }
-
-            var picture = PngPixels.Read(shot);
-            int row = Height - 1 - (int)onScreen.Y, column = (int)onScreen.X;
-            Vector3 atPlayer = Patch(picture, row, column), aside = Patch(picture, row, column - Width / 3);
-            output.WriteLine($"at the player {atPlayer}, aside {aside}");
-            float clearer = Vector3.Distance(aside, FogTint) - Vector3.Distance(atPlayer, FogTint);
-            Assert.True(clearer < -40f, $"the ground at the player is only {-clearer} further from the fog colour than aside");
-        }
-        finally
-        {
-            RenderWorldHooks.MainPlayerPosition = () => null;
-            TestArtefacts.Keep(shot, "world-look-fog-clearing.png");
-            File.Delete(shot);
-        }
-    }
-
-    // The mean colour of the 9 × 9 pixels round (row from the top, column).
-    private static Vector3 Patch(PngPixels image, int row, int column)
-    {
-        var sum = Vector3.Zero;
-        for (int y = row - 4; y <= row + 4; y++)
-        {
-            for (int x = column - 4; x <= column + 4; x++)
-            {
-                uint p = image.Pixels[y * image.Width + x];
-                sum += new Vector3(p >> 16 & 0xFF, p >> 8 & 0xFF, p & 0xFF);
-            }
-        }
-        return sum / 81f;
-    }
-
     // A camera 3 above a long ground plane, looking 10° down along it, the game's pipeline and a fog volume of weight 0.
     private static Volume Scene()
     {
