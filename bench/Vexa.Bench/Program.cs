@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using Vexa.Bench.World;
 
 namespace Vexa.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static void Main(string[] args)
+    {
+        if (args.FirstOrDefault() == CrowdArrivalProbe.Switch)
+        {
+            CrowdArrivalProbe.Run(args.Skip(1));
+            return;
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

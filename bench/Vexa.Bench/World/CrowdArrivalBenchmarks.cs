@@ -38,17 +38,25 @@ public class CrowdArrivalBenchmarks
     public int ParseArrival() => AOIMsg.Parser.ParseFrom(_wire).EnterAOIs.Count;
 
     /// <summary>
-    /// Arrival to the first steady frame, after the last crowd left again (in the same measure) and its model loads
-    /// ended, so no round carries the units of the rounds before it.
+    /// The crowd that stood leaves before each arrival, outside the measure: its departure, the end of its model
+    /// loads (a pending load holds its released unit, so no round carries the units of the rounds before it) and the
+    /// collection of what it left behind.
     /// </summary>
-    [Benchmark]
-    public int ArriveAndLeave()
+    [IterationSetup(Target = nameof(Arrive))]
+    public void LeaveBeforeArrival()
     {
         _crowd.World.HandleAoiMsg(_departure);
         _crowd.Frame();
         _crowd.FinishLoads();
-        return ArriveAndSettle();
+        _crowd.Frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
+
+    /// <summary>From the message to the first steady frame: the paced frames of the arrival, then one more.</summary>
+    [Benchmark]
+    public int Arrive() => ArriveAndSettle();
 
     /// <summary>One frame with the whole crowd standing.</summary>
     [Benchmark]

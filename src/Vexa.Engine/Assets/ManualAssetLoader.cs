@@ -65,7 +65,16 @@ public sealed class ManualAssetLoader : IAssetLoader
     public int Complete(string address) => Finish(o => o.Address == address, fail: false);
 
     /// <summary>Completes the oldest pending operation; false when none is pending.</summary>
-    public bool CompleteNext() => _pending.Count > 0 && Finish(o => ReferenceEquals(o, _pending[0].Operation), fail: false) == 1;
+    public bool CompleteNext()
+    {
+        if (_pending.Count == 0)
+        {
+            return false;
+        }
+
+        var next = _pending[0].Operation;
+        return Finish(o => ReferenceEquals(o, next), fail: false) == 1;
+    }
 
     /// <summary>Fails the pending operations for <paramref name="address"/>.</summary>
     public int Fail(string address) => Finish(o => o.Address == address, fail: true);
@@ -73,25 +82,46 @@ public sealed class ManualAssetLoader : IAssetLoader
     private AssetOperation Start(string address, AssetKind kind, Transform? parent, bool instantiate)
     {
         _loads[address] = LoadCount(address) + 1;
-        var operation = new AssetOperation(address, kind, o => Resolve(o, parent, instantiate, fail: false));
+        var operation = new AssetOperation(address, kind, o => FinishNow(o, parent, instantiate));
         _pending.Add(new PendingOperation(operation, parent, instantiate));
         return operation;
     }
 
+    // The chosen operations leave the pending list in one pass before any completes, so finishing a crowd's
+    // thousands of loads costs as much as the loads, not their square.
     private int Finish(Func<AssetOperation, bool> which, bool fail)
     {
-        var chosen = _pending.Where(p => which(p.Operation)).ToList();
+        var chosen = new List<PendingOperation>();
+        _pending.RemoveAll(pending =>
+        {
+            var take = which(pending.Operation);
+            if (take)
+            {
+                chosen.Add(pending);
+            }
+
+            return take;
+        });
         foreach (var pending in chosen)
         {
-            Resolve(pending.Operation, pending.Parent, pending.Instantiate, fail);
+            // A callback of an earlier one may have waited for this one already.
+            if (!pending.Operation.IsDone)
+            {
+                Resolve(pending.Operation, pending.Parent, pending.Instantiate, fail);
+            }
         }
 
         return chosen.Count;
     }
 
-    private void Resolve(AssetOperation operation, Transform? parent, bool instantiate, bool fail)
+    private void FinishNow(AssetOperation operation, Transform? parent, bool instantiate)
     {
         _pending.RemoveAll(p => ReferenceEquals(p.Operation, operation));
+        Resolve(operation, parent, instantiate, fail: false);
+    }
+
+    private void Resolve(AssetOperation operation, Transform? parent, bool instantiate, bool fail)
+    {
         var (address, spriteName) = AssetAddress.Split(operation.Address);
         object? answer = null;
         if (!fail && _assets.TryGetValue(address, out var stored))

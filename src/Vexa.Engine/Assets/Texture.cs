@@ -12,6 +12,7 @@ public sealed class Texture : Asset
         Bytes = bytes;
         Width = width;
         Height = height;
+        TextureLedger.Track(this);
     }
 
     public byte[] Bytes { get; }

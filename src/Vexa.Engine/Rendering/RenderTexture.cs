@@ -30,6 +30,7 @@ public sealed class RenderTexture
         Width = width;
         Height = height;
         Depth = depth;
+        TextureLedger.Track(this);
     }
 
     /// <summary>A target whose pixels are those of <paramref name="pixels"/>, shared: how a texture file is handed to picture shaders.</summary>
@@ -97,6 +98,7 @@ public sealed class RenderTexture
     {
         _surface = null;
         _depth = null;
+        TextureLedger.Forget(this);
         RenderDevice.Current.Release(this);
         if (Active == this)
         {

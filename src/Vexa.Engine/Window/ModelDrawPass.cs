@@ -102,6 +102,10 @@ internal static class ModelDrawPass
         Textured.Draw();
         Reflective.Draw();
         DrawGroups(meshes, transparent: true);
+        foreach (var (from, to, colour) in DebugLines.Lines)
+        {
+            Raylib.DrawLine3D(from, to, new Color(colour.R, colour.G, colour.B, colour.A));
+        }
 
         var indicators = RenderList.GroundIndicators;
         for (int i = 0; i < indicators.Count; i++)
@@ -207,26 +211,38 @@ internal static class ModelDrawPass
             };
             Rlgl.EnableVertexArray(mesh.VaoId);
             batch.Upload();
-            // A matrix attribute takes four slots, one per column.
-            for (uint column = 0; column < 4; column++)
+            // With batching off every instance is a draw of its own, read from its place in the buffer.
+            bool batched = GraphicsSettings.UseScriptableRenderPipelineBatching;
+            for (int first = 0; first < count; first += batched ? count : 1)
             {
-                InstanceAttribute(_transformAttribute + column, (int)column * 16);
-            }
-            InstanceAttribute(_litAttribute, InstanceData.LitOffset);
-            InstanceAttribute(_rimAttribute, InstanceData.RimOffset);
-            if (mesh.Indices is not null)
-            {
-                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
-            }
-            else
-            {
-                Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+                int drawn = batched ? count : 1;
+                BindInstances(first * InstanceData.Size);
+                if (mesh.Indices is not null)
+                {
+                    Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, drawn);
+                }
+                else
+                {
+                    Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, drawn);
+                }
+                RenderStatistics.CountDraw(drawn);
             }
             Rlgl.DisableVertexBuffer();
             Rlgl.DisableVertexArray();
         }
         SurfaceShadows.Unbind();
         Rlgl.DisableShader();
+    }
+
+    private static void BindInstances(int offset)
+    {
+        // A matrix attribute takes four slots, one per column.
+        for (uint column = 0; column < 4; column++)
+        {
+            InstanceAttribute(_transformAttribute + column, offset + (int)column * 16);
+        }
+        InstanceAttribute(_litAttribute, offset + InstanceData.LitOffset);
+        InstanceAttribute(_rimAttribute, offset + InstanceData.RimOffset);
     }
 
     private static void InstanceAttribute(uint index, int offset)

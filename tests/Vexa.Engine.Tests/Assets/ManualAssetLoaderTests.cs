@@ -69,5 +69,33 @@ public sealed class ManualAssetLoaderTests : IDisposable
         Assert.NotNull(instance.Transform.Find("Child"));
     }
 
+    [Fact]
+    public void A_load_that_an_earlier_callback_waited_for_is_instantiated_once()
+    {
+        _loader.Add("t", new Template("t", new TemplateNode { Name = "Root" }));
+        var first = _loader.Instantiate("t");
+        var second = _loader.Instantiate("t");
+        first.OnCompleted(_ => second.WaitForCompletion());
+
+        Assert.Equal(2, _loader.CompleteAll());
+
+        Assert.NotSame(first.Result, second.Result);
+        Assert.Equal(0, _loader.PendingCount);
+        SceneObject.DestroyImmediate((SceneObject?)first.Result);
+        SceneObject.DestroyImmediate((SceneObject?)second.Result);
+        Assert.Null(SceneObject.Find("Root"));
+    }
+
+    [Fact]
+    public void Completing_the_next_load_leaves_the_later_ones_waiting_in_order()
+    {
+        var operations = new[] { "a", "b", "c" }.Select(address => _loader.Load(address, AssetKind.Any)).ToArray();
+
+        Assert.True(_loader.CompleteNext());
+
+        Assert.Equal([true, false, false], operations.Select(o => o.IsDone));
+        Assert.Equal(["b", "c"], _loader.PendingAddresses);
+    }
+
     public void Dispose() => _host.Dispose();
 }

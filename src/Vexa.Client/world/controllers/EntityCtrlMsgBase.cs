@@ -21,11 +21,15 @@ public abstract class EntityCtrlMsgBase
         "CDUpdateNotice", "RunStageForceEndRet", "ServerSetPosNTF", "ReadyDeadNtf",
     ];
 
+    // One table for every controller: a crowd's thousands of controllers share it instead of each holding nineteen
+    // bound handlers; each handler calls the controller's own override.
+    private static readonly Dictionary<string, Action<EntityCtrlMsgBase, MessageHandleData>> HandlersByName = BuildHandlers();
+
     protected readonly StringBuilder msgSb = new();
     protected string rpcMsgName = string.Empty;
-    protected readonly Dictionary<string, Action<MessageHandleData>> rpcMsgHandles = new(StringComparer.Ordinal);
     protected readonly Queue<MessageHandleData> rpcMessageCacheQueue = new();
     protected bool rpcMessageLock;
+    private bool _listening;
 
     // The operations reachable by name: an explicit list; nothing is looked up by reflection.
     private readonly Dictionary<string, Action<object?[]?>> _operationsByName = new(StringComparer.Ordinal);
@@ -33,7 +37,7 @@ public abstract class EntityCtrlMsgBase
     /// <summary>The entity data whose messages this table serves.</summary>
     public virtual EntityBaseData? EntityData => null;
 
-    public int HandlerCount => rpcMsgHandles.Count;
+    public int HandlerCount => _listening ? HandlersByName.Count : 0;
 
     public bool IsMessageLocked => rpcMessageLock;
 
@@ -77,23 +81,11 @@ public abstract class EntityCtrlMsgBase
 
     public virtual void OnReadyDeadNtf(MessageHandleData data) { }
 
-    /// <summary>Fills the table with the nineteen names, each bound to this controller's handler.</summary>
-    public void InitMsgListen()
-    {
-        Action<MessageHandleData>[] handlers =
-        [
-            OnBuffCreateRet, OnBuffEndRet, OnRuntimeSyncRet, OnSkillUseRet, OnRunBlackRet, OnSkillEndRet, OnSkillQuitReq, OnBulletCreateRet,
-            OnBulletEndRet, OnChangeDeadState, OnRoleReviveRet, OnPassiveSkillUseRet, OnPassiveSkillEndRet, OnInterRet, OnRunStageRet,
-            OnCDUpdateNotice, OnRunStageForceEndRet, OnServerSetPosNTF, OnReadyDeadNtf,
-        ];
-        for (var i = 0; i < handlers.Length; i++)
-        {
-            rpcMsgHandles.Add(MessageNames[i], handlers[i]);
-        }
-    }
+    /// <summary>Opens the table: the nineteen names reach this controller's handlers.</summary>
+    public void InitMsgListen() => _listening = true;
 
-    /// <summary>Empties the table; the queue and the lock stay as they are.</summary>
-    public void ClearMsgListen() => rpcMsgHandles.Clear();
+    /// <summary>Closes the table; the queue and the lock stay as they are.</summary>
+    public void ClearMsgListen() => _listening = false;
 
     /// <summary>Queues a copy of the message while the table is locked (the network service reuses its record), else dispatches it.</summary>
     public void HandleRpcMsg(MessageHandleData data)
@@ -112,14 +104,14 @@ public abstract class EntityCtrlMsgBase
     public void HandleMessage(MessageHandleData data)
     {
         rpcMsgName = data.messageName;
-        if (!rpcMsgHandles.TryGetValue(rpcMsgName, out var handler))
+        if (!_listening || !HandlersByName.TryGetValue(rpcMsgName, out var handler))
         {
             Debuger.LogWarning("HandleMessage messageName : " + rpcMsgName + " lost in EnumPBMsgName ");
             return;
         }
         try
         {
-            handler(data);
+            handler(this, data);
         }
         catch (Exception exception)
         {
@@ -144,6 +136,26 @@ public abstract class EntityCtrlMsgBase
         {
             HandleRpcMsg(rpcMessageCacheQueue.Dequeue());
         }
+    }
+
+    private static Dictionary<string, Action<EntityCtrlMsgBase, MessageHandleData>> BuildHandlers()
+    {
+        Action<EntityCtrlMsgBase, MessageHandleData>[] handlers =
+        [
+            (c, d) => c.OnBuffCreateRet(d), (c, d) => c.OnBuffEndRet(d), (c, d) => c.OnRuntimeSyncRet(d), (c, d) => c.OnSkillUseRet(d),
+            (c, d) => c.OnRunBlackRet(d), (c, d) => c.OnSkillEndRet(d), (c, d) => c.OnSkillQuitReq(d), (c, d) => c.OnBulletCreateRet(d),
+            (c, d) => c.OnBulletEndRet(d), (c, d) => c.OnChangeDeadState(d), (c, d) => c.OnRoleReviveRet(d),
+            (c, d) => c.OnPassiveSkillUseRet(d), (c, d) => c.OnPassiveSkillEndRet(d), (c, d) => c.OnInterRet(d),
+            (c, d) => c.OnRunStageRet(d), (c, d) => c.OnCDUpdateNotice(d), (c, d) => c.OnRunStageForceEndRet(d),
+            (c, d) => c.OnServerSetPosNTF(d), (c, d) => c.OnReadyDeadNtf(d),
+        ];
+        var byName = new Dictionary<string, Action<EntityCtrlMsgBase, MessageHandleData>>(handlers.Length, StringComparer.Ordinal);
+        for (var i = 0; i < handlers.Length; i++)
+        {
+            byName.Add(MessageNames[i], handlers[i]);
+        }
+
+        return byName;
     }
 
     /// <summary>Makes an operation reachable by name with an argument array.</summary>

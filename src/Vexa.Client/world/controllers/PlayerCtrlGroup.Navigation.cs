@@ -139,11 +139,12 @@ public sealed partial class PlayerCtrlGroup
     public override void BreakInteract() =>
         NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, BreakInter, false, 0, true, true);
 
-    /// <summary>Places and turns the hero where the space begins.</summary>
+    /// <summary>Places and turns the hero where the space begins and builds its triggers from the map's scene data.</summary>
     public void EnterSpace(Vector3 position, int angle)
     {
         ForceSyncPos(position);
         ForceSyncRot(angle);
+        CreateMainRoleTrigger();
     }
 
     public void LeaveSpace()

@@ -66,7 +66,12 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>Attributes that always count as changed and keep no previous value.</summary>
     public IReadOnlyCollection<string> m_AttrWhiteList => WhiteList;
 
-    public readonly Dictionary<string, List<OnAttributeSyncDelegate?>> OnAttributeHandlers = new(StringComparer.Ordinal);
+    // Every attribute handler as a (name, handler) pair in registration order: a unit listens to a handful of names,
+    // and one short list costs a crowd of thousands far less memory than a map of lists.
+    private readonly List<(string Name, OnAttributeSyncDelegate? Handler)> _attributeHandlers = [];
+
+    // While handlers run, a removed one is blanked instead, so the pairs after it keep their places in the walk.
+    private int _announcing;
 
     public readonly Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>> AttributeChangeLuaActionDic = new(StringComparer.Ordinal);
 
@@ -343,25 +348,44 @@ public abstract class EntityBaseData : DynamicDataObject
 
     // Attribute handlers.
 
-    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler)
-    {
-        if (!OnAttributeHandlers.TryGetValue(name, out var list))
-        {
-            OnAttributeHandlers[name] = list = [];
-        }
+    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler) => _attributeHandlers.Add((name, handler));
 
-        list.Add(handler);
-    }
-
+    /// <summary>Removes the name's first registration of the handler.</summary>
     public void UnRegisterAttribute(string name, OnAttributeSyncDelegate handler)
     {
-        if (OnAttributeHandlers.TryGetValue(name, out var list))
+        for (var i = 0; i < _attributeHandlers.Count; i++)
         {
-            list.Remove(handler);
+            var (registered, registeredHandler) = _attributeHandlers[i];
+            if (registered == name && Equals(registeredHandler, handler))
+            {
+                if (_announcing > 0)
+                {
+                    _attributeHandlers[i] = (registered, null);
+                }
+                else
+                {
+                    _attributeHandlers.RemoveAt(i);
+                }
+
+                return;
+            }
         }
     }
 
-    public void ClearAttribute() => OnAttributeHandlers.Clear();
+    public void ClearAttribute()
+    {
+        if (_announcing > 0)
+        {
+            for (var i = 0; i < _attributeHandlers.Count; i++)
+            {
+                _attributeHandlers[i] = (_attributeHandlers[i].Name, null);
+            }
+        }
+        else
+        {
+            _attributeHandlers.Clear();
+        }
+    }
 
     /// <summary>Decodes a "Position" value into <see cref="Pos"/> first, then calls the name's handlers in registration order.</summary>
     public void OnAttributeChange(string key, object? value)
@@ -374,26 +398,33 @@ public abstract class EntityBaseData : DynamicDataObject
                 ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);
             }
         }
-        if (!OnAttributeHandlers.TryGetValue(key, out var handlers))
+
+        _announcing++;
+        try
         {
-            return;
+            for (var i = 0; i < _attributeHandlers.Count; i++)
+            {
+                var (name, handler) = _attributeHandlers[i];
+                if (handler is null || name != key)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    handler(key, value);
+                }
+                catch (Exception e)
+                {
+                    Debuger.LogError(TagFlag, $"attribute handler of {key} failed: {e.GetType().Name}: {e.Message}");
+                }
+            }
         }
-
-        for (var i = 0; i < handlers.Count; i++)
+        finally
         {
-            var handler = handlers[i];
-            if (handler is null)
+            if (--_announcing == 0)
             {
-                continue;
-            }
-
-            try
-            {
-                handler(key, value);
-            }
-            catch (Exception e)
-            {
-                Debuger.LogError(TagFlag, $"attribute handler of {key} failed: {e.GetType().Name}: {e.Message}");
+                _attributeHandlers.RemoveAll(pair => pair.Handler is null);
             }
         }
     }

@@ -14,35 +14,36 @@ public sealed class VitalSignAttrData
 {
     public string LOG_TAG = "VitalSignAttrData";
 
-    public readonly Dictionary<string, int> intAttrsMaps = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, long> longAttrsMaps = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, uint> uIntAttrsMaps = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, ulong> uLongAttrsMaps = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, float> floatAttrsMaps = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, bool> boolAttrsMaps = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, string> strAttrsMaps = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, object?> protoAttrsMaps = new(StringComparer.Ordinal);
+    // Each map is made at its first write: a unit uses a few of the kinds, and every entity keeps two of these.
+    private Dictionary<string, int>? _ints;
+    private Dictionary<string, long>? _longs;
+    private Dictionary<string, uint>? _uints;
+    private Dictionary<string, ulong>? _ulongs;
+    private Dictionary<string, float>? _floats;
+    private Dictionary<string, bool>? _bools;
+    private Dictionary<string, string>? _texts;
+    private Dictionary<string, object?>? _messages;
 
     // Writes: add or replace.
-    public void CacheIntMap(string key, int value) => CacheIntoMap(key, value, intAttrsMaps);
+    public void CacheIntMap(string key, int value) => CacheIntoMap(key, value, ref _ints);
 
-    public void CacheLongMap(string key, long value) => CacheIntoMap(key, value, longAttrsMaps);
+    public void CacheLongMap(string key, long value) => CacheIntoMap(key, value, ref _longs);
 
-    public void CacheUIntMap(string key, uint value) => CacheIntoMap(key, value, uIntAttrsMaps);
+    public void CacheUIntMap(string key, uint value) => CacheIntoMap(key, value, ref _uints);
 
-    public void CacheULongMap(string key, ulong value) => CacheIntoMap(key, value, uLongAttrsMaps);
+    public void CacheULongMap(string key, ulong value) => CacheIntoMap(key, value, ref _ulongs);
 
-    public void CacheFloatMap(string key, float value) => CacheIntoMap(key, value, floatAttrsMaps);
+    public void CacheFloatMap(string key, float value) => CacheIntoMap(key, value, ref _floats);
 
-    public void CacheBoolMap(string key, bool value) => CacheIntoMap(key, value, boolAttrsMaps);
+    public void CacheBoolMap(string key, bool value) => CacheIntoMap(key, value, ref _bools);
 
-    public void CacheStrMap(string key, string value) => CacheIntoMap(key, value, strAttrsMaps);
+    public void CacheStrMap(string key, string value) => CacheIntoMap(key, value, ref _texts);
 
-    public static void CacheIntoMap<T>(string key, T value, Dictionary<string, T> map) => map[key] = value;
+    public static void CacheIntoMap<T>(string key, T value, ref Dictionary<string, T>? map) => (map ??= new(StringComparer.Ordinal))[key] = value;
 
     /// <summary>A name with a decoder stores the decoded message (none when the value does not decode); any other name stores the value unchanged.</summary>
     public void CacheProtoMap(string key, object? value) =>
-        protoAttrsMaps[key] = AttributeDecoders.HasDecoder(key) ? AttributeDecoders.Decode(key, value) : value;
+        (_messages ??= new(StringComparer.Ordinal))[key] = AttributeDecoders.HasDecoder(key) ? AttributeDecoders.Decode(key, value) : value;
 
     public void CacheProtoMap(string key, byte[] bytes) => CacheProtoMap(key, (object)bytes);
 
@@ -69,14 +70,14 @@ public sealed class VitalSignAttrData
     /// <summary>Empties the value maps; the decoders stay.</summary>
     public void ClearAllCache()
     {
-        intAttrsMaps.Clear();
-        longAttrsMaps.Clear();
-        uIntAttrsMaps.Clear();
-        uLongAttrsMaps.Clear();
-        floatAttrsMaps.Clear();
-        boolAttrsMaps.Clear();
-        strAttrsMaps.Clear();
-        protoAttrsMaps.Clear();
+        _ints?.Clear();
+        _longs?.Clear();
+        _uints?.Clear();
+        _ulongs?.Clear();
+        _floats?.Clear();
+        _bools?.Clear();
+        _texts?.Clear();
+        _messages?.Clear();
     }
 
     // Presence.
@@ -96,40 +97,40 @@ public sealed class VitalSignAttrData
         };
     }
 
-    public bool CheckCacheIntMap(string key) => CheckHasCacheInMap(key, intAttrsMaps);
+    public bool CheckCacheIntMap(string key) => CheckHasCacheInMap(key, _ints);
 
-    public bool CheckCacheLongMap(string key) => CheckHasCacheInMap(key, longAttrsMaps);
+    public bool CheckCacheLongMap(string key) => CheckHasCacheInMap(key, _longs);
 
-    public bool CheckCacheUIntMap(string key) => CheckHasCacheInMap(key, uIntAttrsMaps);
+    public bool CheckCacheUIntMap(string key) => CheckHasCacheInMap(key, _uints);
 
-    public bool CheckCacheULongMap(string key) => CheckHasCacheInMap(key, uLongAttrsMaps);
+    public bool CheckCacheULongMap(string key) => CheckHasCacheInMap(key, _ulongs);
 
-    public bool CheckCacheFloatMap(string key) => CheckHasCacheInMap(key, floatAttrsMaps);
+    public bool CheckCacheFloatMap(string key) => CheckHasCacheInMap(key, _floats);
 
-    public bool CheckCacheBoolMap(string key) => CheckHasCacheInMap(key, boolAttrsMaps);
+    public bool CheckCacheBoolMap(string key) => CheckHasCacheInMap(key, _bools);
 
-    public bool CheckCacheStrMap(string key) => CheckHasCacheInMap(key, strAttrsMaps);
+    public bool CheckCacheStrMap(string key) => CheckHasCacheInMap(key, _texts);
 
-    public bool CheckCacheProtoMap(string key) => CheckHasCacheInMap(key, protoAttrsMaps);
+    public bool CheckCacheProtoMap(string key) => CheckHasCacheInMap(key, _messages);
 
-    public static bool CheckHasCacheInMap<T>(string key, Dictionary<string, T> map) => map.ContainsKey(key);
+    public static bool CheckHasCacheInMap<T>(string key, Dictionary<string, T>? map) => map?.ContainsKey(key) == true;
 
     // Reads: the stored value, or the kind's default.
-    public int GetIntValue(string key) => intAttrsMaps.GetValueOrDefault(key);
+    public int GetIntValue(string key) => ValueOf(_ints, key);
 
-    public long GetLongValue(string key) => longAttrsMaps.GetValueOrDefault(key);
+    public long GetLongValue(string key) => ValueOf(_longs, key);
 
-    public uint GetUIntValue(string key) => uIntAttrsMaps.GetValueOrDefault(key);
+    public uint GetUIntValue(string key) => ValueOf(_uints, key);
 
-    public ulong GetULongValue(string key) => uLongAttrsMaps.GetValueOrDefault(key);
+    public ulong GetULongValue(string key) => ValueOf(_ulongs, key);
 
-    public float GetFloatValue(string key) => floatAttrsMaps.GetValueOrDefault(key);
+    public float GetFloatValue(string key) => ValueOf(_floats, key);
 
-    public bool GetBoolValue(string key) => boolAttrsMaps.GetValueOrDefault(key);
+    public bool GetBoolValue(string key) => ValueOf(_bools, key);
 
-    public string GetStrValue(string key) => strAttrsMaps.GetValueOrDefault(key) ?? string.Empty;
+    public string GetStrValue(string key) => ValueOf(_texts, key) ?? string.Empty;
 
-    public object? GetProtoValue(string key) => protoAttrsMaps.GetValueOrDefault(key);
+    public object? GetProtoValue(string key) => ValueOf(_messages, key);
 
     /// <summary>
     /// The value under the key in the map of <paramref name="kind"/>, converted to <typeparamref name="T"/> (an int read
@@ -138,13 +139,13 @@ public sealed class VitalSignAttrData
     /// <exception cref="InvalidCastException">The stored value cannot be converted to T.</exception>
     public T? GetAoiValue<T>(EnumAOIType kind, string key) => kind switch
     {
-        EnumAOIType.Int => Read<int, T>(intAttrsMaps, key),
-        EnumAOIType.Long => Read<long, T>(longAttrsMaps, key),
-        EnumAOIType.Uint => Read<uint, T>(uIntAttrsMaps, key),
-        EnumAOIType.Ulong => Read<ulong, T>(uLongAttrsMaps, key),
-        EnumAOIType.Float => Read<float, T>(floatAttrsMaps, key),
-        EnumAOIType.Bool => Read<bool, T>(boolAttrsMaps, key),
-        EnumAOIType.String => Read<string, T>(strAttrsMaps, key),
+        EnumAOIType.Int => Read<int, T>(_ints, key),
+        EnumAOIType.Long => Read<long, T>(_longs, key),
+        EnumAOIType.Uint => Read<uint, T>(_uints, key),
+        EnumAOIType.Ulong => Read<ulong, T>(_ulongs, key),
+        EnumAOIType.Float => Read<float, T>(_floats, key),
+        EnumAOIType.Bool => Read<bool, T>(_bools, key),
+        EnumAOIType.String => Read<string, T>(_texts, key),
         _ => default,
     };
 
@@ -193,9 +194,11 @@ public sealed class VitalSignAttrData
 
     private static string NameOf(VitalSignAOIClientAttrs definition) => definition.Name ?? string.Empty;
 
-    private static T? Read<TStored, T>(Dictionary<string, TStored> map, string key)
+    private static T? ValueOf<T>(Dictionary<string, T>? map, string key) => map is null ? default : map.GetValueOrDefault(key);
+
+    private static T? Read<TStored, T>(Dictionary<string, TStored>? map, string key)
     {
-        if (!map.TryGetValue(key, out var stored))
+        if (map is null || !map.TryGetValue(key, out var stored))
         {
             return default;
         }

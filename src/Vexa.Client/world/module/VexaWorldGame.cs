@@ -84,6 +84,8 @@ public sealed class VexaWorldGame
 
         m_MainPlayerCtrl = world.GetEntityCtr(mainPlayerId) as PlayerCtrlGroup;
         world.M_MainPlayerCtrlBase = m_MainPlayerCtrl;
+        // The enter-space notice came before this controller existed: its triggers are built now.
+        m_MainPlayerCtrl?.CreateMainRoleTrigger();
         world.UseCacheMainPlayerPropSyncList();
         world.UseCacheRPCMsgList();
         GlobalEvent.OnRoleCreateComplete.Invoke(mainPlayerId);

@@ -71,6 +71,40 @@ public sealed class PropertySyncTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_that_removes_itself_while_announced_leaves_the_next_one_called_then_and_itself_gone_after()
+    {
+        OnAttributeSyncDelegate? once = null;
+        once = (key, value) =>
+        {
+            _calls.Add("once=" + value);
+            _data.UnRegisterAttribute("Defence", once!);
+        };
+        _data.RegisterAttribute("Defence", once);
+        Record("Defence");
+        Record("MDefence");
+
+        _data.UpdateWithAttr(List(Int(3, 1)), contrast: false);
+        _data.UpdateWithAttr(List(Int(3, 2), Int(5, 3)), contrast: false);
+
+        Assert.Empty(_bed.Config.Log.TextsAt(LogLevel.Error));
+        Assert.Equal(["once=1", "Defence=1", "Defence=2", "MDefence=3"], _calls);
+    }
+
+    [Fact]
+    public void Removing_a_handler_takes_only_its_first_registration_under_that_name()
+    {
+        OnAttributeSyncDelegate handler = (key, value) => _calls.Add(key + "=" + value);
+        _data.RegisterAttribute("Defence", handler);
+        _data.RegisterAttribute("MDefence", handler);
+        _data.RegisterAttribute("Defence", handler);
+
+        _data.UnRegisterAttribute("Defence", handler);
+        _data.UpdateWithAttr(List(Int(3, 1), Int(5, 2)), contrast: false);
+
+        Assert.Equal(["Defence=1", "MDefence=2"], _calls);
+    }
+
+    [Fact]
     public void An_attribute_without_listeners_raises_no_global_event()
     {
         _data.RegisterAttribute("Defence", (_, _) => _calls.Add("handler"));
