@@ -1,6 +1,11 @@
+using ProtoMsg;
 using Vexa.Client.Config;
+using Vexa.Client.Services;
 using Vexa.Client.Tasks.Task;
+using Vexa.Client.Tests.Net.UserData;
+using Vexa.Client.Tests.Services.Function;
 using Xunit;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Tasks.Model;
 
@@ -39,6 +44,37 @@ public sealed class ConditionKindsTests
     public void A_system_is_named_by_its_number_or_its_exact_member_name(string text, SystemOpenType system)
     {
         Assert.Equal(system, Assert.IsType<AppointSystemOpenCondition>(Create(ConditionType.AppointSystemOpen, [text])).systemID);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void Skill_points_of_at_most_the_value_meet_kind_28(int points, bool met)
+    {
+        using var bed = new FunctionBed();
+        bed.Manager.MainPlayer(1, Vector3.Zero, ("SkillPoint", points));
+
+        Assert.Equal(met, bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(60, 1, (int)ConditionType.SkillDotTotal, false, false, ["5"]), []));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_beginner_stage_done_of_at_most_the_stage_meets_kind_29(int done, bool met)
+    {
+        using var bed = new FunctionBed();
+        bed.Manager.PushRecords(new Push().Whole("lobbyGamePlay", new LobbyGamePlayMD { PID = 1, NewbieTarget = new NewbieTargetField { StageDone = done } }));
+
+        Assert.Equal(met, bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(61, 1, (int)ConditionType.AdventureCheck, false, false, ["3"]), []));
+    }
+
+    [Fact]
+    public void The_team_check_is_met_whatever_its_flag_says()
+    {
+        using var bed = new FunctionBed();
+
+        Assert.True(bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(62, 1, (int)ConditionType.TeamCheck, true, false, []), []));
+        Assert.True(bed.Functions.ConditionMete(1, GlobalFunctionManager.BuildCondition(62, 1, (int)ConditionType.TeamCheck, false, false, []), []));
     }
 
     private static CMCondition? Create(ConditionType kind, string?[] args) => ConditionKinds.Instance.Create((int)kind, args);
