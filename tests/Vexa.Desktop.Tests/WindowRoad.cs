@@ -34,6 +34,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected readonly string _data = data;
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
     protected readonly List<string> _errors = [];
+
+    // The platform's warnings of the run, where a missing or mistyped asset is named.
+    protected readonly List<string> _warnings = [];
     protected readonly Stopwatch _sinceLogin = new();
     protected bool _forward;
     private WindowHost? _host;
@@ -41,6 +44,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     private bool _pressed;
 
     protected ITestOutputHelper Output => output;
+
+    /// <summary>Hands the pointer's press to the input layer as mouse button 0 too, for windows that read the button.</summary>
+    protected virtual bool PointerIsMouseButton => false;
 
     public virtual void Dispose()
     {
@@ -66,6 +72,11 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         foreach (var key in HeldKeys)
         {
             Input.SetKey(key, _held.Contains(key) || (key == KeyCode.W && _forward));
+        }
+
+        if (PointerIsMouseButton)
+        {
+            Input.SetMouseButton(0, _pressed);
         }
     }
 
@@ -147,6 +158,10 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             if (level == LogLevel.Error)
             {
                 _errors.Add(text);
+            }
+            else if (level == LogLevel.Warning)
+            {
+                _warnings.Add(text);
             }
 
             previousSink(level, text);
@@ -370,7 +385,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         }
     }
 
-    // Pixels of an area within a small distance of a colour given as 0xRRGGBB.
-    protected static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour) =>
-        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= 24));
+    // Pixels of an area within a distance of a colour given as 0xRRGGBB, each channel apart.
+    protected static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour, int tolerance = 24) =>
+        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= tolerance));
 }
