@@ -81,8 +81,12 @@ public sealed class EngineLoop
             throw new ArgumentOutOfRangeException(nameof(unscaledSeconds), unscaledSeconds, "A frame lasts a finite, non-negative time.");
         }
 
+        FrameTimingManager.BeginFrame();
+        RenderStatistics.EndFrame();
         GameTime.BeginFrame(unscaledSeconds);
         DebugGUI.Clear();
+        DebugGUILayout.Clear();
+        DebugLines.Clear();
         MainThread.Drain();
         RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
         StartPending();
@@ -96,6 +100,7 @@ public sealed class EngineLoop
         Routines.RunEndOfFrameWaits();
         DestroyQueued();
         Keyboard.EndFrame();
+        FrameTimingManager.EndFrame();
     }
 
     /// <summary>Tells components and listeners that the application was paused or resumed.</summary>

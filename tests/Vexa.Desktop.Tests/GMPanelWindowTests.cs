@@ -72,6 +72,17 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
                 AssertMoreThanTheGrid(shot, Rect(tag.tagText!.Transform), "the group label " + tag.tagText.Value);
             }
 
+            // The avatar tab lists the avatar rows; choosing one previews its models.
+            Click(panel.Transform.Find("gmRoot/Tabs/BtnAvatar")!);
+            var heads = RunUntil(() => Children<GMHeadItem>(panel.avatarPanelRoot!) is { Count: > 0 } found ? found : null, "the avatar items");
+            var headPanel = panel.avatarPanelRoot!.GetComponent<GMHeadPanel>()!;
+            Click(heads[0].Transform);
+            RunUntil(() => headPanel.selectItem == heads[0] && headPanel.roleOb2 is { ActiveSelf: true } ? headPanel : null, "the first avatar's preview");
+            var avatarShot = Shot("gm-avatar-panel.png");
+            AssertMoreThanTheGrid(avatarShot, Rect(heads[0].HeadIDText!.Transform), "the avatar key " + heads[0].HeadIDText!.Value);
+            Click(panel.Transform.Find("gmRoot/Tabs/BtnGm")!);
+            RunUntil(() => panel.gmPanelRoot!.ActiveSelf && headPanel.roleOb1 is null ? panel : null, "the command list again");
+
             var group = tags.Single(tag => tag.tagText!.Value == GMTagItem.Labels[SetLevelTag]);
             Click(group.toggle!.Transform);
             var item = RunUntil(() => Children<GMItem>(group.content!.SceneObject).FirstOrDefault(i => i.gMDataCell?.Name == SetLevelName && i.SceneObject.ActiveInHierarchy),

@@ -12,9 +12,6 @@ namespace Vexa.Desktop.Tests;
 // The skill keys of the world page, pressed through the engine's input layer against the embedded game server.
 public sealed partial class RoadInTheWindowTests
 {
-    private static readonly KeyCode[] SkillKeys = [KeyCode.Q, KeyCode.E, KeyCode.R];
-    private readonly HashSet<KeyCode> _held = [];
-
     // The program starts once a process, so the keys' road runs in a fresh one.
     [WindowFact]
     public void The_skill_keys_reach_the_game_server_the_sweeps_buff_turns_its_key_into_the_seeker_which_cools_down_while_the_charge_stays_locked() =>
@@ -78,24 +75,5 @@ public sealed partial class RoadInTheWindowTests
         {
             SkillUseRequests.Send = previousSend;
         }
-    }
-
-    // The walk key and the skill keys held now, handed to the input layer each frame.
-    protected override void HoldKeys()
-    {
-        Input.SetKey(KeyCode.W, _forward || _held.Contains(KeyCode.W));
-        foreach (var key in (ReadOnlySpan<KeyCode>)[.. SkillKeys, KeyCode.A, KeyCode.S, KeyCode.D])
-        {
-            Input.SetKey(key, _held.Contains(key));
-        }
-    }
-
-    // Holds the key for two frames and lets it go for two.
-    private void Press(KeyCode key)
-    {
-        _held.Add(key);
-        RunFrames(2);
-        _held.Remove(key);
-        RunFrames(2);
     }
 }

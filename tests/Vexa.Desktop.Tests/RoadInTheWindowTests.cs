@@ -344,28 +344,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             RunFrames(24);
         }
 
-        Assert.False(unit.M_IsAlive, $"the town monster at {target.EntityData!.Pos} still lives, the player at {walker.EntityData!.Pos}");
-    }
-
-    // Holds the keys that walk the player towards a place (forward is +z, right +x on the world camera) until it is
-    // within reach, a few frames at a time.
-    private void FaceAndReach(EntityCtrlBase walker, Vector3 place, float reach)
-    {
-        var offset = place - walker.EntityData!.Pos;
-        _held.Clear();
-        if (Flat(offset) > reach)
-        {
-            var way = Vector2.Normalize(new Vector2(offset.X, offset.Z));
-            foreach (var (key, along) in new[] { (KeyCode.W, way.Y), (KeyCode.S, -way.Y), (KeyCode.D, way.X), (KeyCode.A, -way.X) })
-            {
-                if (along > 0.38f)
-                {
-                    _held.Add(key);
-                }
-            }
-        }
-        RunFrames(4);
-        _held.Clear();
+        // A dead monster's data may already be gone, so the message reads it only for a living one.
+        Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData!.Pos}" : null);
     }
 
     // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.
@@ -467,11 +447,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.Empty(drawn);
     }
 
-    // The sample content holds every HUD picture and template the road asks for.
-    private static void AssertTheHudContentIsWhole(string log)
+    // The sample content holds every picture, template, effect and setting the road asks for.
+    private void AssertTheHudContentIsWhole(string log)
     {
-        var lines = log.Split('\n').Where(line => line.Contains("The asset at '", StringComparison.Ordinal)
-            || line.Contains("No asset at 'ui/vexaworld", StringComparison.Ordinal) || line.Contains("No asset at 'ui/icons", StringComparison.Ordinal)).ToList();
+        string[] missing = ["The asset at '", "No asset at '", "[ResourceManagerExtend] load path", "cant find file", "Res Not Found"];
+        var lines = log.Split('\n').Concat(_warnings).Where(line => missing.Any(sign => line.Contains(sign, StringComparison.Ordinal))).ToList();
         Assert.True(lines.Count == 0, "the log names missing or mistyped assets: " + string.Join(" | ", lines));
     }
 
@@ -487,10 +467,6 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var rect = label.RectTransform!;
         return Vector2.Transform(new Vector2(cell.X + cell.Width / 2f, cell.Y + cell.Height / 2f), rect.LocalToCanvas) * rect.ScaleFactor;
     }
-
-    // Pixels of an area within a small distance of a colour given as 0xRRGGBB.
-    private static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour) =>
-        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= 24));
 
     private static int Colours(PngPixels image, System.Drawing.RectangleF screenArea) => AreaPixels(image, screenArea).Distinct().Count();
 

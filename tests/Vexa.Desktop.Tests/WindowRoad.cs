@@ -34,6 +34,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected readonly string _data = data;
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
     protected readonly List<string> _errors = [];
+
+    // The platform's warnings of the run, where a missing or mistyped asset is named.
+    protected readonly List<string> _warnings = [];
     protected readonly Stopwatch _sinceLogin = new();
     protected bool _forward;
     private WindowHost? _host;
@@ -41,6 +44,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     private bool _pressed;
 
     protected ITestOutputHelper Output => output;
+
+    /// <summary>Hands the pointer's press to the input layer as mouse button 0 too, for windows that read the button.</summary>
+    protected virtual bool PointerIsMouseButton => false;
 
     public virtual void Dispose()
     {
@@ -55,8 +61,54 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
 
     protected string RunTheProgram(Action road) => RunTheProgram(null, road);
 
-    /// <summary>The keys held now, handed to the input layer each frame: the walk key.</summary>
-    protected virtual void HoldKeys() => Input.SetKey(KeyCode.W, _forward);
+    private static readonly KeyCode[] HeldKeys = [KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E, KeyCode.R];
+
+    /// <summary>The walk and skill keys the road holds down now.</summary>
+    protected readonly HashSet<KeyCode> _held = [];
+
+    // The keys held now, handed to the input layer each frame.
+    private void HoldKeys()
+    {
+        foreach (var key in HeldKeys)
+        {
+            Input.SetKey(key, _held.Contains(key) || (key == KeyCode.W && _forward));
+        }
+
+        if (PointerIsMouseButton)
+        {
+            Input.SetMouseButton(0, _pressed);
+        }
+    }
+
+    // Holds the key for two frames and lets it go for two.
+    protected void Press(KeyCode key)
+    {
+        _held.Add(key);
+        RunFrames(2);
+        _held.Remove(key);
+        RunFrames(2);
+    }
+
+    // Holds the keys that walk the player towards a place (forward is +z, right +x on the world camera) until it is
+    // within reach, a few frames at a time.
+    protected void FaceAndReach(EntityCtrlBase walker, Vector3 place, float reach)
+    {
+        var offset = place - walker.EntityData!.Pos;
+        _held.Clear();
+        if (Flat(offset) > reach)
+        {
+            var way = Vector2.Normalize(new Vector2(offset.X, offset.Z));
+            foreach (var (key, along) in new[] { (KeyCode.W, way.Y), (KeyCode.S, -way.Y), (KeyCode.D, way.X), (KeyCode.A, -way.X) })
+            {
+                if (along > 0.38f)
+                {
+                    _held.Add(key);
+                }
+            }
+        }
+        RunFrames(4);
+        _held.Clear();
+    }
 
     /// <summary>
     /// Runs one test of this class in a process of its own, with the variable set (the program's start-up fills
@@ -106,6 +158,10 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             if (level == LogLevel.Error)
             {
                 _errors.Add(text);
+            }
+            else if (level == LogLevel.Warning)
+            {
+                _warnings.Add(text);
             }
 
             previousSink(level, text);
@@ -328,4 +384,8 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             }
         }
     }
+
+    // Pixels of an area within a distance of a colour given as 0xRRGGBB, each channel apart.
+    protected static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour, int tolerance = 24) =>
+        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= tolerance));
 }

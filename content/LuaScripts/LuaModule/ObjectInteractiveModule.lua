@@ -2,8 +2,15 @@
 -- the main player stands at (a treasure box, a gateway, a bounty point) and raises the tap on it when the player
 -- presses the prompt. An object that reports the player leaving takes its prompt away. When the services in the
 -- player's range change (an NPC's or an object's range entered or left), it points the interaction check at the
--- nearest NPC or object the player can use, which the HUD's talk prompt follows.
+-- nearest NPC or object the player can use, which the HUD's talk prompt follows; when that is an object, the HUD's
+-- interact button stands for it (the object itself takes the button away when the player leaves its range).
 local M = {}
+
+-- The entity type of an interactive object.
+local InteractType = 32
+
+-- The object the interact button stands for; 0 while the nearest usable thing is none or an NPC.
+M.InterObject = 0
 
 -- The prompt shown now: kind, interaction id, trigger key and entity key of its object; nil while none shows.
 M.Prompt = nil
@@ -26,7 +33,14 @@ function M.Tap()
 end
 
 local function UpdateService()
-    GameManager.Instance:GetCloestInteractive()
+    local world = GameManager.Instance
+    local nearest = world:GetCloestInteractive()
+    if nearest == 0 or world:GetEntityType(nearest) ~= InteractType then
+        M.InterObject = 0
+    elseif nearest ~= M.InterObject then
+        M.InterObject = nearest
+        GlobalEvent.OnTriggerEvent:Invoke(world:GetEntityCfgID(nearest), nearest)
+    end
 end
 
 local handlers = {

@@ -7,6 +7,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Tutorial;
 using Vexa.Client.UI;
+using Vexa.Client.World;
 
 namespace VexaProject.Module;
 
@@ -20,6 +21,7 @@ public sealed class TutorialModule : BusinessModule
     public const string SkipSettingKey = "GuideSkip";
     public const string SkipSettingFile = "data";
     public const string WidgetPath = "Tutorial/Prefab/TutorialWidget";
+    private const string NpcTargetPrefix = "Npc/";
 
     /// <summary>Seconds after set-up before the flags of tasks already handed in are finished.</summary>
     public const float FinishedTasksDelay = 2f;
@@ -48,7 +50,7 @@ public sealed class TutorialModule : BusinessModule
         _onGuideSignSet = OnGuideSignSetRet;
     }
 
-    /// <summary>The guide script of the opened tutorial widget; without one, steps are armed but not shown.</summary>
+    /// <summary>The guide script of the opened tutorial widget; without one no step is armed.</summary>
     public ITutorialGuide? Guide { get; set; }
 
     public IReadOnlyList<int> RunningSteps => _running;
@@ -92,8 +94,15 @@ public sealed class TutorialModule : BusinessModule
         if (Guide is null)
         {
             OpenWidget();
+            return;
         }
-        Guide?.Bind(GetNextGuildID, OnMarkFlag);
+        Guide.Bind(GetNextGuildID, OnMarkFlag);
+        ArmFlags();
+    }
+
+    // A step armed before the guide script is bound would begin unseen and never end, so this runs once it is.
+    private void ArmFlags()
+    {
         _taskHint.OnRelease();
         _taskHint.Init();
         Clean();
@@ -136,33 +145,51 @@ public sealed class TutorialModule : BusinessModule
         });
     }
 
-    /// <summary>Where a step's world target ("Npc/20001") shows on the screen; null when it is behind the camera or unknown.</summary>
+    /// <summary>Where a step's world target ("Npc/20001") shows on the screen; null when it is out of view or unknown.</summary>
     public static System.Numerics.Vector2? EntityScreenPoint(string target)
     {
-        var parts = target.Split('/');
-        if (parts is not ["Npc", var id] || !long.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var npc)
-            || TaskSceneSources.NpcPosition(npc) is not { } position
-            || Vexa.Client.Services.CameraManager.Instance.CurrentPlayCamera?.Camera is not { } camera)
+        // Asked every frame while a step shows, so it reads the text in place.
+        var text = target.AsSpan();
+        if (!text.StartsWith(NpcTargetPrefix, StringComparison.Ordinal)
+            || !long.TryParse(text[NpcTargetPrefix.Length..], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var npc)
+            || NpcPlace(npc) is not { } position
+            || (Vexa.Engine.Camera.Main ?? Vexa.Client.Services.CameraManager.Instance.CurrentPlayCamera?.Camera) is not { } camera)
         {
             return null;
         }
 
         var screen = camera.WorldToScreenPoint(position);
-        return screen.Z > 0 ? new System.Numerics.Vector2(screen.X, screen.Y) : null;
+        return screen.Z > 0 && screen.X >= 0 && screen.X <= Vexa.Engine.Screen.Width && screen.Y >= 0 && screen.Y <= Vexa.Engine.Screen.Height
+            ? new System.Numerics.Vector2(screen.X, screen.Y) : null;
     }
 
-    // The steps are armed at once; they show through the widget's guide script once the widget is open.
+    // Where the NPC stands now: an NPC walks its path on the client, away from its place in the scene data.
+    private static System.Numerics.Vector3? NpcPlace(long npc)
+    {
+        var controllers = GameManager.Instance.M_listEntityCtrl;
+        for (int i = 0; i < controllers.Count; i++)
+        {
+            if (controllers[i] is GameNPCCtrlGroup { M_Curr: { } unit } controller && unit.ConfigIndex == npc)
+            {
+                return controller.GetPosition();
+            }
+        }
+
+        return TaskSceneSources.NpcPosition(npc);
+    }
+
+    // The steps are armed once the widget is open with its guide script, through which they show.
     private void OpenWidget() => UIManager.Instance.OpenWidgetAsync(WidgetPath, widget =>
     {
         if (widget is LuaUIWidget lua && lua.GetLuaPanel()?.ScriptTable is { } table)
         {
             Guide = new LuaTutorialGuide(table, lua.SceneObject.GetComponent<TutorialGuideView>());
             Guide.Bind(GetNextGuildID, OnMarkFlag);
+            ArmFlags();
+            return;
         }
-        else
-        {
-            Debuger.LogWarning("[TutorialModule] the tutorial widget has no guide script; steps are not shown");
-        }
+
+        Debuger.LogWarning("[TutorialModule] the tutorial widget has no guide script; no step is armed");
     });
 
     public void OnTutorialActive(TutorialConfig config)

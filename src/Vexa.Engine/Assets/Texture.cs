@@ -12,6 +12,7 @@ public sealed class Texture : Asset
         Bytes = bytes;
         Width = width;
         Height = height;
+        TextureLedger.Track(this);
     }
 
     public byte[] Bytes { get; }
@@ -36,6 +37,11 @@ public sealed class Texture : Asset
             return _pixels;
         }
     }
+
+    /// <summary>The decoded pixels as a picture that shaders read; null when the file cannot be decoded.</summary>
+    internal RenderTexture? Target => _target ??= Pixels is { } pixels ? RenderTexture.Over(pixels) : null;
+
+    private RenderTexture? _target;
 
     /// <summary>Reads the size from a PNG header; 0 × 0 for anything else.</summary>
     public static Texture FromFile(string address, byte[] bytes)

@@ -14,6 +14,11 @@ public static class Screen
 
     internal const float DefaultDpi = 96f;
 
+    /// <summary>Pictures a second the display shows; the window host asks its monitor, 60 elsewhere.</summary>
+    public static int RefreshRate { get; set; } = DefaultRefreshRate;
+
+    internal const int DefaultRefreshRate = 60;
+
     /// <summary>The display's current resolution; the desktop shows the game in a window, so the screen's size unless set.</summary>
     public static Resolution currentResolution
     {
@@ -23,5 +28,9 @@ public static class Screen
 
     private static Resolution? _resolution;
 
-    internal static void ResetResolution() => _resolution = null;
+    internal static void ResetResolution()
+    {
+        _resolution = null;
+        RefreshRate = DefaultRefreshRate;
+    }
 }

@@ -16,6 +16,7 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         _pixels = new byte[width * height * 4];
+        TextureLedger.Track(this);
     }
 
     /// <summary>Width in pixels.</summary>

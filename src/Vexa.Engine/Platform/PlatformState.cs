@@ -18,6 +18,7 @@ internal static class PlatformState
         RigImpulses.Reset();
         QualitySettings.Reset();
         TextureStreaming.Reset();
+        FrameTimingManager.Reset();
         RenderSettings.Reset();
         ShaderGlobals.Reset();
         RenderPipelineManager.Reset();

@@ -27,6 +27,9 @@ internal static class BuiltInShaders
     /// <summary>The colour split (see <see cref="RgbSplitPass"/>).</summary>
     public const string RgbSplit = "OMBRIX/Screen Rgb Splitter";
 
+    /// <summary>The edge-detect post effect (see <see cref="EdgeDetectPass"/>).</summary>
+    public const string EdgeDetect = "Hidden/EdgeDetect-PostProcess";
+
     /// <summary>The toon shader of characters and objects (see <see cref="ToonShading"/>).</summary>
     public const string Toon = "OMBRIX/Roles/CartoonChar_4";
 
@@ -75,6 +78,7 @@ internal static class BuiltInShaders
         new(ScreenCloud, ScreenCloudPass.Run),
         new(ScreenShock, ScreenShockPass.Run),
         new(RgbSplit, RgbSplitPass.Run),
+        new(EdgeDetectPass.Modes, EdgeDetect),
         new(Toon, null),
         new(ToonOutline, null),
         new(GroundIndicator, null),

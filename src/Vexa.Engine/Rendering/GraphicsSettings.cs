@@ -6,12 +6,12 @@ public static class GraphicsSettings
     /// <summary>The render pipeline used where a quality level names none; null for none.</summary>
     public static RenderPipelineAsset? DefaultRenderPipeline { get; set; }
 
-    /// <summary>Whether the pipeline batches draws that share a shader; kept for readers, the host draws as it does.</summary>
-    public static bool UseScriptableRenderPipelineBatching { get; set; }
+    /// <summary>Whether models of one shape go in one instanced draw; off, the window host draws each on its own.</summary>
+    public static bool UseScriptableRenderPipelineBatching { get; set; } = true;
 
     internal static void Reset()
     {
         DefaultRenderPipeline = null;
-        UseScriptableRenderPipelineBatching = false;
+        UseScriptableRenderPipelineBatching = true;
     }
 }

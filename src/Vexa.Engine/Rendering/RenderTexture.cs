@@ -30,7 +30,11 @@ public sealed class RenderTexture
         Width = width;
         Height = height;
         Depth = depth;
+        TextureLedger.Track(this);
     }
+
+    /// <summary>A target whose pixels are those of <paramref name="pixels"/>, shared: how a texture file is handed to picture shaders.</summary>
+    internal static RenderTexture Over(Texture2D pixels) => new(pixels.Width, pixels.Height) { _surface = pixels, name = "Texture" };
 
     /// <summary>The render target that <see cref="Texture2D.ReadPixels"/> reads from; null when none is set.</summary>
     public static RenderTexture? Active { get; set; }
@@ -94,6 +98,7 @@ public sealed class RenderTexture
     {
         _surface = null;
         _depth = null;
+        TextureLedger.Forget(this);
         RenderDevice.Current.Release(this);
         if (Active == this)
         {

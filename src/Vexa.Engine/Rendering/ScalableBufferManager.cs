@@ -1,8 +1,8 @@
 namespace Vexa.Engine;
 
 /// <summary>
-/// The dynamic-resolution buffers: the share of the screen they are drawn at. The desktop host draws at the
-/// window's size; the factors are kept for whoever reads them back.
+/// The dynamic-resolution buffers: the share of the screen they are drawn at. The window host draws the main
+/// camera's picture at the scaled size and stretches it over the window.
 /// </summary>
 public static class ScalableBufferManager
 {
@@ -16,6 +16,10 @@ public static class ScalableBufferManager
         WidthScaleFactor = Clamp(widthScale);
         HeightScaleFactor = Clamp(heightScale);
     }
+
+    /// <summary>A screen size at the current factors, each side rounded up.</summary>
+    public static (int Width, int Height) Scaled(int width, int height) =>
+        ((int)MathF.Ceiling(width * WidthScaleFactor), (int)MathF.Ceiling(height * HeightScaleFactor));
 
     internal static void Reset() => ResizeBuffers(1f, 1f);
 

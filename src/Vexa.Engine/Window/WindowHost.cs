@@ -190,6 +190,11 @@ public sealed class WindowHost : IDisposable
         // The screen and the pointer as the game sees them: pixels from the lower-left corner.
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
+        // A monitor that cannot tell its rate answers 0; the last known rate stays.
+        if (Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate)
+        {
+            Screen.RefreshRate = rate;
+        }
         _frame++;
         if (PointerScript is { } script)
         {
@@ -211,6 +216,7 @@ public sealed class WindowHost : IDisposable
 
         _pacing!.Apply();
         Loop.RunFrame(_options.FixedFrameSeconds ?? Raylib.GetFrameTime());
+        long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Draw(font);
         _ui!.Draw();
@@ -220,6 +226,7 @@ public sealed class WindowHost : IDisposable
         }
         saved = screenshotPath is not null && ScreenCapture.Save(screenshotPath);
         Raylib.EndDrawing();
+        FrameTimingManager.RecordDrawing(System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalSeconds);
         return true;
     }
 
@@ -305,14 +312,16 @@ public sealed class WindowHost : IDisposable
     private void DrawThroughPipeline(Camera main)
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        if (_screenTarget is null || _screenTarget.Width != width || _screenTarget.Height != height)
+        var (drawnWidth, drawnHeight) = ScalableBufferManager.Scaled(width, height);
+        if (_screenTarget is null || _screenTarget.Width != drawnWidth || _screenTarget.Height != drawnHeight)
         {
             _screenTarget?.Release();
-            _screenTarget = new RenderTexture(width, height, 24) { name = "ScreenColour" };
+            _screenTarget = new RenderTexture(drawnWidth, drawnHeight, 24) { name = "ScreenColour" };
         }
         main.RenderInto(_screenTarget);
         var card = _device!.Card(_screenTarget);
-        Raylib.DrawTextureRec(card.Frame.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        // A picture drawn below the window's size by the dynamic resolution is stretched over it.
+        Raylib.DrawTexturePro(card.Frame.Texture, new Rectangle(0, 0, drawnWidth, -drawnHeight), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
         if (main.CullingMask != 0)
         {
             LabelDrawPass.Draw(RaylibCameraRenderer.ViewOf(main));

@@ -28,6 +28,7 @@ internal sealed class WindowUIPass : IDisposable
         _painter.Begin(Screen.Height);
         _walker.Paint(_painter);
         DebugGUI.Paint(_painter, Screen.Height);
+        DebugGUILayout.Paint(_painter, Screen.Height);
         _painter.End();
     }
 

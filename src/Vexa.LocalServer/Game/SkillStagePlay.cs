@@ -74,7 +74,9 @@ public sealed class SkillStagePlay(GameWorld world, SkillBook book, SampleBuff b
                 {
                     if (world.Hurt(target, HitDamage) is { } hurt)
                     {
-                        hurts.DataList.Add(new HurtData { TargetID = target, Hurt = hurt.Lost, Ishit = true });
+                        // The client floats the per-kind list's element 0 as the number and takes the kind from the
+                        // shares after it: a physical hit.
+                        hurts.DataList.Add(new HurtData { TargetID = target, Hurt = hurt.Lost, Ishit = true, TypeHurtList = { hurt.Lost, hurt.Lost, 0 } });
                         if (hurt.Killed)
                         {
                             log.LogInformation("role {Role}: monster {Monster} ({Config}) killed", caster.Id, target, hurt.ConfigId);

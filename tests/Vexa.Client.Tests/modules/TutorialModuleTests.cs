@@ -36,6 +36,7 @@ public sealed class TutorialModuleTests : IDisposable
         _tasks.Record([], 0, 0);
         MessageMirror.RpcSent += Sent;
         _module.Create(null);
+        _module.Guide = new SilentGuide();
     }
 
     public void Dispose()
@@ -84,6 +85,18 @@ public sealed class TutorialModuleTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_widgets_guide_script_no_step_is_armed_to_run_unseen()
+    {
+        _module.Guide = null;
+
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        _host.RunFrames(5, 0.1f);
+
+        Assert.Empty(_module.Instances);
+        Assert.Empty(_module.RunningSteps);
+    }
+
+    [Fact]
     public void A_flag_the_server_kept_in_a_one_byte_array_is_not_armed_again()
     {
         // One byte holds eight flags: flag 1 lies past an array length of 1 counted as flags, not past the byte.
@@ -127,4 +140,22 @@ public sealed class TutorialModuleTests : IDisposable
     }
 
     private void Sent(ServerType server, int cmd, IMessage message, bool encrypt, ulong entity, bool changeTarget) => _sent.Add(message);
+
+    // The widget's guide script as far as these tests need it: it shows nothing and runs no guide.
+    private sealed class SilentGuide : ITutorialGuide
+    {
+        public void OnBeigen(TutorialConfig config)
+        {
+        }
+
+        public bool GuideIsRunning(string path, bool replay) => false;
+
+        public void FinishTutorial(string path, int tutorialID, bool stop)
+        {
+        }
+
+        public void Bind(Func<int, int> getNextGuildID, Action<int> setMarkFlag)
+        {
+        }
+    }
 }

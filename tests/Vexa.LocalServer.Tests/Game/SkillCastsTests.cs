@@ -96,6 +96,8 @@ public sealed class SkillCastsTests : IDisposable
         Assert.Equal([Wolf], Raw(report, "SlashHits", GameCommand.SkillTarsMsg, SkillTarsMsg.Parser).SkillTars.Select(hit => hit.TarID));
         var hurt = Assert.Single(Raw(report, "SlashHurt", GameCommand.HurtNodeMsg, HurtNodeMsg.Parser).DataList);
         Assert.Equal((Wolf, SkillStagePlay.HitDamage), (hurt.TargetID, hurt.Hurt));
+        // The client shows element 0 of the per-kind list, a physical share.
+        Assert.Equal([SkillStagePlay.HitDamage, SkillStagePlay.HitDamage, 0], hurt.TypeHurtList);
         Assert.Empty(Step(AtStart, 10_299).OfType<RunStageRet>());
         Assert.Single(Step(AtStart, 10_300).OfType<SkillEndRet>());
     }

@@ -41,7 +41,7 @@ public sealed class TestShake : Component
         shakeTime += GameTime.FixedDeltaTime;
         if (shakeForever)
         {
-            Transform.LocalPosition = startPos + InsideUnitSphere() * strength;
+            Transform.LocalPosition = startPos + RandomPoints.InsideUnitSphere() * strength;
         }
         else if (shakeTime < duration)
         {
@@ -127,16 +127,4 @@ public sealed class TestShake : Component
 
     private static float Number(string[] parts, int index) =>
         index < parts.Length && float.TryParse(parts[index], NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
-
-    private static Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var point = new Vector3(SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f));
-            if (point.LengthSquared() <= 1f)
-            {
-                return point;
-            }
-        }
-    }
 }

@@ -4,7 +4,7 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// Hands out server data objects from the shared pool and keeps, per data type, a first-in first-out queue of the
-/// objects in hand-out order: the network service's queue of received messages and the world's per-frame snapshots.
+/// objects in hand-out order: the world's per-frame snapshots and the scripts' RPC records.
 /// Only complete objects leave a queue, strictly in arrival order. Main thread only.
 /// </summary>
 public static class DynamicDataFactory

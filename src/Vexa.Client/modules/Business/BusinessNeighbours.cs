@@ -15,7 +15,7 @@ using VexaProjectDef;
 namespace VexaProject.Module;
 
 /// <summary>
-/// The player-data facade's reach above the services: the ring-task, dungeon and interaction modules
+/// The player-data facade's reach above the services: the ring-task, dungeon, local-cache and interaction modules
 /// by module id (a missing module gives the default), the task system's walks, the current map's scene data, the
 /// UI and the client NPCs.
 /// </summary>
@@ -36,6 +36,10 @@ public sealed class BusinessNeighbours : IBusinessNeighbours
     public bool InEctype() => Module<EctypeModule>(ModuleDef.Name.EctypeModule)?.InEctype() ?? false;
 
     public object? EctypeTargetData() => Module<EctypeModule>(ModuleDef.Name.EctypeModule)?.EctypeTargetData;
+
+    public bool HasNotice(string key) => Module<PlayerLocalCache>(ModuleDef.Name.PlayerLocalCache)?.HasNotice(key) ?? false;
+
+    public void SaveNotice(string key) => Module<PlayerLocalCache>(ModuleDef.Name.PlayerLocalCache)?.SaveNotice(key);
 
     public bool HasCostNotice() => Module<InterActionModule>(ModuleDef.Name.InterActionModule)?.HasCostNotice() ?? false;
 

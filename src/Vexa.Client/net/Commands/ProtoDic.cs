@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Google.Protobuf;
 using Vexa.Client.Framework;
 
@@ -22,8 +23,22 @@ public sealed class ProtoDic : Singleton<ProtoDic>
 
     public override void Init() => InitDic();
 
-    public ProtoInfo? GetProtoInfoByCmd(int cmd) =>
-        (uint)cmd < (uint)_placeByCmd.Length && _placeByCmd[cmd] is > 0 and var place ? _records[place - 1] : null;
+    public ProtoInfo? GetProtoInfoByCmd(int cmd)
+    {
+        ref readonly var info = ref RecordOf(cmd);
+        return Unsafe.IsNullRef(in info) ? null : info;
+    }
+
+    /// <summary>The record of the command id where the table holds it, without a copy; a null reference for none.</summary>
+    internal ref readonly ProtoInfo RecordOf(int cmd)
+    {
+        if ((uint)cmd < (uint)_placeByCmd.Length && _placeByCmd[cmd] is > 0 and var place)
+        {
+            return ref _records[place - 1];
+        }
+
+        return ref Unsafe.NullRef<ProtoInfo>();
+    }
 
     public ProtoInfo? GetProtoInfoByName(string name) => name2protoDic.TryGetValue(name, out var info) ? info : null;
 

@@ -19,6 +19,9 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     public const int FixCmd = (int)MsgIDEnum.DBUpUserDatasReqID;
     public const int ThirdCmd = (int)MsgIDEnum.Client2ThirdRetID;
 
+    // Dispatched records go back to the receive threads' pool in groups of this many.
+    private const int RecordsHandedBackAtOnce = 16;
+
     public string flagKey = "[MessageCtr]";
     public readonly SocketBase gameSocket;
     public readonly SocketBase battleSocket;
@@ -27,7 +30,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     // By reference: an owner's own equality (a script object's reads its script state) must never run here.
     private readonly Dictionary<object, List<(MessageKey Key, MessageHandle Handler)>> target2KeyMessage = new(ReferenceEqualityComparer.Instance);
     private readonly ReceivedMessageQueue messageHandleDataQueue = new();
-    private readonly DynamicDataQueue _arrivals = DynamicDataFactory.QueueFor<SerMessageSnapData>();
+    private readonly ArrivalList _arrivals = new();
     private readonly MessageHandleDataBatch _dispatched = new();
     private readonly StringBuilder sb = new(64);
     private readonly ConcurrentDictionary<int, MessageHandle> preStaticKey2MessageHandleDic = new();
@@ -53,6 +56,9 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     public event Action<bool>? OnSocketClose;
 
     public bool IsMessageLock => messageLock;
+
+    /// <summary>Received messages moved into the arrival list and not yet taken for dispatch.</summary>
+    public int ArrivalCount => _arrivals.Count;
 
     public void Init()
     {
@@ -166,19 +172,16 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     {
         try
         {
-            TransferReceived();
+            if (!messageLock)
+            {
+                _arrivals.Append(messageHandleDataQueue.TakeAll());
+            }
+
             for (var count = DispatchPacing.CountFor(_arrivals.Count); count > 0 && !messageLock; count--)
             {
-                if (TakeNextRecord()?.SnapMessageData is { } data)
+                if (TakeNextRecord() is { } data)
                 {
-                    try
-                    {
-                        HandleMessageHandleData(data);
-                    }
-                    finally
-                    {
-                        _dispatched.Add(data);
-                    }
+                    HandleMessageHandleData(data);
                 }
             }
         }
@@ -188,39 +191,32 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             Debuger.Internal_LogError(flagKey + " " + e.Message + "\n" + e.StackTrace);
         }
 
-        _dispatched.Flush();
+        // Handed back some at a time, so that a message or two per frame does not cost a shared swap each.
+        if (_dispatched.Count >= RecordsHandedBackAtOnce)
+        {
+            _dispatched.Flush();
+        }
     }
 
-    private SerMessageSnapData? TakeNextRecord()
+    // The record taken before stays with its snapshot until this one is taken; then both go back for reuse.
+    private MessageHandleData? TakeNextRecord()
     {
-        var next = (SerMessageSnapData?)_arrivals.PopEarliest();
-        if (next is not null)
+        if (_arrivals.TakeEarliest() is not { } next)
         {
-            if (tempSerMessageSnapData is not null)
-            {
-                _arrivals.Recycle(tempSerMessageSnapData);
-            }
-
-            tempSerMessageSnapData = next;
+            return null;
         }
 
-        return next;
+        ReleaseTaken();
+        tempSerMessageSnapData = next;
+        return next.SnapMessageData;
     }
 
-    private void TransferReceived()
+    private void ReleaseTaken()
     {
-        if (messageLock)
+        if (tempSerMessageSnapData is { } taken)
         {
-            return;
-        }
-
-        for (var data = messageHandleDataQueue.TakeAll(); data is not null;)
-        {
-            var next = ReceivedMessageQueue.TakeNext(data);
-            var snapshot = (SerMessageSnapData)_arrivals.Instance();
-            snapshot.SnapMessageData = data;
-            snapshot.IsFullMessage = true;
-            data = next;
+            _dispatched.Add(taken.SnapMessageData);
+            taken.ReleaseInFactory();
         }
     }
 
@@ -291,45 +287,61 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         }
     }
 
+    // Every message reaches the reply bookkeeping last; the pushed user data and the relay hear theirs before the handlers.
     private void HandleMessageHandleData(MessageHandleData data)
     {
         var cmd = data.messageCmd;
+        if (IsFixMessage(cmd) || IsThirdMessage(cmd))
+        {
+            HandleListenedMessage(data, cmd);
+        }
+        else if (data.isRPC)
+        {
+            DeliverRpc(data, cmd, key2MessageHandleDic.GetValueOrDefault(MessageKey.Of(RPCCmd, cmd, data.enityId)));
+        }
+        else
+        {
+            key2MessageHandleDic.GetValueOrDefault(MessageKey.Of(cmd, false))?.Invoke(data);
+        }
+
+        World?.OnRetMsg(cmd);
+    }
+
+    // The one road of an RPC: the handlers of its entity, those of its command, then the world's routing by entity.
+    private void DeliverRpc(MessageHandleData data, int cmd, MessageHandle? entityHandlers)
+    {
+        entityHandlers?.Invoke(data);
+        key2MessageHandleDic.GetValueOrDefault(MessageKey.Of(cmd, true))?.Invoke(data);
+        World?.HandleRPCMsg(data, false);
+    }
+
+    private void HandleListenedMessage(MessageHandleData data, int cmd)
+    {
         var key = data.isRPC ? MessageKey.Of(RPCCmd, cmd, data.enityId) : MessageKey.Of(cmd, false);
         var hadKey = key2MessageHandleDic.TryGetValue(key, out var handlers);
-        var listened = false;
         if (IsFixMessage(cmd))
         {
             FixMessageManager.Instance.HandleFixMessageCS(data.data as DBUpUserDatasReq);
-            listened = true;
         }
-
-        if (IsThirdMessage(cmd))
+        else
         {
             Client2ThirdMsgManager.Instance.HandleMessageCS(data.data as Client2ThirdRet);
-            listened = true;
         }
 
-        // The listeners above may have changed the handlers; the key's text is built only for these lines.
-        if (hadKey && listened && !key2MessageHandleDic.TryGetValue(key, out handlers))
+        // The listener may have changed the handlers; the key's text is built only for this line.
+        if (hadKey && !key2MessageHandleDic.TryGetValue(key, out handlers))
         {
             Debuger.Internal_LogError(string.Format("key2MessageHandleDic not find key{0} {1} {2}", TextOf(key), data.messageName, cmd));
-        }
-        else if (hadKey)
-        {
-            (handlers ?? throw new InvalidOperationException("key " + TextOf(key) + " has an entry without a handler"))(data);
         }
 
         if (data.isRPC)
         {
-            if (key2MessageHandleDic.GetValueOrDefault(MessageKey.Of(cmd, true)) is { } groupHandlers)
-            {
-                groupHandlers(data);
-            }
-
-            World?.HandleRPCMsg(data, false);
+            DeliverRpc(data, cmd, handlers);
         }
-
-        World?.OnRetMsg(cmd);
+        else
+        {
+            handlers?.Invoke(data);
+        }
     }
 
     private string TextOf(MessageKey key) => key.RpcCmd == 0 ? FormatKey(key.Cmd, key.IsGroup) : FormatKey(key.RpcCmd, key.Cmd, key.EntityId);
@@ -343,9 +355,14 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
             data = next;
         }
 
-        for (var waiting = _arrivals.Count; waiting > 0; waiting--)
+        // The arrival list's messages go back unhandled. The one taken last stays kept: a handler may be closing the
+        // connections while that message is still being dispatched.
+        while (_arrivals.TakeEarliest() is { } waiting)
         {
-            MessageHandleDataPool.Return(TakeNextRecord()?.SnapMessageData);
+            _dispatched.Add(waiting.SnapMessageData);
+            waiting.ReleaseInFactory();
         }
+
+        _dispatched.Flush();
     }
 }

@@ -2,13 +2,14 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The received messages on their way to the main thread. Any number of receive threads add; one thread takes all
-/// that have arrived, oldest first. Without a lock: adding links the record in with one compare-and-swap, taking
-/// swaps the whole chain out at once, so a receive thread never waits for the main thread or another receiver. A
-/// receive thread that decodes several frames from one read holds them in a <see cref="ReceivedMessageRun"/> and adds
-/// the run in one step.
+/// that have arrived, oldest first. Without a lock: adding links a run of records in with one compare-and-swap, taking
+/// swaps the whole stack of runs out at once, so a receive thread never waits for the main thread or another receiver.
+/// A receive thread that decodes several frames from one read holds them in a <see cref="ReceivedMessageRun"/>, linked
+/// oldest first, and adds the run in one step; the taker only puts the runs in order, never each record.
 /// </summary>
 public sealed class ReceivedMessageQueue
 {
+    // The first record of the newest run; each run's last record links to the first record of the run added before.
     private MessageHandleData? _newest;
 
     /// <summary>Adds the record after every record added before it; a record already waiting is not added again.</summary>
@@ -26,17 +27,20 @@ public sealed class ReceivedMessageQueue
     /// <summary>Adds every record the run holds, oldest first, after every record added before; the run is left empty.</summary>
     public void Add(ReceivedMessageRun run)
     {
-        if (run.Newest is not { } newest)
+        if (run.Oldest is not { } oldest)
         {
             return;
         }
 
-        var oldest = run.Oldest!;
-        run.Newest = run.Oldest = null;
-        Link(newest, oldest);
+        var newest = run.Newest!;
+        run.Oldest = run.Newest = null;
+        Link(oldest, newest);
     }
 
-    /// <summary>Takes every waiting record, in the order added; null when none waits. Walk the result with <see cref="TakeNext"/>.</summary>
+    /// <summary>
+    /// Takes every waiting record, in the order added, linked oldest first through their next record; null when none
+    /// waits. Walk the result with <see cref="TakeNext"/>, or keep it linked as it is.
+    /// </summary>
     public MessageHandleData? TakeAll()
     {
         if (Volatile.Read(ref _newest) is null)
@@ -44,14 +48,15 @@ public sealed class ReceivedMessageQueue
             return null;
         }
 
-        var record = Interlocked.Exchange(ref _newest, null);
+        var run = Interlocked.Exchange(ref _newest, null);
         MessageHandleData? oldest = null;
-        while (record is not null)
+        while (run is not null)
         {
-            var older = record.Next;
-            record.Next = oldest;
-            oldest = record;
-            record = older;
+            var last = run.RunLast!;
+            var older = last.Next;
+            last.Next = oldest;
+            oldest = run;
+            run = older;
         }
 
         return oldest;
@@ -66,14 +71,15 @@ public sealed class ReceivedMessageQueue
         return next;
     }
 
-    // Puts a chain linked newest first in front of the waiting records.
-    private void Link(MessageHandleData newest, MessageHandleData oldest)
+    // Puts a run, its records linked oldest first, on top of the waiting runs.
+    private void Link(MessageHandleData first, MessageHandleData last)
     {
+        first.RunLast = last;
         var head = Volatile.Read(ref _newest);
         while (true)
         {
-            oldest.Next = head;
-            var seen = Interlocked.CompareExchange(ref _newest, newest, head);
+            last.Next = head;
+            var seen = Interlocked.CompareExchange(ref _newest, first, head);
             if (seen == head)
             {
                 return;

@@ -7,12 +7,12 @@ namespace Vexa.Client.Net;
 /// </summary>
 public sealed class ReceivedMessageRun
 {
-    // Linked newest first through their next record, as the queue links its own, so that the run joins it as it is.
-    internal MessageHandleData? Newest;
+    // Linked oldest first through their next record, as the main thread takes them, so that no record is linked twice.
     internal MessageHandleData? Oldest;
+    internal MessageHandleData? Newest;
 
     /// <summary>Nothing is held.</summary>
-    public bool IsEmpty => Newest is null;
+    public bool IsEmpty => Oldest is null;
 
     /// <summary>Holds the record after those held before; a record already waiting is not held again.</summary>
     public void Hold(MessageHandleData record)
@@ -23,8 +23,15 @@ public sealed class ReceivedMessageRun
         }
 
         record.IsWaiting = true;
-        record.Next = Newest;
+        if (Newest is null)
+        {
+            Oldest = record;
+        }
+        else
+        {
+            Newest.Next = record;
+        }
+
         Newest = record;
-        Oldest ??= record;
     }
 }

@@ -133,10 +133,9 @@ public sealed class DataBuffer
             _start = _end = 0;
         }
 
+        // The next frame's header sets the command and flags again before they are read.
         _buffLength = 0;
         _dataLength = 0;
-        _cmd = 0;
-        _serializeType = 0;
         return true;
     }
 

@@ -42,34 +42,38 @@ public static class FrameDecoder
             MsgEncode.DecryptInPlace(frame.Payload);
         }
 
-        if ((frame.SerializeType & FrameFlags.Refused) == 0 && TryParse(frame, handle.socketName, handle))
+        if ((frame.SerializeType & FrameFlags.Refused) == 0)
         {
-            return handle;
+            if (!CustomMsg.Instance.Contain(frame.Cmd))
+            {
+                if (ProtoUtils.DeserializePbMsg(frame, handle.socketName, handle))
+                {
+                    MessageMirror.OnReceived(handle.isRPC, handle.messageCmd, handle.data);
+                    return handle;
+                }
+            }
+            else if (TryParseRecord(frame, handle))
+            {
+                return handle;
+            }
         }
 
+        return Drop(frame, handle);
+    }
+
+    private static MessageHandleData? Drop(in ReceivedFrame frame, MessageHandleData handle)
+    {
         MessageHandleDataPool.Return(handle);
         Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.Cmd} 解析失败: {frame.PayloadLength} bytes");
         return null;
     }
 
-    private static bool TryParse(in ReceivedFrame frame, string socketName, MessageHandleData handle)
+    // Fixed-layout records are the connection's own few control messages, so a copy of their bytes is cheap.
+    private static bool TryParseRecord(in ReceivedFrame frame, MessageHandleData handle)
     {
-        var customMsg = CustomMsg.Instance;
-        if (!customMsg.Contain(frame.Cmd))
-        {
-            if (!ProtoUtils.DeserializePbMsg(frame, socketName, handle))
-            {
-                return false;
-            }
-
-            MessageMirror.OnReceived(handle.isRPC, handle.messageCmd, handle.data);
-            return true;
-        }
-
-        // Fixed-layout records are the connection's own few control messages, so a copy of their bytes is cheap.
         object? record = null;
         var success = false;
-        if (customMsg.GetStructByCmd(frame.Cmd) is { } recordType)
+        if (CustomMsg.Instance.GetStructByCmd(frame.Cmd) is { } recordType)
         {
             record = new ByteStream().DeSerializeType(recordType, frame.Payload.ToArray(), out success);
         }

@@ -36,8 +36,14 @@ public sealed class MessageHandleData
     // While idle: how many idle records wait below this one in the pool.
     internal int IdleBelow;
 
-    // Set while the record waits to cross to the main thread, so that adding it twice cannot link it to itself.
+    // Set while the record waits to cross to the main thread or in the arrival list, so that adding it twice cannot link it to itself.
     internal bool IsWaiting;
+
+    // While the record is the first of a run waiting to cross to the main thread: the run's last record.
+    internal MessageHandleData? RunLast;
+
+    // The record's own place in the arrival list, made on its first arrival and reused with the record.
+    internal Vexa.Client.World.SerMessageSnapData? Snapshot;
 
     /// <summary>A record of its own with the same message, for a caller that keeps it past dispatch.</summary>
     public MessageHandleData Copy() => new()
@@ -51,14 +57,21 @@ public sealed class MessageHandleData
         messageName = messageName,
     };
 
+    // Stores into a long-lived record are what the receive path pays for most, so a field already empty is left as it is.
     internal void Clear()
     {
         data = null;
-        DeserializedData = null;
-        socketName = "";
+        if (DeserializedData is not null)
+        {
+            DeserializedData = null;
+        }
+
         isRPC = false;
         enityId = 0;
         messageCmd = 0;
-        messageName = "";
+        if (messageName.Length != 0)
+        {
+            messageName = "";
+        }
     }
 }

@@ -23,6 +23,9 @@ public sealed class MessageHandleDataBatch
         _count++;
     }
 
+    /// <summary>Records held.</summary>
+    public int Count => _count;
+
     /// <summary>Gives the held records to the pool.</summary>
     public void Flush()
     {

@@ -16,10 +16,14 @@ public sealed class MessageHandleDataSource
     public MessageHandleData Rent(string socketName)
     {
         var record = _idle ?? MessageHandleDataPool.TakeReturned() ?? MakeIdle();
+        // The record's link is left as it is: whatever chain takes the record next sets it.
         _idle = record.Next;
-        record.Next = null;
         record.IsIdle = false;
-        record.socketName = socketName;
+        if (!ReferenceEquals(record.socketName, socketName))
+        {
+            record.socketName = socketName;
+        }
+
         return record;
     }
 

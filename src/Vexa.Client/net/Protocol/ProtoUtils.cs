@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Google.Protobuf;
 using Google.Protobuf.Collections;
 using ProtoMsg;
@@ -99,52 +100,56 @@ public static class ProtoUtils
     public static bool DeserializePbMsg(in ReceivedFrame frame, string socketName, MessageHandleData handle)
     {
         var cmd = frame.Cmd;
-        handle.messageCmd = cmd;
-        handle.enityId = 0;
-        IMessage? message;
         if (cmd == RpcCmd)
         {
-            if (!RpcEnvelope.TryRead(frame.Payload, out var entityId, out var innerCmd, out var innerBytes))
-            {
-                // What the in-place reader does not take goes through the envelope's parser, which logs a failure.
-                if (Deserialize(frame, socketName) is not RpcMsg envelope)
-                {
-                    Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
-                    return false;
-                }
-
-                entityId = envelope.SrcEntityID;
-                innerCmd = (int)envelope.MsgID;
-                innerBytes = envelope.MsgData.Span;
-            }
-
-            var inner = ProtoDic.Instance.GetProtoInfoByCmd(innerCmd);
-            message = inner is { } carried ? Deserialize(carried.parse, innerCmd, innerBytes) : null;
-            if (message is null)
-            {
-                // The id is unsigned on the wire: one above 2^31 is shown as sent, not as a negative number.
-                Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {(uint)innerCmd},msgData=carried message bytes,enityId={entityId} error!!");
-                return false;
-            }
-
-            handle.isRPC = true;
-            handle.enityId = entityId;
-            handle.messageCmd = innerCmd;
-            handle.messageName = inner!.Value.Name;
+            return DeserializeRpc(frame, socketName, handle);
         }
-        else
+
+        ref readonly var info = ref ProtoDic.Instance.RecordOf(cmd);
+        if (Unsafe.IsNullRef(in info) || Deserialize(info.parse, frame, socketName) is not { } message)
         {
-            var info = ProtoDic.Instance.GetProtoInfoByCmd(cmd);
-            message = info is { } direct ? Deserialize(direct.parse, frame, socketName) : null;
-            if (message is null)
+            Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
+            return false;
+        }
+
+        handle.messageCmd = cmd;
+        handle.enityId = 0;
+        handle.messageName = info.Name;
+        handle.data = message;
+        return true;
+    }
+
+    private static bool DeserializeRpc(in ReceivedFrame frame, string socketName, MessageHandleData handle)
+    {
+        var cmd = frame.Cmd;
+        handle.messageCmd = cmd;
+        handle.enityId = 0;
+        if (!RpcEnvelope.TryRead(frame.Payload, out var entityId, out var innerCmd, out var innerBytes))
+        {
+            // What the in-place reader does not take goes through the envelope's parser, which logs a failure.
+            if (Deserialize(frame, socketName) is not RpcMsg envelope)
             {
                 Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
                 return false;
             }
 
-            handle.messageName = info!.Value.Name;
+            entityId = envelope.SrcEntityID;
+            innerCmd = (int)envelope.MsgID;
+            innerBytes = envelope.MsgData.Span;
         }
 
+        ref readonly var inner = ref ProtoDic.Instance.RecordOf(innerCmd);
+        if (Unsafe.IsNullRef(in inner) || Deserialize(inner.parse, innerCmd, innerBytes) is not { } message)
+        {
+            // The id is unsigned on the wire: one above 2^31 is shown as sent, not as a negative number.
+            Debuger.LogError($"[ProtoUtils] DeserializePbMsg rpc messageCmd : {(uint)innerCmd},msgData=carried message bytes,enityId={entityId} error!!");
+            return false;
+        }
+
+        handle.isRPC = true;
+        handle.enityId = entityId;
+        handle.messageCmd = innerCmd;
+        handle.messageName = inner.Name;
         handle.data = message;
         return true;
     }

@@ -21,6 +21,15 @@ public sealed partial class BusinessManager
 
     public object? EctypeTargetData() => Neighbours?.EctypeTargetData();
 
+    /// <summary>
+    /// True when the once-a-day notice of this key may show today, as the player's local cache keeps it; false
+    /// without that module.
+    /// </summary>
+    public bool HasNotice(string key) => Neighbours?.HasNotice(key) ?? false;
+
+    /// <summary>Marks the notice of this key shown for the rest of the server day in the player's local cache.</summary>
+    public void SaveNotice(string key) => Neighbours?.SaveNotice(key);
+
     public bool HasCostNotice() => Neighbours?.HasCostNotice() ?? false;
 
     public void SaveCostNotice() => Neighbours?.SaveCostNotice();

@@ -35,22 +35,9 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
     /// <summary>Reads an attribute of the main player, or none while there is no main player; tests put their own.</summary>
     public Func<string, long?>? MainPlayerAttribute { get; set; } = MainPlayerCurrency;
 
-    private readonly Dictionary<string, int> _noticeDays = new(StringComparer.Ordinal);
     private const float WaveSeconds = 0.8f;
 
     private readonly Dictionary<string, bool> _noviceStages = new(StringComparer.Ordinal);
-
-    /// <summary>The server day the do-not-remind marks are compared with; the server clock unless a test sets another.</summary>
-    public Func<int> Today { get; set; } = SGF.Time.TimeUtils.GetCurServerDay;
-
-    /// <summary>True when the message box of this window id may show today (no do-not-remind mark on this server day).</summary>
-    public bool HasNotice(string id) => !_noticeDays.TryGetValue(id, out int day) || day != Today();
-
-    /// <summary>Marks the message box of this window id as answered for the rest of the server day.</summary>
-    public void SaveNotice(string id) => _noticeDays[id] = Today();
-
-    /// <summary>Forgets every do-not-remind mark (a new login).</summary>
-    public void ClearNotices() => _noticeDays.Clear();
 
     // The currencies are 64-bit attributes of the main player, the collect energy a 32-bit one.
     private static long? MainPlayerCurrency(string attribute) => GameManager.Instance.M_MainPlayerCtrlBase?.EntityData?.Attrs is not { } attrs

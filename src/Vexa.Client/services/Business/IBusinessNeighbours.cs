@@ -4,8 +4,8 @@ using Vexa.Engine;
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// What the player-data facade forwards to the layers above the services: the ring-task, dungeon and interaction
-/// modules, the task system's walks and task states, the current map's scene data, the UI and the client NPCs.
+/// What the player-data facade forwards to the layers above the services: the ring-task, dungeon, local-cache and
+/// interaction modules, the task system's walks and task states, the current map's scene data, the UI and the client NPCs.
 /// The modules plug an implementation into <see cref="BusinessManager.Neighbours"/> at start-up.
 /// </summary>
 public interface IBusinessNeighbours
@@ -20,6 +20,12 @@ public interface IBusinessNeighbours
 
     /// <summary>The dungeon module's target data, or none.</summary>
     object? EctypeTargetData();
+
+    /// <summary>Whether the once-a-day notice of the key may show today; false without the player's local cache.</summary>
+    bool HasNotice(string key);
+
+    /// <summary>Marks the notice of the key shown today in the player's local cache; nothing without it.</summary>
+    void SaveNotice(string key);
 
     /// <summary>Whether the interaction cost notice has not been shown today; false without the interaction module.</summary>
     bool HasCostNotice();

@@ -319,13 +319,17 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
                     position = child.Position;
                 }
 
-                UIManager.Instance.OpenWidgetAsync(PopBox, null, false, new TimelineDialogueArgs(row.PlayerName, row.Content, seconds, time, row.Audio, Continue, position));
+                OpenDialogueBox(PopBox, new TimelineDialogueArgs(row.PlayerName, row.Content, seconds, time, row.Audio, Continue, position));
                 break;
             case 1:
-                UIManager.Instance.OpenWidgetAsync(SideBox, null, false, new TimelineDialogueArgs(row.PlayerName, row.Content, seconds, time, row.Audio, Continue, null));
+                OpenDialogueBox(SideBox, new TimelineDialogueArgs(row.PlayerName, row.Content, seconds, time, row.Audio, Continue, null));
                 break;
         }
     }
+
+    // A playing cutscene shrinks the widget layer to nothing: its own boxes go to the top-widget layer, which stays.
+    private static void OpenDialogueBox(string path, TimelineDialogueArgs line) =>
+        UIManager.Instance.OpenWidgetAsync(path, null, false, line, isTopWidget: true);
 
     private static void OnPlaySoundHandler(string trigger, TimelinePlayer? director, TimelineEventData data, float time)
     {

@@ -7,7 +7,7 @@ namespace Vexa.Client.Tasks.Tutorial;
 /// <summary>
 /// The tutorial widget's picture of one step: its tip, the highlight hole cut into the mask over what the step
 /// points at, and four shade panels that darken the screen around the hole. A step that points at nothing shows
-/// its tip alone.
+/// its tip alone; one that points at something in the world keeps its hole on it while it is in view.
 /// </summary>
 [TemplateComponent]
 public sealed class TutorialGuideView : Component
@@ -21,6 +21,7 @@ public sealed class TutorialGuideView : Component
     private TutorialMask? _mask;
     private Label? _tip;
     private readonly RectTransform?[] _shades = new RectTransform?[4];
+    private TutorialConfig? _followed;
 
     /// <summary>Answers where an entity target ("Npc/20001") shows, in screen pixels; null when it is not on screen.</summary>
     public static Func<string, Vector2?> EntityScreenPoint { get; set; } = _ => null;
@@ -50,6 +51,28 @@ public sealed class TutorialGuideView : Component
             _tip.SceneObject.SetActive(true);
         }
 
+        _followed = config.MaskShapeType != E_MaskShapeType.None && config.TutorialTargets is [{ TargetType: E_TutorialTargetType.Entity }, ..] ? config : null;
+        LayHole(config);
+    }
+
+    public void Hide()
+    {
+        _followed = null;
+        _tip?.SceneObject.SetActive(false);
+        ShowShades(false);
+    }
+
+    // A world target walks and the camera turns: its hole is laid again each frame, and shades only while it is in view.
+    protected override void OnUpdate()
+    {
+        if (_followed is { } step)
+        {
+            LayHole(step);
+        }
+    }
+
+    private void LayHole(TutorialConfig config)
+    {
         if (config.MaskShapeType == E_MaskShapeType.None || Hole(config) is not { } hole)
         {
             ShowShades(false);
@@ -58,12 +81,6 @@ public sealed class TutorialGuideView : Component
 
         LayShades(hole);
         ShowShades(true);
-    }
-
-    public void Hide()
-    {
-        _tip?.SceneObject.SetActive(false);
-        ShowShades(false);
     }
 
     // The hole in the root's own coordinates; the mask gets the same hole for its material.

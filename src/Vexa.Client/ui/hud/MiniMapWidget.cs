@@ -416,7 +416,7 @@ public sealed class MiniMapWidget : UIWidget
         }
         m_IsMapLinesReq = false;
         DelayInvoker.CancelInvoke(_timeOutGroup);
-        var reply = data.DeserializedData as MapLinesRet;
+        var reply = data.data as MapLinesRet;
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "OnMapLinesMsg  mapLinesRetMsg={0}", reply));
         m_CommonPos?.SetActive(false);
         m_ChanageLinePos?.SetActive(true);

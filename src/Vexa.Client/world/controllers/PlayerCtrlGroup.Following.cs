@@ -73,6 +73,9 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
         return GameManager.Instance.GetEntityCtr(entityId)?.EntityData is { Pos.X: not -999 };
     }
 
+    /// <summary>Builds the main player's triggers from the current map's scene data.</summary>
+    public void CreateMainRoleTrigger() => CreateMainRoleTrigger(GameMap.sceneJsonData);
+
     /// <summary>
     /// Replaces the main player's triggers (releasing the old ones) with one per effect record of every trigger group
     /// of the document's main player whose trigger id names a trigger of the document, in document order.

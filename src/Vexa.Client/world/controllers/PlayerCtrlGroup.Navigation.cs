@@ -63,6 +63,15 @@ public sealed partial class PlayerCtrlGroup
     {
         BreakFindPath();
         BreakFollowDynamicEnity();
+        return TakeMoveKey(vkey, value);
+    }
+
+    /// <summary>
+    /// A key whose dispatch has already broken path finding and following: an unlocked interaction being prepared
+    /// fails, and a movement axis takes the value; false for any other key.
+    /// </summary>
+    public bool TakeMoveKey(int vkey, float value)
+    {
         if (m_CurrentCtrledVitBase is { IsClientPrepareInter: true } && !_isLockInter)
         {
             InterFail(0);
@@ -139,11 +148,12 @@ public sealed partial class PlayerCtrlGroup
     public override void BreakInteract() =>
         NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, BreakInter, false, 0, true, true);
 
-    /// <summary>Places and turns the hero where the space begins.</summary>
+    /// <summary>Places and turns the hero where the space begins and builds its triggers from the map's scene data.</summary>
     public void EnterSpace(Vector3 position, int angle)
     {
         ForceSyncPos(position);
         ForceSyncRot(angle);
+        CreateMainRoleTrigger();
     }
 
     public void LeaveSpace()

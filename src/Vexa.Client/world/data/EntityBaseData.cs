@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Google.Protobuf;
 using ProtoMsg;
 using SGF;
 using SkillEditor;
@@ -23,6 +25,12 @@ public abstract class EntityBaseData : DynamicDataObject
     private const string StateName = "State";
     private const string PositionName = "Position";
     private const int Vector3Cmd = 1050;
+
+    // The stored bytes that pbPos was parsed from: stored values are never written in place, so the same array
+    // means the same position.
+    private object? _pbPosBytes;
+    private string? _tagFlag;
+    private ulong _tagFlagId;
 
     private static readonly HashSet<string> WhiteList = new(StringComparer.Ordinal)
     {
@@ -102,7 +110,19 @@ public abstract class EntityBaseData : DynamicDataObject
 
     public Dictionary<string, int> uiConfigHiddenCount => _uiHiddenCounts ??= new(StringComparer.Ordinal);
 
-    public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[{0}] [EntityBaseData]", M_EntityID);
+    /// <summary>The log tag of this entity, made once per entity id: every announced value passes it on.</summary>
+    public string TagFlag
+    {
+        get
+        {
+            if (_tagFlag is null || _tagFlagId != M_EntityID)
+            {
+                (_tagFlag, _tagFlagId) = (string.Format(CultureInfo.InvariantCulture, "[{0}] [EntityBaseData]", M_EntityID), M_EntityID);
+            }
+
+            return _tagFlag;
+        }
+    }
 
     public int CurAttackSpeed => Attrs?.GetAoiValue<int>(EnumAOIType.Int, "TruthAttackSpeed") ?? 0;
 
@@ -181,8 +201,9 @@ public abstract class EntityBaseData : DynamicDataObject
             }
         }
         var hasState = false;
-        foreach (var value in values)
+        for (var i = 0; i < values.Count; i++)
         {
+            var value = values[i];
             try
             {
                 var definition = GetVitalSignAOIClientAttrsByIndex(value.Index);
@@ -333,9 +354,16 @@ public abstract class EntityBaseData : DynamicDataObject
             case SyncBaseInfo.PropValueOneofCase.DoubleValue: attrs.CacheFloatMap(name, (float)value.DoubleValue); break;
             case SyncBaseInfo.PropValueOneofCase.StringValue: attrs.CacheStrMap(name, value.StringValue); break;
             case SyncBaseInfo.PropValueOneofCase.BoolValue: attrs.CacheBoolMap(name, value.BoolValue); break;
-            case SyncBaseInfo.PropValueOneofCase.MsgValue: attrs.CacheProtoMap(name, value.MsgValue.ToByteArray()); break;
+            case SyncBaseInfo.PropValueOneofCase.MsgValue: attrs.CacheProtoMap(name, StoredBytes(value.MsgValue)); break;
         }
     }
+
+    // A parsed byte string owns an array of its own that nothing writes to: the store keeps that array rather than a
+    // copy of it. A string over part of a larger buffer is copied.
+    private static byte[] StoredBytes(ByteString bytes) =>
+        MemoryMarshal.TryGetArray(bytes.Memory, out var segment) && segment.Offset == 0 && segment.Count == segment.Array!.Length
+            ? segment.Array
+            : bytes.ToByteArray();
 
     /// <summary>Stores an untyped value by the definition's type (the write scripts use), keeping the previous value; announces nothing.</summary>
     public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, object? value)
@@ -393,12 +421,20 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
+    /// <summary>
+    /// The position parsed from these stored "Position" bytes when they are the ones last announced, so that the
+    /// entity's handlers take it instead of parsing the same bytes again; null for any other value.
+    /// </summary>
+    public ProtoMsg.Vector3? ParsedPosition(object? bytes) =>
+        bytes is not null && ReferenceEquals(bytes, _pbPosBytes) ? pbPos : null;
+
     /// <summary>Decodes a "Position" value into <see cref="Pos"/> first, then calls the name's handlers in registration order.</summary>
     public void OnAttributeChange(string key, object? value)
     {
         if (key == PositionName && value is byte[] bytes)
         {
             pbPos = ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
+            _pbPosBytes = pbPos is null ? null : bytes;
             if (pbPos is not null)
             {
                 ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);

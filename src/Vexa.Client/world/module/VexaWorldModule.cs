@@ -660,9 +660,10 @@ public sealed class VexaWorldModule : BusinessModule
         world.InitCreateSceneObjectEntity();
     }
 
-    private void OnSceneMapLoadComplete(int mapId)
-    {
-    }
+    // The server does not order the enter-space notice and the map's scene data: whichever comes second finds both,
+    // so the main player's triggers are built again here from the data just read.
+    private void OnSceneMapLoadComplete(int mapId) =>
+        (GameManager.Instance.M_MainPlayerCtrlBase as PlayerCtrlGroup)?.CreateMainRoleTrigger();
 
     /// <summary>Back to the state before the first entry notice; the old map name, the line request mark and the player's record stay.</summary>
     private void Reset()

@@ -264,6 +264,28 @@ public sealed class NetworkDispatchTests : IDisposable
     }
 
     [Fact]
+    public void Pooled_records_arriving_one_per_frame_are_each_handled_in_their_frame_with_their_own_message()
+    {
+        var seen = new List<int>();
+        _net.OnMessageCmd(1020, data => seen.Add(((MsgRet)data.data!).RetCode), null, false);
+        // A receive thread's own source: it gets records again only as the dispatch hands them back.
+        var source = new MessageHandleDataSource();
+        for (var code = 1; code <= 100; code++)
+        {
+            var record = source.Rent("game");
+            record.messageCmd = 1020;
+            record.data = new MsgRet { RetCode = code };
+            _net.AddMessageHandleData(record);
+            _net.OnMyUpdate();
+
+            Assert.Equal(code, seen.Count);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 100), seen);
+        Assert.Equal(0, _net.ArrivalCount);
+    }
+
+    [Fact]
     public void While_the_message_lock_is_set_nothing_moves_and_the_first_free_frame_moves_all()
     {
         _net.OnMessageCmd(1020, Note("h"), null, false);
@@ -276,13 +298,13 @@ public sealed class NetworkDispatchTests : IDisposable
         _net.OnMyUpdate();
         _net.OnMyUpdate();
         Assert.Empty(_calls);
-        Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+        Assert.Equal(0, _net.ArrivalCount);
 
         _net.LockMessage(false);
         _net.OnMyUpdate();
 
         Assert.Equal(3, _calls.Count);
-        Assert.Equal(3, DynamicDataFactory.GetCount<SerMessageSnapData>());
+        Assert.Equal(3, _net.ArrivalCount);
     }
 
     [Fact]
@@ -395,7 +417,26 @@ public sealed class NetworkDispatchTests : IDisposable
         _net.OnMyUpdate();
 
         Assert.Equal(3, _calls.Count);
-        Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+        Assert.Equal(0, _net.ArrivalCount);
+    }
+
+    [Fact]
+    public void A_handler_that_closes_the_connections_leaves_its_message_whole_for_the_handlers_after_it()
+    {
+        var seen = new List<int>();
+        _net.OnMessageCmd(1020, _ => _net.Close(), null, false);
+        _net.OnMessageCmd(1020, data => seen.Add(((MsgRet)data.data!).RetCode), null, false);
+        _net.AddMessageHandleData(Direct(1020, new MsgRet { RetCode = 7 }));
+        for (var i = 0; i < 11; i++)
+        {
+            _net.AddMessageHandleData(Direct(1020, new MsgRet { RetCode = 8 }));
+        }
+
+        _net.OnMyUpdate();
+
+        Assert.Equal([7], seen);
+        Assert.Equal(0, _net.ArrivalCount);
+        Assert.DoesNotContain(_log.Lines, line => line.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -404,7 +445,7 @@ public sealed class NetworkDispatchTests : IDisposable
         _net.AddMessageHandleData(null);
         _net.OnMyUpdate();
 
-        Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+        Assert.Equal(0, _net.ArrivalCount);
     }
 
     private void Dispatch(MessageHandleData data)

@@ -118,7 +118,7 @@ public sealed class ReceivePathFuzzTests : IDisposable
         Assert.InRange(endedAttempts, 1, badFrames);
         // The pools keep the objects of the largest crowd for the next one.
         Assert.InRange(grown, long.MinValue, 64L * 1024 * 1024 + _largestCrowd * 48L * 1024);
-        Assert.Equal(0, DynamicDataFactory.GetCount<SerMessageSnapData>());
+        Assert.Equal(0, _net.ArrivalCount);
         Assert.InRange(_mostCreatedInAFrame, 1, DispatchPacing.CountFor(100));
         Assert.InRange(standing, _lastCrowd.Count, _lastCrowd.Count + 100);
         Assert.True(watch.Elapsed < TimeSpan.FromMinutes(2), "the run took " + watch.Elapsed);
@@ -157,7 +157,7 @@ public sealed class ReceivePathFuzzTests : IDisposable
     // The main thread's frames: the dispatch, then the game's frame, until nothing waits.
     private void Drain()
     {
-        for (var rounds = 0; rounds < 1000 && (DynamicDataFactory.GetCount<SerMessageSnapData>() > 0 || rounds == 0 || _crowd.ArrivalsWaiting); rounds++)
+        for (var rounds = 0; rounds < 1000 && (_net.ArrivalCount > 0 || rounds == 0 || _crowd.ArrivalsWaiting); rounds++)
         {
             var before = _crowd.EntityCount;
             _net.OnMyUpdate();

@@ -106,6 +106,12 @@ public sealed class SecretRouteTests : IDisposable
 
         public object? EctypeTargetData() => null;
 
+        public bool HasNotice(string key) => false;
+
+        public void SaveNotice(string key)
+        {
+        }
+
         public bool HasCostNotice() => false;
 
         public void SaveCostNotice()

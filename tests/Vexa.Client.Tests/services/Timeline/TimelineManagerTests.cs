@@ -228,6 +228,31 @@ public sealed class TimelineManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_dialogue_box_shows_in_a_layer_the_playing_cutscene_leaves_at_full_size()
+    {
+        _ui.AddPanel(TimelineManager.SideBox, "RectTransform", nameof(TimelineDialogueBox));
+        Play(Row, 9);
+
+        Seconds(2.6f);
+        _ui.Arrive();
+
+        try
+        {
+            var box = Assert.IsAssignableFrom<UIPanel>(UIManager.Instance.GetUIPanel(TimelineManager.SideBox));
+            Assert.True(box.IsOpen);
+            for (var layer = box.Transform; layer is not null; layer = layer.Parent)
+            {
+                Assert.NotEqual(System.Numerics.Vector3.Zero, layer.LocalScale);
+            }
+        }
+        finally
+        {
+            // Closing the box stops its line's voice, which would sound on into other tests.
+            UIManager.Instance.CloseWidget(TimelineManager.SideBox);
+        }
+    }
+
+    [Fact]
     public void A_marker_hands_each_of_its_events_in_order_with_its_trigger_and_rounded_time()
     {
         var heard = new List<(string Trigger, Component Director, TimelineEventDefine Kind, float Time)>();

@@ -147,6 +147,39 @@ public sealed class TutorialWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_step_at_something_in_the_world_shades_the_screen_only_while_it_is_in_view_and_keeps_the_hole_on_it()
+    {
+        var previous = TutorialGuideView.EntityScreenPoint;
+        Vector2? seen = null;
+        TutorialGuideView.EntityScreenPoint = target => target == "Npc/20001" ? seen : null;
+        try
+        {
+            var step = Step(E_MaskShapeType.Circle);
+            step.TutorialTargets = [new TutorialTargetConfig { TargetType = E_TutorialTargetType.Entity, Params = "Npc/20001" }];
+            _guide.OnBeigen(step);
+            Assert.True(_view.IsShown);
+            Assert.False(Shown("Top"));
+
+            var scale = _widget.SceneObject.GetComponent<RectTransform>()!.ScaleFactor;
+            foreach (var x in new[] { 300f, 500f })
+            {
+                seen = new Vector2(x, 200) * scale;
+                _bed.Frames(1);
+                Assert.True(Shown("Top"), $"no shade with the target at {x}");
+                Assert.Equal(x - (TutorialGuideView.EntityHoleSize / 2), Shade("Left").X + Shade("Left").Width, 0.5f);
+            }
+
+            seen = null;
+            _bed.Frames(1);
+            Assert.False(Shown("Top"));
+        }
+        finally
+        {
+            TutorialGuideView.EntityScreenPoint = previous;
+        }
+    }
+
+    [Fact]
     public void A_step_without_a_target_shows_its_tip_alone()
     {
         var step = Step(E_MaskShapeType.None);
@@ -177,6 +210,8 @@ public sealed class TutorialWidgetTests : IDisposable
         TipText_Key = "Tutorial_Tip_1002",
         TutorialTargets = [new TutorialTargetConfig { TargetType = E_TutorialTargetType.UI, Params = _targetPath }],
     };
+
+    private bool Shown(string shade) => _widget.Transform.Find("Shade/" + shade)!.SceneObject.ActiveSelf;
 
     private System.Drawing.RectangleF Shade(string name) =>
         _widget.Transform.Find("Shade/" + name)!.SceneObject.GetComponent<RectTransform>()!.CanvasRect;

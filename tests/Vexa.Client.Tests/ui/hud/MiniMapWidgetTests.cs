@@ -113,6 +113,17 @@ public sealed class MiniMapWidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_servers_line_reply_opens_the_line_list_with_its_lines_in_line_order()
+    {
+        _widget.OnClickChanageLine();
+        Reply(2, 0, 1);
+
+        var list = _bed.Open<ChanageLineListWidget>(ChanageLineListWidget.WidgetPath);
+        Assert.Equal([0, 1, 2], list.ServerLines.Select(line => line.LineID));
+        list.OnClickCloseBtn();
+    }
+
+    [Fact]
     public void A_line_request_without_a_reply_times_out_and_the_button_works_again()
     {
         _widget.OnClickChanageLine();
@@ -466,7 +477,13 @@ public sealed class MiniMapWidgetTests : IDisposable
         Assert.Equal(expected, _widget.allPvpPlayers[7].SceneObject.GetComponent<Image>()!.Color);
     }
 
-    private void Reply() => _widget.OnMapLinesMsg(new MessageHandleData { DeserializedData = new MapLinesRet() });
+    // As the receive path hands a parsed protocol message over: in the record's data.
+    private void Reply(params int[] lines)
+    {
+        var reply = new MapLinesRet();
+        reply.ServerLines.AddRange(lines.Select(line => new ServerMapLoadInfo { LineID = line, ServerID = (ulong)line + 1 }));
+        _widget.OnMapLinesMsg(new MessageHandleData { data = reply });
+    }
 
     private static VexaWorldModule World() => (VexaWorldModule)ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule)!;
 

@@ -12,6 +12,8 @@ public sealed class CommonBoxWidgetTests : IDisposable
     private readonly WidgetBed _bed = new();
     private readonly List<string> _answers = [];
 
+    public CommonBoxWidgetTests() => _bed.UseLocalCache(1001);
+
     public void Dispose() => _bed.Dispose();
 
     private void Answer(string answer) => _answers.Add(answer);

@@ -1,5 +1,7 @@
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
+using Vexa.Client.Tests.Framework.Time;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.UI.Framework;
 using Vexa.Client.UI;
@@ -18,7 +20,10 @@ internal sealed class WidgetBed : IDisposable
 {
     private readonly Func<string, long?>? _mainPlayerAttribute = BusinessManager.Instance.MainPlayerAttribute;
     private readonly ContentUIScope _content;
-    private int _day = 100;
+    private readonly TimeProvider _previousClock = SGF.Time.TimeUtils.Clock;
+    private readonly IBusinessNeighbours? _previousNeighbours = BusinessManager.Neighbours;
+    private readonly TestClock _clock = new(new DateTimeOffset(2024, 4, 9, 4, 0, 0, TimeSpan.Zero), TestClock.Zone(8));
+    private DataFolderScope? _folder;
 
     /// <param name="ownLoop">False when a window host runs the loop instead.</param>
     public WidgetBed(bool ownLoop = true)
@@ -34,8 +39,6 @@ internal sealed class WidgetBed : IDisposable
             ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[address] = new TextAsset(address, File.ReadAllBytes(file));
         }
         LocalDataManager.Instance.Init();
-        BusinessManager.Instance.ClearNotices();
-        BusinessManager.Instance.Today = () => _day;
         UISceneRoots.Create();
         Scenes.Load("Main");
         UIManager.Instance.Init("UI/");
@@ -49,7 +52,24 @@ internal sealed class WidgetBed : IDisposable
 
     public LogCapture Log { get; } = new();
 
-    public void NextServerDay() => _day++;
+    /// <summary>The clock moves on a day; the local cache's clock from <see cref="UseLocalCache"/>.</summary>
+    public void NextServerDay() => _clock.UtcNow += TimeSpan.FromDays(1);
+
+    /// <summary>
+    /// The player's local cache (module 9) for a role, in a data folder of its own, reached through the player-data
+    /// facade as in the game: the once-a-day notices of message boxes.
+    /// </summary>
+    public void UseLocalCache(ulong roleId)
+    {
+        _folder ??= new DataFolderScope();
+        SGF.Time.TimeUtils.Clock = _clock;
+        SaveManager.Instance.Init("Vexas/");
+        ModuleManager.Instance.Init(typeof(VexaProject.Module.PlayerLocalCache).Namespace!);
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.PlayerLocalCache, null);
+        BusinessManager.Neighbours = VexaProject.Module.BusinessNeighbours.Instance;
+        VexaProject.Service.User.UserManager.Instance.UpdateMainUserData(new VexaProject.Service.User.UserData { playerRoleId = roleId });
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+    }
 
     public void Frame(float seconds = 1f / 60f) => OwnHost!.Step(seconds);
 
@@ -88,8 +108,8 @@ internal sealed class WidgetBed : IDisposable
 
     public void Dispose()
     {
-        BusinessManager.Instance.ClearNotices();
-        BusinessManager.Instance.Today = SGF.Time.TimeUtils.GetCurServerDay;
+        SGF.Time.TimeUtils.Clock = _previousClock;
+        BusinessManager.Neighbours = _previousNeighbours;
         BusinessManager.Instance.MainPlayerAttribute = _mainPlayerAttribute;
         ModuleManager.Instance.ReleaseAll();
         ModuleManager.Instance.ClearStackWindows();
@@ -98,5 +118,10 @@ internal sealed class WidgetBed : IDisposable
         LanguageManager.ResetInstance();
         Log.Dispose();
         OwnHost?.Dispose();
+        if (_folder is not null)
+        {
+            VexaProject.Service.User.UserManager.Instance.Clear();
+            _folder.Dispose();
+        }
     }
 }

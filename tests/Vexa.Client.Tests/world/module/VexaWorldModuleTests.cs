@@ -153,6 +153,33 @@ public sealed class VexaWorldModuleTests : IDisposable
         Assert.IsType<ClientInsReadyReq>(Assert.Single(_sent));
     }
 
+    /// <summary>The town's main-player section holds four trigger groups of one effect record each.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_main_player_gets_the_towns_triggers_whether_the_scene_data_is_read_before_or_after_the_game_starts(bool dataFirst)
+    {
+        var town = SceneJsonData.Parse(File.ReadAllBytes(Path.Combine(Vexa.Engine.ContentFolder.Path, "MapData", "10001", "data.json")))!;
+        if (dataFirst)
+        {
+            GameMap.SetSceneState(town, false, true);
+        }
+
+        foreach (var step in new[] { 0, 1, 2, 3 })
+        {
+            RunStartEvent(step);
+        }
+
+        var player = Assert.IsType<PlayerCtrlGroup>(GameManager.Instance.M_MainPlayerCtrlBase);
+        if (!dataFirst)
+        {
+            GameMap.SetSceneState(town, true, true);
+            GlobalEvent.OnSceneMapConfigLoad.Invoke(10001);
+        }
+
+        Assert.Equal(4, player.MainRoleTriggers.Count);
+    }
+
     [Fact]
     public void The_old_map_is_the_map_of_the_last_enter_space_notice_and_none_before_one()
     {

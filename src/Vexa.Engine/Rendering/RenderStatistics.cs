@@ -1,0 +1,27 @@
+namespace Vexa.Engine;
+
+/// <summary>Draw calls and the models they drew in the frame drawn last, counted by the window host's model pass.</summary>
+public static class RenderStatistics
+{
+    private static int _drawCalls;
+    private static int _instances;
+
+    public static int DrawCalls { get; private set; }
+
+    public static int Instances { get; private set; }
+
+    internal static void CountDraw(int instances)
+    {
+        _drawCalls++;
+        _instances += instances;
+    }
+
+    /// <summary>Closes the counts of the frame drawn since the last call.</summary>
+    internal static void EndFrame()
+    {
+        DrawCalls = _drawCalls;
+        Instances = _instances;
+        _drawCalls = 0;
+        _instances = 0;
+    }
+}

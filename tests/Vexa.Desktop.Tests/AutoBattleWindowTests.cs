@@ -1,0 +1,69 @@
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vexa.LocalServer.Game;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>Auto battle in the window: one click on the HUD's button and the hero finds the wolf and kills it alone.</summary>
+public sealed class AutoBattleWindowTests(ITestOutputHelper output)
+    : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-auto-battle-" + Guid.NewGuid().ToString("N")))
+{
+    private const int FightLimitMs = 60_000;
+
+    [WindowFact]
+    public void A_click_on_the_auto_battle_button_and_the_hero_kills_the_wolf_alone_its_hits_floating_their_numbers() =>
+        RunInAFreshProcess(nameof(Auto_battle_in_its_own_process));
+
+    [RestartFact]
+    public void Auto_battle_in_its_own_process()
+    {
+        bool died = false;
+        string log = RunTheProgram(() =>
+        {
+            var hero = CreateWarrior(LogInAndPickGroup());
+            var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
+            var unit = Assert.IsAssignableFrom<AOIEntityObject>(wolf.M_Curr);
+            var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
+            var from = hero.EntityData!.Pos;
+
+            // The entry's cover takes the pointer until it fades; the button answers from then on.
+            RunUntil(() =>
+            {
+                if (BattleManager.Instance.IsAutoBattling)
+                {
+                    return button;
+                }
+                Click(button.Transform);
+                return null;
+            }, "auto battle running", () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}");
+
+            // No key is held: the hero walks and strikes by itself, and its hits float their numbers over the wolf.
+            var number = RunUntil(() => SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null),
+                "a damage number", () => $"target {BattleManager.Instance.curAutoBattleAtkEntity}, hero at {hero.EntityData.Pos} from {from}, wolf at {wolf.EntityData?.Pos}");
+            var shot = Shot("auto-battle-hit.png");
+            // The digits are white; the ground grid's lines are grey.
+            int digits = Near(shot, Rect(number.Text!.Transform), 0xFFFFFF, 8);
+            Assert.True(digits > 60, $"{digits} white pixels of the number '{number.Text.Value}' in its area");
+            // The lit button is green under a yellow mark.
+            Assert.True(button.ActiveGo is { ActiveInHierarchy: true }, "the auto-battle button is lit");
+            var lit = Rect(button.ActiveGo.Transform);
+            int green = Near(shot, lit, 0x2F8F4E), yellow = Near(shot, lit, 0xFFC828);
+            Assert.True(green > 400 && yellow > 400, $"the lit auto-battle button shows {green} green and {yellow} yellow pixels");
+
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs)
+            {
+                RunFrames(10);
+            }
+            died = !unit.M_IsAlive;
+            Shot("auto-battle-after.png");
+        });
+
+        Assert.Contains("casts skill", log, StringComparison.Ordinal);
+        Assert.True(died, "the wolf still lives after a minute of auto battle");
+        Assert.Matches($@"monster {SampleWorld.NearWolfId} \(\d+\) killed", log);
+    }
+}

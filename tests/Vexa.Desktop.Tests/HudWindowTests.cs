@@ -1,0 +1,147 @@
+using System.Numerics;
+using ProtoMsg;
+using Vexa.Client.Framework;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vexa.LocalServer.Game;
+using VexaProject.Module;
+using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
+using VexaProject.UI.Common;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>
+/// The world HUD in the window against the embedded servers: the menu's slide of the right areas, a line change from
+/// the minimap's line list and the server-driven progress bar of an object's interaction.
+/// </summary>
+public sealed class HudWindowTests(ITestOutputHelper output)
+    : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-hud-" + Guid.NewGuid().ToString("N")))
+{
+    private const uint ButtonColour = 0x3C5A8A;
+    private const int ChosenLine = 2;
+    private const int SampleMine = 40001;
+
+    [WindowFact]
+    public void The_menu_slides_the_right_areas_out_and_back_a_line_is_changed_from_the_minimap_and_a_mine_shows_the_servers_progress() =>
+        RunInAFreshProcess(nameof(The_hud_road_in_its_own_process));
+
+    [RestartFact]
+    public void The_hud_road_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var roles = LogInAndPickGroup();
+            // The new role's first guide would shade the page the road clicks on.
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            var player = CreateWarrior(roles);
+            var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+
+            TheMenuSlidesTheRightAreasOutAndBack(page);
+            LineTwoIsChosenFromTheMinimap();
+            TheMineShowsTheServersProgress(player);
+        });
+    }
+
+    private void TheMenuSlidesTheRightAreasOutAndBack(VexaWorldPage page)
+    {
+        var menuButton = RunUntil(() => page.RightBtnLayout?.Find("JBtnMenu") is { SceneObject.ActiveInHierarchy: true } b ? b : null, "the menu button");
+        // The buttons the right areas show now, of the top-right rows.
+        var buttons = new[] { page.RightBtnLayout!, page.RightTimeLimitBtnLayout! }.SelectMany(row => Enumerable.Range(0, row.ChildCount).Select(row.GetChild))
+            .Where(button => button.SceneObject.ActiveInHierarchy).ToArray();
+        Assert.Contains(menuButton, buttons);
+        var stood = buttons.Select(Rect).ToArray();
+        var before = Shot("hud-menu-before.png");
+        foreach (var area in stood)
+        {
+            Assert.True(Near(before, area, ButtonColour) > area.Width * area.Height / 2, $"no right-hand button drawn at {area} before the menu");
+        }
+
+        var menu = RunUntil(() =>
+        {
+            if (Open<UIWidget>(VexaWorldPage.MenuWidgetPath) is { } open)
+            {
+                return open;
+            }
+            Click(menuButton); // the entry's cover takes the pointer until it fades
+            return null;
+        }, "the menu");
+        RunUntil(() => page.m_LastAnimName == VexaWorldPage.RightOutClip && Rect(menuButton).Left >= Screen.Width ? page : null, "the right areas slid out",
+            () => $"clip '{page.m_LastAnimName}', the menu button at {Rect(menuButton)}");
+        var slid = Shot("hud-menu-open.png");
+        foreach (var area in stood)
+        {
+            Assert.True(Near(slid, area, ButtonColour) < area.Width * area.Height / 10, $"a right-hand button still drawn at {area} with the menu open");
+        }
+        AssertMoreThanTheGrid(slid, Rect(menu.m_btnClose!.Transform.Parent!), "the menu");
+
+        Click(menu.m_btnClose!.Transform);
+        RunUntil(() => Open<UIWidget>(VexaWorldPage.MenuWidgetPath) is null && page.m_LastAnimName == VexaWorldPage.RightGoClip
+            && buttons.Select(Rect).SequenceEqual(stood) ? page : null, "the right areas back in place",
+            () => $"clip '{page.m_LastAnimName}', the menu button at {Rect(menuButton)}, stood at {stood[0]}");
+        var back = Shot("hud-menu-closed.png");
+        foreach (var area in stood)
+        {
+            Assert.True(Near(back, area, ButtonColour) > area.Width * area.Height / 2, $"no right-hand button drawn at {area} after the menu");
+        }
+    }
+
+    private void LineTwoIsChosenFromTheMinimap()
+    {
+        var minimap = RunUntil(() => Open<MiniMapWidget>(VexaWorldPage.MiniMapWidgetPath), "the minimap");
+        var lineButton = minimap.MiniMapLine!.Transform.Parent!;
+        var finished = LanguageManager.Instance.GetLanguageByKey("ChanageLineFinish");
+        Assert.False(string.IsNullOrEmpty(finished) || finished == "ChanageLineFinish", "the line change's message has no text");
+
+        Click(lineButton);
+        var list = RunUntil(() => Open<ChanageLineListWidget>(ChanageLineListWidget.WidgetPath) is { ItemList.Count: 3 } shown ? shown : null, "the line list with three lines");
+        // The server lists lines 2, 0 and 1; the list shows them in line order, numbered from 1.
+        Assert.Equal([0, 1, 2], list.ServerLines.Select(l => l.LineID));
+        var format = LanguageManager.Instance.GetLanguageByKey("LineStr");
+        Assert.Equal(new[] { 1, 2, 3 }.Select(n => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n)),
+            list.ItemList.Select(item => item.LineText!.Value));
+        AssertMoreThanTheGrid(Shot("hud-line-list.png"), Rect(list.ItemList[ChosenLine].Transform), "line 3 of the list");
+
+        var seen = new List<string>();
+        Click(list.ItemList.Single(item => item.m_serverMapLoadInfo!.LineID == ChosenLine).Transform);
+        RunUntil(() =>
+        {
+            // The tip shower takes the message off the queue within a frame or two.
+            seen.AddRange(DisplayProcessDispenser.Instance.SystemMessages.Concat(SystemTipsShower.Instance.Shown.Select(tip => tip.M_text?.Value ?? string.Empty)));
+            return seen.Contains(finished) && Open<ChanageLineListWidget>(ChanageLineListWidget.WidgetPath) is null ? seen : null;
+        }, "the line change's message", () => "messages: " + string.Join(" | ", seen.Distinct()));
+    }
+
+    private void TheMineShowsTheServersProgress(EntityCtrlBase player)
+    {
+        var mine = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr?.ConfigIndex == SampleMine), "the sample mine");
+        var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");
+        var interact = RunUntil(() =>
+        {
+            if (panel.mInterBtn is { SceneObject.ActiveInHierarchy: true } shown)
+            {
+                return shown;
+            }
+            FaceAndReach(player, mine.EntityData!.Pos, 1f);
+            return null;
+        }, "the interact button at the mine", () => $"the player at {player.EntityData!.Pos}, the mine at {mine.EntityData!.Pos}");
+        Assert.Equal(SampleMine, GameManager.Instance.GetEntityCfgID(panel.mInterUID));
+        AssertMoreThanTheGrid(Shot("hud-interact-button.png"), Rect(interact.Transform), "the interact button");
+
+        var row = LocalDataManager.Instance.GetInteractDataCell(SampleMine)!;
+        Click(interact.Transform);
+        var bar = RunUntil(() => panel.mInterRoot is { ActiveInHierarchy: true } && panel.mSlider is { SceneObject.ActiveInHierarchy: true, Value: > 0.1f } slider
+            ? slider : null, "the progress bar under way", () => $"end {panel.EndInterTime}, bar {panel.mSlider?.Value}");
+        Assert.Equal(SampleMine, GameManager.Instance.GetEntityCfgID(panel.mInterUID));
+        Assert.Equal(row.InterTime, panel.InterTime);
+        AssertMoreThanTheGrid(Shot("hud-interact-progress.png"), Rect(bar.Transform), "the progress bar");
+        Assert.False(interact.SceneObject.ActiveInHierarchy, "the interact button shows beside the progress bar");
+
+        // The server's end takes the bar away.
+        RunUntil(() => panel.mInterRoot is { ActiveInHierarchy: false } && panel.EndInterTime == 0 ? panel : null, "the end of the interaction",
+            () => $"bar {bar.Value}, end {panel.EndInterTime}");
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Views;
+using Vexa.Client.World;
+using Vexa.Engine;
+using VexaProject.Module;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>
+/// A client-made treasure box in the window: its model stands on the ground beside the player, the player's tap on the
+/// interaction prompt opens it, and it is gone 1.8 s of game time later.
+/// </summary>
+public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
+    : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-treasure-box-" + Guid.NewGuid().ToString("N")))
+{
+    private const int ChestRow = 40001;
+    private const int LootItem = 50001;
+    private const uint BoxSide = 0x695C2C;
+
+    [WindowFact]
+    public void A_box_dropped_beside_the_player_stands_as_a_model_opens_at_the_prompts_tap_and_is_gone_1_8_s_later() =>
+        RunInAFreshProcess(nameof(Treasure_box_in_its_own_process));
+
+    [RestartFact]
+    public void Treasure_box_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var roles = LogInAndPickGroup();
+            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+            var player = CreateWarrior(roles);
+
+            // Dropped as the gameplay scripts drop a fight's box, with one drop, within its trigger range of the player.
+            var rewards = new LocalDropList();
+            rewards.AddData(LootItem, 2, player.EntityData!.M_EntityID);
+            var spot = player.EntityData.Pos + new Vector3(1.5f, 0, 0);
+            GlobalEvent.onCreateLocalEntity.Invoke((int)E_LocalEntityType.TreasureBox, ChestRow, LocalEntitySources.SecretArea, spot, rewards, false, -1);
+            var box = RunUntil(() => GameManager.Instance.M_LocalEntitys.OfType<TreasureBoxEntity>().FirstOrDefault(b => Flat(b.Position() - spot) < 0.01f),
+                "the dropped treasure box");
+            RunUntil(() => box.Container is { } container && container.Transform.ChildCount > 0 ? box : null, "the box's model");
+            RunFrames(30);
+            var shot = Shot("treasure-box-model.png");
+            // The box's shaded faces, on the ground row of the box a little to either side of the player: the world is
+            // drawn mirrored across the player to where the world camera projects it, so the side is not checked.
+            var at = ScreenPointOf(spot);
+            var row = new System.Drawing.RectangleF(ScreenPointOf(player.EntityData.Pos).X - 300, at.Y - 60, 600, 120);
+            int faces = Near(shot, row, BoxSide, 16);
+            Assert.True(faces > 500, $"{faces} pixels of the box's faces on its ground row");
+
+            // The player stands inside the box's trigger: the interaction prompt is the box's, and its tap opens it.
+            RunUntil(() => box.IsEntryTrigger ? box : null, "the player inside the box's trigger");
+            ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnTapPrompt", null);
+            float opened = GameTime.Time;
+            RunUntil(() => box.IsEntryTrigger ? null : box, "the box opened");
+            Shot("treasure-box-opened.png");
+            RunUntil(() => GameManager.Instance.M_LocalEntitys.Contains(box) ? null : box, "the opened box gone");
+            float gone = GameTime.Time - opened;
+
+            Assert.InRange(gone, TreasureBoxEntity.RemoveDelaySeconds - 0.05f, TreasureBoxEntity.RemoveDelaySeconds + 0.5f);
+        });
+    }
+}

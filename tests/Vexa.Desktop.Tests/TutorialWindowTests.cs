@@ -1,0 +1,84 @@
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Tasks;
+using Vexa.Client.Tasks.Tutorial;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using VexaProject.Module;
+using Vexa.Engine;
+using Vexa.LocalServer.Game;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>A new role's first tutorial step in the window: the screen shaded around the Elder, with the step's tip.</summary>
+public sealed class TutorialWindowTests(ITestOutputHelper output)
+    : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-tutorial-" + Guid.NewGuid().ToString("N")))
+{
+    private const uint TipColour = 0xFFE9A0;
+    private const int ElderGuide = 1001;
+    private static readonly string[] Shades = ["Top", "Bottom", "Left", "Right"];
+
+    [WindowFact]
+    public void A_new_role_sees_the_screen_shaded_around_the_Elder_with_the_guides_tip() =>
+        RunInAFreshProcess(nameof(The_first_guide_in_its_own_process));
+
+    [RestartFact]
+    public void The_first_guide_in_its_own_process()
+    {
+        RunTheProgram(() =>
+        {
+            var player = CreateWarrior(LogInAndPickGroup());
+            var guides = (TutorialModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule)!;
+            var widget = RunUntil(() => UIManager.Instance.GetUIPanel(TutorialModule.WidgetPath) is { IsOpen: true } open ? open : null, "the tutorial widget");
+            var view = widget.SceneObject.GetComponent<TutorialGuideView>()!;
+            var shades = Shades.Select(name => widget.Transform.Find("Shade/" + name)!).ToArray();
+            var tip = widget.Transform.Find("Tip")!;
+            // The step begins by itself on entering the town.
+            RunUntil(() => guides.Instances.FirstOrDefault(i => i.ID == ElderGuide) is { State: not E_TutorialState.Disabled } armed ? armed : null, "the Elder's guide step begun");
+
+            // The Elder stands beyond the top of the view at the start, so the step shows its tip alone; a few steps
+            // towards it bring the Elder into view, and the hole with it. The step ends by itself after its time, so
+            // a walk that outlasts it (a slow machine) begins it again, as the developer console does.
+            var elderPoint = "Npc/" + SampleTasks.Elder;
+            var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr?.ConfigIndex == SampleTasks.Elder), "the Elder");
+            RunUntil(() =>
+            {
+                if (TutorialModule.EntityScreenPoint(elderPoint) is { } seen && seen.Y < Screen.Height - 160)
+                {
+                    return view;
+                }
+                FaceAndReach(player, elder.GetPosition(), 6f);
+                return null;
+            }, "the Elder in view", () => $"the player at {player.GetPosition()}, the Elder at {elder.GetPosition()} seen at {TutorialModule.EntityScreenPoint(elderPoint)}");
+            if (!guides.IsRuningGuide(ElderGuide))
+            {
+                guides.TestTutorial(ElderGuide);
+            }
+            RunUntil(() => view.IsShown && shades.All(s => s.SceneObject.ActiveInHierarchy) ? view : null, "the shaded screen around the Elder",
+                () => $"tip shown {view.IsShown}, shades {string.Join(",", shades.Select(s => s.SceneObject.ActiveInHierarchy))}, the Elder seen at {TutorialModule.EntityScreenPoint(elderPoint)}");
+
+            var shot = Shot("tutorial-mask.png");
+            // Each shade darkens what lies under it to a deep grey; the world shows clear through the hole at the Elder.
+            foreach (var shade in shades)
+            {
+                var area = Rect(shade);
+                var pixels = AreaPixels(shot, area).ToList();
+                Assert.True(pixels.Count == 0 || pixels.Count(Dark) > pixels.Count * 8 / 10,
+                    $"the shade {shade.SceneObject.Name} at {area}: {pixels.Count(Dark)} of {pixels.Count} pixels dark");
+            }
+
+            // The hole between the shades shows the world undimmed, and it is cut where the Elder stands.
+            var (left, right, top, bottom) = (Rect(shades[2]), Rect(shades[3]), Rect(shades[0]), Rect(shades[1]));
+            var gap = System.Drawing.RectangleF.FromLTRB(left.Right, bottom.Bottom, right.Left, top.Top);
+            var hole = AreaPixels(shot, gap).ToList();
+            Assert.True(hole.Count > 0 && hole.Count(Dark) < hole.Count / 10, $"the hole at {gap}: {hole.Count(Dark)} of {hole.Count} pixels dark");
+            var feet = ScreenPointOf(elder.GetPosition());
+            Assert.True(gap.Contains(feet.X, feet.Y), $"the hole at {gap}, the Elder at {feet}");
+            Assert.True(Near(shot, Rect(tip), TipColour) > 30, $"{Near(shot, Rect(tip), TipColour)} pixels of the tip's colour in its area");
+        });
+    }
+
+    // Under the shade's 69 % black the grey ground and its white grid lines stay below a quarter of full light.
+    private static bool Dark(uint pixel) => Enumerable.Range(0, 3).All(b => (pixel >> (8 * b) & 0xFF) < 0x48);
+}
