@@ -53,7 +53,13 @@ public abstract class EntityBaseData : DynamicDataObject
     public E_BattleStateType serverBattleStateType;
     public E_BattleStateType clientBattleStateType;
     public E_BattleStateType mixBattleStateType;
-    public readonly Dictionary<E_BattleStateType, int> clientBattleStateRegisterCountDic = [];
+    // The count tables below are made at their first write: most units never register a state, a script handler
+    // or a hidden control.
+    private Dictionary<E_BattleStateType, int>? _clientBattleStateCounts;
+    private Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>>? _attributeLuaHandlers;
+    private Dictionary<string, int>? _uiHiddenCounts;
+
+    public Dictionary<E_BattleStateType, int> clientBattleStateRegisterCountDic => _clientBattleStateCounts ??= [];
 
     /// <summary>Called with the old and the new mixed set after every recomputation of it.</summary>
     public Action<E_BattleStateType, E_BattleStateType>? ActionOnBattleStateChange;
@@ -81,7 +87,7 @@ public abstract class EntityBaseData : DynamicDataObject
     // While handlers run, a removed one is blanked instead, so the pairs after it keep their places in the walk.
     private int _announcing;
 
-    public readonly Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>> AttributeChangeLuaActionDic = new(StringComparer.Ordinal);
+    public Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>> AttributeChangeLuaActionDic => _attributeLuaHandlers ??= new(StringComparer.Ordinal);
 
     /// <summary>The forbid-move and forbid-direction notices of the main player: (state, flag, source 1 server / 0 client).</summary>
     public Action<E_BattleStateType, bool, int>? ActionStateChange;
@@ -102,7 +108,7 @@ public abstract class EntityBaseData : DynamicDataObject
 
     public readonly DataChangeListeners dataChangeHandles = new();
 
-    public readonly Dictionary<string, int> uiConfigHiddenCount = new(StringComparer.Ordinal);
+    public Dictionary<string, int> uiConfigHiddenCount => _uiHiddenCounts ??= new(StringComparer.Ordinal);
 
     /// <summary>The log tag of this entity, made once per entity id: every announced value passes it on.</summary>
     public string TagFlag
@@ -477,18 +483,18 @@ public abstract class EntityBaseData : DynamicDataObject
 
     public void DelAttributeChangeLuaAction(string name, string handlerKey)
     {
-        if (AttributeChangeLuaActionDic.TryGetValue(name, out var handlers))
+        if (_attributeLuaHandlers is not null && _attributeLuaHandlers.TryGetValue(name, out var handlers))
         {
             handlers.Remove(handlerKey);
         }
     }
 
-    public void ClearAttributeLua() => AttributeChangeLuaActionDic.Clear();
+    public void ClearAttributeLua() => _attributeLuaHandlers?.Clear();
 
     /// <summary>The script handlers of the name; the first that fails is logged and ends this level for the name.</summary>
     public void OnAttributeChangeLua(string key, object? value)
     {
-        if (!AttributeChangeLuaActionDic.TryGetValue(key, out var handlers))
+        if (_attributeLuaHandlers is null || !_attributeLuaHandlers.TryGetValue(key, out var handlers))
         {
             return;
         }
@@ -600,7 +606,7 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         foreach (var state in states)
         {
-            clientBattleStateRegisterCountDic.Remove(state);
+            _clientBattleStateCounts?.Remove(state);
         }
 
         UpdateClientBattleStates();
@@ -622,9 +628,12 @@ public abstract class EntityBaseData : DynamicDataObject
     public void UpdateClientBattleStates()
     {
         var set = E_BattleStateType.BattleStateType;
-        foreach (var state in clientBattleStateRegisterCountDic.Keys)
+        if (_clientBattleStateCounts is not null)
         {
-            set |= state;
+            foreach (var state in _clientBattleStateCounts.Keys)
+            {
+                set |= state;
+            }
         }
 
         clientBattleStateType = set;
