@@ -51,6 +51,7 @@ public static class GameCommand
     public const ushort LobbyServiceReq = 5415;
     public const ushort MapChangeReq = 4824;
     public const ushort MapChangeRet = 4825;
+    public const ushort LeaveInstanceReq = 4866;
     public const ushort MapLinesReq = 4851;
     public const ushort MapLinesRet = 4852;
     public const ushort ServerSetPosNtf = 4882;

@@ -256,6 +256,35 @@ public sealed class GameSession : IDisposable
         return true;
     }
 
+    /// <summary>A served map change is answered; entering the instance then moves the role there, at the map's entry.</summary>
+    private void ChangeMap(MapChangeReq request)
+    {
+        if (MapLineHandler.Change(request) is not { } changed)
+        {
+            Log.LogInformation("connection {Connection}: map change to {Map} for reason {Reason} not served", _connectionId, request.MapID, request.Reason);
+            return;
+        }
+
+        Send(GameCommand.MapChangeRet, changed);
+        if (MapLineHandler.IsInstanceEntry(request))
+        {
+            EnterMap(request.MapID, request.SpType);
+        }
+    }
+
+    private void EnterMap(int mapId, SpaceType type)
+    {
+        var role = _role!;
+        lock (_stateGate)
+        {
+            _position = SampleWorld.StartPosition;
+            _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
+        }
+
+        Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role, mapId, type));
+        Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds(), mapId, type));
+    }
+
     private bool Refuse(string reason)
     {
         Log.LogWarning("connection {Connection}: verify refused, {Reason}", _connectionId, reason);
@@ -295,8 +324,11 @@ public sealed class GameSession : IDisposable
                 case GameCommand.MapLinesReq:
                     Send(GameCommand.MapLinesRet, MapLineHandler.Lines(MapLinesReq.Parser.ParseFrom(message)));
                     break;
-                case GameCommand.MapChangeReq when MapLineHandler.Change(MapChangeReq.Parser.ParseFrom(message)) is { } changed:
-                    Send(GameCommand.MapChangeRet, changed);
+                case GameCommand.MapChangeReq:
+                    ChangeMap(MapChangeReq.Parser.ParseFrom(message));
+                    break;
+                case GameCommand.LeaveInstanceReq:
+                    EnterMap(SampleWorld.MapId, SpaceType.SpaceScene);
                     break;
                 case GameCommand.LobbyServiceReq:
                     BeginInteraction(LobbyServiceReq.Parser.ParseFrom(message));

@@ -15,8 +15,9 @@ public static class MainPlayerData
     /// <summary>The players' walking speed in metres per second (the speed attribute counts hundredths).</summary>
     public const float WalkMetresPerSecond = WalkSpeed / 100f;
 
-    public static MapPreloadNotice Preload(RoleRecord role) =>
-        new() { MapID = SampleWorld.MapId, SpType = SpaceType.SpaceScene, Job = role.JobId };
+    /// <summary>The preload of a map: the town unless another map and its space type are named.</summary>
+    public static MapPreloadNotice Preload(RoleRecord role, int mapId = SampleWorld.MapId, SpaceType type = SpaceType.SpaceScene) =>
+        new() { MapID = mapId, SpType = type, Job = role.JobId };
 
     public static UserMainDataNotify UserData(RoleRecord role, System.Numerics.Vector3 position)
     {
@@ -36,7 +37,8 @@ public static class MainPlayerData
         return new UserMainDataNotify { EntityID = role.Pid, Prop = props };
     }
 
-    public static EnterSpaceNtf EnterSpace(RoleRecord role, System.Numerics.Vector3 position, long nowMilliseconds) => new()
+    public static EnterSpaceNtf EnterSpace(
+        RoleRecord role, System.Numerics.Vector3 position, long nowMilliseconds, int mapId = SampleWorld.MapId, SpaceType type = SpaceType.SpaceScene) => new()
     {
         EntityID = role.Pid,
         StartPos = Props.Vector(position),
@@ -44,8 +46,8 @@ public static class MainPlayerData
         SpaceID = SampleWorld.SpaceId,
         TimeStamp = (uint)(nowMilliseconds / 1000),
         ServerID = SampleWorld.ServerId,
-        MapID = SampleWorld.MapId,
-        SpType = SpaceType.SpaceScene,
+        MapID = mapId,
+        SpType = type,
     };
 
     /// <summary>Where a role starts: its kept position on the sample map when that is a place of the map, else the map's entry.</summary>

@@ -22,18 +22,30 @@ public static class MapLineHandler
         return answer;
     }
 
-    /// <summary>The answer to a map change: a line switch on the sample map succeeds; nothing else is served.</summary>
+    /// <summary>The sample instance, a mirror level on the town's own scene.</summary>
+    public const int InstanceMapId = 13001;
+
+    /// <summary>
+    /// The answer to a map change: a line switch on the sample map and entering the sample instance as a mirror
+    /// succeed; nothing else is served.
+    /// </summary>
     public static MapChangeRet? Change(MapChangeReq request) =>
-        request.Reason == ChangeReason.ChangeLine && request.MapID == SampleWorld.MapId
+        IsLineSwitch(request) || IsInstanceEntry(request)
             ? new MapChangeRet
             {
-                RetValue = MapChangeRet.Types.ChangeRet.OkChangeLine,
+                RetValue = IsLineSwitch(request) ? MapChangeRet.Types.ChangeRet.OkChangeLine : MapChangeRet.Types.ChangeRet.OkCommon,
                 MapID = request.MapID,
                 ServerID = request.ServerID,
                 SpType = request.SpType,
                 Reason = request.Reason,
             }
             : null;
+
+    /// <summary>Whether the request enters the sample instance, as the mirror it is.</summary>
+    public static bool IsInstanceEntry(MapChangeReq request) =>
+        request.Reason == ChangeReason.Instance && request.MapID == InstanceMapId && request.SpType == SpaceType.SpaceMirror;
+
+    private static bool IsLineSwitch(MapChangeReq request) => request.Reason == ChangeReason.ChangeLine && request.MapID == SampleWorld.MapId;
 
     private static ServerMapLoadInfo Line(int lineId, ulong serverId, ulong spaceId) =>
         new() { ServerID = serverId, LineID = lineId, MapLineID = lineId, SpaceID = spaceId, Num = 1 };

@@ -200,6 +200,31 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task Entering_the_sample_instance_as_a_mirror_moves_the_role_there_and_leaving_it_brings_the_role_back_to_the_town()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        // Neither a map without an instance nor the instance asked for as a plain scene is served.
+        client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = SampleWorld.MapId, Reason = ChangeReason.Instance, SpType = SpaceType.SpaceMirror });
+        client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = MapLineHandler.InstanceMapId, Reason = ChangeReason.Instance, SpType = SpaceType.SpaceScene });
+        client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = MapLineHandler.InstanceMapId, Reason = ChangeReason.Instance, SpType = SpaceType.SpaceMirror });
+        var entered = await client.ReadUntilAsync(GameCommand.EnterSpaceNtf);
+        var changes = entered.Where(f => f.Cmd == GameCommand.MapChangeRet).Select(f => MapChangeRet.Parser.ParseFrom(f.Payload)).ToList();
+        var change = Assert.Single(changes);
+        Assert.Equal((MapChangeRet.Types.ChangeRet.OkCommon, MapLineHandler.InstanceMapId, ChangeReason.Instance), (change.RetValue, change.MapID, change.Reason));
+        var preload = MapPreloadNotice.Parser.ParseFrom(entered.Last(f => f.Cmd == GameCommand.MapPreloadNotice).Payload);
+        Assert.Equal((MapLineHandler.InstanceMapId, SpaceType.SpaceMirror), (preload.MapID, preload.SpType));
+        var inside = EnterSpaceNtf.Parser.ParseFrom(entered[^1].Payload);
+        Assert.Equal((MapLineHandler.InstanceMapId, SpaceType.SpaceMirror), (inside.MapID, inside.SpType));
+
+        client.SendRpc(GameCommand.LeaveInstanceReq, new LeaveInstanceReq());
+        var back = EnterSpaceNtf.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.EnterSpaceNtf))[^1].Payload);
+        Assert.Equal((SampleWorld.MapId, SpaceType.SpaceScene), (back.MapID, back.SpType));
+        Assert.Equal((SampleWorld.StartPosition.X, SampleWorld.StartPosition.Z), (back.StartPos.X, back.StartPos.Z));
+    }
+
+    [Fact]
     public async Task A_second_verify_of_the_role_runs_the_entry_again_and_tells_the_first_connection_it_was_replaced()
     {
         await using var fixture = GameServerFixture.Start();
