@@ -3,13 +3,16 @@ using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.App;
 using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.LocalServer.Game;
 using VexaProject.Module;
 using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
 
 /// <summary>
-/// The settings window in the running game: the world page's settings entry opens it, the master slider dragged to 6
+/// The settings window in the running game: the player steps through the town's mirror gate into the sample instance,
+/// where the world page shows its settings button; a press on it opens the window, the master slider dragged to 6
 /// through the pointer lowers the louder channels, and closing writes the sound settings.
 /// </summary>
 public sealed class SettingsWindowTests(ITestOutputHelper output)
@@ -18,7 +21,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
     private const uint Frame = 0x141A2A;
 
     [WindowFact]
-    public void The_settings_entry_opens_the_window_whose_master_slider_at_6_lowers_the_others_and_whose_closing_writes_the_sound_settings() =>
+    public void The_settings_button_of_the_instance_opens_the_window_whose_master_slider_at_6_lowers_the_others_and_whose_closing_writes_the_sound_settings() =>
         RunInAFreshProcess(nameof(Settings_window_in_its_own_process));
 
     [RestartFact]
@@ -28,13 +31,30 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
         {
             var roles = LogInAndPickGroup();
             SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
-            CreateWarrior(roles);
+            var player = CreateWarrior(roles);
             var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
-
-            // The HUD shows its settings button in instances only; the sample world has none, so the button's own
-            // handler opens the window here.
             Assert.False(page.BtnSetting is { SceneObject.ActiveInHierarchy: true }, "the settings button shows in the town");
-            page.OnOpenSetting();
+
+            // The HUD shows its settings button in instances only: the gate west of the start leads into one.
+            var gate = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.M_Curr?.ConfigIndex == SampleWorld.MirrorGate), "the mirror gate");
+            var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");
+            var interact = RunUntil(() =>
+            {
+                if (panel.mInterBtn is { SceneObject.ActiveInHierarchy: true } shown && GameManager.Instance.GetEntityCfgID(panel.mInterUID) == SampleWorld.MirrorGate)
+                {
+                    return shown;
+                }
+                FaceAndReach(player, gate.EntityData!.Pos, 1f);
+                return null;
+            }, "the interact button at the mirror gate", () => $"the player at {player.EntityData!.Pos}, the gate at {gate.EntityData!.Pos}");
+            Click(interact.Transform);
+            var button = RunUntil(() => page.BtnSetting is { SceneObject.ActiveInHierarchy: true } shown ? shown : null, "the settings button in the instance",
+                () => $"map {GameManager.Instance.GetCurMapId()} of type {GameManager.Instance.GetCurMapType()}");
+            Assert.Equal(MapLineHandler.InstanceMapId, GameManager.Instance.GetCurMapId());
+            RunFrames(10);
+            AssertMoreThanTheGrid(Shot("settings-button.png"), Rect(button.Transform), "the settings button");
+
+            Click(button.Transform);
             var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window");
             RunFrames(10);
             var shot = Shot("settings-window.png");

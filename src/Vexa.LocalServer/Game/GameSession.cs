@@ -117,14 +117,24 @@ public sealed class GameSession : IDisposable
     public void StepInteraction()
     {
         InterRet? ended;
+        ulong? traveller = null;
         lock (_stateGate)
         {
             ended = _interactions.Step(Now);
+            if (ended is not null && _interactions.EndedConfig == SampleWorld.MirrorGate)
+            {
+                traveller = _role?.Pid;
+            }
         }
 
         if (ended is not null)
         {
             Send(GameCommand.InterRet, ended);
+        }
+
+        if (traveller is { } pid)
+        {
+            Send(GameCommand.UserCurEffNotify, SampleEffects.EnterInstance(pid, MapLineHandler.InstanceMapId));
         }
     }
 

@@ -11,7 +11,10 @@ public sealed class InteractionHandler
     /// <summary>The failure code of a request for an object the world does not hold.</summary>
     public const int UnknownObject = 3;
 
-    private (ulong Object, long End)? _running;
+    private (ulong Object, long Config, long End)? _running;
+
+    /// <summary>The configuration of the object whose interaction the last <see cref="Step"/> ended.</summary>
+    public long EndedConfig { get; private set; }
 
     /// <summary>The answer to a request: the interaction running until now plus the object's time, or a refusal.</summary>
     public InterRet Begin(LobbyServiceReq request, long now)
@@ -22,7 +25,7 @@ public sealed class InteractionHandler
         }
 
         long end = now + milliseconds;
-        _running = (request.UID, end);
+        _running = (request.UID, request.ObjID, end);
         return new InterRet { State = curstate.Inting, Interid = request.UID, Endtime = end };
     }
 
@@ -35,6 +38,7 @@ public sealed class InteractionHandler
         }
 
         _running = null;
+        EndedConfig = running.Config;
         return new InterRet { State = curstate.End, Interid = running.Object, Endtime = running.End };
     }
 }

@@ -42,7 +42,11 @@ public static class SampleWorld
         Mine(301, 40001, new Vector3(-6, 0, 10)),
         Mine(302, 40101, new Vector3(12, 0, -8)),
         Mine(303, 40101, new Vector3(16, 0, -12)),
+        Mine(305, MirrorGate, new Vector3(-6, 0, -20)),
     ];
+
+    /// <summary>The gate west of the start: a finished interaction with it takes the player into the sample instance.</summary>
+    public const uint MirrorGate = 40201;
 
     /// <summary>The Elder's index in the map's scene data, by which the client binds its patrol to the unit.</summary>
     public const int ElderSpaceIndex = 201;
@@ -71,6 +75,7 @@ public static class SampleWorld
     {
         [40001] = 3000,
         [40101] = 3000,
+        [MirrorGate] = 2000,
     };
 
     /// <summary>A player of job 201 that walks once across the square, west to east, and then leaves.</summary>
