@@ -200,6 +200,23 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task A_finished_interaction_with_the_mirror_gate_asks_the_client_to_enter_the_sample_instance()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendRpc(GameCommand.LobbyServiceReq, new LobbyServiceReq { UID = 9, ObjID = SampleWorld.MirrorGate, ObjType = ServiceObjEnum.ObjInteract });
+        var frames = await client.ReadUntilAsync(GameCommand.UserCurEffNotify, f => UserCurEffNotify.Parser.ParseFrom(f.Payload).EffectID == SampleEffects.EnterInstanceEffectId);
+
+        var ended = frames.FindLastIndex(f => f.Cmd == GameCommand.InterRet && InterRet.Parser.ParseFrom(f.Payload).State == curstate.End);
+        Assert.True(ended >= 0 && ended < frames.Count - 1, "the gate's effect came before the interaction ended");
+        var effect = UserCurEffNotify.Parser.ParseFrom(frames[^1].Payload);
+        Assert.Equal((fixture.Role.Pid, 6, MapLineHandler.InstanceMapId.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (effect.ObjID, effect.Data.Effecttype, effect.Data.Args1));
+    }
+
+    [Fact]
     public async Task Entering_the_sample_instance_as_a_mirror_moves_the_role_there_and_leaving_it_brings_the_role_back_to_the_town()
     {
         await using var fixture = GameServerFixture.Start();
