@@ -27,9 +27,9 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
             // The camera's own planes, so the depth the passes read means what the camera says.
             double near = Rlgl.GetCullDistanceNear(), far = Rlgl.GetCullDistanceFar();
             Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
-            Raylib.BeginMode3D(view);
+            WorldView.Begin(view);
             drawWorld(view);
-            Raylib.EndMode3D();
+            WorldView.End();
             Rlgl.SetClipPlanes(near, far);
         }
         Raylib.EndTextureMode();
