@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Vexa.Engine.Tests.Support;
 
@@ -106,26 +105,6 @@ public sealed class WorldHandednessWindowTests : IDisposable
             var label = box.AddComponent<WorldLabel>();
             label.Text = "III";
             label.Offset = new Vector3(0f, 0.9f, 0f);
-        }
-    }
-
-    private sealed class RenderOnce : Component
-    {
-        public Texture2D? Picture { get; private set; }
-
-        protected override void OnUpdate()
-        {
-            if (Picture is not null)
-            {
-                return;
-            }
-
-            var camera = SceneObject.GetComponent<Camera>()!;
-            camera.Render();
-            RenderTexture.Active = camera.TargetTexture;
-            Picture = new Texture2D(Width, Height);
-            Picture.ReadPixels(new Rectangle(0, 0, Width, Height), 0, 0);
-            RenderTexture.Active = null;
         }
     }
 }
