@@ -19,12 +19,12 @@ internal static class WorldView
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.Scalef(-1f, 1f, 1f);
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetCullFace(CullFront);
+        Cull(CullFront);
     }
 
     public static void End()
     {
-        Rlgl.SetCullFace(CullBack);
+        Cull(CullBack);
         Raylib.EndMode3D();
     }
 
@@ -36,15 +36,23 @@ internal static class WorldView
     public static Matrix4x4 MirroredMesh(in Matrix4x4 world) => MeshMirror * world;
 
     /// <summary>Keeps the faces wound counter-clockwise while meshes placed by <see cref="MirroredMesh"/> are drawn.</summary>
-    public static void BeginMirroredMeshes() => Rlgl.SetCullFace(CullBack);
+    public static void BeginMirroredMeshes() => Cull(CullBack);
 
-    public static void EndMirroredMeshes() => Rlgl.SetCullFace(CullFront);
+    public static void EndMirroredMeshes() => Cull(CullFront);
 
     /// <summary>The screen pixel, from the top left, at which the view drawn by <see cref="Begin"/> shows a world point.</summary>
     public static Vector2 ScreenPoint(Vector3 world, Camera3D view)
     {
         var mirrored = Raylib.GetWorldToScreen(world, view);
         return new Vector2(Raylib.GetScreenWidth() - mirrored.X, mirrored.Y);
+    }
+
+    // The graphics library batches shapes and sets the culled face at once: what was drawn so far is sent first, so
+    // it is culled as it was drawn.
+    private static void Cull(int face)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(face);
     }
 
     private static readonly Matrix4x4 MeshMirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
