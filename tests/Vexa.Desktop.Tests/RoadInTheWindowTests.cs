@@ -447,11 +447,11 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.Empty(drawn);
     }
 
-    // The sample content holds every HUD picture and template the road asks for.
-    private static void AssertTheHudContentIsWhole(string log)
+    // The sample content holds every picture, template, effect and setting the road asks for.
+    private void AssertTheHudContentIsWhole(string log)
     {
-        var lines = log.Split('\n').Where(line => line.Contains("The asset at '", StringComparison.Ordinal)
-            || line.Contains("No asset at 'ui/vexaworld", StringComparison.Ordinal) || line.Contains("No asset at 'ui/icons", StringComparison.Ordinal)).ToList();
+        string[] missing = ["The asset at '", "No asset at '", "[ResourceManagerExtend] load path", "cant find file", "Res Not Found"];
+        var lines = log.Split('\n').Concat(_warnings).Where(line => missing.Any(sign => line.Contains(sign, StringComparison.Ordinal))).ToList();
         Assert.True(lines.Count == 0, "the log names missing or mistyped assets: " + string.Join(" | ", lines));
     }
 

@@ -34,6 +34,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected readonly string _data = data;
     private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
     protected readonly List<string> _errors = [];
+
+    // The platform's warnings of the run, where a missing or mistyped asset is named.
+    protected readonly List<string> _warnings = [];
     protected readonly Stopwatch _sinceLogin = new();
     protected bool _forward;
     private WindowHost? _host;
@@ -155,6 +158,10 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             if (level == LogLevel.Error)
             {
                 _errors.Add(text);
+            }
+            else if (level == LogLevel.Warning)
+            {
+                _warnings.Add(text);
             }
 
             previousSink(level, text);

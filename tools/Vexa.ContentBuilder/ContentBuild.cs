@@ -8,7 +8,7 @@ namespace Vexa.ContentBuilder;
 /// "Language/LanguageEN.json" into "LanguageCN.bytes" and "LanguageEN.bytes" beside the tables, and the
 /// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes", and the task configuration
 /// "Tasks/TaskConfigs.json" into "Config/Task/TaskConfigsBin.bytes", and the sample sounds of "Sounds/Tones.json" into
-/// the ".wav" files they name. A document whose
+/// the ".wav" files they name, and the sample models of "Models/Skeletons.json" onto their skeletons. A document whose
 /// source is gone is removed, so that the game never reads a table that its sources no longer hold.
 /// </summary>
 public static class ContentBuild
@@ -20,6 +20,7 @@ public static class ContentBuild
     public const string TaskSource = "TaskConfigs";
     public const string TaskDocument = "TaskConfigsBin";
     public const string ToneSourceName = "Tones";
+    public const string SkeletonSourceName = "Skeletons";
 
     /// <summary>Builds every source; answers the problems found, one line per source that could not be built.</summary>
     public static List<string> Run(string sourceFolder, string contentFolder)
@@ -47,6 +48,7 @@ public static class ContentBuild
 
         BuildTasks(Path.Combine(sourceFolder, "Tasks", TaskSource + ".json"), Path.Combine(contentFolder, TaskFolder), problems);
         BuildTones(Path.Combine(sourceFolder, "Sounds", ToneSourceName + ".json"), contentFolder, problems);
+        BuildSkeletons(Path.Combine(sourceFolder, "Models", SkeletonSourceName + ".json"), contentFolder, problems);
         RemoveOrphans(tables, [.. tableSources, .. languageSources]);
         RemoveOrphans(builtIn, builtInSources);
         return problems;
@@ -61,7 +63,7 @@ public static class ContentBuild
         try
         {
             Directory.CreateDirectory(outputFolder);
-            WriteAtomically(Path.Combine(outputFolder, name + Extension), document(name, File.ReadAllText(file)));
+            ContentFiles.WriteAtomically(Path.Combine(outputFolder, name + Extension), document(name, File.ReadAllText(file)));
         }
         catch (InvalidDataException e)
         {
@@ -83,7 +85,7 @@ public static class ContentBuild
         try
         {
             Directory.CreateDirectory(outputFolder);
-            WriteAtomically(document, TaskDocumentWriter.Build(File.ReadAllText(source)));
+            ContentFiles.WriteAtomically(document, TaskDocumentWriter.Build(File.ReadAllText(source)));
         }
         catch (InvalidDataException e)
         {
@@ -91,7 +93,28 @@ public static class ContentBuild
         }
     }
 
-    private static void BuildTones(string source, string contentFolder, List<string> problems)
+    private static void BuildTones(string source, string contentFolder, List<string> problems) =>
+        BuildFromList(source, problems, json =>
+        {
+            foreach (var tone in ToneWriter.Read(json))
+            {
+                var path = Path.Combine(contentFolder, tone.File + ".wav");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                ContentFiles.WriteAtomically(path, ToneWriter.Build(tone));
+            }
+        });
+
+    private static void BuildSkeletons(string source, string contentFolder, List<string> problems) =>
+        BuildFromList(source, problems, json =>
+        {
+            foreach (var model in SkeletonWriter.Read(json))
+            {
+                SkeletonWriter.Apply(model, contentFolder);
+            }
+        });
+
+    // A list that is not there builds nothing; one that cannot be built is one problem.
+    private static void BuildFromList(string source, List<string> problems, Action<string> build)
     {
         if (!File.Exists(source))
         {
@@ -100,12 +123,7 @@ public static class ContentBuild
 
         try
         {
-            foreach (var tone in ToneWriter.Read(File.ReadAllText(source)))
-            {
-                var path = Path.Combine(contentFolder, tone.File + ".wav");
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                WriteAtomically(path, ToneWriter.Build(tone));
-            }
+            build(File.ReadAllText(source));
         }
         catch (InvalidDataException e)
         {
@@ -141,13 +159,5 @@ public static class ContentBuild
                 File.Delete(document);
             }
         }
-    }
-
-    // A reader never sees half a document: the bytes go to a file of their own first.
-    private static void WriteAtomically(string path, byte[] bytes)
-    {
-        string temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
     }
 }

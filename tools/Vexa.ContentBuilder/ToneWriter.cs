@@ -31,7 +31,7 @@ public static class ToneWriter
 
         foreach (var tone in tones ?? throw new InvalidDataException("The tone list is empty."))
         {
-            if (tone.File.Length == 0 || tone.File.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(tone.File))
+            if (!ContentPath.IsInside(tone.File))
             {
                 throw new InvalidDataException($"A tone names the file '{tone.File}', which is not a path inside the content folder.");
             }

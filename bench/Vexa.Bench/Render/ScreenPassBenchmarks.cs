@@ -8,7 +8,7 @@ namespace Vexa.Bench.Render;
 /// <summary>
 /// One 1280 × 720 window frame of a stand-in of the sample world (a long ground, 300 placeholder units, the town's
 /// fog volume with a shock and a colour split) through the game's pipeline, with no screen pass (the baseline), each
-/// pass drawn on the graphics card alone, and all of them. The mean is the frame time, the ratio its share of the
+/// pass drawn on the graphics card alone, the hair mask that redraws the units with a mask material, and all of them. The mean is the frame time, the ratio its share of the
 /// frame without passes; the allocated column is bytes per steady-state frame. Needs a display (the virtual one with
 /// the software renderer serves).
 /// </summary>
@@ -16,9 +16,12 @@ namespace Vexa.Bench.Render;
 [InProcess]
 public class ScreenPassBenchmarks
 {
+    // The layer of the units, which the hair mask redraws.
+    private const int UnitLayer = 9;
+
     private WindowHost _host = null!;
 
-    [Params("None", "Fog", "Sharpen", "Bloom", "Cloud", "Shock", "RgbSplit", "All")]
+    [Params("None", "Fog", "Sharpen", "Bloom", "Cloud", "Shock", "RgbSplit", "HairMask", "All")]
     public string Passes { get; set; } = "None";
 
     [GlobalSetup]
@@ -32,6 +35,12 @@ public class ScreenPassBenchmarks
         foreach (var feature in pipeline.RendererDataList[0].RendererFeatures)
         {
             feature.SetActive(Passes == "All" || Passes == Name(feature));
+            if (feature is CharacterHairShadowRF hair)
+            {
+                hair.hairShadowMaskMaterial = new Material(Shader.Find(GameRenderPipeline.BloomMaskShaderName)!);
+                hair.faceShadowMaskMaterial = new Material(Shader.Find(GameRenderPipeline.BloomMaskShaderName)!);
+                hair.cartoonHairLayerMask = 1 << UnitLayer;
+            }
         }
         if (!_host.Open())
         {
@@ -63,6 +72,7 @@ public class ScreenPassBenchmarks
         ScreenCloudRenderPassFeature => "Cloud",
         ScreenShockyRenderPassFeature => "Shock",
         ScreenRgbSplitterRenderFeature => "RgbSplit",
+        CharacterHairShadowRF => "HairMask",
         _ => "Other",
     };
 
@@ -82,7 +92,7 @@ public class ScreenPassBenchmarks
         plane.BaseColor = new Color32(60, 110, 60, 255);
         for (int i = 0; i < 300; i++)
         {
-            var unit = new SceneObject("Unit " + i);
+            var unit = new SceneObject("Unit " + i) { Layer = UnitLayer };
             unit.Transform.Position = new Vector3(i % 20 - 10f, 0.8f, i / 20 * 2f);
             var body = unit.AddComponent<MeshRenderer>();
             body.Shape = (MeshShape)(i % 3);

@@ -22,18 +22,7 @@ public class UnitRenderBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new WindowHost(new WindowOptions("units", [], 1280, 720))
-        {
-            CameraPosition = new Vector3(0f, 30f, 34f),
-            CameraTarget = Vector3.Zero,
-        };
-        // After the host is made: a new host puts the quality settings back to their defaults, 60 frames with vertical sync.
-        QualitySettings.VSyncCount = 0;
-        QualitySettings.TargetFrameRate = -1;
-        if (!_host.Open())
-        {
-            throw new InvalidOperationException("No window: run the benchmark under a display.");
-        }
+        _host = BenchWindow.Open("units", new Vector3(0f, 30f, 34f), Vector3.Zero);
 
         var run = new AnimationClip { Name = "run", Length = 0.7f, Loop = true, Motion = BoneFreeMotion.Lean };
         var idle = new AnimationClip { Name = "idle", Length = 2.4f, Loop = true, Motion = BoneFreeMotion.Bob };

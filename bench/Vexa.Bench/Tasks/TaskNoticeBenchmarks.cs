@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Google.Protobuf;
 using ProtoMsg;
+using Vexa.Bench.Tasks.ScriptModules;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
@@ -11,7 +14,7 @@ namespace Vexa.Bench.Tasks;
 
 /// <summary>
 /// A task change notice (5423) for one running task on a map whose 50 NPCs carry task markers, from its parsed
-/// message through the records, the service re-evaluation and the marker refresh, beside the bare parse of the same
+/// message through the records, the service re-evaluation and the marker refresh (the task scripts stand in silent), beside the bare parse of the same
 /// bytes. The allocated column is what the notice costs beyond the message itself.
 /// </summary>
 [MemoryDiagnoser]
@@ -42,6 +45,12 @@ public class TaskNoticeBenchmarks
             configs.list![id] = task;
         }
         TaskManager.SetConfigs(configs);
+        ModuleDef.Init();
+        NativeModuleRegistry.Register<TaskModule>();
+        NativeModuleRegistry.Register<ObjectInteractiveModule>();
+        ModuleManager.Instance.Init(typeof(TaskModule).Namespace!);
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.TaskModule, null);
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.ObjectInteractiveModule, null);
         TaskSceneSources.SceneID = () => Map;
         TaskSceneSources.NpcPosition = id => id is > 20000 and <= 20000 + Npcs ? Vector3.Zero : null;
         TaskHelper.Init();
@@ -58,6 +67,8 @@ public class TaskNoticeBenchmarks
     {
         TaskHelper.Release();
         ServerServiceManager.Instance.ClearAllService();
+        ModuleManager.Instance.ReleaseModule(ModuleDef.Name.TaskModule, null);
+        ModuleManager.Instance.ReleaseModule(ModuleDef.Name.ObjectInteractiveModule, null);
     }
 
     [Benchmark(Baseline = true)]

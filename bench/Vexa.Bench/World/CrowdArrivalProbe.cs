@@ -7,7 +7,8 @@ namespace Vexa.Bench.World;
 /// <summary>
 /// Times each frame of a crowd's arrival, which a benchmark's mean hides: the longest frame is what a player sees.
 /// Each round the crowd arrives, stands, and leaves again outside the timing; the lines go to standard error, since
-/// the game's log writes to standard output.
+/// the game's log writes to standard output. Beside the times each line gives what the arrival allocated and what of
+/// it the standing crowd keeps alive, per unit: kept bytes are what the collector copies as the crowd grows.
 /// </summary>
 internal static class CrowdArrivalProbe
 {
@@ -34,8 +35,10 @@ internal static class CrowdArrivalProbe
         }
     }
 
-    private static (TimeSpan Total, int Frames, TimeSpan Longest, int Collections) Arrive(CrowdWorld crowd, ProtoMsg.AOIMsg arrival, int units)
+    private static CrowdArrivalMeasure Arrive(CrowdWorld crowd, ProtoMsg.AOIMsg arrival, int units)
     {
+        var heldBefore = GC.GetTotalMemory(forceFullCollection: true);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collections = GC.CollectionCount(0);
         var total = Stopwatch.StartNew();
         crowd.World.HandleAoiMsg(arrival);
@@ -57,11 +60,16 @@ internal static class CrowdArrivalProbe
         }
 
         TimedFrame();
-        return (total.Elapsed, frames, longest, GC.CollectionCount(0) - collections);
+        var elapsed = total.Elapsed;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var collected = GC.CollectionCount(0) - collections;
+        var kept = GC.GetTotalMemory(forceFullCollection: true) - heldBefore;
+        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, allocated / units, kept / units);
     }
 
-    private static void Report(int units, int round, (TimeSpan Total, int Frames, TimeSpan Longest, int Collections) arrival) =>
+    private static void Report(int units, int round, CrowdArrivalMeasure arrival) =>
         Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections",
-            units, round, arrival.Total.TotalMilliseconds, arrival.Frames, arrival.Longest.TotalMilliseconds, arrival.Collections));
+            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections, {6} B allocated and {7} B kept per unit",
+            units, round, arrival.Total.TotalMilliseconds, arrival.Frames, arrival.Longest.TotalMilliseconds, arrival.Collections,
+            arrival.AllocatedPerUnit, arrival.KeptPerUnit));
 }

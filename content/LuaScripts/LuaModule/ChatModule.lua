@@ -1,10 +1,15 @@
 -- The sample chat module (module 5024). It keeps the latest chat lines the server sends and shows them in the HUD's
 -- chat strip, the newest at the bottom: each line through the strip renderer, with the row's link opener filled from
--- the line's extra data, so a tap on a link opens what the line shows. The full chat window is not part of the sample.
+-- the line's extra data, so a tap on a link opens what the line shows. A reward the task system hands over shows as a
+-- system tip naming the item and its count. The full chat window is not part of the sample.
 local M = {}
 
 local HudStrip = 1
 local ChatModuleId = 5024
+local SystemTip = 2
+
+-- The reward tips shown so far, oldest first.
+M.RewardTips = {}
 
 -- The module object owns the network handler: its identity stays the same from creation to release.
 local owner = nil
@@ -44,6 +49,31 @@ local function OnNotice(message)
     Draw()
 end
 
+-- "{0}" and "{1}" of the text are the item's name and count; taken as they stand, whatever characters they hold.
+local function Fill(text, name, count)
+    local first, last = string.find(text, "{0}", 1, true)
+    if first ~= nil then
+        text = string.sub(text, 1, first - 1) .. name .. string.sub(text, last + 1)
+    end
+    first, last = string.find(text, "{1}", 1, true)
+    if first ~= nil then
+        text = string.sub(text, 1, first - 1) .. count .. string.sub(text, last + 1)
+    end
+    return text
+end
+
+local function ShowRewardTip(itemId, count)
+    local id = string.format("%d", itemId)
+    local languages = LanguageManager.Instance
+    local name = languages:GetLanguageByKey("Item_Name_" .. id)
+    if name == "" then
+        name = id
+    end
+    local tip = Fill(languages:GetLanguageByKey("Reward_Tips"), name, string.format("%d", count))
+    M.RewardTips[#M.RewardTips + 1] = tip
+    Util.ShowMessage(tip, SystemTip)
+end
+
 function M.OnModuleCreate(self, args)
     owner = ModuleManager.Instance:GetModule(ChatModuleId)
     NetworkManager.Instance:OnMessageEnum(MsgIDEnum.ChatMsgNoticeID, OnNotice, owner, false)
@@ -65,6 +95,8 @@ function M.OnModuleMessage(self, msg, args)
         Draw()
     elseif msg == "OnOpenChatWindowShow" then
         M.ChatWindowShown = args[0]
+    elseif msg == "ShowRewardTips" then
+        ShowRewardTip(args[0], args[1])
     end
 end
 

@@ -331,11 +331,11 @@ public sealed class TutorialModule : BusinessModule
         {
             return;
         }
-        // ArrayLen counts bytes, each holding 8 / OneDataBitNum flags.
+        // ArrayLen counts bytes, each holding 8 / OneDataBitNum flags; a flag is set by the value 1 alone.
         var flags = signs.OneDataBitNum is >= 1 and <= 8 ? signs.ArrayLen * (8 / signs.OneDataBitNum) : 0;
         for (int index = 1; index < flags; index++)
         {
-            if (ProtoUtils.BaseBinaryContainKey(signs, index) != 0)
+            if (ProtoUtils.BaseBinaryContainKey(signs, index) == 1)
             {
                 _savedFlags.Add(index);
             }

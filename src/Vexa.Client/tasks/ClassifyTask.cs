@@ -29,6 +29,9 @@ public sealed class ClassifyTask
 
     public TaskBinary? FinishedData;
 
+    // Reused by each change notice, which must not allocate.
+    private readonly Dictionary<int, long> _progressBefore = [];
+
     public void CreateTask(TaskPropgress propgress) => RunningData[(uint)propgress.TaskID] = new TaskInfo(propgress);
 
     public TaskInfo? GetTask(uint taskID) => RunningData.GetValueOrDefault(taskID);
@@ -81,12 +84,13 @@ public sealed class ClassifyTask
             SoundManager.Instance.PlayEventAudio(CompletedSound, false, E_SoundNTFtype.MyListener_SystemSound, null);
             return;
         }
-        var task = new TaskInfo(propgress);
         if (GetTask(id) is { } previous)
         {
-            CheckTaskProcessChanged(task, previous);
+            // The record is updated in place; the progress it had is kept aside for the tips.
+            RememberProgress(previous, _progressBefore);
+            previous.UpdateTask(propgress);
+            TipGrownSteps(previous, _progressBefore);
             Trace("更新 TaskID={0} State={1} ", id, propgress.State, false);
-            RunningData[id] = task;
             if (propgress.State is TaskStateEnum.TaskStateFailure or TaskStateEnum.TaskStageFinished)
             {
                 GlobalEvent.TaskStageChange.Invoke(2, propgress.TaskID);
@@ -99,7 +103,7 @@ public sealed class ClassifyTask
             return;
         }
         Trace("新增 TaskID={0} State={1} ", id, propgress.State, false);
-        RunningData[id] = task;
+        RunningData[id] = new TaskInfo(propgress);
         if (config is not null && ContainKey(config.ChainID, (int)config.UIndex))
         {
             UpData(config.ChainID, (int)config.UIndex, 0);
@@ -120,7 +124,27 @@ public sealed class ClassifyTask
     /// <summary>Shows a system tip for each step whose progress grew, for a running task or one to hand in at an NPC.</summary>
     public static void CheckTaskProcessChanged(TaskInfo? taskInfo, TaskInfo? preTaskInfo)
     {
-        if (taskInfo is null || preTaskInfo is null || taskInfo.TaskType == OtherClass || !taskInfo.ShowProcess
+        if (taskInfo is not null && preTaskInfo is not null)
+        {
+            var before = new Dictionary<int, long>();
+            RememberProgress(preTaskInfo, before);
+            TipGrownSteps(taskInfo, before);
+        }
+    }
+
+    // The progress of the first step of each id, as a step is looked up by its id.
+    private static void RememberProgress(TaskInfo task, Dictionary<int, long> progress)
+    {
+        progress.Clear();
+        foreach (var step in task.TaskTarget)
+        {
+            progress.TryAdd(step.TaskEventID, step.CurProgress);
+        }
+    }
+
+    private static void TipGrownSteps(TaskInfo taskInfo, Dictionary<int, long> before)
+    {
+        if (taskInfo.TaskType == OtherClass || !taskInfo.ShowProcess
             || taskInfo.TaskState is not (TaskStateEnum.TaskStageRunning or TaskStateEnum.TaskStageFinished))
         {
             return;
@@ -133,8 +157,7 @@ public sealed class ClassifyTask
         }
         foreach (var step in taskInfo.TaskTarget)
         {
-            var before = preTaskInfo.TaskTarget.Find(old => old.TaskEventID == step.TaskEventID);
-            if (before is null || before.CurProgress >= step.CurProgress)
+            if (!before.TryGetValue(step.TaskEventID, out long was) || was >= step.CurProgress)
             {
                 continue;
             }

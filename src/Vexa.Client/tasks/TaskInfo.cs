@@ -91,52 +91,64 @@ public sealed class TaskInfo
         }
     }
 
-    /// <summary>Takes over the server's state and progress and rebuilds the steps the configuration knows.</summary>
+    /// <summary>
+    /// Takes over the server's state and progress and rebuilds the steps the configuration knows, reusing this
+    /// record's step objects so that a change notice allocates no new records.
+    /// </summary>
     public void UpdateTask(TaskPropgress propgress)
     {
         TaskID = (uint)propgress.TaskID;
         TaskState = propgress.State;
         TaskOverdueTime = propgress.OverdueTime;
         TaskTargetProcess.Clear();
-        TaskTarget.Clear();
         TaskTargetDesc = string.Empty;
-        foreach (var (eventId, progress) in propgress.ProgressByTarget())
+        // A later entry for the same step replaces the count and keeps the place of the first. An index loop, as
+        // the message's list hands out a new enumerator per loop.
+        var entries = propgress.Propgress;
+        for (int i = 0; i < entries.Count; i++)
         {
-            TaskTargetProcess[eventId] = progress;
+            TaskTargetProcess[entries[i].Condition] = entries[i].CurProgress;
         }
-        if (TaskManager.GetConfig(TaskID)?.TaskFinishInfo is not { } finish)
+        int used = 0;
+        if (TaskManager.GetConfig(TaskID)?.TaskFinishInfo is { } finish)
         {
-            return;
+            foreach (var (eventId, progress) in TaskTargetProcess)
+            {
+                if (finish.GetTaskTarget(eventId) is { } target)
+                {
+                    if (used == TaskTarget.Count)
+                    {
+                        TaskTarget.Add(new TaskTarget());
+                    }
+                    Fill(TaskTarget[used++], target, progress);
+                }
+            }
         }
-        foreach (var (eventId, progress) in TaskTargetProcess)
+        TaskTarget.RemoveRange(used, TaskTarget.Count - used);
+    }
+
+    private static void Fill(TaskTarget step, Task.TaskTarget target, long progress)
+    {
+        step.MapID = target.MapID;
+        step.TaskEventID = target.ID;
+        step.CurProgress = progress;
+        step.MaxCount = target.MaxNum;
+        step.FindPath = target.FindPath;
+        step.TargetID = target.TargetID;
+        step.taskType = target.TaskType?.TaskType ?? 0;
+        step.Pramas = target.TaskType?.Pramas;
+        step.ShowProcess = target.ShowProcess;
+        step.MapServer = null;
+        step.Height = 30;
+        string desc = target.Desc ?? string.Empty;
+        if (target.ShowProcess)
         {
-            if (finish.GetTaskTarget(eventId) is not { } target)
-            {
-                continue;
-            }
-            var step = new TaskTarget
-            {
-                MapID = target.MapID,
-                TaskEventID = target.ID,
-                CurProgress = progress,
-                MaxCount = target.MaxNum,
-                FindPath = target.FindPath,
-                TargetID = target.TargetID,
-                taskType = target.TaskType?.TaskType ?? 0,
-                Pramas = target.TaskType?.Pramas,
-                ShowProcess = target.ShowProcess,
-            };
-            string desc = target.Desc ?? string.Empty;
-            if (target.ShowProcess)
-            {
-                long named = desc.Contains(TaskHelper.WILDCARD_MON, StringComparison.Ordinal) ? step.GetID() : (int)target.TargetID;
-                step.TaskDesc = string.Format(CultureInfo.InvariantCulture, "{0}({1}/{2})", TaskHelper.WildCardStr(desc, named), step.CurProgress, step.MaxCount);
-            }
-            else
-            {
-                step.TaskDesc = TaskHelper.WildCardStr(desc, target.TargetID) ?? string.Empty;
-            }
-            TaskTarget.Add(step);
+            long named = desc.Contains(TaskHelper.WILDCARD_MON, StringComparison.Ordinal) ? step.GetID() : (int)target.TargetID;
+            step.TaskDesc = string.Format(CultureInfo.InvariantCulture, "{0}({1}/{2})", TaskHelper.WildCardStr(desc, named), step.CurProgress, step.MaxCount);
+        }
+        else
+        {
+            step.TaskDesc = TaskHelper.WildCardStr(desc, target.TargetID) ?? string.Empty;
         }
     }
 

@@ -215,8 +215,10 @@ public sealed partial class TaskManager
         {
             return;
         }
-        foreach (var propgress in notice.Data)
+        // An index loop: the message's list hands out a new enumerator per loop.
+        for (int i = 0; i < notice.Data.Count; i++)
         {
+            var propgress = notice.Data[i];
             if (GetConfig((uint)propgress.TaskID)?.Base is not { } info)
             {
                 continue;

@@ -2,7 +2,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// A named animation over <see cref="Length"/> seconds, once or looping: tracks of property values for a UI object and
-/// its children, or, for a model, a bone-free <see cref="Motion"/> and named <see cref="Events"/>.
+/// its children, or, for a model, a whole-body <see cref="Motion"/>, turns of its <see cref="Bones"/> and named <see cref="Events"/>.
 /// </summary>
 public sealed class AnimationClip : Asset
 {
@@ -53,6 +53,9 @@ public sealed class AnimationClip : Asset
     /// evenly over its length; it moves the model only while its animator applies root motion.
     /// </summary>
     public System.Numerics.Vector3 RootMotion { get; set; }
+
+    /// <summary>The turns the clip gives a model's bones, one track per bone.</summary>
+    public List<BoneTrack> Bones { get; set; } = [];
 
     /// <summary>Named moments of the clip, in time order.</summary>
     public List<ClipEvent> Events { get; set; } = [];

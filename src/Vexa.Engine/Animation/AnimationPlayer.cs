@@ -6,7 +6,8 @@ namespace Vexa.Engine;
 /// Plays a model's clips: one state per clip key, cross-fading from the clips playing into the one started last, each
 /// frame by scaled time times <see cref="Speed"/>. A clip played once raises its end callback when it reaches its end
 /// and holds its last pose; events of a clip are raised as its time passes them. The blended bone-free motions of the
-/// states move <see cref="PoseTarget"/> (the model's first child unless set) around the pose it had before.
+/// states move <see cref="PoseTarget"/> (the model's first child unless set) around the pose it had before, and their
+/// bone tracks turn the model's bones (its descendants of those names) from their rest turns.
 /// </summary>
 public class AnimationPlayer : Component
 {
@@ -17,6 +18,8 @@ public class AnimationPlayer : Component
     private bool _restRecorded;
     private Animator? _animator;
     private bool _animatorLooked;
+    private readonly List<PosedBone> _bones = [];
+    private readonly Dictionary<string, PosedBone?> _bonesByName = new(StringComparer.Ordinal);
 
     /// <summary>Speed of every clip of the player.</summary>
     public float Speed { get; set; } = 1f;
@@ -313,5 +316,77 @@ public class AnimationPlayer : Component
 
         target.LocalPosition = _restPosition + offset;
         target.LocalRotation = _restRotation * EulerMath.ToQuaternion(angles);
+        PoseBones();
+    }
+
+    private void PoseBones()
+    {
+        foreach (var bone in _bones)
+        {
+            bone.Angles = Vector3.Zero;
+        }
+
+        foreach (var state in _states)
+        {
+            var tracks = state.Clip.Bones;
+            if (state.Weight <= 0f || tracks.Count == 0)
+            {
+                continue;
+            }
+
+            float time = ClipTime(state.Clip, state.Time);
+            for (int i = 0; i < tracks.Count; i++)
+            {
+                if (Bone(tracks[i].Bone) is { } bone)
+                {
+                    bone.Angles += tracks[i].Sample(time) * state.Weight;
+                }
+            }
+        }
+
+        foreach (var bone in _bones)
+        {
+            bone.Transform.LocalRotation = bone.Rest * EulerMath.ToQuaternion(bone.Angles);
+        }
+    }
+
+    // Looping clips repeat; a clip played once holds its last pose.
+    private static float ClipTime(AnimationClip clip, float time)
+    {
+        float length = clip.Length;
+        return length <= 0f ? 0f : clip.Loop ? time % length : Math.Clamp(time, 0f, length);
+    }
+
+    // Looked up once per name; a name the model lacks stays unknown rather than searched every frame.
+    private PosedBone? Bone(string name)
+    {
+        if (!_bonesByName.TryGetValue(name, out var bone))
+        {
+            var transform = Descendant(Transform, name);
+            bone = transform is null ? null : new PosedBone(transform);
+            if (bone is not null)
+            {
+                _bones.Add(bone);
+            }
+            _bonesByName[name] = bone;
+        }
+        return bone;
+    }
+
+    private static Transform? Descendant(Transform parent, string name)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.SceneObject.Name == name && !child.SceneObject.IsDestroyed)
+            {
+                return child;
+            }
+            if (Descendant(child, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+        return null;
     }
 }

@@ -61,6 +61,7 @@ internal static class AssetFileReader
             Motion = document.Motion,
             Amplitude = document.Amplitude,
             Events = document.Events.Select(e => new ClipEvent(e.Time, e.Name)).OrderBy(e => e.Time).ToList(),
+            Bones = document.Bones.Select(b => new BoneTrack(b.Key, b.Value.Select(k => new BoneKey(k.Time, k.Angles)).OrderBy(k => k.Time).ToList())).ToList(),
         };
     }
 

@@ -1,6 +1,6 @@
 namespace Vexa.Engine;
 
-/// <summary>A ".anim" file: a model clip's length (seconds), looping, bone-free motion and named events.</summary>
+/// <summary>A ".anim" file: a model clip's length (seconds), looping, whole-body motion, bone turns and named events.</summary>
 internal sealed class ClipDocument
 {
     public float Length { get; init; } = 1f;
@@ -15,4 +15,7 @@ internal sealed class ClipDocument
     public float[] RootMotion { get; init; } = [];
 
     public List<ClipEventDocument> Events { get; init; } = [];
+
+    /// <summary>Per bone name, its turns over the clip.</summary>
+    public Dictionary<string, List<BoneKeyDocument>> Bones { get; init; } = [];
 }

@@ -38,6 +38,11 @@ public sealed class Texture : Asset
         }
     }
 
+    /// <summary>The decoded pixels as a picture that shaders read; null when the file cannot be decoded.</summary>
+    internal RenderTexture? Target => _target ??= Pixels is { } pixels ? RenderTexture.Over(pixels) : null;
+
+    private RenderTexture? _target;
+
     /// <summary>Reads the size from a PNG header; 0 × 0 for anything else.</summary>
     public static Texture FromFile(string address, byte[] bytes)
     {

@@ -32,6 +32,9 @@ public sealed class Camera : Component
     /// <summary>The layers the camera draws (a bit per layer); 0 draws nothing.</summary>
     public int CullingMask { get; set; } = ~0;
 
+    /// <summary>The layers whose volumes blend into this camera's settings; every layer by default.</summary>
+    public int VolumeLayerMask { get; set; } = ~0;
+
     /// <summary>Where <see cref="Render"/> draws; null for none (the host draws the screen itself).</summary>
     public RenderTexture? TargetTexture { get; set; }
 
@@ -76,20 +79,37 @@ public sealed class Camera : Component
 
     public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
-    /// <summary>The OpenGL-style projection (clip depth −1 to 1) from the field of view and planes, unless set.</summary>
+    /// <summary>
+    /// The OpenGL-style projection (clip depth −1 to 1) from the field of view and planes, or the parallel one of
+    /// <see cref="OrthographicSize"/> for an orthographic camera, unless set.
+    /// </summary>
     public System.Numerics.Matrix4x4 projectionMatrix
     {
-        get => _projection ?? System.Numerics.Matrix4x4.Transpose(PerspectiveColumnMajor());
+        get => _projection ?? (Orthographic ? ParallelProjection() : System.Numerics.Matrix4x4.Transpose(PerspectiveColumnMajor()));
         set => _projection = value;
     }
 
     public void ResetProjectionMatrix() => _projection = null;
+
+    /// <summary>Whether a view or projection of its own was set, which a drawing of the camera then takes over its transform's.</summary>
+    internal bool HasOwnMatrices => _worldToCamera is not null || _projection is not null;
 
     /// <summary>Whether the camera may render into a high-range colour target.</summary>
     public bool AllowHDR { get; set; } = true;
 
     private System.Numerics.Matrix4x4? _worldToCamera;
     private System.Numerics.Matrix4x4? _projection;
+
+    private System.Numerics.Matrix4x4 ParallelProjection()
+    {
+        float near = NearClipPlane, far = FarClipPlane;
+        var m = System.Numerics.Matrix4x4.Identity;
+        m.M11 = 1f / (OrthographicSize * Aspect);
+        m.M22 = 1f / OrthographicSize;
+        m.M33 = -2f / (far - near);
+        m.M43 = -(far + near) / (far - near);
+        return m;
+    }
 
     private System.Numerics.Matrix4x4 PerspectiveColumnMajor()
     {
@@ -159,6 +179,7 @@ public sealed class Camera : Component
         camera.ClearFlags = ClearFlags;
         camera.TargetTexture = TargetTexture;
         camera.CullingMask = CullingMask;
+        camera.VolumeLayerMask = VolumeLayerMask;
         camera.cameraType = cameraType;
         camera.RendererIndex = RendererIndex;
         camera.RenderPostProcessing = RenderPostProcessing;

@@ -1,7 +1,14 @@
 namespace Vexa.Engine;
 
-/// <summary>The headless renderer: nothing is drawn, so a render leaves the camera's clear colour in every pixel.</summary>
+/// <summary>The headless renderer: nothing is drawn, so a render leaves the camera's clear colour in every pixel and the far depth.</summary>
 internal sealed class ClearColourRenderer : ICameraRenderer
 {
-    public void Render(Camera camera, RenderTexture target) => target.Surface.Fill(camera.ClearColor);
+    public void Render(Camera camera, RenderTexture target)
+    {
+        target.Surface.Fill(camera.ClearColor);
+        if (target.Depth > 0)
+        {
+            Array.Fill(target.DepthValues, 1f);
+        }
+    }
 }

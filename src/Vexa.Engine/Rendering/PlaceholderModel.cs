@@ -5,7 +5,8 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// A model built from a <see cref="PlaceholderModelDescription"/>: a child "Body" with a skinned renderer of the
-/// described shape and colour under the shared toon material, standing on the object's origin, and a child
+/// described shape and colour under the shared toon material, standing on the object's origin (or, for a model with
+/// bones, the skeleton under "Body", each bone an object of its own carrying its primitive), and a child
 /// "HangPoints" with one empty object per hang point. A copied model reuses the children it was copied with.
 /// </summary>
 [TemplateComponent]
@@ -17,6 +18,7 @@ public sealed class PlaceholderModel : Component, ITemplateConfigurable
     private static Material? _sharedToon;
 
     private readonly Dictionary<string, Transform> _hangPoints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Transform> _bones = new(StringComparer.Ordinal);
 
     public PlaceholderModelDescription Description { get; set; } = new();
 
@@ -28,6 +30,9 @@ public sealed class PlaceholderModel : Component, ITemplateConfigurable
 
     /// <summary>The hang points by name, once the model has been created.</summary>
     public IReadOnlyDictionary<string, Transform> HangPoints => _hangPoints;
+
+    /// <summary>The bones by name, once the model has been created; empty for a model of one shape.</summary>
+    public IReadOnlyDictionary<string, Transform> Bones => _bones;
 
     void ITemplateConfigurable.Configure(JsonElement settings) =>
         Description = settings.Deserialize<PlaceholderModelDescription>(JsonOptions.Default) ?? new PlaceholderModelDescription();
@@ -41,13 +46,15 @@ public sealed class PlaceholderModel : Component, ITemplateConfigurable
     protected override void OnCreate()
     {
         var body = Transform.Find(BodyName)?.SceneObject ?? Child(Transform, BodyName);
-        var renderer = body.GetComponent<SkinnedMeshRenderer>() ?? body.AddComponent<SkinnedMeshRenderer>();
-        renderer.Shape = Description.Shape;
-        renderer.Size = Description.Size;
-        renderer.BaseColor = Description.Color;
-        float half = (Description.Shape == MeshShape.Sphere ? Description.Size.X : Description.Size.Y) * 0.5f;
-        renderer.Center = new Vector3(0f, half, 0f);
-        renderer.sharedMaterial ??= SharedToonMaterial;
+        if (Description.Bones.Count > 0)
+        {
+            CreateBones(body.Transform);
+        }
+        else
+        {
+            float half = (Description.Shape == MeshShape.Sphere ? Description.Size.X : Description.Size.Y) * 0.5f;
+            Dress(body, Description.Shape, Description.Size, new Vector3(0f, half, 0f), Description.Color);
+        }
 
         var points = Transform.Find(HangPointsName) ?? Child(Transform, HangPointsName).Transform;
         _hangPoints.Clear();
@@ -57,6 +64,36 @@ public sealed class PlaceholderModel : Component, ITemplateConfigurable
             point.LocalPosition = position;
             _hangPoints[name] = point;
         }
+    }
+
+    private void CreateBones(Transform body)
+    {
+        _bones.Clear();
+        foreach (var bone in Description.Bones)
+        {
+            if (bone.Name.Length == 0 || bone.Name == BodyName || _bones.ContainsKey(bone.Name))
+            {
+                PlatformLog.Warning($"A model's bone is unnamed or named twice ('{bone.Name}'); it is left out.");
+                continue;
+            }
+
+            // Parents come first; a bone whose parent is not (yet) known hangs from the body.
+            var parent = bone.Parent.Length > 0 && _bones.TryGetValue(bone.Parent, out var known) ? known : body;
+            var transform = parent.Find(bone.Name) ?? Child(parent, bone.Name).Transform;
+            transform.LocalPosition = bone.Position;
+            Dress(transform.SceneObject, bone.Shape, bone.Size, bone.Center, bone.Color);
+            _bones[bone.Name] = transform;
+        }
+    }
+
+    private static void Dress(SceneObject part, MeshShape shape, Vector3 size, Vector3 center, Color32 colour)
+    {
+        var renderer = part.GetComponent<SkinnedMeshRenderer>() ?? part.AddComponent<SkinnedMeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Size = size;
+        renderer.BaseColor = colour;
+        renderer.Center = center;
+        renderer.sharedMaterial ??= SharedToonMaterial;
     }
 
     private static SceneObject Child(Transform parent, string name)

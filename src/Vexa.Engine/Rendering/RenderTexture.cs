@@ -33,6 +33,9 @@ public sealed class RenderTexture
         TextureLedger.Track(this);
     }
 
+    /// <summary>A target whose pixels are those of <paramref name="pixels"/>, shared: how a texture file is handed to picture shaders.</summary>
+    internal static RenderTexture Over(Texture2D pixels) => new(pixels.Width, pixels.Height) { _surface = pixels, name = "Texture" };
+
     /// <summary>The render target that <see cref="Texture2D.ReadPixels"/> reads from; null when none is set.</summary>
     public static RenderTexture? Active { get; set; }
 

@@ -32,6 +32,12 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>
+    /// Pass tags the renderer is drawn by beside those of its material's shader: the stand-in's way of giving one
+    /// object a pass (such as a reduced-size one) that its shader's other users lack.
+    /// </summary>
+    public IReadOnlyCollection<string> ExtraPassTags { get; set; } = [];
+
     /// <summary>Whether the renderer throws a shadow.</summary>
     public bool CastShadows { get; set; } = true;
 
@@ -105,6 +111,7 @@ public abstract class Renderer : Component
         renderer.Center = Center;
         renderer.BaseColor = BaseColor;
         renderer.CastShadows = CastShadows;
+        renderer.ExtraPassTags = ExtraPassTags;
         // A copied object shares the materials it was made from until it asks for its own.
         renderer._shared = _shared;
     }

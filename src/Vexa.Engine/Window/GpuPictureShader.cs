@@ -105,6 +105,10 @@ internal sealed partial class GpuPictureShader
                 case "vec4":
                     Raylib.SetShaderValue(Program, location, PassValues.Vector(material, name), ShaderUniformDataType.Vec4);
                     break;
+                case "mat4":
+                    // Sent as it stands: the shader multiplies row vectors by it ("v * M"), as this side does.
+                    Raylib.SetShaderValueMatrix(Program, location, PassValues.Matrix(name));
+                    break;
                 case "sampler2D":
                     var bound = PassValues.Target(material, name);
                     if (_boundFlags.TryGetValue(name, out int flag) && flag >= 0)
@@ -124,6 +128,6 @@ internal sealed partial class GpuPictureShader
 
     public void Unload() => Raylib.UnloadShader(Program);
 
-    [GeneratedRegex(@"uniform\s+(float|vec4|sampler2D)\s+(\w+)\s*;")]
+    [GeneratedRegex(@"uniform\s+(float|vec4|mat4|sampler2D)\s+(\w+)\s*;")]
     private static partial Regex UniformPattern();
 }

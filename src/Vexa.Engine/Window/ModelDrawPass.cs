@@ -45,11 +45,14 @@ internal static class ModelDrawPass
         uniform vec3 lightDir;
         uniform vec3 viewPos;
         out vec4 finalColor;
+
+        """ + SurfaceShadows.FragmentDeclarations + """
         void main()
         {
             vec3 n = normalize(fragNormal);
             float light = dot(n, -normalize(lightDir));
             float band = light > 0.45 ? 1.0 : (light > -0.1 ? 0.72 : 0.5);
+            if (shadowed(fragPosition) > 0.5) band = min(band, 0.5);
             vec3 colour = fragLit.rgb * band;
             float edge = 1.0 - max(dot(n, normalize(viewPos - fragPosition)), 0.0);
             if (fragRim.a > 0.0 && edge > 1.0 - fragRim.a)
@@ -66,11 +69,16 @@ internal static class ModelDrawPass
     // Renderers of one mesh go in one instanced draw, each with its own colours.
     private static readonly Dictionary<InstanceGroup, InstanceBatch> Groups = [];
     private static readonly TexturedMeshDraws Textured = new();
+    private static readonly ReflectiveSurfaceDraws Reflective = new();
 
+    private static readonly SurfaceShadows Shadows = new();
     private static Raylib_cs.Shader _shader;
     private static PlaceholderMeshes? _meshes;
     private static int _mvpLoc, _lightLoc, _viewLoc;
     private static uint _transformAttribute, _litAttribute, _rimAttribute;
+
+    /// <summary>The layers of the camera being drawn; renderers on others are left out.</summary>
+    public static int CullingMask { get; set; } = ~0;
 
     public static void Draw(Camera3D view)
     {
@@ -80,6 +88,7 @@ internal static class ModelDrawPass
             batch.Instances.Clear();
         }
         Textured.Clear();
+        Reflective.Clear();
         var frustum = ViewFrustum.Of(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         var renderers = RenderList.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -91,6 +100,7 @@ internal static class ModelDrawPass
         Raylib.SetShaderValue(_shader, _viewLoc, view.Position, ShaderUniformDataType.Vec3);
         DrawGroups(meshes, transparent: false);
         Textured.Draw();
+        Reflective.Draw();
         DrawGroups(meshes, transparent: true);
         foreach (var (from, to, colour) in DebugLines.Lines)
         {
@@ -119,6 +129,7 @@ internal static class ModelDrawPass
         }
         Groups.Clear();
         Textured.Dispose();
+        Reflective.Dispose();
         Raylib.UnloadShader(_shader);
     }
 
@@ -131,29 +142,17 @@ internal static class ModelDrawPass
         _mvpLoc = Raylib.GetShaderLocation(_shader, "mvp");
         _lightLoc = Raylib.GetShaderLocation(_shader, "lightDir");
         _viewLoc = Raylib.GetShaderLocation(_shader, "viewPos");
+        Shadows.Locate(_shader);
         return new PlaceholderMeshes();
     }
 
     private static void Collect(Renderer renderer, in ViewFrustum frustum)
     {
-        var size = renderer.Size;
-        Vector3 scale;
-        int capsule = 0;
-        switch (renderer.Shape)
+        if ((CullingMask & (1 << renderer.SceneObject.Layer)) == 0)
         {
-            case MeshShape.Box:
-                scale = size;
-                break;
-            case MeshShape.Sphere:
-                scale = new Vector3(size.X);
-                break;
-            default:
-                float height = MathF.Max(size.Y, 1e-3f);
-                capsule = PlaceholderMeshes.CapsuleKey(size.X * 0.5f / height);
-                scale = new Vector3(height, height, height * size.Z / MathF.Max(size.X, 1e-3f));
-                break;
+            return;
         }
-        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(renderer.Center) * renderer.Transform.LocalToWorldMatrix;
+        var world = ShapeMeshes.World(renderer, out int capsule);
         // A sphere round the shape's whole unit mesh: shapes wholly outside the camera's view are not drawn.
         float reach = MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
             + new Vector3(world.M21, world.M22, world.M23).LengthSquared() + new Vector3(world.M31, world.M32, world.M33).LengthSquared());
@@ -172,6 +171,11 @@ internal static class ModelDrawPass
         var colours = material is null
             ? new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f)
             : ToonShading.Resolve(material, renderer.BaseColor);
+        if (ReflectiveSurfaceDraws.ReflectionOf(material) is { } reflection)
+        {
+            Reflective.Add(world, renderer.Shape, capsule, colours.Lit, reflection);
+            return;
+        }
         if (colours.Alpha <= 0f)
         {
             return;
@@ -191,6 +195,7 @@ internal static class ModelDrawPass
     {
         Rlgl.EnableShader(_shader.Id);
         Rlgl.SetUniformMatrix(_mvpLoc, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Shadows.Bind();
         foreach (var (group, batch) in Groups)
         {
             int count = batch.Instances.Count;
@@ -225,6 +230,7 @@ internal static class ModelDrawPass
             Rlgl.DisableVertexBuffer();
             Rlgl.DisableVertexArray();
         }
+        SurfaceShadows.Unbind();
         Rlgl.DisableShader();
     }
 

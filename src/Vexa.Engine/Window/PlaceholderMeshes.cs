@@ -9,31 +9,26 @@ namespace Vexa.Engine;
 /// </summary>
 internal sealed class PlaceholderMeshes : IDisposable
 {
-    private const int Around = 10;
-    private const int CapRings = 2;
-    private const int SphereStacks = 5;
+    private const int Around = ShapeMeshes.Around;
 
     private readonly Dictionary<int, Mesh> _capsules = [];
 
     public PlaceholderMeshes()
     {
         Box = Raylib.GenMeshCube(1f, 1f, 1f);
-        Sphere = BuildSphere();
+        Sphere = BuildRevolved(ShapeMeshes.SphereRings());
     }
 
     public Mesh Box { get; }
 
     public Mesh Sphere { get; }
 
-    /// <summary>The key of the capsule whose radius is <paramref name="radiusOverHeight"/> of its height: hundredths, from 1 to 50.</summary>
-    public static int CapsuleKey(float radiusOverHeight) => (int)MathF.Round(Math.Clamp(radiusOverHeight, 0.01f, 0.5f) * 100f);
-
-    /// <summary>A capsule one unit tall of the proportion of <paramref name="key"/> (see <see cref="CapsuleKey"/>).</summary>
+    /// <summary>A capsule one unit tall of the proportion of <paramref name="key"/> (see <see cref="ShapeMeshes.CapsuleKey"/>).</summary>
     public Mesh Capsule(int key)
     {
         if (!_capsules.TryGetValue(key, out var mesh))
         {
-            mesh = BuildCapsule(key / 100f);
+            mesh = BuildRevolved(ShapeMeshes.CapsuleRings(key / 100f));
             _capsules[key] = mesh;
         }
         return mesh;
@@ -48,32 +43,6 @@ internal sealed class PlaceholderMeshes : IDisposable
             Raylib.UnloadMesh(mesh);
         }
         _capsules.Clear();
-    }
-
-    private static Mesh BuildSphere()
-    {
-        // Latitudes from the bottom pole to the top one.
-        var rings = new (float Y, float R, float NormalY)[SphereStacks + 1];
-        for (int i = 0; i <= SphereStacks; i++)
-        {
-            float latitude = MathF.PI * i / SphereStacks - MathF.PI * 0.5f;
-            rings[i] = (0.5f * MathF.Sin(latitude), 0.5f * MathF.Cos(latitude), MathF.Sin(latitude));
-        }
-        return BuildRevolved(rings);
-    }
-
-    // Rings from the bottom pole to the top pole, centred on the origin, one unit tall.
-    private static Mesh BuildCapsule(float radius)
-    {
-        var rings = new (float Y, float R, float NormalY)[2 * (CapRings + 1)];
-        float half = 0.5f - radius;
-        for (int i = 0; i <= CapRings; i++)
-        {
-            float a = MathF.PI * 0.5f * i / CapRings;
-            rings[i] = (-half - radius * MathF.Cos(a), radius * MathF.Sin(a), -MathF.Cos(a));
-            rings[CapRings + 1 + i] = (half + radius * MathF.Sin(a), radius * MathF.Cos(a), MathF.Sin(a));
-        }
-        return BuildRevolved(rings);
     }
 
     /// <summary>

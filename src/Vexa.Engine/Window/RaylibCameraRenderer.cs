@@ -5,6 +5,8 @@ namespace Vexa.Engine;
 /// <summary>
 /// The window host's renderer: draws the scene from the camera's place into the target's frame buffer on the
 /// graphics card, cleared with the camera's background colour; the pixels stay on the card until something reads them.
+/// A camera with a view or projection of its own (a mirrored one) is drawn through them, both faces of every
+/// triangle, as a mirror turns their winding; only the objects on its culling layers are drawn.
 /// </summary>
 internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRenderDevice device) : ICameraRenderer
 {
@@ -15,7 +17,22 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
         return new Camera3D(position, position + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    public void Render(Camera camera, RenderTexture target)
+    // The matrices' row-vector layout is the column-major one the graphics library reads. They are the world's own,
+    // left-handed like the mirrored view they replace.
+    private static unsafe void UseOwnMatrices(Camera camera)
+    {
+        var projection = camera.projectionMatrix;
+        var view = camera.worldToCameraMatrix;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&projection.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&view.M11);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public unsafe void Render(Camera camera, RenderTexture target)
     {
         var card = device.Card(target);
         Raylib.BeginTextureMode(card.Frame);
@@ -28,7 +45,19 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
             double near = Rlgl.GetCullDistanceNear(), far = Rlgl.GetCullDistanceFar();
             Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
             WorldView.Begin(view);
+            bool own = camera.HasOwnMatrices;
+            if (own)
+            {
+                UseOwnMatrices(camera);
+            }
+            ModelDrawPass.CullingMask = camera.CullingMask;
             drawWorld(view);
+            ModelDrawPass.CullingMask = ~0;
+            if (own)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableBackfaceCulling();
+            }
             WorldView.End();
             Rlgl.SetClipPlanes(near, far);
         }

@@ -15,6 +15,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly Func<RenderTexture, GpuTarget> _card;
     private RenderTexture? _scratch;
 
+    // Where a clear of the depth alone keeps the colour meanwhile; apart from the passes' scratch, as the sizes differ.
+    private RenderTexture? _keptColour;
+
     public RaylibRenderDevice() => _card = Card;
 
     /// <summary>The card's copy of a target, made or refreshed from its surface when that changed on this side.</summary>
@@ -40,7 +43,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     {
         if (ReferenceEquals(source, destination))
         {
-            var scratch = Scratch(source);
+            var scratch = Scratch(ref _scratch, source);
             Blit(source, scratch, null, 0);
             source = scratch;
         }
@@ -72,20 +75,107 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Drawn(to);
     }
 
-    /// <summary>A colour clear clears the depth too; the card has no clear of depth alone here, and nothing the passes draw needs one.</summary>
+    /// <summary>
+    /// A colour clear clears the depth too; the card has no clear of depth alone here, so that one keeps the colour
+    /// aside in a scratch target, clears both and puts the colour back.
+    /// </summary>
     public void Clear(RenderTexture target, ClearFlag flags, Vector4 colour)
     {
+        bool colourToo = (flags & ClearFlag.Color) != 0;
+        if (!colourToo && (flags & ClearFlag.Depth) == 0)
+        {
+            return;
+        }
+        RenderTexture? kept = null;
+        if (!colourToo)
+        {
+            kept = Scratch(ref _keptColour, target);
+            Blit(target, kept, null, 0);
+        }
         var card = Card(target);
         Raylib.BeginTextureMode(card.Frame);
-        if ((flags & ClearFlag.Color) != 0)
+        var c = TextureSampling.ToColor(colour * 255f);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        Rlgl.ClearScreenBuffers();
+        Raylib.EndTextureMode();
+        Drawn(card);
+        if (kept is not null)
         {
-            var c = TextureSampling.ToColor(colour * 255f);
-            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
-            Rlgl.ClearScreenBuffers();
+            Blit(kept, target, null, 0);
         }
+    }
+
+    public unsafe void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws)
+    {
+        var card = Card(target);
+        if (_shapeShader is null)
+        {
+            _shapeShader = Raylib.LoadShaderFromMemory(ShapeVertexSource, ShapeFragmentSource);
+            _depthAsColourLocation = Raylib.GetShaderLocation(_shapeShader.Value, "depthAsColour");
+        }
+        var shader = _shapeShader.Value;
+        Raylib.BeginTextureMode(card.Frame);
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        // The batch multiplies its model-view by its projection: the whole view-projection goes in the latter,
+        // whose row-vector layout is the column-major one the batch reads.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&viewProjection.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(shader);
+        foreach (var draw in draws)
+        {
+            Raylib.SetShaderValue(shader, _depthAsColourLocation, draw.DepthAsColour ? 1f : 0f, ShaderUniformDataType.Float);
+            var colour = TextureSampling.ToColor(Vector4.Clamp(draw.Colour, Vector4.Zero, Vector4.One) * 255f);
+            var triangles = ShapeMeshes.Triangles(draw.Shape, draw.Capsule);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+            foreach (var corner in triangles)
+            {
+                var world = Vector3.Transform(corner, draw.World);
+                Rlgl.Vertex3f(world.X, world.Y, world.Z);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
         Drawn(card);
     }
+
+    private Raylib_cs.Shader? _shapeShader;
+    private int _depthAsColourLocation;
+
+    private const string ShapeVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string ShapeFragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        uniform float depthAsColour;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = depthAsColour > 0.5 ? vec4(vec3(gl_FragCoord.z), 1.0) : fragColor;
+        }
+        """;
 
     public unsafe void Download(RenderTexture target)
     {
@@ -176,6 +266,11 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             Raylib.UnloadShader(writer);
             _depthWriter = null;
         }
+        if (_shapeShader is { } shapes)
+        {
+            Raylib.UnloadShader(shapes);
+            _shapeShader = null;
+        }
     }
 
     private GpuPictureShader? ShaderOf(Shader shader)
@@ -188,15 +283,16 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         return compiled;
     }
 
-    private RenderTexture Scratch(RenderTexture like)
+    // A target of the size of `like`, kept in `kept` and made again only when the size changes.
+    private static RenderTexture Scratch(ref RenderTexture? kept, RenderTexture like)
     {
-        if (_scratch is null || _scratch.Width != like.Width || _scratch.Height != like.Height)
+        if (kept is null || kept.Width != like.Width || kept.Height != like.Height)
         {
-            _scratch?.Release();
-            _scratch = new RenderTexture(like.Width, like.Height) { name = "PassScratch" };
+            kept?.Release();
+            kept = new RenderTexture(like.Width, like.Height) { name = "PassScratch" };
         }
-        _scratch.filterMode = like.filterMode;
-        return _scratch;
+        kept.filterMode = like.filterMode;
+        return kept;
     }
 
     private static unsafe void Upload(RenderTexture target, GpuTarget card)

@@ -141,6 +141,18 @@ public sealed class InterActionModuleTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_is_sent_while_the_player_is_interacting()
+    {
+        var player = (PlayerCtrlGroup)_bed.MainPlayer(1, Vector3.Zero, ("InteractID", 11ul));
+        Object(10, 40001);
+        Assert.True(player.IsIntering());
+
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.InterActionModule, "QueryInter", [10]);
+
+        Assert.Empty(SentRequests());
+    }
+
+    [Fact]
     public void A_failed_reply_changes_nothing_and_raises_no_event()
     {
         Player();

@@ -4,6 +4,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.Tasks.Tutorial;
 using Vexa.Client.Tests.Config;
+using Vexa.Client.Tests.Support;
 using Vexa.Client.Tests.Tasks.Support;
 using Vexa.ContentBuilder;
 using Vexa.Engine;
@@ -100,14 +101,56 @@ public sealed class TutorialModuleTests : IDisposable
     public void A_flag_the_server_kept_in_a_one_byte_array_is_not_armed_again()
     {
         // One byte holds eight flags: flag 1 lies past an array length of 1 counted as flags, not past the byte.
-        var signs = new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom([0b10]) };
-        FixMessageManager.Instance.BuildCaches();
-        FixMessageManager.Instance.HandleFixMessageCS(new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry", new UserSundryMD { PID = 1, GuideSign = signs }).Message);
+        Push(new BaseBinary { OneDataBitNum = 1, ArrayLen = 1, Data = ByteString.CopyFrom([0b10]) });
 
         GlobalEvent.OnRoleCreateComplete.Invoke(null);
 
         Assert.True(_module.IsFinishGuide(1));
         Assert.Empty(_module.Instances);
+    }
+
+    [Theory]
+    [InlineData(1, 0b10, 9, true)]
+    [InlineData(1, 0b01, 9, false)]
+    [InlineData(2, 0b0100, 5, true)]
+    [InlineData(2, 0b1000, 5, false)]
+    [InlineData(2, 0b1100, 5, false)]
+    [InlineData(2, 0b0001, 5, false)]
+    public void A_kept_flag_is_read_from_its_bits_in_the_second_byte_and_only_the_value_1_sets_it(int bitsPerFlag, byte second, int flag, bool set)
+    {
+        Push(new BaseBinary { OneDataBitNum = bitsPerFlag, ArrayLen = 2, Data = ByteString.CopyFrom(0, second) });
+
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+
+        Assert.Equal(set, _module.IsFinishGuide(flag));
+    }
+
+    [Fact]
+    public void A_player_who_skips_the_tutorials_gets_no_step()
+    {
+        using var folder = new DataFolderScope();
+        SaveManager.Instance.Init("Vexas/");
+        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        _host.RunFrames(5, 0.1f);
+
+        Assert.Empty(_module.Instances);
+        Assert.Empty(_module.RunningSteps);
+    }
+
+    [Fact]
+    public void A_task_handed_in_while_offline_finishes_its_flag_two_seconds_after_set_up()
+    {
+        // The sample flag 1 belongs to the monster task: chain 1, bit 2.
+        _tasks.Record([], 0, 0b100);
+
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        _host.RunFrames(18, 0.1f);
+        Assert.Empty(_sent.OfType<GuideSignSetReq>());
+        _host.RunFrames(4, 0.1f);
+
+        Assert.Contains(1, _sent.OfType<GuideSignSetReq>().Select(request => request.Index));
     }
 
     [Fact]
@@ -137,6 +180,12 @@ public sealed class TutorialModuleTests : IDisposable
         Assert.True(_module.GuideFinished(1001));
         Assert.True(_module.IsFinishGuide(1));
         Assert.False(_module.GuideFinished(4242));
+    }
+
+    private static void Push(BaseBinary signs)
+    {
+        FixMessageManager.Instance.BuildCaches();
+        FixMessageManager.Instance.HandleFixMessageCS(new Vexa.Client.Tests.Net.UserData.Push().Whole("usersundry", new UserSundryMD { PID = 1, GuideSign = signs }).Message);
     }
 
     private void Sent(ServerType server, int cmd, IMessage message, bool encrypt, ulong entity, bool changeTarget) => _sent.Add(message);

@@ -103,7 +103,7 @@ public sealed class TaskManagerTests : IDisposable
             Assert.True(TaskHelper.ContainTask(id));
 
             _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (5, 2), (2, 0)));
-            Assert.NotSame(added, TaskHelper.GetRunningTask(id));
+            Assert.Equal([2L, 0L], TaskHelper.GetRunningTask(id)!.TaskTarget.Select(step => step.CurProgress));
             Assert.True(TaskHelper.IsFinishTaskEvent(id, 5));
             Assert.Equal(2, TaskHelper.GetTaskRunningEventID(id));
 
@@ -128,6 +128,25 @@ public sealed class TaskManagerTests : IDisposable
         {
             GlobalEvent.TaskStageChange.RemoveListener(listener);
         }
+    }
+
+    [Fact]
+    public void A_change_naming_fewer_or_reordered_steps_leaves_exactly_those_steps_with_their_texts()
+    {
+        uint id = TaskBed.Id(1, 0, 6);
+        _bed.AddTask(id).TaskFinishInfo!.Targets =
+            [new() { Target = new() { ID = 5, MaxNum = 2, ShowProcess = true } }, new() { Target = new() { ID = 2, MaxNum = 3, ShowProcess = true } }];
+        _bed.Record([], 0);
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (5, 1), (2, 0)));
+
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (2, 2)));
+        var task = TaskHelper.GetRunningTask(id)!;
+        Assert.Equal([(2, 2L, "(2/3)")], task.TaskTarget.Select(step => (step.TaskEventID, step.CurProgress, step.TaskDesc)));
+
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (2, 3), (5, 2)));
+        task = TaskHelper.GetRunningTask(id)!;
+        Assert.Equal([(2, 3L, "(3/3)"), (5, 2L, "(2/2)")], task.TaskTarget.Select(step => (step.TaskEventID, step.CurProgress, step.TaskDesc)));
+        Assert.Equal(0, TaskHelper.GetTaskRunningEventID(id));
     }
 
     [Fact]

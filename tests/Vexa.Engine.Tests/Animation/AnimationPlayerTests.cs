@@ -176,4 +176,57 @@ public sealed class AnimationPlayerTests : IDisposable
 
         Assert.Equal(1f, player.Transform.LocalPosition.Z, 3);
     }
+
+    // A body with an arm two levels down, the way a skeleton nests its bones.
+    private (AnimationPlayer Player, Transform Arm) ArmedPlayer()
+    {
+        var player = Player();
+        var spine = new SceneObject("Spine");
+        spine.Transform.SetParent(player.Transform.GetChild(0), keepWorld: false);
+        var arm = new SceneObject("ArmR");
+        arm.Transform.SetParent(spine.Transform, keepWorld: false);
+        arm.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, 10f);
+        return (player, arm.Transform);
+    }
+
+    private static AnimationClip Swing(float length, bool loop, float degrees)
+    {
+        var clip = Clip("swing", length, loop);
+        clip.Bones = [new BoneTrack("ArmR", [new BoneKey(0f, default), new BoneKey(length / 2f, new System.Numerics.Vector3(degrees, 0f, 0f)), new BoneKey(length, default)]),
+            new BoneTrack("Tail", [new BoneKey(0f, new System.Numerics.Vector3(0f, 30f, 0f))])];
+        return clip;
+    }
+
+    private static float AngleFromRest(Transform bone) =>
+        MathF.Acos(Math.Clamp(MathF.Abs(System.Numerics.Quaternion.Dot(bone.LocalRotation, EulerMath.ToQuaternion(new System.Numerics.Vector3(0f, 0f, 10f)))), 0f, 1f)) * 2f * 180f / MathF.PI;
+
+    [Theory]
+    [InlineData(true, 0.25f, 45f)]   // between the keys: half the swing
+    [InlineData(true, 1.5f, 90f)]    // a loop comes round to its middle key again
+    [InlineData(false, 5f, 0f)]      // played once: holds its last key
+    public void A_bone_track_turns_the_named_bone_from_its_rest_turn_and_skips_bones_the_model_lacks(bool loop, float seconds, float degrees)
+    {
+        var (player, arm) = ArmedPlayer();
+        player.Play(Swing(1f, loop, -90f));
+
+        player.Evaluate(seconds);
+
+        Assert.Equal(degrees, AngleFromRest(arm), 1);
+    }
+
+    [Fact]
+    public void A_cross_fade_blends_the_bone_turns_and_stopping_puts_the_bones_back_at_rest()
+    {
+        var (player, arm) = ArmedPlayer();
+        player.Play(Clip("still", 1f, loop: true));
+        player.Play(Swing(2f, loop: true, -90f), 1f);
+
+        // Half way into the fade and a quarter into the swing: half of its 45 degrees.
+        player.Evaluate(0.5f);
+        float blended = AngleFromRest(arm);
+        player.Stop();
+
+        Assert.Equal(22.5f, blended, 1);
+        Assert.Equal(0f, AngleFromRest(arm), 1);
+    }
 }

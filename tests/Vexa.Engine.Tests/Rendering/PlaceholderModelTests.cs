@@ -18,11 +18,10 @@ public sealed class PlaceholderModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("models/role/warrior", MeshShape.Capsule, 1.8f)]
-    [InlineData("models/monster/wolf", MeshShape.Box, 0.8f)]
-    [InlineData("models/npc/elder", MeshShape.Capsule, 1.7f)]
+    [InlineData("models/interact/chest", MeshShape.Box, 0.6f)]
+    [InlineData("models/interact/silverleaf", MeshShape.Sphere, 0.6f)]
     [InlineData("models/bullet/orb", MeshShape.Sphere, 0.35f)]
-    public void A_model_description_becomes_a_toon_body_standing_on_the_origin_with_its_hang_points(string address, MeshShape shape, float height)
+    public void A_model_description_without_bones_becomes_a_toon_body_standing_on_the_origin_with_its_hang_points(string address, MeshShape shape, float height)
     {
         var model = Instantiate(address);
         var placeholder = model.GetComponent<PlaceholderModel>()!;
@@ -34,6 +33,49 @@ public sealed class PlaceholderModelTests : IDisposable
         float bodyHeight = shape == MeshShape.Sphere ? body.Size.X : body.Size.Y;
         Assert.Equal(bodyHeight / 2f, body.Center.Y, 3);
         Assert.True(placeholder.HangPoints["Hurt_D"].Position.Y is > 0f and var y && y < height);
+    }
+
+    [Theory]
+    [InlineData("models/role/warrior", "Weapon", "ArmR", 1.8f)]
+    [InlineData("models/npc/elder", "Head", "Spine", 1.7f)]
+    [InlineData("models/monster/wolf", "LegFL", "Torso", 0.8f)]
+    public void A_model_with_bones_is_drawn_as_its_bones_that_reach_from_the_ground_to_its_height(string address, string bone, string parent, float height)
+    {
+        var model = Instantiate(address);
+        var placeholder = model.GetComponent<PlaceholderModel>()!;
+        var body = model.Transform.Find(PlaceholderModel.BodyName)!;
+        var parts = new List<SkinnedMeshRenderer>();
+        model.GetComponentsInChildren(true, parts);
+
+        Assert.Null(body.SceneObject.GetComponent<SkinnedMeshRenderer>());
+        Assert.Equal(parent, placeholder.Bones[bone].Parent!.SceneObject.Name);
+        Assert.All(parts, part => Assert.True(ToonShading.IsToon(part.sharedMaterial!)));
+        Assert.True(parts.Count >= 6, $"only {parts.Count} parts");
+        // The lowest part stands on the ground and the highest reaches about the model's height.
+        var bottoms = parts.Select(p => p.Transform.TransformPoint(p.Center).Y - p.Size.Y / 2f).ToList();
+        var tops = parts.Where(p => p.SceneObject.Name != "Weapon").Select(p => p.Transform.TransformPoint(p.Center).Y + p.Size.Y / 2f).ToList();
+        Assert.Equal(0f, bottoms.Min(), 2);
+        Assert.InRange(tops.Max(), 0.9f * height, 1.1f * height);
+    }
+
+    [Fact]
+    public void A_sample_attack_swings_the_weapon_arm_while_the_idle_keeps_it_down()
+    {
+        var model = Instantiate("models/role/warrior");
+        var player = model.AddComponent<AnimationPlayer>();
+        var hand = model.GetComponent<PlaceholderModel>()!.Bones["Weapon"];
+        Vector3 HandAfter(string clip, float seconds)
+        {
+            player.Play(Assert.IsType<AnimationClip>(_loader.Load("anims/role/warrior/" + clip, AssetKind.Any).Result));
+            player.Evaluate(seconds);
+            return hand.Position;
+        }
+
+        var idle = HandAfter("idle_01", 0.5f);
+        var windUp = HandAfter("attack_01", 0.2f);
+
+        Assert.True(idle.Y < 1f, $"the idle hand is at {idle.Y} m");
+        Assert.True(windUp.Y > 1.5f, $"the wound-up hand is at {windUp.Y} m");
     }
 
     [Fact]

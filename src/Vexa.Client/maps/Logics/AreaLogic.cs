@@ -11,7 +11,7 @@ namespace Vexa.Client.Maps;
 public sealed class AreaLogic
 {
     /// <summary>The widget that shows an area's name.</summary>
-    public const string ShowAreaNameWidget = "VexaWorld/ShowAreaNameWidget";
+    public const string ShowAreaNameWidget = VexaProjectDef.UIDef.ShowAreaNameWidget;
 
     private AreaLogic(AreaJsonData data) => JsonData = data;
 

@@ -26,6 +26,7 @@ public sealed class DownScaledRenderPass : ScriptableRenderPass
     public DownScaledRenderPass(string profilerTag, RenderQueueRange renderQueueRange, string shaderTag)
     {
         ProfilerTag = profilerTag;
+        mProfilingSampler = new ProfilingSampler(profilerTag);
         mRenderQueueRange = renderQueueRange;
         mShaderTagIdList = [shaderTag];
         _drawing = new DrawingSettings(mShaderTagIdList);
@@ -34,6 +35,9 @@ public sealed class DownScaledRenderPass : ScriptableRenderPass
     private readonly DrawingSettings _drawing;
 
     public string ProfilerTag { get; }
+
+    /// <summary>Measures the pass's drawing, under its profiler tag.</summary>
+    public ProfilingSampler mProfilingSampler { get; }
 
     public int LayerMask { get => mLayerMask; set => mLayerMask = value; }
 
@@ -96,8 +100,16 @@ public sealed class DownScaledRenderPass : ScriptableRenderPass
 
     public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
     {
-        var drawing = _drawing;
-        DrawnRenderers = context.DrawRenderers(renderingData.cullResults, ref drawing, ref mFilteringSettings);
+        var cmd = CommandBufferPool.Get();
+        using (new ProfilingScope(cmd, mProfilingSampler))
+        {
+            context.ExecuteCommandBuffer(cmd);
+            cmd.Clear();
+            var drawing = _drawing;
+            DrawnRenderers = context.DrawRenderers(renderingData.cullResults, ref drawing, ref mFilteringSettings);
+        }
+        context.ExecuteCommandBuffer(cmd);
+        CommandBufferPool.Release(cmd);
     }
 
     public override void OnCameraCleanup(CommandBuffer cmd)

@@ -17,6 +17,8 @@ public sealed class OmbrixScreenFogAndCloudShadowPass : ScriptableRenderPass
     public const string Keyword_CloudShadowEnable = "_CLOUDSHADOW_ENABLE";
     public const string CommandBufferName = "Screen Cloud And Fog";
 
+    public static readonly ProfilingSampler mProfilingSampler = new("ScreenFogAndCloudShadow");
+
     /// <summary>The smallest size and span a reciprocal is taken of, so a zero never writes an infinity.</summary>
     public const float SmallestSpan = 0.000001f;
 
@@ -65,7 +67,7 @@ public sealed class OmbrixScreenFogAndCloudShadowPass : ScriptableRenderPass
     }
 
     public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData) =>
-        FullScreenBlit.Run(context, ref renderingData, mFeatureMaterial, CommandBufferName);
+        FullScreenBlit.Run(context, ref renderingData, mFeatureMaterial, CommandBufferName, mProfilingSampler);
 
     /// <summary>1 / value, the value floored at <see cref="SmallestSpan"/>.</summary>
     internal static float Reciprocal(float value) => 1f / Math.Max(value, SmallestSpan);

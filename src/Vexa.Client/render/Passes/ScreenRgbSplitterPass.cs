@@ -7,6 +7,8 @@ public sealed class ScreenRgbSplitterPass : ScriptableRenderPass
 {
     public const string CommandBufferName = "Rgb Splitter";
 
+    public static readonly ProfilingSampler mProfilingSampler = new("RgbSplitter");
+
     private readonly Material? mFeatureMaterial;
 
     public ScreenRgbSplitterPass(Shader? featureShader, ScriptableRendererFeature? parentRenderFeature, Material? featureMaterial) =>
@@ -19,5 +21,5 @@ public sealed class ScreenRgbSplitterPass : ScriptableRenderPass
     }
 
     public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData) =>
-        FullScreenBlit.Run(context, ref renderingData, mFeatureMaterial, CommandBufferName);
+        FullScreenBlit.Run(context, ref renderingData, mFeatureMaterial, CommandBufferName, mProfilingSampler);
 }

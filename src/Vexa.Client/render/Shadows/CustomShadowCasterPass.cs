@@ -18,6 +18,10 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public const int InstanceBatchSize = 1023;
 
     private static readonly DrawingSettings CasterDrawing = new(_STag);
+
+    public static readonly ProfilingSampler StaticSampler = new("StaticShadow");
+    public static readonly ProfilingSampler DynamicSampler = new("DynamicShadow");
+    public static readonly ProfilingSampler PassSampler = new("CustomShadowCasterPass");
     private readonly Func<CustomShadowMgr> _manager;
 
     public CustomShadowCasterPass()
@@ -67,7 +71,28 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         }
     }
 
-    public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData) => RenderShadowmap(context, ref renderingData);
+    public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
+    {
+        Measure(context, PassSampler, begin: true);
+        RenderShadowmap(context, ref renderingData);
+        Measure(context, PassSampler, begin: false);
+    }
+
+    // Opens or closes a sampler's measure round drawing that runs straight on the context.
+    private static void Measure(ScriptableRenderContext context, ProfilingSampler sampler, bool begin)
+    {
+        var cmd = CommandBufferPool.Get();
+        if (begin)
+        {
+            cmd.BeginSample(sampler);
+        }
+        else
+        {
+            cmd.EndSample(sampler);
+        }
+        context.ExecuteCommandBuffer(cmd);
+        CommandBufferPool.Release(cmd);
+    }
 
     public override void OnCameraCleanup(CommandBuffer cmd) => ArgumentNullException.ThrowIfNull(cmd);
 
@@ -98,13 +123,18 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         int drawnStatic = DrawnCasters.Static;
         if (built || manager.renderStaticLayer)
         {
+            Measure(context, StaticSampler, begin: true);
             drawnStatic = StaticPass(context, manager);
             if (manager.staticShadowType == CustomShadowMgr.ShadowType.ESM)
             {
                 Blur(context, manager);
             }
+            Measure(context, StaticSampler, begin: false);
         }
-        DrawnCasters = (drawnStatic, DynamicPass(context, manager));
+        Measure(context, DynamicSampler, begin: true);
+        int drawnDynamic = DynamicPass(context, manager);
+        Measure(context, DynamicSampler, begin: false);
+        DrawnCasters = (drawnStatic, drawnDynamic);
     }
 
     private int StaticPass(ScriptableRenderContext context, CustomShadowMgr manager)
@@ -153,6 +183,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
                 {
                     Shader.DisableKeyword("_ESM");
                 }
+                Aim(context, cmd, record.ShadowViewport_S, record.CasterShadowMatrix);
                 var filter = StaticFilterSettings;
                 filter.layerMask = record.staticLayer;
                 var drawing = StaticDrawingSettings;
@@ -228,13 +259,13 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         {
             manager.UpdateShadowNodeMatrixD();
         }
+        var cmd = CommandBufferPool.Get("DynamicShadow");
         if (manager.CustomShadowMapDynamic is { } map)
         {
-            var cmd = CommandBufferPool.Get("DynamicShadow");
             cmd.SetRenderTarget(map);
             cmd.ClearRenderTarget(true, false, Vector4.Zero);
             context.ExecuteCommandBuffer(cmd);
-            CommandBufferPool.Release(cmd);
+            cmd.Clear();
         }
 
         bool reached = false;
@@ -257,6 +288,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
                 }
                 Shader.SetGlobalVector("_ShadowBias", record.DynamicShadowBias);
                 Shader.SetGlobalMatrix(ViewProjectionName, record.UseDynamicMatrix ? record.CasterShadowMatrix_D : record.CasterShadowMatrix);
+                Aim(context, cmd, record.ShadowViewport_D, record.UseDynamicMatrix ? record.CasterShadowMatrix_D : record.CasterShadowMatrix);
                 var filter = DynamicFilterSettings;
                 filter.layerMask = record.dynamicLayer * layerFactor;
                 var drawing = DynamicDrawingSettings;
@@ -264,6 +296,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
                 reached = true;
             }
         }
+        CommandBufferPool.Release(cmd);
         Publish(manager);
         Keyword("_MAINLIGHT_CUSTOM_SHADOW_ON", HasMainLight);
         Keyword("_ADDILIGHT_CUSTOM_SHADOW_ON", HasAddiLight);
@@ -290,6 +323,15 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         }
         Shader.SetGlobalFloat("_ESMConst", manager.esmConst);
         Shader.SetGlobalFloat("_ESMBlurDelta", manager.esmBlurDelta);
+    }
+
+    // The casters of one record land in its rectangle of the map, seen through its caster matrix.
+    private static void Aim(ScriptableRenderContext context, CommandBuffer cmd, System.Drawing.Rectangle slot, Matrix4x4 caster)
+    {
+        cmd.SetViewport(new ViewportRect(slot.X, slot.Y, slot.Width, slot.Height));
+        cmd.SetViewProjectionMatrices(Matrix4x4.Identity, caster);
+        context.ExecuteCommandBuffer(cmd);
+        cmd.Clear();
     }
 
     // Point faces 0 to 5 look along +X, −X, +Y, −Y, +Z and −Z.

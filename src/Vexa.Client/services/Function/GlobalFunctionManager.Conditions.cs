@@ -66,9 +66,18 @@ public sealed partial class GlobalFunctionManager
     /// <summary>Whether the group is met; a group never registered is, one whose sub-groups are all empty is not.</summary>
     public bool ConditionGroupMete(ulong playerId, int groupId, object?[]? args)
     {
+        // Plain loops: services and task markers ask this for every NPC on each task notice, which must not allocate.
         if (_closureGroups.TryGetValue(groupId, out var closures))
         {
-            return closures.Exists(all => all.Count > 0 && all.TrueForAll(condition => condition(playerId, args)));
+            foreach (var all in closures)
+            {
+                if (AllMet(all, playerId, args))
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
 
         if (!_conditionCfs.TryGetValue(groupId, out var group))
@@ -78,13 +87,39 @@ public sealed partial class GlobalFunctionManager
 
         foreach (var list in group.Values)
         {
-            if (list.Count > 0 && list.TrueForAll(condition => ConditionMete(playerId, condition, args)))
+            if (AllMet(list, playerId, args))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    private static bool AllMet(List<Func<ulong, object?[]?, bool>> closures, ulong playerId, object?[]? args)
+    {
+        foreach (var condition in closures)
+        {
+            if (!condition(playerId, args))
+            {
+                return false;
+            }
+        }
+
+        return closures.Count > 0;
+    }
+
+    private bool AllMet(List<ConditionData> conditions, ulong playerId, object?[]? args)
+    {
+        foreach (var condition in conditions)
+        {
+            if (!ConditionMete(playerId, condition, args))
+            {
+                return false;
+            }
+        }
+
+        return conditions.Count > 0;
     }
 
     /// <summary>Every condition of the group by its kind, a later result of a kind replacing an earlier one.</summary>

@@ -204,46 +204,50 @@ public sealed class InputManager : ServiceModule<InputManager>
     }
 
     /// <summary>
-    /// Delivers a virtual key to <see cref="OnVirtualInput"/> after the admission tests for the main player, which a
-    /// forced key skips. A refused movement axis is delivered as 0, so the player stops.
+    /// Delivers a virtual key to the main player's controller and then to <see cref="OnVirtualInput"/>, after the
+    /// admission tests for the main player, which a forced key skips. A refused movement axis is delivered as 0, so
+    /// the player stops.
     /// </summary>
     public bool DispatchVKey(int vkey, float value, bool isForce)
     {
         mLastInputTime = Now;
         bool isAxis = vkey is HorizontalAxis or VerticalAxis;
-        if (M_MainPlayerCtrlBase is { } player && !isForce)
+        if (M_MainPlayerCtrlBase is not { } player || isForce)
         {
-            if (!player.GetInterCanBreak())
-            {
-                Refuse(vkey, isAxis, "BattleBtnErrTips");
-                return false;
-            }
+            Deliver(vkey, value, false);
+            return true;
+        }
 
-            player.BreakCreate();
-            if (Conditions.IsAnyWindowOpened() || Conditions.IsPlayTimeLine())
-            {
-                Refuse(vkey, isAxis, null);
-                return false;
-            }
+        if (!player.GetInterCanBreak())
+        {
+            Refuse(vkey, isAxis, "BattleBtnErrTips", false);
+            return false;
+        }
 
-            if (player is PlayerCtrlGroup group)
-            {
-                group.BreakFollowDynamicEnity();
-                group.BreakFindPath();
-                if (isAxis)
-                {
-                    GameManager.Instance.TriggerEvent("AnalogStick_Scrolling", null);
-                }
-            }
+        player.BreakCreate();
+        if (Conditions.IsAnyWindowOpened() || Conditions.IsPlayTimeLine())
+        {
+            Refuse(vkey, isAxis, null, false);
+            return false;
+        }
 
-            if (!GameManager.Instance.GetMapChanageIsSuccess())
+        if (player is PlayerCtrlGroup group)
+        {
+            group.BreakFollowDynamicEnity();
+            group.BreakFindPath();
+            if (isAxis)
             {
-                Refuse(vkey, isAxis, "BattleBtnErrTips2");
-                return false;
+                GameManager.Instance.TriggerEvent("AnalogStick_Scrolling", null);
             }
         }
 
-        OnVirtualInput?.Invoke(vkey, value);
+        if (!GameManager.Instance.GetMapChanageIsSuccess())
+        {
+            Refuse(vkey, isAxis, "BattleBtnErrTips2", true);
+            return false;
+        }
+
+        Deliver(vkey, value, true);
         return true;
     }
 
@@ -713,17 +717,37 @@ public sealed class InputManager : ServiceModule<InputManager>
         }
     }
 
-    private void Refuse(int vkey, bool isAxis, string? tipKey)
+    private void Refuse(int vkey, bool isAxis, string? tipKey, bool pathsBroken)
     {
         if (isAxis)
         {
-            OnVirtualInput?.Invoke(vkey, 0f);
+            Deliver(vkey, 0f, pathsBroken);
         }
 
         if (tipKey is not null)
         {
             Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey(tipKey));
         }
+    }
+
+    // The key goes straight to the main player's controller, which keeps it for its next world step; the other
+    // listeners (the combat HUD, scene objects) hear it after the controller. A dispatch that has already broken the
+    // player's path and following does not have the controller break them again.
+    private void Deliver(int vkey, float value, bool pathsBroken)
+    {
+        if (M_MainPlayerCtrlBase is PlayerCtrlGroup group)
+        {
+            if (pathsBroken)
+            {
+                group.TakeMoveKey(vkey, value);
+            }
+            else
+            {
+                group.InputVKey(vkey, value);
+            }
+        }
+
+        OnVirtualInput?.Invoke(vkey, value);
     }
 
     /// <summary>The service's own tap listener: target selection, then the main player's touch notice.</summary>

@@ -29,7 +29,21 @@ public sealed class TaskFinishInfo
     public List<EffectSerialize?>? EditorFinishEffects;
 
     /// <summary>The first configured target with that event id; null when the task has none.</summary>
-    public TaskTarget? GetTaskTarget(int EventID) => Targets?.Find(slot => slot?.Target?.ID == EventID)?.Target;
+    public TaskTarget? GetTaskTarget(int EventID)
+    {
+        if (Targets is null)
+        {
+            return null;
+        }
+        foreach (var slot in Targets)
+        {
+            if (slot?.Target is { } target && target.ID == EventID)
+            {
+                return target;
+            }
+        }
+        return null;
+    }
 
     public bool IsShowFinishMap() => !AutoFinish && !ClickFinish;
 

@@ -16,7 +16,7 @@ namespace Vexa.Client.UI;
 [TemplateComponent]
 public sealed class PartnerWidget : UIWidget
 {
-    public const string WidgetPath = "VexaWorld/Prefab/PartnerWidget";
+    public const string WidgetPath = VexaWorldPage.PartnerWidgetPath;
 
     private const int MaxDialogIndex = 2;
     private const string PlayerNameColour = "f7cf46";
@@ -27,6 +27,7 @@ public sealed class PartnerWidget : UIWidget
     private readonly Action<int, int, int> _onPartnerDialog;
     private readonly Action<int> _onSceneMapConfigLoad;
     private readonly Action<E_PlayerStateForMusic> _onBattleState;
+    private bool _listening;
 
     public PartnerWidget()
     {
@@ -59,12 +60,7 @@ public sealed class PartnerWidget : UIWidget
         m_txtDialog = Transform.Find("ObjDialogTips/LevelName")?.SceneObject.GetComponent<Label>();
         m_Root = Transform.Find("parent")?.SceneObject.GetComponent<CanvasGroup>();
         e_PlayerStateForMusic = E_PlayerStateForMusic.Normal;
-        GlobalEvent.OnPartnerListUpdate.AddListener(_onPartnerListUpdate);
-        GlobalEvent.OnMsgPartnerConcretizeRet.AddListener(_onConcretizeRet);
-        GlobalEvent.OnPartnerSwitchEndTimeNtf.AddListener(_onSwitchEndTime);
-        GlobalEvent.OnPartnerDialog.AddListener(_onPartnerDialog);
-        GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapConfigLoad);
-        GlobalEvent.onMainPlayerChanageBattleState.AddListener(_onBattleState);
+        Listen(true);
         OnPartnerListUpdate(null);
         OnSceneMapConfigLoad(0);
     }
@@ -73,14 +69,45 @@ public sealed class PartnerWidget : UIWidget
     {
         base.OnClose(arg);
         OnCloseDialog(null);
-        GlobalEvent.OnPartnerListUpdate.RemoveListener(_onPartnerListUpdate);
-        GlobalEvent.OnMsgPartnerConcretizeRet.RemoveListener(_onConcretizeRet);
-        GlobalEvent.OnPartnerSwitchEndTimeNtf.RemoveListener(_onSwitchEndTime);
-        GlobalEvent.OnPartnerDialog.RemoveListener(_onPartnerDialog);
-        GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapConfigLoad);
-        GlobalEvent.onMainPlayerChanageBattleState.RemoveListener(_onBattleState);
+        Listen(false);
         RemoveAllChildren();
         e_PlayerStateForMusic = E_PlayerStateForMusic.Normal;
+    }
+
+    // A widget destroyed with its page, without a close, lets go of the events too.
+    public override void OnPanelDestroyed()
+    {
+        Listen(false);
+        base.OnPanelDestroyed();
+    }
+
+    // Each event holds one registration of the widget at most, however often it opens and closes.
+    private void Listen(bool listen)
+    {
+        if (listen == _listening)
+        {
+            return;
+        }
+
+        _listening = listen;
+        if (listen)
+        {
+            GlobalEvent.OnPartnerListUpdate.AddListener(_onPartnerListUpdate);
+            GlobalEvent.OnMsgPartnerConcretizeRet.AddListener(_onConcretizeRet);
+            GlobalEvent.OnPartnerSwitchEndTimeNtf.AddListener(_onSwitchEndTime);
+            GlobalEvent.OnPartnerDialog.AddListener(_onPartnerDialog);
+            GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapConfigLoad);
+            GlobalEvent.onMainPlayerChanageBattleState.AddListener(_onBattleState);
+        }
+        else
+        {
+            GlobalEvent.OnPartnerListUpdate.RemoveListener(_onPartnerListUpdate);
+            GlobalEvent.OnMsgPartnerConcretizeRet.RemoveListener(_onConcretizeRet);
+            GlobalEvent.OnPartnerSwitchEndTimeNtf.RemoveListener(_onSwitchEndTime);
+            GlobalEvent.OnPartnerDialog.RemoveListener(_onPartnerDialog);
+            GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapConfigLoad);
+            GlobalEvent.onMainPlayerChanageBattleState.RemoveListener(_onBattleState);
+        }
     }
 
     /// <summary>The team: the temporary partners of a notice, or the partners in play (whose first entry may be an empty slot).</summary>

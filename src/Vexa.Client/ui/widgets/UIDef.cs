@@ -56,7 +56,7 @@ public static class UIDef
     public const string InterActionObject = "VexaWorld/Template/InterActionObject";
     public const string RedeemCodeWidget = "Setting/Template/RedeemCodeWidget";
     public const string CommonCostWidget = "Common/Template/CommonCostWidget";
-    public const string ShowAreaNameWidget = "VexaWorld/Template/ShowAreaNameWidget";
+    public const string ShowAreaNameWidget = "VexaWorld/ShowAreaNameWidget";
     public const string RequestLoadingWidget = "Common/Template/RequestLoadingWidget";
     public const string RequestLoadingWidget2 = "Common/Template/RequestLoadingWidget2";
     public const string TutorialWidget = "Tutorial/Template/TutorialWidget";

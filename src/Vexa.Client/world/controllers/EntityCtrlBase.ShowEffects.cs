@@ -5,15 +5,19 @@ using Vexa.Client.Views;
 namespace Vexa.Client.World;
 
 // Stacks of buff shows that may overlap on one unit: only the newest entry of each stack is shown, and when it ends
-// the next newest is shown again (the global show types are not re-entered).
+// the next newest is shown again (the global show types are not re-entered). Each stack is made at its first entry,
+// since most units never show one.
 public abstract partial class EntityCtrlBase
 {
-    public readonly Dictionary<GlobalShowType, List<BaseTypeEffect>> S_GlobalShowEffects = [];
-    protected readonly List<BaseTypeEffect> avatarChangeEffects = [];
-    protected readonly List<BaseTypeEffect> hiddenSkillSlotEffects = [];
-    protected readonly List<BaseTypeEffect> spectralChangeEffects = [];
-    protected readonly List<BaseTypeEffect> ChangSkillEffects = [];
-    protected readonly List<BaseTypeEffect> TranslucentEffects = [];
+    private static readonly Dictionary<GlobalShowType, List<BaseTypeEffect>> NoGlobalShowEffects = [];
+    private Dictionary<GlobalShowType, List<BaseTypeEffect>>? _globalShowEffects;
+    private List<BaseTypeEffect>? _avatarChangeEffects;
+    private List<BaseTypeEffect>? _spectralChangeEffects;
+    private List<BaseTypeEffect>? _changeSkillEffects;
+    private List<BaseTypeEffect>? _translucentEffects;
+
+    /// <summary>The global show stacks by type; empty until the first entry.</summary>
+    public IReadOnlyDictionary<GlobalShowType, List<BaseTypeEffect>> S_GlobalShowEffects => _globalShowEffects ?? NoGlobalShowEffects;
 
     public void HandleStackEffect(BaseTypeEffect effect, TypeEffectUpdateType updateType)
     {
@@ -37,9 +41,10 @@ public abstract partial class EntityCtrlBase
 
     public void HandleEnterStatckEffect(GlobalShowType showType, BaseTypeEffect effect)
     {
-        if (!S_GlobalShowEffects.TryGetValue(showType, out var list))
+        var stacks = _globalShowEffects ??= [];
+        if (!stacks.TryGetValue(showType, out var list))
         {
-            S_GlobalShowEffects[showType] = list = [];
+            stacks[showType] = list = [];
         }
 
         var previous = GetCurShowTypeEffect(list);
@@ -78,31 +83,36 @@ public abstract partial class EntityCtrlBase
     /// <summary>Exits the shown entry of every global show type once, then forgets them all.</summary>
     public void HandleOnRevive()
     {
-        foreach (var list in S_GlobalShowEffects.Values)
+        if (_globalShowEffects is null)
+        {
+            return;
+        }
+
+        foreach (var list in _globalShowEffects.Values)
         {
             M_Curr?.ActionOnStackShowTypeChange?.Invoke((int)TypeEffectUpdateType.OnExit, GetCurShowTypeEffect(list), null);
         }
 
-        S_GlobalShowEffects.Clear();
+        _globalShowEffects.Clear();
     }
 
-    public void StartChangeAvatarEffect(BaseTypeEffect effect) => Start(avatarChangeEffects, effect, top => CurUnit?.RefreshAvatarEffect(top));
+    public void StartChangeAvatarEffect(BaseTypeEffect effect) => Start(ref _avatarChangeEffects, effect, top => CurUnit?.RefreshAvatarEffect(top));
 
-    public void StopChangeAvatarEffect(BaseTypeEffect effect) => Stop(avatarChangeEffects, effect, top => CurUnit?.RefreshAvatarEffect(top));
+    public void StopChangeAvatarEffect(BaseTypeEffect effect) => Stop(_avatarChangeEffects, effect, top => CurUnit?.RefreshAvatarEffect(top));
 
-    public void StartSpectralChangeEffect(BaseTypeEffect effect) => Start(spectralChangeEffects, effect, top => CurUnit?.RefreshSpectralChangeEffect(top));
+    public void StartSpectralChangeEffect(BaseTypeEffect effect) => Start(ref _spectralChangeEffects, effect, top => CurUnit?.RefreshSpectralChangeEffect(top));
 
-    public void StopSpectralChangeEffect(BaseTypeEffect effect) => Stop(spectralChangeEffects, effect, top => CurUnit?.RefreshSpectralChangeEffect(top));
+    public void StopSpectralChangeEffect(BaseTypeEffect effect) => Stop(_spectralChangeEffects, effect, top => CurUnit?.RefreshSpectralChangeEffect(top));
 
-    public void StartChangSkillEffect(BaseTypeEffect effect) => Start(ChangSkillEffects, effect, top => CurUnit?.RefreshChangeSkillSlots(top));
+    public void StartChangSkillEffect(BaseTypeEffect effect) => Start(ref _changeSkillEffects, effect, top => CurUnit?.RefreshChangeSkillSlots(top));
 
-    public void StopChangSkillEffect(BaseTypeEffect effect) => Stop(ChangSkillEffects, effect, top => CurUnit?.RefreshChangeSkillSlots(top));
+    public void StopChangSkillEffect(BaseTypeEffect effect) => Stop(_changeSkillEffects, effect, top => CurUnit?.RefreshChangeSkillSlots(top));
 
-    public void StartTranslucentEffect(BaseTypeEffect effect) => Start(TranslucentEffects, effect, top => CurUnit?.OnTranslucentEffect(top, true));
+    public void StartTranslucentEffect(BaseTypeEffect effect) => Start(ref _translucentEffects, effect, top => CurUnit?.OnTranslucentEffect(top, true));
 
     public void UpdateTranslucent(BaseTypeEffect effect)
     {
-        if (IsCurShowTypeEffect(TranslucentEffects, effect))
+        if (_translucentEffects is not null && IsCurShowTypeEffect(_translucentEffects, effect))
         {
             CurUnit?.OnTranslucentEffect(effect, true);
         }
@@ -110,21 +120,26 @@ public abstract partial class EntityCtrlBase
 
     /// <summary>The next newest translucency shows as not entering; with none left the stopped one ends.</summary>
     public void StopTranslucentEffect(BaseTypeEffect effect) =>
-        Stop(TranslucentEffects, effect, top => CurUnit?.OnTranslucentEffect(top ?? effect, false));
+        Stop(_translucentEffects, effect, top => CurUnit?.OnTranslucentEffect(top ?? effect, false));
 
     /// <summary>Hidden skill slots are not stacked by the controller.</summary>
     public void StartHiddenSkillSlotEffects(BaseTypeEffect effect) { }
 
     public void StopHiddenSkillSlotEffects(BaseTypeEffect effect) { }
 
-    private static void Start<T>(List<T> list, T effect, Action<T?> show) where T : class
+    private static void Start<T>(ref List<T>? list, T effect, Action<T?> show) where T : class
     {
-        list.Add(effect);
+        (list ??= []).Add(effect);
         show(effect);
     }
 
-    private static void Stop<T>(List<T> list, T effect, Action<T?> show) where T : class
+    private static void Stop<T>(List<T>? list, T effect, Action<T?> show) where T : class
     {
+        if (list is null)
+        {
+            return;
+        }
+
         var wasTop = IsCurShowTypeEffect(list, effect);
         if (list.Remove(effect) && wasTop)
         {

@@ -120,8 +120,7 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
         ActionPlayMvpAnim = null;
         m_createPos = Vector3.Zero;
         m_IsHide = true;
-        avatarChangeEffects.Clear();
-        hiddenSkillSlotEffects.Clear();
+        _avatarChangeEffects?.Clear();
         ClearMsgListen();
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Google.Protobuf;
 using ProtoMsg;
 using SGF;
 using SkillEditor;
@@ -24,6 +26,12 @@ public abstract class EntityBaseData : DynamicDataObject
     private const string PositionName = "Position";
     private const int Vector3Cmd = 1050;
 
+    // The stored bytes that pbPos was parsed from: stored values are never written in place, so the same array
+    // means the same position.
+    private object? _pbPosBytes;
+    private string? _tagFlag;
+    private ulong _tagFlagId;
+
     private static readonly HashSet<string> WhiteList = new(StringComparer.Ordinal)
     {
         "StorageDrugs", "PathPoses", "CurrPathIndex", "ExAmuletInfo", "PlayerGuildInfo", "RiskInfo",
@@ -45,7 +53,13 @@ public abstract class EntityBaseData : DynamicDataObject
     public E_BattleStateType serverBattleStateType;
     public E_BattleStateType clientBattleStateType;
     public E_BattleStateType mixBattleStateType;
-    public readonly Dictionary<E_BattleStateType, int> clientBattleStateRegisterCountDic = [];
+    // The count tables below are made at their first write: most units never register a state, a script handler
+    // or a hidden control.
+    private Dictionary<E_BattleStateType, int>? _clientBattleStateCounts;
+    private Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>>? _attributeLuaHandlers;
+    private Dictionary<string, int>? _uiHiddenCounts;
+
+    public Dictionary<E_BattleStateType, int> clientBattleStateRegisterCountDic => _clientBattleStateCounts ??= [];
 
     /// <summary>Called with the old and the new mixed set after every recomputation of it.</summary>
     public Action<E_BattleStateType, E_BattleStateType>? ActionOnBattleStateChange;
@@ -73,7 +87,7 @@ public abstract class EntityBaseData : DynamicDataObject
     // While handlers run, a removed one is blanked instead, so the pairs after it keep their places in the walk.
     private int _announcing;
 
-    public readonly Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>> AttributeChangeLuaActionDic = new(StringComparer.Ordinal);
+    public Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>> AttributeChangeLuaActionDic => _attributeLuaHandlers ??= new(StringComparer.Ordinal);
 
     /// <summary>The forbid-move and forbid-direction notices of the main player: (state, flag, source 1 server / 0 client).</summary>
     public Action<E_BattleStateType, bool, int>? ActionStateChange;
@@ -94,9 +108,21 @@ public abstract class EntityBaseData : DynamicDataObject
 
     public readonly DataChangeListeners dataChangeHandles = new();
 
-    public readonly Dictionary<string, int> uiConfigHiddenCount = new(StringComparer.Ordinal);
+    public Dictionary<string, int> uiConfigHiddenCount => _uiHiddenCounts ??= new(StringComparer.Ordinal);
 
-    public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[{0}] [EntityBaseData]", M_EntityID);
+    /// <summary>The log tag of this entity, made once per entity id: every announced value passes it on.</summary>
+    public string TagFlag
+    {
+        get
+        {
+            if (_tagFlag is null || _tagFlagId != M_EntityID)
+            {
+                (_tagFlag, _tagFlagId) = (string.Format(CultureInfo.InvariantCulture, "[{0}] [EntityBaseData]", M_EntityID), M_EntityID);
+            }
+
+            return _tagFlag;
+        }
+    }
 
     public int CurAttackSpeed => Attrs?.GetAoiValue<int>(EnumAOIType.Int, "TruthAttackSpeed") ?? 0;
 
@@ -175,8 +201,9 @@ public abstract class EntityBaseData : DynamicDataObject
             }
         }
         var hasState = false;
-        foreach (var value in values)
+        for (var i = 0; i < values.Count; i++)
         {
+            var value = values[i];
             try
             {
                 var definition = GetVitalSignAOIClientAttrsByIndex(value.Index);
@@ -327,9 +354,16 @@ public abstract class EntityBaseData : DynamicDataObject
             case SyncBaseInfo.PropValueOneofCase.DoubleValue: attrs.CacheFloatMap(name, (float)value.DoubleValue); break;
             case SyncBaseInfo.PropValueOneofCase.StringValue: attrs.CacheStrMap(name, value.StringValue); break;
             case SyncBaseInfo.PropValueOneofCase.BoolValue: attrs.CacheBoolMap(name, value.BoolValue); break;
-            case SyncBaseInfo.PropValueOneofCase.MsgValue: attrs.CacheProtoMap(name, value.MsgValue.ToByteArray()); break;
+            case SyncBaseInfo.PropValueOneofCase.MsgValue: attrs.CacheProtoMap(name, StoredBytes(value.MsgValue)); break;
         }
     }
+
+    // A parsed byte string owns an array of its own that nothing writes to: the store keeps that array rather than a
+    // copy of it. A string over part of a larger buffer is copied.
+    private static byte[] StoredBytes(ByteString bytes) =>
+        MemoryMarshal.TryGetArray(bytes.Memory, out var segment) && segment.Offset == 0 && segment.Count == segment.Array!.Length
+            ? segment.Array
+            : bytes.ToByteArray();
 
     /// <summary>Stores an untyped value by the definition's type (the write scripts use), keeping the previous value; announces nothing.</summary>
     public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, object? value)
@@ -387,12 +421,20 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
+    /// <summary>
+    /// The position parsed from these stored "Position" bytes when they are the ones last announced, so that the
+    /// entity's handlers take it instead of parsing the same bytes again; null for any other value.
+    /// </summary>
+    public ProtoMsg.Vector3? ParsedPosition(object? bytes) =>
+        bytes is not null && ReferenceEquals(bytes, _pbPosBytes) ? pbPos : null;
+
     /// <summary>Decodes a "Position" value into <see cref="Pos"/> first, then calls the name's handlers in registration order.</summary>
     public void OnAttributeChange(string key, object? value)
     {
         if (key == PositionName && value is byte[] bytes)
         {
             pbPos = ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
+            _pbPosBytes = pbPos is null ? null : bytes;
             if (pbPos is not null)
             {
                 ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);
@@ -441,18 +483,18 @@ public abstract class EntityBaseData : DynamicDataObject
 
     public void DelAttributeChangeLuaAction(string name, string handlerKey)
     {
-        if (AttributeChangeLuaActionDic.TryGetValue(name, out var handlers))
+        if (_attributeLuaHandlers is not null && _attributeLuaHandlers.TryGetValue(name, out var handlers))
         {
             handlers.Remove(handlerKey);
         }
     }
 
-    public void ClearAttributeLua() => AttributeChangeLuaActionDic.Clear();
+    public void ClearAttributeLua() => _attributeLuaHandlers?.Clear();
 
     /// <summary>The script handlers of the name; the first that fails is logged and ends this level for the name.</summary>
     public void OnAttributeChangeLua(string key, object? value)
     {
-        if (!AttributeChangeLuaActionDic.TryGetValue(key, out var handlers))
+        if (_attributeLuaHandlers is null || !_attributeLuaHandlers.TryGetValue(key, out var handlers))
         {
             return;
         }
@@ -564,7 +606,7 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         foreach (var state in states)
         {
-            clientBattleStateRegisterCountDic.Remove(state);
+            _clientBattleStateCounts?.Remove(state);
         }
 
         UpdateClientBattleStates();
@@ -586,9 +628,12 @@ public abstract class EntityBaseData : DynamicDataObject
     public void UpdateClientBattleStates()
     {
         var set = E_BattleStateType.BattleStateType;
-        foreach (var state in clientBattleStateRegisterCountDic.Keys)
+        if (_clientBattleStateCounts is not null)
         {
-            set |= state;
+            foreach (var state in _clientBattleStateCounts.Keys)
+            {
+                set |= state;
+            }
         }
 
         clientBattleStateType = set;

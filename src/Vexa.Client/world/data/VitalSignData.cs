@@ -28,7 +28,10 @@ public sealed class VitalSignData : EntityBaseData
     public uint userId;
 
     /// <summary>The unit's skills by job skill id (the skill record's database id).</summary>
-    public readonly Dictionary<int, SingleSkillInfo> skillListMap = [];
+    public Dictionary<int, SingleSkillInfo> skillListMap => _skillsByJobSkill ??= [];
+
+    // Made at the first skill list: a monster never receives one.
+    private Dictionary<int, SingleSkillInfo>? _skillsByJobSkill;
 
     public readonly List<SkillPos> skillPosList = [];
 
@@ -84,7 +87,7 @@ public sealed class VitalSignData : EntityBaseData
         IsRobot = false;
         hasModel = true;
         hasChangeSkillSlot = false;
-        skillListMap.Clear();
+        _skillsByJobSkill?.Clear();
         skillPosList.Clear();
         changeSkillSlots.Clear();
         ActionOnAllCDNotice = null;
@@ -94,7 +97,7 @@ public sealed class VitalSignData : EntityBaseData
         ActionOnCDUpdateNotice = null;
     }
 
-    public SingleSkillInfo? GetSingleSkillInfo(int jobSkillId) => skillListMap.GetValueOrDefault(jobSkillId);
+    public SingleSkillInfo? GetSingleSkillInfo(int jobSkillId) => _skillsByJobSkill?.GetValueOrDefault(jobSkillId);
 
     /// <summary>Puts a buff's skill-slot replacement in force (the given slots) or ends it (none), and reports it.</summary>
     public void UpdateChangeSlots(bool hasReplacement, IEnumerable<TalentAndSlot>? slots)

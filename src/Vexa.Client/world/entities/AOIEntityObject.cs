@@ -495,6 +495,9 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
             ServerSetPosition(bytes, false, false);
             return;
         }
+
+        // The data parsed these bytes when it announced them; the entity takes that parse.
+        var position = data.ParsedPosition(bytes) ?? (bytes is byte[] raw ? ProtoUtils.Deserialize(1050, raw) as ProtoMsg.Vector3 : null);
         var states = data.mixBattleStateType;
         isBattleState_BlackHole = (states & E_BattleStateType.BattleState_BlackHole) != 0;
         if (!isBattleState_BlackHole)
@@ -505,15 +508,15 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
         var forbidMove = (states & E_BattleStateType.BattleState_ForbidMove) != 0;
         if ((IsMainPlayer && !isBattleState_BlackHole) || forbidMove)
         {
-            ServerSetPosition(bytes, false, false);
+            ServerSetPosition(position, false, false);
             return;
         }
-        if (isBattleState_BlackHole && bytes is byte[] raw && ProtoUtils.Deserialize(1050, raw) is ProtoMsg.Vector3 pb)
+        if (isBattleState_BlackHole && position is not null)
         {
-            GatherBlackHoleStep(pb.ToNumerics(), forbidMove, (states & E_BattleStateType.BattleState_ForbidDir) != 0);
+            GatherBlackHoleStep(position.ToNumerics(), forbidMove, (states & E_BattleStateType.BattleState_ForbidDir) != 0);
         }
 
-        ServerSetPosition(bytes, IsFirstPos, true);
+        ServerSetPosition(position, IsFirstPos, true);
         IsFirstPos = false;
     }
 

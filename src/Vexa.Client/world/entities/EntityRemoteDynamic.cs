@@ -125,18 +125,20 @@ public abstract class EntityRemoteDynamic : EntityObject
     }
 
     /// <summary>
-    /// Stores a server position given as the attribute's bytes; unless the entity simulates its movement, a synced one
-    /// is followed (<see cref="MoveByServerNew"/>). Bytes that do not hold a position change nothing.
+    /// Stores a server position given as the attribute's bytes or as the position already parsed from them (copied,
+    /// never kept); unless the entity simulates its movement, a synced one is followed (<see cref="MoveByServerNew"/>).
+    /// Bytes that do not hold a position change nothing.
     /// </summary>
     public virtual void ServerSetPosition(object? value, bool hasInit, bool isSyncView)
     {
-        if (value is not byte[] bytes || ProtoUtils.Deserialize(Vector3Cmd, bytes) is not ProtoMsg.Vector3 position)
+        var position = value as ProtoMsg.Vector3 ?? (value is byte[] bytes ? ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3 : null);
+        if (position is null)
         {
             return;
         }
 
-        pbPos = position;
         ProtoUtils.CopyPbPos2V3(ref serverPosition, position);
+        ProtoUtils.CopyV3ToPbPos(pbPos, serverPosition);
         if (!isSimulateMove && isSyncView)
         {
             MoveByServerNew(serverPosition, ServerForce: true, isBorn: hasInit);

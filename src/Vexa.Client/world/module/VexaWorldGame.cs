@@ -24,7 +24,6 @@ public sealed class VexaWorldGame
     private readonly VexaBaseDelegate _onFixedUpdate;
     private readonly VexaBaseDelegate _onFixedLaterUpdate;
     private readonly PlayerDieEvent _onPlayerDie;
-    private readonly Action<int, float> _onVKey;
     private List<VitalSignData> m_listPlayerData = [];
     private GameContext? m_context;
     private bool _running;
@@ -34,7 +33,6 @@ public sealed class VexaWorldGame
         _onFixedUpdate = OnFixedUpdate;
         _onFixedLaterUpdate = OnFixedLaterUpdate;
         _onPlayerDie = OnPlayerDie;
-        _onVKey = OnVKey;
     }
 
     /// <summary>The frame index of the last fixed step, 0 to 31; 0 when the game is created.</summary>
@@ -70,7 +68,6 @@ public sealed class VexaWorldGame
         world.CreateGame(param.gameParam);
         world.onPlayerDie += _onPlayerDie;
         m_context = world.Context;
-        InputManager.Instance.OnVirtualInput += _onVKey;
         MonoHelper.AddFixedUpdateListener(_onFixedUpdate, E_ModuleType.CommonService, E_Priority.Middle);
         MonoHelper.AddFixedUpdateListener(_onFixedLaterUpdate, E_ModuleType.CommonService, E_Priority.Last);
 
@@ -114,7 +111,6 @@ public sealed class VexaWorldGame
         TimeManager.Instance.StopRegReqServerTime();
         MonoHelper.RemoveFixedUpdateListener(_onFixedUpdate, E_ModuleType.CommonService, E_Priority.Middle);
         MonoHelper.RemoveFixedUpdateListener(_onFixedLaterUpdate, E_ModuleType.CommonService, E_Priority.Last);
-        InputManager.Instance.OnVirtualInput -= _onVKey;
         InputManager.Instance.M_MainPlayerCtrlBase = null;
         var world = GameManager.Instance;
         world.onPlayerDie -= _onPlayerDie;
@@ -153,7 +149,10 @@ public sealed class VexaWorldGame
 
     public void RebornPlayer() => Debuger.Log(LOG_TAG, "RebornPlayer()");
 
-    /// <summary>Hands a virtual key to the world for the main player.</summary>
+    /// <summary>
+    /// Hands a virtual key to the world for the main player. The input service's own keys do not come this way: it
+    /// delivers them to the main player's controller directly.
+    /// </summary>
     public void OnVKey(int vkey, float value) => GameManager.Instance.InputVKey(vkey, value, mainPlayerId);
 
     /// <summary>The death of the main player becomes the game's own death callback and the global death event.</summary>

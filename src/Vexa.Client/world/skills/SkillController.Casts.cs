@@ -24,11 +24,14 @@ public partial class SkillController
     /// <summary>"None" for the argument a press hands a cast's input trigger.</summary>
     public const float NoArgument = -999;
 
+    private HashSet<ulong>? _takenRuntimeIds;
+    private List<SkillEntity>? _casts;
+
     /// <summary>Runtime ids the id generator skips.</summary>
-    public readonly HashSet<ulong> clientRuntimeIDRecord = [];
+    public HashSet<ulong> clientRuntimeIDRecord => _takenRuntimeIds ??= [];
 
     /// <summary>All casts of the unit, predicted and confirmed, in creation order.</summary>
-    public readonly List<SkillEntity> skillEntities = new(8);
+    public List<SkillEntity> skillEntities => _casts ??= new(8);
 
 
     private ulong nextID;
@@ -195,7 +198,7 @@ public partial class SkillController
             ulong next = Math.Max(BASE_RUMTIME_ID, nextID) + 1;
             nextID = next > BASE_RUMTIME_ID + ClientRuntimeIdSpan ? next - ClientRuntimeIdSpan : next;
         }
-        while (clientRuntimeIDRecord.Contains(nextID));
+        while (_takenRuntimeIds?.Contains(nextID) == true);
         return nextID;
     }
 
@@ -260,17 +263,17 @@ public partial class SkillController
         };
     }
 
-    public SkillEntity? GetRunningSkill(ulong runtimeId) => skillEntities.Find(cast => !cast.readyRelease && cast.RuntimeID == runtimeId);
+    public SkillEntity? GetRunningSkill(ulong runtimeId) => _casts?.Find(cast => !cast.readyRelease && cast.RuntimeID == runtimeId);
 
     public bool HasRunningSkill(ulong runtimeId) => GetRunningSkill(runtimeId) is not null;
 
-    public SkillEntity? GetRunningSkillID(int skillId) => skillEntities.Find(cast => !cast.readyRelease && cast.SkillID == skillId);
+    public SkillEntity? GetRunningSkillID(int skillId) => _casts?.Find(cast => !cast.readyRelease && cast.SkillID == skillId);
 
     public bool HasRunningSkillID(int skillId) => GetRunningSkillID(skillId) is not null;
 
     /// <summary>Whether a running cast of that skill has a user input open.</summary>
     public bool HasRunningSkillUserInput(int skillId) =>
-        skillEntities.Exists(cast => !cast.readyRelease && cast.SkillID == skillId && cast.CheckIsOpenUserInput());
+        _casts is not null && _casts.Exists(cast => !cast.readyRelease && cast.SkillID == skillId && cast.CheckIsOpenUserInput());
 
     /// <summary>The active cast when it is of that skill with an input open, else the first client-running one that is.</summary>
     public SkillEntity? GetRunningUserInputSkill(int skillId)
@@ -279,7 +282,7 @@ public partial class SkillController
         {
             return active;
         }
-        return skillEntities.Find(cast => cast.IsClientRunning && cast.SkillID == skillId && cast.CheckIsOpenUserInput());
+        return _casts?.Find(cast => cast.IsClientRunning && cast.SkillID == skillId && cast.CheckIsOpenUserInput());
     }
 
 }

@@ -20,7 +20,7 @@ public partial class SkillController
 
     private const string MoveDataKey = "event_on_Move";
 
-    private readonly AnimParam _curAnimParamCache = new();
+    private AnimParam? _curAnimParamCache;
     private readonly OnDatatChangeDelegate _refreshConditionAnim;
     private E_StageType _curAnimType;
     private AnimParam? _curAnimParam;
@@ -44,7 +44,7 @@ public partial class SkillController
         switch (stageType)
         {
             case E_StageType.Buff:
-                return buffDic.ContainsKey(runtimeId) && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
+                return _buffs?.ContainsKey(runtimeId) == true && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
             case E_StageType.Skill:
                 if (GetRunningSkill(runtimeId) is not { } cast)
                 {
@@ -108,7 +108,7 @@ public partial class SkillController
         switch (stageType)
         {
             case E_StageType.Buff:
-                return buffDic.ContainsKey(runtimeId) && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, 0);
+                return _buffs?.ContainsKey(runtimeId) == true && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, 0);
             case E_StageType.Skill:
                 return HandleSkillServerEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
             default:
@@ -310,11 +310,12 @@ public partial class SkillController
             return;
         }
         RegAnimConditionsListener(animation);
-        animation.CopyTo(_curAnimParamCache);
-        _curAnimParamCache.key = animation.key;
-        _curAnimParamCache.animType = animation.animType;
-        _curAnimParamCache.animatorSp = animation.animatorSp;
-        _curAnimParam = _curAnimParamCache;
+        var current = _curAnimParamCache ??= new AnimParam();
+        animation.CopyTo(current);
+        current.key = animation.key;
+        current.animType = animation.animType;
+        current.animatorSp = animation.animatorSp;
+        _curAnimParam = current;
         RefreshConditionAnim(null);
     }
 

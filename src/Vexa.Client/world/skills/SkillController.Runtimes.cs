@@ -45,14 +45,19 @@ public partial class SkillController
         }
     }
 
-    public SkillBuff? GetSkillBuff(ulong runtimeId) => buffDic.GetValueOrDefault(runtimeId);
+    public SkillBuff? GetSkillBuff(ulong runtimeId) => _buffs?.GetValueOrDefault(runtimeId);
 
     public Dictionary<ulong, SkillBuff> GetSkillBuffs() => buffDic;
 
     /// <summary>The first running buff of that configuration id, in map order, or none.</summary>
     public SkillBuff? GetSkillBuffWithBuffID(long buffId)
     {
-        foreach (var buff in buffDic.Values)
+        if (_buffs is null)
+        {
+            return null;
+        }
+
+        foreach (var buff in _buffs.Values)
         {
             if (buff.BuffID == buffId)
             {
@@ -126,28 +131,40 @@ public partial class SkillController
     // Buffs that no longer run go back to the pool; the others step, in map order.
     private void EnterFrameBuff()
     {
-        _buffsToRelease.Clear();
-        _buffsToStep.Clear();
-        foreach (var buff in buffDic.Values)
+        if (_buffs is null || _buffs.Count == 0)
         {
-            (buff.IsRunning ? _buffsToStep : _buffsToRelease).Add(buff);
+            return;
         }
-        foreach (var buff in _buffsToRelease)
+
+        var toRelease = _buffsToRelease ??= [];
+        var toStep = _buffsToStep ??= [];
+        toRelease.Clear();
+        toStep.Clear();
+        foreach (var buff in _buffs.Values)
         {
-            buffDic.Remove(buff.RuntimeID);
+            (buff.IsRunning ? toStep : toRelease).Add(buff);
+        }
+        foreach (var buff in toRelease)
+        {
+            _buffs.Remove(buff.RuntimeID);
             EntityFactory.ReleaseEntity(buff);
         }
-        _buffsToRelease.Clear();
-        foreach (var buff in _buffsToStep)
+        toRelease.Clear();
+        foreach (var buff in toStep)
         {
             buff.EnterFrame();
         }
-        _buffsToStep.Clear();
+        toStep.Clear();
     }
 
     private void EnterFramePassive()
     {
-        foreach (var passive in passiveSkillDic.Values)
+        if (_passives is null)
+        {
+            return;
+        }
+
+        foreach (var passive in _passives.Values)
         {
             passive.EnterFrame();
         }
@@ -155,22 +172,32 @@ public partial class SkillController
 
     private void ResetPassive()
     {
-        foreach (var passive in passiveSkillDic.Values)
+        if (_passives is null)
+        {
+            return;
+        }
+
+        foreach (var passive in _passives.Values)
         {
             EntityFactory.ReleaseEntity(passive);
         }
-        passiveSkillDic.Clear();
+        _passives.Clear();
     }
 
     private void ResetBuff()
     {
-        foreach (var buff in buffDic.Values)
+        if (_buffs is null)
+        {
+            return;
+        }
+
+        foreach (var buff in _buffs.Values)
         {
             ActionOnBuffEnd?.Invoke(buff, null);
             EntityFactory.ReleaseEntity(buff);
         }
-        buffDic.Clear();
-        _buffsToRelease.Clear();
+        _buffs.Clear();
+        _buffsToRelease?.Clear();
     }
 
     private void ReleaseBullet()

@@ -131,7 +131,7 @@ public partial class SkillController
 
     public void ReleaseSkillEntity(SkillEntity cast)
     {
-        skillEntities.Remove(cast);
+        _casts?.Remove(cast);
         cast.ActionOnSkillExit = null;
         cast.Release();
     }
@@ -261,7 +261,12 @@ public partial class SkillController
 
     private void ReleaseReadyRemoveSkillEntities()
     {
-        foreach (var cast in skillEntities)
+        if (_casts is null)
+        {
+            return;
+        }
+
+        foreach (var cast in _casts)
         {
             if (cast.readyRelease)
             {
@@ -279,18 +284,24 @@ public partial class SkillController
     // step only, logged once per cast.
     private void UpdateSkillEntities()
     {
-        int largest = skillEntities.Count;
+        if (_casts is null)
+        {
+            return;
+        }
+
+        var casts = _casts;
+        int largest = casts.Count;
         SkillEntity? cast = null;
         try
         {
-            for (int i = 0; i < skillEntities.Count; i++)
+            for (int i = 0; i < casts.Count; i++)
             {
-                if (skillEntities.Count < largest)
+                if (casts.Count < largest)
                 {
                     Debuger.LogWarning(ShrunkDuringStepWarning);
                 }
-                largest = Math.Max(largest, skillEntities.Count);
-                cast = skillEntities[i];
+                largest = Math.Max(largest, casts.Count);
+                cast = casts[i];
                 if (cast.IsClientRunning)
                 {
                     cast.EnterFrame();
@@ -314,14 +325,17 @@ public partial class SkillController
         CurSkillEntity = null;
         curServerSkillEntity = null;
         // The active cast is gone already, so the exits tell the unit but raise no active-cast notice.
-        tempLists.AddRange(skillEntities);
-        foreach (var cast in tempLists)
+        if (_casts is not null)
         {
-            cast.OnExit(E_SkillExitType.Reset);
-            ReleaseSkillEntity(cast);
+            tempLists.AddRange(_casts);
+            foreach (var cast in tempLists)
+            {
+                cast.OnExit(E_SkillExitType.Reset);
+                ReleaseSkillEntity(cast);
+            }
+            tempLists.Clear();
+            _casts.Clear();
         }
-        tempLists.Clear();
-        skillEntities.Clear();
         ResetBuff();
         ReleaseBullet();
     }
@@ -332,7 +346,7 @@ public partial class SkillController
         Reset();
         Data = null;
         nextID = 0;
-        clientRuntimeIDRecord.Clear();
+        _takenRuntimeIds?.Clear();
         ReleaseAction();
     }
 

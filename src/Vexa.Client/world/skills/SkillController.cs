@@ -57,14 +57,18 @@ public partial class SkillController
     public PassiveCreate? ActionOnPassiveCreate;
     public PassiveEnd? ActionOnPassiveEnd;
 
-    /// <summary>Runtime id → running buff.</summary>
-    public readonly Dictionary<ulong, SkillBuff> buffDic = [];
+    // The tables below are made at their first use: most units of a crowd never carry a buff, a passive or a cast,
+    // and the per-frame passes skip what was never made.
+    private Dictionary<ulong, SkillBuff>? _buffs;
+    private List<SkillBuff>? _buffsToRelease;
+    private List<SkillBuff>? _buffsToStep;
+    private Dictionary<ulong, PassiveSkillEntity>? _passives;
 
-    private readonly List<SkillBuff> _buffsToRelease = [];
-    private readonly List<SkillBuff> _buffsToStep = [];
+    /// <summary>Runtime id → running buff.</summary>
+    public Dictionary<ulong, SkillBuff> buffDic => _buffs ??= [];
 
     /// <summary>Runtime id → running passive skill.</summary>
-    public readonly Dictionary<ulong, PassiveSkillEntity> passiveSkillDic = [];
+    public Dictionary<ulong, PassiveSkillEntity> passiveSkillDic => _passives ??= [];
 
     public SkillController(VitalSignData? data)
     {
@@ -82,7 +86,7 @@ public partial class SkillController
     public System.Numerics.Vector3 JoyStickTarget { get; private set; }
 
     /// <summary>Whether any cast of the unit still runs.</summary>
-    public bool HasRunningSkill() => skillEntities.Exists(cast => !cast.readyRelease);
+    public bool HasRunningSkill() => _casts is not null && _casts.Exists(cast => !cast.readyRelease);
 
     /// <summary>The active cast is a client prediction with the reply's runtime id.</summary>
     public bool CheckIsClientUseSkill(SkillUseRet reply) =>
@@ -136,7 +140,12 @@ public partial class SkillController
     /// <summary>The stack count of the running buff of that configuration id; 0 when none runs.</summary>
     public int GetBuffStackCount(long buffId)
     {
-        foreach (var buff in buffDic.Values)
+        if (_buffs is null)
+        {
+            return 0;
+        }
+
+        foreach (var buff in _buffs.Values)
         {
             // A buff the server ended lingers for its client close and counts no stacks; a new one of the id may run beside it.
             if (buff.BuffID == buffId && buff.StackCount > 0)

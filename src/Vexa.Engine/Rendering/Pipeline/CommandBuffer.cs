@@ -47,6 +47,19 @@ public sealed class CommandBuffer
     /// <summary>Where the following drawing of renderers lands.</summary>
     public void SetRenderTarget(RenderTargetIdentifier target) => _commands.Add(new RenderCommand(RenderCommandKind.SetRenderTarget, Destination: target));
 
+    /// <summary>The rectangle of the current target, in pixels from its bottom left, that the following drawing of renderers fills; until the target changes.</summary>
+    public void SetViewport(ViewportRect viewport) =>
+        _commands.Add(new RenderCommand(RenderCommandKind.SetViewport, Value: new Vector4(viewport.X, viewport.Y, viewport.Width, viewport.Height)));
+
+    /// <summary>The view and projection the following drawing of renderers takes in place of the culling camera's; until the target changes.</summary>
+    public void SetViewProjectionMatrices(Matrix4x4 view, Matrix4x4 projection) =>
+        _commands.Add(new RenderCommand(RenderCommandKind.SetViewProjection, Matrix: view * projection));
+
+    /// <summary>Starts the sampler's measure when the buffer runs; see <see cref="ProfilingScope"/>.</summary>
+    public void BeginSample(ProfilingSampler sampler) => _commands.Add(new RenderCommand(RenderCommandKind.BeginSample, Sampler: sampler));
+
+    public void EndSample(ProfilingSampler sampler) => _commands.Add(new RenderCommand(RenderCommandKind.EndSample, Sampler: sampler));
+
     /// <summary>Clears the current render target.</summary>
     public void ClearRenderTarget(bool clearDepth, bool clearColor, Vector4 colour) =>
         _commands.Add(new RenderCommand(RenderCommandKind.Clear, Value: colour, Clear: (clearDepth ? ClearFlag.Depth : ClearFlag.None) | (clearColor ? ClearFlag.Color : ClearFlag.None)));

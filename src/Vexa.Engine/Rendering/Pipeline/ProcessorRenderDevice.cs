@@ -39,6 +39,9 @@ internal sealed class ProcessorRenderDevice : IRenderDevice
         }
     }
 
+    public void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws) =>
+        ProcessorShapeRasterizer.Draw(target, viewProjection, viewport, draws);
+
     public void Download(RenderTexture target)
     {
     }

@@ -14,4 +14,6 @@ internal readonly record struct RenderCommand(
     FilterMode Filter = FilterMode.Bilinear,
     Vector4 Value = default,
     ClearFlag Clear = ClearFlag.None,
-    string? Keyword = null);
+    string? Keyword = null,
+    Matrix4x4 Matrix = default,
+    ProfilingSampler? Sampler = null);

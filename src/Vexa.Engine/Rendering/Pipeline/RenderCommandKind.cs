@@ -13,4 +13,8 @@ internal enum RenderCommandKind
     DisableKeyword,
     SetRenderTarget,
     Clear,
+    SetViewport,
+    SetViewProjection,
+    BeginSample,
+    EndSample,
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vexa.Engine;
 
 /// <summary>
@@ -20,6 +22,9 @@ public sealed class ScriptableRenderContext
 
     private readonly TemporaryTargets _temporaries = new();
     private readonly List<Renderer> _visible = [];
+    private readonly List<ShapeDraw> _shapes = [];
+    private ViewportRect? _viewport;
+    private Matrix4x4? _viewProjection;
     private RenderTexture? _cameraColour;
     private RenderTexture? _currentTarget;
 
@@ -63,29 +68,38 @@ public sealed class ScriptableRenderContext
                 _visible.Add(renderer);
             }
         }
-        return new CullingResults(_visible);
+        return new CullingResults(_visible, camera);
     }
 
     /// <summary>
     /// Draws the culled renderers that pass the filter and carry one of the drawing's shader passes into the current
-    /// target; answers how many. The stand-in's renderers are placeholders, so this counts them and leaves the
-    /// target's pixels as they are.
+    /// target, seen by the culling camera (or the view and projection set on a command buffer), depth-tested; answers
+    /// how many. Each leaves its stand-in shape in the override material's "_Color" (black without one), else in its
+    /// own lit colour; a draw of the shadow-caster pass leaves each shape's depth as grey, as shadow maps keep it.
     /// </summary>
     public int DrawRenderers(CullingResults cullingResults, ref DrawingSettings drawingSettings, ref FilteringSettings filteringSettings)
     {
-        int drawn = 0;
-        if (cullingResults.Visible is not { } visible)
+        if (cullingResults.Visible is not { } visible || cullingResults.Camera is not { } camera)
         {
             return 0;
         }
+        _shapes.Clear();
+        bool casters = CarriesName(drawingSettings.ShaderPassNames, Shader.ShadowCasterPass);
+        var overrideColour = drawingSettings.overrideMaterial is { } replacement ? MaskColour(replacement) : (Vector4?)null;
         foreach (var renderer in visible)
         {
-            if (filteringSettings.Takes(renderer) && CarriesPass(renderer.sharedMaterial!.Shader, drawingSettings.ShaderPassNames))
+            if (filteringSettings.Takes(renderer) && CarriesPass(renderer, drawingSettings.ShaderPassNames))
             {
-                drawn++;
+                var world = ShapeMeshes.World(renderer, out int capsule);
+                _shapes.Add(new ShapeDraw(world, renderer.Shape, capsule, overrideColour ?? OwnColour(renderer), casters));
             }
         }
-        return drawn;
+        if (_shapes.Count > 0 && _currentTarget is { } target)
+        {
+            var viewProjection = _viewProjection ?? camera.worldToCameraMatrix * camera.projectionMatrix;
+            Device.DrawShapes(target, viewProjection, _viewport ?? ViewportRect.Whole(target.Width, target.Height), _shapes);
+        }
+        return _shapes.Count;
     }
 
     internal void BeginCamera(RenderTexture colour)
@@ -95,7 +109,12 @@ public sealed class ScriptableRenderContext
         Shader.SetGlobalRenderTexture(CameraDepthTextureName, colour);
     }
 
-    internal void SetTarget(RenderTexture? target) => _currentTarget = target ?? _cameraColour;
+    internal void SetTarget(RenderTexture? target)
+    {
+        _currentTarget = target ?? _cameraColour;
+        _viewport = null;
+        _viewProjection = null;
+    }
 
     internal void EndCamera()
     {
@@ -104,11 +123,38 @@ public sealed class ScriptableRenderContext
         _currentTarget = null;
     }
 
-    private static bool CarriesPass(Shader shader, IReadOnlyList<string> passNames)
+    private static Vector4 MaskColour(Material material) =>
+        material.TryGetVector("_Color", out var vector) ? vector
+        : material.HasProperty("_Color") ? ToVector(material.GetColor("_Color"))
+        : new Vector4(0f, 0f, 0f, 1f);
+
+    private static Vector4 OwnColour(Renderer renderer)
     {
-        foreach (var name in passNames)
+        var colours = renderer.sharedMaterial is { } own ? ToonShading.Resolve(own, renderer.BaseColor) : new ToonColours(renderer.BaseColor, Color32.White, 0f, 1f);
+        return ToVector(colours.Lit) with { W = colours.Alpha };
+    }
+
+    private static Vector4 ToVector(Color32 colour) => new(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
+
+    // Index loops: a foreach over the interface would make an enumerator per renderer.
+    private static bool CarriesName(IReadOnlyList<string> names, string name)
+    {
+        for (int i = 0; i < names.Count; i++)
         {
-            if (shader.HasPassTag(name))
+            if (names[i] == name)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool CarriesPass(Renderer renderer, IReadOnlyList<string> passNames)
+    {
+        var shader = renderer.sharedMaterial!.Shader;
+        for (int i = 0; i < passNames.Count; i++)
+        {
+            if (shader.HasPassTag(passNames[i]) || renderer.ExtraPassTags.Contains(passNames[i]))
             {
                 return true;
             }
@@ -152,7 +198,19 @@ public sealed class ScriptableRenderContext
                 Shader.DisableKeyword(command.Keyword!);
                 break;
             case RenderCommandKind.SetRenderTarget:
-                _currentTarget = Resolve(command.Destination) ?? _cameraColour;
+                SetTarget(Resolve(command.Destination));
+                break;
+            case RenderCommandKind.SetViewport:
+                _viewport = new ViewportRect((int)command.Value.X, (int)command.Value.Y, (int)command.Value.Z, (int)command.Value.W);
+                break;
+            case RenderCommandKind.SetViewProjection:
+                _viewProjection = command.Matrix;
+                break;
+            case RenderCommandKind.BeginSample:
+                command.Sampler!.Begin();
+                break;
+            case RenderCommandKind.EndSample:
+                command.Sampler!.End();
                 break;
             case RenderCommandKind.Clear:
                 if (_currentTarget is { } target)

@@ -11,6 +11,15 @@ public sealed class ScriptableRenderer
     /// <summary>The global vector (1, near, far, 1 / far) of the camera being drawn, for shaders that read its depth.</summary>
     public const string ProjectionParamsName = "_ProjectionParams";
 
+    /// <summary>The global matrix from the clip space of the camera being drawn back to the world, for shaders that place pixels from their depth.</summary>
+    public const string InverseViewProjectionName = "_InvViewProjection";
+
+    /// <summary>The global position of the camera being drawn.</summary>
+    public const string CameraPositionName = "_WorldSpaceCameraPos";
+
+    /// <summary>The global float of the game's time in seconds, which moving shader effects follow.</summary>
+    public const string TimeName = "_Time";
+
     private readonly List<ScriptableRenderPass> _passes = [];
     private readonly ScriptableRenderContext _context = new();
     private RenderTexture? _colour;
@@ -51,7 +60,7 @@ public sealed class ScriptableRenderer
             volumeStack = VolumeManager.instance.Update(camera),
         };
         data.cullResults = _context.Cull(camera);
-        Shader.SetGlobalVector(ProjectionParamsName, new System.Numerics.Vector4(1f, camera.NearClipPlane, camera.FarClipPlane, 1f / camera.FarClipPlane));
+        SetCameraGlobals(camera);
         AddPasses(ref data);
         SortByEvent();
         _context.BeginCamera(colour);
@@ -94,6 +103,15 @@ public sealed class ScriptableRenderer
             _context.EndCamera();
             _colour = null;
         }
+    }
+
+    private static void SetCameraGlobals(Camera camera)
+    {
+        Shader.SetGlobalVector(ProjectionParamsName, new System.Numerics.Vector4(1f, camera.NearClipPlane, camera.FarClipPlane, 1f / camera.FarClipPlane));
+        System.Numerics.Matrix4x4.Invert(camera.worldToCameraMatrix * camera.projectionMatrix, out var inverse);
+        Shader.SetGlobalMatrix(InverseViewProjectionName, inverse);
+        Shader.SetGlobalVector(CameraPositionName, new System.Numerics.Vector4(camera.Transform.Position, 1f));
+        Shader.SetGlobalFloat(TimeName, GameTime.Time);
     }
 
     private void AddPasses(ref RenderingData data)

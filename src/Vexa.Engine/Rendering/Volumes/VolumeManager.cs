@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Vexa.Engine;
 
-/// <summary>Blends the enabled volumes into each camera's <see cref="VolumeStack"/>, lower priority first.</summary>
+/// <summary>
+/// Blends the enabled volumes on the camera's volume layers into its <see cref="VolumeStack"/>, lower priority
+/// first, each by its weight times its share at the camera's place.
+/// </summary>
 public sealed class VolumeManager
 {
     private readonly ConditionalWeakTable<Camera, VolumeStack> _stacks = [];
@@ -16,9 +19,15 @@ public sealed class VolumeManager
         var stack = _stacks.GetValue(camera, static _ => new VolumeStack());
         stack.Reset();
         SortByPriority();
+        var place = camera.Transform.Position;
         foreach (var volume in _sorted)
         {
-            if (volume.weight <= 0f || volume.ProfileInUse is not { } profile)
+            if ((camera.VolumeLayerMask & (1 << volume.SceneObject.Layer)) == 0 || volume.ProfileInUse is not { } profile)
+            {
+                continue;
+            }
+            float weight = volume.weight * volume.ShareAt(place);
+            if (weight <= 0f)
             {
                 continue;
             }
@@ -26,7 +35,7 @@ public sealed class VolumeManager
             {
                 if (component.Active)
                 {
-                    stack.Blend(component, volume.weight);
+                    stack.Blend(component, weight);
                 }
             }
         }

@@ -63,9 +63,11 @@ public sealed class ScreenFogAndCloudShadowTests : IDisposable
     public void Cloud_shadow_alone_still_runs_the_pass_with_fog_off()
     {
         _fog.IsCloudShadowEnable.value = true;
+        int measured = OmbrixScreenFogAndCloudShadowPass.mProfilingSampler.SampleCount;
         _bed.Render();
 
         Assert.Contains(_bed.Passes, p => p is OmbrixScreenFogAndCloudShadowPass);
+        Assert.Equal(measured + 1, OmbrixScreenFogAndCloudShadowPass.mProfilingSampler.SampleCount);
         Assert.False(Material.IsKeywordEnabled("_FOG_ENABLE"));
         Assert.True(Material.IsKeywordEnabled("_CLOUDSHADOW_ENABLE"));
         Assert.Equal(new Vector4(15f, 15f, 0f, 0f), Material.GetVector("_CloudShadowMoveSpeed"));

@@ -171,12 +171,15 @@ public sealed class ScreenPassesTests : IDisposable
         Assert.Single(bed.Passes);
     }
 
-    internal static Color32 Pixel(RenderTexture target, int x, int y)
+    internal static Color32 Pixel(RenderTexture target, int x, int y) => Picture(target).GetPixel(x, y);
+
+    /// <summary>The target's pixels, read back from wherever the device keeps them.</summary>
+    internal static Texture2D Picture(RenderTexture target)
     {
         var picture = new Texture2D(target.Width, target.Height);
         RenderTexture.Active = target;
         picture.ReadPixels(new System.Drawing.Rectangle(0, 0, target.Width, target.Height), 0, 0);
         RenderTexture.Active = null;
-        return picture.GetPixel(x, y);
+        return picture;
     }
 }

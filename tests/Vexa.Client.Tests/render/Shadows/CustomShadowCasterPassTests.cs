@@ -57,6 +57,28 @@ public sealed class CustomShadowCasterPassTests : IDisposable
     }
 
     [Fact]
+    public void The_casters_land_in_their_slot_of_the_maps_as_their_depth()
+    {
+        Registered(LightType.Directional);
+        var caster = new SceneObject("Caster").AddComponent<MeshRenderer>();
+        caster.Shape = MeshShape.Box;
+        caster.Size = new Vector3(0.5f);
+        caster.sharedMaterial = new Material(Shader.Find("OMBRIX/Unlit")!);
+        _bed.Render();
+
+        // Without a light matrix the caster's world is its clip space: the near face at z −0.25 keeps depth 0.375.
+        var map = _shadows.CustomShadowMapStatic!;
+        var slot = _shadows.DictShadows.Values.Single()[0].ShadowViewport_S;
+        var middle = ScreenPassesTests.Pixel(map, slot.X + slot.Width / 2, slot.Y + slot.Height / 2);
+        Assert.InRange(middle.R, 95, 97);
+        Assert.Equal(new Color32(0, 0, 0, 255), ScreenPassesTests.Pixel(map, slot.X + 4, slot.Y + 4));
+        Assert.Equal((1, 1), _pass.DrawnCasters);
+        var dynamicMap = _shadows.CustomShadowMapDynamic!;
+        var dynamicSlot = _shadows.DictShadows.Values.Single()[0].ShadowViewport_D;
+        Assert.InRange(ScreenPassesTests.Pixel(dynamicMap, dynamicSlot.X + dynamicSlot.Width / 2, dynamicSlot.Y + dynamicSlot.Height / 2).R, 95, 97);
+    }
+
+    [Fact]
     public void The_static_atlas_is_captured_again_only_when_asked()
     {
         var caster = new SceneObject("Rock").AddComponent<MeshRenderer>();

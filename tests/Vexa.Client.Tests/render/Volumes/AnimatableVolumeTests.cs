@@ -75,12 +75,37 @@ public sealed class AnimatableVolumeTests : IDisposable
     }
 
     [Fact]
+    public void A_standard_wrapper_drives_its_component_in_the_runtime_copy_and_reads_it_back()
+    {
+        var shared = new Vignette { intensity = { value = 0.2f, overrideState = true } };
+        _bed.Volume.Profile!.Components.Add(shared);
+        var wrapper = Wrap<AnimatableVignette>();
+        wrapper.Reset();
+        Assert.Equal((0.2f, true), (wrapper.Values.intensity.value, wrapper.Values.intensity.overrideState));
+
+        wrapper.Values.intensity.value = 0.7f;
+        wrapper.Values.color.value = new Vector4(1f, 0f, 0f, 1f);
+        wrapper.Values.color.overrideState = true;
+        _bed.Step();
+
+        var blended = VolumeManager.instance.Update(_bed.Camera).GetComponent<Vignette>()!;
+        Assert.Equal(0.7f, blended.intensity.value);
+        Assert.Equal(new Vector4(1f, 0f, 0f, 1f), blended.color.value);
+        Assert.Equal(0.2f, shared.intensity.value);
+        wrapper.active = false;
+        _bed.Step();
+        Assert.Null(VolumeManager.instance.Update(_bed.Camera).GetComponent<Vignette>());
+    }
+
+    [Fact]
     public void The_map_pairs_each_volume_component_with_its_wrapper()
     {
         AnimatableVolumeComponentMapping.InitializeMap();
 
         Assert.Equal(typeof(AnimatableSGSRVolume), AnimatableVolumeComponentMapping.Map[typeof(SGSRVolume)]);
         Assert.Equal(typeof(AnimatableScreenShockyVolume), AnimatableVolumeComponentMapping.Map[typeof(ScreenShockyVolume)]);
+        Assert.Equal(typeof(AnimatableVignette), AnimatableVolumeComponentMapping.Map[typeof(Vignette)]);
+        Assert.Equal(5 + 17, AnimatableVolumeComponentMapping.Map.Count);
         Assert.All(AnimatableVolumeComponentMapping.Map, pair => Assert.Equal(pair.Key, ((AnimatableVolumeComponent)Activator.CreateInstance(pair.Value)!).TargetType));
     }
 

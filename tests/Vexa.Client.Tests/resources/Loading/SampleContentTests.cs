@@ -29,6 +29,25 @@ public sealed class SampleContentTests : IDisposable
         Assert.Contains("function Greeting.Compose(source)", ResourceFormalManager.Instance.LoadTxtAssetSync("LuaScripts/Common/Greeting.lua")?.Text);
     }
 
+    // What the start-up preloads and what the world asks for by a fixed address: each must be in the sample content.
+    public static TheoryData<string> FixedAddresses()
+    {
+        var addresses = new TheoryData<string>();
+        foreach (var address in Vexa.Client.App.GameUpdate.PreloadedUiAssets.Concat(Vexa.Client.App.GameUpdate.PreloadedMaterials).Concat(
+            ["Properties/VirtualCamera/MainTown_BlenderSettings", "TimeLine/Map/Camera_10001", "UI/" + VexaProjectDef.UIDef.ShowAreaNameWidget,
+             "UI/" + Vexa.Client.UI.VexaWorldPage.PartnerWidgetPath, "UI/" + Vexa.Client.UI.VexaWorldPage.EnemyInfoWidgetPath, "Anims/Interact/Chest/Idle_show"]).Concat(
+            new[] { "Hud_Locking_bg01", "Hud_Locking_bg03", "Hud_Locking_bg04" }.Select(ring => Vexa.Client.UI.CheckIndicatorView.TextureFolder + ring)))
+        {
+            addresses.Add(address);
+        }
+        return addresses;
+    }
+
+    [Theory]
+    [MemberData(nameof(FixedAddresses))]
+    public void The_sample_content_holds_the_assets_asked_for_by_a_fixed_address(string address) =>
+        Assert.True(new ContentAssetLoader(ContentFolder.Path).Exists(address.ToLowerInvariant()), $"no '{address}' in the sample content");
+
     public void Dispose()
     {
         // The bridge started here, and the sample scripts' event listeners with it, give way to a fresh one.

@@ -66,6 +66,20 @@ public sealed class PartnerWidgetTests : IDisposable
         Assert.False(bar.m_objDialog.ActiveSelf);
     }
 
+    [Fact]
+    public void The_bar_listens_once_however_often_it_opens_and_lets_go_when_it_is_destroyed_without_a_close()
+    {
+        int before = GlobalEvent.OnPartnerListUpdate.ListenerCount + GlobalEvent.OnSceneMapConfigLoad.ListenerCount;
+        var bar = OpenBar();
+        bar.OnOpen(null);
+        int open = GlobalEvent.OnPartnerListUpdate.ListenerCount + GlobalEvent.OnSceneMapConfigLoad.ListenerCount;
+
+        SceneObject.DestroyImmediate(bar.SceneObject);
+
+        Assert.Equal(before + 2, open);
+        Assert.Equal(before, GlobalEvent.OnPartnerListUpdate.ListenerCount + GlobalEvent.OnSceneMapConfigLoad.ListenerCount);
+    }
+
     private PartnerWidget OpenBar()
     {
         UIManager.Instance.OpenWidgetAsync(PartnerWidget.WidgetPath);

@@ -150,6 +150,29 @@ public sealed class ShowEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_that_revived_and_ended_shows_before_it_ever_had_one_shows_its_first_shader_change_and_translucency()
+    {
+        var config = Show(GlobalShowType.BUFF_TransChange);
+        config.BUFF_TransChange.StartTrans = 100;
+        config.BUFF_TransChange.EndTrans = 40;
+        var neverEntered = TypeEffectFactory.Create(config)!;
+        _controller.HandleOnRevive();
+        _controller.StopTranslucentEffect(neverEntered);
+        _controller.UpdateTranslucent(neverEntered);
+        _controller.HandleExitStatckEffect(GlobalShowType.BUFF_ShaderChange, neverEntered);
+        Assert.Empty(_seen);
+
+        var freeze = Show(GlobalShowType.BUFF_ShaderChange);
+        freeze.BUFF_ShaderChange.ShaderEnum = ShaderEnum.Freeze;
+        var shader = Enter(freeze, 1);
+        var translucency = Enter(config, 2);
+        shader.OnExit();
+        translucency.OnExit();
+
+        Assert.Equal(["on 1", "translucent True 1", "translucent True 0.4", "off 1", "translucent False 0.4"], _seen);
+    }
+
+    [Fact]
     public void Paralysis_pauses_the_owners_animation_until_it_ends()
     {
         var effect = Enter(Show(GlobalShowType.BUFF_Paralysis), 1);

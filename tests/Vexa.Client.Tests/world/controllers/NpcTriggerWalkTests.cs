@@ -2,7 +2,6 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Tests.World.Manager;
-using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
@@ -20,54 +19,29 @@ public sealed class NpcTriggerWalkTests : IDisposable
     private const ulong NpcId = 20;
     private const float Step = 1f / 30f;
 
-    private readonly ManagerBed _bed = new();
-    private readonly Func<float> _previousYaw = PlayerCtrlGroup.CameraYaw;
-    private readonly Action<int, float> _keys;
+    private readonly WalkingGround _ground = new();
     private readonly List<float> _npcTurns = [];
     private int _frame;
 
     public NpcTriggerWalkTests()
     {
-        _bed.PutTable("Npc", """[{"ID": 20001, "TriggerRange": 350, "ShowType": 9, "IsVeer": 1}]""");
-        _bed.Base.AddTemplate(GameNPCEntityBase.ViewTemplate);
-        _bed.Base.AddTemplate(HeroEntityBase.ViewTemplate, nameof(ViewVitalAnim), new TemplateNode { Name = ViewAOI.ModelOffsetName });
-        NavMesh.SetCurrent(new NavGridDocument { Rows = Enumerable.Repeat(new string('w', 40), 40).ToArray(), CellSize = 1f, Origin = new Vector3(-20, 0, -20) }.ToGrid());
-        var ground = new SceneObject("Ground") { Layer = LayerMask.NameToLayer("Ground") };
-        ground.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        PlayerCtrlGroup.CameraYaw = () => 0f;
-        var world = _bed.World;
-        world.OnSceneChanged(1);
-        world.M_ChanageMapIsSuccess = true;
-        world.M_UserMainDataNotifyIsSuccess = true;
-        var input = InputManager.Instance;
-        input.Reset();
-        input.Conditions = InputConditions.Default;
-        _keys = (key, value) => world.InputVKey(key, value, PlayerId);
-        input.OnVirtualInput += _keys;
+        Bed.PutTable("Npc", """[{"ID": 20001, "TriggerRange": 350, "ShowType": 9, "IsVeer": 1}]""");
+        Bed.Base.AddTemplate(GameNPCEntityBase.ViewTemplate);
     }
 
-    public void Dispose()
-    {
-        Vexa.Engine.Input.SetKey(KeyCode.W, false);
-        Vexa.Engine.Input.SetKey(KeyCode.S, false);
-        InputManager.Instance.OnVirtualInput -= _keys;
-        InputManager.Instance.Reset();
-        PlayerCtrlGroup.CameraYaw = _previousYaw;
-        NavMesh.SetCurrent(null);
-        _bed.Dispose();
-    }
+    public void Dispose() => _ground.Dispose();
+
+    private ManagerBed Bed => _ground.Bed;
 
     private TriggerModule Triggers => (TriggerModule)ModuleManager.Instance.GetModule(ModuleDef.Name.TriggerModule)!;
 
     /// <summary>One frame with the key held: the input service reads the keys, the world steps, the trigger module tests its areas.</summary>
     private void Frame(KeyCode? held)
     {
-        _bed.Base.Host.Step(Step);
-        Vexa.Engine.Input.SetKey(KeyCode.W, held == KeyCode.W);
-        Vexa.Engine.Input.SetKey(KeyCode.S, held == KeyCode.S);
+        Bed.Base.Host.Step(Step);
+        WalkingGround.Hold(held);
         InputManager.Instance.OnUpdate();
-        _bed.World.EnterFrame(_frame++);
+        Bed.World.EnterFrame(_frame++);
         Triggers.OnFixedStep();
     }
 
@@ -76,10 +50,10 @@ public sealed class NpcTriggerWalkTests : IDisposable
     [Fact]
     public void The_npc_turns_to_the_player_who_walked_up_to_talk_and_turns_back_when_the_player_walks_off()
     {
-        var player = (PlayerCtrlGroup)_bed.MainPlayer(PlayerId, new Vector3(0, 0, -8));
+        var player = (PlayerCtrlGroup)Bed.MainPlayer(PlayerId, new Vector3(0, 0, -8));
         player.Hero!.Speed = 3;
-        var npc = Assert.IsType<GameNPCCtrlGroup>(_bed.Spawn(NpcId, "Npc", ("Index", 20001u), ("Position", Vector3.Zero), ("Rot", 0)));
-        _bed.CompleteLoads();
+        var npc = Assert.IsType<GameNPCCtrlGroup>(Bed.Spawn(NpcId, "Npc", ("Index", 20001u), ("Position", Vector3.Zero), ("Rot", 0)));
+        Bed.CompleteLoads();
         // The templates have no model to wait for: the views are complete at once and their containers come on.
         player.Hero!.ActionOnViewCreateFinish?.Invoke();
         npc.Unit!.ActionOnViewCreateFinish?.Invoke();
@@ -94,7 +68,7 @@ public sealed class NpcTriggerWalkTests : IDisposable
 
         Frame(null);
         var arrived = player.GetPosition();
-        _bed.World.SetNpcDialogLookAtMainPlayer(NpcId);
+        Bed.World.SetNpcDialogLookAtMainPlayer(NpcId);
         var turnedTo = _npcTurns.ToList();
         for (int i = 0; i < 120 && Inside(); i++)
         {

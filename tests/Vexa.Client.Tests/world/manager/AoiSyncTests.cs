@@ -189,4 +189,41 @@ public sealed class AoiSyncTests : IDisposable
         Assert.Contains(_bed.Warnings, line => line.Contains("这人=>55 没走EnterAOIs", StringComparison.Ordinal));
         Assert.Equal("me", main.EntityData!.Attrs!.GetStrValue("Name"));
     }
+
+    [Fact]
+    public void Each_position_update_moves_the_entity_and_leaves_the_one_before_as_the_previous_value()
+    {
+        var monster = _bed.Spawn(5, "Monster", ("Position", new Vector3(1, 0, 1)))!;
+        var unit = (EntityRemoteDynamic)monster.M_Curr!;
+
+        World.HandleAoiMsg(Update(5, new Vector3(2, 0, 2)));
+        World.HandleAoiMsg(Update(5, new Vector3(3, 0, 3)));
+
+        Assert.Equal(new Vector3(3, 0, 3), unit.ServerPosition);
+        Assert.Equal(new Vector3(3, 0, 3), monster.EntityData!.Pos);
+        Assert.Equal(new Vector3(2, 0, 2), Decoded(monster.EntityData.OldAttrs!.GetProtoValue("Position")));
+        Assert.Equal(new Vector3(3, 0, 3), Decoded(monster.EntityData.Attrs!.GetProtoValue("Position")));
+    }
+
+    [Fact]
+    public void A_position_written_into_the_store_after_an_update_is_the_one_the_entity_takes()
+    {
+        var monster = _bed.Spawn(5, "Monster", ("Position", new Vector3(1, 0, 1)))!;
+        var unit = (AOIEntityObject)monster.M_Curr!;
+        World.HandleAoiMsg(Update(5, new Vector3(2, 0, 2)));
+
+        monster.EntityData!.Attrs!.CacheProtoMap("Position", new ProtoMsg.Vector3 { X = 7, Z = 7 }.ToByteArray());
+        unit.OnAOIPositionChange("Position", null);
+
+        Assert.Equal(new Vector3(7, 0, 7), ((EntityRemoteDynamic)unit).ServerPosition);
+    }
+
+    private static AOIMsg Update(ulong id, Vector3 position)
+    {
+        var message = new AOIMsg();
+        message.UpdateAOIs.Add(new UpdateAOI { Prop = ManagerBed.Entity(id, "Monster", ("Position", position)) });
+        return message;
+    }
+
+    private static Vector3 Decoded(object? bytes) => ProtoMsg.Vector3.Parser.ParseFrom((byte[])bytes!).ToNumerics();
 }

@@ -195,6 +195,27 @@ public sealed class BuffRuntimeTests : IDisposable
         Assert.Empty(_controller.buffDic);
     }
 
+    [Fact]
+    public void A_controller_that_stepped_and_reset_before_any_buff_runs_its_first_buff_and_ends_it_at_the_next_reset()
+    {
+        var ends = new List<ulong>();
+        _controller.ActionOnBuffEnd += (buff, _) => ends.Add(buff.RuntimeID);
+        _controller.EnterFrame();
+        _controller.Reset();
+        Assert.Equal((null, 0, 0), (_controller.GetSkillBuff(7), _controller.GetBuffStackCount(BuffId), _controller.GetSkillBuffs().Count));
+
+        Create(7, entries: [Int32("StackCount", 2)]);
+        Sync(7, Int32("StackCount", 3));
+        _controller.EnterFrame();
+        _controller.EnterFrame();
+        Assert.Equal(3, _controller.GetBuffStackCount(BuffId));
+        Assert.Equal(["7:3:0:0"], _updates);
+
+        _controller.Reset();
+        Assert.Equal([7UL], ends);
+        Assert.Empty(_controller.buffDic);
+    }
+
     private SkillBuff Create(ulong runtimeId, int level = 1, int buffId = BuffId, BlackBoardNode[]? entries = null)
     {
         var message = new BuffCreateRet { RuntimeID = runtimeId, BuffID = buffId, RuntimeLv = level, OwnerEntityID = 31, BuilderID = 40 };

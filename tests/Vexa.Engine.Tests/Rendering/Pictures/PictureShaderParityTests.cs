@@ -34,6 +34,7 @@ public sealed class PictureShaderParityTests
         {
             var device = (RaylibRenderDevice)RenderDevice.Current;
             var material = Configured(shaderName);
+            Shader.SetGlobalMatrix(ScriptableRenderer.InverseViewProjectionName, InverseViewProjection());
             var onCard = Picture();
             device.SendDepth(onCard);
             Shader.SetGlobalRenderTexture(ScriptableRenderContext.CameraDepthTextureName, onCard);
@@ -119,7 +120,38 @@ public sealed class PictureShaderParityTests
         material.SetFloat("_Speed", 1f);
         material.SetFloat("_RgbSplitOffset", 4f);
         material.SetFloat("_RgbSplitRadius", 0.5f);
+        material.SetFloat("_FogHeightStart", 0f);
+        material.SetFloat("_FogHeight", 6f);
+        material.SetFloat("_HeightFogFalloff", 1.5f);
+        material.SetFloat("_HeightFogDensity", 0.8f);
+        material.SetRenderTexture("_FogNoiseTexture", Ramp(Size, 20));
+        material.SetFloat("_FogNoiseSize1", 1f / 30f);
+        material.SetFloat("_FogNoiseSize2", 1f / 70f);
+        material.SetVector("_FogMoveSpeed", new Vector4(1f, 2f, -1f, 0.5f));
+        material.SetFloat("_FogNoiseContract", 1.4f);
+        material.SetFloat("_FogNoiseDepthFalloff", 2f);
+        material.SetRenderTexture("_FogLightmap", Ramp(Size, 100));
+        material.SetVector("_FogLightmapPosAndSize", new Vector4(-20f, 0f, 40f, 60f));
+        material.SetVector("_FogLightmapColor", new Vector4(0.3f, 0.2f, 0.1f, 1f));
+        material.SetFloat("_FogLightmapFalloff", 1.2f);
+        material.SetVector("_FogLightmapFalloffMin", new Vector4(0.1f, 2f, 0f, 0f));
+        material.EnableKeyword("_PLAYER_INTERACTIVE");
+        material.SetVector("_PlayerPosAndRadius", new Vector4(0f, 0f, 8f, 5f));
+        material.SetFloat("_InteractiveFalloff", 2f);
         return material;
+    }
+
+    // A camera 3 above the ground looking slightly down, so that the picture's depths land on the ground and beyond.
+    private static Matrix4x4 InverseViewProjection()
+    {
+        var eye = new SceneObject("Eye").AddComponent<Camera>();
+        eye.PixelWidth = Size;
+        eye.PixelHeight = Size;
+        eye.FarClipPlane = 200f;
+        eye.Transform.Position = new Vector3(0f, 3f, 0f);
+        eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f);
+        Matrix4x4.Invert(eye.worldToCameraMatrix * eye.projectionMatrix, out var inverse);
+        return inverse;
     }
 
     private static RenderTexture Ramp(int size, byte start)

@@ -22,6 +22,21 @@ public sealed class RendererPipelineTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_hands_shaders_the_game_time_and_its_way_back_from_clip_space_to_the_world()
+    {
+        var camera = Camera(new Recorder(_log));
+        camera.Transform.Position = new Vector3(3f, 2f, 1f);
+        _host.Loop.RunFrame(0.25f);
+        camera.Render();
+
+        Assert.Equal(GameTime.Time, Shader.GetGlobalFloat(ScriptableRenderer.TimeName));
+        Assert.True(GameTime.Time > 0f);
+        var clip = Vector4.Transform(new Vector4(4f, 5f, 20f, 1f), camera.worldToCameraMatrix * camera.projectionMatrix);
+        var back = Vector4.Transform(clip / clip.W, Shader.GetGlobalMatrix(ScriptableRenderer.InverseViewProjectionName));
+        Assert.True(Vector3.Distance(new Vector3(4f, 5f, 20f), new Vector3(back.X, back.Y, back.Z) / back.W) < 1e-3f);
+    }
+
+    [Fact]
     public void A_failing_pass_is_logged_and_the_others_still_run()
     {
         var camera = Camera(new Recorder(_log, ("fails", RenderPassEvent.AfterRenderingOpaques), ("after", RenderPassEvent.AfterRenderingTransparents)));
@@ -59,6 +74,66 @@ public sealed class RendererPipelineTests : IDisposable
         var blended = VolumeManager.instance.Update(camera).GetComponent<Probe>()!;
 
         Assert.Equal(expected, blended.Strength.value, 4);
+    }
+
+    [Theory]
+    [InlineData(-0.5f, 0f, 9f)]
+    [InlineData(1f, 4f, 1f + 8f * 0.75f)]
+    [InlineData(3f, 4f, 1f + 8f * 0.25f)]
+    [InlineData(5f, 4f, 1f)]
+    [InlineData(3f, 0f, 1f)]
+    public void A_local_volume_applies_inside_its_box_and_fades_over_its_blend_distance(float outside, float blendDistance, float expected)
+    {
+        var volume = Volume(1f, 0f, 9f, overridden: true);
+        volume.isGlobal = false;
+        volume.blendDistance = blendDistance;
+        var box = volume.SceneObject.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f);
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        // The box reaches 1 from its centre, so the camera stands `outside` beyond its face.
+        camera.Transform.Position = new Vector3(1f + outside, 0f, 0f);
+
+        var blended = VolumeManager.instance.Update(camera).GetComponent<Probe>();
+
+        Assert.Equal(expected, blended?.Strength.value ?? 1f, 4);
+    }
+
+    [Fact]
+    public void A_camera_takes_only_the_volumes_on_its_volume_layers()
+    {
+        Volume(1f, 0f, 9f, overridden: true).SceneObject.Layer = 4;
+        Volume(1f, 0f, 3f, overridden: true).SceneObject.Layer = 5;
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.VolumeLayerMask = 1 << 5;
+
+        Assert.Equal(3f, VolumeManager.instance.Update(camera).GetComponent<Probe>()!.Strength.value);
+        camera.VolumeLayerMask = 0;
+        Assert.Null(VolumeManager.instance.Update(camera).GetComponent<Probe>());
+    }
+
+    [Fact]
+    public void A_profiling_scope_measures_the_commands_it_encloses_when_they_run()
+    {
+        var sampler = new ProfilingSampler("Measured");
+        var cmd = CommandBufferPool.Get("measured");
+        using (new ProfilingScope(cmd, sampler))
+        {
+            cmd.ClearRenderTarget(false, true, Vector4.One);
+        }
+        Assert.Equal(0, sampler.SampleCount);
+
+        var context = new ScriptableRenderContext();
+        context.ExecuteCommandBuffer(cmd);
+        context.ExecuteCommandBuffer(cmd);
+        var stray = CommandBufferPool.Get("stray");
+        stray.EndSample(sampler);
+        context.ExecuteCommandBuffer(stray);
+
+        Assert.Equal("Measured", sampler.name);
+        Assert.Equal(2, sampler.SampleCount);
+        Assert.True(sampler.LastMilliseconds >= 0);
+        CommandBufferPool.Release(cmd);
+        CommandBufferPool.Release(stray);
     }
 
     [Fact]
@@ -105,12 +180,13 @@ public sealed class RendererPipelineTests : IDisposable
         return camera;
     }
 
-    private static void Volume(float weight, float priority, float strength, bool overridden)
+    private static Volume Volume(float weight, float priority, float strength, bool overridden)
     {
         var volume = new SceneObject("Volume").AddComponent<Volume>();
         volume.weight = weight;
         volume.priority = priority;
         volume.Profile = new VolumeProfile { Components = { new Probe { Strength = { value = strength, overrideState = overridden } } } };
+        return volume;
     }
 
     public sealed class Probe : VolumeComponent

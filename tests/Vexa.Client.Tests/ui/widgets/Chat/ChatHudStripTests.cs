@@ -31,7 +31,8 @@ public sealed class ChatHudStripTests : IDisposable
     public ChatHudStripTests()
     {
         _bed.PutTable("LanguageCN", LanguageDocumentWriter.Build<LanguageCNData>([
-            new("Item_Name_1", "Gold"), new("SceneMap_Name_10001", "Green Vale"), new("ChatClickJoin", "Join")]));
+            new("Item_Name_1", "Gold"), new("SceneMap_Name_10001", "Green Vale"), new("ChatClickJoin", "Join"),
+            new("Reward_Tips", "Received {0} ×{1}")]));
         _bed.PutSource("Item", """[{ "Id": 1, "Quality": 3, "_Name": "Item_Name_1", "Icon": "UI/Icons/Atlas/IconItem/Icon_Gold" }]""");
         _bed.PutSource("CurrencyCfg", """[{ "Id": 1 }]""");
         _bed.PutSource("SceneMap", """[{ "ID": 10001, "_SceneName": "SceneMap_Name_10001", "SceneType": 1, "IsCameraTeleport": true }]""");
@@ -43,6 +44,7 @@ public sealed class ChatHudStripTests : IDisposable
     public void Dispose()
     {
         SceneObject.DestroyImmediate(_page);
+        DisplayProcessDispenser.Instance.Release();
         BattleManager.Instance.CurrencySprite = null;
         _modules.Dispose();
         _host.Dispose();
@@ -150,5 +152,17 @@ public sealed class ChatHudStripTests : IDisposable
         Assert.Equal(3, strip.RowCount);
         Assert.Null(strip.SetLine(3, "x"));
         Assert.Null(strip.SetLine(-1, "x"));
+    }
+
+    [Theory]
+    [InlineData(1L, 1300L, "Received Gold ×1300")]
+    [InlineData(777L, 2L, "Received 777 ×2")] // an item without a name is named by its id
+    public void A_reward_the_task_system_hands_over_shows_as_a_system_tip_with_the_items_name_and_count(long item, long count, string tip)
+    {
+        DisplayProcessDispenser.Instance.Release();
+
+        _modules.Manager.SendMessage(ModuleDef.Name.ChatModule, "ShowRewardTips", [item, count]);
+
+        Assert.Equal([tip], DisplayProcessDispenser.Instance.SystemMessages);
     }
 }

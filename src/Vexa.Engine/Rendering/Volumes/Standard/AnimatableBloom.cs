@@ -1,0 +1,5 @@
+namespace Vexa.Engine;
+
+/// <summary>Mirrors the standard bloom settings for animations.</summary>
+[TemplateComponent]
+public sealed class AnimatableBloom : AnimatableStandardVolume<Bloom>;

@@ -1,0 +1,5 @@
+namespace Vexa.Engine;
+
+/// <summary>Mirrors the standard color lookup settings for animations.</summary>
+[TemplateComponent]
+public sealed class AnimatableColorLookup : AnimatableStandardVolume<ColorLookup>;

@@ -1,0 +1,5 @@
+namespace Vexa.Engine;
+
+/// <summary>Mirrors the standard motion blur settings for animations.</summary>
+[TemplateComponent]
+public sealed class AnimatableMotionBlur : AnimatableStandardVolume<MotionBlur>;

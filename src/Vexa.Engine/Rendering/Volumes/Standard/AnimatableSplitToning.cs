@@ -1,0 +1,5 @@
+namespace Vexa.Engine;
+
+/// <summary>Mirrors the standard split toning settings for animations.</summary>
+[TemplateComponent]
+public sealed class AnimatableSplitToning : AnimatableStandardVolume<SplitToning>;

@@ -1,0 +1,5 @@
+namespace Vexa.Engine;
+
+/// <summary>Mirrors the standard vignette settings for animations.</summary>
+[TemplateComponent]
+public sealed class AnimatableVignette : AnimatableStandardVolume<Vignette>;

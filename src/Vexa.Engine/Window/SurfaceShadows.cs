@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// The custom shadows that lit surfaces take while "_CUSTOM_SHADOW_ON" holds: the first visible light's slot of the
+/// static and dynamic maps ("_CustomShadowMapStatic", "_CustomShadowMapDynamic") where the caster pass drew them on
+/// the card, with the matrices from the world into them ("_CustomShadowMatrices", "_CustomShadowMatricesDynamic").
+/// A surface point is shadowed where a map's depth buffer holds a nearer depth than its own.
+/// </summary>
+internal sealed class SurfaceShadows
+{
+    public const string FragmentDeclarations = """
+        uniform sampler2D shadowStatic;
+        uniform sampler2D shadowDynamic;
+        uniform mat4 shadowStaticMatrix;
+        uniform mat4 shadowDynamicMatrix;
+        uniform vec2 shadowOn;
+        // 1 where the map sees the point, 0 where it holds something nearer, by a small bias against self-shadowing.
+        float seenBy(sampler2D map, mat4 toMap, vec3 position)
+        {
+            vec4 s = vec4(position, 1.0) * toMap;
+            vec3 p = s.xyz / s.w;
+            if (any(lessThan(p, vec3(0.0))) || any(greaterThan(p, vec3(1.0)))) return 1.0;
+            return p.z - 0.002 > texture(map, p.xy).r ? 0.0 : 1.0;
+        }
+        float shadowed(vec3 position)
+        {
+            float seen = 1.0;
+            if (shadowOn.x > 0.5) seen = min(seen, seenBy(shadowStatic, shadowStaticMatrix, position));
+            if (shadowOn.y > 0.5) seen = min(seen, seenBy(shadowDynamic, shadowDynamicMatrix, position));
+            return 1.0 - seen;
+        }
+
+        """;
+
+    private const int StaticSlot = 1;
+    private const int DynamicSlot = 2;
+
+    private int _staticLocation, _dynamicLocation, _staticMatrixLocation, _dynamicMatrixLocation, _onLocation;
+    private uint _staticTexture, _dynamicTexture;
+
+    public void Locate(Raylib_cs.Shader shader)
+    {
+        _staticLocation = Raylib.GetShaderLocation(shader, "shadowStatic");
+        _dynamicLocation = Raylib.GetShaderLocation(shader, "shadowDynamic");
+        _staticMatrixLocation = Raylib.GetShaderLocation(shader, "shadowStaticMatrix");
+        _dynamicMatrixLocation = Raylib.GetShaderLocation(shader, "shadowDynamicMatrix");
+        _onLocation = Raylib.GetShaderLocation(shader, "shadowOn");
+    }
+
+    /// <summary>Sets the uniforms and binds the maps for the shader now enabled; <see cref="Unbind"/> after drawing.</summary>
+    public unsafe void Bind()
+    {
+        int? slot = Shader.IsKeywordEnabled("_CUSTOM_SHADOW_ON") ? FirstSlot() : null;
+        _staticTexture = slot is { } s ? Map("_CustomShadowMapStatic", "_CustomShadowMatrices", s, _staticMatrixLocation) : 0;
+        _dynamicTexture = slot is { } d ? Map("_CustomShadowMapDynamic", "_CustomShadowMatricesDynamic", d, _dynamicMatrixLocation) : 0;
+        var flags = new Vector2(_staticTexture != 0 ? 1f : 0f, _dynamicTexture != 0 ? 1f : 0f);
+        Rlgl.SetUniform(_onLocation, &flags, (int)ShaderUniformDataType.Vec2, 1);
+        Attach(_staticLocation, StaticSlot, _staticTexture);
+        Attach(_dynamicLocation, DynamicSlot, _dynamicTexture);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public static void Unbind()
+    {
+        Rlgl.ActiveTextureSlot(StaticSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(DynamicSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    // The slot of the first visible light, from the pass's table; null for none.
+    private static int? FirstSlot() =>
+        ShaderGlobals.Arrays.GetValueOrDefault("_LightIndicesToShadowMgr") is float[] { Length: > 0 } slots && slots[0] >= 0f && slots[0] < slots.Length - 1
+            ? (int)slots[0]
+            : null;
+
+    // The depth texture of a map the card drew, with its matrix set; 0 when there is none.
+    private static uint Map(string mapName, string matricesName, int slot, int matrixLocation)
+    {
+        if (Shader.GetGlobalRenderTexture(mapName) is not { DeviceData: GpuTarget card } || card.Frame.Depth.Id == 0
+            || ShaderGlobals.Arrays.GetValueOrDefault(matricesName) is not Matrix4x4[] matrices || slot >= matrices.Length)
+        {
+            return 0;
+        }
+        // Sent as it stands: the shader multiplies row vectors by it, as this side does.
+        Rlgl.SetUniformMatrix(matrixLocation, matrices[slot]);
+        return card.Frame.Depth.Id;
+    }
+
+    private static unsafe void Attach(int location, int slot, uint texture)
+    {
+        if (texture == 0)
+        {
+            return;
+        }
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(texture);
+        Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+}

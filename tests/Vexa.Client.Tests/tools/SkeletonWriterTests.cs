@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using Vexa.ContentBuilder;
+
+namespace Vexa.Client.Tests.Tools;
+
+public sealed class SkeletonWriterTests : IDisposable
+{
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "vexa-skeleton-" + Guid.NewGuid().ToString("N"));
+
+    public SkeletonWriterTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_content, "Models"));
+        Directory.CreateDirectory(Path.Combine(_content, "Anims/Hero"));
+        File.WriteAllText(Path.Combine(_content, "Models/Hero.template"), """
+            { "name": "Hero", "components": [ { "type": "PlaceholderModel", "settings": { "color": [100, 100, 200], "size": [0.8, 2.0, 0.8], "height": 2.0, "hangPoints": { "Top_D": [0, 2, 0] } } } ] }
+            """);
+        File.WriteAllText(Path.Combine(_content, "Anims/Hero/attack_01.anim"), """{ "length": 1.0, "motion": "Lunge", "events": [ { "time": 0.4, "name": "hit" } ] }""");
+        File.WriteAllText(Path.Combine(_content, "Anims/Hero/wave.anim"), """{ "length": 1.0, "bones": { "ArmR": [] } }""");
+    }
+
+    public void Dispose() => Directory.Delete(_content, recursive: true);
+
+    private static readonly SkeletonSource Hero = new() { Template = "Models/Hero", Clips = "Anims/Hero", Build = SkeletonBuild.Biped, Weapon = SkeletonWeapon.Sword };
+
+    private JsonObject Read(string file) => JsonNode.Parse(File.ReadAllText(Path.Combine(_content, file)))!.AsObject();
+
+    [Fact]
+    public void The_template_gets_its_bones_and_the_clips_their_tracks_and_the_rest_of_each_file_is_kept()
+    {
+        SkeletonWriter.Apply(Hero, _content);
+
+        var settings = Read("Models/Hero.template")["components"]![0]!["settings"]!;
+        var bones = settings["bones"]!.AsArray().Select(b => (b!["name"]!.GetValue<string>(), b["parent"]?.GetValue<string>())).ToList();
+        Assert.Contains(("Weapon", "ArmR"), bones);
+        Assert.Contains(("Head", "Spine"), bones);
+        Assert.Equal(2.0, settings["hangPoints"]!["Top_D"]![1]!.GetValue<double>());
+
+        var attack = Read("Anims/Hero/attack_01.anim");
+        Assert.Equal("hit", attack["events"]![0]!["name"]!.GetValue<string>());
+        Assert.Equal("Lunge", attack["motion"]!.GetValue<string>());
+        var arm = attack["bones"]!["ArmR"]!.AsArray();
+        Assert.True(arm.Max(k => -k!["angles"]![0]!.GetValue<double>()) > 90, "the striking arm is not raised");
+        Assert.Equal(1.0, arm[^1]!["time"]!.GetValue<double>());
+        // A clip whose name shows nothing the builder knows keeps no bone tracks.
+        Assert.Null(Read("Anims/Hero/wave.anim")["bones"]);
+    }
+
+    [Fact]
+    public void A_second_build_leaves_the_files_untouched()
+    {
+        SkeletonWriter.Apply(Hero, _content);
+        var template = Path.Combine(_content, "Models/Hero.template");
+        var written = File.GetLastWriteTimeUtc(template);
+        var text = File.ReadAllText(template);
+        File.SetLastWriteTimeUtc(template, written.AddMinutes(-5));
+
+        SkeletonWriter.Apply(Hero, _content);
+
+        Assert.Equal(text, File.ReadAllText(template));
+        Assert.Equal(written.AddMinutes(-5), File.GetLastWriteTimeUtc(template));
+    }
+
+    [Theory]
+    [InlineData("""[ { "template": "../Models/Hero", "build": "Biped" } ]""")]
+    [InlineData("""[ { "template": "Models/Hero", "clips": "/etc", "build": "Biped" } ]""")]
+    [InlineData("""[ { "template": "Models/Hero", "build": "Octopod" } ]""")]
+    public void A_list_naming_a_path_outside_the_content_or_an_unknown_build_is_refused(string json) =>
+        Assert.Throws<InvalidDataException>(() => SkeletonWriter.Read(json));
+
+    [Fact]
+    public void A_template_without_a_stand_in_model_is_a_problem_not_a_crash()
+    {
+        File.WriteAllText(Path.Combine(_content, "Models/Hero.template"), """{ "name": "Hero", "components": [] }""");
+
+        Assert.Throws<InvalidDataException>(() => SkeletonWriter.Apply(Hero, _content));
+    }
+}

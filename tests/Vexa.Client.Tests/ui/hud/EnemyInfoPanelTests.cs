@@ -1,0 +1,48 @@
+using System.Numerics;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.UI;
+using Vexa.Client.World;
+using Vexa.Engine;
+
+namespace Vexa.Client.Tests.UI.Hud;
+
+public sealed class EnemyInfoPanelTests : IDisposable
+{
+    private readonly ManagerBed _bed = new();
+    private readonly SceneObject _widget;
+
+    public EnemyInfoPanelTests()
+    {
+        var loader = new ContentAssetLoader(ContentFolder.Path, action => action());
+        _widget = (SceneObject)loader.Instantiate("ui/" + VexaWorldPage.EnemyInfoWidgetPath.ToLowerInvariant()).Result!;
+    }
+
+    public void Dispose()
+    {
+        SceneObject.DestroyImmediate(_widget);
+        _bed.Dispose();
+    }
+
+    [Fact]
+    public void The_sample_panel_names_the_enemy_it_is_shown_and_hides_without_one()
+    {
+        var monster = (NPCEntityBase)_bed.Spawn(10, "Monster", ("Position", Vector3.Zero))!.M_Curr!;
+        monster.M_Name = "Wolf Captain";
+        var panel = Assert.IsType<EnemyInfoPanel>(EnemyInfoPanel.Shown);
+        var background = _widget.Transform.Find("Bg")!.SceneObject;
+
+        panel.Show(monster);
+        Assert.Equal(("Wolf Captain", true), (panel.M_Name!.Value, background.ActiveSelf));
+
+        panel.Show(null);
+        Assert.Equal(("", false), (panel.M_Name.Value, background.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_destroyed_panel_is_no_longer_the_one_shown()
+    {
+        SceneObject.DestroyImmediate(_widget);
+
+        Assert.Null(EnemyInfoPanel.Shown);
+    }
+}

@@ -1,0 +1,59 @@
+using Vexa.Client.Net;
+using Vexa.Client.Services;
+using Vexa.Client.Tests.World.Manager;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.Client.Tests.World.Controllers;
+
+/// <summary>
+/// A movement key held in one frame reaches the wire with the next world step: the input service hands it to the main
+/// player's controller, the step moves the hero and posts the move, and a path the hero was walking ends once.
+/// </summary>
+public sealed class KeyToWireTests : IDisposable
+{
+    private const ulong PlayerId = 1;
+    private const int MoveCommand = 4841;
+
+    private readonly WalkingGround _ground = new();
+    private readonly PlayerCtrlGroup _player;
+    private int _frame;
+
+    public KeyToWireTests()
+    {
+        _player = (PlayerCtrlGroup)_ground.Bed.MainPlayer(PlayerId, Vector3.Zero);
+        _player.Hero!.Speed = 5;
+        _ground.Bed.CompleteLoads();
+        _player.Hero!.ActionOnViewCreateFinish?.Invoke();
+        WorldStep();
+    }
+
+    public void Dispose() => _ground.Dispose();
+
+    private static int QueuedMoves() => NetworkManager.Instance.gameSocket.QueuedRecords().Count(record => record.messageCmd == MoveCommand);
+
+    private void WorldStep() => _ground.Bed.World.EnterFrame(_frame++);
+
+    [Fact]
+    public void A_held_key_is_posted_as_a_move_by_the_next_world_step_and_ends_the_walked_path_once()
+    {
+        var pathResults = new List<bool>();
+        Assert.True(_player.ClientNavFindPath(new Vector3(0, 0, -15), 0.1f, pathResults.Add, false, false));
+        WorldStep();
+        Assert.Empty(pathResults);
+        var start = _player.GetPosition();
+        var movesBefore = QueuedMoves();
+
+        WalkingGround.Hold(KeyCode.W);
+        InputManager.Instance.OnUpdate();
+        Assert.Equal([false], pathResults);
+        WorldStep();
+
+        Assert.Equal(movesBefore + 1, QueuedMoves());
+        var posted = _player.Hero!.moveMsg2.Pos;
+        Assert.True(posted.Z > start.Z, $"the move posted {posted.Z} from {start.Z}");
+        Assert.Equal(_player.GetPosition().Z, posted.Z, 4);
+        Assert.Equal([false], pathResults);
+    }
+}

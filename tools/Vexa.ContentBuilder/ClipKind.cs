@@ -1,0 +1,14 @@
+namespace Vexa.ContentBuilder;
+
+/// <summary>What a sample clip shows, told by its file name; it decides how the clip turns the bones.</summary>
+public enum ClipKind
+{
+    /// <summary>A clip the builder leaves without bone tracks.</summary>
+    Other,
+    Idle,
+    Walk,
+    Run,
+    Strike,
+    Hit,
+    Death,
+}

@@ -1,0 +1,120 @@
+using System.Text.Json.Nodes;
+
+namespace Vexa.ContentBuilder;
+
+/// <summary>
+/// The bone tracks of a sample clip, by what the clip shows: breathing while standing, limbs swinging in turn while
+/// walking or running, a wind-up and swing for a strike, a flinch for a hit and a slump for a death. Keys are written
+/// at shares of the clip's length, so a longer clip plays the same pose slower. A hanging limb swings forward on a
+/// negative turn about x; a left limb swings out on a negative turn about z.
+/// </summary>
+internal static class SkeletonPoses
+{
+    public static ClipKind KindOf(string clipName)
+    {
+        string name = clipName.ToLowerInvariant();
+        return name switch
+        {
+            _ when name.Contains("idle", StringComparison.Ordinal) || name.StartsWith("stand", StringComparison.Ordinal) => ClipKind.Idle,
+            _ when name.StartsWith("walk", StringComparison.Ordinal) => ClipKind.Walk,
+            _ when name.Contains("run", StringComparison.Ordinal) => ClipKind.Run,
+            _ when name.StartsWith("attack", StringComparison.Ordinal) || name.StartsWith("skill", StringComparison.Ordinal) => ClipKind.Strike,
+            _ when name.StartsWith("hurt", StringComparison.Ordinal) || name.StartsWith("hit", StringComparison.Ordinal) => ClipKind.Hit,
+            _ when name.StartsWith("die", StringComparison.Ordinal) || name.StartsWith("death", StringComparison.Ordinal) => ClipKind.Death,
+            _ => ClipKind.Other,
+        };
+    }
+
+    /// <summary>The tracks by bone name, or null for a clip the builder gives none.</summary>
+    public static JsonObject? Tracks(SkeletonBuild build, ClipKind kind, double length)
+    {
+        var tracks = new JsonObject();
+        var keys = new BoneTrackWriter(tracks, length);
+        if (build == SkeletonBuild.Quadruped)
+        {
+            Quadruped(keys, kind);
+        }
+        else
+        {
+            Biped(keys, kind);
+        }
+        return tracks.Count == 0 ? null : tracks;
+    }
+
+    private static void Biped(BoneTrackWriter keys, ClipKind kind)
+    {
+        switch (kind)
+        {
+            case ClipKind.Idle:
+                keys.Add("Spine", (0, 0, 0, 0), (0.5, 3, 0, 0), (1, 0, 0, 0));
+                keys.Add("Head", (0, 0, 0, 0), (0.5, -3, 0, 0), (1, 0, 0, 0));
+                keys.Add("ArmL", (0, 0, 0, -4), (0.5, 0, 0, -8), (1, 0, 0, -4));
+                keys.Add("ArmR", (0, 0, 0, 4), (0.5, 0, 0, 8), (1, 0, 0, 4));
+                break;
+            case ClipKind.Walk or ClipKind.Run:
+                double swing = kind == ClipKind.Run ? 40 : 20;
+                keys.Stride("LegL", swing);
+                keys.Stride("LegR", -swing);
+                keys.Stride("ArmL", -0.8 * swing);
+                keys.Stride("ArmR", 0.8 * swing);
+                break;
+            case ClipKind.Strike:
+                keys.Add("ArmR", (0, 0, 0, 0), (0.25, -160, 0, 10), (0.45, -50, 0, 0), (0.7, -30, 0, 0), (1, 0, 0, 0));
+                keys.Add("ArmL", (0, 0, 0, 0), (0.25, -30, 0, -10), (0.45, 20, 0, 0), (1, 0, 0, 0));
+                keys.Add("Spine", (0, 0, 0, 0), (0.25, -8, 10, 0), (0.45, 15, -10, 0), (1, 0, 0, 0));
+                keys.Add("LegL", (0, 0, 0, 0), (0.45, -20, 0, 0), (1, 0, 0, 0));
+                keys.Add("LegR", (0, 0, 0, 0), (0.45, 15, 0, 0), (1, 0, 0, 0));
+                break;
+            case ClipKind.Hit:
+                keys.Add("Spine", (0, 0, 0, 0), (0.25, -18, 0, 0), (1, 0, 0, 0));
+                keys.Add("Head", (0, 0, 0, 0), (0.25, -20, 0, 0), (1, 0, 0, 0));
+                keys.Add("ArmL", (0, 0, 0, 0), (0.25, 0, 0, -30), (1, 0, 0, 0));
+                keys.Add("ArmR", (0, 0, 0, 0), (0.25, 0, 0, 30), (1, 0, 0, 0));
+                break;
+            case ClipKind.Death:
+                keys.Add("Spine", (0, 0, 0, 0), (0.5, -25, 0, 0), (1, -25, 0, 0));
+                keys.Add("Head", (0, 0, 0, 0), (1, -30, 0, 0));
+                keys.Add("ArmL", (0, 0, 0, 0), (0.6, 0, 0, -70), (1, 0, 0, -70));
+                keys.Add("ArmR", (0, 0, 0, 0), (0.6, 0, 0, 70), (1, 0, 0, 70));
+                keys.Add("LegL", (0, 0, 0, 0), (1, -15, 0, 0));
+                keys.Add("LegR", (0, 0, 0, 0), (1, 10, 0, 0));
+                break;
+        }
+    }
+
+    private static void Quadruped(BoneTrackWriter keys, ClipKind kind)
+    {
+        switch (kind)
+        {
+            case ClipKind.Idle:
+                keys.Add("Head", (0, 0, 0, 0), (0.5, 5, 0, 0), (1, 0, 0, 0));
+                keys.Add("Tail", (0, 0, -15, 0), (0.5, 0, 15, 0), (1, 0, -15, 0));
+                break;
+            case ClipKind.Walk or ClipKind.Run:
+                double swing = kind == ClipKind.Run ? 35 : 20;
+                keys.Stride("LegFL", swing);
+                keys.Stride("LegBR", swing);
+                keys.Stride("LegFR", -swing);
+                keys.Stride("LegBL", -swing);
+                keys.Add("Tail", (0, 0, -20, 0), (0.5, 0, 20, 0), (1, 0, -20, 0));
+                break;
+            case ClipKind.Strike:
+                keys.Add("Head", (0, 0, 0, 0), (0.3, -30, 0, 0), (0.5, 25, 0, 0), (1, 0, 0, 0));
+                keys.Add("Torso", (0, 0, 0, 0), (0.3, -8, 0, 0), (0.5, 8, 0, 0), (1, 0, 0, 0));
+                keys.Add("LegFL", (0, 0, 0, 0), (0.3, -35, 0, 0), (0.5, 10, 0, 0), (1, 0, 0, 0));
+                keys.Add("LegFR", (0, 0, 0, 0), (0.3, -35, 0, 0), (0.5, 10, 0, 0), (1, 0, 0, 0));
+                break;
+            case ClipKind.Hit:
+                keys.Add("Torso", (0, 0, 0, 0), (0.25, -12, 0, 0), (1, 0, 0, 0));
+                keys.Add("Head", (0, 0, 0, 0), (0.25, -25, 0, 0), (1, 0, 0, 0));
+                break;
+            case ClipKind.Death:
+                keys.Add("Head", (0, 0, 0, 0), (1, 30, 0, 0));
+                keys.Add("LegFL", (0, 0, 0, 0), (0.6, -40, 0, 0), (1, -40, 0, 0));
+                keys.Add("LegFR", (0, 0, 0, 0), (0.6, -40, 0, 0), (1, -40, 0, 0));
+                keys.Add("LegBL", (0, 0, 0, 0), (0.6, 40, 0, 0), (1, 40, 0, 0));
+                keys.Add("LegBR", (0, 0, 0, 0), (0.6, 40, 0, 0), (1, 40, 0, 0));
+                break;
+        }
+    }
+}

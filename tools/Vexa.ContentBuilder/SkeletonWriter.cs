@@ -1,0 +1,115 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vexa.ContentBuilder;
+
+/// <summary>
+/// Puts the sample models on their skeletons: for each model of the list, the bones (sized from the stand-in model's
+/// height, size and colour) go into its template's "PlaceholderModel" settings, and every ".anim" clip of its clip
+/// folder gets the bone tracks of what its name says it shows. The rest of each file stays as written; a file is
+/// written only when it changes, so that a second build leaves the content alone.
+/// </summary>
+public static class SkeletonWriter
+{
+    private const string ModelComponent = "PlaceholderModel";
+
+    private static readonly JsonSerializerOptions ReadOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+    };
+
+    private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <exception cref="InvalidDataException">The list is not readable or names a path outside the content folder.</exception>
+    public static List<SkeletonSource> Read(string json)
+    {
+        List<SkeletonSource>? models;
+        try
+        {
+            models = JsonSerializer.Deserialize<List<SkeletonSource>>(json, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("The skeleton list is not readable: " + e.Message, e);
+        }
+
+        foreach (var model in models ?? throw new InvalidDataException("The skeleton list is empty."))
+        {
+            if (!ContentPath.IsInside(model.Template) || model.Clips.Length > 0 && !ContentPath.IsInside(model.Clips))
+            {
+                throw new InvalidDataException($"The skeleton of '{model.Template}' names a path that is not inside the content folder.");
+            }
+        }
+        return models;
+    }
+
+    /// <exception cref="InvalidDataException">The template is missing, unreadable or has no stand-in model, or a clip is unreadable.</exception>
+    public static void Apply(SkeletonSource source, string contentFolder)
+    {
+        string template = Path.Combine(contentFolder, source.Template + ".template");
+        if (!File.Exists(template))
+        {
+            throw new InvalidDataException($"No template at '{source.Template}'.");
+        }
+        var root = Parse(template);
+        var settings = ModelSettings(root) ?? throw new InvalidDataException($"The template '{source.Template}' has no {ModelComponent}.");
+        var size = Numbers(settings["size"], [0.8, 1.8, 0.8]);
+        double height = settings["height"]?.GetValue<double>() is > 0 and var given ? given : size[1];
+        var colour = Numbers(settings["color"], [255, 255, 255]).Select(c => (int)c).ToArray();
+        settings["bones"] = SkeletonBones.Build(source, height, size[0], size[2], colour);
+        Write(template, root);
+
+        string clips = Path.Combine(contentFolder, source.Clips);
+        if (source.Clips.Length == 0 || !Directory.Exists(clips))
+        {
+            return;
+        }
+        foreach (var file in Directory.EnumerateFiles(clips, "*.anim").Order(StringComparer.Ordinal))
+        {
+            var clip = Parse(file);
+            double length = clip["length"]?.GetValue<double>() ?? 1.0;
+            var tracks = SkeletonPoses.Tracks(source.Build, SkeletonPoses.KindOf(Path.GetFileNameWithoutExtension(file)), length);
+            if (tracks is null)
+            {
+                clip.Remove("bones");
+            }
+            else
+            {
+                clip["bones"] = tracks;
+            }
+            Write(file, clip);
+        }
+    }
+
+    private static JsonObject? ModelSettings(JsonObject template) =>
+        template["components"]?.AsArray()
+            .OfType<JsonObject>()
+            .FirstOrDefault(c => c["type"]?.GetValue<string>() == ModelComponent)?["settings"] as JsonObject;
+
+    private static double[] Numbers(JsonNode? node, double[] fallback) =>
+        node is JsonArray array && array.Count >= 3 ? [.. array.Select(n => n!.GetValue<double>())] : fallback;
+
+    private static JsonObject Parse(string file)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(file), documentOptions: DocumentOptions) as JsonObject
+                ?? throw new InvalidDataException($"'{file}' does not hold an object.");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            throw new InvalidDataException($"'{file}' is not readable: {e.Message}", e);
+        }
+    }
+
+    private static void Write(string file, JsonObject root)
+    {
+        string text = CompactJson.Write(root);
+        if (File.ReadAllText(file) != text)
+        {
+            ContentFiles.WriteAtomically(file, System.Text.Encoding.UTF8.GetBytes(text));
+        }
+    }
+}
