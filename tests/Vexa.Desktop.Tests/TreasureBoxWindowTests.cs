@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -19,6 +20,7 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
     private const int ChestRow = 40001;
     private const int LootItem = 50001;
     private const uint BoxSide = 0x695C2C;
+    private const uint PromptColour = 0x3CAA6E;
 
     [WindowFact]
     public void A_box_dropped_beside_the_player_stands_as_a_model_opens_at_the_prompts_tap_and_is_gone_1_8_s_later() =>
@@ -52,9 +54,15 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
             Assert.True(faces > 500, $"{faces} pixels of the box's faces around where the camera puts it");
             Assert.True(opposite < faces / 10, $"{opposite} pixels of the box's faces across the player, against {faces} on its side");
 
-            // The player stands inside the box's trigger: the interaction prompt is the box's, and its tap opens it.
+            // The player stands inside the box's trigger: the HUD's interaction prompt shows, and pressing it opens the box.
             RunUntil(() => box.IsEntryTrigger ? box : null, "the player inside the box's trigger");
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnTapPrompt", null);
+            var prompt = RunUntil(() => LocalInteractPrompt.Shown is { IsShown: true } p ? p : null, "the HUD's interaction prompt");
+            RunFrames(10);
+            var promptShot = Shot("treasure-box-prompt.png");
+            var promptArea = Rect(prompt.button!.Transform);
+            int promptPixels = Near(promptShot, promptArea, PromptColour, 8);
+            Assert.True(promptPixels > promptArea.Width * promptArea.Height * 0.5f, $"{promptPixels} pixels of the prompt in its area");
+            Click(prompt.button.Transform);
             float opened = GameTime.Time;
             RunUntil(() => box.IsEntryTrigger ? null : box, "the box opened");
             Shot("treasure-box-opened.png");
