@@ -45,12 +45,14 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
             RunUntil(() => box.Container is { } container && container.Transform.ChildCount > 0 ? box : null, "the box's model");
             RunFrames(30);
             var shot = Shot("treasure-box-model.png");
-            // The box's shaded faces, on the ground row of the box a little to either side of the player: the world is
-            // drawn mirrored across the player to where the world camera projects it, so the side is not checked.
+            // The box's shaded faces on its ground row, on its own side of the player where the world camera projects
+            // it, and not in the mirror image of that place across the player.
             var at = ScreenPointOf(spot);
-            var row = new System.Drawing.RectangleF(ScreenPointOf(player.EntityData.Pos).X - 300, at.Y - 60, 600, 120);
-            int faces = Near(shot, row, BoxSide, 16);
-            Assert.True(faces > 500, $"{faces} pixels of the box's faces on its ground row");
+            float mirrored = 2f * ScreenPointOf(player.EntityData.Pos).X - at.X;
+            int faces = Near(shot, new System.Drawing.RectangleF(at.X - 100, at.Y - 60, 200, 120), BoxSide, 16);
+            int opposite = Near(shot, new System.Drawing.RectangleF(mirrored - 100, at.Y - 60, 200, 120), BoxSide, 16);
+            Assert.True(faces > 500, $"{faces} pixels of the box's faces around where the camera puts it");
+            Assert.True(opposite < faces / 10, $"{opposite} pixels of the box's faces across the player, against {faces} on its side");
 
             // The player stands inside the box's trigger: the HUD's interaction prompt shows, and pressing it opens the box.
             RunUntil(() => box.IsEntryTrigger ? box : null, "the player inside the box's trigger");
