@@ -33,6 +33,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private const int FightLimitMs = 60_000;
     private const int GuideEndLimitMs = 8_000;
     private const float NearMetres = 15f;
+    private const float AutoBattleStartMetres = 6f;
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
@@ -130,7 +131,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
             FightTheNearWolf(walker);
             TakeAndHandInTheEldersTasks(walker);
-            killedAlone = AutoBattleKillsAMonsterAlone();
+            killedAlone = AutoBattleKillsAMonsterAlone(walker);
             _held.Clear();
             RunFrames(10); // the last position reaches the server
             walkedTo = walker.EntityData.Pos;
@@ -294,8 +295,16 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
     // The auto-battle button turns auto battle on; with no key held the hero picks a monster, walks to it and strikes
     // it until it dies, the button lit; a second click turns it off. Gives the id of the monster it killed.
-    private ulong AutoBattleKillsAMonsterAlone()
+    private ulong AutoBattleKillsAMonsterAlone(EntityCtrlBase walker)
     {
+        // Auto battle looks for enemies within 10 m, so the player first walks towards a living monster.
+        var near = NearestTownMonster(walker, "a town monster for auto battle");
+        for (var walking = Stopwatch.StartNew(); near.EntityData is { } data && Flat(data.Pos - walker.EntityData!.Pos) > AutoBattleStartMetres
+            && walking.ElapsedMilliseconds < FightLimitMs;)
+        {
+            FaceAndReach(walker, data.Pos, AutoBattleStartMetres);
+        }
+
         var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
         _held.Clear();
         Click(button.Transform);
@@ -376,15 +385,10 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Click(offer!);
     }
 
-    // Strikes the nearest living monster that the second task counts until it dies; the killed ones come back at
-    // their spawn a little later, so a monster near the player is waited for rather than one across the map walked to.
+    // Strikes the nearest living monster that the second task counts until it dies.
     private void KillATownMonster(EntityCtrlBase walker)
     {
-        EntityCtrlBase? Nearest(float within) => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
-            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 } && Flat(c.EntityData.Pos - walker.EntityData!.Pos) < within)
-            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos));
-        var waiting = Stopwatch.StartNew();
-        var target = RunUntil(() => Nearest(NearMetres) ?? (waiting.Elapsed.TotalSeconds > RespawnWaitSeconds ? Nearest(float.MaxValue) : null), "a town monster");
+        var target = NearestTownMonster(walker, "a town monster");
         var unit = (AOIEntityObject)target.M_Curr!;
         var id = target.EntityData!.M_EntityID;
         var watch = Stopwatch.StartNew();
@@ -401,6 +405,17 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         // A dead monster's data may already be gone, so the message reads it only for a living one.
         Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData!.Pos}" : null);
         CountTheRoadsKill(id);
+    }
+
+    // The nearest living monster that the second task counts; the killed ones come back at their spawn a little later,
+    // so one near the player is waited for before one across the map is taken.
+    private EntityCtrlBase NearestTownMonster(EntityCtrlBase walker, string what)
+    {
+        EntityCtrlBase? Nearest(float within) => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
+            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 } && Flat(c.EntityData.Pos - walker.EntityData!.Pos) < within)
+            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos));
+        var waiting = Stopwatch.StartNew();
+        return RunUntil(() => Nearest(NearMetres) ?? (waiting.Elapsed.TotalSeconds > RespawnWaitSeconds ? Nearest(float.MaxValue) : null), what);
     }
 
     // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.
