@@ -51,10 +51,8 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
             Assert.Equal([6f, 6f, 6f, 6f], sound.Channels.Select(channel => channel.Save.volume));
             Assert.False(SaveManager.Instance.KeyExists(SoundManager.SettingSaveKey, "Setting", "data"), "the sound settings were written before closing");
 
-            // The hidden HUD's potion button still takes the pointer over the middle of the close button, so the close
-            // button is pressed near its right end.
             var close = Rect(window.Transform.Find("Buttons/Close")!);
-            ClickAt(new Vector2(close.X + (close.Width * 0.92f), close.Y + (close.Height / 2)));
+            ClickAt(new Vector2(close.X + (close.Width / 2), close.Y + (close.Height / 2)));
             RunUntil(() => window.IsOpen ? null : window, "the settings window closed");
             Assert.True(SaveManager.Instance.KeyExists(SoundManager.SettingSaveKey, "Setting", "data"), "closing the window did not write the sound settings");
         });

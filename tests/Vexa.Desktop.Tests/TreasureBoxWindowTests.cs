@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.UI;
 using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -19,6 +20,7 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
     private const int ChestRow = 40001;
     private const int LootItem = 50001;
     private const uint BoxSide = 0x695C2C;
+    private const uint PromptColour = 0x3CAA6E;
 
     [WindowFact]
     public void A_box_dropped_beside_the_player_stands_as_a_model_opens_at_the_prompts_tap_and_is_gone_1_8_s_later() =>
@@ -43,16 +45,24 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
             RunUntil(() => box.Container is { } container && container.Transform.ChildCount > 0 ? box : null, "the box's model");
             RunFrames(30);
             var shot = Shot("treasure-box-model.png");
-            // The box's shaded faces, on the ground row of the box a little to either side of the player: the world is
-            // drawn mirrored across the player to where the world camera projects it, so the side is not checked.
+            // The box's shaded faces on its ground row, on its own side of the player where the world camera projects
+            // it, and not in the mirror image of that place across the player.
             var at = ScreenPointOf(spot);
-            var row = new System.Drawing.RectangleF(ScreenPointOf(player.EntityData.Pos).X - 300, at.Y - 60, 600, 120);
-            int faces = Near(shot, row, BoxSide, 16);
-            Assert.True(faces > 500, $"{faces} pixels of the box's faces on its ground row");
+            float mirrored = 2f * ScreenPointOf(player.EntityData.Pos).X - at.X;
+            int faces = Near(shot, new System.Drawing.RectangleF(at.X - 100, at.Y - 60, 200, 120), BoxSide, 16);
+            int opposite = Near(shot, new System.Drawing.RectangleF(mirrored - 100, at.Y - 60, 200, 120), BoxSide, 16);
+            Assert.True(faces > 500, $"{faces} pixels of the box's faces around where the camera puts it");
+            Assert.True(opposite < faces / 10, $"{opposite} pixels of the box's faces across the player, against {faces} on its side");
 
-            // The player stands inside the box's trigger: the interaction prompt is the box's, and its tap opens it.
+            // The player stands inside the box's trigger: the HUD's interaction prompt shows, and pressing it opens the box.
             RunUntil(() => box.IsEntryTrigger ? box : null, "the player inside the box's trigger");
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnTapPrompt", null);
+            var prompt = RunUntil(() => LocalInteractPrompt.Shown is { IsShown: true } p ? p : null, "the HUD's interaction prompt");
+            RunFrames(10);
+            var promptShot = Shot("treasure-box-prompt.png");
+            var promptArea = Rect(prompt.button!.Transform);
+            int promptPixels = Near(promptShot, promptArea, PromptColour, 8);
+            Assert.True(promptPixels > promptArea.Width * promptArea.Height * 0.5f, $"{promptPixels} pixels of the prompt in its area");
+            Click(prompt.button.Transform);
             float opened = GameTime.Time;
             RunUntil(() => box.IsEntryTrigger ? null : box, "the box opened");
             Shot("treasure-box-opened.png");

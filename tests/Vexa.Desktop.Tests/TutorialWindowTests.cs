@@ -16,6 +16,7 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-tutorial-" + Guid.NewGuid().ToString("N")))
 {
     private const uint TipColour = 0xFFE9A0;
+    private const uint UndimmedGround = 0x5B5B5B;
     private const int ElderGuide = 1001;
     private static readonly string[] Shades = ["Top", "Bottom", "Left", "Right"];
 
@@ -71,8 +72,10 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
             // The hole between the shades shows the world undimmed, and it is cut where the Elder stands.
             var (left, right, top, bottom) = (Rect(shades[2]), Rect(shades[3]), Rect(shades[0]), Rect(shades[1]));
             var gap = System.Drawing.RectangleF.FromLTRB(left.Right, bottom.Bottom, right.Left, top.Top);
+            // The Elder stands in the hole, in shaded colours of its own: around it the ground shows at full light.
             var hole = AreaPixels(shot, gap).ToList();
-            Assert.True(hole.Count > 0 && hole.Count(Dark) < hole.Count / 10, $"the hole at {gap}: {hole.Count(Dark)} of {hole.Count} pixels dark");
+            int ground = Near(shot, gap, UndimmedGround, 8);
+            Assert.True(hole.Count > 0 && ground > hole.Count / 2, $"the hole at {gap}: {ground} of {hole.Count} pixels of undimmed ground");
             var feet = ScreenPointOf(elder.GetPosition());
             Assert.True(gap.Contains(feet.X, feet.Y), $"the hole at {gap}, the Elder at {feet}");
             Assert.True(Near(shot, Rect(tip), TipColour) > 30, $"{Near(shot, Rect(tip), TipColour)} pixels of the tip's colour in its area");

@@ -354,8 +354,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
 
         var view = new Raylib_cs.Camera3D(_host!.CameraPosition, _host.CameraTarget, Vector3.UnitY, 45f, Raylib_cs.CameraProjection.Perspective);
         var depth = Vector3.Dot(world - view.Position, Vector3.Normalize(view.Target - view.Position));
+        // The window draws the world left-handed, mirrored from the graphics library's own right-handed view.
         var top = Raylib_cs.Raylib.GetWorldToScreen(world, view);
-        return new Vector3(top.X, Screen.Height - top.Y, depth);
+        return new Vector3(Screen.Width - top.X, Screen.Height - top.Y, depth);
     }
 
     // The sky and the thin lines of the ground grid leave nearly nine tenths of an area or more in the frame's commonest

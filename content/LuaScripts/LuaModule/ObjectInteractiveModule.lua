@@ -15,6 +15,17 @@ M.InterObject = 0
 -- The prompt shown now: kind, interaction id, trigger key and entity key of its object; nil while none shows.
 M.Prompt = nil
 
+-- The HUD hides the prompt with its other parts while a window covers it.
+M.HudShown = true
+
+-- The HUD's prompt button shows while there is a prompt and the HUD is shown.
+local function Draw()
+    local button = LocalInteractPrompt.Shown
+    if button ~= nil then
+        button:SetShown(M.Prompt ~= nil and M.HudShown)
+    end
+end
+
 local function Refresh(args)
     local kind, id, triggerKey, entityKey = args[0], args[1], args[2], args[3]
     if id ~= 0 then
@@ -22,6 +33,7 @@ local function Refresh(args)
     elseif M.Prompt ~= nil and M.Prompt.entityKey == entityKey then
         M.Prompt = nil
     end
+    Draw()
 end
 
 -- The player pressed the prompt: the object hears the tap as every local entity does.
@@ -47,6 +59,11 @@ local handlers = {
     OnUpdateService = UpdateService,
     OnRefeshLocalObjectInteractive = Refresh,
     OnTapPrompt = function(args) M.Tap() end,
+    OnOpenObjectInteractive = function(args) Draw() end,
+    OnShowHideObjectInteractive = function(args)
+        M.HudShown = args[0] == true
+        Draw()
+    end,
 }
 
 function M.OnModuleMessage(self, msg, args)

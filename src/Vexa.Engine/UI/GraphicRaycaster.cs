@@ -5,7 +5,8 @@ namespace Vexa.Engine;
 /// <summary>
 /// Finds the UI graphics of its own object and its descendants that lie under a pointer. Graphics are drawn in
 /// tree order (an object before its children, children in sibling order), so later ones lie on top. A graphic counts
-/// when its object is active, it is enabled, it is a ray-cast target, no canvas group above it stops ray casts, every
+/// when its object is active, it is enabled, it is a ray-cast target, no canvas group above it stops ray casts or fades it out completely (a control the player
+/// cannot see must not take the pointer from what is drawn under it), every
 /// <see cref="RectMask2D"/> above it holds the point, and its rectangle as drawn (turned and scaled) holds the point
 /// (left and bottom edges inside, right and top edges outside). Hit testing allocates nothing once the list is big enough.
 /// </summary>
@@ -24,11 +25,11 @@ public sealed class GraphicRaycaster : Component
 
         int first = results.Count;
         int depth = 0;
-        Collect(Transform, eventData.Position, results, ref depth, blocked: false);
+        Collect(Transform, eventData.Position, results, ref depth, blocked: false, alpha: 1f);
         results.Reverse(first, results.Count - first);
     }
 
-    private static void Collect(Transform at, Vector2 point, List<RaycastResult> hits, ref int depth, bool blocked)
+    private static void Collect(Transform at, Vector2 point, List<RaycastResult> hits, ref int depth, bool blocked, float alpha)
     {
         SceneObject node = at.SceneObject;
         if (!node.ActiveInHierarchy)
@@ -39,6 +40,7 @@ public sealed class GraphicRaycaster : Component
         if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
         {
             blocked = (blocked && !group.IgnoreParentGroups) || !group.BlocksRaycasts;
+            alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
         }
 
         var components = node.Components;
@@ -50,7 +52,7 @@ public sealed class GraphicRaycaster : Component
             }
 
             depth++;
-            if (!blocked && graphic.Enabled && graphic.RaycastTarget && graphic.RectTransform?.ContainsScreenPoint(point) == true && graphic.IsRaycastLocationValid(point))
+            if (!blocked && alpha > 0f && graphic.Enabled && graphic.RaycastTarget && graphic.RectTransform?.ContainsScreenPoint(point) == true && graphic.IsRaycastLocationValid(point))
             {
                 hits.Add(new RaycastResult(graphic, depth));
             }
@@ -65,7 +67,7 @@ public sealed class GraphicRaycaster : Component
 
         for (int i = 0; i < at.ChildCount; i++)
         {
-            Collect(at.GetChild(i), point, hits, ref depth, blocked);
+            Collect(at.GetChild(i), point, hits, ref depth, blocked, alpha);
         }
     }
 }

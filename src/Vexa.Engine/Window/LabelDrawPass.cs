@@ -17,7 +17,7 @@ internal static class LabelDrawPass
             {
                 continue;
             }
-            var screen = Raylib.GetWorldToScreen(place, view);
+            var screen = WorldView.ScreenPoint(place, view);
             int width = Raylib.MeasureText(label.Text, label.Size);
             var c = label.Color;
             Raylib.DrawText(label.Text, (int)screen.X - width / 2 + 1, (int)screen.Y + 1, label.Size, new Color(0, 0, 0, 200));

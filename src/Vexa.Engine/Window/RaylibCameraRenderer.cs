@@ -17,7 +17,8 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
         return new Camera3D(position, position + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    // The matrices' row-vector layout is the column-major one the graphics library reads.
+    // The matrices' row-vector layout is the column-major one the graphics library reads. They are the world's own,
+    // left-handed like the mirrored view they replace.
     private static unsafe void UseOwnMatrices(Camera camera)
     {
         var projection = camera.projectionMatrix;
@@ -43,7 +44,7 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
             // The camera's own planes, so the depth the passes read means what the camera says.
             double near = Rlgl.GetCullDistanceNear(), far = Rlgl.GetCullDistanceFar();
             Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
-            Raylib.BeginMode3D(view);
+            WorldView.Begin(view);
             bool own = camera.HasOwnMatrices;
             if (own)
             {
@@ -57,7 +58,7 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableBackfaceCulling();
             }
-            Raylib.EndMode3D();
+            WorldView.End();
             Rlgl.SetClipPlanes(near, far);
         }
         Raylib.EndTextureMode();

@@ -33,6 +33,7 @@ internal sealed class TexturedMeshDraws : IDisposable
             _material = Raylib.LoadMaterialDefault();
         }
         var meshes = _meshes;
+        WorldView.BeginMirroredMeshes();
         foreach (var (world, texture, shape, capsule) in _draws)
         {
             var mesh = shape switch
@@ -44,8 +45,9 @@ internal sealed class TexturedMeshDraws : IDisposable
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Upload(texture);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
             // The graphics library takes its matrices in the other order of rows and columns.
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(WorldView.MirroredMesh(world)));
         }
+        WorldView.EndMirroredMeshes();
     }
 
     public unsafe void Dispose()

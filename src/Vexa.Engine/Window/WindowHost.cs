@@ -334,13 +334,13 @@ public sealed class WindowHost : IDisposable
         var camera = Camera.Main is { } main
             ? RaylibCameraRenderer.ViewOf(main)
             : new Camera3D(CameraPosition, CameraTarget, Vector3.UnitY, 45f, CameraProjection.Perspective);
-        Raylib.BeginMode3D(camera);
+        WorldView.Begin(camera);
         if (Camera.Main is not { CullingMask: 0 })
         {
             DrawWorld(camera);
         }
 
-        Raylib.EndMode3D();
+        WorldView.End();
         if (Camera.Main is not { CullingMask: 0 })
         {
             LabelDrawPass.Draw(camera);

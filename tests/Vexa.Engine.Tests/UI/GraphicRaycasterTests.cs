@@ -71,6 +71,23 @@ public sealed class GraphicRaycasterTests : IDisposable
         Assert.Empty(HitsAt(160, 160));
     }
 
+    [Theory]
+    [InlineData(0f, 1f, false, new[] { "back" })]
+    [InlineData(1f, 0f, false, new[] { "front", "back" })]
+    [InlineData(0.5f, 0.01f, false, new[] { "frontChild", "front", "back" })]
+    [InlineData(0f, 1f, true, new[] { "frontChild", "back" })]
+    public void A_subtree_faded_out_by_its_canvas_groups_takes_no_hits(float frontAlpha, float childAlpha, bool childIgnoresParents, string[] expected)
+    {
+        _front.SceneObject.AddComponent<CanvasGroup>().Alpha = frontAlpha;
+        var child = _frontChild.SceneObject.AddComponent<CanvasGroup>();
+        child.Alpha = childAlpha;
+        child.IgnoreParentGroups = childIgnoresParents;
+
+        string[] hits = HitsAt(160, 160);
+
+        Assert.Equal(expected, hits);
+    }
+
     [Fact]
     public void A_caster_finds_only_graphics_of_its_own_tree()
     {

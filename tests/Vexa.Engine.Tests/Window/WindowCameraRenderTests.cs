@@ -1,5 +1,5 @@
-using System.Drawing;
 using System.Numerics;
+using Vexa.Engine.Tests.Support;
 
 namespace Vexa.Engine.Tests.Window;
 
@@ -26,25 +26,5 @@ public sealed class WindowCameraRenderTests
             Enumerable.Range(fromRow, toRow - fromRow).Sum(y => Enumerable.Range(0, 64).Count(x => picture.GetPixel(x, y) != Red));
         Assert.True(Drawn(0, 20) > 20, $"only {Drawn(0, 20)} grid pixels below the horizon");
         Assert.Equal(0, Drawn(28, 48));
-    }
-
-    private sealed class RenderOnce : Component
-    {
-        public Texture2D? Picture { get; private set; }
-
-        protected override void OnUpdate()
-        {
-            if (Picture is not null)
-            {
-                return;
-            }
-
-            var camera = SceneObject.GetComponent<Camera>()!;
-            camera.Render();
-            RenderTexture.Active = camera.TargetTexture;
-            Picture = new Texture2D(64, 48);
-            Picture.ReadPixels(new Rectangle(0, 0, 64, 48), 0, 0);
-            RenderTexture.Active = null;
-        }
     }
 }

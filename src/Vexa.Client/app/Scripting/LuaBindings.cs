@@ -229,6 +229,7 @@ public static class LuaBindings
             "GetIsHaveBigEmojiIndex", "LastText", "IsDragging"]),
         new(typeof(InputHeight), null, ["OnShowText", "OnHideText", "canvas"]),
         new(typeof(ChatHudStrip), nameof(ChatHudStrip), ["Shown", "RowCount", "SetLine", "Clear"]),
+        new(typeof(LocalInteractPrompt), nameof(LocalInteractPrompt), ["Shown", "IsShown", "SetShown"]),
         new(typeof(EnemyInfoPanel), nameof(EnemyInfoPanel), ["Shown", "Show"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
     ];

@@ -29,6 +29,11 @@ public sealed partial class MiniMapWindow
     private AOIEntityObject? _pathOwner;
     private Action<bool>? _onPathEnd;
 
+    // Only a press that went down after the window opened taps the map: the release of the press that opened the
+    // window is not a tap on it.
+    private int _openedInFrame = -1;
+    private bool _pressedWhileOpen;
+
     /// <summary>A route mask took the tap being released.</summary>
     public bool m_OtherMapFindPathState { get; private set; }
 
@@ -175,6 +180,19 @@ public sealed partial class MiniMapWindow
 
     private void CheckTap()
     {
+        if (Input.GetMouseButtonDown(0) && GameTime.FrameCount != _openedInFrame)
+        {
+            _pressedWhileOpen = true;
+        }
+        if (Input.GetMouseButtonUp(0))
+        {
+            bool tapped = _pressedWhileOpen;
+            _pressedWhileOpen = false;
+            if (!tapped)
+            {
+                return;
+            }
+        }
         if (isOpenWorldMap || curMapType is not (SpaceType.SpaceGuildTerritory or SpaceType.SpaceScene) || !Input.GetMouseButtonUp(0))
         {
             return;

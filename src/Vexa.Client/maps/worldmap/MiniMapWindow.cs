@@ -174,6 +174,8 @@ public sealed partial class MiniMapWindow : UIWindow
     public override void OnOpen(object? arg)
     {
         base.OnOpen(arg);
+        _openedInFrame = GameTime.FrameCount;
+        _pressedWhileOpen = false;
         My_Module = ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) as VexaWorldModule;
         WorldMapModule = ModuleManager.Instance.GetModule(ModuleDef.Name.WorldMapModule) as WorldMapModule;
         if (WorldMapModule is not null)

@@ -171,6 +171,31 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.False(window.m_TargetItem!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Only_a_press_that_went_down_after_the_window_opened_taps_the_map(bool pressAfterOpening, bool tapped)
+    {
+        if (pressAfterOpening)
+        {
+            Open();
+            Input.SetMouseButton(0, true);
+            _bed.Frame();
+        }
+        else
+        {
+            // The press that opens the window is released over it.
+            Input.SetMouseButton(0, true);
+            _bed.Frame();
+            Open();
+        }
+
+        Input.SetMouseButton(0, false);
+        _bed.Frame();
+
+        Assert.Equal(tapped, _bed.Log.TextsAt(LogLevel.Warning).Any(text => text.Contains("点击寻路", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_unknown_gather_skill_marks_its_spots_without_a_sprite_and_a_known_one_gets_its_icon()
     {

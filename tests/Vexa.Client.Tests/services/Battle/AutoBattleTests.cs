@@ -148,6 +148,9 @@ public sealed class AutoBattleTests : IDisposable
         finally
         {
             Vexa.Client.Net.MessageMirror.RpcSent -= onSent;
+            // The pushed-record caches outlive the bed: the partner goes, so later tests start without it.
+            _bed.Manager.PushRecords(new Vexa.Client.Tests.Net.UserData.Push().Delete("partner:5"));
+            Battle.SwitchPartnerAutoBattle(false);
             PartnerManager.Instance.Release();
         }
     }

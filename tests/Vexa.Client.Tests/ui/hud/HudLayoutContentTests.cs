@@ -64,6 +64,16 @@ public sealed class HudLayoutContentTests : IDisposable
     }
 
     [Fact]
+    public void The_world_page_finds_its_settings_button_hidden_at_first_in_the_right_area_that_slides_out()
+    {
+        var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
+
+        Assert.NotNull(page.BtnSetting);
+        Assert.False(page.BtnSetting.SceneObject.ActiveSelf);
+        Assert.Same(page.M_TopRightRoot, page.BtnSetting.Transform.Parent);
+    }
+
+    [Fact]
     public void The_world_page_finds_its_treasure_pendant_and_pointer_hidden_at_first()
     {
         var page = Make("UI/" + VexaWorldPage.PagePath).GetComponent<VexaWorldPage>()!;
