@@ -41,17 +41,11 @@ public sealed class AutoBattleWindowTests(ITestOutputHelper output)
             }, "auto battle running", () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}");
 
             // No key is held: the hero walks and strikes by itself, and its hits float their numbers over the wolf.
-            var number = RunUntil(() => SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null),
-                "a damage number", () => $"target {BattleManager.Instance.curAutoBattleAtkEntity}, hero at {hero.EntityData.Pos} from {from}, wolf at {wolf.EntityData?.Pos}");
+            var number = RunUntil(FloatingNumber, "a damage number",
+                () => $"target {BattleManager.Instance.curAutoBattleAtkEntity}, hero at {hero.EntityData.Pos} from {from}, wolf at {wolf.EntityData?.Pos}");
             var shot = Shot("auto-battle-hit.png");
-            // The digits are white; the ground grid's lines are grey.
-            int digits = Near(shot, Rect(number.Text!.Transform), 0xFFFFFF, 8);
-            Assert.True(digits > 60, $"{digits} white pixels of the number '{number.Text.Value}' in its area");
-            // The lit button is green under a yellow mark.
-            Assert.True(button.ActiveGo is { ActiveInHierarchy: true }, "the auto-battle button is lit");
-            var lit = Rect(button.ActiveGo.Transform);
-            int green = Near(shot, lit, 0x2F8F4E), yellow = Near(shot, lit, 0xFFC828);
-            Assert.True(green > 400 && yellow > 400, $"the lit auto-battle button shows {green} green and {yellow} yellow pixels");
+            AssertTheDigitsShow(shot, number);
+            AssertTheButtonIsLit(shot, button);
 
             var watch = System.Diagnostics.Stopwatch.StartNew();
             while (unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs)

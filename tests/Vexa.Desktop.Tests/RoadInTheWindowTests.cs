@@ -14,7 +14,9 @@ using Vexa.Client.Tasks;
 using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Storage;
 using VexaProject.Module;
+using VexaProject.Service.Language;
 using VexaProject.Service.LocalData;
+using VexaProject.UI.Common;
 using VexaProject.UI.Login;
 using VexaProjectDef;
 using Xunit.Abstractions;
@@ -31,11 +33,15 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private const int FightLimitMs = 60_000;
     private const int GuideEndLimitMs = 8_000;
     private const float NearMetres = 15f;
+    private const float AutoBattleStartMetres = 6f;
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
 
     private const string KeptRoleFile = "road-kept-role.txt";
+
+    // The monsters the road itself killed, by id, with how often: a respawned monster keeps its id.
+    private readonly Dictionary<ulong, int> _killedByTheRoad = [];
 
     // The road's second half runs in a fresh process on the data folder of the first.
     private static string DataFolderOfTheRun() => Environment.GetEnvironmentVariable(RestartVariable) is { Length: > 0 } first
@@ -45,7 +51,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     [WindowFact]
     public void A_new_warrior_enters_the_world_whose_HUD_reads_right_walks_by_key_and_by_a_chat_link_where_the_server_keeps_it_and_after_a_restart_comes_back_there()
     {
-        ulong roleId = 0;
+        ulong roleId = 0, killedAlone = 0;
         int level = 0;
         Vector3 walkedFrom = default, walkedTo = default;
         string log = RunTheProgram(BreakSkill1004, () =>
@@ -125,7 +131,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
             FightTheNearWolf(walker);
             TakeAndHandInTheEldersTasks(walker);
-            AutoBattleSwitchesOnAndOff();
+            killedAlone = AutoBattleKillsAMonsterAlone(walker);
             _held.Clear();
             RunFrames(10); // the last position reaches the server
             walkedTo = walker.EntityData.Pos;
@@ -139,6 +145,10 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         {
             Assert.True(log.Contains(step, StringComparison.Ordinal), $"the log does not name the road's step '{step}'");
         }
+        // Auto battle's kill is one more than the road's own kills of that monster.
+        var killsOfIt = Regex.Count(log, $@"monster {killedAlone} \(\d+\) killed");
+        Assert.True(killsOfIt > _killedByTheRoad.GetValueOrDefault(killedAlone),
+            $"the server killed monster {killedAlone} {killsOfIt} times, the road itself {_killedByTheRoad.GetValueOrDefault(killedAlone)} times");
         // The group list is asked for once at login and again only every 20 s after a reply.
         var groupLists = log.Split('\n').Count(l => l.Contains("/loginAfter/getGroupList method: Post body", StringComparison.Ordinal));
         Assert.InRange(groupLists, 1, 1 + (int)(_sinceLogin.Elapsed.TotalSeconds / 20));
@@ -218,13 +228,21 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
         var unit = Assert.IsAssignableFrom<AOIEntityObject>(wolf.M_Curr);
         var full = wolf.EntityData!.Attrs!.GetLongValue("curHp");
-        bool hurtShot = false;
+        bool hurtShot = false, numberShot = false;
         var watch = Stopwatch.StartNew();
         for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
         {
             FaceAndReach(walker, wolf.EntityData.Pos, 1.5f);
             Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
-            RunFrames(24);
+            for (int frame = 0; frame < 24; frame++)
+            {
+                RunFrames(1);
+                if (!numberShot && FloatingNumber() is { } number)
+                {
+                    numberShot = true;
+                    AssertTheDigitsShow(Shot("road-damage-number.png"), number);
+                }
+            }
             if (!hurtShot && unit.M_IsAlive && wolf.EntityData.Attrs.GetLongValue("curHp") < full)
             {
                 hurtShot = true;
@@ -236,6 +254,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         // A dead wolf's data may already be gone, so the message reads it only for a living one.
         Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the wolf still lives with {wolf.EntityData?.Attrs?.GetLongValue("curHp")} of {full} health" : null);
         Assert.True(hurtShot, "the wolf's health never fell");
+        Assert.True(numberShot, "no damage number floated over the wolf");
+        CountTheRoadsKill(SampleWorld.NearWolfId);
         Shot("road-wolf-dead.png");
         RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId) is null ? wolf : null, "the dead wolf taken away");
     }
@@ -266,23 +286,65 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         AssertMoreThanTheGrid(counted3, Rect(tracker.Transform), "the tracker at three kills");
         TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
         RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? tracker : null, "the second task handed in");
+        AssertTheRewardNoticeShows(50002, 1);
         // Both rewards are in the bag.
         RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? tracker : null, "the rewards in the bag",
             () => $"50001 x{BagCount(50001)}, 50002 x{BagCount(50002)}, 1 x{BagCount(1)}");
         Shot("road-task-done.png");
     }
 
-    // The auto-battle button turns auto battle on and off, the button lit while it runs.
-    private void AutoBattleSwitchesOnAndOff()
+    // The auto-battle button turns auto battle on; with no key held the hero picks a monster, walks to it and strikes
+    // it until it dies, the button lit; a second click turns it off. Gives the id of the monster it killed.
+    private ulong AutoBattleKillsAMonsterAlone(EntityCtrlBase walker)
     {
+        // Auto battle looks for enemies within 10 m, so the player first walks towards a living monster.
+        var near = NearestTownMonster(walker, "a town monster for auto battle");
+        for (var walking = Stopwatch.StartNew(); near.EntityData is { } data && Flat(data.Pos - walker.EntityData!.Pos) > AutoBattleStartMetres
+            && walking.ElapsedMilliseconds < FightLimitMs;)
+        {
+            FaceAndReach(walker, data.Pos, AutoBattleStartMetres);
+        }
+
         var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
         _held.Clear();
         Click(button.Transform);
         RunUntil(() => BattleManager.Instance.IsAutoBattling && button.ActiveGo is { ActiveInHierarchy: true } ? button : null, "auto battle running",
             () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}, lit {button.ActiveGo?.ActiveInHierarchy}");
-        AssertMoreThanTheGrid(Shot("road-auto-battle.png"), Rect(button.ActiveGo!.Transform), "the lit auto-battle button");
+
+        AOIEntityObject? struck = null;
+        ulong struckId = 0;
+        for (var watch = Stopwatch.StartNew(); struck is not { M_IsAlive: false } && watch.ElapsedMilliseconds < FightLimitMs;)
+        {
+            // Auto battle lets go of a target that dies, and may turn to another one while the first still lives.
+            if (BattleManager.Instance.curAutoBattleAtkEntity is var id and not 0 && id != struckId
+                && GameManager.Instance.GetEntityCtr(id)?.M_Curr is AOIEntityObject { M_IsAlive: true } unit)
+            {
+                (struck, struckId) = (unit, id);
+            }
+            RunFrames(1);
+        }
+
+        Assert.True(struck is { M_IsAlive: false }, struck is null ? "auto battle struck no monster" : $"monster {struckId} still lives after a minute of auto battle");
+        Assert.Empty(_held);
+        AssertTheButtonIsLit(Shot("road-auto-battle.png"), button);
         Click(button.Transform);
-        RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo.ActiveInHierarchy ? null : button, "auto battle off");
+        RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo!.ActiveInHierarchy ? null : button, "auto battle off");
+        return struckId;
+    }
+
+    private void CountTheRoadsKill(ulong monster) => _killedByTheRoad[monster] = _killedByTheRoad.GetValueOrDefault(monster) + 1;
+
+    // The hand-in's reward shows as a system tip that names the item and its count.
+    private void AssertTheRewardNoticeShows(long item, int count)
+    {
+        var languages = LanguageManager.Instance;
+        var expected = string.Format(CultureInfo.InvariantCulture, languages.GetLanguageByKey("Reward_Tips"), languages.GetLanguageByKey($"Item_Name_{item}"), count);
+        var notice = RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(t => t.M_text?.Value == expected), $"the reward notice '{expected}'",
+            () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(t => t.M_text?.Value)));
+        var shot = Shot("road-reward-notice.png");
+        AssertMoreThanTheGrid(shot, Rect(notice.Transform), "the reward notice");
+        var colours = Colours(shot, Rect(notice.M_text!.Transform));
+        Assert.True(colours >= 12, $"the reward notice's text shows {colours} colours");
     }
 
     private static long BagCount(long item) =>
@@ -323,16 +385,12 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Click(offer!);
     }
 
-    // Strikes the nearest living monster that the second task counts until it dies; the killed ones come back at
-    // their spawn a little later, so a monster near the player is waited for rather than one across the map walked to.
+    // Strikes the nearest living monster that the second task counts until it dies.
     private void KillATownMonster(EntityCtrlBase walker)
     {
-        EntityCtrlBase? Nearest(float within) => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
-            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 } && Flat(c.EntityData.Pos - walker.EntityData!.Pos) < within)
-            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos));
-        var waiting = Stopwatch.StartNew();
-        var target = RunUntil(() => Nearest(NearMetres) ?? (waiting.Elapsed.TotalSeconds > RespawnWaitSeconds ? Nearest(float.MaxValue) : null), "a town monster");
+        var target = NearestTownMonster(walker, "a town monster");
         var unit = (AOIEntityObject)target.M_Curr!;
+        var id = target.EntityData!.M_EntityID;
         var watch = Stopwatch.StartNew();
         for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
         {
@@ -346,6 +404,18 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
         // A dead monster's data may already be gone, so the message reads it only for a living one.
         Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData!.Pos}" : null);
+        CountTheRoadsKill(id);
+    }
+
+    // The nearest living monster that the second task counts; the killed ones come back at their spawn a little later,
+    // so one near the player is waited for before one across the map is taken.
+    private EntityCtrlBase NearestTownMonster(EntityCtrlBase walker, string what)
+    {
+        EntityCtrlBase? Nearest(float within) => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
+            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 } && Flat(c.EntityData.Pos - walker.EntityData!.Pos) < within)
+            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos));
+        var waiting = Stopwatch.StartNew();
+        return RunUntil(() => Nearest(NearMetres) ?? (waiting.Elapsed.TotalSeconds > RespawnWaitSeconds ? Nearest(float.MaxValue) : null), what);
     }
 
     // Runs one test of this assembly in a process of its own on this data folder; it must run and pass.

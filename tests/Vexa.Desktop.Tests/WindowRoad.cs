@@ -389,4 +389,24 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     // Pixels of an area within a distance of a colour given as 0xRRGGBB, each channel apart.
     protected static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour, int tolerance = 24) =>
         AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= tolerance));
+
+    // A hit's number while it floats.
+    protected static DamageViewNew? FloatingNumber() =>
+        SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null);
+
+    // The number's digits are drawn in its area: they are white, and the ground grid's lines are grey.
+    protected static void AssertTheDigitsShow(PngPixels shot, DamageViewNew number)
+    {
+        int digits = Near(shot, Rect(number.Text!.Transform), 0xFFFFFF, 8);
+        Assert.True(digits > 60, $"{digits} white pixels of the number '{number.Text.Value}' in its area");
+    }
+
+    // The lit auto-battle button is green under a yellow mark.
+    protected static void AssertTheButtonIsLit(PngPixels shot, AutoBattleBtn button)
+    {
+        Assert.True(button.ActiveGo is { ActiveInHierarchy: true }, "the auto-battle button is lit");
+        var lit = Rect(button.ActiveGo.Transform);
+        int green = Near(shot, lit, 0x2F8F4E), yellow = Near(shot, lit, 0xFFC828);
+        Assert.True(green > 400 && yellow > 400, $"the lit auto-battle button shows {green} green and {yellow} yellow pixels");
+    }
 }
