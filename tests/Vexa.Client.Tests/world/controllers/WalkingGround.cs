@@ -49,6 +49,9 @@ internal sealed class WalkingGround : IDisposable
     {
         Hold(null);
         InputManager.Instance.Reset();
+        // The reset leaves the held-key flag alone and stops the update that would clear it; a later test's path
+        // planning reads it.
+        InputManager.Instance.isKeyDown = false;
         InputManager.Instance.M_MainPlayerCtrlBase = null;
         PlayerCtrlGroup.CameraYaw = _previousYaw;
         NavMesh.SetCurrent(null);
