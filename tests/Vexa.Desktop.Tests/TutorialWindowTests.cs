@@ -52,11 +52,15 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
                 FaceAndReach(player, elder.GetPosition(), 6f);
                 return null;
             }, "the Elder in view", () => $"the player at {player.GetPosition()}, the Elder at {elder.GetPosition()} seen at {TutorialModule.EntityScreenPoint(elderPoint)}");
-            if (!guides.IsRuningGuide(ElderGuide))
+            // The step may also run out between a look and the next frame, so every look begins it again if it ended.
+            RunUntil(() =>
             {
-                guides.TestTutorial(ElderGuide);
-            }
-            RunUntil(() => view.IsShown && shades.All(s => s.SceneObject.ActiveInHierarchy) ? view : null, "the shaded screen around the Elder",
+                if (!guides.IsRuningGuide(ElderGuide))
+                {
+                    guides.TestTutorial(ElderGuide);
+                }
+                return view.IsShown && shades.All(s => s.SceneObject.ActiveInHierarchy) ? view : null;
+            }, "the shaded screen around the Elder",
                 () => $"tip shown {view.IsShown}, shades {string.Join(",", shades.Select(s => s.SceneObject.ActiveInHierarchy))}, the Elder seen at {TutorialModule.EntityScreenPoint(elderPoint)}");
 
             var shot = Shot("tutorial-mask.png");
