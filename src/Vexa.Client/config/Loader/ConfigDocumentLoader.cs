@@ -22,8 +22,15 @@ internal sealed class ConfigDocumentLoader
         where T : class =>
         LoadTableByKey(path, path.ToLowerInvariant(), ref t);
 
-    /// <summary>As <see cref="LoadTable{T}(string, ref T)"/>, with the path's cache key (lower-cased) already made.</summary>
-    public void LoadTableByKey<T>(string path, string key, ref T? t)
+    /// <summary>As <see cref="LoadTable{T}(string, ref T)"/> for the document named <paramref name="jsonName"/> under <paramref name="folder"/>.</summary>
+    public void LoadTableFrom<T>(string folder, string jsonName, ref T? t)
+        where T : class
+    {
+        var document = TableDocumentPath<T>.Of(folder, jsonName);
+        LoadTableByKey(document.Path, document.Key, ref t);
+    }
+
+    private void LoadTableByKey<T>(string path, string key, ref T? t)
         where T : class
     {
         var cache = _resources().TextCache;
