@@ -1,4 +1,4 @@
 namespace Vexa.Client.Config;
 
-/// <summary>A folder and table document name with the path they make and its lower-cased text-cache key.</summary>
-internal sealed record TablePath(string Folder, string JsonName, string Path, string Key);
+/// <summary>A table document's folder with the path it makes for the document and the path's lower-cased text-cache key.</summary>
+internal sealed record TablePath(string Folder, string Path, string Key);

@@ -11,6 +11,7 @@ internal sealed class TableSlot<T>
     where T : class
 {
     private readonly TableLoad<T> _load;
+    private readonly string _jsonName = JsonName;
     // The row map of a table that is asked for again while the map is missing or empty; null for one asked only while null.
     private readonly Func<T, ICollection?>? _rows;
     private T? _table;
@@ -30,7 +31,7 @@ internal sealed class TableSlot<T>
         {
             if (_table is null || (_rows is not null && _rows(_table) is not { Count: > 0 }))
             {
-                _load(JsonName, ref _table);
+                _load(_jsonName, ref _table);
             }
 
             return _table;
