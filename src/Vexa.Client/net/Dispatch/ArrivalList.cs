@@ -31,9 +31,8 @@ public sealed class ArrivalList
         var count = 0;
         for (var record = oldest; record is not null; record = record.Next)
         {
-            var snapshot = record.Snapshot ??= new SerMessageSnapData();
+            var snapshot = record.Snapshot ??= new SerMessageSnapData { SnapMessageData = record };
             snapshot.InstanceInFactory();
-            snapshot.SnapMessageData = record;
             snapshot.IsFullMessage = true;
             last = record;
             count++;

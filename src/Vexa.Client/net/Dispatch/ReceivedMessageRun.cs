@@ -27,8 +27,9 @@ public sealed class ReceivedMessageRun
         {
             Oldest = record;
         }
-        else
+        else if (!ReferenceEquals(Newest.Next, record))
         {
+            // Records rented one after another from an idle chain are linked so already.
             Newest.Next = record;
         }
 
