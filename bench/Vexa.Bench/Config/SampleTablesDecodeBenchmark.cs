@@ -17,8 +17,12 @@ namespace Vexa.Bench.Config;
 /// tables, so both pay the same collections. A table the configuration service holds is read through its
 /// property, every other one through the service's document loader. Each document is the sample content's, or
 /// for a table without sample rows one of 16 rows at their defaults.
+/// Each side decodes some 290 table types, whose code the runtime keeps optimising for seconds after the first
+/// calls, longer than a short job's three warm-up rounds; more warm-up rounds let both be measured in their final
+/// form.
 /// </summary>
 [MemoryDiagnoser]
+[WarmupCount(15)]
 public class SampleTablesDecodeBenchmark
 {
     private const int DefaultRowCount = 16;
