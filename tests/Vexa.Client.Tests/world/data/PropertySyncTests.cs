@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Data;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PropertySyncTests : IDisposable
 {
     private const uint InBattleOnly = 1u << 30;

@@ -5,6 +5,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Data;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VitalSignAttrDataTests
 {
     private readonly VitalSignAttrData _store = new();

@@ -1,0 +1,10 @@
+namespace Vexa.Client.Tests.Support.Sharing;
+
+/// <summary>How code uses a piece of process-wide state.</summary>
+[Flags]
+internal enum StateAccess
+{
+    None = 0,
+    Read = 1,
+    Write = 2,
+}
