@@ -2,7 +2,7 @@ namespace Vexa.Client.Tests.Support.Sharing;
 
 /// <summary>How code uses a piece of process-wide state.</summary>
 [Flags]
-internal enum StateAccess
+public enum StateAccess
 {
     None = 0,
     Read = 1,

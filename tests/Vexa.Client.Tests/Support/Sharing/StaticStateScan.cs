@@ -165,16 +165,11 @@ internal sealed class StaticStateScan
             return facts;
         }
 
-        string? lastText = null;
+        var earlier = new List<(OpCode Code, object? Operand)>();
         foreach (var (code, operand) in IlCalls.Of(method))
         {
             switch (operand)
             {
-                case string text:
-                    lastText = text;
-                    continue;
-                case null:
-                    break;
                 case FieldInfo field:
                     var access = FieldState.Of(field, code, method, _followed.Contains(field.Module.Assembly));
                     if (access != StateAccess.None)
@@ -184,26 +179,26 @@ internal sealed class StaticStateScan
                     AddInitialiser(facts, field.DeclaringType);
                     break;
                 case MethodBase callee when code == OpCodes.Call || code == OpCodes.Callvirt || code == OpCodes.Newobj || code == OpCodes.Ldftn || code == OpCodes.Ldvirtftn || code == OpCodes.Jmp:
-                    AddCall(facts, callee, code, lastText);
+                    AddCall(facts, callee, code, CallArguments.FirstText(earlier, callee));
                     break;
                 case Type made when code == OpCodes.Initobj || code == OpCodes.Box || code == OpCodes.Newarr:
                     AddMade(facts, made);
                     break;
             }
-            lastText = null;
+            earlier.Add((code, operand));
         }
         return facts;
     }
 
-    /// <param name="lastText">The string loaded just before the call, which names the environment variable a call reads or sets.</param>
-    private void AddCall(MethodFacts facts, MethodBase callee, OpCode code, string? lastText)
+    /// <param name="firstText">The constant string the call's first argument is, which names the environment variable a call reads or sets.</param>
+    private void AddCall(MethodFacts facts, MethodBase callee, OpCode code, string? firstText)
     {
         callee = Bounded(callee);
         if (!_followed.Contains(callee.Module.Assembly))
         {
             facts.ReachesAnything |= ProcessSettings.ReachesAnything(callee);
             facts.ReadsProcessWideFigures |= ProcessSettings.ReadsProcessWideFigures(callee);
-            if (ProcessSettings.StateOf(callee, lastText) is { } setting)
+            if (ProcessSettings.StateOf(callee, firstText) is { } setting)
             {
                 facts.States.Add(setting);
             }

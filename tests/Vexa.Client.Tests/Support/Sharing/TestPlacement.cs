@@ -22,6 +22,14 @@ internal sealed class TestPlacement
         _conflicts = FirstConflicts(_reaches);
     }
 
+    /// <summary>Places classes whose reach is already known.</summary>
+    public TestPlacement(IReadOnlyDictionary<Type, ClassReach> reaches)
+    {
+        Scan = new StaticStateScan();
+        _reaches = new(reaches);
+        _conflicts = FirstConflicts(_reaches);
+    }
+
     public StaticStateScan Scan { get; }
 
     public IReadOnlyCollection<Type> Classes => _reaches.Keys;
@@ -83,8 +91,8 @@ internal sealed class TestPlacement
             }
         }
 
-        // Reflection and scripts reach further than the scan sees: such a class may share any state with any class that reaches one.
-        if (reaches.FirstOrDefault(pair => pair.Value is { ReachesAnything: true, States.Count: > 0 }).Key is { } reflecting)
+        // Reflection and scripts reach further than the scan sees: such a class may touch any state another class reaches.
+        foreach (var reflecting in reaches.Where(pair => pair.Value.ReachesAnything).Select(pair => pair.Key))
         {
             foreach (var type in reaches.Where(pair => pair.Value.States.Count > 0 && pair.Key != reflecting).Select(pair => pair.Key))
             {
