@@ -4,7 +4,7 @@ namespace Vexa.Client.Tests.Support.Sharing;
 [Collection(SharedStateCollection.Name)]
 public sealed class StaticStateScanTests
 {
-    private static readonly Lazy<StaticStateScan> Scan = new(() => new StaticStateScan(typeof(StaticStateScanTests).Assembly));
+    private readonly StaticStateScan _scan = new(typeof(StaticStateScanTests).Assembly);
 
     public static TheoryData<Type, string, StateAccess> Reached => new()
     {
@@ -25,7 +25,7 @@ public sealed class StaticStateScanTests
     [MemberData(nameof(Reached))]
     public void The_state_a_class_reaches_is_found_with_how_it_is_used(Type fixture, string state, StateAccess access)
     {
-        var reach = Scan.Value.Reach(fixture);
+        var reach = _scan.Reach(fixture);
 
         Assert.Equal(access, reach.States.GetValueOrDefault(state));
     }
@@ -37,13 +37,13 @@ public sealed class StaticStateScanTests
     [InlineData(typeof(ScanFixtures.OwnInitialisation))]
     public void Constants_unchangeable_values_per_thread_fields_and_library_instances_are_no_state(Type fixture)
     {
-        Assert.Empty(Scan.Value.Reach(fixture).States);
+        Assert.Empty(_scan.Reach(fixture).States);
     }
 
     [Fact]
     public void An_override_of_a_type_never_made_is_not_reached()
     {
-        var reach = Scan.Value.Reach(typeof(ScanFixtures.CallsBaseOnly));
+        var reach = _scan.Reach(typeof(ScanFixtures.CallsBaseOnly));
 
         Assert.DoesNotContain(Field(typeof(ScanFixtures.Holder), nameof(ScanFixtures.Holder.Count)), reach.States.Keys);
     }
@@ -51,14 +51,14 @@ public sealed class StaticStateScanTests
     [Fact]
     public void Reflection_and_process_wide_figures_are_told_apart_from_plain_state()
     {
-        Assert.Equal((true, false), (Scan.Value.Reach(typeof(ScanFixtures.Reflects)).ReachesAnything, Scan.Value.Reach(typeof(ScanFixtures.Reflects)).ReadsProcessWideFigures));
-        Assert.Equal((false, true), (Scan.Value.Reach(typeof(ScanFixtures.MeasuresMemory)).ReachesAnything, Scan.Value.Reach(typeof(ScanFixtures.MeasuresMemory)).ReadsProcessWideFigures));
+        Assert.Equal((true, false), (_scan.Reach(typeof(ScanFixtures.Reflects)).ReachesAnything, _scan.Reach(typeof(ScanFixtures.Reflects)).ReadsProcessWideFigures));
+        Assert.Equal((false, true), (_scan.Reach(typeof(ScanFixtures.MeasuresMemory)).ReachesAnything, _scan.Reach(typeof(ScanFixtures.MeasuresMemory)).ReadsProcessWideFigures));
     }
 
     [Fact]
     public void The_trail_leads_from_the_class_to_the_method_that_touches_the_state()
     {
-        var trail = Scan.Value.Trail(typeof(ScanFixtures.ThroughHelper), Field(typeof(ScanFixtures.Holder), nameof(ScanFixtures.Holder.Count)));
+        var trail = _scan.Trail(typeof(ScanFixtures.ThroughHelper), Field(typeof(ScanFixtures.Holder), nameof(ScanFixtures.Holder.Count)));
 
         Assert.Equal([$"{typeof(ScanFixtures.ThroughHelper)}.Run", $"{typeof(ScanFixtures.Holder)}.Bump"], trail);
     }

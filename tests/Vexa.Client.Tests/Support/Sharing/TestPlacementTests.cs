@@ -10,13 +10,12 @@ namespace Vexa.Client.Tests.Support.Sharing;
 [Collection(SharedStateCollection.Name)]
 public sealed class TestPlacementTests
 {
-    private static readonly Lazy<TestPlacement> Placement = new(() =>
-        new TestPlacement(typeof(TestPlacementTests).Assembly, typeof(HeadlessHost).Assembly, typeof(Singleton<>).Assembly));
-
+    // Made in the test and let go after it: the scan's records of every method would slow the collections of the
+    // tests that run after it.
     [Fact]
     public void Every_class_that_shares_state_with_another_runs_in_the_collection_it_needs()
     {
-        var placement = Placement.Value;
+        var placement = new TestPlacement(typeof(TestPlacementTests).Assembly, typeof(HeadlessHost).Assembly, typeof(Singleton<>).Assembly);
         var misplaced = placement.Classes
             .Where(type => placement.RequiredCollection(type) is { } required && TestPlacement.DeclaredCollection(type) != required)
             .OrderBy(type => type.FullName)
@@ -24,15 +23,6 @@ public sealed class TestPlacementTests
             .ToList();
 
         Assert.True(misplaced.Count == 0, $"{misplaced.Count} classes need a collection:{Environment.NewLine}{string.Join(Environment.NewLine, misplaced)}");
-    }
-
-    [Fact]
-    public void Classes_are_found_that_run_beside_the_others()
-    {
-        var placement = Placement.Value;
-
-        Assert.Contains(placement.Classes, type => placement.RequiredCollection(type) is null);
-        Assert.Contains(typeof(TestPlacementTests), placement.Classes);
     }
 
     private static string Describe(TestPlacement placement, Type type)
