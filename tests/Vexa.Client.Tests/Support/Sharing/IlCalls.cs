@@ -52,7 +52,7 @@ internal static class IlCalls
                 yield return (code, code.OperandType == OperandType.InlineString ? Text(method.Module, BitConverter.ToInt32(il, at)) : null);
             }
 
-            at += code.OperandType == OperandType.InlineSwitch ? 4 + (4 * BitConverter.ToInt32(il, at)) : OperandSize(code.OperandType);
+            at += code.OperandType == OperandType.InlineSwitch ? 4 + (4 * BitConverter.ToInt32(il, at)) : IlOperands.Size(code.OperandType);
         }
     }
 
@@ -79,13 +79,4 @@ internal static class IlCalls
             return null;
         }
     }
-
-    private static int OperandSize(OperandType operand) => operand switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        _ => 4,
-    };
 }
