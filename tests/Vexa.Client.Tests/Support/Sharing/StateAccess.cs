@@ -1,6 +1,6 @@
 namespace Vexa.Client.Tests.Support.Sharing;
 
-/// <summary>How code uses a piece of process-wide state.</summary>
+/// <summary>How code uses some process-wide state: reads it, writes it, or both.</summary>
 [Flags]
 public enum StateAccess
 {
