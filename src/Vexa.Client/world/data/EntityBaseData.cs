@@ -21,7 +21,6 @@ namespace Vexa.Client.World;
 /// </summary>
 public abstract class EntityBaseData : DynamicDataObject
 {
-    private const string StateName = "State";
     private const string PositionName = "Position";
     private const int Vector3Cmd = 1050;
 
@@ -77,10 +76,9 @@ public abstract class EntityBaseData : DynamicDataObject
     private static readonly SyncBaseInfoComparor IndexOrder = new();
     private static readonly IComparer<Applying> ApplyingOrder = Comparer<Applying>.Create(static (x, y) => IndexOrder.Compare(x.Value, y.Value));
 
-    // The values of the list being applied with their definitions, looked up once for the contrast, the store and
-    // the announcement; the contrast fills the second list in the list's order.
+    // The values of the list being applied with their attributes, looked up once for the contrast, the store and
+    // the announcement.
     private readonly List<Applying> _applying = [];
-    private readonly List<Applying> _contrasted = [];
 
     public readonly SyncBaseInfoComparor m_AttrComparor = new();
 
@@ -204,36 +202,23 @@ public abstract class EntityBaseData : DynamicDataObject
         {
             RemoveUnchanged(values);
         }
-
-        var hasState = false;
-        for (var i = 0; i < values.Count; i++)
+        else
         {
-            var value = values[i];
-            try
-            {
-                // The contrast already looked the definitions up, in the list's order.
-                if ((contrast ? _contrasted[i] : Resolve(value)) is not { } item)
-                {
-                    continue;
-                }
+            ResolveAll(values);
+        }
 
-                if (item.Definition.Name == StateName)
-                {
-                    _applying.Insert(0, item);
-                    hasState = true;
-                }
-                else
-                {
-                    _applying.Add(item);
-                }
-            }
-            catch (Exception e)
+        // Each "State" goes to the front as it is met, the others keep the list's order until sorted by index.
+        var hasState = false;
+        for (var i = 0; i < _applying.Count; i++)
+        {
+            if (_applying[i].Slot.IsState)
             {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} UpdatePropList() id=>{1},属性id={2},值={3} error!!! 属性id客户端不认识",
-                    TagFlag, M_EntityID, value.Index, e.GetType().Name));
+                var state = _applying[i];
+                _applying.RemoveAt(i);
+                _applying.Insert(0, state);
+                hasState = true;
             }
         }
-        _contrasted.Clear();
         if (hasState)
         {
             _applying.Sort(1, _applying.Count - 1, ApplyingOrder);
@@ -271,7 +256,7 @@ public abstract class EntityBaseData : DynamicDataObject
             return false;
         }
 
-        return IsChanged(new Applying(value, definition, IsWhiteListed(definition)));
+        return IsChanged(new Applying(value, SlotOf(value, definition)));
     }
 
     /// <summary>Stores one value, keeping the value it replaces (unless whitelisted) in <see cref="OldAttrs"/>.</summary>
@@ -284,7 +269,7 @@ public abstract class EntityBaseData : DynamicDataObject
             return;
         }
 
-        Store(new Applying(value, definition, IsWhiteListed(definition)));
+        Store(new Applying(value, SlotOf(value, definition)));
     }
 
     /// <summary>Announces one stored value: a "State" value updates the battle-state bits first.</summary>
@@ -297,7 +282,7 @@ public abstract class EntityBaseData : DynamicDataObject
             return;
         }
 
-        Announce(value, definition);
+        Announce(value, SlotOf(value, definition));
     }
 
     /// <summary>The change chain of one attribute: script handlers, attribute handlers, then data-change listeners.</summary>
@@ -708,58 +693,79 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
-    // One value of the list being applied with its definition.
-    private readonly record struct Applying(SyncBaseInfo Value, VitalSignAOIClientAttrs Definition, bool WhiteListed);
+    // One value of the list being applied with its attribute.
+    private readonly record struct Applying(SyncBaseInfo Value, AttributeSlot Slot);
 
-    // None when the index has no definition.
-    private Applying? Resolve(SyncBaseInfo value) =>
-        GetVitalSignAOIClientAttrsByIndex(value.Index) is { } definition ? new Applying(value, definition, IsWhiteListed(definition)) : null;
+    private static AttributeSlot SlotOf(SyncBaseInfo value, VitalSignAOIClientAttrs definition) =>
+        AttributeSlot.Of((ushort)value.Index, definition, WhiteList);
 
-    private static bool IsWhiteListed(VitalSignAOIClientAttrs definition) => WhiteList.Contains(definition.Name ?? string.Empty);
+    // Every value with a definition, in the list's order; one whose lookup fails is logged and left out.
+    private void ResolveAll(RepeatedField<SyncBaseInfo> values)
+    {
+        for (var i = 0; i < values.Count; i++)
+        {
+            var value = values[i];
+            try
+            {
+                if (GetVitalSignAOIClientAttrsByIndex(value.Index) is { } definition)
+                {
+                    _applying.Add(new Applying(value, SlotOf(value, definition)));
+                }
+            }
+            catch (Exception e)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} UpdatePropList() id=>{1},属性id={2},值={3} error!!! 属性id客户端不认识",
+                    TagFlag, M_EntityID, value.Index, e.GetType().Name));
+            }
+        }
+    }
 
-    // A value whose case is the map its definition names: one read of that map tells whether it is there and what it holds.
-    private static bool StoredInOwnKind(SyncBaseInfo value, VitalSignAOIClientAttrs definition) =>
-        VitalSignAttrData.KindOfCase(value.PropValueCase) == AttributeKinds.KindOf(definition.type);
-
-    // Removes the unchanged and the unknown values from the list itself, remembering the others in the list's order.
+    // Removes the unchanged and the unknown values from the list itself; the others are applied, in the list's order.
     private void RemoveUnchanged(RepeatedField<SyncBaseInfo> values)
     {
-        _contrasted.Clear();
         for (var i = values.Count - 1; i >= 0; i--)
         {
-            if (Resolve(values[i]) is not { } item)
+            var value = values[i];
+            if (GetVitalSignAOIClientAttrsByIndex(value.Index) is not { } definition)
             {
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} GetAttrIsChanage() id=>{1},属性id={2}],值={3} error!!! 属性id客户端不认识",
-                    TagFlag, M_EntityID, values[i].Index, values[i].PropValueCase));
+                    TagFlag, M_EntityID, value.Index, value.PropValueCase));
                 values.RemoveAt(i);
+                continue;
             }
-            else if (!IsChanged(item))
+
+            var item = new Applying(value, SlotOf(value, definition));
+            if (IsChanged(item))
             {
-                values.RemoveAt(i);
+                _applying.Add(item);
             }
             else
             {
-                _contrasted.Add(item);
+                values.RemoveAt(i);
             }
         }
 
-        _contrasted.Reverse();
+        _applying.Reverse();
     }
+
+    // A value whose case is the map its definition names: one read of that map tells whether it is there and what it holds.
+    private static bool StoredInOwnKind(SyncBaseInfo value, AttributeSlot slot) => VitalSignAttrData.KindOfCase(value.PropValueCase) == slot.Kind;
 
     private bool IsChanged(in Applying item)
     {
-        var (value, definition, whiteListed) = item;
+        var (value, slot) = item;
         var attrs = Current;
-        if (whiteListed)
+        if (slot.WhiteListed)
         {
             return true;
         }
 
-        if (StoredInOwnKind(value, definition))
+        if (StoredInOwnKind(value, slot))
         {
-            return attrs.DiffersFromStored(definition.Name ?? string.Empty, value);
+            return attrs.DiffersFromStored(slot.Name, value);
         }
 
+        var definition = slot.Definition;
         if (!attrs.CheckCacheAttrName(definition))
         {
             return true;
@@ -782,26 +788,26 @@ public abstract class EntityBaseData : DynamicDataObject
 
     private void Store(in Applying item)
     {
-        var (value, definition, whiteListed) = item;
-        var name = definition.Name ?? string.Empty;
+        var (value, slot) = item;
+        var name = slot.Name;
         if (EntityType == E_EntityType.Partner)
         {
             LogPartnerValue(name, value);
         }
 
         var attrs = Current;
-        if (StoredInOwnKind(value, definition))
+        if (StoredInOwnKind(value, slot))
         {
-            attrs.Store(name, value, whiteListed ? null : Previous);
+            attrs.Store(name, value, slot.WhiteListed ? null : Previous, slot.Decoded);
             return;
         }
 
-        if (!whiteListed && attrs.CheckCacheAttrName(definition))
+        if (!slot.WhiteListed && attrs.CheckCacheAttrName(slot.Definition))
         {
             KeepPrevious(name, value.PropValueCase, attrs, Previous);
         }
 
-        attrs.Store(name, value, previous: null);
+        attrs.Store(name, value, previous: null, slot.Decoded);
     }
 
     private void LogPartnerValue(string name, SyncBaseInfo value)
@@ -817,16 +823,16 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
-    private void Announce(SyncBaseInfo value, VitalSignAOIClientAttrs definition)
+    private void Announce(SyncBaseInfo value, AttributeSlot slot)
     {
-        var name = definition.Name ?? string.Empty;
+        var name = slot.Name;
         var stored = ReadBack(name, value.PropValueCase, Current);
-        if (value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value && name == StateName)
+        if (slot.IsState && value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value)
         {
             HandleOnStateChange((E_BattleStateType)unchecked((int)(uint)stored!));
         }
 
-        SetValueById(definition, stored);
+        SetValueById(slot.Definition, stored);
     }
 
     // One announcement; whatever fails in it beyond the handlers (battle-state callbacks, global listeners) is logged.
@@ -834,11 +840,11 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         try
         {
-            Announce(item.Value, item.Definition);
+            Announce(item.Value, item.Slot);
         }
         catch (Exception e)
         {
-            Debuger.LogError(TagFlag, $"announcing attribute {item.Definition.Name} failed: {e.GetType().Name}: {e.Message}");
+            Debuger.LogError(TagFlag, $"announcing attribute {item.Slot.Definition.Name} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 

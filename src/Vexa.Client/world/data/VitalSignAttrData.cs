@@ -55,7 +55,11 @@ public sealed class VitalSignAttrData
     /// when <paramref name="previous"/> is given and the name held a value in that map, that value goes there first.
     /// A value with no case writes nothing.
     /// </summary>
-    public void Store(string key, SyncBaseInfo value, VitalSignAttrData? previous)
+    public void Store(string key, SyncBaseInfo value, VitalSignAttrData? previous) =>
+        Store(key, value, previous, value.PropValueCase == SyncBaseInfo.PropValueOneofCase.MsgValue && AttributeDecoders.HasDecoder(key));
+
+    /// <summary>The same, told whether the name keeps its messages decoded.</summary>
+    internal void Store(string key, SyncBaseInfo value, VitalSignAttrData? previous, bool decoded)
     {
         switch (value.PropValueCase)
         {
@@ -67,7 +71,7 @@ public sealed class VitalSignAttrData
             case SyncBaseInfo.PropValueOneofCase.DoubleValue: Replace(ref _floats, key, (float)value.DoubleValue, previous, static store => Made(ref store._floats)); break;
             case SyncBaseInfo.PropValueOneofCase.StringValue: Replace(ref _texts, key, value.StringValue, previous, static store => Made(ref store._texts)); break;
             case SyncBaseInfo.PropValueOneofCase.BoolValue: Replace(ref _bools, key, value.BoolValue, previous, static store => Made(ref store._bools)); break;
-            case SyncBaseInfo.PropValueOneofCase.MsgValue: StoreMessage(key, StoredBytes(value.MsgValue), previous); break;
+            case SyncBaseInfo.PropValueOneofCase.MsgValue: StoreMessage(key, StoredBytes(value.MsgValue), previous, decoded); break;
         }
     }
 
@@ -264,9 +268,9 @@ public sealed class VitalSignAttrData
     private static Dictionary<string, T> Made<T>(ref Dictionary<string, T>? map) => map ??= new(StringComparer.Ordinal);
 
     // A name with a decoder keeps its decoded message, the previous one included (a message of that command stays as it is).
-    private void StoreMessage(string key, byte[] bytes, VitalSignAttrData? previous)
+    private void StoreMessage(string key, byte[] bytes, VitalSignAttrData? previous, bool decoded)
     {
-        if (AttributeDecoders.HasDecoder(key))
+        if (decoded)
         {
             if (previous is not null && CheckCacheProtoMap(key))
             {

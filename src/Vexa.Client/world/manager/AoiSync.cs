@@ -148,7 +148,7 @@ internal sealed class AoiSync(GameManager world)
 
     public void UpdateClientNttDataByEntityID(PropSyncList psl)
     {
-        if (world.GetEntityCtr(psl.EntityID) is null)
+        if (world.GetEntityCtr(psl.EntityID) is not { } entity)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 属性同步 AOI 和服务器说得不一样，这人=>{1} 没走EnterAOIs 实体类型={2}",
                 world.LOG_TAG, psl.EntityID, psl.EntityType));
@@ -159,7 +159,8 @@ internal sealed class AoiSync(GameManager world)
             return;
         }
 
-        if (EntityDataCommand(world.gameAoiCommand.Init(E_Command.Update, psl.EntityID, null)) is { } data)
+        // The entity just found is the one an update command would look up again.
+        if (entity.Data is { } data)
         {
             UpdateEntityData(psl, data, true);
         }
