@@ -76,9 +76,11 @@ public abstract class EntityBaseData : DynamicDataObject
     private static readonly SyncBaseInfoComparor IndexOrder = new();
     private static readonly IComparer<Applying> ApplyingOrder = Comparer<Applying>.Create(static (x, y) => IndexOrder.Compare(x.Value, y.Value));
 
-    // The values of the list being applied with their attributes, looked up once for the contrast, the store and
-    // the announcement.
-    private readonly List<Applying> _applying = [];
+    // The values of the lists being applied with their attributes, looked up once for the contrast, the store and
+    // the announcement. A handler may apply another list, so each level takes a list of its own; the spare ones are
+    // shared by every entity of the thread, which keeps them warm across a crowd.
+    [ThreadStatic]
+    private static Stack<List<Applying>>? t_spareLists;
 
     public readonly SyncBaseInfoComparor m_AttrComparor = new();
 
@@ -196,52 +198,65 @@ public abstract class EntityBaseData : DynamicDataObject
     public void UpdatePropList(PropBaseSyncList list, bool contrast)
     {
         PropList.Clear();
-        _applying.Clear();
-        var values = list.Prop;
+        var spare = t_spareLists ??= new Stack<List<Applying>>();
+        var applying = spare.Count > 0 ? spare.Pop() : [];
+        try
+        {
+            Apply(list.Prop, contrast, applying);
+        }
+        finally
+        {
+            applying.Clear();
+            spare.Push(applying);
+        }
+    }
+
+    private void Apply(RepeatedField<SyncBaseInfo> values, bool contrast, List<Applying> applying)
+    {
         if (contrast)
         {
-            RemoveUnchanged(values);
+            RemoveUnchanged(values, applying);
         }
         else
         {
-            ResolveAll(values);
+            ResolveAll(values, applying);
         }
 
         // Each "State" goes to the front as it is met, the others keep the list's order until sorted by index.
         var hasState = false;
-        for (var i = 0; i < _applying.Count; i++)
+        for (var i = 0; i < applying.Count; i++)
         {
-            if (_applying[i].Slot.IsState)
+            if (applying[i].Slot.IsState)
             {
-                var state = _applying[i];
-                _applying.RemoveAt(i);
-                _applying.Insert(0, state);
+                var state = applying[i];
+                applying.RemoveAt(i);
+                applying.Insert(0, state);
                 hasState = true;
             }
         }
         if (hasState)
         {
-            _applying.Sort(1, _applying.Count - 1, ApplyingOrder);
+            applying.Sort(1, applying.Count - 1, ApplyingOrder);
         }
         else
         {
-            _applying.Sort(ApplyingOrder);
+            applying.Sort(ApplyingOrder);
         }
 
-        var count = _applying.Count;
+        var count = applying.Count;
         for (var i = 0; i < count; i++)
         {
-            PropList.Add(_applying[i].Value);
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            Store(_applying[i]);
+            PropList.Add(applying[i].Value);
         }
 
         for (var i = 0; i < count; i++)
         {
-            AnnounceSafely(_applying[i]);
+            Store(applying[i]);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            AnnounceSafely(applying[i]);
         }
     }
 
@@ -700,7 +715,7 @@ public abstract class EntityBaseData : DynamicDataObject
         AttributeSlot.Of((ushort)value.Index, definition, WhiteList);
 
     // Every value with a definition, in the list's order; one whose lookup fails is logged and left out.
-    private void ResolveAll(RepeatedField<SyncBaseInfo> values)
+    private void ResolveAll(RepeatedField<SyncBaseInfo> values, List<Applying> applying)
     {
         for (var i = 0; i < values.Count; i++)
         {
@@ -709,7 +724,7 @@ public abstract class EntityBaseData : DynamicDataObject
             {
                 if (GetVitalSignAOIClientAttrsByIndex(value.Index) is { } definition)
                 {
-                    _applying.Add(new Applying(value, SlotOf(value, definition)));
+                    applying.Add(new Applying(value, SlotOf(value, definition)));
                 }
             }
             catch (Exception e)
@@ -721,7 +736,7 @@ public abstract class EntityBaseData : DynamicDataObject
     }
 
     // Removes the unchanged and the unknown values from the list itself; the others are applied, in the list's order.
-    private void RemoveUnchanged(RepeatedField<SyncBaseInfo> values)
+    private void RemoveUnchanged(RepeatedField<SyncBaseInfo> values, List<Applying> applying)
     {
         for (var i = values.Count - 1; i >= 0; i--)
         {
@@ -737,7 +752,7 @@ public abstract class EntityBaseData : DynamicDataObject
             var item = new Applying(value, SlotOf(value, definition));
             if (IsChanged(item))
             {
-                _applying.Add(item);
+                applying.Add(item);
             }
             else
             {
@@ -745,7 +760,7 @@ public abstract class EntityBaseData : DynamicDataObject
             }
         }
 
-        _applying.Reverse();
+        applying.Reverse();
     }
 
     // A value whose case is the map its definition names: one read of that map tells whether it is there and what it holds.
