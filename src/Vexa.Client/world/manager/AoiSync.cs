@@ -42,19 +42,23 @@ internal sealed class AoiSync(GameManager world)
             return;
         }
 
-        foreach (var enter in message.EnterAOIs)
+        // By index: a repeated field's enumerator is an iterator object behind an interface.
+        var enters = message.EnterAOIs;
+        for (var i = 0; i < enters.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enter.Prop, 0));
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enters[i].Prop, 0));
         }
 
-        foreach (var update in message.UpdateAOIs)
+        var updates = message.UpdateAOIs;
+        for (var i = 0; i < updates.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Update, update.Prop, 0));
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Update, updates[i].Prop, 0));
         }
 
-        foreach (var leave in message.LeaveAOIs)
+        var leaves = message.LeaveAOIs;
+        for (var i = 0; i < leaves.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Leave, null, leave.EntityID));
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Leave, null, leaves[i].EntityID));
         }
 
         ApplyArrivals();
