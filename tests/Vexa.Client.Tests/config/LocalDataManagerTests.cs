@@ -6,6 +6,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalDataManagerTests : IDisposable
 {
     private const string RetMsgRows = """
