@@ -13,10 +13,14 @@ internal static class ClientWorldProbe
     public const string Switch = "--world-probe";
     private const int Frames = 600;
 
-    /// <summary>Arguments after the switch: how many runs of 600 frames (3 when none is given).</summary>
+    /// <summary>The argument that also traces the allocation samples' call stacks.</summary>
+    public const string StacksSwitch = "--stacks";
+
+    /// <summary>Arguments after the switch: how many runs of 600 frames (3 when none is given), and --stacks.</summary>
     public static void Run(IEnumerable<string> args)
     {
-        int runs = args.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).DefaultIfEmpty(3).First();
+        bool stacks = args.Contains(StacksSwitch);
+        int runs = args.Where(a => a != StacksSwitch).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).DefaultIfEmpty(3).First();
         using var allocations = new MainThreadAllocations();
         using var world = ClientWorld.Start();
         var counts = new ClientFrameCounts(() => ClientWorld.HeroFights);
@@ -27,6 +31,7 @@ internal static class ClientWorldProbe
         }
 
         allocations.Start();
+        using var traced = stacks ? new AllocationStacks(Path.Combine(Path.GetTempPath(), $"vexa-world-{Environment.ProcessId}.nettrace")) : null;
         for (int run = 0; run < runs; run++)
         {
             counts.Begin();
@@ -41,6 +46,10 @@ internal static class ClientWorldProbe
             world.Report.WriteLine(string.Format(CultureInfo.InvariantCulture, "// run {0}: {1:F2} ms/frame ({2:F0} fps)", run + 1, ms, 1000 / ms));
         }
         allocations.Stop();
+        foreach (var (stack, samples) in traced?.StopAndGroup(30) ?? [])
+        {
+            world.Report.WriteLine(string.Format(CultureInfo.InvariantCulture, "// {0} samples: {1}", samples, stack));
+        }
         counts.Report(world.Report, "whole client world");
         foreach (var (type, samples, bytes) in allocations.Top(25))
         {

@@ -76,6 +76,7 @@ public abstract class EntityBaseData : DynamicDataObject
     public readonly List<SyncBaseInfo> PropList = [];
 
     public readonly SyncBaseInfoComparor m_AttrComparor = new();
+    private static readonly Comparison<SyncBaseInfo> AttrOrder = new SyncBaseInfoComparor().Compare;
 
     /// <summary>Attributes that always count as changed and keep no previous value.</summary>
     public IReadOnlyCollection<string> m_AttrWhiteList => WhiteList;
@@ -228,14 +229,9 @@ public abstract class EntityBaseData : DynamicDataObject
                     TagFlag, M_EntityID, value.Index, e.GetType().Name));
             }
         }
-        if (hasState)
-        {
-            PropList.Sort(1, PropList.Count - 1, m_AttrComparor);
-        }
-        else
-        {
-            PropList.Sort(m_AttrComparor);
-        }
+        // Sorted through the comparer's kept delegate: a sort by the comparer itself makes a delegate every time.
+        var sorted = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(PropList);
+        (hasState ? sorted[1..] : sorted).Sort(AttrOrder);
 
         var count = PropList.Count;
         for (var i = 0; i < count; i++)
