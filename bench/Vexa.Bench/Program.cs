@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Vexa.Bench.Desktop;
 using Vexa.Bench.World;
 
 namespace Vexa.Bench;
@@ -10,6 +11,12 @@ internal static class Program
         if (args.FirstOrDefault() == CrowdArrivalProbe.Switch)
         {
             CrowdArrivalProbe.Run(args.Skip(1));
+            return;
+        }
+
+        if (args.FirstOrDefault() == ClientWorldProbe.Switch)
+        {
+            ClientWorldProbe.Run(args.Skip(1));
             return;
         }
 

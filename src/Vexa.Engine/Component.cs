@@ -148,7 +148,7 @@ public abstract class Component
         if (!IsCreated)
         {
             IsCreated = true;
-            Run(OnCreate, nameof(OnCreate));
+            Run(static c => c.OnCreate(), nameof(OnCreate));
         }
 
         if (_enabled && SceneObject.ActiveInHierarchy)
@@ -166,7 +166,7 @@ public abstract class Component
     internal void RunStart()
     {
         IsStarted = true;
-        Run(OnStart, nameof(OnStart));
+        Run(static c => c.OnStart(), nameof(OnStart));
     }
 
     // The per-frame hooks call directly rather than through Run, so that no delegate is made every frame.
@@ -206,11 +206,11 @@ public abstract class Component
         }
     }
 
-    internal void RunPause(bool paused) => Run(() => OnPause(paused), nameof(OnPause));
+    internal void RunPause(bool paused) => Run(c => c.OnPause(paused), nameof(OnPause));
 
-    internal void RunFocus(bool focused) => Run(() => OnFocus(focused), nameof(OnFocus));
+    internal void RunFocus(bool focused) => Run(c => c.OnFocus(focused), nameof(OnFocus));
 
-    internal void RunQuit() => Run(OnQuit, nameof(OnQuit));
+    internal void RunQuit() => Run(static c => c.OnQuit(), nameof(OnQuit));
 
     internal void DestroyNow()
     {
@@ -222,7 +222,7 @@ public abstract class Component
         Deactivate();
         if (IsCreated)
         {
-            Run(OnDestroy, nameof(OnDestroy));
+            Run(static c => c.OnDestroy(), nameof(OnDestroy));
         }
 
         CancelAllRepeats();
@@ -240,7 +240,7 @@ public abstract class Component
         if (!IsEnableNotified)
         {
             IsEnableNotified = true;
-            Run(OnEnable, nameof(OnEnable));
+            Run(static c => c.OnEnable(), nameof(OnEnable));
         }
     }
 
@@ -249,15 +249,17 @@ public abstract class Component
         if (IsEnableNotified)
         {
             IsEnableNotified = false;
-            Run(OnDisable, nameof(OnDisable));
+            Run(static c => c.OnDisable(), nameof(OnDisable));
         }
     }
 
-    private void Run(Action hook, string name)
+    // The hooks are static where they can be: enabling and disabling come with every move of some units, and a
+    // delegate bound to this component would be made each time.
+    private void Run(Action<Component> hook, string name)
     {
         try
         {
-            hook();
+            hook(this);
         }
         catch (Exception e)
         {

@@ -169,8 +169,7 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
                 cmd.Blit(_mipDown[i], _mipUp[i], bloomMat, 2);
             }
 
-            cmd.SetGlobalTexture("_MainTexLowMip", _mipDown[levels - 1]);
-            cmd.Blit(_mipDown[levels - 2], _mipUp[levels - 2], bloomMat, 3);
+            // The up chain starts at level N − 2, over the lowest level's copy; each level is drawn once.
             for (int j = levels - 2; j >= 0; j--)
             {
                 cmd.SetGlobalTexture("_MainTexLowMip", _mipUp[j + 1]);

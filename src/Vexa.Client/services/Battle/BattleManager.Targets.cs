@@ -93,6 +93,9 @@ public sealed partial class BattleManager
         return false;
     }
 
+    // Kept: auto battle searches at every think while it has no enemy.
+    private Func<AOIEntityObject, bool>? _validEnemy;
+
     /// <summary>Keeps a valid auto-battle enemy, else takes the valid enemy within 10 m of the search centre nearest to the player.</summary>
     public bool SearchEnemy()
     {
@@ -108,7 +111,7 @@ public sealed partial class BattleManager
         }
 
         var found = SkillUtils.GetClosestTargetByStartPos(hero.EntityId, hero.Faction, GetSearchStartPoint(), hero.Position(), searchEnemyRadio,
-            SelectType.Enemy, true, unit => IsValidEnemyEntity(unit.EntityId));
+            SelectType.Enemy, true, _validEnemy ??= unit => IsValidEnemyEntity(unit.EntityId));
         curAutoBattleAtkEntity = found?.EntityId ?? 0;
         return found is not null;
     }

@@ -85,6 +85,10 @@ public sealed class MiniMapWidget : UIWidget
     public VexaWorldModule? My_Module;
     public Vector3 MainPlayerAngel;
     public Vector2 m_AnchoredV2;
+
+    // The main player's place as the position text shows it, and that text.
+    private (int X, int Z) _shownMetres;
+    private string? _shownPosText;
     public readonly List<Image> NpcList = [];
     public readonly List<RectTransform> MonsterMapList = [];
     public readonly Dictionary<ulong, RectTransform> MonsterAoiList = [];
@@ -376,9 +380,12 @@ public sealed class MiniMapWidget : UIWidget
         {
             miniRoot.AnchoredPosition = m_AnchoredV2;
         }
-        if (MiniMapPos is not null)
+        // The move comes every step; the text is made anew only when the shown metres change.
+        var metres = ((int)position.X, (int)position.Z);
+        if (MiniMapPos is not null && (metres != _shownMetres || !ReferenceEquals(MiniMapPos.Value, _shownPosText)))
         {
-            MiniMapPos.Value = string.Format(CultureInfo.InvariantCulture, "{0},{1}", (int)position.X, (int)position.Z);
+            _shownMetres = metres;
+            _shownPosText = MiniMapPos.Value = string.Create(CultureInfo.InvariantCulture, $"{metres.Item1},{metres.Item2}");
         }
         UpdateFindPathItemAction();
     }

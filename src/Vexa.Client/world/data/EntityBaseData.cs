@@ -74,7 +74,7 @@ public abstract class EntityBaseData : DynamicDataObject
     public readonly List<SyncBaseInfo> PropList = [];
 
     private static readonly SyncBaseInfoComparor IndexOrder = new();
-    private static readonly IComparer<Applying> ApplyingOrder = Comparer<Applying>.Create(static (x, y) => IndexOrder.Compare(x.Value, y.Value));
+    private static readonly Comparison<Applying> ApplyingOrder = static (x, y) => IndexOrder.Compare(x.Value, y.Value);
 
     // The values of the lists being applied with their attributes, looked up once for the contrast, the store and
     // the announcement. A handler may apply another list, so each level takes a list of its own; the spare ones are
@@ -234,14 +234,9 @@ public abstract class EntityBaseData : DynamicDataObject
                 hasState = true;
             }
         }
-        if (hasState)
-        {
-            applying.Sort(1, applying.Count - 1, ApplyingOrder);
-        }
-        else
-        {
-            applying.Sort(ApplyingOrder);
-        }
+        // Sorted through a kept comparison: a list's sort by a comparer makes a delegate every time.
+        var sorted = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(applying);
+        (hasState ? sorted[1..] : sorted).Sort(ApplyingOrder);
 
         var count = applying.Count;
         for (var i = 0; i < count; i++)

@@ -92,6 +92,9 @@ public sealed class VexaWorldModule : BusinessModule
     public static Action<Google.Protobuf.IMessage> SendToLobby { get; set; } =
         message => NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, message, false, 0, false, false);
 
+    /// <summary>The module messages of the moves of units other than the main player.</summary>
+    public const string PvpPlayerMove = "OnPvpPlayerMove", SpaceArenaMove = "OnSpaceArenaMove", MonsterMove = "OnMonsterMove";
+
     public Action<System.Numerics.Vector3>? OnMainPlayerMoveAction;
 
     public Action<ulong, System.Numerics.Vector3>? OnPvpPlayerMoveAction;
@@ -356,6 +359,48 @@ public sealed class VexaWorldModule : BusinessModule
     public void OnMonsterMove(ulong entityId, float x, float y, float z) => OnMonsterMoveAction?.Invoke(entityId, new(x, y, z));
 
     /// <summary>
+    /// Tells the module's listeners that the main player moved: straight to them while the module runs, as this
+    /// comes every step and a message's boxed arguments would be garbage each time; before the module exists the
+    /// message waits for it, as any message does.
+    /// </summary>
+    public static void SendMainPlayerMove(System.Numerics.Vector3 pos)
+    {
+        if (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) is VexaWorldModule world)
+        {
+            world.OnMainPlayerMoveAction?.Invoke(pos);
+            return;
+        }
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnMainPlayerMove", [pos]);
+    }
+
+    /// <summary>Tells the module's listeners of another unit's move (<see cref="MonsterMove"/>, <see cref="PvpPlayerMove"/> or <see cref="SpaceArenaMove"/>), as <see cref="SendMainPlayerMove"/> does.</summary>
+    public static void SendUnitMove(string move, ulong entityId, System.Numerics.Vector3 pos)
+    {
+        if (ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule) is VexaWorldModule world)
+        {
+            world.UnitMoved(move, entityId, pos);
+            return;
+        }
+        ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, move, [entityId, pos]);
+    }
+
+    private void UnitMoved(string move, ulong entityId, System.Numerics.Vector3 pos)
+    {
+        switch (move)
+        {
+            case PvpPlayerMove:
+                OnPvpPlayerMoveAction?.Invoke(entityId, pos);
+                break;
+            case SpaceArenaMove:
+                OnSpaceArenaMoveAction?.Invoke(entityId, pos);
+                break;
+            case MonsterMove:
+                OnMonsterMoveAction?.Invoke(entityId, pos);
+                break;
+        }
+    }
+
+    /// <summary>
     /// Module messages: the space-kind notices this module answers for the open world, and the units' movement
     /// notices, which carry a position vector.
     /// </summary>
@@ -376,14 +421,8 @@ public sealed class VexaWorldModule : BusinessModule
             case ("OnMainPlayerMove", [System.Numerics.Vector3 pos]):
                 OnMainPlayerMoveAction?.Invoke(pos);
                 break;
-            case ("OnPvpPlayerMove", [ulong eid, System.Numerics.Vector3 pos]):
-                OnPvpPlayerMoveAction?.Invoke(eid, pos);
-                break;
-            case ("OnSpaceArenaMove", [ulong eid, System.Numerics.Vector3 pos]):
-                OnSpaceArenaMoveAction?.Invoke(eid, pos);
-                break;
-            case ("OnMonsterMove", [ulong eid, System.Numerics.Vector3 pos]):
-                OnMonsterMoveAction?.Invoke(eid, pos);
+            case (PvpPlayerMove or SpaceArenaMove or MonsterMove, [ulong eid, System.Numerics.Vector3 pos]):
+                UnitMoved(msg, eid, pos);
                 break;
             case ("OnSetPvpFaction", [ulong eid, int faction]):
                 OnPvpSetFaction?.Invoke(eid, faction);

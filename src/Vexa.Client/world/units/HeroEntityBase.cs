@@ -13,6 +13,7 @@ using Vexa.Client.Skills;
 using Vexa.Client.Views;
 using Vexa.Engine;
 using VexaProject.Game.Skill;
+using VexaProject.Module;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
@@ -351,7 +352,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             OnBornPosition(pos);
             if (!IsPvpFaction && !IsMainPlayer && Swm is not null && GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena)
             {
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnSpaceArenaMove", [EntityId, pos]);
+                VexaWorldModule.SendUnitMove(VexaWorldModule.SpaceArenaMove, EntityId, pos);
             }
 
             return;
@@ -365,7 +366,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         ActionOnBirthPos?.Invoke(pos);
         if (Swm is not null && IsPvpFaction && !IsMainPlayer)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnPvpPlayerMove", [EntityId, pos]);
+            VexaWorldModule.SendUnitMove(VexaWorldModule.PvpPlayerMove, EntityId, pos);
         }
     }
 
@@ -401,15 +402,15 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         {
             if (IsMainPlayer)
             {
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnMainPlayerMove", [pos]);
+                VexaWorldModule.SendMainPlayerMove(pos);
             }
             else if (IsPvpFaction)
             {
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnPvpPlayerMove", [EntityId, pos]);
+                VexaWorldModule.SendUnitMove(VexaWorldModule.PvpPlayerMove, EntityId, pos);
             }
             else if (GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena)
             {
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnSpaceArenaMove", [EntityId, pos]);
+                VexaWorldModule.SendUnitMove(VexaWorldModule.SpaceArenaMove, EntityId, pos);
             }
         }
         base.OnFinalPosChange(pos);

@@ -6,6 +6,7 @@ using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Engine;
+using VexaProject.Module;
 using VexaProject.Service.LocalData;
 using VexaProjectDef;
 using Vector3 = System.Numerics.Vector3;
@@ -105,11 +106,11 @@ public sealed class MonsterEntityBase : NonPlayerUnit
 
         if (IsPvpFaction)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnPvpPlayerMove", [EntityId, pos]);
+            VexaWorldModule.SendUnitMove(VexaWorldModule.PvpPlayerMove, EntityId, pos);
         }
         else if (fromOlderEntry && data.IsRobot && GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.VexaWorldModule, "OnSpaceArenaMove", [EntityId, pos]);
+            VexaWorldModule.SendUnitMove(VexaWorldModule.SpaceArenaMove, EntityId, pos);
         }
     }
 
@@ -126,15 +127,14 @@ public sealed class MonsterEntityBase : NonPlayerUnit
     {
         if (Swm is not null && m_playerData is { } data)
         {
-            var modules = ModuleManager.Instance;
-            modules.SendMessage(ModuleDef.Name.VexaWorldModule, "OnMonsterMove", [EntityId, pos]);
+            VexaWorldModule.SendUnitMove(VexaWorldModule.MonsterMove, EntityId, pos);
             if (IsPvpFaction)
             {
-                modules.SendMessage(ModuleDef.Name.VexaWorldModule, "OnPvpPlayerMove", [EntityId, pos]);
+                VexaWorldModule.SendUnitMove(VexaWorldModule.PvpPlayerMove, EntityId, pos);
             }
             else if (GameManager.Instance.GetCurMapType() == SpaceType.SpaceArena && data.IsRobot)
             {
-                modules.SendMessage(ModuleDef.Name.VexaWorldModule, "OnSpaceArenaMove", [EntityId, pos]);
+                VexaWorldModule.SendUnitMove(VexaWorldModule.SpaceArenaMove, EntityId, pos);
             }
         }
         base.OnFinalPosChange(pos);

@@ -97,6 +97,40 @@ public sealed class MiniMapWidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_position_text_follows_the_main_players_moves_by_the_metre_and_comes_back_after_something_else_wrote_over_it()
+    {
+        _widget.SetMapExtent(200, 100, 1f);
+        var shown = new List<string?>();
+        foreach (var (x, z, overwrite) in new[] { (3.2f, 7.9f, false), (3.8f, 7.1f, false), (4.1f, 7.1f, false), (4.2f, 7.3f, true), (-0.5f, 7.3f, false) })
+        {
+            if (overwrite)
+            {
+                _widget.MiniMapPos!.Value = "written elsewhere";
+            }
+            VexaWorldModule.SendMainPlayerMove(new Vector3(x, 0f, z));
+            shown.Add(_widget.MiniMapPos!.Value);
+        }
+
+        Assert.Equal(["3,7", "3,7", "4,7", "4,7", "0,7"], shown);
+    }
+
+    [Fact]
+    public void Each_units_move_reaches_its_own_listener_of_the_running_world_module()
+    {
+        var world = (VexaWorldModule)ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule)!;
+        var heard = new List<string>();
+        world.OnMonsterMoveAction = (id, pos) => heard.Add($"monster {id} {pos.X}");
+        world.OnPvpPlayerMoveAction = (id, pos) => heard.Add($"pvp {id} {pos.X}");
+        world.OnSpaceArenaMoveAction = (id, pos) => heard.Add($"arena {id} {pos.X}");
+
+        VexaWorldModule.SendUnitMove(VexaWorldModule.MonsterMove, 7, new Vector3(1f, 0f, 0f));
+        VexaWorldModule.SendUnitMove(VexaWorldModule.PvpPlayerMove, 8, new Vector3(2f, 0f, 0f));
+        VexaWorldModule.SendUnitMove(VexaWorldModule.SpaceArenaMove, 9, new Vector3(3f, 0f, 0f));
+
+        Assert.Equal(["monster 7 1", "pvp 8 2", "arena 9 3"], heard);
+    }
+
+    [Fact]
     public void A_second_line_click_before_the_reply_sends_nothing_and_a_reply_without_a_request_is_ignored()
     {
         Reply();
