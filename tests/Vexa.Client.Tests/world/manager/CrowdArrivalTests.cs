@@ -56,6 +56,23 @@ public sealed class CrowdArrivalTests : IDisposable
     }
 
     [Fact]
+    public void The_monster_list_holds_each_standing_monster_once_in_arrival_order_after_some_left_and_one_came_again()
+    {
+        Receive(_crowd.Arrival(6));
+        Receive(CrowdWorld.Departure(2, first: 1));
+        Receive(_crowd.Arrival(1, first: 1));
+        Receive(_crowd.Arrival(1, first: 4));
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _crowd.Frame();
+        }
+
+        Assert.Equal([10000ul, 10003, 10004, 10005, 10001], _crowd.World.MonsterList);
+        Assert.Contains(10001ul, _crowd.World.MonsterList);
+        Assert.DoesNotContain(10002ul, _crowd.World.MonsterList);
+    }
+
+    [Fact]
     public void Entries_still_waiting_when_a_map_change_holds_the_messages_are_dropped()
     {
         Receive(_crowd.Arrival(500));
