@@ -40,6 +40,7 @@ internal static class CrowdArrivalProbe
         var heldBefore = GC.GetTotalMemory(forceFullCollection: true);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collections = GC.CollectionCount(0);
+        var pausedBefore = GC.GetTotalPauseDuration();
         var total = Stopwatch.StartNew();
         crowd.World.HandleAoiMsg(arrival);
         var longest = TimeSpan.Zero;
@@ -63,13 +64,14 @@ internal static class CrowdArrivalProbe
         var elapsed = total.Elapsed;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var collected = GC.CollectionCount(0) - collections;
+        var paused = GC.GetTotalPauseDuration() - pausedBefore;
         var kept = GC.GetTotalMemory(forceFullCollection: true) - heldBefore;
-        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, allocated / units, kept / units);
+        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, paused, allocated / units, kept / units);
     }
 
     private static void Report(int units, int round, CrowdArrivalMeasure arrival) =>
         Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections, {6} B allocated and {7} B kept per unit",
+            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections pausing {6:F1} ms, {7} B allocated and {8} B kept per unit",
             units, round, arrival.Total.TotalMilliseconds, arrival.Frames, arrival.Longest.TotalMilliseconds, arrival.Collections,
-            arrival.AllocatedPerUnit, arrival.KeptPerUnit));
+            arrival.Paused.TotalMilliseconds, arrival.AllocatedPerUnit, arrival.KeptPerUnit));
 }
