@@ -96,15 +96,19 @@ public abstract partial class NPCEntityBase
         }
     }
 
+    // The release calls below also drop the listeners of the unit's own events: the unit object is pooled, and its
+    // next life must not tell the listeners of this one.
+
     public void ReleaseSkillAction()
     {
-        if (skillDispatcher?.skillController is not { } controller)
-        {
-            return;
-        }
-
-        SkillHandlers.UnbindSkill(controller);
+        ActionOnEnergyStart = null;
+        ActionOnEnergyEnd = null;
+        ActionOnEndSkillStage = null;
         m_CurSkillEntity = null;
+        if (skillDispatcher?.skillController is { } controller)
+        {
+            SkillHandlers.UnbindSkill(controller);
+        }
     }
 
     public void ReleaseBuffAction()
@@ -113,6 +117,9 @@ public abstract partial class NPCEntityBase
         {
             SkillHandlers.UnbindBuff(controller);
         }
+        ActionOnBuffCreate = null;
+        ActionOnBuffEnd = null;
+        ActionOnBuffUpdate = null;
         ActionOnSpectralSkillBuff = null;
     }
 
@@ -122,6 +129,8 @@ public abstract partial class NPCEntityBase
         {
             SkillHandlers.UnbindPassive(controller);
         }
+        ActionOnPassiveCreate = null;
+        ActionOnPassiveEnd = null;
     }
 
     /// <summary>Releases the skill runtime; the unit object keeps it, released, for its next life.</summary>
