@@ -3,6 +3,7 @@ using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
 using Vexa.Client.Tests.World.Support;
+using Vexa.Client.Views;
 using Vexa.Client.World;
 using VexaProject.Game.Skill;
 
@@ -87,6 +88,33 @@ public sealed class PooledUnitTests : IDisposable
         secondData.ActionOnChangeSkillSlot?.Invoke([new TalentAndSlot { SlotID = 3, TalentID = 4 }]);
 
         Assert.Equal([(3, 4)], slots.curTalentSlots.Select(pair => (pair.SlotID, pair.TalentID)));
+    }
+
+    [Fact]
+    public void The_skill_animation_of_the_first_life_is_gone_and_its_data_no_longer_replays_it()
+    {
+        var (first, firstData) = Arrive(FirstId);
+        var swing = new AnimParam { key = "swing", animType = E_StageType.Skill };
+        swing.animatorSp =
+        [
+            new AnimAndCondition
+            {
+                Anim = "swing_run",
+                Condition = [new AnimConditionTypeSerialize { AnimConditionType = AnimConditionType.Move, Move = new AnimConditionTypeMove { IsMove = true } }],
+            },
+        ];
+        firstData.M_Is_Moveing = true;
+        first.skillController!.OnActionPlayAnim(new SkillStage(), swing, true);
+        Assert.NotNull(first.skillController.CurAnimParam);
+        Leave(first);
+
+        var (second, _) = Arrive(SecondId);
+        var played = new List<string?>();
+        second.skillController!.ActionOnSkillPlayAnim += (_, animation) => played.Add(animation?.key);
+        firstData.TriggerChange("event_on_Move", true);
+
+        Assert.Null(second.skillController.CurAnimParam);
+        Assert.Empty(played);
     }
 
     private static (MonsterEntityBase Unit, VitalSignData Data) Arrive(ulong id)
