@@ -120,6 +120,23 @@ public sealed class CrowdWorld : IDisposable
         Host.Step(1f / 60f);
     }
 
+    /// <summary>Takes the monsters of <see cref="Arrival"/> away and runs the frames until the last one is released; answers the longest frame.</summary>
+    public TimeSpan Depart(int count, int first = 0)
+    {
+        World.HandleAoiMsg(Departure(count, first));
+        var longest = TimeSpan.Zero;
+        var frame = new System.Diagnostics.Stopwatch();
+        do
+        {
+            frame.Restart();
+            Frame();
+            longest = frame.Elapsed > longest ? frame.Elapsed : longest;
+        }
+        while (ArrivalsWaiting);
+
+        return longest;
+    }
+
     /// <summary>
     /// Ends the model loads still waiting, as the game's loader ends them sooner or later: a crowd that left holds
     /// its units until their loads end, so a run of many arrivals calls this after each departure.
