@@ -49,43 +49,39 @@ internal sealed class SkillRuntimeHandlers(NPCEntityBase unit)
         controller.ActionOnHidden += _hidden;
     }
 
-    public void BindSkill(SkillController controller)
+    public void BindSkill(SkillController controller) => Skill(controller, bound: true);
+
+    public void UnbindSkill(SkillController controller) => Skill(controller, bound: false);
+
+    public void BindBuff(SkillController controller) => Buff(controller, bound: true);
+
+    public void UnbindBuff(SkillController controller) => Buff(controller, bound: false);
+
+    public void BindPassive(SkillController controller) => Passive(controller, bound: true);
+
+    public void UnbindPassive(SkillController controller) => Passive(controller, bound: false);
+
+    private void Skill(SkillController controller, bool bound)
     {
-        controller.ActionOnEnergyStart += _energyStart;
-        controller.ActionOnEnergyEnd += _energyEnd;
-        controller.ActionOnEndSkillStage += _endStage;
+        controller.ActionOnEnergyStart = Toggle(controller.ActionOnEnergyStart, _energyStart, bound);
+        controller.ActionOnEnergyEnd = Toggle(controller.ActionOnEnergyEnd, _energyEnd, bound);
+        controller.ActionOnEndSkillStage = Toggle(controller.ActionOnEndSkillStage, _endStage, bound);
     }
 
-    public void UnbindSkill(SkillController controller)
+    private void Buff(SkillController controller, bool bound)
     {
-        controller.ActionOnEnergyStart -= _energyStart;
-        controller.ActionOnEnergyEnd -= _energyEnd;
-        controller.ActionOnEndSkillStage -= _endStage;
+        controller.ActionOnBuffCreate = Toggle(controller.ActionOnBuffCreate, _buffCreate, bound);
+        controller.ActionOnBuffEnd = Toggle(controller.ActionOnBuffEnd, _buffEnd, bound);
+        controller.ActionOnBuffUpdate = Toggle(controller.ActionOnBuffUpdate, _buffUpdate, bound);
     }
 
-    public void BindBuff(SkillController controller)
+    private void Passive(SkillController controller, bool bound)
     {
-        controller.ActionOnBuffCreate += _buffCreate;
-        controller.ActionOnBuffEnd += _buffEnd;
-        controller.ActionOnBuffUpdate += _buffUpdate;
+        controller.ActionOnPassiveCreate = Toggle(controller.ActionOnPassiveCreate, _passiveCreate, bound);
+        controller.ActionOnPassiveEnd = Toggle(controller.ActionOnPassiveEnd, _passiveEnd, bound);
     }
 
-    public void UnbindBuff(SkillController controller)
-    {
-        controller.ActionOnBuffCreate -= _buffCreate;
-        controller.ActionOnBuffEnd -= _buffEnd;
-        controller.ActionOnBuffUpdate -= _buffUpdate;
-    }
-
-    public void BindPassive(SkillController controller)
-    {
-        controller.ActionOnPassiveCreate += _passiveCreate;
-        controller.ActionOnPassiveEnd += _passiveEnd;
-    }
-
-    public void UnbindPassive(SkillController controller)
-    {
-        controller.ActionOnPassiveCreate -= _passiveCreate;
-        controller.ActionOnPassiveEnd -= _passiveEnd;
-    }
+    // As += and -= on the handler list: the handler joins it, or its last entry leaves it.
+    private static T? Toggle<T>(T? handlers, T handler, bool bound)
+        where T : Delegate => (T?)(bound ? Delegate.Combine(handlers, handler) : Delegate.Remove(handlers, handler));
 }
