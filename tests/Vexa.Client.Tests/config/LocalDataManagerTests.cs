@@ -5,6 +5,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalDataManagerTests : IDisposable
 {
     private const string RetMsgRows = """
