@@ -13,6 +13,7 @@ namespace Vexa.Client.Tests.World.Units;
 /// A unit object comes back from the pool for a new entity with the skill runtime it released: whatever its first life
 /// left there (buffs, casts, held inputs, cooldown records, listeners) must not show in the second.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PooledUnitTests : IDisposable
 {
     private const int BuffId = 9001;
