@@ -15,7 +15,6 @@ public class CrowdArrivalBenchmarks
 {
     private CrowdWorld _crowd = null!;
     private AOIMsg _arrival = null!;
-    private AOIMsg _departure = null!;
     private byte[] _wire = [];
 
     [Params(200, 1000, 5000)]
@@ -26,7 +25,6 @@ public class CrowdArrivalBenchmarks
     {
         _crowd = new CrowdWorld();
         _arrival = _crowd.Arrival(Units);
-        _departure = CrowdWorld.Departure(Units);
         _wire = Google.Protobuf.MessageExtensions.ToByteArray(_arrival);
         ArriveAndSettle();
     }
@@ -38,15 +36,14 @@ public class CrowdArrivalBenchmarks
     public int ParseArrival() => AOIMsg.Parser.ParseFrom(_wire).EnterAOIs.Count;
 
     /// <summary>
-    /// The crowd that stood leaves before each arrival, outside the measure: its departure, the end of its model
+    /// The crowd that stood leaves before each arrival, outside the measure: its departure over the paced frames, the end of its model
     /// loads (a pending load holds its released unit, so no round carries the units of the rounds before it) and the
     /// collection of what it left behind.
     /// </summary>
     [IterationSetup(Target = nameof(Arrive))]
     public void LeaveBeforeArrival()
     {
-        _crowd.World.HandleAoiMsg(_departure);
-        _crowd.Frame();
+        _crowd.Depart(Units);
         _crowd.FinishLoads();
         _crowd.Frame();
         GC.Collect();

@@ -1,4 +1,8 @@
 namespace Vexa.Bench.World;
 
-/// <summary>One timed arrival of the crowd probe: its times, its collections, and its bytes per unit.</summary>
-internal readonly record struct CrowdArrivalMeasure(TimeSpan Total, int Frames, TimeSpan Longest, int Collections, long AllocatedPerUnit, long KeptPerUnit);
+/// <summary>
+/// One timed arrival of the crowd probe: its times, its collections and their pause, its bytes per unit, and the
+/// longest frame of the departure after it.
+/// </summary>
+internal readonly record struct CrowdArrivalMeasure(TimeSpan Total, int Frames, TimeSpan Longest, int Collections, TimeSpan Paused, long AllocatedPerUnit,
+    long KeptPerUnit, TimeSpan LongestDeparture);

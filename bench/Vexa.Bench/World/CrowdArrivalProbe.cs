@@ -22,12 +22,10 @@ internal static class CrowdArrivalProbe
         foreach (var units in counts)
         {
             var arrival = crowd.Arrival(units);
-            var departure = CrowdWorld.Departure(units);
             for (var round = 0; round < 5; round++)
             {
-                Report(units, round, Arrive(crowd, arrival, units));
-                crowd.World.HandleAoiMsg(departure);
-                crowd.Frame();
+                var arrived = Arrive(crowd, arrival, units);
+                Report(units, round, arrived with { LongestDeparture = crowd.Depart(units) });
                 crowd.FinishLoads();
                 crowd.Frame();
                 GC.Collect();
@@ -40,6 +38,7 @@ internal static class CrowdArrivalProbe
         var heldBefore = GC.GetTotalMemory(forceFullCollection: true);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collections = GC.CollectionCount(0);
+        var pausedBefore = GC.GetTotalPauseDuration();
         var total = Stopwatch.StartNew();
         crowd.World.HandleAoiMsg(arrival);
         var longest = TimeSpan.Zero;
@@ -63,13 +62,14 @@ internal static class CrowdArrivalProbe
         var elapsed = total.Elapsed;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var collected = GC.CollectionCount(0) - collections;
+        var paused = GC.GetTotalPauseDuration() - pausedBefore;
         var kept = GC.GetTotalMemory(forceFullCollection: true) - heldBefore;
-        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, allocated / units, kept / units);
+        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, paused, allocated / units, kept / units, TimeSpan.Zero);
     }
 
     private static void Report(int units, int round, CrowdArrivalMeasure arrival) =>
         Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections, {6} B allocated and {7} B kept per unit",
+            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections pausing {6:F1} ms, {7} B allocated and {8} B kept per unit; departure's longest frame {9,5:F1} ms",
             units, round, arrival.Total.TotalMilliseconds, arrival.Frames, arrival.Longest.TotalMilliseconds, arrival.Collections,
-            arrival.AllocatedPerUnit, arrival.KeptPerUnit));
+            arrival.Paused.TotalMilliseconds, arrival.AllocatedPerUnit, arrival.KeptPerUnit, arrival.LongestDeparture.TotalMilliseconds));
 }

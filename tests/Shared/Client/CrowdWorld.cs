@@ -16,7 +16,9 @@ namespace Vexa.Tests.Shared;
 public sealed class CrowdWorld : IDisposable
 {
     private const ulong FirstId = 10000;
+    private const uint MonsterRow = 30001;
     private readonly uint _positionIndex;
+    private readonly uint _configIndex;
     private readonly ManualAssetLoader _loader = new();
     private int _frame;
 
@@ -31,6 +33,14 @@ public sealed class CrowdWorld : IDisposable
             ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[path] = new TextAsset(path, Encoding.UTF8.GetBytes(text));
         }
 
+        // The crowd is of the content's first monster, so that each unit finds its rows as in the game.
+        foreach (var table in new[] { "Monster", "Avatar", "Model" })
+        {
+            var key = "config/excelbytes/" + table.ToLowerInvariant();
+            var bytes = File.ReadAllBytes(Path.Combine(ContentFolder.Path, "Config", "ExcelBytes", table + ".bytes"));
+            ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache[key] = new TextAsset(key, bytes);
+        }
+
         LocalDataManager.Instance.Init();
         EntityRoot.Instance.RemoveRoot ??= new SceneObject("RemoveRoot");
         GameManager.ResetInstance();
@@ -40,6 +50,7 @@ public sealed class CrowdWorld : IDisposable
         World.Context = new GameContext();
         World.IsLockGameMsgHandle = false;
         _positionIndex = LocalDataManager.Instance.GetAttrPropIdxByName("Position");
+        _configIndex = LocalDataManager.Instance.GetAttrPropIdxByName("Index");
 
         var ground = new SceneObject("ground") { Layer = Math.Max(0, LayerMask.NameToLayer("Ground")) };
         ground.Transform.Position = new System.Numerics.Vector3(-50f, 0f, -50f);
@@ -79,6 +90,7 @@ public sealed class CrowdWorld : IDisposable
             var place = new Vector3 { X = i % 100 * 2f, Y = 0f, Z = i / 100 * 2f };
             var list = new PropSyncList { EntityID = FirstId + (ulong)i, EntityType = "Monster", Prop = new PropBaseSyncList() };
             list.Prop.Prop.Add(new SyncBaseInfo { Index = _positionIndex, MsgValue = place.ToByteString() });
+            list.Prop.Prop.Add(new SyncBaseInfo { Index = _configIndex, Uint32Value = MonsterRow });
             enter.EnterAOIs.Add(new EnterAOI { Prop = list });
         }
 
@@ -106,6 +118,23 @@ public sealed class CrowdWorld : IDisposable
         World.EnterFrame(_frame = _frame > 30 ? 0 : _frame + 1);
         World.EnterFixLaterFrame();
         Host.Step(1f / 60f);
+    }
+
+    /// <summary>Takes the monsters of <see cref="Arrival"/> away and runs the frames until the last one is released; answers the longest frame.</summary>
+    public TimeSpan Depart(int count, int first = 0)
+    {
+        World.HandleAoiMsg(Departure(count, first));
+        var longest = TimeSpan.Zero;
+        var frame = new System.Diagnostics.Stopwatch();
+        do
+        {
+            frame.Restart();
+            Frame();
+            longest = frame.Elapsed > longest ? frame.Elapsed : longest;
+        }
+        while (ArrivalsWaiting);
+
+        return longest;
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using SGF;
 using SGF.Time;
 using Vexa.Client.Framework;
@@ -25,9 +24,9 @@ public abstract class EntityCtrlMsgBase
     // bound handlers; each handler calls the controller's own override.
     private static readonly Dictionary<string, Action<EntityCtrlMsgBase, MessageHandleData>> HandlersByName = BuildHandlers();
 
-    protected readonly StringBuilder msgSb = new();
+    // Made at its first use: a crowd's controllers are rarely locked.
+    private Queue<MessageHandleData>? _rpcMessageCacheQueue;
     protected string rpcMsgName = string.Empty;
-    protected readonly Queue<MessageHandleData> rpcMessageCacheQueue = new();
     protected bool rpcMessageLock;
     private bool _listening;
 
@@ -41,7 +40,10 @@ public abstract class EntityCtrlMsgBase
 
     public bool IsMessageLocked => rpcMessageLock;
 
-    public int CachedMessageCount => rpcMessageCacheQueue.Count;
+    public int CachedMessageCount => _rpcMessageCacheQueue?.Count ?? 0;
+
+    /// <summary>The messages held while the table is locked, in arrival order.</summary>
+    protected Queue<MessageHandleData> rpcMessageCacheQueue => _rpcMessageCacheQueue ??= new();
 
     public virtual void OnBuffCreateRet(MessageHandleData data) { }
 
@@ -132,9 +134,9 @@ public abstract class EntityCtrlMsgBase
 
     public void HandleRpcMessageCacheQueue()
     {
-        while (rpcMessageCacheQueue.Count > 0 && !rpcMessageLock)
+        while (_rpcMessageCacheQueue is { Count: > 0 } held && !rpcMessageLock)
         {
-            HandleRpcMsg(rpcMessageCacheQueue.Dequeue());
+            HandleRpcMsg(held.Dequeue());
         }
     }
 
@@ -166,7 +168,7 @@ public abstract class EntityCtrlMsgBase
     {
         if (!_operationsByName.TryGetValue(msgName, out var operation))
         {
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} , cant find {1}  or method has overload !!!", msgName, msgSb));
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} , cant find {1}  or method has overload !!!", msgName, string.Empty));
             return;
         }
         try

@@ -335,7 +335,7 @@ internal sealed class AoiSync(GameManager world)
     {
         try
         {
-            return ProtoMsg.Vector3.Parser.ParseFrom(bytes).ToNumerics();
+            return ProtoMsg.Vector3.Parser.ParseFrom(bytes.Span).ToNumerics();
         }
         catch (InvalidProtocolBufferException)
         {

@@ -117,7 +117,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     ];
 
     /// <summary>The ids of the monster-kind entities present.</summary>
-    public readonly List<ulong> MonsterList = [];
+    public readonly OrderedIdSet MonsterList = new();
 
     /// <summary>Set by the mini map: a monster's data was added (true) or removed.</summary>
     public Action<ulong, bool>? OnMonsterDataChange;

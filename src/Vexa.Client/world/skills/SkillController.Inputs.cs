@@ -158,6 +158,22 @@ public partial class SkillController
 
     public void StopDelayCancelUserInput() => DelayInvoker.CancelInvoke(DelayCancelGroup);
 
+    // A withdrawal still waiting would reach the unit's next life; the group's name holds this unit's id.
+    private void ForgetInputs()
+    {
+        if (_delayCancelGroup is { } group)
+        {
+            DelayInvoker.CancelInvoke(group);
+            _delayCancelGroup = null;
+        }
+        _clientInputCache.Reset();
+        _waitSendInputCache.Reset();
+        serverInputCache.Reset();
+        serverPreSkillUseInputResult.Reset();
+        JoyStickTarget = default;
+        cancelBuffId = 0;
+    }
+
     /// <summary>Withdraws the held press with the server and forgets it.</summary>
     public void CancelUserInputReq()
     {

@@ -300,6 +300,18 @@ public partial class SkillController
     private bool PlayServerSkillEffect(ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime) =>
         FuncOnTryPlayServerSkillEffect?.Invoke(runtimeId, effect, serverNode, blackBoard, effectRecoverTime) ?? false;
 
+    // Listeners exist only under a key that was made.
+    private void ForgetAnimation()
+    {
+        if (_animRegKey is { } key)
+        {
+            Data?.UnRegAllTagChangeListeners(key);
+        }
+        _curAnimParam = null;
+        _curAnimAndCondition = null;
+        _curAnimType = default;
+    }
+
     private void SetCurAnimParam(AnimParam? animation)
     {
         Data?.UnRegAllTagChangeListeners(AnimRegConditionKey);

@@ -340,14 +340,29 @@ public partial class SkillController
         ReleaseBullet();
     }
 
-    /// <summary>Resets, then drops the unit, the ids and every callback; the input caches stay as they are.</summary>
+    /// <summary>
+    /// Resets, then drops the unit, the ids, the held inputs, the animation and every callback: a released controller
+    /// is as a new one, so that the unit's next life can take it up again (<see cref="TakeUp"/>).
+    /// </summary>
     public void Release()
     {
         Reset();
+        ForgetInputs();
+        ForgetAnimation();
         Data = null;
         nextID = 0;
         _takenRuntimeIds?.Clear();
+        _unknownRuntimes = null;
+        _failedStepRuntimeId = 0;
+        Slots = null;
         ReleaseAction();
+    }
+
+    /// <summary>A released controller serves the unit of that data, as a new one made for it would.</summary>
+    public SkillController TakeUp(VitalSignData data)
+    {
+        Data = data;
+        return this;
     }
 
     // The cast's first stage begins: it asks to become the unit's active cast.

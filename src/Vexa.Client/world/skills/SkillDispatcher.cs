@@ -5,9 +5,15 @@ using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Skills;
 
-/// <summary>The skill runtime of one unit: its skill controller and its skill-slot controller, stepped and reset together.</summary>
+/// <summary>
+/// The skill runtime of one unit: its skill controller and its skill-slot controller, stepped and reset together.
+/// A released runtime keeps both, each as a new one, for its next <see cref="Create"/>.
+/// </summary>
 public sealed class SkillDispatcher
 {
+    private SkillController? _releasedController;
+    private SkillUnitController? _releasedSlots;
+
     public SkillController? skillController { get; private set; }
 
     public SkillUnitController? skillUnitController { get; private set; }
@@ -17,9 +23,11 @@ public sealed class SkillDispatcher
     public void Create(VitalSignData data, Transform? container)
     {
         Container = container;
-        skillController = new SkillController(data);
-        skillUnitController = new SkillUnitController();
+        skillController = _releasedController?.TakeUp(data) ?? new SkillController(data);
+        skillUnitController = _releasedSlots ?? new SkillUnitController();
         skillUnitController.Create(data);
+        _releasedController = null;
+        _releasedSlots = null;
         skillController.Slots = skillUnitController;
     }
 
@@ -40,6 +48,8 @@ public sealed class SkillDispatcher
         Reset();
         skillController?.Release();
         skillUnitController?.Release();
+        _releasedController = skillController ?? _releasedController;
+        _releasedSlots = skillUnitController ?? _releasedSlots;
         skillController = null;
         skillUnitController = null;
         Container = null;

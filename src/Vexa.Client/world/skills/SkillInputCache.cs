@@ -29,6 +29,7 @@ public sealed class SkillInputCache
         SkillID = 0;
         SkillUseReq = null;
         RuntimeID = 0;
+        UseSkillType = default;
         SendUseSkill = false;
     }
 }

@@ -33,11 +33,25 @@ public sealed class SkillUnitController
     /// <summary>Called after the slots were rebuilt.</summary>
     public Action? ActionOnRefreshAllSkill;
 
+    // Bound to each unit data this controller serves; made once, as a released controller serves the next unit.
     private readonly Action<object?> _onAllSkillNotice;
+    private readonly Action<List<TalentAndSlot>?> _onChangeSkillSlot;
+    private readonly Action<IList<CDData>> _onAllCDNotice;
+    private readonly Action<IList<CDData>> _onRoleAllCDList;
+    private readonly Action<CDData> _onCDUpdate;
     private VitalSignData? _data;
+
+    // Counts layouts over the controller's lives: a layout still waiting for documents from an earlier one is dropped.
     private int _layoutRound;
 
-    public SkillUnitController() => _onAllSkillNotice = _ => CreateSkillUnits();
+    public SkillUnitController()
+    {
+        _onAllSkillNotice = _ => CreateSkillUnits();
+        _onChangeSkillSlot = OnChangeSkillSlot;
+        _onAllCDNotice = OnActionAllCDNotice;
+        _onRoleAllCDList = OnRoleAllCDListNtf;
+        _onCDUpdate = RefreshSkillUnitCD;
+    }
 
     /// <summary>
     /// Binds the slots to the unit's data: every all-skills notice and slot-layout change lays them out again, and
@@ -47,10 +61,10 @@ public sealed class SkillUnitController
     {
         _data = data;
         data.ActionOnAllSkillNotice += _onAllSkillNotice;
-        data.ActionOnChangeSkillSlot += OnChangeSkillSlot;
-        data.ActionOnAllCDNotice += OnActionAllCDNotice;
-        data.ActionOnRoleAllCDListNtf += OnRoleAllCDListNtf;
-        data.ActionOnCDUpdateNotice += RefreshSkillUnitCD;
+        data.ActionOnChangeSkillSlot += _onChangeSkillSlot;
+        data.ActionOnAllCDNotice += _onAllCDNotice;
+        data.ActionOnRoleAllCDListNtf += _onRoleAllCDList;
+        data.ActionOnCDUpdateNotice += _onCDUpdate;
     }
 
     /// <summary>
@@ -332,10 +346,10 @@ public sealed class SkillUnitController
         if (_data is { } data)
         {
             data.ActionOnAllSkillNotice -= _onAllSkillNotice;
-            data.ActionOnChangeSkillSlot -= OnChangeSkillSlot;
-            data.ActionOnAllCDNotice -= OnActionAllCDNotice;
-            data.ActionOnRoleAllCDListNtf -= OnRoleAllCDListNtf;
-            data.ActionOnCDUpdateNotice -= RefreshSkillUnitCD;
+            data.ActionOnChangeSkillSlot -= _onChangeSkillSlot;
+            data.ActionOnAllCDNotice -= _onAllCDNotice;
+            data.ActionOnRoleAllCDListNtf -= _onRoleAllCDList;
+            data.ActionOnCDUpdateNotice -= _onCDUpdate;
         }
         _data = null;
         _layoutRound++;
@@ -345,6 +359,8 @@ public sealed class SkillUnitController
             slot.Release();
         }
         anySkillContainerDic.Clear();
+        curTalentSlots.Clear();
+        cdKey2CDData.Clear();
         skillCDStartTimes.Clear();
         ActionOnRefreshAllSkill = null;
     }

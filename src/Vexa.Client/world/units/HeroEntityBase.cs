@@ -136,7 +136,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         IsNeedListenPathUpdate = true;
         m_entityBaseWalkSpeed = GameConfig.CLIENT_HERO_ANIM_BASE_WALK_SPEED;
         m_entityBaseRunSpeed = GameConfig.CLIENT_HERO_ANIM_BASE_RUN_SPEED;
-        data.ActionOnBattleStateChange += OnBattleStateChange;
+        data.ActionOnBattleStateChange += BattleStateHandler;
         if (IsMainPlayer)
         {
             M_BattleSocket = NetworkManager.Instance.gameSocket;
@@ -170,7 +170,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
 
         if (m_playerData is { } data)
         {
-            data.ActionOnBattleStateChange -= OnBattleStateChange;
+            data.ActionOnBattleStateChange -= BattleStateHandler;
         }
 
         IsRobot = false;

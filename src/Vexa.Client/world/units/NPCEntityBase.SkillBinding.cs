@@ -47,26 +47,25 @@ public abstract partial class NPCEntityBase
     public PassiveCreate? ActionOnPassiveCreate;
     public PassiveEnd? ActionOnPassiveEnd;
 
-    /// <summary>Makes the unit's skill runtime and binds its callbacks to the unit.</summary>
+    // Made at the first skill runtime of this unit object and kept for its later lives, as is the released runtime.
+    private SkillRuntimeHandlers? _skillHandlers;
+    private SkillDispatcher? _releasedDispatcher;
+
+    private SkillRuntimeHandlers SkillHandlers => _skillHandlers ??= new SkillRuntimeHandlers(this);
+
+    /// <summary>
+    /// Makes the unit's skill runtime and binds its callbacks to the unit. The runtime this unit object released in
+    /// an earlier life is taken up again, restored to the state of a new one.
+    /// </summary>
     public void CreateSkillDispatcher(VitalSignData playerData, Transform? container)
     {
-        skillDispatcher = new SkillDispatcher();
+        skillDispatcher = _releasedDispatcher ?? new SkillDispatcher();
+        _releasedDispatcher = null;
         skillDispatcher.Create(playerData, container);
         skillController = skillDispatcher.skillController;
         if (skillController is { } controller)
         {
-            controller.ActionOnSkillPlayAnim += OnActionOnSkillPlayAnim;
-            controller.ActionOnSkillAnimation += OnActionOnSkillAnimation;
-            controller.ActionOnSkillPlayFx += OnActionOnSkillPlayFx;
-            controller.ActionOnSkillStopFx += OnActionOnSkillStopFx;
-            controller.FuncOnPlayClientSkillEffect = PlayClientSkillEffect;
-            controller.FuncOnTryPlayServerSkillEffect = OnFuncTryPlayServerSkillEffect;
-            controller.ActionOnSkillStopEffect += OnActionStopEffect;
-            controller.ActionOnPlayCamera += OnActionPlayCamera;
-            controller.ActionOnSkillUpdateRotate += OnActionSkillUpdateRotate;
-            controller.ActionOnSyncServerRotate += OnActionSyncServerRotate;
-            controller.ActionOnBulletOffectY += OnActionOnBulletOffectY;
-            controller.ActionOnHidden += OnActionHidden;
+            SkillHandlers.BindPresentation(controller);
         }
         BindSkillAction();
         BindBuffAction();
@@ -75,77 +74,73 @@ public abstract partial class NPCEntityBase
 
     public void BindSkillAction()
     {
-        if (skillDispatcher?.skillController is not { } controller)
+        if (skillDispatcher?.skillController is { } controller)
         {
-            return;
+            SkillHandlers.BindSkill(controller);
         }
-
-        controller.ActionOnEnergyStart += OnActionOnEnergyStart;
-        controller.ActionOnEnergyEnd += OnActionOnEnergyEnd;
-        controller.ActionOnEndSkillStage += OnActionOnEndSkillStage;
     }
 
     public void BindBuffAction()
     {
-        if (skillDispatcher?.skillController is not { } controller)
+        if (skillDispatcher?.skillController is { } controller)
         {
-            return;
+            SkillHandlers.BindBuff(controller);
         }
-
-        controller.ActionOnBuffCreate += OnActionOnBuffCreate;
-        controller.ActionOnBuffEnd += OnActionOnBuffEnd;
-        controller.ActionOnBuffUpdate += OnActionOnBuffUpdate;
     }
 
     public void BindPassiveAction()
     {
-        if (skillDispatcher?.skillController is not { } controller)
+        if (skillDispatcher?.skillController is { } controller)
         {
-            return;
+            SkillHandlers.BindPassive(controller);
         }
-
-        controller.ActionOnPassiveCreate += OnActionOnPassiveCreate;
-        controller.ActionOnPassiveEnd += OnActionOnPassiveEnd;
     }
+
+    // The release calls below also drop the listeners of the unit's own events: the unit object is pooled, and its
+    // next life must not tell the listeners of this one.
 
     public void ReleaseSkillAction()
     {
-        if (skillDispatcher?.skillController is not { } controller)
-        {
-            return;
-        }
-
-        controller.ActionOnEnergyStart -= OnActionOnEnergyStart;
-        controller.ActionOnEnergyEnd -= OnActionOnEnergyEnd;
-        controller.ActionOnEndSkillStage -= OnActionOnEndSkillStage;
+        ActionOnEnergyStart = null;
+        ActionOnEnergyEnd = null;
+        ActionOnEndSkillStage = null;
         m_CurSkillEntity = null;
+        if (skillDispatcher?.skillController is { } controller)
+        {
+            SkillHandlers.UnbindSkill(controller);
+        }
     }
 
     public void ReleaseBuffAction()
     {
         if (skillDispatcher?.skillController is { } controller)
         {
-            controller.ActionOnBuffCreate -= OnActionOnBuffCreate;
-            controller.ActionOnBuffEnd -= OnActionOnBuffEnd;
-            controller.ActionOnBuffUpdate -= OnActionOnBuffUpdate;
+            SkillHandlers.UnbindBuff(controller);
         }
+        ActionOnBuffCreate = null;
+        ActionOnBuffEnd = null;
+        ActionOnBuffUpdate = null;
         ActionOnSpectralSkillBuff = null;
     }
 
     public void ReleasePassiveAction()
     {
-        if (skillDispatcher?.skillController is not { } controller)
+        if (skillDispatcher?.skillController is { } controller)
         {
-            return;
+            SkillHandlers.UnbindPassive(controller);
         }
-
-        controller.ActionOnPassiveCreate -= OnActionOnPassiveCreate;
-        controller.ActionOnPassiveEnd -= OnActionOnPassiveEnd;
+        ActionOnPassiveCreate = null;
+        ActionOnPassiveEnd = null;
     }
 
+    /// <summary>Releases the skill runtime; the unit object keeps it, released, for its next life.</summary>
     public void ReleaseSkillController()
     {
-        skillDispatcher?.Release();
+        if (skillDispatcher is { } dispatcher)
+        {
+            dispatcher.Release();
+            _releasedDispatcher = dispatcher;
+        }
         skillDispatcher = null;
         skillController = null;
     }

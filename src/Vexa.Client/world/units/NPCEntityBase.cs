@@ -167,19 +167,32 @@ public abstract partial class NPCEntityBase : AOIEntityObject
 
     // Lifecycle.
 
+    // The unit object is pooled: each life binds these same handlers, made at the first.
+    private Action<Vector3, float, MoveLabel, MoveType, string, Action<bool>?>? _onSkillMove;
+    private Action<bool>? _storeCheckedEntity;
+    private Action<ulong>? _onPlayerShowHPUI;
+    private Action<ProtoMsg.HurtData, ulong, ulong, int, E_StageType>? _onHurtNodeMsg;
+    private Action<ProtoMsg.OffsetData, float, MoveLabel, MoveType, string>? _onOffsetData;
+    private Action<E_BattleStateType, E_BattleStateType>? _onBattleStateChange;
+
+    private Action<ulong> PlayerShowHPUIHandler => _onPlayerShowHPUI ??= OnPlayerShowHPUI;
+
+    /// <summary>The unit's listener of its data's battle states, the same one in every life.</summary>
+    protected Action<E_BattleStateType, E_BattleStateType> BattleStateHandler => _onBattleStateChange ??= OnBattleStateChange;
+
     public override void Init(ulong entityID, E_EntityType entityType)
     {
         base.Init(entityID, entityType);
-        OffsetMoveAction += OnSkillMove;
-        ActionOnCheckTarget += StoreCheckedEntity;
-        GlobalEvent.onPlayerShowHPUI.AddListener(OnPlayerShowHPUI);
+        OffsetMoveAction += _onSkillMove ??= OnSkillMove;
+        ActionOnCheckTarget += _storeCheckedEntity ??= StoreCheckedEntity;
+        GlobalEvent.onPlayerShowHPUI.AddListener(PlayerShowHPUIHandler);
     }
 
     public override void RegisterAction()
     {
         base.RegisterAction();
-        ActionOnHurtNodeMsg += OnHurtNodeMsg;
-        ActionOnOffsetDataMsg += OnOffsetData;
+        ActionOnHurtNodeMsg += _onHurtNodeMsg ??= OnHurtNodeMsg;
+        ActionOnOffsetDataMsg += _onOffsetData ??= OnOffsetData;
     }
 
     public override void EnterFrame()
@@ -232,7 +245,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         IsCheckedEntity = false;
         hasSpectralChangeEffect = false;
         isSimulateMove = false;
-        GlobalEvent.onPlayerShowHPUI.RemoveListener(OnPlayerShowHPUI);
+        GlobalEvent.onPlayerShowHPUI.RemoveListener(PlayerShowHPUIHandler);
         Reset();
     }
 

@@ -163,7 +163,7 @@ public abstract class NonPlayerUnit : NPCEntityBase
     {
         if (m_playerData is { } data)
         {
-            data.ActionOnBattleStateChange -= OnBattleStateChange;
+            data.ActionOnBattleStateChange -= BattleStateHandler;
         }
 
         base.Release();
@@ -174,7 +174,7 @@ public abstract class NonPlayerUnit : NPCEntityBase
     {
         Init(data.M_EntityID, data.EntityType);
         m_playerData = data;
-        data.ActionOnBattleStateChange += OnBattleStateChange;
+        data.ActionOnBattleStateChange += BattleStateHandler;
         m_entityBaseWalkSpeed = Vexa.Client.Config.GameConfig.CLIENT_MONSTER_ANIM_BASE_WALK_SPEED;
         m_entityBaseRunSpeed = Vexa.Client.Config.GameConfig.CLIENT_MONSTER_ANIM_BASE_RUN_SPEED;
     }

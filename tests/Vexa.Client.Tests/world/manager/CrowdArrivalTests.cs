@@ -35,6 +35,31 @@ public sealed class CrowdArrivalTests : IDisposable
         Assert.InRange(counts.Count, units / MostPerFrame, units / MostPerFrame + 3);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(1000)]
+    public void Each_frame_releases_at_most_the_paced_count_of_a_departing_crowd_and_a_later_arrival_waits_behind_it(int units)
+    {
+        Receive(_crowd.Arrival(units));
+        while (_crowd.EntityCount < units)
+        {
+            _crowd.Frame();
+        }
+
+        Receive(CrowdWorld.Departure(units));
+        Receive(_crowd.Arrival(1, first: units));
+        var counts = new List<int> { _crowd.EntityCount };
+        while (_crowd.World.GetEntityCtr(10000 + (ulong)units) is null && counts.Count < 1000)
+        {
+            _crowd.Frame();
+            counts.Add(_crowd.EntityCount);
+        }
+
+        Assert.Equal(1, _crowd.EntityCount);
+        Assert.All(counts.Zip(counts.Skip(1)).SkipLast(1), step => Assert.InRange(step.First - step.Second, 0, MostPerFrame));
+        Assert.InRange(counts.Count, units / MostPerFrame + 1, units / MostPerFrame + 3);
+    }
+
     [Fact]
     public void The_updates_and_leaves_of_a_crowd_message_and_of_later_ones_wait_for_the_entries_before_them()
     {
@@ -54,6 +79,23 @@ public sealed class CrowdArrivalTests : IDisposable
         Assert.Null(_crowd.World.GetEntityCtr(10000));
         Assert.Null(_crowd.World.GetEntityCtr(10000 + Units - 1));
         Assert.NotNull(_crowd.World.GetEntityCtr(10000 + Units));
+    }
+
+    [Fact]
+    public void The_monster_list_holds_each_standing_monster_once_in_arrival_order_after_some_left_and_one_came_again()
+    {
+        Receive(_crowd.Arrival(6));
+        Receive(CrowdWorld.Departure(2, first: 1));
+        Receive(_crowd.Arrival(1, first: 1));
+        Receive(_crowd.Arrival(1, first: 4));
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _crowd.Frame();
+        }
+
+        Assert.Equal([10000ul, 10003, 10004, 10005, 10001], _crowd.World.MonsterList);
+        Assert.Contains(10001ul, _crowd.World.MonsterList);
+        Assert.DoesNotContain(10002ul, _crowd.World.MonsterList);
     }
 
     [Fact]

@@ -77,11 +77,7 @@ internal sealed class EntityLifecycle(GameManager world)
     public void AddMonster(VitalSignData data)
     {
         var id = data.M_EntityID;
-        if (!world.MonsterList.Contains(id))
-        {
-            world.MonsterList.Add(id);
-        }
-
+        world.MonsterList.Add(id);
         world.OnMonsterDataChange?.Invoke(id, true);
         world.OnPvpAddPlayerAction?.Invoke(id);
         if (data.IsRobot && IsArena())
