@@ -8,7 +8,10 @@ namespace Vexa.Bench.World;
 /// Times each frame of a crowd's arrival, which a benchmark's mean hides: the longest frame is what a player sees.
 /// Each round the crowd arrives, stands, and leaves again outside the timing; the lines go to standard error, since
 /// the game's log writes to standard output. Beside the times each line gives what the arrival allocated and what of
-/// it the standing crowd keeps alive, per unit: kept bytes are what the collector copies as the crowd grows.
+/// it the standing crowd keeps alive, per unit: kept bytes are what the collector copies as the crowd grows. The
+/// line also compares what a paced frame costs for each unit already standing (the slope of its time against the
+/// units standing, frames with a collection left out) with what a steady frame costs per unit: a paced frame that
+/// does more for the units standing than a steady one makes the arrival grow faster than the crowd.
 /// </summary>
 internal static class CrowdArrivalProbe
 {
@@ -24,7 +27,7 @@ internal static class CrowdArrivalProbe
             var arrival = crowd.Arrival(units);
             for (var round = 0; round < 5; round++)
             {
-                var arrived = Arrive(crowd, arrival, units);
+                var arrived = Arrive(crowd, arrival, units) with { SteadyPerStanding = SteadyFramePerUnit(crowd, units) };
                 Report(units, round, arrived with { LongestDeparture = crowd.Depart(units) });
                 crowd.FinishLoads();
                 crowd.Frame();
@@ -35,6 +38,7 @@ internal static class CrowdArrivalProbe
 
     private static CrowdArrivalMeasure Arrive(CrowdWorld crowd, ProtoMsg.AOIMsg arrival, int units)
     {
+        var paced = new List<(double Standing, double Nanoseconds)>(capacity: units);
         var heldBefore = GC.GetTotalMemory(forceFullCollection: true);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collections = GC.CollectionCount(0);
@@ -46,10 +50,16 @@ internal static class CrowdArrivalProbe
         var frame = new Stopwatch();
         void TimedFrame()
         {
+            var standing = crowd.EntityCount;
+            var collectionsBefore = GC.CollectionCount(0);
             frame.Restart();
             crowd.Frame();
             longest = frame.Elapsed > longest ? frame.Elapsed : longest;
             frames++;
+            if (GC.CollectionCount(0) == collectionsBefore)
+            {
+                paced.Add((standing, frame.Elapsed.TotalNanoseconds));
+            }
         }
 
         // As the benchmark: the paced frames until the last unit stands, then the first steady one.
@@ -64,12 +74,38 @@ internal static class CrowdArrivalProbe
         var collected = GC.CollectionCount(0) - collections;
         var paused = GC.GetTotalPauseDuration() - pausedBefore;
         var kept = GC.GetTotalMemory(forceFullCollection: true) - heldBefore;
-        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, paused, allocated / units, kept / units, TimeSpan.Zero);
+        return new CrowdArrivalMeasure(elapsed, frames, longest, collected, paused, allocated / units, kept / units, TimeSpan.Zero)
+        {
+            PacedPerStanding = Slope(paced),
+        };
+    }
+
+    /// <summary>The mean of a few steady frames with the crowd standing, in nanoseconds per unit.</summary>
+    private static double SteadyFramePerUnit(CrowdWorld crowd, int units)
+    {
+        const int Frames = 50;
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < Frames; i++)
+        {
+            crowd.Frame();
+        }
+
+        return clock.Elapsed.TotalNanoseconds / Frames / units;
+    }
+
+    /// <summary>The least-squares slope of the frame times against the units standing.</summary>
+    private static double Slope(List<(double X, double Y)> points)
+    {
+        var meanX = points.Average(p => p.X);
+        var meanY = points.Average(p => p.Y);
+        var spread = points.Sum(p => (p.X - meanX) * (p.X - meanX));
+        return spread == 0 ? 0 : points.Sum(p => (p.X - meanX) * (p.Y - meanY)) / spread;
     }
 
     private static void Report(int units, int round, CrowdArrivalMeasure arrival) =>
         Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections pausing {6:F1} ms, {7} B allocated and {8} B kept per unit; departure's longest frame {9,5:F1} ms",
+            "{0,5} units, round {1}: arrival {2,7:F1} ms over {3} frames, longest frame {4,5:F1} ms, {5} collections pausing {6:F1} ms, {7} B allocated and {8} B kept per unit; a paced frame costs {10:F0} ns per unit standing, a steady frame {11:F0} ns; departure's longest frame {9,5:F1} ms",
             units, round, arrival.Total.TotalMilliseconds, arrival.Frames, arrival.Longest.TotalMilliseconds, arrival.Collections,
-            arrival.Paused.TotalMilliseconds, arrival.AllocatedPerUnit, arrival.KeptPerUnit, arrival.LongestDeparture.TotalMilliseconds));
+            arrival.Paused.TotalMilliseconds, arrival.AllocatedPerUnit, arrival.KeptPerUnit, arrival.LongestDeparture.TotalMilliseconds,
+            arrival.PacedPerStanding, arrival.SteadyPerStanding));
 }
