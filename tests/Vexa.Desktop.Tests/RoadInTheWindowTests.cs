@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
@@ -34,6 +35,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private const int GuideEndLimitMs = 8_000;
     private const float NearMetres = 15f;
     private const float AutoBattleStartMetres = 6f;
+    private const float WestReach = 0.6f;
+    private static readonly Vector3 WestOfTheWolf = new(1.2f, 0, 0);
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
@@ -222,7 +225,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         });
     }
 
-    // Q and E on the wolf in front of the start until it dies: the client shows it dead and then takes it away.
+    // Q and E on the wolf in front of the start until it dies: the client shows it dead and then takes it away. The
+    // player fights from the wolf's west, within the strikes' reach all round, so the wolf and its numbers stand right
+    // of the player on the screen, clear of the HUD's chat strip on the left.
     private void FightTheNearWolf(EntityCtrlBase walker)
     {
         var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
@@ -230,19 +235,21 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var full = wolf.EntityData!.Attrs!.GetLongValue("curHp");
         bool hurtShot = false, numberShot = false;
         var watch = Stopwatch.StartNew();
+        while (Flat(wolf.EntityData.Pos - WestOfTheWolf - walker.EntityData!.Pos) > WestReach && watch.ElapsedMilliseconds < FightLimitMs)
+        {
+            FaceAndReach(walker, wolf.EntityData.Pos - WestOfTheWolf, WestReach);
+        }
+
+        ShootTheFirstFrameWith("road-damage-number.png", FloatingNumber, (shot, number) =>
+        {
+            numberShot = true;
+            AssertTheDigitsShow(shot, number);
+        });
         for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
         {
-            FaceAndReach(walker, wolf.EntityData.Pos, 1.5f);
+            FaceAndReach(walker, wolf.EntityData.Pos - WestOfTheWolf, WestReach);
             Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
-            for (int frame = 0; frame < 24; frame++)
-            {
-                RunFrames(1);
-                if (!numberShot && FloatingNumber() is { } number)
-                {
-                    numberShot = true;
-                    AssertTheDigitsShow(Shot("road-damage-number.png"), number);
-                }
-            }
+            RunFrames(24);
             if (!hurtShot && unit.M_IsAlive && wolf.EntityData.Attrs.GetLongValue("curHp") < full)
             {
                 hurtShot = true;
@@ -378,6 +385,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             offer = talk.ShownOffers().FirstOrDefault(o => o.Offer.ServiceSourceID == (int)task).Button?.Transform;
         }
 
+        AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleTasks.Elder, "the Elder");
         Assert.True(offer is not null, $"the Elder does not offer task {task}; its services "
             + string.Join(", ", Vexa.Client.Services.ServerServiceManager.Instance.GetRegisterServices(Vexa.Client.Services.ServerServiceType.NPC, SampleTasks.Elder)
                 .Select(s => $"{s.ServiceSourceID} {s.regServiceSubType} {s.state}")));
@@ -422,7 +430,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private void RestartInAFreshProcess(string test) => RunInAFreshProcess(test, RestartVariable, _data);
 
     // Runs the program over the content with Skill_1004 cut in half, or whole.
-    private string RunTheProgram(Action road, bool breakTheBolt) => RunTheProgram(breakTheBolt ? BreakSkill1004 : null, road);
+    private string RunTheProgram(Action road, bool breakTheBolt, [CallerMemberName] string test = "") =>
+        RunTheProgram(breakTheBolt ? BreakSkill1004 : null, road, test);
 
     // The road's content cuts Skill_1004 in half: the game goes on without it.
     private static void BreakSkill1004(string content)
