@@ -412,18 +412,20 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var unit = (AOIEntityObject)target.M_Curr!;
         var living = TownMonsters().Select(c => (Unit: (AOIEntityObject)c.M_Curr!, Id: c.EntityData!.M_EntityID)).Where(m => m.Unit.M_IsAlive).ToList();
         var watch = Stopwatch.StartNew();
-        for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
+        int strikes = 0, frames = GameTime.FrameCount;
+        for (; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strikes++)
         {
             while (Flat(target.EntityData!.Pos - walker.EntityData!.Pos) > 1.5f && watch.ElapsedMilliseconds < FightLimitMs)
             {
                 FaceAndReach(walker, target.EntityData.Pos, 1.5f, frames: 1);
             }
-            Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
+            Press(strikes % 2 == 0 ? KeyCode.Q : KeyCode.E);
             RunFrames(24);
         }
 
         // A dead monster's data may already be gone, so the message reads it only for a living one.
-        Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData!.Pos}" : null);
+        Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData!.Pos}, "
+            + $"after {strikes} strikes in {GameTime.FrameCount - frames} frames of {watch.ElapsedMilliseconds} ms" : null);
         foreach (var (_, id) in living.Where(m => !m.Unit.M_IsAlive))
         {
             CountTheRoadsKill(id);
