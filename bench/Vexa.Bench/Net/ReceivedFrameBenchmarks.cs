@@ -117,7 +117,7 @@ public class ReceivedFrameBenchmarks
         var free = _buffer.FreeSpace(read.Length);
         read.CopyTo(free.AsSpan());
         _buffer.Commit(read.Length);
-        FrameDecoder.DecodeAll(_buffer, "game", _records, _hold);
+        FrameDecoder.DecodeAll(_buffer, "game", _records, _run, _hold);
         _network.AddReceived(_run);
         _network.OnMyUpdate();
         return _handled;

@@ -288,9 +288,9 @@ public sealed class SocketBase
     }
 
     /// <summary>
-    /// The connection's own commands stop here (receive thread): a heartbeat reply goes to the ping, a verify
-    /// reply opens or shuts the attempt's send queue and is reported on the main thread; every message other
-    /// than the heartbeat goes on to the network service.
+    /// The receive-thread commands come here (<see cref="ReceiveThreadCommands"/>): a heartbeat reply goes to the
+    /// ping, a verify reply opens or shuts the attempt's send queue and is reported on the main thread; every message
+    /// other than the heartbeat goes on to the network service.
     /// </summary>
     private void OnReceiveMessage(MessageHandleData record, SocketItem item)
     {

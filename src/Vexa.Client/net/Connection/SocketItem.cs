@@ -25,10 +25,13 @@ public sealed class SocketItem
     public volatile Action? OnSocketConnected;
     public volatile bool IsReConnect;
 
-    /// <summary>A parsed message and the attempt it came on. Receive thread.</summary>
+    /// <summary>
+    /// A parsed message answered on the receive thread (<see cref="ReceiveThreadCommands"/>) and the attempt it came
+    /// on; every other message is held in <see cref="Received"/>. Receive thread.
+    /// </summary>
     public volatile Action<MessageHandleData, SocketItem>? OnReceiveMessage;
 
-    /// <summary>Every whole frame of the last read has been handed to <see cref="OnReceiveMessage"/>. Receive thread.</summary>
+    /// <summary>Every whole frame of the last read has been decoded. Receive thread.</summary>
     public volatile Action<SocketItem>? OnReadDecoded;
 
     /// <summary>The next record to send once verified, or none; called until it answers none. Socket thread.</summary>
@@ -302,7 +305,7 @@ public sealed class SocketItem
         var held = _databuffer.HeldBytes;
         try
         {
-            FrameDecoder.DecodeAll(_databuffer, SocketName, _records, _deliver);
+            FrameDecoder.DecodeAll(_databuffer, SocketName, _records, Received, _deliver);
         }
         finally
         {

@@ -17,26 +17,15 @@ public sealed class ArrivalList
     public int Count { get; private set; }
 
     /// <summary>
-    /// Appends a chain of records linked oldest first (as <see cref="ReceivedMessageQueue.TakeAll"/> gives it), each
-    /// in its snapshot marked complete; the records stay waiting until they are taken.
+    /// Appends <paramref name="count"/> records linked oldest first, <paramref name="oldest"/> to
+    /// <paramref name="newest"/> (as <see cref="ReceivedMessageQueue.TakeAll(out MessageHandleData?, out int)"/> gives
+    /// them), each in its snapshot marked complete by the thread that held it; they stay waiting until taken.
     /// </summary>
-    public void Append(MessageHandleData? oldest)
+    public void Append(MessageHandleData? oldest, MessageHandleData? newest, int count)
     {
-        if (oldest is null)
+        if (oldest is null || newest is null)
         {
             return;
-        }
-
-        var last = oldest;
-        var count = 0;
-        for (var record = oldest; record is not null; record = record.Next)
-        {
-            var snapshot = record.Snapshot ??= new SerMessageSnapData();
-            snapshot.InstanceInFactory();
-            snapshot.SnapMessageData = record;
-            snapshot.IsFullMessage = true;
-            last = record;
-            count++;
         }
 
         if (_tail is null)
@@ -48,7 +37,7 @@ public sealed class ArrivalList
             _tail.Next = oldest;
         }
 
-        _tail = last;
+        _tail = newest;
         Count += count;
     }
 

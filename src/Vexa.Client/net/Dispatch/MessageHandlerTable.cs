@@ -3,7 +3,8 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// The network service's handlers by key. Dispatch looks one up per message, so the keys of plain commands (with or
 /// without the group flag) are also kept in tables indexed by command id, which answer without hashing; the keys of
-/// RPC commands for one entity, and ids outside the tables' range, are found by hash.
+/// RPC commands for one entity, and ids outside the tables' range, are found by hash. Every RPC asks for its entity's
+/// key, so a table by command id counts those keys and an RPC of a command without any is answered without hashing.
 /// </summary>
 public sealed class MessageHandlerTable
 {
@@ -13,6 +14,7 @@ public sealed class MessageHandlerTable
     private readonly Dictionary<MessageKey, MessageHandle> _byKey = [];
     private MessageHandle?[] _plain = [];
     private MessageHandle?[] _group = [];
+    private int[] _entityKeys = [];
 
     public bool TryGetValue(MessageKey key, out MessageHandle? handlers)
     {
@@ -20,6 +22,12 @@ public sealed class MessageHandlerTable
         {
             handlers = (key.IsGroup ? _group : _plain)[key.Cmd];
             return handlers is not null;
+        }
+
+        if (key.RpcCmd != 0 && (uint)key.Cmd < IndexedIds && ((uint)key.Cmd >= (uint)_entityKeys.Length || _entityKeys[key.Cmd] == 0))
+        {
+            handlers = null;
+            return false;
         }
 
         var found = _byKey.TryGetValue(key, out var hashed);
@@ -34,7 +42,14 @@ public sealed class MessageHandlerTable
     {
         if (handlers is null)
         {
-            _byKey.Remove(key);
+            if (_byKey.Remove(key))
+            {
+                CountEntityKey(key, -1);
+            }
+        }
+        else if (_byKey.TryAdd(key, handlers))
+        {
+            CountEntityKey(key, 1);
         }
         else
         {
@@ -46,13 +61,26 @@ public sealed class MessageHandlerTable
             return;
         }
 
-        if (key.Cmd >= _plain.Length)
-        {
-            var length = Math.Min(IndexedIds, Math.Max(key.Cmd + 1, 2 * _plain.Length));
-            Array.Resize(ref _plain, length);
-            Array.Resize(ref _group, length);
-        }
-
+        Fit(ref _plain, key.Cmd);
+        Fit(ref _group, key.Cmd);
         (key.IsGroup ? _group : _plain)[key.Cmd] = handlers;
+    }
+
+    private void CountEntityKey(MessageKey key, int change)
+    {
+        if (key.RpcCmd != 0 && (uint)key.Cmd < IndexedIds)
+        {
+            Fit(ref _entityKeys, key.Cmd);
+            _entityKeys[key.Cmd] += change;
+        }
+    }
+
+    // Grows a table indexed by command id to hold the id.
+    private static void Fit<T>(ref T[] table, int cmd)
+    {
+        if (cmd >= table.Length)
+        {
+            Array.Resize(ref table, Math.Min(IndexedIds, Math.Max(cmd + 1, 2 * table.Length)));
+        }
     }
 }

@@ -174,7 +174,8 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         {
             if (!messageLock)
             {
-                _arrivals.Append(messageHandleDataQueue.TakeAll());
+                var oldest = messageHandleDataQueue.TakeAll(out var newest, out var count);
+                _arrivals.Append(oldest, newest, count);
             }
 
             for (var count = DispatchPacing.CountFor(_arrivals.Count); count > 0 && !messageLock; count--)

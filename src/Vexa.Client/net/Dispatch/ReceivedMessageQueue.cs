@@ -21,7 +21,8 @@ public sealed class ReceivedMessageQueue
         }
 
         record.IsWaiting = true;
-        Link(record, record);
+        record.MarkComplete();
+        Link(record, record, 1);
     }
 
     /// <summary>Adds every record the run holds, oldest first, after every record added before; the run is left empty.</summary>
@@ -33,22 +34,30 @@ public sealed class ReceivedMessageQueue
         }
 
         var newest = run.Newest!;
+        var count = run.Count;
         run.Oldest = run.Newest = null;
-        Link(oldest, newest);
+        run.Count = 0;
+        Link(oldest, newest, count);
     }
 
     /// <summary>
     /// Takes every waiting record, in the order added, linked oldest first through their next record; null when none
     /// waits. Walk the result with <see cref="TakeNext"/>, or keep it linked as it is.
     /// </summary>
-    public MessageHandleData? TakeAll()
+    public MessageHandleData? TakeAll() => TakeAll(out _, out _);
+
+    /// <summary>As <see cref="TakeAll()"/>, with the newest record taken and how many were taken.</summary>
+    public MessageHandleData? TakeAll(out MessageHandleData? newest, out int count)
     {
+        newest = null;
+        count = 0;
         if (Volatile.Read(ref _newest) is null)
         {
             return null;
         }
 
         var run = Interlocked.Exchange(ref _newest, null);
+        newest = run?.RunLast;
         MessageHandleData? oldest = null;
         while (run is not null)
         {
@@ -56,6 +65,7 @@ public sealed class ReceivedMessageQueue
             var older = last.Next;
             last.Next = oldest;
             oldest = run;
+            count += run.RunCount;
             run = older;
         }
 
@@ -72,9 +82,10 @@ public sealed class ReceivedMessageQueue
     }
 
     // Puts a run, its records linked oldest first, on top of the waiting runs.
-    private void Link(MessageHandleData first, MessageHandleData last)
+    private void Link(MessageHandleData first, MessageHandleData last, int count)
     {
         first.RunLast = last;
+        first.RunCount = count;
         var head = Volatile.Read(ref _newest);
         while (true)
         {

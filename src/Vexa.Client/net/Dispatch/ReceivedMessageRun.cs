@@ -10,11 +10,12 @@ public sealed class ReceivedMessageRun
     // Linked oldest first through their next record, as the main thread takes them, so that no record is linked twice.
     internal MessageHandleData? Oldest;
     internal MessageHandleData? Newest;
+    internal int Count;
 
     /// <summary>Nothing is held.</summary>
     public bool IsEmpty => Oldest is null;
 
-    /// <summary>Holds the record after those held before; a record already waiting is not held again.</summary>
+    /// <summary>Holds the record, complete, after those held before; a record already waiting is not held again.</summary>
     public void Hold(MessageHandleData record)
     {
         if (record.IsWaiting)
@@ -23,15 +24,18 @@ public sealed class ReceivedMessageRun
         }
 
         record.IsWaiting = true;
+        record.MarkComplete();
         if (Newest is null)
         {
             Oldest = record;
         }
-        else
+        else if (!ReferenceEquals(Newest.Next, record))
         {
+            // Records rented one after another from an idle chain are linked so already.
             Newest.Next = record;
         }
 
         Newest = record;
+        Count++;
     }
 }

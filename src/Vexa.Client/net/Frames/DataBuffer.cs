@@ -113,29 +113,49 @@ public sealed class DataBuffer
     /// </summary>
     public bool TryCut(out ReceivedFrame frame)
     {
-        if (!ContainData())
+        // The header is read here in one go rather than through the fields kept for a frame still incomplete.
+        var held = _end - _start;
+        if (held < Constants.HEAD_SUM_LEN || IsBroken)
         {
             frame = default;
             return false;
         }
 
-        frame = new ReceivedFrame(_buff, _start + Constants.HEAD_SUM_LEN, _dataLength, _cmd, _serializeType)
+        var header = new ReadOnlySpan<byte>(_buff, _start, Constants.HEAD_SUM_LEN);
+        var word = BinaryPrimitives.ReadUInt32LittleEndian(header);
+        var length = (int)(word & 0xFFFFFF);
+        var whole = length + Constants.HEAD_DATA_LEN;
+        if (length < SmallestLength || length > NetSettings.MaxFrameLength || held < whole)
         {
-            BuffLength = _buffLength,
-            DataLength = _dataLength,
-            CurBuffPosition = HeldBytes - _buffLength,
+            // Refused or not whole yet: the fields record what the header says.
+            UpdateDataLength();
+            frame = default;
+            return false;
+        }
+
+        var payloadLength = whole - Constants.HEAD_SUM_LEN;
+        frame = new ReceivedFrame(_buff, _start + Constants.HEAD_SUM_LEN, payloadLength,
+            BinaryPrimitives.ReadUInt16LittleEndian(header[Constants.HEAD_DATA_LEN..]), (byte)(word >> 24))
+        {
+            BuffLength = whole,
+            DataLength = payloadLength,
+            CurBuffPosition = held - whole,
             MinBuffLen = _minBuffLen,
             StorageLength = _buff.Length,
         };
-        _start += _buffLength;
+        _start += whole;
         if (_start == _end)
         {
             _start = _end = 0;
         }
 
         // The next frame's header sets the command and flags again before they are read.
-        _buffLength = 0;
-        _dataLength = 0;
+        if (_buffLength != 0)
+        {
+            _buffLength = 0;
+            _dataLength = 0;
+        }
+
         return true;
     }
 

@@ -9,19 +9,30 @@ namespace Vexa.Client.Net;
 public static class FrameDecoder
 {
     /// <summary>
-    /// Decodes every whole frame the buffer holds, in order, into records taken from <paramref name="records"/>, and
-    /// hands each message that parses on.
+    /// Decodes every whole frame the buffer holds, in order, into records taken from <paramref name="records"/>: each
+    /// message that parses is held in <paramref name="run"/>, except those of <see cref="ReceiveThreadCommands"/>,
+    /// which go to <paramref name="onReceiveThread"/>.
     /// </summary>
     /// <remarks>A frame whose decoding or handling throws is logged by its command and dropped: nothing a server sends may stop the receive loop.</remarks>
-    public static void DecodeAll(DataBuffer buffer, string socketName, MessageHandleDataSource records, Action<MessageHandleData> deliver)
+    public static void DecodeAll(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
+        Action<MessageHandleData> onReceiveThread)
     {
         while (buffer.TryCut(out var frame))
         {
             try
             {
-                if (Decode(frame, records.Rent(socketName)) is { } record)
+                if (Decode(frame, records.Rent(socketName)) is not { } record)
                 {
-                    deliver(record);
+                    continue;
+                }
+
+                if (ReceiveThreadCommands.Contains(record.messageCmd))
+                {
+                    onReceiveThread(record);
+                }
+                else
+                {
+                    run.Hold(record);
                 }
             }
             catch (Exception e)

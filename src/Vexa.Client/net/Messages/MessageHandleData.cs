@@ -42,6 +42,9 @@ public sealed class MessageHandleData
     // While the record is the first of a run waiting to cross to the main thread: the run's last record.
     internal MessageHandleData? RunLast;
 
+    // While the record is the first of a run waiting to cross to the main thread: how many records the run holds.
+    internal int RunCount;
+
     // The record's own place in the arrival list, made on its first arrival and reused with the record.
     internal Vexa.Client.World.SerMessageSnapData? Snapshot;
 
@@ -56,6 +59,14 @@ public sealed class MessageHandleData
         messageCmd = messageCmd,
         messageName = messageName,
     };
+
+    // Once its message is in, by the thread that holds the record: its snapshot is complete and may leave the arrival list.
+    internal void MarkComplete()
+    {
+        var snapshot = Snapshot ??= new Vexa.Client.World.SerMessageSnapData { SnapMessageData = this };
+        snapshot.InstanceInFactory();
+        snapshot.IsFullMessage = true;
+    }
 
     // Stores into a long-lived record are what the receive path pays for most, so a field already empty is left as it is.
     internal void Clear()

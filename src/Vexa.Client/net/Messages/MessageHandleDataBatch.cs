@@ -2,7 +2,9 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// Records that one thread gives back to the <see cref="MessageHandleDataPool"/> together: each is emptied as it is
-/// added, and <see cref="Flush"/> hands them all to the pool in one step. Used by one thread at a time.
+/// added, and <see cref="Flush"/> hands them all to the pool in one step. They are kept in the order added, so
+/// records dispatched in the order they arrived are already linked as they were rented and need no new links, and
+/// the next receiver rents them in that order again. Used by one thread at a time.
 /// </summary>
 public sealed class MessageHandleDataBatch
 {
@@ -13,13 +15,21 @@ public sealed class MessageHandleDataBatch
     /// <summary>Empties the record and holds it for the pool; a record already returned is left as it is.</summary>
     public void Add(MessageHandleData? record)
     {
-        if (!MessageHandleDataPool.MarkIdle(record, _first))
+        if (!MessageHandleDataPool.MarkIdle(record))
         {
             return;
         }
 
-        _last ??= record;
-        _first = record;
+        if (_last is null)
+        {
+            _first = record;
+        }
+        else if (!ReferenceEquals(_last.Next, record))
+        {
+            _last.Next = record;
+        }
+
+        _last = record;
         _count++;
     }
 

@@ -23,14 +23,14 @@ public static class MessageHandleDataPool
     /// <summary>Empties the record and keeps it for the next message; a record already returned stays as it is.</summary>
     public static void Return(MessageHandleData? record)
     {
-        if (MarkIdle(record, null))
+        if (MarkIdle(record))
         {
             Push(record!, record!, 1);
         }
     }
 
-    /// <summary>Empties the record and links it before <paramref name="next"/>; false for none or a record already idle.</summary>
-    internal static bool MarkIdle(MessageHandleData? record, MessageHandleData? next)
+    /// <summary>Empties the record and marks it idle; false for none or a record already idle. Its link is set when it is pushed.</summary>
+    internal static bool MarkIdle(MessageHandleData? record)
     {
         if (record is null || record.IsIdle)
         {
@@ -39,7 +39,6 @@ public static class MessageHandleDataPool
 
         record.Clear();
         record.IsIdle = true;
-        record.Next = next;
         return true;
     }
 

@@ -50,4 +50,31 @@ public sealed class MessageHandlerTableTests
         Assert.Same(large, table.GetValueOrDefault(MessageKey.Of(40000, false)));
         Assert.Null(table.GetValueOrDefault(MessageKey.Of(5, false)));
     }
+
+    [Fact]
+    public void Entity_keys_of_one_command_are_found_each_until_its_own_removal_also_after_a_replacement()
+    {
+        var table = new MessageHandlerTable();
+        MessageHandle first = _ => { };
+        MessageHandle second = _ => { };
+        MessageHandle replaced = _ => { };
+        var seven = MessageKey.Of(1001, 5255, 7);
+        var eight = MessageKey.Of(1001, 5255, 8);
+
+        table.Set(seven, first);
+        table.Set(eight, second);
+        table.Set(eight, replaced);
+        table.Set(seven, null);
+
+        Assert.Null(table.GetValueOrDefault(seven));
+        Assert.Same(replaced, table.GetValueOrDefault(eight));
+
+        table.Set(eight, null);
+        table.Set(eight, null);
+        Assert.Null(table.GetValueOrDefault(eight));
+
+        table.Set(seven, first);
+        Assert.Same(first, table.GetValueOrDefault(seven));
+        Assert.Null(table.GetValueOrDefault(MessageKey.Of(1001, 5256, 7)));
+    }
 }

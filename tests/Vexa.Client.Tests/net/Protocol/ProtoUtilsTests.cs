@@ -34,6 +34,50 @@ public sealed class ProtoUtilsTests
         Assert.Equal(3, ((MsgRet)handle.data!).RetCode);
     }
 
+    /// <summary>
+    /// Envelopes carrying an empty position (command 1050), in forms a server's encoder may produce or a broken
+    /// stream may bring: the receive path must open each exactly as the envelope's own parser reads it.
+    /// </summary>
+    [Theory]
+    [InlineData("08 07 10 9A 08 1A 00")]             // fields in order
+    [InlineData("1A 00 10 9A 08 08 07")]             // fields reversed
+    [InlineData("20 05 08 07 10 9A 08 1A 00")]       // an unknown varint field first
+    [InlineData("08 07 80 01 03 10 9A 08 1A 00")]    // an unknown field of a two-byte tag
+    [InlineData("0A 01 FF 10 9A 08 1A 00")]          // the entity id in a wire form of bytes: skipped
+    [InlineData("08 07 08 09 10 9A 08 1A 00")]       // the entity id twice: the last holds
+    [InlineData("08 FF FF FF FF FF FF FF FF FF 01 10 9A 08 1A 00")] // the largest entity id
+    [InlineData("08 07 10 9A 08 1A 00 2D 01 02 03 04")] // an unknown fixed 32-bit field last
+    [InlineData("08 07 10 9A 08 1A 00 19 01 02 03 04 05 06 07 08")] // an unknown fixed 64-bit field last
+    [InlineData("08 07 10 9A 08 1A 05 00")]          // message bytes longer than the envelope
+    [InlineData("08 FF")]                            // an entity id cut off
+    [InlineData("00 08 07")]                         // field number 0
+    [InlineData("08 07 10 9A 08 1A 00 2D 01 02")]    // a fixed 32-bit field cut off
+    [InlineData("08 07 10 9A 08 1A 00 0F")]          // an unknown wire type
+    public void An_envelope_is_opened_as_its_own_parser_reads_it(string envelopeBytes)
+    {
+        var bytes = Hex.Parse(envelopeBytes);
+        RpcMsg? expected;
+        try
+        {
+            expected = RpcMsg.Parser.ParseFrom(bytes);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            expected = null;
+        }
+
+        using var log = new LogCapture();
+        var handle = new MessageHandleData();
+        var opened = ProtoUtils.DeserializePbMsg(Frame(1001, bytes), handle);
+
+        Assert.Equal(expected is { MsgID: 1050 }, opened);
+        if (opened)
+        {
+            Assert.Equal((expected!.SrcEntityID, 1050, true), (handle.enityId, handle.messageCmd, handle.isRPC));
+            Assert.IsType<ProtoMsg.Vector3>(handle.data);
+        }
+    }
+
     [Theory]
     [InlineData(1019u, "08 01")]
     [InlineData(1020u, "08")]
