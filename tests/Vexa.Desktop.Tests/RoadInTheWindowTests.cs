@@ -311,7 +311,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         for (var walking = Stopwatch.StartNew(); near.EntityData is { } data && Flat(data.Pos - walker.EntityData!.Pos) > AutoBattleStartMetres
             && walking.ElapsedMilliseconds < FightLimitMs;)
         {
-            FaceAndReach(walker, data.Pos, AutoBattleStartMetres);
+            StepAlongThePath(walker, data.Pos, AutoBattleStartMetres);
         }
 
         var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
@@ -417,7 +417,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         {
             while (Flat(target.EntityData!.Pos - walker.EntityData!.Pos) > 1.5f && watch.ElapsedMilliseconds < FightLimitMs)
             {
-                FaceAndReach(walker, target.EntityData.Pos, 1.5f, frames: 1);
+                StepAlongThePath(walker, target.EntityData.Pos, 1.5f);
             }
             Press(strikes % 2 == 0 ? KeyCode.Q : KeyCode.E);
             RunFrames(24);

@@ -112,6 +112,22 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         _held.Clear();
     }
 
+    // One frame's walk towards a place along the navigation's path, so that the player goes round what stands between
+    // (a rock lies in front of the town's grove); the last leg ends within reach.
+    protected void StepAlongThePath(EntityCtrlBase walker, Vector3 place, float reach)
+    {
+        var from = walker.EntityData!.Pos;
+        var next = place;
+        if (Flat(place - from) > reach && FindPathManager.Instance.FindPath(from, place, out var corners, out _))
+        {
+            next = corners.FirstOrDefault(corner => Flat(corner - from) > CornerReach, place);
+        }
+
+        FaceAndReach(walker, next, next == place ? reach : CornerReach, frames: 1);
+    }
+
+    private const float CornerReach = 0.5f;
+
     /// <summary>
     /// Runs one test of this class in a process of its own, with the variable set (the program's start-up fills
     /// process-wide services, so one process starts it once); it must run and pass.
