@@ -404,7 +404,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     }
 
     // Strikes the nearest living monster that the second task counts until it dies.
-    // The strikes reach all round, so a monster standing beside the target may die with it: every town monster that
+    // Q's strike reaches all round, so a monster standing beside the target may die with it: every town monster that
     // dies meanwhile counts as the road's kill.
     private void KillATownMonster(EntityCtrlBase walker)
     {
@@ -419,7 +419,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             {
                 StepAlongThePath(walker, target.EntityData.Pos, 1.5f);
             }
-            Press(strikes % 2 == 0 ? KeyCode.Q : KeyCode.E);
+            // E became the bolt with the mark in the wolf's fight, and this road's content breaks the bolt: Q hurts.
+            Press(KeyCode.Q);
             RunFrames(24);
         }
 
