@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
+using Vexa.Tests.Shared;
 
 namespace Vexa.Architecture.Tests;
 
@@ -39,18 +40,9 @@ internal static class ILTokens
                     il.Offset += 4 * targets;
                     break;
                 default:
-                    il.Offset += OperandSize(operand);
+                    il.Offset += IlOperands.Size(operand);
                     break;
             }
         }
     }
-
-    private static int OperandSize(OperandType operand) => operand switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        _ => 4,
-    };
 }

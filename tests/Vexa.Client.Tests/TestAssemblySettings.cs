@@ -1,2 +1,3 @@
-// The engine host and the services are process-wide, so tests of this assembly run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class is a collection of its own and the collections run in parallel; the classes that share
+// process-wide state (the engine loop, the services, the log sink …) name SharedStateCollection and run one at a time.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

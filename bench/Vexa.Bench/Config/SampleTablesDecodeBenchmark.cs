@@ -12,18 +12,28 @@ namespace Vexa.Bench.Config;
 
 /// <summary>
 /// Loading every table with a document form the way the game reads configuration (text cache, loader, decode,
-/// giving the text back) beside the bare deserialisation of the same documents. A table the configuration
-/// service holds is read through its property, every other one through the service's document loader. Each
-/// document is the sample content's, or for a table without sample rows one of 16 rows at their defaults.
+/// giving the text back) beside the bare deserialisation of the same documents with the same options, each as
+/// its table type. The bare side holds what it decoded until the operation ends, as the service holds its
+/// tables, so both pay the same collections. A table the configuration service holds is read through its
+/// property, every other one through the service's document loader. Each document is the sample content's, or
+/// for a table without sample rows one of 16 rows at their defaults.
+/// Each side decodes some 290 table types, whose code the runtime keeps optimising for seconds after the first
+/// calls, longer than a short job's three warm-up rounds; more warm-up rounds let both be measured in their final
+/// form.
 /// </summary>
 [MemoryDiagnoser]
+[WarmupCount(15)]
 public class SampleTablesDecodeBenchmark
 {
     private const int DefaultRowCount = 16;
-    private readonly List<(Type Table, byte[] Document)> _documents = [];
+    private const string TableFolder = "Config/ExcelBytes/";
+    private readonly List<(Func<byte[], object?> Decode, byte[] Document)> _documents = [];
     private readonly List<TextAsset> _assets = [];
-    private readonly List<MethodInfo> _properties = [];
+    private readonly List<Func<LocalDataManager, object?>> _properties = [];
     private readonly List<Func<ConfigDocumentLoader, object?>> _unheld = [];
+
+    // What the bare side decoded, held until the operation ends as the service holds its tables.
+    private object?[] _decoded = [];
 
     [GlobalSetup]
     public void Setup()
@@ -32,7 +42,7 @@ public class SampleTablesDecodeBenchmark
         string folder = System.IO.Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
         var properties = typeof(LocalDataManager).GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .GroupBy(property => property.PropertyType)
-            .ToDictionary(group => group.Key, group => group.First().GetMethod!);
+            .ToDictionary(group => group.Key, group => group.First().GetMethod!.CreateDelegate<Func<LocalDataManager, object?>>());
         foreach (var table in typeof(ItemData).Assembly.GetTypes().Where(type => type.Namespace == "VexaProjectDef" && type.Name.EndsWith("Data", StringComparison.Ordinal)))
         {
             string name = table.Name[..^"Data".Length];
@@ -43,30 +53,35 @@ public class SampleTablesDecodeBenchmark
             }
 
             string file = System.IO.Path.Combine(folder, name + ".bytes");
-            string path = "Config/ExcelBytes/" + name;
             byte[] document = File.Exists(file) ? File.ReadAllBytes(file) : DefaultRows(table, rows);
-            _documents.Add((table, document));
-            _assets.Add(new TextAsset(path.ToLowerInvariant(), document));
+            _documents.Add((Generic<Func<byte[], object?>>(nameof(Decode), table), document));
+            _assets.Add(new TextAsset((TableFolder + name).ToLowerInvariant(), document));
             if (properties.TryGetValue(table, out var property))
             {
                 _properties.Add(property);
             }
             else
             {
-                _unheld.Add(LoaderOf(table, path));
+                var load = Generic<Func<ConfigDocumentLoader, string, object?>>(nameof(Load), table);
+                _unheld.Add(loader => load(loader, name));
             }
         }
+
+        _decoded = new object?[_documents.Count];
     }
 
     [Benchmark(Baseline = true)]
     public int Bare()
     {
         int decoded = 0;
-        foreach (var (table, document) in _documents)
+        for (int i = 0; i < _documents.Count; i++)
         {
-            decoded += MessagePackSerializer.Deserialize(table, document, ConfigMessagePack.Options) is null ? 0 : 1;
+            var (decode, document) = _documents[i];
+            _decoded[i] = decode(document);
+            decoded += _decoded[i] is null ? 0 : 1;
         }
 
+        Array.Clear(_decoded);
         return decoded;
     }
 
@@ -84,7 +99,7 @@ public class SampleTablesDecodeBenchmark
         int loaded = 0;
         foreach (var property in _properties)
         {
-            loaded += property.Invoke(data, null) is null ? 0 : 1;
+            loaded += property(data) is null ? 0 : 1;
         }
 
         foreach (var load in _unheld)
@@ -95,18 +110,19 @@ public class SampleTablesDecodeBenchmark
         return loaded;
     }
 
-    private static Func<ConfigDocumentLoader, object?> LoaderOf(Type table, string path)
-    {
-        var load = typeof(SampleTablesDecodeBenchmark).GetMethod(nameof(Load), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(table).CreateDelegate<Func<ConfigDocumentLoader, string, object?>>();
-        return loader => load(loader, path);
-    }
+    private static TDelegate Generic<TDelegate>(string method, Type table)
+        where TDelegate : Delegate =>
+        typeof(SampleTablesDecodeBenchmark).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(table).CreateDelegate<TDelegate>();
 
-    private static object? Load<T>(ConfigDocumentLoader loader, string path)
+    private static object? Decode<T>(byte[] document) => MessagePackSerializer.Deserialize<T>(document, ConfigMessagePack.Options);
+
+    // A table the service does not hold is loaded the way the service loads its own: by folder and name.
+    private static object? Load<T>(ConfigDocumentLoader loader, string name)
         where T : class
     {
         T? table = null;
-        loader.LoadTable(path, ref table);
+        loader.LoadTableFrom(TableFolder, name, ref table);
         return table;
     }
 

@@ -9,6 +9,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class APPHelperTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AttributeDefinitionTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -6,6 +6,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ContentBuilderTests : IDisposable
 {
     private const string RetMsgSource = """

@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Config;
 
 /// <summary>The configuration core's derived lookups: condition groups, curve brackets, UI labels, loading screens, holidays and skill-button positions.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class DerivedLookupTests : IDisposable
 {
     // UI configuration 1 carries the labels 5 and 6 (5 twice), configuration 2 the label 5, configuration 3 none.

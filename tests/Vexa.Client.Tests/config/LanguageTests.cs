@@ -9,6 +9,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LanguageTests : IDisposable
 {
     // "a1" and "bP" share the hash 384511.

@@ -1,10 +1,12 @@
 using Vexa.Client.Config;
 using Vexa.ContentBuilder;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalDataManagerTests : IDisposable
 {
     private const string RetMsgRows = """
@@ -109,6 +111,28 @@ public sealed class LocalDataManagerTests : IDisposable
         Assert.Same(table.StaticRetMsgDatas[5], _bed.Data.GetRetMsgDataCell(5));
     }
 
+    // A table of the service itself and one of a table group, whose loads take different roads to the loader.
+    [Theory]
+    [InlineData("RetMsg", "Id")]
+    [InlineData("Monster", "ID")]
+    public void Each_service_reads_a_table_from_the_folder_it_names_at_the_time_of_the_read(string table, string key)
+    {
+        var other = new LocalDataManager { _folder = "Config/Other/" };
+        _bed.PutSource(table, Row(key, 8));
+        _bed.Put("Config/Other/" + table, TableKinds.ByName[table].Build(Row(key, 7)));
+
+        Assert.Equal([7L], RowKeys(other, table));
+        Assert.Equal([8L], RowKeys(_bed.Data, table));
+
+        var moved = new LocalDataManager();
+        Assert.Null(TableProperties.Read(moved, table));
+        moved._folder = "Config/Moved/";
+        _bed.Put("Config/Moved/" + table, TableKinds.ByName[table].Build(Row(key, 9)));
+
+        Assert.Equal([9L], RowKeys(moved, table));
+        Assert.Empty(_bed.Log.TextsAt(LogLevel.Error));
+    }
+
     [Fact]
     public void A_client_tip_is_found_by_its_enumeration_value_and_by_its_number()
     {
@@ -138,5 +162,15 @@ public sealed class LocalDataManagerTests : IDisposable
         var row = new LoadingTipsDataCell { Desc = "LoadingTips_9" };
 
         Assert.Equal("LoadingTips_9", row._Desc);
+    }
+
+    private static string Row(string key, int id) => $$"""[{ "{{key}}": {{id}} }]""";
+
+    private static long[] RowKeys(LocalDataManager data, string table)
+    {
+        object? read = TableProperties.Read(data, table);
+        Assert.NotNull(read);
+        var rows = (System.Collections.IDictionary)read.GetType().GetField("Static" + table + "Datas")!.GetValue(read)!;
+        return [.. rows.Keys.Cast<object>().Select(Convert.ToInt64)];
     }
 }

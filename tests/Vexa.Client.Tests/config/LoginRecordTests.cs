@@ -3,6 +3,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LoginRecordTests : IDisposable
 {
     public LoginRecordTests() => Clear();

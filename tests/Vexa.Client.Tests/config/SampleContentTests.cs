@@ -5,6 +5,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config;
 
 /// <summary>The sample content, built from its sources before the tests run, holds what the game's own code reads.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleContentTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -5,6 +5,7 @@ using Vexa.Client.Config;
 namespace Vexa.Client.Tests.Config;
 
 /// <summary>The sample tables, built from their sources before the tests run, hold the rows of the main road and agree with each other.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleTableContentTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -3,6 +3,7 @@ using Vexa.Client.Framework;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SharedDefinitionTests : IDisposable
 {
     private readonly MachineQualityLevel _before = GameConfig.MachineQualityLevel;

@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config;
 
 /// <summary>Single columns read by table name, column name and row id, as rich texts expand them.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TableColumnReaderTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -5,6 +5,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config;
 
 /// <summary>How a table document decodes, written by hand element by element. FramEvent rows have the columns ID, FramTime, FramType and the string list Value.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TableDocumentFormatTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

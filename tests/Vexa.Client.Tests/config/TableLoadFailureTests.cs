@@ -8,6 +8,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config;
 
 /// <summary>A document that does not decode spoils its own table only, for every table the configuration service loads and every other table with a document form.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TableLoadFailureTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

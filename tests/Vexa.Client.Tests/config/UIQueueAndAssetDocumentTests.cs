@@ -3,6 +3,7 @@ using Vexa.Client.Config;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UIQueueAndAssetDocumentTests
 {
     [Fact]

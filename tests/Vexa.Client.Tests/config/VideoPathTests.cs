@@ -5,6 +5,7 @@ using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VideoPathTests
 {
     [Theory]

@@ -8,6 +8,7 @@ using SpaceType = ProtoMsg.SpaceType;
 
 namespace Vexa.Client.Tests.Maps;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GameMapTests : IDisposable
 {
     private static readonly string[] Open10 = Enumerable.Repeat("..........", 10).ToArray();

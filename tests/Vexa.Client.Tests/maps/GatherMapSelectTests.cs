@@ -4,6 +4,7 @@ using Vexa.Client.Maps;
 namespace Vexa.Client.Tests.Maps;
 
 /// <summary>The gathering pick remembered per map and the notice the minimap hears.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class GatherMapSelectTests : IDisposable
 {
     private const int Town = 910001;

@@ -13,6 +13,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Maps;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MapLogicTests : IDisposable
 {
     private readonly MapBed _bed = new();

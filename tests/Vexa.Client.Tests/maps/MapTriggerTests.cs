@@ -7,6 +7,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.Maps;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MapTriggerTests : IDisposable
 {
     private readonly MapWorldBed _bed = new();

@@ -12,6 +12,7 @@ using VexaProject.Service.LocalData;
 namespace Vexa.Client.Tests.Maps;
 
 /// <summary>The sample map 10001 as a player meets it: its rows, its scene and walkable ground, its document, from the content folder.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleMapTests : IDisposable
 {
     private readonly MapWorldBed _world = new();

@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Maps;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneJsonDataTests
 {
     private static SceneJsonData Parse(string json) => SceneJsonData.Parse(Encoding.UTF8.GetBytes(json))!;

@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Maps;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VirtualCameraTests : IDisposable
 {
     private readonly UIBed _bed = new UIBed().Started();

@@ -9,6 +9,7 @@ using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
 
 namespace Vexa.Client.Tests.Modules;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ClientNpcManagerTests : IDisposable
 {
     private const int MapId = 10004;

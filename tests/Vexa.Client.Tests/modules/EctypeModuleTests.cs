@@ -13,6 +13,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The dungeon module: goal lines, the delayed new-goal event, the instance's end and the novice cameras.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EctypeModuleTests : IDisposable
 {
     private const string Targets = """

@@ -18,6 +18,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The interaction module: its request, the cost confirmation, the server's states and the cost notice.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class InterActionModuleTests : IDisposable
 {
     private const string Rows = """

@@ -9,6 +9,7 @@ using VexaProject.Module;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The equipment-slot records and their resonance, and the item pushes passed on to the script modules.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ItemModulesTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -16,6 +16,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The overhead pendants of the client-side treasure boxes, gateways and wanted points.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalEntityPendantTests : IDisposable
 {
     private const ulong Server = 3;

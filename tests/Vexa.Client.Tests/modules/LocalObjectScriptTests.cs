@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The sample script modules that answer the client-made objects: the interaction prompt (5014) and the loot (5030).</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalObjectScriptTests : IDisposable
 {
     private const string Key = "ABCDEFGH12345678";

@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>Map triggers over the real condition and effect services: a level condition and a partner-dialogue effect.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MapTriggerServicesTests : IDisposable
 {
     private readonly FunctionBed _bed = new();

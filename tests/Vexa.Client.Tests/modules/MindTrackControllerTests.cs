@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The scene play's HUD button: shown while a play is current, a press starts the play and counts its cool-down down.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MindTrackControllerTests : IDisposable
 {
     private const string Plays = """

@@ -7,6 +7,7 @@ using VexaProject.Service.User;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The once-a-day notice marks of a role, kept on the device.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PlayerLocalCacheTests : IDisposable
 {
     private readonly DataFolderScope _folder = new();

@@ -7,6 +7,7 @@ using VexaProject.Module;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The life-skill quick-time module: the server's offer makes and starts a game, which is ticked while it asks.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class QTEModuleTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The ray-check module: walls between the world camera and the player turn see-through and back.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RayCheckModuleTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

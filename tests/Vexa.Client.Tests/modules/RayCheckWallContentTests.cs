@@ -6,6 +6,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The town's see-through wall beside the start, as the scene template makes it.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RayCheckWallContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

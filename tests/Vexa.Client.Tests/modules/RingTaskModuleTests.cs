@@ -11,6 +11,7 @@ using VexaProject.Module;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The ring-task module: the ring window on finished tasks and the acceptance of the ring.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RingTaskModuleTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

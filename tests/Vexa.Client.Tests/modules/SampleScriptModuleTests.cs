@@ -9,6 +9,7 @@ using Name = Vexa.Client.Config.ModuleDef.Name;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The sample script modules of the dialogue (5001) and of the unlock tips (5049).</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleScriptModuleTests : IDisposable
 {
     private readonly ModuleManagerScope _scope = new();

@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The scene-play module: the current play of the map and task, and the nearest play's start.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ScenePlayModuleTests : IDisposable
 {
     private const string Plays = """

@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>Treasure boxes and gateways that the scripts drop into the world: their triggers, taps, opening, loot and removal.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TreasureBoxEntityTests : IDisposable
 {
     private const int Chest = 40001;

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The scene trigger module: its queues, first tests and changes, shapes, followed entities and re-reports.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TriggerModuleTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

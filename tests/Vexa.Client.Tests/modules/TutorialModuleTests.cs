@@ -16,6 +16,7 @@ using Xunit;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>The tutorial module over the sample tutorial configuration and flag list.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TutorialModuleTests : IDisposable
 {
     private const uint ElderTask = 268500993;

@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Modules;
 
 /// <summary>Bounty points: made at their scene entries, hidden by their state, deaf while hidden, and tapped into a challenge.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WantedEntityTests : IDisposable
 {
     private const ulong Server = 3;

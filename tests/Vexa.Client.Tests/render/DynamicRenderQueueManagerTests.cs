@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DynamicRenderQueueManagerTests : IDisposable
 {
     private const string Outline = "OMBRIX/Roles/CartoonChar_4_Line";

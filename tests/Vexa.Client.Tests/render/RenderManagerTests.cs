@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class RenderManagerTests : IDisposable
 {
     private const ulong MB = 1UL << 20;

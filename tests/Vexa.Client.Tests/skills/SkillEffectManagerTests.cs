@@ -4,6 +4,7 @@ using VexaProject.Game.Skill;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillEffectManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -11,6 +11,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Tasks;
 
 /// <summary>The sample task configuration, built from its source before the tests run, gives the sample Elder a task to offer.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleTaskContentTests : IDisposable
 {
     private const int ElderNpc = 20001;

@@ -10,6 +10,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Tasks;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskHelperTests : IDisposable
 {
     private const uint ElderNpc = 20001;

@@ -13,6 +13,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Tasks;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskManagerTests : IDisposable
 {
     private readonly TaskBed _bed = new();

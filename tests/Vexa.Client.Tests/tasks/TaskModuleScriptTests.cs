@@ -15,6 +15,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Tasks;
 
 /// <summary>The sample script task module, run by the real bridge over the sample task configuration.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskModuleScriptTests : IDisposable
 {
     private const uint ElderTask = 268500993;

@@ -7,6 +7,7 @@ using State = Vexa.Client.Tasks.TaskNpc.StateEnum;
 
 namespace Vexa.Client.Tests.Tasks;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskNpcMarkerTests : IDisposable
 {
     private readonly TaskBed _bed = new();

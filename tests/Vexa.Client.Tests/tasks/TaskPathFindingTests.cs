@@ -16,6 +16,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Tasks;
 
 /// <summary>Walks to task targets on the current map (seen as the walk the navigation holds while movement is forbidden) and to other maps.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskPathFindingTests : IDisposable
 {
     private const int Town = 10001, Field = 10002, LockedMap = 10003, GuildLand = 10004;

@@ -10,6 +10,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Tasks;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskRecordTests : IDisposable
 {
     private readonly TaskBed _bed = new();

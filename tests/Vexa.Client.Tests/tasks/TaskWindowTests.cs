@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Tasks;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskWindowTests : IDisposable
 {
     private readonly TaskBed _bed = new();

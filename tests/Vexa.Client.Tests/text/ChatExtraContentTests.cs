@@ -6,6 +6,7 @@ using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 
 namespace Vexa.Client.Tests.Text;
 
+[Collection(SharedStateCollection.Name)]
 public class ChatExtraContentTests
 {
     private static ChatExtraInfo Entry(Kind kind, int bigEmoji = 0) => new() { EType = kind, BigEmojiID = bigEmoji };

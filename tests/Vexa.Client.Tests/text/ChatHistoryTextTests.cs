@@ -4,6 +4,7 @@ using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 
 namespace Vexa.Client.Tests.Text;
 
+[Collection(SharedStateCollection.Name)]
 public class ChatHistoryTextTests
 {
     [Fact]

@@ -10,6 +10,7 @@ using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 namespace Vexa.Client.Tests.Text;
 
 /// <summary>Chat lines rendered from the server form for the chat window, the HUD strip and the history, over small tables.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ExtraDataTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

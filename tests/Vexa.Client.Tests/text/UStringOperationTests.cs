@@ -3,6 +3,7 @@ using Vexa.Client.Text;
 namespace Vexa.Client.Tests.Text;
 
 /// <summary>Building, cutting, editing and splitting pooled strings; every case runs inside a block.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class UStringOperationTests : IDisposable
 {
     private readonly IStringBlock _block;

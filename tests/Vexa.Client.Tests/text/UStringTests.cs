@@ -3,6 +3,7 @@ using Vexa.Client.Text;
 namespace Vexa.Client.Tests.Text;
 
 /// <summary>The pools, the scope blocks, equality and interning of pooled strings.</summary>
+[Collection(SharedStateCollection.Name)]
 public class UStringTests
 {
     // A length above the pre-filled pools, so its pool holds only what tests gave back to it.

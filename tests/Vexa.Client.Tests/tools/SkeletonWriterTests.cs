@@ -3,6 +3,7 @@ using Vexa.ContentBuilder;
 
 namespace Vexa.Client.Tests.Tools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkeletonWriterTests : IDisposable
 {
     private readonly string _content = Path.Combine(Path.GetTempPath(), "vexa-skeleton-" + Guid.NewGuid().ToString("N"));

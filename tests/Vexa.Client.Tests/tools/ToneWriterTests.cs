@@ -3,6 +3,7 @@ using Vexa.ContentBuilder;
 
 namespace Vexa.Client.Tests.Tools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ToneWriterTests
 {
     private static readonly ToneSource Hit = new()

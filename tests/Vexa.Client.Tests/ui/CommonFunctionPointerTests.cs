@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Framework.Utlis;
 
 /// <summary>The pointer helpers over a UI laid out on an 800 × 600 screen.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CommonFunctionPointerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Utlis;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CommonFunctionTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class NodePoolTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI;
 
 /// <summary>Points between the world, a 1280 × 720 screen and the UI canvas.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PositionConvertTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

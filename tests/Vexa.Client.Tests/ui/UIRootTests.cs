@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UIRootTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,6 +7,7 @@ using FrameUIUtil = Frame.UIUtil;
 
 namespace Vexa.Client.Tests.Framework.Frame;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UIUtilCaptureTests : IDisposable
 {
     private static readonly Color32 Sky = new(10, 20, 30, 255);

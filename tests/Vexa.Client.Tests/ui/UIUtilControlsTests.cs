@@ -4,6 +4,7 @@ using FrameUIUtil = Frame.UIUtil;
 
 namespace Vexa.Client.Tests.Framework.Frame;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UIUtilControlsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using FrameUIUtil = Frame.UIUtil;
 
 namespace Vexa.Client.Tests.Framework.Frame;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UIUtilTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -10,6 +10,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Views;
 
 /// <summary>The views of client-made objects: model offset, grounding, the hide counter, the turn and the render queue.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalEntityViewTests : IDisposable
 {
     private const string ModelAddress = "roles/test/chest";

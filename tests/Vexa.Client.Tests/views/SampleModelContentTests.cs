@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Views;
 
 /// <summary>The sample content holds a model for every model row and every basic clip of every avatar.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleModelContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Views;
 
 /// <summary>A monster of the sample content, from its view template to its model on the ground.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleViewTemplateTests : IDisposable
 {
     private readonly WorldBed _bed = new();

@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Views;
 
 /// <summary>The height of a bullet unit by its bullet file: on the ground, at its summoner's height, or following it.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewBulletHeightTests : IDisposable
 {
     private const ulong HostId = 40;

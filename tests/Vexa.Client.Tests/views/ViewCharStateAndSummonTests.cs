@@ -8,6 +8,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Views;
 
 /// <summary>The character-state materials, the fade-out switch and the summons the client alone shows around a unit.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewCharStateAndSummonTests : IDisposable
 {
     private readonly ViewBed _bed = new();

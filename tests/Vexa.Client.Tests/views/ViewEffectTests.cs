@@ -12,6 +12,7 @@ using VexaProject.Service.LocalDynamic;
 namespace Vexa.Client.Tests.Views;
 
 /// <summary>Effects a unit's view plays at the hang points of its model ("Hurt_D" stands 0.9 m up the test model).</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewEffectTests : IDisposable
 {
     private const string Folder = "fx/viewtest";

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewGroundKeepingTests : IDisposable
 {
     private readonly ViewBed _bed = new();

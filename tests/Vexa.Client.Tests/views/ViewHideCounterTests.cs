@@ -2,6 +2,7 @@ using Vexa.Client.Tests.Views.Support;
 
 namespace Vexa.Client.Tests.Views;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewHideCounterTests : IDisposable
 {
     private readonly ViewBed _bed = new();

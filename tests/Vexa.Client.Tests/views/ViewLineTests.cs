@@ -10,6 +10,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Views;
 
 /// <summary>Lines from the test unit's "Hurt_D" (0.9 m up its model) to other entities' hang points.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewLineTests : IDisposable
 {
     private const string Beam = "fx/lines/beam";

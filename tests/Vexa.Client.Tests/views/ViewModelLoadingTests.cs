@@ -8,6 +8,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewModelLoadingTests : IDisposable
 {
     private readonly ViewBed _bed = new();

@@ -3,6 +3,7 @@ using Vexa.Client.Tests.Views.Support;
 
 namespace Vexa.Client.Tests.Views;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewPathMoveTests : IDisposable
 {
     private readonly ViewBed _bed = new();

@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewShowEffectTests : IDisposable
 {
     private readonly ViewBed _bed = new();

@@ -7,6 +7,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.Views;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewSimulatedFlightTests : IDisposable
 {
     private readonly ViewBed _bed = new();

@@ -3,6 +3,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class WantedTaskStoreTests
 {
     private static WTaskPointTarInfo Point(int id, int state = 0) => new() { PointID = id, CurState = state };

@@ -20,14 +20,19 @@ internal sealed class ConfigDocumentLoader
     /// <summary>Decodes the MessagePack document at the path into <paramref name="t"/>; nothing when the cache does not hold it.</summary>
     public void LoadTable<T>(string path, ref T? t)
         where T : class =>
-        LoadTableByKey(path, path.ToLowerInvariant(), ref t);
+        LoadTableFrom(string.Empty, path, ref t);
 
-    /// <summary>As <see cref="LoadTable{T}(string, ref T)"/>, with the path's cache key (lower-cased) already made.</summary>
-    public void LoadTableByKey<T>(string path, string key, ref T? t)
+    /// <summary>As <see cref="LoadTable{T}(string, ref T)"/> for the document named <paramref name="jsonName"/> under <paramref name="folder"/>.</summary>
+    /// <remarks>
+    /// Every table is a type of its own, so the decode is reached without a further generic call: each such call
+    /// costs a lookup among hundreds of table types.
+    /// </remarks>
+    public void LoadTableFrom<T>(string folder, string jsonName, ref T? t)
         where T : class
     {
+        var document = TablePaths.Of(folder, jsonName);
         var cache = _resources().TextCache;
-        if (cache.Take(key) is not { } asset)
+        if (cache.Take(document.Key) is not { } asset)
         {
             return;
         }
@@ -38,7 +43,7 @@ internal sealed class ConfigDocumentLoader
         }
         catch (MessagePackSerializationException e)
         {
-            Debuger.LogError(LogTag, $"Table document '{path}' cannot be decoded as {typeof(T).Name}; the table stays absent: {Reason(e)}");
+            Debuger.LogError(LogTag, $"Table document '{document.Path}' cannot be decoded as {typeof(T).Name}; the table stays absent: {Reason(e)}");
         }
         cache.GiveBack(asset);
     }

@@ -1026,7 +1026,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
 
     private void LoadNMapDatasNewtonAsync<T>(string jsonName, ref T? t)
         where T : class =>
-        _documents.LoadTable(_folder + jsonName, ref t);
+        _documents.LoadTableFrom(_folder, jsonName, ref t);
 
     private T? LoadNMapDatasLitAsync<T>(string jsonName)
         where T : class =>

@@ -11,13 +11,15 @@ internal sealed class TableSlot<T>
     where T : class
 {
     private readonly TableLoad<T> _load;
-    private readonly Func<T, bool> _needsLoad;
+    private readonly string _jsonName = JsonName;
+    // The row map of a table that is asked for again while the map is missing or empty; null for one asked only while null.
+    private readonly Func<T, ICollection?>? _rows;
     private T? _table;
 
-    private TableSlot(TableLoad<T> load, Func<T, bool> needsLoad)
+    private TableSlot(TableLoad<T> load, Func<T, ICollection?>? rows)
     {
         _load = load;
-        _needsLoad = needsLoad;
+        _rows = rows;
     }
 
     public static string JsonName { get; } = typeof(T).Name[..^"Data".Length];
@@ -27,9 +29,9 @@ internal sealed class TableSlot<T>
     {
         get
         {
-            if (_table is null || _needsLoad(_table))
+            if (_table is null || (_rows is not null && _rows(_table) is not { Count: > 0 }))
             {
-                _load(JsonName, ref _table);
+                _load(_jsonName, ref _table);
             }
 
             return _table;
@@ -38,9 +40,8 @@ internal sealed class TableSlot<T>
     }
 
     /// <summary>A table that asks again while its row map is missing or empty.</summary>
-    public static TableSlot<T> WhileEmpty(TableLoad<T> load, Func<T, ICollection?> rows) =>
-        new(load, table => rows(table) is not { Count: > 0 });
+    public static TableSlot<T> WhileEmpty(TableLoad<T> load, Func<T, ICollection?> rows) => new(load, rows);
 
     /// <summary>A table that asks only while it has no table object at all.</summary>
-    public static TableSlot<T> WhileNull(TableLoad<T> load) => new(load, _ => false);
+    public static TableSlot<T> WhileNull(TableLoad<T> load) => new(load, null);
 }

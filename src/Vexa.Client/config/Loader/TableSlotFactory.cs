@@ -8,9 +8,6 @@ internal sealed class TableSlotFactory
     private readonly ConfigDocumentLoader _documents;
     private readonly Func<string> _folder;
 
-    // Each table's document path and its text-cache key, for the folder they were made for.
-    private readonly Dictionary<string, (string Folder, string Path, string Key)> _paths = new(StringComparer.Ordinal);
-
     public TableSlotFactory(ConfigDocumentLoader documents, Func<string> folder)
     {
         _documents = documents;
@@ -28,16 +25,6 @@ internal sealed class TableSlotFactory
         TableSlot<T>.WhileNull(Load);
 
     private void Load<T>(string jsonName, ref T? table)
-        where T : class
-    {
-        string folder = _folder();
-        if (!_paths.TryGetValue(jsonName, out var known) || known.Folder != folder)
-        {
-            string path = folder + jsonName;
-            known = (folder, path, path.ToLowerInvariant());
-            _paths[jsonName] = known;
-        }
-
-        _documents.LoadTableByKey(known.Path, known.Key, ref table);
-    }
+        where T : class =>
+        _documents.LoadTableFrom(_folder(), jsonName, ref table);
 }

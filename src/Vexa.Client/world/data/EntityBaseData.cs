@@ -1,6 +1,5 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
-using Google.Protobuf;
+using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
 using SkillEditor;
@@ -22,7 +21,6 @@ namespace Vexa.Client.World;
 /// </summary>
 public abstract class EntityBaseData : DynamicDataObject
 {
-    private const string StateName = "State";
     private const string PositionName = "Position";
     private const int Vector3Cmd = 1050;
 
@@ -75,6 +73,15 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>The working list of the property list being applied.</summary>
     public readonly List<SyncBaseInfo> PropList = [];
 
+    private static readonly SyncBaseInfoComparor IndexOrder = new();
+    private static readonly IComparer<Applying> ApplyingOrder = Comparer<Applying>.Create(static (x, y) => IndexOrder.Compare(x.Value, y.Value));
+
+    // The values of the lists being applied with their attributes, looked up once for the contrast, the store and
+    // the announcement. A handler may apply another list, so each level takes a list of its own; the spare ones are
+    // shared by every entity of the thread, which keeps them warm across a crowd.
+    [ThreadStatic]
+    private static Stack<List<Applying>>? t_spareLists;
+
     public readonly SyncBaseInfoComparor m_AttrComparor = new();
 
     /// <summary>Attributes that always count as changed and keep no previous value.</summary>
@@ -84,8 +91,10 @@ public abstract class EntityBaseData : DynamicDataObject
     // and one short list costs a crowd of thousands far less memory than a map of lists.
     private readonly List<(string Name, OnAttributeSyncDelegate? Handler)> _attributeHandlers = [];
 
-    // While handlers run, a removed one is blanked instead, so the pairs after it keep their places in the walk.
+    // While handlers run, a removed one is blanked instead, so the pairs after it keep their places in the walk; the
+    // blanked pairs go once the walk ends.
     private int _announcing;
+    private bool _blanked;
 
     public Dictionary<string, Dictionary<string, OnAttributeSyncDelegate?>> AttributeChangeLuaActionDic => _attributeLuaHandlers ??= new(StringComparer.Ordinal);
 
@@ -189,63 +198,65 @@ public abstract class EntityBaseData : DynamicDataObject
     public void UpdatePropList(PropBaseSyncList list, bool contrast)
     {
         PropList.Clear();
-        var values = list.Prop;
+        var spare = t_spareLists ??= new Stack<List<Applying>>();
+        var applying = spare.Count > 0 ? spare.Pop() : [];
+        try
+        {
+            Apply(list.Prop, contrast, applying);
+        }
+        finally
+        {
+            applying.Clear();
+            spare.Push(applying);
+        }
+    }
+
+    private void Apply(RepeatedField<SyncBaseInfo> values, bool contrast, List<Applying> applying)
+    {
         if (contrast)
         {
-            for (var i = values.Count - 1; i >= 0; i--)
-            {
-                if (!GetAttrIsChanage(values[i]))
-                {
-                    values.RemoveAt(i);
-                }
-            }
+            RemoveUnchanged(values, applying);
         }
-        var hasState = false;
-        for (var i = 0; i < values.Count; i++)
+        else
         {
-            var value = values[i];
-            try
-            {
-                var definition = GetVitalSignAOIClientAttrsByIndex(value.Index);
-                if (definition is null)
-                {
-                    continue;
-                }
+            ResolveAll(values, applying);
+        }
 
-                if (definition.Name == StateName)
-                {
-                    PropList.Insert(0, value);
-                    hasState = true;
-                }
-                else
-                {
-                    PropList.Add(value);
-                }
-            }
-            catch (Exception e)
+        // Each "State" goes to the front as it is met, the others keep the list's order until sorted by index.
+        var hasState = false;
+        for (var i = 0; i < applying.Count; i++)
+        {
+            if (applying[i].Slot.IsState)
             {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} UpdatePropList() id=>{1},属性id={2},值={3} error!!! 属性id客户端不认识",
-                    TagFlag, M_EntityID, value.Index, e.GetType().Name));
+                var state = applying[i];
+                applying.RemoveAt(i);
+                applying.Insert(0, state);
+                hasState = true;
             }
         }
         if (hasState)
         {
-            PropList.Sort(1, PropList.Count - 1, m_AttrComparor);
+            applying.Sort(1, applying.Count - 1, ApplyingOrder);
         }
         else
         {
-            PropList.Sort(m_AttrComparor);
+            applying.Sort(ApplyingOrder);
         }
 
-        var count = PropList.Count;
+        var count = applying.Count;
         for (var i = 0; i < count; i++)
         {
-            HandleProperty(PropList[i]);
+            PropList.Add(applying[i].Value);
         }
 
         for (var i = 0; i < count; i++)
         {
-            AnnounceSafely(PropList[i]);
+            Store(applying[i]);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            AnnounceSafely(applying[i]);
         }
     }
 
@@ -259,25 +270,8 @@ public abstract class EntityBaseData : DynamicDataObject
                 TagFlag, M_EntityID, value.Index, value.PropValueCase));
             return false;
         }
-        var attrs = Current;
-        if (WhiteList.Contains(definition.Name ?? string.Empty) || !attrs.CheckCacheAttrName(definition))
-        {
-            return true;
-        }
 
-        return value.PropValueCase switch
-        {
-            SyncBaseInfo.PropValueOneofCase.Int32Value => attrs.GetValIsChanageByAttr(definition, value.Int32Value),
-            SyncBaseInfo.PropValueOneofCase.Uint32Value => attrs.GetValIsChanageByAttr(definition, value.Uint32Value),
-            SyncBaseInfo.PropValueOneofCase.Int64Value => attrs.GetValIsChanageByAttr(definition, value.Int64Value),
-            SyncBaseInfo.PropValueOneofCase.Uint64Value => attrs.GetValIsChanageByAttr(definition, value.Uint64Value),
-            SyncBaseInfo.PropValueOneofCase.FloatValue => attrs.GetValIsChanageByAttr(definition, value.FloatValue),
-            SyncBaseInfo.PropValueOneofCase.DoubleValue => attrs.GetValIsChanageByAttr(definition, (float)value.DoubleValue),
-            SyncBaseInfo.PropValueOneofCase.StringValue => attrs.GetValIsChanageByAttr(definition, value.StringValue),
-            SyncBaseInfo.PropValueOneofCase.BoolValue => attrs.GetValIsChanageByAttr(definition, value.BoolValue),
-            SyncBaseInfo.PropValueOneofCase.MsgValue => attrs.GetValIsChanageByAttr(definition, value.MsgValue.Span),
-            _ => true,
-        };
+        return IsChanged(new Applying(value, SlotOf(value, definition)));
     }
 
     /// <summary>Stores one value, keeping the value it replaces (unless whitelisted) in <see cref="OldAttrs"/>.</summary>
@@ -289,26 +283,8 @@ public abstract class EntityBaseData : DynamicDataObject
             LogUnknown("HandleProperty", value);
             return;
         }
-        var name = definition.Name ?? string.Empty;
-        if (EntityType == E_EntityType.Partner)
-        {
-            var amount = value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Int64Value ? value.Int64Value : 0;
-            if (name == "Atk")
-            {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴属性 id={0} 攻击力={1}", M_EntityID, amount));
-            }
-            else if (name == "TruthHp")
-            {
-                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴属性 id={0} 最大生命值={1}", M_EntityID, amount));
-            }
-        }
-        var attrs = Current;
-        if (!WhiteList.Contains(name) && attrs.CheckCacheAttrName(definition))
-        {
-            KeepPrevious(name, value.PropValueCase, attrs, Previous);
-        }
 
-        CacheAttrValueByVitalSignAOIClientAttrs(definition, value);
+        Store(new Applying(value, SlotOf(value, definition)));
     }
 
     /// <summary>Announces one stored value: a "State" value updates the battle-state bits first.</summary>
@@ -320,14 +296,8 @@ public abstract class EntityBaseData : DynamicDataObject
             LogUnknown("InvokeAttrChange", value);
             return;
         }
-        var name = definition.Name ?? string.Empty;
-        var stored = ReadBack(name, value.PropValueCase, Current);
-        if (value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value && name == StateName)
-        {
-            HandleOnStateChange((E_BattleStateType)unchecked((int)Current.GetUIntValue(name)));
-        }
 
-        SetValueById(definition, stored);
+        Announce(value, SlotOf(value, definition));
     }
 
     /// <summary>The change chain of one attribute: script handlers, attribute handlers, then data-change listeners.</summary>
@@ -340,30 +310,8 @@ public abstract class EntityBaseData : DynamicDataObject
     }
 
     /// <summary>Stores one value by its value case (a double narrowed to a float); a value with no case writes nothing.</summary>
-    public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, SyncBaseInfo value)
-    {
-        var name = definition.Name ?? string.Empty;
-        var attrs = Current;
-        switch (value.PropValueCase)
-        {
-            case SyncBaseInfo.PropValueOneofCase.Int32Value: attrs.CacheIntMap(name, value.Int32Value); break;
-            case SyncBaseInfo.PropValueOneofCase.Uint32Value: attrs.CacheUIntMap(name, value.Uint32Value); break;
-            case SyncBaseInfo.PropValueOneofCase.Int64Value: attrs.CacheLongMap(name, value.Int64Value); break;
-            case SyncBaseInfo.PropValueOneofCase.Uint64Value: attrs.CacheULongMap(name, value.Uint64Value); break;
-            case SyncBaseInfo.PropValueOneofCase.FloatValue: attrs.CacheFloatMap(name, value.FloatValue); break;
-            case SyncBaseInfo.PropValueOneofCase.DoubleValue: attrs.CacheFloatMap(name, (float)value.DoubleValue); break;
-            case SyncBaseInfo.PropValueOneofCase.StringValue: attrs.CacheStrMap(name, value.StringValue); break;
-            case SyncBaseInfo.PropValueOneofCase.BoolValue: attrs.CacheBoolMap(name, value.BoolValue); break;
-            case SyncBaseInfo.PropValueOneofCase.MsgValue: attrs.CacheProtoMap(name, StoredBytes(value.MsgValue)); break;
-        }
-    }
-
-    // A parsed byte string owns an array of its own that nothing writes to: the store keeps that array rather than a
-    // copy of it. A string over part of a larger buffer is copied.
-    private static byte[] StoredBytes(ByteString bytes) =>
-        MemoryMarshal.TryGetArray(bytes.Memory, out var segment) && segment.Offset == 0 && segment.Count == segment.Array!.Length
-            ? segment.Array
-            : bytes.ToByteArray();
+    public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, SyncBaseInfo value) =>
+        Current.Store(definition.Name ?? string.Empty, value, previous: null);
 
     /// <summary>Stores an untyped value by the definition's type (the write scripts use), keeping the previous value; announces nothing.</summary>
     public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, object? value)
@@ -395,6 +343,7 @@ public abstract class EntityBaseData : DynamicDataObject
                 if (_announcing > 0)
                 {
                     _attributeHandlers[i] = (registered, null);
+                    _blanked = true;
                 }
                 else
                 {
@@ -414,6 +363,8 @@ public abstract class EntityBaseData : DynamicDataObject
             {
                 _attributeHandlers[i] = (_attributeHandlers[i].Name, null);
             }
+
+            _blanked = _attributeHandlers.Count > 0;
         }
         else
         {
@@ -464,8 +415,9 @@ public abstract class EntityBaseData : DynamicDataObject
         }
         finally
         {
-            if (--_announcing == 0)
+            if (--_announcing == 0 && _blanked)
             {
+                _blanked = false;
                 _attributeHandlers.RemoveAll(pair => pair.Handler is null);
             }
         }
@@ -756,17 +708,158 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
+    // One value of the list being applied with its attribute.
+    private readonly record struct Applying(SyncBaseInfo Value, AttributeSlot Slot);
+
+    private static AttributeSlot SlotOf(SyncBaseInfo value, VitalSignAOIClientAttrs definition) =>
+        AttributeSlot.Of((ushort)value.Index, definition, WhiteList);
+
+    // Every value with a definition, in the list's order; one whose lookup fails is logged and left out.
+    private void ResolveAll(RepeatedField<SyncBaseInfo> values, List<Applying> applying)
+    {
+        for (var i = 0; i < values.Count; i++)
+        {
+            var value = values[i];
+            try
+            {
+                if (GetVitalSignAOIClientAttrsByIndex(value.Index) is { } definition)
+                {
+                    applying.Add(new Applying(value, SlotOf(value, definition)));
+                }
+            }
+            catch (Exception e)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} UpdatePropList() id=>{1},属性id={2},值={3} error!!! 属性id客户端不认识",
+                    TagFlag, M_EntityID, value.Index, e.GetType().Name));
+            }
+        }
+    }
+
+    // Removes the unchanged and the unknown values from the list itself; the others are applied, in the list's order.
+    private void RemoveUnchanged(RepeatedField<SyncBaseInfo> values, List<Applying> applying)
+    {
+        for (var i = values.Count - 1; i >= 0; i--)
+        {
+            var value = values[i];
+            if (GetVitalSignAOIClientAttrsByIndex(value.Index) is not { } definition)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " {0} GetAttrIsChanage() id=>{1},属性id={2}],值={3} error!!! 属性id客户端不认识",
+                    TagFlag, M_EntityID, value.Index, value.PropValueCase));
+                values.RemoveAt(i);
+                continue;
+            }
+
+            var item = new Applying(value, SlotOf(value, definition));
+            if (IsChanged(item))
+            {
+                applying.Add(item);
+            }
+            else
+            {
+                values.RemoveAt(i);
+            }
+        }
+
+        applying.Reverse();
+    }
+
+    // A value whose case is the map its definition names: one read of that map tells whether it is there and what it holds.
+    private static bool StoredInOwnKind(SyncBaseInfo value, AttributeSlot slot) => VitalSignAttrData.KindOfCase(value.PropValueCase) == slot.Kind;
+
+    private bool IsChanged(in Applying item)
+    {
+        var (value, slot) = item;
+        var attrs = Current;
+        if (slot.WhiteListed)
+        {
+            return true;
+        }
+
+        if (StoredInOwnKind(value, slot))
+        {
+            return attrs.DiffersFromStored(slot.Name, value);
+        }
+
+        var definition = slot.Definition;
+        if (!attrs.CheckCacheAttrName(definition))
+        {
+            return true;
+        }
+
+        return value.PropValueCase switch
+        {
+            SyncBaseInfo.PropValueOneofCase.Int32Value => attrs.GetValIsChanageByAttr(definition, value.Int32Value),
+            SyncBaseInfo.PropValueOneofCase.Uint32Value => attrs.GetValIsChanageByAttr(definition, value.Uint32Value),
+            SyncBaseInfo.PropValueOneofCase.Int64Value => attrs.GetValIsChanageByAttr(definition, value.Int64Value),
+            SyncBaseInfo.PropValueOneofCase.Uint64Value => attrs.GetValIsChanageByAttr(definition, value.Uint64Value),
+            SyncBaseInfo.PropValueOneofCase.FloatValue => attrs.GetValIsChanageByAttr(definition, value.FloatValue),
+            SyncBaseInfo.PropValueOneofCase.DoubleValue => attrs.GetValIsChanageByAttr(definition, (float)value.DoubleValue),
+            SyncBaseInfo.PropValueOneofCase.StringValue => attrs.GetValIsChanageByAttr(definition, value.StringValue),
+            SyncBaseInfo.PropValueOneofCase.BoolValue => attrs.GetValIsChanageByAttr(definition, value.BoolValue),
+            SyncBaseInfo.PropValueOneofCase.MsgValue => attrs.GetValIsChanageByAttr(definition, value.MsgValue.Span),
+            _ => true,
+        };
+    }
+
+    private void Store(in Applying item)
+    {
+        var (value, slot) = item;
+        var name = slot.Name;
+        if (EntityType == E_EntityType.Partner)
+        {
+            LogPartnerValue(name, value);
+        }
+
+        var attrs = Current;
+        if (StoredInOwnKind(value, slot))
+        {
+            attrs.Store(name, value, slot.WhiteListed ? null : Previous, slot.Decoded);
+            return;
+        }
+
+        if (!slot.WhiteListed && attrs.CheckCacheAttrName(slot.Definition))
+        {
+            KeepPrevious(name, value.PropValueCase, attrs, Previous);
+        }
+
+        attrs.Store(name, value, previous: null, slot.Decoded);
+    }
+
+    private void LogPartnerValue(string name, SyncBaseInfo value)
+    {
+        var amount = value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Int64Value ? value.Int64Value : 0;
+        if (name == "Atk")
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴属性 id={0} 攻击力={1}", M_EntityID, amount));
+        }
+        else if (name == "TruthHp")
+        {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "伙伴属性 id={0} 最大生命值={1}", M_EntityID, amount));
+        }
+    }
+
+    private void Announce(SyncBaseInfo value, AttributeSlot slot)
+    {
+        var name = slot.Name;
+        var stored = ReadBack(name, value.PropValueCase, Current);
+        if (slot.IsState && value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value)
+        {
+            HandleOnStateChange((E_BattleStateType)unchecked((int)(uint)stored!));
+        }
+
+        SetValueById(slot.Definition, stored);
+    }
+
     // One announcement; whatever fails in it beyond the handlers (battle-state callbacks, global listeners) is logged.
-    private void AnnounceSafely(SyncBaseInfo value)
+    private void AnnounceSafely(in Applying item)
     {
         try
         {
-            InvokeAttrChange(value);
+            Announce(item.Value, item.Slot);
         }
         catch (Exception e)
         {
-            var name = GetVitalSignAOIClientAttrsByIndex(value.Index)?.Name;
-            Debuger.LogError(TagFlag, $"announcing attribute {name} failed: {e.GetType().Name}: {e.Message}");
+            Debuger.LogError(TagFlag, $"announcing attribute {item.Slot.Definition.Name} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Google.Protobuf;
+using ProtoMsg;
 using Vexa.Client.Config;
 using VexaProject.Service.LocalData;
 
@@ -39,13 +42,68 @@ public sealed class VitalSignAttrData
 
     public void CacheStrMap(string key, string value) => CacheIntoMap(key, value, ref _texts);
 
-    public static void CacheIntoMap<T>(string key, T value, ref Dictionary<string, T>? map) => (map ??= new(StringComparer.Ordinal))[key] = value;
+    public static void CacheIntoMap<T>(string key, T value, ref Dictionary<string, T>? map) => Made(ref map)[key] = value;
 
     /// <summary>A name with a decoder stores the decoded message (none when the value does not decode); any other name stores the value unchanged.</summary>
     public void CacheProtoMap(string key, object? value) =>
-        (_messages ??= new(StringComparer.Ordinal))[key] = AttributeDecoders.HasDecoder(key) ? AttributeDecoders.Decode(key, value) : value;
+        Made(ref _messages)[key] = AttributeDecoders.HasDecoder(key) ? AttributeDecoders.Decode(key, value) : value;
 
     public void CacheProtoMap(string key, byte[] bytes) => CacheProtoMap(key, (object)bytes);
+
+    /// <summary>
+    /// Stores a synced value in the map of its value case (a double narrowed to a float, a message as its bytes);
+    /// when <paramref name="previous"/> is given and the name held a value in that map, that value goes there first.
+    /// A value with no case writes nothing.
+    /// </summary>
+    public void Store(string key, SyncBaseInfo value, VitalSignAttrData? previous) =>
+        Store(key, value, previous, value.PropValueCase == SyncBaseInfo.PropValueOneofCase.MsgValue && AttributeDecoders.HasDecoder(key));
+
+    /// <summary>The same, told whether the name keeps its messages decoded.</summary>
+    internal void Store(string key, SyncBaseInfo value, VitalSignAttrData? previous, bool decoded)
+    {
+        switch (value.PropValueCase)
+        {
+            case SyncBaseInfo.PropValueOneofCase.Int32Value: Replace(ref _ints, key, value.Int32Value, previous, static store => Made(ref store._ints)); break;
+            case SyncBaseInfo.PropValueOneofCase.Uint32Value: Replace(ref _uints, key, value.Uint32Value, previous, static store => Made(ref store._uints)); break;
+            case SyncBaseInfo.PropValueOneofCase.Int64Value: Replace(ref _longs, key, value.Int64Value, previous, static store => Made(ref store._longs)); break;
+            case SyncBaseInfo.PropValueOneofCase.Uint64Value: Replace(ref _ulongs, key, value.Uint64Value, previous, static store => Made(ref store._ulongs)); break;
+            case SyncBaseInfo.PropValueOneofCase.FloatValue: Replace(ref _floats, key, value.FloatValue, previous, static store => Made(ref store._floats)); break;
+            case SyncBaseInfo.PropValueOneofCase.DoubleValue: Replace(ref _floats, key, (float)value.DoubleValue, previous, static store => Made(ref store._floats)); break;
+            case SyncBaseInfo.PropValueOneofCase.StringValue: Replace(ref _texts, key, value.StringValue, previous, static store => Made(ref store._texts)); break;
+            case SyncBaseInfo.PropValueOneofCase.BoolValue: Replace(ref _bools, key, value.BoolValue, previous, static store => Made(ref store._bools)); break;
+            case SyncBaseInfo.PropValueOneofCase.MsgValue: StoreMessage(key, StoredBytes(value.MsgValue), previous, decoded); break;
+        }
+    }
+
+    /// <summary>Whether a synced value differs from the one stored under its name in the map of its value case; nothing stored there counts as changed.</summary>
+    public bool DiffersFromStored(string key, SyncBaseInfo value) => value.PropValueCase switch
+    {
+        SyncBaseInfo.PropValueOneofCase.Int32Value => Differs(_ints, key, value.Int32Value),
+        SyncBaseInfo.PropValueOneofCase.Uint32Value => Differs(_uints, key, value.Uint32Value),
+        SyncBaseInfo.PropValueOneofCase.Int64Value => Differs(_longs, key, value.Int64Value),
+        SyncBaseInfo.PropValueOneofCase.Uint64Value => Differs(_ulongs, key, value.Uint64Value),
+        SyncBaseInfo.PropValueOneofCase.FloatValue => Differs(_floats, key, value.FloatValue),
+        SyncBaseInfo.PropValueOneofCase.DoubleValue => Differs(_floats, key, (float)value.DoubleValue),
+        SyncBaseInfo.PropValueOneofCase.StringValue => Differs(_texts, key, value.StringValue),
+        SyncBaseInfo.PropValueOneofCase.BoolValue => Differs(_bools, key, value.BoolValue),
+        SyncBaseInfo.PropValueOneofCase.MsgValue => _messages is null || !_messages.TryGetValue(key, out var stored) ||
+            stored is not byte[] bytes || !bytes.AsSpan().SequenceEqual(value.MsgValue.Span),
+        _ => true,
+    };
+
+    /// <summary>The kind of map a synced value's case is stored in; none for a value without a case.</summary>
+    public static EnumAOIType? KindOfCase(SyncBaseInfo.PropValueOneofCase valueCase) => valueCase switch
+    {
+        SyncBaseInfo.PropValueOneofCase.Int32Value => EnumAOIType.Int,
+        SyncBaseInfo.PropValueOneofCase.Uint32Value => EnumAOIType.Uint,
+        SyncBaseInfo.PropValueOneofCase.Int64Value => EnumAOIType.Long,
+        SyncBaseInfo.PropValueOneofCase.Uint64Value => EnumAOIType.Ulong,
+        SyncBaseInfo.PropValueOneofCase.FloatValue or SyncBaseInfo.PropValueOneofCase.DoubleValue => EnumAOIType.Float,
+        SyncBaseInfo.PropValueOneofCase.StringValue => EnumAOIType.String,
+        SyncBaseInfo.PropValueOneofCase.BoolValue => EnumAOIType.Bool,
+        SyncBaseInfo.PropValueOneofCase.MsgValue => EnumAOIType.Proto,
+        _ => null,
+    };
 
     /// <summary>Stores an untyped value in the map that the definition's type string selects, converted to that kind.</summary>
     /// <exception cref="InvalidCastException">The value cannot be converted to the kind; the map is unchanged.</exception>
@@ -193,6 +251,48 @@ public sealed class VitalSignAttrData
         GetProtoValue(NameOf(definition)) is not byte[] stored || !stored.AsSpan().SequenceEqual(newValue);
 
     private static string NameOf(VitalSignAOIClientAttrs definition) => definition.Name ?? string.Empty;
+
+    // One lookup writes the new value and finds the one it replaces, which goes to the previous store when one is given.
+    private static void Replace<T>(ref Dictionary<string, T>? map, string key, T value, VitalSignAttrData? previous,
+        Func<VitalSignAttrData, Dictionary<string, T>> previousMap)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Made(ref map), key, out var existed);
+        if (existed && previous is not null)
+        {
+            previousMap(previous)[key] = slot!;
+        }
+
+        slot = value;
+    }
+
+    private static Dictionary<string, T> Made<T>(ref Dictionary<string, T>? map) => map ??= new(StringComparer.Ordinal);
+
+    // A name with a decoder keeps its decoded message, the previous one included (a message of that command stays as it is).
+    private void StoreMessage(string key, byte[] bytes, VitalSignAttrData? previous, bool decoded)
+    {
+        if (decoded)
+        {
+            if (previous is not null && CheckCacheProtoMap(key))
+            {
+                previous.CacheProtoMap(key, GetProtoValue(key));
+            }
+
+            CacheProtoMap(key, (object)bytes);
+            return;
+        }
+
+        Replace(ref _messages, key, bytes, previous, static store => Made(ref store._messages));
+    }
+
+    // A parsed byte string owns an array of its own that nothing writes to: the store keeps that array rather than a
+    // copy of it. A string over part of a larger buffer is copied.
+    private static byte[] StoredBytes(ByteString bytes) =>
+        MemoryMarshal.TryGetArray(bytes.Memory, out var segment) && segment.Offset == 0 && segment.Count == segment.Array!.Length
+            ? segment.Array
+            : bytes.ToByteArray();
+
+    private static bool Differs<T>(Dictionary<string, T>? map, string key, T value) where T : IEquatable<T> =>
+        map is null || !map.TryGetValue(key, out var stored) || !stored.Equals(value);
 
     private static T? ValueOf<T>(Dictionary<string, T>? map, string key) => map is null ? default : map.GetValueOrDefault(key);
 

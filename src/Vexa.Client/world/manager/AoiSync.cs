@@ -42,19 +42,23 @@ internal sealed class AoiSync(GameManager world)
             return;
         }
 
-        foreach (var enter in message.EnterAOIs)
+        // By index: a repeated field's enumerator is an iterator object behind an interface.
+        var enters = message.EnterAOIs;
+        for (var i = 0; i < enters.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enter.Prop, 0));
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enters[i].Prop, 0));
         }
 
-        foreach (var update in message.UpdateAOIs)
+        var updates = message.UpdateAOIs;
+        for (var i = 0; i < updates.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Update, update.Prop, 0));
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Update, updates[i].Prop, 0));
         }
 
-        foreach (var leave in message.LeaveAOIs)
+        var leaves = message.LeaveAOIs;
+        for (var i = 0; i < leaves.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Leave, null, leave.EntityID));
+            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Leave, null, leaves[i].EntityID));
         }
 
         ApplyArrivals();
@@ -148,7 +152,7 @@ internal sealed class AoiSync(GameManager world)
 
     public void UpdateClientNttDataByEntityID(PropSyncList psl)
     {
-        if (world.GetEntityCtr(psl.EntityID) is null)
+        if (world.GetEntityCtr(psl.EntityID) is not { } entity)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 属性同步 AOI 和服务器说得不一样，这人=>{1} 没走EnterAOIs 实体类型={2}",
                 world.LOG_TAG, psl.EntityID, psl.EntityType));
@@ -159,7 +163,8 @@ internal sealed class AoiSync(GameManager world)
             return;
         }
 
-        if (EntityDataCommand(world.gameAoiCommand.Init(E_Command.Update, psl.EntityID, null)) is { } data)
+        // The entity just found is the one an update command would look up again.
+        if (entity.Data is { } data)
         {
             UpdateEntityData(psl, data, true);
         }

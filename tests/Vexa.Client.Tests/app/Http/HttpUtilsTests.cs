@@ -9,6 +9,7 @@ using UserLoginReq = VexaProjectDef.UserLoginReq;
 
 namespace Vexa.Client.Tests.App.Http;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class HttpUtilsTests
 {
     [Fact]

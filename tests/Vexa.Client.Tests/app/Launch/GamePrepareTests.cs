@@ -14,6 +14,7 @@ using VexaProject.Service.SDK;
 
 namespace Vexa.Client.Tests.App.Launch;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GamePrepareTests : IDisposable
 {
     private readonly DataFolderScope _data = new();

@@ -6,6 +6,7 @@ using VexaProject.Module;
 
 namespace Vexa.Client.Tests.App.Launch;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GameUpdateFlowTests : IDisposable
 {
     private readonly BootBed _bed = new();

@@ -11,6 +11,7 @@ using VexaProject.Service.Language;
 namespace Vexa.Client.Tests.App.Launch;
 
 /// <summary>The launch's logo video, played from clip descriptions in a folder of the test's own.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LogoVideoTests : IDisposable
 {
     private const string LogoOver = "1.logo播放视频 -- 结束";

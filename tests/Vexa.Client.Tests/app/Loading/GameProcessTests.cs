@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.App.Loading;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GameProcessTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -10,6 +10,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.App.Loading;
 
 /// <summary>The loading view over a map load: the loading row's picture or the lite look, the raised quality, the white panel.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LoadingViewMapLoadTests : IDisposable
 {
     private const float Step = 1f / 60f;

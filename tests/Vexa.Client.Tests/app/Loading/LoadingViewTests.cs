@@ -3,6 +3,7 @@ using Vexa.Client.Tests.UI.Framework;
 
 namespace Vexa.Client.Tests.App.Loading;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LoadingViewTests : IDisposable
 {
     private readonly UIBed _bed = new UIBed().Started();

@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.App.Loading;
 
 /// <summary>The start-up loading view drawn in a real window: its backdrop, the gold bar at its progress and the text.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LoadingViewWindowTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-loading-" + Guid.NewGuid().ToString("N") + ".png");

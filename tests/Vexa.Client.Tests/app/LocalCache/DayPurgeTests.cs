@@ -5,6 +5,7 @@ using VexaProject.Service.LocalCache;
 
 namespace Vexa.Client.Tests.App.LocalCache;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DayPurgeTests : IDisposable
 {
     private readonly DataFolderScope _data = new();

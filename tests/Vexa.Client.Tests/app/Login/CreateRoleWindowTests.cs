@@ -10,6 +10,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.App.Login;
 
 /// <summary>The role window on a group where the account has roles, against the local login service.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CreateRoleWindowTests
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";

@@ -9,6 +9,7 @@ using VexaProject.UI.Login;
 namespace Vexa.Client.Tests.App.Login;
 
 /// <summary>The login page's developer tools: the login by naming an account and the typed login address.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class DeveloperLoginTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.App.Login;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GroupOrderTests
 {
     private static GroupInfo Group(uint id, int load, bool recommended, long created) =>

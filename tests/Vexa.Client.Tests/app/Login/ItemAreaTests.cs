@@ -7,6 +7,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.App.Login;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ItemAreaTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using VexaProject.UI.Login;
 
 namespace Vexa.Client.Tests.App.Login;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LoginEntryTests
 {
     [Theory]

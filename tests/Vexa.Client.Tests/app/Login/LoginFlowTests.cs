@@ -12,6 +12,7 @@ using VexaProject.UI.Login;
 
 namespace Vexa.Client.Tests.App.Login;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LoginFlowTests
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";

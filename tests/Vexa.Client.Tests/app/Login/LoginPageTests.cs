@@ -10,6 +10,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.App.Login;
 
 /// <summary>The login page's consent gate, against the local login service.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LoginPageTests
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";

@@ -7,6 +7,7 @@ using VexaProject.Module;
 namespace Vexa.Client.Tests.App.Login;
 
 /// <summary>The login service's result code as the login reply reads it: only 0 and 1 let the login go on.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LoginResultTests
 {
     [Theory]

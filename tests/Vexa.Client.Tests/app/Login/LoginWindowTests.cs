@@ -14,6 +14,7 @@ namespace Vexa.Client.Tests.App.Login;
 /// A player's clicks in a real window, on the local login service: the login page, the consent, the group list, a
 /// group, the role window's create button and the name's confirmation, up to the game server's verify.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LoginWindowTests : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";

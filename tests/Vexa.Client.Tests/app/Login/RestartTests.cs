@@ -13,6 +13,7 @@ using VexaProject.UI.Login;
 namespace Vexa.Client.Tests.App.Login;
 
 /// <summary>Two runs of the client against local servers that keep their store in one data folder between the runs.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RestartTests : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";

@@ -4,6 +4,7 @@ using VexaProject.Service.Preload;
 
 namespace Vexa.Client.Tests.App.Preload;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FolderAssetLoadTests : IDisposable
 {
     private readonly IAssetLoader _previousLoader = AssetLoaders.Current;

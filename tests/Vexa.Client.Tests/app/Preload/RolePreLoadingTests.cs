@@ -8,6 +8,7 @@ using VexaProject.Service.Preload;
 
 namespace Vexa.Client.Tests.App.Preload;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class RolePreLoadingTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.App.Root;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AndroidEmulatorTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using VexaProject.Module;
 
 namespace Vexa.Client.Tests.App.Root;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AppMainTests : IDisposable
 {
     private readonly BootBed _bed = new();

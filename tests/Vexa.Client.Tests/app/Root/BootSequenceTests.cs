@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.App.Root;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class BootSequenceTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using VexaProject.Service.LocalDynamic;
 namespace Vexa.Client.Tests.App.Root;
 
 /// <summary>The quality tiers applied by the application root to the engine's settings, the cameras and the game's budgets.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class QualityTierTests : IDisposable
 {
     private readonly MachineQualityLevel _level = GameConfig.MachineQualityLevel;

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Resources;
 
 /// <summary>What scripts reach of the network, world, language, utility, archive and transform classes, and what they do not.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LuaBindingsTests : IDisposable
 {
     private readonly LuaBed _bed = new();

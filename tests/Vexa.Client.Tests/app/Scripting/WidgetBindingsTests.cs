@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Resources;
 
 /// <summary>What scripts reach of the common widgets and the text services, and what they do not.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WidgetBindingsTests : IDisposable
 {
     private readonly LuaBed _bed = new();

@@ -3,6 +3,7 @@ using KeldorSDK;
 namespace Vexa.Client.Tests.App.Sdk;
 
 /// <summary>The Android SDK's calls through the native call bridge: which Java method each operation calls, with what, and on which thread.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class KeldorAndroidCallFormTests
 {
     private readonly RecordingJavaBridge _bridge = new();

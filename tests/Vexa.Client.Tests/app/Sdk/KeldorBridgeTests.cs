@@ -3,6 +3,7 @@ using KeldorSDK;
 namespace Vexa.Client.Tests.App.Sdk;
 
 /// <summary>The SDK's JSON call interface: what reaches the platform object and in which form.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class KeldorBridgeTests : IDisposable
 {
     private readonly RecordingSdk _sdk = Installed();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.App.Sdk;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class KeldorDesktopTests : IDisposable
 {
     private readonly Action<string, string, string>? _previousCallback = KeldorPlatform.GetInstance().keldorNativeCallback;

@@ -3,6 +3,7 @@ using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.App.Sdk;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class KeldoriOSTests : IDisposable
 {
     private const string ObsoleteEnd = " is Obsolete, use `Call(string, string, string)`";

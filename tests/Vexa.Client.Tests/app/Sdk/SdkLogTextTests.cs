@@ -3,6 +3,7 @@ using KeldorSDK;
 namespace Vexa.Client.Tests.App.Sdk;
 
 /// <summary>What an SDK answer may show in a log line.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SdkLogTextTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using VexaProject.Service.SDK;
 namespace Vexa.Client.Tests.App.Sdk;
 
 /// <summary>The SDK service before the SDK has answered its initialisation.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SdkServiceTests : IDisposable
 {
     private readonly LogCapture _log = new();

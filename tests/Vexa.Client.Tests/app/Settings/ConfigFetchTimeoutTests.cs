@@ -8,6 +8,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.App.Settings;
 
 /// <summary>The start-up documents' fetches against a server that takes the connection and never answers.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ConfigFetchTimeoutTests : IDisposable
 {
     private static readonly TimeSpan Short = TimeSpan.FromMilliseconds(300);

@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.App.Settings;
 
 /// <summary>The remote configuration document's fetch against a loopback server that answers.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RemoteConfigFetchTests : IDisposable
 {
     private const string Document = "<config><LoginUrl><Url key=\"0\" vaule=\"http://127.0.0.1:1/\" desc=\"Local\"/></LoginUrl><ActiveUrl vaule=\"0\"/></config>";

@@ -5,6 +5,7 @@ using Vexa.Client.Tests.Support;
 namespace Vexa.Client.Tests.App.Settings;
 
 /// <summary>The "Config" document of the start-up: a bad one leaves the addresses read before and is logged.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RemoteConfigTests : IDisposable
 {
     private const string Good = """

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.App.Settings;
 
 /// <summary>The build settings' tool runner, with the system's own command interpreter as the tool.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RunBatTests
 {
     private static (string Program, string Arguments) Shell(string script) =>

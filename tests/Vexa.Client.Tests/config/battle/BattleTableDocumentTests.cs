@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config.Battle;
 
 /// <summary>How the documents of the battle tables decode, written element by element.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BattleTableDocumentTests : IDisposable
 {
     private const long Beyond32Bits = 1L << 40;

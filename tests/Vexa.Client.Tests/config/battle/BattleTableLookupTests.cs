@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Config.Battle;
 
 /// <summary>The lookups of the configuration service over the battle tables, from documents the content builder makes.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BattleTableLookupTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config.Battle;
 
 /// <summary>One table of each kind of battle table: source → builder → document → configuration service gives the same rows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BattleTableRoundTripTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

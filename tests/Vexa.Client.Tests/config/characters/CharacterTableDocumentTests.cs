@@ -5,6 +5,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config.Characters;
 
 /// <summary>How the documents of the character, job, partner and growth tables decode, written element by element.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CharacterTableDocumentTests : IDisposable
 {
     private const long Beyond32Bits = 5_000_000_000L;

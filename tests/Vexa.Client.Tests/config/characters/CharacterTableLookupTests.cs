@@ -3,6 +3,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config.Characters;
 
 /// <summary>The lookups of the configuration service over the character, job, partner and growth tables.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CharacterTableLookupTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

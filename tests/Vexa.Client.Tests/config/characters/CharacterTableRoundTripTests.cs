@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config.Characters;
 
 /// <summary>One table of each kind of character, job, partner and growth table: source → builder → document → reader gives the same rows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CharacterTableRoundTripTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

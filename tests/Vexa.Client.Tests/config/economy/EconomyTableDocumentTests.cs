@@ -6,6 +6,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config.Economy;
 
 /// <summary>How the documents of the item, equipment and economy tables decode, written element by element.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EconomyTableDocumentTests : IDisposable
 {
     private const long Beyond32Bits = 1L << 40;

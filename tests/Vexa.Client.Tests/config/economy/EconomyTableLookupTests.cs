@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Config.Economy;
 
 /// <summary>The lookups of the configuration service over the item, equipment and economy tables.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EconomyTableLookupTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config.Economy;
 
 /// <summary>One table of each kind of item, equipment and economy table: source → builder → document → reader gives the same rows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EconomyTableRoundTripTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -6,6 +6,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config.Instances;
 
 /// <summary>How the documents of the instance, level, boss and guild PvE tables decode and encode, written element by element.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class InstanceTableDocumentTests : IDisposable
 {
     private const long Beyond32Bits = 5_000_000_000L;

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Config.Instances;
 
 /// <summary>The map descriptions of the instance levels and the lookups of the configuration service over the instance tables.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class InstanceTableLookupTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config.Instances;
 
 /// <summary>One table of each kind of instance, level, boss and guild PvE table: source → builder → document → reader gives the same rows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class InstanceTableRoundTripTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -6,6 +6,7 @@ using Vexa.Client.Config;
 
 namespace Vexa.Client.Tests.Config.Polymorphic;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalDateTimeFormatterTests : IDisposable
 {
     private static readonly TimeZoneInfo PlusEight = TimeZoneInfo.CreateCustomTimeZone("Test+08", TimeSpan.FromHours(8), "Test+08", "Test+08");

@@ -8,6 +8,7 @@ using static Vexa.Client.Tests.Config.Polymorphic.PolymorphicBytes;
 
 namespace Vexa.Client.Tests.Config.Polymorphic;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PolymorphicFormatterTests
 {
     private static readonly byte[] BuffConfigHead = [0x92, 0xD2, 0xD4, 0x9F, 0xBD, 0x32];

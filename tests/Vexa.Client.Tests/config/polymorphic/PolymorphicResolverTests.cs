@@ -8,6 +8,7 @@ using Vexa.Client.Tests.Config.Polymorphic.Fixtures;
 
 namespace Vexa.Client.Tests.Config.Polymorphic;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PolymorphicResolverTests
 {
     private readonly MessagePackSerializerOptions _options = RecordingServiceState.InService();

@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Config.Polymorphic;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PolymorphicTypeMapperTests
 {
     [Theory]

@@ -8,6 +8,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Config.Polymorphic;
 
 /// <summary>The sample skill documents written and read with the polymorphic options, payloads from the contract-less chain.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillDocumentPolymorphicTests
 {
     private static readonly string Folder = Path.Combine(ContentFolder.Path, "Config", "Skill");

@@ -4,6 +4,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config.PvpEvents;
 
 /// <summary>How the documents of the arena, ranking, guild, season and event tables decode and encode, written element by element.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PvpEventTableDocumentTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

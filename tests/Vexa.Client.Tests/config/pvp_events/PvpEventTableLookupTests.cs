@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Config.PvpEvents;
 
 /// <summary>The lookups of the configuration service over the ranking, robot, guild and sign-in tables.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PvpEventTableLookupTests : IDisposable
 {
     // R1, R2 and R3 of the ladder, all open from day 0 unless a test says otherwise.

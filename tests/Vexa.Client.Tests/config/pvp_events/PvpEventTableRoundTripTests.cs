@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config.PvpEvents;
 
 /// <summary>One table of each kind of arena, ranking, guild, season and event table: source → builder → document → reader gives the same rows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PvpEventTableRoundTripTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config.World;
 
 /// <summary>How the documents of the world tables decode, written element by element.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldTableDocumentTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

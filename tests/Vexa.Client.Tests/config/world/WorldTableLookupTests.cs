@@ -6,6 +6,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Config.World;
 
 /// <summary>The lookups of the configuration service over the world tables, from documents the content builder makes.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldTableLookupTests : IDisposable
 {
     private const string WorldMapList = """[{ "ID": 1, "MapID": 10001, "FromNation": 1, "SortPriority": 5 }, { "ID": 2, "MapID": 10002, "FromNation": 2 }, { "ID": 3, "MapID": 10001, "FromNation": 2 }, { "ID": 4, "MapID": 10003, "FromNation": 1 }]""";

@@ -1,6 +1,7 @@
 namespace Vexa.Client.Tests.Config.World;
 
 /// <summary>One table of each kind of world table: source → builder → document → configuration service gives the same rows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldTableRoundTripTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.BattleDebugRecords;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class BattleRecordTests : IDisposable
 {
     private const string Cast = "cast-1";

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ShowFpsTests
 {
     [Fact]

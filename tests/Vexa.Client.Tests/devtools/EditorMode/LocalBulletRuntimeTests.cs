@@ -6,6 +6,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.DevTools.EditorMode;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalBulletRuntimeTests : IDisposable
 {
     private const LocalServerEventRsp Create = LocalServerEventRsp.BulletCreateRet;

@@ -5,6 +5,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.DevTools.EditorMode;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalEntityManagerTests : IDisposable
 {
     private readonly LocalServerBed _bed = new();

@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.DevTools.EditorMode;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalServerRequestTests : IDisposable
 {
     private readonly LocalServerBed _bed = new();

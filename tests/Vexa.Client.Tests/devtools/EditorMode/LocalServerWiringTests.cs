@@ -5,6 +5,7 @@ using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.DevTools.EditorMode;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalServerWiringTests : IDisposable
 {
     private readonly bool _previousSwitch = GMSwitch.IsOn;

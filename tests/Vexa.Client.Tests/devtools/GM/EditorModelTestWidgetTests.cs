@@ -9,6 +9,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EditorModelTestWidgetTests : IDisposable
 {
     private readonly bool _previousSwitch = GMSwitch.IsOn;

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GMBattleInfoTests : IDisposable
 {
     private const ulong MonsterId = 77;

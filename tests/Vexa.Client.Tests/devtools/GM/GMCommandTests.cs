@@ -12,6 +12,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GMCommandTests : IDisposable
 {
     private readonly DataFolderScope _data = new();

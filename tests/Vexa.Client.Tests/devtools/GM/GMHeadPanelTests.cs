@@ -10,6 +10,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GMHeadPanelTests : IDisposable
 {
     // An avatar whose high-detail model row is missing and whose head row has a drawing that does not exist.

@@ -8,6 +8,7 @@ using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GMManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -13,6 +13,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GMWidgetTests : IDisposable
 {
     private readonly bool _previousSwitch = GMSwitch.IsOn;

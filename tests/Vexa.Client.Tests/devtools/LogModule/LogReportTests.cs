@@ -6,6 +6,7 @@ using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.DevTools.LogModule;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LogReportTests : IDisposable
 {
     private sealed class RecordingSources : ILogReportSources

@@ -8,6 +8,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.LogModule;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LogReportViewTests : IDisposable
 {
     private readonly string? _previousHost = LogReportSettings.CollectorHost;

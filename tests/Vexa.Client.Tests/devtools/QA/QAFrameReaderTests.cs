@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class QAFrameReaderTests
 {
     private static byte[] Record(int length, int opcode, string body = "")

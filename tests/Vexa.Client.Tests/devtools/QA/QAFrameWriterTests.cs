@@ -4,6 +4,7 @@ using QASDK;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class QAFrameWriterTests
 {
     [Theory]

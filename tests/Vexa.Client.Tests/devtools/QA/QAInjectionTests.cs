@@ -11,6 +11,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class QAInjectionTests : IDisposable
 {
     private const int GmCmdReqCmd = 3610;

@@ -9,6 +9,7 @@ using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class QAMirrorTests
 {
     private const int MsgRetCmd = 1020;

@@ -12,6 +12,7 @@ using NumericsVector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.DevTools;
 
 /// <summary>How the mirror shows the messages nested in bytes, and turns them back.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class QASpecialCaseTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -3,6 +3,7 @@ using Vexa.Client.DevTools;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class QAToolSettingsTests
 {
     [Theory]

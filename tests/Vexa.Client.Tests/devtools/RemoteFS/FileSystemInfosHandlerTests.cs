@@ -5,7 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.RemoteFS;
 
-[Collection(RemoteTransferCollection.Name)]
+[Collection(SharedStateCollection.Name)]
 public sealed class FileSystemInfosHandlerTests : IDisposable
 {
     private readonly DataFolderScope _data = new();

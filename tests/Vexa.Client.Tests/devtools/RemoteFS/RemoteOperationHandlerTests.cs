@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.RemoteFS;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class RemoteOperationHandlerTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.TestScenes;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EdgeDetectTests : IDisposable
 {
     private static readonly Color32 Grey = new(90, 90, 90, 255);

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.TestScenes;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GameplayTestComponentTests : IDisposable
 {
     private static readonly Vector3 Start = new(1, 2, 3);

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.TestScenes;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MeshAndConsoleTestComponentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.TestScenes;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ShaderVariantRunnerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.TestScenes;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TestGameTests : IDisposable
 {
     private readonly DataFolderScope _data = new();

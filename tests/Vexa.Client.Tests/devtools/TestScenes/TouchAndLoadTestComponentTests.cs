@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.DevTools.TestScenes;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TouchAndLoadTestComponentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

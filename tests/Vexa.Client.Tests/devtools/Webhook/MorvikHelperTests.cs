@@ -4,6 +4,7 @@ using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.DevTools;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MorvikHelperTests : IDisposable
 {
     private const string Token = "1234567:12345:abcdefghijklmnopqrstuvwxyz0123456789";

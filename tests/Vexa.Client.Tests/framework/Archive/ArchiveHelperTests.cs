@@ -2,6 +2,7 @@ using SysUtils;
 
 namespace Vexa.Client.Tests.Framework.Archive;
 
+[Collection(SharedStateCollection.Name)]
 public class ArchiveHelperTests
 {
     public sealed class Sample

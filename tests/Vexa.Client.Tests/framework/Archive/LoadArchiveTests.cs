@@ -3,6 +3,7 @@ using SysUtils;
 
 namespace Vexa.Client.Tests.Framework.Archive;
 
+[Collection(SharedStateCollection.Name)]
 public class LoadArchiveTests
 {
     private static LoadArchive Over(string hex)

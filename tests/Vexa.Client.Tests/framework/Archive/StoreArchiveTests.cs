@@ -2,6 +2,7 @@ using SysUtils;
 
 namespace Vexa.Client.Tests.Framework.Archive;
 
+[Collection(SharedStateCollection.Name)]
 public class StoreArchiveTests
 {
     internal static string Hex(byte[] data, int length) => Convert.ToHexString(data, 0, length).ToLowerInvariant();

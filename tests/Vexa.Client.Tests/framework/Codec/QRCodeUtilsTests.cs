@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Codec;
 
+[Collection(SharedStateCollection.Name)]
 public class QRCodeUtilsTests
 {
     private static bool IsBlack(Texture2D t, int x, int y) => t.GetPixel(x, y) == Color32.Black;

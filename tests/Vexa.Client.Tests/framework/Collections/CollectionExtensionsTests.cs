@@ -4,6 +4,7 @@ using Sequences = Vexa.Client.Framework.Collections.CollectionExtensions;
 
 namespace Vexa.Client.Tests.Framework.Collections;
 
+[Collection(SharedStateCollection.Name)]
 public class CollectionExtensionsTests
 {
     private static readonly int[] Abc = { 1, 2, 3 };

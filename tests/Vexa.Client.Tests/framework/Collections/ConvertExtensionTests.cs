@@ -2,6 +2,7 @@ using Vexa.Client.Framework;
 
 namespace Vexa.Client.Tests.Framework.Collections;
 
+[Collection(SharedStateCollection.Name)]
 public class ConvertExtensionTests
 {
     public enum Tier { Low, High }

@@ -3,6 +3,7 @@ using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.Framework.Utlis;
 
+[Collection(SharedStateCollection.Name)]
 public class CommonExtensionTests
 {
     public enum Kind { Walk = 1, Run = 2, Jump = 4 }

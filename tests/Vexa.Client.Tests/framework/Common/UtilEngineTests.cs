@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Frame;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UtilEngineTests : IDisposable
 {
     private readonly ResourceBed _bed = new();

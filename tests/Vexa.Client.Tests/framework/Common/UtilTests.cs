@@ -3,6 +3,7 @@ using FrameUtil = Frame.Util;
 
 namespace Vexa.Client.Tests.Framework.Frame;
 
+[Collection(SharedStateCollection.Name)]
 public class UtilTests
 {
     [Theory]

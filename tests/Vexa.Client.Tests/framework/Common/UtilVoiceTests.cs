@@ -3,6 +3,7 @@ using FrameUtil = Frame.Util;
 
 namespace Vexa.Client.Tests.Framework.Frame;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UtilVoiceTests : IDisposable
 {
     // The sound service plugs the voice player in when it comes to exist.

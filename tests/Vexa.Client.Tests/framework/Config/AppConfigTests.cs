@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AppConfigTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();

@@ -5,6 +5,7 @@ using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Framework.Config;
 
+[Collection(SharedStateCollection.Name)]
 public class PBSerializerTests
 {
     private static string Hex(byte[] bytes) => Convert.ToHexString(bytes).ToLowerInvariant();

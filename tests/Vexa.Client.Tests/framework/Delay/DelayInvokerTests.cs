@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Delay;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DelayInvokerTests : IDisposable
 {
     private const float Step = 1f / 30f;

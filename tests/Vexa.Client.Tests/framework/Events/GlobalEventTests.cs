@@ -5,6 +5,7 @@ using Vexa.Client.Views;
 
 namespace Vexa.Client.Tests.Framework.Events;
 
+[Collection(SharedStateCollection.Name)]
 public class GlobalEventTests
 {
     private static readonly FieldInfo[] Fields = typeof(GlobalEvent).GetFields(BindingFlags.Public | BindingFlags.Static);

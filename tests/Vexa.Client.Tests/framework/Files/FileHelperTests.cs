@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Files;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FileHelperTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "vexa-files-" + Guid.NewGuid().ToString("N"));

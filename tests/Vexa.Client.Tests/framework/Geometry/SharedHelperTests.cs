@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Helpers;
 
+[Collection(SharedStateCollection.Name)]
 public class SharedHelperTests
 {
     [Theory]

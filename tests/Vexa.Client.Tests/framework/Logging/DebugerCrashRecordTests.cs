@@ -11,6 +11,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DebugerCrashRecordTests : IDisposable
 {
     public DebugerCrashRecordTests() => Debuger.histroyString = "";

@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DebugerTests : IDisposable
 {
     private const string Time = @"\d\d:\d\d:\d\d\.\d\d\d ";

@@ -3,6 +3,7 @@ using Name = Vexa.Client.Config.ModuleDef.Name;
 
 namespace Vexa.Client.Tests.Framework.Modules;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class BackNavigationTests : IDisposable
 {
     private readonly ModuleManagerScope _scope = new();

@@ -5,6 +5,7 @@ using Name = Vexa.Client.Config.ModuleDef.Name;
 
 namespace Vexa.Client.Tests.Framework.Modules;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LuaModuleTests : IDisposable
 {
     private const string BagScript = """

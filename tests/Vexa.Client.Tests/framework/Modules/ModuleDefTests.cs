@@ -2,6 +2,7 @@ using Vexa.Client.Config;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public class ModuleDefTests
 {
     public ModuleDefTests() => ModuleDef.Init();

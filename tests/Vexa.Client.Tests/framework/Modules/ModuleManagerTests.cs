@@ -6,6 +6,7 @@ using Name = Vexa.Client.Config.ModuleDef.Name;
 
 namespace Vexa.Client.Tests.Framework.Modules;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ModuleManagerTests : IDisposable
 {
     private readonly ModuleManagerScope _scope = new();

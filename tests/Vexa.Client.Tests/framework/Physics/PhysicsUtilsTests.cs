@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Physics;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PhysicsUtilsTests : IDisposable
 {
     private const int GroundLayer = 11;

@@ -4,6 +4,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Factory;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DataFactoryTests : IDisposable
 {
     private readonly FactoryScope _factories = new();

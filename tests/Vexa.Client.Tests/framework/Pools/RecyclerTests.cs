@@ -3,6 +3,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Factory;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class RecyclerTests : IDisposable
 {
     private readonly FactoryScope _factories = new();

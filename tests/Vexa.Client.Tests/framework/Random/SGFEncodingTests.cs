@@ -3,6 +3,7 @@ using SGF;
 
 namespace Vexa.Client.Tests.Framework.Random;
 
+[Collection(SharedStateCollection.Name)]
 public class SGFEncodingTests
 {
     [Theory]

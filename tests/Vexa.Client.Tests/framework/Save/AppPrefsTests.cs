@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Save;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AppPrefsTests : IDisposable
 {
     private readonly DataFolderScope _folder = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Framework.Save;
 
 /// <summary>Save files as a crash, a disk fault or a player's edit leave them: nothing of it leaves the service, and saving goes on.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SaveManagerDamagedFileTests : IDisposable
 {
     private readonly SaveBed _bed = new();

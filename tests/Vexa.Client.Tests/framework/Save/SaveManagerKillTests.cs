@@ -4,6 +4,7 @@ using System.Globalization;
 namespace Vexa.Client.Tests.Framework.Save;
 
 /// <summary>A process killed while it saves: what it had saved stays, and the files read as before.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SaveManagerKillTests : IDisposable
 {
     private const int Slots = 20;

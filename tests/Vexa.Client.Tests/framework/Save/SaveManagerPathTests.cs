@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Framework.Save;
 
 /// <summary>Folder and file names (scripts choose them) and the links a data folder may hold never lead a save elsewhere.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SaveManagerPathTests : IDisposable
 {
     private readonly SaveBed _bed = new();

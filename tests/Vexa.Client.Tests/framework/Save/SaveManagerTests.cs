@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Save;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SaveManagerTests : IDisposable
 {
     private readonly DataFolderScope _folder = new();

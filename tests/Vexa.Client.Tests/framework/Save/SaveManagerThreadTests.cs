@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Save;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SaveManagerThreadTests : IDisposable
 {
     private readonly SaveBed _bed = new();

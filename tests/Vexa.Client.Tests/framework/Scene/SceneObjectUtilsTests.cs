@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Scene;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneObjectUtilsTests : IDisposable
 {
     private sealed class Marker : Component

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Scene;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneSearchTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

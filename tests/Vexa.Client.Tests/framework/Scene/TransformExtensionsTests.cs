@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Scene;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TransformExtensionsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -4,6 +4,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Config;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GeneratedResolverTests
 {
     [Fact]

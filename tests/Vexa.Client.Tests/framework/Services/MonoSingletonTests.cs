@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MonoSingletonTests
 {
     [Fact]

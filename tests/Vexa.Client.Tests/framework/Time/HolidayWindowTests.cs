@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Time;
 
+[Collection(SharedStateCollection.Name)]
 public class HolidayWindowTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using SGF.Time;
 
 namespace Vexa.Client.Tests.Framework.Time;
 
+[Collection(SharedStateCollection.Name)]
 public class TimeUtilsConversionTests
 {
     [Theory]

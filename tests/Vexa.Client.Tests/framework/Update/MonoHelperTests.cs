@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MonoHelperTests
 {
     private const E_ModuleType Net = E_ModuleType.Net;

@@ -3,6 +3,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Framework;
 
 /// <summary>A game in steady state makes no garbage per frame: every pass of the loop, the hub and the timers reuses what it walks.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SteadyFrameAllocationTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Frame;
 
 namespace Vexa.Client.Tests.Framework.Web;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class RemoteHostsTests : IDisposable
 {
     public RemoteHostsTests() => RemoteHosts.Allow(

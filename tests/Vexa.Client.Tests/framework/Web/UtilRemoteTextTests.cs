@@ -7,6 +7,7 @@ using FrameUtil = Frame.Util;
 
 namespace Vexa.Client.Tests.Framework.Frame;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UtilRemoteTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -8,6 +8,7 @@ using VexaProject.Service.Preload;
 
 namespace Vexa.Client.Tests.Maps.Preload;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ScenePreLoadingTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

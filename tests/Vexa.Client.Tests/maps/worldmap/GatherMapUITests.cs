@@ -6,6 +6,7 @@ using VexaProject.Module;
 
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GatherMapUITests : IDisposable
 {
     private const int Map = 4242;

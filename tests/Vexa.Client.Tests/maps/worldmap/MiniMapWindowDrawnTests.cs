@@ -18,6 +18,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
 /// <summary>The mini map window of the sample town drawn in a real window and tapped through the input layer.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MiniMapWindowDrawnTests(ITestOutputHelper output)
 {
     private static readonly Color32 Grass = new(112, 168, 84, 255);

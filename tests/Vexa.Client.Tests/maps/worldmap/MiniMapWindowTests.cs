@@ -15,6 +15,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
 /// <summary>The mini map window opened by its module over the sample town (64 m, 4 map units per metre).</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MiniMapWindowTests : IDisposable
 {
     private const int Town = TownMapBed.Town;

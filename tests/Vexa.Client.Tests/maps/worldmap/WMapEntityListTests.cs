@@ -9,6 +9,7 @@ using VexaProject.Module;
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
 /// <summary>The side list of the map windows over an authored-like object tree: tabs, rows, picks and the world-map panels.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WMapEntityListTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,6 +7,7 @@ using VexaProject.Module;
 
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldMapCommonCacheTests : IDisposable
 {
     private const ulong Role = 9001;

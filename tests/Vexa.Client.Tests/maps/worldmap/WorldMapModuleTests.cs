@@ -8,6 +8,7 @@ using VexaProject.Module;
 
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldMapModuleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

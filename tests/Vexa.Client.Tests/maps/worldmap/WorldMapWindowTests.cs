@@ -14,6 +14,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Maps.WorldMap;
 
 /// <summary>The world map window of the sample content: one nation with the town's area.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldMapWindowTests : IDisposable
 {
     private const int Town = 10001;

@@ -4,6 +4,7 @@ using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CommandTableTests
 {
     /// <summary>The 1,067 pairs of command id and message name, one "id name" per line, as the protocol fixes them.</summary>

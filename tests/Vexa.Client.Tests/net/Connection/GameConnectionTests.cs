@@ -13,6 +13,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GameConnectionTests : IDisposable
 {
     private const ulong RoleId = 77;

@@ -12,6 +12,7 @@ using VexaProject.Service.User;
 namespace Vexa.Client.Tests.Net;
 
 /// <summary>The GM command "TestReConnect" against the network service's own game connection.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class GmReconnectTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -14,6 +14,7 @@ using VexaProject.Service.User;
 namespace Vexa.Client.Tests.Net;
 
 /// <summary>The game connection against a server that sends what no honest server would.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class HostileServerTests : IDisposable
 {
     private const ulong RoleId = 77;

@@ -8,6 +8,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Net;
 
 /// <summary>What the senders of a connection that is not started put into its queue.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SendRpcTests : IDisposable
 {
     private readonly LogCapture _log = new();

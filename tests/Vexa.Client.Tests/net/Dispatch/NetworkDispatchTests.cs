@@ -9,6 +9,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Net;
 
 /// <summary>The network service's main-thread dispatch, fed as its receive threads would feed it.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class NetworkDispatchTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -3,6 +3,7 @@ using SGF.Network;
 namespace Vexa.Client.Tests.Net.Framed;
 
 /// <summary>The framed protocol's byte buffer: big-endian primitives, the write-position rule and the head.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class NetBufferTests
 {
     /// <summary>Each case: a write to an empty buffer and the bytes it leaves.</summary>

@@ -8,6 +8,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Net.Framed;
 
 /// <summary>The frame manager over a recording transport: requests, replies, listeners, split and damaged frames, time-outs.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ProtocolManagerTests : IDisposable
 {
     private const uint Conn = 3;

@@ -2,6 +2,7 @@ using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FrameFormatTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ScramblerTests : IDisposable
 {
     // The key the client ships with, which the servers expect unless a build sets another.

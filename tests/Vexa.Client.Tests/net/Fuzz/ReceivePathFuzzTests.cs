@@ -17,6 +17,7 @@ namespace Vexa.Client.Tests.Net.Fuzz;
 /// completes, ends that attempt only; the next frames go to a fresh attempt, as after a reconnect. Among the
 /// frames are crowds: area-of-interest messages that bring hundreds of monsters at once, and take them away.
 /// </summary>
+[Collection(AloneInProcessCollection.Name)]
 public sealed class ReceivePathFuzzTests : IDisposable
 {
     private const int Frames = 140_000;

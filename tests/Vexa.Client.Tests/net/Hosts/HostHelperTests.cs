@@ -4,6 +4,7 @@ using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class HostHelperTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using Vexa.Client.Tests.Support;
 namespace Vexa.Client.Tests.Net.Kcp;
 
 /// <summary>The KCP socket and its peer proxies on loopback.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class KCPSocketTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -10,6 +10,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Net.Legacy;
 
 /// <summary>The older single-class connection, which the client carries but never creates.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LegacyConnectionTests : IDisposable
 {
     private readonly LogCapture _log = new();

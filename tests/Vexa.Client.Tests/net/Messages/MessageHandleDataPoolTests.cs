@@ -3,6 +3,7 @@ using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MessageHandleDataPoolTests
 {
     [Fact]

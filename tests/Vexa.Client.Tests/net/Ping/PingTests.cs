@@ -6,6 +6,7 @@ using Vexa.Client.Tests.Support;
 namespace Vexa.Client.Tests.Net;
 
 /// <summary>The heartbeat monitor of a connection that is not started, on a clock the test moves.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PingTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -5,6 +5,7 @@ using Vexa.Protocol;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class BlackBoardNodeReaderTests : IDisposable
 {
     private readonly Action<string> _previousSink = ProtocolLog.ErrorSink;

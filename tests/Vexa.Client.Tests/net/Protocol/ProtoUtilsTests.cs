@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ProtoUtilsTests
 {
     private static MessageData Frame(int cmd, byte[] payload) => new() { cmd = cmd, data = payload, socketName = "0", allData = payload };

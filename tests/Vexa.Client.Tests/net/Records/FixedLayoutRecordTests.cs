@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FixedLayoutRecordTests
 {
     private static string Encode(object record)

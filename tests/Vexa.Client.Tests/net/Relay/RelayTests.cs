@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Net.Relay;
 
 /// <summary>Relayed messages: unwrapped by name, parsed, and handed to the subscribers of id 1031 only.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RelayTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Net.RpcLite;
 
 /// <summary>Calls by name between services on loopback.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RPCServiceTests : IDisposable
 {
     private readonly LogCapture _log = new();

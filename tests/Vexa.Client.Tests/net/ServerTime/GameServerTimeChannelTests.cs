@@ -5,6 +5,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GameServerTimeChannelTests : IDisposable
 {
     private readonly NetworkManager _net = new();

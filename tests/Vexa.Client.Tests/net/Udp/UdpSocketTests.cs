@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Net.Udp;
 
 /// <summary>The thin datagram socket on loopback.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class UdpSocketTests : IDisposable
 {
     private readonly LogCapture _log = new();

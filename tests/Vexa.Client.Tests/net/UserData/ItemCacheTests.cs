@@ -5,6 +5,7 @@ using Vexa.Client.Net;
 namespace Vexa.Client.Tests.Net.UserData;
 
 /// <summary>The item cache: new marks, counts, queries by space, type and wearer, and cool-downs.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ItemCacheTests : IDisposable
 {
     private readonly UserDataScope _scope = new();

@@ -5,6 +5,7 @@ using Vexa.Client.Net;
 namespace Vexa.Client.Tests.Net.UserData;
 
 /// <summary>The partner cache: queries by state and level, the star-up table and the four red-point checks.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PartnerCacheTests : IDisposable
 {
     private const long StarItem = 104001;

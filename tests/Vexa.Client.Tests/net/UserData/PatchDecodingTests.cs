@@ -5,6 +5,7 @@ using ProtoMsg;
 namespace Vexa.Client.Tests.Net.UserData;
 
 /// <summary>The patch values of pushed records, byte-exact: each field kind decoded from its own encoding.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PatchDecodingTests
 {
     private static readonly PartnerAptitudesMD Aptitudes = new() { Aptitudes = { [3] = new PartnerAptitudeMD { BaseValue = 40 } } };

@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Net.UserData;
 
 /// <summary>Pushes of player records through the service: whole records, patches and deletes into each cache, and who is told.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PushedDataTests : IDisposable
 {
     private readonly UserDataScope _scope = new();

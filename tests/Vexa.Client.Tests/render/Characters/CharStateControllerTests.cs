@@ -4,6 +4,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CharStateControllerTests : IDisposable
 {
     private readonly IAssetLoader _previousLoader = AssetLoaders.Current;

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CharacterMaterialControllerTests : IDisposable
 {
     private const float Frame = 0.05f;

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CloudShadowBoxTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Render;
 
 /// <summary>The bloom's sizes and values, the Kawase blur's reduced copy and offsets, and the down-scale decisions.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BloomBlurDownScaleTests : IDisposable
 {
     private PassBed? _bed;

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CharacterHairShadowTests : IDisposable
 {
     private const int HairLayer = 9;

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Render;
 
 /// <summary>The passes that redraw objects into their own targets: the bloom mask, the hair mask and the down-scaled objects.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ObjectMaskTests : IDisposable
 {
     private const int MaskLayer = 9;

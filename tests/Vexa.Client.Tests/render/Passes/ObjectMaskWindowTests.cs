@@ -8,6 +8,7 @@ namespace Vexa.Client.Tests.Render;
 /// The hair mask and the bloom mask drawn on the graphics card in a window, read back, against the same masks drawn
 /// headless on the processor: the objects cover the same pixels but for their edges, and the rest stays white.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ObjectMaskWindowTests
 {
     private const int Size = 96;

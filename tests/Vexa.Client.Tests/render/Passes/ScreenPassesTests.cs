@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Render;
 
 /// <summary>The sharpening, screen cloud, shock, raw and colour-split passes over a headless camera.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ScreenPassesTests : IDisposable
 {
     private PassBed? _bed;

@@ -12,6 +12,7 @@ namespace Vexa.Client.Tests.Render;
 /// The game's pipeline in a real 1280 × 720 window over a long ground plane: the fog volume at weight 0 and 1, then
 /// the wave effect's shock around the screen's middle and the picture 0.8 s later.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldLookWindowTests(ITestOutputHelper output)
 {
     private const int Width = 1280;

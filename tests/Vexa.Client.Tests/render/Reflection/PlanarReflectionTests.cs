@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PlanarReflectionTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

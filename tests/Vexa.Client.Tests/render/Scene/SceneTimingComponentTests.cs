@@ -6,6 +6,7 @@ using VexaProject.Service.Lua;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneTimingComponentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render.Scene;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SmallSceneComponentTests : IDisposable
 {
     private static readonly Color32 Old = new(9, 9, 9, 255);

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Render;
 
 /// <summary>The caster pass over a manager of its own, run through a headless camera's renderer.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CustomShadowCasterPassTests : IDisposable
 {
     private readonly CustomShadowMgr _shadows = new();

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PunctualShadowTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ShadowAtlasTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Render;
 
 /// <summary>The wrappers write into the volume's runtime copy after animation, never into the shared profile.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class AnimatableVolumeTests : IDisposable
 {
     private readonly ScreenCloudRenderPassFeature _cloud = new();

@@ -3,6 +3,7 @@ using VexaProject.Service.AtlasManager;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AtlasManagerTests : IDisposable
 {
     private readonly ResourceBed _bed = new();

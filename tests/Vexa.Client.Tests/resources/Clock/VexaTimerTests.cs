@@ -4,6 +4,7 @@ using VexaProject.Service.Time.Base;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaTimerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -8,6 +8,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Resources.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CameraEffectTests : IDisposable
 {
     private const ulong MainPlayer = 7;

@@ -12,6 +12,7 @@ using Xunit.Abstractions;
 namespace Vexa.Client.Tests.Resources.Effects;
 
 /// <summary>Effects played through the effect service, drawn in a real window.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EffectWindowTests(ITestOutputHelper output)
 {
     [WindowFact]

@@ -4,6 +4,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Resources.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FxAdmissionTests
 {
     private bool _inView = true;

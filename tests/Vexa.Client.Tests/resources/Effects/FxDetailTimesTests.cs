@@ -5,6 +5,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Resources.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FxDetailTimesTests : IDisposable
 {
     private readonly EffectBed _bed = new();

@@ -9,6 +9,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Resources.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalFxManagerPoolingTests : IDisposable
 {
     private const string BurstPath = "perfab/fx/scenefx/burst";

@@ -8,6 +8,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Resources.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalFxManagerRingTests : IDisposable
 {
     private const string RingPath = "Effects/Skill/WarningRing/WarningRing_Area";

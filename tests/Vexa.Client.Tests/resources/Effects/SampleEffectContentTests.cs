@@ -12,6 +12,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Resources.Effects;
 
 /// <summary>The effects, warning rings and shader variant collections of the sample content, played through the effect service.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleEffectContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

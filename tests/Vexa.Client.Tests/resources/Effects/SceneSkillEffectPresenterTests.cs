@@ -7,6 +7,7 @@ using VexaProject.Service.LocalDynamic;
 namespace Vexa.Client.Tests.Resources.Effects;
 
 /// <summary>The skill runtime's scene effects through the process-wide effect service.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneSkillEffectPresenterTests : IDisposable
 {
     private const string Name = "fx/presentertest/Burst";

@@ -7,6 +7,7 @@ using VexaProject.Service.LocalDynamic.Fx;
 
 namespace Vexa.Client.Tests.Resources.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class WarningRingEffectTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ResourceLoadingTests : IDisposable
 {
     private readonly ResourceBed _bed = new();

@@ -3,6 +3,7 @@ using Vexa.Client.Framework;
 
 namespace Vexa.Client.Tests.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ResourcesUtliTests : IDisposable
 {
     public ResourcesUtliTests() => ResourcesUtli.PathMap.Clear();

@@ -8,6 +8,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

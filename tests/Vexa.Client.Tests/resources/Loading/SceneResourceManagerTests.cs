@@ -3,6 +3,7 @@ using Vexa.Client.Resources;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneResourceManagerTests
 {
     [Fact]

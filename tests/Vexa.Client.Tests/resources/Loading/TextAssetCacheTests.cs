@@ -7,6 +7,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TextAssetCacheTests : IDisposable
 {
     private readonly ResourceBed _bed = new();

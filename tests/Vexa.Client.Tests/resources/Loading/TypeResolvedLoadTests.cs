@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TypeResolvedLoadTests : IDisposable
 {
     private readonly ResourceBed _bed = new();

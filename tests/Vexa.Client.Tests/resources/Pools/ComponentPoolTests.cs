@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ComponentPoolTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,6 +6,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneObjectPoolsTests : IDisposable
 {
     private const string Path = "ui/hud/pendant";

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources.Preload;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ShaderVariantLoadingTests : IDisposable
 {
     private readonly ResourceBed _bed = new();

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources.Preload;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TexturePreloadTests : IDisposable
 {
     private const string RoleIcon = "ui/icons/atlas/iconrole[IconRole_S_91801.png]";

@@ -4,6 +4,7 @@ using VexaProject.Service.Shader;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ShaderAndRenderTextureTests
 {
     [Theory]

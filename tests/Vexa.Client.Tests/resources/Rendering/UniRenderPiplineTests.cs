@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources.Rendering;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UniRenderPiplineTests : IDisposable
 {
     private readonly ResourceBed _bed = new();

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources.Scenes;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EnvironmentRootTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources.Scenes;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MapRootHelperTests : IDisposable
 {
     private readonly ResourceBed _bed = new();

@@ -9,6 +9,7 @@ using VexaProject.Service.Lua;
 namespace Vexa.Client.Tests.Resources;
 
 /// <summary>Calls that scripts make into the system: good arguments work, bad ones are script errors, never the end of the process.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LuaBoundCallTests : IDisposable
 {
     private readonly DataFolderScope _folder = new();

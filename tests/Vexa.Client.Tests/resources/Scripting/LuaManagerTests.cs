@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LuaManagerTests : IDisposable
 {
     private readonly LuaBed _bed = new();

@@ -4,6 +4,7 @@ using Vexa.Client.Resources;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LuaSandboxTests : IDisposable
 {
     private readonly LuaBed _bed = new();

@@ -16,6 +16,7 @@ namespace Vexa.Client.Tests.Resources;
 /// or a script error: nothing else leaves the bridge and the process lives on; and most operations
 /// do answer when their values happen to fit.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ScriptFuzzTests : IDisposable
 {
     private const int CallsPerForm = 6;

@@ -10,6 +10,7 @@ using Name = Vexa.Client.Config.ModuleDef.Name;
 namespace Vexa.Client.Tests.Resources;
 
 /// <summary>Scripts that run forever or eat memory are ended with a logged error, and the game goes on.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ScriptLimitsTests : IDisposable
 {
     private const long Memory = 48L * 1024 * 1024;

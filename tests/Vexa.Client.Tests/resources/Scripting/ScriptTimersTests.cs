@@ -2,6 +2,7 @@ using Vexa.Client.Resources;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ScriptTimersTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using VexaProject.Service.User;
 
 namespace Vexa.Client.Tests.Resources;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UserManagerTests
 {
     [Fact]

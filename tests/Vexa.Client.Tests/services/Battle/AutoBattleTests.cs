@@ -3,6 +3,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Services.Battle;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AutoBattleTests : IDisposable
 {
     private readonly AutoBattleBed _bed = new();

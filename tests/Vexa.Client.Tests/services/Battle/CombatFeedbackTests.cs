@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Services.Battle;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CombatFeedbackTests : IDisposable
 {
     private readonly AutoBattleBed _bed = new();

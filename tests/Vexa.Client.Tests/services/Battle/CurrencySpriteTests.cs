@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Services.Battle;
 
 /// <summary>The currency sprite sheet of the sample content and the lookup rich-text lines draw their small pictures by.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CurrencySpriteTests : IDisposable
 {
     private readonly SpriteAtlas _sheet = (SpriteAtlas)new ContentAssetLoader(ContentFolder.Path)

@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Services.Battle;
 
 /// <summary>Where auto battle's secret route goes, stage by stage, over a secret map with a buff mine and a boss spawn.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SecretRouteTests : IDisposable
 {
     private static readonly Vector3 Buff = new(4, 0, 0);

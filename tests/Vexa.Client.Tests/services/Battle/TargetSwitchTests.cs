@@ -2,6 +2,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Services.Battle;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TargetSwitchTests : IDisposable
 {
     private readonly AutoBattleBed _bed = new();

@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Services.Business;
 
 /// <summary>The player-data facade over a running world: records, visibility, names, team notices, ground and walks.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BusinessFacadeTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -10,6 +10,7 @@ using VexaProject.Service.User;
 namespace Vexa.Client.Tests.Services.Business;
 
 /// <summary>The business facade attached to the pushed-record caches: the item flag, amounts and the equipment-slot red point.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BusinessManagerTests : IDisposable
 {
     private readonly Func<string, long?>? _mainPlayerAttribute = BusinessManager.Instance.MainPlayerAttribute;

@@ -9,6 +9,7 @@ using VexaProject.Service.User;
 namespace Vexa.Client.Tests.Services.Business;
 
 /// <summary>The player-data facade's once-a-day notices, kept by the player's local cache (module 9).</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BusinessNoticeTests : IDisposable
 {
     private const string Box = "102";

@@ -8,6 +8,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Services.Business;
 
 /// <summary>The caches read their rows from the configuration service unless a test replaces them.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ConfigurationRowsTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

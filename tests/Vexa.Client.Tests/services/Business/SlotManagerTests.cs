@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SlotManagerTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -5,6 +5,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CameraFxParamTests : IDisposable
 {
     private readonly FakeCameraEffectRows _rows = new();

@@ -6,6 +6,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CameraManagerTests : IDisposable
 {
     private readonly WorldCameraBed _bed = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GameCameraScaleTests : IDisposable
 {
     private readonly WorldCameraBed _bed = new();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PlayerCameraOffsetTests : IDisposable
 {
     private readonly WorldCameraBed _bed = new();

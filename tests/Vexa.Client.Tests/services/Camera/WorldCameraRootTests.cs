@@ -7,6 +7,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.Services;
 
 /// <summary>The world camera's root as the content folder makes it, on a headless loop.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldCameraRootTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Services.Function;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ConditionGroupTests : IDisposable
 {
     // Group 5: a level 20 condition, negated by its flag. Group 6: kind 16 (guild membership, no configuration).

@@ -8,6 +8,7 @@ using FunctionType = Vexa.Client.Tasks.Task.FunctionType;
 
 namespace Vexa.Client.Tests.Services.Function;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FunctionEffectTests : IDisposable
 {
     // Row 10 completes at once and chains 11 and 12; rows 20 and 21 name each other; row 30 has no client handler.

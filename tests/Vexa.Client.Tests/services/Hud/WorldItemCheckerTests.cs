@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Services.Hud;
 
 /// <summary>The HUD anchors: each late-frame refresh places the widgets over their entity's model, only those that moved unless all did.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldItemCheckerTests : IDisposable
 {
     private static readonly Vector2 Unplaced = new(-7f, -7f);

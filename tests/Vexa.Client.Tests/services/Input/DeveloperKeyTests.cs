@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.Input;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DeveloperKeyTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

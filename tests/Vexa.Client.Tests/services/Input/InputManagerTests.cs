@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.Input;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class InputManagerTests
 {
     [Fact]

@@ -10,6 +10,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PartnerManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

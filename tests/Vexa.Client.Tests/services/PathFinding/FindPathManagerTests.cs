@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.PathFinding;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FindPathManagerTests : IDisposable
 {
     // One metre per cell; a wide road along z = 6..7; a wall at x = 6, z = 1..3 (rows listed from z = 11 down to 0).

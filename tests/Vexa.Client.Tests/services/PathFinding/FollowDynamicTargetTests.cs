@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.PathFinding;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FollowDynamicTargetTests : IDisposable
 {
     private const ulong Player = 1;

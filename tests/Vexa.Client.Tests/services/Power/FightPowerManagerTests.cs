@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FightPowerManagerTests : IDisposable
 {
     private readonly ConfigBed _config = new();

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Services;
 
 /// <summary>The rating of a player standing in a world with pushed records: the player's own sources reach their sub-modules.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class FightPowerRatingTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

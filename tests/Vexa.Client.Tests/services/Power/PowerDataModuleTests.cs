@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PowerDataModuleTests : IDisposable
 {
     private readonly ConfigBed _config = new();

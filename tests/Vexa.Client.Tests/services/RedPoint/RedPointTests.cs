@@ -5,6 +5,7 @@ using VexaProject.Service.RedPoint;
 
 namespace Vexa.Client.Tests.Services.RedPoint;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class RedPointTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -6,6 +6,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Services.RedPoint;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TransJobRedPointTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.Sound;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneSoundTests : IDisposable
 {
     private static readonly AudioEventReference Wind = new("Play_Wind", 501);

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.Sound;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SoundChannelAndVoiceTests : IDisposable
 {
     private readonly SoundBed _bed = new SoundBed(new("Voice", "A", 0.3), new("Voice", "B", 0.3)).Started();

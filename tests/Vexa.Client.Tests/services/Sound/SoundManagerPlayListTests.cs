@@ -5,6 +5,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Services.Sound;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SoundManagerPlayListTests : IDisposable
 {
     private readonly ManualAssetLoader _loader = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.Sound;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SoundManagerTests
 {
     /// <summary>saved: the saved mute of "SettingAllMusic" ("" = not saved). Expected state of the all-sound group.</summary>

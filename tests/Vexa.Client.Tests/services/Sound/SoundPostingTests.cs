@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.Sound;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SoundPostingTests : IDisposable
 {
     private readonly SoundBed _bed = new SoundBed(

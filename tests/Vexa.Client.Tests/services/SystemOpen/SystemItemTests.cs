@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.SystemOpen;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SystemItemTests : IDisposable
 {
     private const string Table = """

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.SystemOpen;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SystemOpenManagerTests : IDisposable
 {
     private const string OwnTable = """

@@ -7,6 +7,7 @@ using VexaProject.Service.Language;
 
 namespace Vexa.Client.Tests.Services.SystemOpen;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SystemUnlockRulesTests : IDisposable
 {
     private const string Table = """

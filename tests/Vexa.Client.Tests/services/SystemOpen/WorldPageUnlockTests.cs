@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Services.SystemOpen;
 
 /// <summary>The world page's part of the unlocks: computed at each entry, and the player's level-ups passed on.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldPageUnlockTests : IDisposable
 {
     private readonly UnlockBed _bed = new();

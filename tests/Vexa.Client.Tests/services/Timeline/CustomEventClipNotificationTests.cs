@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.Timeline;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CustomEventClipNotificationTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

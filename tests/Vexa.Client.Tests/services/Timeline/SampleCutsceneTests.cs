@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Services.Timeline;
 
 /// <summary>The sample cutscene of the Green Vale as the content folder ships it: its row, its template and its timeline.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleCutsceneTests : IDisposable
 {
     private const int Row = 1000101;

@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace Vexa.Client.Tests.Services.Timeline;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TimelineDialogueBoxTests(ITestOutputHelper output)
 {
     [Theory]

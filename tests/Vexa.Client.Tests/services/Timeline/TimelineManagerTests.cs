@@ -11,6 +11,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.Services.Timeline;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TimelineManagerTests : IDisposable
 {
     private const string Path = "Cutscenes/Gate";

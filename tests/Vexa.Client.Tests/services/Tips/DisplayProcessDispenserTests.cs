@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.Tips;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DisplayProcessDispenserTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.World;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ServerServiceManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Services.World;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TriggerEntityManagerTests : IDisposable
 {
     private const string SceneFxPath = "Perfab/Fx/ActorFx/BattleUniteFx/0";

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillEditorRecordsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillEditorUtilsTests : IDisposable
 {
     private const string Index = "audio/soundbanks/soundbanksinfo_android";

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillTimelineTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Skills.Formatters;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleSkillFormTests
 {
     private static readonly string Folder = System.IO.Path.Combine(ContentFolder.Path, "Config", "Skill");

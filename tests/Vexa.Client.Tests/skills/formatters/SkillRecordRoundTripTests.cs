@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Skills.Formatters;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillRecordRoundTripTests
 {
     private static byte[] Write(object record) => MessagePackSerializer.Serialize(record.GetType(), record, ConfigMessagePack.Options);

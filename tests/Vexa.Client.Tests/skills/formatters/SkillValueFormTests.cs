@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Skills.Formatters;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillValueFormTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using SkillEditor;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EffectEntryTests
 {
     private static EffectData ReadEntry(JObject entry) => JsonConvert.DeserializeObject<EffectData>(entry.ToString())!;

@@ -2,6 +2,7 @@ using SkillEditor;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EnumDefineMapTests
 {
     public static TheoryData<string, int, int, int> Lists => new()

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleSkillDocumentTests
 {
     private static readonly string Folder = Path.Combine(ContentFolder.Path, "Config", "Skill");

@@ -4,6 +4,7 @@ using Vexa.Client.Tests.Support;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillModelAlgorithmTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using SkillEditor;
 
 namespace Vexa.Client.Tests.Skills;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaggedHolderTests
 {
     [Theory]

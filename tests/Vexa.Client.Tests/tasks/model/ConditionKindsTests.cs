@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Tasks.Model;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ConditionKindsTests
 {
     [Theory]

@@ -9,6 +9,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Tasks.Model;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskDocumentTests
 {
     private const byte Nil = 0xc0, True = 0xc3, False = 0xc2, Empty = 0xa0;

@@ -8,6 +8,7 @@ using EffectJsonData = Vexa.Client.Tasks.EffectJsonData;
 
 namespace Vexa.Client.Tests.Tasks.Model;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskEffectTests : IDisposable
 {
     private readonly ConfigBed _config = new();

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Tasks.Model;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskEnumUtilsTests
 {
     [Fact]

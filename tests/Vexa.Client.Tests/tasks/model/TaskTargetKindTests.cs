@@ -4,6 +4,7 @@ using EffectJsonData = Vexa.Client.Tasks.EffectJsonData;
 
 namespace Vexa.Client.Tests.Tasks.Model;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TaskTargetKindTests
 {
     [Fact]

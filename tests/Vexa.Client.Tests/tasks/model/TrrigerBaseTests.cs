@@ -6,6 +6,7 @@ using EffectJsonData = Vexa.Client.Tasks.EffectJsonData;
 
 namespace Vexa.Client.Tests.Tasks.Model;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TrrigerBaseTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

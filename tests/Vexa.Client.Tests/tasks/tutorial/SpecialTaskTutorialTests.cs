@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Tasks.Tutorial;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SpecialTaskTutorialTests : IDisposable
 {
     private const uint MainTask = 0x1000_0000 | 5;

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Vexa.Client.Tests.Tasks.Tutorial;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TutorialInstanceTests : IDisposable
 {
     private const float Frame = 0.1f;

@@ -6,6 +6,7 @@ using Xunit;
 namespace Vexa.Client.Tests.Tasks.Tutorial;
 
 /// <summary>A canvas whose local coordinates are screen pixels, a screen-covering mask and a 100 × 60 button at (10, 20).</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TutorialMaskTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

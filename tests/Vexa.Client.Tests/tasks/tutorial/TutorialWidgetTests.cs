@@ -17,6 +17,7 @@ using Xunit;
 namespace Vexa.Client.Tests.Tasks.Tutorial;
 
 /// <summary>The shipped tutorial widget with its guide script, showing a step over an element of the screen.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TutorialWidgetTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

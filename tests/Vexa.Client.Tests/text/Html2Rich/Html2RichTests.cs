@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.Text.Html2Rich;
 
 /// <summary>HTML read into a node tree by its two machines, then mapped and rendered as rich text.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class Html2RichTests
 {
     private static HtmlNode Read(string html) => Html2RichMgr.CreateHtmlRootNode(html).ToPropNode();

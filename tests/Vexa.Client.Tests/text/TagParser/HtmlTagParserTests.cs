@@ -3,6 +3,7 @@ using Vexa.Client.Text;
 namespace Vexa.Client.Tests.Text.TagParser;
 
 /// <summary>The sample tag parser replaces well-formed tags and measures the visible characters of their elements.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class HtmlTagParserTests
 {
     private readonly HtmlTagParser _parser = new();

@@ -11,6 +11,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Api;
 
 /// <summary>Results shown through the UI: rich-text names, escaped server texts, tips and the message box.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ResultDisplayTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -12,6 +12,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Results;
 
 /// <summary>Results through their subscribers, the fallback and the default display, and the tip entry points.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ResultMessageTests : IDisposable
 {
     private const MsgIDEnum Request = (MsgIDEnum)5451;

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Settings;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SettingGraphParamTests : IDisposable
 {
     private readonly MachineQualityLevel _savedLevel = GameConfig.MachineQualityLevel;

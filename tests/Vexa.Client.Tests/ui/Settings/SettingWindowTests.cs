@@ -18,6 +18,7 @@ using VexaProject.Service.User;
 namespace Vexa.Client.Tests.UI.Settings;
 
 /// <summary>The settings window of the sample layout: its pages act at once and save on closing only what changed.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SettingWindowTests : IDisposable
 {
     private static readonly string[] Keys =

@@ -10,6 +10,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Settings;
 
 /// <summary>The settings window drawn in a real window: the HUD's settings entry opens it, a drag of the master slider lowers the others.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SettingWindowWindowTests
 {
     private static readonly Color32 Frame = new(20, 26, 42, 255);

@@ -6,6 +6,7 @@ using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AnalogStickNoviceStageTests : IDisposable
 {
     private readonly ButtonBed _bed = new();

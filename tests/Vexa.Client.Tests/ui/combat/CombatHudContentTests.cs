@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Combat;
 
 /// <summary>The combat HUD's layouts of the sample content, made live as the game makes them.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CombatHudContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

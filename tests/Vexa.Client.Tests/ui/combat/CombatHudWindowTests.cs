@@ -11,6 +11,7 @@ using Xunit.Abstractions;
 namespace Vexa.Client.Tests.UI.Combat;
 
 /// <summary>The combat HUD over the world in a real window: a held skill button dragged by the pointer turns its ground indicator.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CombatHudWindowTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly Color32 SectorColour = new(255, 64, 200, 255);

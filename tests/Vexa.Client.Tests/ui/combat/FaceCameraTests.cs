@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FaceCameraTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

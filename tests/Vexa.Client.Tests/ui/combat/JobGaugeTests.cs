@@ -8,6 +8,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class JobGaugeTests : IDisposable
 {
     private const float Step = 1f / 30f;

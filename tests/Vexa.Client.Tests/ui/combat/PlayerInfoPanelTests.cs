@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PlayerInfoPanelTests : IDisposable
 {
     private const ulong Id = 7;

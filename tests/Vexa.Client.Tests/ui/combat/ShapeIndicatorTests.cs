@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ShapeIndicatorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

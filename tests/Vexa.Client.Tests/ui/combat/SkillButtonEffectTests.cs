@@ -9,6 +9,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillButtonEffectTests : IDisposable
 {
     private const int CostlySkill = 1002;

@@ -14,6 +14,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Combat;
 
 /// <summary>Skill buttons made from the sample layout, following the unlock of their slot's system and the novice stage.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillButtonUnlockTests : IDisposable
 {
     private readonly UnlockBed _unlocks = new();

@@ -22,6 +22,7 @@ namespace Vexa.Client.Tests.UI.Combat;
 /// icon and key, and a press on the attack button casts. The sample hero's level opens the first skill; the
 /// ultimate shows its lock until the hero reaches its unlock level.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillButtonsWindowTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly Color32 AttackIcon = new(230, 90, 40, 255);

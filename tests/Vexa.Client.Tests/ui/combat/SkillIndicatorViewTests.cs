@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillIndicatorViewTests : IDisposable
 {
     private readonly SkillInputBed _bed = new();

@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Combat;
 
 /// <summary>What the material-driven shape draws on the ground for its glow type and its strip values.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillShapeIndicatorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Client.UI;
 
 namespace Vexa.Client.Tests.UI.Combat;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UniversalButtonTests : IDisposable
 {
     private readonly ButtonBed _bed = new();

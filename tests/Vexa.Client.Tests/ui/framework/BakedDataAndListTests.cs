@@ -8,6 +8,7 @@ using VexaProject.OffLine;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class BakedDataAndListTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Framework;
 
 /// <summary>Closing windows and widgets in bulk, as the screens that take over the whole view ask.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BulkCloseTests : IDisposable
 {
     private const string Tip = "Bag/Template/BagTip";

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Framework;
 
 /// <summary>The framework's example page from the content folder, drawn in a real window.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ExampleWindowTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-example-" + Guid.NewGuid().ToString("N") + ".png");

@@ -5,6 +5,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LuaCellTests : IDisposable
 {
     private readonly UIBed _bed = new(withRoots: false);

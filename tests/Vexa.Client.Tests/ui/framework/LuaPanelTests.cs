@@ -7,6 +7,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LuaPanelTests : IDisposable
 {
     private const string OnlyOnOpen = """

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PageSwitchTests : IDisposable
 {
     private readonly UIBed _bed = new UIBed().Started();

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PanelBaseTests : IDisposable
 {
     private readonly UIBed _bed = new UIBed().Started();

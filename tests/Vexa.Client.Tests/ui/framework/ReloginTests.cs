@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ReloginTests : IDisposable
 {
     private readonly UIBed _bed = new UIBed().Started();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Framework;
 
 /// <summary>The UI layouts of the content folder: the scene roots and the framework's example pages.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SampleLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -8,6 +8,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.UI.Framework;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VisualServiceTests : IDisposable
 {
     private readonly UIBed _bed = new UIBed().Started();

@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>One icon of the overhead buff row over a buff whose document and description row the test puts in place.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BuffIconTests : IDisposable
 {
     private const int BuffId = 9001;

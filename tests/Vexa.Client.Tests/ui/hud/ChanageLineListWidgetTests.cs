@@ -11,6 +11,7 @@ using VexaProject.Service.Language;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The map-line list of the sample content: its order, numbering and the line switch.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ChanageLineListWidgetTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -8,6 +8,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DamageViewTests : IDisposable
 {
     private const ulong PlayerId = 1234567;

@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EnemyInfoPanelTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

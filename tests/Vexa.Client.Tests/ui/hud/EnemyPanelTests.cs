@@ -6,6 +6,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>Which selected entity the HUD's enemy panel shows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EnemyPanelTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -7,6 +7,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class GameInputTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -8,6 +8,7 @@ using RedPoint = VexaProject.Service.RedPoint.RedPoint;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The battle HUD's layouts of the sample content, made live as the game makes them.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class HudLayoutContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -12,6 +12,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>An overhead bar and a critical damage number over a monster, drawn in a real window.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class HudWindowTests(ITestOutputHelper output)
 {
     private static readonly Color32 CritDigits = new(255, 220, 60, 255);

@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class InteractionAndTreasureTests : IDisposable
 {
     private const float Step = 1f / 30f;

@@ -8,6 +8,7 @@ using Name = Vexa.Client.Config.ModuleDef.Name;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The HUD's prompt for client-made objects, from the sample layout, driven by the sample object-interaction script.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalInteractPromptTests : IDisposable
 {
     private const string Key = "ABCDEFGH12345678";

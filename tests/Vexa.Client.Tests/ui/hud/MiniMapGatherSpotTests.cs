@@ -14,6 +14,7 @@ using Vector2 = System.Numerics.Vector2;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The minimap's marks of the gathering spots of the mine picked for the map the player is on.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MiniMapGatherSpotTests : IDisposable
 {
     private const string Path = "VexaWorld/MiniMapWidget";

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The minimap's dots of the units the world holds: secret-space monsters and arena opponents.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MiniMapUnitDotTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -15,6 +15,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MiniMapWidgetTests : IDisposable
 {
     private const string Path = "VexaWorld/MiniMapWidget";

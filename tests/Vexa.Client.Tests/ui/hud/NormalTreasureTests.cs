@@ -13,6 +13,7 @@ using VexaProject.Service.Language;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class NormalTreasureTests : IDisposable
 {
     private const ulong MapItem = 41;

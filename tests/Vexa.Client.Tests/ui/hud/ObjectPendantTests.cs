@@ -11,6 +11,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ObjectPendantTests : IDisposable
 {
     private const int MineIndex = 3;

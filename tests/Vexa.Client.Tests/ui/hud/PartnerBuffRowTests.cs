@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>A partner slot over the buffs of its partner's unit, which the test puts in the world with its skill runtime.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PartnerBuffRowTests : IDisposable
 {
     private const ulong PartnerEntity = 9001;

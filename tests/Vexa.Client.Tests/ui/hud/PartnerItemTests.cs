@@ -7,6 +7,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PartnerItemTests : IDisposable
 {
     private const long Now = 1_700_000_000_000;

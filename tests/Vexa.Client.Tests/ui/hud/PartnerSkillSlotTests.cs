@@ -16,6 +16,7 @@ namespace Vexa.Client.Tests.UI.Hud;
 /// A partner slot over the sample partner 70001 at star 1, whose partner skill 7002 sits in one of the main player's
 /// skill slots: the slot shows the partner's head, the skill's icon and the cooldown the main player's slot has left.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PartnerSkillSlotTests : IDisposable
 {
     private const int PartnerSkill = 7002;

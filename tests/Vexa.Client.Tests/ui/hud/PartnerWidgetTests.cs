@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PartnerWidgetTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The potion button of the mobile controller over a main player whose bag holds potion 9 of base 500.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PotionButtonTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

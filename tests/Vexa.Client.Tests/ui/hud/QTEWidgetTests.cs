@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The cutscene quick-time widget of the sample content: the slowed timeline, the tap, the time-out.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class QTEWidgetTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -9,6 +9,7 @@ using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SettingSkillItemTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

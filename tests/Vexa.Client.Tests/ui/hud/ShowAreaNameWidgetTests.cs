@@ -3,6 +3,7 @@ using Vexa.Client.UI;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ShowAreaNameWidgetTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

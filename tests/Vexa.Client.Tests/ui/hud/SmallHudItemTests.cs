@@ -7,6 +7,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SmallHudItemTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

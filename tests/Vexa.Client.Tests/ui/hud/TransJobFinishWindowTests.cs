@@ -9,6 +9,7 @@ using VexaProject.Service.Language;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The window of a finished job transfer, opened from the transfer's reply with the shipped layout.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TransJobFinishWindowTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

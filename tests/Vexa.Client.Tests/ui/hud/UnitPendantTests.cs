@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.UI.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UnitPendantTests : IDisposable
 {
     private const int OwnFaction = 1;

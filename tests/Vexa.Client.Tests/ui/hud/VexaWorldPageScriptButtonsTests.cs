@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The world page's buttons that script modules decide: the online reward, the activity red point and the preview.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldPageScriptButtonsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -8,6 +8,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The in-world HUD page: its slide clips for the hide mask, its arrangement per map kind and its bindings.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldPageTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -9,6 +9,7 @@ using VexaProject.Service.Language;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The world page's activity countdowns, instance countdown and first-charge reward day.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldPageTimerTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The world page's treasure pendant and pointer over the main player's current treasure.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldPageTreasureTests : IDisposable
 {
     private const int TreasureMap = 10001;

@@ -10,6 +10,7 @@ using VexaProject.Service.Language;
 namespace Vexa.Client.Tests.UI.Hud;
 
 /// <summary>The revive window of the sample content and the page's death routing.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WaitToRebornWindowTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Preview;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class DragTurnTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

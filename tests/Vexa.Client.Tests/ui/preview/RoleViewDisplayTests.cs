@@ -6,6 +6,7 @@ using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tests.UI.Preview;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class RoleViewDisplayTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,6 +6,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The achievement notice from its layout: its text, and its close by the 3.2 s timer.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class AchievementTipsWidgetTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AnimParamsShowTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

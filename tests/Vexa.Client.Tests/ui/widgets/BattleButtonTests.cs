@@ -9,6 +9,7 @@ using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class BattleButtonTests : IDisposable
 {
     private readonly DataFolderScope _data = new();

@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The UI colour table: named colours from the built-in resource, quality codes and colour-tagged texts.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ColorDefineTests : IDisposable
 {
     private readonly string _folder = BuiltInResources.Folder;

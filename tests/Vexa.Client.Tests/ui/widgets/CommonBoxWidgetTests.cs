@@ -6,6 +6,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The common message box from its sample layouts and window rows: answers, countdown, notice and markup.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CommonBoxWidgetTests : IDisposable
 {
     private const string BoxType2 = "Common/Template/CommonBoxWidget_2";

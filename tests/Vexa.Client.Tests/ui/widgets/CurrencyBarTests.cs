@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CurrencyBarTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -9,6 +9,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The role deletion dialog from its layout, with the sample job, avatar and head rows and the English texts.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class DeleteHeroWidgetTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -4,6 +4,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The card-draw display around its timeline: what it switches while the draw plays and after it stops.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class DrawCardUITests : IDisposable
 {
     private readonly HeadlessHost _host = new();

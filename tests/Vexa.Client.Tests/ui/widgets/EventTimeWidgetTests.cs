@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EventTimeWidgetTests : IDisposable
 {
     private readonly TimeProvider _previousClock = TimeUtils.Clock;

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>HTML notices shown as rich text; a text the converter cannot read leaves the old one.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class HtmlRichTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>A 100 × 100 button over a picture whose left half is opaque, right half 30 % opaque.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class IrregulaButtonTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The press button's state machine, stepped by hand in fixed frames with a scripted pointer.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class JButtonTests : IDisposable
 {
     private const float Frame = 0.05f;

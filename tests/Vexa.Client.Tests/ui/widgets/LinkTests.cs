@@ -5,6 +5,7 @@ using Vexa.Client.UI;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The one URL opener and the questionnaire link.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LinkTests : IDisposable
 {
     private readonly Vexa.Engine.HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>Texts whose link tags become hit boxes and clicked links that go to the URL opener.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LinkTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using VexaProject.UI.LanguageUI;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalizationTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

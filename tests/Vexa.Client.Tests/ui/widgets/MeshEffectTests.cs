@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MeshEffectTests : IDisposable
 {
     private static readonly Color32 Red = new(255, 0, 0, 255);

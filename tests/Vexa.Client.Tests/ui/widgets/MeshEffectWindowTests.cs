@@ -6,6 +6,7 @@ using Vexa.Engine.Tests.Support;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The outline and gradient effects on images and a text, drawn in a real window.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MeshEffectWindowTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-mesh-effects-" + Guid.NewGuid().ToString("N") + ".png");

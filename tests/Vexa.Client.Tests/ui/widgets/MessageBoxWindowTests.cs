@@ -7,6 +7,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>A configured message box and a floating tip drawn in a real window, answered by a pointer click.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MessageBoxWindowTests : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "vexa-msgbox-" + Guid.NewGuid().ToString("N") + ".png");

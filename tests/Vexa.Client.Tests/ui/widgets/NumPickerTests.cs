@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The number picker's rows and drag steps on a small tree made in the test.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class NumPickerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

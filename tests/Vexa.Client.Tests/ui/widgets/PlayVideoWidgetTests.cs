@@ -7,6 +7,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The story video widget from its layout, over the desktop's still-picture player (3 s long in the layout).</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PlayVideoWidgetTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The pop text from its layout: how long a text shows, and where it stands over its world point.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PopTextTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

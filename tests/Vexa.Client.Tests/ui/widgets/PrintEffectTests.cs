@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PrintEffectTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

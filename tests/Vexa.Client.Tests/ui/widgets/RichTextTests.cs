@@ -5,6 +5,7 @@ using VexaProject.Chat;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>Chat tags and bracketed keys expanded into rich text, over the sample tables.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RichTextTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

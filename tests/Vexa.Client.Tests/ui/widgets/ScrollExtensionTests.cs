@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ScrollExtensionTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -3,6 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ScrollTextTests : IDisposable
 {
     private static readonly Color32 Gold = new(255, 200, 40, 255);

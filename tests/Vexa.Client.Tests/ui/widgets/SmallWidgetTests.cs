@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>Tables of the small widgets' rules: name limits, number picker values, screen adaptation.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SmallWidgetTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The two request-loading spinners: time-outs, faces, the order of close and action, and silent closes.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SpinnerTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

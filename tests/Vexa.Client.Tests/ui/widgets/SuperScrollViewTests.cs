@@ -8,6 +8,7 @@ namespace Vexa.Client.Tests.UI.Widgets;
 /// The horizontal recycled list (2 cells per column, 100 × 100 with a 10-unit gap, 3 columns of item objects) and the
 /// controller that builds, re-lists, navigates and asks for more data.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SuperScrollViewTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

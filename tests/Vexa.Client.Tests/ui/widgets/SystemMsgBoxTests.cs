@@ -6,6 +6,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The start-up box made from its built-in template, and the settlement window's argument.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SystemMsgBoxTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -3,6 +3,7 @@ using VexaProject.UI.Common;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SystemTipsShowerTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.UI.Widgets;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class TabMenuTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

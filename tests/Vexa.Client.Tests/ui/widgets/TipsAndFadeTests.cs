@@ -6,6 +6,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>Floating tips on their tweens and the cutscene fade widget, stepped in tenths of a second.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TipsAndFadeTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

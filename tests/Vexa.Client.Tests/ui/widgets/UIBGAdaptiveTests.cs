@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>A background scaled up to cover a 1280 × 720 canvas.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class UIBGAdaptiveTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,6 +5,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The basic message box from its sample layout with three buttons.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class UIMsgBoxTests : IDisposable
 {
     private readonly WidgetBed _bed = new();

@@ -6,6 +6,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>Particle backgrounds sized to their parent's 500 × 250 picture in a 1000-wide parent, and canvas-matched particles.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class UIParticleAdaptTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

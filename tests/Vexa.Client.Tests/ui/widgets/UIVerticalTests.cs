@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets;
 
 /// <summary>The recycled vertical list: 2 columns of 100 × 100 cells with a 10-unit gap, 3 rows of item objects.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class UIVerticalTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

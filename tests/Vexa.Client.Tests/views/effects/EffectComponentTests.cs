@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EffectComponentTests : IDisposable
 {
     private const float Frame = 1f / 30f;

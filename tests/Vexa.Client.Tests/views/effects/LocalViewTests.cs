@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalViewTests : IDisposable, I_VVitalAnim
 {
     private readonly HeadlessHost _host = new();

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Views.Effects;
 
 /// <summary>A follow clone replays its hero's positions and states six fixed steps late, on its own state nodes.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ShadowCloneReplayTests : IDisposable
 {
     private const ulong Id = 7;

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Views.Effects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ShowEffectTests : IDisposable
 {
     private const ulong Id = 900;

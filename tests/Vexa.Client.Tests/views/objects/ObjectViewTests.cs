@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views.Objects;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ObjectViewTests : IDisposable
 {
     private readonly ObjectViewBed _bed = new();

@@ -5,6 +5,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.Views.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class AnimParamTests
 {
     private static readonly AvatarDataCell Hero = new() { AnimsPath = "Assets/Res/Roles/Hero01/Anims" };

@@ -13,6 +13,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Views.Units;
 
 /// <summary>The main player's footprints on the sample map that asks for them, drawn in a real window.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class FootprintWindowTests(ITestOutputHelper output)
 {
     private const int FootprintMap = 10027;

@@ -11,6 +11,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.Views.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class HeroViewTests : IDisposable
 {
     private const ulong Id = 7;

@@ -12,6 +12,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.Views.Units;
 
 /// <summary>A summon that only the client shows, drawn beside its owner in a real window.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SimulatedSummonWindowTests(ITestOutputHelper output)
 {
     private const int WarriorModel = 1011;

@@ -2,6 +2,7 @@ using Vexa.Client.Views;
 
 namespace Vexa.Client.Tests.Views.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class StandByTests : IDisposable
 {
     private readonly UnitViewBed _bed = new(standClip: "Fidget", standCount: 2, standProbability: 10000, standWait: 3000);

@@ -5,6 +5,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.Views.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UnitAnimationTests : IDisposable
 {
     private readonly UnitViewBed _bed = new();

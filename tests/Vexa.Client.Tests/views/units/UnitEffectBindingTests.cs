@@ -6,6 +6,7 @@ using VexaProject.Service.LocalDynamic;
 
 namespace Vexa.Client.Tests.Views.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class UnitEffectBindingTests : IDisposable
 {
     private const string Folder = "fx/bindtest";

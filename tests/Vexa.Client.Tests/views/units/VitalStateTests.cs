@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VitalStateTests : IDisposable
 {
     private readonly StateBed _bed = new();

@@ -17,6 +17,7 @@ namespace Vexa.Client.Tests.World.LocalServer;
 /// A running world whose local game server goes away and comes back on the same port over the same store: the
 /// world connection shows that it is connecting, reconnects with its token and is put back into the world.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class GameServerRestartTests : IDisposable
 {
     private const int EnterSpaceCmd = 4822;

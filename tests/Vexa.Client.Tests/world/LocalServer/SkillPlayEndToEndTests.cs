@@ -15,6 +15,7 @@ namespace Vexa.Client.Tests.World.LocalServer;
 /// The player's skills against the wolf in front of the start, in a world the local game server runs: the first
 /// attack, and the second button, whose mark turns it to the bolt that flies to the wolf as an entity of its own.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillPlayEndToEndTests : IDisposable
 {
     private const ulong FirstBulletEntityId = 0x3000_0000_0000_0001;

@@ -16,6 +16,7 @@ using Vexa.LocalServer.Storage;
 namespace Vexa.Client.Tests.World.LocalServer;
 
 /// <summary>The player's skill slot in a world the local game server runs: a cast's buff changes the skill the slot shows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillSlotEndToEndTests : IDisposable
 {
     private readonly LocalWorldBed _bed = new();

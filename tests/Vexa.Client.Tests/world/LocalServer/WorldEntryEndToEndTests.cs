@@ -12,6 +12,7 @@ using Vexa.LocalServer.Storage;
 namespace Vexa.Client.Tests.World.LocalServer;
 
 /// <summary>The client's game connection against the local game server, in one process.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldEntryEndToEndTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -14,6 +14,7 @@ namespace Vexa.Client.Tests.World.LocalServer;
 /// From a connected local game server to a running world, in one process: the world connection, the world module,
 /// the world game and the world manager, with the map's scene binding and readiness reported as the map reports them.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldStartEndToEndTests : IDisposable
 {
     private readonly LocalWorldBed _bed = new();

@@ -11,6 +11,7 @@ namespace Vexa.Client.Tests.World.Controllers;
 /// A movement key held in one frame reaches the wire with the next world step: the input service hands it to the main
 /// player's controller, the step moves the hero and posts the move, and a path the hero was walking ends once.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class KeyToWireTests : IDisposable
 {
     private const ulong PlayerId = 1;

@@ -5,6 +5,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Controllers;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MessageTableTests : IDisposable
 {
     private readonly LogCapture _log = new();

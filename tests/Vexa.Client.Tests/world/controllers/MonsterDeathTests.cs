@@ -5,6 +5,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Controllers;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class MonsterDeathTests : IDisposable
 {
     private const float Step = 1f / 30f;

@@ -11,6 +11,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Controllers;
 
 /// <summary>NPCs: their trigger area, the client NPC records, their visibility and their dialogue turn.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class NpcControllerTests : IDisposable
 {
     private const ulong NpcId = 20;

@@ -13,6 +13,7 @@ namespace Vexa.Client.Tests.World.Controllers;
 /// The main player walks by the keys the engine's input layer holds into an NPC's trigger area, talks to it and
 /// walks off again: the NPC turns to the player for the dialogue and back once the player has left.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class NpcTriggerWalkTests : IDisposable
 {
     private const ulong PlayerId = 1;

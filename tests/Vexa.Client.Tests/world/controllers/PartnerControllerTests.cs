@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Controllers;
 
 /// <summary>Partners: what a partner of the main player tells the partner team and the HUD, and what other partners keep to themselves.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PartnerControllerTests : IDisposable
 {
     private const ulong MainPlayerId = 1;

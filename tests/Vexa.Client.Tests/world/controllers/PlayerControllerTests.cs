@@ -4,6 +4,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Controllers;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PlayerControllerTests : IDisposable
 {
     private const ulong Id = 7;

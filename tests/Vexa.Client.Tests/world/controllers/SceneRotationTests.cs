@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Controllers;
 
 /// <summary>The model rotation that the map's scene data gives a monster or an NPC at its space index.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneRotationTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Controllers;
 
 /// <summary>Summons and bullet entities: where their containers hang, how summons start, and how a bullet's end removes it.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SummonControllerTests : IDisposable
 {
     private const ulong MainPlayerId = 1;

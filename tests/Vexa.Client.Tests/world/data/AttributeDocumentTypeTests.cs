@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.World.Data;
 
 /// <summary>The shipped attribute documents declare every attribute with the type its readers read it as.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class AttributeDocumentTypeTests
 {
     public static TheoryData<string, string> ReadAttributes => new()

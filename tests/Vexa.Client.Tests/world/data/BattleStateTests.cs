@@ -4,6 +4,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Data;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class BattleStateTests : IDisposable
 {
     private const E_BattleStateType Move = E_BattleStateType.BattleState_ForbidMove;

@@ -6,6 +6,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Data;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class PropertySyncTests : IDisposable
 {
     private const uint InBattleOnly = 1u << 30;
@@ -166,6 +167,39 @@ public sealed class PropertySyncTests : IDisposable
         Assert.Equal(100, _data.OldAttrs!.GetIntValue("TruthAttackSpeed"));
         Assert.Equal(80, _data.CurAttackSpeed);
         Assert.False(_data.OldAttrs.CheckCacheIntMap("CurrPathIndex"));
+    }
+
+    [Fact]
+    public void A_handler_that_applies_another_list_to_its_entity_leaves_the_rest_of_the_first_list_announced()
+    {
+        Record("MDefence", "Atk");
+        _data.RegisterAttribute("Defence", (key, value) =>
+        {
+            _calls.Add(key + "=" + value);
+            _data.UpdateWithAttr(List(Int(5, 99)), contrast: false);
+        });
+
+        _data.UpdateWithAttr(List(Int(3, 30), Int(5, 50), new SyncBaseInfo { Index = 7, Int64Value = 70 }), contrast: false);
+
+        // The second list stored its value over the first one's, so the first list announces what is stored by then.
+        Assert.Equal(["Defence=30", "MDefence=99", "MDefence=99", "Atk=70"], _calls);
+        Assert.Equal(50, _data.OldAttrs!.GetIntValue("MDefence"));
+    }
+
+    [Fact]
+    public void An_attribute_renamed_or_retyped_since_the_last_value_takes_the_next_value_under_its_new_name_and_type()
+    {
+        _data.UpdateWithAttr(List(Int(3, 30)), contrast: true);
+        var definition = VexaProject.Service.LocalData.LocalDataManager.Instance.GetAttrPropByAttrIdx(3)!;
+        definition.Name = "Guard";
+        definition.type = "float32";
+        Record("Guard");
+
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 3, FloatValue = 2.5f }), contrast: true);
+
+        Assert.Equal(["Guard=2.5"], _calls);
+        Assert.Equal(2.5f, _data.Attrs!.GetFloatValue("Guard"));
+        Assert.Equal(30, _data.Attrs.GetIntValue("Defence"));
     }
 
     [Fact]

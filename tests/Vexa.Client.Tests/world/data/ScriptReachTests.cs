@@ -5,6 +5,7 @@ using Vexa.Client.World;
 namespace Vexa.Client.Tests.World.Data;
 
 /// <summary>Scripts reach entity data, its attribute store and local interactive entities by member name.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ScriptReachTests : IDisposable
 {
     private readonly LuaBed _bed = new();

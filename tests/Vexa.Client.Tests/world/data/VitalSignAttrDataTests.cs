@@ -5,6 +5,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Data;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VitalSignAttrDataTests
 {
     private readonly VitalSignAttrData _store = new();
@@ -62,6 +63,46 @@ public sealed class VitalSignAttrDataTests
         Assert.Null(_store.GetProtoValue("GNGData"));
     }
 
+    [Theory]
+    [InlineData("Int32Value")]
+    [InlineData("Uint32Value")]
+    [InlineData("Int64Value")]
+    [InlineData("Uint64Value")]
+    [InlineData("FloatValue")]
+    [InlineData("DoubleValue")]
+    [InlineData("StringValue")]
+    [InlineData("BoolValue")]
+    [InlineData("MsgValue")]
+    public void A_synced_value_replaces_the_stored_one_of_its_case_and_hands_that_one_to_the_previous_store(string valueCase)
+    {
+        var previous = new VitalSignAttrData();
+
+        _store.Store("A", Synced(valueCase, 1), previous);
+        Assert.False(_store.DiffersFromStored("A", Synced(valueCase, 1)));
+        Assert.True(_store.DiffersFromStored("A", Synced(valueCase, 2)));
+        Assert.Null(Read(previous, valueCase));
+
+        _store.Store("A", Synced(valueCase, 2), previous);
+
+        Assert.Equal(Read(Stored(valueCase, 1), valueCase), Read(previous, valueCase));
+        Assert.Equal(Read(Stored(valueCase, 2), valueCase), Read(_store, valueCase));
+    }
+
+    [Fact]
+    public void A_synced_message_under_a_decoded_name_is_kept_decoded_and_so_is_the_one_it_replaces()
+    {
+        var previous = new VitalSignAttrData();
+        var first = new StorageDrugsMd();
+        first.Eitemid.Add(7);
+        var value = new SyncBaseInfo { MsgValue = first.ToByteString() };
+
+        _store.Store("StorageDrugs", value, previous);
+        _store.Store("StorageDrugs", new SyncBaseInfo { MsgValue = new StorageDrugsMd().ToByteString() }, previous);
+
+        Assert.Equal(first, Assert.IsType<StorageDrugsMd>(previous.GetProtoValue("StorageDrugs")));
+        Assert.IsType<StorageDrugsMd>(_store.GetProtoValue("StorageDrugs"));
+    }
+
     [Fact]
     public void Clearing_keeps_the_decoders()
     {
@@ -115,6 +156,39 @@ public sealed class VitalSignAttrDataTests
         Assert.True(_store.GetValIsChanageByAttr(Definition("B", "protoMsg"), new byte[] { 1, 3 }));
         Assert.True(_store.GetValIsChanageByAttr(Definition("StorageDrugs", "protoMsg"), new StorageDrugsMd().ToByteArray()));
     }
+
+    private static SyncBaseInfo Synced(string valueCase, int n) => valueCase switch
+    {
+        "Int32Value" => new() { Int32Value = n },
+        "Uint32Value" => new() { Uint32Value = (uint)n },
+        "Int64Value" => new() { Int64Value = n },
+        "Uint64Value" => new() { Uint64Value = (ulong)n },
+        "FloatValue" => new() { FloatValue = n + 0.5f },
+        "DoubleValue" => new() { DoubleValue = n + 0.25 },
+        "StringValue" => new() { StringValue = "v" + n },
+        "BoolValue" => new() { BoolValue = n % 2 == 1 },
+        _ => new() { MsgValue = ByteString.CopyFrom((byte)n, 9) },
+    };
+
+    private static VitalSignAttrData Stored(string valueCase, int n)
+    {
+        var store = new VitalSignAttrData();
+        store.Store("A", Synced(valueCase, n), null);
+        return store;
+    }
+
+    // What the store holds under "A" in the map of the case; none when the map has no such name.
+    private static object? Read(VitalSignAttrData store, string valueCase) => valueCase switch
+    {
+        "Int32Value" => store.CheckCacheIntMap("A") ? store.GetIntValue("A") : null,
+        "Uint32Value" => store.CheckCacheUIntMap("A") ? store.GetUIntValue("A") : null,
+        "Int64Value" => store.CheckCacheLongMap("A") ? store.GetLongValue("A") : null,
+        "Uint64Value" => store.CheckCacheULongMap("A") ? store.GetULongValue("A") : null,
+        "FloatValue" or "DoubleValue" => store.CheckCacheFloatMap("A") ? store.GetFloatValue("A") : null,
+        "StringValue" => store.CheckCacheStrMap("A") ? store.GetStrValue("A") : null,
+        "BoolValue" => store.CheckCacheBoolMap("A") ? store.GetBoolValue("A") : null,
+        _ => store.GetProtoValue("A"),
+    };
 
     [Fact]
     public void A_value_that_does_not_convert_fails_the_write_and_leaves_the_map_as_it_was()

@@ -6,6 +6,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Data;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VitalSignDataTests : IDisposable
 {
     private readonly WorldBed _bed = new();

@@ -10,6 +10,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Entities;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EntityTreeTests : IDisposable
 {
     private readonly WorldBed _bed = new();

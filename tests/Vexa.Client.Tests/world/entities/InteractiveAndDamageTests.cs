@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Entities;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class InteractiveAndDamageTests : IDisposable
 {
     private readonly WorldBed _bed = new();

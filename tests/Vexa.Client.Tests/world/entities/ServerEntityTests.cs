@@ -7,6 +7,7 @@ using static Vexa.Client.Tests.World.Support.WorldBed;
 
 namespace Vexa.Client.Tests.World.Entities;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ServerEntityTests : IDisposable
 {
     private const ulong Id = 77;

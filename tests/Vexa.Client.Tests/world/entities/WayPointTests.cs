@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Entities;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class WayPointTests : IDisposable
 {
     private const ulong Id = 12;

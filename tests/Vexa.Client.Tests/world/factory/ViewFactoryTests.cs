@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Factory;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ViewFactoryTests : IDisposable
 {
     private const string Path = "Roles/Template/Monster_Model2";

@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>Area-of-interest messages and the main player's property lists turned into entities and attribute updates.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class AoiSyncTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>Controllers made by entity kind, filed once per id, released by id, and the sweep of a map change.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CreationByKindTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

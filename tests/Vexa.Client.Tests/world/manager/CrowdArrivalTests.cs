@@ -5,6 +5,7 @@ using Vexa.Client.World;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>A crowd that one area-of-interest message brings is created over frames, as many per frame as the pacing allows.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CrowdArrivalTests : IDisposable
 {
     private static readonly int MostPerFrame = DispatchPacing.CountFor(100);

@@ -12,6 +12,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>Lookups by configuration, relations, the nearest interactive target and boss, and the local test server's events.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EntityLookupTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>Entity queries by id and configuration, hang points, summon hosts, virtual keys and the main player's client states.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EntityQueryTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

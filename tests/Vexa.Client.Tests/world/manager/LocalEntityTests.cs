@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>Client-only entities: numbered summons, formatted keys, keyed interactive entities, the interest distance and the nearest one.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LocalEntityTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>The map-preload notice, the map queries with and without a map, the scene-data lookups and the nav-mesh test.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MapChangeTests : IDisposable
 {
     private const string Maps = """

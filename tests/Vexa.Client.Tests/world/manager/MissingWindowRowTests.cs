@@ -3,6 +3,7 @@ using Vexa.Client.World;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>A relogin box whose window row the tables lack.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MissingWindowRowTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -13,6 +13,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>Interactive objects: their model near the player, trigger, visibility, interaction states and self-deletion.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ObjectCtrlGroupTests : IDisposable
 {
     private const string Rows = """

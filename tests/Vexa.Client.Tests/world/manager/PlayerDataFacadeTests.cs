@@ -15,6 +15,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>The facade entry points: attributes, trigger-event names, server days, instance time, step reports and announcements.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PlayerDataFacadeTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>The player-record pushes, the badges of the game day that turns at 05:00 local time, and forced placement.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PlayerRecordNoticeTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>The facade entry points over the pushed player records: the hero's job and skills, shared counters, instance progress and resonance.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RecordCacheFacadeTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -11,6 +11,7 @@ namespace Vexa.Client.Tests.World.Manager;
 /// Requests awaiting replies, the over-time overlay of the world step and the relogin boxes, opened by the UI service
 /// from the sample layouts and window rows.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ReplyTrackingTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

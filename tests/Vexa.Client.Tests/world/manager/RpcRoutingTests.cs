@@ -4,6 +4,7 @@ using Vexa.Client.World;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>RPCs routed to their entity's controller, held for absent ones until the world starts, and the catch-up pacing.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RpcRoutingTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

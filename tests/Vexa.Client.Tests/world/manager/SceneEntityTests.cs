@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>The NPCs and objects of the map's scene data, their visibility, and hiding entities by kind.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneEntityTests : IDisposable
 {
     private const int HiddenGroup = 901;

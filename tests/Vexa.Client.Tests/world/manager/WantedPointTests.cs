@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>The wanted-task store, the current map's point entities, the script windows' refresh and the search for an open point.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WantedPointTests : IDisposable
 {
     private const ulong Server = 3;

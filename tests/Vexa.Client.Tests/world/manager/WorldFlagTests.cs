@@ -10,6 +10,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>Fog, screen UI effects, lighting-and-fog sets, the instance flags and the camera-rotation permission.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldFlagTests : IDisposable
 {
     private const string Dream = "ScreenUIEffects/Dream";

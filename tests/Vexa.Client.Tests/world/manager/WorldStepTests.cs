@@ -6,6 +6,7 @@ using Vexa.Client.World;
 namespace Vexa.Client.Tests.World.Manager;
 
 /// <summary>The world step, the later step, and the game's creation and release.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class WorldStepTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -9,6 +9,7 @@ using VexaProject.Module;
 namespace Vexa.Client.Tests.World.Module;
 
 /// <summary>A battle-zone room against a room server and a stranger on loopback, and the module's game around it.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BattleZoneRoomTests : IDisposable
 {
     private readonly LogCapture _log = new();

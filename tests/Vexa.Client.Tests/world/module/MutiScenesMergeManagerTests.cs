@@ -8,6 +8,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.World.Module;
 
 /// <summary>The card-draw scene from the sample content, shown beside a map scene and put away again.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MutiScenesMergeManagerTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -6,6 +6,7 @@ using VexaProject.Service.Resource;
 namespace Vexa.Client.Tests.World.Module;
 
 /// <summary>What a loaded scene sets on the world camera: its own blend settings and its background.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SceneCameraSettingTests : IDisposable
 {
     private const string MainTownBlends = "properties/virtualcamera/maintown_blendersettings";

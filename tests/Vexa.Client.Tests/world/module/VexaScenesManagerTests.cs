@@ -8,6 +8,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Module;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaScenesManagerTests : IDisposable
 {
     private readonly LogCapture _log = new();

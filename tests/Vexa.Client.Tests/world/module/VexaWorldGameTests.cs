@@ -7,6 +7,7 @@ using Vexa.Client.World;
 namespace Vexa.Client.Tests.World.Module;
 
 /// <summary>The world game over a fresh world manager: its start, its fixed step and its teardown.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldGameTests : IDisposable
 {
     private const ulong MainPlayer = 501;

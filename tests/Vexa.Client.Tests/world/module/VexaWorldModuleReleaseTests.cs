@@ -5,6 +5,7 @@ using WorldModule = VexaProject.Module.VexaWorldModule;
 
 namespace Vexa.Client.Tests.World.Module;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldModuleReleaseTests
 {
     [Fact]

@@ -15,6 +15,7 @@ using WorldModule = VexaProject.Module.VexaWorldModule;
 
 namespace Vexa.Client.Tests.World.Module;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldModuleTests : IDisposable
 {
     private const ulong MainPlayer = 501;

@@ -16,6 +16,7 @@ using WorldModule = VexaProject.Module.VexaWorldModule;
 namespace Vexa.Client.Tests.World.Module;
 
 /// <summary>The world connection's messages against a loopback server, with the real overlay and boxes from the sample layouts.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class VexaWorldSocketMsgTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,6 +7,7 @@ using EffectData = SkillEditor.EffectData;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>Blackboards, effect parameters and the execute records of effects.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BlackBoardAndEffectParamTests
 {
     [Fact]

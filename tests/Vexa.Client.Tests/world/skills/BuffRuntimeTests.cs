@@ -13,6 +13,7 @@ namespace Vexa.Client.Tests.World.Skills;
 /// A unit's buffs as the server drives them: created, changed and ended by its messages, stepped by the unit's skill
 /// controller, over a buff document the test puts in place.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class BuffRuntimeTests : IDisposable
 {
     private const int BuffId = 9001;

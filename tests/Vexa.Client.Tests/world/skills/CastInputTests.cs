@@ -11,6 +11,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>A cast's input windows and charge, as the player's presses, the server and the clock decide them.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class CastInputTests : IDisposable
 {
     private const int SkillId = 4999;

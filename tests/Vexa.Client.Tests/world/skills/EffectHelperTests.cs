@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>The effect helpers' reading of targets, centres, angles and warning rings, and the pre-input sender.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EffectHelperTests : IDisposable
 {
     private const ulong Target = 40;

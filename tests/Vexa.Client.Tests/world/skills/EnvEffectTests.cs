@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>Scene effects at points: from the builder's avatar effects folder, at the request's offsets.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class EnvEffectTests : IDisposable
 {
     private const ulong Builder = 7;

@@ -11,6 +11,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>A partner's skill icon follows the partner's star: the partner-skill row of its star gives the skill's level.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class PartnerSkillIconTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

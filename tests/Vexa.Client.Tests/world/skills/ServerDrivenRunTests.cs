@@ -17,6 +17,7 @@ namespace Vexa.Client.Tests.World.Skills;
 /// The buffs, passive skills and bullets the server drives on a unit, over documents the test writes: their stages
 /// made from the server's stage results, their ends, loop effects and battle states, at a step of 1/30 s.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ServerDrivenRunTests : IDisposable
 {
     private const int BuffId = 9101;

@@ -11,6 +11,7 @@ namespace Vexa.Client.Tests.World.Skills;
 /// A charged skill from the press to the release through the unit's controller: its stage opens the charge, the
 /// release plays it (at once, or once the least charge is reached), and the charge's end moves the cast on.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillCastChargeRoadTests : IDisposable
 {
     private const int SkillId = 4997;

@@ -15,6 +15,7 @@ namespace Vexa.Client.Tests.World.Skills;
 /// One cast of the first attack as it went against the local game server, message by message with its time: the
 /// server's side is played again on a fixed clock and what the client sent and did must be what the log holds.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillCastGoldenLogTests : IDisposable
 {
     private readonly WorldBed _bed = new();

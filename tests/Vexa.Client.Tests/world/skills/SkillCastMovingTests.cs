@@ -6,6 +6,7 @@ using VexaProject.Game.Skill;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>A cast's clips while its unit moves: a stage that needs no activity does not start its clip then.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillCastMovingTests : IDisposable
 {
     private const int SkillId = 4998;

@@ -11,6 +11,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>A press through the unit's cast check and decision, and the requests it sends, caught as they go out.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillCastRequestTests : IDisposable
 {
     private const int SkillId = 1002;

@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>Presses held back while a cast owns the unit: parked, sent, played, cancelled by time, by another hold and by the stick.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillHeldInputTests : IDisposable
 {
     private const int Active = 4999;

@@ -8,6 +8,7 @@ using VexaProjectDef;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>One skill's own checks: the battle states that stop it, its conditions, its reach and its stages.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillInfoTests : IDisposable
 {
     private readonly WorldBed _bed = new();

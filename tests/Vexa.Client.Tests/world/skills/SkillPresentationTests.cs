@@ -10,6 +10,7 @@ using VexaProject.Game.Skill;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>What a unit's skill runs ask of it through its controller: effects by kind, animations, and the relays.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillPresentationTests
 {
     private const ulong Cast = 200001;

@@ -10,6 +10,7 @@ using VexaProject.Game.Skill;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>The server's replies about a unit's casts, buffs and passives, and which cast is active, through the unit's controller.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillServerResultTests : IDisposable
 {
     private const int SkillId = 1002;

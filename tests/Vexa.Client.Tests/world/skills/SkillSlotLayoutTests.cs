@@ -17,6 +17,7 @@ namespace Vexa.Client.Tests.World.Skills;
 /// The main player's skill slots, laid out from the all-skills notice as it arrives from the server: the sample tables
 /// and skill documents of the content folder, and the notice handed to the battle service as the network would.
 /// </summary>
+[Collection(SharedStateCollection.Name)]
 public sealed partial class SkillSlotLayoutTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

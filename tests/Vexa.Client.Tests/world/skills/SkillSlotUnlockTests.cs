@@ -9,6 +9,7 @@ using VexaProject.Game.Skill;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>Whether a slot may be used, by its position's system, its skills and, for talent slots, the novice stage.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillSlotUnlockTests : IDisposable
 {
     public SkillSlotUnlockTests() => SystemOpenManager.ResetInstance();

@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>Server replies about a cast, buff, passive or bullet the unit does not hold: dropped, and logged once with their size and id only.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillUnknownRuntimeTests : IDisposable
 {
     private const ulong Unknown = 987654;

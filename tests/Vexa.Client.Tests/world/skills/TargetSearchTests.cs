@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>Skill target searches over units standing in the world's controllers.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TargetSearchTests : IDisposable
 {
     private const ulong Caster = 1;

@@ -7,6 +7,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.World.Units;
 
 /// <summary>The avatar of a unit and its changes by buff shows, and the skill slots those shows hide.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class AvatarHookTests : IDisposable
 {
     private const int Default = 1011;

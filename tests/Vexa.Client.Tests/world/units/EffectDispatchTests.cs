@@ -9,6 +9,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EffectDispatchTests : IDisposable
 {
     private const ulong CasterId = 1;

@@ -10,6 +10,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class FlightAndPresentationTests : IDisposable
 {
     private readonly WorldBed _bed = new();

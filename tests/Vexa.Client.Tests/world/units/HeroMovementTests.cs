@@ -8,6 +8,7 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.Tests.World.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class HeroMovementTests : IDisposable
 {
     private const ulong Id = 42;

@@ -7,6 +7,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class HeroPathFindingTests : IDisposable
 {
     private readonly WorldBed _bed = new();

@@ -8,6 +8,7 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Tests.World.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillReplyTests : IDisposable
 {
     private readonly WorldBed _bed = new();

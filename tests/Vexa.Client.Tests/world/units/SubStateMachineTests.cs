@@ -4,6 +4,7 @@ using static Vexa.Client.World.E_ULayerSubState;
 
 namespace Vexa.Client.Tests.World.Units;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SubStateMachineTests : IDisposable
 {
     private readonly WorldBed _bed = new();

@@ -19,6 +19,7 @@ using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 namespace Vexa.Client.Tests.UI.Widgets.Chat;
 
 /// <summary>The sample chat script module showing the server's chat lines in the HUD page's strip.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ChatHudStripTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

@@ -5,6 +5,7 @@ using Vexa.Engine;
 namespace Vexa.Client.Tests.UI.Widgets.Chat;
 
 /// <summary>A chat input rises above the on-screen keyboard while it is edited, and only on a phone.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class InputHeightTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

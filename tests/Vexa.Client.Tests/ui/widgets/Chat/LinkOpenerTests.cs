@@ -22,6 +22,7 @@ using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 namespace Vexa.Client.Tests.UI.Widgets.Chat;
 
 /// <summary>The links a chat line's opener keeps match the link tags its label shows, and position links check where the player stands.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class LinkOpenerTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

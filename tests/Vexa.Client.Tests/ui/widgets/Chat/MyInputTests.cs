@@ -10,6 +10,7 @@ using Kind = ProtoMsg.ChatExtraInfo.Types.EMsg;
 namespace Vexa.Client.Tests.UI.Widgets.Chat;
 
 /// <summary>The chat input keeps a token per attached object within 30 units, removes tokens whole and keeps the caret out of them.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class MyInputTests : IDisposable
 {
     private readonly ConfigBed _bed = new();

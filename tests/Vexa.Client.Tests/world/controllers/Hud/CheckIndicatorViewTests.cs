@@ -7,6 +7,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.World.Controllers.Hud;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class CheckIndicatorViewTests : IDisposable
 {
     private readonly ManagerBed _bed = new();

@@ -9,6 +9,7 @@ using EffectData = SkillEditor.EffectData;
 namespace Vexa.Client.Tests.World.Skills.Stages;
 
 /// <summary>A cast's stage timeline: its stage queue, its effects and its following of the server, at a step of 1/30 s.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillCastRunTests : IDisposable
 {
     private const long Now = StageClock.Now;

@@ -9,6 +9,7 @@ using EffectData = SkillEditor.EffectData;
 namespace Vexa.Client.Tests.World.Skills.Stages;
 
 /// <summary>A stage's clock, its frames, its entries and exits and the server's run-stage results, at a step of 1/30 s.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class SkillStageTests : IDisposable
 {
     private const long Now = StageClock.Now;

@@ -12,6 +12,7 @@ using EffectData = SkillEditor.EffectData;
 namespace Vexa.Client.Tests.World.Skills.Stages;
 
 /// <summary>What the stage handles of buffs, bullets and passives make of their stages' requests, at a step of 1/30 s.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class StageHandleTests : IDisposable
 {
     private const float Step = 1f / 30f;

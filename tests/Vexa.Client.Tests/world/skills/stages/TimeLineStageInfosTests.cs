@@ -6,6 +6,7 @@ using static Vexa.Client.Tests.World.Skills.Stages.StageDocs;
 namespace Vexa.Client.Tests.World.Skills.Stages;
 
 /// <summary>Stage documents laid on one timeline, and the stage views made from it.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class TimeLineStageInfosTests
 {
     [Fact]
