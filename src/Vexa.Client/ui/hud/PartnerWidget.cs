@@ -218,8 +218,21 @@ public sealed class PartnerWidget : UIWidget
         }
 
         m_objDialog.SetActive(true);
-        m_objDialog.Transform.Position = slot.Transform.Position;
+        PlaceOver(m_objDialog, slot);
         DelayInvoker.DelayInvoke(this, row.Show_time / 1000, OnCloseDialog);
+    }
+
+    // A UI rectangle stands where its anchors put it, so the dialog is moved to the slot's point on the screen.
+    private static void PlaceOver(SceneObject dialog, PartnerItem slot)
+    {
+        if (dialog.GetComponent<RectTransform>() is { } rect && slot.SceneObject.GetComponent<RectTransform>() is { } seat)
+        {
+            rect.ScreenPosition = seat.ScreenPosition;
+        }
+        else
+        {
+            dialog.Transform.Position = slot.Transform.Position;
+        }
     }
 
     public void OnCloseDialog(object?[]? args)

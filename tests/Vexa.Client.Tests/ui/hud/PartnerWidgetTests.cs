@@ -68,6 +68,19 @@ public sealed class PartnerWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_dialogue_stands_over_its_slot_on_the_screen()
+    {
+        var bar = OpenBar();
+        var seat = bar.partnerItems[0].SceneObject.AddComponent<RectTransform>();
+        seat.AnchoredPosition = new System.Numerics.Vector2(-180f, 120f);
+
+        GlobalEvent.OnPartnerDialog.Invoke(1, 1, 0);
+
+        var shown = bar.m_objDialog!.GetComponent<RectTransform>()!.ScreenPosition;
+        Assert.True(System.Numerics.Vector2.Distance(shown, seat.ScreenPosition) < 0.5f, $"the dialogue stands at {shown}, its slot at {seat.ScreenPosition}");
+    }
+
+    [Fact]
     public void The_bar_listens_once_however_often_it_opens_and_lets_go_when_it_is_destroyed_without_a_close()
     {
         int before = GlobalEvent.OnPartnerListUpdate.ListenerCount + GlobalEvent.OnSceneMapConfigLoad.ListenerCount;
