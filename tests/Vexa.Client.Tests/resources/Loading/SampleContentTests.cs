@@ -75,6 +75,32 @@ public sealed class SampleContentTests : IDisposable
         Assert.True(loaded.Rect.Width > 0 && loaded.Rect.Height > 0, $"the icon '{icon}' has an empty rectangle");
     }
 
+    public static TheoryData<string> UiTemplates()
+    {
+        var templates = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Path, "UI"), "*.json", SearchOption.AllDirectories)
+                     .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) == "Template").Order(StringComparer.Ordinal))
+        {
+            templates.Add(Path.ChangeExtension(Path.GetRelativePath(ContentFolder.Path, file), null).Replace('\\', '/').ToLowerInvariant());
+        }
+        return templates;
+    }
+
+    // A field the template names that its component cannot take is skipped with a warning, and the object then lacks
+    // what its author gave it (a ring without its points, a text without its colour).
+    [Theory]
+    [MemberData(nameof(UiTemplates))]
+    public void Every_ui_template_of_the_sample_content_sets_each_field_it_names(string address)
+    {
+        var loader = new ContentAssetLoader(ContentFolder.Path, action => action());
+        using var log = new LogCapture();
+
+        var made = (SceneObject)loader.Instantiate(address).Result!;
+        SceneObject.DestroyImmediate(made);
+
+        Assert.DoesNotContain(log.TextsAt(LogLevel.Warning), text => text.StartsWith("Template '", StringComparison.Ordinal));
+    }
+
     public void Dispose()
     {
         // The bridge started here, and the sample scripts' event listeners with it, give way to a fresh one.
