@@ -20,17 +20,23 @@ namespace Vexa.Bench.Config;
 /// Each side decodes some 290 table types, whose code the runtime keeps optimising for seconds after the first
 /// calls, longer than a short job's three warm-up rounds; more warm-up rounds let both be measured in their final
 /// form.
+/// The game fills the text cache once, at start-up, and each table takes its document out of it once; so the
+/// cache a measured load reads from is filled before the round, one resource service per load of the round.
 /// </summary>
 [MemoryDiagnoser]
 [WarmupCount(15)]
+[InvocationCount(LoadsPerRound)]
 public class SampleTablesDecodeBenchmark
 {
+    private const int LoadsPerRound = 32;
     private const int DefaultRowCount = 16;
     private const string TableFolder = "Config/ExcelBytes/";
     private readonly List<(Func<byte[], object?> Decode, byte[] Document)> _documents = [];
     private readonly List<TextAsset> _assets = [];
     private readonly List<Func<LocalDataManager, object?>> _properties = [];
-    private readonly List<Func<ConfigDocumentLoader, object?>> _unheld = [];
+    private readonly List<Func<TableSlotFactory, object?>> _unheld = [];
+    private readonly ResourceFormalManager[] _preloaded = new ResourceFormalManager[LoadsPerRound];
+    private int _load;
 
     // What the bare side decoded, held until the operation ends as the service holds its tables.
     private object?[] _decoded = [];
@@ -38,7 +44,13 @@ public class SampleTablesDecodeBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        AssetLoaders.Current = new ManualAssetLoader();
+        var assetLoader = new ManualAssetLoader();
+        AssetLoaders.Current = assetLoader;
+        for (int i = 0; i < _preloaded.Length; i++)
+        {
+            _preloaded[i] = new ResourceFormalManager(() => assetLoader);
+        }
+
         string folder = System.IO.Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
         var properties = typeof(LocalDataManager).GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .GroupBy(property => property.PropertyType)
@@ -62,8 +74,7 @@ public class SampleTablesDecodeBenchmark
             }
             else
             {
-                var load = Generic<Func<ConfigDocumentLoader, string, object?>>(nameof(Load), table);
-                _unheld.Add(loader => load(loader, name));
+                _unheld.Add(Generic<Func<TableSlotFactory, object?>>(nameof(Load), table));
             }
         }
 
@@ -85,17 +96,28 @@ public class SampleTablesDecodeBenchmark
         return decoded;
     }
 
+    // The start-up preload of every load of the next round.
+    [IterationSetup(Target = nameof(ThroughLocalDataManager))]
+    public void Preload()
+    {
+        foreach (var resources in _preloaded)
+        {
+            var cache = resources.TextCache.s_CfgResourceJsonAssetCache;
+            foreach (var asset in _assets)
+            {
+                cache[asset.Address] = asset;
+            }
+        }
+
+        _load = 0;
+    }
+
     [Benchmark]
     public int ThroughLocalDataManager()
     {
-        var cache = ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache;
-        foreach (var asset in _assets)
-        {
-            cache[asset.Address] = asset;
-        }
-
-        var data = new LocalDataManager();
-        var loader = new ConfigDocumentLoader(() => ResourceFormalManager.Instance);
+        var resources = _preloaded[_load++ % LoadsPerRound];
+        var data = new LocalDataManager(() => resources);
+        var slots = new TableSlotFactory(new ConfigDocumentLoader(() => resources), () => TableFolder);
         int loaded = 0;
         foreach (var property in _properties)
         {
@@ -104,7 +126,7 @@ public class SampleTablesDecodeBenchmark
 
         foreach (var load in _unheld)
         {
-            loaded += load(loader) is null ? 0 : 1;
+            loaded += load(slots) is null ? 0 : 1;
         }
 
         return loaded;
@@ -117,14 +139,10 @@ public class SampleTablesDecodeBenchmark
 
     private static object? Decode<T>(byte[] document) => MessagePackSerializer.Deserialize<T>(document, ConfigMessagePack.Options);
 
-    // A table the service does not hold is loaded the way the service loads its own: by folder and name.
-    private static object? Load<T>(ConfigDocumentLoader loader, string name)
-        where T : class
-    {
-        T? table = null;
-        loader.LoadTableFrom(TableFolder, name, ref table);
-        return table;
-    }
+    // A table the service does not hold is loaded the way the service loads its own: through a slot on its folder.
+    private static object? Load<T>(TableSlotFactory slots)
+        where T : class =>
+        slots.WhileNull<T>().Table;
 
     private static byte[] DefaultRows(Type table, FieldInfo rows)
     {
