@@ -20,23 +20,21 @@ namespace Vexa.Bench.Config;
 /// Each side decodes some 290 table types, whose code the runtime keeps optimising for seconds after the first
 /// calls, longer than a short job's three warm-up rounds; more warm-up rounds let both be measured in their final
 /// form.
-/// The game fills the text cache once, at start-up, and each table takes its document out of it once; so the
-/// cache a measured load reads from is filled before the round, one resource service per load of the round.
+/// The game fills the text cache once, at start-up, and each table then takes its document out of it; a load
+/// here refills the cache first, and <see cref="Preload"/> measures that refill alone, to be taken off the load's
+/// figure. (Filling it outside the measured call would need one call per round, far too short a round for a
+/// steady figure.)
 /// </summary>
 [MemoryDiagnoser]
 [WarmupCount(15)]
-[InvocationCount(LoadsPerRound)]
 public class SampleTablesDecodeBenchmark
 {
-    private const int LoadsPerRound = 32;
     private const int DefaultRowCount = 16;
     private const string TableFolder = "Config/ExcelBytes/";
     private readonly List<(Func<byte[], object?> Decode, byte[] Document)> _documents = [];
     private readonly List<TextAsset> _assets = [];
     private readonly List<Func<LocalDataManager, object?>> _properties = [];
     private readonly List<Func<TableSlotFactory, object?>> _unheld = [];
-    private readonly ResourceFormalManager[] _preloaded = new ResourceFormalManager[LoadsPerRound];
-    private int _load;
 
     // What the bare side decoded, held until the operation ends as the service holds its tables.
     private object?[] _decoded = [];
@@ -44,13 +42,7 @@ public class SampleTablesDecodeBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var assetLoader = new ManualAssetLoader();
-        AssetLoaders.Current = assetLoader;
-        for (int i = 0; i < _preloaded.Length; i++)
-        {
-            _preloaded[i] = new ResourceFormalManager(() => assetLoader);
-        }
-
+        AssetLoaders.Current = new ManualAssetLoader();
         string folder = System.IO.Path.Combine(ContentFolder.Path, "Config", "ExcelBytes");
         var properties = typeof(LocalDataManager).GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .GroupBy(property => property.PropertyType)
@@ -96,28 +88,25 @@ public class SampleTablesDecodeBenchmark
         return decoded;
     }
 
-    // The start-up preload of every load of the next round.
-    [IterationSetup(Target = nameof(ThroughLocalDataManager))]
-    public void Preload()
+    /// <summary>The start-up preload alone: every document put into the text cache.</summary>
+    [Benchmark]
+    public int Preload()
     {
-        foreach (var resources in _preloaded)
+        var cache = ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache;
+        foreach (var asset in _assets)
         {
-            var cache = resources.TextCache.s_CfgResourceJsonAssetCache;
-            foreach (var asset in _assets)
-            {
-                cache[asset.Address] = asset;
-            }
+            cache[asset.Address] = asset;
         }
 
-        _load = 0;
+        return cache.Count;
     }
 
     [Benchmark]
     public int ThroughLocalDataManager()
     {
-        var resources = _preloaded[_load++ % LoadsPerRound];
-        var data = new LocalDataManager(() => resources);
-        var slots = new TableSlotFactory(new ConfigDocumentLoader(() => resources), () => TableFolder);
+        Preload();
+        var data = new LocalDataManager();
+        var slots = new TableSlotFactory(new ConfigDocumentLoader(() => ResourceFormalManager.Instance), () => TableFolder);
         int loaded = 0;
         foreach (var property in _properties)
         {
