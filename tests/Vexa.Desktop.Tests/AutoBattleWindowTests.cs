@@ -2,6 +2,7 @@ using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
+using Vexa.Engine.Tests.Support;
 using Vexa.LocalServer.Game;
 using Xunit.Abstractions;
 
@@ -41,11 +42,14 @@ public sealed class AutoBattleWindowTests(ITestOutputHelper output)
             }, "auto battle running", () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}");
 
             // No key is held: the hero walks and strikes by itself, and its hits float their numbers over the wolf.
-            var number = RunUntil(FloatingNumber, "a damage number",
-                () => $"target {BattleManager.Instance.curAutoBattleAtkEntity}, hero at {hero.EntityData.Pos} from {from}, wolf at {wolf.EntityData?.Pos}");
-            var shot = Shot("auto-battle-hit.png");
-            AssertTheDigitsShow(shot, number);
-            AssertTheButtonIsLit(shot, button);
+            PngPixels? hit = null;
+            ShootTheFirstFrameWith("auto-battle-hit.png", FloatingNumber, (shot, number) =>
+            {
+                AssertTheDigitsShow(shot, number);
+                hit = shot;
+            });
+            AssertTheButtonIsLit(RunUntil(() => hit, "a damage number",
+                () => $"target {BattleManager.Instance.curAutoBattleAtkEntity}, hero at {hero.EntityData.Pos} from {from}, wolf at {wolf.EntityData?.Pos}"), button);
 
             var watch = System.Diagnostics.Stopwatch.StartNew();
             while (unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs)

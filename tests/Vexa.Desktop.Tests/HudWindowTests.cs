@@ -129,6 +129,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             return null;
         }, "the interact button at the mine", () => $"the player at {player.EntityData!.Pos}, the mine at {mine.EntityData!.Pos}");
         Assert.Equal(SampleMine, GameManager.Instance.GetEntityCfgID(panel.mInterUID));
+        AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleMine, "the sample mine");
         AssertMoreThanTheGrid(Shot("hud-interact-button.png"), Rect(interact.Transform), "the interact button");
 
         var row = LocalDataManager.Instance.GetInteractDataCell(SampleMine)!;

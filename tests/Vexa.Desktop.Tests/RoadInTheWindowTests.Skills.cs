@@ -53,20 +53,26 @@ public sealed partial class RoadInTheWindowTests
                 var countdown = RunUntil(() => sweep.M_Countdown is { Value.Length: > 0 } label ? label : null, "the seeker's countdown on its button");
                 float seconds = float.Parse(countdown.Value, CultureInfo.InvariantCulture);
                 Assert.InRange(seconds, 0.1f, 3f);
+                var cooled = GameTime.Time + seconds;
 
-                // While it cools, neither the seeker's key nor the locked charge's key sends anything.
+                // While it cools, neither the seeker's key nor the locked charge's key sends anything. A frame lasts as
+                // long as the machine takes to draw it, so under load the presses can outlast the cooldown: the seeker's
+                // checks hold for presses made while it cooled.
                 Press(KeyCode.E);
                 Press(KeyCode.R);
+                bool cooling = GameTime.Time < cooled;
+                var shown = sweep.M_Countdown!.Value;
                 RunFrames(10);
-                Assert.Equal(2, uses.Count);
+                Assert.DoesNotContain(uses, use => use.SkillId == 1003);
+                Assert.True(!cooling || (uses.Count == 2 && shown.Length > 0), $"while the seeker cooled: {uses.Count} use requests, its countdown '{shown}'");
                 Assert.Equal(1003, charge.skillUnit!.CurSkillId);
                 Assert.True(charge.M_Lock is { ActiveSelf: true }, "the charge's button shows its lock");
-                Assert.NotEqual(string.Empty, sweep.M_Countdown!.Value);
 
                 // The attack's key still goes out meanwhile, under the next id.
+                int sent = uses.Count;
                 Press(KeyCode.Q);
-                RunUntil(() => uses.Count == 3 ? uses : null, "the attack's use request");
-                Assert.Equal((1001, 200003UL), uses[2]);
+                RunUntil(() => uses.Count == sent + 1 ? uses : null, "the attack's use request");
+                Assert.Equal((1001, 200001UL + (ulong)sent), uses[sent]);
 
                 AssertMoreThanTheGrid(Shot("road-skill-cooling.png"), Rect(sweep.Transform), "the cooling seeker's button");
             }, breakTheBolt: false);

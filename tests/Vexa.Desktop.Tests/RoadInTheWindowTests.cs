@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Services;
@@ -34,6 +35,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private const int GuideEndLimitMs = 8_000;
     private const float NearMetres = 15f;
     private const float AutoBattleStartMetres = 6f;
+    private const float WestReach = 1f;
+    private static readonly Vector3 WestOfTheWolf = new(1.5f, 0, 0);
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
@@ -222,7 +225,9 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         });
     }
 
-    // Q and E on the wolf in front of the start until it dies: the client shows it dead and then takes it away.
+    // Q and E on the wolf in front of the start until it dies: the client shows it dead and then takes it away. The
+    // player fights from the wolf's west, within the strikes' reach all round, so the wolf and its numbers stand right
+    // of the player on the screen, clear of the HUD's chat strip on the left.
     private void FightTheNearWolf(EntityCtrlBase walker)
     {
         var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
@@ -230,19 +235,22 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var full = wolf.EntityData!.Attrs!.GetLongValue("curHp");
         bool hurtShot = false, numberShot = false;
         var watch = Stopwatch.StartNew();
+        // A frame at a time, so a slow frame does not carry the player far past the place it heads for.
+        while (Flat(wolf.EntityData.Pos - WestOfTheWolf - walker.EntityData!.Pos) > WestReach && watch.ElapsedMilliseconds < FightLimitMs)
+        {
+            FaceAndReach(walker, wolf.EntityData.Pos - WestOfTheWolf, WestReach, frames: 1);
+        }
+
+        ShootTheFirstFrameWith("road-damage-number.png", FloatingNumber, (shot, number) =>
+        {
+            numberShot = true;
+            AssertTheDigitsShow(shot, number);
+        });
         for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
         {
-            FaceAndReach(walker, wolf.EntityData.Pos, 1.5f);
+            FaceAndReach(walker, wolf.EntityData.Pos - WestOfTheWolf, WestReach, frames: 1);
             Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
-            for (int frame = 0; frame < 24; frame++)
-            {
-                RunFrames(1);
-                if (!numberShot && FloatingNumber() is { } number)
-                {
-                    numberShot = true;
-                    AssertTheDigitsShow(Shot("road-damage-number.png"), number);
-                }
-            }
+            RunFrames(24);
             if (!hurtShot && unit.M_IsAlive && wolf.EntityData.Attrs.GetLongValue("curHp") < full)
             {
                 hurtShot = true;
@@ -276,11 +284,12 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
         TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
         RunUntil(() => tracker.Text.Contains("(0/3)", StringComparison.Ordinal) ? tracker : null, "the kill count on the tracker", () => tracker.Text);
-        for (int kills = 1; kills <= 3; kills++)
+        // One strike can kill two monsters that stand together, and the tracker counts both.
+        for (int counted = 0; counted < 3; counted = KillsOnTheTracker(tracker))
         {
             KillATownMonster(walker);
-            int counted = kills;
-            RunUntil(() => tracker.Text.Contains($"({counted}/3)", StringComparison.Ordinal) ? tracker : null, $"kill {counted} on the tracker", () => tracker.Text);
+            int before = counted;
+            RunUntil(() => KillsOnTheTracker(tracker) > before ? tracker : null, $"kill {before + 1} on the tracker", () => tracker.Text);
         }
         var counted3 = Shot("road-tracker-3-of-3.png");
         AssertMoreThanTheGrid(counted3, Rect(tracker.Transform), "the tracker at three kills");
@@ -302,7 +311,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         for (var walking = Stopwatch.StartNew(); near.EntityData is { } data && Flat(data.Pos - walker.EntityData!.Pos) > AutoBattleStartMetres
             && walking.ElapsedMilliseconds < FightLimitMs;)
         {
-            FaceAndReach(walker, data.Pos, AutoBattleStartMetres);
+            StepAlongThePath(walker, data.Pos, AutoBattleStartMetres);
         }
 
         var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
@@ -356,13 +365,21 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     {
         var elder = RunUntil(() => GameManager.Instance.M_listEntityCtrl.FirstOrDefault(c => c.EntityData?.EntityType == E_EntityType.Npc
             && c.M_Curr is AOIEntityObject { ConfigIndex: SampleTasks.Elder }), "the Elder");
-        // The Elder walks its patrol, so the player keeps up with it; a talk that finishes a step opens the hand-in
-        // only when the server's notice comes, so a player talks again.
+        // The Elder walks its patrol on the client, where its data keeps the patrol's start, so the player keeps up
+        // with where it walks, a frame at a time so that a slow frame does not carry it off; a talk that finishes a
+        // step opens the hand-in only when the server's notice comes, so a player talks again. The Elder's cutscene
+        // plays as the player comes near it the first time: the HUD and the player's moves wait for its end.
         Transform? offer = null;
         bool shot = false;
         for (var talking = Stopwatch.StartNew(); offer is null && talking.ElapsedMilliseconds < 2 * StepLimitMs;)
         {
-            FaceAndReach(walker, elder.EntityData!.Pos, 1.5f);
+            if (TimelineManager.Instance.IsPlayTimeLine)
+            {
+                RunFrames(1);
+                continue;
+            }
+
+            FaceAndReach(walker, elder.GetPosition(), 1.5f, frames: 1);
             if (talk.TalkButton is not { SceneObject.ActiveInHierarchy: true } press)
             {
                 continue;
@@ -378,6 +395,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             offer = talk.ShownOffers().FirstOrDefault(o => o.Offer.ServiceSourceID == (int)task).Button?.Transform;
         }
 
+        AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleTasks.Elder, "the Elder");
         Assert.True(offer is not null, $"the Elder does not offer task {task}; its services "
             + string.Join(", ", Vexa.Client.Services.ServerServiceManager.Instance.GetRegisterServices(Vexa.Client.Services.ServerServiceType.NPC, SampleTasks.Elder)
                 .Select(s => $"{s.ServiceSourceID} {s.regServiceSubType} {s.state}")));
@@ -386,34 +404,48 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     }
 
     // Strikes the nearest living monster that the second task counts until it dies.
+    // Q's strike reaches all round, so a monster standing beside the target may die with it: every town monster that
+    // dies meanwhile counts as the road's kill.
     private void KillATownMonster(EntityCtrlBase walker)
     {
         var target = NearestTownMonster(walker, "a town monster");
         var unit = (AOIEntityObject)target.M_Curr!;
-        var id = target.EntityData!.M_EntityID;
+        var living = TownMonsters().Select(c => (Unit: (AOIEntityObject)c.M_Curr!, Id: c.EntityData!.M_EntityID)).Where(m => m.Unit.M_IsAlive).ToList();
         var watch = Stopwatch.StartNew();
-        for (int strike = 0; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strike++)
+        int strikes = 0, frames = GameTime.FrameCount;
+        for (; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strikes++)
         {
             while (Flat(target.EntityData!.Pos - walker.EntityData!.Pos) > 1.5f && watch.ElapsedMilliseconds < FightLimitMs)
             {
-                FaceAndReach(walker, target.EntityData.Pos, 1.5f);
+                StepAlongThePath(walker, target.EntityData.Pos, 1.5f);
             }
-            Press(strike % 2 == 0 ? KeyCode.Q : KeyCode.E);
+            // E became the bolt with the mark in the wolf's fight, and this road's content breaks the bolt: Q hurts.
+            Press(KeyCode.Q);
             RunFrames(24);
         }
 
         // A dead monster's data may already be gone, so the message reads it only for a living one.
-        Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData!.Pos}" : null);
-        CountTheRoadsKill(id);
+        Assert.False(unit.M_IsAlive, unit.M_IsAlive ? $"the town monster at {target.EntityData?.Pos} still lives, the player at {walker.EntityData!.Pos}, "
+            + $"after {strikes} strikes in {GameTime.FrameCount - frames} frames of {watch.ElapsedMilliseconds} ms" : null);
+        foreach (var (_, id) in living.Where(m => !m.Unit.M_IsAlive))
+        {
+            CountTheRoadsKill(id);
+        }
     }
+
+    private static IEnumerable<EntityCtrlBase> TownMonsters() => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
+        && c.M_Curr is AOIEntityObject { ConfigIndex: 30001 or 30002 });
+
+    // The kills the tracker counts for the second task, from its "(n/3)".
+    private static int KillsOnTheTracker(TaskTrackerView tracker) =>
+        Regex.Match(tracker.Text, @"\((\d+)/3\)") is { Success: true } counted ? int.Parse(counted.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
 
     // The nearest living monster that the second task counts; the killed ones come back at their spawn a little later,
     // so one near the player is waited for before one across the map is taken.
     private EntityCtrlBase NearestTownMonster(EntityCtrlBase walker, string what)
     {
-        EntityCtrlBase? Nearest(float within) => GameManager.Instance.M_listEntityCtrl.Where(c => c.EntityData?.EntityType == E_EntityType.Monster
-            && c.M_Curr is AOIEntityObject { M_IsAlive: true, ConfigIndex: 30001 or 30002 } && Flat(c.EntityData.Pos - walker.EntityData!.Pos) < within)
-            .MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos));
+        EntityCtrlBase? Nearest(float within) => TownMonsters().Where(c => c.M_Curr is AOIEntityObject { M_IsAlive: true }
+            && Flat(c.EntityData!.Pos - walker.EntityData!.Pos) < within).MinBy(c => Vector3.Distance(c.EntityData!.Pos, walker.EntityData!.Pos));
         var waiting = Stopwatch.StartNew();
         return RunUntil(() => Nearest(NearMetres) ?? (waiting.Elapsed.TotalSeconds > RespawnWaitSeconds ? Nearest(float.MaxValue) : null), what);
     }
@@ -422,7 +454,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private void RestartInAFreshProcess(string test) => RunInAFreshProcess(test, RestartVariable, _data);
 
     // Runs the program over the content with Skill_1004 cut in half, or whole.
-    private string RunTheProgram(Action road, bool breakTheBolt) => RunTheProgram(breakTheBolt ? BreakSkill1004 : null, road);
+    private string RunTheProgram(Action road, bool breakTheBolt, [CallerMemberName] string test = "") =>
+        RunTheProgram(breakTheBolt ? BreakSkill1004 : null, road, test);
 
     // The road's content cuts Skill_1004 in half: the game goes on without it.
     private static void BreakSkill1004(string content)

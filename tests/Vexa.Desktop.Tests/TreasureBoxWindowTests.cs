@@ -62,14 +62,18 @@ public sealed class TreasureBoxWindowTests(ITestOutputHelper output)
             var promptArea = Rect(prompt.button!.Transform);
             int promptPixels = Near(promptShot, promptArea, PromptColour, 8);
             Assert.True(promptPixels > promptArea.Width * promptArea.Height * 0.5f, $"{promptPixels} pixels of the prompt in its area");
+            // The box opens in one of the click's frames, which can be long on a loaded machine: the time before the
+            // click bounds the wait from below, the time after it from above.
+            float beforeClick = GameTime.Time;
             Click(prompt.button.Transform);
-            float opened = GameTime.Time;
+            float afterClick = GameTime.Time;
             RunUntil(() => box.IsEntryTrigger ? null : box, "the box opened");
             Shot("treasure-box-opened.png");
             RunUntil(() => GameManager.Instance.M_LocalEntitys.Contains(box) ? null : box, "the opened box gone");
-            float gone = GameTime.Time - opened;
 
-            Assert.InRange(gone, TreasureBoxEntity.RemoveDelaySeconds - 0.05f, TreasureBoxEntity.RemoveDelaySeconds + 0.5f);
+            float sinceBefore = GameTime.Time - beforeClick, sinceAfter = GameTime.Time - afterClick;
+            Assert.True(sinceBefore >= TreasureBoxEntity.RemoveDelaySeconds - 0.05f, $"gone {sinceBefore} s after the click began");
+            Assert.True(sinceAfter <= TreasureBoxEntity.RemoveDelaySeconds + 0.5f, $"gone {sinceAfter} s after the click ended");
         });
     }
 }

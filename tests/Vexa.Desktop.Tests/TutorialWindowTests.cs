@@ -49,7 +49,8 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
                 {
                     return view;
                 }
-                FaceAndReach(player, elder.GetPosition(), 6f);
+                // A frame at a time, so a slow frame does not carry the player past the moment the Elder comes in.
+                FaceAndReach(player, elder.GetPosition(), 6f, frames: 1);
                 return null;
             }, "the Elder in view", () => $"the player at {player.GetPosition()}, the Elder at {elder.GetPosition()} seen at {TutorialModule.EntityScreenPoint(elderPoint)}");
             // The step may also run out between a look and the next frame, so every look begins it again if it ended.
@@ -76,10 +77,14 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
             // The hole between the shades shows the world undimmed, and it is cut where the Elder stands.
             var (left, right, top, bottom) = (Rect(shades[2]), Rect(shades[3]), Rect(shades[0]), Rect(shades[1]));
             var gap = System.Drawing.RectangleF.FromLTRB(left.Right, bottom.Bottom, right.Left, top.Top);
-            // The Elder stands in the hole, in shaded colours of its own: around it the ground shows at full light.
+            // The Elder stands in the hole, in shaded colours of its own: around it the ground shows at full light,
+            // where the HUD's chat strip does not lie over it.
+            AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleTasks.Elder, "the Elder");
             var hole = AreaPixels(shot, gap).ToList();
-            int ground = Near(shot, gap, UndimmedGround, 8);
-            Assert.True(hole.Count > 0 && ground > hole.Count / 2, $"the hole at {gap}: {ground} of {hole.Count} pixels of undimmed ground");
+            var world = WorldPixels(shot, gap).ToList();
+            int ground = world.Count(pixel => IsNear(pixel, UndimmedGround, 8));
+            Assert.True(world.Count > hole.Count / 4 && ground > world.Count / 2,
+                $"the hole at {gap}: {ground} of the {world.Count} pixels the HUD leaves of its {hole.Count} show undimmed ground");
             var feet = ScreenPointOf(elder.GetPosition());
             Assert.True(gap.Contains(feet.X, feet.Y), $"the hole at {gap}, the Elder at {feet}");
             Assert.True(Near(shot, Rect(tip), TipColour) > 30, $"{Near(shot, Rect(tip), TipColour)} pixels of the tip's colour in its area");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -59,7 +60,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         GC.SuppressFinalize(this);
     }
 
-    protected string RunTheProgram(Action road) => RunTheProgram(null, road);
+    protected string RunTheProgram(Action road, [CallerMemberName] string test = "") => RunTheProgram(null, road, test);
 
     private static readonly KeyCode[] HeldKeys = [KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Q, KeyCode.E, KeyCode.R];
 
@@ -90,8 +91,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     }
 
     // Holds the keys that walk the player towards a place (forward is +z, right +x on the world camera) until it is
-    // within reach, a few frames at a time.
-    protected void FaceAndReach(EntityCtrlBase walker, Vector3 place, float reach)
+    // within reach, a few frames at a time: a frame lasts as long as the machine takes to draw it, so under load the
+    // player walks farther in those frames.
+    protected void FaceAndReach(EntityCtrlBase walker, Vector3 place, float reach, int frames = 4)
     {
         var offset = place - walker.EntityData!.Pos;
         _held.Clear();
@@ -106,9 +108,25 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
                 }
             }
         }
-        RunFrames(4);
+        RunFrames(frames);
         _held.Clear();
     }
+
+    // One frame's walk towards a place along the navigation's path, so that the player goes round what stands between
+    // (a rock lies in front of the town's grove); the last leg ends within reach.
+    protected void StepAlongThePath(EntityCtrlBase walker, Vector3 place, float reach)
+    {
+        var from = walker.EntityData!.Pos;
+        var next = place;
+        if (Flat(place - from) > reach && FindPathManager.Instance.FindPath(from, place, out var corners, out _))
+        {
+            next = corners.FirstOrDefault(corner => Flat(corner - from) > CornerReach, place);
+        }
+
+        FaceAndReach(walker, next, next == place ? reach : CornerReach, frames: 1);
+    }
+
+    private const float CornerReach = 0.5f;
 
     /// <summary>
     /// Runs one test of this class in a process of its own, with the variable set (the program's start-up fills
@@ -136,8 +154,9 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     }
 
     // Runs the program over a copy of the content (changed first by prepareContent, when given) with the embedded
-    // servers of the default configuration, runs the road's steps in the window and answers the game's log.
-    protected string RunTheProgram(Action<string>? prepareContent, Action road)
+    // servers of the default configuration, runs the road's steps in the window and answers the game's log, which is
+    // kept beside the screenshots under the test's name, so a failed run can be read whole.
+    protected string RunTheProgram(Action<string>? prepareContent, Action road, [CallerMemberName] string test = "")
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
         string content = Path.Combine(_data, "content");
@@ -190,6 +209,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
                 finally
                 {
                     host.Close();
+                    KeepTheLog(log.ToString(), test);
                 }
             }
         }
@@ -202,6 +222,13 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         return log.ToString();
     }
 
+
+    private void KeepTheLog(string log, string test)
+    {
+        var path = Path.Combine(_data, test + ".log");
+        File.WriteAllText(path, log);
+        TestArtefacts.Keep(path, GetType().Name + "." + test + ".log");
+    }
 
     // Logs in with the SDK's account and takes group 1 from the group list; answers the role window.
     protected CreateRoleWindow LogInAndPickGroup()
@@ -300,7 +327,48 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         for (int i = 0; i < count; i++)
         {
             Assert.True(_host!.RunFrame(null, out _), "the program quit");
+            if (_waitingShot is { Taken: true } taken)
+            {
+                _waitingShot = null;
+                _host.FrameCapture = null;
+                taken.Check();
+            }
         }
+    }
+
+    /// <summary>
+    /// Keeps a screenshot of the first frame drawn while the probe finds something, taken as that frame is drawn, and
+    /// checks it against what the probe found: a frame lasts as long as the machine takes to draw it, so under load
+    /// one frame more carries a floating number on and fades it.
+    /// </summary>
+    protected void ShootTheFirstFrameWith<T>(string name, Func<T?> probe, Action<PngPixels, T> check) where T : class
+    {
+        var path = Path.Combine(_data, name);
+        T? found = null;
+        var shot = new WaitingShot(() =>
+        {
+            TestArtefacts.Keep(path, name);
+            Output.WriteLine("kept " + name);
+            check(PngPixels.Read(path), found!);
+        });
+        _waitingShot = shot;
+        _host!.FrameCapture = _ => (found = probe()) is null ? null : shot.Take(path);
+    }
+
+    // A screenshot armed by ShootTheFirstFrameWith until the frame it waits for is drawn.
+    private WaitingShot? _waitingShot;
+
+    private sealed class WaitingShot(Action check)
+    {
+        public bool Taken { get; private set; }
+
+        public string Take(string path)
+        {
+            Taken = true;
+            return path;
+        }
+
+        public void Check() => check();
     }
 
     // Moves the pointer onto the middle of the object, presses and lets go, a frame each.
@@ -323,9 +391,10 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected PngPixels Shot(string name)
     {
         var path = Path.Combine(_data, name);
-        _host!.FrameCapture = _ => path;
+        var waiting = _host!.FrameCapture;
+        _host.FrameCapture = _ => path;
         RunFrames(1);
-        _host.FrameCapture = null;
+        _host.FrameCapture = waiting;
         TestArtefacts.Keep(path, name);
         Output.WriteLine("kept " + name);
         return PngPixels.Read(path);
@@ -375,24 +444,53 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     }
 
     // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
-    protected static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea)
+    protected static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea) =>
+        AreaPoints(image, screenArea).Select(point => PixelAt(image, point));
+
+    // The pixels of a screen area where the world shows as it is drawn: the HUD's chat strip lies over the middle of
+    // the screen's left half under a translucent panel, so what stands behind it is dimmed.
+    protected static IEnumerable<uint> WorldPixels(PngPixels image, System.Drawing.RectangleF screenArea)
+    {
+        var strip = ChatHudStrip.Shown is { } shown ? Rect(shown.Transform) : System.Drawing.RectangleF.Empty;
+        return AreaPoints(image, screenArea).Where(point => !strip.Contains(point.X, point.Y)).Select(point => PixelAt(image, point));
+    }
+
+    // Whether a screen area lies clear of the HUD's chat strip, so the world shows there undimmed.
+    protected static bool ClearOfTheChatStrip(System.Drawing.RectangleF screenArea) =>
+        ChatHudStrip.Shown is not { } strip || !Rect(strip.Transform).IntersectsWith(screenArea);
+
+    // Pixels of an area within a distance of a colour given as 0xRRGGBB, each channel apart.
+    protected static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour, int tolerance = 24) =>
+        AreaPixels(image, screenArea).Count(pixel => IsNear(pixel, colour, tolerance));
+
+    protected static bool IsNear(uint pixel, uint colour, int tolerance = 24) =>
+        Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= tolerance);
+
+    private static IEnumerable<(int X, int Y)> AreaPoints(PngPixels image, System.Drawing.RectangleF screenArea)
     {
         for (int y = (int)Math.Max(0, screenArea.Top); y < Math.Min(image.Height, screenArea.Bottom); y++)
         {
             for (int x = (int)Math.Max(0, screenArea.Left); x < Math.Min(image.Width, screenArea.Right); x++)
             {
-                yield return image.Pixels[(image.Height - 1 - y) * image.Width + x];
+                yield return (x, y);
             }
         }
     }
 
-    // Pixels of an area within a distance of a colour given as 0xRRGGBB, each channel apart.
-    protected static int Near(PngPixels image, System.Drawing.RectangleF screenArea, uint colour, int tolerance = 24) =>
-        AreaPixels(image, screenArea).Count(pixel => Enumerable.Range(0, 3).All(b => Math.Abs((int)(pixel >> (8 * b) & 0xFF) - (int)(colour >> (8 * b) & 0xFF)) <= tolerance));
+    private static uint PixelAt(PngPixels image, (int X, int Y) point) => image.Pixels[(image.Height - 1 - point.Y) * image.Width + point.X];
 
-    // A hit's number while it floats.
+    // Each NPC and object of the map's scene data stands once, whether the client made it from the scene data or the
+    // area of interest announced it.
+    protected static void AssertStandsOnce(Func<EntityCtrlBase, bool> which, string what)
+    {
+        var standing = GameManager.Instance.M_listEntityCtrl.Where(which).ToList();
+        Assert.True(standing.Count == 1, $"{standing.Count} controllers of {what}: " + string.Join(", ", standing.Select(c => $"{c.EntityId} at {c.EntityData?.Pos}")));
+    }
+
+    // A hit's number while it floats where the world shows undimmed.
     protected static DamageViewNew? FloatingNumber() =>
-        SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null);
+        SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null
+            && ClearOfTheChatStrip(Rect(n.Text.Transform)));
 
     // The number's digits are drawn in its area: they are white, and the ground grid's lines are grey.
     protected static void AssertTheDigitsShow(PngPixels shot, DamageViewNew number)

@@ -143,6 +143,28 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// Where the pivot stands on the screen, in pixels from the lower-left corner: the world position of a UI object on
+    /// a screen-space canvas. Setting it moves the rectangle there through its anchored position, whatever canvas the
+    /// point was read from; a root canvas stays where it is.
+    /// </summary>
+    public Vector2 ScreenPosition
+    {
+        get => Vector2.Transform(Vector2.Zero, LocalToCanvas) * ScaleFactor;
+        set
+        {
+            if (RootCanvas is not null || !Matrix3x2.Invert(ParentRectTransform?.LocalToCanvas ?? Matrix3x2.Identity, out Matrix3x2 canvasToParent))
+            {
+                return;
+            }
+
+            // The pivot's place in the parent's coordinates is the anchor point plus the anchored position.
+            Vector2 now = Vector2.Transform(ScreenPosition / ScaleFactor, canvasToParent);
+            Vector2 wanted = Vector2.Transform(value / ScaleFactor, canvasToParent);
+            AnchoredPosition += wanted - now;
+        }
+    }
+
     /// <summary>Screen pixels per canvas unit of the canvas it lies under; 1 under none.</summary>
     public float ScaleFactor => Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
 

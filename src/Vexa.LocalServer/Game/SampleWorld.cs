@@ -4,7 +4,9 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The sample town, map 10001: where players start, the four monsters walking their loops near their
-/// spawn points (a wolf a few steps in front of the start), the elder NPC on its patrol path, the map's three mines, and the other player that crosses the square.
+/// spawn points (a wolf a few steps in front of the start), the elder NPC on its patrol path, the map's three mines and
+/// its gate (under the ids the client gives what the map's scene data places), and the other player that crosses the
+/// square.
 /// </summary>
 public static class SampleWorld
 {
@@ -38,7 +40,7 @@ public static class SampleWorld
         new WorldUnit(EntityId(NearWolfIndex), WorldUnitKind.Monster, 30001, "Monster 30001",
             [NearWolfSpawn, NearWolfSpawn + new Vector3(1, 0, 0), NearWolfSpawn + new Vector3(1, 0, 0.5f), NearWolfSpawn + new Vector3(0, 0, 0.5f)], 0.5f, loops: true),
         // The client walks the Elder along its scene path; the server only stands it at the path's start.
-        new WorldUnit(EntityId(201), WorldUnitKind.Npc, SampleTasks.Elder, "Elder", [ElderPatrol[0]], 0f, loops: false, spaceIndex: ElderSpaceIndex),
+        new WorldUnit(SceneNpcId(ElderSpaceIndex), WorldUnitKind.Npc, SampleTasks.Elder, "Elder", [ElderPatrol[0]], 0f, loops: false, spaceIndex: ElderSpaceIndex),
         Mine(301, 40001, new Vector3(-6, 0, 10)),
         Mine(302, 40101, new Vector3(12, 0, -8)),
         Mine(303, 40101, new Vector3(16, 0, -12)),
@@ -88,7 +90,16 @@ public static class SampleWorld
 
     // The map's mines stand still where its scene data puts them.
     private static WorldUnit Mine(int index, uint interactId, Vector3 position) =>
-        new(EntityId(index), WorldUnitKind.Interact, interactId, string.Empty, [position], 0f, loops: false);
+        new(SceneObjectId(index), WorldUnitKind.Interact, interactId, string.Empty, [position], 0f, loops: false, spaceIndex: index);
 
     private static ulong EntityId(int index) => 0x2000_0000_0000_0000UL + (ulong)index;
+
+    /// <summary>
+    /// The id of an NPC that the map's scene data places: the client makes it itself under this id and keeps it when
+    /// the area of interest announces the same id, so each NPC stands once.
+    /// </summary>
+    public static ulong SceneNpcId(int index) => 1_000_000UL + (ulong)index;
+
+    /// <summary>The id of an interactive object that the map's scene data places, under the same rule as its NPCs.</summary>
+    public static ulong SceneObjectId(int index) => 2_000_000UL + (ulong)index;
 }

@@ -156,6 +156,25 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void A_rectangle_placed_at_a_point_read_from_another_canvas_stands_there_on_the_screen()
+    {
+        var marks = UiTree.Canvas(scaleFactor: 2f);
+        var point = UiTree.Rect("point", UiTree.Rect("row", marks, new(1, 1), new(1, 1), new(100, 40), new(-60, -30)), new(0.5f, 0), new(0.5f, 0), new(10, 10), new(0, -20));
+        var top = UiTree.Canvas();
+        var holder = UiTree.Rect("holder", top, new(0.5f, 0.5f), new(0.5f, 0.5f), new(200, 200), new(30, -10));
+        holder.Scale = new Vector2(2, 2);
+        var list = UiTree.Rect("list", holder, new(0.5f, 0.5f), new(0.5f, 0.5f), new(60, 40));
+
+        list.ScreenPosition = point.ScreenPosition;
+
+        // The point's pivot: the row's top-right anchor is (400, 300) in canvas units, less (60, 30) to the row's centre,
+        // its bottom edge 20 below that and 20 more below it, at two pixels a unit; the list, twice its size, centres there.
+        Assert.Equal(new Vector2(680, 460), point.ScreenPosition);
+        Assert.Equal(new RectangleF(620, 420, 120, 80), list.ScreenRect);
+        Assert.Equal(new Vector2(680, 460), list.ScreenPosition);
+    }
+
+    [Fact]
     public void The_canvas_scale_turns_canvas_units_into_screen_pixels()
     {
         var canvas = UiTree.Canvas(scaleFactor: 2f);

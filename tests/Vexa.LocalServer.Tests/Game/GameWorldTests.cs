@@ -66,13 +66,7 @@ public sealed class GameWorldTests
     [InlineData("TinyEntity", "Index", AttributeIndex.Index)]
     public void The_sync_indices_are_those_of_the_attribute_documents(string document, string attribute, uint index)
     {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Vexa.sln")))
-        {
-            root = Path.GetDirectoryName(root)!;
-        }
-
-        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "content", "Config", "AOIJson", document + ".json")));
+        using var json = ContentDocument("Config", "AOIJson", document + ".json");
         var start = json.RootElement.GetProperty("startIndex").GetUInt32();
         var own = json.RootElement.GetProperty("props").GetProperty(attribute).GetProperty("index").GetUInt32();
         Assert.Equal(index, start + own);
@@ -93,5 +87,44 @@ public sealed class GameWorldTests
 
         var collapsed = events.Where((e, i) => i == 0 || e != events[i - 1]).ToArray();
         Assert.Equal(["enter", "move", "leave", "enter", "move", "leave"], collapsed[..6]);
+    }
+
+    // The client makes the NPCs and objects of the map's scene data itself, under its index plus 1,000,000 (NPCs) or
+    // 2,000,000 (objects), and keeps them when the area of interest names the same id: under any other id a resident
+    // would stand twice.
+    [Fact]
+    public void The_NPCs_and_objects_the_scene_data_places_enter_under_the_ids_the_client_gives_them()
+    {
+        using var scene = ContentDocument("MapData", SampleWorld.MapId.ToString(System.Globalization.CultureInfo.InvariantCulture), "data.json");
+        var placed = SceneEntries(scene, "Npcs", "NpcID", 1_000_000).Concat(SceneEntries(scene, "Mines", "MineID", 2_000_000)).ToList();
+        var residents = SampleWorld.CreateResidents().Where(unit => unit.Kind is WorldUnitKind.Npc or WorldUnitKind.Interact).ToList();
+
+        Assert.NotEmpty(residents);
+        Assert.All(residents, unit =>
+        {
+            var entry = Assert.Single(placed, p => p.ConfigId == unit.ConfigId && System.Numerics.Vector3.Distance(p.Position, unit.Position) < 1e-3f);
+            Assert.Equal(entry.Id, unit.EntityId);
+            Assert.Contains(unit.EnterProps().Prop.Prop, prop => prop.Index == AttributeIndex.SpaceIndex && prop.Int32Value == entry.Index);
+        });
+    }
+
+    private static IEnumerable<(ulong Id, int Index, uint ConfigId, System.Numerics.Vector3 Position)> SceneEntries(JsonDocument scene, string list, string config, ulong idBase) =>
+        scene.RootElement.GetProperty(list).EnumerateObject().Select(entry => entry.Value).Select(entry =>
+        {
+            var index = entry.GetProperty("Index").GetInt32();
+            var at = entry.GetProperty("Position");
+            return (idBase + (ulong)index, index, entry.GetProperty(config).GetUInt32(),
+                new System.Numerics.Vector3(at.GetProperty("x").GetSingle(), at.GetProperty("y").GetSingle(), at.GetProperty("z").GetSingle()));
+        });
+
+    private static JsonDocument ContentDocument(params string[] path)
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Vexa.sln")))
+        {
+            root = Path.GetDirectoryName(root)!;
+        }
+
+        return JsonDocument.Parse(File.ReadAllText(Path.Combine([root, "content", .. path])));
     }
 }

@@ -247,6 +247,10 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
         LoadResourceUniRefAsync(path.ToLowerInvariant(), callBack, isPng ? spriteName + ".png" : spriteName);
     }
 
+    /// <summary>
+    /// A sprite asset at a path, or one sprite of an atlas when <paramref name="iconExt"/> names it or the path ends in
+    /// its name in square brackets: the path is lower-cased, the sprite's name keeps its case.
+    /// </summary>
     public void LoadSpriteAsync(string path, Action<Sprite?>? callBack, string iconExt = "")
     {
         if (string.IsNullOrEmpty(path))
@@ -255,7 +259,15 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
             Answer(callBack, null);
             return;
         }
-        LoadResourceUniRefAsync(path.ToLowerInvariant(), callBack, iconExt);
+        var (asset, sprite) = string.IsNullOrEmpty(iconExt) && AtlasSprite(path) is { } named ? named : (path, iconExt);
+        LoadResourceUniRefAsync(asset.ToLowerInvariant(), callBack, sprite);
+    }
+
+    // "atlas[Name]" as the atlas path and the sprite's name; null for a path that names no sprite in brackets.
+    private static (string Atlas, string Sprite)? AtlasSprite(string path)
+    {
+        int open = path.LastIndexOf('[');
+        return open > 0 && path.EndsWith(']') ? (path[..open], path[(open + 1)..^1]) : null;
     }
 
     public void LoadTextureAsync(string path, Action<Texture?>? callBack)

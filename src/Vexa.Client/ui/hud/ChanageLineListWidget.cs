@@ -122,7 +122,17 @@ public sealed class ChanageLineListWidget : UIWidget
 
     public void OnClickCloseBtn() => UIManager.Instance.CloseWidget(WidgetPath, null, true);
 
-    public void SetPos(float x, float y, float z) => Transform.Position = new System.Numerics.Vector3(x, y, z);
+    /// <summary>
+    /// Places the list's pivot at a world position of the screen-space UI, in pixels from the lower-left corner; z does
+    /// not count. The layout follows the rectangle, not the transform, so the rectangle is moved.
+    /// </summary>
+    public void SetPos(float x, float y, float z)
+    {
+        if (SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.ScreenPosition = new System.Numerics.Vector2(x, y);
+        }
+    }
 
     private Transform ItemObject(int index)
     {

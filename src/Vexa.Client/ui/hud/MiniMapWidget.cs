@@ -434,9 +434,10 @@ public sealed class MiniMapWidget : UIWidget
             {
                 return;
             }
-            if (m_ChanageLineListPoint is not null)
+            if (widget is ChanageLineListWidget list && m_ChanageLineListPoint?.SceneObject.GetComponent<RectTransform>() is { } point)
             {
-                widget.Transform.Position = m_ChanageLineListPoint.Position;
+                var at = point.ScreenPosition;
+                list.SetPos(at.X, at.Y, 0f);
             }
             widget.onClose += _ =>
             {

@@ -17,7 +17,9 @@ public sealed class AtlasManagerTests : IDisposable
             new Sprite("ui/icons/atlas/iconskill[skill_101.png]", "skill_101.png", new SpriteRect(0, 0, 8, 8)),
             new Sprite("ui/icons/atlas/iconskill[skill_102.png]", "skill_102.png", new SpriteRect(8, 0, 8, 8)),
             new Sprite("ui/icons/atlas/iconskill[skill_103]", "skill_103", new SpriteRect(16, 0, 8, 8)),
+            new Sprite("ui/icons/atlas/iconskill[Skill_Fire.png]", "Skill_Fire.png", new SpriteRect(24, 0, 8, 8)),
         ]));
+        _bed.Loader.Add("ui/vexaworld/textures/hud_locking_bg01", new Sprite("ui/vexaworld/textures/hud_locking_bg01", "Hud_Locking_bg01", new SpriteRect(0, 0, 64, 64)));
     }
 
     private List<Sprite?> Settle(List<Sprite?> answers)
@@ -81,6 +83,20 @@ public sealed class AtlasManagerTests : IDisposable
         _bed.Service.LoadSpriteAtlasAsync(AtlasManager.AtlasPathSkill, "skill_103", answers.Add, isPng: false);
 
         Assert.Equal("skill_103", Assert.Single(Settle(answers))!.Name);
+    }
+
+    [Theory]
+    [InlineData("UI/Icons/Atlas/IconSkill[Skill_Fire.png]", "", "ui/icons/atlas/iconskill[Skill_Fire.png]", "Skill_Fire.png")]
+    [InlineData("UI/Icons/Atlas/IconSkill", "Skill_Fire.png", "ui/icons/atlas/iconskill[Skill_Fire.png]", "Skill_Fire.png")]
+    [InlineData("UI/VexaWorld/Textures/Hud_Locking_bg01", "", "ui/vexaworld/textures/hud_locking_bg01", "Hud_Locking_bg01")]
+    public void A_sprite_is_loaded_at_its_lower_cased_path_and_a_sprite_of_an_atlas_keeps_the_case_of_its_name(string path, string iconExt, string address, string name)
+    {
+        var answers = new List<Sprite?>();
+
+        _bed.Service.LoadSpriteAsync(path, answers.Add, iconExt);
+
+        Assert.Equal(name, Assert.Single(Settle(answers))?.Name);
+        Assert.Equal(1, _bed.Loader.LoadCount(address));
     }
 
     public void Dispose() => _bed.Dispose();

@@ -49,6 +49,32 @@ public sealed class SampleContentTests : IDisposable
     public void The_sample_content_holds_the_assets_asked_for_by_a_fixed_address(string address) =>
         Assert.True(new ContentAssetLoader(ContentFolder.Path).Exists(address.ToLowerInvariant()), $"no '{address}' in the sample content");
 
+    // The quick-time prompt of the sample cutscene (event 10) loads its icon by path: a sprite of the HUD sheet, whose
+    // name keeps its case in the address.
+    [Fact]
+    public void The_sample_cutscenes_quick_time_icon_is_a_sprite_of_the_HUD_sheet()
+    {
+        var content = new ContentAssetLoader(ContentFolder.Path);
+        var resources = new ResourceFormalManager(() => content);
+        using var timeline = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Path, "Cutscenes", "GreenVale_Intro_Timeline.timeline")));
+        var icon = timeline.RootElement.GetProperty("tracks").EnumerateArray().Where(track => track.TryGetProperty("markers", out _))
+            .SelectMany(track => track.GetProperty("markers").EnumerateArray()).SelectMany(marker => marker.GetProperty("events").EnumerateArray())
+            .Single(e => e.GetProperty("type").GetInt32() == 10).GetProperty("args")[1].GetString()!;
+        Sprite? loaded = null;
+        bool answered = false;
+
+        resources.LoadSpriteAsync(icon, sprite => (loaded, answered) = (sprite, true));
+        for (int frame = 0; frame < 60 && !answered; frame++)
+        {
+            _host.Step(1f / 60f);
+            resources.OnMyUpdate();
+        }
+
+        Assert.StartsWith("ui/vexaworld/atlas/hud[", icon, StringComparison.Ordinal);
+        Assert.NotNull(loaded);
+        Assert.True(loaded.Rect.Width > 0 && loaded.Rect.Height > 0, $"the icon '{icon}' has an empty rectangle");
+    }
+
     public void Dispose()
     {
         // The bridge started here, and the sample scripts' event listeners with it, give way to a fresh one.

@@ -159,6 +159,20 @@ public sealed class MiniMapWidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_line_list_opens_at_the_minimaps_list_point_not_where_the_screen_centre_is()
+    {
+        _widget.OnClickChanageLine();
+        Reply(0, 1);
+
+        var list = _bed.Open<ChanageLineListWidget>(ChanageLineListWidget.WidgetPath);
+        var point = Centre(_widget.m_ChanageLineListPoint!.SceneObject.GetComponent<RectTransform>()!.ScreenRect);
+        var shown = Centre(list.SceneObject.GetComponent<RectTransform>()!.ScreenRect);
+        Assert.True(Vector2.Distance(point, shown) < 0.5f, $"the list centres at {shown}, the minimap's list point at {point}");
+        Assert.True(Vector2.Distance(shown, new Vector2(Screen.Width, Screen.Height) / 2) > 100f, $"the list centres at {shown}, on the screen's centre");
+        list.OnClickCloseBtn();
+    }
+
+    [Fact]
     public void A_line_request_without_a_reply_times_out_and_the_button_works_again()
     {
         _widget.OnClickChanageLine();
@@ -521,6 +535,8 @@ public sealed class MiniMapWidgetTests : IDisposable
     }
 
     private static VexaWorldModule World() => (VexaWorldModule)ModuleManager.Instance.GetModule(ModuleDef.Name.VexaWorldModule)!;
+
+    private static Vector2 Centre(System.Drawing.RectangleF area) => new(area.X + area.Width / 2, area.Y + area.Height / 2);
 
     private static Vector2 Anchored(Component icon) => icon.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition;
 
