@@ -20,6 +20,10 @@ namespace Vexa.Bench.Config;
 /// Each side decodes some 290 table types, whose code the runtime keeps optimising for seconds after the first
 /// calls, longer than a short job's three warm-up rounds; more warm-up rounds let both be measured in their final
 /// form.
+/// The game fills the text cache once, at start-up, and each table then takes its document out of it; a load
+/// here refills the cache first, and <see cref="Preload"/> measures that refill alone, to be taken off the load's
+/// figure. (Filling it outside the measured call would need one call per round, far too short a round for a
+/// steady figure.)
 /// </summary>
 [MemoryDiagnoser]
 [WarmupCount(15)]
@@ -30,7 +34,7 @@ public class SampleTablesDecodeBenchmark
     private readonly List<(Func<byte[], object?> Decode, byte[] Document)> _documents = [];
     private readonly List<TextAsset> _assets = [];
     private readonly List<Func<LocalDataManager, object?>> _properties = [];
-    private readonly List<Func<ConfigDocumentLoader, object?>> _unheld = [];
+    private readonly List<Func<TableSlotFactory, object?>> _unheld = [];
 
     // What the bare side decoded, held until the operation ends as the service holds its tables.
     private object?[] _decoded = [];
@@ -62,8 +66,7 @@ public class SampleTablesDecodeBenchmark
             }
             else
             {
-                var load = Generic<Func<ConfigDocumentLoader, string, object?>>(nameof(Load), table);
-                _unheld.Add(loader => load(loader, name));
+                _unheld.Add(Generic<Func<TableSlotFactory, object?>>(nameof(Load), table));
             }
         }
 
@@ -85,8 +88,9 @@ public class SampleTablesDecodeBenchmark
         return decoded;
     }
 
+    /// <summary>The start-up preload alone: every document put into the text cache.</summary>
     [Benchmark]
-    public int ThroughLocalDataManager()
+    public int Preload()
     {
         var cache = ResourceFormalManager.Instance.TextCache.s_CfgResourceJsonAssetCache;
         foreach (var asset in _assets)
@@ -94,8 +98,15 @@ public class SampleTablesDecodeBenchmark
             cache[asset.Address] = asset;
         }
 
+        return cache.Count;
+    }
+
+    [Benchmark]
+    public int ThroughLocalDataManager()
+    {
+        Preload();
         var data = new LocalDataManager();
-        var loader = new ConfigDocumentLoader(() => ResourceFormalManager.Instance);
+        var slots = new TableSlotFactory(new ConfigDocumentLoader(() => ResourceFormalManager.Instance), () => TableFolder);
         int loaded = 0;
         foreach (var property in _properties)
         {
@@ -104,7 +115,7 @@ public class SampleTablesDecodeBenchmark
 
         foreach (var load in _unheld)
         {
-            loaded += load(loader) is null ? 0 : 1;
+            loaded += load(slots) is null ? 0 : 1;
         }
 
         return loaded;
@@ -117,14 +128,10 @@ public class SampleTablesDecodeBenchmark
 
     private static object? Decode<T>(byte[] document) => MessagePackSerializer.Deserialize<T>(document, ConfigMessagePack.Options);
 
-    // A table the service does not hold is loaded the way the service loads its own: by folder and name.
-    private static object? Load<T>(ConfigDocumentLoader loader, string name)
-        where T : class
-    {
-        T? table = null;
-        loader.LoadTableFrom(TableFolder, name, ref table);
-        return table;
-    }
+    // A table the service does not hold is loaded the way the service loads its own: through a slot on its folder.
+    private static object? Load<T>(TableSlotFactory slots)
+        where T : class =>
+        slots.WhileNull<T>().Table;
 
     private static byte[] DefaultRows(Type table, FieldInfo rows)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vexa.Engine;
 
 /// <summary>
@@ -41,7 +43,8 @@ public sealed class ManualAssetLoader : IAssetLoader
 
     public void Release(object asset)
     {
-        _releases[asset] = ReleaseCount(asset) + 1;
+        // One lookup per release: the count is raised in place.
+        CollectionsMarshal.GetValueRefOrAddDefault(_releases, asset, out _)++;
         if (asset is SceneObject { IsDestroyed: false } instance)
         {
             SceneObject.Destroy(instance);

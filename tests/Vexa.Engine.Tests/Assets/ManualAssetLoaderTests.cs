@@ -56,6 +56,23 @@ public sealed class ManualAssetLoaderTests : IDisposable
         Assert.Equal(1, _loader.PendingCount);
     }
 
+    // Two assets with the same address and text are still two assets: each counts its own releases.
+    [Fact]
+    public void Every_release_of_an_asset_is_counted_for_that_asset_alone()
+    {
+        var asset = new TextAsset("a", "a");
+        var twin = new TextAsset("a", "a");
+
+        _loader.Release(asset);
+        _loader.Release(asset);
+        _loader.Release(twin);
+
+        Assert.Equal(2, _loader.ReleaseCount(asset));
+        Assert.Equal(1, _loader.ReleaseCount(twin));
+        Assert.Equal(0, _loader.ReleaseCount(new TextAsset("b", "b")));
+        Assert.Equal(3, _loader.TotalReleases);
+    }
+
     [Fact]
     public void Instantiating_copies_a_stored_template_or_object()
     {

@@ -23,14 +23,18 @@ internal sealed class ConfigDocumentLoader
         LoadTableFrom(string.Empty, path, ref t);
 
     /// <summary>As <see cref="LoadTable{T}(string, ref T)"/> for the document named <paramref name="jsonName"/> under <paramref name="folder"/>.</summary>
+    public void LoadTableFrom<T>(string folder, string jsonName, ref T? t)
+        where T : class =>
+        LoadTableAt(TablePaths.Of(folder, jsonName), ref t);
+
+    /// <summary>As <see cref="LoadTable{T}(string, ref T)"/> for a document whose path and cache key are known.</summary>
     /// <remarks>
     /// Every table is a type of its own, so the decode is reached without a further generic call: each such call
     /// costs a lookup among hundreds of table types.
     /// </remarks>
-    public void LoadTableFrom<T>(string folder, string jsonName, ref T? t)
+    public void LoadTableAt<T>(TablePath document, ref T? t)
         where T : class
     {
-        var document = TablePaths.Of(folder, jsonName);
         var cache = _resources().TextCache;
         if (cache.Take(document.Key) is not { } asset)
         {

@@ -81,7 +81,8 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     {
         _documents = new ConfigDocumentLoader(resources);
         _skillFiles = new SkillFileCache(resources);
-        var slots = new TableSlotFactory(_documents, () => _folder);
+        Func<string> folder = () => _folder;
+        var slots = new TableSlotFactory(_documents, folder);
         _battle = new BattleTables(slots);
         _pvpEvents = new PvpEventTables(slots);
         _instances = new InstanceTables(slots);
@@ -94,31 +95,31 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
             () => LoadNMapDatasLitAsync<BattleInfo>("Battle"),
             () => LoadNMapDatasLitAsync<TinyEntityInfo>("TinyEntity"),
             () => LoadNMapDatasLitAsync<GameStateInfo>("GameState"));
-        _audio = TableSlot<AudioData>.WhileNull(LoadNMapDatasNewtonAsync);
-        _cmCondition = TableSlot<CMconditionData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticCMconditionDatas);
-        _cmEffect = TableSlot<CMeffectData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticCMeffectDatas);
-        _cRetMsg = TableSlot<CRetMsgData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticCRetMsgDatas);
-        _framEvent = TableSlot<FramEventData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticFramEventDatas);
-        _gm = TableSlot<GMData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticGMDatas);
-        _guidSysOpen = TableSlot<GuidSysOpenData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticGuidSysOpenDatas);
-        _headNameColor = TableSlot<HeadNameColorData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticHeadNameColorDatas);
-        _holiday = TableSlot<HolidayData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticHolidayDatas);
-        _loadingFunc = TableSlot<LoadingFuncData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticLoadingFuncDatas);
-        _loadingGallery = TableSlot<LoadingGalleryData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticLoadingGalleryDatas);
-        _loadingTips = TableSlot<LoadingTipsData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticLoadingTipsDatas);
-        _notice = TableSlot<NoticeData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticNoticeDatas);
-        _playOpenConditions = TableSlot<PlayOpenConditionsData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticPlayOpenConditionsDatas);
-        _pvList = TableSlot<PvListData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticPvListDatas);
-        _resourcePack = TableSlot<ResourcePackData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticResourcePackDatas);
-        _retMsg = TableSlot<RetMsgData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticRetMsgDatas);
-        _subCurve = TableSlot<SubCurveData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticSubCurveDatas);
-        _system = TableSlot<SystemData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticSystemDatas);
-        _systemJump = TableSlot<SystemJumpData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticSystemJumpDatas);
-        _uIConfig = TableSlot<UIConfigData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticUIConfigDatas);
-        _video = TableSlot<VideoData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticVideoDatas);
-        _window = TableSlot<WindowData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.StaticWindowDatas);
-        _languageCN = TableSlot<LanguageCNData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
-        _languageEN = TableSlot<LanguageENData>.WhileEmpty(LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
+        _audio = TableSlot<AudioData>.WhileNull(folder, LoadNMapDatasNewtonAsync);
+        _cmCondition = TableSlot<CMconditionData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticCMconditionDatas);
+        _cmEffect = TableSlot<CMeffectData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticCMeffectDatas);
+        _cRetMsg = TableSlot<CRetMsgData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticCRetMsgDatas);
+        _framEvent = TableSlot<FramEventData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticFramEventDatas);
+        _gm = TableSlot<GMData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticGMDatas);
+        _guidSysOpen = TableSlot<GuidSysOpenData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticGuidSysOpenDatas);
+        _headNameColor = TableSlot<HeadNameColorData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticHeadNameColorDatas);
+        _holiday = TableSlot<HolidayData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticHolidayDatas);
+        _loadingFunc = TableSlot<LoadingFuncData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticLoadingFuncDatas);
+        _loadingGallery = TableSlot<LoadingGalleryData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticLoadingGalleryDatas);
+        _loadingTips = TableSlot<LoadingTipsData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticLoadingTipsDatas);
+        _notice = TableSlot<NoticeData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticNoticeDatas);
+        _playOpenConditions = TableSlot<PlayOpenConditionsData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticPlayOpenConditionsDatas);
+        _pvList = TableSlot<PvListData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticPvListDatas);
+        _resourcePack = TableSlot<ResourcePackData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticResourcePackDatas);
+        _retMsg = TableSlot<RetMsgData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticRetMsgDatas);
+        _subCurve = TableSlot<SubCurveData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticSubCurveDatas);
+        _system = TableSlot<SystemData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticSystemDatas);
+        _systemJump = TableSlot<SystemJumpData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticSystemJumpDatas);
+        _uIConfig = TableSlot<UIConfigData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticUIConfigDatas);
+        _video = TableSlot<VideoData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticVideoDatas);
+        _window = TableSlot<WindowData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticWindowDatas);
+        _languageCN = TableSlot<LanguageCNData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
+        _languageEN = TableSlot<LanguageENData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
         _conditionGroups = new(() => RowIndexes.Groups(M_CommonConditionData?.StaticCMconditionDatas, row => row.GroupID));
         _subCurves = new SubCurveBrackets(() => M_SubCurveData);
         _uiConfigLabels = new UIConfigLabels(() => M_UIConfigData);
@@ -1027,6 +1028,11 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     private void LoadNMapDatasNewtonAsync<T>(string jsonName, ref T? t)
         where T : class =>
         _documents.LoadTableFrom(_folder, jsonName, ref t);
+
+    // A slot hands over the document path it holds, so its read looks up no name.
+    private void LoadNMapDatasNewtonAsync<T>(TablePath document, ref T? t)
+        where T : class =>
+        _documents.LoadTableAt(document, ref t);
 
     private T? LoadNMapDatasLitAsync<T>(string jsonName)
         where T : class =>

@@ -1,5 +1,5 @@
 namespace Vexa.Client.Config;
 
-/// <summary>Loads the document of a table into the caller's field, leaving the field alone when there is none.</summary>
-internal delegate void TableLoad<T>(string jsonName, ref T? t)
+/// <summary>Loads the table document at <paramref name="document"/> into the caller's field, leaving the field alone when there is none.</summary>
+internal delegate void TableLoad<T>(TablePath document, ref T? t)
     where T : class;

@@ -17,14 +17,10 @@ internal sealed class TableSlotFactory
     /// <summary>A table that asks for its document again while its row map is missing or empty.</summary>
     public TableSlot<T> WhileEmpty<T>(Func<T, ICollection?> rows)
         where T : class =>
-        TableSlot<T>.WhileEmpty(Load, rows);
+        TableSlot<T>.WhileEmpty(_folder, _documents.LoadTableAt, rows);
 
     /// <summary>A table that asks for its document only while it has no table object at all.</summary>
     public TableSlot<T> WhileNull<T>()
         where T : class =>
-        TableSlot<T>.WhileNull(Load);
-
-    private void Load<T>(string jsonName, ref T? table)
-        where T : class =>
-        _documents.LoadTableFrom(_folder(), jsonName, ref table);
+        TableSlot<T>.WhileNull(_folder, _documents.LoadTableAt);
 }
