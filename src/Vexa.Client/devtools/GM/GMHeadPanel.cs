@@ -90,7 +90,6 @@ public sealed class GMHeadPanel : Component
                 {
                     toggle.IsOn = false;
                 }
-                selectItem = null;
             }
             selectItem = item;
         }

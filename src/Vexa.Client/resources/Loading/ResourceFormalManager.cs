@@ -259,15 +259,8 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
             Answer(callBack, null);
             return;
         }
-        var (asset, sprite) = string.IsNullOrEmpty(iconExt) && AtlasSprite(path) is { } named ? named : (path, iconExt);
-        LoadResourceUniRefAsync(asset.ToLowerInvariant(), callBack, sprite);
-    }
-
-    // "atlas[Name]" as the atlas path and the sprite's name; null for a path that names no sprite in brackets.
-    private static (string Atlas, string Sprite)? AtlasSprite(string path)
-    {
-        int open = path.LastIndexOf('[');
-        return open > 0 && path.EndsWith(']') ? (path[..open], path[(open + 1)..^1]) : null;
+        var (asset, sprite) = string.IsNullOrEmpty(iconExt) && AssetAddress.Split(path) is (var atlas, { } named) ? (atlas, named) : (path, iconExt);
+        LoadResourceUniRefAsync(asset, callBack, sprite);
     }
 
     public void LoadTextureAsync(string path, Action<Texture?>? callBack)

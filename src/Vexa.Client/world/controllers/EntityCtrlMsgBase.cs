@@ -168,7 +168,7 @@ public abstract class EntityCtrlMsgBase
     {
         if (!_operationsByName.TryGetValue(msgName, out var operation))
         {
-            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} , cant find {1}  or method has overload !!!", msgName, string.Empty));
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} , cant find   or method has overload !!!", msgName));
             return;
         }
         try
