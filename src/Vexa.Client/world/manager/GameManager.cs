@@ -362,7 +362,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         RedPointManager.Instance.Clear();
     }
 
-    /// <summary>Releases every controller in creation order and empties the registry; the main player goes too.</summary>
+    /// <summary>Releases every controller in creation order and empties the registry and the monster list; the main player goes too.</summary>
     public void ReleaseAllEntity()
     {
         foreach (var controller in m_listEntityCtrl)
@@ -373,6 +373,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         m_listEntityCtrl.Clear();
         m_mapEntityCtrlCopy.Clear();
         m_mapEntityData.Clear();
+        MonsterList.Clear();
         M_MainPlayerCtrlBase = null;
     }
 
