@@ -143,13 +143,20 @@ public sealed class SkillUnitController
     /// <summary>Steps every slot once, laid-out slots first.</summary>
     public void EnterFrame()
     {
-        foreach (var slot in SkillContainerDic.Values)
+        // Most units of a crowd hold no slot: their step reads two counts and walks nothing.
+        if (SkillContainerDic.Count > 0)
         {
-            slot.EnterFrame();
+            foreach (var (_, slot) in SkillContainerDic)
+            {
+                slot.EnterFrame();
+            }
         }
-        foreach (var slot in anySkillContainerDic.Values)
+        if (anySkillContainerDic.Count > 0)
         {
-            slot.EnterFrame();
+            foreach (var (_, slot) in anySkillContainerDic)
+            {
+                slot.EnterFrame();
+            }
         }
     }
 
