@@ -476,7 +476,8 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>Calls the key's listeners and then raises <see cref="GlobalEvent.OnPropChange"/>; nothing at all for a key without listeners.</summary>
     public void TriggerChange(string key, object? data)
     {
-        if (dataChangeHandles.Trigger(key, data, TagFlag))
+        // The tag only names a failing listener: a key without listeners does not make it.
+        if (dataChangeHandles.HasKey(key) && dataChangeHandles.Trigger(key, data, TagFlag))
         {
             GlobalEvent.OnPropChange.Invoke(M_EntityID, key, data);
         }

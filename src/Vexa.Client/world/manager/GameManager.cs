@@ -462,9 +462,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The name of a trigger event type; a value outside the table is logged and answered as its number.</summary>
     public string GetTriggerEventStr(int eventType)
     {
-        if (Enum.IsDefined((TriggerEventType)eventType))
+        // The generic lookup answers the shared name without boxing the value: every arrival and departure asks.
+        if (Enum.GetName((TriggerEventType)eventType) is { } name)
         {
-            return ((TriggerEventType)eventType).ToString();
+            return name;
         }
 
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[GameManager] TriggerEvent 缺少 {0} 的 toString 处理", eventType));
