@@ -123,6 +123,21 @@ public sealed class CrowdArrivalTests : IDisposable
     }
 
     [Fact]
+    public void A_map_change_releases_the_data_of_the_monsters_it_sweeps_away()
+    {
+        Receive(_crowd.Arrival(3));
+        _crowd.Frame();
+        var data = Enumerable.Range(0, 3).Select(i => _crowd.World.GetEntityCtr(10000 + (ulong)i)!.Data!).ToList();
+
+        _crowd.World.ReleaseOtherEntity();
+
+        Assert.All(data, unit => Assert.True(unit.IsReleased));
+        Assert.All(data, unit => Assert.Null(unit.Attrs));
+        Assert.Empty(_crowd.World.MonsterList);
+        Assert.Empty(_crowd.World.m_mapEntityData);
+    }
+
+    [Fact]
     public void Releasing_every_entity_empties_the_monster_list()
     {
         Receive(_crowd.Arrival(5));

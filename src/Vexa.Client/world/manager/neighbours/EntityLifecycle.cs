@@ -153,8 +153,7 @@ internal sealed class EntityLifecycle(GameManager world)
         }
 
         world.m_mapEntityCtrlCopy.Remove(entityID);
-        world.m_mapEntityData.TryGetValue(entityID, out var recorded);
-        world.m_mapEntityData.Remove(entityID);
+        world.m_mapEntityData.Remove(entityID, out var recorded);
         ReleaseEntityAt(index);
         ReleaseMonsterData(recorded);
     }
@@ -217,9 +216,10 @@ internal sealed class EntityLifecycle(GameManager world)
             }
 
             world.m_mapEntityCtrlCopy.Remove(id);
-            world.m_mapEntityData.Remove(id);
+            world.m_mapEntityData.Remove(id, out var recorded);
             controller.Release();
             list.RemoveAt(i);
+            ReleaseMonsterData(recorded);
         }
     }
 
