@@ -16,9 +16,9 @@ public sealed class DataChangeListeners
     private Stack<List<List<OnDatatChangeDelegate>>>? _spareCopies;
 
     /// <summary>The table as scripts see it: key → tag → listeners.</summary>
-    public IReadOnlyDictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Table => _table ?? NoKeys;
+    public IReadOnlyDictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Table => MadeTable();
 
-    // Lookups read the shared empty table until the first listener comes.
+    // Lookups read the shared empty table until the first listener comes; the shared one is never handed out.
     private Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Lookup => _table ?? NoKeys;
 
     public bool HasKey(string key) => Lookup.ContainsKey(key);
@@ -26,7 +26,7 @@ public sealed class DataChangeListeners
     /// <summary>Adds the listener to the (key, tag) list unless it is in it already.</summary>
     public void Add(string key, OnDatatChangeDelegate listener, string tag)
     {
-        var table = _table ??= new Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>>(StringComparer.Ordinal);
+        var table = MadeTable();
         if (!table.TryGetValue(key, out var tags))
         {
             table[key] = tags = new Dictionary<string, List<OnDatatChangeDelegate>>(StringComparer.Ordinal);
@@ -100,6 +100,9 @@ public sealed class DataChangeListeners
             Lookup.Remove(key);
         }
     }
+
+    private Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> MadeTable() =>
+        _table ??= new Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>>(StringComparer.Ordinal);
 
     /// <summary>Calls every listener of the key with the data; false, calling nobody, when the key has no table.</summary>
     public bool Trigger(string key, object? data, string logTag)
