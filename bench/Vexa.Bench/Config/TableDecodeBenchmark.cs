@@ -11,8 +11,13 @@ namespace Vexa.Bench.Config;
 /// <summary>
 /// Decoding a table of 10,000 rows through the configuration service (text cache, loader, decode, giving the
 /// text back) beside the bare deserialisation of the same document.
+/// Each decode promotes most of its 3 MB through the collector's generations, so a round's time swings with the
+/// collections that fall into it; 15 rounds after 10 warm-up rounds give a mean both sides share, where a short
+/// job's three rounds leave an error of several milliseconds.
 /// </summary>
 [MemoryDiagnoser]
+[WarmupCount(10)]
+[IterationCount(15)]
 public class TableDecodeBenchmark
 {
     private const int Rows = 10_000;
