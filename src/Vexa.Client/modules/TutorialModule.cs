@@ -7,7 +7,6 @@ using Vexa.Client.Net;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Tutorial;
 using Vexa.Client.UI;
-using Vexa.Client.World;
 
 namespace VexaProject.Module;
 
