@@ -379,12 +379,7 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         if (key == PositionName && value is byte[] bytes)
         {
-            pbPos = ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
-            _pbPosBytes = pbPos is null ? null : bytes;
-            if (pbPos is not null)
-            {
-                ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);
-            }
+            DecodePosition(bytes);
         }
 
         _announcing++;
@@ -415,6 +410,19 @@ public abstract class EntityBaseData : DynamicDataObject
                 _blanked = false;
                 _attributeHandlers.RemoveAll(pair => pair.Handler is null);
             }
+        }
+    }
+
+    // The common form is read into the vector kept from the last decode, so a moving crowd makes no new messages;
+    // any other form goes through the full parser, which logs what does not decode.
+    private void DecodePosition(byte[] bytes)
+    {
+        var kept = pbPos ?? new ProtoMsg.Vector3();
+        pbPos = Vector3Bytes.TryReadInto(bytes, kept) ? kept : ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
+        _pbPosBytes = pbPos is null ? null : bytes;
+        if (pbPos is not null)
+        {
+            ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);
         }
     }
 

@@ -228,6 +228,21 @@ public sealed class PropertySyncTests : IDisposable
     }
 
     [Fact]
+    public void After_bytes_that_do_not_decode_the_next_position_decodes_also_one_carrying_a_field_it_does_not_know()
+    {
+        var withExtraField = new ProtoMsg.Vector3 { X = 7, Y = 8, Z = 9 }.ToByteArray().Concat(new byte[] { 0x20, 0x01 }).ToArray();
+
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 100, MsgValue = ByteString.CopyFrom(0xFF, 0xFF) }), contrast: false);
+        Assert.Null(_data.pbPos);
+        _data.UpdateWithAttr(List(Position(100, 4, 5, 6)), contrast: false);
+        Assert.Equal((4f, 5f, 6f), (_data.pbPos!.X, _data.pbPos.Y, _data.pbPos.Z));
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 100, MsgValue = ByteString.CopyFrom(withExtraField) }), contrast: false);
+
+        Assert.Equal(new System.Numerics.Vector3(7, 8, 9), _data.Pos);
+        Assert.Equal((7f, 8f, 9f), (_data.pbPos!.X, _data.pbPos.Y, _data.pbPos.Z));
+    }
+
+    [Fact]
     public void Listeners_of_one_key_and_tag_are_kept_once_and_a_listener_added_during_a_trigger_runs_in_it()
     {
         OnDatatChangeDelegate hud = _ => _calls.Add("hud");
