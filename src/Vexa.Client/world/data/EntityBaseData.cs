@@ -87,9 +87,10 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>Attributes that always count as changed and keep no previous value.</summary>
     public IReadOnlyCollection<string> m_AttrWhiteList => WhiteList;
 
-    // Every attribute handler as a (name, handler) pair in registration order: a unit listens to a handful of names,
-    // and one short list costs a crowd of thousands far less memory than a map of lists.
-    private readonly List<(string Name, OnAttributeSyncDelegate? Handler)> _attributeHandlers = [];
+    // Every attribute handler with the number of its name (AttributeNameIds) in registration order: a unit listens to a
+    // handful of names, and one short list costs a crowd of thousands far less memory than a map of lists; the walk
+    // of an announcement compares numbers.
+    private readonly List<(int NameId, OnAttributeSyncDelegate? Handler)> _attributeHandlers = [];
 
     // While handlers run, a removed one is blanked instead, so the pairs after it keep their places in the walk; the
     // blanked pairs go once the walk ends.
@@ -304,6 +305,15 @@ public abstract class EntityBaseData : DynamicDataObject
         TriggerChange(name, value);
     }
 
+    // The chain of a synced value, whose slot knows the number of its name.
+    private void SetValueBySlot(AttributeSlot slot, object? value)
+    {
+        var name = slot.Name;
+        OnAttributeChangeLua(name, value);
+        OnAttributeChange(name, slot.NameId, slot.IsPosition, value);
+        TriggerChange(name, value);
+    }
+
     /// <summary>Stores one value by its value case (a double narrowed to a float); a value with no case writes nothing.</summary>
     public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, SyncBaseInfo value) =>
         Current.Store(definition.Name ?? string.Empty, value, previous: null);
@@ -325,15 +335,20 @@ public abstract class EntityBaseData : DynamicDataObject
 
     // Attribute handlers.
 
-    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler) => _attributeHandlers.Add((name, handler));
+    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler) => _attributeHandlers.Add((AttributeNameIds.IdOf(name), handler));
 
     /// <summary>Removes the name's first registration of the handler.</summary>
     public void UnRegisterAttribute(string name, OnAttributeSyncDelegate handler)
     {
+        if (!AttributeNameIds.TryFind(name, out var nameId))
+        {
+            return;
+        }
+
         for (var i = 0; i < _attributeHandlers.Count; i++)
         {
             var (registered, registeredHandler) = _attributeHandlers[i];
-            if (registered == name && Equals(registeredHandler, handler))
+            if (registered == nameId && Equals(registeredHandler, handler))
             {
                 if (_announcing > 0)
                 {
@@ -356,7 +371,7 @@ public abstract class EntityBaseData : DynamicDataObject
         {
             for (var i = 0; i < _attributeHandlers.Count; i++)
             {
-                _attributeHandlers[i] = (_attributeHandlers[i].Name, null);
+                _attributeHandlers[i] = (_attributeHandlers[i].NameId, null);
             }
 
             _blanked = _attributeHandlers.Count > 0;
@@ -375,11 +390,20 @@ public abstract class EntityBaseData : DynamicDataObject
         bytes is not null && ReferenceEquals(bytes, _pbPosBytes) ? pbPos : null;
 
     /// <summary>Decodes a "Position" value into <see cref="Pos"/> first, then calls the name's handlers in registration order.</summary>
-    public void OnAttributeChange(string key, object? value)
+    public void OnAttributeChange(string key, object? value) =>
+        OnAttributeChange(key, AttributeNameIds.TryFind(key, out var nameId) ? nameId : 0, key == PositionName, value);
+
+    // The same, told the number of the name (0: a name no handler listens to) and whether it is the position.
+    private void OnAttributeChange(string key, int nameId, bool isPosition, object? value)
     {
-        if (key == PositionName && value is byte[] bytes)
+        if (isPosition && value is byte[] bytes)
         {
             DecodePosition(bytes);
+        }
+
+        if (nameId == 0)
+        {
+            return;
         }
 
         _announcing++;
@@ -387,19 +411,10 @@ public abstract class EntityBaseData : DynamicDataObject
         {
             for (var i = 0; i < _attributeHandlers.Count; i++)
             {
-                var (name, handler) = _attributeHandlers[i];
-                if (handler is null || name != key)
+                var (registered, handler) = _attributeHandlers[i];
+                if (registered == nameId && handler is not null)
                 {
-                    continue;
-                }
-
-                try
-                {
-                    handler(key, value);
-                }
-                catch (Exception e)
-                {
-                    Debuger.LogError(TagFlag, $"attribute handler of {key} failed: {e.GetType().Name}: {e.Message}");
+                    RunHandler(handler, key, value);
                 }
             }
         }
@@ -410,6 +425,18 @@ public abstract class EntityBaseData : DynamicDataObject
                 _blanked = false;
                 _attributeHandlers.RemoveAll(pair => pair.Handler is null);
             }
+        }
+    }
+
+    private void RunHandler(OnAttributeSyncDelegate handler, string key, object? value)
+    {
+        try
+        {
+            handler(key, value);
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError(TagFlag, $"attribute handler of {key} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 
@@ -850,7 +877,7 @@ public abstract class EntityBaseData : DynamicDataObject
             HandleOnStateChange((E_BattleStateType)unchecked((int)(uint)stored!));
         }
 
-        SetValueById(slot.Definition, stored);
+        SetValueBySlot(slot, stored);
     }
 
     // One announcement; whatever fails in it beyond the handlers (battle-state callbacks, global listeners) is logged.
