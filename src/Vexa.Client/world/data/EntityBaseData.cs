@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
@@ -73,14 +75,18 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>The working list of the property list being applied.</summary>
     public readonly List<SyncBaseInfo> PropList = [];
 
+    // A list with a state value is sorted (behind it) with the entity's comparer, one without with this shared one.
     private static readonly SyncBaseInfoComparor IndexOrder = new();
     private static readonly Comparison<Applying> ApplyingOrder = static (x, y) => IndexOrder.Compare(x.Value, y.Value);
 
-    // The values of the lists being applied with their attributes, looked up once for the contrast, the store and
-    // the announcement. A handler may apply another list, so each level takes a list of its own; the spare ones are
-    // shared by every entity of the thread, which keeps them warm across a crowd.
-    [ThreadStatic]
-    private static Stack<List<Applying>>? t_spareLists;
+    // The values of a list being applied with their attributes, looked up once for the contrast, the store and the
+    // announcement, are kept on the stack up to this many; a longer list takes a pooled array. A handler may apply
+    // another list, which takes a buffer of its own.
+    private const int ShortList = 8;
+
+    // Up to this many values are sorted by insertion, which a short list needs no more than; a longer one by the
+    // library's sort, which keeps a list of any length quick.
+    private const int InsertionSortLength = 16;
 
     public readonly SyncBaseInfoComparor m_AttrComparor = new();
 
@@ -199,60 +205,79 @@ public abstract class EntityBaseData : DynamicDataObject
     public void UpdatePropList(PropBaseSyncList list, bool contrast)
     {
         PropList.Clear();
-        var spare = t_spareLists ??= new Stack<List<Applying>>();
-        var applying = spare.Count > 0 ? spare.Pop() : [];
+        var values = list.Prop;
+        var length = values.Count;
+        if (length <= ShortList)
+        {
+            var buffer = new ShortApplying();
+            Apply(values, contrast, buffer);
+            return;
+        }
+
+        var rented = ArrayPool<Applying>.Shared.Rent(length);
         try
         {
-            Apply(list.Prop, contrast, applying);
+            Apply(values, contrast, rented.AsSpan(0, length));
         }
         finally
         {
-            applying.Clear();
-            spare.Push(applying);
+            Array.Clear(rented, 0, length);
+            ArrayPool<Applying>.Shared.Return(rented);
         }
     }
 
-    private void Apply(RepeatedField<SyncBaseInfo> values, bool contrast, List<Applying> applying)
+    private void Apply(RepeatedField<SyncBaseInfo> values, bool contrast, Span<Applying> buffer)
     {
-        if (contrast)
-        {
-            RemoveUnchanged(values, applying);
-        }
-        else
-        {
-            ResolveAll(values, applying);
-        }
+        var applying = buffer[..(contrast ? RemoveUnchanged(values, buffer) : ResolveAll(values, buffer))];
 
         // Each "State" goes to the front as it is met, the others keep the list's order until sorted by index.
         var hasState = false;
-        for (var i = 0; i < applying.Count; i++)
+        for (var i = 0; i < applying.Length; i++)
         {
             if (applying[i].Slot.IsState)
             {
                 var state = applying[i];
-                applying.RemoveAt(i);
-                applying.Insert(0, state);
+                applying[..i].CopyTo(applying[1..(i + 1)]);
+                applying[0] = state;
                 hasState = true;
             }
         }
-        // Sorted through a kept comparison: a list's sort by a comparer makes a delegate every time.
-        var sorted = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(applying);
-        (hasState ? sorted[1..] : sorted).Sort(ApplyingOrder);
 
-        var count = applying.Count;
-        for (var i = 0; i < count; i++)
+        SortByIndex(hasState ? applying[1..] : applying, hasState ? m_AttrComparor : IndexOrder);
+        foreach (var item in applying)
         {
-            PropList.Add(applying[i].Value);
+            PropList.Add(item.Value);
         }
 
-        for (var i = 0; i < count; i++)
+        foreach (ref readonly var item in applying)
         {
-            Store(applying[i]);
+            Store(item);
         }
 
-        for (var i = 0; i < count; i++)
+        foreach (ref readonly var item in applying)
         {
-            AnnounceSafely(applying[i]);
+            AnnounceSafely(item);
+        }
+    }
+
+    private static void SortByIndex(Span<Applying> items, SyncBaseInfoComparor order)
+    {
+        if (items.Length > InsertionSortLength)
+        {
+            items.Sort(ApplyingOrder);
+            return;
+        }
+
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            for (; j >= 0 && order.Compare(items[j].Value, item.Value) > 0; j--)
+            {
+                items[j + 1] = items[j];
+            }
+
+            items[j + 1] = item;
         }
     }
 
@@ -741,12 +766,19 @@ public abstract class EntityBaseData : DynamicDataObject
     // One value of the list being applied with its attribute.
     private readonly record struct Applying(SyncBaseInfo Value, AttributeSlot Slot);
 
+    [InlineArray(ShortList)]
+    private struct ShortApplying
+    {
+        private Applying _first;
+    }
+
     private static AttributeSlot SlotOf(SyncBaseInfo value, VitalSignAOIClientAttrs definition) =>
         AttributeSlot.Of((ushort)value.Index, definition, WhiteList);
 
-    // Every value with a definition, in the list's order; one whose lookup fails is logged and left out.
-    private void ResolveAll(RepeatedField<SyncBaseInfo> values, List<Applying> applying)
+    // Every value with a definition, in the list's order; one whose lookup fails is logged and left out. Answers how many.
+    private int ResolveAll(RepeatedField<SyncBaseInfo> values, Span<Applying> applying)
     {
+        var count = 0;
         for (var i = 0; i < values.Count; i++)
         {
             var value = values[i];
@@ -754,7 +786,7 @@ public abstract class EntityBaseData : DynamicDataObject
             {
                 if (GetVitalSignAOIClientAttrsByIndex(value.Index) is { } definition)
                 {
-                    applying.Add(new Applying(value, SlotOf(value, definition)));
+                    applying[count++] = new Applying(value, SlotOf(value, definition));
                 }
             }
             catch (Exception e)
@@ -763,11 +795,15 @@ public abstract class EntityBaseData : DynamicDataObject
                     TagFlag, M_EntityID, value.Index, e.GetType().Name));
             }
         }
+
+        return count;
     }
 
     // Removes the unchanged and the unknown values from the list itself; the others are applied, in the list's order.
-    private void RemoveUnchanged(RepeatedField<SyncBaseInfo> values, List<Applying> applying)
+    // Answers how many.
+    private int RemoveUnchanged(RepeatedField<SyncBaseInfo> values, Span<Applying> applying)
     {
+        var count = 0;
         for (var i = values.Count - 1; i >= 0; i--)
         {
             var value = values[i];
@@ -782,7 +818,7 @@ public abstract class EntityBaseData : DynamicDataObject
             var item = new Applying(value, SlotOf(value, definition));
             if (IsChanged(item))
             {
-                applying.Add(item);
+                applying[count++] = item;
             }
             else
             {
@@ -790,7 +826,8 @@ public abstract class EntityBaseData : DynamicDataObject
             }
         }
 
-        applying.Reverse();
+        applying[..count].Reverse();
+        return count;
     }
 
     // A value whose case is the map its definition names: one read of that map tells whether it is there and what it holds.
