@@ -343,7 +343,8 @@ public sealed class VitalSignAttrData
     private static bool Differs<T>(Dictionary<string, T>? map, string key, T value) where T : IEquatable<T> =>
         map is null || !map.TryGetValue(key, out var stored) || !stored.Equals(value);
 
-    private static T? ValueOf<T>(Dictionary<string, T>? map, string key) => map is null ? default : map.GetValueOrDefault(key);
+    // The map's own lookup: the read-only-map extension would reach it through an interface call.
+    private static T? ValueOf<T>(Dictionary<string, T>? map, string key) => map is not null && map.TryGetValue(key, out var value) ? value : default;
 
     private static T? Read<TStored, T>(Dictionary<string, TStored>? map, string key)
     {
