@@ -94,9 +94,10 @@ public abstract class EntityBaseData : DynamicDataObject
     public IReadOnlyCollection<string> m_AttrWhiteList => WhiteList;
 
     // Every attribute handler with the number of its name (AttributeNameIds) in registration order: a unit listens to a
-    // handful of names, and one short list costs a crowd of thousands far less memory than a map of lists; the walk
-    // of an announcement compares numbers.
-    private readonly List<(int NameId, OnAttributeSyncDelegate? Handler)> _attributeHandlers = [];
+    // handful of names, and one short array costs a crowd of thousands far less memory than a map of lists; the walk
+    // of an announcement compares numbers. A plain array, since a list of pairs is read through shared generic code.
+    private (int NameId, OnAttributeSyncDelegate? Handler)[] _attributeHandlers = [];
+    private int _attributeHandlerCount;
 
     // While handlers run, a removed one is blanked instead, so the pairs after it keep their places in the walk; the
     // blanked pairs go once the walk ends.
@@ -360,7 +361,15 @@ public abstract class EntityBaseData : DynamicDataObject
 
     // Attribute handlers.
 
-    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler) => _attributeHandlers.Add((AttributeNameIds.IdOf(name), handler));
+    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler)
+    {
+        if (_attributeHandlerCount == _attributeHandlers.Length)
+        {
+            Array.Resize(ref _attributeHandlers, Math.Max(8, _attributeHandlers.Length * 2));
+        }
+
+        _attributeHandlers[_attributeHandlerCount++] = (AttributeNameIds.IdOf(name), handler);
+    }
 
     /// <summary>Removes the name's first registration of the handler.</summary>
     public void UnRegisterAttribute(string name, OnAttributeSyncDelegate handler)
@@ -370,7 +379,7 @@ public abstract class EntityBaseData : DynamicDataObject
             return;
         }
 
-        for (var i = 0; i < _attributeHandlers.Count; i++)
+        for (var i = 0; i < _attributeHandlerCount; i++)
         {
             var (registered, registeredHandler) = _attributeHandlers[i];
             if (registered == nameId && Equals(registeredHandler, handler))
@@ -382,7 +391,8 @@ public abstract class EntityBaseData : DynamicDataObject
                 }
                 else
                 {
-                    _attributeHandlers.RemoveAt(i);
+                    Array.Copy(_attributeHandlers, i + 1, _attributeHandlers, i, _attributeHandlerCount - i - 1);
+                    _attributeHandlers[--_attributeHandlerCount] = default;
                 }
 
                 return;
@@ -394,16 +404,17 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         if (_announcing > 0)
         {
-            for (var i = 0; i < _attributeHandlers.Count; i++)
+            for (var i = 0; i < _attributeHandlerCount; i++)
             {
-                _attributeHandlers[i] = (_attributeHandlers[i].NameId, null);
+                _attributeHandlers[i].Handler = null;
             }
 
-            _blanked = _attributeHandlers.Count > 0;
+            _blanked = _attributeHandlerCount > 0;
         }
         else
         {
-            _attributeHandlers.Clear();
+            Array.Clear(_attributeHandlers, 0, _attributeHandlerCount);
+            _attributeHandlerCount = 0;
         }
     }
 
@@ -434,7 +445,8 @@ public abstract class EntityBaseData : DynamicDataObject
         _announcing++;
         try
         {
-            for (var i = 0; i < _attributeHandlers.Count; i++)
+            // By live index over the live array: a handler registered meanwhile runs in this walk.
+            for (var i = 0; i < _attributeHandlerCount; i++)
             {
                 var (registered, handler) = _attributeHandlers[i];
                 if (registered == nameId && handler is not null)
@@ -448,9 +460,24 @@ public abstract class EntityBaseData : DynamicDataObject
             if (--_announcing == 0 && _blanked)
             {
                 _blanked = false;
-                _attributeHandlers.RemoveAll(pair => pair.Handler is null);
+                RemoveBlankedHandlers();
             }
         }
+    }
+
+    private void RemoveBlankedHandlers()
+    {
+        var kept = 0;
+        for (var i = 0; i < _attributeHandlerCount; i++)
+        {
+            if (_attributeHandlers[i].Handler is not null)
+            {
+                _attributeHandlers[kept++] = _attributeHandlers[i];
+            }
+        }
+
+        Array.Clear(_attributeHandlers, kept, _attributeHandlerCount - kept);
+        _attributeHandlerCount = kept;
     }
 
     private void RunHandler(OnAttributeSyncDelegate handler, string key, object? value)
