@@ -75,7 +75,8 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>The working list of the property list being applied.</summary>
     public readonly List<SyncBaseInfo> PropList = [];
 
-    // A list with a state value is sorted (behind it) with the entity's comparer, one without with this shared one.
+    // A short list with a state value is sorted (behind it) with the entity's comparer; one without a state value,
+    // and a long one, with this shared one.
     private static readonly SyncBaseInfoComparor IndexOrder = new();
     private static readonly Comparison<Applying> ApplyingOrder = static (x, y) => IndexOrder.Compare(x.Value, y.Value);
 
