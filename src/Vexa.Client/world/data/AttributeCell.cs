@@ -7,6 +7,11 @@ namespace Vexa.Client.World;
 /// </summary>
 internal sealed class AttributeCell
 {
+    // The same name's cell in the store that last took this cell's replaced values: an entity keeps its two stores
+    // together, so the previous value goes there without a lookup of the name.
+    private VitalSignAttrData? _previousStore;
+    private AttributeCell? _previousCell;
+
     /// <summary>The stored value; none while <see cref="Held"/> is false.</summary>
     public object? Value { get; private set; }
 
@@ -16,4 +21,15 @@ internal sealed class AttributeCell
     public void Set(object? value) => (Value, Held) = (value, true);
 
     public void Empty() => (Value, Held) = (null, false);
+
+    /// <summary>The cell of the same name in <paramref name="previous"/>, found once per store it is asked for.</summary>
+    public AttributeCell In(VitalSignAttrData previous, string key)
+    {
+        if (_previousCell is null || !ReferenceEquals(_previousStore, previous))
+        {
+            (_previousStore, _previousCell) = (previous, previous.MessageCell(key));
+        }
+
+        return _previousCell;
+    }
 }

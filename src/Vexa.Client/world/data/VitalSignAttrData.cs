@@ -188,7 +188,7 @@ public sealed class VitalSignAttrData
 
         if (previous is not null && cell.Held)
         {
-            previous.MessageCell(key).Set(cell.Value);
+            cell.In(previous, key).Set(cell.Value);
         }
 
         cell.Set(bytes);

@@ -393,6 +393,11 @@ public sealed class PropertySyncTests : IDisposable
         Assert.Equal(new byte[] { 6 }, _data.Attrs!.GetProtoValue("RevivePosition"));
         Assert.False(_data.OldAttrs!.CheckCacheProtoMap("RevivePosition"));
         Assert.Null(_data.OldAttrs.GetProtoValue("RevivePosition"));
+
+        // The stores may come back in other roles: the replaced value still lands in this entity's previous store.
+        _data.UpdateWithAttr(List(Message(101, [7])), contrast: true);
+        Assert.Equal(new byte[] { 6 }, _data.OldAttrs.GetProtoValue("RevivePosition"));
+        Assert.Equal(new byte[] { 7 }, _data.Attrs.GetProtoValue("RevivePosition"));
     }
 
     private static SyncBaseInfo Message(uint index, byte[] bytes) => new() { Index = index, MsgValue = ByteString.CopyFrom(bytes) };
