@@ -12,6 +12,11 @@ internal sealed class AttributeCell
     private VitalSignAttrData? _previousStore;
     private AttributeCell? _previousCell;
 
+    public AttributeCell(VitalSignAttrData store) => Store = store;
+
+    /// <summary>The store the cell belongs to.</summary>
+    public VitalSignAttrData Store { get; }
+
     /// <summary>The stored value; none while <see cref="Held"/> is false.</summary>
     public object? Value { get; private set; }
 

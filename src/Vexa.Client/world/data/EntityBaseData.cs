@@ -795,11 +795,10 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
-    // One value of the list being applied with its attribute; a message value also with the cell it is kept in and
-    // the store of that cell, once found, so the contrast, the store and the read-back look its name up once.
+    // One value of the list being applied with its attribute; a message value also with the cell it is kept in, once
+    // found, so the contrast, the store and the read-back look its name up once.
     private record struct Applying(SyncBaseInfo Value, AttributeSlot Slot)
     {
-        public VitalSignAttrData? Store;
         public AttributeCell? Cell;
     }
 
@@ -913,12 +912,12 @@ public abstract class EntityBaseData : DynamicDataObject
     // The cell of a message value in the store, found once per value and store.
     private static AttributeCell CellOf(ref Applying item, VitalSignAttrData attrs)
     {
-        if (item.Cell is null || !ReferenceEquals(item.Store, attrs))
+        if (item.Cell is not { } cell || !ReferenceEquals(cell.Store, attrs))
         {
-            (item.Store, item.Cell) = (attrs, attrs.MessageCell(item.Slot.Name));
+            item.Cell = cell = attrs.MessageCell(item.Slot.Name);
         }
 
-        return item.Cell;
+        return cell;
     }
 
     private void Store(ref Applying item)
@@ -972,7 +971,7 @@ public abstract class EntityBaseData : DynamicDataObject
 
         // The cell is the name's for as long as its store lives, so it reads what a lookup of the name would, also
         // after an earlier handler wrote the name.
-        var stored = item.Cell is { } cell && ReferenceEquals(item.Store, attrs)
+        var stored = item.Cell is { } cell && ReferenceEquals(cell.Store, attrs)
             ? (cell.Held ? cell.Value : null)
             : ReadBack(slot.Name, value.PropValueCase, attrs);
         if (slot.IsState && value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value)

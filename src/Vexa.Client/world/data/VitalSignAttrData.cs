@@ -164,7 +164,7 @@ public sealed class VitalSignAttrData
     internal AttributeCell MessageCell(string key)
     {
         ref var cell = ref CollectionsMarshal.GetValueRefOrAddDefault(Made(ref _messages), key, out _);
-        return cell ??= new AttributeCell();
+        return cell ??= new AttributeCell(this);
     }
 
     /// <summary>
