@@ -17,27 +17,41 @@ public static class FrameDecoder
     public static void DecodeAll(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
         Action<MessageHandleData> onReceiveThread)
     {
-        while (buffer.TryCut(out var frame))
+        // The guard stays out of the loop so that the loop's state lives in registers; after a failure the loop
+        // goes on with the frame behind the dropped one.
+        var cmd = 0;
+        while (true)
         {
             try
             {
-                if (Decode(frame, records.Rent(socketName)) is not { } record)
-                {
-                    continue;
-                }
-
-                if (ReceiveThreadCommands.Contains(record.messageCmd))
-                {
-                    onReceiveThread(record);
-                }
-                else
-                {
-                    run.Hold(record);
-                }
+                DecodeFrames(buffer, socketName, records, run, onReceiveThread, ref cmd);
+                return;
             }
             catch (Exception e)
             {
-                Debuger.LogError($"[SocketUtils] 处理消息失败, cmd: {frame.Cmd}, 丢弃该帧: {e.GetType().Name}");
+                Debuger.LogError($"[SocketUtils] 处理消息失败, cmd: {cmd}, 丢弃该帧: {e.GetType().Name}");
+            }
+        }
+    }
+
+    private static void DecodeFrames(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
+        Action<MessageHandleData> onReceiveThread, ref int cmd)
+    {
+        while (buffer.TryCut(out var frame))
+        {
+            cmd = frame.Cmd;
+            if (Decode(frame, records.Rent(socketName)) is not { } record)
+            {
+                continue;
+            }
+
+            if (ReceiveThreadCommands.Contains(record.messageCmd))
+            {
+                onReceiveThread(record);
+            }
+            else
+            {
+                run.Hold(record);
             }
         }
     }
