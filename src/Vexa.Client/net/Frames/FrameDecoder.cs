@@ -37,22 +37,31 @@ public static class FrameDecoder
     private static void DecodeFrames(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
         Action<MessageHandleData> onReceiveThread, ref int cmd)
     {
-        while (buffer.TryCut(out var frame))
+        // The idle records are rented from a local head, so that renting stores nothing into the long-lived source.
+        var idle = records.TakeIdle();
+        try
         {
-            cmd = frame.Cmd;
-            if (Decode(frame, records.Rent(socketName)) is not { } record)
+            while (buffer.TryCut(out var frame))
             {
-                continue;
-            }
+                cmd = frame.Cmd;
+                if (Decode(frame, MessageHandleDataSource.Rent(ref idle, socketName)) is not { } record)
+                {
+                    continue;
+                }
 
-            if (ReceiveThreadCommands.Contains(record.messageCmd))
-            {
-                onReceiveThread(record);
+                if (ReceiveThreadCommands.Contains(record.messageCmd))
+                {
+                    onReceiveThread(record);
+                }
+                else
+                {
+                    run.Hold(record);
+                }
             }
-            else
-            {
-                run.Hold(record);
-            }
+        }
+        finally
+        {
+            records.GiveBack(idle);
         }
     }
 
