@@ -117,15 +117,16 @@ public sealed class DataBuffer
         var start = _start;
         var held = _end - start;
         var buff = _buff;
-        if (held >= Constants.HEAD_SUM_LEN && (uint)start <= (uint)(buff.Length - Constants.HEAD_SUM_LEN) && _buffLength == 0)
+        if (held >= Constants.HEAD_SUM_LEN && _buffLength == 0)
         {
-            var word = BinaryPrimitives.ReadUInt32LittleEndian(buff.AsSpan(start, Constants.HEAD_DATA_LEN));
+            var header = new ReadOnlySpan<byte>(buff, start, Constants.HEAD_SUM_LEN);
+            var word = BinaryPrimitives.ReadUInt32LittleEndian(header);
             var length = (int)(word & 0xFFFFFF);
             var whole = length + Constants.HEAD_DATA_LEN;
             if (length >= SmallestLength && length <= NetSettings.MaxFrameLength && held >= whole)
             {
                 frame = new ReceivedFrame(buff, start + Constants.HEAD_SUM_LEN, whole - Constants.HEAD_SUM_LEN,
-                    buff[start + Constants.HEAD_DATA_LEN] | buff[start + Constants.HEAD_DATA_LEN + 1] << 8, (byte)(word >> 24));
+                    BinaryPrimitives.ReadUInt16LittleEndian(header[Constants.HEAD_DATA_LEN..]), (byte)(word >> 24));
                 _start = start + whole;
                 if (_start == _end)
                 {

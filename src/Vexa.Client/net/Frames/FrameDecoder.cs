@@ -37,8 +37,12 @@ public static class FrameDecoder
     private static void DecodeFrames(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
         Action<MessageHandleData> onReceiveThread, ref int cmd)
     {
-        // The idle records are rented from a local head, so that renting stores nothing into the long-lived source.
+        // The idle records are rented from a local head and the messages held in a local run, joined to the read's
+        // run at the end, so that a frame stores nothing into the long-lived source or run.
         var idle = records.TakeIdle();
+        MessageHandleData? oldest = null;
+        MessageHandleData? newest = null;
+        var count = 0;
         try
         {
             while (buffer.TryCut(out var frame))
@@ -49,18 +53,21 @@ public static class FrameDecoder
                     continue;
                 }
 
-                if (ReceiveThreadCommands.Contains(record.messageCmd))
+                if (!ReceiveThreadCommands.Contains(record.messageCmd))
                 {
-                    onReceiveThread(record);
+                    ReceivedMessageRun.Hold(record, ref oldest, ref newest, ref count);
+                    continue;
                 }
-                else
-                {
-                    run.Hold(record);
-                }
+
+                // The receive-thread handler may hold the message in the read's run too: the ones before it go first.
+                run.Append(oldest, newest, count);
+                (oldest, newest, count) = (null, null, 0);
+                onReceiveThread(record);
             }
         }
         finally
         {
+            run.Append(oldest, newest, count);
             records.GiveBack(idle);
         }
     }
@@ -82,7 +89,7 @@ public static class FrameDecoder
             {
                 if (ProtoUtils.DeserializePbMsg(frame, handle.socketName, handle))
                 {
-                    MessageMirror.OnReceived(handle.isRPC, handle.messageCmd, handle.data);
+                    MessageMirror.OnReceived(handle);
                     return handle;
                 }
             }
