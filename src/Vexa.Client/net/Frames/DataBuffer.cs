@@ -117,7 +117,7 @@ public sealed class DataBuffer
         var start = _start;
         var held = _end - start;
         var buff = _buff;
-        if (held >= Constants.HEAD_SUM_LEN && _buffLength == 0)
+        if (held >= Constants.HEAD_SUM_LEN && _buffLength == 0 && !IsBroken)
         {
             var header = new ReadOnlySpan<byte>(buff, start, Constants.HEAD_SUM_LEN);
             var word = BinaryPrimitives.ReadUInt32LittleEndian(header);
