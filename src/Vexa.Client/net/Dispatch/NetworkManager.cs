@@ -129,11 +129,11 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         pairs.Clear();
     }
 
-    /// <summary>Adds a handler that runs on the receive thread (the server-time reply and the heartbeat only).</summary>
+    /// <summary>Adds a handler that runs on the receive thread (the server-time reply only).</summary>
     public void OnPreStaticMessage(int cmd, MessageHandle handler) =>
         preStaticKey2MessageHandleDic.AddOrUpdate(cmd, handler, (_, existing) => existing + handler);
 
-    /// <summary>Receive threads: the server-time reply and the heartbeat go to their receive-thread handler, the rest to the queue.</summary>
+    /// <summary>Receive threads: the server-time reply goes to its receive-thread handler, the rest to the queue.</summary>
     public void AddMessageHandleData(MessageHandleData? data)
     {
         if (data is not null && !HandledOnReceiveThread(data))
@@ -221,7 +221,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         }
     }
 
-    // The server-time reply and the heartbeat go to their handler here, on the receive thread, and no further.
+    // The server-time reply goes to its handler here, on the receive thread, and no further.
     private bool HandledOnReceiveThread(MessageHandleData data)
     {
         if (!ReceiveThreadCommands.IsServiceCommand(data.messageCmd))
