@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Client.World;
@@ -20,7 +18,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     /// <summary>The surface triggers the main player stands in, with their switches; kept for the view's lifetime.</summary>
     public readonly Dictionary<SceneObject, AudioSwitch> switches = [];
 
-    /// <summary>The view's local position as entity coordinates, as last handed to the entity.</summary>
+    /// <summary>The view's local position as entity coordinates, as last shown from the entity.</summary>
     public Vector3 m_TempPos;
 
     /// <summary>The shown entity as a hero, or null.</summary>
@@ -121,7 +119,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     private static AudioSwitch? MapDefaultSwitch() =>
         GameManager.Instance.m_map?.m_rootHelper?.@switch;
 
-    /// <summary>Each fixed step: the main player moves by what its entity gathered; other heroes move as every unit does.</summary>
+    /// <summary>Each fixed step: the main player's view shows where its entity's step took it; other heroes move as every unit does.</summary>
     public override void OnEnterFixFrame(Vector3 skillMove)
     {
         if (M_EntityBase is null)
@@ -140,8 +138,8 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     }
 
     /// <summary>
-    /// Moves the main player's character controller by the step's motion when the target point lies on the navigation
-    /// mesh, and hands the reached position to the entity, which decides whether to tell the server.
+    /// Shows the main player where its entity stands: the entity's step has already moved it through its body.
+    /// While a skill is aimed with the stopped joystick the model turns to the entity's facing.
     /// </summary>
     public void MainPlayerControl(Vector3 skillMove)
     {
@@ -150,55 +148,69 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
             return;
         }
 
-        if (hero.Is___JoySitckStop && !hero.InBlackHole)
+        if (hero.Is___JoySitckStop && !hero.InBlackHole && hero.Is___SkillJoyStick && !hero.ForbidDir)
         {
-            if (hero.Is___SkillJoyStick)
-            {
-                if (!hero.ForbidDir)
-                {
-                    OnAngelChangeMove(hero.EulerAngles.Y, true, 0f, false);
-                }
-            }
-            else if (!hero.ForbidMove)
-            {
-                HandPositionToEntity(hero);
-            }
+            OnAngelChangeMove(hero.EulerAngles.Y, true, 0f, false);
+        }
 
+        ShowEntityPosition(hero);
+    }
+
+    /// <summary>
+    /// The main player's view moves nothing itself: a move of its walks, skill moves, black-hole pull or ground
+    /// keeping goes through the hero's body in the world, and the view then stands where the body reached.
+    /// </summary>
+    public override void Move(Vector3 motion)
+    {
+        if (IsMainPlayerView && m_IsSyncPos && M_EntityBase is { } hero)
+        {
+            hero.MoveBody(motion, false);
+            ShowEntityPosition(hero);
             return;
         }
 
-        if (hero.ForbidMove)
+        base.Move(motion);
+    }
+
+    /// <summary>The main player's body takes the shape the model gave the view's character controller.</summary>
+    public override void OnActionOnViewCreateFinifh()
+    {
+        base.OnActionOnViewCreateFinifh();
+        if (IsMainPlayerView && M_EntityBase is { } hero && m_CharacterController is { } controller)
         {
+            hero.Body.Capsule.CopyShapeFrom(controller.Capsule);
+        }
+    }
+
+    /// <summary>The main player's lift out of the ground places its entity, which the view then shows.</summary>
+    protected override void LiftOutOfGround(Vector3 local)
+    {
+        if (IsMainPlayerView && m_IsSyncPos && M_EntityBase is { } hero)
+        {
+            hero.SetCurrentPos(local.X, local.Y, local.Z, false);
+            ShowEntityPosition(hero);
             return;
         }
 
-        Vector3 motion;
-        if (hero.InBlackHole)
+        base.LiftOutOfGround(local);
+    }
+
+    // Puts the view at the entity's position; through the character controller, when there is one, so that the
+    // triggers it enters and leaves hear of it.
+    private void ShowEntityPosition(HeroEntityBase hero)
+    {
+        var position = hero.Position();
+        if (m_CharacterController is { } controller)
         {
-            var raw = hero.M_EntityServerFrameMoveDir;
-            motion = hero.M_EntitySmoothMoveV3.UpdateMoveData(raw).CurMoveData;
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", raw, motion));
-            hero.ClearServerFrameMoveDir();
+            controller.Place(position);
         }
         else
         {
-            motion = hero.M_EntityMoveDir;
-            hero.M_EntityMoveDir = Vector3.Zero;
+            Transform.Position = position;
         }
 
-        if (m_CharacterController is { } controller && GameManager.Instance.IsPointOnNavMesh(controller.Transform.Position + motion))
-        {
-            Move(motion);
-        }
-
-        HandPositionToEntity(hero);
-        m_EntityPosition = Transform.LocalPosition;
-    }
-
-    private void HandPositionToEntity(HeroEntityBase hero)
-    {
         m_TempPos = Transform.LocalPosition;
-        hero.SetCollY_FilterSSPData(m_TempPos, false);
+        m_EntityPosition = m_TempPos;
     }
 
     /// <summary>Plays the event on the view's object; the bank is the middleware's business.</summary>

@@ -87,15 +87,15 @@ public sealed class HeroViewTests : IDisposable
     }
 
     [Fact]
-    public void Off_the_navigation_mesh_the_main_players_step_is_dropped_and_its_place_still_handed_to_the_entity()
+    public void Off_the_navigation_mesh_the_main_players_step_is_dropped_and_the_view_shows_where_the_entity_stays()
     {
         var view = Enter(mainPlayer: true);
         var hero = (HeroEntityBase)_controller.M_Curr!;
-        view.Transform.LocalPosition = new Vector3(2, 0, 3);
+        hero.SetCurrentPos(2, 0, 3, false);
         hero.Is___JoySitckStop = false;
         hero.M_EntityMoveDir = new Vector3(1, 0, 0);
 
-        view.OnEnterFixFrame(Vector3.Zero);
+        hero.EnterFrame();
 
         Assert.Equal(Vector3.Zero, hero.M_EntityMoveDir);
         Assert.Equal(new Vector3(2, 0, 3), view.Transform.LocalPosition);
