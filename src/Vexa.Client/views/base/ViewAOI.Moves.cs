@@ -104,9 +104,15 @@ public abstract partial class ViewAOI
         {
             return;
         }
-        entity.SetCurrentPos(target.X, Transform.LocalPosition.Y, target.Z, true);
+        ArriveAt(target, true);
         entity.ClientExecuteWayPoint(true, true);
     }
+
+    /// <summary>
+    /// The end of a timed move: the entity takes the move's end across the ground at the view's height; the
+    /// listeners hear of it when <paramref name="notify"/> is set.
+    /// </summary>
+    protected virtual void ArriveAt(Vector3 end, bool notify) => m_entity?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, notify);
 
     /// <summary>
     /// Turns the model the shortest way to <paramref name="yaw"/>: not at all within 1°, at once below 2° or without

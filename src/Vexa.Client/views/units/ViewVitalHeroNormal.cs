@@ -182,6 +182,23 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
         }
     }
 
+    /// <summary>
+    /// The main player's timed move ends with the rest of the way to its end through the body, so that a wall that
+    /// stopped the move still stops the hero.
+    /// </summary>
+    protected override void ArriveAt(Vector3 end, bool notify)
+    {
+        if (IsMainPlayerView && m_IsSyncPos && M_EntityBase is { } hero)
+        {
+            var at = hero.Position();
+            hero.MoveBody(new Vector3(end.X - at.X, 0f, end.Z - at.Z), notify);
+            ShowEntityPosition(hero);
+            return;
+        }
+
+        base.ArriveAt(end, notify);
+    }
+
     /// <summary>The main player's lift out of the ground places its entity, which the view then shows.</summary>
     protected override void LiftOutOfGround(Vector3 local)
     {

@@ -106,7 +106,7 @@ public partial class ViewVitalNPCNormal
             IsOpenCollision(true);
         }
         M_isSkillMove = false;
-        M_EntityBase?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, true);
+        ArriveAt(end, true);
         done?.Invoke(true);
     }
 
