@@ -6,10 +6,14 @@ namespace Vexa.Engine;
 /// An upright capsule (<see cref="Height"/>, <see cref="Radius"/>, <see cref="Center"/>) that works out where a move
 /// from a position ends without passing through colliders: a sideways move stops at what stands higher than
 /// <see cref="StepOffset"/> above the feet, climbs what is lower, and a downward move lands on the first collider
-/// below. It moves no object itself, so a caller that keeps a position of its own can move it through the world.
+/// below; a move longer than the radius is taken in pieces, so that it does not jump over a wall. It moves no
+/// object itself, so a caller that keeps a position of its own can move it through the world.
 /// </summary>
 public sealed class CharacterCapsule
 {
+    // A move is cut into at most this many pieces; a longer jump than that many radii may pass a thin wall.
+    private const int MaxPieces = 64;
+
     private readonly Collider[] _touching = new Collider[16];
 
     public float Height { get; set; } = 2f;
@@ -39,17 +43,28 @@ public sealed class CharacterCapsule
         }
 
         var flags = CollisionFlags.None;
-        var start = position;
         var at = position;
         var sideways = new Vector3(motion.X, 0f, motion.Z);
-        if (sideways.LengthSquared() > 0f && Blocked(start, start + sideways, own, out var pushed))
+        float length = sideways.Length();
+        if (length > 0f)
         {
-            flags |= CollisionFlags.Sides;
-            at = pushed;
-        }
-        else
-        {
-            at += sideways;
+            // A move longer than the radius goes in pieces no longer than it: the capsule then overlaps any wall in
+            // its way before it could land beyond it.
+            int pieces = Radius > 0f ? Math.Clamp((int)MathF.Ceiling(length / Radius), 1, MaxPieces) : 1;
+            var piece = sideways / pieces;
+            for (int i = 0; i < pieces; i++)
+            {
+                var from = at;
+                if (Blocked(from, from + piece, own, out var pushed))
+                {
+                    flags |= CollisionFlags.Sides;
+                    at = pushed;
+                }
+                else
+                {
+                    at = from + piece;
+                }
+            }
         }
 
         float feet = FeetOffset();

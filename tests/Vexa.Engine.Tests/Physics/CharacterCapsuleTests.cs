@@ -55,6 +55,20 @@ public sealed class CharacterCapsuleTests : IDisposable
         Assert.True(foreign.X < 0.4f, $"the foreign wall let the capsule reach {foreign.X}");
     }
 
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(6f)]
+    public void A_move_far_past_a_thin_wall_stops_at_the_wall_instead_of_landing_beyond_it(float distance)
+    {
+        Box(new Vector3(1.25f, 1f, 0f), new Vector3(0.5f, 2f, 4f));
+        var position = Vector3.Zero;
+
+        var flags = Capsule().Move(ref position, new Vector3(distance, 0f, 0f), null);
+
+        Assert.True(flags.HasFlag(CollisionFlags.Sides));
+        Assert.InRange(position.X, 0.55f, 0.61f);
+    }
+
     [Fact]
     public void A_motion_that_is_not_finite_moves_nothing()
     {

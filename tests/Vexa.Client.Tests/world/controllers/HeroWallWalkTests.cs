@@ -87,6 +87,22 @@ public sealed class HeroWallWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_dash_into_the_wall_ends_short_of_it_and_the_view_stands_where_the_hero_does()
+    {
+        _ground.Bed.CompleteLoads();
+        var hero = _player.Hero!;
+        hero.ActionOnViewCreateFinish?.Invoke();
+        var ended = new List<bool>();
+
+        hero.SkillViewSmooth(new Vector3(0f, 0f, 3f), 0.5f, SkillEditor.MoveLabel.Normal, SkillEditor.MoveType.Dash, string.Empty, ended.Add);
+        _ground.Bed.Base.Host.RunFrames(60, 1f / 60f);
+
+        Assert.Equal([true], ended);
+        Assert.InRange(hero.Position().Z, WallFace - hero.Body.Capsule.Radius - 0.05f, WallFace - hero.Body.Capsule.Radius);
+        Assert.Equal(hero.Position(), ViewFactory.GetView(hero)!.Transform.Position);
+    }
+
+    [Fact]
     public void Once_the_model_has_loaded_the_body_has_the_height_and_radius_of_the_view_s_character_controller()
     {
         _ground.Bed.CompleteLoads();
