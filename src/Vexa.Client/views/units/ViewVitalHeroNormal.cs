@@ -26,6 +26,9 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
 
     private bool IsMainPlayerView => M_EntityBase is { IsMainPlayer: true } && !HeroEntityBase.g_testModel;
 
+    // The main player whose position this view shows; none for other heroes and for the GM panel's still copies.
+    private HeroEntityBase? ShownMainPlayer => IsMainPlayerView && m_IsSyncPos ? M_EntityBase : null;
+
     public override void Create(EntityObject entity)
     {
         base.Create(entity);
@@ -162,7 +165,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     /// </summary>
     public override void Move(Vector3 motion)
     {
-        if (IsMainPlayerView && m_IsSyncPos && M_EntityBase is { } hero)
+        if (ShownMainPlayer is { } hero)
         {
             hero.MoveBody(motion, false);
             ShowEntityPosition(hero);
@@ -176,7 +179,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     public override void OnActionOnViewCreateFinifh()
     {
         base.OnActionOnViewCreateFinifh();
-        if (IsMainPlayerView && M_EntityBase is { } hero && m_CharacterController is { } controller)
+        if (ShownMainPlayer is { } hero && m_CharacterController is { } controller)
         {
             hero.Body.Capsule.CopyShapeFrom(controller.Capsule);
         }
@@ -188,7 +191,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     /// </summary>
     protected override void ArriveAt(Vector3 end, bool notify)
     {
-        if (IsMainPlayerView && m_IsSyncPos && M_EntityBase is { } hero)
+        if (ShownMainPlayer is { } hero)
         {
             var at = hero.Position();
             hero.MoveBody(new Vector3(end.X - at.X, 0f, end.Z - at.Z), notify);
@@ -202,7 +205,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     /// <summary>The main player's lift out of the ground places its entity, which the view then shows.</summary>
     protected override void LiftOutOfGround(Vector3 local)
     {
-        if (IsMainPlayerView && m_IsSyncPos && M_EntityBase is { } hero)
+        if (ShownMainPlayer is { } hero)
         {
             hero.SetCurrentPos(local.X, local.Y, local.Z, false);
             ShowEntityPosition(hero);
@@ -217,7 +220,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     private void ShowEntityPosition(HeroEntityBase hero)
     {
         var position = hero.Position();
-        if (m_CharacterController is { } controller)
+        if (m_CharacterController is { IsActiveAndEnabled: true } controller)
         {
             controller.Place(position);
         }

@@ -433,6 +433,12 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     private void OnBornPosition(Vector3 pos)
     {
         m_EntityMoveDir = pos - currentPos;
+        // The main player moves from its born place even before a view exists to place it there.
+        if (IsMainPlayer && ActionOnBirthPos is null)
+        {
+            SetCurrentPos(pos.X, pos.Y, pos.Z, true);
+        }
+
         ActionOnBirthPos?.Invoke(pos);
         if (Swm is not null && IsPvpFaction && !IsMainPlayer)
         {
