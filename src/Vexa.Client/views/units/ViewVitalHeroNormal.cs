@@ -160,8 +160,8 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     }
 
     /// <summary>
-    /// The main player's view moves nothing itself: a move of its walks, skill moves, black-hole pull or ground
-    /// keeping goes through the hero's body in the world, and the view then stands where the body reached.
+    /// The main player's view moves nothing itself: a move of its path walks, skill moves or ground keeping goes
+    /// through the hero's body in the world, and the view then stands where the body reached.
     /// </summary>
     public override void Move(Vector3 motion)
     {

@@ -321,11 +321,10 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     /// Moves the hero by <paramref name="motion"/> through its body and takes the reached position, which the caller's
     /// view then shows; the listeners hear of it when <paramref name="notify"/> is set.
     /// </summary>
-    public Vector3 MoveBody(Vector3 motion, bool notify)
+    public void MoveBody(Vector3 motion, bool notify)
     {
         var at = Body.Move(currentPos, motion, OwnView());
         SetCurrentPos(at.X, at.Y, at.Z, notify);
-        return at;
     }
 
     // The hero's own view, whose colliders never block its body.

@@ -103,6 +103,33 @@ public sealed class HeroWallWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_sunk_into_the_ground_is_lifted_where_the_world_keeps_it_and_the_next_step_shows_it_there()
+    {
+        var map = new Vexa.Client.Maps.GameMap { m_rootHelper = new SceneObject("MapRoot").AddComponent<Vexa.Client.Resources.MapRootHelper>() };
+        GameManager.Instance.m_map = map;
+        try
+        {
+            _ground.Bed.CompleteLoads();
+            var hero = _player.Hero!;
+            hero.ActionOnViewCreateFinish?.Invoke();
+            var view = (Vexa.Client.Views.ViewVitalNPCNormal)ViewFactory.GetView(hero)!;
+            hero.SetCurrentPos(1f, -0.8f, 0f, false);
+            view.OnEnterFixFrame(Vector3.Zero);
+
+            view.OnFixUpdate();
+            _ground.Bed.World.EnterFrame(_frame++);
+
+            Assert.Equal(new Vector3(1f, 0.5f, 0f), hero.Position());
+            Assert.Equal(hero.Position(), view.Transform.Position);
+        }
+        finally
+        {
+            GameManager.Instance.m_map = null;
+            map.Release();
+        }
+    }
+
+    [Fact]
     public void Once_the_model_has_loaded_the_body_has_the_height_and_radius_of_the_view_s_character_controller()
     {
         _ground.Bed.CompleteLoads();
