@@ -130,6 +130,23 @@ public sealed class HeroWallWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_in_the_air_falls_onto_the_ground_in_the_world_and_the_view_falls_with_it()
+    {
+        _ground.Bed.CompleteLoads();
+        var hero = _player.Hero!;
+        hero.ActionOnViewCreateFinish?.Invoke();
+        var view = ViewFactory.GetView(hero)!;
+        hero.SetCurrentPos(1f, 2f, 0f, false);
+        view.Transform.Position = hero.Position();
+
+        _ground.Bed.Base.Host.RunFrames(240);
+
+        // Ground keeping counts a view within 6 cm above the ground as standing on it.
+        Assert.InRange(hero.Position().Y, 0f, 0.06f);
+        Assert.Equal(hero.Position(), view.Transform.Position);
+    }
+
+    [Fact]
     public void Once_the_model_has_loaded_the_body_has_the_height_and_radius_of_the_view_s_character_controller()
     {
         _ground.Bed.CompleteLoads();
