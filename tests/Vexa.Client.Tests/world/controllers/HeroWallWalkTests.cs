@@ -7,8 +7,9 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Tests.World.Controllers;
 
 /// <summary>
-/// The main player walks into a wall with W held: the world works the position out once, so the wall stops the hero
-/// whether or not its model has loaded, and the view shows the very place the wire is given.
+/// The main player beside a wall on flat ground: the world works its position out once, so the wall stops a walk or a
+/// dash whether or not the model has loaded, a fall and a lift out of the ground are kept by the world, and the view
+/// shows the very place the wire is given.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class HeroWallWalkTests : IDisposable
