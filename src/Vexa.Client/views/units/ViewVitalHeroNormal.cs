@@ -202,6 +202,19 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
         base.ArriveAt(end, notify);
     }
 
+    /// <summary>The main player is placed by the world, its body putting it on the ground; the view then stands there.</summary>
+    protected override void PlaceUnit(Vector3 p)
+    {
+        if (ShownMainPlayer is { } hero)
+        {
+            hero.PlaceBody(p, onGround: !M_IsStayInAir);
+            ShowEntityPosition(hero);
+            return;
+        }
+
+        base.PlaceUnit(p);
+    }
+
     /// <summary>The main player's lift out of the ground places its entity, which the view then shows.</summary>
     protected override void LiftOutOfGround(Vector3 local)
     {

@@ -327,6 +327,16 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         SetCurrentPos(at.X, at.Y, at.Z, notify);
     }
 
+    /// <summary>
+    /// Places the hero at <paramref name="position"/> without collisions, as the server or its birth puts it; with
+    /// <paramref name="onGround"/> its body stands it on the ground there. The listeners hear of it.
+    /// </summary>
+    public void PlaceBody(Vector3 position, bool onGround)
+    {
+        var at = onGround ? Body.OnGround(position) : position;
+        SetCurrentPos(at.X, at.Y, at.Z, true);
+    }
+
     // The hero's own view, whose colliders never block its body.
     private Transform? OwnView() => ViewFactory.GetView(this)?.SceneObject.Transform;
 

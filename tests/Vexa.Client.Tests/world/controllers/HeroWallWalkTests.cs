@@ -8,8 +8,8 @@ namespace Vexa.Client.Tests.World.Controllers;
 
 /// <summary>
 /// The main player beside a wall on flat ground: the world works its position out once, so the wall stops a walk or a
-/// dash whether or not the model has loaded, a fall and a lift out of the ground are kept by the world, and the view
-/// shows the very place the wire is given.
+/// dash whether or not the model has loaded, a fall, a lift out of the ground and a server's placement are kept by the
+/// world, and the view shows the very place the wire is given.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class HeroWallWalkTests : IDisposable
@@ -145,6 +145,24 @@ public sealed class HeroWallWalkTests : IDisposable
         // Ground keeping counts a view within 6 cm above the ground as standing on it.
         Assert.InRange(hero.Position().Y, 0f, 0.06f);
         Assert.Equal(hero.Position(), view.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(Model.ViewWithoutModel)]
+    [InlineData(Model.Loaded)]
+    public void A_server_correction_stands_the_hero_on_the_ground_in_the_world_whether_or_not_its_model_has_loaded(Model model)
+    {
+        _ground.Bed.CompleteLoads();
+        var hero = _player.Hero!;
+        if (model == Model.Loaded)
+        {
+            hero.ActionOnViewCreateFinish?.Invoke();
+        }
+
+        hero.DoForceMove!(new Vector3(2f, 1f, 0f));
+
+        Assert.Equal(new Vector3(2f, 0.6f * hero.Body.Capsule.Radius, 0f), hero.Position());
+        Assert.Equal(hero.Position(), ViewFactory.GetView(hero)!.Transform.Position);
     }
 
     [Fact]
