@@ -6,8 +6,8 @@ namespace Vexa.Client.World;
 
 /// <summary>
 /// The main player's hero in the world's physics: an upright capsule that works out where each move of the hero
-/// ends, against the colliders of the scene. It exists with the hero, before any model has loaded; once the model
-/// is there it takes the model's height.
+/// ends, against the colliders of the scene, and where a placement stands it on the ground. It exists with the hero,
+/// before any model has loaded; once the model is there it takes the model's height.
 /// </summary>
 public sealed class HeroBody
 {
