@@ -25,10 +25,13 @@ public abstract partial class ViewAOI
     public readonly List<float> processList = [];
     public List<Vector3> pathPoints = [];
 
+    /// <summary>A copy of an entity's view that stands where it was put and never moves the entity (the GM panel's).</summary>
+    protected virtual bool IsStillCopy => false;
+
     /// <summary>Walks the view to the entity's next way-point at the entity's speed.</summary>
     public void OnDoPathMove(Vector3 next)
     {
-        if (m_entity is not { M_IsAlive: true } entity)
+        if (IsStillCopy || m_entity is not { M_IsAlive: true } entity)
         {
             return;
         }

@@ -29,6 +29,9 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     // The main player whose position this view shows; none for other heroes and for the GM panel's still copies.
     private HeroEntityBase? ShownMainPlayer => IsMainPlayerView && m_IsSyncPos ? M_EntityBase : null;
 
+    /// <summary>A copy of the main player's view, made for the GM panel: the hero's position is never its business.</summary>
+    protected override bool IsStillCopy => M_EntityBase is { IsMainPlayer: true } && ShownMainPlayer is null;
+
     public override void Create(EntityObject entity)
     {
         base.Create(entity);
@@ -202,7 +205,10 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
         base.ArriveAt(end, notify);
     }
 
-    /// <summary>The main player is placed by the world, its body putting it on the ground; the view then stands there.</summary>
+    /// <summary>
+    /// The main player is placed by the world, its body putting it on the ground; the view then stands there. A still
+    /// copy is placed alone.
+    /// </summary>
     protected override void PlaceUnit(Vector3 p)
     {
         if (ShownMainPlayer is { } hero)
@@ -212,7 +218,27 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
             return;
         }
 
+        if (IsStillCopy)
+        {
+            var at = M_IsStayInAir ? p : SetPosOnGround(p);
+            Transform.Position = at;
+            m_EntityPosition = at;
+            return;
+        }
+
         base.PlaceUnit(p);
+    }
+
+    /// <summary>A still copy stops its move without putting the hero where the copy stands or breaking the hero's path.</summary>
+    public override void KillLerpMover_StopInPlace(bool force)
+    {
+        if (IsStillCopy)
+        {
+            LerpMover1?.Kill();
+            return;
+        }
+
+        base.KillLerpMover_StopInPlace(force);
     }
 
     /// <summary>The main player's lift out of the ground places its entity, which the view then shows.</summary>

@@ -127,6 +127,31 @@ public sealed class HeroViewTests : IDisposable
     }
 
     [Fact]
+    public void The_gm_panels_copies_stand_still_and_never_move_the_hero_or_its_own_view()
+    {
+        var own = Enter(mainPlayer: true);
+        var hero = _controller.Hero!;
+        hero.modelDataCell = new VexaProjectDef.ModelDataCell();
+        hero.SetCurrentPos(1, 0, 1, false);
+        own.OnEnterFixFrame(Vector3.Zero);
+
+        _controller.AddPlayerViewNew(new Vector3(4, 0, 6));
+        var copy = (ViewVitalAnim)hero.testModels[0];
+        hero.EnterFrame();
+        var whileShown = (hero.Position(), own.Transform.Position);
+        hero.Speed = 0;
+        hero.DoPathMove!(new Vector3(2, 0, 2));
+        var copyAfterTheJump = copy.Transform.Position;
+        _controller.ClearPlayerView();
+        hero.EnterFrame();
+
+        Assert.Equal((new Vector3(1, 0, 1), new Vector3(1, 0, 1)), whileShown);
+        Assert.Equal(new Vector3(4, 0, 6), copyAfterTheJump);
+        Assert.Equal(new Vector3(2, 0, 2), hero.Position());
+        Assert.Equal(new Vector3(2, 0, 2), own.Transform.Position);
+    }
+
+    [Fact]
     public void A_hero_without_a_model_row_gets_no_copy()
     {
         Enter(mainPlayer: true);
