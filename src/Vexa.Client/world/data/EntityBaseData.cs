@@ -1,4 +1,5 @@
 using System.Globalization;
+using Google.Protobuf;
 using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
@@ -27,6 +28,10 @@ public abstract class EntityBaseData : DynamicDataObject
     // The stored bytes that pbPos was parsed from: stored values are never written in place, so the same array
     // means the same position.
     private object? _pbPosBytes;
+
+    // Three tagged 32-bit floats.
+    private const int PlainPositionSize = 15;
+    private ProtoMsg.Vector3 _positionParse = new();
     private string? _tagFlag;
     private ulong _tagFlagId;
 
@@ -374,12 +379,37 @@ public abstract class EntityBaseData : DynamicDataObject
     public ProtoMsg.Vector3? ParsedPosition(object? bytes) =>
         bytes is not null && ReferenceEquals(bytes, _pbPosBytes) ? pbPos : null;
 
+    // Positions arrive many times a second for every unit, so they are parsed into one kept message: its readers
+    // copy it (see ParsedPosition) and never keep it. Absent fields read zero, as in a new message.
+    private ProtoMsg.Vector3? ParsePosition(byte[] bytes)
+    {
+        var into = _positionParse;
+        into.X = into.Y = into.Z = 0f;
+        try
+        {
+            into.MergeFrom((ReadOnlySpan<byte>)bytes);
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[Deserialize] : CMD {0} , data : {1} bytes , e: {2}", Vector3Cmd, bytes.Length, e.Message));
+            _positionParse = new ProtoMsg.Vector3();
+            return null;
+        }
+
+        if (into.CalculateSize() > PlainPositionSize)
+        {
+            // Fields beyond the three coordinates would pile up in a kept message: the next parse starts afresh.
+            _positionParse = new ProtoMsg.Vector3();
+        }
+        return into;
+    }
+
     /// <summary>Decodes a "Position" value into <see cref="Pos"/> first, then calls the name's handlers in registration order.</summary>
     public void OnAttributeChange(string key, object? value)
     {
         if (key == PositionName && value is byte[] bytes)
         {
-            pbPos = ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
+            pbPos = ParsePosition(bytes);
             _pbPosBytes = pbPos is null ? null : bytes;
             if (pbPos is not null)
             {
