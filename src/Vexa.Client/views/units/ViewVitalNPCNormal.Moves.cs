@@ -179,7 +179,8 @@ public partial class ViewVitalNPCNormal
         {
             return;
         }
-        PlaceWithoutCollision(() =>
+        SetCollisionForPlacing(false);
+        try
         {
             if (m_entity?.EntityType == E_EntityType.BulletEntity)
             {
@@ -192,7 +193,11 @@ public partial class ViewVitalNPCNormal
             Transform.Position = p;
             m_EntityPosition = p;
             M_EntityBase?.SetCurrentPos(p.X, p.Y, p.Z, true);
-        });
+        }
+        finally
+        {
+            SetCollisionForPlacing(true);
+        }
     }
 
     /// <summary>Places the view where the unit is born or re-placed.</summary>
@@ -203,7 +208,15 @@ public partial class ViewVitalNPCNormal
             Debuger.LogWarning(TagFlag + " OnBirthPos ignored during a skill move: " + p);
             return;
         }
-        PlaceWithoutCollision(() => UpdatePos(BirthHeight(p)));
+        SetCollisionForPlacing(false);
+        try
+        {
+            UpdatePos(BirthHeight(p));
+        }
+        finally
+        {
+            SetCollisionForPlacing(true);
+        }
     }
 
     /// <summary>
@@ -318,24 +331,13 @@ public partial class ViewVitalNPCNormal
         unit.ChangeState(moving ? GameKeyCommand.MoveCommand : GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(state, null), false);
     }
 
-    private void PlaceWithoutCollision(Action place)
+    // A placement is no walk: the controller's collision is off (and the forced-position state on) while it runs.
+    private void SetCollisionForPlacing(bool collides)
     {
-        ForceSetPosState = true;
+        ForceSetPosState = !collides;
         if (m_CharacterController is not null)
         {
-            m_CharacterController.Enabled = false;
-        }
-        try
-        {
-            place();
-        }
-        finally
-        {
-            if (m_CharacterController is not null)
-            {
-                m_CharacterController.Enabled = true;
-            }
-            ForceSetPosState = false;
+            m_CharacterController.Enabled = collides;
         }
     }
 
