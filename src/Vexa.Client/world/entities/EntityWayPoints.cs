@@ -128,10 +128,10 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
         var callback = action;
         if (owner.IsMainPlayer)
         {
-            GlobalEvent.AutoBattleEvent.Invoke("FindingPath", true);
+            GlobalEvent.AutoBattleEvent.Invoke("FindingPath", SmallBoxes.Of(true));
             callback = reached =>
             {
-                GlobalEvent.AutoBattleEvent.Invoke("FindingPath", false);
+                GlobalEvent.AutoBattleEvent.Invoke("FindingPath", SmallBoxes.Of(false));
                 action?.Invoke(reached);
             };
         }
