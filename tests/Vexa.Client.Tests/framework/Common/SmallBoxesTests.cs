@@ -2,6 +2,7 @@ using Vexa.Client.Framework;
 
 namespace Vexa.Client.Tests.Framework.Common;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SmallBoxesTests
 {
     [Theory]
