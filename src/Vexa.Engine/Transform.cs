@@ -8,7 +8,8 @@ namespace Vexa.Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = [];
+    // Made at the first child: most objects of a scene have none.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -22,7 +23,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Number of direct children.</summary>
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
     public Vector3 LocalPosition
     {
@@ -119,7 +120,8 @@ public sealed class Transform
     public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(Rotation));
 
     /// <summary>The child at <paramref name="index"/> in sibling order.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) =>
+        _children is { } children ? children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, "The transform has no children.");
 
     /// <summary>The descendant at a path of child names such as "a/b/c", or null.</summary>
     public Transform? Find(string path)
@@ -149,7 +151,12 @@ public sealed class Transform
 
     private Transform? LiveChildNamed(ReadOnlySpan<char> name)
     {
-        foreach (var child in _children)
+        if (_children is not { } children)
+        {
+            return null;
+        }
+
+        foreach (var child in children)
         {
             if (!child.SceneObject.IsDestroyed && name.SequenceEqual(child.SceneObject.Name))
             {
@@ -191,7 +198,7 @@ public sealed class Transform
         }
         else
         {
-            parent._children.Add(this);
+            (parent._children ??= []).Add(this);
         }
 
         Moved();
@@ -208,7 +215,7 @@ public sealed class Transform
     }
 
     /// <summary>This transform's place among its parent's children, or among the top-level objects; 0 is the first.</summary>
-    public int GetSiblingIndex() => Parent is null ? SceneObject.Loop.RootIndexOf(SceneObject) : Parent._children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? SceneObject.Loop.RootIndexOf(SceneObject) : Parent._children?.IndexOf(this) ?? -1;
 
     /// <summary>
     /// Moves this transform to <paramref name="index"/> among its siblings, shifting the others; an index before
@@ -222,11 +229,11 @@ public sealed class Transform
         }
         else
         {
-            SiblingOrder.Move(Parent._children, this, index);
+            SiblingOrder.Move(Parent._children ??= [], this, index);
         }
     }
 
-    internal IReadOnlyList<Transform> Children => _children;
+    internal IReadOnlyList<Transform> Children => _children ?? (IReadOnlyList<Transform>)[];
 
     internal void DetachFromParent()
     {
@@ -236,7 +243,7 @@ public sealed class Transform
         }
         else
         {
-            Parent._children.Remove(this);
+            Parent._children?.Remove(this);
         }
     }
 
@@ -265,11 +272,16 @@ public sealed class Transform
             }
         }
 
-        for (int i = 0; i < _children.Count; i++)
+        if (_children is not { } children)
         {
-            if (_children[i].CollidersBelow > 0)
+            return;
+        }
+
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].CollidersBelow > 0)
             {
-                _children[i].Moved();
+                children[i].Moved();
             }
         }
     }
