@@ -24,6 +24,7 @@ public abstract partial class ViewAOI
     public Vector2 tMid;
     public readonly List<float> processList = [];
     public List<Vector3> pathPoints = [];
+    private readonly Stack<PathMoveStep> _idlePathSteps = new();
 
     /// <summary>A copy of an entity's view that stands where it was put and never moves the entity (the GM panel's).</summary>
     protected virtual bool IsStillCopy => false;
@@ -67,38 +68,18 @@ public abstract partial class ViewAOI
             return;
         }
 
-        Tween? tween = null;
-        tween = Tween.To(() => pathStartPos, value =>
-            {
-                moveMotion = value - Transform.LocalPosition;
-                moveMotion.Y = 0f;
-                OnAOIObjectMoveing(moveMotion);
-                m_EntityPosition = value;
-                var at = Transform.LocalPosition;
-                entity.SetCurrentPos(at.X, at.Y, at.Z, true);
-            }, next, duration)
-            .SetEase(Ease.Linear)
-            .SetUpdate(isBullet ? TweenUpdateType.Normal : TweenUpdateType.Fixed)
-            .OnUpdate(() =>
-            {
-                if (entity.IsNeedListenPathUpdate)
-                {
-                    if (entity.CheckClientMainPlayerFindingPath())
-                    {
-                        tween!.ClearOnComplete();
-                        tween.Kill();
-                        entity.ClientExecuteWayPoint(true, false);
-                    }
-                    return;
-                }
-                e_AirState = isBullet ? E_AirState.StayInAir : E_AirState.GriDownSpeed;
-            })
-            .OnComplete(() =>
-            {
-                tween!.ClearOnComplete();
-                OnPathMoveLerpComplete(next);
-            });
-        LerpMover1 = tween;
+        LerpMover1 = PathMoveStep.Start(this, _idlePathSteps, entity, next, duration, isBullet);
+    }
+
+    /// <summary>One step of a path walk: the horizontal motion to the model, the position back into the entity.</summary>
+    internal void PathMoveTo(Vector3 value, AOIEntityObject entity)
+    {
+        moveMotion = value - Transform.LocalPosition;
+        moveMotion.Y = 0f;
+        OnAOIObjectMoveing(moveMotion);
+        m_EntityPosition = value;
+        var at = Transform.LocalPosition;
+        entity.SetCurrentPos(at.X, at.Y, at.Z, true);
     }
 
     public void OnPathMoveLerpComplete(Vector3 target)

@@ -179,7 +179,8 @@ public partial class ViewVitalNPCNormal
         {
             return;
         }
-        PlaceWithoutCollision(() =>
+        SetCollisionForPlacing(false);
+        try
         {
             if (m_entity?.EntityType == E_EntityType.BulletEntity)
             {
@@ -189,7 +190,11 @@ public partial class ViewVitalNPCNormal
             {
                 PlaceUnit(p);
             }
-        });
+        }
+        finally
+        {
+            SetCollisionForPlacing(true);
+        }
     }
 
     /// <summary>Places a unit where the server or its birth puts it: on the ground, unless it stays in the air.</summary>
@@ -203,7 +208,8 @@ public partial class ViewVitalNPCNormal
             Debuger.LogWarning(TagFlag + " OnBirthPos ignored during a skill move: " + p);
             return;
         }
-        PlaceWithoutCollision(() =>
+        SetCollisionForPlacing(false);
+        try
         {
             if (m_entity?.EntityType == E_EntityType.BulletEntity)
             {
@@ -213,7 +219,11 @@ public partial class ViewVitalNPCNormal
             {
                 PlaceUnit(p);
             }
-        });
+        }
+        finally
+        {
+            SetCollisionForPlacing(true);
+        }
     }
 
     /// <summary>
@@ -320,24 +330,13 @@ public partial class ViewVitalNPCNormal
         unit.ChangeState(moving ? GameKeyCommand.MoveCommand : GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(state, null), false);
     }
 
-    private void PlaceWithoutCollision(Action place)
+    // A placement is no walk: the controller's collision is off (and the forced-position state on) while it runs.
+    private void SetCollisionForPlacing(bool collides)
     {
-        ForceSetPosState = true;
+        ForceSetPosState = !collides;
         if (m_CharacterController is not null)
         {
-            m_CharacterController.Enabled = false;
-        }
-        try
-        {
-            place();
-        }
-        finally
-        {
-            if (m_CharacterController is not null)
-            {
-                m_CharacterController.Enabled = true;
-            }
-            ForceSetPosState = false;
+            m_CharacterController.Enabled = collides;
         }
     }
 

@@ -360,7 +360,10 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         var blackHole = InBlackHole;
         if (Vector3.DistanceSquared(currentPos, m_oldPos) < EqualitySquared && ClientRotToServerRot == m_oldServerRot && !blackHole)
         {
-            Debuger.Log(TagFlag + " SendSyncMoveMsg no change ----- no SendSyncMoveMsg");
+            if (Debuger.EnableLog)
+            {
+                Debuger.Log(TagFlag + " SendSyncMoveMsg no change ----- no SendSyncMoveMsg");
+            }
             return;
         }
         var forbidMove = ForbidMove;
