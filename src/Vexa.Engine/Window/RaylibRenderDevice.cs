@@ -56,12 +56,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
         var from = Card(source);
         var to = Card(destination);
-        if (shader is null && source.Width == destination.Width && source.Height == destination.Height)
-        {
-            FramebufferCopy.Colour(from.Frame.Id, to.Frame.Id, source.Width, source.Height);
-            Drawn(to);
-            return;
-        }
         shader?.Prepare(material!, _card);
         Raylib.BeginTextureMode(to.Frame);
         Rlgl.DisableDepthTest();
