@@ -227,6 +227,7 @@ public abstract class Component
 
         CancelAllRepeats();
         IsDestroyed = true;
+        _sceneObject?.Loop.NoteComponentDestroyed();
         if (this is Collider collider)
         {
             collider.Grid?.Remove(collider);

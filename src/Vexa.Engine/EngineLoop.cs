@@ -20,6 +20,11 @@ public sealed class EngineLoop
     // pass do not disturb it. It is refilled, in place, only after the list changed, so a frame allocates nothing.
     private readonly List<Component> _componentSnapshot = [];
     private bool _componentSnapshotStale;
+
+    // Set when an object or a component was destroyed since the lists were last compacted: a frame that destroyed
+    // nothing leaves the lists alone instead of walking every object and component of the scene.
+    private bool _objectsDestroyed;
+    private bool _componentsDestroyed;
     private int _passDepth;
     private readonly SynchronizationContext? _previousContext;
     private double _accumulator;
@@ -176,6 +181,10 @@ public sealed class EngineLoop
             Colliders.Add(collider);
         }
     }
+
+    internal void NoteObjectDestroyed() => _objectsDestroyed = true;
+
+    internal void NoteComponentDestroyed() => _componentsDestroyed = true;
 
     internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
 
@@ -366,10 +375,19 @@ public sealed class EngineLoop
 
     private void Compact()
     {
-        _objects.RemoveAll(o => o.IsDestroyed);
-        if (_components.RemoveAll(c => c.IsDestroyed) > 0)
+        if (_objectsDestroyed)
         {
-            _componentSnapshotStale = true;
+            _objectsDestroyed = false;
+            _objects.RemoveAll(static o => o.IsDestroyed);
+        }
+
+        if (_componentsDestroyed)
+        {
+            _componentsDestroyed = false;
+            if (_components.RemoveAll(static c => c.IsDestroyed) > 0)
+            {
+                _componentSnapshotStale = true;
+            }
         }
     }
 }

@@ -240,7 +240,11 @@ public sealed class SceneObject
         }
     }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        Loop.NoteObjectDestroyed();
+    }
 
     private void PropagateActive(bool active)
     {

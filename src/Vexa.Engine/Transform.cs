@@ -8,7 +8,8 @@ namespace Vexa.Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = [];
+    // Made at the first child: most objects of a scene have none.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -22,7 +23,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Number of direct children.</summary>
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
     public Vector3 LocalPosition
     {
@@ -119,7 +120,8 @@ public sealed class Transform
     public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(Rotation));
 
     /// <summary>The child at <paramref name="index"/> in sibling order.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) =>
+        _children is { } children ? children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, "The transform has no children.");
 
     /// <summary>The descendant at a path of child names such as "a/b/c", or null.</summary>
     public Transform? Find(string path)
@@ -127,7 +129,7 @@ public sealed class Transform
         var current = this;
         foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            current = current._children.Find(child => !child.SceneObject.IsDestroyed && child.SceneObject.Name == name);
+            current = current._children?.Find(child => !child.SceneObject.IsDestroyed && child.SceneObject.Name == name);
             if (current is null)
             {
                 return null;
@@ -169,7 +171,7 @@ public sealed class Transform
         }
         else
         {
-            parent._children.Add(this);
+            (parent._children ??= []).Add(this);
         }
 
         Moved();
@@ -186,7 +188,7 @@ public sealed class Transform
     }
 
     /// <summary>This transform's place among its parent's children, or among the top-level objects; 0 is the first.</summary>
-    public int GetSiblingIndex() => Parent is null ? SceneObject.Loop.RootIndexOf(SceneObject) : Parent._children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? SceneObject.Loop.RootIndexOf(SceneObject) : Parent._children?.IndexOf(this) ?? -1;
 
     /// <summary>
     /// Moves this transform to <paramref name="index"/> among its siblings, shifting the others; an index before
@@ -200,11 +202,11 @@ public sealed class Transform
         }
         else
         {
-            SiblingOrder.Move(Parent._children, this, index);
+            SiblingOrder.Move(Parent._children ??= [], this, index);
         }
     }
 
-    internal IReadOnlyList<Transform> Children => _children;
+    internal IReadOnlyList<Transform> Children => _children ?? (IReadOnlyList<Transform>)[];
 
     internal void DetachFromParent()
     {
@@ -214,7 +216,7 @@ public sealed class Transform
         }
         else
         {
-            Parent._children.Remove(this);
+            Parent._children?.Remove(this);
         }
     }
 
@@ -243,11 +245,16 @@ public sealed class Transform
             }
         }
 
-        for (int i = 0; i < _children.Count; i++)
+        if (_children is not { } children)
         {
-            if (_children[i].CollidersBelow > 0)
+            return;
+        }
+
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].CollidersBelow > 0)
             {
-                _children[i].Moved();
+                children[i].Moved();
             }
         }
     }

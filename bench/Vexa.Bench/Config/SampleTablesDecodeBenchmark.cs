@@ -19,7 +19,7 @@ namespace Vexa.Bench.Config;
 /// for a table without sample rows one of 16 rows at their defaults.
 /// Each side decodes some 290 table types, whose code the runtime keeps optimising for seconds after the first
 /// calls, longer than a short job's three warm-up rounds; more warm-up rounds let both be measured in their final
-/// form.
+/// form, and 15 measured rounds keep the error of the mean within a few per cent on a busy machine.
 /// The game fills the text cache once, at start-up, and each table then takes its document out of it; a load
 /// here refills the cache first, and <see cref="Preload"/> measures that refill alone, to be taken off the load's
 /// figure. (Filling it outside the measured call would need one call per round, far too short a round for a
@@ -27,6 +27,7 @@ namespace Vexa.Bench.Config;
 /// </summary>
 [MemoryDiagnoser]
 [WarmupCount(15)]
+[IterationCount(15)]
 public class SampleTablesDecodeBenchmark
 {
     private const int DefaultRowCount = 16;

@@ -7,7 +7,6 @@ using Vexa.Client.Net;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Tutorial;
 using Vexa.Client.UI;
-using Vexa.Client.World;
 
 namespace VexaProject.Module;
 
@@ -28,6 +27,8 @@ public sealed class TutorialModule : BusinessModule
 
     private const int HandedIn = 3;
 
+    // The screen point is asked from the guide view's static hook, so the NPC it follows is kept for all steps.
+    private static readonly TutorialNpcPlaces NpcPlaces = new();
     private readonly List<int> _running = [];
     private readonly List<TutorialInstance> _instances = [];
     private readonly List<TutorialFlagEntry> _entries = [];
@@ -152,7 +153,7 @@ public sealed class TutorialModule : BusinessModule
         var text = target.AsSpan();
         if (!text.StartsWith(NpcTargetPrefix, StringComparison.Ordinal)
             || !long.TryParse(text[NpcTargetPrefix.Length..], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var npc)
-            || NpcPlace(npc) is not { } position
+            || NpcPlaces.Of(npc) is not { } position
             || (Vexa.Engine.Camera.Main ?? Vexa.Client.Services.CameraManager.Instance.CurrentPlayCamera?.Camera) is not { } camera)
         {
             return null;
@@ -161,21 +162,6 @@ public sealed class TutorialModule : BusinessModule
         var screen = camera.WorldToScreenPoint(position);
         return screen.Z > 0 && screen.X >= 0 && screen.X <= Vexa.Engine.Screen.Width && screen.Y >= 0 && screen.Y <= Vexa.Engine.Screen.Height
             ? new System.Numerics.Vector2(screen.X, screen.Y) : null;
-    }
-
-    // Where the NPC stands now: an NPC walks its path on the client, away from its place in the scene data.
-    private static System.Numerics.Vector3? NpcPlace(long npc)
-    {
-        var controllers = GameManager.Instance.M_listEntityCtrl;
-        for (int i = 0; i < controllers.Count; i++)
-        {
-            if (controllers[i] is GameNPCCtrlGroup { M_Curr: { } unit } controller && unit.ConfigIndex == npc)
-            {
-                return controller.GetPosition();
-            }
-        }
-
-        return TaskSceneSources.NpcPosition(npc);
     }
 
     // The steps are armed once the widget is open with its guide script, through which they show.

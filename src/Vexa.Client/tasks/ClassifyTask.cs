@@ -29,8 +29,10 @@ public sealed class ClassifyTask
 
     public TaskBinary? FinishedData;
 
-    // Reused by each change notice, which must not allocate.
-    private readonly Dictionary<int, long> _progressBefore = [];
+    // The steps' progress of a record before a change notice updates it in place, standing for the old record in
+    // the progress tips; reused by each notice, which must not allocate.
+    private readonly TaskInfo _before = new();
+    private readonly List<TaskTarget> _beforeSteps = [];
 
     public void CreateTask(TaskPropgress propgress) => RunningData[(uint)propgress.TaskID] = new TaskInfo(propgress);
 
@@ -87,9 +89,9 @@ public sealed class ClassifyTask
         if (GetTask(id) is { } previous)
         {
             // The record is updated in place; the progress it had is kept aside for the tips.
-            RememberProgress(previous, _progressBefore);
+            KeepProgress(previous, _before);
             previous.UpdateTask(propgress);
-            TipGrownSteps(previous, _progressBefore);
+            CheckTaskProcessChanged(previous, _before);
             Trace("更新 TaskID={0} State={1} ", id, propgress.State, false);
             if (propgress.State is TaskStateEnum.TaskStateFailure or TaskStateEnum.TaskStageFinished)
             {
@@ -124,27 +126,7 @@ public sealed class ClassifyTask
     /// <summary>Shows a system tip for each step whose progress grew, for a running task or one to hand in at an NPC.</summary>
     public static void CheckTaskProcessChanged(TaskInfo? taskInfo, TaskInfo? preTaskInfo)
     {
-        if (taskInfo is not null && preTaskInfo is not null)
-        {
-            var before = new Dictionary<int, long>();
-            RememberProgress(preTaskInfo, before);
-            TipGrownSteps(taskInfo, before);
-        }
-    }
-
-    // The progress of the first step of each id, as a step is looked up by its id.
-    private static void RememberProgress(TaskInfo task, Dictionary<int, long> progress)
-    {
-        progress.Clear();
-        foreach (var step in task.TaskTarget)
-        {
-            progress.TryAdd(step.TaskEventID, step.CurProgress);
-        }
-    }
-
-    private static void TipGrownSteps(TaskInfo taskInfo, Dictionary<int, long> before)
-    {
-        if (taskInfo.TaskType == OtherClass || !taskInfo.ShowProcess
+        if (taskInfo is null || preTaskInfo is null || taskInfo.TaskType == OtherClass || !taskInfo.ShowProcess
             || taskInfo.TaskState is not (TaskStateEnum.TaskStageRunning or TaskStateEnum.TaskStageFinished))
         {
             return;
@@ -157,12 +139,43 @@ public sealed class ClassifyTask
         }
         foreach (var step in taskInfo.TaskTarget)
         {
-            if (!before.TryGetValue(step.TaskEventID, out long was) || was >= step.CurProgress)
+            if (FirstStep(preTaskInfo, step.TaskEventID) is not { } was || was.CurProgress >= step.CurProgress)
             {
                 continue;
             }
             string tip = taskInfo.IsSpecialDesc() ? taskInfo.SpecTaskDesc + taskInfo.GetTotalProcessDesc().Text : step.TaskDesc;
             Util.ShowMessage(tip, SystemTip);
+        }
+    }
+
+    // A record has a handful of steps, so the old one is found by a walk rather than an index.
+    private static TaskTarget? FirstStep(TaskInfo task, int eventId)
+    {
+        foreach (var step in task.TaskTarget)
+        {
+            if (step.TaskEventID == eventId)
+            {
+                return step;
+            }
+        }
+        return null;
+    }
+
+    // Copies the id and progress of each step, the only parts of the old record the tips compare, into steps kept
+    // for reuse.
+    private void KeepProgress(TaskInfo task, TaskInfo copy)
+    {
+        copy.TaskTarget.Clear();
+        for (int i = 0; i < task.TaskTarget.Count; i++)
+        {
+            if (i == _beforeSteps.Count)
+            {
+                _beforeSteps.Add(new TaskTarget());
+            }
+            var step = _beforeSteps[i];
+            step.TaskEventID = task.TaskTarget[i].TaskEventID;
+            step.CurProgress = task.TaskTarget[i].CurProgress;
+            copy.TaskTarget.Add(step);
         }
     }
 

@@ -24,6 +24,9 @@ public sealed class GameSession : IDisposable
     private bool _moved;
     private MoveCheck? _moves;
     private bool _closed;
+    // The sample chat greets a verified role once: the client adds every chat notice to its lines, so a notice sent
+    // again at each space entry would show the greeting again. Read and written on the receive thread only.
+    private bool _greeted;
     private readonly GameSessionSkills _skills;
     // Only the world step fills this, one session at a time, so one list serves every step.
     private readonly List<(ushort Cmd, IMessage Message)> _stepAnswers = [];
@@ -250,6 +253,8 @@ public sealed class GameSession : IDisposable
             _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag);
         }
 
+        _greeted = false;
+
         Log.LogInformation("connection {Connection}: role {Role} verified", _connectionId, role.Pid);
         SendFrame(GameCommand.ClientVerifySucceedRet, RecordWriter.VerifySucceeded(request.Source, role.Pid, SampleWorld.ServerId));
         Send(GameCommand.MapPreloadNotice, MainPlayerData.Preload(role));
@@ -323,7 +328,11 @@ public sealed class GameSession : IDisposable
                     Send(GameCommand.AllSkillNotice, SampleSkills.Notice());
                     SendRpc(_role.Pid, GameCommand.PassiveSkillUseRet, GameSessionSkills.EntryPassive(_role.Pid, Now));
                     Send(GameCommand.WTaskGetAllInfoRet, _context.World.WantedInfo());
-                    SendSampleChat();
+                    if (!_greeted)
+                    {
+                        _greeted = true;
+                        SendSampleChat();
+                    }
                     break;
                 case GameCommand.SendChatMsgReq:
                     EchoChat(SendChatMsgReq.Parser.ParseFrom(message));

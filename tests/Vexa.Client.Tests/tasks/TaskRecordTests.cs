@@ -124,6 +124,35 @@ public sealed class TaskRecordTests : IDisposable
         }
     }
 
+    // The old record's first step of the same event is the one compared; a task to hand in tips only when it is
+    // handed in by hand at an NPC.
+    [Theory]
+    [InlineData(TaskStateEnum.TaskStageRunning, false, 0, new[] { 7, 1, 7, 9 }, 3L, "step 7")]
+    [InlineData(TaskStateEnum.TaskStageRunning, false, 0, new[] { 7, 3, 7, 1 }, 3L, null)]
+    [InlineData(TaskStateEnum.TaskStageRunning, false, 0, new[] { 8, 1 }, 3L, null)]
+    [InlineData(TaskStateEnum.TaskStageFinished, false, 1, new[] { 7, 1 }, 3L, "step 7")]
+    [InlineData(TaskStateEnum.TaskStageFinished, true, 1, new[] { 7, 1 }, 3L, null)]
+    [InlineData(TaskStateEnum.TaskStageFinished, false, 0, new[] { 7, 1 }, 3L, null)]
+    [InlineData(TaskStateEnum.TaskStateFailure, false, 0, new[] { 7, 1 }, 3L, null)]
+    public void A_step_whose_progress_grew_over_the_old_record_shows_its_text_as_a_tip(
+        TaskStateEnum state, bool autoFinish, int spawners, int[] oldSteps, long progress, string? tip)
+    {
+        var old = new TaskInfo();
+        for (int i = 0; i < oldSteps.Length; i += 2)
+        {
+            old.TaskTarget.Add(new TaskTarget { TaskEventID = oldSteps[i], CurProgress = oldSteps[i + 1] });
+        }
+        var changed = new TaskInfo { TaskType = 1, TaskState = state, AutoFinish = autoFinish };
+        changed.FinishSpawner.AddRange(Enumerable.Repeat(5L, spawners));
+        changed.TaskTarget.Add(new TaskTarget { TaskEventID = 7, CurProgress = progress, TaskDesc = "step 7" });
+
+        ClassifyTask.CheckTaskProcessChanged(changed, old);
+        ClassifyTask.CheckTaskProcessChanged(changed, null);
+
+        Assert.Equal(tip, DisplayProcessDispenser.Instance.TakeSystemMessage());
+        Assert.Null(DisplayProcessDispenser.Instance.TakeSystemMessage());
+    }
+
     [Fact]
     public void A_record_without_configuration_is_named_as_missing()
     {

@@ -242,6 +242,27 @@ public sealed class GameServerTests
     }
 
     [Fact]
+    public async Task The_sample_chat_greets_the_role_at_its_first_space_entry_only()
+    {
+        await using var fixture = GameServerFixture.Start();
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendFrame(GameCommand.HeartBeat, [1]);
+        var first = await client.ReadUntilAsync(GameCommand.HeartBeat);
+
+        client.SendRpc(GameCommand.MapChangeReq, new MapChangeReq { MapID = MapLineHandler.InstanceMapId, Reason = ChangeReason.Instance, SpType = SpaceType.SpaceMirror });
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendRpc(GameCommand.LeaveInstanceReq, new LeaveInstanceReq());
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendFrame(GameCommand.HeartBeat, [2]);
+        var again = await client.ReadUntilAsync(GameCommand.HeartBeat, f => f.Payload.SequenceEqual(new byte[] { 2 }));
+
+        Assert.Contains(first, f => f.Cmd == GameCommand.ChatMsgNotice);
+        Assert.Equal(2, again.Count(f => f.Cmd == GameCommand.SpaceLoadEndNtf));
+        Assert.DoesNotContain(again, f => f.Cmd == GameCommand.ChatMsgNotice);
+    }
+
+    [Fact]
     public async Task A_second_verify_of_the_role_runs_the_entry_again_and_tells_the_first_connection_it_was_replaced()
     {
         await using var fixture = GameServerFixture.Start();

@@ -20,12 +20,7 @@ internal sealed class ConfigDocumentLoader
     /// <summary>Decodes the MessagePack document at the path into <paramref name="t"/>; nothing when the cache does not hold it.</summary>
     public void LoadTable<T>(string path, ref T? t)
         where T : class =>
-        LoadTableFrom(string.Empty, path, ref t);
-
-    /// <summary>As <see cref="LoadTable{T}(string, ref T)"/> for the document named <paramref name="jsonName"/> under <paramref name="folder"/>.</summary>
-    public void LoadTableFrom<T>(string folder, string jsonName, ref T? t)
-        where T : class =>
-        LoadTableAt(TablePaths.Of(folder, jsonName), ref t);
+        LoadTableAt(TablePath.In(string.Empty, path), ref t);
 
     /// <summary>As <see cref="LoadTable{T}(string, ref T)"/> for a document whose path and cache key are known.</summary>
     /// <remarks>

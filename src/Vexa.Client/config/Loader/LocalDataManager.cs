@@ -95,31 +95,31 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
             () => LoadNMapDatasLitAsync<BattleInfo>("Battle"),
             () => LoadNMapDatasLitAsync<TinyEntityInfo>("TinyEntity"),
             () => LoadNMapDatasLitAsync<GameStateInfo>("GameState"));
-        _audio = TableSlot<AudioData>.WhileNull(folder, LoadNMapDatasNewtonAsync);
-        _cmCondition = TableSlot<CMconditionData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticCMconditionDatas);
-        _cmEffect = TableSlot<CMeffectData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticCMeffectDatas);
-        _cRetMsg = TableSlot<CRetMsgData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticCRetMsgDatas);
-        _framEvent = TableSlot<FramEventData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticFramEventDatas);
-        _gm = TableSlot<GMData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticGMDatas);
-        _guidSysOpen = TableSlot<GuidSysOpenData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticGuidSysOpenDatas);
-        _headNameColor = TableSlot<HeadNameColorData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticHeadNameColorDatas);
-        _holiday = TableSlot<HolidayData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticHolidayDatas);
-        _loadingFunc = TableSlot<LoadingFuncData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticLoadingFuncDatas);
-        _loadingGallery = TableSlot<LoadingGalleryData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticLoadingGalleryDatas);
-        _loadingTips = TableSlot<LoadingTipsData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticLoadingTipsDatas);
-        _notice = TableSlot<NoticeData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticNoticeDatas);
-        _playOpenConditions = TableSlot<PlayOpenConditionsData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticPlayOpenConditionsDatas);
-        _pvList = TableSlot<PvListData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticPvListDatas);
-        _resourcePack = TableSlot<ResourcePackData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticResourcePackDatas);
-        _retMsg = TableSlot<RetMsgData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticRetMsgDatas);
-        _subCurve = TableSlot<SubCurveData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticSubCurveDatas);
-        _system = TableSlot<SystemData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticSystemDatas);
-        _systemJump = TableSlot<SystemJumpData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticSystemJumpDatas);
-        _uIConfig = TableSlot<UIConfigData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticUIConfigDatas);
-        _video = TableSlot<VideoData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticVideoDatas);
-        _window = TableSlot<WindowData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.StaticWindowDatas);
-        _languageCN = TableSlot<LanguageCNData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
-        _languageEN = TableSlot<LanguageENData>.WhileEmpty(folder, LoadNMapDatasNewtonAsync, t => t.LanguageContentDatas);
+        _audio = slots.WhileNull<AudioData>();
+        _cmCondition = slots.WhileEmpty<CMconditionData>(t => t.StaticCMconditionDatas);
+        _cmEffect = slots.WhileEmpty<CMeffectData>(t => t.StaticCMeffectDatas);
+        _cRetMsg = slots.WhileEmpty<CRetMsgData>(t => t.StaticCRetMsgDatas);
+        _framEvent = slots.WhileEmpty<FramEventData>(t => t.StaticFramEventDatas);
+        _gm = slots.WhileEmpty<GMData>(t => t.StaticGMDatas);
+        _guidSysOpen = slots.WhileEmpty<GuidSysOpenData>(t => t.StaticGuidSysOpenDatas);
+        _headNameColor = slots.WhileEmpty<HeadNameColorData>(t => t.StaticHeadNameColorDatas);
+        _holiday = slots.WhileEmpty<HolidayData>(t => t.StaticHolidayDatas);
+        _loadingFunc = slots.WhileEmpty<LoadingFuncData>(t => t.StaticLoadingFuncDatas);
+        _loadingGallery = slots.WhileEmpty<LoadingGalleryData>(t => t.StaticLoadingGalleryDatas);
+        _loadingTips = slots.WhileEmpty<LoadingTipsData>(t => t.StaticLoadingTipsDatas);
+        _notice = slots.WhileEmpty<NoticeData>(t => t.StaticNoticeDatas);
+        _playOpenConditions = slots.WhileEmpty<PlayOpenConditionsData>(t => t.StaticPlayOpenConditionsDatas);
+        _pvList = slots.WhileEmpty<PvListData>(t => t.StaticPvListDatas);
+        _resourcePack = slots.WhileEmpty<ResourcePackData>(t => t.StaticResourcePackDatas);
+        _retMsg = slots.WhileEmpty<RetMsgData>(t => t.StaticRetMsgDatas);
+        _subCurve = slots.WhileEmpty<SubCurveData>(t => t.StaticSubCurveDatas);
+        _system = slots.WhileEmpty<SystemData>(t => t.StaticSystemDatas);
+        _systemJump = slots.WhileEmpty<SystemJumpData>(t => t.StaticSystemJumpDatas);
+        _uIConfig = slots.WhileEmpty<UIConfigData>(t => t.StaticUIConfigDatas);
+        _video = slots.WhileEmpty<VideoData>(t => t.StaticVideoDatas);
+        _window = slots.WhileEmpty<WindowData>(t => t.StaticWindowDatas);
+        _languageCN = slots.WhileEmpty<LanguageCNData>(t => t.LanguageContentDatas);
+        _languageEN = slots.WhileEmpty<LanguageENData>(t => t.LanguageContentDatas);
         _conditionGroups = new(() => RowIndexes.Groups(M_CommonConditionData?.StaticCMconditionDatas, row => row.GroupID));
         _subCurves = new SubCurveBrackets(() => M_SubCurveData);
         _uiConfigLabels = new UIConfigLabels(() => M_UIConfigData);
@@ -1025,14 +1025,10 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     // The game's own formatters first, then the serializer's standard ones; every later decode uses this chain.
     private static void InitMessagePackResolver() => MessagePackSerializer.DefaultOptions = ConfigMessagePack.Options;
 
+    // The slots load through the same document loader with the path each keeps, so their reads build no string.
     private void LoadNMapDatasNewtonAsync<T>(string jsonName, ref T? t)
         where T : class =>
-        _documents.LoadTableFrom(_folder, jsonName, ref t);
-
-    // A slot hands over the document path it holds, so its read looks up no name.
-    private void LoadNMapDatasNewtonAsync<T>(TablePath document, ref T? t)
-        where T : class =>
-        _documents.LoadTableAt(document, ref t);
+        _documents.LoadTableAt(TablePath.In(_folder, jsonName), ref t);
 
     private T? LoadNMapDatasLitAsync<T>(string jsonName)
         where T : class =>

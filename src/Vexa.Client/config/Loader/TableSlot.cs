@@ -5,24 +5,25 @@ namespace Vexa.Client.Config;
 /// <summary>
 /// The field of one table of the configuration service: loaded on the first read that finds it missing
 /// (or, for most tables, empty) and kept afterwards. The document is named after the table class without
-/// its suffix "Data" and lies in the folder the service names at the time of the read.
+/// its suffix "Data" and lies in the folder the service names at the time of the read. Slots are made by
+/// <see cref="TableSlotFactory"/>.
 /// </summary>
 internal sealed class TableSlot<T>
     where T : class
 {
     // The document path of this table in the folder last read from, shared by every service's slot of the table,
-    // so a read finds it without a lookup by name; a slot reading from another folder makes it anew.
+    // so a read builds no string; a slot reading from another folder makes it anew.
     private static TablePath? s_path;
+    private readonly ConfigDocumentLoader _documents;
     private readonly Func<string> _folder;
-    private readonly TableLoad<T> _load;
     // The row map of a table that is asked for again while the map is missing or empty; null for one asked only while null.
     private readonly Func<T, ICollection?>? _rows;
     private T? _table;
 
-    private TableSlot(Func<string> folder, TableLoad<T> load, Func<T, ICollection?>? rows)
+    internal TableSlot(ConfigDocumentLoader documents, Func<string> folder, Func<T, ICollection?>? rows)
     {
+        _documents = documents;
         _folder = folder;
-        _load = load;
         _rows = rows;
     }
 
@@ -35,7 +36,7 @@ internal sealed class TableSlot<T>
         {
             if (_table is null || (_rows is not null && _rows(_table) is not { Count: > 0 }))
             {
-                _load(PathIn(_folder()), ref _table);
+                _documents.LoadTableAt(PathIn(_folder()), ref _table);
             }
 
             return _table;
@@ -43,18 +44,12 @@ internal sealed class TableSlot<T>
         set => _table = value;
     }
 
-    /// <summary>A table read from the folder <paramref name="folder"/> names, asked again while its row map is missing or empty.</summary>
-    public static TableSlot<T> WhileEmpty(Func<string> folder, TableLoad<T> load, Func<T, ICollection?> rows) => new(folder, load, rows);
-
-    /// <summary>A table read from the folder <paramref name="folder"/> names, asked only while it has no table object at all.</summary>
-    public static TableSlot<T> WhileNull(Func<string> folder, TableLoad<T> load) => new(folder, load, null);
-
     private static TablePath PathIn(string folder)
     {
         var known = s_path;
         if (known is null || !string.Equals(known.Folder, folder, StringComparison.Ordinal))
         {
-            s_path = known = TablePaths.Of(folder, JsonName);
+            s_path = known = TablePath.In(folder, JsonName);
         }
 
         return known;

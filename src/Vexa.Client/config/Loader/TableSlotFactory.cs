@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Vexa.Client.Config;
 
-/// <summary>Makes the table slots of one group of tables; each slot loads its document from the configuration service's folder.</summary>
+/// <summary>Makes the table slots of the configuration service; each slot loads its document from the service's folder.</summary>
 internal sealed class TableSlotFactory
 {
     private readonly ConfigDocumentLoader _documents;
@@ -17,10 +17,10 @@ internal sealed class TableSlotFactory
     /// <summary>A table that asks for its document again while its row map is missing or empty.</summary>
     public TableSlot<T> WhileEmpty<T>(Func<T, ICollection?> rows)
         where T : class =>
-        TableSlot<T>.WhileEmpty(_folder, _documents.LoadTableAt, rows);
+        new(_documents, _folder, rows);
 
     /// <summary>A table that asks for its document only while it has no table object at all.</summary>
     public TableSlot<T> WhileNull<T>()
         where T : class =>
-        TableSlot<T>.WhileNull(_folder, _documents.LoadTableAt);
+        new(_documents, _folder, null);
 }

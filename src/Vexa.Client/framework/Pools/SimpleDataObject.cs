@@ -30,5 +30,6 @@ public abstract class SimpleDataObject : IPooledObject
 
         Release();
         m_isReleased = true;
+        LiveObjects<SimpleDataObject>.NoteReleased();
     }
 }

@@ -1,3 +1,5 @@
+using Vexa.Engine;
+
 namespace Vexa.Client.Resources;
 
 /// <summary>Turns a requested path into the address the loader knows.</summary>
@@ -7,11 +9,13 @@ public static class ResourceAddress
 
     /// <summary>
     /// Removes every "Assets/Res/" (case-sensitive) and lower-cases the rest; a sub-sprite name is
-    /// appended in square brackets and keeps its case.
+    /// appended in square brackets and keeps its case, as does a sprite the path already names in brackets
+    /// ("atlas[Sprite_Name.png]"), since an atlas finds its sprites by their exact names.
     /// </summary>
     public static string Normalise(string path, string? subSpriteName = null)
     {
-        string address = path.Replace(AssetRootPrefix, "", StringComparison.Ordinal).ToLowerInvariant();
+        var (asset, sprite) = AssetAddress.Split(path.Replace(AssetRootPrefix, "", StringComparison.Ordinal));
+        string address = sprite is null ? asset.ToLowerInvariant() : $"{asset.ToLowerInvariant()}[{sprite}]";
         return string.IsNullOrEmpty(subSpriteName) ? address : $"{address}[{subSpriteName}]";
     }
 }

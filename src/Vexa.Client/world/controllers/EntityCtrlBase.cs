@@ -43,6 +43,9 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
 
     private bool _isServerAOI;
 
+    /// <summary>When the world filed this controller, counted from 1 (0 while it is not filed).</summary>
+    internal long FilingOrder { get; set; }
+
     public Action<SkillContainer>? SkillPointerDownActions;
     public Action<SkillContainer>? SkillPointerUpActions;
     public Action<SkillContainer>? SkillEndDragActions;

@@ -30,8 +30,11 @@ public abstract class EntityCtrlMsgBase
     protected bool rpcMessageLock;
     private bool _listening;
 
-    // The operations reachable by name: an explicit list; nothing is looked up by reflection.
-    private readonly Dictionary<string, Action<object?[]?>> _operationsByName = new(StringComparer.Ordinal);
+    // The operations reachable by name: an explicit list; nothing is looked up by reflection. A controller registers
+    // one or two, so the first is held in fields and a map is made only for the names after it.
+    private string? _firstOperationName;
+    private Action<object?[]?>? _firstOperation;
+    private Dictionary<string, Action<object?[]?>>? _moreOperations;
 
     /// <summary>The entity data whose messages this table serves.</summary>
     public virtual EntityBaseData? EntityData => null;
@@ -140,6 +143,9 @@ public abstract class EntityCtrlMsgBase
         }
     }
 
+    private Action<object?[]?>? OperationNamed(string name) =>
+        name == _firstOperationName ? _firstOperation : _moreOperations?.GetValueOrDefault(name);
+
     private static Dictionary<string, Action<EntityCtrlMsgBase, MessageHandleData>> BuildHandlers()
     {
         Action<EntityCtrlMsgBase, MessageHandleData>[] handlers =
@@ -161,12 +167,21 @@ public abstract class EntityCtrlMsgBase
     }
 
     /// <summary>Makes an operation reachable by name with an argument array.</summary>
-    protected void RegisterOperation(string name, Action<object?[]?> operation) => _operationsByName[name] = operation;
+    protected void RegisterOperation(string name, Action<object?[]?> operation)
+    {
+        if (_firstOperationName is null || _firstOperationName == name)
+        {
+            (_firstOperationName, _firstOperation) = (name, operation);
+            return;
+        }
+
+        (_moreOperations ??= new Dictionary<string, Action<object?[]?>>(StringComparer.Ordinal))[name] = operation;
+    }
 
     /// <summary>Calls the operation registered under the name; an unknown name or a failing operation is logged.</summary>
     public void HandleMessage(string msgName, object?[]? args)
     {
-        if (!_operationsByName.TryGetValue(msgName, out var operation))
+        if (OperationNamed(msgName) is not { } operation)
         {
             Debuger.LogError(string.Format(CultureInfo.InvariantCulture, " HandleMessage messageName : {0} , cant find   or method has overload !!!", msgName));
             return;

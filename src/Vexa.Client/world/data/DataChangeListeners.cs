@@ -9,20 +9,27 @@ namespace Vexa.Client.World;
 /// </summary>
 public sealed class DataChangeListeners
 {
-    private readonly Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> _byKey = new(StringComparer.Ordinal);
-    private readonly Stack<List<List<OnDatatChangeDelegate>>> _spareCopies = new();
+    private static readonly Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> NoKeys = [];
+
+    // Made at the first listener and the first trigger: most entities of a crowd never get either.
+    private Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>>? _table;
+    private Stack<List<List<OnDatatChangeDelegate>>>? _spareCopies;
 
     /// <summary>The table as scripts see it: key → tag → listeners.</summary>
-    public IReadOnlyDictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Table => _byKey;
+    public IReadOnlyDictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Table => MadeTable();
 
-    public bool HasKey(string key) => _byKey.ContainsKey(key);
+    // Lookups read the shared empty table until the first listener comes; the shared one is never handed out.
+    private Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Lookup => _table ?? NoKeys;
+
+    public bool HasKey(string key) => Lookup.ContainsKey(key);
 
     /// <summary>Adds the listener to the (key, tag) list unless it is in it already.</summary>
     public void Add(string key, OnDatatChangeDelegate listener, string tag)
     {
-        if (!_byKey.TryGetValue(key, out var tags))
+        var table = MadeTable();
+        if (!table.TryGetValue(key, out var tags))
         {
-            _byKey[key] = tags = new Dictionary<string, List<OnDatatChangeDelegate>>(StringComparer.Ordinal);
+            table[key] = tags = new Dictionary<string, List<OnDatatChangeDelegate>>(StringComparer.Ordinal);
         }
 
         if (!tags.TryGetValue(tag, out var list))
@@ -39,7 +46,7 @@ public sealed class DataChangeListeners
     /// <summary>Removes the listener; an emptied list drops its tag, a key left without tags is dropped.</summary>
     public void Remove(string key, OnDatatChangeDelegate listener, string tag)
     {
-        if (!_byKey.TryGetValue(key, out var tags) || !tags.TryGetValue(tag, out var list))
+        if (!Lookup.TryGetValue(key, out var tags) || !tags.TryGetValue(tag, out var list))
         {
             return;
         }
@@ -52,13 +59,13 @@ public sealed class DataChangeListeners
 
         if (tags.Count == 0)
         {
-            _byKey.Remove(key);
+            Lookup.Remove(key);
         }
     }
 
     public void RemoveTag(string key, string tag)
     {
-        if (!_byKey.TryGetValue(key, out var tags))
+        if (!Lookup.TryGetValue(key, out var tags))
         {
             return;
         }
@@ -66,17 +73,17 @@ public sealed class DataChangeListeners
         tags.Remove(tag);
         if (tags.Count == 0)
         {
-            _byKey.Remove(key);
+            Lookup.Remove(key);
         }
     }
 
-    public void RemoveKey(string key) => _byKey.Remove(key);
+    public void RemoveKey(string key) => Lookup.Remove(key);
 
     /// <summary>Drops the tag under every key; keys left without tags are dropped after the walk.</summary>
     public void RemoveTagEverywhere(string tag)
     {
         List<string>? emptied = null;
-        foreach (var (key, tags) in _byKey)
+        foreach (var (key, tags) in Lookup)
         {
             if (tags.Remove(tag) && tags.Count == 0)
             {
@@ -90,19 +97,23 @@ public sealed class DataChangeListeners
 
         foreach (var key in emptied)
         {
-            _byKey.Remove(key);
+            Lookup.Remove(key);
         }
     }
+
+    private Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> MadeTable() =>
+        _table ??= new Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>>(StringComparer.Ordinal);
 
     /// <summary>Calls every listener of the key with the data; false, calling nobody, when the key has no table.</summary>
     public bool Trigger(string key, object? data, string logTag)
     {
-        if (!_byKey.TryGetValue(key, out var tags))
+        if (!Lookup.TryGetValue(key, out var tags))
         {
             return false;
         }
 
-        var copy = _spareCopies.Count > 0 ? _spareCopies.Pop() : [];
+        var spares = _spareCopies ??= new Stack<List<List<OnDatatChangeDelegate>>>();
+        var copy = spares.Count > 0 ? spares.Pop() : [];
         copy.AddRange(tags.Values);
         try
         {
@@ -124,7 +135,7 @@ public sealed class DataChangeListeners
         finally
         {
             copy.Clear();
-            _spareCopies.Push(copy);
+            spares.Push(copy);
         }
         return true;
     }

@@ -143,10 +143,8 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         M_EntityID = entityId;
         m_context = GameManager.Instance.Context;
-        Attrs = new VitalSignAttrData();
-        Attrs.LOG_TAG += string.Format(CultureInfo.InvariantCulture, "_{0}", entityId);
-        OldAttrs = new VitalSignAttrData();
-        OldAttrs.LOG_TAG += string.Format(CultureInfo.InvariantCulture, "_old_{0}", entityId);
+        Attrs = AttributeStorePool.Take(entityId, previous: false);
+        OldAttrs = AttributeStorePool.Take(entityId, previous: true);
     }
 
     public virtual void Create(ulong entityId, E_EntityType entityType, bool isServerAOI)
@@ -157,14 +155,17 @@ public abstract class EntityBaseData : DynamicDataObject
     }
 
     /// <summary>
-    /// Drops the handlers, the stores and the context and empties the working and override lists. The battle-state
-    /// bits and their callbacks, the data-change listeners and the hidden-UI counters stay.
+    /// Drops the handlers and the context, hands the stores back to the pool for later entities and empties the
+    /// working and override lists. The battle-state bits and their callbacks, the data-change listeners and the
+    /// hidden-UI counters stay.
     /// </summary>
     public override void Release()
     {
         ClearAttribute();
         ClearAttributeLua();
         M_EntityID = 0;
+        AttributeStorePool.Return(Attrs);
+        AttributeStorePool.Return(OldAttrs);
         Attrs = null;
         OldAttrs = null;
         m_context = null;
@@ -475,7 +476,8 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>Calls the key's listeners and then raises <see cref="GlobalEvent.OnPropChange"/>; nothing at all for a key without listeners.</summary>
     public void TriggerChange(string key, object? data)
     {
-        if (dataChangeHandles.Trigger(key, data, TagFlag))
+        // The tag only names a failing listener: a key without listeners does not make it.
+        if (dataChangeHandles.HasKey(key) && dataChangeHandles.Trigger(key, data, TagFlag))
         {
             GlobalEvent.OnPropChange.Invoke(M_EntityID, key, data);
         }

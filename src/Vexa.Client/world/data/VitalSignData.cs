@@ -63,15 +63,10 @@ public sealed class VitalSignData : EntityBaseData
 
     public override void Create() => throw new NotImplementedException("Unit data is created with an entity id.");
 
+    // Every form of Create comes here, so each life gets one new view data.
     public override void Create(ulong entityId)
     {
         base.Create(entityId);
-        viewEnityData = new VitalSignViewShowData();
-    }
-
-    public override void Create(ulong entityId, E_EntityType entityType, bool isServerAOI)
-    {
-        base.Create(entityId, entityType, isServerAOI);
         viewEnityData = new VitalSignViewShowData();
     }
 

@@ -38,6 +38,7 @@ public abstract class EntityObject : IPooledObject
 
         Release();
         m_isReleased = true;
+        LiveObjects<EntityObject>.NoteReleased();
     }
 
     /// <summary>The pool key: the full name of the runtime type.</summary>

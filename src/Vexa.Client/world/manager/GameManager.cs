@@ -362,7 +362,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         RedPointManager.Instance.Clear();
     }
 
-    /// <summary>Releases every controller in creation order and empties the registry; the main player goes too.</summary>
+    /// <summary>Releases every controller in creation order and empties the registry and the monster list; the main player goes too.</summary>
     public void ReleaseAllEntity()
     {
         foreach (var controller in m_listEntityCtrl)
@@ -373,6 +373,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         m_listEntityCtrl.Clear();
         m_mapEntityCtrlCopy.Clear();
         m_mapEntityData.Clear();
+        MonsterList.Clear();
         M_MainPlayerCtrlBase = null;
     }
 
@@ -461,9 +462,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>The name of a trigger event type; a value outside the table is logged and answered as its number.</summary>
     public string GetTriggerEventStr(int eventType)
     {
-        if (Enum.IsDefined((TriggerEventType)eventType))
+        // The generic lookup answers the shared name without boxing the value: every arrival and departure asks.
+        if (Enum.GetName((TriggerEventType)eventType) is { } name)
         {
-            return ((TriggerEventType)eventType).ToString();
+            return name;
         }
 
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[GameManager] TriggerEvent 缺少 {0} 的 toString 处理", eventType));

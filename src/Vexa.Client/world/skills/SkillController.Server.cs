@@ -252,6 +252,12 @@ public partial class SkillController
     /// <summary>One logic step: finished casts go, running casts step, then the buffs, the bullet and the passives.</summary>
     public void EnterFrame()
     {
+        // A standing unit of a crowd holds no cast, buff, bullet or passive: its step ends here.
+        if (_casts is not { Count: > 0 } && _buffs is not { Count: > 0 } && skillBullet is null && _passives is not { Count: > 0 })
+        {
+            return;
+        }
+
         ReleaseReadyRemoveSkillEntities();
         UpdateSkillEntities();
         EnterFrameBuff();

@@ -15,11 +15,16 @@ namespace VexaProject.Game.Skill;
 /// </summary>
 public sealed class SkillUnitController
 {
+    // Both slot maps are made at their first use: most units of a crowd never hold a slot, and their step then looks
+    // at nothing. Once made, a map stays for the controller's later lives.
+    private Dictionary<int, SkillContainer>? _slots;
+    private Dictionary<int, SkillContainer>? _extraSlots;
+
     /// <summary>Slot id → slot.</summary>
-    public readonly Dictionary<int, SkillContainer> SkillContainerDic = [];
+    public Dictionary<int, SkillContainer> SkillContainerDic => _slots ??= [];
 
     /// <summary>Slots made on demand for skills outside the layout, by skill id.</summary>
-    public readonly Dictionary<int, SkillContainer> anySkillContainerDic = [];
+    public Dictionary<int, SkillContainer> anySkillContainerDic => _extraSlots ??= [];
 
     /// <summary>The slot layout in force while talent slots apply.</summary>
     public readonly List<TalentAndSlot> curTalentSlots = [];
@@ -73,7 +78,7 @@ public sealed class SkillUnitController
     /// </summary>
     public SkillContainer GetSkillUnit(int skillId)
     {
-        if ((FindHolder(SkillContainerDic, skillId) ?? FindHolder(anySkillContainerDic, skillId)) is { } held)
+        if ((FindHolder(_slots, skillId) ?? FindHolder(_extraSlots, skillId)) is { } held)
         {
             return held;
         }
@@ -86,8 +91,13 @@ public sealed class SkillUnitController
         return slot;
     }
 
-    private static SkillContainer? FindHolder(Dictionary<int, SkillContainer> slots, int skillId)
+    private static SkillContainer? FindHolder(Dictionary<int, SkillContainer>? slots, int skillId)
     {
+        if (slots is null)
+        {
+            return null;
+        }
+
         foreach (var slot in slots.Values)
         {
             if (slot.FindSkillIdx(skillId) >= 0)
@@ -143,13 +153,19 @@ public sealed class SkillUnitController
     /// <summary>Steps every slot once, laid-out slots first.</summary>
     public void EnterFrame()
     {
-        foreach (var slot in SkillContainerDic.Values)
+        if (_slots is { Count: > 0 } slots)
         {
-            slot.EnterFrame();
+            foreach (var (_, slot) in slots)
+            {
+                slot.EnterFrame();
+            }
         }
-        foreach (var slot in anySkillContainerDic.Values)
+        if (_extraSlots is { Count: > 0 } extraSlots)
         {
-            slot.EnterFrame();
+            foreach (var (_, slot) in extraSlots)
+            {
+                slot.EnterFrame();
+            }
         }
     }
 
@@ -174,7 +190,8 @@ public sealed class SkillUnitController
     }
 
     // Laid-out slots first, then those made on demand.
-    private IEnumerable<SkillContainer> AllSlots() => SkillContainerDic.Values.Concat(anySkillContainerDic.Values);
+    private IEnumerable<SkillContainer> AllSlots() =>
+        (_slots?.Values ?? Enumerable.Empty<SkillContainer>()).Concat(_extraSlots?.Values ?? Enumerable.Empty<SkillContainer>());
 
     /// <summary>Lays the slots out after an all-skills notice: from the data's talent-slot changes when it holds any.</summary>
     public void CreateSkillUnits()
@@ -321,13 +338,19 @@ public sealed class SkillUnitController
 
     public void RefreshLeastCD(CDData record, int milliseconds)
     {
-        foreach (var slot in SkillContainerDic.Values)
+        if (_slots is { } slots)
         {
-            slot.RefreshCD(record, milliseconds);
+            foreach (var slot in slots.Values)
+            {
+                slot.RefreshCD(record, milliseconds);
+            }
         }
-        foreach (var slot in anySkillContainerDic.Values)
+        if (_extraSlots is { } extraSlots)
         {
-            slot.RefreshCD(record, milliseconds);
+            foreach (var slot in extraSlots.Values)
+            {
+                slot.RefreshCD(record, milliseconds);
+            }
         }
     }
 
@@ -354,11 +377,14 @@ public sealed class SkillUnitController
         _data = null;
         _layoutRound++;
         ReleaseSlots();
-        foreach (var slot in anySkillContainerDic.Values)
+        if (_extraSlots is { } extraSlots)
         {
-            slot.Release();
+            foreach (var slot in extraSlots.Values)
+            {
+                slot.Release();
+            }
+            extraSlots.Clear();
         }
-        anySkillContainerDic.Clear();
         curTalentSlots.Clear();
         cdKey2CDData.Clear();
         skillCDStartTimes.Clear();
@@ -368,11 +394,16 @@ public sealed class SkillUnitController
     // A slot let go of leaves no listener on the unit's data.
     private void ReleaseSlots()
     {
-        foreach (var slot in SkillContainerDic.Values)
+        if (_slots is not { } slots)
+        {
+            return;
+        }
+
+        foreach (var slot in slots.Values)
         {
             slot.Release();
         }
-        SkillContainerDic.Clear();
+        slots.Clear();
     }
 
     /// <summary>

@@ -11,6 +11,8 @@ public sealed class ResourceAddressTests
     [InlineData("Assets/Res/UI/Main/Panel", "", "ui/main/panel", ResourcePriority.Middle)]
     [InlineData("UI/Common/UIMaterals/UIGrayMaterial", "", "ui/common/uimaterals/uigraymaterial", ResourcePriority.Middle)]
     [InlineData("UI/Icons/Atlas/IconSkill", "Fire.png", "ui/icons/atlas/iconskill[Fire.png]", ResourcePriority.Middle)]
+    [InlineData("Assets/Res/UI/Icons/Atlas/IconRole[IconRole_S_91801.png]", "", "ui/icons/atlas/iconrole[IconRole_S_91801.png]", ResourcePriority.Middle)]
+    [InlineData("UI/Icons/Atlas/IconRole[Open", "", "ui/icons/atlas/iconrole[open", ResourcePriority.Middle)]
     [InlineData("MapData/1/data", "", "mapdata/1/data", ResourcePriority.High)]
     [InlineData("Animation/Roles/Character/1001/idle", "", "animation/roles/character/1001/idle", ResourcePriority.High)]
     [InlineData("Animation/Monsters/idle", "", "animation/monsters/idle", ResourcePriority.Middle)]

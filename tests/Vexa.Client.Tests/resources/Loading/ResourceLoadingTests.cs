@@ -153,6 +153,22 @@ public sealed class ResourceLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("UI/Icons/Atlas/IconRole[IconRole_S_91801.png]", "")]
+    [InlineData("UI/Icons/Atlas/IconRole", "IconRole_S_91801.png")]
+    public void A_sprite_named_in_brackets_is_found_in_its_atlas_by_its_own_case(string path, string sprite)
+    {
+        var icon = new Sprite("ui/icons/atlas/iconrole[IconRole_S_91801.png]", "IconRole_S_91801.png", new SpriteRect(0, 0, 8, 8));
+        Loader.Add("ui/icons/atlas/iconrole", new SpriteAtlas("ui/icons/atlas/iconrole", [icon]));
+        var answers = new List<Sprite?>();
+
+        Service.LoadResourceUniRefAsync<Sprite>(path, answers.Add, sprite);
+        _bed.Frame();
+        Loader.CompleteAll();
+
+        Assert.Equal([icon], answers);
+    }
+
+    [Theory]
     [InlineData("config/item")]
     [InlineData("ui/panel")]
     [InlineData("effects/fx")]

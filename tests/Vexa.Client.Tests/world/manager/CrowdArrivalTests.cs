@@ -1,6 +1,7 @@
 using ProtoMsg;
 using Vexa.Client.Net;
 using Vexa.Client.World;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.Tests.World.Manager;
 
@@ -96,6 +97,84 @@ public sealed class CrowdArrivalTests : IDisposable
         Assert.Equal([10000ul, 10003, 10004, 10005, 10001], _crowd.World.MonsterList);
         Assert.Contains(10001ul, _crowd.World.MonsterList);
         Assert.DoesNotContain(10002ul, _crowd.World.MonsterList);
+    }
+
+    [Fact]
+    public void Departures_from_the_middle_of_the_crowd_release_those_units_and_keep_the_others_in_their_order()
+    {
+        Receive(_crowd.Arrival(10));
+        _crowd.Frame();
+        // A controller put in the list by other means than the filing does not lead the search astray.
+        var unfiled = new MonsterCtrlGroup();
+        _crowd.World.m_listEntityCtrl.Insert(4, unfiled);
+
+        foreach (var leaving in new[] { 2, 5, 7, 0, 9 })
+        {
+            Receive(CrowdWorld.Departure(1, first: leaving));
+        }
+
+        Receive(_crowd.Arrival(1, first: 5));
+        Receive(CrowdWorld.Departure(1, first: 8));
+        _crowd.Frame();
+
+        Assert.Equal([10001ul, 10003, 0, 10004, 10006, 10005],
+            _crowd.World.m_listEntityCtrl.Select(controller => controller.EntityData?.M_EntityID ?? 0));
+        Assert.Equal([10001ul, 10003, 10004, 10006, 10005], _crowd.World.MonsterList);
+    }
+
+    [Fact]
+    public void A_map_change_releases_the_data_of_the_monsters_it_sweeps_away()
+    {
+        Receive(_crowd.Arrival(3));
+        _crowd.Frame();
+        var data = Enumerable.Range(0, 3).Select(i => _crowd.World.GetEntityCtr(10000 + (ulong)i)!.Data!).ToList();
+
+        _crowd.World.ReleaseOtherEntity();
+
+        Assert.All(data, unit => Assert.True(unit.IsReleased));
+        Assert.All(data, unit => Assert.Null(unit.Attrs));
+        Assert.Empty(_crowd.World.MonsterList);
+        Assert.Empty(_crowd.World.m_mapEntityData);
+    }
+
+    [Fact]
+    public void Releasing_every_entity_empties_the_monster_list()
+    {
+        Receive(_crowd.Arrival(5));
+        _crowd.Frame();
+
+        _crowd.World.ReleaseAllEntity();
+
+        Assert.Empty(_crowd.World.MonsterList);
+    }
+
+    [Fact]
+    public void A_monster_that_arrives_after_one_left_reads_none_of_the_values_of_the_one_before()
+    {
+        var hp = LocalDataManager.Instance.GetAttrPropIdxByName("Hp");
+        var arrival = _crowd.Arrival(1);
+        arrival.EnterAOIs[0].Prop.Prop.Prop.Add(new SyncBaseInfo { Index = hp, Int32Value = 77 });
+        Receive(arrival);
+        _crowd.Frame();
+        var first = _crowd.World.GetEntityCtr(10000)!.Data!;
+        var stores = new[] { first.Attrs!, first.OldAttrs! };
+        Assert.Equal(77, first.Attrs!.GetIntValue("Hp"));
+        Assert.True(first.OldAttrs!.CheckCacheIntMap("Hp"));
+
+        _crowd.Depart(1);
+        Receive(_crowd.Arrival(1, first: 1));
+        _crowd.Frame();
+        var second = _crowd.World.GetEntityCtr(10001)!.Data!;
+
+        Assert.True(first.IsReleased);
+        Assert.Null(first.Attrs);
+        Assert.Contains(second.Attrs, stores);
+        Assert.Contains(second.OldAttrs, stores);
+        Assert.False(second.Attrs!.CheckCacheIntMap("Hp"));
+        Assert.False(second.OldAttrs!.CheckCacheIntMap("Hp"));
+        Assert.Equal(0, second.Attrs.GetIntValue("Hp"));
+        Assert.Equal(30001u, second.Attrs.GetUIntValue("Index"));
+        Assert.Equal(["VitalSignAttrData_10001", "VitalSignAttrData_old_10001"], new[] { second.Attrs.LOG_TAG, second.OldAttrs.LOG_TAG });
     }
 
     [Fact]

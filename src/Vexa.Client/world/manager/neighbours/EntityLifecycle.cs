@@ -14,6 +14,10 @@ namespace Vexa.Client.World;
 /// </summary>
 internal sealed class EntityLifecycle(GameManager world)
 {
+    // Controllers are filed in rising order and removals keep the list's order, so a departing controller is found
+    // by a binary search on its order instead of a walk of the whole crowd.
+    private long _filings;
+
     /// <summary>The Create command: a controller of the data's kind (none for a kind without one), then the data is recorded.</summary>
     public void OnCreateCommand(GameCommand command)
     {
@@ -70,6 +74,7 @@ internal sealed class EntityLifecycle(GameManager world)
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} AddEntityCtr add err EnityId={1}", world.LOG_TAG, entityID));
             return;
         }
+        controller.FilingOrder = ++_filings;
         world.m_listEntityCtrl.Add(controller);
         world.m_mapEntityCtrlCopy[entityID] = controller;
     }
@@ -141,16 +146,54 @@ internal sealed class EntityLifecycle(GameManager world)
                     world.LOG_TAG, isServer, entityID, string.Empty));
             }
         }
-        // The filed controller is found by reference, which is much cheaper than comparing every entity's id.
-        var index = world.m_mapEntityCtrlCopy.TryGetValue(entityID, out var filed) ? world.m_listEntityCtrl.IndexOf(filed) : GetEntityIndex(entityID);
+        var index = world.m_mapEntityCtrlCopy.TryGetValue(entityID, out var filed) ? IndexOfFiled(filed) : GetEntityIndex(entityID);
         if (index < 0)
         {
             return;
         }
 
         world.m_mapEntityCtrlCopy.Remove(entityID);
-        world.m_mapEntityData.Remove(entityID);
+        world.m_mapEntityData.Remove(entityID, out var recorded);
         ReleaseEntityAt(index);
+        ReleaseMonsterData(recorded);
+    }
+
+    // A departed monster's data is released, so that its attribute stores serve the next arrivals; nothing in the
+    // world records it any more.
+    private static void ReleaseMonsterData(EntityBaseData? data)
+    {
+        if (data is VitalSignData { EntityType: E_EntityType.Monster, isMainPlayer: false } monster)
+        {
+            monster.ReleaseInFactory();
+        }
+    }
+
+    // The order was given when the controller was filed; a list changed outside the filing is walked instead.
+    private int IndexOfFiled(EntityCtrlBase filed)
+    {
+        var list = world.m_listEntityCtrl;
+        var order = filed.FilingOrder;
+        int low = 0, high = list.Count - 1;
+        while (low <= high)
+        {
+            var middle = low + ((high - low) >> 1);
+            var found = list[middle].FilingOrder;
+            if (found == order)
+            {
+                return ReferenceEquals(list[middle], filed) ? middle : list.IndexOf(filed);
+            }
+
+            if (found < order)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        return list.IndexOf(filed);
     }
 
     /// <summary>Releases every entity but the main player, from the last controller to the first.</summary>
@@ -173,9 +216,10 @@ internal sealed class EntityLifecycle(GameManager world)
             }
 
             world.m_mapEntityCtrlCopy.Remove(id);
-            world.m_mapEntityData.Remove(id);
+            world.m_mapEntityData.Remove(id, out var recorded);
             controller.Release();
             list.RemoveAt(i);
+            ReleaseMonsterData(recorded);
         }
     }
 
