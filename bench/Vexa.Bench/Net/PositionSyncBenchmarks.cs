@@ -2,18 +2,24 @@ using BenchmarkDotNet.Attributes;
 using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Tests.Shared;
+using VexaProject.Service.LocalData;
 
 namespace Vexa.Bench.Net;
 
 /// <summary>
-/// Position sync of a standing crowd: one area-of-interest message that moves every unit, from its bytes to the
-/// units' data holding the new positions (the parse, the world's arrival list and the frames its pacing takes),
-/// beside the bare parse of the same bytes. The two messages alternate, so every sync really moves the units.
+/// Position sync of a crowd of walking monsters: one area-of-interest message that moves every unit, from its bytes
+/// to the units' data holding the new positions (the parse, the world's arrival list and the frames its pacing
+/// takes), beside the bare parse of the same bytes. The monsters walk as the sample server's do (1.5 m/s, a step
+/// each 100 ms, so each update is shorter than the distance that places a unit at once), and the two messages
+/// alternate, so every sync really moves the units.
 /// </summary>
 [MemoryDiagnoser]
 [InProcess]
 public class PositionSyncBenchmarks
 {
+    private const long WalkSpeed = 150;
+    private const float Step = 0.15f;
+
     private CrowdWorld _crowd = null!;
     private byte[] _forth = [];
     private byte[] _back = [];
@@ -26,8 +32,8 @@ public class PositionSyncBenchmarks
     public void Setup()
     {
         _crowd = new CrowdWorld();
-        var arrival = _crowd.Arrival(Units);
-        _forth = Moved(arrival, 1f).ToByteArray();
+        var arrival = _crowd.Arrival(Units, truthSpeed: WalkSpeed);
+        _forth = Moved(arrival, Step).ToByteArray();
         _back = Moved(arrival, 0f).ToByteArray();
         _crowd.World.HandleAoiMsg(arrival);
         for (var frames = 0; _crowd.EntityCount < Units || _crowd.ArrivalsWaiting; frames++)
@@ -63,20 +69,18 @@ public class PositionSyncBenchmarks
 
     private byte[] Next() => (_forward = !_forward) ? _forth : _back;
 
-    // The arrival's units as updates, each position shifted along x.
+    // The arrival's units as updates of their positions alone, each shifted along x.
     private static AOIMsg Moved(AOIMsg arrival, float shift)
     {
+        var positionIndex = LocalDataManager.Instance.GetAttrPropIdxByName("Position");
         var moved = new AOIMsg();
         foreach (var enter in arrival.EnterAOIs)
         {
-            var prop = enter.Prop.Clone();
-            foreach (var value in prop.Prop.Prop)
-            {
-                var place = ProtoMsg.Vector3.Parser.ParseFrom(value.MsgValue);
-                place.X += shift;
-                value.MsgValue = place.ToByteString();
-            }
-
+            var position = enter.Prop.Prop.Prop.Single(value => value.Index == positionIndex);
+            var place = ProtoMsg.Vector3.Parser.ParseFrom(position.MsgValue);
+            place.X += shift;
+            var prop = new PropSyncList { EntityID = enter.Prop.EntityID, EntityType = enter.Prop.EntityType, Prop = new PropBaseSyncList() };
+            prop.Prop.Prop.Add(new SyncBaseInfo { Index = positionIndex, MsgValue = place.ToByteString() });
             moved.UpdateAOIs.Add(new UpdateAOI { Prop = prop });
         }
 

@@ -19,6 +19,7 @@ public sealed class CrowdWorld : IDisposable
     private const uint MonsterRow = 30001;
     private readonly uint _positionIndex;
     private readonly uint _configIndex;
+    private readonly uint _speedIndex;
     private readonly ManualAssetLoader _loader = new();
     private int _frame;
 
@@ -51,6 +52,7 @@ public sealed class CrowdWorld : IDisposable
         World.IsLockGameMsgHandle = false;
         _positionIndex = LocalDataManager.Instance.GetAttrPropIdxByName("Position");
         _configIndex = LocalDataManager.Instance.GetAttrPropIdxByName("Index");
+        _speedIndex = LocalDataManager.Instance.GetAttrPropIdxByName("TruthSpeed");
 
         var ground = new SceneObject("ground") { Layer = Math.Max(0, LayerMask.NameToLayer("Ground")) };
         ground.Transform.Position = new System.Numerics.Vector3(-50f, 0f, -50f);
@@ -81,8 +83,11 @@ public sealed class CrowdWorld : IDisposable
     /// <summary>How many entities the world holds.</summary>
     public int EntityCount => World.m_mapEntityCtrlCopy.Count;
 
-    /// <summary>One message bringing <paramref name="count"/> monsters, from the id <paramref name="first"/> on.</summary>
-    public AOIMsg Arrival(int count, int first = 0)
+    /// <summary>
+    /// One message bringing <paramref name="count"/> monsters, from the id <paramref name="first"/> on; a speed in
+    /// hundredths of a metre per second (the server's "TruthSpeed") makes them walkers, as the server's monsters are.
+    /// </summary>
+    public AOIMsg Arrival(int count, int first = 0, long truthSpeed = 0)
     {
         var enter = new AOIMsg();
         for (var i = first; i < first + count; i++)
@@ -91,6 +96,11 @@ public sealed class CrowdWorld : IDisposable
             var list = new PropSyncList { EntityID = FirstId + (ulong)i, EntityType = "Monster", Prop = new PropBaseSyncList() };
             list.Prop.Prop.Add(new SyncBaseInfo { Index = _positionIndex, MsgValue = place.ToByteString() });
             list.Prop.Prop.Add(new SyncBaseInfo { Index = _configIndex, Uint32Value = MonsterRow });
+            if (truthSpeed != 0)
+            {
+                list.Prop.Prop.Add(new SyncBaseInfo { Index = _speedIndex, Int64Value = truthSpeed });
+            }
+
             enter.EnterAOIs.Add(new EnterAOI { Prop = list });
         }
 

@@ -25,10 +25,13 @@ public abstract partial class ViewAOI
     public readonly List<float> processList = [];
     public List<Vector3> pathPoints = [];
 
+    /// <summary>A copy of an entity's view that stands where it was put and never moves the entity (the GM panel's).</summary>
+    protected virtual bool IsStillCopy => false;
+
     /// <summary>Walks the view to the entity's next way-point at the entity's speed.</summary>
     public void OnDoPathMove(Vector3 next)
     {
-        if (m_entity is not { M_IsAlive: true } entity)
+        if (IsStillCopy || m_entity is not { M_IsAlive: true } entity)
         {
             return;
         }
@@ -104,9 +107,15 @@ public abstract partial class ViewAOI
         {
             return;
         }
-        entity.SetCurrentPos(target.X, Transform.LocalPosition.Y, target.Z, true);
+        ArriveAt(target, true);
         entity.ClientExecuteWayPoint(true, true);
     }
+
+    /// <summary>
+    /// The end of a timed move: the entity takes the move's end across the ground at the view's height; the
+    /// listeners hear of it when <paramref name="notify"/> is set.
+    /// </summary>
+    protected virtual void ArriveAt(Vector3 end, bool notify) => m_entity?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, notify);
 
     /// <summary>
     /// Turns the model the shortest way to <paramref name="yaw"/>: not at all within 1°, at once below 2° or without

@@ -9,6 +9,7 @@ namespace Vexa.Client.World;
 internal sealed class AttributeSlot
 {
     private const string StateName = "State";
+    private const string PositionName = "Position";
 
     // The slots by synchronised index; a slot serves only the definition, name and type it was made from, so a
     // definition replaced or edited since gets a new one.
@@ -23,6 +24,8 @@ internal sealed class AttributeSlot
         WhiteListed = whiteListed;
         Decoded = AttributeDecoders.HasDecoder(Name);
         IsState = definition.Name == StateName;
+        IsPosition = definition.Name == PositionName;
+        NameId = AttributeNameIds.IdOf(Name);
     }
 
     public VitalSignAOIClientAttrs Definition { get; }
@@ -40,6 +43,12 @@ internal sealed class AttributeSlot
 
     /// <summary>The battle-state attribute, applied before the others.</summary>
     public bool IsState { get; }
+
+    /// <summary>The position attribute, decoded before its handlers run.</summary>
+    public bool IsPosition { get; }
+
+    /// <summary>The number of the name, by which its handlers are found.</summary>
+    public int NameId { get; }
 
     private string? Type { get; }
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
@@ -73,23 +75,30 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>The working list of the property list being applied.</summary>
     public readonly List<SyncBaseInfo> PropList = [];
 
+    // A short list with a state value is sorted (behind it) with the entity's comparer; one without a state value,
+    // and a long one, with this shared one.
     private static readonly SyncBaseInfoComparor IndexOrder = new();
     private static readonly Comparison<Applying> ApplyingOrder = static (x, y) => IndexOrder.Compare(x.Value, y.Value);
 
-    // The values of the lists being applied with their attributes, looked up once for the contrast, the store and
-    // the announcement. A handler may apply another list, so each level takes a list of its own; the spare ones are
-    // shared by every entity of the thread, which keeps them warm across a crowd.
-    [ThreadStatic]
-    private static Stack<List<Applying>>? t_spareLists;
+    // The values of a list being applied with their attributes, looked up once for the contrast, the store and the
+    // announcement, are kept on the stack up to this many; a longer list takes a pooled array. A handler may apply
+    // another list, which takes a buffer of its own.
+    private const int ShortList = 8;
+
+    // Up to this many values are sorted by insertion, which a short list needs no more than; a longer one by the
+    // library's sort, which keeps a list of any length quick.
+    private const int InsertionSortLength = 16;
 
     public readonly SyncBaseInfoComparor m_AttrComparor = new();
 
     /// <summary>Attributes that always count as changed and keep no previous value.</summary>
     public IReadOnlyCollection<string> m_AttrWhiteList => WhiteList;
 
-    // Every attribute handler as a (name, handler) pair in registration order: a unit listens to a handful of names,
-    // and one short list costs a crowd of thousands far less memory than a map of lists.
-    private readonly List<(string Name, OnAttributeSyncDelegate? Handler)> _attributeHandlers = [];
+    // Every attribute handler with the number of its name (AttributeNameIds) in registration order: a unit listens to a
+    // handful of names, and one short array costs a crowd of thousands far less memory than a map of lists; the walk
+    // of an announcement compares numbers. A plain array, since a list of pairs is read through shared generic code.
+    private (int NameId, OnAttributeSyncDelegate? Handler)[] _attributeHandlers = [];
+    private int _attributeHandlerCount;
 
     // While handlers run, a removed one is blanked instead, so the pairs after it keep their places in the walk; the
     // blanked pairs go once the walk ends.
@@ -199,60 +208,79 @@ public abstract class EntityBaseData : DynamicDataObject
     public void UpdatePropList(PropBaseSyncList list, bool contrast)
     {
         PropList.Clear();
-        var spare = t_spareLists ??= new Stack<List<Applying>>();
-        var applying = spare.Count > 0 ? spare.Pop() : [];
+        var values = list.Prop;
+        var length = values.Count;
+        if (length <= ShortList)
+        {
+            var buffer = new ShortApplying();
+            Apply(values, contrast, buffer);
+            return;
+        }
+
+        var rented = ArrayPool<Applying>.Shared.Rent(length);
         try
         {
-            Apply(list.Prop, contrast, applying);
+            Apply(values, contrast, rented.AsSpan(0, length));
         }
         finally
         {
-            applying.Clear();
-            spare.Push(applying);
+            Array.Clear(rented, 0, length);
+            ArrayPool<Applying>.Shared.Return(rented);
         }
     }
 
-    private void Apply(RepeatedField<SyncBaseInfo> values, bool contrast, List<Applying> applying)
+    private void Apply(RepeatedField<SyncBaseInfo> values, bool contrast, Span<Applying> buffer)
     {
-        if (contrast)
-        {
-            RemoveUnchanged(values, applying);
-        }
-        else
-        {
-            ResolveAll(values, applying);
-        }
+        var applying = buffer[..(contrast ? RemoveUnchanged(values, buffer) : ResolveAll(values, buffer))];
 
         // Each "State" goes to the front as it is met, the others keep the list's order until sorted by index.
         var hasState = false;
-        for (var i = 0; i < applying.Count; i++)
+        for (var i = 0; i < applying.Length; i++)
         {
             if (applying[i].Slot.IsState)
             {
                 var state = applying[i];
-                applying.RemoveAt(i);
-                applying.Insert(0, state);
+                applying[..i].CopyTo(applying[1..(i + 1)]);
+                applying[0] = state;
                 hasState = true;
             }
         }
-        // Sorted through a kept comparison: a list's sort by a comparer makes a delegate every time.
-        var sorted = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(applying);
-        (hasState ? sorted[1..] : sorted).Sort(ApplyingOrder);
 
-        var count = applying.Count;
-        for (var i = 0; i < count; i++)
+        SortByIndex(hasState ? applying[1..] : applying, hasState ? m_AttrComparor : IndexOrder);
+        foreach (var item in applying)
         {
-            PropList.Add(applying[i].Value);
+            PropList.Add(item.Value);
         }
 
-        for (var i = 0; i < count; i++)
+        foreach (ref readonly var item in applying)
         {
-            Store(applying[i]);
+            Store(item);
         }
 
-        for (var i = 0; i < count; i++)
+        foreach (ref readonly var item in applying)
         {
-            AnnounceSafely(applying[i]);
+            AnnounceSafely(item);
+        }
+    }
+
+    private static void SortByIndex(Span<Applying> items, SyncBaseInfoComparor order)
+    {
+        if (items.Length > InsertionSortLength)
+        {
+            items.Sort(ApplyingOrder);
+            return;
+        }
+
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            for (; j >= 0 && order.Compare(items[j].Value, item.Value) > 0; j--)
+            {
+                items[j + 1] = items[j];
+            }
+
+            items[j + 1] = item;
         }
     }
 
@@ -305,6 +333,15 @@ public abstract class EntityBaseData : DynamicDataObject
         TriggerChange(name, value);
     }
 
+    // The chain of a synced value, whose slot knows the number of its name.
+    private void SetValueBySlot(AttributeSlot slot, object? value)
+    {
+        var name = slot.Name;
+        OnAttributeChangeLua(name, value);
+        OnAttributeChange(name, slot.NameId, slot.IsPosition, value);
+        TriggerChange(name, value);
+    }
+
     /// <summary>Stores one value by its value case (a double narrowed to a float); a value with no case writes nothing.</summary>
     public void CacheAttrValueByVitalSignAOIClientAttrs(VitalSignAOIClientAttrs definition, SyncBaseInfo value) =>
         Current.Store(definition.Name ?? string.Empty, value, previous: null);
@@ -326,15 +363,28 @@ public abstract class EntityBaseData : DynamicDataObject
 
     // Attribute handlers.
 
-    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler) => _attributeHandlers.Add((name, handler));
+    public void RegisterAttribute(string name, OnAttributeSyncDelegate handler)
+    {
+        if (_attributeHandlerCount == _attributeHandlers.Length)
+        {
+            Array.Resize(ref _attributeHandlers, Math.Max(8, _attributeHandlers.Length * 2));
+        }
+
+        _attributeHandlers[_attributeHandlerCount++] = (AttributeNameIds.IdOf(name), handler);
+    }
 
     /// <summary>Removes the name's first registration of the handler.</summary>
     public void UnRegisterAttribute(string name, OnAttributeSyncDelegate handler)
     {
-        for (var i = 0; i < _attributeHandlers.Count; i++)
+        if (!AttributeNameIds.TryFind(name, out var nameId))
+        {
+            return;
+        }
+
+        for (var i = 0; i < _attributeHandlerCount; i++)
         {
             var (registered, registeredHandler) = _attributeHandlers[i];
-            if (registered == name && Equals(registeredHandler, handler))
+            if (registered == nameId && Equals(registeredHandler, handler))
             {
                 if (_announcing > 0)
                 {
@@ -343,7 +393,8 @@ public abstract class EntityBaseData : DynamicDataObject
                 }
                 else
                 {
-                    _attributeHandlers.RemoveAt(i);
+                    Array.Copy(_attributeHandlers, i + 1, _attributeHandlers, i, _attributeHandlerCount - i - 1);
+                    _attributeHandlers[--_attributeHandlerCount] = default;
                 }
 
                 return;
@@ -355,16 +406,17 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         if (_announcing > 0)
         {
-            for (var i = 0; i < _attributeHandlers.Count; i++)
+            for (var i = 0; i < _attributeHandlerCount; i++)
             {
-                _attributeHandlers[i] = (_attributeHandlers[i].Name, null);
+                _attributeHandlers[i].Handler = null;
             }
 
-            _blanked = _attributeHandlers.Count > 0;
+            _blanked = _attributeHandlerCount > 0;
         }
         else
         {
-            _attributeHandlers.Clear();
+            Array.Clear(_attributeHandlers, 0, _attributeHandlerCount);
+            _attributeHandlerCount = 0;
         }
     }
 
@@ -376,36 +428,32 @@ public abstract class EntityBaseData : DynamicDataObject
         bytes is not null && ReferenceEquals(bytes, _pbPosBytes) ? pbPos : null;
 
     /// <summary>Decodes a "Position" value into <see cref="Pos"/> first, then calls the name's handlers in registration order.</summary>
-    public void OnAttributeChange(string key, object? value)
+    public void OnAttributeChange(string key, object? value) =>
+        OnAttributeChange(key, AttributeNameIds.TryFind(key, out var nameId) ? nameId : 0, key == PositionName, value);
+
+    // The same, told the number of the name (0: a name no handler listens to) and whether it is the position.
+    private void OnAttributeChange(string key, int nameId, bool isPosition, object? value)
     {
-        if (key == PositionName && value is byte[] bytes)
+        if (isPosition && value is byte[] bytes)
         {
-            pbPos = ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
-            _pbPosBytes = pbPos is null ? null : bytes;
-            if (pbPos is not null)
-            {
-                ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);
-            }
+            DecodePosition(bytes);
+        }
+
+        if (nameId == 0)
+        {
+            return;
         }
 
         _announcing++;
         try
         {
-            for (var i = 0; i < _attributeHandlers.Count; i++)
+            // By live index over the live array: a handler registered meanwhile runs in this walk.
+            for (var i = 0; i < _attributeHandlerCount; i++)
             {
-                var (name, handler) = _attributeHandlers[i];
-                if (handler is null || name != key)
+                var (registered, handler) = _attributeHandlers[i];
+                if (registered == nameId && handler is not null)
                 {
-                    continue;
-                }
-
-                try
-                {
-                    handler(key, value);
-                }
-                catch (Exception e)
-                {
-                    Debuger.LogError(TagFlag, $"attribute handler of {key} failed: {e.GetType().Name}: {e.Message}");
+                    RunHandler(handler, key, value);
                 }
             }
         }
@@ -414,8 +462,48 @@ public abstract class EntityBaseData : DynamicDataObject
             if (--_announcing == 0 && _blanked)
             {
                 _blanked = false;
-                _attributeHandlers.RemoveAll(pair => pair.Handler is null);
+                RemoveBlankedHandlers();
             }
+        }
+    }
+
+    private void RemoveBlankedHandlers()
+    {
+        var kept = 0;
+        for (var i = 0; i < _attributeHandlerCount; i++)
+        {
+            if (_attributeHandlers[i].Handler is not null)
+            {
+                _attributeHandlers[kept++] = _attributeHandlers[i];
+            }
+        }
+
+        Array.Clear(_attributeHandlers, kept, _attributeHandlerCount - kept);
+        _attributeHandlerCount = kept;
+    }
+
+    private void RunHandler(OnAttributeSyncDelegate handler, string key, object? value)
+    {
+        try
+        {
+            handler(key, value);
+        }
+        catch (Exception e)
+        {
+            Debuger.LogError(TagFlag, $"attribute handler of {key} failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    // The common form is read into the vector kept from the last decode, so a moving crowd makes no new messages;
+    // any other form goes through the full parser, which logs what does not decode.
+    private void DecodePosition(byte[] bytes)
+    {
+        var kept = pbPos ?? new ProtoMsg.Vector3();
+        pbPos = Vector3Bytes.TryReadInto(bytes, kept) ? kept : ProtoUtils.Deserialize(Vector3Cmd, bytes) as ProtoMsg.Vector3;
+        _pbPosBytes = pbPos is null ? null : bytes;
+        if (pbPos is not null)
+        {
+            ProtoUtils.CopyPbPos2V3(ref Pos, pbPos);
         }
     }
 
@@ -708,12 +796,19 @@ public abstract class EntityBaseData : DynamicDataObject
     // One value of the list being applied with its attribute.
     private readonly record struct Applying(SyncBaseInfo Value, AttributeSlot Slot);
 
+    [InlineArray(ShortList)]
+    private struct ShortApplying
+    {
+        private Applying _first;
+    }
+
     private static AttributeSlot SlotOf(SyncBaseInfo value, VitalSignAOIClientAttrs definition) =>
         AttributeSlot.Of((ushort)value.Index, definition, WhiteList);
 
-    // Every value with a definition, in the list's order; one whose lookup fails is logged and left out.
-    private void ResolveAll(RepeatedField<SyncBaseInfo> values, List<Applying> applying)
+    // Every value with a definition, in the list's order; one whose lookup fails is logged and left out. Answers how many.
+    private int ResolveAll(RepeatedField<SyncBaseInfo> values, Span<Applying> applying)
     {
+        var count = 0;
         for (var i = 0; i < values.Count; i++)
         {
             var value = values[i];
@@ -721,7 +816,7 @@ public abstract class EntityBaseData : DynamicDataObject
             {
                 if (GetVitalSignAOIClientAttrsByIndex(value.Index) is { } definition)
                 {
-                    applying.Add(new Applying(value, SlotOf(value, definition)));
+                    applying[count++] = new Applying(value, SlotOf(value, definition));
                 }
             }
             catch (Exception e)
@@ -730,11 +825,15 @@ public abstract class EntityBaseData : DynamicDataObject
                     TagFlag, M_EntityID, value.Index, e.GetType().Name));
             }
         }
+
+        return count;
     }
 
     // Removes the unchanged and the unknown values from the list itself; the others are applied, in the list's order.
-    private void RemoveUnchanged(RepeatedField<SyncBaseInfo> values, List<Applying> applying)
+    // Answers how many.
+    private int RemoveUnchanged(RepeatedField<SyncBaseInfo> values, Span<Applying> applying)
     {
+        var count = 0;
         for (var i = values.Count - 1; i >= 0; i--)
         {
             var value = values[i];
@@ -749,7 +848,7 @@ public abstract class EntityBaseData : DynamicDataObject
             var item = new Applying(value, SlotOf(value, definition));
             if (IsChanged(item))
             {
-                applying.Add(item);
+                applying[count++] = item;
             }
             else
             {
@@ -757,7 +856,8 @@ public abstract class EntityBaseData : DynamicDataObject
             }
         }
 
-        applying.Reverse();
+        applying[..count].Reverse();
+        return count;
     }
 
     // A value whose case is the map its definition names: one read of that map tells whether it is there and what it holds.
@@ -844,7 +944,7 @@ public abstract class EntityBaseData : DynamicDataObject
             HandleOnStateChange((E_BattleStateType)unchecked((int)(uint)stored!));
         }
 
-        SetValueById(slot.Definition, stored);
+        SetValueBySlot(slot, stored);
     }
 
     // One announcement; whatever fails in it beyond the handlers (battle-state callbacks, global listeners) is logged.

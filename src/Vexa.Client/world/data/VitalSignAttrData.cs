@@ -93,15 +93,65 @@ public sealed class VitalSignAttrData
     {
         switch (value.PropValueCase)
         {
-            case SyncBaseInfo.PropValueOneofCase.Int32Value: Replace(ref _ints, key, value.Int32Value, previous, static store => Made(ref store._ints)); break;
-            case SyncBaseInfo.PropValueOneofCase.Uint32Value: Replace(ref _uints, key, value.Uint32Value, previous, static store => Made(ref store._uints)); break;
-            case SyncBaseInfo.PropValueOneofCase.Int64Value: Replace(ref _longs, key, value.Int64Value, previous, static store => Made(ref store._longs)); break;
-            case SyncBaseInfo.PropValueOneofCase.Uint64Value: Replace(ref _ulongs, key, value.Uint64Value, previous, static store => Made(ref store._ulongs)); break;
-            case SyncBaseInfo.PropValueOneofCase.FloatValue: Replace(ref _floats, key, value.FloatValue, previous, static store => Made(ref store._floats)); break;
-            case SyncBaseInfo.PropValueOneofCase.DoubleValue: Replace(ref _floats, key, (float)value.DoubleValue, previous, static store => Made(ref store._floats)); break;
-            case SyncBaseInfo.PropValueOneofCase.StringValue: Replace(ref _texts, key, value.StringValue, previous, static store => Made(ref store._texts)); break;
-            case SyncBaseInfo.PropValueOneofCase.BoolValue: Replace(ref _bools, key, value.BoolValue, previous, static store => Made(ref store._bools)); break;
-            case SyncBaseInfo.PropValueOneofCase.MsgValue: StoreMessage(key, StoredBytes(value.MsgValue), previous, decoded); break;
+            case SyncBaseInfo.PropValueOneofCase.Int32Value:
+                if (Replace(ref _ints, key, value.Int32Value, out var oldInt) && previous is not null)
+                {
+                    previous.CacheIntMap(key, oldInt);
+                }
+
+                break;
+            case SyncBaseInfo.PropValueOneofCase.Uint32Value:
+                if (Replace(ref _uints, key, value.Uint32Value, out var oldUInt) && previous is not null)
+                {
+                    previous.CacheUIntMap(key, oldUInt);
+                }
+
+                break;
+            case SyncBaseInfo.PropValueOneofCase.Int64Value:
+                if (Replace(ref _longs, key, value.Int64Value, out var oldLong) && previous is not null)
+                {
+                    previous.CacheLongMap(key, oldLong);
+                }
+
+                break;
+            case SyncBaseInfo.PropValueOneofCase.Uint64Value:
+                if (Replace(ref _ulongs, key, value.Uint64Value, out var oldULong) && previous is not null)
+                {
+                    previous.CacheULongMap(key, oldULong);
+                }
+
+                break;
+            case SyncBaseInfo.PropValueOneofCase.FloatValue:
+                if (Replace(ref _floats, key, value.FloatValue, out var oldFloat) && previous is not null)
+                {
+                    previous.CacheFloatMap(key, oldFloat);
+                }
+
+                break;
+            case SyncBaseInfo.PropValueOneofCase.DoubleValue:
+                if (Replace(ref _floats, key, (float)value.DoubleValue, out var oldNarrowed) && previous is not null)
+                {
+                    previous.CacheFloatMap(key, oldNarrowed);
+                }
+
+                break;
+            case SyncBaseInfo.PropValueOneofCase.StringValue:
+                if (Replace(ref _texts, key, value.StringValue, out var oldText) && previous is not null)
+                {
+                    previous.CacheStrMap(key, oldText);
+                }
+
+                break;
+            case SyncBaseInfo.PropValueOneofCase.BoolValue:
+                if (Replace(ref _bools, key, value.BoolValue, out var oldBool) && previous is not null)
+                {
+                    previous.CacheBoolMap(key, oldBool);
+                }
+
+                break;
+            case SyncBaseInfo.PropValueOneofCase.MsgValue:
+                StoreMessage(key, StoredBytes(value.MsgValue), previous, decoded);
+                break;
         }
     }
 
@@ -282,17 +332,13 @@ public sealed class VitalSignAttrData
 
     private static string NameOf(VitalSignAOIClientAttrs definition) => definition.Name ?? string.Empty;
 
-    // One lookup writes the new value and finds the one it replaces, which goes to the previous store when one is given.
-    private static void Replace<T>(ref Dictionary<string, T>? map, string key, T value, VitalSignAttrData? previous,
-        Func<VitalSignAttrData, Dictionary<string, T>> previousMap)
+    // One lookup writes the new value and finds the one it replaces; true, with that value, when there was one.
+    private static bool Replace<T>(ref Dictionary<string, T>? map, string key, T value, out T replaced)
     {
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(Made(ref map), key, out var existed);
-        if (existed && previous is not null)
-        {
-            previousMap(previous)[key] = slot!;
-        }
-
+        replaced = slot!;
         slot = value;
+        return existed;
     }
 
     private static Dictionary<string, T> Made<T>(ref Dictionary<string, T>? map) => map ??= new(StringComparer.Ordinal);
@@ -311,7 +357,10 @@ public sealed class VitalSignAttrData
             return;
         }
 
-        Replace(ref _messages, key, bytes, previous, static store => Made(ref store._messages));
+        if (Replace(ref _messages, key, bytes, out var replaced) && previous is not null)
+        {
+            Made(ref previous._messages)[key] = replaced;
+        }
     }
 
     // A parsed byte string owns an array of its own that nothing writes to: the store keeps that array rather than a
@@ -324,7 +373,8 @@ public sealed class VitalSignAttrData
     private static bool Differs<T>(Dictionary<string, T>? map, string key, T value) where T : IEquatable<T> =>
         map is null || !map.TryGetValue(key, out var stored) || !stored.Equals(value);
 
-    private static T? ValueOf<T>(Dictionary<string, T>? map, string key) => map is null ? default : map.GetValueOrDefault(key);
+    // The map's own lookup: the read-only-map extension would reach it through an interface call.
+    private static T? ValueOf<T>(Dictionary<string, T>? map, string key) => map is not null && map.TryGetValue(key, out var value) ? value : default;
 
     private static T? Read<TStored, T>(Dictionary<string, TStored>? map, string key)
     {

@@ -489,7 +489,8 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     /// </summary>
     public virtual void OnAOIPositionChange(string key, object? value)
     {
-        var bytes = AttrData?.GetProtoValue("Position");
+        // An announcement hands the stored bytes over; a call without them reads the store.
+        var bytes = value as byte[] ?? AttrData?.GetProtoValue("Position");
         if (m_playerData is not { } data)
         {
             ServerSetPosition(bytes, false, false);

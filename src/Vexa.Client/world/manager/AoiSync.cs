@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Google.Protobuf;
+using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Net;
@@ -21,6 +22,9 @@ internal sealed class AoiSync(GameManager world)
     private const string PositionName = "Position";
 
     private readonly AoiArrivals _arrivals = new();
+
+    // A message of updates is being applied without the list; entries that arrive meanwhile wait until it is done.
+    private bool _applying;
 
     private static readonly Dictionary<string, E_EntityType> KindsByName =
         Enum.GetValues<E_EntityType>().ToDictionary(kind => kind.ToString(), StringComparer.Ordinal);
@@ -44,18 +48,24 @@ internal sealed class AoiSync(GameManager world)
 
         // By index: a repeated field's enumerator is an iterator object behind an interface.
         var enters = message.EnterAOIs;
+        var updates = message.UpdateAOIs;
+        var leaves = message.LeaveAOIs;
+        if (enters.Count == 0 && leaves.Count == 0 && _arrivals.Count == 0 && !_applying)
+        {
+            ApplyUpdatesNow(updates);
+            return;
+        }
+
         for (var i = 0; i < enters.Count; i++)
         {
             _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enters[i].Prop, 0));
         }
 
-        var updates = message.UpdateAOIs;
         for (var i = 0; i < updates.Count; i++)
         {
             _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Update, updates[i].Prop, 0));
         }
 
-        var leaves = message.LeaveAOIs;
         for (var i = 0; i < leaves.Count; i++)
         {
             _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Leave, null, leaves[i].EntityID));
@@ -85,6 +95,11 @@ internal sealed class AoiSync(GameManager world)
 
     private void ApplyArrivals()
     {
+        if (_applying)
+        {
+            return;
+        }
+
         while (_arrivals.TryTake(out var entry))
         {
             switch (entry.Kind)
@@ -100,6 +115,26 @@ internal sealed class AoiSync(GameManager world)
                     break;
             }
         }
+    }
+
+    // A message of updates alone that nothing waits before is applied as it stands, without passing through the list;
+    // a message that a handler hands on meanwhile is listed behind it and applied once it is done.
+    private void ApplyUpdatesNow(RepeatedField<UpdateAOI> updates)
+    {
+        _applying = true;
+        try
+        {
+            for (var i = 0; i < updates.Count; i++)
+            {
+                Update(updates[i].Prop);
+            }
+        }
+        finally
+        {
+            _applying = false;
+        }
+
+        ApplyArrivals();
     }
 
     public void CreateEntity(PropSyncList psl, bool isServerAOI)

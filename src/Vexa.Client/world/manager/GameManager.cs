@@ -475,7 +475,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     // Registry and main player.
 
     /// <summary>The controller of the entity, or null.</summary>
-    public EntityCtrlBase? GetEntityCtr(ulong entityId) => m_mapEntityCtrlCopy.GetValueOrDefault(entityId);
+    // The map's own lookup: the read-only-map extension would reach it through an interface call.
+    public EntityCtrlBase? GetEntityCtr(ulong entityId) => m_mapEntityCtrlCopy.TryGetValue(entityId, out var controller) ? controller : null;
 
     public void onPlayerDie2(ulong playerId) => onPlayerDie?.Invoke(playerId);
 

@@ -10,6 +10,15 @@ namespace Vexa.Client.Tests.World.Data;
 public sealed class PropertySyncTests : IDisposable
 {
     private const uint InBattleOnly = 1u << 30;
+    private const int LevelIndex = 20;
+
+    // Battle attributes at LevelIndex on, for the lists of many values.
+    private static readonly string[] Levels =
+    [
+        "Hp", "Mp", "RecHp", "RecMp", "AtkRate", "DefRate", "MDefRate", "HpRate", "HitLv", "DodgeLv", "CriLv", "CriDefLv", "CriDamLv",
+        "ExHit", "ExDodge", "ExCri", "ExDefCri", "ExCriDam", "Pierce", "PierceRate", "MPierce", "MPierceRate", "SpeedAdd", "AttackSpeed",
+        "EnergySpeed", "Spectral1", "Spectral2", "Spectral3", "SpectralRate1", "SpectralRate2",
+    ];
 
     private readonly WorldBed _bed = new();
     private readonly VitalSignData _data = new();
@@ -18,8 +27,11 @@ public sealed class PropertySyncTests : IDisposable
     public PropertySyncTests()
     {
         _bed.PutAttributes("Battle", 0,
+        [
             ("State", 1, "uint32"), ("Defence", 3, "int32"), ("MDefence", 5, "int32"), ("Atk", 7, "int64"),
-            ("CurrPathIndex", 9, "int32"), ("TruthAttackSpeed", 11, "int32"), ("Speed", 12, "float32"));
+            ("CurrPathIndex", 9, "int32"), ("TruthAttackSpeed", 11, "int32"), ("Speed", 12, "float32"),
+            .. Levels.Select((name, i) => (name, LevelIndex + i, "int32")),
+        ]);
         _bed.PutAttributes("Player", 100, ("Position", 0, "protoMsg"));
         _data.Create(42, E_EntityType.Monster, true);
     }
@@ -57,6 +69,36 @@ public sealed class PropertySyncTests : IDisposable
 
         Assert.Equal(["battle state " + InBattleOnly, "State=" + InBattleOnly, "Defence=30", "Atk already stored: 70", "MDefence=50", "Atk=70"], _calls);
         Assert.True(_data.IsBattleStateServer);
+    }
+
+    // Short lists, lists past the buffer on the stack and lists past the insertion sort take different roads.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(12, false)]
+    [InlineData(30, false)]
+    [InlineData(12, true)]
+    [InlineData(30, true)]
+    public void A_list_of_any_length_is_announced_state_first_then_by_index_and_a_contrast_drops_the_unchanged(int length, bool contrast)
+    {
+        Record(["State", .. Levels[..length]]);
+        // Indices interleaved from both ends, the state in the middle; with contrast, every third value is unchanged.
+        var order = Enumerable.Range(0, length).Select(i => i % 2 == 0 ? length - 1 - i / 2 : i / 2).ToList();
+        var unchanged = contrast ? order.Where(i => i % 3 == 0).ToHashSet() : [];
+        foreach (var i in unchanged)
+        {
+            _data.UpdateWithAttr(List(Int(LevelIndex + (uint)i, i)), contrast: false);
+        }
+
+        _calls.Clear();
+        var values = order.Select(i => Int(LevelIndex + (uint)i, i)).ToList();
+        values.Insert(length / 2, UInt(1, InBattleOnly));
+        var list = List([.. values]);
+
+        _data.UpdateWithAttr(list, contrast);
+
+        var expected = Enumerable.Range(0, length).Where(i => !unchanged.Contains(i)).Select(i => Levels[i] + "=" + i);
+        Assert.Equal(["State=" + InBattleOnly, .. expected], _calls);
+        Assert.Equal(length + 1 - unchanged.Count, list.Prop.Count);
     }
 
     [Fact]
@@ -225,6 +267,21 @@ public sealed class PropertySyncTests : IDisposable
 
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), seen);
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), _data.Pos);
+    }
+
+    [Fact]
+    public void After_bytes_that_do_not_decode_the_next_position_decodes_also_one_carrying_a_field_it_does_not_know()
+    {
+        var withExtraField = new ProtoMsg.Vector3 { X = 7, Y = 8, Z = 9 }.ToByteArray().Concat(new byte[] { 0x20, 0x01 }).ToArray();
+
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 100, MsgValue = ByteString.CopyFrom(0xFF, 0xFF) }), contrast: false);
+        Assert.Null(_data.pbPos);
+        _data.UpdateWithAttr(List(Position(100, 4, 5, 6)), contrast: false);
+        Assert.Equal((4f, 5f, 6f), (_data.pbPos!.X, _data.pbPos.Y, _data.pbPos.Z));
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 100, MsgValue = ByteString.CopyFrom(withExtraField) }), contrast: false);
+
+        Assert.Equal(new System.Numerics.Vector3(7, 8, 9), _data.Pos);
+        Assert.Equal((7f, 8f, 9f), (_data.pbPos!.X, _data.pbPos.Y, _data.pbPos.Z));
     }
 
     [Fact]

@@ -219,6 +219,25 @@ public sealed class AoiSyncTests : IDisposable
         Assert.Equal(new Vector3(7, 0, 7), ((EntityRemoteDynamic)unit).ServerPosition);
     }
 
+    [Fact]
+    public void A_message_a_handler_hands_on_during_a_message_of_updates_is_applied_after_the_rest_of_it()
+    {
+        using var _ = new FactoryOverride(() => new RecordingCtrl(_log), E_EntityType.Monster);
+        World.HandleAoiMsg(ManagerBed.Enter(ManagerBed.Entity(7, "Monster"), ManagerBed.Entity(8, "Monster")));
+        var leaving = new AOIMsg();
+        leaving.LeaveAOIs.Add(new LeaveAOI { EntityID = 8 });
+        World.GetEntityCtr(7)!.Data!.RegChangeListener("Name", _ => World.HandleAoiMsg(leaving), "test");
+        _log.Clear();
+        var updates = new AOIMsg();
+        updates.UpdateAOIs.Add(new UpdateAOI { Prop = ManagerBed.Entity(7, "Monster", ("Name", "seven")) });
+        updates.UpdateAOIs.Add(new UpdateAOI { Prop = ManagerBed.Entity(8, "Monster", ("Name", "eight")) });
+
+        World.HandleAoiMsg(updates);
+
+        Assert.Equal(["Name seven", "Name eight", "release 8"], _log);
+        Assert.Equal(0, World.AoiArrivalsWaiting);
+    }
+
     private static AOIMsg Update(ulong id, Vector3 position)
     {
         var message = new AOIMsg();

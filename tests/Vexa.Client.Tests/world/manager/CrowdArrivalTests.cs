@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using ProtoMsg;
 using Vexa.Client.Net;
 using Vexa.Client.World;
@@ -34,6 +35,32 @@ public sealed class CrowdArrivalTests : IDisposable
         Assert.Equal(units, _crowd.EntityCount);
         Assert.All(counts.Zip(counts.Prepend(0)), step => Assert.InRange(step.First - step.Second, 0, MostPerFrame));
         Assert.InRange(counts.Count, units / MostPerFrame, units / MostPerFrame + 3);
+    }
+
+    [Fact]
+    public void An_update_for_a_unit_of_a_crowd_still_arriving_waits_for_its_arrival_and_then_moves_it()
+    {
+        const int units = 200;
+        var arrival = _crowd.Arrival(units);
+        var last = arrival.EnterAOIs[^1].Prop.Clone();
+        var moved = new ProtoMsg.Vector3 { X = 55, Z = 66 };
+        foreach (var value in last.Prop.Prop.Where(value => value.PropValueCase == SyncBaseInfo.PropValueOneofCase.MsgValue))
+        {
+            value.MsgValue = moved.ToByteString();
+        }
+
+        var update = new AOIMsg();
+        update.UpdateAOIs.Add(new UpdateAOI { Prop = last });
+
+        Receive(arrival);
+        Receive(update);
+        Assert.Null(_crowd.World.GetEntityCtr(last.EntityID));
+        while (_crowd.ArrivalsWaiting)
+        {
+            _crowd.Frame();
+        }
+
+        Assert.Equal(new System.Numerics.Vector3(55, 0, 66), _crowd.World.GetEntityCtr(last.EntityID)!.Data!.Pos);
     }
 
     [Theory]
