@@ -126,10 +126,20 @@ public sealed class Transform
     /// <summary>The descendant at a path of child names such as "a/b/c", or null.</summary>
     public Transform? Find(string path)
     {
+        // Views look their parts up by path as they are made, so the path is walked in place, name by name.
         var current = this;
-        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (!rest.IsEmpty)
         {
-            current = current._children?.Find(child => !child.SceneObject.IsDestroyed && child.SceneObject.Name == name);
+            int slash = rest.IndexOf('/');
+            var name = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (name.IsEmpty)
+            {
+                continue;
+            }
+
+            current = current.LiveChildNamed(name);
             if (current is null)
             {
                 return null;
@@ -137,6 +147,23 @@ public sealed class Transform
         }
 
         return current;
+    }
+
+    private Transform? LiveChildNamed(ReadOnlySpan<char> name)
+    {
+        if (_children is not { } children)
+        {
+            return null;
+        }
+
+        foreach (var child in children)
+        {
+            if (!child.SceneObject.IsDestroyed && name.SequenceEqual(child.SceneObject.Name))
+            {
+                return child;
+            }
+        }
+        return null;
     }
 
     /// <summary>Moves this transform under <paramref name="parent"/> (null: the top level), appended as the last child.</summary>

@@ -14,6 +14,9 @@ internal sealed class ClientWorld : IDisposable
     /// <summary>Frames run before measuring: the world's loads finish, the pools and lists fill, the first fight starts.</summary>
     public const int SettleFrames = 300;
 
+    // The sample town's monsters 101 and 102 walk square loops of 3 m from (-20, 0, 18) and (-22, 0, 20).
+    private static readonly System.Numerics.Vector3 BetweenTwoMonsters = new(-19.5f, 0f, 20f);
+
     private readonly EmbeddedLoginService _servers;
     private readonly StreamWriter _log;
     private readonly string _data;
@@ -50,6 +53,9 @@ internal sealed class ClientWorld : IDisposable
         var road = new DesktopRoad(host);
         road.TakeThePointer();
         road.IntoTheWorld();
+        // Auto battle hunts within 10 m of the hero. At the start only the near wolf stands that close, and it is back
+        // 10 s after each kill; between the loops of the town's next two monsters two are in reach.
+        road.WalkTo(BetweenTwoMonsters);
         road.StartAutoBattle();
         return world;
     }

@@ -53,6 +53,23 @@ internal sealed class DesktopRoad(WindowHost host)
         return hero;
     }
 
+    /// <summary>
+    /// Walks the hero to <paramref name="point"/> by the game's own path finding, as a tap on the map does, and waits
+    /// until the walk ends (reached or not) or the step's time is up.
+    /// </summary>
+    public void WalkTo(Vector3 point)
+    {
+        var ended = false;
+        var hero = (PlayerCtrlGroup)GameManager.Instance.M_MainPlayerCtrlBase!;
+        if (!hero.TryFindPath(point, 1f, _ => ended = true, true, false, E_FindPathType.Normal))
+        {
+            return;
+        }
+        for (var watch = Stopwatch.StartNew(); !ended && watch.Elapsed < StepLimit; Frames(1))
+        {
+        }
+    }
+
     /// <summary>Presses the HUD's auto-battle button until auto battle runs: the hero then finds and fights monsters alone.</summary>
     public void StartAutoBattle()
     {

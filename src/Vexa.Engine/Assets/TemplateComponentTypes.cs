@@ -40,10 +40,16 @@ internal static class TemplateComponentTypes
         return component;
     }
 
+    // A known name is answered at once: the loaded assemblies are listed (a new array each time) only on a miss.
     private static Type? Find(string name)
     {
+        if (ByName.TryGetValue(name, out var known))
+        {
+            return known;
+        }
+
         var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-        if (!ByName.ContainsKey(name) && assemblies.Length != _scannedAssemblies)
+        if (assemblies.Length != _scannedAssemblies)
         {
             _scannedAssemblies = assemblies.Length;
             foreach (var type in assemblies.Where(UsesEngine).SelectMany(Exported))

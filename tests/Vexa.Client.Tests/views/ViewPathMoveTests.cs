@@ -27,6 +27,32 @@ public sealed class ViewPathMoveTests : IDisposable
     }
 
     [Fact]
+    public void Each_path_step_reaches_its_own_point_after_a_step_cut_short_and_a_late_kill_of_a_finished_one()
+    {
+        var view = _bed.CreateLoaded();
+        _bed.Unit.Speed = 4f;
+        view.Transform.Position = Vector3.Zero;
+
+        _bed.Unit.DoPathMove!(new Vector3(0f, 0f, 2f));
+        var cut = view.LerpMover1!;
+        _bed.Host.RunFrames(10, 1f / 60f);
+        _bed.Unit.DoPathMove!(new Vector3(2f, 0f, 0f));
+        _bed.Host.RunFrames(60, 1f / 60f);
+        var finished = view.LerpMover1!;
+        var second = _bed.Unit.CurrentPos;
+        _bed.Unit.DoPathMove!(new Vector3(2f, 0f, 2f));
+        var third = view.LerpMover1!;
+        finished.Kill();
+        _bed.Host.RunFrames(60, 1f / 60f);
+
+        Assert.True(cut.IsKilled && !cut.IsComplete);
+        Assert.True(finished.IsComplete);
+        Assert.Equal((2f, 0f), (second.X, second.Z));
+        Assert.True(third.IsComplete);
+        Assert.Equal((2f, 2f), (_bed.Unit.CurrentPos.X, _bed.Unit.CurrentPos.Z));
+    }
+
+    [Fact]
     public void A_zero_step_sends_the_unit_to_idle_and_a_step_straight_up_ends_at_once_without_the_height()
     {
         var view = _bed.CreateLoaded();

@@ -25,11 +25,24 @@ public static class Debuger
     public static Dictionary<string, object> postEventString = [];
     public static string histroyString = "";
 
-    public static void Log(object? message) => Write(LogLevel.Info, GetLogTime() + TextOf(message));
+    // An information line is built only when it will be written: callers log on every frame.
+    public static void Log(object? message)
+    {
+        if (EnableLog)
+        {
+            Write(LogLevel.Info, GetLogTime() + TextOf(message));
+        }
+    }
 
     public static void Log(object? message, SceneObject? context) => Log(message);
 
-    public static void Log(string tag, string? message) => Write(LogLevel.Info, GetLogText(tag, message));
+    public static void Log(string tag, string? message)
+    {
+        if (EnableLog)
+        {
+            Write(LogLevel.Info, GetLogText(tag, message));
+        }
+    }
 
     public static void Log(string tag, string format, params object?[] args)
     {

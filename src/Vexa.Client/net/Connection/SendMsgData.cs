@@ -9,6 +9,9 @@ public sealed class SendMsgData : SocketData
     public bool isEncrypt;
     public int messageCmd;
 
+    /// <summary>The payload array is the send pools' own and goes back to them with the record.</summary>
+    public bool pooledBytes;
+
     /// <summary>The payload is ready and not empty; a record without it is dropped unsent.</summary>
     public bool result;
 
@@ -18,5 +21,6 @@ public sealed class SendMsgData : SocketData
         cmd = 0;
         isEncrypt = false;
         messageCmd = 0;
+        pooledBytes = false;
     }
 }

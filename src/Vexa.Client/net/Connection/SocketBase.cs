@@ -33,7 +33,6 @@ public sealed class SocketBase
     public readonly string SocketName;
 
     private readonly Queue<SendMsgData> sendMsgCache = new();
-    private readonly RPCMsg rpcMsg = new();
     private readonly Client2CenterReq client2CenterReq = new();
     private readonly Action<MessageHandleData, ReceivedMessageRun> _hold;
     private readonly Action<ReceivedMessageRun> _handOff;
@@ -176,16 +175,12 @@ public sealed class SocketBase
             return;
         }
 
-        if (SocketUtils.RPCMsgSerializer(message.ToByteArray(), info.cmd) is not { } payload)
+        if (SocketDataPools.Instance.GetRpcMsgData(RpcEnvelopeCmd, (byte)serverType, info.Name, info.cmd, message, isEncrypt) is not { } record)
         {
             return;
         }
 
-        rpcMsg.ServerType = (byte)serverType;
-        rpcMsg.MethodName = info.Name;
-        rpcMsg.Data = payload;
-        rpcMsg.SrcEntityID = 0;
-        SendCustomMsg(RpcEnvelopeCmd, rpcMsg, isEncrypt, info.cmd);
+        SendMsgData(record);
         if (mirror)
         {
             MessageMirror.OnRpcSent(serverType, info.cmd, message, isEncrypt, entityId, changeTarget);

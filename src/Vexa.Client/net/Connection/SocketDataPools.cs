@@ -1,4 +1,7 @@
 using System.Buffers;
+using System.Globalization;
+using Google.Protobuf;
+using SGF;
 using Vexa.Client.World;
 using Vexa.Engine;
 
@@ -12,6 +15,7 @@ public sealed class SocketDataPools
 {
     private static readonly object CreationLock = new();
     private static SocketDataPools? _instance;
+    private readonly SendPayloadPool _payloads = new();
 
     public static SocketDataPools Instance
     {
@@ -33,6 +37,31 @@ public sealed class SocketDataPools
         item.data = record;
         item.bytes = serialised ? stream.data : [];
         item.result = serialised && stream.data.Length > 0;
+        return item;
+    }
+
+    /// <summary>
+    /// A record of an RPC envelope around <paramref name="message"/>, written into a kept payload array that comes
+    /// back with the record; null (and an error line) when the message or the envelope is too long for its count.
+    /// </summary>
+    public SendMsgData? GetRpcMsgData(int cmd, byte serverType, string methodName, int messageCmd, IMessage message, bool isEncrypt)
+    {
+        int messageLength = message.CalculateSize();
+        int length = RpcRecordWriter.Length(methodName, messageLength);
+        if (length < 0)
+        {
+            Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "[SocketDataPools] RPC cmd : {0} message of {1} bytes exceeds {2}, not sent",
+                messageCmd, messageLength, ushort.MaxValue));
+            return null;
+        }
+
+        var payload = _payloads.Take(length);
+        RpcRecordWriter.Write(payload, serverType, 0, methodName, messageCmd, message, messageLength);
+        var item = Take(cmd, isEncrypt, messageCmd);
+        item.data = payload;
+        item.bytes = payload;
+        item.pooledBytes = true;
+        item.result = true;
         return item;
     }
 
@@ -62,7 +91,17 @@ public sealed class SocketDataPools
     }
 
     /// <summary>Returns a record that will not be framed.</summary>
-    public void Return(SendMsgData item) => SimpleDataFactory.ReleaseData(item);
+    public void Return(SendMsgData item)
+    {
+        if (item.pooledBytes)
+        {
+            item.pooledBytes = false;
+            _payloads.Give(item.bytes);
+            item.bytes = [];
+            item.data = null;
+        }
+        SimpleDataFactory.ReleaseData(item);
+    }
 
     private SendMsgData Take(int cmd, bool isEncrypt, int messageCmd)
     {

@@ -6,6 +6,8 @@ namespace Vexa.Client.Resources;
 /// <summary>Gives an address its priority class from its top folders: the high list first, then the middle, then the low.</summary>
 public sealed class ResourcePriorityRules
 {
+    private readonly HashSet<string> _reportedUnlisted = new(StringComparer.Ordinal);
+
     public List<string> highPathes { get; } =
         ["animation/Roles/Character", "mapdata", "config", "roles/template", "roles/world/character", "luascripts"];
 
@@ -14,7 +16,7 @@ public sealed class ResourcePriorityRules
 
     public List<string> lowPathes { get; } = ["effects", "interactobject", "model"];
 
-    /// <summary>The class of an address; <see cref="ResourcePriority.Low"/>, with a log line, when no folder matches.</summary>
+    /// <summary>The class of an address; <see cref="ResourcePriority.Low"/>, with a log line the first time, when no folder matches.</summary>
     public ResourcePriority PriorityOf(string address)
     {
         if (ResourceFolders.IsUnderAny(address, highPathes))
@@ -32,7 +34,14 @@ public sealed class ResourcePriorityRules
             return ResourcePriority.Low;
         }
 
-        Debuger.Internal_Log("高中低都没检测到，默认低优先级，这符合逻辑:" + address);
+        // Every load asks again (each clip a unit switches to): the line comes once per address.
+        lock (_reportedUnlisted)
+        {
+            if (_reportedUnlisted.Add(address))
+            {
+                Debuger.Internal_Log("高中低都没检测到，默认低优先级，这符合逻辑:" + address);
+            }
+        }
         return ResourcePriority.Low;
     }
 }

@@ -94,10 +94,13 @@ public abstract partial class ViewAOI
         {
             InitStatus();
             local.Y = height + LiftAboveGround;
-            Transform.LocalPosition = local;
+            LiftOutOfGround(local);
             isBornGroundUp = false;
         }
     }
+
+    /// <summary>Puts a view that sank into the ground at <paramref name="local"/>, its lifted local position.</summary>
+    protected virtual void LiftOutOfGround(Vector3 local) => Transform.LocalPosition = local;
 
     private void InitStatus()
     {

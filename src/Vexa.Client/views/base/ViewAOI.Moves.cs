@@ -24,11 +24,15 @@ public abstract partial class ViewAOI
     public Vector2 tMid;
     public readonly List<float> processList = [];
     public List<Vector3> pathPoints = [];
+    private readonly Stack<PathMoveStep> _idlePathSteps = new();
+
+    /// <summary>A copy of an entity's view that stands where it was put and never moves the entity (the GM panel's).</summary>
+    protected virtual bool IsStillCopy => false;
 
     /// <summary>Walks the view to the entity's next way-point at the entity's speed.</summary>
     public void OnDoPathMove(Vector3 next)
     {
-        if (m_entity is not { M_IsAlive: true } entity)
+        if (IsStillCopy || m_entity is not { M_IsAlive: true } entity)
         {
             return;
         }
@@ -64,38 +68,18 @@ public abstract partial class ViewAOI
             return;
         }
 
-        Tween? tween = null;
-        tween = Tween.To(() => pathStartPos, value =>
-            {
-                moveMotion = value - Transform.LocalPosition;
-                moveMotion.Y = 0f;
-                OnAOIObjectMoveing(moveMotion);
-                m_EntityPosition = value;
-                var at = Transform.LocalPosition;
-                entity.SetCurrentPos(at.X, at.Y, at.Z, true);
-            }, next, duration)
-            .SetEase(Ease.Linear)
-            .SetUpdate(isBullet ? TweenUpdateType.Normal : TweenUpdateType.Fixed)
-            .OnUpdate(() =>
-            {
-                if (entity.IsNeedListenPathUpdate)
-                {
-                    if (entity.CheckClientMainPlayerFindingPath())
-                    {
-                        tween!.ClearOnComplete();
-                        tween.Kill();
-                        entity.ClientExecuteWayPoint(true, false);
-                    }
-                    return;
-                }
-                e_AirState = isBullet ? E_AirState.StayInAir : E_AirState.GriDownSpeed;
-            })
-            .OnComplete(() =>
-            {
-                tween!.ClearOnComplete();
-                OnPathMoveLerpComplete(next);
-            });
-        LerpMover1 = tween;
+        LerpMover1 = PathMoveStep.Start(this, _idlePathSteps, entity, next, duration, isBullet);
+    }
+
+    /// <summary>One step of a path walk: the horizontal motion to the model, the position back into the entity.</summary>
+    internal void PathMoveTo(Vector3 value, AOIEntityObject entity)
+    {
+        moveMotion = value - Transform.LocalPosition;
+        moveMotion.Y = 0f;
+        OnAOIObjectMoveing(moveMotion);
+        m_EntityPosition = value;
+        var at = Transform.LocalPosition;
+        entity.SetCurrentPos(at.X, at.Y, at.Z, true);
     }
 
     public void OnPathMoveLerpComplete(Vector3 target)
@@ -104,9 +88,15 @@ public abstract partial class ViewAOI
         {
             return;
         }
-        entity.SetCurrentPos(target.X, Transform.LocalPosition.Y, target.Z, true);
+        ArriveAt(target, true);
         entity.ClientExecuteWayPoint(true, true);
     }
+
+    /// <summary>
+    /// The end of a timed move: the entity takes the move's end across the ground at the view's height; the
+    /// listeners hear of it when <paramref name="notify"/> is set.
+    /// </summary>
+    protected virtual void ArriveAt(Vector3 end, bool notify) => m_entity?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, notify);
 
     /// <summary>
     /// Turns the model the shortest way to <paramref name="yaw"/>: not at all within 1°, at once below 2° or without

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using SGF;
 using Vexa.Client.Config;
 using Vexa.Client.Services;
 using Vexa.Client.World;
@@ -20,13 +18,19 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     /// <summary>The surface triggers the main player stands in, with their switches; kept for the view's lifetime.</summary>
     public readonly Dictionary<SceneObject, AudioSwitch> switches = [];
 
-    /// <summary>The view's local position as entity coordinates, as last handed to the entity.</summary>
+    /// <summary>The view's local position as entity coordinates, as last shown from the entity.</summary>
     public Vector3 m_TempPos;
 
     /// <summary>The shown entity as a hero, or null.</summary>
     public new HeroEntityBase? M_EntityBase => m_entity as HeroEntityBase;
 
     private bool IsMainPlayerView => M_EntityBase is { IsMainPlayer: true } && !HeroEntityBase.g_testModel;
+
+    // The main player whose position this view shows; none for other heroes and for the GM panel's still copies.
+    private HeroEntityBase? ShownMainPlayer => IsMainPlayerView && m_IsSyncPos ? M_EntityBase : null;
+
+    /// <summary>A copy of the main player's view, made for the GM panel: the hero's position is never its business.</summary>
+    protected override bool IsStillCopy => M_EntityBase is { IsMainPlayer: true } && ShownMainPlayer is null;
 
     public override void Create(EntityObject entity)
     {
@@ -121,7 +125,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     private static AudioSwitch? MapDefaultSwitch() =>
         GameManager.Instance.m_map?.m_rootHelper?.@switch;
 
-    /// <summary>Each fixed step: the main player moves by what its entity gathered; other heroes move as every unit does.</summary>
+    /// <summary>Each fixed step: the main player's view shows where its entity's step took it; other heroes move as every unit does.</summary>
     public override void OnEnterFixFrame(Vector3 skillMove)
     {
         if (M_EntityBase is null)
@@ -140,8 +144,8 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     }
 
     /// <summary>
-    /// Moves the main player's character controller by the step's motion when the target point lies on the navigation
-    /// mesh, and hands the reached position to the entity, which decides whether to tell the server.
+    /// Shows the main player where its entity stands: the entity's step has already moved it through its body.
+    /// While a skill is aimed with the stopped joystick the model turns to the entity's facing.
     /// </summary>
     public void MainPlayerControl(Vector3 skillMove)
     {
@@ -150,55 +154,122 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
             return;
         }
 
-        if (hero.Is___JoySitckStop && !hero.InBlackHole)
+        if (hero.Is___JoySitckStop && !hero.InBlackHole && hero.Is___SkillJoyStick && !hero.ForbidDir)
         {
-            if (hero.Is___SkillJoyStick)
-            {
-                if (!hero.ForbidDir)
-                {
-                    OnAngelChangeMove(hero.EulerAngles.Y, true, 0f, false);
-                }
-            }
-            else if (!hero.ForbidMove)
-            {
-                HandPositionToEntity(hero);
-            }
+            OnAngelChangeMove(hero.EulerAngles.Y, true, 0f, false);
+        }
 
+        ShowEntityPosition(hero);
+    }
+
+    /// <summary>
+    /// The main player's view moves nothing itself: a move of its path walks, skill moves or ground keeping goes
+    /// through the hero's body in the world, and the view then stands where the body reached.
+    /// </summary>
+    public override void Move(Vector3 motion)
+    {
+        if (ShownMainPlayer is { } hero)
+        {
+            hero.MoveBody(motion, false);
+            ShowEntityPosition(hero);
             return;
         }
 
-        if (hero.ForbidMove)
+        base.Move(motion);
+    }
+
+    /// <summary>The main player's body takes the shape the model gave the view's character controller.</summary>
+    public override void OnActionOnViewCreateFinifh()
+    {
+        base.OnActionOnViewCreateFinifh();
+        if (ShownMainPlayer is { } hero && m_CharacterController is { } controller)
         {
+            hero.Body.Capsule.CopyShapeFrom(controller.Capsule);
+        }
+    }
+
+    /// <summary>
+    /// The main player's timed move ends with the rest of the way to its end through the body, so that a wall that
+    /// stopped the move still stops the hero.
+    /// </summary>
+    protected override void ArriveAt(Vector3 end, bool notify)
+    {
+        if (ShownMainPlayer is { } hero)
+        {
+            var at = hero.Position();
+            hero.MoveBody(new Vector3(end.X - at.X, 0f, end.Z - at.Z), notify);
+            ShowEntityPosition(hero);
             return;
         }
 
-        Vector3 motion;
-        if (hero.InBlackHole)
+        base.ArriveAt(end, notify);
+    }
+
+    /// <summary>
+    /// The main player is placed by the world, its body putting it on the ground; the view then stands there. A still
+    /// copy is placed alone.
+    /// </summary>
+    protected override void PlaceUnit(Vector3 p)
+    {
+        if (ShownMainPlayer is { } hero)
         {
-            var raw = hero.M_EntityServerFrameMoveDir;
-            motion = hero.M_EntitySmoothMoveV3.UpdateMoveData(raw).CurMoveData;
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", raw, motion));
-            hero.ClearServerFrameMoveDir();
+            hero.PlaceBody(p, onGround: !M_IsStayInAir);
+            ShowEntityPosition(hero);
+            return;
+        }
+
+        if (IsStillCopy)
+        {
+            var at = M_IsStayInAir ? p : SetPosOnGround(p);
+            Transform.Position = at;
+            m_EntityPosition = at;
+            return;
+        }
+
+        base.PlaceUnit(p);
+    }
+
+    /// <summary>A still copy stops its move without putting the hero where the copy stands or breaking the hero's path.</summary>
+    public override void KillLerpMover_StopInPlace(bool force)
+    {
+        if (IsStillCopy)
+        {
+            LerpMover1?.Kill();
+            return;
+        }
+
+        base.KillLerpMover_StopInPlace(force);
+    }
+
+    /// <summary>The main player's lift out of the ground places its entity, which the view then shows.</summary>
+    protected override void LiftOutOfGround(Vector3 local)
+    {
+        if (ShownMainPlayer is { } hero)
+        {
+            hero.SetCurrentPos(local.X, local.Y, local.Z, false);
+            ShowEntityPosition(hero);
+            return;
+        }
+
+        base.LiftOutOfGround(local);
+    }
+
+    // Puts the view at the entity's position; through the character controller, when there is one, so that the
+    // triggers it enters and leaves hear of it.
+    private void ShowEntityPosition(HeroEntityBase hero)
+    {
+        var position = hero.Position();
+        if (m_CharacterController is { IsActiveAndEnabled: true } controller)
+        {
+            controller.Place(position);
         }
         else
         {
-            motion = hero.M_EntityMoveDir;
-            hero.M_EntityMoveDir = Vector3.Zero;
+            Transform.Position = position;
         }
 
-        if (m_CharacterController is { } controller && GameManager.Instance.IsPointOnNavMesh(controller.Transform.Position + motion))
-        {
-            Move(motion);
-        }
-
-        HandPositionToEntity(hero);
-        m_EntityPosition = Transform.LocalPosition;
-    }
-
-    private void HandPositionToEntity(HeroEntityBase hero)
-    {
         m_TempPos = Transform.LocalPosition;
-        hero.SetCollY_FilterSSPData(m_TempPos, false);
+        m_EntityPosition = m_TempPos;
     }
 
     /// <summary>Plays the event on the view's object; the bank is the middleware's business.</summary>

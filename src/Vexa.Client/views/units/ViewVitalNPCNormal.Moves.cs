@@ -106,7 +106,7 @@ public partial class ViewVitalNPCNormal
             IsOpenCollision(true);
         }
         M_isSkillMove = false;
-        M_EntityBase?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, true);
+        ArriveAt(end, true);
         done?.Invoke(true);
     }
 
@@ -179,21 +179,26 @@ public partial class ViewVitalNPCNormal
         {
             return;
         }
-        PlaceWithoutCollision(() =>
+        SetCollisionForPlacing(false);
+        try
         {
             if (m_entity?.EntityType == E_EntityType.BulletEntity)
             {
-                p = AtSummonerHeight(p);
+                UpdatePos(AtSummonerHeight(p));
             }
-            else if (!M_IsStayInAir)
+            else
             {
-                p = SetPosOnGround(p);
+                PlaceUnit(p);
             }
-            Transform.Position = p;
-            m_EntityPosition = p;
-            M_EntityBase?.SetCurrentPos(p.X, p.Y, p.Z, true);
-        });
+        }
+        finally
+        {
+            SetCollisionForPlacing(true);
+        }
     }
+
+    /// <summary>Places a unit where the server or its birth puts it: on the ground, unless it stays in the air.</summary>
+    protected virtual void PlaceUnit(Vector3 p) => UpdatePos(M_IsStayInAir ? p : SetPosOnGround(p));
 
     /// <summary>Places the view where the unit is born or re-placed.</summary>
     public override void OnBirthPos(Vector3 p)
@@ -203,27 +208,34 @@ public partial class ViewVitalNPCNormal
             Debuger.LogWarning(TagFlag + " OnBirthPos ignored during a skill move: " + p);
             return;
         }
-        PlaceWithoutCollision(() => UpdatePos(BirthHeight(p)));
+        SetCollisionForPlacing(false);
+        try
+        {
+            if (m_entity?.EntityType == E_EntityType.BulletEntity)
+            {
+                UpdatePos(BulletBirthHeight(p));
+            }
+            else
+            {
+                PlaceUnit(p);
+            }
+        }
+        finally
+        {
+            SetCollisionForPlacing(true);
+        }
     }
 
     /// <summary>
     /// A bullet unit is born at the height its bullet file asks for: on the ground, at its summoner's height, or
-    /// where it is (its summoner's height then follows it each step). Other units stand on the ground unless they fly.
+    /// where it is (its summoner's height then follows it each step).
     /// </summary>
-    private Vector3 BirthHeight(Vector3 p)
+    private Vector3 BulletBirthHeight(Vector3 p) => BulletHeight() switch
     {
-        if (m_entity?.EntityType == E_EntityType.BulletEntity)
-        {
-            return BulletHeight() switch
-            {
-                BulletHeightType.BornCheckSpace => SetPosOnGround(p),
-                BulletHeightType.BornWithRole => AtSummonerHeight(p),
-                _ => p,
-            };
-        }
-
-        return M_IsStayInAir ? p : SetPosOnGround(p);
-    }
+        BulletHeightType.BornCheckSpace => SetPosOnGround(p),
+        BulletHeightType.BornWithRole => AtSummonerHeight(p),
+        _ => p,
+    };
 
     /// <summary>The height rule of a bullet unit's bullet file; null without one.</summary>
     private BulletHeightType? BulletHeight() => (m_entity?.ModelCfg as BulletJson)?.config?.BulletHeightType;
@@ -318,24 +330,13 @@ public partial class ViewVitalNPCNormal
         unit.ChangeState(moving ? GameKeyCommand.MoveCommand : GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(state, null), false);
     }
 
-    private void PlaceWithoutCollision(Action place)
+    // A placement is no walk: the controller's collision is off (and the forced-position state on) while it runs.
+    private void SetCollisionForPlacing(bool collides)
     {
-        ForceSetPosState = true;
+        ForceSetPosState = !collides;
         if (m_CharacterController is not null)
         {
-            m_CharacterController.Enabled = false;
-        }
-        try
-        {
-            place();
-        }
-        finally
-        {
-            if (m_CharacterController is not null)
-            {
-                m_CharacterController.Enabled = true;
-            }
-            ForceSetPosState = false;
+            m_CharacterController.Enabled = collides;
         }
     }
 

@@ -219,14 +219,14 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
     }
 
     /// <summary>Sizes the character controller and the blob shadow from the model, after every model load.</summary>
-    public void OnActionOnViewCreateFinifh()
+    public virtual void OnActionOnViewCreateFinifh()
     {
         m_CharacterController = SceneObjectUtils.EnsureComponent<CharacterController>(SceneObject);
         float h = M_ModelOffLineData?.GetModelHeight() ?? 2f;
         m_CharacterController!.Height = h;
         m_CharacterController.SkinWidth = 0.02f;
         m_CharacterController.Center = new Vector3(0f, h * 0.5f + 0.01f, 0f);
-        m_CharacterController.Radius = m_entity?.avatarDataCell is { } avatar ? MathF.Min(avatar.CollierRadius / 100f, h * 0.5f) : 0.5f;
+        m_CharacterController.Radius = HeroBody.RadiusFor(m_entity?.avatarDataCell, h);
         if (CircleShadow is not null)
         {
             CircleShadow.LocalScale = new Vector3(4f * m_CharacterController.Radius);

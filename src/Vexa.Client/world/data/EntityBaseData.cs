@@ -1017,13 +1017,13 @@ public abstract class EntityBaseData : DynamicDataObject
 
     private static object? ReadBack(string name, SyncBaseInfo.PropValueOneofCase kind, VitalSignAttrData attrs) => kind switch
     {
-        SyncBaseInfo.PropValueOneofCase.Int32Value => attrs.GetIntValue(name),
-        SyncBaseInfo.PropValueOneofCase.Uint32Value => attrs.GetUIntValue(name),
+        SyncBaseInfo.PropValueOneofCase.Int32Value => SmallBoxes.Of(attrs.GetIntValue(name)),
+        SyncBaseInfo.PropValueOneofCase.Uint32Value => SmallBoxes.Of(attrs.GetUIntValue(name)),
         SyncBaseInfo.PropValueOneofCase.Int64Value => attrs.GetLongValue(name),
         SyncBaseInfo.PropValueOneofCase.Uint64Value => attrs.GetULongValue(name),
         SyncBaseInfo.PropValueOneofCase.FloatValue or SyncBaseInfo.PropValueOneofCase.DoubleValue => attrs.GetFloatValue(name),
         SyncBaseInfo.PropValueOneofCase.StringValue => attrs.GetStrValue(name),
-        SyncBaseInfo.PropValueOneofCase.BoolValue => attrs.GetBoolValue(name),
+        SyncBaseInfo.PropValueOneofCase.BoolValue => SmallBoxes.Of(attrs.GetBoolValue(name)),
         SyncBaseInfo.PropValueOneofCase.MsgValue => attrs.GetProtoValue(name),
         _ => null,
     };

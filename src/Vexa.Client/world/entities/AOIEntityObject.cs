@@ -381,10 +381,18 @@ public abstract class AOIEntityObject : EntityRemoteDynamic
     /// <summary>The distance between shown and server position beyond which a unit is placed at once.</summary>
     public float GetForceSyncValue() => m_speed * 0.166f;
 
-    /// <summary>A reset request with a fade-in of 100 ms and speed 1, playing <paramref name="animName"/> when given.</summary>
-    public static AnimParam GetAnimParamByState(E_ULayerSubState state, string? animName)
+    /// <summary>
+    /// A reset request with a fade-in of 100 ms and speed 1, playing <paramref name="animName"/> when given. Without a
+    /// name every state change asks for the same thing, so those share one request: views only read what they are handed.
+    /// </summary>
+    public static AnimParam GetAnimParamByState(E_ULayerSubState state, string? animName) =>
+        string.IsNullOrEmpty(animName) ? UnnamedStateRequest : StateRequest(animName);
+
+    private static readonly AnimParam UnnamedStateRequest = StateRequest(string.Empty);
+
+    private static AnimParam StateRequest(string clip)
     {
-        var request = AnimParam.Create(string.IsNullOrEmpty(animName) ? string.Empty : animName, 1);
+        var request = AnimParam.Create(clip, 1);
         request.SetFadeInTime(100);
         return request;
     }

@@ -35,7 +35,23 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
     /// <summary>Run as the path advances.</summary>
     public Action? OnFindPathIndexCallBack;
 
+    // The events below carry the owner's id as an object; it is boxed once per id, not on every clear.
+    private object? _boxedOwnerId;
+
     private bool IsPlayerUnit => owner.Data?.isMainPlayer == true;
+
+    private object OwnerIdBox
+    {
+        get
+        {
+            ulong id = owner.EntityId;
+            if (_boxedOwnerId is not ulong boxed || boxed != id)
+            {
+                _boxedOwnerId = id;
+            }
+            return _boxedOwnerId;
+        }
+    }
 
     /// <summary>The new whole path: the cache is emptied (with its event) and the points appended in order.</summary>
     public void AddServerV3WayPointsCache(IEnumerable<Vector3> points)
@@ -47,13 +63,13 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
     public void ClearServerV3WayPoints()
     {
         serverV3WayPointsCache.Clear();
-        GlobalEvent.AutoBattleEvent.Invoke("ServerV3WayPoints_Clear", owner.EntityId);
+        GlobalEvent.AutoBattleEvent.Invoke("ServerV3WayPoints_Clear", OwnerIdBox);
     }
 
     public void ClearFindPathPoints()
     {
         FindPathPoints.Clear();
-        GlobalEvent.AutoBattleEvent.Invoke("FindPathPoints_Clear", owner.EntityId);
+        GlobalEvent.AutoBattleEvent.Invoke("FindPathPoints_Clear", OwnerIdBox);
     }
 
     /// <summary>Queues the cached points from <paramref name="index"/> on; nothing when the index is past the cache.</summary>
@@ -112,10 +128,10 @@ public sealed class EntityWayPoints(AOIEntityObject owner)
         var callback = action;
         if (owner.IsMainPlayer)
         {
-            GlobalEvent.AutoBattleEvent.Invoke("FindingPath", true);
+            GlobalEvent.AutoBattleEvent.Invoke("FindingPath", SmallBoxes.Of(true));
             callback = reached =>
             {
-                GlobalEvent.AutoBattleEvent.Invoke("FindingPath", false);
+                GlobalEvent.AutoBattleEvent.Invoke("FindingPath", SmallBoxes.Of(false));
                 action?.Invoke(reached);
             };
         }

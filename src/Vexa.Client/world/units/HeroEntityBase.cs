@@ -21,9 +21,10 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.World;
 
 /// <summary>
-/// The living unit of a player. The main player's hero moves on the client (joystick steps and the ground-corrected
-/// position its view reports) and posts its position and facing to the scene server at most once per world step;
-/// every hero takes server corrections, which the main player's adopts only when the error is large.
+/// The living unit of a player. The main player's hero moves on the client: its position is worked out here, once,
+/// through its <see cref="Body"/> (its joystick steps and every move its view makes), and its view only shows it; it
+/// posts its position and facing to the scene server at most once per world step. Every hero takes server
+/// corrections, which the main player's adopts only when the error is large.
 /// </summary>
 public sealed partial class HeroEntityBase : NPCEntityBase
 {
@@ -34,6 +35,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     private const float EqualitySquared = 1e-10f;
 
     public bool IsClientPrepareInter { get; set; }
+
+    /// <summary>The hero's capsule in the world's physics, through which the main player's moves are worked out.</summary>
+    public HeroBody Body { get; } = new();
 
     /// <summary>The connection moves are posted over: the game connection for the main player.</summary>
     public SocketBase? M_BattleSocket;
@@ -156,6 +160,8 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             defaultAvatarID = job.AvatarID;
             RefreshAvatarID(job.AvatarID, true);
         }
+
+        Body.Size(HeroBody.DefaultHeight, HeroBody.RadiusFor(avatarDataCell, HeroBody.DefaultHeight));
         InitRegisterAttribute();
         ActionOnSyncBorthPos?.Invoke();
         ViewFactory.CreateViewAsync(ViewTemplate, this, container, viewCallback, string.Empty);
@@ -261,7 +267,80 @@ public sealed partial class HeroEntityBase : NPCEntityBase
 
     public void OnJoyStickMove(Vector3 target) => skillController?.OnClientJoyStickChange(target);
 
-    /// <summary>The view's ground-corrected position; a move past the sync distance makes a post due.</summary>
+    /// <summary>
+    /// The main player's own move of this step: the gathered step (or, in a black hole, the server's smoothed pull)
+    /// through the body where the navigation mesh allows it; the reached position goes through the sync filter.
+    /// Standing still it is filtered as it is, so that what other moves reached is posted too.
+    /// </summary>
+    protected override void StepClientMove()
+    {
+        if (!IsMainPlayer)
+        {
+            return;
+        }
+
+        if (Is___JoySitckStop && !InBlackHole)
+        {
+            if (!Is___SkillJoyStick && !ForbidMove)
+            {
+                SetCollY_FilterSSPData(currentPos, false);
+            }
+
+            return;
+        }
+
+        if (ForbidMove)
+        {
+            return;
+        }
+
+        Vector3 motion;
+        if (InBlackHole)
+        {
+            var pull = M_EntityServerFrameMoveDir;
+            motion = M_EntitySmoothMoveV3.UpdateMoveData(pull).CurMoveData;
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", pull, motion));
+            ClearServerFrameMoveDir();
+        }
+        else
+        {
+            motion = m_EntityMoveDir;
+            m_EntityMoveDir = Vector3.Zero;
+        }
+
+        var at = currentPos;
+        if (GameManager.Instance.IsPointOnNavMesh(at + motion))
+        {
+            at = Body.Move(at, motion, OwnView());
+        }
+
+        SetCollY_FilterSSPData(at, false);
+    }
+
+    /// <summary>
+    /// Moves the hero by <paramref name="motion"/> through its body and takes the reached position, which the caller's
+    /// view then shows; the listeners hear of it when <paramref name="notify"/> is set.
+    /// </summary>
+    public void MoveBody(Vector3 motion, bool notify)
+    {
+        var at = Body.Move(currentPos, motion, OwnView());
+        SetCurrentPos(at.X, at.Y, at.Z, notify);
+    }
+
+    /// <summary>
+    /// Places the hero at <paramref name="position"/> without collisions, as the server or its birth puts it; with
+    /// <paramref name="onGround"/> its body stands it on the ground there. The listeners hear of it.
+    /// </summary>
+    public void PlaceBody(Vector3 position, bool onGround)
+    {
+        var at = onGround ? Body.OnGround(position) : position;
+        SetCurrentPos(at.X, at.Y, at.Z, true);
+    }
+
+    // The hero's own view, whose colliders never block its body.
+    private Transform? OwnView() => ViewFactory.GetView(this)?.SceneObject.Transform;
+
+    /// <summary>The position the hero reached; a move past the sync distance makes a post due.</summary>
     public void SetCollY_FilterSSPData(Vector3 position, bool isSkillMove)
     {
         SetCurrentPos(position.X, position.Y, position.Z, true);
@@ -281,7 +360,10 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         var blackHole = InBlackHole;
         if (Vector3.DistanceSquared(currentPos, m_oldPos) < EqualitySquared && ClientRotToServerRot == m_oldServerRot && !blackHole)
         {
-            Debuger.Log(TagFlag + " SendSyncMoveMsg no change ----- no SendSyncMoveMsg");
+            if (Debuger.EnableLog)
+            {
+                Debuger.Log(TagFlag + " SendSyncMoveMsg no change ----- no SendSyncMoveMsg");
+            }
             return;
         }
         var forbidMove = ForbidMove;
@@ -363,6 +445,12 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     private void OnBornPosition(Vector3 pos)
     {
         m_EntityMoveDir = pos - currentPos;
+        // The main player moves from its born place even before a view exists to place it there.
+        if (IsMainPlayer && ActionOnBirthPos is null)
+        {
+            SetCurrentPos(pos.X, pos.Y, pos.Z, true);
+        }
+
         ActionOnBirthPos?.Invoke(pos);
         if (Swm is not null && IsPvpFaction && !IsMainPlayer)
         {

@@ -214,7 +214,16 @@ public abstract partial class NPCEntityBase : AOIEntityObject
                 }
             }
         }
+        StepClientMove();
         ViewEnterFrameAction?.Invoke(Vector3.Zero);
+    }
+
+    /// <summary>
+    /// The unit's own move of this step, worked out in the world before its view's step shows it; only the main
+    /// player's hero moves itself.
+    /// </summary>
+    protected virtual void StepClientMove()
+    {
     }
 
     /// <summary>Plays Default on the still-bound view, gives the view back, unbinds the skill runtime and the callbacks, then the base release.</summary>

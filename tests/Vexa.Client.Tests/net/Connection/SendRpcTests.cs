@@ -46,6 +46,44 @@ public sealed class SendRpcTests : IDisposable
         Assert.Equal(message.ToByteArray(), bytes);
     }
 
+    [Theory]
+    [InlineData("MsgRet", 0, 0u)]
+    [InlineData("MsgRet", 5, 4842u)]
+    [InlineData("Wegpunkt-Größe", -1, 1u)]
+    public void The_envelope_is_written_byte_for_byte_as_the_record_stream_writes_the_rpc_record(string method, int code, uint id)
+    {
+        var message = new MsgRet { RetCode = code, RetMsgID = id };
+        var expected = new ByteStream();
+        Assert.True(expected.Serialize(new SGF.Network.RPCMsg { ServerType = 6, MethodName = method, Data = SocketUtils.RPCMsgSerializer(message.ToByteArray(), 1020)! }));
+
+        var record = SocketDataPools.Instance.GetRpcMsgData(58, 6, method, 1020, message, false)!;
+
+        Assert.Equal(Hex.Of(expected.data), Hex.Of(record.bytes));
+        SocketDataPools.Instance.Return(record);
+    }
+
+    [Fact]
+    public void A_payload_given_back_after_its_frame_was_scrambled_carries_only_the_next_request()
+    {
+        var first = SocketDataPools.Instance.GetRpcMsgData(58, 6, "MsgRet", 1020, new MsgRet { RetCode = 7, RetMsgID = 1 }, true)!;
+        var used = first.bytes;
+        SocketUtils.AppendFrame(first.cmd, first.bytes, first.isEncrypt, new System.Buffers.ArrayBufferWriter<byte>());
+        SocketDataPools.Instance.Return(first);
+
+        var second = SocketDataPools.Instance.GetRpcMsgData(58, 3, "MsgRet", 1020, new MsgRet { RetCode = 9, RetMsgID = 2 }, false)!;
+
+        Assert.Same(used, second.bytes);
+        var (type, name, cmd, bytes) = new ServerFrame(second.cmd, 0, second.bytes).ReadRpc();
+        var message = MsgRet.Parser.ParseFrom(bytes);
+        Assert.Equal(((byte)3, "MsgRet", 1020, 9, 2u), (type, name, cmd, message.RetCode, message.RetMsgID));
+        Assert.False(second.isEncrypt);
+        SocketDataPools.Instance.Return(second);
+        SocketDataPools.Instance.Return(second);
+        var third = SocketDataPools.Instance.GetRpcMsgData(58, 3, "MsgRet", 1020, new MsgRet { RetCode = 9, RetMsgID = 3 }, false)!;
+        var fourth = SocketDataPools.Instance.GetRpcMsgData(58, 3, "MsgRet", 1020, new MsgRet { RetCode = 9, RetMsgID = 4 }, false)!;
+        Assert.NotSame(third.bytes, fourth.bytes);
+    }
+
     [Fact]
     public void A_message_outside_the_command_table_is_logged_and_not_sent()
     {

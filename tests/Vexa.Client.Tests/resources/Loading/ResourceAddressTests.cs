@@ -42,4 +42,17 @@ public sealed class ResourceAddressTests
         Assert.Equal(ResourcePriority.Low, new ResourcePriorityRules().PriorityOf(address));
         Assert.Contains("高中低都没检测到，默认低优先级，这符合逻辑:" + address, log.TextsAt(LogLevel.Info));
     }
+
+    [Fact]
+    public void An_unlisted_address_asked_again_is_logged_once()
+    {
+        using var log = new LogCapture();
+        var rules = new ResourcePriorityRules();
+
+        rules.PriorityOf("anims/role/warrior/run");
+        rules.PriorityOf("anims/role/warrior/run");
+        Assert.Equal(ResourcePriority.Low, rules.PriorityOf("anims/role/warrior/idle"));
+
+        Assert.Equal(2, log.TextsAt(LogLevel.Info).Count(text => text.Contains("高中低都没检测到")));
+    }
 }

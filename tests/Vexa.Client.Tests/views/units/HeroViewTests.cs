@@ -87,15 +87,15 @@ public sealed class HeroViewTests : IDisposable
     }
 
     [Fact]
-    public void Off_the_navigation_mesh_the_main_players_step_is_dropped_and_its_place_still_handed_to_the_entity()
+    public void Off_the_navigation_mesh_the_main_players_step_is_dropped_and_the_view_shows_where_the_entity_stays()
     {
         var view = Enter(mainPlayer: true);
         var hero = (HeroEntityBase)_controller.M_Curr!;
-        view.Transform.LocalPosition = new Vector3(2, 0, 3);
+        hero.SetCurrentPos(2, 0, 3, false);
         hero.Is___JoySitckStop = false;
         hero.M_EntityMoveDir = new Vector3(1, 0, 0);
 
-        view.OnEnterFixFrame(Vector3.Zero);
+        hero.EnterFrame();
 
         Assert.Equal(Vector3.Zero, hero.M_EntityMoveDir);
         Assert.Equal(new Vector3(2, 0, 3), view.Transform.LocalPosition);
@@ -124,6 +124,31 @@ public sealed class HeroViewTests : IDisposable
         Assert.Empty(hero.testModels);
         Assert.All(copies, copy => Assert.False(copy.SceneObject.ActiveSelf));
         Assert.False(HeroEntityBase.g_testModel);
+    }
+
+    [Fact]
+    public void The_gm_panels_copies_stand_still_and_never_move_the_hero_or_its_own_view()
+    {
+        var own = Enter(mainPlayer: true);
+        var hero = _controller.Hero!;
+        hero.modelDataCell = new VexaProjectDef.ModelDataCell();
+        hero.SetCurrentPos(1, 0, 1, false);
+        own.OnEnterFixFrame(Vector3.Zero);
+
+        _controller.AddPlayerViewNew(new Vector3(4, 0, 6));
+        var copy = (ViewVitalAnim)hero.testModels[0];
+        hero.EnterFrame();
+        var whileShown = (hero.Position(), own.Transform.Position);
+        hero.Speed = 0;
+        hero.DoPathMove!(new Vector3(2, 0, 2));
+        var copyAfterTheJump = copy.Transform.Position;
+        _controller.ClearPlayerView();
+        hero.EnterFrame();
+
+        Assert.Equal((new Vector3(1, 0, 1), new Vector3(1, 0, 1)), whileShown);
+        Assert.Equal(new Vector3(4, 0, 6), copyAfterTheJump);
+        Assert.Equal(new Vector3(2, 0, 2), hero.Position());
+        Assert.Equal(new Vector3(2, 0, 2), own.Transform.Position);
     }
 
     [Fact]

@@ -57,4 +57,21 @@ public sealed class KeyToWireTests : IDisposable
         Assert.Equal(_player.GetPosition().Z, posted.Z, 4);
         Assert.Equal([false], pathResults);
     }
+
+    [Fact]
+    public void A_joystick_drag_is_posted_by_the_next_world_step_at_the_place_the_view_shows()
+    {
+        var start = _player.GetPosition();
+        var movesBefore = QueuedMoves();
+
+        InputManager.Instance.OnJoystickMove(new Vector3(0.6f, 0f, 0.8f));
+        InputManager.Instance.OnUpdate();
+        WorldStep();
+
+        Assert.Equal(movesBefore + 1, QueuedMoves());
+        var expected = start + new Vector3(0.6f, 0f, 0.8f) * 5f / 30f;
+        var posted = new Vector3(_player.Hero!.moveMsg2.Pos.X, _player.Hero.moveMsg2.Pos.Y, _player.Hero.moveMsg2.Pos.Z);
+        Assert.True(Vector3.Distance(expected, posted) < 1e-4f, $"posted {posted}, expected {expected}");
+        Assert.Equal(_player.Hero.Position(), ViewFactory.GetView(_player.Hero)!.Transform.Position);
+    }
 }

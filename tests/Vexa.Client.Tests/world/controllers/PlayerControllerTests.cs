@@ -36,20 +36,29 @@ public sealed class PlayerControllerTests : IDisposable
     [Fact]
     public void A_move_key_steps_the_hero_relative_to_the_camera_at_a_thirtieth_of_its_speed()
     {
-        PlayerCtrlGroup.CameraYaw = () => 90f;
-        var hero = _controller.Hero!;
-        hero.Speed = 5;
-        var start = hero.Position();
+        Vexa.Engine.NavMesh.SetCurrent(new Vexa.Engine.NavGridDocument { Rows = Enumerable.Repeat(new string('w', 40), 40).ToArray(), CellSize = 1f, Origin = new Vector3(-20, 0, -20) }.ToGrid());
+        GameManager.Instance.OnSceneChanged(1);
+        try
+        {
+            PlayerCtrlGroup.CameraYaw = () => 90f;
+            var hero = _controller.Hero!;
+            hero.Speed = 5;
+            var start = hero.Position();
 
-        _controller.InputVKey(PlayerCtrlGroup.MoveX_CMD, 1);
-        _controller.EnterFrame(1);
+            _controller.InputVKey(PlayerCtrlGroup.MoveX_CMD, 1);
+            _controller.EnterFrame(1);
 
-        var step = hero.M_EntityMoveDir;
-        Assert.Equal(0, step.X, 5);
-        Assert.Equal(0, step.Y, 5);
-        Assert.Equal(-5f / 30f, step.Z, 5);
-        Assert.Equal(start, hero.Position());
-        Assert.True(_data.M_is_JoySitckMoving);
+            var step = hero.Position() - start;
+            Assert.Equal(0, step.X, 5);
+            Assert.Equal(0, step.Y, 5);
+            Assert.Equal(-5f / 30f, step.Z, 5);
+            Assert.Equal(Vector3.Zero, hero.M_EntityMoveDir);
+            Assert.True(_data.M_is_JoySitckMoving);
+        }
+        finally
+        {
+            Vexa.Engine.NavMesh.SetCurrent(null);
+        }
     }
 
     [Fact]

@@ -48,6 +48,9 @@ internal sealed class WalkingGround : IDisposable
     public void Dispose()
     {
         Hold(null);
+        // A joystick left deflected makes the input service ignore every movement key of a later test.
+        InputManager.Instance.OnJoystickMove(Vector3.Zero);
+        InputManager.Instance.onJoyMoveUpEvent = false;
         InputManager.Instance.Reset();
         // The reset leaves the held-key flag alone and stops the update that would clear it; a later test's path
         // planning reads it.

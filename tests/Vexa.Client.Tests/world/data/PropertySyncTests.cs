@@ -270,6 +270,23 @@ public sealed class PropertySyncTests : IDisposable
     }
 
     [Fact]
+    public void Each_position_reads_only_its_own_fields_after_a_full_one_and_one_that_failed()
+    {
+        var seen = new List<System.Numerics.Vector3>();
+        _data.RegisterAttribute("Position", (_, _) => seen.Add(_data.Pos));
+        var withExtra = new ProtoMsg.Vector3 { X = 4, Y = 5, Z = 6 }.ToByteArray().Concat(new byte[] { 0x20, 0x07 }).ToArray();
+
+        _data.UpdateWithAttr(List(Position(100, 1, 2, 3)), contrast: false);
+        _data.UpdateWithAttr(List(Position(100, 7, 0, 0)), contrast: false);
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 100, MsgValue = ByteString.CopyFrom(0x0D, 0x00, 0x00, 0x80) }), contrast: false);
+        _data.UpdateWithAttr(List(Position(100, 0, 0, 9)), contrast: false);
+        _data.UpdateWithAttr(List(new SyncBaseInfo { Index = 100, MsgValue = ByteString.CopyFrom(withExtra) }), contrast: false);
+        _data.UpdateWithAttr(List(Position(100, 0, 8, 0)), contrast: false);
+
+        Assert.Equal([new(1, 2, 3), new(7, 0, 0), new(7, 0, 0), new(0, 0, 9), new(4, 5, 6), new(0, 8, 0)], seen);
+    }
+
+    [Fact]
     public void After_bytes_that_do_not_decode_the_next_position_decodes_also_one_carrying_a_field_it_does_not_know()
     {
         var withExtraField = new ProtoMsg.Vector3 { X = 7, Y = 8, Z = 9 }.ToByteArray().Concat(new byte[] { 0x20, 0x01 }).ToArray();
