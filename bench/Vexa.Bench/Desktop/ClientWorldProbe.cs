@@ -4,8 +4,10 @@ using System.Globalization;
 namespace Vexa.Bench.Desktop;
 
 /// <summary>
-/// Runs the whole client world as the benchmark does and prints, for each run of 600 frames, the time of a frame, the
-/// main thread's and the other threads' bytes a frame, and the types the main thread allocated most (sampled by the
+/// Runs the whole client world as the benchmark does and prints, for each run of 600 frames, the time of a frame and
+/// the processor time a frame over all the process's threads (the software rasterizer's included, so that a change
+/// of the drawing's cost shows even where other work shares the machine's cores), the main thread's and the other
+/// threads' bytes a frame, and the types the main thread allocated most (sampled by the
 /// runtime), so that the frame loop's allocation sources can be named and taken out.
 /// </summary>
 internal static class ClientWorldProbe
@@ -34,6 +36,7 @@ internal static class ClientWorldProbe
         using var traced = stacks ? new AllocationStacks(Path.Combine(Path.GetTempPath(), $"vexa-world-{Environment.ProcessId}.nettrace")) : null;
         for (int run = 0; run < runs; run++)
         {
+            var processor = Environment.CpuUsage.TotalTime;
             counts.Begin();
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < Frames; i++)
@@ -43,7 +46,8 @@ internal static class ClientWorldProbe
             }
             counts.End(Frames);
             double ms = watch.Elapsed.TotalMilliseconds / Frames;
-            world.Report.WriteLine(string.Format(CultureInfo.InvariantCulture, "// run {0}: {1:F2} ms/frame ({2:F0} fps)", run + 1, ms, 1000 / ms));
+            double busy = (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds / Frames;
+            world.Report.WriteLine(string.Format(CultureInfo.InvariantCulture, "// run {0}: {1:F2} ms/frame ({2:F0} fps), {3:F1} ms of processor time a frame over all threads", run + 1, ms, 1000 / ms, busy));
         }
         allocations.Stop();
         foreach (var (stack, samples) in traced?.StopAndGroup(30) ?? [])

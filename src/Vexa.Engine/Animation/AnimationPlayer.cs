@@ -302,39 +302,24 @@ public class AnimationPlayer : Component
             _restRecorded = true;
         }
 
-        var offset = Vector3.Zero;
-        var angles = Vector3.Zero;
-        foreach (var state in _states)
-        {
-            if (state.Weight > 0f)
-            {
-                var (move, turn) = MotionPose.Sample(state.Clip, state.Time);
-                offset += move * state.Weight;
-                angles += turn * state.Weight;
-            }
-        }
-
-        target.LocalPosition = _restPosition + offset;
-        target.LocalRotation = _restRotation * EulerMath.ToQuaternion(angles);
-        PoseBones();
-    }
-
-    private void PoseBones()
-    {
+        // One walk over the states: each playing clip's time is worked out once, for its motion and its bone tracks.
         foreach (var bone in _bones)
         {
             bone.Angles = Vector3.Zero;
         }
-
+        var offset = Vector3.Zero;
+        var angles = Vector3.Zero;
         foreach (var state in _states)
         {
-            var tracks = state.Clip.Bones;
-            if (state.Weight <= 0f || tracks.Count == 0)
+            if (state.Weight <= 0f)
             {
                 continue;
             }
-
             float time = ClipTime(state.Clip, state.Time);
+            var (move, turn) = MotionPose.Sample(state.Clip, time);
+            offset += move * state.Weight;
+            angles += turn * state.Weight;
+            var tracks = state.Clip.Bones;
             for (int i = 0; i < tracks.Count; i++)
             {
                 if (Bone(tracks[i].Bone) is { } bone)
@@ -344,6 +329,8 @@ public class AnimationPlayer : Component
             }
         }
 
+        target.LocalPosition = _restPosition + offset;
+        target.LocalRotation = _restRotation * EulerMath.ToQuaternion(angles);
         foreach (var bone in _bones)
         {
             bone.Transform.LocalRotation = bone.Rest * EulerMath.ToQuaternion(bone.Angles);

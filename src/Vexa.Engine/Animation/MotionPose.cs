@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace Vexa.Engine;
 
-/// <summary>The offset (metres) and turn (Euler degrees) that a clip's bone-free motion gives its model at a time.</summary>
+/// <summary>
+/// The offset (metres) and turn (Euler degrees) that a clip's bone-free motion gives its model at a time within the
+/// clip (0 to its length: a looping clip's time already wrapped, a clip played once held at its end).
+/// </summary>
 internal static class MotionPose
 {
-    public static (Vector3 Offset, Vector3 Angles) Sample(AnimationClip clip, float time)
+    public static (Vector3 Offset, Vector3 Angles) Sample(AnimationClip clip, float clipTime)
     {
         float length = clip.Length;
         if (length <= 0f || clip.Motion == BoneFreeMotion.None)
@@ -13,8 +16,7 @@ internal static class MotionPose
             return (Vector3.Zero, Vector3.Zero);
         }
 
-        // Looping clips repeat; a clip played once holds its last pose.
-        float phase = clip.Loop ? time % length / length : Math.Clamp(time / length, 0f, 1f);
+        float phase = clipTime / length;
         float reach = clip.Amplitude;
         switch (clip.Motion)
         {

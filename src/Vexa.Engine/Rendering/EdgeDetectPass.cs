@@ -20,7 +20,8 @@ internal static class EdgeDetectPass
         float exponent = material.GetFloat("_Exponent");
         float threshold = material.GetFloat("_Threshold");
         float fade = Math.Clamp(material.GetFloat("_BgFade"), 0f, 1f);
-        var background = ToVector(material.GetColor("_BgColor"));
+        // Set as a colour or a vector; white when not set, as a colour the material does not hold reads.
+        var background = material.TryGetVector("_BgColor", out var set) ? set : Vector4.One;
         for (int y = 0; y < destination.Height; y++)
         {
             for (int x = 0; x < destination.Width; x++)
@@ -31,7 +32,7 @@ internal static class EdgeDetectPass
                 float gradient = Gradient(source, at, distance) * sensitivity;
                 float edge = gradient > threshold ? MathF.Pow(Math.Min(gradient, 1f), Math.Max(exponent, 1e-3f)) : 0f;
                 Vector4 shown = Vector4.Lerp(colour, background, fade) * (1f - edge);
-                destination.SetPixel(x, y, TextureSampling.ToColor((shown with { W = colour.W }) * 255f));
+                destination.SetPixel(x, y, Color32.FromUnit(shown with { W = colour.W }));
             }
         }
     }
@@ -45,6 +46,4 @@ internal static class EdgeDetectPass
     }
 
     private static float Brightness(Vector4 c) => (0.299f * c.X + 0.587f * c.Y + 0.114f * c.Z) / 255f;
-
-    private static Vector4 ToVector(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 }

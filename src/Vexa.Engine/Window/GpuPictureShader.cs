@@ -1,45 +1,24 @@
-using System.Numerics;
+using System.Globalization;
 using System.Text.RegularExpressions;
-using Raylib_cs;
 
 namespace Vexa.Engine;
 
 /// <summary>
 /// A picture shader compiled for the graphics card from its GLSL 330 source under content/Shader (the shader's name
 /// with ".glsl", after a shared preamble that declares the source "texture0" at "fragTexCoord", its size
-/// "_SourceSize" = (width, height, 1 / width, 1 / height) and the output "finalColor"), with the uniforms its source declares. The source is read in "texture0"; "_PassIndex" selects
-/// the pass; a float uniform that no value sets is a keyword, 1 while on; the float "_Has" + a texture's name (its
-/// leading "_" dropped) tells whether that texture is bound.
+/// "_SourceSize" = (width, height, 1 / width, 1 / height) and the output "finalColor"), with the uniforms its source
+/// declares (see <see cref="PictureProgram"/>). A source that picks its pass by the uniform "_PassIndex" is also
+/// compiled once per pass with that index a constant: a software rasterizer runs every branch of a fragment shader
+/// for each pixel, so the program of one pass keeps only that pass's work.
 /// </summary>
 internal sealed partial class GpuPictureShader
 {
-    private readonly List<(string Name, string Type, int Location)> _uniforms = [];
-    private readonly int _passLocation;
-    private readonly int _sourceSizeLocation;
+    private readonly string _source;
+    private readonly PictureProgram _shared;
+    private readonly Dictionary<int, PictureProgram> _passes = [];
+    private readonly string _name;
 
-    private GpuPictureShader(Raylib_cs.Shader program, string source)
-    {
-        Program = program;
-        foreach (Match match in UniformPattern().Matches(source))
-        {
-            string type = match.Groups[1].Value, name = match.Groups[2].Value;
-            if (name is "texture0" or PassIndexName or SourceSizeName || name.StartsWith(BoundPrefix, StringComparison.Ordinal))
-            {
-                continue;
-            }
-            _uniforms.Add((name, type, Raylib.GetShaderLocation(program, name)));
-            if (type == "sampler2D")
-            {
-                _boundFlags[name] = Raylib.GetShaderLocation(program, BoundPrefix + name.TrimStart('_'));
-            }
-        }
-        _passLocation = Raylib.GetShaderLocation(program, PassIndexName);
-        _sourceSizeLocation = Raylib.GetShaderLocation(program, SourceSizeName);
-    }
-
-    private readonly Dictionary<string, int> _boundFlags = new(StringComparer.Ordinal);
-    private const string BoundPrefix = "_Has";
-    private const string PassIndexName = "_PassIndex";
+    private GpuPictureShader(string name, string source, PictureProgram shared) => (_name, _source, _shared) = (name, source, shared);
 
     // What every picture shader starts with: the source in texture0 at fragTexCoord, and its size.
     private const string Preamble = """
@@ -51,9 +30,6 @@ internal sealed partial class GpuPictureShader
         uniform vec4 _SourceSize;
 
         """;
-    private const string SourceSizeName = "_SourceSize";
-
-    public Raylib_cs.Shader Program { get; }
 
     /// <summary>The compiled shader of that name, or null when content has no source for it or it does not compile.</summary>
     public static GpuPictureShader? Load(string name)
@@ -64,70 +40,48 @@ internal sealed partial class GpuPictureShader
             return null;
         }
         string source = Preamble + File.ReadAllText(path);
-        var program = Raylib.LoadShaderFromMemory(null, source);
-        if (!Raylib.IsShaderValid(program))
+        if (PictureProgram.Compile(source) is not { } shared)
         {
             PlatformLog.Warning($"The picture shader {name} did not compile for the graphics card.");
             return null;
         }
-        return new GpuPictureShader(program, source);
+        return new GpuPictureShader(name, source, shared);
     }
 
-    /// <summary>Makes the card copies of the textures the shader reads; before drawing starts, as making one leaves its frame buffer.</summary>
-    public void Prepare(Material material, Func<RenderTexture, GpuTarget> card)
+    /// <summary>The program that draws the pass: its own one when the source picks passes by index, made on first use.</summary>
+    public PictureProgram ProgramFor(int pass)
     {
-        foreach (var (name, type, location) in _uniforms)
+        if (_passes.TryGetValue(pass, out var program))
         {
-            if (type == "sampler2D" && location >= 0 && PassValues.Target(material, name) is { } texture)
+            return program;
+        }
+        program = _shared;
+        if (PassUniform().IsMatch(_source))
+        {
+            string constant = string.Create(CultureInfo.InvariantCulture, $"const float {PictureProgram.PassIndexName} = {pass}.0;");
+            program = PictureProgram.Compile(PassUniform().Replace(_source, constant, 1)) ?? _shared;
+            if (ReferenceEquals(program, _shared))
             {
-                card(texture);
+                PlatformLog.Warning($"Pass {pass} of the picture shader {_name} did not compile on its own; it runs in the shared program.");
             }
         }
+        _passes[pass] = program;
+        return program;
     }
 
-    /// <summary>Sets every declared uniform from the material and the globals; "_CameraDepthTexture" reads the target's depth.</summary>
-    public void Apply(Material material, int pass, RenderTexture source, Func<RenderTexture, GpuTarget> card)
+    public void Unload()
     {
-        Raylib.SetShaderValue(Program, _passLocation, (float)pass, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Program, _sourceSizeLocation, new Vector4(source.Width, source.Height, 1f / source.Width, 1f / source.Height), ShaderUniformDataType.Vec4);
-        foreach (var (name, type, location) in _uniforms)
+        foreach (var program in _passes.Values)
         {
-            if (location < 0)
+            if (!ReferenceEquals(program, _shared))
             {
-                continue;
-            }
-            switch (type)
-            {
-                case "float":
-                    float value = PassValues.HasFloat(material, name) ? PassValues.Float(material, name) : PassValues.Keyword(material, name) ? 1f : 0f;
-                    Raylib.SetShaderValue(Program, location, value, ShaderUniformDataType.Float);
-                    break;
-                case "vec4":
-                    Raylib.SetShaderValue(Program, location, PassValues.Vector(material, name), ShaderUniformDataType.Vec4);
-                    break;
-                case "mat4":
-                    // Sent as it stands: the shader multiplies row vectors by it ("v * M"), as this side does.
-                    Raylib.SetShaderValueMatrix(Program, location, PassValues.Matrix(name));
-                    break;
-                case "sampler2D":
-                    var bound = PassValues.Target(material, name);
-                    if (_boundFlags.TryGetValue(name, out int flag) && flag >= 0)
-                    {
-                        Raylib.SetShaderValue(Program, flag, bound is null ? 0f : 1f, ShaderUniformDataType.Float);
-                    }
-                    if (bound is { } texture)
-                    {
-                        var target = card(texture);
-                        bool depth = name == ScriptableRenderContext.CameraDepthTextureName && target.Frame.Depth.Id != 0;
-                        Raylib.SetShaderValueTexture(Program, location, depth ? target.Frame.Depth : target.Frame.Texture);
-                    }
-                    break;
+                program.Unload();
             }
         }
+        _passes.Clear();
+        _shared.Unload();
     }
 
-    public void Unload() => Raylib.UnloadShader(Program);
-
-    [GeneratedRegex(@"uniform\s+(float|vec4|mat4|sampler2D)\s+(\w+)\s*;")]
-    private static partial Regex UniformPattern();
+    [GeneratedRegex(@"uniform\s+float\s+_PassIndex\s*;")]
+    private static partial Regex PassUniform();
 }

@@ -47,8 +47,8 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             Blit(source, scratch, null, 0);
             source = scratch;
         }
-        GpuPictureShader? shader = null;
-        if (material is not null && (shader = ShaderOf(material.Shader)) is null)
+        PictureProgram? shader = null;
+        if (material is not null && (shader = ShaderOf(material.Shader)?.ProgramFor(pass)) is null)
         {
             ProcessorRenderDevice.Instance.Blit(source, destination, material, pass);
             return;

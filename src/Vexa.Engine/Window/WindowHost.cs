@@ -320,8 +320,20 @@ public sealed class WindowHost : IDisposable
         }
         main.RenderInto(_screenTarget);
         var card = _device!.Card(_screenTarget);
-        // A picture drawn below the window's size by the dynamic resolution is stretched over it.
+        // A picture drawn below the window's size by the dynamic resolution is stretched over it; one of the window's
+        // size is read texel for texel, which spares the software rasterizer the bilinear filter over every pixel.
+        bool stretched = drawnWidth != width || drawnHeight != height;
+        if (!stretched)
+        {
+            Raylib.SetTextureFilter(card.Frame.Texture, TextureFilter.Point);
+        }
         Raylib.DrawTexturePro(card.Frame.Texture, new Rectangle(0, 0, drawnWidth, -drawnHeight), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        if (!stretched)
+        {
+            // The passes of the next frame read the target bilinearly again.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetTextureFilter(card.Frame.Texture, TextureFilter.Bilinear);
+        }
         if (main.CullingMask != 0)
         {
             LabelDrawPass.Draw(RaylibCameraRenderer.ViewOf(main));
