@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Vexa.LocalServer.Storage;
 
@@ -11,6 +12,8 @@ namespace Vexa.LocalServer.Login;
 /// <summary>The login service on 127.0.0.1: started on its port (or a free one), stopped and disposed with the host.</summary>
 public sealed class LoginService : IAsyncDisposable
 {
+    private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(2);
+
     private readonly WebApplication _app;
 
     private LoginService(WebApplication app, Uri address)
@@ -25,6 +28,9 @@ public sealed class LoginService : IAsyncDisposable
     public static async Task<LoginService> StartAsync(LocalStorage storage, LoginServiceOptions options, ILoggerProvider? logs = null)
     {
         var builder = WebApplication.CreateSlimBuilder();
+        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+        // A request still open when the program ends is cut after a short wait instead of holding the exit.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownPatience);
         builder.Logging.ClearProviders();
         if (logs is not null)
         {
