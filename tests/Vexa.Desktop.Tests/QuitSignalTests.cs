@@ -5,7 +5,6 @@ using Vexa.Engine;
 namespace Vexa.Desktop.Tests;
 
 /// <summary>The program asked by the system to end (SIGTERM, SIGINT) ends as after its close button: it quits the game, then its servers.</summary>
-[Collection(SignalAloneCollection.Name)]
 public sealed class QuitSignalTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
