@@ -17,12 +17,12 @@ public static class MessageMirror
     /// </summary>
     public static event Action<ServerType, int, IMessage, bool, ulong, bool>? RpcSent;
 
-    // Takes the parsed message as it is held, so the receive path pays for the cast only while someone watches.
-    internal static void OnReceived(bool isRpc, int cmd, object? message)
+    // Takes the record as it is held, so the receive path reads its fields and casts its message only while someone watches.
+    internal static void OnReceived(MessageHandleData record)
     {
         if (Received is { } received)
         {
-            received(isRpc, cmd, (IMessage)message!);
+            received(record.isRPC, record.messageCmd, (IMessage)record.data!);
         }
     }
 

@@ -224,7 +224,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     // The server-time reply goes to its handler here, on the receive thread, and no further.
     private bool HandledOnReceiveThread(MessageHandleData data)
     {
-        if (data.messageCmd != (int)MsgIDEnum.ServerTimeRetID)
+        if (!ReceiveThreadCommands.IsServiceCommand(data.messageCmd))
         {
             return false;
         }

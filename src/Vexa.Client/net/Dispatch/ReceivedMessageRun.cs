@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexa.Client.Net;
 
 /// <summary>
@@ -16,7 +18,14 @@ public sealed class ReceivedMessageRun
     public bool IsEmpty => Oldest is null;
 
     /// <summary>Holds the record, complete, after those held before; a record already waiting is not held again.</summary>
-    public void Hold(MessageHandleData record)
+    public void Hold(MessageHandleData record) => Hold(record, ref Oldest, ref Newest, ref Count);
+
+    /// <summary>
+    /// As <see cref="Hold(MessageHandleData)"/>, into a run whose ends a thread holding many records keeps in locals,
+    /// so that holding one stores nothing into a long-lived object; <see cref="Append"/> adds those records after.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void Hold(MessageHandleData record, ref MessageHandleData? oldest, ref MessageHandleData? newest, ref int count)
     {
         if (record.IsWaiting)
         {
@@ -25,17 +34,38 @@ public sealed class ReceivedMessageRun
 
         record.IsWaiting = true;
         record.MarkComplete();
-        if (Newest is null)
+        if (newest is null)
         {
-            Oldest = record;
+            oldest = record;
         }
-        else if (!ReferenceEquals(Newest.Next, record))
+        else if (!ReferenceEquals(newest.Next, record))
         {
             // Records rented one after another from an idle chain are linked so already.
-            Newest.Next = record;
+            newest.Next = record;
         }
 
-        Newest = record;
-        Count++;
+        newest = record;
+        count++;
+    }
+
+    /// <summary>Adds <paramref name="count"/> held records, linked <paramref name="oldest"/> to <paramref name="newest"/>, after those held before.</summary>
+    internal void Append(MessageHandleData? oldest, MessageHandleData? newest, int count)
+    {
+        if (oldest is null)
+        {
+            return;
+        }
+
+        if (Newest is null)
+        {
+            Oldest = oldest;
+        }
+        else if (!ReferenceEquals(Newest.Next, oldest))
+        {
+            Newest.Next = oldest;
+        }
+
+        Newest = newest;
+        Count += count;
     }
 }

@@ -114,49 +114,30 @@ public sealed class DataBuffer
     public bool TryCut(out ReceivedFrame frame)
     {
         // The header is read here in one go rather than through the fields kept for a frame still incomplete.
-        var held = _end - _start;
-        if (held < Constants.HEAD_SUM_LEN || IsBroken)
+        var start = _start;
+        var held = _end - start;
+        var buff = _buff;
+        if (held >= Constants.HEAD_SUM_LEN && _buffLength == 0 && !IsBroken)
         {
-            frame = default;
-            return false;
+            var header = new ReadOnlySpan<byte>(buff, start, Constants.HEAD_SUM_LEN);
+            var word = BinaryPrimitives.ReadUInt32LittleEndian(header);
+            var length = (int)(word & 0xFFFFFF);
+            var whole = length + Constants.HEAD_DATA_LEN;
+            if (length >= SmallestLength && length <= NetSettings.MaxFrameLength && held >= whole)
+            {
+                frame = new ReceivedFrame(buff, start + Constants.HEAD_SUM_LEN, whole - Constants.HEAD_SUM_LEN,
+                    BinaryPrimitives.ReadUInt16LittleEndian(header[Constants.HEAD_DATA_LEN..]), (byte)(word >> 24));
+                _start = start + whole;
+                if (_start == _end)
+                {
+                    _start = _end = 0;
+                }
+
+                return true;
+            }
         }
 
-        var header = new ReadOnlySpan<byte>(_buff, _start, Constants.HEAD_SUM_LEN);
-        var word = BinaryPrimitives.ReadUInt32LittleEndian(header);
-        var length = (int)(word & 0xFFFFFF);
-        var whole = length + Constants.HEAD_DATA_LEN;
-        if (length < SmallestLength || length > NetSettings.MaxFrameLength || held < whole)
-        {
-            // Refused or not whole yet: the fields record what the header says.
-            UpdateDataLength();
-            frame = default;
-            return false;
-        }
-
-        var payloadLength = whole - Constants.HEAD_SUM_LEN;
-        frame = new ReceivedFrame(_buff, _start + Constants.HEAD_SUM_LEN, payloadLength,
-            BinaryPrimitives.ReadUInt16LittleEndian(header[Constants.HEAD_DATA_LEN..]), (byte)(word >> 24))
-        {
-            BuffLength = whole,
-            DataLength = payloadLength,
-            CurBuffPosition = held - whole,
-            MinBuffLen = _minBuffLen,
-            StorageLength = _buff.Length,
-        };
-        _start += whole;
-        if (_start == _end)
-        {
-            _start = _end = 0;
-        }
-
-        // The next frame's header sets the command and flags again before they are read.
-        if (_buffLength != 0)
-        {
-            _buffLength = 0;
-            _dataLength = 0;
-        }
-
-        return true;
+        return TryCutSlow(out frame);
     }
 
     /// <summary>Cuts the front frame out with its payload in an array of its own, or answers none while it is incomplete.</summary>
@@ -172,12 +153,40 @@ public sealed class DataBuffer
             data = cut.Payload.ToArray(),
             cmd = cut.Cmd,
             serializeType = cut.SerializeType,
-            buffLength = cut.BuffLength,
-            dataLength = cut.DataLength,
+            buffLength = cut.PayloadLength + Constants.HEAD_SUM_LEN,
+            dataLength = cut.PayloadLength,
             allData = _buff,
             curBuffPosition = HeldBytes,
             minBuffLen = _minBuffLen,
         };
+    }
+
+    // A frame whose header was read while it was incomplete, a refused length, or too few bytes.
+    private bool TryCutSlow(out ReceivedFrame frame)
+    {
+        frame = default;
+        if (IsBroken || HeldBytes < Constants.HEAD_SUM_LEN)
+        {
+            return false;
+        }
+
+        UpdateDataLength();
+        if (IsBroken || HeldBytes < _buffLength)
+        {
+            return false;
+        }
+
+        frame = new ReceivedFrame(_buff, _start + Constants.HEAD_SUM_LEN, _dataLength, _cmd, _serializeType);
+        _start += _buffLength;
+        if (_start == _end)
+        {
+            _start = _end = 0;
+        }
+
+        // The next frame's header sets the command and flags again before they are read.
+        _buffLength = 0;
+        _dataLength = 0;
+        return true;
     }
 
     // Moves the unfinished tail to the front; grows the storage only when that still leaves too little room.

@@ -17,28 +17,58 @@ public static class FrameDecoder
     public static void DecodeAll(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
         Action<MessageHandleData> onReceiveThread)
     {
-        while (buffer.TryCut(out var frame))
+        // The guard stays out of the loop so that the loop's state lives in registers; after a failure the loop
+        // goes on with the frame behind the dropped one.
+        var cmd = 0;
+        while (true)
         {
             try
             {
-                if (Decode(frame, records.Rent(socketName)) is not { } record)
+                DecodeFrames(buffer, socketName, records, run, onReceiveThread, ref cmd);
+                return;
+            }
+            catch (Exception e)
+            {
+                Debuger.LogError($"[SocketUtils] 处理消息失败, cmd: {cmd}, 丢弃该帧: {e.GetType().Name}");
+            }
+        }
+    }
+
+    private static void DecodeFrames(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
+        Action<MessageHandleData> onReceiveThread, ref int cmd)
+    {
+        // The idle records are rented from a local head and the messages held in a local run, joined to the read's
+        // run at the end, so that a frame stores nothing into the long-lived source or run.
+        var idle = records.TakeIdle();
+        MessageHandleData? oldest = null;
+        MessageHandleData? newest = null;
+        var count = 0;
+        try
+        {
+            while (buffer.TryCut(out var frame))
+            {
+                cmd = frame.Cmd;
+                if (Decode(frame, MessageHandleDataSource.Rent(ref idle, socketName)) is not { } record)
                 {
                     continue;
                 }
 
-                if (ReceiveThreadCommands.Contains(record.messageCmd))
+                if (!ReceiveThreadCommands.Contains(record.messageCmd))
                 {
-                    onReceiveThread(record);
+                    ReceivedMessageRun.Hold(record, ref oldest, ref newest, ref count);
+                    continue;
                 }
-                else
-                {
-                    run.Hold(record);
-                }
+
+                // The receive-thread handler may hold the message in the read's run too: the ones before it go first.
+                run.Append(oldest, newest, count);
+                (oldest, newest, count) = (null, null, 0);
+                onReceiveThread(record);
             }
-            catch (Exception e)
-            {
-                Debuger.LogError($"[SocketUtils] 处理消息失败, cmd: {frame.Cmd}, 丢弃该帧: {e.GetType().Name}");
-            }
+        }
+        finally
+        {
+            run.Append(oldest, newest, count);
+            records.GiveBack(idle);
         }
     }
 
@@ -59,7 +89,7 @@ public static class FrameDecoder
             {
                 if (ProtoUtils.DeserializePbMsg(frame, handle.socketName, handle))
                 {
-                    MessageMirror.OnReceived(handle.isRPC, handle.messageCmd, handle.data);
+                    MessageMirror.OnReceived(handle);
                     return handle;
                 }
             }

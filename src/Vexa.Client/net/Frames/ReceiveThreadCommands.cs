@@ -1,12 +1,20 @@
 namespace Vexa.Client.Net;
 
 /// <summary>
-/// The commands answered on the receive thread before anything reaches the main thread: the heartbeat reply (the
-/// ping), the two verify replies (the connection's send queue) and the server-time reply (the server clock). Every
-/// other message goes straight into the run of its read.
+/// The one list of the commands answered on the receive thread before anything reaches the main thread. The
+/// connection answers its own replies: the heartbeat (the ping) and the two verify replies (its send queue). The
+/// network service hands the server-time reply to its receive-thread handler instead of queueing it. Every other
+/// message goes straight into the run of its read.
 /// </summary>
 public static class ReceiveThreadCommands
 {
-    public static bool Contains(int cmd) => cmd is (int)CustomMsgID.HeartBeat or (int)CustomMsgID.ClientVerifySucceedRet
-        or (int)CustomMsgID.ClientVerifyFailedRet or (int)MsgIDEnum.ServerTimeRetID;
+    /// <summary>A reply the connection itself answers on the receive thread.</summary>
+    public static bool IsConnectionReply(int cmd) => cmd is (int)CustomMsgID.HeartBeat or (int)CustomMsgID.ClientVerifySucceedRet
+        or (int)CustomMsgID.ClientVerifyFailedRet;
+
+    /// <summary>A command the network service gives to its receive-thread handler rather than to the main thread.</summary>
+    public static bool IsServiceCommand(int cmd) => cmd == (int)MsgIDEnum.ServerTimeRetID;
+
+    /// <summary>The decoder hands the message to the connection's receive-thread handler rather than holding it.</summary>
+    public static bool Contains(int cmd) => IsConnectionReply(cmd) || IsServiceCommand(cmd);
 }

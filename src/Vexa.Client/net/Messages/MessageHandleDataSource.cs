@@ -15,9 +15,40 @@ public sealed class MessageHandleDataSource
     /// <summary>An empty record, idle or new, named after the connection it arrives on.</summary>
     public MessageHandleData Rent(string socketName)
     {
-        var record = _idle ?? MessageHandleDataPool.TakeReturned() ?? MakeIdle();
+        var record = _idle ?? MoreIdle();
         // The record's link is left as it is: whatever chain takes the record next sets it.
         _idle = record.Next;
+        return Named(record, socketName);
+    }
+
+    /// <summary>
+    /// Takes the idle records for a thread that rents many at once: it keeps the chain's head where it is cheap to
+    /// move, rents from it with <see cref="Rent(ref MessageHandleData?, string)"/> and gives the rest back with
+    /// <see cref="GiveBack"/>.
+    /// </summary>
+    internal MessageHandleData? TakeIdle()
+    {
+        var idle = _idle;
+        _idle = null;
+        return idle;
+    }
+
+    /// <summary>The head of <paramref name="idle"/>, or a record from the pool when it is empty; the head moves on.</summary>
+    internal static MessageHandleData Rent(ref MessageHandleData? idle, string socketName)
+    {
+        var record = idle ?? MoreIdle();
+        idle = record.Next;
+        return Named(record, socketName);
+    }
+
+    /// <summary>Gives back the idle records taken by <see cref="TakeIdle"/> and not rented.</summary>
+    internal void GiveBack(MessageHandleData? idle) => _idle = idle;
+
+    // Every record given back to the pool so far, or a few new ones.
+    private static MessageHandleData MoreIdle() => MessageHandleDataPool.TakeReturned() ?? MakeIdle();
+
+    private static MessageHandleData Named(MessageHandleData record, string socketName)
+    {
         record.IsIdle = false;
         if (!ReferenceEquals(record.socketName, socketName))
         {

@@ -108,8 +108,7 @@ public static class ProtoUtils
         ref readonly var info = ref ProtoDic.Instance.RecordOf(cmd);
         if (Unsafe.IsNullRef(in info) || Deserialize(info.parse, frame, socketName) is not { } message)
         {
-            Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
-            return false;
+            return LogFailedParse(cmd);
         }
 
         handle.messageCmd = cmd;
@@ -129,8 +128,7 @@ public static class ProtoUtils
             // What the in-place reader does not take goes through the envelope's parser, which logs a failure.
             if (Deserialize(frame, socketName) is not RpcMsg envelope)
             {
-                Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
-                return false;
+                return LogFailedParse(cmd);
             }
 
             entityId = envelope.SrcEntityID;
@@ -152,6 +150,14 @@ public static class ProtoUtils
         handle.messageName = inner.Name;
         handle.data = message;
         return true;
+    }
+
+    // Out of line, so that the receive path's parse does not set up the text of a line it rarely writes.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool LogFailedParse(int cmd)
+    {
+        Debuger.LogError($"[ProtoUtils] DeserializePbMsg cmd : {cmd} data=payload bytes  error!!");
+        return false;
     }
 
     public static ProtoMsg.Vector3 ConvertVec3ToProtoVec3(System.Numerics.Vector3 vector) => vector.ToProto();

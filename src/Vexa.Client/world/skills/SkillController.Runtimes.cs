@@ -75,7 +75,7 @@ public partial class SkillController
             return;
         }
         ReleaseBullet();
-        skillBullet = EntityFactory.InstanceEntity<SkillBullet>();
+        skillBullet = Stepped(EntityFactory.InstanceEntity<SkillBullet>());
         RegisterBulletAction(skillBullet);
         skillBullet.Create(reply);
     }

@@ -65,10 +65,22 @@ public partial class SkillController
     private Dictionary<ulong, PassiveSkillEntity>? _passives;
 
     /// <summary>Runtime id → running buff.</summary>
-    public Dictionary<ulong, SkillBuff> buffDic => _buffs ??= [];
+    public Dictionary<ulong, SkillBuff> buffDic => _buffs ??= Stepped(new Dictionary<ulong, SkillBuff>());
 
     /// <summary>Runtime id → running passive skill.</summary>
-    public Dictionary<ulong, PassiveSkillEntity> passiveSkillDic => _passives ??= [];
+    public Dictionary<ulong, PassiveSkillEntity> passiveSkillDic => _passives ??= Stepped(new Dictionary<ulong, PassiveSkillEntity>());
+
+    /// <summary>The runtime that steps this controller, told when the controller first holds something to step.</summary>
+    internal SkillDispatcher? Owner { get; set; }
+
+    /// <summary>Whether a cast, buff or passive table or a bullet was ever made: the step of a controller without one does nothing.</summary>
+    internal bool HoldsRuntimes => _casts is not null || _buffs is not null || _passives is not null || skillBullet is not null;
+
+    private T Stepped<T>(T made)
+    {
+        Owner?.MustStep();
+        return made;
+    }
 
     public SkillController(VitalSignData? data)
     {

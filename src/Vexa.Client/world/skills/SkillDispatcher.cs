@@ -13,6 +13,7 @@ public sealed class SkillDispatcher
 {
     private SkillController? _releasedController;
     private SkillUnitController? _releasedSlots;
+    private bool _mustStep;
 
     public SkillController? skillController { get; private set; }
 
@@ -23,20 +24,35 @@ public sealed class SkillDispatcher
     public void Create(VitalSignData data, Transform? container)
     {
         Container = container;
+        _mustStep = false;
         skillController = _releasedController?.TakeUp(data) ?? new SkillController(data);
         skillUnitController = _releasedSlots ?? new SkillUnitController();
+        skillController.Owner = this;
+        skillUnitController.Owner = this;
         skillUnitController.Create(data);
         _releasedController = null;
         _releasedSlots = null;
         skillController.Slots = skillUnitController;
+        // Tables made in an earlier life stay with the controllers, and so does their step.
+        _mustStep |= skillController.HoldsRuntimes || skillUnitController.HoldsSlots;
     }
 
     /// <summary>Steps the buffs and counts the slots' cooldowns down by one logic step.</summary>
     public void EnterFrame()
     {
+        // Most units of a crowd never hold a cast, a buff, a bullet, a passive or a slot: their runtime is not
+        // looked at until its controllers make the first table of one.
+        if (!_mustStep)
+        {
+            return;
+        }
+
         skillController?.EnterFrame();
         skillUnitController?.EnterFrame();
     }
+
+    /// <summary>One of the controllers made something that a step walks: from now on they are stepped.</summary>
+    internal void MustStep() => _mustStep = true;
 
     public void Reset()
     {

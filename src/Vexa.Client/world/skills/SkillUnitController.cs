@@ -21,10 +21,16 @@ public sealed class SkillUnitController
     private Dictionary<int, SkillContainer>? _extraSlots;
 
     /// <summary>Slot id → slot.</summary>
-    public Dictionary<int, SkillContainer> SkillContainerDic => _slots ??= [];
+    public Dictionary<int, SkillContainer> SkillContainerDic => _slots ??= Stepped();
 
     /// <summary>Slots made on demand for skills outside the layout, by skill id.</summary>
-    public Dictionary<int, SkillContainer> anySkillContainerDic => _extraSlots ??= [];
+    public Dictionary<int, SkillContainer> anySkillContainerDic => _extraSlots ??= Stepped();
+
+    /// <summary>The runtime that steps these slots, told when the first slot map is made.</summary>
+    internal SkillDispatcher? Owner { get; set; }
+
+    /// <summary>Whether a slot map was ever made: the step of a controller without one does nothing.</summary>
+    internal bool HoldsSlots => _slots is not null || _extraSlots is not null;
 
     /// <summary>The slot layout in force while talent slots apply.</summary>
     public readonly List<TalentAndSlot> curTalentSlots = [];
@@ -167,6 +173,12 @@ public sealed class SkillUnitController
                 slot.EnterFrame();
             }
         }
+    }
+
+    private Dictionary<int, SkillContainer> Stepped()
+    {
+        Owner?.MustStep();
+        return [];
     }
 
     /// <summary>Lays the slots out from lists of skills by slot key; an empty list makes no slot.</summary>

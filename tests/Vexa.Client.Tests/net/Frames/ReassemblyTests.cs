@@ -114,4 +114,20 @@ public sealed class ReassemblyTests : IDisposable
         Assert.False(buffer.IsBroken);
         Assert.Equal(14, buffer.GetData()!.Value.dataLength);
     }
+
+    [Fact]
+    public void A_frame_refused_for_its_length_stays_refused_when_the_limit_is_raised_later()
+    {
+        NetSettings.MaxFrameLength = 16;
+        var buffer = new DataBuffer();
+        var frame = SocketUtils.FormateData(9, new byte[20], isEncrypt: false);
+        buffer.AddBuffer(frame, frame.Length);
+        Assert.False(buffer.TryCut(out _));
+
+        NetSettings.MaxFrameLength = 1024;
+
+        Assert.False(buffer.TryCut(out _));
+        Assert.True(buffer.IsBroken);
+        Assert.Equal(22, buffer.RefusedLength);
+    }
 }
