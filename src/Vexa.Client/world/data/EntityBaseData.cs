@@ -252,9 +252,9 @@ public abstract class EntityBaseData : DynamicDataObject
             PropList.Add(item.Value);
         }
 
-        foreach (ref readonly var item in applying)
+        foreach (ref var item in applying)
         {
-            Store(item);
+            Store(ref item);
         }
 
         foreach (ref readonly var item in applying)
@@ -295,7 +295,8 @@ public abstract class EntityBaseData : DynamicDataObject
             return false;
         }
 
-        return IsChanged(new Applying(value, SlotOf(value, definition)));
+        var item = new Applying(value, SlotOf(value, definition));
+        return IsChanged(ref item);
     }
 
     /// <summary>Stores one value, keeping the value it replaces (unless whitelisted) in <see cref="OldAttrs"/>.</summary>
@@ -308,7 +309,8 @@ public abstract class EntityBaseData : DynamicDataObject
             return;
         }
 
-        Store(new Applying(value, SlotOf(value, definition)));
+        var item = new Applying(value, SlotOf(value, definition));
+        Store(ref item);
     }
 
     /// <summary>Announces one stored value: a "State" value updates the battle-state bits first.</summary>
@@ -321,7 +323,7 @@ public abstract class EntityBaseData : DynamicDataObject
             return;
         }
 
-        Announce(value, SlotOf(value, definition));
+        Announce(new Applying(value, SlotOf(value, definition)));
     }
 
     /// <summary>The change chain of one attribute: script handlers, attribute handlers, then data-change listeners.</summary>
@@ -793,8 +795,12 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
-    // One value of the list being applied with its attribute.
-    private readonly record struct Applying(SyncBaseInfo Value, AttributeSlot Slot);
+    // One value of the list being applied with its attribute; a message value also with the cell it is kept in, once
+    // found, so the contrast, the store and the read-back look its name up once.
+    private record struct Applying(SyncBaseInfo Value, AttributeSlot Slot)
+    {
+        public AttributeCell? Cell;
+    }
 
     [InlineArray(ShortList)]
     private struct ShortApplying
@@ -846,7 +852,7 @@ public abstract class EntityBaseData : DynamicDataObject
             }
 
             var item = new Applying(value, SlotOf(value, definition));
-            if (IsChanged(item))
+            if (IsChanged(ref item))
             {
                 applying[count++] = item;
             }
@@ -863,7 +869,7 @@ public abstract class EntityBaseData : DynamicDataObject
     // A value whose case is the map its definition names: one read of that map tells whether it is there and what it holds.
     private static bool StoredInOwnKind(SyncBaseInfo value, AttributeSlot slot) => VitalSignAttrData.KindOfCase(value.PropValueCase) == slot.Kind;
 
-    private bool IsChanged(in Applying item)
+    private bool IsChanged(ref Applying item)
     {
         var (value, slot) = item;
         var attrs = Current;
@@ -874,6 +880,11 @@ public abstract class EntityBaseData : DynamicDataObject
 
         if (StoredInOwnKind(value, slot))
         {
+            if (slot.Kind == EnumAOIType.Proto)
+            {
+                return VitalSignAttrData.DiffersFromStored(CellOf(ref item, attrs), value);
+            }
+
             return attrs.DiffersFromStored(slot.Name, value);
         }
 
@@ -898,7 +909,18 @@ public abstract class EntityBaseData : DynamicDataObject
         };
     }
 
-    private void Store(in Applying item)
+    // The cell of a message value in the store, found once per value and store.
+    private static AttributeCell CellOf(ref Applying item, VitalSignAttrData attrs)
+    {
+        if (item.Cell is not { } cell || !ReferenceEquals(cell.Store, attrs))
+        {
+            item.Cell = cell = attrs.MessageCell(item.Slot.Name);
+        }
+
+        return cell;
+    }
+
+    private void Store(ref Applying item)
     {
         var (value, slot) = item;
         var name = slot.Name;
@@ -910,7 +932,14 @@ public abstract class EntityBaseData : DynamicDataObject
         var attrs = Current;
         if (StoredInOwnKind(value, slot))
         {
-            attrs.Store(name, value, slot.WhiteListed ? null : Previous, slot.Decoded);
+            var previous = slot.WhiteListed ? null : Previous;
+            if (slot.Kind == EnumAOIType.Proto)
+            {
+                attrs.StoreMessage(CellOf(ref item, attrs), name, value, previous, slot.Decoded);
+                return;
+            }
+
+            attrs.Store(name, value, previous, slot.Decoded);
             return;
         }
 
@@ -935,10 +964,16 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
-    private void Announce(SyncBaseInfo value, AttributeSlot slot)
+    private void Announce(in Applying item)
     {
-        var name = slot.Name;
-        var stored = ReadBack(name, value.PropValueCase, Current);
+        var (value, slot) = item;
+        var attrs = Current;
+
+        // The cell is the name's for as long as its store lives, so it reads what a lookup of the name would, also
+        // after an earlier handler wrote the name.
+        var stored = item.Cell is { } cell && ReferenceEquals(cell.Store, attrs)
+            ? (cell.Held ? cell.Value : null)
+            : ReadBack(slot.Name, value.PropValueCase, attrs);
         if (slot.IsState && value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value)
         {
             HandleOnStateChange((E_BattleStateType)unchecked((int)(uint)stored!));
@@ -952,7 +987,7 @@ public abstract class EntityBaseData : DynamicDataObject
     {
         try
         {
-            Announce(item.Value, item.Slot);
+            Announce(item);
         }
         catch (Exception e)
         {

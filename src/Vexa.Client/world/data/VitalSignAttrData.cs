@@ -55,7 +55,9 @@ public sealed class VitalSignAttrData
     private Dictionary<string, float>? _floats;
     private Dictionary<string, bool>? _bools;
     private Dictionary<string, string>? _texts;
-    private Dictionary<string, object?>? _messages;
+    // A message cell stays once made, emptied with the store: a value found once is written and read back through
+    // its cell without further lookups of its name.
+    private Dictionary<string, AttributeCell>? _messages;
 
     // Writes: add or replace.
     public void CacheIntMap(string key, int value) => CacheIntoMap(key, value, ref _ints);
@@ -76,7 +78,7 @@ public sealed class VitalSignAttrData
 
     /// <summary>A name with a decoder stores the decoded message (none when the value does not decode); any other name stores the value unchanged.</summary>
     public void CacheProtoMap(string key, object? value) =>
-        Made(ref _messages)[key] = AttributeDecoders.HasDecoder(key) ? AttributeDecoders.Decode(key, value) : value;
+        MessageCell(key).Set(AttributeDecoders.HasDecoder(key) ? AttributeDecoders.Decode(key, value) : value);
 
     public void CacheProtoMap(string key, byte[] bytes) => CacheProtoMap(key, (object)bytes);
 
@@ -150,10 +152,51 @@ public sealed class VitalSignAttrData
 
                 break;
             case SyncBaseInfo.PropValueOneofCase.MsgValue:
-                StoreMessage(key, StoredBytes(value.MsgValue), previous, decoded);
+                StoreMessage(MessageCell(key), key, value, previous, decoded);
                 break;
         }
     }
+
+    /// <summary>
+    /// The cell of a message-valued name, made empty when the name has none yet; it stays the name's cell while this
+    /// store lives.
+    /// </summary>
+    internal AttributeCell MessageCell(string key)
+    {
+        ref var cell = ref CollectionsMarshal.GetValueRefOrAddDefault(Made(ref _messages), key, out _);
+        return cell ??= new AttributeCell(this);
+    }
+
+    /// <summary>
+    /// Stores a synced message in the name's cell (decoded when <paramref name="decoded"/>), handing the value it
+    /// replaces to <paramref name="previous"/> when given and the cell held one.
+    /// </summary>
+    internal void StoreMessage(AttributeCell cell, string key, SyncBaseInfo value, VitalSignAttrData? previous, bool decoded)
+    {
+        var bytes = StoredBytes(value.MsgValue);
+        if (decoded)
+        {
+            // The previous store keeps the decoded message (a message of that command stays as it is).
+            if (previous is not null && cell.Held)
+            {
+                previous.CacheProtoMap(key, cell.Value);
+            }
+
+            cell.Set(AttributeDecoders.Decode(key, bytes));
+            return;
+        }
+
+        if (previous is not null && cell.Held)
+        {
+            cell.In(previous, key).Set(cell.Value);
+        }
+
+        cell.Set(bytes);
+    }
+
+    /// <summary>Whether a synced message differs from the raw bytes held in the cell; an empty cell or a decoded value counts as changed.</summary>
+    internal static bool DiffersFromStored(AttributeCell cell, SyncBaseInfo value) =>
+        !cell.Held || cell.Value is not byte[] bytes || !bytes.AsSpan().SequenceEqual(value.MsgValue.Span);
 
     /// <summary>Whether a synced value differs from the one stored under its name in the map of its value case; nothing stored there counts as changed.</summary>
     public bool DiffersFromStored(string key, SyncBaseInfo value) => value.PropValueCase switch
@@ -166,8 +209,7 @@ public sealed class VitalSignAttrData
         SyncBaseInfo.PropValueOneofCase.DoubleValue => Differs(_floats, key, (float)value.DoubleValue),
         SyncBaseInfo.PropValueOneofCase.StringValue => Differs(_texts, key, value.StringValue),
         SyncBaseInfo.PropValueOneofCase.BoolValue => Differs(_bools, key, value.BoolValue),
-        SyncBaseInfo.PropValueOneofCase.MsgValue => _messages is null || !_messages.TryGetValue(key, out var stored) ||
-            stored is not byte[] bytes || !bytes.AsSpan().SequenceEqual(value.MsgValue.Span),
+        SyncBaseInfo.PropValueOneofCase.MsgValue => _messages is null || !_messages.TryGetValue(key, out var cell) || DiffersFromStored(cell, value),
         _ => true,
     };
 
@@ -215,7 +257,13 @@ public sealed class VitalSignAttrData
         _floats?.Clear();
         _bools?.Clear();
         _texts?.Clear();
-        _messages?.Clear();
+        if (_messages is not null)
+        {
+            foreach (var cell in _messages.Values)
+            {
+                cell.Empty();
+            }
+        }
     }
 
     // Presence.
@@ -249,7 +297,7 @@ public sealed class VitalSignAttrData
 
     public bool CheckCacheStrMap(string key) => CheckHasCacheInMap(key, _texts);
 
-    public bool CheckCacheProtoMap(string key) => CheckHasCacheInMap(key, _messages);
+    public bool CheckCacheProtoMap(string key) => _messages is not null && _messages.TryGetValue(key, out var cell) && cell.Held;
 
     public static bool CheckHasCacheInMap<T>(string key, Dictionary<string, T>? map) => map?.ContainsKey(key) == true;
 
@@ -268,7 +316,7 @@ public sealed class VitalSignAttrData
 
     public string GetStrValue(string key) => ValueOf(_texts, key) ?? string.Empty;
 
-    public object? GetProtoValue(string key) => ValueOf(_messages, key);
+    public object? GetProtoValue(string key) => ValueOf(_messages, key)?.Value;
 
     /// <summary>
     /// The value under the key in the map of <paramref name="kind"/>, converted to <typeparamref name="T"/> (an int read
@@ -342,26 +390,6 @@ public sealed class VitalSignAttrData
     }
 
     private static Dictionary<string, T> Made<T>(ref Dictionary<string, T>? map) => map ??= new(StringComparer.Ordinal);
-
-    // A name with a decoder keeps its decoded message, the previous one included (a message of that command stays as it is).
-    private void StoreMessage(string key, byte[] bytes, VitalSignAttrData? previous, bool decoded)
-    {
-        if (decoded)
-        {
-            if (previous is not null && CheckCacheProtoMap(key))
-            {
-                previous.CacheProtoMap(key, GetProtoValue(key));
-            }
-
-            CacheProtoMap(key, (object)bytes);
-            return;
-        }
-
-        if (Replace(ref _messages, key, bytes, out var replaced) && previous is not null)
-        {
-            Made(ref previous._messages)[key] = replaced;
-        }
-    }
 
     // A parsed byte string owns an array of its own that nothing writes to: the store keeps that array rather than a
     // copy of it. A string over part of a larger buffer is copied.

@@ -137,8 +137,8 @@ public abstract class EntityRemoteDynamic : EntityObject
             return;
         }
 
+        // The reused protocol vector is filled when it is asked for (PbPosition), not per server position.
         ProtoUtils.CopyPbPos2V3(ref serverPosition, position);
-        ProtoUtils.CopyV3ToPbPos(pbPos, serverPosition);
         if (!isSimulateMove && isSyncView)
         {
             MoveByServerNew(serverPosition, ServerForce: true, isBorn: hasInit);

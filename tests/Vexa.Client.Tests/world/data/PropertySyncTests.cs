@@ -32,7 +32,7 @@ public sealed class PropertySyncTests : IDisposable
             ("CurrPathIndex", 9, "int32"), ("TruthAttackSpeed", 11, "int32"), ("Speed", 12, "float32"),
             .. Levels.Select((name, i) => (name, LevelIndex + i, "int32")),
         ]);
-        _bed.PutAttributes("Player", 100, ("Position", 0, "protoMsg"));
+        _bed.PutAttributes("Player", 100, ("Position", 0, "protoMsg"), ("RevivePosition", 1, "protoMsg"));
         _data.Create(42, E_EntityType.Monster, true);
     }
 
@@ -360,6 +360,64 @@ public sealed class PropertySyncTests : IDisposable
         Assert.True(_data.IsBattleStateServer);
         Assert.Equal(1, _data.viewEnityData!.size);
     }
+
+    [Fact]
+    public void A_message_a_handler_writes_during_a_list_is_the_one_announced_for_it_and_the_replaced_one_is_kept_as_previous()
+    {
+        byte[] first = [1], second = [2], written = [3];
+        var announced = new List<object?>();
+        _data.RegisterAttribute("RevivePosition", (_, value) => announced.Add(value));
+        _data.UpdateWithAttr(List(Message(101, first)), contrast: true);
+        _data.RegisterAttribute("Position", (_, _) => _data.Attrs!.CacheProtoMap("RevivePosition", written));
+
+        _data.UpdateWithAttr(List(Position(100, 1, 2, 3), Message(101, second)), contrast: true);
+
+        Assert.Equal([(object)first, written], announced);
+        Assert.Equal(first, _data.OldAttrs!.GetProtoValue("RevivePosition"));
+    }
+
+    [Fact]
+    public void A_message_announced_after_a_handler_handed_its_entity_on_reads_what_the_new_owner_holds()
+    {
+        object? announced = "not announced";
+        _data.UpdateWithAttr(List(Message(101, [1])), contrast: true);
+        _data.RegisterAttribute("Position", (_, _) =>
+        {
+            _data.Release();
+            _data.Create(43, E_EntityType.Monster, true);
+            _data.RegisterAttribute("RevivePosition", (_, value) => announced = value);
+        });
+
+        _data.UpdateWithAttr(List(Position(100, 1, 2, 3), Message(101, [2])), contrast: true);
+
+        Assert.Null(announced);
+        Assert.False(_data.Attrs!.CheckCacheProtoMap("RevivePosition"));
+    }
+
+    [Fact]
+    public void A_store_handed_on_to_a_new_entity_holds_none_of_the_former_messages_so_the_same_bytes_count_as_changed()
+    {
+        byte[] dress = [5];
+        _data.UpdateWithAttr(List(Message(101, dress)), contrast: true);
+        _data.UpdateWithAttr(List(Message(101, [6])), contrast: true);
+
+        _data.Release();
+        _data.Create(43, E_EntityType.Monster, true);
+        var list = List(Message(101, [6]));
+        _data.UpdateWithAttr(list, contrast: true);
+
+        Assert.Single(list.Prop);
+        Assert.Equal(new byte[] { 6 }, _data.Attrs!.GetProtoValue("RevivePosition"));
+        Assert.False(_data.OldAttrs!.CheckCacheProtoMap("RevivePosition"));
+        Assert.Null(_data.OldAttrs.GetProtoValue("RevivePosition"));
+
+        // The stores may come back in other roles: the replaced value still lands in this entity's previous store.
+        _data.UpdateWithAttr(List(Message(101, [7])), contrast: true);
+        Assert.Equal(new byte[] { 6 }, _data.OldAttrs.GetProtoValue("RevivePosition"));
+        Assert.Equal(new byte[] { 7 }, _data.Attrs.GetProtoValue("RevivePosition"));
+    }
+
+    private static SyncBaseInfo Message(uint index, byte[] bytes) => new() { Index = index, MsgValue = ByteString.CopyFrom(bytes) };
 
     private static SyncBaseInfo Position(uint index, float x, float y, float z) =>
         new() { Index = index, MsgValue = new ProtoMsg.Vector3 { X = x, Y = y, Z = z }.ToByteString() };
