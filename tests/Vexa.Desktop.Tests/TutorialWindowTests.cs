@@ -16,7 +16,7 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-tutorial-" + Guid.NewGuid().ToString("N")))
 {
     private const uint TipColour = 0xFFE9A0;
-    private const uint UndimmedGround = 0x5B5B5B;
+    private const uint UndimmedGround = 0xF3F3F3;
     private const int ElderGuide = 1001;
     private static readonly string[] Shades = ["Top", "Bottom", "Left", "Right"];
 
@@ -91,6 +91,6 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
         });
     }
 
-    // Under the shade's 69 % black the grey ground and its white grid lines stay below a quarter of full light.
-    private static bool Dark(uint pixel) => Enumerable.Range(0, 3).All(b => (pixel >> (8 * b) & 0xFF) < 0x48);
+    // The shade's 69 % black leaves under a third of full light, the light ground and its grid lines included.
+    private static bool Dark(uint pixel) => Enumerable.Range(0, 3).All(b => (pixel >> (8 * b) & 0xFF) < 0x55);
 }

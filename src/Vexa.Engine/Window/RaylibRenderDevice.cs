@@ -56,6 +56,12 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
         var from = Card(source);
         var to = Card(destination);
+        if (shader is null && source.Width == destination.Width && source.Height == destination.Height)
+        {
+            FramebufferCopy.Colour(from.Frame.Id, to.Frame.Id, source.Width, source.Height);
+            Drawn(to);
+            return;
+        }
         shader?.Prepare(material!, _card);
         Raylib.BeginTextureMode(to.Frame);
         Rlgl.DisableDepthTest();
@@ -66,6 +72,8 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             shader.Apply(material!, pass, source, _card);
         }
         Quad(from, destination.Width, destination.Height);
+        // The batch is drawn late; drawn now, while blending is off, the pass replaces what the destination held.
+        Rlgl.DrawRenderBatchActive();
         if (shader is not null)
         {
             Raylib.EndShaderMode();

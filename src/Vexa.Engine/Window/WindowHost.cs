@@ -327,11 +327,15 @@ public sealed class WindowHost : IDisposable
         {
             Raylib.SetTextureFilter(card.Frame.Texture, TextureFilter.Point);
         }
+        // A window shows no alpha: the player sees the colours the camera drew, as the target holds them, not
+        // blended by their alpha over the window's clear.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(card.Frame.Texture, new Rectangle(0, 0, drawnWidth, -drawnHeight), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (!stretched)
         {
             // The passes of the next frame read the target bilinearly again.
-            Rlgl.DrawRenderBatchActive();
             Raylib.SetTextureFilter(card.Frame.Texture, TextureFilter.Bilinear);
         }
         if (main.CullingMask != 0)
