@@ -289,13 +289,14 @@ public sealed class WindowHost : IDisposable
 
     private void Draw(TextFont font)
     {
-        Raylib.ClearBackground(Sky);
+        // The camera's picture covers the whole window, so only the direct view needs the window cleared.
         if (Camera.Main is { } shown && CameraRendering.RendererOf(shown) is not null)
         {
             DrawThroughPipeline(shown);
         }
         else
         {
+            Raylib.ClearBackground(Sky);
             DrawDirect();
         }
 
@@ -320,23 +321,19 @@ public sealed class WindowHost : IDisposable
         }
         main.RenderInto(_screenTarget);
         var card = _device!.Card(_screenTarget);
-        // A picture drawn below the window's size by the dynamic resolution is stretched over it; one of the window's
-        // size is read texel for texel, which spares the software rasterizer the bilinear filter over every pixel.
-        bool stretched = drawnWidth != width || drawnHeight != height;
-        if (!stretched)
-        {
-            Raylib.SetTextureFilter(card.Frame.Texture, TextureFilter.Point);
-        }
         // A window shows no alpha: the player sees the colours the camera drew, as the target holds them, not
-        // blended by their alpha over the window's clear.
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(card.Frame.Texture, new Rectangle(0, 0, drawnWidth, -drawnHeight), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        if (!stretched)
+        // blended by their alpha over the window's clear. A picture of the window's size is copied as it stands.
+        if (drawnWidth == width && drawnHeight == height)
         {
-            // The passes of the next frame read the target bilinearly again.
-            Raylib.SetTextureFilter(card.Frame.Texture, TextureFilter.Bilinear);
+            FramebufferCopy.Colour(card.Frame.Id, FramebufferCopy.Screen, width, height);
+        }
+        else
+        {
+            // One drawn below the window's size by the dynamic resolution is stretched over it.
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTexturePro(card.Frame.Texture, new Rectangle(0, 0, drawnWidth, -drawnHeight), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
         if (main.CullingMask != 0)
         {

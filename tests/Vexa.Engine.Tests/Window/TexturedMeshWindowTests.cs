@@ -3,7 +3,10 @@ using Vexa.Engine.Tests.Support;
 
 namespace Vexa.Engine.Tests.Window;
 
-/// <summary>A box whose material holds a main texture, drawn in a real window with that texture.</summary>
+/// <summary>
+/// A box whose material holds a main texture, drawn in a real window with that texture: straight into the window, and
+/// through the pipeline's camera target that the window then shows.
+/// </summary>
 public sealed class TexturedMeshWindowTests : IDisposable
 {
     private const uint Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF, Yellow = 0xFFFF00;
@@ -21,21 +24,42 @@ public sealed class TexturedMeshWindowTests : IDisposable
         File.Delete(_shot);
     }
 
-    [WindowFact]
-    public void A_box_facing_the_camera_shows_each_quarter_of_its_texture_upright_and_not_its_own_colour()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_facing_the_camera_shows_each_quarter_of_its_texture_upright_and_not_its_own_colour(bool throughThePipeline)
     {
         using var host = new WindowHost(new WindowOptions("textured box", [], 320, 240))
         {
             CameraPosition = new Vector3(0f, 0f, 5f),
             CameraTarget = Vector3.Zero,
         };
+        if (throughThePipeline)
+        {
+            QualitySettings.RenderPipeline = new RenderPipelineAsset([new ScriptableRendererData([])]);
+            // The host's own view, as the game's main camera.
+            var eye = new SceneObject("Eye") { Tag = Camera.MainCameraTag };
+            _objects.Add(eye);
+            eye.Transform.Position = host.CameraPosition;
+            eye.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+            var camera = eye.AddComponent<Camera>();
+            camera.FieldOfView = 45f;
+            camera.BackgroundColor = new Color32(30, 30, 30, 255);
+        }
         var material = new Material(Shader.Find("Unlit/Texture")!);
         material.SetTexture(Material.MainTextureName, Quarters());
         Box(material, new Color32(90, 90, 90, 255), Vector3.Zero);
         // An untextured neighbour under the same kind of shader keeps its own colour.
         Box(new Material(Shader.Find("Unlit/Texture")!), new Color32(0, 200, 200, 255), new Vector3(0f, -3.2f, 0f));
 
-        Assert.Equal(0, host.Run(frameLimit: 3, screenshotPath: _shot));
+        try
+        {
+            Assert.Equal(0, host.Run(frameLimit: 3, screenshotPath: _shot));
+        }
+        finally
+        {
+            QualitySettings.RenderPipeline = null;
+        }
 
         var image = PngPixels.Read(_shot);
         uint At(int x, int yFromTop) => image.Pixels[yFromTop * image.Width + x];

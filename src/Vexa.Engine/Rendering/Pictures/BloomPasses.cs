@@ -6,7 +6,8 @@ namespace Vexa.Engine;
 /// The masked bloom's five passes. 0 keeps what is brighter than the threshold ("_Params" z, soft knee w, clamp y);
 /// 1 is a four-tap box down-sample; 2 a copy; 3 mixes the up-sampled "_MainTexLowMip" into the level by scatter
 /// ("_Params" x); 4 adds the bloom, tinted by "BloomTint" and scaled by "BloomIntensity", to "_BloomBlitTex", where
-/// the mask "_BloomMaskTex" (white blooms) lets it through by "_BloomMaskStrength".
+/// the mask "_BloomMaskTex" (white blooms) lets it through by "_BloomMaskStrength". A source of the destination's
+/// size (the filter's, the copy's, the up-sample's own level and the composite's scene) is read pixel for pixel.
 /// </summary>
 internal static class BloomPasses
 {
@@ -16,9 +17,9 @@ internal static class BloomPasses
     {
         var parameters = PassValues.Vector(material, "_Params");
         float threshold = parameters.Z, knee = parameters.W, clamp = parameters.Y;
-        Each(destination, uv =>
+        Each(destination, (x, y, _) =>
         {
-            var c = PicturePixels.Sample(source, uv);
+            var c = PicturePixels.Fetch(source, x, y);
             var rgb = Vector3.Min(new Vector3(c.X, c.Y, c.Z), new Vector3(clamp));
             float brightness = Math.Max(rgb.X, Math.Max(rgb.Y, rgb.Z));
             float soft = Math.Clamp(brightness - threshold + knee, 0f, 2f * knee);
@@ -31,20 +32,20 @@ internal static class BloomPasses
     private static void DownSample(Texture2D source, Texture2D destination, Material material)
     {
         var texel = new Vector2(1f / source.Width, 1f / source.Height);
-        Each(destination, uv =>
+        Each(destination, (_, _, uv) =>
             (PicturePixels.Sample(source, uv + new Vector2(-texel.X, -texel.Y)) + PicturePixels.Sample(source, uv + new Vector2(texel.X, -texel.Y))
             + PicturePixels.Sample(source, uv + new Vector2(-texel.X, texel.Y)) + PicturePixels.Sample(source, uv + new Vector2(texel.X, texel.Y))) * 0.25f);
     }
 
-    private static void Copy(Texture2D source, Texture2D destination, Material material) => Each(destination, uv => PicturePixels.Sample(source, uv));
+    private static void Copy(Texture2D source, Texture2D destination, Material material) => Each(destination, (x, y, _) => PicturePixels.Fetch(source, x, y));
 
     private static void UpSample(Texture2D source, Texture2D destination, Material material)
     {
         var low = PassValues.Target(material, "_MainTexLowMip")?.Surface;
         float scatter = PassValues.Vector(material, "_Params").X;
-        Each(destination, uv =>
+        Each(destination, (x, y, uv) =>
         {
-            var high = PicturePixels.Sample(source, uv);
+            var high = PicturePixels.Fetch(source, x, y);
             return low is null ? high : Vector4.Lerp(high, PicturePixels.Sample(low, uv), scatter);
         });
     }
@@ -55,23 +56,24 @@ internal static class BloomPasses
         var mask = PassValues.Target(material, "_BloomMaskTex")?.Surface;
         float intensity = PassValues.Float(material, "BloomIntensity"), strength = PassValues.Float(material, "_BloomMaskStrength");
         var tint = PassValues.Vector(material, "BloomTint");
-        Each(destination, uv =>
+        Each(destination, (x, y, uv) =>
         {
             var bloom = PicturePixels.Sample(source, uv);
-            var baseColour = scene is null ? Vector4.Zero : PicturePixels.Sample(scene, uv);
+            var baseColour = scene is null ? Vector4.Zero : PicturePixels.Fetch(scene, x, y);
             float through = 1f + ((mask is null ? 1f : PicturePixels.Sample(mask, uv).X) - 1f) * strength;
             var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * (intensity * through);
             return new Vector4(new Vector3(baseColour.X, baseColour.Y, baseColour.Z) + added, baseColour.W);
         });
     }
 
-    private static void Each(Texture2D destination, Func<Vector2, Vector4> shade)
+    // The shade of destination pixel (x, y), whose centre lies at the texture coordinates it is also given.
+    private static void Each(Texture2D destination, Func<int, int, Vector2, Vector4> shade)
     {
         for (int y = 0; y < destination.Height; y++)
         {
             for (int x = 0; x < destination.Width; x++)
             {
-                PicturePixels.Write(destination, x, y, shade(PicturePixels.Uv(destination, x, y)));
+                PicturePixels.Write(destination, x, y, shade(x, y, PicturePixels.Uv(destination, x, y)));
             }
         }
     }

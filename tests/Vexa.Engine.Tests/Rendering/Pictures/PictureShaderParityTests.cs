@@ -66,6 +66,25 @@ public sealed class PictureShaderParityTests
         }
     }
 
+    [WindowFact]
+    public void The_cards_bloom_copy_gives_back_its_source_pixel_for_pixel()
+    {
+        using var host = new WindowHost(new WindowOptions("parity", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var source = Picture();
+            var copy = new RenderTexture(Size, Size);
+            RenderDevice.Current.Blit(source, copy, Configured("OMBRIX/Bloom"), 2);
+
+            Assert.Equal(Picture().LocalSurface.GetRawData(), copy.Surface.GetRawData());
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
     // A colour ramp with a bright spot, and depths rising from near at the bottom to far at the top.
     private static RenderTexture Picture()
     {
