@@ -81,6 +81,7 @@ public partial class ViewVitalNPCNormal
         KillLerpMover_StopInPlace(true);
         ThdPersionDataCache.Clear();
         M_isSkillMove = true;
+        IsFlashing = moveType == MoveType.Flash;
         if (moveLabel == MoveLabel.Flash)
         {
             StartTimeHidden(seconds, key);
@@ -107,8 +108,12 @@ public partial class ViewVitalNPCNormal
         }
         M_isSkillMove = false;
         ArriveAt(end, true);
+        IsFlashing = false;
         done?.Invoke(true);
     }
+
+    /// <summary>Whether the running skill move is a flash, which passes walls and units alike.</summary>
+    protected bool IsFlashing { get; private set; }
 
     // A linear move from the start of the move over the fixed steps; its end runs once.
     private void StartMove(Vector3 to, float seconds, bool writePosition, Action onArrive)
@@ -158,6 +163,7 @@ public partial class ViewVitalNPCNormal
             return;
         }
         LerpMover1?.Kill();
+        IsFlashing = false;
         if (SceneObject.IsDestroyed)
         {
             Debuger.LogWarning("[ViewVitalNpaNormal] KillLerpMover_StopInPlace: 节点销毁了,但是还是在移动!!!");
