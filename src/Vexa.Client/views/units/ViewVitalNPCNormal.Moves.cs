@@ -209,6 +209,10 @@ public partial class ViewVitalNPCNormal
     /// <summary>Places the view where the unit is born or re-placed.</summary>
     public override void OnBirthPos(Vector3 p)
     {
+        if (IsStillCopy)
+        {
+            return;
+        }
         if (LerpMover1 is not null && M_isSkillMove && M_EntityBase?.Data?.Is___ForbidMove == true)
         {
             Debuger.LogWarning(TagFlag + " OnBirthPos ignored during a skill move: " + p);
