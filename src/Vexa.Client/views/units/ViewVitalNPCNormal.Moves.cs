@@ -269,18 +269,8 @@ public partial class ViewVitalNPCNormal
     private const float SummonerHeightSlack = 0.02f;
 
     /// <summary>Puts a point that floats or sinks by 0.8 radius or more at 0.6 radius above the ground below it.</summary>
-    public Vector3 SetPosOnGround(Vector3 p)
-    {
-        if (m_CharacterController is not { } controller || !GroundBelow(p, out float ground))
-        {
-            return p;
-        }
-        if (MathF.Abs(p.Y - ground) >= 0.8f * controller.Radius)
-        {
-            p.Y = ground + 0.6f * controller.Radius;
-        }
-        return p;
-    }
+    public Vector3 SetPosOnGround(Vector3 p) =>
+        m_CharacterController is { } controller ? GroundPlacement.Stand(p, controller.Radius, GroundLayer, birthHits) : p;
 
     public override bool IsGrounded()
     {
@@ -358,17 +348,5 @@ public partial class ViewVitalNPCNormal
             p.Y = at.Y;
         }
         return p;
-    }
-
-    // The highest hit on the ground layer of a ray from 1 m above the point, 5 m down.
-    private bool GroundBelow(Vector3 p, out float ground)
-    {
-        ground = float.NegativeInfinity;
-        int count = Physics.RaycastNonAlloc(new Ray(p + Vector3.UnitY, -Vector3.UnitY), birthHits, 5f, 1 << GroundLayer);
-        for (int i = 0; i < count; i++)
-        {
-            ground = MathF.Max(ground, birthHits[i].Point.Y);
-        }
-        return count > 0;
     }
 }

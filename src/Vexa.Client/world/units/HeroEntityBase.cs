@@ -299,7 +299,11 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         {
             var pull = M_EntityServerFrameMoveDir;
             motion = M_EntitySmoothMoveV3.UpdateMoveData(pull).CurMoveData;
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", pull, motion));
+            // Every step of a pull would log: only a session that logs everything gets the line.
+            if (Debuger.EnableLog)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", pull, motion));
+            }
             ClearServerFrameMoveDir();
         }
         else
