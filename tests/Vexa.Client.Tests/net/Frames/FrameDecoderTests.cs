@@ -30,7 +30,7 @@ public sealed class FrameDecoderTests : IDisposable
         _net.OnMessageCmd(2, _ => handled.Add("verified"), null, false);
 
         // As the connection does: the verify reply goes on to the main thread, the heartbeat stops at the ping.
-        FrameDecoder.DecodeAll(buffer, "game", new MessageHandleDataSource(), run, record =>
+        FrameDecoder.DecodeAll(buffer, "game", run, record =>
         {
             onReceiveThread.Add(record.messageCmd);
             if (record.messageCmd != 4)
