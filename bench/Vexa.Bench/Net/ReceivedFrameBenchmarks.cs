@@ -66,14 +66,14 @@ public class ReceivedFrameBenchmarks
         DynamicDataFactory.Init();
         (_smallPayload, _smallFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(32));
         (_largePayload, _largeFrame) = Frame(RawMsgCmd, RawMessageOfFrameSize(4096));
+        _burst = Enumerable.Repeat(_smallFrame, BurstFrames).SelectMany(f => f).ToArray();
+        var envelope = new RpcMsg { SrcEntityID = 7, MsgID = RawMsgCmd, MsgData = ByteString.CopyFrom(_smallPayload) };
+        (_rpcPayload, _rpcFrame) = Frame(RpcCmd, envelope);
         if (_smallFrame.Length != _smallPayload.Length + HeaderBytes || _rpcFrame.Length != _rpcPayload.Length + HeaderBytes)
         {
             throw new InvalidOperationException("the bare read's payload offset does not match the frame header");
         }
 
-        _burst = Enumerable.Repeat(_smallFrame, BurstFrames).SelectMany(f => f).ToArray();
-        var envelope = new RpcMsg { SrcEntityID = 7, MsgID = RawMsgCmd, MsgData = ByteString.CopyFrom(_smallPayload) };
-        (_rpcPayload, _rpcFrame) = Frame(RpcCmd, envelope);
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, false);
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, true);
         _hold = record => _network.HoldMessageHandleData(record, _run);
