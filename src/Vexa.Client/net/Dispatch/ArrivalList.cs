@@ -27,11 +27,14 @@ public sealed class ArrivalList
     /// </summary>
     public void HandOver(ReceivedMessageRun run)
     {
-        run.Publish();
+        // Listed before its first read is published, so that a read published while another run is listed is
+        // ordered against that run's reads; a read handed over while its run is the only one needs no order.
         if (!run.IsListed)
         {
             List(run);
         }
+
+        run.Publish(ordered: Volatile.Read(ref _runs).Length > 1);
     }
 
     /// <summary>Moves in every message handed over so far.</summary>
@@ -79,7 +82,12 @@ public sealed class ArrivalList
             kept.GiveBack(ReferenceEquals(kept, run) ? index : kept.Taken);
         }
 
-        (_kept, _keptIndex) = (run, index);
+        if (!ReferenceEquals(_kept, run))
+        {
+            _kept = run;
+        }
+
+        _keptIndex = index;
         return snapshot;
     }
 

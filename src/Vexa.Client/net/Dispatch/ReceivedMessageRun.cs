@@ -100,9 +100,10 @@ public sealed class ReceivedMessageRun
 
     /// <summary>
     /// Filling side: makes everything held visible to the main thread, after everything any source handed over
-    /// before. The read's first record carries its order and its end, as the read's one descriptor.
+    /// before. The read's first record carries its order and its end, as the read's one descriptor; a read not
+    /// <paramref name="ordered"/> (its run was the only one) comes before every ordered read.
     /// </summary>
-    internal void Publish()
+    internal void Publish(bool ordered)
     {
         var from = _published;
         if (from == _held)
@@ -114,7 +115,7 @@ public sealed class ReceivedMessageRun
         ref var first = ref slots[(int)from & (slots.Length - 1)];
         var record = first.Held ?? first.Own;
         record.ReadEnd = _held;
-        record.Order = Interlocked.Increment(ref s_lastOrder);
+        record.Order = ordered ? Interlocked.Increment(ref s_lastOrder) : 0;
         Volatile.Write(ref _published, _held);
     }
 
@@ -141,7 +142,12 @@ public sealed class ReceivedMessageRun
         if (came != 0)
         {
             // Read after the index, so that the slots of every index below it are there.
-            ArrivedSlots = Volatile.Read(ref _slots);
+            var slots = Volatile.Read(ref _slots);
+            if (!ReferenceEquals(slots, ArrivedSlots))
+            {
+                ArrivedSlots = slots;
+            }
+
             Arrived = published;
         }
 

@@ -75,21 +75,15 @@ public sealed class MessageHandleData
         snapshot.IsFullMessage = true;
     }
 
-    // Stores into a long-lived record are what the receive path pays for most, so a field already empty is left as it is.
+    // Plain stores only: an empty reference or the empty text needs no write barrier, and reading a field first to
+    // skip its store would cost a load of a record that is no longer in the cache.
     internal void Clear()
     {
         data = null;
-        if (DeserializedData is not null)
-        {
-            DeserializedData = null;
-        }
-
+        DeserializedData = null;
         isRPC = false;
         enityId = 0;
         messageCmd = 0;
-        if (messageName.Length != 0)
-        {
-            messageName = "";
-        }
+        messageName = "";
     }
 }

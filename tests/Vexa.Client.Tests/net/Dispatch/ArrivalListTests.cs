@@ -154,7 +154,7 @@ public sealed class ArrivalListTests
         var second = arrivals.TakeEarliest()!.SnapMessageData!;
 
         Assert.Null(kept.data);
-        Assert.Equal((0, ""), (kept.messageCmd, kept.messageName));
+        Assert.Equal((0, "", false), (kept.messageCmd, kept.messageName, kept.IsWaiting));
         Assert.False(kept.Snapshot!.IsFullMessage);
         Assert.Equal(2, ((MsgRet)second.data!).RetCode);
         var rest = new List<int>();
