@@ -21,6 +21,12 @@ public sealed class SkillDispatcher
 
     public Transform? Container { get; private set; }
 
+    /// <summary>Told when the runtime starts to need its step.</summary>
+    internal Action? WorkArrived { get; set; }
+
+    /// <summary>Whether <see cref="EnterFrame"/> steps the controllers.</summary>
+    internal bool Steps => _mustStep;
+
     public void Create(VitalSignData data, Transform? container)
     {
         Container = container;
@@ -34,7 +40,10 @@ public sealed class SkillDispatcher
         _releasedSlots = null;
         skillController.Slots = skillUnitController;
         // Tables made in an earlier life stay with the controllers, and so does their step.
-        _mustStep |= skillController.HoldsRuntimes || skillUnitController.HoldsSlots;
+        if (skillController.HoldsRuntimes || skillUnitController.HoldsSlots)
+        {
+            MustStep();
+        }
     }
 
     /// <summary>Steps the buffs and counts the slots' cooldowns down by one logic step.</summary>
@@ -52,7 +61,16 @@ public sealed class SkillDispatcher
     }
 
     /// <summary>One of the controllers made something that a step walks: from now on they are stepped.</summary>
-    internal void MustStep() => _mustStep = true;
+    internal void MustStep()
+    {
+        if (_mustStep)
+        {
+            return;
+        }
+
+        _mustStep = true;
+        WorkArrived?.Invoke();
+    }
 
     public void Reset()
     {

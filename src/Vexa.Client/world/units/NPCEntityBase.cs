@@ -19,8 +19,35 @@ public abstract partial class NPCEntityBase : AOIEntityObject
     /// <summary>One logic step in seconds.</summary>
     public const float SEC_PER_FRAME = 1f / 30f;
 
-    /// <summary>Once per world step with the zero vector.</summary>
-    public Action<Vector3>? ViewEnterFrameAction;
+    private Action<Vector3>? _viewEnterFrame;
+    private Action? _noteWork;
+
+    /// <summary>Once per world step with the zero vector; a view that binds it gives the unit's controller work.</summary>
+    public Action<Vector3>? ViewEnterFrameAction
+    {
+        get => _viewEnterFrame;
+        set
+        {
+            _viewEnterFrame = value;
+            if (value is not null)
+            {
+                NoteWork();
+            }
+        }
+    }
+
+    /// <summary>The controller the world steps for this unit, told when the unit is given work; null while none is.</summary>
+    internal EntityCtrlBase? StepOwner { get; set; }
+
+    /// <summary>
+    /// Whether the unit's step would do nothing now: no view hook, no effect holder and a skill runtime that is not
+    /// stepped. The three tell <see cref="StepOwner"/> when they change that.
+    /// </summary>
+    internal virtual bool StepsNothing => _viewEnterFrame is null && (fxList is null || fxList.Count == 0) && skillDispatcher is not { Steps: true };
+
+    private Action NoteWorkHandler => _noteWork ??= NoteWork;
+
+    private void NoteWork() => StepOwner?.Wake();
 
     /// <summary>Skill displacements: (end, seconds, label, type, key, completion).</summary>
     public Action<Vector3, float, MoveLabel, MoveType, string, Action<bool>?>? OffsetMoveAction;
@@ -51,6 +78,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         list.Add(holder);
         fxList = list;
         holder.Create(E_WithOuLifeResType.FxUnit, 0, fxRoot);
+        NoteWork();
     }
 
     /// <summary>Raised by the battle service: the unit became (true) or stopped being (false) its attack target.</summary>
@@ -215,7 +243,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
             }
         }
         StepClientMove();
-        ViewEnterFrameAction?.Invoke(Vector3.Zero);
+        _viewEnterFrame?.Invoke(Vector3.Zero);
     }
 
     /// <summary>
@@ -248,6 +276,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         ActionOnRefreshHiddenSkillSlot = null;
         ActionOnRefreshSpectralChange = null;
         base.Release();
+        StepOwner = null;
         m_nextMyControl = null;
         m_data = null;
         hiddenSkillSlots.Clear();
