@@ -28,6 +28,8 @@ internal sealed class BusyControllers
     /// <summary>Files a just-filed controller: it joins at once unless it is idle.</summary>
     public void File(EntityCtrlBase controller)
     {
+        // One filed again without having left first takes its new place.
+        Unfile(controller);
         controller.StepSet = this;
         controller.IsBusy = false;
         Filed++;
@@ -192,10 +194,11 @@ internal sealed class BusyControllers
         _woken.Clear();
     }
 
+    // Found by its order; one whose order changed while it was here is looked for in the whole list.
     private int IndexOf(EntityCtrlBase controller)
     {
         var at = InsertionIndex(controller.FilingOrder) - 1;
-        return at >= 0 && ReferenceEquals(_busy[at], controller) ? at : -1;
+        return at >= 0 && ReferenceEquals(_busy[at], controller) ? at : _busy.IndexOf(controller);
     }
 
     // The first position whose controller was filed after that order.
