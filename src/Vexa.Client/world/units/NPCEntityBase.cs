@@ -40,14 +40,33 @@ public abstract partial class NPCEntityBase : AOIEntityObject
     internal EntityCtrlBase? StepOwner { get; set; }
 
     /// <summary>
-    /// Whether the unit's step would do nothing now: no view hook, no effect holder and a skill runtime that is not
-    /// stepped. The three tell <see cref="StepOwner"/> when they change that.
+    /// Whether the unit's step would do nothing now: no view hook with work, no effect holder and a skill runtime
+    /// that is not stepped. The three tell <see cref="StepOwner"/> when they change that.
     /// </summary>
-    internal virtual bool StepsNothing => _viewEnterFrame is null && (fxList is null || fxList.Count == 0) && skillDispatcher is not { Steps: true };
+    internal virtual bool StepsNothing => ViewHooksIdle() && (fxList is null || fxList.Count == 0) && skillDispatcher is not { Steps: true };
 
     private Action NoteWorkHandler => _noteWork ??= NoteWork;
 
-    private void NoteWork() => StepOwner?.Wake();
+    /// <summary>The unit was given work for its step: its controller is stepped again.</summary>
+    internal void NoteWork() => StepOwner?.Wake();
+
+    private bool ViewHooksIdle()
+    {
+        if (_viewEnterFrame is not { } hooks)
+        {
+            return true;
+        }
+
+        foreach (var hook in Delegate.EnumerateInvocationList(hooks))
+        {
+            if (hook.Target is not IViewStepWork { HasStepWork: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Skill displacements: (end, seconds, label, type, key, completion).</summary>
     public Action<Vector3, float, MoveLabel, MoveType, string, Action<bool>?>? OffsetMoveAction;
@@ -372,6 +391,8 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         const E_BattleStateType battle = E_BattleStateType.BattleState_BattleState;
         const E_BattleStateType outWar = E_BattleStateType.BattleState_OutWarState;
         const E_BattleStateType displacement = E_BattleStateType.BattleState_ForbidDisplacement;
+        // A view's step follows some states (a black hole pulls the unit along).
+        NoteWork();
         if ((curState | battle) != (newState | battle))
         {
             if (IsMainPlayer)
