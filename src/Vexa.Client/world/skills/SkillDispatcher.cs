@@ -21,11 +21,11 @@ public sealed class SkillDispatcher
 
     public Transform? Container { get; private set; }
 
-    /// <summary>Told when the runtime starts to need its step.</summary>
+    /// <summary>Told when the runtime may have been given something to step.</summary>
     internal Action? WorkArrived { get; set; }
 
-    /// <summary>Whether <see cref="EnterFrame"/> steps the controllers.</summary>
-    internal bool Steps => _mustStep;
+    /// <summary>Whether <see cref="EnterFrame"/> has a cast, buff, bullet, passive or slot to step now.</summary>
+    internal bool HasStepWork => _mustStep && (skillController?.HasStepWork == true || skillUnitController?.HasStepWork == true);
 
     public void Create(VitalSignData data, Transform? container)
     {
@@ -60,14 +60,9 @@ public sealed class SkillDispatcher
         skillUnitController?.EnterFrame();
     }
 
-    /// <summary>One of the controllers made something that a step walks: from now on they are stepped.</summary>
+    /// <summary>One of the controllers handed out something that a step walks: from now on they are stepped.</summary>
     internal void MustStep()
     {
-        if (_mustStep)
-        {
-            return;
-        }
-
         _mustStep = true;
         WorkArrived?.Invoke();
     }

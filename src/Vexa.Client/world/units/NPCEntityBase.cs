@@ -43,7 +43,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
     /// Whether the unit's step would do nothing now: no view hook with work, no effect holder and a skill runtime
     /// that is not stepped. The three tell <see cref="StepOwner"/> when they change that.
     /// </summary>
-    internal virtual bool StepsNothing => ViewHooksIdle() && (fxList is null || fxList.Count == 0) && skillDispatcher is not { Steps: true };
+    internal virtual bool StepsNothing => ViewHooksIdle() && (fxList is null || fxList.Count == 0) && skillDispatcher is not { HasStepWork: true };
 
     private Action NoteWorkHandler => _noteWork ??= NoteWork;
 

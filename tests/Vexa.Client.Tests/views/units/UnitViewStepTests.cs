@@ -1,11 +1,15 @@
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.UI;
 using Vexa.Client.Views;
 using Vexa.Client.World;
+using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views.Units;
 
 /// <summary>
-/// A monster whose view has nothing left to do stands without being stepped by the world; a new state for its view is
-/// still played by the next world step, and a black hole keeps its view stepped.
+/// A monster whose view and overhead panel have nothing left to do stands without being stepped by the world; a new
+/// state for its view is still played by the next world step, and a black hole or the panel's fade after a death keep
+/// it stepped.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class UnitViewStepTests : IDisposable
@@ -21,6 +25,9 @@ public sealed class UnitViewStepTests : IDisposable
         World.Context = new GameContext();
         _bed.AddClip(UnitViewBed.Clip("Idle", 1f, loop: true));
         _bed.AddClip(UnitViewBed.Clip("Run", 0.8f, loop: true));
+        var panel = UnitPendant.m_modelPath.ToLowerInvariant();
+        _bed.Bed.Config.Loader.Add(panel, new ContentAssetLoader(ContentFolder.Path).Load(panel, AssetKind.Template).WaitForCompletion()!);
+        _bed.Data.UpdateWithAttr(WorldBed.Props(("TruthHp", 100L), ("curHp", 100L)), false);
         _bed.Enter();
         _bed.Arrive("Idle");
     }
@@ -69,6 +76,29 @@ public sealed class UnitViewStepTests : IDisposable
         WorldStep();
 
         Assert.Equal(1, busyInTheHole);
+        Assert.Equal(0, World.Busy.Count);
+    }
+
+    [Fact]
+    public void The_overhead_panel_of_a_standing_monster_keeps_it_stepped_only_while_its_death_fades()
+    {
+        WorldStep();
+        var panel = (UnitPendantViewNew)World.GetEntityCtr(900)!.m_listCompoent.OfType<UnitPendant>().Single().m_unitPendantView!;
+        var busyAlive = World.Busy.Count;
+        panel.m_IsPointInFrustum = true;
+
+        panel.UpdateHealth(0);
+        var fading = new List<bool>();
+        for (var i = 0; i < 20; i++)
+        {
+            _bed.Bed.Host.RunFrames(1, 1f / 30f);
+            WorldStep();
+            fading.Add(panel.m_IsFlash);
+        }
+
+        Assert.Equal(0, busyAlive);
+        Assert.True(fading[9]);
+        Assert.False(fading[^1]);
         Assert.Equal(0, World.Busy.Count);
     }
 }

@@ -111,19 +111,23 @@ public sealed class IdleUnitStepTests : IDisposable
     }
 
     [Fact]
-    public void A_buff_the_server_puts_on_a_standing_unit_is_stepped_and_released_by_the_step_once_it_ended()
+    public void Each_buff_the_server_puts_on_a_standing_unit_is_stepped_and_released_by_the_step_once_it_ended()
     {
         var controller = World.GetEntityCtr(FirstId + 2)!;
         var runtime = UnitOf(2).skillController!;
-        controller.OnBuffCreateRet(new MessageHandleData { data = new BuffCreateRet { RuntimeID = 7, BuffID = 9001, RuntimeLv = 1, OwnerEntityID = FirstId + 2 } });
-        _crowd.Frame();
-        var runningAfterAStep = runtime.GetSkillBuffs().ContainsKey(7);
+        var seen = new List<string>();
+        foreach (var runtimeId in new ulong[] { 7, 8 })
+        {
+            controller.OnBuffCreateRet(new MessageHandleData { data = new BuffCreateRet { RuntimeID = runtimeId, BuffID = 9001, RuntimeLv = 1, OwnerEntityID = FirstId + 2 } });
+            _crowd.Frame();
+            seen.Add($"{runtimeId} running {runtime.GetSkillBuff(runtimeId) is not null}");
 
-        controller.OnBuffEndRet(new MessageHandleData { data = new BuffEndRet { RuntimeID = 7, EndType = SKillEndType.Break } });
-        _crowd.Frame();
+            controller.OnBuffEndRet(new MessageHandleData { data = new BuffEndRet { RuntimeID = runtimeId, EndType = SKillEndType.Break } });
+            _crowd.Frame();
+            seen.Add($"{runtimeId} released {runtime.GetSkillBuff(runtimeId) is null}, busy {World.Busy.Count}");
+        }
 
-        Assert.True(runningAfterAStep);
-        Assert.False(runtime.GetSkillBuffs().ContainsKey(7));
+        Assert.Equal(["7 running True", "7 released True, busy 0", "8 running True", "8 released True, busy 0"], seen);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class UnitPendant : PlayerComponent
     public override void EnterFrame(int frameIndex) => m_unitPendantView?.EnterFrame(frameIndex);
 
     // Only the panel is stepped, and it arrives later.
-    internal override bool NeedsStep => m_unitPendantView is not null;
+    internal override bool NeedsStep => m_unitPendantView is { HasStepWork: true };
 
     public override void SetFlashHide(bool hide) => m_unitPendantView?.SetFlashHide(hide);
 
