@@ -554,10 +554,10 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
 
     public void OnActionOnEndSkillStage(SkillEntity skill, E_SkillExitType _) => HideEnergyOf(skill);
 
-    /// <summary>Counts down the death fade-out once per world step.</summary>
     /// <summary>Only the fade after a death is stepped.</summary>
     public bool HasStepWork => m_isDieHide;
 
+    /// <summary>Counts down the death fade-out once per world step.</summary>
     public void EnterFrame(int _)
     {
         if (!m_isDieHide)

@@ -46,8 +46,11 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
     /// <summary>When the world filed this controller, counted from 1 (0 while it is not filed).</summary>
     internal long FilingOrder { get; set; }
 
-    /// <summary>The world's set of busy controllers this one is filed in; null while it is not filed.</summary>
+    /// <summary>The world's set of busy controllers this one was filed in; null while it is not filed.</summary>
     internal BusyControllers? StepSet { get; set; }
+
+    /// <summary>Which emptying of <see cref="StepSet"/> the filing belongs to: an earlier one no longer counts.</summary>
+    internal int StepSetRound { get; set; }
 
     /// <summary>Whether the world's step runs this controller.</summary>
     internal bool IsBusy { get; set; }

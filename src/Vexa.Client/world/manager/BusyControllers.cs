@@ -19,6 +19,9 @@ internal sealed class BusyControllers
     // The position of the controller being stepped; -1 outside the step.
     private int _cursor = -1;
 
+    // Counts the emptyings: the controllers filed before one are no longer filed here, idle ones included.
+    private int _round;
+
     /// <summary>How many controllers are filed here.</summary>
     public int Filed { get; private set; }
 
@@ -31,6 +34,7 @@ internal sealed class BusyControllers
         // One filed again without having left first takes its new place.
         Unfile(controller);
         controller.StepSet = this;
+        controller.StepSetRound = _round;
         controller.IsBusy = false;
         Filed++;
         if (!controller.IsIdle)
@@ -42,7 +46,7 @@ internal sealed class BusyControllers
     /// <summary>Takes a controller that leaves the world out; one filed elsewhere or not at all is left alone.</summary>
     public void Unfile(EntityCtrlBase controller)
     {
-        if (!ReferenceEquals(controller.StepSet, this))
+        if (!IsFiledHere(controller))
         {
             return;
         }
@@ -85,12 +89,13 @@ internal sealed class BusyControllers
         _busy.Clear();
         _woken.Clear();
         Filed = 0;
+        _round++;
     }
 
     /// <summary>The controller was given work: it runs in the step from now on, until a step leaves it idle.</summary>
     public void Wake(EntityCtrlBase controller)
     {
-        if (controller.IsBusy || !ReferenceEquals(controller.StepSet, this))
+        if (controller.IsBusy || !IsFiledHere(controller))
         {
             return;
         }
@@ -149,6 +154,8 @@ internal sealed class BusyControllers
 
         _busy.RemoveRange(kept, _busy.Count - kept);
     }
+
+    private bool IsFiledHere(EntityCtrlBase controller) => ReferenceEquals(controller.StepSet, this) && controller.StepSetRound == _round;
 
     private static void Forget(EntityCtrlBase controller)
     {

@@ -171,4 +171,34 @@ public sealed class IdleUnitStepTests : IDisposable
             EntityCtrlFactories.Register(E_EntityType.Monster, previous!);
         }
     }
+
+    [Fact]
+    public void A_controller_reused_after_every_entity_was_released_is_filed_once_and_the_crowd_after_it_stands_unstepped()
+    {
+        var pooled = (MonsterCtrlGroup)World.GetEntityCtr(FirstId)!;
+        var previous = EntityCtrlFactories.Register(E_EntityType.Monster, () => pooled);
+        try
+        {
+            World.ReleaseAllEntity();
+            World.HandleAoiMsg(_crowd.Arrival(1));
+            _crowd.Frame();
+            EntityCtrlFactories.Register(E_EntityType.Monster, previous!);
+            World.HandleAoiMsg(_crowd.Arrival(Units - 1, first: 1));
+            while (_crowd.ArrivalsWaiting)
+            {
+                _crowd.Frame();
+            }
+
+            pooled.Unit!.ViewEnterFrameAction += Hook(0);
+            _crowd.Frame();
+
+            Assert.Equal((Units, Units), (World.Busy.Filed, _crowd.EntityCount));
+            Assert.Equal(1, World.Busy.Count);
+            Assert.Equal(["step 0"], _log);
+        }
+        finally
+        {
+            EntityCtrlFactories.Register(E_EntityType.Monster, previous!);
+        }
+    }
 }
