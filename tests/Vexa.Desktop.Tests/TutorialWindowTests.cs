@@ -16,8 +16,6 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-tutorial-" + Guid.NewGuid().ToString("N")))
 {
     private const uint TipColour = 0xFFE9A0;
-    // The town's grass and road as the window draws them in full light.
-    private static readonly uint[] UndimmedGround = [0x608D47, 0xA0825E];
     private const int ElderGuide = 1001;
     private static readonly string[] Shades = ["Top", "Bottom", "Left", "Right"];
 
@@ -83,7 +81,7 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
             AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleTasks.Elder, "the Elder");
             var hole = AreaPixels(shot, gap).ToList();
             var world = WorldPixels(shot, gap).ToList();
-            int ground = world.Count(pixel => UndimmedGround.Any(colour => IsNear(pixel, colour, 8)));
+            int ground = world.Count(IsTownGround);
             Assert.True(world.Count > hole.Count / 4 && ground > world.Count / 2,
                 $"the hole at {gap}: {ground} of the {world.Count} pixels the HUD leaves of its {hole.Count} show undimmed ground");
             var feet = ScreenPointOf(elder.GetPosition());

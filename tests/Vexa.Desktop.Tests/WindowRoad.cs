@@ -428,26 +428,23 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         return new Vector3(Screen.Width - top.X, Screen.Height - top.Y, depth);
     }
 
-    // The ground fills most of a frame in a few flat colours (grass, road, the land round the town), each over a
-    // large share of what lies outside any one area; a panel or a unit standing in the area covers a tenth of it or
-    // more in colours of its own.
+    /// <summary>The town's grass, road and blocked land as the window draws them in full light.</summary>
+    protected static readonly uint[] TownGround = [0x608D47, 0xA0825E, 0x615B51];
+
+    // The frame's commonest colour (the ground, dimmed or not, behind the HUD) and the town's ground in full light are
+    // what lies behind the HUD and the units; a panel or a unit standing in an area covers a tenth of it or more in
+    // colours of its own.
     protected static void AssertMoreThanTheGround(PngPixels image, System.Drawing.RectangleF screenArea, string what)
     {
+        var commonest = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
         var area = AreaPixels(image, screenArea).ToList();
-        Assert.True(area.Count > 0, what + " lies outside the picture");
 
-        var outside = image.Pixels.GroupBy(p => p).ToDictionary(g => g.Key, g => g.Count());
-        foreach (var pixel in area)
-        {
-            outside[pixel]--;
-        }
-        int share = (image.Pixels.Length - area.Count) / GroundShare;
-        var drawn = area.Count(p => outside[p] <= share);
-        Assert.True(drawn > area.Count / 10, $"{what}: {drawn} of {area.Count} pixels off the ground's colours");
+        Assert.True(area.Count > 0, what + " lies outside the picture");
+        var drawn = area.Count(p => p != commonest && !IsTownGround(p));
+        Assert.True(drawn > area.Count / 10, $"{what}: {drawn} of {area.Count} pixels off the ground");
     }
 
-    // A colour over more than a fiftieth of the frame outside an area is ground; a bar, a label or a unit covers less.
-    private const int GroundShare = 50;
+    protected static bool IsTownGround(uint pixel) => TownGround.Any(colour => IsNear(pixel, colour, 8));
 
     // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
     protected static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea) =>
