@@ -55,7 +55,7 @@ internal sealed class DesktopRoad(WindowHost host)
 
     /// <summary>
     /// Walks the hero to <paramref name="point"/> by the game's own path finding, as a tap on the map does, and waits
-    /// until the walk ends (reached or not) or the step's time is up.
+    /// until the walk ends; a point without a path, or a walk that outlasts the step's time, ends the road.
     /// </summary>
     public void WalkTo(Vector3 point)
     {
@@ -63,10 +63,14 @@ internal sealed class DesktopRoad(WindowHost host)
         var hero = (PlayerCtrlGroup)GameManager.Instance.M_MainPlayerCtrlBase!;
         if (!hero.TryFindPath(point, 1f, _ => ended = true, true, false, E_FindPathType.Normal))
         {
-            return;
+            throw new InvalidOperationException($"no path to {point} for the hero");
         }
-        for (var watch = Stopwatch.StartNew(); !ended && watch.Elapsed < StepLimit; Frames(1))
+        for (var watch = Stopwatch.StartNew(); !ended; Frames(1))
         {
+            if (watch.Elapsed >= StepLimit)
+            {
+                throw new TimeoutException($"the walk to {point} did not end within {StepLimit}");
+            }
         }
     }
 

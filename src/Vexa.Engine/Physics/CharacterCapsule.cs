@@ -107,7 +107,7 @@ public sealed class CharacterCapsule
     }
 
     /// <summary>Whether a collider belongs to <paramref name="own"/> or one of its children.</summary>
-    public static bool IsOwn(Collider? collider, Transform? own)
+    internal static bool IsOwn(Collider? collider, Transform? own)
     {
         if (own is null)
         {

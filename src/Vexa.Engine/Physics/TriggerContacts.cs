@@ -52,18 +52,7 @@ internal sealed class TriggerContacts(Transform mover)
         }
     }
 
-    public bool IsOwn(Collider? collider)
-    {
-        for (var t = collider?.Transform; t is not null; t = t.Parent)
-        {
-            if (t == mover)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool IsOwn(Collider? collider) => CharacterCapsule.IsOwn(collider, mover);
 
     private void Tell(Collider trigger, bool entering)
     {

@@ -12,9 +12,6 @@ internal static partial class FramebufferCopy
 {
     private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColourBufferBit = 0x4000;
 
-    /// <summary>The frame buffer of the window itself.</summary>
-    public const uint Screen = 0;
-
     public static void Colour(uint from, uint to, int width, int height)
     {
         // What the batch holds may still be drawing into the source.

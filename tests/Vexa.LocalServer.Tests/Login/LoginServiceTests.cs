@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Vexa.LocalServer.Login;
 using Vexa.LocalServer.Tests.Support;
 
@@ -26,6 +28,23 @@ public sealed class LoginServiceTests
         Assert.Equal(HttpStatusCode.Unauthorized, wrong.StatusCode);
         Assert.Equal(HttpStatusCode.Unauthorized, otherAccount.StatusCode);
         Assert.Equal(LoginResultCode.NotLoggedIn, LoginServiceFixture.Result(body));
+    }
+
+    [Fact]
+    public async Task A_request_still_open_when_the_service_stops_is_cut_instead_of_holding_the_stop()
+    {
+        var service = await LoginServiceFixture.StartAsync();
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, service.Service.Address.Port);
+        var head = "POST /userLoginNew HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nContent-Length: 1000\r\n\r\n{";
+        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
+        await Task.Delay(200); // the request reaches its endpoint, which waits for the rest of the body
+
+        // The host would wait 30 s for the request by default.
+        var stopping = service.DisposeAsync().AsTask();
+        var ended = await Task.WhenAny(stopping, Task.Delay(TimeSpan.FromSeconds(15)));
+
+        Assert.Same(stopping, ended);
     }
 
     [Fact]

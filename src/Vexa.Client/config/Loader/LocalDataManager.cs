@@ -81,8 +81,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     {
         _documents = new ConfigDocumentLoader(resources);
         _skillFiles = new SkillFileCache(resources);
-        Func<string> folder = () => _folder;
-        var slots = new TableSlotFactory(_documents, folder);
+        var slots = new TableSlotFactory(_documents, () => _folder);
         _battle = new BattleTables(slots);
         _pvpEvents = new PvpEventTables(slots);
         _instances = new InstanceTables(slots);
@@ -1025,7 +1024,8 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     // The game's own formatters first, then the serializer's standard ones; every later decode uses this chain.
     private static void InitMessagePackResolver() => MessagePackSerializer.DefaultOptions = ConfigMessagePack.Options;
 
-    // The slots load through the same document loader with the path each keeps, so their reads build no string.
+    // The table loader by name: the document under the service's folder, read into t. The table slots reach the same
+    // loader with the path each keeps.
     private void LoadNMapDatasNewtonAsync<T>(string jsonName, ref T? t)
         where T : class =>
         _documents.LoadTableAt(TablePath.In(_folder, jsonName), ref t);

@@ -14,8 +14,14 @@ public static class ResourceAddress
     /// </summary>
     public static string Normalise(string path, string? subSpriteName = null)
     {
-        var (asset, sprite) = AssetAddress.Split(path.Replace(AssetRootPrefix, "", StringComparison.Ordinal));
-        string address = sprite is null ? asset.ToLowerInvariant() : $"{asset.ToLowerInvariant()}[{sprite}]";
+        string address = Lowered(path.Replace(AssetRootPrefix, "", StringComparison.Ordinal));
         return string.IsNullOrEmpty(subSpriteName) ? address : $"{address}[{subSpriteName}]";
+    }
+
+    /// <summary>The path lower-cased but for a sprite it names in brackets, which keeps its case.</summary>
+    public static string Lowered(string path)
+    {
+        var (asset, sprite) = AssetAddress.Split(path);
+        return sprite is null ? asset.ToLowerInvariant() : $"{asset.ToLowerInvariant()}[{sprite}]";
     }
 }

@@ -153,7 +153,7 @@ public sealed class ResourceFormalManager : ServiceModule<ResourceFormalManager>
             VexaDebug.LogError("path is IsNullOrEmpty");
             return null;
         }
-        return _loader().Load(path.ToLowerInvariant(), KindOf<T>()).WaitForCompletion() as T;
+        return _loader().Load(ResourceAddress.Lowered(path), KindOf<T>()).WaitForCompletion() as T;
     }
 
     // Type-resolved loads: the path or its nearest fallback that the asset definitions list.

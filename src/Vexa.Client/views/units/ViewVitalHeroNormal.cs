@@ -164,13 +164,23 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
 
     /// <summary>
     /// The main player's view moves nothing itself: a move of its path walks, skill moves or ground keeping goes
-    /// through the hero's body in the world, and the view then stands where the body reached.
+    /// through the hero's body in the world, and the view then stands where the body reached. A flash passes
+    /// everything in its way.
     /// </summary>
     public override void Move(Vector3 motion)
     {
         if (ShownMainPlayer is { } hero)
         {
-            hero.MoveBody(motion, false);
+            if (IsFlashing)
+            {
+                var from = hero.Position();
+                hero.SetCurrentPos(from.X + motion.X, from.Y + motion.Y, from.Z + motion.Z, false);
+            }
+            else
+            {
+                hero.MoveBody(motion, false);
+            }
+
             ShowEntityPosition(hero);
             return;
         }
@@ -190,14 +200,22 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
 
     /// <summary>
     /// The main player's timed move ends with the rest of the way to its end through the body, so that a wall that
-    /// stopped the move still stops the hero.
+    /// stopped the move still stops the hero; a flash lands on its end.
     /// </summary>
     protected override void ArriveAt(Vector3 end, bool notify)
     {
         if (ShownMainPlayer is { } hero)
         {
             var at = hero.Position();
-            hero.MoveBody(new Vector3(end.X - at.X, 0f, end.Z - at.Z), notify);
+            if (IsFlashing)
+            {
+                hero.SetCurrentPos(end.X, at.Y, end.Z, notify);
+            }
+            else
+            {
+                hero.MoveBody(new Vector3(end.X - at.X, 0f, end.Z - at.Z), notify);
+            }
+
             ShowEntityPosition(hero);
             return;
         }

@@ -81,6 +81,7 @@ public partial class ViewVitalNPCNormal
         KillLerpMover_StopInPlace(true);
         ThdPersionDataCache.Clear();
         M_isSkillMove = true;
+        IsFlashing = moveType == MoveType.Flash;
         if (moveLabel == MoveLabel.Flash)
         {
             StartTimeHidden(seconds, key);
@@ -107,8 +108,12 @@ public partial class ViewVitalNPCNormal
         }
         M_isSkillMove = false;
         ArriveAt(end, true);
+        IsFlashing = false;
         done?.Invoke(true);
     }
+
+    /// <summary>Whether the running skill move is a flash, which passes walls and units alike.</summary>
+    protected bool IsFlashing { get; private set; }
 
     // A linear move from the start of the move over the fixed steps; its end runs once.
     private void StartMove(Vector3 to, float seconds, bool writePosition, Action onArrive)
@@ -158,6 +163,7 @@ public partial class ViewVitalNPCNormal
             return;
         }
         LerpMover1?.Kill();
+        IsFlashing = false;
         if (SceneObject.IsDestroyed)
         {
             Debuger.LogWarning("[ViewVitalNpaNormal] KillLerpMover_StopInPlace: 节点销毁了,但是还是在移动!!!");
@@ -203,6 +209,10 @@ public partial class ViewVitalNPCNormal
     /// <summary>Places the view where the unit is born or re-placed.</summary>
     public override void OnBirthPos(Vector3 p)
     {
+        if (IsStillCopy)
+        {
+            return;
+        }
         if (LerpMover1 is not null && M_isSkillMove && M_EntityBase?.Data?.Is___ForbidMove == true)
         {
             Debuger.LogWarning(TagFlag + " OnBirthPos ignored during a skill move: " + p);
@@ -259,18 +269,8 @@ public partial class ViewVitalNPCNormal
     private const float SummonerHeightSlack = 0.02f;
 
     /// <summary>Puts a point that floats or sinks by 0.8 radius or more at 0.6 radius above the ground below it.</summary>
-    public Vector3 SetPosOnGround(Vector3 p)
-    {
-        if (m_CharacterController is not { } controller || !GroundBelow(p, out float ground))
-        {
-            return p;
-        }
-        if (MathF.Abs(p.Y - ground) >= 0.8f * controller.Radius)
-        {
-            p.Y = ground + 0.6f * controller.Radius;
-        }
-        return p;
-    }
+    public Vector3 SetPosOnGround(Vector3 p) =>
+        m_CharacterController is { } controller ? GroundPlacement.Stand(p, controller.Radius, GroundLayer, birthHits) : p;
 
     public override bool IsGrounded()
     {
@@ -348,17 +348,5 @@ public partial class ViewVitalNPCNormal
             p.Y = at.Y;
         }
         return p;
-    }
-
-    // The highest hit on the ground layer of a ray from 1 m above the point, 5 m down.
-    private bool GroundBelow(Vector3 p, out float ground)
-    {
-        ground = float.NegativeInfinity;
-        int count = Physics.RaycastNonAlloc(new Ray(p + Vector3.UnitY, -Vector3.UnitY), birthHits, 5f, 1 << GroundLayer);
-        for (int i = 0; i < count; i++)
-        {
-            ground = MathF.Max(ground, birthHits[i].Point.Y);
-        }
-        return count > 0;
     }
 }

@@ -75,8 +75,8 @@ public abstract class EntityBaseData : DynamicDataObject
     /// <summary>The working list of the property list being applied.</summary>
     public readonly List<SyncBaseInfo> PropList = [];
 
-    // A short list with a state value is sorted (behind it) with the entity's comparer; one without a state value,
-    // and a long one, with this shared one.
+    // The entity's comparer orders by attribute index alone: a long list is sorted by the same rule through this
+    // shared delegate, so that no entity makes one of its own.
     private static readonly SyncBaseInfoComparor IndexOrder = new();
     private static readonly Comparison<Applying> ApplyingOrder = static (x, y) => IndexOrder.Compare(x.Value, y.Value);
 
@@ -246,7 +246,7 @@ public abstract class EntityBaseData : DynamicDataObject
             }
         }
 
-        SortByIndex(hasState ? applying[1..] : applying, hasState ? m_AttrComparor : IndexOrder);
+        SortByIndex(hasState ? applying[1..] : applying, m_AttrComparor);
         foreach (var item in applying)
         {
             PropList.Add(item.Value);

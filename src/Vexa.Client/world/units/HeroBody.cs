@@ -17,10 +17,6 @@ public sealed class HeroBody
     /// <summary>The radius of a unit whose avatar row is missing, in metres.</summary>
     public const float DefaultRadius = 0.5f;
 
-    // A placement looks for the ground from this high above the point, this far down.
-    private const float GroundProbeAbove = 1f;
-    private const float GroundProbeLength = 5f;
-
     private readonly RaycastHit[] _groundHits = new RaycastHit[10];
 
     public HeroBody() => Size(DefaultHeight, DefaultRadius);
@@ -41,33 +37,9 @@ public sealed class HeroBody
     public static float RadiusFor(AvatarDataCell? avatar, float height) =>
         avatar is null ? DefaultRadius : MathF.Min(avatar.CollierRadius / 100f, height * 0.5f);
 
-    /// <summary>
-    /// A placement on the ground: a point that floats or sinks by 0.8 radius or more over the highest ground below it
-    /// is put 0.6 radius above that ground; a point without ground below stays as it is.
-    /// </summary>
-    public Vector3 OnGround(Vector3 point)
-    {
-        int groundLayer = Math.Max(0, LayerMask.NameToLayer("Ground"));
-        int count = Physics.RaycastNonAlloc(new Ray(point + Vector3.UnitY * GroundProbeAbove, -Vector3.UnitY), _groundHits, GroundProbeLength, 1 << groundLayer);
-        if (count == 0)
-        {
-            return point;
-        }
-
-        float ground = float.NegativeInfinity;
-        for (int i = 0; i < count; i++)
-        {
-            ground = MathF.Max(ground, _groundHits[i].Point.Y);
-        }
-
-        float radius = Capsule.Radius;
-        if (MathF.Abs(point.Y - ground) >= 0.8f * radius)
-        {
-            point.Y = ground + 0.6f * radius;
-        }
-
-        return point;
-    }
+    /// <summary>A placement of the hero on the ground below <paramref name="point"/>, by the rule every unit stands by.</summary>
+    public Vector3 OnGround(Vector3 point) =>
+        GroundPlacement.Stand(point, Capsule.Radius, Math.Max(0, LayerMask.NameToLayer("Ground")), _groundHits);
 
     /// <summary>
     /// Where a move by <paramref name="motion"/> from <paramref name="from"/> ends; colliders of <paramref name="own"/>

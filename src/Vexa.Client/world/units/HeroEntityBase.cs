@@ -299,7 +299,11 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         {
             var pull = M_EntityServerFrameMoveDir;
             motion = M_EntitySmoothMoveV3.UpdateMoveData(pull).CurMoveData;
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", pull, motion));
+            // Every step of a pull would log: only a session that logs everything gets the line.
+            if (Debuger.EnableLog)
+            {
+                Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", pull, motion));
+            }
             ClearServerFrameMoveDir();
         }
         else
@@ -339,6 +343,10 @@ public sealed partial class HeroEntityBase : NPCEntityBase
 
     // The hero's own view, whose colliders never block its body.
     private Transform? OwnView() => ViewFactory.GetView(this)?.SceneObject.Transform;
+
+    // A main player whose view is still loading is placed by the world itself; the GM panel's copies of its view
+    // listen to the same placements but never place it.
+    private bool IsMainPlayerWithoutView() => IsMainPlayer && ViewFactory.GetView(this) is null;
 
     /// <summary>The position the hero reached; a move past the sync distance makes a post due.</summary>
     public void SetCollY_FilterSSPData(Vector3 position, bool isSkillMove)
@@ -446,9 +454,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
     {
         m_EntityMoveDir = pos - currentPos;
         // The main player moves from its born place even before a view exists to place it there.
-        if (IsMainPlayer && ActionOnBirthPos is null)
+        if (IsMainPlayerWithoutView())
         {
-            SetCurrentPos(pos.X, pos.Y, pos.Z, true);
+            PlaceBody(pos, onGround: true);
         }
 
         ActionOnBirthPos?.Invoke(pos);
@@ -466,6 +474,11 @@ public sealed partial class HeroEntityBase : NPCEntityBase
             if (distance >= GetForceSyncValue() && !InBlackHole)
             {
                 m_EntityMoveDir = pos - currentPos;
+                if (IsMainPlayerWithoutView())
+                {
+                    PlaceBody(pos, onGround: true);
+                }
+
                 DoForceMove?.Invoke(pos);
             }
             return;

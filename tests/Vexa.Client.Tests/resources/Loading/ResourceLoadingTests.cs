@@ -168,6 +168,17 @@ public sealed class ResourceLoadingTests : IDisposable
         Assert.Equal([icon], answers);
     }
 
+    [Fact]
+    public void A_sprite_named_in_brackets_is_found_by_its_own_case_when_loaded_at_once()
+    {
+        var icon = new Sprite("ui/icons/atlas/iconrole[IconRole_S_91801.png]", "IconRole_S_91801.png", new SpriteRect(0, 0, 8, 8));
+        Loader.Add("ui/icons/atlas/iconrole", new SpriteAtlas("ui/icons/atlas/iconrole", [icon]));
+
+        var found = Service.LoadAssetSyncForTimeline<Sprite>("UI/Icons/Atlas/IconRole[IconRole_S_91801.png]");
+
+        Assert.Same(icon, found);
+    }
+
     [Theory]
     [InlineData("config/item")]
     [InlineData("ui/panel")]

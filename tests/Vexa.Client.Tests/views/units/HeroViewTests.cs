@@ -139,6 +139,8 @@ public sealed class HeroViewTests : IDisposable
         var copy = (ViewVitalAnim)hero.testModels[0];
         hero.EnterFrame();
         var whileShown = (hero.Position(), own.Transform.Position);
+        hero.MoveByServerNew(new Vector3(9, 0, 9), true, true);
+        var copyAfterTheBirth = copy.Transform.Position;
         hero.Speed = 0;
         hero.DoPathMove!(new Vector3(2, 0, 2));
         var copyAfterTheJump = copy.Transform.Position;
@@ -146,6 +148,7 @@ public sealed class HeroViewTests : IDisposable
         hero.EnterFrame();
 
         Assert.Equal((new Vector3(1, 0, 1), new Vector3(1, 0, 1)), whileShown);
+        Assert.Equal(new Vector3(4, 0, 6), copyAfterTheBirth);
         Assert.Equal(new Vector3(4, 0, 6), copyAfterTheJump);
         Assert.Equal(new Vector3(2, 0, 2), hero.Position());
         Assert.Equal(new Vector3(2, 0, 2), own.Transform.Position);

@@ -54,4 +54,32 @@ public sealed class HeroBornBeforeViewTests : IDisposable
         Assert.True(Vector3.Distance(expected, hero.Position()) < 1e-4f, $"the hero stands at {hero.Position()}");
         Assert.Equal(expected.Z, hero.moveMsg2.Pos.Z, 4);
     }
+
+    [Fact]
+    public void Without_a_view_a_server_correction_places_the_hero_and_the_next_step_walks_on_from_there()
+    {
+        var hero = MakeMainPlayer().Hero!;
+        hero.Speed = 5;
+
+        hero.MoveByServerNew(new Vector3(10f, 0f, 10f), true, false);
+        WalkingGround.Hold(KeyCode.W);
+        InputManager.Instance.OnUpdate();
+        _ground.Bed.World.EnterFrame(1);
+
+        Assert.Null(ViewFactory.GetView(hero));
+        Assert.Equal(10f, hero.Position().X, 4);
+        Assert.Equal(10f + 5f / 30f, hero.Position().Z, 3);
+        Assert.Equal(hero.Position().Z, hero.moveMsg2.Pos.Z, 4);
+    }
+
+    [Fact]
+    public void Without_a_view_a_birth_above_the_ground_stands_the_hero_on_it()
+    {
+        var hero = MakeMainPlayer().Hero!;
+
+        hero.MoveByServerNew(new Vector3(1f, 2f, 1f), true, true);
+
+        Assert.Null(ViewFactory.GetView(hero));
+        Assert.Equal(new Vector3(1f, 0.6f * hero.Body.Capsule.Radius, 1f), hero.Position());
+    }
 }

@@ -103,6 +103,28 @@ public sealed class HeroWallWalkTests : IDisposable
         Assert.Equal(hero.Position(), ViewFactory.GetView(hero)!.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    public void A_flash_passes_the_wall_and_lands_on_its_end(float seconds)
+    {
+        _ground.Bed.CompleteLoads();
+        var hero = _player.Hero!;
+        hero.ActionOnViewCreateFinish?.Invoke();
+        var ended = new List<bool>();
+
+        hero.SkillViewSmooth(new Vector3(0f, 0f, 3f), seconds, SkillEditor.MoveLabel.Normal, SkillEditor.MoveType.Flash, string.Empty, ended.Add);
+        _ground.Bed.Base.Host.RunFrames(60, 1f / 60f);
+
+        Assert.Equal([true], ended);
+        Assert.Equal(3f, hero.Position().Z, 0.05f);
+        Assert.Equal(hero.Position(), ViewFactory.GetView(hero)!.Transform.Position);
+
+        // The next walk is stopped by walls again.
+        hero.MoveBody(new Vector3(0f, 0f, -3f), false);
+        Assert.True(hero.Position().Z > WallFace, $"the walk back ended at {hero.Position().Z}");
+    }
+
     [Fact]
     public void A_hero_sunk_into_the_ground_is_lifted_where_the_world_keeps_it_and_the_next_step_shows_it_there()
     {

@@ -46,11 +46,11 @@ public sealed class SkillDispatcherStepTests : IDisposable
         // An earlier life leaves the controller's buff table made: the next buff goes into it.
         for (var life = 1; life < lives; life++)
         {
-            Live(withBuff: true);
+            Live();
             _runtime.Release();
         }
 
-        Live(withBuff: true);
+        Live();
         Sync(Int32("StackCount", 4));
         _runtime.EnterFrame();
         _runtime.EnterFrame();
@@ -71,15 +71,10 @@ public sealed class SkillDispatcherStepTests : IDisposable
     }
 
     // A life of the unit: the runtime made, and a buff created by the server when asked.
-    private void Live(bool withBuff)
+    private void Live()
     {
         _runtime.Create(_data, null);
         _runtime.skillController!.ActionOnBuffUpdate = buff => _stacksUpdated.Add(buff.StackCount);
-        if (!withBuff)
-        {
-            return;
-        }
-
         _runtime.skillController.OnBuffCreateRet(new BuffCreateRet { RuntimeID = 7, BuffID = BuffId, RuntimeLv = 1, OwnerEntityID = 31, BuilderID = 40 });
         _bed.Config.RunResourceQueues();
         _bed.Config.Loader.CompleteAll();
