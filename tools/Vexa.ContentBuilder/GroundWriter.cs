@@ -107,18 +107,26 @@ public static class GroundWriter
         _ => source.Walkable,
     };
 
+    // Each box is also what units stand on: a collider on the layer the ground checks ask.
     private static JsonObject Box(string name, int[] colour, double height, double x, double z, double width, double depth) => new()
     {
         ["Name"] = name,
+        ["Layer"] = LayerMask.NameToLayer("Ground"),
         ["Position"] = JsonVector.Of(x + width / 2, height + Lift - Thickness / 2, z + depth / 2),
-        ["Components"] = new JsonArray(new JsonObject
-        {
-            ["type"] = "MeshRenderer",
-            ["Shape"] = "Box",
-            ["Size"] = JsonVector.Of(width, Thickness, depth),
-            ["BaseColor"] = new JsonArray(colour[0], colour[1], colour[2], 255),
-            ["CastShadows"] = false,
-        }),
+        ["Components"] = new JsonArray(
+            new JsonObject
+            {
+                ["type"] = "MeshRenderer",
+                ["Shape"] = "Box",
+                ["Size"] = JsonVector.Of(width, Thickness, depth),
+                ["BaseColor"] = new JsonArray(colour[0], colour[1], colour[2], 255),
+                ["CastShadows"] = false,
+            },
+            new JsonObject
+            {
+                ["type"] = "BoxCollider",
+                ["Size"] = JsonVector.Of(width, Thickness, depth),
+            }),
     };
 
     private static bool IsColour(int[] colour) => colour.Length == 3 && colour.All(c => c is >= 0 and <= 255);

@@ -132,6 +132,15 @@ public sealed class GroundWriterTests : IDisposable
                 Assert.Single(BoxesUnder(boxes, grid.CenterOf(x, z)));
             }
         }
+
+        // A unit's ground check finds the ground's top at every corner and in the middle of the grid.
+        int groundLayer = 1 << LayerMask.NameToLayer("Ground");
+        foreach (var (x, z) in new[] { (0, 0), (grid.Width - 1, 0), (0, grid.Depth - 1), (grid.Width - 1, grid.Depth - 1), (grid.Width / 2, grid.Depth / 2) })
+        {
+            var above = grid.CenterOf(x, z) + Vector3.UnitY;
+            Assert.True(Physics.Raycast(new Ray(above, -Vector3.UnitY), out var hit, 2f, groundLayer), $"no ground under cell {x}, {z}");
+            Assert.Equal(grid.Origin.Y + 0.01f, hit.Point.Y, 3);
+        }
         SceneObject.DestroyImmediate(town);
     }
 
