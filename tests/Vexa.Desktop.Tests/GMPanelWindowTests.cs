@@ -69,7 +69,7 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
             var shot = Shot("gm-panel.png");
             foreach (var tag in tags)
             {
-                AssertMoreThanTheGrid(shot, Rect(tag.tagText!.Transform), "the group label " + tag.tagText.Value);
+                AssertMoreThanTheGround(shot, Rect(tag.tagText!.Transform), "the group label " + tag.tagText.Value);
             }
 
             // The avatar tab lists the avatar rows; choosing one previews its models.
@@ -79,7 +79,7 @@ public sealed class GMPanelWindowTests(ITestOutputHelper output)
             Click(heads[0].Transform);
             RunUntil(() => headPanel.selectItem == heads[0] && headPanel.roleOb2 is { ActiveSelf: true } ? headPanel : null, "the first avatar's preview");
             var avatarShot = Shot("gm-avatar-panel.png");
-            AssertMoreThanTheGrid(avatarShot, Rect(heads[0].HeadIDText!.Transform), "the avatar key " + heads[0].HeadIDText!.Value);
+            AssertMoreThanTheGround(avatarShot, Rect(heads[0].HeadIDText!.Transform), "the avatar key " + heads[0].HeadIDText!.Value);
             Click(panel.Transform.Find("gmRoot/Tabs/BtnGm")!);
             RunUntil(() => panel.gmPanelRoot!.ActiveSelf && headPanel.roleOb1 is null ? panel : null, "the command list again");
 

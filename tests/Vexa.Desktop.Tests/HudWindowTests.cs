@@ -76,7 +76,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         {
             Assert.True(Near(slid, area, ButtonColour) < area.Width * area.Height / 10, $"a right-hand button still drawn at {area} with the menu open");
         }
-        AssertMoreThanTheGrid(slid, Rect(menu.m_btnClose!.Transform.Parent!), "the menu");
+        AssertMoreThanTheGround(slid, Rect(menu.m_btnClose!.Transform.Parent!), "the menu");
 
         Click(menu.m_btnClose!.Transform);
         RunUntil(() => Open<UIWidget>(VexaWorldPage.MenuWidgetPath) is null && page.m_LastAnimName == VexaWorldPage.RightGoClip
@@ -103,7 +103,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         var format = LanguageManager.Instance.GetLanguageByKey("LineStr");
         Assert.Equal(new[] { 1, 2, 3 }.Select(n => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n)),
             list.ItemList.Select(item => item.LineText!.Value));
-        AssertMoreThanTheGrid(Shot("hud-line-list.png"), Rect(list.ItemList[ChosenLine].Transform), "line 3 of the list");
+        AssertMoreThanTheGround(Shot("hud-line-list.png"), Rect(list.ItemList[ChosenLine].Transform), "line 3 of the list");
 
         var seen = new List<string>();
         Click(list.ItemList.Single(item => item.m_serverMapLoadInfo!.LineID == ChosenLine).Transform);
@@ -130,7 +130,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         }, "the interact button at the mine", () => $"the player at {player.EntityData!.Pos}, the mine at {mine.EntityData!.Pos}");
         Assert.Equal(SampleMine, GameManager.Instance.GetEntityCfgID(panel.mInterUID));
         AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleMine, "the sample mine");
-        AssertMoreThanTheGrid(Shot("hud-interact-button.png"), Rect(interact.Transform), "the interact button");
+        AssertMoreThanTheGround(Shot("hud-interact-button.png"), Rect(interact.Transform), "the interact button");
 
         var row = LocalDataManager.Instance.GetInteractDataCell(SampleMine)!;
         Click(interact.Transform);
@@ -138,7 +138,7 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             ? slider : null, "the progress bar under way", () => $"end {panel.EndInterTime}, bar {panel.mSlider?.Value}");
         Assert.Equal(SampleMine, GameManager.Instance.GetEntityCfgID(panel.mInterUID));
         Assert.Equal(row.InterTime, panel.InterTime);
-        AssertMoreThanTheGrid(Shot("hud-interact-progress.png"), Rect(bar.Transform), "the progress bar");
+        AssertMoreThanTheGround(Shot("hud-interact-progress.png"), Rect(bar.Transform), "the progress bar");
         Assert.False(interact.SceneObject.ActiveInHierarchy, "the interact button shows beside the progress bar");
 
         // The server's end takes the bar away.

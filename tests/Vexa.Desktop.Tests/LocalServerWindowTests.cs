@@ -59,8 +59,8 @@ public sealed class LocalServerWindowTests(ITestOutputHelper output)
             Assert.Equal(VexaProject.Service.LocalData.LocalDataManager.Instance.GetMonsterDataCell(Monster)!.Name, pendant.Name!.Value);
             RunFrames(60); // the entry's notice fades out
             var shot = Shot("local-server-monster.png");
-            AssertMoreThanTheGrid(shot, Rect(pendant.Transform), "the monster's pendant");
-            AssertMoreThanTheGrid(shot, Rect(widget.Transform), "the monster test widget");
+            AssertMoreThanTheGround(shot, Rect(pendant.Transform), "the monster's pendant");
+            AssertMoreThanTheGround(shot, Rect(widget.Transform), "the monster test widget");
         });
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class RoadInTheWindowTests
                 RunUntil(() => uses.Count == sent + 1 ? uses : null, "the attack's use request");
                 Assert.Equal((1001, 200001UL + (ulong)sent), uses[sent]);
 
-                AssertMoreThanTheGrid(Shot("road-skill-cooling.png"), Rect(sweep.Transform), "the cooling seeker's button");
+                AssertMoreThanTheGround(Shot("road-skill-cooling.png"), Rect(sweep.Transform), "the cooling seeker's button");
             }, breakTheBolt: false);
         }
         finally

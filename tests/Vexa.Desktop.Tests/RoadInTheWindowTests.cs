@@ -96,7 +96,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             var ownPendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
                 is UnitPendantViewNew { IsShown: true } shownPendant ? shownPendant : null, "the main player's overhead pendant in view");
             var walk = Shot("road-walk.png");
-            AssertMoreThanTheGrid(walk, Around(walker.GetPosition()), "where the main player stands");
+            AssertMoreThanTheGround(walk, Around(walker.GetPosition()), "where the main player stands");
             var playerOnScreen = ScreenPointOf(walker.GetPosition());
             var pendantArea = Rect(ownPendant.Transform);
             // The name over the main player reads at this window's size.
@@ -115,8 +115,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             var settled = new Vector3(float.MaxValue);
             RunUntil(() => Vector3.Distance(settled, settled = gameCamera.Transform.Position) < 0.001f ? gameCamera : null, "the world camera at rest");
             var world = Shot("road-world.png");
-            AssertMoreThanTheGrid(world, Around(monster.EntityData.Pos), "where the monster stands");
-            AssertMoreThanTheGrid(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
+            AssertMoreThanTheGround(world, Around(monster.EntityData.Pos), "where the monster stands");
+            AssertMoreThanTheGround(world, Rect(UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!.Transform), "the minimap");
             CameraManager.Instance.SetPlayerFlowTarget(playerView);
             SceneObject.Destroy(lookout);
 
@@ -126,8 +126,8 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             var pendant = RunUntil(() => box.m_listCompoent.OfType<ObjectUnitPendant>().FirstOrDefault()?.m_unitPendantView
                 is ObjectUnitPendantViewNew { IsShown: true } shown ? shown : null, "the treasure box's pendant in view");
             Assert.NotEqual(string.Empty, pendant.Name!.Value);
-            AssertMoreThanTheGrid(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
-            AssertMoreThanTheGrid(Shot("road-skill-buttons.png"), Rect(buttons[0]!.Transform), "the attack button");
+            AssertMoreThanTheGround(Shot("road-treasure-box.png"), Rect(pendant.Name.Transform), "the treasure box's name");
+            AssertMoreThanTheGround(Shot("road-skill-buttons.png"), Rect(buttons[0]!.Transform), "the attack button");
 
             // The server keeps where that walk ends, too.
             WalkToTheChatLinesPosition(walker);
@@ -188,7 +188,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             var pendant = RunUntil(() => walker.m_listCompoent.OfType<UnitPendant>().FirstOrDefault()?.m_unitPendantView
                 is UnitPendantViewNew { IsShown: true } shown && shown.Buffs.m_CurSkillBuffs.Contains(buff) ? shown : null, "the mark's icon over the warrior");
             RunUntil(() => button.skillUnit?.CurSkillId == 1004 ? button : null, "the bolt on E");
-            AssertMoreThanTheGrid(Shot("road-mark.png"), Rect(pendant.Transform), "the warrior's pendant with the mark's icon");
+            AssertMoreThanTheGround(Shot("road-mark.png"), Rect(pendant.Transform), "the warrior's pendant with the mark's icon");
             RunUntil(() => hero.skillController!.CurSkillEntity is null ? hero : null, "the end of the mark's cast");
 
             Press(KeyCode.E);
@@ -277,7 +277,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
         TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
         RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.ElderTalk) is { } task ? task : null, "the Elder's first task running");
-        AssertMoreThanTheGrid(Shot("road-task-accepted.png"), Rect(tracker.Transform), "the tracker");
+        AssertMoreThanTheGround(Shot("road-task-accepted.png"), Rect(tracker.Transform), "the tracker");
         // The talk itself counts for the first task's only step; then it is handed in.
         TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
         RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) ? tracker : null, "the first task handed in");
@@ -292,7 +292,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             RunUntil(() => KillsOnTheTracker(tracker) > before ? tracker : null, $"kill {before + 1} on the tracker", () => tracker.Text);
         }
         var counted3 = Shot("road-tracker-3-of-3.png");
-        AssertMoreThanTheGrid(counted3, Rect(tracker.Transform), "the tracker at three kills");
+        AssertMoreThanTheGround(counted3, Rect(tracker.Transform), "the tracker at three kills");
         TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
         RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? tracker : null, "the second task handed in");
         AssertTheRewardNoticeShows(50002, 1);
@@ -351,7 +351,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var notice = RunUntil(() => SystemTipsShower.Instance.Shown.FirstOrDefault(t => t.M_text?.Value == expected), $"the reward notice '{expected}'",
             () => string.Join(" | ", SystemTipsShower.Instance.Shown.Select(t => t.M_text?.Value)));
         var shot = Shot("road-reward-notice.png");
-        AssertMoreThanTheGrid(shot, Rect(notice.Transform), "the reward notice");
+        AssertMoreThanTheGround(shot, Rect(notice.Transform), "the reward notice");
         var colours = Colours(shot, Rect(notice.M_text!.Transform));
         Assert.True(colours >= 12, $"the reward notice's text shows {colours} colours");
     }
@@ -388,7 +388,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             if (!shot)
             {
                 shot = true;
-                AssertMoreThanTheGrid(Shot("road-talk.png"), Rect(press.Transform), "the talk button");
+                AssertMoreThanTheGround(Shot("road-talk.png"), Rect(press.Transform), "the talk button");
             }
             Click(press.Transform);
             RunFrames(6);
@@ -399,7 +399,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Assert.True(offer is not null, $"the Elder does not offer task {task}; its services "
             + string.Join(", ", Vexa.Client.Services.ServerServiceManager.Instance.GetRegisterServices(Vexa.Client.Services.ServerServiceType.NPC, SampleTasks.Elder)
                 .Select(s => $"{s.ServiceSourceID} {s.regServiceSubType} {s.state}")));
-        AssertMoreThanTheGrid(Shot($"road-offer-{task}.png"), Rect(offer!), "the offer");
+        AssertMoreThanTheGround(Shot($"road-offer-{task}.png"), Rect(offer!), "the offer");
         Click(offer!);
     }
 
@@ -492,7 +492,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RunFrames(2);
         var shot = Shot("road-chat-strip.png");
         var area = Rect(line.Transform);
-        AssertMoreThanTheGrid(shot, Rect(strip.Transform), "the chat strip");
+        AssertMoreThanTheGround(shot, Rect(strip.Transform), "the chat strip");
         var coloured = Near(shot, area, 0x7D9BCD);
         Assert.True(coloured > 20, $"{coloured} pixels of the item's quality colour in the strip's line");
 
@@ -518,7 +518,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var rows = bars.Select(PixelRows).ToArray();
         for (int i = 0; i < rows.Length; i++)
         {
-            AssertMoreThanTheGrid(hud, bars[i], $"bar {i} of the player panel");
+            AssertMoreThanTheGround(hud, bars[i], $"bar {i} of the player panel");
             for (int j = i + 1; j < rows.Length; j++)
             {
                 Assert.True(rows[i].End <= rows[j].Start || rows[j].End <= rows[i].Start, $"bars {i} and {j} share pixel rows: {rows[i]} and {rows[j]}");

@@ -52,7 +52,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output)
                 () => $"map {GameManager.Instance.GetCurMapId()} of type {GameManager.Instance.GetCurMapType()}");
             Assert.Equal(MapLineHandler.InstanceMapId, GameManager.Instance.GetCurMapId());
             RunFrames(10);
-            AssertMoreThanTheGrid(Shot("settings-button.png"), Rect(button.Transform), "the settings button");
+            AssertMoreThanTheGround(Shot("settings-button.png"), Rect(button.Transform), "the settings button");
 
             Click(button.Transform);
             var window = RunUntil(() => UIManager.Instance.GetUIPanel(SettingWindow.WindowPath) as SettingWindow is { IsOpen: true } w ? w : null, "the settings window");

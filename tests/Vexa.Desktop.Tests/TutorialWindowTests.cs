@@ -16,7 +16,6 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-tutorial-" + Guid.NewGuid().ToString("N")))
 {
     private const uint TipColour = 0xFFE9A0;
-    private const uint UndimmedGround = 0xF3F3F3;
     private const int ElderGuide = 1001;
     private static readonly string[] Shades = ["Top", "Bottom", "Left", "Right"];
 
@@ -82,7 +81,7 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
             AssertStandsOnce(c => c.M_Curr?.ConfigIndex == SampleTasks.Elder, "the Elder");
             var hole = AreaPixels(shot, gap).ToList();
             var world = WorldPixels(shot, gap).ToList();
-            int ground = world.Count(pixel => IsNear(pixel, UndimmedGround, 8));
+            int ground = world.Count(IsTownGround);
             Assert.True(world.Count > hole.Count / 4 && ground > world.Count / 2,
                 $"the hole at {gap}: {ground} of the {world.Count} pixels the HUD leaves of its {hole.Count} show undimmed ground");
             var feet = ScreenPointOf(elder.GetPosition());
@@ -91,6 +90,6 @@ public sealed class TutorialWindowTests(ITestOutputHelper output)
         });
     }
 
-    // The shade's 69 % black leaves under a third of full light, the light ground and its grid lines included.
+    // The shade's 69 % black leaves under a third of full light, whatever lies under it.
     private static bool Dark(uint pixel) => Enumerable.Range(0, 3).All(b => (pixel >> (8 * b) & 0xFF) < 0x55);
 }

@@ -237,7 +237,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the SDK's account");
         _sinceLogin.Restart();
         var login = Shot("road-login.png");
-        AssertMoreThanTheGrid(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
+        AssertMoreThanTheGround(login, Rect(page.Transform.Find(Ui + "LoginInfoPanel")!), "the login page");
 
         if (!page.PrivacyToggle!.IsOn)
         {
@@ -259,7 +259,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         RunUntil(() => roles.CurrentJob?.M_CharacterDataCell?.JobID == WarriorJob ? roles : null, "the warrior chosen");
         var create = RunUntil(() => roles.Transform.Find(Ui + "CreatorRolePanel/RoleInfoContent/RightBottom/BtnCreate"), "the create button");
         var roleShot = Shot("road-role.png");
-        AssertMoreThanTheGrid(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
+        AssertMoreThanTheGround(roleShot, Rect(roles.Transform.Find(Ui + "CreatorRolePanel")!), "the role window");
         Click(create);
         var naming = RunUntil(() => Open<BenameWidget>(VexaProjectDef.UIDef.BenameWidget), "the naming box");
         Click(naming.Transform.Find(Ui + "Content/BtnOk")!);
@@ -428,20 +428,23 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         return new Vector3(Screen.Width - top.X, Screen.Height - top.Y, depth);
     }
 
-    // The sky and the thin lines of the ground grid leave nearly nine tenths of an area or more in the frame's commonest
-    // colour; a panel or a unit standing there covers a tenth of it or more, in colours of its own.
-    protected static void AssertMoreThanTheGrid(PngPixels image, System.Drawing.RectangleF screenArea, string what)
+    /// <summary>The town's grass, road and blocked land as the window draws them in full light.</summary>
+    protected static readonly uint[] TownGround = [0x608D47, 0xA0825E, 0x615B51];
+
+    // The frame's commonest colour (the ground, dimmed or not, behind the HUD) and the town's ground in full light are
+    // what lies behind the HUD and the units; a panel or a unit standing in an area covers a tenth of it or more in
+    // colours of its own.
+    protected static void AssertMoreThanTheGround(PngPixels image, System.Drawing.RectangleF screenArea, string what)
     {
-        var background = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
+        var commonest = image.Pixels.GroupBy(p => p).MaxBy(g => g.Count())!.Key;
         var area = AreaPixels(image, screenArea).ToList();
 
         Assert.True(area.Count > 0, what + " lies outside the picture");
-        var distinct = area.Distinct().Count();
-        var drawn = area.Count(p => p != background);
-        // A unit drawn in one flat colour where no grid line crosses the area shows just two colours: what counts is
-        // that a tenth of the area is drawn in something other than the background.
-        Assert.True(distinct >= 2 && drawn > area.Count / 10, $"{what}: {distinct} colours, {drawn} of {area.Count} pixels off the background");
+        var drawn = area.Count(p => p != commonest && !IsTownGround(p));
+        Assert.True(drawn > area.Count / 10, $"{what}: {drawn} of {area.Count} pixels off the ground");
     }
+
+    protected static bool IsTownGround(uint pixel) => TownGround.Any(colour => IsNear(pixel, colour, 8));
 
     // The pixels of a screen area that lie in the picture; screen rows count from the bottom.
     protected static IEnumerable<uint> AreaPixels(PngPixels image, System.Drawing.RectangleF screenArea) =>

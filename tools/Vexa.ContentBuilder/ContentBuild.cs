@@ -8,7 +8,8 @@ namespace Vexa.ContentBuilder;
 /// "Language/LanguageEN.json" into "LanguageCN.bytes" and "LanguageEN.bytes" beside the tables, and the
 /// built-in start-up texts "BuiltIn/PreCSText.json" into "ExcelBytes/PreCSText.bytes", and the task configuration
 /// "Tasks/TaskConfigs.json" into "Config/Task/TaskConfigsBin.bytes", and the sample sounds of "Sounds/Tones.json" into
-/// the ".wav" files they name, and the sample models of "Models/Skeletons.json" onto their skeletons. A document whose
+/// the ".wav" files they name, the sample models of "Models/Skeletons.json" onto their skeletons, and the grounds of
+/// "Scenes/Grounds.json" into their scenes' roots. A document whose
 /// source is gone is removed, so that the game never reads a table that its sources no longer hold.
 /// </summary>
 public static class ContentBuild
@@ -21,6 +22,7 @@ public static class ContentBuild
     public const string TaskDocument = "TaskConfigsBin";
     public const string ToneSourceName = "Tones";
     public const string SkeletonSourceName = "Skeletons";
+    public const string GroundSourceName = "Grounds";
 
     /// <summary>Builds every source; answers the problems found, one line per source that could not be built.</summary>
     public static List<string> Run(string sourceFolder, string contentFolder)
@@ -49,6 +51,7 @@ public static class ContentBuild
         BuildTasks(Path.Combine(sourceFolder, "Tasks", TaskSource + ".json"), Path.Combine(contentFolder, TaskFolder), problems);
         BuildTones(Path.Combine(sourceFolder, "Sounds", ToneSourceName + ".json"), contentFolder, problems);
         BuildSkeletons(Path.Combine(sourceFolder, "Models", SkeletonSourceName + ".json"), contentFolder, problems);
+        BuildGrounds(Path.Combine(sourceFolder, "Scenes", GroundSourceName + ".json"), contentFolder, problems);
         RemoveOrphans(tables, [.. tableSources, .. languageSources]);
         RemoveOrphans(builtIn, builtInSources);
         return problems;
@@ -110,6 +113,15 @@ public static class ContentBuild
             foreach (var model in SkeletonWriter.Read(json))
             {
                 SkeletonWriter.Apply(model, contentFolder);
+            }
+        });
+
+    private static void BuildGrounds(string source, string contentFolder, List<string> problems) =>
+        BuildFromList(source, problems, json =>
+        {
+            foreach (var ground in GroundWriter.Read(json))
+            {
+                GroundWriter.Apply(ground, contentFolder);
             }
         });
 

@@ -20,8 +20,6 @@ public static class SkeletonWriter
         Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
     };
 
-    private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     /// <exception cref="InvalidDataException">The list is not readable or names a path outside the content folder.</exception>
     public static List<SkeletonSource> Read(string json)
     {
@@ -53,13 +51,13 @@ public static class SkeletonWriter
         {
             throw new InvalidDataException($"No template at '{source.Template}'.");
         }
-        var root = Parse(template);
+        var root = JsonFiles.Parse(template);
         var settings = ModelSettings(root) ?? throw new InvalidDataException($"The template '{source.Template}' has no {ModelComponent}.");
         var size = Numbers(settings["size"], [0.8, 1.8, 0.8]);
         double height = settings["height"]?.GetValue<double>() is > 0 and var given ? given : size[1];
         var colour = Numbers(settings["color"], [255, 255, 255]).Select(c => (int)c).ToArray();
         settings["bones"] = SkeletonBones.Build(source, height, size[0], size[2], colour);
-        Write(template, root);
+        JsonFiles.Write(template, root);
 
         string clips = Path.Combine(contentFolder, source.Clips);
         if (source.Clips.Length == 0 || !Directory.Exists(clips))
@@ -68,7 +66,7 @@ public static class SkeletonWriter
         }
         foreach (var file in Directory.EnumerateFiles(clips, "*.anim").Order(StringComparer.Ordinal))
         {
-            var clip = Parse(file);
+            var clip = JsonFiles.Parse(file);
             double length = clip["length"]?.GetValue<double>() ?? 1.0;
             var tracks = SkeletonPoses.Tracks(source.Build, SkeletonPoses.KindOf(Path.GetFileNameWithoutExtension(file)), length);
             if (tracks is null)
@@ -79,7 +77,7 @@ public static class SkeletonWriter
             {
                 clip["bones"] = tracks;
             }
-            Write(file, clip);
+            JsonFiles.Write(file, clip);
         }
     }
 
@@ -90,26 +88,4 @@ public static class SkeletonWriter
 
     private static double[] Numbers(JsonNode? node, double[] fallback) =>
         node is JsonArray array && array.Count >= 3 ? [.. array.Select(n => n!.GetValue<double>())] : fallback;
-
-    private static JsonObject Parse(string file)
-    {
-        try
-        {
-            return JsonNode.Parse(File.ReadAllText(file), documentOptions: DocumentOptions) as JsonObject
-                ?? throw new InvalidDataException($"'{file}' does not hold an object.");
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            throw new InvalidDataException($"'{file}' is not readable: {e.Message}", e);
-        }
-    }
-
-    private static void Write(string file, JsonObject root)
-    {
-        string text = CompactJson.Write(root);
-        if (File.ReadAllText(file) != text)
-        {
-            ContentFiles.WriteAtomically(file, System.Text.Encoding.UTF8.GetBytes(text));
-        }
-    }
 }

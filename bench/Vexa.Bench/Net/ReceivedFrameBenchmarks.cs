@@ -18,7 +18,9 @@ namespace Vexa.Bench.Net;
 /// ratio compares like with like; the array overload would build a stream object per parse and make the baseline
 /// slower than the path's own parse. The allocated column is bytes per operation (one frame, or 128). Each runs
 /// also with the QA tool's mirror attached and its GM flag off, as in a GM build before the flag is turned on: the
-/// path must stay as fast and allocate nothing more.
+/// path must stay as fast and allocate nothing more. Beside each bare parse runs the bare parse of a socket read: the
+/// same bytes copied into a receive buffer first, as a socket writes them, then parsed where they lie, so that the
+/// path's own copy has its counterpart; the ratio column stays against the parse alone.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -28,14 +30,15 @@ public class ReceivedFrameBenchmarks
     private const int RawMsgCmd = (int)MsgIDEnum.RawMsgID;
     private const int RpcCmd = (int)MsgIDEnum.RpcMsgID;
     private const int BurstFrames = 128;
+    private const int HeaderBytes = 6;
 
     // Typed as the command table types it, so that the bare parse calls the overload the path calls.
     private static readonly MessageParser RawParser = RawMsg.Parser;
     private static readonly MessageParser RpcParser = RpcMsg.Parser;
 
     private readonly DataBuffer _buffer = new(1024);
+    private readonly byte[] _readBuffer = new byte[16 * 1024];
     private readonly NetworkManager _network = new();
-    private readonly MessageHandleDataSource _records = new();
     private readonly ReceivedMessageRun _run = new();
     private Action<MessageHandleData> _hold = null!;
     private byte[] _smallPayload = [];
@@ -66,6 +69,11 @@ public class ReceivedFrameBenchmarks
         _burst = Enumerable.Repeat(_smallFrame, BurstFrames).SelectMany(f => f).ToArray();
         var envelope = new RpcMsg { SrcEntityID = 7, MsgID = RawMsgCmd, MsgData = ByteString.CopyFrom(_smallPayload) };
         (_rpcPayload, _rpcFrame) = Frame(RpcCmd, envelope);
+        if (_smallFrame.Length != _smallPayload.Length + HeaderBytes || _rpcFrame.Length != _rpcPayload.Length + HeaderBytes)
+        {
+            throw new InvalidOperationException("the bare read's payload offset does not match the frame header");
+        }
+
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, false);
         _network.OnMessageCmd(RawMsgCmd, _ => _handled++, null, true);
         _hold = record => _network.HoldMessageHandleData(record, _run);
@@ -77,11 +85,19 @@ public class ReceivedFrameBenchmarks
 
     [Benchmark]
     [BenchmarkCategory("32 B frame")]
+    public IMessage SmallBareReadParse() => RawParser.ParseFrom(ReadIn(_smallFrame).Slice(HeaderBytes));
+
+    [Benchmark]
+    [BenchmarkCategory("32 B frame")]
     public int SmallToDispatch() => Receive(_smallFrame);
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("4 KB frame")]
     public IMessage LargeBareParse() => RawParser.ParseFrom((ReadOnlySpan<byte>)_largePayload);
+
+    [Benchmark]
+    [BenchmarkCategory("4 KB frame")]
+    public IMessage LargeBareReadParse() => RawParser.ParseFrom(ReadIn(_largeFrame).Slice(HeaderBytes));
 
     [Benchmark]
     [BenchmarkCategory("4 KB frame")]
@@ -102,11 +118,29 @@ public class ReceivedFrameBenchmarks
 
     [Benchmark]
     [BenchmarkCategory("128 frames in one read")]
+    public IMessage? BurstBareReadParse()
+    {
+        var read = ReadIn(_burst);
+        IMessage? last = null;
+        for (var offset = 0; offset < read.Length; offset += _smallFrame.Length)
+        {
+            last = RawParser.ParseFrom(read.Slice(offset + HeaderBytes, _smallFrame.Length - HeaderBytes));
+        }
+
+        return last;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("128 frames in one read")]
     public int BurstToDispatch() => Receive(_burst);
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("RPC frame")]
     public IMessage RpcBareParse() => RawParser.ParseFrom(((RpcMsg)RpcParser.ParseFrom((ReadOnlySpan<byte>)_rpcPayload)).MsgData.Span);
+
+    [Benchmark]
+    [BenchmarkCategory("RPC frame")]
+    public IMessage RpcBareReadParse() => RawParser.ParseFrom(((RpcMsg)RpcParser.ParseFrom(ReadIn(_rpcFrame).Slice(HeaderBytes))).MsgData.Span);
 
     [Benchmark]
     [BenchmarkCategory("RPC frame")]
@@ -117,10 +151,17 @@ public class ReceivedFrameBenchmarks
         var free = _buffer.FreeSpace(read.Length);
         read.CopyTo(free.AsSpan());
         _buffer.Commit(read.Length);
-        FrameDecoder.DecodeAll(_buffer, "game", _records, _run, _hold);
+        FrameDecoder.DecodeAll(_buffer, "game", _run, _hold);
         _network.AddReceived(_run);
         _network.OnMyUpdate();
         return _handled;
+    }
+
+    // The socket's write into a reused receive buffer, as the path's side does.
+    private ReadOnlySpan<byte> ReadIn(byte[] read)
+    {
+        read.CopyTo(_readBuffer, 0);
+        return _readBuffer.AsSpan(0, read.Length);
     }
 
     private static RawMsg RawMessageOfFrameSize(int frameBytes)

@@ -8,7 +8,7 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Sets the public members of a component from a template's JSON object (names in any letter case). Values: numbers,
-/// booleans, texts, enumeration names or numbers, vectors as [x, y] or [x, y, z], colours as "#RRGGBB(AA)" or
+/// booleans, texts, enumeration names or numbers, vectors as [x, y], [x, y, z] or [x, y, z, w], colours as "#RRGGBB(AA)" or
 /// [r, g, b, a], rectangles as [x, y, width, height], padding as [left, right, top, bottom], sprites and other assets by
 /// address ("atlas[sprite]" for a sprite of an atlas), materials by shader name, components, objects and transforms of
 /// the same template by path from its root ("" is the root), lists as arrays of such values, maps with text keys as
@@ -101,13 +101,14 @@ internal sealed class ComponentFieldReader(Func<string, SceneObject?> findNode, 
         {
             return ReadColour(value);
         }
-        if (target == typeof(Vector2) || target == typeof(Vector3) || target == typeof(RectangleF) || target == typeof(RectOffset))
+        if (target == typeof(Vector2) || target == typeof(Vector3) || target == typeof(Vector4) || target == typeof(RectangleF) || target == typeof(RectOffset))
         {
             float[] n = value.Deserialize<float[]>(JsonOptions.Default) ?? [];
             return target switch
             {
                 _ when target == typeof(Vector2) && n.Length == 2 => new Vector2(n[0], n[1]),
                 _ when target == typeof(Vector3) && n.Length == 3 => new Vector3(n[0], n[1], n[2]),
+                _ when target == typeof(Vector4) && n.Length == 4 => new Vector4(n[0], n[1], n[2], n[3]),
                 _ when target == typeof(RectangleF) && n.Length == 4 => new RectangleF(n[0], n[1], n[2], n[3]),
                 _ when target == typeof(RectOffset) && n.Length == 4 => new RectOffset(n[0], n[1], n[2], n[3]),
                 _ => throw new FormatException($"{n.Length} numbers do not make a {target.Name}."),

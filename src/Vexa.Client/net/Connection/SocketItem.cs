@@ -43,7 +43,6 @@ public sealed class SocketItem
     public readonly ReceivedMessageRun Received = new();
 
     private readonly DataBuffer _databuffer = new(1024);
-    private readonly MessageHandleDataSource _records = new();
     private readonly ManualResetEventSlim _stopped = new();
     private readonly AutoResetEvent _sendWanted = new(false);
     private readonly WaitHandle[] _sendWaits;
@@ -305,7 +304,7 @@ public sealed class SocketItem
         var held = _databuffer.HeldBytes;
         try
         {
-            FrameDecoder.DecodeAll(_databuffer, SocketName, _records, Received, _deliver);
+            FrameDecoder.DecodeAll(_databuffer, SocketName, Received, _deliver);
         }
         finally
         {
@@ -420,6 +419,7 @@ public sealed class SocketItem
         _stopped.Set();
         Join(sender);
         Join(receiver);
+        Received.Retire();
         OnSocketConnected = null;
         OnReceiveMessage = null;
         OnTryGetSendMsgData = null;

@@ -3,61 +3,155 @@ using Vexa.Client.World;
 namespace Vexa.Client.Net;
 
 /// <summary>
-/// The received messages waiting on the main thread for dispatch, first in first out. Each message waits as its
-/// record's own snapshot (<see cref="SerMessageSnapData"/>, made once per record and reused with it), and the list
-/// runs through the records' own links, so taking a read's messages in is one splice and taking one out a few
-/// stores. Only a head marked complete leaves; an incomplete one holds back those behind it. Main thread only.
+/// The received messages on their way to and waiting on the main thread for dispatch, first in first out across every
+/// source. Each source fills its own <see cref="ReceivedMessageRun"/> and hands a read over with one store, without a
+/// lock; the main thread moves in what was handed over and takes the earliest message by index, its record's own
+/// snapshot (<see cref="SerMessageSnapData"/>) marked complete. The message taken is kept until the next one is taken;
+/// only then does its slot go back to its source. Hand-over: any source's thread; the rest: main thread only.
 /// </summary>
 public sealed class ArrivalList
 {
-    private MessageHandleData? _head;
-    private MessageHandleData? _tail;
+    private readonly Lock _listing = new();
+    private ReceivedMessageRun[] _runs = [];
 
-    /// <summary>Messages waiting.</summary>
+    // The run whose message was taken last and is kept until the next one is taken.
+    private ReceivedMessageRun? _kept;
+    private long _keptIndex;
+
+    /// <summary>Messages moved in and not yet taken.</summary>
     public int Count { get; private set; }
 
     /// <summary>
-    /// Appends <paramref name="count"/> records linked oldest first, <paramref name="oldest"/> to
-    /// <paramref name="newest"/> (as <see cref="ReceivedMessageQueue.TakeAll(out MessageHandleData?, out int)"/> gives
-    /// them), each in its snapshot marked complete by the thread that held it; they stay waiting until taken.
+    /// A source's thread: makes every message the run holds visible to <see cref="MoveIn"/>, after every message handed
+    /// over before it.
     /// </summary>
-    public void Append(MessageHandleData? oldest, MessageHandleData? newest, int count)
+    public void HandOver(ReceivedMessageRun run)
     {
-        if (oldest is null || newest is null)
+        // Listed before its first read is published, so that a read published while another run is listed is
+        // ordered against that run's reads; a read handed over while its run is the only one needs no order.
+        if (!run.IsListed)
         {
-            return;
+            List(run);
         }
 
-        if (_tail is null)
-        {
-            _head = oldest;
-        }
-        else
-        {
-            _tail.Next = oldest;
-        }
-
-        _tail = newest;
-        Count += count;
+        run.Publish(ordered: Volatile.Read(ref _runs).Length > 1);
     }
 
-    /// <summary>The earliest snapshot when it is complete, taken out of the list; else null.</summary>
+    /// <summary>Moves in every message handed over so far.</summary>
+    public void MoveIn()
+    {
+        var runs = Volatile.Read(ref _runs);
+        var retired = false;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            Count += (int)runs[i].MoveIn();
+            retired |= runs[i].IsRetired;
+        }
+
+        if (retired)
+        {
+            Forget(runs);
+        }
+    }
+
+    /// <summary>
+    /// The earliest moved-in snapshot when it is complete, taken out of the list, else null. Taking one gives back
+    /// the one taken before, its record emptied.
+    /// </summary>
     public SerMessageSnapData? TakeEarliest()
     {
-        if (_head is not { Snapshot: { IsFullMessage: true } snapshot } head)
+        if (Count == 0 || Earliest() is not { } run)
         {
             return null;
         }
 
-        _head = head.Next;
-        if (_head is null)
+        var index = run.Taken;
+        var record = run.RecordAt(index);
+        if (record.Snapshot is not { IsFullMessage: true } snapshot)
         {
-            _tail = null;
+            return null;
         }
 
-        // The link is left for the pool, which sets it when the record goes back.
-        head.IsWaiting = false;
+        run.Taken = index + 1;
+        record.IsWaiting = false;
         Count--;
+        if (_kept is { } kept)
+        {
+            kept.Empty(_keptIndex);
+            // Everything of that run taken before is done with; only the message just taken stays out of reach.
+            kept.GiveBack(ReferenceEquals(kept, run) ? index : kept.Taken);
+        }
+
+        if (!ReferenceEquals(_kept, run))
+        {
+            _kept = run;
+        }
+
+        _keptIndex = index;
         return snapshot;
+    }
+
+    /// <summary>Takes every moved-in message out unhandled and empties its record; the one taken last stays kept.</summary>
+    public void DropWaiting()
+    {
+        foreach (var run in Volatile.Read(ref _runs))
+        {
+            for (var index = run.Taken; index < run.Arrived; index++)
+            {
+                run.RecordAt(index).IsWaiting = false;
+                run.Empty(index);
+            }
+
+            run.Taken = run.Arrived;
+            run.GiveBack(ReferenceEquals(run, _kept) ? _keptIndex : run.Taken);
+        }
+
+        Count = 0;
+    }
+
+    // The run whose next message was handed over first: the one run with messages, or the earliest of their heads.
+    private ReceivedMessageRun? Earliest()
+    {
+        var runs = _runs;
+        ReceivedMessageRun? earliest = null;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var run = runs[i];
+            if (run.Taken != run.Arrived && (earliest is null || run.HeadOrder < earliest.HeadOrder))
+            {
+                earliest = run;
+            }
+        }
+
+        return earliest;
+    }
+
+    // A run whose source has ended is forgotten once nothing of it waits or is kept.
+    private void Forget(ReceivedMessageRun[] runs)
+    {
+        foreach (var run in runs)
+        {
+            if (run.IsRetired && run.IsEmpty && run.Taken == run.Arrived && run.MoveIn() == 0 && !ReferenceEquals(run, _kept))
+            {
+                lock (_listing)
+                {
+                    Volatile.Write(ref _runs, Array.FindAll(_runs, listed => !ReferenceEquals(listed, run)));
+                }
+            }
+        }
+    }
+
+    private void List(ReceivedMessageRun run)
+    {
+        lock (_listing)
+        {
+            if (run.IsListed)
+            {
+                return;
+            }
+
+            run.IsListed = true;
+            Volatile.Write(ref _runs, [.. _runs, run]);
+        }
     }
 }

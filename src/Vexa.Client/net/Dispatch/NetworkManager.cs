@@ -10,7 +10,7 @@ namespace Vexa.Client.Net;
 
 /// <summary>
 /// The network service: the "game" and "battle" connections, the message handlers by key, the receive-thread
-/// handlers and the lock-free hand-off through which received messages cross to the main thread. Once per frame,
+/// handlers and the hand-off through which received messages cross to the main thread. Once per frame,
 /// first of the frame work, it moves them into the arrival list and dispatches a paced number.
 /// </summary>
 public sealed class NetworkManager : ServiceModule<NetworkManager>
@@ -19,9 +19,6 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     public const int FixCmd = (int)MsgIDEnum.DBUpUserDatasReqID;
     public const int ThirdCmd = (int)MsgIDEnum.Client2ThirdRetID;
 
-    // Dispatched records go back to the receive threads' pool in groups of this many.
-    private const int RecordsHandedBackAtOnce = 16;
-
     public string flagKey = "[MessageCtr]";
     public readonly SocketBase gameSocket;
     public readonly SocketBase battleSocket;
@@ -29,16 +26,17 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     private readonly MessageHandlerTable key2MessageHandleDic = new();
     // By reference: an owner's own equality (a script object's reads its script state) must never run here.
     private readonly Dictionary<object, List<(MessageKey Key, MessageHandle Handler)>> target2KeyMessage = new(ReferenceEqualityComparer.Instance);
-    private readonly ReceivedMessageQueue messageHandleDataQueue = new();
+    // The messages added one at a time, from any thread, under the lock; each read of a connection has its own run.
+    private readonly ReceivedMessageRun messageHandleDataQueue = new();
+    private readonly Lock mLock = new();
     private readonly ArrivalList _arrivals = new();
-    private readonly MessageHandleDataBatch _dispatched = new();
     private readonly StringBuilder sb = new(64);
     private readonly ConcurrentDictionary<int, MessageHandle> preStaticKey2MessageHandleDic = new();
     private readonly VexaBaseDelegate _pump;
 
     private bool messageLock;
 
-    // The arrival-list record being handled, kept until the next one is taken; then it goes back to the pool.
+    // The arrival-list record being handled, kept until the next one is taken; then it goes back for reuse.
     private SerMessageSnapData? tempSerMessageSnapData;
 
     public NetworkManager()
@@ -136,9 +134,15 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     /// <summary>Receive threads: the server-time reply goes to its receive-thread handler, the rest to the queue.</summary>
     public void AddMessageHandleData(MessageHandleData? data)
     {
-        if (data is not null && !HandledOnReceiveThread(data))
+        if (data is null || HandledOnReceiveThread(data))
         {
-            messageHandleDataQueue.Add(data);
+            return;
+        }
+
+        lock (mLock)
+        {
+            messageHandleDataQueue.Hold(data);
+            _arrivals.HandOver(messageHandleDataQueue);
         }
     }
 
@@ -155,7 +159,7 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
     }
 
     /// <summary>Receive threads: queues every message the run holds, in the order held.</summary>
-    public void AddReceived(ReceivedMessageRun run) => messageHandleDataQueue.Add(run);
+    public void AddReceived(ReceivedMessageRun run) => _arrivals.HandOver(run);
 
     public void LockMessage(bool locked) => messageLock = locked;
 
@@ -174,15 +178,19 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         {
             if (!messageLock)
             {
-                var oldest = messageHandleDataQueue.TakeAll(out var newest, out var count);
-                _arrivals.Append(oldest, newest, count);
+                _arrivals.MoveIn();
             }
 
             for (var count = DispatchPacing.CountFor(_arrivals.Count); count > 0 && !messageLock; count--)
             {
-                if (TakeNextRecord() is { } data)
+                // The record taken before stays with its snapshot until this one is taken; then it goes back for reuse.
+                if (_arrivals.TakeEarliest() is { } next)
                 {
-                    HandleMessageHandleData(data);
+                    tempSerMessageSnapData = next;
+                    if (next.SnapMessageData is { } data)
+                    {
+                        HandleMessageHandleData(data);
+                    }
                 }
             }
         }
@@ -190,34 +198,6 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
         {
             messageLock = false;
             Debuger.Internal_LogError(flagKey + " " + e.Message + "\n" + e.StackTrace);
-        }
-
-        // Handed back some at a time, so that a message or two per frame does not cost a shared swap each.
-        if (_dispatched.Count >= RecordsHandedBackAtOnce)
-        {
-            _dispatched.Flush();
-        }
-    }
-
-    // The record taken before stays with its snapshot until this one is taken; then both go back for reuse.
-    private MessageHandleData? TakeNextRecord()
-    {
-        if (_arrivals.TakeEarliest() is not { } next)
-        {
-            return null;
-        }
-
-        ReleaseTaken();
-        tempSerMessageSnapData = next;
-        return next.SnapMessageData;
-    }
-
-    private void ReleaseTaken()
-    {
-        if (tempSerMessageSnapData is { } taken)
-        {
-            _dispatched.Add(taken.SnapMessageData);
-            taken.ReleaseInFactory();
         }
     }
 
@@ -349,21 +329,9 @@ public sealed class NetworkManager : ServiceModule<NetworkManager>
 
     private void ClearWaitingMessages()
     {
-        for (var data = messageHandleDataQueue.TakeAll(); data is not null;)
-        {
-            var next = ReceivedMessageQueue.TakeNext(data);
-            MessageHandleDataPool.Return(data);
-            data = next;
-        }
-
-        // The arrival list's messages go back unhandled. The one taken last stays kept: a handler may be closing the
+        // Everything handed over goes back unhandled. The one taken last stays kept: a handler may be closing the
         // connections while that message is still being dispatched.
-        while (_arrivals.TakeEarliest() is { } waiting)
-        {
-            _dispatched.Add(waiting.SnapMessageData);
-            waiting.ReleaseInFactory();
-        }
-
-        _dispatched.Flush();
+        _arrivals.MoveIn();
+        _arrivals.DropWaiting();
     }
 }

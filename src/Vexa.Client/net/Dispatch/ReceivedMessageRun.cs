@@ -3,69 +3,254 @@ using System.Runtime.CompilerServices;
 namespace Vexa.Client.Net;
 
 /// <summary>
-/// The messages one receive thread has decoded from one read, held in arrival order and not yet visible to the main
-/// thread; <see cref="ReceivedMessageQueue.Add(ReceivedMessageRun)"/> hands them all over in one step, so a read of
-/// many frames costs one compare-and-swap rather than one per frame. Used by one thread at a time.
+/// The received messages of one receiving source (a connection attempt's receive thread, or the callers of
+/// <see cref="NetworkManager.AddMessageHandleData"/> one at a time), in arrival order: a ring of records that the
+/// source fills and the main thread takes by index, with no links between them. The ring owns a record per slot, each
+/// paired with its snapshot for good, so a steady stream reuses them in place; a record from elsewhere may wait in a
+/// slot too. Messages held stay invisible until <see cref="ArrivalList.HandOver"/> publishes them with one store; the
+/// main thread gives a slot back only once its message is dispatched and the next one taken. When the main thread
+/// falls behind (the message lock, a long frame) the ring doubles. One filling thread at a time, and the main thread.
 /// </summary>
 public sealed class ReceivedMessageRun
 {
-    // Linked oldest first through their next record, as the main thread takes them, so that no record is linked twice.
-    internal MessageHandleData? Oldest;
-    internal MessageHandleData? Newest;
-    internal int Count;
+    private const int FirstCapacity = 64;
 
-    /// <summary>Nothing is held.</summary>
-    public bool IsEmpty => Oldest is null;
+    // Orders the hand-overs of every source: the main thread takes the earliest of the sources' heads.
+    private static long s_lastOrder;
+
+    private RunSlot[] _slots;
+
+    // Filling side: the next index to fill, and the last seen free limit, so that the main thread's counter is read
+    // only when the ring looks full.
+    private long _held;
+    private long _releasedSeen;
+
+    // Shared: everything below _published may be taken; everything below _released may be filled again.
+    private long _published;
+    private long _released;
+
+    // Main thread: the next index to take, the end of what was moved in, and the slots as they were then; the end and
+    // the order of the read the next message to take belongs to.
+    internal long Taken;
+    internal long Arrived;
+    internal RunSlot[] ArrivedSlots;
+    private long _readEnd;
+    private long _readOrder;
+
+    // The arrival list knows this run; the source has ended and will hold nothing more.
+    internal bool IsListed;
+    private volatile bool _retired;
+
+    public ReceivedMessageRun()
+    {
+        _slots = NewSlots(FirstCapacity, null, 0, 0);
+        ArrivedSlots = _slots;
+    }
+
+    /// <summary>Nothing is held that has not been handed over.</summary>
+    public bool IsEmpty => _held == Volatile.Read(ref _published);
+
+    /// <summary>The source has ended: once its messages are taken the arrival list forgets it.</summary>
+    public void Retire() => _retired = true;
+
+    internal bool IsRetired => _retired;
 
     /// <summary>Holds the record, complete, after those held before; a record already waiting is not held again.</summary>
-    public void Hold(MessageHandleData record) => Hold(record, ref Oldest, ref Newest, ref Count);
-
-    /// <summary>
-    /// As <see cref="Hold(MessageHandleData)"/>, into a run whose ends a thread holding many records keeps in locals,
-    /// so that holding one stores nothing into a long-lived object; <see cref="Append"/> adds those records after.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void Hold(MessageHandleData record, ref MessageHandleData? oldest, ref MessageHandleData? newest, ref int count)
+    public void Hold(MessageHandleData record)
     {
         if (record.IsWaiting)
         {
             return;
         }
 
-        record.IsWaiting = true;
-        record.MarkComplete();
-        if (newest is null)
+        ref var slot = ref FreeSlot();
+        if (!ReferenceEquals(slot.Own, record))
         {
-            oldest = record;
-        }
-        else if (!ReferenceEquals(newest.Next, record))
-        {
-            // Records rented one after another from an idle chain are linked so already.
-            newest.Next = record;
+            slot.Held = record;
+            record.MarkComplete();
         }
 
-        newest = record;
-        count++;
+        Advance(record);
     }
 
-    /// <summary>Adds <paramref name="count"/> held records, linked <paramref name="oldest"/> to <paramref name="newest"/>, after those held before.</summary>
-    internal void Append(MessageHandleData? oldest, MessageHandleData? newest, int count)
+    /// <summary>The ring's own record at the next index, named after the connection; it is held only by <see cref="Advance"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal MessageHandleData Next(string socketName)
     {
-        if (oldest is null)
+        ref var slot = ref FreeSlot();
+        var record = slot.Own;
+        if (!ReferenceEquals(record.socketName, socketName))
+        {
+            record.socketName = socketName;
+        }
+
+        return record;
+    }
+
+    /// <summary>Holds the record at the next index: the one <see cref="Next"/> gave, or one placed there by <see cref="Hold"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Advance(MessageHandleData record)
+    {
+        record.IsWaiting = true;
+        var snapshot = record.Snapshot!;
+        snapshot.InstanceInFactory();
+        snapshot.IsFullMessage = true;
+        _held++;
+    }
+
+    /// <summary>
+    /// Filling side: makes everything held visible to the main thread, after everything any source handed over
+    /// before. The read's first record carries its order and its end, as the read's one descriptor; a read not
+    /// <paramref name="ordered"/> (its run was the only one) comes before every ordered read.
+    /// </summary>
+    internal void Publish(bool ordered)
+    {
+        var from = _published;
+        if (from == _held)
         {
             return;
         }
 
-        if (Newest is null)
+        var slots = _slots;
+        ref var first = ref slots[(int)from & (slots.Length - 1)];
+        var record = first.Held ?? first.Own;
+        record.ReadEnd = _held;
+        record.Order = ordered ? Interlocked.Increment(ref s_lastOrder) : 0;
+        Volatile.Write(ref _published, _held);
+    }
+
+    /// <summary>Main thread: when the next message to take was handed over, relative to the other runs' next ones.</summary>
+    internal long HeadOrder
+    {
+        get
         {
-            Oldest = oldest;
+            if (Taken >= _readEnd)
+            {
+                var first = RecordAt(Taken);
+                (_readEnd, _readOrder) = (first.ReadEnd, first.Order);
+            }
+
+            return _readOrder;
         }
-        else if (!ReferenceEquals(Newest.Next, oldest))
+    }
+
+    /// <summary>Main thread: moves in what is published; answers how many messages came.</summary>
+    internal long MoveIn()
+    {
+        var published = Volatile.Read(ref _published);
+        var came = published - Arrived;
+        if (came != 0)
         {
-            Newest.Next = oldest;
+            // Read after the index, so that the slots of every index below it are there.
+            var slots = Volatile.Read(ref _slots);
+            if (!ReferenceEquals(slots, ArrivedSlots))
+            {
+                ArrivedSlots = slots;
+            }
+
+            Arrived = published;
         }
 
-        Newest = newest;
-        Count += count;
+        return came;
+    }
+
+    /// <summary>Main thread: the record at <paramref name="index"/>, moved in and not yet given back.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal MessageHandleData RecordAt(long index)
+    {
+        ref var slot = ref ArrivedSlots[(int)index & (ArrivedSlots.Length - 1)];
+        return slot.Held ?? slot.Own;
+    }
+
+    /// <summary>Main thread: the message at <paramref name="index"/> is done with; the record is emptied for reuse.</summary>
+    internal void Empty(long index)
+    {
+        ref var slot = ref ArrivedSlots[(int)index & (ArrivedSlots.Length - 1)];
+        if (slot.Held is { } visitor)
+        {
+            // A record from elsewhere goes back to the shared pool; the slot keeps its own.
+            visitor.Snapshot?.ReleaseInFactory();
+            MessageHandleDataPool.Return(visitor);
+            return;
+        }
+
+        slot.Own.Clear();
+        slot.Own.Snapshot!.ReleaseInFactory();
+    }
+
+    /// <summary>Main thread: every index below <paramref name="end"/> may be filled again.</summary>
+    internal void GiveBack(long end) => Volatile.Write(ref _released, end);
+
+    // The slot at the next index, once the main thread has given it back; a full ring doubles first.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref RunSlot FreeSlot()
+    {
+        var slots = _slots;
+        if (_held - _releasedSeen >= slots.Length)
+        {
+            slots = MakeRoom();
+        }
+
+        ref var slot = ref slots[(int)_held & (slots.Length - 1)];
+        if (slot.Held is not null)
+        {
+            slot.Held = null;
+        }
+
+        return ref slot;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private RunSlot[] MakeRoom()
+    {
+        _releasedSeen = Volatile.Read(ref _released);
+        if (_held - _releasedSeen < _slots.Length)
+        {
+            return _slots;
+        }
+
+        var grown = NewSlots(_slots.Length * 2, _slots, _releasedSeen, _held);
+        Volatile.Write(ref _slots, grown);
+        return grown;
+    }
+
+    // The indices still waiting keep their place (index modulo length) in the new slots, the old records that were
+    // free fill places of their own, and new records the rest.
+    private static RunSlot[] NewSlots(int capacity, RunSlot[]? old, long waitingFrom, long waitingTo)
+    {
+        var slots = new RunSlot[capacity];
+        var spare = new Stack<MessageHandleData>();
+        if (old is not null)
+        {
+            for (var index = waitingTo - old.Length; index < waitingTo; index++)
+            {
+                ref var from = ref old[(int)index & (old.Length - 1)];
+                if (index >= waitingFrom)
+                {
+                    slots[(int)index & (capacity - 1)] = from;
+                }
+                else
+                {
+                    spare.Push(from.Own);
+                }
+            }
+        }
+
+        for (var i = 0; i < capacity; i++)
+        {
+            if (slots[i].Own is null)
+            {
+                slots[i].Own = spare.Count > 0 ? spare.Pop() : OwnRecord();
+            }
+        }
+
+        return slots;
+    }
+
+    private static MessageHandleData OwnRecord()
+    {
+        var record = new MessageHandleData();
+        record.Snapshot = new Vexa.Client.World.SerMessageSnapData { SnapMessageData = record };
+        return record;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SGF;
 
 namespace Vexa.Client.Net;
@@ -9,13 +10,12 @@ namespace Vexa.Client.Net;
 public static class FrameDecoder
 {
     /// <summary>
-    /// Decodes every whole frame the buffer holds, in order, into records taken from <paramref name="records"/>: each
-    /// message that parses is held in <paramref name="run"/>, except those of <see cref="ReceiveThreadCommands"/>,
-    /// which go to <paramref name="onReceiveThread"/>.
+    /// Decodes every whole frame the buffer holds, in order, into the records of <paramref name="run"/>: each message
+    /// that parses is held there, except those of <see cref="ReceiveThreadCommands"/>, which go in a pooled record of
+    /// their own to <paramref name="onReceiveThread"/>.
     /// </summary>
     /// <remarks>A frame whose decoding or handling throws is logged by its command and dropped: nothing a server sends may stop the receive loop.</remarks>
-    public static void DecodeAll(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
-        Action<MessageHandleData> onReceiveThread)
+    public static void DecodeAll(DataBuffer buffer, string socketName, ReceivedMessageRun run, Action<MessageHandleData> onReceiveThread)
     {
         // The guard stays out of the loop so that the loop's state lives in registers; after a failure the loop
         // goes on with the frame behind the dropped one.
@@ -24,90 +24,88 @@ public static class FrameDecoder
         {
             try
             {
-                DecodeFrames(buffer, socketName, records, run, onReceiveThread, ref cmd);
+                DecodeFrames(buffer, socketName, run, onReceiveThread, ref cmd);
                 return;
             }
             catch (Exception e)
             {
+                // The dropped frame's record is the next one again: whatever it was given goes.
+                run.Next(socketName).Clear();
                 Debuger.LogError($"[SocketUtils] 处理消息失败, cmd: {cmd}, 丢弃该帧: {e.GetType().Name}");
             }
         }
     }
 
-    private static void DecodeFrames(DataBuffer buffer, string socketName, MessageHandleDataSource records, ReceivedMessageRun run,
-        Action<MessageHandleData> onReceiveThread, ref int cmd)
+    private static void DecodeFrames(DataBuffer buffer, string socketName, ReceivedMessageRun run, Action<MessageHandleData> onReceiveThread,
+        ref int cmd)
     {
-        // The idle records are rented from a local head and the messages held in a local run, joined to the read's
-        // run at the end, so that a frame stores nothing into the long-lived source or run.
-        var idle = records.TakeIdle();
-        MessageHandleData? oldest = null;
-        MessageHandleData? newest = null;
-        var count = 0;
-        try
+        while (buffer.TryCut(out var frame))
         {
-            while (buffer.TryCut(out var frame))
+            cmd = frame.Cmd;
+            var record = run.Next(socketName);
+            if (!Decode(frame, record))
             {
-                cmd = frame.Cmd;
-                if (Decode(frame, MessageHandleDataSource.Rent(ref idle, socketName)) is not { } record)
-                {
-                    continue;
-                }
-
-                if (!ReceiveThreadCommands.Contains(record.messageCmd))
-                {
-                    ReceivedMessageRun.Hold(record, ref oldest, ref newest, ref count);
-                    continue;
-                }
-
-                // The receive-thread handler may hold the message in the read's run too: the ones before it go first.
-                run.Append(oldest, newest, count);
-                (oldest, newest, count) = (null, null, 0);
-                onReceiveThread(record);
+                record.Clear();
+                LogDropped(frame);
             }
-        }
-        finally
-        {
-            run.Append(oldest, newest, count);
-            records.GiveBack(idle);
+            else if (!ReceiveThreadCommands.Contains(record.messageCmd))
+            {
+                run.Advance(record);
+            }
+            else
+            {
+                // The receive-thread handler may keep the record or give it back to the pool, so it is the pool's.
+                var own = MessageHandleDataPool.Rent(socketName);
+                record.MoveTo(own);
+                onReceiveThread(own);
+            }
         }
     }
 
     /// <summary>The frame's message, or null (logged) when the frame is refused or does not parse.</summary>
-    public static MessageHandleData? Decode(in ReceivedFrame frame, string socketName) => Decode(frame, MessageHandleDataPool.Rent(socketName));
+    public static MessageHandleData? Decode(in ReceivedFrame frame, string socketName)
+    {
+        var handle = MessageHandleDataPool.Rent(socketName);
+        if (Decode(frame, handle))
+        {
+            return handle;
+        }
 
-    // Parses into the rented record, which goes back to the pool when the frame is refused or does not parse.
-    private static MessageHandleData? Decode(in ReceivedFrame frame, MessageHandleData handle)
+        MessageHandleDataPool.Return(handle);
+        LogDropped(frame);
+        return null;
+    }
+
+    // Parses into the record; false when the frame is refused or does not parse.
+    private static bool Decode(in ReceivedFrame frame, MessageHandleData handle)
     {
         if ((frame.SerializeType & FrameFlags.Scrambled) != 0)
         {
             MsgEncode.DecryptInPlace(frame.Payload);
         }
 
-        if ((frame.SerializeType & FrameFlags.Refused) == 0)
+        if ((frame.SerializeType & FrameFlags.Refused) != 0)
         {
-            if (!CustomMsg.Instance.Contain(frame.Cmd))
-            {
-                if (ProtoUtils.DeserializePbMsg(frame, handle.socketName, handle))
-                {
-                    MessageMirror.OnReceived(handle);
-                    return handle;
-                }
-            }
-            else if (TryParseRecord(frame, handle))
-            {
-                return handle;
-            }
+            return false;
         }
 
-        return Drop(frame, handle);
+        if (CustomMsg.Instance.Contain(frame.Cmd))
+        {
+            return TryParseRecord(frame, handle);
+        }
+
+        if (!ProtoUtils.DeserializePbMsg(frame, handle.socketName, handle))
+        {
+            return false;
+        }
+
+        MessageMirror.OnReceived(handle);
+        return true;
     }
 
-    private static MessageHandleData? Drop(in ReceivedFrame frame, MessageHandleData handle)
-    {
-        MessageHandleDataPool.Return(handle);
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LogDropped(in ReceivedFrame frame) =>
         Debuger.LogError($"[SocketUtils] handleMessageCS CMD : {frame.Cmd} 解析失败: {frame.PayloadLength} bytes");
-        return null;
-    }
 
     // Fixed-layout records are the connection's own few control messages, so a copy of their bytes is cheap.
     private static bool TryParseRecord(in ReceivedFrame frame, MessageHandleData handle)

@@ -30,20 +30,19 @@ public sealed class MessageHandleData
     // Set while the record waits in the pool, so that a second return cannot hand it out twice.
     internal bool IsIdle;
 
-    // The next record of the chain this one waits in: the pool's idle records, or the messages crossing to the main thread.
+    // The next record of the pool's chain of idle records.
     internal MessageHandleData? Next;
 
     // While idle: how many idle records wait below this one in the pool.
     internal int IdleBelow;
 
-    // Set while the record waits to cross to the main thread or in the arrival list, so that adding it twice cannot link it to itself.
+    // Set while the record waits for the main thread, so that holding it twice cannot put it in two places.
     internal bool IsWaiting;
 
-    // While the record is the first of a run waiting to cross to the main thread: the run's last record.
-    internal MessageHandleData? RunLast;
-
-    // While the record is the first of a run waiting to cross to the main thread: how many records the run holds.
-    internal int RunCount;
+    // While the record is the first of a read waiting for the main thread: when the read was handed over relative to
+    // the other sources' reads, so that the earliest is taken first, and the index its read ends at.
+    internal long Order;
+    internal long ReadEnd;
 
     // The record's own place in the arrival list, made on its first arrival and reused with the record.
     internal Vexa.Client.World.SerMessageSnapData? Snapshot;
@@ -60,6 +59,14 @@ public sealed class MessageHandleData
         messageName = messageName,
     };
 
+    // Hands the message to another record, this one left empty.
+    internal void MoveTo(MessageHandleData other)
+    {
+        (other.data, other.DeserializedData, other.isRPC, other.enityId, other.messageCmd, other.messageName) =
+            (data, DeserializedData, isRPC, enityId, messageCmd, messageName);
+        Clear();
+    }
+
     // Once its message is in, by the thread that holds the record: its snapshot is complete and may leave the arrival list.
     internal void MarkComplete()
     {
@@ -68,21 +75,15 @@ public sealed class MessageHandleData
         snapshot.IsFullMessage = true;
     }
 
-    // Stores into a long-lived record are what the receive path pays for most, so a field already empty is left as it is.
+    // Plain stores only: an empty reference or the empty text needs no write barrier, and reading a field first to
+    // skip its store would cost a load of a record that is no longer in the cache.
     internal void Clear()
     {
         data = null;
-        if (DeserializedData is not null)
-        {
-            DeserializedData = null;
-        }
-
+        DeserializedData = null;
         isRPC = false;
         enityId = 0;
         messageCmd = 0;
-        if (messageName.Length != 0)
-        {
-            messageName = "";
-        }
+        messageName = "";
     }
 }

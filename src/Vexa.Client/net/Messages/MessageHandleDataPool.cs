@@ -1,11 +1,12 @@
 namespace Vexa.Client.Net;
 
 /// <summary>
-/// The idle received-message records. Receive threads take them as they decode frames and the main thread gives
-/// them back once a message is dispatched, so a steady stream of messages makes no record per message. Returned
-/// records are pushed onto one shared chain without a lock, one by one or a frame's worth at once
-/// (<see cref="MessageHandleDataBatch"/>); a thread that runs out of records of its own
-/// (<see cref="MessageHandleDataSource"/>) takes the whole chain in one step, so takers never race over single records.
+/// The idle received-message records that live outside a connection's own ring (<see cref="ReceivedMessageRun"/>):
+/// those of the receive-thread commands, of frames decoded one by one, and of callers that add records themselves.
+/// They are taken as frames are decoded and given back once a message is handled, so a steady stream makes no record
+/// per message. Returned records are pushed onto one shared chain without a lock; a thread that runs out of records of
+/// its own (<see cref="MessageHandleDataSource"/>) takes the whole chain in one step, so takers never race over single
+/// records.
 /// </summary>
 public static class MessageHandleDataPool
 {

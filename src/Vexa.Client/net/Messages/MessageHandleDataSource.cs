@@ -1,9 +1,9 @@
 namespace Vexa.Client.Net;
 
 /// <summary>
-/// Idle received-message records kept by one receiving thread (a connection attempt keeps its own), so that taking
-/// one is a plain read: only when they run out does it take the whole chain of records that the
-/// <see cref="MessageHandleDataPool"/> got back, or make a few. Used by one thread at a time.
+/// Idle received-message records kept by one thread, so that taking one is a plain read: only when they run out does
+/// it take the whole chain of records that the <see cref="MessageHandleDataPool"/> got back, or make a few. Used by
+/// one thread at a time.
 /// </summary>
 public sealed class MessageHandleDataSource
 {
@@ -20,29 +20,6 @@ public sealed class MessageHandleDataSource
         _idle = record.Next;
         return Named(record, socketName);
     }
-
-    /// <summary>
-    /// Takes the idle records for a thread that rents many at once: it keeps the chain's head where it is cheap to
-    /// move, rents from it with <see cref="Rent(ref MessageHandleData?, string)"/> and gives the rest back with
-    /// <see cref="GiveBack"/>.
-    /// </summary>
-    internal MessageHandleData? TakeIdle()
-    {
-        var idle = _idle;
-        _idle = null;
-        return idle;
-    }
-
-    /// <summary>The head of <paramref name="idle"/>, or a record from the pool when it is empty; the head moves on.</summary>
-    internal static MessageHandleData Rent(ref MessageHandleData? idle, string socketName)
-    {
-        var record = idle ?? MoreIdle();
-        idle = record.Next;
-        return Named(record, socketName);
-    }
-
-    /// <summary>Gives back the idle records taken by <see cref="TakeIdle"/> and not rented.</summary>
-    internal void GiveBack(MessageHandleData? idle) => _idle = idle;
 
     // Every record given back to the pool so far, or a few new ones.
     private static MessageHandleData MoreIdle() => MessageHandleDataPool.TakeReturned() ?? MakeIdle();

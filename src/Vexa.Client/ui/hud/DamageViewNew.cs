@@ -16,7 +16,8 @@ namespace Vexa.Client.UI;
 /// <summary>
 /// The floating number over a hurt or healed unit: digit sprites of the row's colour block with optional partner,
 /// critical and absorb marks, or the row's single word sprite when there is no number. It follows its world point
-/// each frame and asks its damage entity for removal when its clip ends.
+/// each frame and asks its damage entity for removal when its clip ends. The label gets its text only once its sprite
+/// sheet is in place, so that a number bound before the sheet has loaded never shows its sprite tags as text.
 /// </summary>
 [TemplateComponent]
 public sealed class DamageViewNew : Component, IDamageDisplay
@@ -261,7 +262,7 @@ public sealed class DamageViewNew : Component, IDamageDisplay
         {
             Text.FontSize = row.FontSize;
             AppendRichText(sb2, sb.ToString(), row, data is not null && isAttackerPartner, isCrit);
-            Text.Value = sb2.ToString();
+            ShowWhenSpritesAreIn(Text);
         }
         isMove = true;
         Play(ClipName((E_TextMoveType)row.ActionType));
@@ -375,8 +376,17 @@ public sealed class DamageViewNew : Component, IDamageDisplay
 
     private static float Between(float min, float max) => min + ((float)Random.Shared.NextDouble() * (max - min));
 
+    // Until the sheet has arrived the label stays empty; its arrival shows the number laid out meanwhile.
+    private void ShowWhenSpritesAreIn(Label label)
+    {
+        if (label.Sprites.Count > 0)
+        {
+            label.Value = sb2.ToString();
+        }
+    }
+
     // The sheet's sprites are named by their index; the label's inline sprites are indexed the same way.
-    private static void LoadSpriteSheet(Label label) =>
+    private void LoadSpriteSheet(Label label) =>
         ResourceFormalManager.Instance.LoadResourceUniRefAsync<SpriteAtlas>(BattleManager.CurLanguageBattleSprite, atlas =>
         {
             if (atlas is null || label.IsDestroyed)
@@ -389,5 +399,6 @@ public sealed class DamageViewNew : Component, IDamageDisplay
                 sprites.Add(sprite);
             }
             label.Sprites = sprites;
+            ShowWhenSpritesAreIn(label);
         });
 }

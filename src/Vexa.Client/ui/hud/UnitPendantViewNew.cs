@@ -554,6 +554,9 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
 
     public void OnActionOnEndSkillStage(SkillEntity skill, E_SkillExitType _) => HideEnergyOf(skill);
 
+    /// <summary>Only the fade after a death is stepped.</summary>
+    public bool HasStepWork => m_isDieHide;
+
     /// <summary>Counts down the death fade-out once per world step.</summary>
     public void EnterFrame(int _)
     {
@@ -966,6 +969,7 @@ public sealed class UnitPendantViewNew : Component, IUnitPendantPanel
             {
                 m_isDieHide = true;
                 m_curDieHideTime = DeathFadeSeconds;
+                m_entityCtrl?.Wake();
             }
         }
         else if (!m_isDieHide && !m_EntityFlash)

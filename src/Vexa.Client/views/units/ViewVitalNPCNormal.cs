@@ -17,7 +17,7 @@ namespace Vexa.Client.Views;
 /// reasons. Nothing here runs per rendered frame: the world step, the fixed step and the move tweens drive it.
 /// </summary>
 [TemplateComponent]
-public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
+public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy, IViewStepWork
 {
     private const float WalkSpeedUpPerWaitingReport = 1.1f;
 
@@ -167,6 +167,12 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy
     }
 
     public void SetIsSyncPos(bool value) => m_IsSyncPos = value;
+
+    /// <summary>
+    /// Whether <see cref="OnEnterFixFrame"/> has work: in a black hole (whose start reaches the unit as a battle-state
+    /// change), or for a bullet unit, whose height rule arrives with its bullet file.
+    /// </summary>
+    public virtual bool HasStepWork => M_EntityBase is { Data.IsBattleState_BlackHole: true } || m_entity?.EntityType == E_EntityType.BulletEntity;
 
     /// <summary>Once per world step: the black-hole smoothing, then a bullet unit's following of its summoner's height.</summary>
     public virtual void OnEnterFixFrame(Vector3 unused)

@@ -18,7 +18,7 @@ namespace Vexa.Client.Views;
 /// callback). Loads that come back out of order are dropped by their request time. While the unit idles it plays
 /// stand-by variations now and then. One per unit view; <see cref="Kind"/> holds what differs between the kinds.
 /// </summary>
-public sealed class VitalAnimator
+public sealed class VitalAnimator : IViewStepWork
 {
     public const string StatesPath = ViewAOI.ModelOffsetName + "/StateMachines/";
 
@@ -50,7 +50,24 @@ public sealed class VitalAnimator
     public bool m_IsInit = true;
 
     /// <summary>A pending state waits for the next step.</summary>
-    public bool dirtyState;
+    private bool _dirtyState;
+
+    /// <summary>A state waits for the next step; setting it gives the unit that step.</summary>
+    public bool dirtyState
+    {
+        get => _dirtyState;
+        set
+        {
+            _dirtyState = value;
+            if (value)
+            {
+                Unit?.NoteWork();
+            }
+        }
+    }
+
+    /// <summary>Only a waiting state needs the unit's step.</summary>
+    public bool HasStepWork => _dirtyState;
 
     /// <summary>Request time (server milliseconds) of the newest request whose clip has come back.</summary>
     public long m_LastChanageTime;

@@ -46,6 +46,24 @@ public abstract partial class EntityCtrlBase : EntityCtrlMsgBase
     /// <summary>When the world filed this controller, counted from 1 (0 while it is not filed).</summary>
     internal long FilingOrder { get; set; }
 
+    /// <summary>The world's set of busy controllers this one was filed in; null while it is not filed.</summary>
+    internal BusyControllers? StepSet { get; set; }
+
+    /// <summary>Which emptying of <see cref="StepSet"/> the filing belongs to: an earlier one no longer counts.</summary>
+    internal int StepSetRound { get; set; }
+
+    /// <summary>Whether the world's step runs this controller.</summary>
+    internal bool IsBusy { get; set; }
+
+    /// <summary>
+    /// Whether the step would do nothing now. Only a controller that knows every source of its step's work answers
+    /// true, and it calls <see cref="Wake"/> whenever one of them gives it work.
+    /// </summary>
+    internal virtual bool IsIdle => false;
+
+    /// <summary>Something gave this controller work: the world steps it again.</summary>
+    internal void Wake() => StepSet?.Wake(this);
+
     public Action<SkillContainer>? SkillPointerDownActions;
     public Action<SkillContainer>? SkillPointerUpActions;
     public Action<SkillContainer>? SkillEndDragActions;

@@ -56,6 +56,9 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
 
     protected override void CreateUnit(GameNPCEntityBase unit, VitalSignData data) => unit.Create(0, data);
 
+    // Until its model's creation starts, the step looks each time whether the unit is on the map.
+    internal override bool IsIdle => m_ViewCreateStart && base.IsIdle;
+
     public override void EnterFrame(int frameIndex)
     {
         if (!m_ViewCreateStart && !GameManager.Instance.IsExceedMapGridSize(m_createPos.X, m_createPos.Y, m_createPos.Z))

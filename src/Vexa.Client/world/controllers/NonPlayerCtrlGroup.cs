@@ -56,6 +56,7 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
         base.Create(data, bornPos);
         var unit = EntityFactory.InstanceEntity<TUnit>();
         m_CurrentCtrledVitBase = unit;
+        unit.StepOwner = this;
         if (m_data is not { } vital)
         {
             return;
@@ -85,6 +86,7 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
     {
         var pendant = new UnitPendant(this);
         m_listCompoent.Add(pendant);
+        Wake();
         if (m_CurrentCtrledVitBase is { } unit)
         {
             if (withHurtHook)
@@ -106,6 +108,7 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
     {
         var indicator = new CheckIndicator(this);
         m_listCompoent.Add(indicator);
+        Wake();
         if (m_CurrentCtrledVitBase is { } unit)
         {
             unit.ActionOnCheckTarget += indicator.OnActionOnCheckTarget;
@@ -201,12 +204,30 @@ public abstract class NonPlayerCtrlGroup<TUnit> : LivingUnitCtrlGroup where TUni
         while (next is not null)
         {
             var following = next.m_nextMyControl;
+            next.StepOwner = null;
             EntityFactory.ReleaseEntity(next);
             next = following;
         }
         m_CurrentCtrledVitBase = null;
         base.Release();
         DestroyContainer();
+    }
+
+    /// <summary>Idle while no component and not the unit has work; each of them wakes the controller when given some.</summary>
+    internal override bool IsIdle
+    {
+        get
+        {
+            foreach (var component in m_listCompoent)
+            {
+                if (component.NeedsStep)
+                {
+                    return false;
+                }
+            }
+
+            return m_CurrentCtrledVitBase is not { } unit || unit.StepsNothing;
+        }
     }
 
     public override void EnterFrame(int frameIndex)

@@ -17,6 +17,12 @@ public abstract class PlayerComponent
     /// <summary>The per-step work, with the world step's frame index.</summary>
     public virtual void EnterFrame(int frameIndex) { }
 
+    /// <summary>
+    /// Whether <see cref="EnterFrame"/> has work now. A component that answers false tells its owner's controller
+    /// when that changes.
+    /// </summary>
+    internal virtual bool NeedsStep => true;
+
     /// <summary>Shows the component hidden (true) or as usual.</summary>
     public virtual void SetFlashHide(bool hide) { }
 

@@ -90,6 +90,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public readonly List<EntityCtrlBase> m_listEntityCtrl = [];
 
+    /// <summary>The filed controllers with work for the step; the others stand without being looked at.</summary>
+    internal readonly BusyControllers Busy = new();
+
     /// <summary>The controllers of the game by entity id.</summary>
     public readonly Dictionary<ulong, EntityCtrlBase> m_mapEntityCtrlCopy = [];
 
@@ -371,6 +374,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         }
 
         m_listEntityCtrl.Clear();
+        Busy.Clear();
         m_mapEntityCtrlCopy.Clear();
         m_mapEntityData.Clear();
         MonsterList.Clear();
@@ -410,18 +414,16 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
         _aoi.EnterFrame();
 
-        for (var i = 0; i < m_listEntityCtrl.Count; i++)
+        if (m_listEntityCtrl.Count == Busy.Filed)
         {
-            var controller = m_listEntityCtrl[i];
-            try
-            {
-                controller.EnterFrame(frameIndex);
-            }
-            catch (Exception e)
-            {
-                LogStepFailure(controller.EntityData?.M_EntityID.ToString(CultureInfo.InvariantCulture), e);
-            }
+            StepBusyControllers(frameIndex);
         }
+        else
+        {
+            // The list was changed outside the filing: every controller in it is stepped.
+            StepEveryController(frameIndex);
+        }
+
         for (var i = 0; i < m_LocalEntitys.Count; i++)
         {
             var entity = m_LocalEntitys[i];
@@ -444,6 +446,42 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         }
         UnitBattle.Service?.EnterFrame(frameIndex);
         _replies.CheckOverTime();
+    }
+
+    private void StepBusyControllers(int frameIndex)
+    {
+        Busy.BeginStep();
+        try
+        {
+            while (Busy.Next() is { } controller)
+            {
+                StepController(controller, frameIndex);
+            }
+        }
+        finally
+        {
+            Busy.EndStep();
+        }
+    }
+
+    private void StepEveryController(int frameIndex)
+    {
+        for (var i = 0; i < m_listEntityCtrl.Count; i++)
+        {
+            StepController(m_listEntityCtrl[i], frameIndex);
+        }
+    }
+
+    private void StepController(EntityCtrlBase controller, int frameIndex)
+    {
+        try
+        {
+            controller.EnterFrame(frameIndex);
+        }
+        catch (Exception e)
+        {
+            LogStepFailure(controller.EntityData?.M_EntityID.ToString(CultureInfo.InvariantCulture), e);
+        }
     }
 
     /// <summary>The later step: objects released during this step go back to the shared pool.</summary>

@@ -253,7 +253,7 @@ public partial class SkillController
     public void EnterFrame()
     {
         // A standing unit of a crowd holds no cast, buff, bullet or passive: its step ends here.
-        if (_casts is not { Count: > 0 } && _buffs is not { Count: > 0 } && skillBullet is null && _passives is not { Count: > 0 })
+        if (!HasStepWork)
         {
             return;
         }

@@ -65,16 +65,22 @@ public partial class SkillController
     private Dictionary<ulong, PassiveSkillEntity>? _passives;
 
     /// <summary>Runtime id → running buff.</summary>
-    public Dictionary<ulong, SkillBuff> buffDic => _buffs ??= Stepped(new Dictionary<ulong, SkillBuff>());
+    public Dictionary<ulong, SkillBuff> buffDic => Stepped(_buffs ??= []);
 
     /// <summary>Runtime id → running passive skill.</summary>
-    public Dictionary<ulong, PassiveSkillEntity> passiveSkillDic => _passives ??= Stepped(new Dictionary<ulong, PassiveSkillEntity>());
+    public Dictionary<ulong, PassiveSkillEntity> passiveSkillDic => Stepped(_passives ??= []);
 
-    /// <summary>The runtime that steps this controller, told when the controller first holds something to step.</summary>
+    /// <summary>
+    /// The runtime that steps this controller, told whenever one of its tables is handed out: whoever takes one may
+    /// put something to step into it.
+    /// </summary>
     internal SkillDispatcher? Owner { get; set; }
 
     /// <summary>Whether a cast, buff or passive table or a bullet was ever made: the step of a controller without one does nothing.</summary>
     internal bool HoldsRuntimes => _casts is not null || _buffs is not null || _passives is not null || skillBullet is not null;
+
+    /// <summary>Whether the step has a cast, buff, bullet or passive to run.</summary>
+    internal bool HasStepWork => _casts is { Count: > 0 } || _buffs is { Count: > 0 } || skillBullet is not null || _passives is { Count: > 0 };
 
     private T Stepped<T>(T made)
     {

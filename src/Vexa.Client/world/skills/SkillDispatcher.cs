@@ -21,6 +21,12 @@ public sealed class SkillDispatcher
 
     public Transform? Container { get; private set; }
 
+    /// <summary>Told when the runtime may have been given something to step.</summary>
+    internal Action? WorkArrived { get; set; }
+
+    /// <summary>Whether <see cref="EnterFrame"/> has a cast, buff, bullet, passive or slot to step now.</summary>
+    internal bool HasStepWork => _mustStep && (skillController?.HasStepWork == true || skillUnitController?.HasStepWork == true);
+
     public void Create(VitalSignData data, Transform? container)
     {
         Container = container;
@@ -34,7 +40,10 @@ public sealed class SkillDispatcher
         _releasedSlots = null;
         skillController.Slots = skillUnitController;
         // Tables made in an earlier life stay with the controllers, and so does their step.
-        _mustStep |= skillController.HoldsRuntimes || skillUnitController.HoldsSlots;
+        if (skillController.HoldsRuntimes || skillUnitController.HoldsSlots)
+        {
+            MustStep();
+        }
     }
 
     /// <summary>Steps the buffs and counts the slots' cooldowns down by one logic step.</summary>
@@ -51,8 +60,12 @@ public sealed class SkillDispatcher
         skillUnitController?.EnterFrame();
     }
 
-    /// <summary>One of the controllers made something that a step walks: from now on they are stepped.</summary>
-    internal void MustStep() => _mustStep = true;
+    /// <summary>One of the controllers handed out something that a step walks: from now on they are stepped.</summary>
+    internal void MustStep()
+    {
+        _mustStep = true;
+        WorkArrived?.Invoke();
+    }
 
     public void Reset()
     {

@@ -21,16 +21,19 @@ public sealed class SkillUnitController
     private Dictionary<int, SkillContainer>? _extraSlots;
 
     /// <summary>Slot id → slot.</summary>
-    public Dictionary<int, SkillContainer> SkillContainerDic => _slots ??= Stepped();
+    public Dictionary<int, SkillContainer> SkillContainerDic => Stepped(_slots ??= []);
 
     /// <summary>Slots made on demand for skills outside the layout, by skill id.</summary>
-    public Dictionary<int, SkillContainer> anySkillContainerDic => _extraSlots ??= Stepped();
+    public Dictionary<int, SkillContainer> anySkillContainerDic => Stepped(_extraSlots ??= []);
 
-    /// <summary>The runtime that steps these slots, told when the first slot map is made.</summary>
+    /// <summary>The runtime that steps these slots, told whenever a slot map is handed out.</summary>
     internal SkillDispatcher? Owner { get; set; }
 
     /// <summary>Whether a slot map was ever made: the step of a controller without one does nothing.</summary>
     internal bool HoldsSlots => _slots is not null || _extraSlots is not null;
+
+    /// <summary>Whether the step has a slot to count down.</summary>
+    internal bool HasStepWork => _slots is { Count: > 0 } || _extraSlots is { Count: > 0 };
 
     /// <summary>The slot layout in force while talent slots apply.</summary>
     public readonly List<TalentAndSlot> curTalentSlots = [];
@@ -175,10 +178,10 @@ public sealed class SkillUnitController
         }
     }
 
-    private Dictionary<int, SkillContainer> Stepped()
+    private Dictionary<int, SkillContainer> Stepped(Dictionary<int, SkillContainer> slots)
     {
         Owner?.MustStep();
-        return [];
+        return slots;
     }
 
     /// <summary>Lays the slots out from lists of skills by slot key; an empty list makes no slot.</summary>

@@ -184,6 +184,9 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         base.Release();
     }
 
+    // The hero sends its moves and counts its battle tag down in its own step.
+    internal override bool StepsNothing => false;
+
     public override void EnterFrame()
     {
         base.EnterFrame();

@@ -61,6 +61,7 @@ public abstract partial class NPCEntityBase
     {
         skillDispatcher = _releasedDispatcher ?? new SkillDispatcher();
         _releasedDispatcher = null;
+        skillDispatcher.WorkArrived = NoteWorkHandler;
         skillDispatcher.Create(playerData, container);
         skillController = skillDispatcher.skillController;
         if (skillController is { } controller)
@@ -139,6 +140,7 @@ public abstract partial class NPCEntityBase
         if (skillDispatcher is { } dispatcher)
         {
             dispatcher.Release();
+            dispatcher.WorkArrived = null;
             _releasedDispatcher = dispatcher;
         }
         skillDispatcher = null;

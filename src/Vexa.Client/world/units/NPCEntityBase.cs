@@ -19,8 +19,54 @@ public abstract partial class NPCEntityBase : AOIEntityObject
     /// <summary>One logic step in seconds.</summary>
     public const float SEC_PER_FRAME = 1f / 30f;
 
-    /// <summary>Once per world step with the zero vector.</summary>
-    public Action<Vector3>? ViewEnterFrameAction;
+    private Action<Vector3>? _viewEnterFrame;
+    private Action? _noteWork;
+
+    /// <summary>Once per world step with the zero vector; a view that binds it gives the unit's controller work.</summary>
+    public Action<Vector3>? ViewEnterFrameAction
+    {
+        get => _viewEnterFrame;
+        set
+        {
+            _viewEnterFrame = value;
+            if (value is not null)
+            {
+                NoteWork();
+            }
+        }
+    }
+
+    /// <summary>The controller the world steps for this unit, told when the unit is given work; null while none is.</summary>
+    internal EntityCtrlBase? StepOwner { get; set; }
+
+    /// <summary>
+    /// Whether the unit's step would do nothing now: no view hook with work, no effect holder and a skill runtime
+    /// that is not stepped. The three tell <see cref="StepOwner"/> when they change that.
+    /// </summary>
+    internal virtual bool StepsNothing => ViewHooksIdle() && (fxList is null || fxList.Count == 0) && skillDispatcher is not { HasStepWork: true };
+
+    private Action NoteWorkHandler => _noteWork ??= NoteWork;
+
+    /// <summary>The unit was given work for its step: its controller is stepped again.</summary>
+    internal void NoteWork() => StepOwner?.Wake();
+
+    private bool ViewHooksIdle()
+    {
+        if (_viewEnterFrame is not { } hooks)
+        {
+            return true;
+        }
+
+        foreach (var hook in Delegate.EnumerateInvocationList(hooks))
+        {
+            if (hook.Target is not IViewStepWork { HasStepWork: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Skill displacements: (end, seconds, label, type, key, completion).</summary>
     public Action<Vector3, float, MoveLabel, MoveType, string, Action<bool>?>? OffsetMoveAction;
@@ -51,6 +97,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         list.Add(holder);
         fxList = list;
         holder.Create(E_WithOuLifeResType.FxUnit, 0, fxRoot);
+        NoteWork();
     }
 
     /// <summary>Raised by the battle service: the unit became (true) or stopped being (false) its attack target.</summary>
@@ -215,7 +262,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
             }
         }
         StepClientMove();
-        ViewEnterFrameAction?.Invoke(Vector3.Zero);
+        _viewEnterFrame?.Invoke(Vector3.Zero);
     }
 
     /// <summary>
@@ -248,6 +295,7 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         ActionOnRefreshHiddenSkillSlot = null;
         ActionOnRefreshSpectralChange = null;
         base.Release();
+        StepOwner = null;
         m_nextMyControl = null;
         m_data = null;
         hiddenSkillSlots.Clear();
@@ -343,6 +391,8 @@ public abstract partial class NPCEntityBase : AOIEntityObject
         const E_BattleStateType battle = E_BattleStateType.BattleState_BattleState;
         const E_BattleStateType outWar = E_BattleStateType.BattleState_OutWarState;
         const E_BattleStateType displacement = E_BattleStateType.BattleState_ForbidDisplacement;
+        // A view's step follows some states (a black hole pulls the unit along).
+        NoteWork();
         if ((curState | battle) != (newState | battle))
         {
             if (IsMainPlayer)

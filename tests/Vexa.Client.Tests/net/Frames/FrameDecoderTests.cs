@@ -30,7 +30,7 @@ public sealed class FrameDecoderTests : IDisposable
         _net.OnMessageCmd(2, _ => handled.Add("verified"), null, false);
 
         // As the connection does: the verify reply goes on to the main thread, the heartbeat stops at the ping.
-        FrameDecoder.DecodeAll(buffer, "game", new MessageHandleDataSource(), run, record =>
+        FrameDecoder.DecodeAll(buffer, "game", run, record =>
         {
             onReceiveThread.Add(record.messageCmd);
             if (record.messageCmd != 4)
@@ -47,5 +47,43 @@ public sealed class FrameDecoderTests : IDisposable
         Assert.Equal([2, 4], onReceiveThread);
         Assert.Equal(["reply 1", "reply 2", "verified", "reply 3", "reply 4"], handled);
         Assert.Equal(0, buffer.HeldBytes);
+    }
+
+    [Fact]
+    public void A_message_after_a_frame_whose_handling_threw_is_whole_and_not_taken_for_an_rpc()
+    {
+        var envelope = new RpcMsg { SrcEntityID = 42, MsgID = 1020, MsgData = new MsgRet { RetCode = 1 }.ToByteString() };
+        var read = Frame(1001, envelope.ToByteArray()).Concat(Reply(2)).ToArray();
+        var buffer = new DataBuffer(64);
+        buffer.AddBuffer(read, read.Length);
+        var run = new ReceivedMessageRun();
+        var direct = new List<(int Code, bool IsRpc, ulong Entity)>();
+        var rpc = new List<int>();
+        _net.OnMessageCmd(1020, data => direct.Add((((MsgRet)data.data!).RetCode, data.isRPC, data.enityId)), null, false);
+        _net.OnMessageCmd(1020, data => rpc.Add(((MsgRet)data.data!).RetCode), null, true);
+        void ThrowOnRpc(bool isRpc, int cmd, IMessage message)
+        {
+            if (isRpc)
+            {
+                throw new InvalidOperationException("watcher failed");
+            }
+        }
+
+        MessageMirror.Received += ThrowOnRpc;
+        try
+        {
+            FrameDecoder.DecodeAll(buffer, "game", run, _ => { });
+        }
+        finally
+        {
+            MessageMirror.Received -= ThrowOnRpc;
+        }
+
+        _net.AddReceived(run);
+        _net.OnMyUpdate();
+        _net.OnMyUpdate();
+
+        Assert.Empty(rpc);
+        Assert.Equal([(2, false, 0ul)], direct);
     }
 }

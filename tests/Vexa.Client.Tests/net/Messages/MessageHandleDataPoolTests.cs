@@ -45,27 +45,42 @@ public sealed class MessageHandleDataPoolTests
     }
 
     [Fact]
-    public void Records_given_back_together_come_back_empty_and_a_record_added_twice_comes_back_once()
+    public void Pooled_records_dispatched_from_a_run_come_back_to_the_pool_empty_and_once_each()
     {
-        // A source of its own takes every record given back before, so the next source sees only this batch.
+        // A source of its own takes every record given back before, so the next source sees only these.
         new MessageHandleDataSource().Rent("drain");
         var first = MessageHandleDataPool.Rent("game");
         var second = MessageHandleDataPool.Rent("game");
-        first.data = new MsgRet { RetCode = 1 };
-        first.messageCmd = 1020;
-        first.messageName = "MsgRet";
-        var batch = new MessageHandleDataBatch();
+        (first.data, first.messageCmd, first.messageName) = (new MsgRet { RetCode = 1 }, 1020, "MsgRet");
+        second.messageCmd = 1021;
+        var arrivals = new ArrivalList();
+        var run = new ReceivedMessageRun();
+        run.Hold(first);
+        run.Hold(second);
+        run.Hold(first);
+        arrivals.HandOver(run);
+        arrivals.MoveIn();
 
-        batch.Add(first);
-        batch.Add(second);
-        batch.Add(first);
-        batch.Flush();
+        // Each goes back once the message after it is taken; the third take finds none and keeps the second.
+        var taken = new[] { arrivals.TakeEarliest(), arrivals.TakeEarliest(), arrivals.TakeEarliest() };
+        Fill(run);
+        arrivals.HandOver(run);
+        arrivals.MoveIn();
+        arrivals.TakeEarliest();
 
+        Assert.Null(taken[2]);
         var source = new MessageHandleDataSource();
         var rented = Enumerable.Range(0, 40).Select(_ => source.Rent("battle")).ToList();
         Assert.Single(rented, r => ReferenceEquals(r, first));
         Assert.Single(rented, r => ReferenceEquals(r, second));
         Assert.Equal(40, rented.Distinct().Count());
         Assert.Equal((null, 0, "", "battle"), (first.data, first.messageCmd, first.messageName, first.socketName));
+    }
+
+    private static void Fill(ReceivedMessageRun run)
+    {
+        var record = run.Next("game");
+        record.messageCmd = 1020;
+        run.Advance(record);
     }
 }

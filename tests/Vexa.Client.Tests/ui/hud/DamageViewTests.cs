@@ -60,6 +60,23 @@ public sealed class DamageViewTests : IDisposable
     }
 
     [Fact]
+    public void A_number_bound_before_its_sprite_sheet_has_loaded_never_shows_its_tags_and_draws_its_digits_as_sprites()
+    {
+        // The first view of a fight is bound in the frame it is made, before its sheet's load has answered.
+        var view = Bind(new DamageData(PlayerId, false, true, 305, E_HurtType.Hurt_Physic, ""), _player, _monster, framesBeforeBinding: 0);
+        var label = view.Text!;
+        Assert.Empty(label.Sprites);
+
+        for (int frame = 0; frame < 30 && label.Sprites.Count == 0; frame++)
+        {
+            Assert.DoesNotContain(label.Glyphs, glyph => glyph.Sprite < 0);
+            _bed.Frame();
+        }
+
+        Assert.Equal([43, 40, 45], label.Glyphs.Select(glyph => glyph.Sprite));
+    }
+
+    [Fact]
     public void An_absorbed_amount_starts_with_the_absorb_mark_after_a_blank()
     {
         var view = Bind(new DamageData(MonsterId, false, true, 30, E_HurtType.ShieldValue, ""), _monster, _player);
@@ -148,13 +165,14 @@ public sealed class DamageViewTests : IDisposable
         Assert.True(entity.IsReleased);
     }
 
-    private DamageViewNew Bind(DamageData data, TestController attacked, TestController attacker)
+    private DamageViewNew Bind(DamageData data, TestController attacked, TestController attacker, int framesBeforeBinding = 5)
     {
         var entity = EntityFactory.InstanceEntity<DamageEntity>();
         entity.DamageData = data;
         entity.attackedCtrlBase = attacked;
         entity.attackerCtrlBase = attacker;
         var view = View();
+        _bed.Frames(framesBeforeBinding);
         view.BindDamageEntity(entity);
         return view;
     }

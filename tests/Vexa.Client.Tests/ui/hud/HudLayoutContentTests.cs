@@ -30,6 +30,20 @@ public sealed class HudLayoutContentTests : IDisposable
     }
 
     [Fact]
+    public void The_names_over_units_and_objects_are_ringed_in_black_so_they_read_on_any_ground()
+    {
+        var unit = Make(UnitPendant.m_modelPath).GetComponent<UnitPendantViewNew>()!;
+        var thing = Make(ObjectUnitPendant.m_modelPath).GetComponent<ObjectUnitPendantViewNew>()!;
+
+        foreach (var name in new[] { unit.Name, unit.Appellation, thing.Name })
+        {
+            var outline = name!.SceneObject.GetComponent<MyOutlineEx>();
+            Assert.True(outline is { OutlineWidth: > 0 }, name.SceneObject.Name + " has no outline");
+            Assert.Equal(new System.Numerics.Vector4(0, 0, 0, 1), outline.OutlineColor);
+        }
+    }
+
+    [Fact]
     public void The_partner_slot_finds_its_health_percent_text()
     {
         var slot = Make("UI/VexaWorld/Template/PartnerItem").GetComponent<PartnerItem>()!;

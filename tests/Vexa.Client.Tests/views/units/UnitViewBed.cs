@@ -52,6 +52,9 @@ internal sealed class UnitViewBed : IDisposable
 
     public WorldBed Bed { get; } = new();
 
+    /// <summary>The monster's data, which the test may fill before <see cref="Enter"/>.</summary>
+    public VitalSignData Data => _data;
+
     public MonsterEntityBase Unit => (MonsterEntityBase)_controller.M_Curr!;
 
     public T View<T>() where T : ViewVitalNPCNormal => (T)ViewFactory.GetView(Unit)!;

@@ -22,6 +22,9 @@ public sealed class CheckIndicator(EntityCtrlBase owner) : PlayerComponent
 
     public override SceneObject? GetView() => m_checkIndicatorView?.SceneObject;
 
+    // The marker only shows and hides when told to: it has no step.
+    internal override bool NeedsStep => false;
+
     public override void SetFlashHide(bool hide) => m_checkIndicatorView?.SetFlashHide(hide);
 
     public override void InitRefreshState() => SetCheckIndicatorStatus();

@@ -17,6 +17,12 @@ public interface IUnitPendantPanel
 
     void EnterFrame(int frameIndex);
 
+    /// <summary>
+    /// Whether <see cref="EnterFrame"/> has work now; a panel that answers false wakes its controller when that
+    /// changes. A panel that does not say is stepped always.
+    /// </summary>
+    bool HasStepWork => true;
+
     void SetY(float height, bool refresh);
 
     void SetFlashHide(bool isHide);

@@ -43,6 +43,9 @@ public sealed class UnitPendant : PlayerComponent
 
     public override void EnterFrame(int frameIndex) => m_unitPendantView?.EnterFrame(frameIndex);
 
+    // Only the panel is stepped, and it arrives later.
+    internal override bool NeedsStep => m_unitPendantView is { HasStepWork: true };
+
     public override void SetFlashHide(bool hide) => m_unitPendantView?.SetFlashHide(hide);
 
     public override void InitRefreshState()
@@ -158,6 +161,7 @@ public sealed class UnitPendant : PlayerComponent
         m_unitPendantView.Init(m_entityCtrl);
         m_unitPendantView.SetFlashHide(m_entityCtrl.IsHid);
         m_unitPendantView.SetCheckActive(m_isCheckTarget);
+        m_entityCtrl.Wake();
     }
 
     private long ReadLong(string key) => m_entityCtrl?.EntityData?.Attrs?.GetAoiValue<long>(EnumAOIType.Long, key) ?? 0;

@@ -77,6 +77,7 @@ internal sealed class EntityLifecycle(GameManager world)
         controller.FilingOrder = ++_filings;
         world.m_listEntityCtrl.Add(controller);
         world.m_mapEntityCtrlCopy[entityID] = controller;
+        world.Busy.File(controller);
     }
 
     public void AddMonster(VitalSignData data)
@@ -217,6 +218,7 @@ internal sealed class EntityLifecycle(GameManager world)
 
             world.m_mapEntityCtrlCopy.Remove(id);
             world.m_mapEntityData.Remove(id, out var recorded);
+            world.Busy.Unfile(controller);
             controller.Release();
             list.RemoveAt(i);
             ReleaseMonsterData(recorded);
@@ -245,6 +247,7 @@ internal sealed class EntityLifecycle(GameManager world)
 
         var controller = world.m_listEntityCtrl[index];
         world.m_listEntityCtrl.RemoveAt(index);
+        world.Busy.Unfile(controller);
         controller.Release();
     }
 
