@@ -36,7 +36,8 @@ internal static class ModelDrawPass
         }
         """;
 
-    private const string FragmentSource = """
+    // The shading of the lit surfaces, after the declarations of their shadows.
+    private static string Fragment(string shadowDeclarations) => """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -46,7 +47,7 @@ internal static class ModelDrawPass
         uniform vec3 viewPos;
         out vec4 finalColor;
 
-        """ + SurfaceShadows.FragmentDeclarations + """
+        """ + shadowDeclarations + """
         void main()
         {
             vec3 n = normalize(fragNormal);
@@ -72,10 +73,10 @@ internal static class ModelDrawPass
     private static readonly ReflectiveSurfaceDraws Reflective = new();
 
     private static readonly SurfaceShadows Shadows = new();
-    private static Raylib_cs.Shader _shader;
+    // A software rasterizer runs both of the shadow maps' lookups for every pixel, even while no map is bound; the
+    // surfaces are drawn by a program without them whenever no map applies.
+    private static LitSurfaceProgram? _shadowed, _unshadowed;
     private static PlaceholderMeshes? _meshes;
-    private static int _mvpLoc, _lightLoc, _viewLoc;
-    private static uint _transformAttribute, _litAttribute, _rimAttribute;
 
     /// <summary>The layers of the camera being drawn; renderers on others are left out.</summary>
     public static int CullingMask { get; set; } = ~0;
@@ -96,8 +97,8 @@ internal static class ModelDrawPass
             Collect(renderers[i], frustum);
         }
 
-        Raylib.SetShaderValue(_shader, _lightLoc, LightDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _viewLoc, view.Position, ShaderUniformDataType.Vec3);
+        _shadowed!.SetView(LightDirection, view.Position);
+        _unshadowed!.SetView(LightDirection, view.Position);
         DrawGroups(meshes, transparent: false);
         Textured.Draw();
         Reflective.Draw();
@@ -130,19 +131,16 @@ internal static class ModelDrawPass
         Groups.Clear();
         Textured.Dispose();
         Reflective.Dispose();
-        Raylib.UnloadShader(_shader);
+        _shadowed?.Unload();
+        _unshadowed?.Unload();
+        (_shadowed, _unshadowed) = (null, null);
     }
 
     private static PlaceholderMeshes Load()
     {
-        _shader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
-        _transformAttribute = (uint)Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-        _litAttribute = (uint)Raylib.GetShaderLocationAttrib(_shader, "instanceLit");
-        _rimAttribute = (uint)Raylib.GetShaderLocationAttrib(_shader, "instanceRim");
-        _mvpLoc = Raylib.GetShaderLocation(_shader, "mvp");
-        _lightLoc = Raylib.GetShaderLocation(_shader, "lightDir");
-        _viewLoc = Raylib.GetShaderLocation(_shader, "viewPos");
-        Shadows.Locate(_shader);
+        _shadowed = LitSurfaceProgram.Load(InstancedVertexSource, Fragment(SurfaceShadows.FragmentDeclarations));
+        _unshadowed = LitSurfaceProgram.Load(InstancedVertexSource, Fragment(SurfaceShadows.UnshadowedDeclarations));
+        Shadows.Locate(_shadowed.Shader);
         return new PlaceholderMeshes();
     }
 
@@ -193,9 +191,14 @@ internal static class ModelDrawPass
 
     private static unsafe void DrawGroups(PlaceholderMeshes meshes, bool transparent)
     {
-        Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_mvpLoc, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        Shadows.Bind();
+        bool shadows = SurfaceShadows.AnyMap();
+        var program = shadows ? _shadowed! : _unshadowed!;
+        Rlgl.EnableShader(program.Shader.Id);
+        Rlgl.SetUniformMatrix(program.MvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        if (shadows)
+        {
+            Shadows.Bind();
+        }
         foreach (var (group, batch) in Groups)
         {
             int count = batch.Instances.Count;
@@ -216,7 +219,7 @@ internal static class ModelDrawPass
             for (int first = 0; first < count; first += batched ? count : 1)
             {
                 int drawn = batched ? count : 1;
-                BindInstances(first * InstanceData.Size);
+                BindInstances(program, first * InstanceData.Size);
                 if (mesh.Indices is not null)
                 {
                     Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, drawn);
@@ -230,19 +233,22 @@ internal static class ModelDrawPass
             Rlgl.DisableVertexBuffer();
             Rlgl.DisableVertexArray();
         }
-        SurfaceShadows.Unbind();
+        if (shadows)
+        {
+            SurfaceShadows.Unbind();
+        }
         Rlgl.DisableShader();
     }
 
-    private static void BindInstances(int offset)
+    private static void BindInstances(LitSurfaceProgram program, int offset)
     {
         // A matrix attribute takes four slots, one per column.
         for (uint column = 0; column < 4; column++)
         {
-            InstanceAttribute(_transformAttribute + column, offset + (int)column * 16);
+            InstanceAttribute(program.TransformAttribute + column, offset + (int)column * 16);
         }
-        InstanceAttribute(_litAttribute, offset + InstanceData.LitOffset);
-        InstanceAttribute(_rimAttribute, offset + InstanceData.RimOffset);
+        InstanceAttribute(program.LitAttribute, offset + InstanceData.LitOffset);
+        InstanceAttribute(program.RimAttribute, offset + InstanceData.RimOffset);
     }
 
     private static void InstanceAttribute(uint index, int offset)

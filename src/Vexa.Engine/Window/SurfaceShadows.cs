@@ -35,6 +35,14 @@ internal sealed class SurfaceShadows
 
         """;
 
+    /// <summary>The same function for surfaces drawn while no map applies: nothing is shadowed.</summary>
+    public const string UnshadowedDeclarations = """
+        float shadowed(vec3 position)
+        {
+            return 0.0;
+        }
+        """;
+
     private const int StaticSlot = 1;
     private const int DynamicSlot = 2;
 
@@ -72,6 +80,11 @@ internal sealed class SurfaceShadows
         Rlgl.ActiveTextureSlot(0);
     }
 
+    /// <summary>Whether <see cref="Bind"/> would bind a map: the keyword holds and a map of the first visible light was drawn.</summary>
+    public static bool AnyMap() =>
+        Shader.IsKeywordEnabled("_CUSTOM_SHADOW_ON") && FirstSlot() is { } slot
+        && (Drawn("_CustomShadowMapStatic", "_CustomShadowMatrices", slot, out _, out _) || Drawn("_CustomShadowMapDynamic", "_CustomShadowMatricesDynamic", slot, out _, out _));
+
     // The slot of the first visible light, from the pass's table; null for none.
     private static int? FirstSlot() =>
         ShaderGlobals.Arrays.GetValueOrDefault("_LightIndicesToShadowMgr") is float[] { Length: > 0 } slots && slots[0] >= 0f && slots[0] < slots.Length - 1
@@ -81,14 +94,26 @@ internal sealed class SurfaceShadows
     // The depth texture of a map the card drew, with its matrix set; 0 when there is none.
     private static uint Map(string mapName, string matricesName, int slot, int matrixLocation)
     {
-        if (Shader.GetGlobalRenderTexture(mapName) is not { DeviceData: GpuTarget card } || card.Frame.Depth.Id == 0
-            || ShaderGlobals.Arrays.GetValueOrDefault(matricesName) is not Matrix4x4[] matrices || slot >= matrices.Length)
+        if (!Drawn(mapName, matricesName, slot, out var depth, out var matrix))
         {
             return 0;
         }
         // Sent as it stands: the shader multiplies row vectors by it, as this side does.
-        Rlgl.SetUniformMatrix(matrixLocation, matrices[slot]);
-        return card.Frame.Depth.Id;
+        Rlgl.SetUniformMatrix(matrixLocation, matrix);
+        return depth;
+    }
+
+    // Whether the card drew the map, with its depth texture and the matrix from the world into it.
+    private static bool Drawn(string mapName, string matricesName, int slot, out uint depth, out Matrix4x4 matrix)
+    {
+        (depth, matrix) = (0, default);
+        if (Shader.GetGlobalRenderTexture(mapName) is not { DeviceData: GpuTarget card } || card.Frame.Depth.Id == 0
+            || ShaderGlobals.Arrays.GetValueOrDefault(matricesName) is not Matrix4x4[] matrices || slot >= matrices.Length)
+        {
+            return false;
+        }
+        (depth, matrix) = (card.Frame.Depth.Id, matrices[slot]);
+        return true;
     }
 
     private static unsafe void Attach(int location, int slot, uint texture)
