@@ -3,29 +3,28 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// One whole frame where it was received: its payload lies in <see cref="Storage"/>, which the receive path
 /// reuses for the next read, so the frame is decoded before anything more is read. The buffer figures are for
-/// the log of a frame that fails to parse: a frame record cut before carries its own, a frame cut in place only
-/// what its position tells, so that cutting it stores no more than that.
+/// the log of a frame that fails to parse: a frame record cut before carries its own; a frame cut in place works
+/// each one out from its position when it is read, so cutting a frame computes none of them.
 /// </summary>
 public readonly record struct ReceivedFrame(byte[] Storage, int PayloadOffset, int PayloadLength, int Cmd, byte SerializeType)
 {
-    private readonly bool _hasCounters;
-    private readonly int _buffLength;
-    private readonly int _dataLength;
-    private readonly int _storageLength;
+    private readonly int? _buffLength;
+    private readonly int? _dataLength;
+    private readonly int? _storageLength;
 
     public Span<byte> Payload => Storage.AsSpan(PayloadOffset, PayloadLength);
 
     /// <summary>The whole frame: header and payload.</summary>
     public int BuffLength
     {
-        get => _hasCounters ? _buffLength : PayloadLength + Constants.HEAD_SUM_LEN;
-        init => (_buffLength, _hasCounters) = (value, true);
+        get => _buffLength ?? PayloadLength + Constants.HEAD_SUM_LEN;
+        init => _buffLength = value;
     }
 
     public int DataLength
     {
-        get => _hasCounters ? _dataLength : PayloadLength;
-        init => (_dataLength, _hasCounters) = (value, true);
+        get => _dataLength ?? PayloadLength;
+        init => _dataLength = value;
     }
 
     /// <summary>Bytes held behind the frame when it was cut; 0 for a frame cut in place.</summary>
@@ -37,8 +36,8 @@ public readonly record struct ReceivedFrame(byte[] Storage, int PayloadOffset, i
     /// <summary>Bytes of the storage the frame was cut from.</summary>
     public int StorageLength
     {
-        get => _hasCounters ? _storageLength : Storage?.Length ?? 0;
-        init => (_storageLength, _hasCounters) = (value, true);
+        get => _storageLength ?? Storage?.Length ?? 0;
+        init => _storageLength = value;
     }
 
     /// <summary>A frame record cut before, with its payload in an array of its own.</summary>
