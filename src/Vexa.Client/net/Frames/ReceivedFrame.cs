@@ -3,28 +3,29 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// One whole frame where it was received: its payload lies in <see cref="Storage"/>, which the receive path
 /// reuses for the next read, so the frame is decoded before anything more is read. The buffer figures are for
-/// the log of a frame that fails to parse: a frame record cut before carries its own; a frame cut in place works
-/// each one out from its position when it is read, so cutting a frame computes none of them.
+/// the log of a frame that fails to parse: a frame record cut before carries all of its own (<see cref="Of"/>); a
+/// frame cut in place works them out from its position when they are read, so cutting a frame computes none of them.
 /// </summary>
 public readonly record struct ReceivedFrame(byte[] Storage, int PayloadOffset, int PayloadLength, int Cmd, byte SerializeType)
 {
-    private readonly int? _buffLength;
-    private readonly int? _dataLength;
-    private readonly int? _storageLength;
+    private readonly bool _hasCounters;
+    private readonly int _buffLength;
+    private readonly int _dataLength;
+    private readonly int _storageLength;
 
     public Span<byte> Payload => Storage.AsSpan(PayloadOffset, PayloadLength);
 
     /// <summary>The whole frame: header and payload.</summary>
     public int BuffLength
     {
-        get => _buffLength ?? PayloadLength + Constants.HEAD_SUM_LEN;
-        init => _buffLength = value;
+        get => _hasCounters ? _buffLength : PayloadLength + Constants.HEAD_SUM_LEN;
+        init => (_buffLength, _hasCounters) = (value, true);
     }
 
     public int DataLength
     {
-        get => _dataLength ?? PayloadLength;
-        init => _dataLength = value;
+        get => _hasCounters ? _dataLength : PayloadLength;
+        init => (_dataLength, _hasCounters) = (value, true);
     }
 
     /// <summary>Bytes held behind the frame when it was cut; 0 for a frame cut in place.</summary>
@@ -36,8 +37,8 @@ public readonly record struct ReceivedFrame(byte[] Storage, int PayloadOffset, i
     /// <summary>Bytes of the storage the frame was cut from.</summary>
     public int StorageLength
     {
-        get => _storageLength ?? Storage?.Length ?? 0;
-        init => _storageLength = value;
+        get => _hasCounters ? _storageLength : Storage?.Length ?? 0;
+        init => (_storageLength, _hasCounters) = (value, true);
     }
 
     /// <summary>A frame record cut before, with its payload in an array of its own.</summary>

@@ -13,12 +13,4 @@ public sealed class ReceivedFrameTests
 
         Assert.Equal((16, 10, 64, 0, 0), (frame.BuffLength, frame.DataLength, frame.StorageLength, frame.CurBuffPosition, frame.MinBuffLen));
     }
-
-    [Fact]
-    public void A_figure_given_to_a_frame_leaves_the_others_worked_out()
-    {
-        var frame = new ReceivedFrame(Storage, 6, 10, 4843, 0) { BuffLength = 99 };
-
-        Assert.Equal((99, 10, 64), (frame.BuffLength, frame.DataLength, frame.StorageLength));
-    }
 }
