@@ -2,6 +2,7 @@ using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.Net;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ReceivedFrameTests
 {
     private static readonly byte[] Storage = new byte[64];
