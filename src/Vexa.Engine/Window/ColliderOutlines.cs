@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Vexa.Engine;
 
-/// <summary>Draws the active box, sphere and capsule colliders as outlines, so that walls and bodies show in the window.</summary>
+/// <summary>
+/// Draws the active box, sphere and capsule colliders as outlines, so that walls and bodies show in the window; a
+/// collider whose object draws a mesh shows through that mesh and is left alone.
+/// </summary>
 internal static class ColliderOutlines
 {
     private static readonly Color Outline = new(120, 220, 255, 200);
@@ -17,7 +20,7 @@ internal static class ColliderOutlines
 
         foreach (var component in loop.LiveComponents)
         {
-            if (component is not Collider { IsActiveAndEnabled: true } collider)
+            if (component is not Collider { IsActiveAndEnabled: true } collider || collider.SceneObject.GetComponent<MeshRenderer>() is not null)
             {
                 continue;
             }

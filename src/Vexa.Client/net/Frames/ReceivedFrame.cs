@@ -3,8 +3,8 @@ namespace Vexa.Client.Net;
 /// <summary>
 /// One whole frame where it was received: its payload lies in <see cref="Storage"/>, which the receive path
 /// reuses for the next read, so the frame is decoded before anything more is read. The buffer figures are for
-/// the log of a frame that fails to parse: a frame record cut before carries its own, a frame cut in place only
-/// what its position tells, so that cutting it stores no more than that.
+/// the log of a frame that fails to parse: a frame record cut before carries all of its own (<see cref="Of"/>); a
+/// frame cut in place works them out from its position when they are read, so cutting a frame computes none of them.
 /// </summary>
 public readonly record struct ReceivedFrame(byte[] Storage, int PayloadOffset, int PayloadLength, int Cmd, byte SerializeType)
 {
