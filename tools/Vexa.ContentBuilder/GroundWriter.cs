@@ -20,22 +20,11 @@ public static class GroundWriter
     // window's reference lines at the grid's height stay under the ground instead of flickering through it.
     private const double Lift = 0.01;
 
-    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
-
     /// <exception cref="InvalidDataException">The list is not readable, names a scene outside the content folder, or gives a colour or margin that cannot be drawn.</exception>
     public static List<GroundSource> Read(string json)
     {
-        List<GroundSource>? grounds;
-        try
-        {
-            grounds = JsonSerializer.Deserialize<List<GroundSource>>(json, ReadOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException("The ground list is not readable: " + e.Message, e);
-        }
-
-        foreach (var ground in grounds ?? throw new InvalidDataException("The ground list is empty."))
+        var grounds = SourceLists.Read<GroundSource>(json, "ground", SourceLists.Options);
+        foreach (var ground in grounds)
         {
             if (!ContentPath.IsInside(ground.Scene))
             {

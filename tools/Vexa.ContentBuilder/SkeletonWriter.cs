@@ -23,17 +23,8 @@ public static class SkeletonWriter
     /// <exception cref="InvalidDataException">The list is not readable or names a path outside the content folder.</exception>
     public static List<SkeletonSource> Read(string json)
     {
-        List<SkeletonSource>? models;
-        try
-        {
-            models = JsonSerializer.Deserialize<List<SkeletonSource>>(json, ReadOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException("The skeleton list is not readable: " + e.Message, e);
-        }
-
-        foreach (var model in models ?? throw new InvalidDataException("The skeleton list is empty."))
+        var models = SourceLists.Read<SkeletonSource>(json, "skeleton", ReadOptions);
+        foreach (var model in models)
         {
             if (!ContentPath.IsInside(model.Template) || model.Clips.Length > 0 && !ContentPath.IsInside(model.Clips))
             {

@@ -14,22 +14,11 @@ public static class ToneWriter
     public const int SampleRate = 22050;
     private const double Ramp = 0.01;
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
-
     /// <exception cref="InvalidDataException">The list is not readable, names no file, or a note is not playable.</exception>
     public static List<ToneSource> Read(string json)
     {
-        List<ToneSource>? tones;
-        try
-        {
-            tones = JsonSerializer.Deserialize<List<ToneSource>>(json, Options);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException("The tone list is not readable: " + e.Message, e);
-        }
-
-        foreach (var tone in tones ?? throw new InvalidDataException("The tone list is empty."))
+        var tones = SourceLists.Read<ToneSource>(json, "tone", SourceLists.Options);
+        foreach (var tone in tones)
         {
             if (!ContentPath.IsInside(tone.File))
             {
