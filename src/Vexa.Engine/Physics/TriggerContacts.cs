@@ -31,7 +31,7 @@ internal sealed class TriggerContacts(Transform mover)
         for (int i = 0; i < count; i++)
         {
             var collider = _now[i];
-            if (collider.IsTrigger && !IsOwn(collider) && !_touched.Contains(collider))
+            if (collider.IsTrigger && !CharacterCapsule.IsOwn(collider, mover) && !_touched.Contains(collider))
             {
                 _touched.Add(collider);
                 Tell(collider, entering: true);
@@ -51,8 +51,6 @@ internal sealed class TriggerContacts(Transform mover)
             Tell(known, entering: false);
         }
     }
-
-    public bool IsOwn(Collider? collider) => CharacterCapsule.IsOwn(collider, mover);
 
     private void Tell(Collider trigger, bool entering)
     {

@@ -97,12 +97,14 @@ internal static class ModelDrawPass
             Collect(renderers[i], frustum);
         }
 
-        _shadowed!.SetView(LightDirection, view.Position);
-        _unshadowed!.SetView(LightDirection, view.Position);
-        DrawGroups(meshes, transparent: false);
+        // Without a shadow map the lit surfaces skip its look-ups, which a software rasterizer pays for every pixel.
+        bool shadows = SurfaceShadows.AnyMap();
+        var program = shadows ? _shadowed! : _unshadowed!;
+        program.SetView(LightDirection, view.Position);
+        DrawGroups(meshes, program, shadows, transparent: false);
         Textured.Draw();
         Reflective.Draw();
-        DrawGroups(meshes, transparent: true);
+        DrawGroups(meshes, program, shadows, transparent: true);
         foreach (var (from, to, colour) in DebugLines.Lines)
         {
             Raylib.DrawLine3D(from, to, new Color(colour.R, colour.G, colour.B, colour.A));
@@ -189,10 +191,8 @@ internal static class ModelDrawPass
         batch.Instances.Add(new InstanceData(world, ToVector(colours.Lit, colours.Alpha), ToVector(colours.Rim, colours.RimWidth)));
     }
 
-    private static unsafe void DrawGroups(PlaceholderMeshes meshes, bool transparent)
+    private static unsafe void DrawGroups(PlaceholderMeshes meshes, LitSurfaceProgram program, bool shadows, bool transparent)
     {
-        bool shadows = SurfaceShadows.AnyMap();
-        var program = shadows ? _shadowed! : _unshadowed!;
         Rlgl.EnableShader(program.Shader.Id);
         Rlgl.SetUniformMatrix(program.MvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         if (shadows)

@@ -125,9 +125,6 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     private static AudioSwitch? MapDefaultSwitch() =>
         GameManager.Instance.m_map?.m_rootHelper?.@switch;
 
-    // The main player's view follows its entity every step.
-    public override bool HasStepWork => true;
-
     /// <summary>Each fixed step: the main player's view shows where its entity's step took it; other heroes move as every unit does.</summary>
     public override void OnEnterFixFrame(Vector3 skillMove)
     {
@@ -241,7 +238,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
 
         if (IsStillCopy)
         {
-            var at = M_IsStayInAir ? p : SetPosOnGround(p);
+            var at = PlacedPoint(p);
             Transform.Position = at;
             m_EntityPosition = at;
             return;

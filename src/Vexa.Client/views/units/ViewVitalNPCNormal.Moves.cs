@@ -204,7 +204,10 @@ public partial class ViewVitalNPCNormal
     }
 
     /// <summary>Places a unit where the server or its birth puts it: on the ground, unless it stays in the air.</summary>
-    protected virtual void PlaceUnit(Vector3 p) => UpdatePos(M_IsStayInAir ? p : SetPosOnGround(p));
+    protected virtual void PlaceUnit(Vector3 p) => UpdatePos(PlacedPoint(p));
+
+    /// <summary>Where a placement at <paramref name="p"/> stands the unit: on the ground, unless it stays in the air.</summary>
+    protected Vector3 PlacedPoint(Vector3 p) => M_IsStayInAir ? p : SetPosOnGround(p);
 
     /// <summary>Places the view where the unit is born or re-placed.</summary>
     public override void OnBirthPos(Vector3 p)

@@ -172,7 +172,7 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy, IViewStepWor
     /// Whether <see cref="OnEnterFixFrame"/> has work: in a black hole (whose start reaches the unit as a battle-state
     /// change), or for a bullet unit, whose height rule arrives with its bullet file.
     /// </summary>
-    public virtual bool HasStepWork => M_EntityBase is { Data.IsBattleState_BlackHole: true } || m_entity?.EntityType == E_EntityType.BulletEntity;
+    public bool HasStepWork => M_EntityBase is { Data.IsBattleState_BlackHole: true } || m_entity?.EntityType == E_EntityType.BulletEntity;
 
     /// <summary>Once per world step: the black-hole smoothing, then a bullet unit's following of its summoner's height.</summary>
     public virtual void OnEnterFixFrame(Vector3 unused)
@@ -228,11 +228,8 @@ public partial class ViewVitalNPCNormal : ViewAOI, IPlacedViewCopy, IViewStepWor
     public virtual void OnActionOnViewCreateFinifh()
     {
         m_CharacterController = SceneObjectUtils.EnsureComponent<CharacterController>(SceneObject);
-        float h = M_ModelOffLineData?.GetModelHeight() ?? 2f;
-        m_CharacterController!.Height = h;
-        m_CharacterController.SkinWidth = 0.02f;
-        m_CharacterController.Center = new Vector3(0f, h * 0.5f + 0.01f, 0f);
-        m_CharacterController.Radius = HeroBody.RadiusFor(m_entity?.avatarDataCell, h);
+        float h = M_ModelOffLineData?.GetModelHeight() ?? HeroBody.DefaultHeight;
+        HeroBody.Shape(m_CharacterController!.Capsule, h, HeroBody.RadiusFor(m_entity?.avatarDataCell, h));
         if (CircleShadow is not null)
         {
             CircleShadow.LocalScale = new Vector3(4f * m_CharacterController.Radius);

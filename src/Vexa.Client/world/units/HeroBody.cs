@@ -25,12 +25,15 @@ public sealed class HeroBody
     public CharacterCapsule Capsule { get; } = new();
 
     /// <summary>Stands the capsule <paramref name="height"/> tall, its bottom just above the feet.</summary>
-    public void Size(float height, float radius)
+    public void Size(float height, float radius) => Shape(Capsule, height, radius);
+
+    /// <summary>The shape every unit's capsule takes from its model: <paramref name="height"/> tall, its bottom just above the feet.</summary>
+    public static void Shape(CharacterCapsule capsule, float height, float radius)
     {
-        Capsule.Height = height;
-        Capsule.SkinWidth = 0.02f;
-        Capsule.Center = new Vector3(0f, height * 0.5f + 0.01f, 0f);
-        Capsule.Radius = radius;
+        capsule.Height = height;
+        capsule.SkinWidth = 0.02f;
+        capsule.Center = new Vector3(0f, height * 0.5f + 0.01f, 0f);
+        capsule.Radius = radius;
     }
 
     /// <summary>A unit's radius: its avatar row's collider radius (centimetres), at most half its height.</summary>
