@@ -89,7 +89,7 @@ public sealed class ClassifyTask
         if (GetTask(id) is { } previous)
         {
             // The record is updated in place; the progress it had is kept aside for the tips.
-            KeepProgress(previous, _before);
+            KeepProgress(previous);
             previous.UpdateTask(propgress);
             CheckTaskProcessChanged(previous, _before);
             Trace("更新 TaskID={0} State={1} ", id, propgress.State, false);
@@ -161,10 +161,11 @@ public sealed class ClassifyTask
         return null;
     }
 
-    // Copies the id and progress of each step, the only parts of the old record the tips compare, into steps kept
-    // for reuse.
-    private void KeepProgress(TaskInfo task, TaskInfo copy)
+    // Copies the id and progress of each step, the only parts of the old record the tips compare, into the kept
+    // record and its steps, reused from one update to the next.
+    private void KeepProgress(TaskInfo task)
     {
+        var copy = _before;
         copy.TaskTarget.Clear();
         for (int i = 0; i < task.TaskTarget.Count; i++)
         {

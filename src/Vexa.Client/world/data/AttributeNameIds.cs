@@ -13,7 +13,7 @@ internal static class AttributeNameIds
 
     /// <summary>The name's number, given on first use.</summary>
     public static int IdOf(string name) =>
-        Ids.TryGetValue(name, out var id) ? id : Ids.GetOrAdd(name, static _ => Interlocked.Increment(ref _last));
+        Ids.GetOrAdd(name, static _ => Interlocked.Increment(ref _last));
 
     /// <summary>The name's number when it has one; a name without one has no handler anywhere.</summary>
     public static bool TryFind(string name, out int id) => Ids.TryGetValue(name, out id);

@@ -972,7 +972,7 @@ public abstract class EntityBaseData : DynamicDataObject
         // The cell is the name's for as long as its store lives, so it reads what a lookup of the name would, also
         // after an earlier handler wrote the name.
         var stored = item.Cell is { } cell && ReferenceEquals(cell.Store, attrs)
-            ? (cell.Held ? cell.Value : null)
+            ? cell.Value
             : ReadBack(slot.Name, value.PropValueCase, attrs);
         if (slot.IsState && value.PropValueCase == SyncBaseInfo.PropValueOneofCase.Uint32Value)
         {
