@@ -13,7 +13,6 @@ public sealed class SkillDispatcher
 {
     private SkillController? _releasedController;
     private SkillUnitController? _releasedSlots;
-    private bool _mustStep;
 
     public SkillController? skillController { get; private set; }
 
@@ -25,12 +24,11 @@ public sealed class SkillDispatcher
     internal Action? WorkArrived { get; set; }
 
     /// <summary>Whether <see cref="EnterFrame"/> has a cast, buff, bullet, passive or slot to step now.</summary>
-    internal bool HasStepWork => _mustStep && (skillController?.HasStepWork == true || skillUnitController?.HasStepWork == true);
+    internal bool HasStepWork => skillController?.HasStepWork == true || skillUnitController?.HasStepWork == true;
 
     public void Create(VitalSignData data, Transform? container)
     {
         Container = container;
-        _mustStep = false;
         skillController = _releasedController?.TakeUp(data) ?? new SkillController(data);
         skillUnitController = _releasedSlots ?? new SkillUnitController();
         skillController.Owner = this;
@@ -39,7 +37,7 @@ public sealed class SkillDispatcher
         _releasedController = null;
         _releasedSlots = null;
         skillController.Slots = skillUnitController;
-        // Tables made in an earlier life stay with the controllers, and so does their step.
+        // Tables made in an earlier life stay with the controllers: the unit is woken to look at them.
         if (skillController.HoldsRuntimes || skillUnitController.HoldsSlots)
         {
             MustStep();
@@ -49,23 +47,12 @@ public sealed class SkillDispatcher
     /// <summary>Steps the buffs and counts the slots' cooldowns down by one logic step.</summary>
     public void EnterFrame()
     {
-        // Most units of a crowd never hold a cast, a buff, a bullet, a passive or a slot: their runtime is not
-        // looked at until its controllers make the first table of one.
-        if (!_mustStep)
-        {
-            return;
-        }
-
         skillController?.EnterFrame();
         skillUnitController?.EnterFrame();
     }
 
-    /// <summary>One of the controllers handed out something that a step walks: from now on they are stepped.</summary>
-    internal void MustStep()
-    {
-        _mustStep = true;
-        WorkArrived?.Invoke();
-    }
+    /// <summary>One of the controllers handed out something that a step walks: the unit is woken to step it.</summary>
+    internal void MustStep() => WorkArrived?.Invoke();
 
     public void Reset()
     {
