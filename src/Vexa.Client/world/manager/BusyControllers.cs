@@ -202,29 +202,8 @@ internal sealed class BusyControllers
     }
 
     // Found by its order; one whose order changed while it was here is looked for in the whole list.
-    private int IndexOf(EntityCtrlBase controller)
-    {
-        var at = InsertionIndex(controller.FilingOrder) - 1;
-        return at >= 0 && ReferenceEquals(_busy[at], controller) ? at : _busy.IndexOf(controller);
-    }
+    private int IndexOf(EntityCtrlBase controller) => FilingOrderSearch.IndexOf(_busy, controller);
 
     // The first position whose controller was filed after that order.
-    private int InsertionIndex(long order)
-    {
-        int low = 0, high = _busy.Count;
-        while (low < high)
-        {
-            var middle = low + ((high - low) >> 1);
-            if (_busy[middle].FilingOrder <= order)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        return low;
-    }
+    private int InsertionIndex(long order) => FilingOrderSearch.UpperBound(_busy, order);
 }

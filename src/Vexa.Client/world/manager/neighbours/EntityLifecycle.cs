@@ -170,32 +170,7 @@ internal sealed class EntityLifecycle(GameManager world)
     }
 
     // The order was given when the controller was filed; a list changed outside the filing is walked instead.
-    private int IndexOfFiled(EntityCtrlBase filed)
-    {
-        var list = world.m_listEntityCtrl;
-        var order = filed.FilingOrder;
-        int low = 0, high = list.Count - 1;
-        while (low <= high)
-        {
-            var middle = low + ((high - low) >> 1);
-            var found = list[middle].FilingOrder;
-            if (found == order)
-            {
-                return ReferenceEquals(list[middle], filed) ? middle : list.IndexOf(filed);
-            }
-
-            if (found < order)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle - 1;
-            }
-        }
-
-        return list.IndexOf(filed);
-    }
+    private int IndexOfFiled(EntityCtrlBase filed) => FilingOrderSearch.IndexOf(world.m_listEntityCtrl, filed);
 
     /// <summary>Releases every entity but the main player, from the last controller to the first.</summary>
     public void ReleaseOtherEntity()
