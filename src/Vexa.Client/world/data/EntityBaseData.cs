@@ -246,7 +246,7 @@ public abstract class EntityBaseData : DynamicDataObject
             }
         }
 
-        SortByIndex(hasState ? applying[1..] : applying, m_AttrComparor);
+        SortByIndex(hasState ? applying[1..] : applying);
         foreach (var item in applying)
         {
             PropList.Add(item.Value);
@@ -263,7 +263,7 @@ public abstract class EntityBaseData : DynamicDataObject
         }
     }
 
-    private static void SortByIndex(Span<Applying> items, SyncBaseInfoComparor order)
+    private void SortByIndex(Span<Applying> items)
     {
         if (items.Length > InsertionSortLength)
         {
@@ -275,7 +275,7 @@ public abstract class EntityBaseData : DynamicDataObject
         {
             var item = items[i];
             var j = i - 1;
-            for (; j >= 0 && order.Compare(items[j].Value, item.Value) > 0; j--)
+            for (; j >= 0 && m_AttrComparor.Compare(items[j].Value, item.Value) > 0; j--)
             {
                 items[j + 1] = items[j];
             }
