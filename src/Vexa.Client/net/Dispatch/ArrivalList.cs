@@ -60,7 +60,15 @@ public sealed class ArrivalList
     /// </summary>
     public SerMessageSnapData? TakeEarliest()
     {
-        if (Count == 0 || Earliest() is not { } run)
+        if (Count == 0)
+        {
+            return null;
+        }
+
+        // With one source listed its run is the earliest; the merge by order is for several.
+        var runs = _runs;
+        var run = runs.Length == 1 ? runs[0] : Earliest(runs);
+        if (run is null || run.Taken == run.Arrived)
         {
             return null;
         }
@@ -110,9 +118,8 @@ public sealed class ArrivalList
     }
 
     // The run whose next message was handed over first: the one run with messages, or the earliest of their heads.
-    private ReceivedMessageRun? Earliest()
+    private static ReceivedMessageRun? Earliest(ReceivedMessageRun[] runs)
     {
-        var runs = _runs;
         ReceivedMessageRun? earliest = null;
         for (var i = 0; i < runs.Length; i++)
         {

@@ -107,6 +107,29 @@ public sealed class ArrivalListTests
     }
 
     [Fact]
+    public void A_source_listed_while_the_only_one_still_has_messages_waiting_is_merged_in_hand_over_order()
+    {
+        var arrivals = new ArrivalList();
+        var first = new ReceivedMessageRun();
+        var second = new ReceivedMessageRun();
+        first.Hold(Record(1));
+        first.Hold(Record(2));
+        arrivals.HandOver(first);
+        arrivals.MoveIn();
+        Assert.Equal(1, arrivals.TakeEarliest()!.SnapMessageData!.messageCmd);
+
+        // Message 2 came while its run was the only one; 3 and 4 come after a second source is listed.
+        second.Hold(Record(3));
+        arrivals.HandOver(second);
+        first.Hold(Record(4));
+        arrivals.HandOver(first);
+        arrivals.MoveIn();
+
+        Assert.Equal([2, 3, 4], TakeAll(arrivals));
+        Assert.Null(arrivals.TakeEarliest());
+    }
+
+    [Fact]
     public void A_record_held_twice_while_waiting_is_taken_once_and_a_run_waits_until_handed_over()
     {
         var arrivals = new ArrivalList();
