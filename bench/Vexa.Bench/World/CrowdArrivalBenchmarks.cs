@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using ProtoMsg;
 using Vexa.Tests.Shared;
@@ -13,6 +14,11 @@ namespace Vexa.Bench.World;
 [InProcess]
 public class CrowdArrivalBenchmarks
 {
+    // A process's first arrivals run code the JIT has not yet optimised, several times slower; the runtime optimises a
+    // method only after some calls and once a short while has passed without new compilations.
+    private const int WarmRounds = 40;
+    private static readonly TimeSpan WarmTime = TimeSpan.FromSeconds(3);
+
     private CrowdWorld _crowd = null!;
     private AOIMsg _arrival = null!;
     private byte[] _wire = [];
@@ -26,6 +32,7 @@ public class CrowdArrivalBenchmarks
         _crowd = new CrowdWorld();
         _arrival = _crowd.Arrival(Units);
         _wire = Google.Protobuf.MessageExtensions.ToByteArray(_arrival);
+        WarmUp();
         ArriveAndSettle();
     }
 
@@ -58,6 +65,17 @@ public class CrowdArrivalBenchmarks
     /// <summary>One frame with the whole crowd standing.</summary>
     [Benchmark]
     public void SteadyFrame() => _crowd.Frame();
+
+    /// <summary>Arrivals and departures until the code runs optimised, so the first size measured is measured as the others.</summary>
+    private void WarmUp()
+    {
+        var clock = Stopwatch.StartNew();
+        for (var round = 0; round < WarmRounds || clock.Elapsed < WarmTime; round++)
+        {
+            ArriveAndSettle();
+            LeaveBeforeArrival();
+        }
+    }
 
     private int ArriveAndSettle()
     {
