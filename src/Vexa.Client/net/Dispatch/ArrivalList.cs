@@ -73,6 +73,12 @@ public sealed class ArrivalList
             return null;
         }
 
+        if (runs.Length == 1)
+        {
+            // A lone run still follows its reads, so that its head is ordered by its own read once another is listed.
+            _ = run.HeadOrder;
+        }
+
         var index = run.Taken;
         var record = run.RecordAt(index);
         if (record.Snapshot is not { IsFullMessage: true } snapshot)

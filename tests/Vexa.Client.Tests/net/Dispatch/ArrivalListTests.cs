@@ -130,6 +130,31 @@ public sealed class ArrivalListTests
     }
 
     [Fact]
+    public void A_lone_source_taken_from_part_way_through_a_read_is_merged_by_that_read_once_another_source_is_listed()
+    {
+        var arrivals = new ArrivalList();
+        var first = new ReceivedMessageRun();
+        var second = new ReceivedMessageRun();
+        // A pooled record that once opened a read in another run still carries that read's end.
+        var visitor = Record(2);
+        visitor.ReadEnd = 5000;
+        first.Hold(Record(1));
+        first.Hold(visitor);
+        first.Hold(Record(3));
+        arrivals.HandOver(first);
+        arrivals.MoveIn();
+        Assert.Equal(1, arrivals.TakeEarliest()!.SnapMessageData!.messageCmd);
+
+        second.Hold(Record(10));
+        arrivals.HandOver(second);
+        first.Hold(Record(4));
+        arrivals.HandOver(first);
+        arrivals.MoveIn();
+
+        Assert.Equal([2, 3, 10, 4], TakeAll(arrivals));
+    }
+
+    [Fact]
     public void A_record_held_twice_while_waiting_is_taken_once_and_a_run_waits_until_handed_over()
     {
         var arrivals = new ArrivalList();
