@@ -314,7 +314,12 @@ public partial class ViewVitalNPCNormal
         }
         var server = unit.m_EntityServerFrameMoveDir;
         moveMotion = unit.M_EntitySmoothMoveV3.UpdateMoveData(server).CurMoveData;
-        Debuger.LogWarning(string.Format(" [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", server, moveMotion));
+        // Every step of a pull would log: only a session that logs everything gets the line.
+        if (Debuger.EnableLog)
+        {
+            Debuger.LogWarning(string.Format(" [黑洞] [平滑] M_EntityServerFrameMoveDir: {0} ---> {1}  ", server, moveMotion));
+        }
+
         Move(moveMotion);
         unit.m_EntityServerFrameMoveDir = Vector3.Zero;
         var at = Transform.LocalPosition;

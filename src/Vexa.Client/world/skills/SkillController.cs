@@ -76,9 +76,6 @@ public partial class SkillController
     /// </summary>
     internal SkillDispatcher? Owner { get; set; }
 
-    /// <summary>Whether a cast, buff or passive table or a bullet was ever made: the step of a controller without one does nothing.</summary>
-    internal bool HoldsRuntimes => _casts is not null || _buffs is not null || _passives is not null || skillBullet is not null;
-
     /// <summary>Whether the step has a cast, buff, bullet or passive to run.</summary>
     internal bool HasStepWork => _casts is { Count: > 0 } || _buffs is { Count: > 0 } || skillBullet is not null || _passives is { Count: > 0 };
 

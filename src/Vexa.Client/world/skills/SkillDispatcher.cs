@@ -37,11 +37,6 @@ public sealed class SkillDispatcher
         _releasedController = null;
         _releasedSlots = null;
         skillController.Slots = skillUnitController;
-        // Tables made in an earlier life stay with the controllers: the unit is woken to look at them.
-        if (skillController.HoldsRuntimes || skillUnitController.HoldsSlots)
-        {
-            MustStep();
-        }
     }
 
     /// <summary>Steps the buffs and counts the slots' cooldowns down by one logic step.</summary>

@@ -29,9 +29,6 @@ public sealed class SkillUnitController
     /// <summary>The runtime that steps these slots, told whenever a slot map is handed out.</summary>
     internal SkillDispatcher? Owner { get; set; }
 
-    /// <summary>Whether a slot map was ever made: the step of a controller without one does nothing.</summary>
-    internal bool HoldsSlots => _slots is not null || _extraSlots is not null;
-
     /// <summary>Whether the step has a slot to count down.</summary>
     internal bool HasStepWork => _slots is { Count: > 0 } || _extraSlots is { Count: > 0 };
 
