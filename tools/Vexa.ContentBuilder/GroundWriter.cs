@@ -57,7 +57,7 @@ public static class GroundWriter
             root[childrenKey] = children = [];
         }
         var ground = new JsonObject { ["Name"] = GroundName, ["Children"] = Boxes(source, grid) };
-        int at = children.ToList().FindIndex(c => c is JsonObject child && child["Name"]?.GetValue<string>() == GroundName);
+        int at = children.ToList().FindIndex(c => c is JsonObject child && child["Name"] is JsonValue name && name.TryGetValue(out string? text) && text == GroundName);
         if (at < 0)
         {
             children.Add(ground);

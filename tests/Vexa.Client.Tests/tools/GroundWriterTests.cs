@@ -87,6 +87,21 @@ public sealed class GroundWriterTests : IDisposable
         Assert.Equal(written, File.GetLastWriteTimeUtc(template));
     }
 
+    [Fact]
+    public void A_sibling_whose_name_is_not_text_is_kept_beside_the_ground_it_replaces()
+    {
+        var template = Path.Combine(_content, "Scenes/Town/root.template");
+        File.WriteAllText(template, """{ "Name": "Map_Town", "Children": [ { "Name": 7 }, { "Name": "Ground", "Children": [ { "Name": "Old" } ] } ] }""");
+
+        GroundWriter.Apply(Town, _content);
+
+        var children = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(template))!["Children"]!.AsArray();
+        Assert.Equal(2, children.Count);
+        Assert.Equal(7, children[0]!["Name"]!.GetValue<int>());
+        Assert.Equal("Ground", children[1]!["Name"]!.GetValue<string>());
+        Assert.DoesNotContain(children[1]!["Children"]!.AsArray(), box => box!["Name"]?.GetValue<string>() == "Old");
+    }
+
     [Theory]
     [InlineData("""[ { "scene": "../Scenes/Town" } ]""")]
     [InlineData("""[ { "scene": "Scenes/Town", "margin": -1 } ]""")]
