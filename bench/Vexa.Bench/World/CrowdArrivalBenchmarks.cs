@@ -19,6 +19,9 @@ public class CrowdArrivalBenchmarks
     private const int WarmRounds = 40;
     private static readonly TimeSpan WarmTime = TimeSpan.FromSeconds(3);
 
+    // The optimised code serves every size after the first in the same process.
+    private static bool s_warmed;
+
     private CrowdWorld _crowd = null!;
     private AOIMsg _arrival = null!;
     private byte[] _wire = [];
@@ -32,7 +35,12 @@ public class CrowdArrivalBenchmarks
         _crowd = new CrowdWorld();
         _arrival = _crowd.Arrival(Units);
         _wire = Google.Protobuf.MessageExtensions.ToByteArray(_arrival);
-        WarmUp();
+        if (!s_warmed)
+        {
+            WarmUp();
+            s_warmed = true;
+        }
+
         ArriveAndSettle();
     }
 

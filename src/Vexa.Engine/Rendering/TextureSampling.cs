@@ -32,7 +32,8 @@ internal static class TextureSampling
         return new Color32(Channel(channels.X), Channel(channels.Y), Channel(channels.Z), Channel(channels.W));
     }
 
-    private static Vector4 At(Texture2D texture, int x, int y)
+    /// <summary>The colour of pixel (x, y) by the texture's wrap mode, channels 0 to 255.</summary>
+    internal static Vector4 At(Texture2D texture, int x, int y)
     {
         var c = texture.wrapMode == TextureWrapMode.Repeat
             ? texture.GetPixel(Wrap(x, texture.Width), Wrap(y, texture.Height))

@@ -46,6 +46,12 @@ internal sealed class SurfaceShadows
     private const int StaticSlot = 1;
     private const int DynamicSlot = 2;
 
+    // The custom shadow maps and their matrices, as the shadow passes publish them.
+    private const string StaticMap = "_CustomShadowMapStatic";
+    private const string StaticMatrices = "_CustomShadowMatrices";
+    private const string DynamicMap = "_CustomShadowMapDynamic";
+    private const string DynamicMatrices = "_CustomShadowMatricesDynamic";
+
     private int _staticLocation, _dynamicLocation, _staticMatrixLocation, _dynamicMatrixLocation, _onLocation;
     private uint _staticTexture, _dynamicTexture;
 
@@ -61,9 +67,9 @@ internal sealed class SurfaceShadows
     /// <summary>Sets the uniforms and binds the maps for the shader now enabled; <see cref="Unbind"/> after drawing.</summary>
     public unsafe void Bind()
     {
-        int? slot = Shader.IsKeywordEnabled("_CUSTOM_SHADOW_ON") ? FirstSlot() : null;
-        _staticTexture = slot is { } s ? Map("_CustomShadowMapStatic", "_CustomShadowMatrices", s, _staticMatrixLocation) : 0;
-        _dynamicTexture = slot is { } d ? Map("_CustomShadowMapDynamic", "_CustomShadowMatricesDynamic", d, _dynamicMatrixLocation) : 0;
+        int? slot = ShadowSlot();
+        _staticTexture = slot is { } s ? Map(StaticMap, StaticMatrices, s, _staticMatrixLocation) : 0;
+        _dynamicTexture = slot is { } d ? Map(DynamicMap, DynamicMatrices, d, _dynamicMatrixLocation) : 0;
         var flags = new Vector2(_staticTexture != 0 ? 1f : 0f, _dynamicTexture != 0 ? 1f : 0f);
         Rlgl.SetUniform(_onLocation, &flags, (int)ShaderUniformDataType.Vec2, 1);
         Attach(_staticLocation, StaticSlot, _staticTexture);
@@ -82,8 +88,11 @@ internal sealed class SurfaceShadows
 
     /// <summary>Whether <see cref="Bind"/> would bind a map: the keyword holds and a map of the first visible light was drawn.</summary>
     public static bool AnyMap() =>
-        Shader.IsKeywordEnabled("_CUSTOM_SHADOW_ON") && FirstSlot() is { } slot
-        && (Drawn("_CustomShadowMapStatic", "_CustomShadowMatrices", slot, out _, out _) || Drawn("_CustomShadowMapDynamic", "_CustomShadowMatricesDynamic", slot, out _, out _));
+        ShadowSlot() is { } slot
+        && (Drawn(StaticMap, StaticMatrices, slot, out _, out _) || Drawn(DynamicMap, DynamicMatrices, slot, out _, out _));
+
+    // The light's slot in the maps while the shadow keyword holds; null otherwise.
+    private static int? ShadowSlot() => Shader.IsKeywordEnabled("_CUSTOM_SHADOW_ON") ? FirstSlot() : null;
 
     // The slot of the first visible light, from the pass's table; null for none.
     private static int? FirstSlot() =>

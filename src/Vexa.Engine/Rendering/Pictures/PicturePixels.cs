@@ -12,12 +12,8 @@ internal static class PicturePixels
     public static Vector4 Sample(Texture2D texture, Vector2 uv) =>
         TextureSampling.Bilinear(texture, new Vector2(uv.X * texture.Width, uv.Y * texture.Height)) / 255f;
 
-    /// <summary>The colour of pixel (x, y), edges repeated, channels 0 to 1: the read of a source of the destination's size.</summary>
-    public static Vector4 Fetch(Texture2D texture, int x, int y)
-    {
-        var c = texture.GetPixel(Math.Clamp(x, 0, texture.Width - 1), Math.Clamp(y, 0, texture.Height - 1));
-        return new Vector4(c.R, c.G, c.B, c.A) / 255f;
-    }
+    /// <summary>The colour of pixel (x, y), channels 0 to 1: the read of a source of the destination's size.</summary>
+    public static Vector4 Fetch(Texture2D texture, int x, int y) => TextureSampling.At(texture, x, y) / 255f;
 
     public static void Write(Texture2D destination, int x, int y, Vector4 colour) =>
         destination.SetPixel(x, y, TextureSampling.ToColor(Vector4.Clamp(colour, Vector4.Zero, Vector4.One) * 255f));
