@@ -25,7 +25,7 @@ public sealed class EditableMesh
         }
         var min = Vertices.Aggregate(Vector3.Min);
         var max = Vertices.Aggregate(Vector3.Max);
-        Bounds = new Bounds((min + max) / 2f, max - min);
+        Bounds = new Bounds((min + max) / 2f, (max - min) / 2f);
     }
 
     /// <summary>Each vertex's normal: the normalised sum of the faces' normals around it.</summary>

@@ -232,6 +232,7 @@ public static class LuaBindings
         new(typeof(LocalInteractPrompt), nameof(LocalInteractPrompt), ["Shown", "IsShown", "SetShown"]),
         new(typeof(EnemyInfoPanel), nameof(EnemyInfoPanel), ["Shown", "Show"]),
         new(typeof(PanelOffLineData), null, ["GenerateNodesData", "UpdateNodesData", "GetNewRectAndCacheInMemory", "DynamicNewButton", "GetTransformByKey", "BindButtonPos", "SPECIALNAME"]),
+        .. LuaFeatureBindings.Catalogue,
     ];
 
 

@@ -13,16 +13,16 @@ public sealed class MiniMapProjection
     public const float MiniMapConfHeight = 1024f;
     public const float MapConfSzie = 256f;
 
-    public float ParaX { get; private set; } = 4f;
+    public float ParaX { get; set; } = 4f;
 
-    public float ParaY { get; private set; } = 4f;
+    public float ParaY { get; set; } = 4f;
 
-    public float OffsetX { get; private set; } = 1f;
+    public float OffsetX { get; set; } = 1f;
 
-    public float OffsetY { get; private set; } = 1f;
+    public float OffsetY { get; set; } = 1f;
 
     /// <summary>The map's own enlargement (its configured percentage / 100).</summary>
-    public float MapScaleConf { get; private set; } = 1f;
+    public float MapScaleConf { get; set; } = 1f;
 
     /// <summary>The window's zoom, 1 to 3.2.</summary>
     public float Zoom { get; set; } = 1f;

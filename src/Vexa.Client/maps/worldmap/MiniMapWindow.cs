@@ -118,15 +118,16 @@ public sealed partial class MiniMapWindow : UIWindow
 
     public bool NeedRefesh { get; private set; }
 
-    public float m_MiniMapParaX => _projection.ParaX;
+    // The transform that GetPos reads; SetMapConfData sets it from the map, and a caller may set it too.
+    public float m_MiniMapParaX { get => _projection.ParaX; set => _projection.ParaX = value; }
 
-    public float m_MiniMapParaY => _projection.ParaY;
+    public float m_MiniMapParaY { get => _projection.ParaY; set => _projection.ParaY = value; }
 
-    public float InitUIOffsetX => _projection.OffsetX;
+    public float InitUIOffsetX { get => _projection.OffsetX; set => _projection.OffsetX = value; }
 
-    public float InitUIOffsetY => _projection.OffsetY;
+    public float InitUIOffsetY { get => _projection.OffsetY; set => _projection.OffsetY = value; }
 
-    public float CurMimiMapScaleConf => _projection.MapScaleConf;
+    public float CurMimiMapScaleConf { get => _projection.MapScaleConf; set => _projection.MapScaleConf = value; }
 
     public bool isOpenWorldMap { get; private set; }
 

@@ -63,8 +63,8 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
     }
 
     /// <summary>
-    /// The player's amount of an id: 1 to 4 and 116 are attributes of the main player (0 without one), any
-    /// other id the sum of the counts of the items with that base id.
+    /// The player's amount of an id: 1 to 4 and 116 are attributes of the main player, any other id the sum of the
+    /// counts of the items with that base id; 0 for every id while there is no main player.
     /// </summary>
     public long GetCurrencyNum(long id, bool onlyBind)
     {
@@ -74,9 +74,14 @@ public sealed partial class BusinessManager : ServiceModule<BusinessManager>
             116 => "CollectEnergy",
             _ => null,
         };
+        // The attribute reader answers null exactly while there is no main player, whatever it is asked.
+        if (MainPlayerAttribute?.Invoke(attribute ?? AttributeCurrencies[1]!) is not { } value)
+        {
+            return 0;
+        }
         if (attribute is not null)
         {
-            return MainPlayerAttribute?.Invoke(attribute) ?? 0;
+            return value;
         }
 
         long sum = 0;

@@ -19,6 +19,24 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     /// <summary>The entity UI layer's point under a world point, as the UI service places widgets; nothing is placed without it.</summary>
     public static Func<Vector3, Vector2>? CanvasPoint { get; set; }
 
+    /// <summary>The UI service's main canvas; nothing is converted to the canvas without it.</summary>
+    public static Func<Canvas?>? MainCanvas { get; set; }
+
+    /// <summary>The bounds <see cref="GetRoleEnityBounds"/> answered last.</summary>
+    public static Bounds bds1;
+
+    /// <summary>Added to the canvas positions that <see cref="PlayerAndNpcPos"/> answers.</summary>
+    public Vector2 mDialogOffset;
+
+    private Canvas? _canvas;
+
+    /// <summary>The canvas that <see cref="PlayerAndNpcPos"/> places on: the main canvas, looked up while it is missing.</summary>
+    public Canvas? Canvas
+    {
+        get => _canvas is { IsDestroyed: false } ? _canvas : _canvas = MainCanvas?.Invoke();
+        set => _canvas = value;
+    }
+
     /// <summary>Every anchored entity waits for a re-check.</summary>
     public bool IsFullRecheckPending { get; private set; }
 
@@ -162,6 +180,98 @@ public sealed class WorldItemChecker : ServiceModule<WorldItemChecker>
     {
         updateRoleTrans.Clear();
         _queued.Clear();
+    }
+
+    /// <summary>
+    /// A HUD position at a point of the object's bounds: in the world for <see cref="UiOr3D.D3"/>, else on the canvas
+    /// (local to a camera canvas, plus <see cref="mDialogOffset"/>; screen pixels on an overlay canvas), or the world
+    /// point where it cannot be converted. The environment-item flag changes nothing.
+    /// </summary>
+    public Vector3 PlayerAndNpcPos(Transform obj, E_AnchorPresets anchor, UiOr3D uiOr3D, PivotPos pivot, bool isEnvItem)
+    {
+        Vector3 point = AnchorPoint(obj.Position, GetRoleEnityBounds(obj).Size, anchor, pivot);
+        if (uiOr3D == UiOr3D.D3 || Canvas is not { } canvas || Camera.Main is not { } world)
+        {
+            return point;
+        }
+
+        Vector3 screen = world.WorldToScreenPoint(point);
+        switch (canvas.RenderMode)
+        {
+            case CanvasRenderMode.ScreenSpaceCamera:
+                return canvas.SceneObject.GetComponent<RectTransform>() is { } rect
+                    && RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, new Vector2(screen.X, screen.Y), canvas.WorldCamera, out var local)
+                    ? new Vector3(local + mDialogOffset, 0f)
+                    : point;
+            case CanvasRenderMode.ScreenSpaceOverlay:
+                return new Vector3(screen.X, screen.Y, 0f);
+            default:
+                return point;
+        }
+    }
+
+    /// <summary>
+    /// The local bounds of the object's mesh, else of the first body renderer on the object or its direct children;
+    /// empty bounds without either. The answer is also left in <see cref="bds1"/>.
+    /// </summary>
+    public static Bounds GetRoleEnityBounds(Transform obj)
+    {
+        if (obj.SceneObject.GetComponent<MeshFilter>()?.SharedMesh is { } mesh)
+        {
+            bds1 = mesh.Bounds;
+        }
+        else
+        {
+            // An object without geometry answers empty bounds rather than another object's.
+            bds1 = FindSkinMeshRender(obj, out var body) ? new Bounds(body!.Center, Vector3.Abs(body.Size) / 2f) : default;
+        }
+        return bds1;
+    }
+
+    /// <summary>The body renderer on the object, else on the first of its direct children that has one.</summary>
+    public static bool FindSkinMeshRender(Transform obj, out SkinnedMeshRenderer? renderer)
+    {
+        renderer = obj.SceneObject.GetComponent<SkinnedMeshRenderer>();
+        for (int i = 0; renderer is null && i < obj.ChildCount; i++)
+        {
+            renderer = obj.GetChild(i).SceneObject.GetComponent<SkinnedMeshRenderer>();
+        }
+        return renderer is not null;
+    }
+
+    private static Vector3 AnchorPoint(Vector3 at, Vector3 size, E_AnchorPresets anchor, PivotPos pivot)
+    {
+        // Bounds of a model authored in metres-as-centimetres come a hundred times too small.
+        if (size.X * 100f <= 5f)
+        {
+            size *= 100f;
+        }
+
+        float top, bottom, side;
+        if (pivot == PivotPos.Down)
+        {
+            (top, bottom, side) = (size.Y, 0f, size.X / 2f);
+        }
+        else
+        {
+            top = bottom = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2f;
+            side = MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f;
+        }
+        float middle = (top - bottom) / 2f;
+
+        return anchor switch
+        {
+            E_AnchorPresets.UpLeft => new Vector3(at.X - side, at.Y + top, at.Z),
+            E_AnchorPresets.Up => new Vector3(at.X, at.Y + top, at.Z),
+            E_AnchorPresets.UpRight => new Vector3(at.X + side, at.Y + top, at.Z),
+            E_AnchorPresets.CenterLeft => new Vector3(at.X - side, at.Y + middle, at.Z),
+            E_AnchorPresets.Center => new Vector3(at.X, at.Y + middle, at.Z),
+            E_AnchorPresets.CenterRight => new Vector3(at.X + side, at.Y + middle, at.Z),
+            E_AnchorPresets.DownLeft => new Vector3(at.X - side, at.Y - bottom, at.Z),
+            E_AnchorPresets.Down => new Vector3(at.X, at.Y - bottom, at.Z),
+            E_AnchorPresets.DownRight => new Vector3(at.X + side, at.Y - bottom, at.Z),
+            _ => Vector3.Zero,
+        };
     }
 
     /// <summary>

@@ -18,24 +18,24 @@ public sealed class JobSpectralUI40 : JobSpectralUI
     public readonly SpectralPipGroup Spectral2 = new(AttackMaxLength, hasBuffAnims: true);
 
     // The names the scripts bind: group 1 is the cure row, group 2 the attack row.
-    public SceneObject? ItemRoot1 => Spectral1.ItemRoot;
-    public SceneObject? ItemRoot2 => Spectral2.ItemRoot;
-    public List<SceneObject?> Spectral1ItemList => Spectral1.ItemList;
-    public List<SceneObject?> Spectral2ItemList => Spectral2.ItemList;
-    public List<SceneObject?> Spectral1AddAnimList => Spectral1.AddAnimList;
-    public List<SceneObject?> Spectral2AddAnimList => Spectral2.AddAnimList;
-    public List<SceneObject?> Spectral1DelAnimList => Spectral1.DelAnimList;
-    public List<SceneObject?> Spectral2DelAnimList => Spectral2.DelAnimList;
-    public List<SceneObject?> Spectral1BuffAnimList => Spectral1.BuffAnimList;
-    public List<SceneObject?> Spectral2BuffAnimList => Spectral2.BuffAnimList;
-    public List<bool> Spectral1AnimStateList => Spectral1.AnimStateList;
-    public List<bool> Spectral2AnimStateList => Spectral2.AnimStateList;
-    public long m_TruthSpectral1 => Spectral1.Truth;
-    public long m_TruthSpectral2 => Spectral2.Truth;
-    public long m_CurSpectral1 => Spectral1.Current;
-    public long m_CurSpectral2 => Spectral2.Current;
-    public int m_Anim1State => Spectral1.AnimState;
-    public int m_Anim2State => Spectral2.AnimState;
+    public SceneObject? ItemRoot1 { get => Spectral1.ItemRoot; set => Spectral1.ItemRoot = value; }
+    public SceneObject? ItemRoot2 { get => Spectral2.ItemRoot; set => Spectral2.ItemRoot = value; }
+    public List<SceneObject?> Spectral1ItemList { get => Spectral1.ItemList; set => Spectral1.ItemList = value; }
+    public List<SceneObject?> Spectral2ItemList { get => Spectral2.ItemList; set => Spectral2.ItemList = value; }
+    public List<SceneObject?> Spectral1AddAnimList { get => Spectral1.AddAnimList; set => Spectral1.AddAnimList = value; }
+    public List<SceneObject?> Spectral2AddAnimList { get => Spectral2.AddAnimList; set => Spectral2.AddAnimList = value; }
+    public List<SceneObject?> Spectral1DelAnimList { get => Spectral1.DelAnimList; set => Spectral1.DelAnimList = value; }
+    public List<SceneObject?> Spectral2DelAnimList { get => Spectral2.DelAnimList; set => Spectral2.DelAnimList = value; }
+    public List<SceneObject?> Spectral1BuffAnimList { get => Spectral1.BuffAnimList; set => Spectral1.BuffAnimList = value; }
+    public List<SceneObject?> Spectral2BuffAnimList { get => Spectral2.BuffAnimList; set => Spectral2.BuffAnimList = value; }
+    public List<bool> Spectral1AnimStateList { get => Spectral1.AnimStateList; set => Spectral1.AnimStateList = value; }
+    public List<bool> Spectral2AnimStateList { get => Spectral2.AnimStateList; set => Spectral2.AnimStateList = value; }
+    public long m_TruthSpectral1 { get => Spectral1.Truth; set => Spectral1.Truth = value; }
+    public long m_TruthSpectral2 { get => Spectral2.Truth; set => Spectral2.Truth = value; }
+    public long m_CurSpectral1 { get => Spectral1.Current; set => Spectral1.Current = value; }
+    public long m_CurSpectral2 { get => Spectral2.Current; set => Spectral2.Current = value; }
+    public int m_Anim1State { get => Spectral1.AnimState; set => Spectral1.AnimState = value; }
+    public int m_Anim2State { get => Spectral2.AnimState; set => Spectral2.AnimState = value; }
 
     public bool m_IsCountdownTreat;
     public float m_MaxTimeTreat;

@@ -15,33 +15,33 @@ public sealed class JobSpectralUI50 : JobSpectralUI
     public readonly Bar Bar1 = new();
     public readonly Bar Bar2 = new();
 
-    // The names the scripts bind.
-    public Image? Progress1 => Bar1.Progress;
-    public SceneObject? MaxAnim1 => Bar1.MaxAnim;
-    public RectTransform? AddAnim1 => Bar1.AddAnim;
-    public SceneObject? DelAnim1 => Bar1.DelAnim;
-    public Image? Progress2 => Bar2.Progress;
-    public SceneObject? MaxAnim2 => Bar2.MaxAnim;
-    public RectTransform? AddAnim2 => Bar2.AddAnim;
-    public SceneObject? DelAnim2 => Bar2.DelAnim;
-    public long m_TruthSpectral1 => Bar1.Truth;
-    public long m_CurSpectral1 => Bar1.Current;
-    public long m_TruthSpectral2 => Bar2.Truth;
-    public long m_CurSpectral2 => Bar2.Current;
-    public Tween? fillTween1 => Bar1.FillTween;
-    public Tween? fillTween2 => Bar2.FillTween;
-    public Tween? tween1 => Bar1.MarkerTimer;
-    public Tween? tween2 => Bar2.MarkerTimer;
-    public float m_lastRatio1 => Bar1.LastRatio;
-    public float m_lastRatio2 => Bar2.LastRatio;
+    // The names the scripts bind, and set.
+    public Image? Progress1 { get => Bar1.Progress; set => Bar1.Progress = value; }
+    public SceneObject? MaxAnim1 { get => Bar1.MaxAnim; set => Bar1.MaxAnim = value; }
+    public RectTransform? AddAnim1 { get => Bar1.AddAnim; set => Bar1.AddAnim = value; }
+    public SceneObject? DelAnim1 { get => Bar1.DelAnim; set => Bar1.DelAnim = value; }
+    public Image? Progress2 { get => Bar2.Progress; set => Bar2.Progress = value; }
+    public SceneObject? MaxAnim2 { get => Bar2.MaxAnim; set => Bar2.MaxAnim = value; }
+    public RectTransform? AddAnim2 { get => Bar2.AddAnim; set => Bar2.AddAnim = value; }
+    public SceneObject? DelAnim2 { get => Bar2.DelAnim; set => Bar2.DelAnim = value; }
+    public long m_TruthSpectral1 { get => Bar1.Truth; set => Bar1.Truth = value; }
+    public long m_CurSpectral1 { get => Bar1.Current; set => Bar1.Current = value; }
+    public long m_TruthSpectral2 { get => Bar2.Truth; set => Bar2.Truth = value; }
+    public long m_CurSpectral2 { get => Bar2.Current; set => Bar2.Current = value; }
+    public Tween? fillTween1 { get => Bar1.FillTween; set => Bar1.FillTween = value; }
+    public Tween? fillTween2 { get => Bar2.FillTween; set => Bar2.FillTween = value; }
+    public Tween? tween1 { get => Bar1.MarkerTimer; set => Bar1.MarkerTimer = value; }
+    public Tween? tween2 { get => Bar2.MarkerTimer; set => Bar2.MarkerTimer = value; }
+    public float m_lastRatio1 { get => Bar1.LastRatio; set => Bar1.LastRatio = value; }
+    public float m_lastRatio2 { get => Bar2.LastRatio; set => Bar2.LastRatio = value; }
 
     private readonly OnAttributeSyncDelegate _onCur1;
     private readonly OnAttributeSyncDelegate _onCur2;
 
     public JobSpectralUI50()
     {
-        _onCur1 = (key, _) => OnCurrentChange(Bar1, ReadLong(key));
-        _onCur2 = (key, _) => OnCurrentChange(Bar2, ReadLong(key));
+        _onCur1 = OnAOICurSpectral1Change;
+        _onCur2 = OnAOICurSpectral2Change;
     }
 
     /// <summary>One bar of the gauge with its marks and running tweens.</summary>
@@ -103,6 +103,15 @@ public sealed class JobSpectralUI50 : JobSpectralUI
         UnRegister("curSpectral2", _onCur2);
     }
 
+    public void OnAOICurSpectral1Change(string key, object? _) => OnCurrentChange(Bar1, ReadLong(key));
+
+    public void OnAOICurSpectral2Change(string key, object? _) => OnCurrentChange(Bar2, ReadLong(key));
+
+    // The maxima stay 100: these listeners are offered but never registered.
+    public void OnAOITruthSpectral1Change(string key, object? _) => OnTruthChange(Bar1, ReadLong(key));
+
+    public void OnAOITruthSpectral2Change(string key, object? _) => OnTruthChange(Bar2, ReadLong(key));
+
     public void SetUISpectral1() => SetUISpectral(Bar1);
 
     public void SetUISpectral2() => SetUISpectral(Bar2);
@@ -144,6 +153,12 @@ public sealed class JobSpectralUI50 : JobSpectralUI
                 .OnComplete(() => add.SceneObject.SetActive(false));
         }
         bar.Current = value;
+        SetUISpectral(bar);
+    }
+
+    private void OnTruthChange(Bar bar, long value)
+    {
+        bar.Truth = Math.Max(value, bar.Current);
         SetUISpectral(bar);
     }
 

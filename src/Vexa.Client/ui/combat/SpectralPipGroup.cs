@@ -9,11 +9,11 @@ namespace Vexa.Client.UI;
 public sealed class SpectralPipGroup(int count, bool hasBuffAnims)
 {
     public SceneObject? ItemRoot;
-    public readonly List<SceneObject?> ItemList = [];
-    public readonly List<SceneObject?> AddAnimList = [];
-    public readonly List<SceneObject?> DelAnimList = [];
-    public readonly List<SceneObject?> BuffAnimList = [];
-    public readonly List<bool> AnimStateList = [];
+    public List<SceneObject?> ItemList = [];
+    public List<SceneObject?> AddAnimList = [];
+    public List<SceneObject?> DelAnimList = [];
+    public List<SceneObject?> BuffAnimList = [];
+    public List<bool> AnimStateList = [];
     public long Truth;
     public long Current;
 

@@ -46,6 +46,7 @@ public sealed class UIManager : ServiceModule<UIManager>
         CombatInputHooks.CreateController = GameInput.Create;
         CombatInputHooks.ReleaseController = GameInput.Release;
         WorldItemChecker.CanvasPoint = PositionConvert.ConvertWorldToCanvasPosition;
+        WorldItemChecker.MainCanvas = () => Instance.M_Canvas;
         PartnerManager.OpenTopWidget = (name, arg) => Instance.OpenWidgetAsync(name, null, true, arg, null, MainPageCommond.HideNone, false, true, false);
         SystemItem.ShowTip = text => Frame.Util.ShowMessage(text, 2);
         BattleManager.OpenWindow = (name, arg) => Instance.OpenWindowAsync(name, null, arg, MainPageCommond.HideBoth, false, false);

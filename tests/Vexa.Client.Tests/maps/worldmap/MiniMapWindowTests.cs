@@ -52,6 +52,38 @@ public sealed class MiniMapWindowTests : IDisposable
         Assert.True(window.mGatherBtn!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(200f, 4f, 400f)]
+    [InlineData(2048f, 0.5f, 512f)]
+    public void A_maps_size_sets_the_windows_units_per_metre_and_offsets_that_place_the_arrow(float size, float perMetre, float offset)
+    {
+        var window = Open();
+
+        window.SetMapConfData("map", string.Empty, new Vector3(size, size, 0), 1f);
+        window.UpdateMainPlayerPos(new Vector3(100, 0, 300));
+
+        Assert.Equal((perMetre, perMetre, offset, offset, 1f),
+            (window.m_MiniMapParaX, window.m_MiniMapParaY, window.InitUIOffsetX, window.InitUIOffsetY, window.CurMimiMapScaleConf));
+        Assert.Equal(new Vector2((100 * perMetre) - offset, (300 * perMetre) - offset), window.MainRole!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_new_window_maps_4_units_per_metre_less_1_and_a_caller_can_set_the_transform_that_GetPos_reads()
+    {
+        var window = new SceneObject("MiniMap").AddComponent<MiniMapWindow>();
+        Assert.Equal((4f, 4f, 1f, 1f, 1f),
+            (window.m_MiniMapParaX, window.m_MiniMapParaY, window.InitUIOffsetX, window.InitUIOffsetY, window.CurMimiMapScaleConf));
+        Assert.Equal(new Vector2(39, 79), window.GetPos(10, 20));
+
+        window.m_MiniMapParaX = 2f;
+        window.m_MiniMapParaY = 0.5f;
+        window.InitUIOffsetX = 10f;
+        window.InitUIOffsetY = 4f;
+        window.CurMimiMapScaleConf = 1.5f;
+
+        Assert.Equal(new Vector2(15, 9), window.GetPos(10, 20));
+    }
+
     [Fact]
     public void The_arrow_turns_to_the_server_angle_less_90_degrees()
     {

@@ -59,6 +59,19 @@ public sealed class BusinessManagerTests : IDisposable
         Assert.Equal(0, RedPointManager.Instance.GetRedPointCount(BusinessManager.EquipSlotRedPoint));
     }
 
+    [Theory]
+    [InlineData(700)]
+    [InlineData(5)]
+    [InlineData(2)]
+    [InlineData(116)]
+    public void Without_a_main_player_every_amount_is_0_even_of_items_in_the_bag(long id)
+    {
+        Push(1, id, 2, num: 3);
+
+        Assert.Equal(0, BusinessManager.Instance.GetCurrencyNum(id, false));
+        Assert.False(BusinessManager.Instance.IsEnoughCurrency(id, 1));
+    }
+
     [Fact]
     public void Starting_the_facade_attaches_the_configuration_tables()
     {
@@ -75,9 +88,9 @@ public sealed class BusinessManagerTests : IDisposable
         Push(2, 700, 5, num: 4);
         BusinessManager.Instance.IsInitAllItem = true;
 
-        Assert.Equal(7, BusinessManager.Instance.GetCurrencyNum(700, false));
         Assert.Equal(0, BusinessManager.Instance.GetCurrencyNum(2, false));
-        BusinessManager.Instance.MainPlayerAttribute = name => name == "Coin" ? 50 : null;
+        BusinessManager.Instance.MainPlayerAttribute = name => name == "Coin" ? 50 : 0;
+        Assert.Equal(7, BusinessManager.Instance.GetCurrencyNum(700, false));
         Assert.Equal(50, BusinessManager.Instance.GetCurrencyNum(2, false));
         Assert.True(_service.Environment.IsInitAllItem);
 

@@ -30,6 +30,8 @@ public sealed class WorldItemCheckerTests : IDisposable
             _checker.UnRegToRectTransformPend(id);
         }
         _checker.ClearPending();
+        _checker.Canvas = null;
+        _checker.mDialogOffset = Vector2.Zero;
         _checker.Release();
         _host.Dispose();
     }
@@ -113,5 +115,78 @@ public sealed class WorldItemCheckerTests : IDisposable
         var camera = (Camera.Main ?? new SceneObject("world camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>()).Transform;
 
         Assert.Equal(order, WorldItemChecker.GetOverlayRenderGroupDistOrder(camera.Position + camera.Forward * ahead, 4000));
+    }
+
+    // A body 1 m wide, 2 m tall and 0.5 m deep, on a child of an object standing at (10, 0, 5).
+    private static Transform Body(Vector3 size)
+    {
+        var obj = new SceneObject("npc").Transform;
+        obj.Position = new Vector3(10, 0, 5);
+        var part = new SceneObject("body");
+        part.Transform.SetParent(obj, keepWorld: false);
+        part.AddComponent<SkinnedMeshRenderer>().Size = size;
+        return obj;
+    }
+
+    [Theory]
+    [InlineData(E_AnchorPresets.UpLeft, PivotPos.Down, 9.5f, 2f)]
+    [InlineData(E_AnchorPresets.Up, PivotPos.Down, 10f, 2f)]
+    [InlineData(E_AnchorPresets.UpRight, PivotPos.Down, 10.5f, 2f)]
+    [InlineData(E_AnchorPresets.CenterLeft, PivotPos.Down, 9.5f, 1f)]
+    [InlineData(E_AnchorPresets.Center, PivotPos.Down, 10f, 1f)]
+    [InlineData(E_AnchorPresets.CenterRight, PivotPos.Down, 10.5f, 1f)]
+    [InlineData(E_AnchorPresets.DownLeft, PivotPos.Down, 9.5f, 0f)]
+    [InlineData(E_AnchorPresets.Down, PivotPos.Down, 10f, 0f)]
+    [InlineData(E_AnchorPresets.DownRight, PivotPos.Down, 10.5f, 0f)]
+    [InlineData(E_AnchorPresets.UpLeft, PivotPos.Center, 9.75f, 1f)]
+    [InlineData(E_AnchorPresets.Center, PivotPos.Center, 10f, 0f)]
+    [InlineData(E_AnchorPresets.DownRight, PivotPos.Center, 10.25f, -1f)]
+    public void A_world_anchor_lies_at_the_presets_point_of_the_objects_bounds(E_AnchorPresets anchor, PivotPos pivot, float x, float y)
+    {
+        var obj = Body(new Vector3(1, 2, 0.5f));
+
+        Assert.Equal(new Vector3(x, y, 5), _checker.PlayerAndNpcPos(obj, anchor, UiOr3D.D3, pivot, false));
+        Assert.Equal(new Vector3(1, 2, 0.5f), WorldItemChecker.bds1.Size);
+    }
+
+    [Fact]
+    public void Bounds_of_a_mesh_a_hundred_times_too_small_are_scaled_up_and_an_unknown_preset_answers_the_origin()
+    {
+        var obj = new SceneObject("crate").Transform;
+        obj.Position = new Vector3(10, 0, 5);
+        var mesh = new EditableMesh { Vertices = [Vector3.Zero, new Vector3(0.01f, 0.02f, 0.005f)] };
+        mesh.RecalculateBounds();
+        obj.SceneObject.AddComponent<MeshFilter>().SharedMesh = mesh;
+        Body(new Vector3(9, 9, 9)).SetParent(obj, keepWorld: true);
+
+        var up = _checker.PlayerAndNpcPos(obj, E_AnchorPresets.Up, UiOr3D.D3, PivotPos.Down, true);
+
+        Assert.Equal(10f, up.X, 4);
+        Assert.Equal(2f, up.Y, 4);
+        Assert.Equal(Vector3.Zero, _checker.PlayerAndNpcPos(obj, (E_AnchorPresets)9, UiOr3D.D3, PivotPos.Down, false));
+        Assert.Equal(default, WorldItemChecker.GetRoleEnityBounds(new SceneObject("empty").Transform));
+    }
+
+    [Fact]
+    public void A_ui_anchor_is_the_screen_point_on_an_overlay_canvas_and_the_local_point_plus_the_dialog_offset_on_a_camera_canvas()
+    {
+        var camera = Camera.Main!;
+        var obj = Body(new Vector3(1, 2, 0.5f));
+        obj.Position = camera.Transform.Position + (camera.Transform.Forward * 10f);
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<RectTransform>();
+        _checker.Canvas = canvas;
+
+        var onScreen = _checker.PlayerAndNpcPos(obj, E_AnchorPresets.Down, UiOr3D.Ui, PivotPos.Down, false);
+        Assert.Equal(new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0), onScreen);
+
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        var local = _checker.PlayerAndNpcPos(obj, E_AnchorPresets.Down, UiOr3D.Ui, PivotPos.Down, false);
+        _checker.mDialogOffset = new Vector2(3, -4);
+        var shifted = _checker.PlayerAndNpcPos(obj, E_AnchorPresets.Down, UiOr3D.Ui, PivotPos.Down, false);
+
+        Assert.Equal(0f, local.Z);
+        Assert.Equal(local + new Vector3(3, -4, 0), shifted);
     }
 }

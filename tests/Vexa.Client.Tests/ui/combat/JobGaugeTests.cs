@@ -206,6 +206,65 @@ public sealed class JobGaugeTests : IDisposable
         Assert.Equal(0.8f, gauge.Progress2!.FillAmount, 3);
     }
 
+    [Fact]
+    public void The_job_50_gauges_named_listeners_read_the_units_value_and_a_fall_from_a_full_bar_replays_the_del_mark()
+    {
+        var gauge = BarGauge50();
+        Set(("curSpectral2", 100L));
+        gauge.Init(_controller);
+        gauge.UnRegisterAttribute();
+        Set(("curSpectral2", 90L), ("TruthSpectral1", 150L));
+        var (max, del) = (gauge.MaxAnim2!, gauge.DelAnim2!);
+        Assert.True(max.ActiveSelf);
+
+        gauge.OnAOICurSpectral2Change("curSpectral2", null);
+        _bed.Host.RunFrames(10, Step);
+
+        Assert.Equal((90L, false, true), (gauge.m_CurSpectral2, max.ActiveSelf, del.ActiveSelf));
+        Assert.Equal(0.9f, gauge.Progress2!.FillAmount, 3);
+        gauge.OnAOITruthSpectral1Change("TruthSpectral1", null);
+        Assert.Equal(150L, gauge.m_TruthSpectral1);
+    }
+
+    [Fact]
+    public void The_fields_of_the_job_40_and_50_gauges_can_be_set_and_drawn_from()
+    {
+        var bars = BarGauge50();
+        bars.Init(_controller);
+        bars.m_TruthSpectral1 = 200;
+        bars.m_CurSpectral1 = 50;
+        bars.SetUISpectral1();
+        _bed.Host.RunFrames(10, Step);
+        Assert.Equal(0.25f, bars.Progress1!.FillAmount, 3);
+
+        var pips = Gauge<JobSpectralUI40>(("ItemRoot1", 2, true), ("ItemRoot2", 3, true));
+        pips.Init(_controller);
+        pips.m_TruthSpectral2 = 3;
+        pips.m_CurSpectral2 = 2;
+        pips.m_Anim2State = -1;
+        pips.SetUISpectral2();
+        Assert.Equal([true, true, false], Lit(pips.Spectral2));
+
+        var other = new SceneObject("OtherAttackRow");
+        pips.ItemRoot2 = other;
+        pips.SetShow(false);
+        Assert.False(other.ActiveSelf);
+        Assert.True(pips.Transform.Find("ItemRoot2")!.SceneObject.ActiveSelf);
+    }
+
+    private JobSpectralUI50 BarGauge50()
+    {
+        var gauge = Gauge<JobSpectralUI50>();
+        foreach (var bar in new[] { 1, 2 })
+        {
+            SceneTree.Node(gauge.Transform, $"ItemRoot/ProgressBg{bar}/Progress{bar}").AddComponent<Image>();
+            SceneTree.Node(gauge.Transform, $"ItemRoot/ProgressBg{bar}/Add").AddComponent<RectTransform>();
+            SceneTree.Node(gauge.Transform, $"ItemRoot/ProgressBg{bar}/Max").SetActive(false);
+            SceneTree.Node(gauge.Transform, $"ItemRoot/ProgressBg{bar}/Del").SetActive(false);
+        }
+        return gauge;
+    }
+
     private JobSpectralUI30 BarGauge30()
     {
         var gauge = Gauge<JobSpectralUI30>();
