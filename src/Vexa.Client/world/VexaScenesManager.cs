@@ -18,6 +18,8 @@ namespace Vexa.Client.World;
 public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
 {
     private const float LockTail = 1f;
+    private const string UnlockWarning = "初始登录 切地图 锁住消息 -----------------------【解开】";
+    private const string PreloadedUnlockWarning = "初始登录 预加载切地图 锁住消息 -----------------------【解开】";
     private const string InnerTag = "_Inner";
     private const string InnerCameraEffect = "Effects/BattleSceen/Fx_FB_MengJKJ_camera_002";
     private const string LightSetPath = "Light/Light_5set";
@@ -141,7 +143,7 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
                 SceneLoadSuccess(true);
             }
 
-            ReleaseLockLater(null);
+            ReleaseLockLater(null, PreloadedUnlockWarning);
             return;
         }
 
@@ -338,7 +340,11 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
         var world = GameManager.Instance;
         world.MoveLoadingBar(PreloadMapShare);
         float start = world.LoadingBarValue;
-        preloader.Loading((_, progress) => world.MoveLoadingBar(start + ((1f - PreloadMapShare) * progress)), () => ReleaseLockLater(EndLoadingScreen));
+        preloader.Loading((_, progress) => world.MoveLoadingBar(start + ((1f - PreloadMapShare) * progress)), () =>
+        {
+            Debuger.LogWarning("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】");
+            ReleaseLockLater(EndLoadingScreen);
+        });
     }
 
     /// <summary>
@@ -376,10 +382,10 @@ public sealed class VexaScenesManager : ServiceModule<VexaScenesManager>
     /// The lock is cleared 1 s after every load, failed or not, so that messages flow again; the load's cover ends
     /// with it.
     /// </summary>
-    private static void ReleaseLockLater(Action? endCover) => DelayInvoker.DelayInvoke(LockTail, _ =>
+    private static void ReleaseLockLater(Action? endCover, string warning = UnlockWarning) => DelayInvoker.DelayInvoke(LockTail, _ =>
     {
         NetworkManager.Instance.LockMessage(false);
-        Debuger.LogWarning("初始登录 切地图 锁住消息 -----------------------【解开】");
+        Debuger.LogWarning(warning);
         endCover?.Invoke();
     });
 }

@@ -215,6 +215,43 @@ public sealed class VexaScenesManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_load_that_preloads_the_roles_releases_the_lock_with_its_own_warning_a_second_after_the_preloading()
+    {
+        var preloader = new HeldPreloader(true);
+        Service.Preloader = preloader;
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(2f);
+        Assert.True(NetworkManager.Instance.IsMessageLock);
+
+        preloader.Complete!.Invoke();
+        _host.Advance(1.5f);
+
+        Assert.False(NetworkManager.Instance.IsMessageLock);
+        Assert.Contains(_log.Lines, line => line.Text.Contains("初始登录 切地图 锁住消息 首次加载主角资源 -----------------------【解开】", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, "初始登录 预加载切地图 锁住消息 -----------------------【解开】")]
+    [InlineData(false, "初始登录 切地图 锁住消息 -----------------------【解开】")]
+    public void The_lock_is_released_with_the_warning_of_the_way_the_scene_came(bool preloaded, string warning)
+    {
+        if (preloaded)
+        {
+            Service.SetPreLoadScene("Map_Town", LoadSceneType.PreLoadFadeWhite);
+            _host.Advance(0.1f);
+        }
+
+        Service.LoadScene("Map_Town", SpaceType.SpaceScene);
+        _host.Advance(0.5f);
+        Assert.DoesNotContain(_log.Lines, line => line.Text.Contains("【解开】", StringComparison.Ordinal));
+        _host.Advance(1f);
+
+        Assert.False(NetworkManager.Instance.IsMessageLock);
+        Assert.Single(_log.Lines, line => line.Text.Contains("【解开】", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, line => line.Text.Contains(warning, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_load_of_another_scene_loads_normally_while_a_preload_is_recorded()
     {
         Service.SetPreLoadScene("Map_Town", LoadSceneType.PreLoadPV);
