@@ -66,6 +66,19 @@ public sealed class Tween : TweenBase<Tween>
         return new Tween(new PathTweenValue(getter, wayPoints, setter, type, resolution), duration);
     }
 
+    /// <summary>
+    /// Shakes a position around where <paramref name="getter"/> stands when the tween begins (see the shake's value),
+    /// at an even pace, ending where it began.
+    /// </summary>
+    public static Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato = 10,
+        float randomness = 90f, bool snapping = false, bool fadeOut = true)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return new Tween(new ShakeTweenValue(getter, setter, duration, strength, vibrato, randomness, fadeOut), duration)
+            .SetEase(Ease.Linear).SetSnapping(snapping);
+    }
+
     public Tween SetSnapping(bool snapping)
     {
         IsSnapping = snapping;

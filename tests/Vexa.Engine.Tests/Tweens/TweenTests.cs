@@ -136,4 +136,25 @@ public sealed class TweenTests : IDisposable
 
         Assert.Throws<InvalidOperationException>(() => Tween.Float(0f, 1f, 1f, _ => { }));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shake_jumps_about_its_start_within_the_strength_and_ends_where_it_began(bool fadeOut)
+    {
+        var start = new System.Numerics.Vector3(5, 5, 5);
+        var at = start;
+        var seen = new List<System.Numerics.Vector3>();
+        Tween.Shake(() => at, value => { at = value; seen.Add(value); }, 1f, new System.Numerics.Vector3(2, 0, 1), vibrato: 10, fadeOut: fadeOut);
+
+        _host.RunFrames(101, 0.01f);
+
+        Assert.Equal(start, seen[^1]);
+        Assert.All(seen, value => Assert.True(value.Y == 5f && MathF.Abs(value.X - 5f) <= 2.0001f && MathF.Abs(value.Z - 5f) <= 1.0001f));
+        Assert.Contains(seen, value => System.Numerics.Vector3.Distance(value, start) > 0.2f);
+        if (fadeOut)
+        {
+            Assert.True(seen[85..98].Max(value => System.Numerics.Vector3.Distance(value, start)) < 0.5f, "the last jumps are the smallest");
+        }
+    }
 }

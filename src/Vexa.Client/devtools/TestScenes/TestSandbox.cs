@@ -21,6 +21,7 @@ public sealed class TestSandbox : Component
 
     public float shakeCD = 0.002f;
     public int shakeCount = -1;
+    public Transform? cameraTransform;
     public CameraMoveType cameraMoveType = CameraMoveType.Zoom;
     public List<Action> updaterEvent = [];
     public Vector3 positionShake;
@@ -130,6 +131,15 @@ public sealed class TestSandbox : Component
     }
 
     public void TestCameraShake() => Debuger.Internal_Log("TestCameraShake~~~~~~~~~~~~~~~");
+
+    /// <summary>Shakes the camera's position for 5 s along x and y, fading out; nothing without a camera.</summary>
+    public void TestShake()
+    {
+        if (cameraTransform is { } camera)
+        {
+            Tween.Shake(() => camera.Position, position => camera.Position = position, 5f, new Vector3(1f, 1f, 0f), 10, 90f, snapping: false, fadeOut: true);
+        }
+    }
 
     /// <summary>Two copies of the particle template: one from its start, one <see cref="simulateTime"/> seconds ahead.</summary>
     public void TestSimulatePs()

@@ -174,4 +174,28 @@ public sealed class GameplayTestComponentTests : IDisposable
         Assert.Equal(77UL, Assert.IsType<ProtoMsg.SkillQuitReq>(sent[1].Message).RuntimeID);
         Assert.Equal(2, _log.Lines.Count(line => line.Text.EndsWith(TestBuff.SentLine, StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void The_sandboxs_shake_moves_the_camera_in_x_and_y_only_for_5_seconds_within_its_strength_and_back_to_its_place()
+    {
+        var camera = new SceneObject("Camera").Transform;
+        camera.Position = Start;
+        var sandbox = new SceneObject("Sandbox").AddComponent<TestSandbox>();
+        sandbox.cameraTransform = camera;
+
+        sandbox.TestShake();
+        var seen = new List<Vector3>();
+        for (int i = 0; i < 149; i++)
+        {
+            _host.Step(1f / 30f);
+            seen.Add(camera.Position);
+        }
+        _host.Step(1f / 30f);
+        _host.Step(1f / 30f);
+
+        Assert.Contains(seen, at => Vector3.Distance(at, Start) > 0.3f);
+        Assert.All(seen, at => Assert.True(at.Z == Start.Z && MathF.Abs(at.X - Start.X) <= 1.0001f && MathF.Abs(at.Y - Start.Y) <= 1.0001f));
+        Assert.True(Vector3.Distance(seen[^1], Start) < 0.1f, "the shake fades out");
+        Assert.Equal(Start, camera.Position);
+    }
 }
