@@ -16,6 +16,12 @@ public static class Input
     /// <summary>The axis names of the mouse's movement, a tenth of its pixels per frame (y up).</summary>
     public const string MouseXAxis = "Mouse X";
 
+    /// <summary>The sideways movement axis of the keys, −1 to 1.</summary>
+    public const string HorizontalAxis = "Horizontal";
+
+    /// <summary>The forward movement axis of the keys, −1 to 1.</summary>
+    public const string VerticalAxis = "Vertical";
+
     public const string MouseYAxis = "Mouse Y";
 
     private const int MouseButtons = 3;
@@ -51,10 +57,15 @@ public static class Input
 
     public static bool GetMouseButtonUp(int button) => IsButton(button) && Buttons[button].WentUpIn(CurrentFrame);
 
-    /// <summary>The value of a named axis in this frame; only the wheel (<see cref="ScrollWheelAxis"/>) is known, others read 0.</summary>
+    /// <summary>
+    /// The value of a named axis in this frame: the wheel, the mouse moves and the movement keys (D or right less A or
+    /// left, W or up less S or down); other names read 0.
+    /// </summary>
     public static float GetAxis(string axisName) => axisName switch
     {
         ScrollWheelAxis => CurrentScroll * 0.1f,
+        HorizontalAxis => KeyAxis(KeyCode.D, KeyCode.RightArrow) - KeyAxis(KeyCode.A, KeyCode.LeftArrow),
+        VerticalAxis => KeyAxis(KeyCode.W, KeyCode.UpArrow) - KeyAxis(KeyCode.S, KeyCode.DownArrow),
         MouseXAxis => CurrentMouseMove.X * 0.1f,
         MouseYAxis => CurrentMouseMove.Y * 0.1f,
         _ => 0f,
@@ -63,6 +74,8 @@ public static class Input
     /// <summary>The finger at <paramref name="index"/> (0 to <see cref="TouchCount"/> − 1) in this frame.</summary>
     public static Touch GetTouch(int index) =>
         index >= 0 && index < TouchCount ? Touches[index] : throw new ArgumentOutOfRangeException(nameof(index), index, "No such touch in this frame.");
+
+    private static float KeyAxis(KeyCode key, KeyCode other) => GetKey(key) || GetKey(other) ? 1f : 0f;
 
     /// <summary>Sets whether a key is held from the next frame on.</summary>
     public static void SetKey(KeyCode key, bool held)
