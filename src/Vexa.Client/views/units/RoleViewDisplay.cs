@@ -39,6 +39,9 @@ public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
     public AvatarDataCell? m_AvatarDataCell;
     public Transform? ModelRoot;
 
+    /// <summary>Told each time a requested model has come and stands in its first state.</summary>
+    public Action<SceneObject>? OnModelShown;
+
     /// <summary>The model path last asked for; "" when none.</summary>
     public string ModelPath { get; private set; } = string.Empty;
 
@@ -348,6 +351,7 @@ public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
         {
             _stateMachine.TryResetState(state);
         }
+        OnModelShown?.Invoke(model);
     }
 
     private void PushModelObject(string path, SceneObject model)

@@ -124,6 +124,48 @@ public sealed class CreateRoleWindowTests
     }
 
     [Fact]
+    public void The_preview_plays_the_creation_rows_presentation_clip_on_the_roles_model_in_the_display_model()
+    {
+        using var bed = LoginBed.Start();
+        var (roles, _) = OpenOnGroupWithRoles(bed);
+        bed.Host.Until(() => roles.Preview?.Model is not null);
+        var view = roles.Preview!.View!;
+
+        Assert.Equal("show_01", view.StateMachine.CurrentState?.Clip?.Name);
+        Assert.Equal("Display_Model", view.SceneObject.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal));
+        Assert.Same(view.ModelRoot, roles.Preview.Model!.Transform.Parent);
+        Assert.Equal((int)E_LayerType.Entity, roles.Preview.Model.Layer);
+        Assert.Equal(UIAsyncLoadState.LoadFinish, roles.Preview.LoadState);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void A_creation_row_without_a_presentation_clip_plays_idle_01_and_says_so(string? clip)
+    {
+        using var bed = LoginBed.Start();
+        var (roles, _) = OpenOnGroupWithRoles(bed);
+        bed.Host.Until(() => roles.Preview?.Model is not null);
+        var preview = roles.Preview!;
+        var mage = VexaProject.Service.LocalData.LocalDataManager.Instance.M_CharacterCreateData!.StaticCharacterCreateDatas!.Values.First(row => row!.JobID == 201)!;
+        var kept = mage.AppreaceAnim;
+        mage.AppreaceAnim = clip;
+        try
+        {
+            LoginBed.Click(Entries(roles)[1].M_Btn);
+            bed.Host.Until(() => preview.Model is not null && preview.ModelPath == ModelPathOfJob(201));
+
+            Assert.Equal("idle_01", preview.View!.StateMachine.CurrentState?.Clip?.Name);
+            Assert.Contains(bed.Log.Lines, line => line.Text.Contains("[CreateRoleWindow] SetModel() Jobid=201,AppreaceAnim=null", StringComparison.Ordinal));
+        }
+        finally
+        {
+            mage.AppreaceAnim = kept;
+        }
+    }
+
+    [Fact]
     public void Only_the_selected_entry_shows_its_delete_button_and_it_deletes_that_role()
     {
         using var bed = LoginBed.Start();

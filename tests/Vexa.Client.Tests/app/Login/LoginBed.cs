@@ -49,6 +49,8 @@ internal sealed class LoginBed : IDisposable
         {
             SaveManager.Instance.Init("Vexas/");
             bed._ui = new WidgetBed(ownLoop: false);
+            // As the application root does: display models show their role through a role display.
+            UIModelDisplay.PreviewOf = model => model.GetComponent<Vexa.Client.Render.RoleViewDisplay>() ?? model.AddComponent<Vexa.Client.Render.RoleViewDisplay>();
             UIManager.MainScene = "Main"; // the scene the bed loaded; a relogin elsewhere may have left another name
             CacheConfigDocuments();
             VexaProject.Service.LocalCache.LocalCacheManager.Instance.Init();
@@ -117,6 +119,7 @@ internal sealed class LoginBed : IDisposable
         try
         {
             ModuleManager.Instance.ReleaseAll();
+            UIModelDisplay.PreviewOf = _ => null;
             // A road that reached the world made a map, whose logics listen on the game-wide events.
             Vexa.Client.World.GameManager.Instance.ReleaseMap();
             LoginAddress.EmbeddedServiceAddress = null;

@@ -183,7 +183,7 @@ public sealed class CreateRoleWindow : UIWindow
         m_MyPlayerItem = item;
         item.SetSelected(true);
         CheckPlayerData = item.M_PlayerLoginData;
-        _preview?.Show(ModelPathOf(item.M_JobDataCell));
+        _preview?.Show(HighAvatarOf(item.M_JobDataCell), item.M_CharacterDataCell);
     }
 
     /// <summary>Asks the delete widget to confirm the selected role's deletion; a confirmed one is sent to the login service.</summary>
@@ -240,16 +240,11 @@ public sealed class CreateRoleWindow : UIWindow
         SetCapacities(row);
         SetJobSexBtn();
         SetCreateRole3DBgTextures();
-        _preview?.Show(ModelPathOf(tab.M_JobDataCell));
+        _preview?.Show(HighAvatarOf(tab.M_JobDataCell), row);
     }
 
-    /// <summary>The high model of the job's high avatar, as the role entries show it; empty without those rows.</summary>
-    private static string ModelPathOf(JobDataCell? job)
-    {
-        var tables = LocalDataManager.Instance;
-        var avatar = job is null ? null : tables.GetAvatarDataCell(job.HighAvatarID);
-        return (avatar is null ? null : tables.GetModelDataCell(avatar.HighModelId))?.ModelsPath ?? string.Empty;
-    }
+    /// <summary>The job's high avatar, whose high model the role entries show; none without the job.</summary>
+    private static AvatarDataCell? HighAvatarOf(JobDataCell? job) => job is null ? null : LocalDataManager.Instance.GetAvatarDataCell(job.HighAvatarID);
 
     public void OnBtnClickCreateNewRole()
     {

@@ -1,23 +1,26 @@
 using System.Numerics;
+using SGF;
 using Vexa.Client.Config;
-using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.Resources;
+using Vexa.Client.UI;
 using Vexa.Engine;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
+using VexaProjectDef;
 
 namespace VexaProject.UI.Login;
 
 /// <summary>
-/// The role window's 3D preview: the chosen job's model stands in a small stage of its own, out of the world's
-/// view, and a camera draws it into a texture that the window's preview image shows. The picture is drawn again
-/// whenever the model changes or <see cref="Redraw"/> asks; a model that arrives after the preview was released goes back to its pool.
+/// The role window's 3D preview: one display model from its pool stands in a small stage of its own, out of the
+/// world's view, and plays the chosen job's presentation animation on the role's model while a camera draws it into
+/// the texture that the window's preview image shows. A display model that arrives after the preview was released
+/// goes back to its pool.
 /// </summary>
 public sealed class RolePreview
 {
-    /// <summary>The stage's layer: only the preview camera draws it.</summary>
-    public const int PreviewLayer = 29;
-
+    private const string LOG_TAG = "[CreateRoleWindow]";
+    private const string DefaultAnimation = "idle_01";
     private const int PictureSize = 512;
 
     private static readonly Vector3 StagePosition = new(0f, -500f, 0f);
@@ -27,8 +30,10 @@ public sealed class RolePreview
     private readonly DisplayRawimg? _turner;
     private SceneObject? _stage;
     private Camera? _camera;
-    private SceneObject? _model;
-    private int _request;
+    private SceneObject? _display;
+    private RoleViewDisplay? _view;
+    private AvatarDataCell? _avatar;
+    private CharacterCreateDataCell? _createRow;
 
     /// <param name="turner">The image's drag turner; a turn draws the picture again.</param>
     public RolePreview(RawImage? image, DisplayRawimg? turner = null)
@@ -41,46 +46,73 @@ public sealed class RolePreview
         }
     }
 
-    /// <summary>The model path being shown or fetched; empty when none.</summary>
+    /// <summary>The path of the model row being shown or fetched; empty when none.</summary>
     public string ModelPath { get; private set; } = string.Empty;
 
-    /// <summary>The model shown now, or null.</summary>
-    public SceneObject? Model => _model;
+    /// <summary>How far the display model has come.</summary>
+    public UIAsyncLoadState LoadState { get; private set; } = UIAsyncLoadState.None;
 
-    /// <summary>Shows the model at the path; the same path again changes nothing, an empty one shows none.</summary>
-    public void Show(string? modelPath)
+    /// <summary>The display model that plays the animation, or null.</summary>
+    public RoleViewDisplay? View => _view;
+
+    /// <summary>The role's model shown now, or null while none has arrived.</summary>
+    public SceneObject? Model => _view?.AnimationPlayer is { IsDestroyed: false } player ? player.SceneObject : null;
+
+    /// <summary>
+    /// Shows the avatar's high model playing the creation row's presentation animation ("idle_01" when the row names
+    /// none). Without an avatar or its model row nothing changes, and neither does the same model again.
+    /// </summary>
+    public void Show(AvatarDataCell? avatar, CharacterCreateDataCell? createRow)
     {
-        modelPath ??= string.Empty;
-        if (modelPath == ModelPath)
+        if (avatar is null || LocalDataManager.Instance.GetModelDataCell(avatar.HighModelId) is not { } model)
         {
             return;
         }
 
-        Release();
-        ModelPath = modelPath;
-        if (modelPath.Length == 0)
+        string path = model.ModelsPath ?? string.Empty;
+        if (path == ModelPath)
         {
             return;
         }
 
-        int request = ++_request;
-        var address = Address(modelPath);
-        ResourceFormalManager.Instance.LoadTagGuidSceneObject(address, E_AssetType.Roles, true, delivered => OnModelArrived(request, address, delivered as SceneObject), GetHashCode());
+        ModelPath = path;
+        _avatar = avatar;
+        _createRow = createRow;
+        if (_view is { IsDestroyed: false } view)
+        {
+            view.InitData(avatar, Animation(createRow), E_LayerType.Entity.ToString(), true, null);
+            view.SetRotation(0f, 0f, 0f, 1f);
+            return;
+        }
+
+        if (LoadState == UIAsyncLoadState.InLoaded)
+        {
+            return; // the display model on its way shows the rows current when it arrives
+        }
+
+        LoadState = UIAsyncLoadState.InLoaded;
+        ResourceFormalManager.Instance.PopSceneObject(UIDef.DisplayModelPath, OnDisplayArrived);
     }
 
     /// <summary>Draws the picture again, after something on the stage changed its looks; nothing before the first model came.</summary>
     public void Redraw() => _camera?.Render();
 
-    /// <summary>Gives the model back to its pool and leaves the image empty.</summary>
+    /// <summary>Gives the display model back to its pool and leaves the image empty.</summary>
     public void Release()
     {
-        _request++;
-        if (_model is { IsDestroyed: false } model)
+        if (_display is { IsDestroyed: false } display)
         {
-            ResourceFormalManager.Instance.PushSceneObject(Address(ModelPath), model, SceneObjectPoolType.ActiveType);
+            ResourceFormalManager.Instance.PushSceneObject(UIDef.DisplayModelPath, display, SceneObjectPoolType.ActiveType);
         }
 
-        _model = null;
+        if (_view is not null)
+        {
+            _view.OnModelShown = null;
+        }
+        _display = null;
+        _view = null;
+        _avatar = null;
+        _createRow = null;
         ModelPath = string.Empty;
         _turner?.SetModelView(null);
         if (_image is not null)
@@ -88,9 +120,11 @@ public sealed class RolePreview
             _image.RenderTexture = null;
             _image.SceneObject.SetActive(false);
         }
+        LoadState = UIAsyncLoadState.Remove;
+        Debuger.LogWarning("----------------------------- 删除创角的模型");
     }
 
-    /// <summary>Releases the model and removes the stage with its camera and picture.</summary>
+    /// <summary>Releases the display model and removes the stage with its camera and picture.</summary>
     public void Destroy()
     {
         Release();
@@ -104,35 +138,59 @@ public sealed class RolePreview
         _camera = null;
     }
 
-    /// <summary>A model row's path as the loader takes it: without the asset root and the file extension.</summary>
-    private static string Address(string modelPath) =>
-        Path.ChangeExtension(modelPath.Replace("Assets/Res/", string.Empty, StringComparison.Ordinal), null);
-
-    private void OnModelArrived(int request, string modelPath, SceneObject? model)
+    /// <summary>The creation row's presentation animation; "idle_01" when the row names none.</summary>
+    private static string Animation(CharacterCreateDataCell? row)
     {
-        if (model is null)
+        if (!string.IsNullOrWhiteSpace(row?.AppreaceAnim))
         {
+            return row.AppreaceAnim;
+        }
+        if (row is not null)
+        {
+            Debuger.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} SetModel() Jobid={1},AppreaceAnim=null", LOG_TAG, row.JobID));
+        }
+        return DefaultAnimation;
+    }
+
+    private void OnDisplayArrived(SceneObject? display)
+    {
+        if (display is null)
+        {
+            LoadState = UIAsyncLoadState.None;
             return;
         }
 
-        if (request != _request)
+        if (_avatar is not { } avatar)
         {
-            ResourceFormalManager.Instance.PushSceneObject(modelPath, model, SceneObjectPoolType.ActiveType);
+            ResourceFormalManager.Instance.PushSceneObject(UIDef.DisplayModelPath, display, SceneObjectPoolType.ActiveType);
             return;
         }
 
-        _model = model;
+        LoadState = UIAsyncLoadState.LoadFinish;
         var camera = Stage();
-        model.Transform.SetParent(camera.Transform.Parent, keepWorld: false);
-        model.Transform.LocalPosition = Vector3.Zero;
-        model.Transform.LocalRotation = Quaternion.Identity;
-        model.SetActive(true);
-        SceneObjectUtils.SetLayerRecursively(model, PreviewLayer);
-        _turner?.SetModelView(model);
-        camera.Render();
-        if (_image is not null)
+        UIManager.Instance.SetModel2UI2(display, avatar, ThreeDModelPos.None, Vector3.One, Vector3.Zero, Vector3.Zero, Vector3.Zero,
+            Animation(_createRow), true, E_LayerType.Entity);
+        display.Transform.SetParent(camera.Transform.Parent, keepWorld: false);
+        display.Transform.LocalPosition = Vector3.Zero;
+        display.SetActive(true);
+        _display = display;
+        _view = display.GetComponent<RoleViewDisplay>();
+        if (_view is not null)
         {
-            _image.RenderTexture = camera.TargetTexture;
+            _view.SetRotation(0f, 0f, 0f, 1f);
+            _view.OnModelShown = OnModelShown;
+        }
+    }
+
+    // Each model the display shows faces the camera unturned, and the image's drags turn it.
+    private void OnModelShown(SceneObject model)
+    {
+        model.Transform.Rotation = Quaternion.Identity;
+        _turner?.SetModelView(model);
+        Redraw();
+        if (_image is not null && _camera is not null)
+        {
+            _image.RenderTexture = _camera.TargetTexture;
             _image.SceneObject.SetActive(true);
         }
     }
@@ -155,9 +213,10 @@ public sealed class RolePreview
         _camera.FieldOfView = 40f;
         _camera.PixelWidth = PictureSize;
         _camera.PixelHeight = PictureSize;
-        _camera.CullingMask = 1 << PreviewLayer;
+        _camera.CullingMask = 1 << (int)E_LayerType.Entity;
         _camera.BackgroundColor = new Color32(26, 36, 51, 255);
         _camera.TargetTexture = new RenderTexture(PictureSize, PictureSize, 16);
+        eye.AddComponent<PreviewRedraw>();
         return _camera;
     }
 }
