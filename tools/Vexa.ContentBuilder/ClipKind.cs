@@ -11,4 +11,7 @@ public enum ClipKind
     Strike,
     Hit,
     Death,
+
+    /// <summary>A presentation pose, as the role window shows a job: the weapon arm raised and held.</summary>
+    Show,
 }

@@ -21,6 +21,7 @@ internal static class SkeletonPoses
             _ when name.StartsWith("attack", StringComparison.Ordinal) || name.StartsWith("skill", StringComparison.Ordinal) => ClipKind.Strike,
             _ when name.StartsWith("hurt", StringComparison.Ordinal) || name.StartsWith("hit", StringComparison.Ordinal) => ClipKind.Hit,
             _ when name.StartsWith("die", StringComparison.Ordinal) || name.StartsWith("death", StringComparison.Ordinal) => ClipKind.Death,
+            _ when name.StartsWith("show", StringComparison.Ordinal) => ClipKind.Show,
             _ => ClipKind.Other,
         };
     }
@@ -78,6 +79,12 @@ internal static class SkeletonPoses
                 keys.Add("ArmR", (0, 0, 0, 0), (0.6, 0, 0, 70), (1, 0, 0, 70));
                 keys.Add("LegL", (0, 0, 0, 0), (1, -15, 0, 0));
                 keys.Add("LegR", (0, 0, 0, 0), (1, 10, 0, 0));
+                break;
+            case ClipKind.Show:
+                keys.Add("ArmR", (0, 0, 0, 4), (0.25, -150, 0, 20), (0.75, -150, 0, 20), (1, 0, 0, 4));
+                keys.Add("ArmL", (0, 0, 0, -4), (0.5, 0, 0, -12), (1, 0, 0, -4));
+                keys.Add("Spine", (0, 0, 0, 0), (0.5, -4, 10, 0), (1, 0, 0, 0));
+                keys.Add("Head", (0, 0, 0, 0), (0.5, -6, -10, 0), (1, 0, 0, 0));
                 break;
         }
     }
