@@ -23,13 +23,16 @@ public class RichTextConversionBenchmarks
     private const string ChatText = "meet me at [0] with [1] and [2] <b>now</b>, or [3] later";
     private const int HostileHalf = 160_000;
     private readonly ChatExtraInfos _noEntries = new();
-    private readonly Label _row = new SceneObject("row").AddComponent<Label>();
+    private HeadlessHost _host = null!;
+    private Label _row = null!;
     private readonly ChatExtraInfos _record = new();
     private string _html = string.Empty;
 
     [GlobalSetup]
     public void Setup()
     {
+        _host = new HeadlessHost();
+        _row = new SceneObject("row").AddComponent<Label>();
         for (var i = 0; i < 4; i++)
         {
             _record.ChatExtraInfo.Add(new ChatExtraInfo { EType = Kind.Emoji, EmojiID = i + 3 });
@@ -44,6 +47,9 @@ public class RichTextConversionBenchmarks
 
         _html = html.ToString();
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public int ChatLine() => ExtraData.GetDataStr(ChatText, _record).Length;
