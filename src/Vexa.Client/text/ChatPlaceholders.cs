@@ -11,7 +11,7 @@ namespace Vexa.Client.Text;
 /// </summary>
 public static class ChatPlaceholders
 {
-    private static readonly Regex Span = new(@"\[(.+?)\]", RegexOptions.Singleline | RegexOptions.Compiled);
+    private static readonly Regex Span = new(@"\[(.+?)\]", RegexOptions.Singleline | RegexOptions.NonBacktracking);
 
     /// <summary>A fresh instance of the span pattern.</summary>
     public static Regex Pattern() => new(Span.ToString(), Span.Options);

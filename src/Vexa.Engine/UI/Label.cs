@@ -57,6 +57,12 @@ public sealed class Label : Graphic
     /// <summary>Lines are this many line heights apart.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>
+    /// When above 0, the most characters shown: a longer text, or one whose lines run past the bottom of a truncating
+    /// rectangle, ends in an ellipsis. <see cref="Value"/> keeps the whole text.
+    /// </summary>
+    public int MaxCharacters { get; set; }
+
     /// <summary>Tags are read as styles; when false they show as written.</summary>
     public bool RichText { get; set; } = true;
 
@@ -268,6 +274,7 @@ public sealed class Label : Graphic
         label.VerticalOverflow = VerticalOverflow;
         label.LineSpacing = LineSpacing;
         label.RichText = RichText;
+        label.MaxCharacters = MaxCharacters;
         label.BestFit = BestFit;
         label.MinSize = MinSize;
         label.MaxSize = MaxSize;
@@ -294,17 +301,18 @@ public sealed class Label : Graphic
     private void EnsureLayout()
     {
         RectangleF rect = CurrentRect;
-        var key = new LayoutKey(Value, Settings, RichText, rect, GlyphMetrics.Version, Sprites.Count, Color);
+        var key = new LayoutKey(Value, Settings, RichText, rect, GlyphMetrics.Version, Sprites.Count, Color, MaxCharacters);
         if (_hasLayout && key == _laidOut)
         {
             return;
         }
 
-        RichTextParser.Parse(Value ?? string.Empty, RichText, Color, FontSize, Sprites, _chars, _linkIds);
-        _layout.Build(_chars, _linkIds, Sprites, Settings, rect, GlyphMetrics.Current);
+        RichTextParser.Parse(Value ?? string.Empty, RichText, Color, FontSize, Sprites, _chars, _linkIds, MaxCharacters);
+        _layout.Build(_chars, _linkIds, Sprites, Settings, rect, GlyphMetrics.Current, endCutWithEllipsis: MaxCharacters > 0);
         _laidOut = key;
         _hasLayout = true;
     }
 
-    private readonly record struct LayoutKey(string Text, TextSettings Settings, bool Rich, RectangleF Rect, int MetricsVersion, int SpriteCount, Color32 Colour);
+    private readonly record struct LayoutKey(string Text, TextSettings Settings, bool Rich, RectangleF Rect, int MetricsVersion, int SpriteCount, Color32 Colour,
+        int MaxCharacters);
 }

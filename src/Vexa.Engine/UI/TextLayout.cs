@@ -12,6 +12,10 @@ internal sealed class TextLayout
 {
     private readonly List<(int Start, int End, float Width, float Height)> _lines = [];
 
+    // Each link's first glyph and glyph count while the links are collected; kept for the next layout.
+    private int[] _linkFirsts = [];
+    private int[] _linkCounts = [];
+
     public List<TextGlyph> Glyphs { get; } = [];
 
     public List<TextLink> Links { get; } = [];
@@ -22,7 +26,9 @@ internal sealed class TextLayout
     /// <summary>Width of the longest line and height of all lines, at the size used.</summary>
     public Vector2 Extent { get; private set; }
 
-    public void Build(List<StyledChar> chars, List<string> linkIds, IReadOnlyList<Sprite>? sprites, TextSettings settings, RectangleF rect, IGlyphMetrics metrics)
+    /// <param name="endCutWithEllipsis">When lines are left out at the bottom, the last character shown becomes an ellipsis.</param>
+    public void Build(List<StyledChar> chars, List<string> linkIds, IReadOnlyList<Sprite>? sprites, TextSettings settings, RectangleF rect, IGlyphMetrics metrics,
+        bool endCutWithEllipsis = false)
     {
         float size = settings.FontSize;
         if (settings.BestFit)
@@ -40,7 +46,7 @@ internal sealed class TextLayout
 
         FontSize = size;
         Extent = Measure(chars, sprites, settings, size, rect.Width, metrics);
-        Place(chars, sprites, settings, size, rect, metrics);
+        Place(chars, sprites, settings, size, rect, metrics, endCutWithEllipsis);
         CollectLinks(linkIds);
     }
 
@@ -58,7 +64,8 @@ internal sealed class TextLayout
         return new Vector2(longest, height);
     }
 
-    private void Place(List<StyledChar> chars, IReadOnlyList<Sprite>? sprites, TextSettings settings, float size, RectangleF rect, IGlyphMetrics metrics)
+    private void Place(List<StyledChar> chars, IReadOnlyList<Sprite>? sprites, TextSettings settings, float size, RectangleF rect, IGlyphMetrics metrics,
+        bool endCutWithEllipsis)
     {
         Glyphs.Clear();
         float scale = size / settings.FontSize;
@@ -68,6 +75,10 @@ internal sealed class TextLayout
         {
             if (settings.Vertical == VerticalWrapMode.Truncate && rect.Height > 0f && used + height > rect.Height + 0.001f)
             {
+                if (endCutWithEllipsis && Glyphs.Count > 0)
+                {
+                    Glyphs[^1] = Glyphs[^1] with { Codepoint = RichTextParser.Ellipsis, Sprite = -1 };
+                }
                 break;
             }
 
@@ -172,24 +183,39 @@ internal sealed class TextLayout
         return height;
     }
 
+    // One pass over the glyphs, whatever the number of links: each link's first glyph and count, in link order.
     private void CollectLinks(List<string> linkIds)
     {
         Links.Clear();
+        if (linkIds.Count == 0)
+        {
+            return;
+        }
+
+        if (_linkFirsts.Length < linkIds.Count)
+        {
+            _linkFirsts = new int[linkIds.Count];
+            _linkCounts = new int[linkIds.Count];
+        }
+
+        var firsts = _linkFirsts.AsSpan(0, linkIds.Count);
+        var counts = _linkCounts.AsSpan(0, linkIds.Count);
+        firsts.Fill(-1);
+        counts.Clear();
+        for (int g = 0; g < Glyphs.Count; g++)
+        {
+            int link = Glyphs[g].Link;
+            if (link >= 0 && link < linkIds.Count)
+            {
+                firsts[link] = firsts[link] < 0 ? g : firsts[link];
+                counts[link]++;
+            }
+        }
         for (int link = 0; link < linkIds.Count; link++)
         {
-            int first = -1;
-            int count = 0;
-            for (int g = 0; g < Glyphs.Count; g++)
+            if (firsts[link] >= 0)
             {
-                if (Glyphs[g].Link == link)
-                {
-                    first = first < 0 ? g : first;
-                    count++;
-                }
-            }
-            if (first >= 0)
-            {
-                Links.Add(new TextLink(linkIds[link], first, count));
+                Links.Add(new TextLink(linkIds[link], firsts[link], counts[link]));
             }
         }
     }

@@ -76,7 +76,8 @@ internal sealed class LoginEndpoints(LocalStorage storage, LoginServiceOptions o
     private IResult IssueLogin(AccountRecord account)
     {
         var token = storage.Tokens.IssueLoginToken(account.Id, options.LoginTokenLifetime);
-        logger.LogInformation("login of account {Account}", account.Id);
+        // The account id stays out of the log: the program's output is not the place to name who logs in.
+        logger.LogInformation("an account logged in");
         return Results.Json(new LoginReply
         {
             UID = account.Id,

@@ -141,6 +141,50 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(new Vector2(60, 48), label.PreferredSize);
     }
 
+    // Each opener would otherwise be read up to the one closer at the end: a text of them took seconds and gigabytes.
+    [Theory]
+    [InlineData("<", ">")]
+    [InlineData("<size=", ">")]
+    [InlineData("<color=#", ">")]
+    [InlineData("<sprite=", ">")]
+    [InlineData("<sprite name=\"", "\">")]
+    public void A_text_of_tag_openers_is_read_in_room_linear_in_its_length_and_shows_as_written(string opener, string closer)
+    {
+        var text = string.Concat(Enumerable.Repeat(opener, 160_000 / opener.Length)) + new string('>', 160_000) + closer;
+        var label = Label(text, new Vector2(400, 40), fontSize: 20);
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var glyphs = label.Glyphs;
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 400L * text.Length);
+        Assert.Equal(text.Length, glyphs.Count);
+        Assert.Equal(text[..64], string.Concat(glyphs.Take(64).Select(g => (char)g.Codepoint)));
+    }
+
+    [Theory]
+    [InlineData("abcdefghij", 5, "abcd…")]
+    [InlineData("abcde", 5, "abcde")]
+    [InlineData("<b>ab</b><link>cdef</link>", 3, "ab…")]
+    [InlineData("abcdefghij", 0, "abcdefghij")]
+    public void A_text_longer_than_its_most_characters_ends_in_an_ellipsis_and_keeps_its_value(string text, int most, string shown)
+    {
+        var label = Label(text, new Vector2(400, 40), fontSize: 20);
+        label.MaxCharacters = most;
+
+        Assert.Equal(shown, string.Concat(label.Glyphs.Select(g => (char)g.Codepoint)));
+        Assert.Equal(text, label.Value);
+    }
+
+    [Fact]
+    public void A_text_with_most_characters_that_runs_past_the_bottom_ends_its_last_line_shown_in_an_ellipsis()
+    {
+        var label = Label("ab cd ef gh", new Vector2(60, 24), fontSize: 20);
+        label.MaxCharacters = 100;
+
+        Assert.Equal("ab cd…", string.Concat(label.Glyphs.Select(g => (char)g.Codepoint)));
+    }
+
     private Label Label(string text, Vector2 size, float fontSize)
     {
         var rect = UiTree.Rect("text", _canvas, new(0.5f, 0.5f), new(0.5f, 0.5f), size);

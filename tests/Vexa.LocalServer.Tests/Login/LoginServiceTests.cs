@@ -76,6 +76,24 @@ public sealed class LoginServiceTests
     }
 
     [Fact]
+    public async Task A_login_is_logged_without_the_account_it_names()
+    {
+        var logs = new CapturedLogs();
+        await using var service = await LoginServiceFixture.StartAsync(logs: logs);
+        for (var i = 0; i < 12; i++)
+        {
+            await service.DevLoginAsync("player" + i);
+        }
+
+        var (uid, _) = await service.DevLoginAsync("last");
+
+        Assert.True(uid >= 13, "account " + uid);
+        var logins = logs.Lines.Where(line => line.Contains("account", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.Equal(13, logins.Count);
+        Assert.DoesNotContain(logins, line => System.Text.RegularExpressions.Regex.IsMatch(line, @"\d"));
+    }
+
+    [Fact]
     public async Task Create_choose_and_delete_act_on_the_accounts_own_roles_and_the_choice_gives_a_game_token_the_game_server_accepts()
     {
         await using var service = await LoginServiceFixture.StartAsync(gameServer: "127.0.0.1:7123");

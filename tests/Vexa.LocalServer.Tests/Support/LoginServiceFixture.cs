@@ -20,11 +20,11 @@ internal sealed class LoginServiceFixture : IAsyncDisposable
 
     public HttpClient Http { get; } = new();
 
-    public static async Task<LoginServiceFixture> StartAsync(TimeProvider? clock = null, string gameServer = "127.0.0.1:7001")
+    public static async Task<LoginServiceFixture> StartAsync(TimeProvider? clock = null, string gameServer = "127.0.0.1:7001", CapturedLogs? logs = null)
     {
         var fixture = new LoginServiceFixture();
         fixture.Storage = new LocalStorage(fixture._database.Path, clock);
-        fixture.Service = await LoginService.StartAsync(fixture.Storage, new LoginServiceOptions { GameServerAddress = gameServer });
+        fixture.Service = await LoginService.StartAsync(fixture.Storage, new LoginServiceOptions { GameServerAddress = gameServer }, logs);
         fixture.Http.BaseAddress = fixture.Service.Address;
         return fixture;
     }

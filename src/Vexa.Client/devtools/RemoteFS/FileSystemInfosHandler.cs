@@ -6,12 +6,25 @@ namespace Vexa.Client.DevTools;
 /// <summary>
 /// Lets the inspection tool browse the game's data folder: list it, rename, make folders, delete, move, download and
 /// upload. Entries are named by a hash of their full path. Nothing outside the data folder can be reached: a new
-/// name that is not a plain name is refused, and every path must lie under the root.
+/// name that is not a plain name is refused, every path must lie under the root, and where a path really leads (its
+/// links followed) must lie under where the root really leads. A link is listed as an entry of its own but never
+/// walked into, so links back up cannot make the walk loop; the walk stops at <see cref="MostDepth"/> folders deep
+/// and <see cref="MostEntries"/> entries.
 /// </summary>
 public sealed class FileSystemInfosHandler
 {
     public const string TempUploadFileKey = "TempUploadFile";
+
+    /// <summary>The deepest folder the walk enters, below the root.</summary>
+    public const int MostDepth = 64;
+
+    /// <summary>The most entries a listing holds and a lookup walks.</summary>
+    public const int MostEntries = 100_000;
+
     private const int InitialEntryRoom = 2048;
+
+    // Every entry, hidden ones too; a folder that cannot be read is passed over.
+    private static readonly EnumerationOptions Listing = new() { AttributesToSkip = 0, IgnoreInaccessible = true };
 
     private readonly IRemoteSendQueue _queue;
     private readonly string _root;
@@ -53,8 +66,16 @@ public sealed class FileSystemInfosHandler
     {
         _entries.Clear();
         m_rootHash = HashOf(_root);
-        _entries.Add(EntryOf(_root, 0));
-        AddChildren(_root, m_rootHash);
+        _entries.Add(EntryOf(_root, (int)File.GetAttributes(_root), 0));
+        foreach (var (path, attributes, parentHash) in Walk(_root, 1))
+        {
+            if (_entries.Count >= MostEntries)
+            {
+                Debuger.LogError("remote file browser: the listing stops at " + MostEntries + " entries");
+                break;
+            }
+            _entries.Add(EntryOf(path, (int)attributes, parentHash));
+        }
         _queue.Send(new FileSystemInfosMessage { m_entries = [.. _entries] });
     }
 
@@ -177,7 +198,8 @@ public sealed class FileSystemInfosHandler
         string target = folder + "/" + message.m_name;
         _tempUploadFile = temp;
         PreferenceStore.SetString(TempUploadFileKey, temp);
-        if (!File.Exists(target) && !Directory.Exists(target) || message.m_overwrite && !Directory.Exists(target))
+        bool free = !File.Exists(target) && !Directory.Exists(target) || message.m_overwrite && !Directory.Exists(target) && Reachable(target);
+        if (free)
         {
             m_uploadFile = target;
             m_uploadHash = HashOf(temp);
@@ -223,7 +245,7 @@ public sealed class FileSystemInfosHandler
         }
     }
 
-    /// <summary>The full path of an identifier under the root, or null.</summary>
+    /// <summary>The full path of an identifier under the root whose links lead no further out than the root's, or null.</summary>
     public string? Resolve(int hash) => ResolveAll([hash]).FirstOrDefault(path => HashOf(path) == hash);
 
     private List<string> ResolveAll(IReadOnlyCollection<int> hashes)
@@ -234,13 +256,13 @@ public sealed class FileSystemInfosHandler
         {
             found.Add(_root);
         }
-        foreach (string path in Walk(_root))
+        foreach (var (path, _, _) in Walk(_root, 1).Take(MostEntries))
         {
             if (wanted.Count == 0)
             {
                 break;
             }
-            if (wanted.Remove(HashOf(path)))
+            if (wanted.Remove(HashOf(path)) && Reachable(path))
             {
                 found.Add(path);
             }
@@ -248,47 +270,48 @@ public sealed class FileSystemInfosHandler
         return found;
     }
 
-    // Depth first: each subfolder with everything below it, then the folder's files.
-    private static IEnumerable<string> Walk(string folder)
+    // Depth first: each subfolder with everything below it, then the folder's other entries (files and links).
+    private static IEnumerable<(string Path, FileAttributes Attributes, int ParentHash)> Walk(string folder, int depth)
     {
-        foreach (string child in Directory.EnumerateDirectories(folder))
+        int folderHash = HashOf(folder);
+        var others = new List<(string, FileAttributes)>();
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", Listing))
         {
-            string path = Normalize(child);
-            yield return path;
-            foreach (string below in Walk(path))
+            string path = Normalize(entry.FullName);
+            var attributes = entry.Attributes;
+            if ((attributes & (FileAttributes.Directory | FileAttributes.ReparsePoint)) != FileAttributes.Directory)
             {
-                yield return below;
+                others.Add((path, attributes));
+                continue;
+            }
+
+            yield return (path, attributes, folderHash);
+            if (depth < MostDepth)
+            {
+                foreach (var below in Walk(path, depth + 1))
+                {
+                    yield return below;
+                }
             }
         }
-        foreach (string file in Directory.EnumerateFiles(folder))
+        foreach (var (path, attributes) in others)
         {
-            yield return Normalize(file);
+            yield return (path, attributes, folderHash);
         }
     }
 
-    private void AddChildren(string folder, int folderHash)
+    private static FileSystemEntry EntryOf(string path, int attributes, int parentHash) => new()
     {
-        foreach (string child in Directory.EnumerateDirectories(folder))
-        {
-            string path = Normalize(child);
-            _entries.Add(EntryOf(path, folderHash));
-            AddChildren(path, HashOf(path));
-        }
-        foreach (string file in Directory.EnumerateFiles(folder))
-        {
-            _entries.Add(EntryOf(Normalize(file), folderHash));
-        }
-    }
-
-    private static FileSystemEntry EntryOf(string path, int parentHash) => new()
-    {
-        m_name = Path.GetFileName(path), m_hash = HashOf(path), m_attributes = (int)File.GetAttributes(path), m_parentHash = parentHash,
+        m_name = Path.GetFileName(path), m_hash = HashOf(path), m_attributes = attributes, m_parentHash = parentHash,
     };
+
+    // Where the path really leads, its links followed, lies under where the root really leads.
+    private bool Reachable(string path) => FileLinks.StaysInside(_root, path);
 
     private void ClearLeftTempFile()
     {
         string left = PreferenceStore.GetString(TempUploadFileKey);
-        if (left.Length > 0 && IsUnderRoot(left) && File.Exists(left))
+        if (left.Length > 0 && IsUnderRoot(left) && Reachable(left) && File.Exists(left))
         {
             File.Delete(left);
         }

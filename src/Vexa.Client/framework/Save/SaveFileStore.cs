@@ -12,8 +12,8 @@ namespace Vexa.Client.Framework;
 /// old or the new file, never a torn one. Accesses to one file take turns, so writers on several
 /// threads keep each other's values. A file that cannot be read back whole counts as unreadable: it
 /// answers nothing and is set aside before the next write. A file whose only damage is a key written
-/// twice answers its keys (the first of the repeated one) and is also set aside before the next write,
-/// which keeps what it answered. Values never reach the log.
+/// twice, or holds a key or value that cannot be read, answers its other keys (the first of a repeated one) and is
+/// also set aside before the next write, which keeps what it answered. Values never reach the log.
 /// </summary>
 internal static class SaveFileStore
 {
@@ -96,24 +96,50 @@ internal static class SaveFileStore
 
             var values = new JsonObject();
             var repeated = false;
+            var unreadable = false;
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                repeated |= !values.TryAdd(member.Name, JsonNode.Parse(member.Value.GetRawText()));
+                if (ReadMember(member) is not { } read)
+                {
+                    unreadable = true;
+                    continue;
+                }
+
+                repeated |= !values.TryAdd(read.Name, read.Value);
             }
 
-            // Texts that cannot be written back (half a surrogate pair) show only when written: meet them
-            // here, where they make the file unreadable.
-            _ = values.ToJsonString(Options);
             if (repeated)
             {
                 Debuger.Internal_LogError($"[SaveManager] save file {file} repeats a key: the first of it is read, and the file is set aside at the next write");
             }
+            if (unreadable)
+            {
+                Debuger.Internal_LogError($"[SaveManager] a key of save file {file} cannot be read: the others are, and the file is set aside at the next write");
+            }
 
-            return (values, repeated);
+            return (values, repeated || unreadable);
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Debuger.Internal_LogError($"[SaveManager] save file {file} cannot be read: {e.GetType().Name}");
+            return null;
+        }
+    }
+
+    // A key and its value as they would be written back; null when either holds a text that cannot be written (half
+    // a surrogate pair), which shows only on writing: met here, it costs that key alone.
+    private static (string Name, JsonNode? Value)? ReadMember(JsonProperty member)
+    {
+        try
+        {
+            var name = member.Name;
+            var value = JsonNode.Parse(member.Value.GetRawText());
+            _ = JsonSerializer.Serialize(name, Options);
+            _ = value?.ToJsonString(Options);
+            return (name, value);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using Newtonsoft.Json;
 using SGF;
@@ -143,7 +144,9 @@ public sealed class TextAssetCache
             }
             return document;
         }
-        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
+        // A record's own hooks (its checks after reading) are reached through reflection and fail wrapped.
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException
+            or TargetInvocationException)
         {
             LogBroken<T>(text, Reason(e));
             return null;
@@ -165,6 +168,7 @@ public sealed class TextAssetCache
         DocumentFormatException format => format.Message,
         JsonReaderException reader => $"malformed JSON at line {reader.LineNumber}, position {reader.LinePosition} ('{reader.Path}')",
         JsonSerializationException serialization => $"a member does not fit its record at line {serialization.LineNumber}, position {serialization.LinePosition} ('{serialization.Path}')",
+        TargetInvocationException hook => $"a record's own check failed ({hook.InnerException?.GetType().Name ?? hook.GetType().Name})",
         _ => e.GetType().Name,
     };
 

@@ -153,6 +153,14 @@ internal static class LuaSandbox
         xpcall = function(f, handler, ...)
             return handled(handler, pcall(f, ...))
         end
+        -- The collector runs finalizers with the counting hook off, so no limit could end one that never returns:
+        -- scripts give no table a finalizer. Only a "__gc" present when the meta table is set makes one.
+        _G.setmetatable = function(t, meta)
+            if type(meta) == "table" and rawget(meta, "__gc") ~= nil then
+                error("setmetatable: '__gc' is not available to scripts", 2)
+            end
+            return setmetatable(t, meta)
+        end
         -- Scripts may ask how much memory they use; how and when it is collected is the system's business.
         collectgarbage = function(option, ...)
             if option == "count" then return collect("count") end

@@ -33,7 +33,17 @@ internal sealed class AoiArrivals
     /// <summary>How many entries wait for a later frame.</summary>
     internal int Count => _waiting.Count;
 
-    internal void Add(Entry entry) => _waiting.Enqueue(entry);
+    /// <summary>How many of the waiting entries bring a unit.</summary>
+    internal int EntersWaiting { get; private set; }
+
+    internal void Add(Entry entry)
+    {
+        _waiting.Enqueue(entry);
+        if (entry.Kind == Kind.Enter)
+        {
+            EntersWaiting++;
+        }
+    }
 
     /// <summary>Takes the next entry this frame may still apply; false when none waits or the frame's creations or releases of its kind are spent.</summary>
     internal bool TryTake(out Entry entry)
@@ -53,6 +63,7 @@ internal sealed class AoiArrivals
         {
             case Kind.Enter:
                 _createdThisFrame++;
+                EntersWaiting--;
                 break;
             case Kind.Leave:
                 _releasedThisFrame++;
@@ -78,5 +89,6 @@ internal sealed class AoiArrivals
         }
 
         _waiting.Clear();
+        EntersWaiting = 0;
     }
 }

@@ -15,7 +15,9 @@ namespace Vexa.Client.World;
 /// Turns the server's area-of-interest messages and the main player's property lists into entity data and entity
 /// commands: each message's enter, update and leave lists are handled in that order; an entering entity's data is
 /// filled once before its controller exists and once after, so its handlers see every value. A crowd arriving at
-/// once is created over several frames (<see cref="AoiArrivals"/>).
+/// once is created over several frames (<see cref="AoiArrivals"/>). The world holds at most
+/// <see cref="GameManager.MostAoiUnits"/> units, those still waiting to be created counted: an arrival past it is
+/// refused (logged once each time the cap is reached) until units leave; the units standing are not touched.
 /// </summary>
 internal sealed class AoiSync(GameManager world)
 {
@@ -25,6 +27,9 @@ internal sealed class AoiSync(GameManager world)
 
     // A message of updates is being applied without the list; entries that arrive meanwhile wait until it is done.
     private bool _applying;
+
+    // The cap was reached and said so; cleared once an arrival finds room again.
+    private bool _capReported;
 
     private static readonly Dictionary<string, E_EntityType> KindsByName =
         Enum.GetValues<E_EntityType>().ToDictionary(kind => kind.ToString(), StringComparer.Ordinal);
@@ -58,7 +63,10 @@ internal sealed class AoiSync(GameManager world)
 
         for (var i = 0; i < enters.Count; i++)
         {
-            _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enters[i].Prop, 0));
+            if (HasRoomForArrival())
+            {
+                _arrivals.Add(new AoiArrivals.Entry(AoiArrivals.Kind.Enter, enters[i].Prop, 0));
+            }
         }
 
         for (var i = 0; i < updates.Count; i++)
@@ -72,6 +80,22 @@ internal sealed class AoiSync(GameManager world)
         }
 
         ApplyArrivals();
+    }
+
+    private bool HasRoomForArrival()
+    {
+        if (world.m_mapEntityCtrlCopy.Count + _arrivals.EntersWaiting < world.MostAoiUnits)
+        {
+            _capReported = false;
+            return true;
+        }
+
+        if (!_capReported)
+        {
+            _capReported = true;
+            Debuger.LogWarning(world.LOG_TAG, "AOI holds " + world.MostAoiUnits + " units: further arrivals are refused until units leave");
+        }
+        return false;
     }
 
     /// <summary>A new frame: applies the entries that waited, as many as its pacing allows.</summary>

@@ -527,6 +527,9 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>How many entries of area-of-interest messages wait for a later frame (a crowd arrives over several).</summary>
     public int AoiArrivalsWaiting => _aoi.ArrivalsWaiting;
 
+    /// <summary>The most units the area of interest may hold at once; arrivals past it are refused until units leave.</summary>
+    public int MostAoiUnits { get; set; } = 20_000;
+
     public void OnPropSyncList(MessageHandleData data) => HandlePropSync(data.data as PropSyncList);
 
     public void HandlePropSync(PropSyncList? psl) => _aoi.HandlePropSync(psl);

@@ -219,6 +219,48 @@ public sealed class FileSystemInfosHandlerTests : IDisposable
         Assert.Equal(id, _handler.m_uploadHash);
     }
 
+    [Fact]
+    public void Links_out_of_the_data_folder_lead_nowhere_for_a_download_an_upload_or_a_delete()
+    {
+        string outside = Path.Combine(_data.Root, "outside");
+        Directory.CreateDirectory(outside);
+        string secret = Path.Combine(outside, "secret.txt");
+        File.WriteAllBytes(secret, [1, 2, 3]);
+        Directory.CreateSymbolicLink(Path.Combine(_root, "linkdir"), Path.Combine("..", "outside"));
+        File.CreateSymbolicLink(Path.Combine(_root, "linkfile"), secret);
+        Put("own.txt");
+
+        _handler.OnGetFileSystemInfos(new GetFileSystemInfosMessage());
+        _handler.OnDownload(new DownloadFileMessage { m_hash = HashOf("linkdir/secret.txt") });
+        _handler.OnDownload(new DownloadFileMessage { m_hash = HashOf("linkfile") });
+        _handler.OnUpload(new UploadFileMessage { m_hash = HashOf("linkdir"), m_fileLength = 1, m_overwrite = true, m_name = "secret.txt" });
+        _handler.OnTransfer(new TransferFileMessage { m_hash = _handler.m_uploadHash, m_fileLength = 1, m_length = 1, m_bytes = [9] });
+        _handler.OnDelete(new DeleteFilesMessage { m_hashs = [HashOf("linkdir/secret.txt"), HashOf("linkfile"), HashOf("linkdir")] });
+
+        var sent = _queue.Sent;
+        var entries = ((FileSystemInfosMessage)sent[0]).m_entries;
+        Assert.Equal(["box", "linkdir", "linkfile", "own.txt"], entries.Select(e => e.m_name).Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(sent, message => message is TransferFileMessage);
+        Assert.DoesNotContain(sent, message => message is DownloadFileMessage { m_hash: not 0 });
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(secret));
+        Assert.Equal(["secret.txt"], Directory.EnumerateFileSystemEntries(outside).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Links_back_to_the_data_folder_are_listed_once_and_never_walked()
+    {
+        Put("a/inner.txt");
+        Directory.CreateSymbolicLink(Path.Combine(_root, "loop1"), _root);
+        Directory.CreateSymbolicLink(Path.Combine(_root, "loop2"), _root);
+
+        _handler.OnGetFileSystemInfos(new GetFileSystemInfosMessage());
+        _handler.OnDownload(new DownloadFileMessage { m_hash = HashOf("loop1/loop2/a/inner.txt") });
+
+        var entries = ((FileSystemInfosMessage)Assert.Single(_queue.Sent)).m_entries;
+        Assert.Equal(["a", "box", "inner.txt", "loop1", "loop2"], entries.Select(e => e.m_name).Order(StringComparer.Ordinal));
+        Assert.Contains(Errors, e => e.Contains("Can not find file hash " + HashOf("loop1/loop2/a/inner.txt"), StringComparison.Ordinal));
+    }
+
     /// <summary>A send queue whose writer writes at once, unless told to hold or to fail.</summary>
     private sealed class WrittenQueue : IRemoteSendQueue
     {

@@ -63,6 +63,29 @@ public sealed class SaveManagerDamagedFileTests : IDisposable
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("repeats a key", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("""{"Android_SettingFx":"\uD800","Android_SettingGraph":3}""")]
+    [InlineData("""{"Android_SettingGraph":3,"Android_SettingFx":["ok",{"deep":"\uDC00"}]}""")]
+    [InlineData("""{"\uD800":1,"Android_SettingGraph":3}""")]
+    public void A_file_with_an_unreadable_text_keeps_every_readable_key_and_is_set_aside_by_the_next_write(string content)
+    {
+        var bytes = Encoding.UTF8.GetBytes(content);
+        var file = _bed.Plant("Setting", "data", bytes);
+        var saves = SaveBed.NewService();
+        using var log = new LogCapture();
+
+        Assert.Equal(3, saves.Load<int>("SettingGraph", "Setting", "data"));
+        Assert.False(saves.KeyExists("SettingFx", "Setting", "data"));
+        saves.Save("SettingLanguage", "en", "Setting", "data");
+
+        Assert.Equal(bytes, File.ReadAllBytes(file + ".unreadable"));
+        var later = SaveBed.NewService();
+        Assert.Equal(3, later.Load<int>("SettingGraph", "Setting", "data"));
+        Assert.Equal("en", later.Load<string>("SettingLanguage", "Setting", "data"));
+        Assert.False(later.KeyExists("SettingFx", "Setting", "data"));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.Contains("cannot be read", StringComparison.Ordinal) && !line.Contains("\uD800", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_stored_value_of_another_type_reads_as_the_default_and_the_next_write_replaces_it()
     {

@@ -6,6 +6,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.Client.Tests.Support;
 using Vexa.Client.World;
+using Vexa.Engine;
 using VexaProject.Service.Time;
 
 namespace Vexa.Client.Tests.Net.Fuzz;
@@ -15,7 +16,8 @@ namespace Vexa.Client.Tests.Net.Fuzz;
 /// each attempt's stream, parsed into records and dispatched to the handlers on the main thread, and between
 /// dispatches the game runs its frames. A frame that breaks its stream, or leaves it holding a frame that never
 /// completes, ends that attempt only; the next frames go to a fresh attempt, as after a reconnect. Among the
-/// frames are crowds: area-of-interest messages that bring hundreds of monsters at once, and take them away.
+/// frames are crowds: area-of-interest messages that bring hundreds of monsters at once, and take them away; one of
+/// them brings more than the world may hold.
 /// </summary>
 [Collection(AloneInProcessCollection.Name)]
 public sealed class ReceivePathFuzzTests : IDisposable
@@ -27,6 +29,11 @@ public sealed class ReceivePathFuzzTests : IDisposable
     // Every this many frames a crowd arrives, and the one before it leaves.
     private const int CrowdEvery = 7_000;
 
+    // The world's cap on units, above two crowds side by side (a message's arrivals come before its departures), and
+    // the crowd that brings more than it.
+    private const int UnitCap = 2_500;
+    private const int OversizeCrowd = 5;
+
     private readonly LogCapture _log = new();
     private readonly NetworkManager _net = new();
     private readonly List<int> _sentinels = [];
@@ -34,10 +41,12 @@ public sealed class ReceivePathFuzzTests : IDisposable
     private readonly CrowdWorld _crowd = new();
     private (int First, int Count) _lastCrowd;
     private int _mostCreatedInAFrame;
+    private int _mostStanding;
     private int _largestCrowd;
 
     public ReceivePathFuzzTests()
     {
+        _crowd.World.MostAoiUnits = UnitCap;
         _net.OnMessageCmd(4803, _crowd.World.OnAOIMsg, null, false);
         FixMessageManager.Instance.BuildCaches();
         var clock = new TimeManager();
@@ -122,6 +131,9 @@ public sealed class ReceivePathFuzzTests : IDisposable
         Assert.Equal(0, _net.ArrivalCount);
         Assert.InRange(_mostCreatedInAFrame, 1, DispatchPacing.CountFor(100));
         Assert.InRange(standing, _lastCrowd.Count, _lastCrowd.Count + 100);
+        Assert.InRange(_largestCrowd, UnitCap + 1, int.MaxValue);
+        Assert.InRange(_mostStanding, UnitCap / 2, UnitCap);
+        Assert.Contains(_log.TextsAt(LogLevel.Warning), line => line.Contains("further arrivals are refused", StringComparison.Ordinal));
         Assert.True(watch.Elapsed < TimeSpan.FromMinutes(2), "the run took " + watch.Elapsed);
     }
 
@@ -164,6 +176,7 @@ public sealed class ReceivePathFuzzTests : IDisposable
             _net.OnMyUpdate();
             _crowd.Frame();
             _mostCreatedInAFrame = Math.Max(_mostCreatedInAFrame, _crowd.EntityCount - before);
+            _mostStanding = Math.Max(_mostStanding, _crowd.EntityCount);
         }
     }
 
@@ -197,7 +210,8 @@ public sealed class ReceivePathFuzzTests : IDisposable
     private byte[] CrowdFrame(int i)
     {
         var message = CrowdWorld.Departure(_lastCrowd.Count, _lastCrowd.First);
-        _lastCrowd = (i, _random.Next(100, 1001));
+        var count = _random.Next(100, 1001);
+        _lastCrowd = (i, i / CrowdEvery == OversizeCrowd ? UnitCap + 500 : count);
         _largestCrowd = Math.Max(_largestCrowd, _lastCrowd.Count);
         message.MergeFrom(_crowd.Arrival(_lastCrowd.Count, _lastCrowd.First));
         return ServerFrame.Encode(4803, message.ToByteArray());

@@ -150,6 +150,7 @@ public sealed class TextAssetCacheTests : IDisposable
         { "entry missing a member", """{ "Normals": [ { "Effects": [ { "data": [ { "EffectType": 1, "BaseEffect": {}, "EffectID": 1 } ] } ] } ] }""" },
         { "unknown effect kind", """{ "Normals": [ { "Effects": [ { "data": [ { "EffectType": 9999, "BaseEffect": {}, "EffectID": 1, "Desc": "SECRET", "Next": [], "SaveSkill": false, "IsStageCancel": false, "EffectLabels": [], "ClientDelayTime": 0, "ClinetExecuteTime": 0, "EffectEndTime": 0, "ServerExecuteTime": 0, "ServerNextDelayTime": 0, "ServerPreTime": 0, "InputKeys": [], "OutputKeys": [] } ] } ] } ] }""" },
         { "empty", "" },
+        { "a trigger stage whose conditions are null", """{ "Normals": [ { "StageType": 1, "StageTrigger": { "TriggerCount": 1, "ConditionGroup": null } } ] }""" },
     };
 
     [Theory]

@@ -179,6 +179,43 @@ public sealed class ScriptLimitsTests : IDisposable
     public void Scripts_cannot_steer_the_collector(string chunk) =>
         Assert.Contains("only 'count'", Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk)).Message);
 
+    // Finalizers run inside the collector with the counting hook off: no limit could stop one that never ends.
+    [Theory]
+    [InlineData("setmetatable({}, {__gc=function() while true do end end}) for i=1,1e6 do local t={} end return 'after'")]
+    [InlineData("local mt = {} mt.__gc = function() while true do end end kept = setmetatable({}, mt)")]
+    [InlineData("local mt = getmetatable(_ENV) mt.__gc = function() while true do end end kept = setmetatable({}, mt)")]
+    public void A_script_cannot_give_a_table_a_finalizer(string chunk)
+    {
+        var module = _bed.Lua.GetLuaModule("MailModule");
+
+        var refusal = Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString(chunk, "chunk", module.luaTable));
+
+        Assert.Contains("__gc", refusal.Message);
+        Assert.Equal("after", _bed.Lua.DoString("for i=1,2e5 do local t={} end return 'after'")[0]);
+        _bed.Lua.Dispose();
+    }
+
+    [Theory]
+    [InlineData("local mt = {} kept = setmetatable({}, mt) rawset(mt, '__gc', function() while true do end end) for i=1,2e5 do local t={} end return 'after'")]
+    [InlineData("getmetatable(_ENV).__gc = function() while true do end end for i=1,2e5 do local t={} end return 'after'")]
+    public void A_finalizer_added_to_a_meta_table_afterwards_never_runs(string chunk)
+    {
+        var module = _bed.Lua.GetLuaModule("MailModule");
+
+        Assert.Equal("after", _bed.Lua.DoString(chunk, "chunk", module.luaTable)[0]);
+        _bed.Lua.Dispose();
+    }
+
+    [Fact]
+    public void A_closing_handler_that_never_ends_is_stopped_like_any_other_script_code()
+    {
+        var failure = Assert.ThrowsAny<LuaException>(() => _bed.Lua.DoString("do local x <close> = setmetatable({}, {__close=function() while true do end end}) end"));
+
+        Assert.Contains("ran past 2000000 instructions", failure.Message);
+        Assert.Equal(3L, _bed.Lua.DoString("return 3")[0]);
+        _bed.Lua.Dispose();
+    }
+
     [Fact]
     public void Scripts_may_count_their_memory()
     {

@@ -11,6 +11,9 @@ namespace Vexa.Client.UI;
 [TemplateComponent]
 public sealed class ChatHudStrip : Component
 {
+    /// <summary>The most characters a row shows of its line; a longer line ends in an ellipsis.</summary>
+    public const int MostCharactersShown = 200;
+
     /// <summary>The rows, top first; set in the layout.</summary>
     public List<Label> lines = [];
 
@@ -35,6 +38,8 @@ public sealed class ChatHudStrip : Component
             label.Sprites = [.. sheet.Sprites];
         }
 
+        // Another player's line can be as long as a message allows: the row lays out only what it can show.
+        label.MaxCharacters = MostCharactersShown;
         label.Value = richText;
         var owner = label.SceneObject;
         if (owner.GetComponent<LinkOpener>() is { } old)

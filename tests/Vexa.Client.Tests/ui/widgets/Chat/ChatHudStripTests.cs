@@ -1,3 +1,4 @@
+using System.Globalization;
 using Google.Protobuf;
 using NLua;
 using ProtoMsg;
@@ -131,6 +132,57 @@ public sealed class ChatHudStripTests : IDisposable
 
         opener.OnPointerClick(new PointerEventData(null) { Position = new System.Numerics.Vector2(-500, -500) });
         Assert.Equal(true, _chat.GetLuaTable()!["ChatWindowShown"]);
+    }
+
+    private static string Drawn(Label row) => string.Concat(row.Glyphs.Select(glyph => char.ConvertFromUtf32(glyph.Codepoint)));
+
+    [Fact]
+    public void A_line_of_a_hundred_thousand_tag_openers_is_laid_out_in_what_it_shows_and_cut_with_an_ellipsis_its_full_text_kept()
+    {
+        var strip = OpenThePage();
+        var hostile = Line(new string('<', 160_000) + new string('>', 160_000));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Deliver(hostile);
+        var glyphs = strip.lines[2].Glyphs;
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64L * 1024 * 1024);
+        Assert.Equal(ExtraData.SrvToClientHud(hostile), strip.lines[2].Value);
+        Assert.Equal('…', glyphs[^1].Codepoint);
+        Assert.InRange(glyphs.Count, 2, ChatHudStrip.MostCharactersShown);
+        Assert.StartsWith("Mira:", Drawn(strip.lines[2]), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_line_that_fits_its_row_shows_whole_without_an_ellipsis()
+    {
+        var strip = OpenThePage();
+
+        Deliver(Line("see you at the gate"));
+
+        Assert.Equal("Mira: see you at the gate", Drawn(strip.lines[2]));
+    }
+
+    [Theory]
+    [InlineData("\u202Eevil\u202C", "evil")]
+    [InlineData("ad\u200Bmin\uFEFF", "admin")]
+    [InlineData("beep\u001B[2J\0\u0007\u0085", "beep[2J")]
+    [InlineData("\u2066left\u2069\u200F", "left")]
+    [InlineData("one\ntwo\rthree\tfour\u2028five", "one two three four five")]
+    public void Control_and_direction_characters_of_other_players_never_reach_the_lines_drawn_and_links_still_open(string written, string shown)
+    {
+        var strip = OpenThePage();
+        var notice = Line("[0] " + written, new ChatExtraInfo { EType = Kind.Equip, EquipData = { new ItemMD { BaseID = 1 } } });
+        notice.ChatName = "Mi\u202Era\u0000";
+
+        Deliver(notice);
+
+        var drawn = Drawn(strip.lines[2]);
+        Assert.DoesNotContain(drawn, c => char.IsControl(c) || char.GetUnicodeCategory(c) is UnicodeCategory.Format or UnicodeCategory.LineSeparator);
+        Assert.StartsWith("Mira: ", drawn, StringComparison.Ordinal);
+        Assert.EndsWith("[Gold] " + shown, drawn, StringComparison.Ordinal);
+        Assert.Equal(1, strip.lines[2].LinkCount);
+        Assert.Equal(1, strip.lines[2].SceneObject.GetComponent<LinkOpener>()!.LinkCount);
     }
 
     [Fact]
