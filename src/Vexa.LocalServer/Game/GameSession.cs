@@ -267,6 +267,7 @@ public sealed class GameSession : IDisposable
             Send(GameCommand.DBUpUserDatasReq, bag);
         }
         Send(GameCommand.TaskMD, _tasks.Record());
+        Send(GameCommand.RingTaskNtf, RoleTasks.RingNotice());
         Send(GameCommand.UserCurEffNotify, SampleEffects.Welcome(role.Pid));
         return true;
     }

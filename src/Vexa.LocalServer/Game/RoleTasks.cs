@@ -74,6 +74,14 @@ public sealed class RoleTasks
         return record;
     }
 
+    /// <summary>The announcement of the current ring of daily tasks; its extra reward is never taken here.</summary>
+    public static RingTaskNtf RingNotice()
+    {
+        var notice = new RingTaskNtf();
+        notice.TaskIDs.Add(SampleTasks.Ring.Select(id => (int)id));
+        return notice;
+    }
+
     /// <summary>A task request of the client, with where its player stands; the messages to answer it with.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Handle(ushort cmd, byte[] message, Vector3 player, Func<uint, NpcPlace?> npcs) => cmd switch
     {

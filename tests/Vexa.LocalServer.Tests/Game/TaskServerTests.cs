@@ -157,6 +157,21 @@ public sealed class TaskServerTests
         Assert.Contains(fixture.Logs.Lines, line => line.Contains("tutorial flag 256 refused", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task The_entry_announces_the_daily_ring_whose_first_task_is_taken_without_an_npc()
+    {
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+        using var client = await fixture.EnterAsync();
+
+        var ring = RingTaskNtf.Parser.ParseFrom(await Next(client, GameCommand.RingTaskNtf));
+        Assert.Equal([(int)SampleTasks.RingFirst], ring.TaskIDs);
+
+        client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = ring.TaskIDs[0] });
+        Assert.Equal(AcceptTaskAck.Types.ResultType.Ok, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
+        Assert.Equal((TaskStateEnum.TaskStageRunning, 0L), StateOf(await Next(client, GameCommand.NoticeTasks)));
+    }
+
     private static UserSundryMD Sundry(byte[] payload)
     {
         var push = DBUpUserDatasReq.Parser.ParseFrom(payload);
