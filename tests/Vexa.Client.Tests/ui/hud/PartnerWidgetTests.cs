@@ -38,6 +38,25 @@ public sealed class PartnerWidgetTests : IDisposable
         Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
     }
 
+    [Fact]
+    public void The_banner_shows_the_partners_half_drawing_once_it_loads_and_closes_at_the_end_of_its_clip()
+    {
+        UIManager.Instance.OpenWidgetAsync(PartnerAppearedWidget.WidgetPath, arg: 70001);
+        var banner = _bed.Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath);
+        Assert.Equal("UI/Common/Textures/Role/Lyra[Lyra_Head]", PartnerAppearedWidget.HalfDrawingSpriteOf("Lyra"));
+
+        // The picture fades in with the clip's first 0.4 s.
+        _bed.Frames(10);
+        Assert.Equal("Lyra_Head", banner.Icon!.Sprite?.Name);
+        Assert.InRange(banner.Icon.Color.A, (byte)1, (byte)254);
+        _bed.Frames(30);
+        Assert.Equal((byte)255, banner.Icon.Color.A);
+
+        // The sample clip lasts 2.5 s: the banner closes then, well before its 5 s timer.
+        _bed.Frames(60 * 2 + 20);
+        Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(0, 0)]
@@ -78,6 +97,24 @@ public sealed class PartnerWidgetTests : IDisposable
 
         var shown = bar.m_objDialog!.GetComponent<RectTransform>()!.ScreenPosition;
         Assert.True(System.Numerics.Vector2.Distance(shown, seat.ScreenPosition) < 0.5f, $"the dialogue stands at {shown}, its slot at {seat.ScreenPosition}");
+    }
+
+    [Fact]
+    public void A_dialogue_stands_at_its_slots_dialogue_anchor_when_the_slot_has_one()
+    {
+        var bar = OpenBar();
+        var slot = bar.partnerItems[0];
+        slot.SceneObject.AddComponent<RectTransform>().AnchoredPosition = new System.Numerics.Vector2(-180f, 120f);
+        var anchor = new SceneObject("ObjDialogRoot");
+        anchor.Transform.SetParent(slot.Transform, false);
+        var root = anchor.AddComponent<RectTransform>();
+        root.AnchoredPosition = new System.Numerics.Vector2(60f, 40f);
+        slot.ObjDialogRoot = anchor.Transform;
+
+        GlobalEvent.OnPartnerDialog.Invoke(1, 1, 0);
+
+        var shown = bar.m_objDialog!.GetComponent<RectTransform>()!.ScreenPosition;
+        Assert.True(System.Numerics.Vector2.Distance(shown, root.ScreenPosition) < 0.5f, $"the dialogue stands at {shown}, its anchor at {root.ScreenPosition}");
     }
 
     [Fact]
