@@ -33,6 +33,7 @@ public sealed class GameSession : IDisposable
     private readonly List<uint> _stepKills = [];
     private RoleTasks? _tasks;
     private RoleBag? _bag;
+    private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
@@ -160,6 +161,7 @@ public sealed class GameSession : IDisposable
         answers.Clear();
         kills.Clear();
         ulong owner;
+        PropSyncList? battle;
         lock (_stateGate)
         {
             if (_role is null)
@@ -169,9 +171,14 @@ public sealed class GameSession : IDisposable
 
             owner = _role.Pid;
             _skills.Step(new SkillCaster(owner, _position, _rot), Now, answers, kills);
+            battle = _battle?.Step(Now);
         }
 
         SendRpcs(owner, answers);
+        if (battle is not null)
+        {
+            Send(GameCommand.PropSyncList, battle);
+        }
         foreach (uint monster in kills)
         {
             SendAll(Tasks()?.Killed(monster));
@@ -250,6 +257,7 @@ public sealed class GameSession : IDisposable
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid);
+            _battle = new BattleStateKeeper(role.Pid);
             _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag);
         }
 
@@ -421,6 +429,7 @@ public sealed class GameSession : IDisposable
     {
         var answers = new List<(ushort Cmd, IMessage Message)>();
         ulong owner;
+        PropSyncList? battle;
         lock (_stateGate)
         {
             if (_role is null)
@@ -433,9 +442,16 @@ public sealed class GameSession : IDisposable
             {
                 return false;
             }
+
+            // A cast puts the role in battle until it has not cast for a while.
+            battle = cmd == GameCommand.PreSkillUseReq ? _battle?.Engaged(Now) : null;
         }
 
         SendRpcs(owner, answers);
+        if (battle is not null)
+        {
+            Send(GameCommand.PropSyncList, battle);
+        }
         return true;
     }
 
