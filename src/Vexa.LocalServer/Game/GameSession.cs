@@ -270,6 +270,10 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
+        foreach (long partner in _tasks.GivenPartners())
+        {
+            Send(GameCommand.DBUpUserDatasReq, SamplePartner.Given(role.Pid, partner));
+        }
         if (_bag!.Whole() is { } bag)
         {
             Send(GameCommand.DBUpUserDatasReq, bag);

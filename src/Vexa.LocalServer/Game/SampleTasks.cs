@@ -26,7 +26,7 @@ public static class SampleTasks
             [(1, 800), (50002, 1)], [(50003, 2)]),
         new(RingFirst, 0, 0, Elder,
             [new SampleTaskStep(1, SampleStepKind.KillMonster, 2, [30001, 30002])],
-            [(1, 300)], []),
+            [(1, 300)], [], SamplePartner.GivenIndex),
     ];
 
     /// <summary>The ring's tasks in ring order, as the server announces them at the entry.</summary>

@@ -90,8 +90,10 @@ public sealed class PartnerWidgetTests : IDisposable
     public void A_dialogue_stands_over_its_slot_on_the_screen()
     {
         var bar = OpenBar();
-        var seat = bar.partnerItems[0].SceneObject.AddComponent<RectTransform>();
+        var seat = bar.partnerItems[0].SceneObject.GetComponent<RectTransform>() ?? bar.partnerItems[0].SceneObject.AddComponent<RectTransform>();
         seat.AnchoredPosition = new System.Numerics.Vector2(-180f, 120f);
+        // A slot without a dialogue anchor of its own.
+        bar.partnerItems[0].ObjDialogRoot = null;
 
         GlobalEvent.OnPartnerDialog.Invoke(1, 1, 0);
 
@@ -104,12 +106,8 @@ public sealed class PartnerWidgetTests : IDisposable
     {
         var bar = OpenBar();
         var slot = bar.partnerItems[0];
-        slot.SceneObject.AddComponent<RectTransform>().AnchoredPosition = new System.Numerics.Vector2(-180f, 120f);
-        var anchor = new SceneObject("ObjDialogRoot");
-        anchor.Transform.SetParent(slot.Transform, false);
-        var root = anchor.AddComponent<RectTransform>();
-        root.AnchoredPosition = new System.Numerics.Vector2(60f, 40f);
-        slot.ObjDialogRoot = anchor.Transform;
+        (slot.SceneObject.GetComponent<RectTransform>() ?? slot.SceneObject.AddComponent<RectTransform>()).AnchoredPosition = new System.Numerics.Vector2(-180f, 120f);
+        var root = slot.ObjDialogRoot!.SceneObject.GetComponent<RectTransform>()!;
 
         GlobalEvent.OnPartnerDialog.Invoke(1, 1, 0);
 
