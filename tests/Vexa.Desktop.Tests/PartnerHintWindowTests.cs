@@ -12,7 +12,8 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// A new role's partner in a fight: its slot is pointed at once its skill has been ready for 10 s in battle, and a
-/// press on the slot calls the partner out, whose banner shows its picture, and ends the hint.
+/// press on the slot calls the partner out, whose banner shows its picture, and ends the hint, which leaves the slot
+/// once the partner's skill cooldown reaches it.
 /// </summary>
 public sealed class PartnerHintWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-partner-hint-" + Guid.NewGuid().ToString("N")))
@@ -67,6 +68,8 @@ public sealed class PartnerHintWindowTests(ITestOutputHelper output)
             var banner = RunUntil(() => Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath) is { Icon.Color.A: 255, Icon.Sprite: not null } shown ? shown : null,
                 "the partner's banner with its picture");
             Assert.Equal((0, false), (guides.PartnerTutorial.TriggerIndex, guides.PartnerTutorial.IsTrigger));
+            // The partner's skill went off with the call: its cooldown reaches the slot, which lets the hint go.
+            RunUntil(() => circle.ActiveInHierarchy ? null : circle, "the slot's hint gone");
             var shot = Shot("partner-banner.png");
             var picture = Rect(banner.Icon!.Transform);
             int painted = AreaPixels(shot, picture).Count(pixel => PictureColours.Any(colour => IsNear(pixel, colour, 20)));

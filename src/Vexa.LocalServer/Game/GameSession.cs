@@ -374,7 +374,13 @@ public sealed class GameSession : IDisposable
                     Revive(RoleReviveReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.PartnerConcretizeReq:
-                    Send(GameCommand.PartnerConcretizeRet, SamplePartner.Concretize(PartnerConcretizeReq.Parser.ParseFrom(message), Now));
+                    var called = SamplePartner.Concretize(PartnerConcretizeReq.Parser.ParseFrom(message), Now);
+                    Send(GameCommand.PartnerConcretizeRet, called);
+                    if (called.Ret == PartnerOperate.OpOk)
+                    {
+                        // The partner's skill goes off as it comes: its cooldown reaches the role's skills.
+                        SendRpcs(_role.Pid, [(GameCommand.CDUpdateNotice, SamplePartner.SkillCooldown(Now))]);
+                    }
                     break;
                 case GameCommand.GmCmdReq:
                     RunGm(GmCmdReq.Parser.ParseFrom(message).Cmd);

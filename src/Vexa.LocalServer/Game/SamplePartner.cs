@@ -45,6 +45,15 @@ public static class SamplePartner
     /// <summary>The announcement that a newly given partner appears; it takes no time on the field.</summary>
     public static PartnerConcretizeRet Appears(long index) => new() { Index = index, Ret = PartnerOperate.OpOk };
 
+    /// <summary>The sample partner's skill, which it uses as it comes onto the field.</summary>
+    public const int SkillId = 7002;
+
+    /// <summary>The cooldown of the partner's skill from its call at <paramref name="now"/>: as long as it stays on the field.</summary>
+    public static CDUpdateNotice SkillCooldown(long now) => new()
+    {
+        CDInfo = new CDData { BattleSkillID = SkillId, CDKey = SkillId, StartCDTime = now, EndCDTime = now + FieldMilliseconds },
+    };
+
     /// <summary>A call of the sample partner comes onto the field now; any other partner is not the role's.</summary>
     public static PartnerConcretizeRet Concretize(PartnerConcretizeReq request, long now) => request.Index == PartnerIndex
         ? new PartnerConcretizeRet { Index = request.Index, Ret = PartnerOperate.OpOk, Start = now, End = now + FieldMilliseconds }
