@@ -155,10 +155,14 @@ public sealed class RingTaskModule : BusinessModule
 
     private int? FirstTask() => taskIDs is [var first, ..] ? first : null;
 
-    private static bool IsTaken(int taskId) => TaskHelper.GetRunningTask((uint)taskId) is not null || TaskHelper.IsTaskFinsh((uint)taskId);
+    private static bool IsTaken(int taskId) => TaskHelper.GetRunningTaskState((uint)taskId) is not null || TaskHelper.IsTaskFinsh((uint)taskId);
+
+    /// <summary>The play-open row that guides the player to the ring.</summary>
+    public const int RingPlay = 5;
 
     private static void SetInvitation() =>
-        RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.RingTaskNotReceive, SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.RingTask));
+        RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.RingTaskNotReceive,
+            SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.RingTask) && BusinessManager.Instance.CheckSysOpen(RingPlay));
 
     private static bool RingWasRefreshed() =>
         (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetServerSign((int)SrvSignTypeEnum.RingTaskSetFresh) == true;

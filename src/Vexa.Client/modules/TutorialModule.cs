@@ -7,6 +7,7 @@ using Vexa.Client.Net;
 using Vexa.Client.Tasks;
 using Vexa.Client.Tasks.Tutorial;
 using Vexa.Client.UI;
+using Vexa.Client.World;
 
 namespace VexaProject.Module;
 
@@ -15,7 +16,7 @@ namespace VexaProject.Module;
 /// begins the steps in the guide script as their conditions come to hold, saves the flags the steps set, and
 /// finishes a flag's steps when its task is handed in or its map is left.
 /// </summary>
-public sealed class TutorialModule : BusinessModule
+public sealed class TutorialModule : BusinessModule, ITutorialGuides
 {
     public const string SkipSettingKey = "GuideSkip";
     public const string SkipSettingFile = "data";
@@ -31,9 +32,12 @@ public sealed class TutorialModule : BusinessModule
     private static readonly TutorialNpcPlaces NpcPlaces = new();
     private readonly List<int> _running = [];
     private readonly List<TutorialInstance> _instances = [];
-    private readonly List<TutorialFlagEntry> _entries = [];
-    private readonly HashSet<int> _savedFlags = [];
+    private readonly Dictionary<int, TutorialFlagInstance> _flags = [];
+
+    // Flags the server confirmed that the sundry record is too short to hold (or that came before the record).
+    private readonly HashSet<int> _confirmedUnrecorded = [];
     private readonly Special_TaskTutorial _taskHint = new();
+    private readonly Special_PartnerTutorial _partnerHint = new();
     private readonly Action<object?> _onRoleCreated;
     private readonly Action<int, int> _onTaskStageChange;
     private readonly Action<int> _onExitScene;
@@ -58,6 +62,13 @@ public sealed class TutorialModule : BusinessModule
 
     public IReadOnlyList<TutorialInstance> Instances => _instances;
 
+    /// <summary>The flags not yet set, by flag index, from the tutorial-flag asset.</summary>
+    public IReadOnlyDictionary<int, TutorialFlagInstance> Flags => _flags;
+
+    public Special_TaskTutorial TaskTutorial => _taskHint;
+
+    public Special_PartnerTutorial PartnerTutorial => _partnerHint;
+
     public override void Create(object? args)
     {
         base.Create(args);
@@ -74,6 +85,7 @@ public sealed class TutorialModule : BusinessModule
     {
         _running.Clear();
         _taskHint.OnRelease();
+        _partnerHint.OnRelease();
         Clean();
         GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreated);
         GlobalEvent.TaskStageChange.RemoveListener(_onTaskStageChange);
@@ -105,9 +117,11 @@ public sealed class TutorialModule : BusinessModule
     private void ArmFlags()
     {
         _taskHint.OnRelease();
+        _partnerHint.OnRelease();
         _taskHint.Init();
+        _partnerHint.Init();
         Clean();
-        ReadSavedFlags();
+        _confirmedUnrecorded.Clear();
         TutorialDocuments.LoadFlagsAsync(Arm);
     }
 
@@ -117,18 +131,21 @@ public sealed class TutorialModule : BusinessModule
         var flags = flagList?.Flags ?? [];
         for (int index = 1; index < flags.Count; index++)
         {
-            if (!flags[index].Delete && !_savedFlags.Contains(index))
+            if (!flags[index].Delete && !IsFinishGuide(index))
             {
-                _entries.Add(new TutorialFlagEntry(index, flags[index].TaskID, flags[index].MapID));
+                _flags[index] = new TutorialFlagInstance(index, flags[index].TaskID, flags[index].MapID);
             }
         }
         foreach (var config in TutorialDocuments.M_TutorialConfig?.list.Values ?? Enumerable.Empty<TutorialConfig>())
         {
-            if (_entries.Find(entry => entry.FlagIndex == config.FlagIndex) is not { } entry)
+            if (IsFinishGuide(config.FlagIndex) || !_flags.TryGetValue(config.FlagIndex, out var entry))
             {
                 continue;
             }
-            entry.Tutorials.Add(config.ID);
+            if (!entry.Ids.Contains(config.ID))
+            {
+                entry.Ids.Add(config.ID);
+            }
             if (config.TriggerConditions.Count > 0)
             {
                 _instances.Add(new TutorialInstance(config, OnTutorialActive, IsFinishGuide));
@@ -136,7 +153,7 @@ public sealed class TutorialModule : BusinessModule
         }
         DelayInvoker.DelayInvoke(FinishedTasksDelay, _ =>
         {
-            foreach (var entry in _entries.ToArray())
+            foreach (var entry in _flags.Values.ToArray())
             {
                 if (entry.TaskID != 0 && TaskHelper.IsTaskFinsh(entry.TaskID))
                 {
@@ -180,11 +197,17 @@ public sealed class TutorialModule : BusinessModule
 
     public void OnTutorialActive(TutorialConfig config)
     {
+        GameManager.Instance.EventPreNewPlayerEvent("3_" + config.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Guide?.OnBeigen(config);
-        _running.Add(config.ID);
+        if (!_running.Contains(config.ID))
+        {
+            _running.Add(config.ID);
+        }
     }
 
-    public bool IsFinishGuide(int flagIndex) => _savedFlags.Contains(flagIndex);
+    /// <summary>The flag is set in the player's guide signs (its value is exactly 1), or the server confirmed it since.</summary>
+    public bool IsFinishGuide(int flagIndex) =>
+        (GuideSigns() is { } signs && ProtoUtils.BaseBinaryContainKey(signs, flagIndex) == 1) || _confirmedUnrecorded.Contains(flagIndex);
 
     /// <summary>The guide script asks for the step after <paramref name="id"/>; −1 when none begins.</summary>
     public int GetNextGuildID(int id)
@@ -229,7 +252,7 @@ public sealed class TutorialModule : BusinessModule
         }
     }
 
-    public bool GuideFinished(int id) => Config(id) is { } config && _savedFlags.Contains(config.FlagIndex);
+    public bool GuideFinished(int id) => Config(id) is { } config && IsFinishGuide(config.FlagIndex);
 
     public bool IsRuningGuide(int id) => _running.Contains(id);
 
@@ -238,7 +261,11 @@ public sealed class TutorialModule : BusinessModule
     {
         if (data.data is GuideSignSetRet confirmed)
         {
-            _savedFlags.Add(confirmed.Index);
+            // The record's own bit array takes the flag, so that everything reading the record sees it.
+            if (GuideSigns() is not { } signs || !signs.TryWriteValue(confirmed.Index, 1))
+            {
+                _confirmedUnrecorded.Add(confirmed.Index);
+            }
             GlobalEvent.OnFinishTutorial.Invoke(confirmed.Index);
         }
     }
@@ -249,7 +276,7 @@ public sealed class TutorialModule : BusinessModule
         {
             return;
         }
-        foreach (var entry in _entries.FindAll(entry => entry.TaskID == (uint)taskID))
+        foreach (var entry in _flags.Values.Where(entry => entry.TaskID == (uint)taskID).ToArray())
         {
             FinishEntry(entry);
         }
@@ -257,7 +284,7 @@ public sealed class TutorialModule : BusinessModule
 
     private void OnExitScene(int mapID)
     {
-        foreach (var entry in _entries.FindAll(entry => entry.MapID == (uint)mapID))
+        foreach (var entry in _flags.Values.Where(entry => entry.MapID == (uint)mapID).ToArray())
         {
             FinishEntry(entry);
         }
@@ -269,11 +296,11 @@ public sealed class TutorialModule : BusinessModule
         {
             return;
         }
-        foreach (var entry in _entries.FindAll(entry => entry.TaskID == (uint)taskID))
+        foreach (var entry in _flags.Values.Where(entry => entry.TaskID == (uint)taskID).ToArray())
         {
-            foreach (int id in entry.Tutorials)
+            foreach (int id in entry.Ids)
             {
-                if (Config(id) is { } config && !_savedFlags.Contains(config.FlagIndex)
+                if (Config(id) is { } config && !IsFinishGuide(config.FlagIndex)
                     && _instances.Find(each => each.ID == id) is { } instance && instance.IsMateCondition()
                     && config.FirstTargetPath() is { Length: > 0 } path && !guide.GuideIsRunning(path, true))
                 {
@@ -283,25 +310,25 @@ public sealed class TutorialModule : BusinessModule
         }
     }
 
-    private void FinishEntry(TutorialFlagEntry entry)
+    private void FinishEntry(TutorialFlagInstance entry)
     {
-        foreach (int id in entry.Tutorials)
+        foreach (int id in entry.Ids)
         {
             if (Config(id) is { } config)
             {
-                FinishTutorial(config, entry.FlagIndex);
+                FinishTutorial(config, entry.Flag);
             }
         }
     }
 
     private void FinishTutorial(TutorialConfig config, int flagIndex)
     {
-        if (!_savedFlags.Contains(flagIndex))
+        if (flagIndex > 0 && !IsFinishGuide(flagIndex))
         {
             SendFlag(flagIndex);
         }
         string path = config.FirstTargetPath();
-        if (Guide is { } guide && guide.GuideIsRunning(path, false))
+        if (path.Length > 0 && Guide is { } guide && guide.GuideIsRunning(path, false))
         {
             guide.FinishTutorial(path, config.ID, true);
         }
@@ -310,23 +337,7 @@ public sealed class TutorialModule : BusinessModule
     private static void SendFlag(int flagIndex) =>
         NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, new GuideSignSetReq { Index = flagIndex }, false, 0, false, true);
 
-    private void ReadSavedFlags()
-    {
-        _savedFlags.Clear();
-        if ((FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.GuideSign is not { } signs)
-        {
-            return;
-        }
-        // ArrayLen counts bytes, each holding 8 / OneDataBitNum flags; a flag is set by the value 1 alone.
-        var flags = signs.OneDataBitNum is >= 1 and <= 8 ? signs.ArrayLen * (8 / signs.OneDataBitNum) : 0;
-        for (int index = 1; index < flags; index++)
-        {
-            if (ProtoUtils.BaseBinaryContainKey(signs, index) == 1)
-            {
-                _savedFlags.Add(index);
-            }
-        }
-    }
+    private static BaseBinary? GuideSigns() => (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetUserSundryMD()?.GuideSign;
 
     private void Clean()
     {
@@ -335,7 +346,7 @@ public sealed class TutorialModule : BusinessModule
             instance.Clean();
         }
         _instances.Clear();
-        _entries.Clear();
+        _flags.Clear();
     }
 
     private static TutorialConfig? Config(int id) => TutorialDocuments.M_TutorialConfig?.list.GetValueOrDefault(id);

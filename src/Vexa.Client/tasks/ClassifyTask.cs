@@ -15,6 +15,7 @@ public sealed class ClassifyTask
     private const string CompletedSound = "UI_System_Task_Completed_01";
     private const int OtherClass = 6;
     private const int SystemTip = 2;
+    private const string AcceptRingTask = "OnAcceptRingTask";
 
     public ClassifyTask(TaskingModel? singleTask, TaskBinary? finishedData)
     {
@@ -25,24 +26,53 @@ public sealed class ClassifyTask
         }
     }
 
-    public Dictionary<uint, TaskInfo> RunningData { get; set; } = [];
+    private Dictionary<uint, TaskInfo> _running = [];
+
+    /// <summary>The running records by id. Whoever reads the map may keep its records, so each counts as handed out.</summary>
+    public Dictionary<uint, TaskInfo> RunningData
+    {
+        get
+        {
+            foreach (var task in _running.Values)
+            {
+                task.HandedOut = true;
+            }
+            return _running;
+        }
+        set => _running = value;
+    }
 
     public TaskBinary? FinishedData;
 
-    // The steps' progress of a record before a change notice updates it in place, standing for the old record in
-    // the progress tips; reused by each notice, which must not allocate.
+    // The steps' progress of a record before a change notice updates a record nobody holds in place, standing for
+    // the old record in the progress tips; reused by each notice, which must not allocate.
     private readonly TaskInfo _before = new();
     private readonly List<TaskTarget> _beforeSteps = [];
 
-    public void CreateTask(TaskPropgress propgress) => RunningData[(uint)propgress.TaskID] = new TaskInfo(propgress);
+    public void CreateTask(TaskPropgress propgress) => _running[(uint)propgress.TaskID] = new TaskInfo(propgress);
 
-    public TaskInfo? GetTask(uint taskID) => RunningData.GetValueOrDefault(taskID);
+    /// <summary>The record of the task, handed out: a later notice leaves it as it is and files a new record.</summary>
+    public TaskInfo? GetTask(uint taskID)
+    {
+        var task = _running.GetValueOrDefault(taskID);
+        if (task is not null)
+        {
+            task.HandedOut = true;
+        }
+        return task;
+    }
 
-    public bool ContainTask(uint taskID) => GetTask(taskID) is { TaskState: not (TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted) };
+    // The record for a question answered here, which does not leave the class.
+    private TaskInfo? Find(uint taskID) => _running.GetValueOrDefault(taskID);
 
-    public bool TaskIsCommit(uint taskID) => GetTask(taskID)?.TaskState == TaskStateEnum.TaskStageFinished;
+    /// <summary>The state of the task's record, null without one; the record itself stays here.</summary>
+    public TaskStateEnum? GetTaskState(uint taskID) => Find(taskID)?.TaskState;
 
-    public bool IsFinishTaskEvent(uint taskID, int eventID) => GetTask(taskID)?.IsFinishTaskEvent(eventID) == true;
+    public bool ContainTask(uint taskID) => Find(taskID) is { TaskState: not (TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted) };
+
+    public bool TaskIsCommit(uint taskID) => Find(taskID)?.TaskState == TaskStateEnum.TaskStageFinished;
+
+    public bool IsFinishTaskEvent(uint taskID, int eventID) => Find(taskID)?.IsFinishTaskEvent(eventID) == true;
 
     /// <summary>Bit (index mod 64) of word chainID of the finished list.</summary>
     public bool ContainKey(int chainID, int index)
@@ -77,7 +107,7 @@ public sealed class ClassifyTask
             {
                 UpData(config.ChainID, (int)config.UIndex, 1);
             }
-            if (GetTask(id) is { } closed)
+            if (Find(id) is { } closed)
             {
                 closed.TaskState = propgress.State;
             }
@@ -86,12 +116,9 @@ public sealed class ClassifyTask
             SoundManager.Instance.PlayEventAudio(CompletedSound, false, E_SoundNTFtype.MyListener_SystemSound, null);
             return;
         }
-        if (GetTask(id) is { } previous)
+        if (Find(id) is { } previous)
         {
-            // The record is updated in place; the progress it had is kept aside for the tips.
-            KeepProgress(previous);
-            previous.UpdateTask(propgress);
-            CheckTaskProcessChanged(previous, _before);
+            Replace(previous, propgress);
             Trace("更新 TaskID={0} State={1} ", id, propgress.State, false);
             if (propgress.State is TaskStateEnum.TaskStateFailure or TaskStateEnum.TaskStageFinished)
             {
@@ -105,13 +132,33 @@ public sealed class ClassifyTask
             return;
         }
         Trace("新增 TaskID={0} State={1} ", id, propgress.State, false);
-        RunningData[id] = new TaskInfo(propgress);
+        _running[id] = new TaskInfo(propgress);
         if (config is not null && ContainKey(config.ChainID, (int)config.UIndex))
         {
             UpData(config.ChainID, (int)config.UIndex, 0);
         }
         GlobalEvent.TaskStageChange.Invoke(1, propgress.TaskID);
         TrrigerNpcFresh(id);
+        if (BusinessManager.Instance.GetAllRingTaskIDs() is [var ringFirst, ..] && (uint)ringFirst == id)
+        {
+            ModuleManager.Instance.SendMessage(ModuleDef.Name.RingTaskModule, AcceptRingTask, [0]);
+        }
+    }
+
+    // A record someone was given stays as it was: the notice files a new one. A record nobody was given is updated
+    // in place, its old progress kept aside for the tips, so that the usual notice makes no new record.
+    private void Replace(TaskInfo previous, TaskPropgress propgress)
+    {
+        if (previous.HandedOut)
+        {
+            var next = new TaskInfo(propgress);
+            CheckTaskProcessChanged(next, previous);
+            _running[next.TaskID] = next;
+            return;
+        }
+        KeepProgress(previous);
+        previous.UpdateTask(propgress);
+        CheckTaskProcessChanged(previous, _before);
     }
 
     // Information lines are off in the game: the line is only made while they are on.
@@ -182,16 +229,17 @@ public sealed class ClassifyTask
 
     public TaskTarget? GetTaskTarget(uint taskID) => GetTask(taskID)?.GetTaskTarget();
 
-    public int GetTaskRunningEventID(uint taskID) => GetTask(taskID)?.GetTaskRunningEventID() ?? 0;
+    public int GetTaskRunningEventID(uint taskID) => Find(taskID)?.GetTaskRunningEventID() ?? 0;
 
     /// <summary>The records of that class, in running order, in a new list.</summary>
     public List<TaskInfo> GetTasks(int taskType)
     {
         var tasks = new List<TaskInfo>();
-        foreach (var task in RunningData.Values)
+        foreach (var task in _running.Values)
         {
             if (task.TaskType == taskType)
             {
+                task.HandedOut = true;
                 tasks.Add(task);
             }
         }
@@ -226,9 +274,9 @@ public sealed class ClassifyTask
 
     public void RemovekRunningTask(uint taskID)
     {
-        if (GetTask(taskID) is { TaskState: TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted })
+        if (Find(taskID) is { TaskState: TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted })
         {
-            RunningData.Remove(taskID);
+            _running.Remove(taskID);
             ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, TaskHelper.FRESHTASK, null);
             TrrigerNpcFresh(taskID);
         }

@@ -79,6 +79,9 @@ public static partial class TaskHelper
 
     public static TaskInfo? GetRunningTask(uint taskID) => taskManager?.GetRunningTask(taskID);
 
+    /// <summary>The state of the task's running record, null without one; for a question that keeps no record.</summary>
+    public static ProtoMsg.TaskStateEnum? GetRunningTaskState(uint taskID) => taskManager?.GetRunningTaskState(taskID);
+
     public static bool IsFinishTaskEvent(uint taskID, int eventID) => taskManager?.IsFinishTaskEvent(taskID, eventID) == true;
 
     public static bool IsTaskFinsh(uint taskID) => taskManager?.IsTaskFinsh(taskID) == true;

@@ -44,6 +44,9 @@ public sealed class TaskInfo
     public Dictionary<long, long> Awards = [];
     public Dictionary<int, int> RewardMarks = [];
 
+    /// <summary>The record has left its class's list to a reader, who may keep it; it must not change from then on.</summary>
+    internal bool HandedOut { get; set; }
+
     /// <summary>An empty record, for the entries the window lists make themselves.</summary>
     public TaskInfo()
     {

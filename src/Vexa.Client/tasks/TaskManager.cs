@@ -129,6 +129,8 @@ public sealed partial class TaskManager
 
     public TaskInfo? GetRunningTask(uint taskID) => Classify(taskID)?.GetTask(taskID);
 
+    public TaskStateEnum? GetRunningTaskState(uint taskID) => Classify(taskID)?.GetTaskState(taskID);
+
     public bool TaskIsCommit(uint taskID) => Classify(taskID)?.TaskIsCommit(taskID) == true;
 
     public TaskTarget? GetTaskTarget(uint taskID) => GetRunningTask(taskID)?.GetTaskTarget();

@@ -63,9 +63,9 @@ public class TaskNpc
         {
             return false;
         }
-        if (TaskHelper.GetRunningTask(taskID) is { } running)
+        if (TaskHelper.GetRunningTaskState(taskID) is { } running)
         {
-            StateE = running.TaskState switch
+            StateE = running switch
             {
                 TaskStateEnum.TaskStageRunning => taskNPCSource == TaskNPCSource.TaskEvent ? StepState() : StateEnum.Runnig,
                 TaskStateEnum.TaskStageFinished => taskNPCSource == TaskNPCSource.TaskEvent ? StepState() : StateEnum.Commit,

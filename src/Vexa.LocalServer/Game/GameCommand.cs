@@ -72,6 +72,7 @@ public static class GameCommand
     public const ushort SubmitTaskAck = 5430;
     public const ushort TaskPropgressChange = 5434;
     public const ushort TaskRewardNtf = 5453;
+    public const ushort RingTaskNtf = 5450;
     public const ushort PartnerConcretizeReq = 5813;
     public const ushort PartnerConcretizeRet = 5814;
     public const ushort GuideSignSetReq = 9025;

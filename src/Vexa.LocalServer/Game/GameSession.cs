@@ -33,6 +33,7 @@ public sealed class GameSession : IDisposable
     private readonly List<uint> _stepKills = [];
     private RoleTasks? _tasks;
     private RoleBag? _bag;
+    private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
@@ -160,6 +161,7 @@ public sealed class GameSession : IDisposable
         answers.Clear();
         kills.Clear();
         ulong owner;
+        PropSyncList? battle;
         lock (_stateGate)
         {
             if (_role is null)
@@ -169,9 +171,14 @@ public sealed class GameSession : IDisposable
 
             owner = _role.Pid;
             _skills.Step(new SkillCaster(owner, _position, _rot), Now, answers, kills);
+            battle = _battle?.Step(Now);
         }
 
         SendRpcs(owner, answers);
+        if (battle is not null)
+        {
+            Send(GameCommand.PropSyncList, battle);
+        }
         foreach (uint monster in kills)
         {
             SendAll(Tasks()?.Killed(monster));
@@ -250,6 +257,7 @@ public sealed class GameSession : IDisposable
             _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
             _moved = false;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid);
+            _battle = new BattleStateKeeper(role.Pid);
             _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag);
         }
 
@@ -262,11 +270,16 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.EnterSpaceNtf, MainPlayerData.EnterSpace(role, _position, _context.Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Send(GameCommand.DBUpUserDatasReq, _tasks!.GuideSigns());
         Send(GameCommand.DBUpUserDatasReq, SamplePartner.Record(role.Pid));
+        foreach (long partner in _tasks.GivenPartners())
+        {
+            Send(GameCommand.DBUpUserDatasReq, SamplePartner.Given(role.Pid, partner));
+        }
         if (_bag!.Whole() is { } bag)
         {
             Send(GameCommand.DBUpUserDatasReq, bag);
         }
         Send(GameCommand.TaskMD, _tasks.Record());
+        Send(GameCommand.RingTaskNtf, RoleTasks.RingNotice());
         Send(GameCommand.UserCurEffNotify, SampleEffects.Welcome(role.Pid));
         return true;
     }
@@ -361,7 +374,13 @@ public sealed class GameSession : IDisposable
                     Revive(RoleReviveReq.Parser.ParseFrom(message));
                     break;
                 case GameCommand.PartnerConcretizeReq:
-                    Send(GameCommand.PartnerConcretizeRet, SamplePartner.Concretize(PartnerConcretizeReq.Parser.ParseFrom(message), Now));
+                    var called = SamplePartner.Concretize(PartnerConcretizeReq.Parser.ParseFrom(message), Now);
+                    Send(GameCommand.PartnerConcretizeRet, called);
+                    if (called.Ret == PartnerOperate.OpOk)
+                    {
+                        // The partner's skill goes off as it comes: its cooldown reaches the role's skills.
+                        SendRpcs(_role.Pid, [(GameCommand.CDUpdateNotice, SamplePartner.SkillCooldown(Now))]);
+                    }
                     break;
                 case GameCommand.GmCmdReq:
                     RunGm(GmCmdReq.Parser.ParseFrom(message).Cmd);
@@ -420,6 +439,7 @@ public sealed class GameSession : IDisposable
     {
         var answers = new List<(ushort Cmd, IMessage Message)>();
         ulong owner;
+        PropSyncList? battle;
         lock (_stateGate)
         {
             if (_role is null)
@@ -432,9 +452,16 @@ public sealed class GameSession : IDisposable
             {
                 return false;
             }
+
+            // A cast puts the role in battle until it has not cast for a while.
+            battle = cmd == GameCommand.PreSkillUseReq ? _battle?.Engaged(Now) : null;
         }
 
         SendRpcs(owner, answers);
+        if (battle is not null)
+        {
+            Send(GameCommand.PropSyncList, battle);
+        }
         return true;
     }
 

@@ -74,6 +74,18 @@ public sealed class RoleTasks
         return record;
     }
 
+    /// <summary>The partners the role's handed-in tasks gave, for the entry's push.</summary>
+    public IEnumerable<long> GivenPartners() =>
+        _tasks.Values.Where(task => task.State == Rewarded).Select(task => SampleTasks.Find(task.TaskId)?.Partner ?? 0).Where(partner => partner != 0);
+
+    /// <summary>The announcement of the current ring of daily tasks; its extra reward is never taken here.</summary>
+    public static RingTaskNtf RingNotice()
+    {
+        var notice = new RingTaskNtf();
+        notice.TaskIDs.Add(SampleTasks.Ring.Select(id => (int)id));
+        return notice;
+    }
+
     /// <summary>A task request of the client, with where its player stands; the messages to answer it with.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Handle(ushort cmd, byte[] message, Vector3 player, Func<uint, NpcPlace?> npcs) => cmd switch
     {
@@ -206,6 +218,13 @@ public sealed class RoleTasks
         if (_bag?.Add(sample.Rewards.Concat(sample.HiddenRewards)) is { } stacks)
         {
             answers.Add((GameCommand.DBUpUserDatasReq, stacks));
+        }
+
+        if (sample.Partner != 0)
+        {
+            answers.Add((GameCommand.DBUpUserDatasReq, SamplePartner.Given(_pid, sample.Partner)));
+            answers.Add((GameCommand.PartnerConcretizeRet, SamplePartner.Appears(sample.Partner)));
+            _log.LogInformation("role {Role}: task {Task} gives partner {Partner}", _pid, id, sample.Partner);
         }
 
         return answers;

@@ -19,6 +19,11 @@ public static class SamplePartner
     private const string PartnerRecord = "partner";
     private const long FullHealth = 10_000;
 
+    /// <summary>The partner the daily ring's first hand-in gives: kept, not in the battle line-up.</summary>
+    public const long GivenIndex = 70002;
+
+    private const ulong GivenRecordId = 2;
+
     /// <summary>The pushed partner record: the sample partner in battle, at full health.</summary>
     public static DBUpUserDatasReq Record(ulong roleId)
     {
@@ -27,6 +32,27 @@ public static class SamplePartner
         push.DBList.Add(new DBDataModel { KeyName = PartnerRecord + ":" + RecordId, MsgContent = partner.ToByteString() });
         return push;
     }
+
+    /// <summary>The pushed record of a partner a task gave, outside the battle line-up.</summary>
+    public static DBUpUserDatasReq Given(ulong roleId, long index)
+    {
+        var partner = new PartnerMD { ID = GivenRecordId, PID = roleId, Index = index, CurStar = 1, Level = 1, State = PartnerState.DefaultState, CurHp = FullHealth };
+        var push = new DBUpUserDatasReq { PID = roleId };
+        push.DBList.Add(new DBDataModel { KeyName = PartnerRecord + ":" + GivenRecordId, MsgContent = partner.ToByteString() });
+        return push;
+    }
+
+    /// <summary>The announcement that a newly given partner appears; it takes no time on the field.</summary>
+    public static PartnerConcretizeRet Appears(long index) => new() { Index = index, Ret = PartnerOperate.OpOk };
+
+    /// <summary>The sample partner's skill, which it uses as it comes onto the field.</summary>
+    public const int SkillId = 7002;
+
+    /// <summary>The cooldown of the partner's skill from its call at <paramref name="now"/>: as long as it stays on the field.</summary>
+    public static CDUpdateNotice SkillCooldown(long now) => new()
+    {
+        CDInfo = new CDData { BattleSkillID = SkillId, CDKey = SkillId, StartCDTime = now, EndCDTime = now + FieldMilliseconds },
+    };
 
     /// <summary>A call of the sample partner comes onto the field now; any other partner is not the role's.</summary>
     public static PartnerConcretizeRet Concretize(PartnerConcretizeReq request, long now) => request.Index == PartnerIndex

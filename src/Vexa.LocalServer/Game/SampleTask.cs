@@ -4,7 +4,8 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// A task of the sample content as the server needs it: its id (class, chain and number packed), the task before
-/// it, the level from which it is offered, the NPC that gives and takes it, its steps and its rewards.
+/// it, the level from which it is offered, the NPC that gives and takes it, its steps, its rewards and the partner its
+/// hand-in gives (0 for none).
 /// </summary>
 public sealed record SampleTask(
     uint Id,
@@ -13,7 +14,8 @@ public sealed record SampleTask(
     uint Npc,
     IReadOnlyList<SampleTaskStep> Steps,
     IReadOnlyList<(long Item, long Count)> Rewards,
-    IReadOnlyList<(long Item, long Count)> HiddenRewards)
+    IReadOnlyList<(long Item, long Count)> HiddenRewards,
+    long Partner = 0)
 {
     public int Class => (int)(Id >> 28);
 

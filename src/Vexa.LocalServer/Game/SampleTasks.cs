@@ -2,13 +2,16 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// The tasks of the sample content, kept equal to the client's task configuration and reward table by a test:
-/// the Elder's talk, then three of the town's monsters.
+/// the Elder's talk, then three of the town's monsters, and a ring of daily tasks whose first one is two more.
 /// </summary>
 public static class SampleTasks
 {
     public const uint ElderTalk = 268500993;
     public const uint TownMonsters = 268500994;
     public const uint Elder = 20001;
+
+    /// <summary>The first task of the daily ring (class 4, chain 1, number 1), taken from the ring window rather than at an NPC.</summary>
+    public const uint RingFirst = 0x4001_0001;
 
     /// <summary>How near the Elder a talk counts, in metres: its trigger range of 350 cm with a little slack for the walk.</summary>
     public const float TalkRange = 4f;
@@ -21,7 +24,13 @@ public static class SampleTasks
         new(TownMonsters, ElderTalk, 0, Elder,
             [new SampleTaskStep(1, SampleStepKind.KillMonster, 3, [30001, 30002])],
             [(1, 800), (50002, 1)], [(50003, 2)]),
+        new(RingFirst, 0, 0, Elder,
+            [new SampleTaskStep(1, SampleStepKind.KillMonster, 2, [30001, 30002])],
+            [(1, 300)], [], SamplePartner.GivenIndex),
     ];
+
+    /// <summary>The ring's tasks in ring order, as the server announces them at the entry.</summary>
+    public static IReadOnlyList<uint> Ring { get; } = [RingFirst];
 
     public static SampleTask? Find(uint id) => All.FirstOrDefault(task => task.Id == id);
 }

@@ -79,4 +79,32 @@ public sealed class RingTaskModuleTests : IDisposable
         Assert.Equal(0, Accepts());
         Assert.Empty(WindowProbe.Opened);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(33, false)]
+    public void The_invitation_to_the_ring_needs_its_play_open_condition_beside_the_open_system(int guidance, bool lit)
+    {
+        _bed.Base.PutSampleTables();
+        var previousPlays = VexaProject.Service.LocalData.LocalDataManager.Instance.M_PlayOpenConditions;
+        VexaProject.Service.LocalData.LocalDataManager.Instance.M_PlayOpenConditions = new VexaProjectDef.PlayOpenConditionsData
+        {
+            StaticPlayOpenConditionsDatas = new() { [RingTaskModule.RingPlay] = new VexaProjectDef.PlayOpenConditionsDataCell { ID = RingTaskModule.RingPlay, PlayerGuidance = guidance } },
+        };
+        var open = Vexa.Client.Services.SystemOpenManager.Instance.openedSystems;
+        Vexa.Client.Services.SystemOpenManager.Instance.MarkOpen(new Vexa.Client.Services.SystemItemData(Vexa.Client.Config.SystemOpenType.RingTask));
+        try
+        {
+            // The sample's unlock row 33 needs level 10, which no player has here.
+            Deliver(MsgIDEnum.RingTaskNtfID, new RingTaskNtf { TaskIDs = { 701 } });
+
+            Assert.Equal(lit, VexaProject.Service.RedPoint.RedPointManager.Instance.GetConditionTypeBoolValue((int)VexaProject.Service.RedPoint.RedPointConditionType.RingTaskNotReceive));
+        }
+        finally
+        {
+            open.Remove(Vexa.Client.Config.SystemOpenType.RingTask);
+            VexaProject.Service.LocalData.LocalDataManager.Instance.M_PlayOpenConditions = previousPlays;
+            VexaProject.Service.RedPoint.RedPointManager.Instance.TriggerConditionTypeBoolValue((int)VexaProject.Service.RedPoint.RedPointConditionType.RingTaskNotReceive, false);
+        }
+    }
 }

@@ -183,6 +183,90 @@ public sealed class TutorialModuleTests : IDisposable
         Assert.False(_module.GuideFinished(4242));
     }
 
+    [Fact]
+    public void A_confirmed_sign_is_written_into_the_sundry_records_bit_array()
+    {
+        Push(new BaseBinary { OneDataBitNum = 1, ArrayLen = 2, Data = ByteString.CopyFrom(0, 0) });
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+        var finished = new List<int>();
+        Action<int> heard = finished.Add;
+        GlobalEvent.OnFinishTutorial.AddListener(heard);
+        try
+        {
+            _module.OnGuideSignSetRet(new MessageHandleData { data = new GuideSignSetRet { Index = 9 } });
+        }
+        finally
+        {
+            GlobalEvent.OnFinishTutorial.RemoveListener(heard);
+        }
+
+        var signs = (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)!.GetUserSundryMD()!.GuideSign;
+        Assert.Equal([0, 0b10], signs.Data.ToByteArray());
+        Assert.True(_module.IsFinishGuide(9));
+        Assert.Equal([9], finished);
+    }
+
+    [Fact]
+    public void The_flags_not_yet_set_come_from_the_flag_asset_with_their_steps_once_each()
+    {
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+
+        var flag = Assert.Single(_module.Flags.Values);
+        Assert.Equal((1, MonsterTask, 0u), (flag.Flag, flag.TaskID, flag.MapID));
+        Assert.Equal([1001, 1002, 1003], flag.Ids);
+    }
+
+    [Fact]
+    public void A_step_begun_twice_is_listed_as_running_once()
+    {
+        GlobalEvent.OnRoleCreateComplete.Invoke(null);
+
+        _module.TestTutorial(1003);
+        _module.TestTutorial(1003);
+
+        Assert.Equal([1003], _module.RunningSteps);
+    }
+
+    [Fact]
+    public void The_task_facade_begins_ends_and_asks_about_steps_through_the_tutorial_module()
+    {
+        Assert.False(Vexa.Client.Tasks.TaskHelper.IsRuningGuide(1003));
+        Vexa.Client.Tasks.TaskHelper.DoGuide(1003);
+        Assert.False(Vexa.Client.Tasks.TaskHelper.GuideFinished(1003));
+
+        Vexa.Client.Config.ModuleDef.Init();
+        NativeModuleRegistry.Register<TutorialModule>();
+        ModuleManager.Instance.Init(typeof(TutorialModule).Namespace!);
+        var module = (TutorialModule)ModuleManager.Instance.CreateModule(Vexa.Client.Config.ModuleDef.Name.TutorialModule, null)!;
+        try
+        {
+            module.Guide = new SilentGuide();
+            GlobalEvent.OnRoleCreateComplete.Invoke(null);
+            Vexa.Client.Tasks.TaskHelper.DoGuide(1003);
+            Assert.True(Vexa.Client.Tasks.TaskHelper.IsRuningGuide(1003));
+
+            Vexa.Client.Tasks.TaskHelper.EndGuide(1003);
+            Assert.Contains(1, _sent.OfType<GuideSignSetReq>().Select(request => request.Index));
+            module.OnGuideSignSetRet(new MessageHandleData { data = new GuideSignSetRet { Index = 1 } });
+            Assert.True(Vexa.Client.Tasks.TaskHelper.GuideFinished(1003));
+        }
+        finally
+        {
+            ModuleManager.Instance.ReleaseModule(Vexa.Client.Config.ModuleDef.Name.TutorialModule, null);
+        }
+    }
+
+    [Fact]
+    public void The_diagnostic_bit_dump_logs_each_sixteen_bit_value_and_answers_0()
+    {
+        using var log = new LogCapture();
+
+        int answer = Vexa.Client.Tasks.TaskHelper.GetTask(new BaseBinary { OneDataBitNum = 2, ArrayLen = 3, Data = ByteString.CopyFrom(1, 2, 3, 4) }, 7);
+
+        Assert.Equal(0, answer);
+        Assert.Equal(["GetTask513", "GetTask1027"], log.TextsAt(LogLevel.Error).Select(line => line[line.IndexOf("GetTask", StringComparison.Ordinal)..]));
+    }
+
     private static void Push(BaseBinary signs)
     {
         FixMessageManager.Instance.BuildCaches();

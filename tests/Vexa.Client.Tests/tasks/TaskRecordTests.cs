@@ -164,4 +164,32 @@ public sealed class TaskRecordTests : IDisposable
         Assert.Empty(info.TaskTarget);
         Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("任务配置找不到 id=123", StringComparison.Ordinal));
     }
+
+    public static TheoryData<string> HandOuts => ["GetRunningTask", "GetAllTask", "GetTasks"];
+
+    [Theory]
+    [MemberData(nameof(HandOuts))]
+    public void A_record_handed_out_keeps_its_state_and_steps_under_a_later_notice(string handOut)
+    {
+        uint id = TaskBed.Id(1, 0, 4);
+        var config = _bed.AddTask(id);
+        config.TaskFinishInfo!.AutoFinish = false;
+        config.TaskFinishInfo.Targets = [new Vexa.Client.Tasks.Task.TaskTargetBase { Target = new Vexa.Client.Tasks.Task.TaskTarget { ID = 1, MaxNum = 5, ShowProcess = true } }];
+        _bed.Record([TaskBed.Progress(id, TaskStateEnum.TaskStageRunning, (1, 1))], 0);
+        var held = handOut switch
+        {
+            "GetRunningTask" => TaskHelper.GetRunningTask(id)!,
+            "GetAllTask" => Assert.Single(TaskHelper.GetAllTask()),
+            _ => Assert.Single(TaskHelper.GetTasks(1)),
+        };
+
+        _bed.Notice(TaskBed.Progress(id, TaskStateEnum.TaskStageFinished, (1, 5)));
+
+        Assert.Equal((TaskStateEnum.TaskStageRunning, 1L), (held.TaskState, held.TaskTarget[0].CurProgress));
+        var now = TaskHelper.GetRunningTask(id)!;
+        Assert.NotSame(held, now);
+        Assert.Equal((TaskStateEnum.TaskStageFinished, 5L), (now.TaskState, now.TaskTarget[0].CurProgress));
+        // The progress tip still compares the new record with the one it replaced.
+        Assert.EndsWith("(5/5)", DisplayProcessDispenser.Instance.TakeSystemMessage());
+    }
 }

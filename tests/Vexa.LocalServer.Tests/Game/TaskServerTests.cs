@@ -157,6 +157,45 @@ public sealed class TaskServerTests
         Assert.Contains(fixture.Logs.Lines, line => line.Contains("tutorial flag 256 refused", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task The_entry_announces_the_daily_ring_whose_first_task_is_taken_without_an_npc()
+    {
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+        using var client = await fixture.EnterAsync();
+
+        var ring = RingTaskNtf.Parser.ParseFrom(await Next(client, GameCommand.RingTaskNtf));
+        Assert.Equal([(int)SampleTasks.RingFirst], ring.TaskIDs);
+
+        client.SendRpc(GameCommand.AcceptTaskReq, new AcceptTaskReq { ID = ring.TaskIDs[0] });
+        Assert.Equal(AcceptTaskAck.Types.ResultType.Ok, AcceptTaskAck.Parser.ParseFrom(await Next(client, GameCommand.AcceptTaskAck)).Ret);
+        Assert.Equal((TaskStateEnum.TaskStageRunning, 0L), StateOf(await Next(client, GameCommand.NoticeTasks)));
+    }
+
+    [Fact]
+    public async Task Handing_in_the_rings_first_task_gives_its_partner_who_comes_back_at_the_next_entry()
+    {
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
+            new RoleBag(fixture.Storage.Bag, fixture.Role.Pid));
+        tasks.Accept((int)SampleTasks.RingFirst);
+        tasks.Killed(30001);
+        tasks.Killed(30002);
+
+        var handIn = tasks.Submit((int)SampleTasks.RingFirst);
+
+        var appears = (PartnerConcretizeRet)handIn.Single(n => n.Cmd == GameCommand.PartnerConcretizeRet).Message;
+        Assert.Equal((SamplePartner.GivenIndex, PartnerOperate.OpOk), (appears.Index, appears.Ret));
+        var pushed = handIn.Select(n => n.Message).OfType<DBUpUserDatasReq>().SelectMany(p => p.DBList).Single(r => r.KeyName.StartsWith("partner:", StringComparison.Ordinal));
+        Assert.Equal((SamplePartner.GivenIndex, PartnerState.DefaultState), (PartnerMD.Parser.ParseFrom(pushed.MsgContent).Index, PartnerMD.Parser.ParseFrom(pushed.MsgContent).State));
+
+        using var client = await fixture.EnterAsync();
+        var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
+        Assert.Contains(entry.Where(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).SelectMany(frame => DBUpUserDatasReq.Parser.ParseFrom(frame.Payload).DBList),
+            record => record.KeyName.StartsWith("partner:", StringComparison.Ordinal) && PartnerMD.Parser.ParseFrom(record.MsgContent).Index == SamplePartner.GivenIndex);
+    }
+
     private static UserSundryMD Sundry(byte[] payload)
     {
         var push = DBUpUserDatasReq.Parser.ParseFrom(payload);

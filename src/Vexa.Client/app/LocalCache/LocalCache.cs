@@ -14,8 +14,13 @@ public static class LocalCache
 
     public static Dictionary<string, ILocalCache> RoleCaches { get; } = [];
 
-    // The scene-play module sits below the local caches and keeps its on/off states here once they exist.
-    static LocalCache() => VexaProject.Module.ScenePlayModule.States = new LocalScenePlayStates();
+    // The scene-play module sits below the local caches and keeps its on/off states here once they exist; the
+    // red points read the role's unseen partners from here too.
+    static LocalCache()
+    {
+        VexaProject.Module.ScenePlayModule.States = new LocalScenePlayStates();
+        VexaProject.Service.RedPoint.RedPointManager.HasNewPartners = () => GetPartnerRedPointData() is { NewPartners.Count: > 0 };
+    }
 
     public static void Init() => Load();
 
@@ -32,6 +37,9 @@ public static class LocalCache
         FileNameRole = RoleFolderPrefix + "_" + roleId.ToString(CultureInfo.InvariantCulture);
         RoleCaches[PartnerRedPointData.RecordName] =
             LocalCacheStore.Load<PartnerRedPointData>(PartnerRedPointData.RecordName, FileNameRole) ?? new PartnerRedPointData();
+        // The badge of partners not yet seen comes back with the role's saved list, not only with its next change.
+        VexaProject.Service.RedPoint.RedPointManager.Instance.TriggerConditionTypeBoolValue(
+            PartnerRedPointData.NewPartnerCondition, GetPartnerRedPointData() is { NewPartners.Count: > 0 });
     }
 
     /// <summary>The role's unseen partners; null before the first role login.</summary>

@@ -66,7 +66,7 @@ public static partial class FunctionEffects
         On(FunctionType.NpcMove, (effectId, args, _, _) =>
             Numbers(args, 4, out var p) && Do(() => ClientNpcManager.Instance.NpcMove(p[0], p[1], p[2], p[3], effectId)));
         On(FunctionType.ScreenImpulse, (_, args, _, _) => Do(() => ImpulseShot.Fire(args, functions)));
-        On(FunctionType.PlayPv, (effectId, args, _, _) => PlayVideo(int.Parse(args, CultureInfo.InvariantCulture), effectId));
+        On(FunctionType.PlayPv, (effectId, args, _, _) => VideoId(effectId, args, out int video) && PlayVideo(video, effectId));
         On(FunctionType.SystemGuide, (effectId, args, _, _) => Number(args, out int guide) && Do(() => SystemGuide(effectId, guide)));
         On(FunctionType.PartnerDialog, (_, args, _, _) => PartnerDialog(args));
         On(FunctionType.ChanageSceneTransitionData, (_, args, _, _) => SceneTransition(functions, args));
@@ -171,6 +171,17 @@ public static partial class FunctionEffects
 
         GlobalEvent.OnPartnerDialog.Invoke(index, dialogue, partner);
         return true;
+    }
+
+    // The video id comes from the configured effect, so a value that is no number skips the effect with a log line.
+    private static bool VideoId(int effectId, string args, out int videoId)
+    {
+        if (Int(args, out videoId))
+        {
+            return true;
+        }
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[FunctionEffects] effect {0}: video id of {1} characters is no number; skipped", effectId, args.Length));
+        return false;
     }
 
     private static bool PlayVideo(int videoId, int effectId) => OpenVideo(videoId, effectId, null, queued: false) is not null;

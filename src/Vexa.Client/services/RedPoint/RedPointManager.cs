@@ -14,6 +14,9 @@ namespace VexaProject.Service.RedPoint;
 /// </summary>
 public sealed class RedPointManager : ServiceModule<RedPointManager>
 {
+    /// <summary>Whether the role's saved list of unseen partners is not empty; the local caches plug it in.</summary>
+    public static Func<bool>? HasNewPartners { get; set; }
+
     private const int MaxInBattle = 3;
 
     private readonly Dictionary<RedPointConditionType, HashSet<RedPoint>> conditionType2Points = [];
@@ -151,6 +154,7 @@ public sealed class RedPointManager : ServiceModule<RedPointManager>
         return type switch
         {
             RedPointType.TransJob => TransJobRedPointRule.IsLit(),
+            RedPointType.Partner_New => HasNewPartners?.Invoke() == true,
             RedPointType.Friend => GetRedPointTypeCount(RedPointType.FriendRequest) > 0 || GetRedPointTypeCount(RedPointType.FriendNotice) >= 1,
             RedPointType.Partner_Team => partners is not null && (CanJoinBattle(partners) || CanAssist(partners)),
             RedPointType.Partner_CanInBattle => partners is not null && CanJoinBattle(partners),

@@ -124,6 +124,32 @@ public sealed class TaskBaseInfo
     [Key(44)]
     public int Index;
 
+    /// <summary>The authoring tool's refresh of the task's entry, by task id; not stored.</summary>
+    [IgnoreMember]
+    public Action<uint>? OnFreshItemName;
+
+    /// <summary>The authoring tool's move of the task in its list, by class and task id; not stored.</summary>
+    [IgnoreMember]
+    public Action<int, uint>? ModifyIndexAction;
+
+    public void TaskNameChange() => OnFreshItemName?.Invoke(TaskID);
+
+    public void ModfiyIndex() => ModifyIndexAction?.Invoke(TaskType, TaskID);
+
+    public bool IsShowCustomTypeConfig() => CanCustomTypeConfig;
+
+    /// <summary>Only chapter 13 and challenges name a next task.</summary>
+    public bool OnShowIfHasNext() => Chapter == 13 || TaskType == (int)TaskClassifyType.Challenge;
+
+    /// <summary>A task without a previous one names none.</summary>
+    public void OnHasPre()
+    {
+        if (!HasPre)
+        {
+            PreTaskID = 0;
+        }
+    }
+
     public static IReadOnlyList<TaskEnumOption<TaskClassifyType>> GetClassifytypes() => TaskEnumUtils._taskclassifytypes;
 
     public static IReadOnlyList<TaskEnumOption<TaskPeriod>> GetTaskperiods() => TaskEnumUtils._taskperiods;

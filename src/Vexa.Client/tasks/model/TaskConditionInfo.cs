@@ -30,4 +30,16 @@ public sealed class TaskConditionInfo
     /// <summary>Acceptance conditions, as sub-groups; the server and the scripts give them their meaning.</summary>
     [Key(7)]
     public List<TaskSubContionGroup?>? Conditions;
+
+    public bool IsShowPickMap() => !AutoPick;
+
+    /// <summary>A task picked up by itself has no place to be picked up at.</summary>
+    public void OnAutoPick()
+    {
+        if (AutoPick)
+        {
+            PickTaskMapID = 0;
+            PickTaskNPC = 0;
+        }
+    }
 }

@@ -38,6 +38,30 @@ public sealed class TaskFindPath
     [IgnoreMember]
     public TaskTypeSerialize TaskTypeInfo = new();
 
+    /// <summary>A walk to a kind of place that has no range drops its target id and answers false.</summary>
+    public bool ShouldRange()
+    {
+        if (FindPathType is 0 or 2 or 3 or 10 or 11)
+        {
+            ID = 0;
+            return false;
+        }
+        return true;
+    }
+
+    public bool IsJump() => FindPathType == 10;
+
+    public bool IsGuide() => FindPathType == 11;
+
+    public bool IsNotJump() => FindPathType is not (0 or 10 or 11);
+
+    /// <summary>A new kind of walk drops its target; a walk to a spawner of a kill step fights once there.</summary>
+    public void OnFindPathType()
+    {
+        ID = 0;
+        FinishAutoBattle = FindPathType == 1 && TaskTypeInfo.TaskType is (int)Task.TaskType.KillMonster or (int)Task.TaskType.SkillMonsterSource or (int)Task.TaskType.KillMonsterGetItem;
+    }
+
     public static IReadOnlyList<TaskEnumOption<E_FindPath>> GetFindPathTypes() => TaskEnumUtils._e_findpath;
 
     public static IReadOnlyList<TaskEnumOption<E_FindType>> GetFindTypes() => TaskEnumUtils._e_findtype;

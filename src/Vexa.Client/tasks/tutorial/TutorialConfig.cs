@@ -37,6 +37,20 @@ public sealed class TutorialConfig
 
     public string GetViewName() => string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", GroupID, ID, Name);
 
+    public string GetSetFlag() => TutorialFlagConfig.NameOf(SetFlagIndex);
+
+    public string GetFlags() => TutorialFlagConfig.NameOf(FlagIndex);
+
+    public static IReadOnlyList<TutorialCaption<E_TutorialType>> GetTutorialTypes() => TutorialDefine.e_tutorialtypes;
+
+    public static IReadOnlyList<TutorialCaption<E_TutorialPointType>> GetTutorialPointTypes() => TutorialDefine.e_tutorialpointtypes;
+
+    public static IReadOnlyList<TutorialCaption<TutorialArrow>> GetDirections() => TutorialDefine.arrowdirections;
+
+    public static IReadOnlyList<TutorialCaption<E_MaskShapeType>> GetMaskShapeTypes() => TutorialDefine.e_maskshapetypes;
+
+    public static IReadOnlyList<TutorialCaption<E_TextStyle>> GetTextStyles() => TutorialDefine.e_textstyles;
+
     /// <summary>The guide the script runs for the step: the parameters of its first target.</summary>
     public string FirstTargetPath() => TutorialTargets is [var first, ..] ? first.Params ?? string.Empty : string.Empty;
 }

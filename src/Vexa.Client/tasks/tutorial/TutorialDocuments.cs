@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using SGF;
 using VexaProject.Service.Resource;
 
@@ -46,6 +47,27 @@ public static class TutorialDocuments
     /// <summary>Loads the flag list, which the start-up preload leaves out, and hands it over (null when it is missing).</summary>
     public static void LoadFlagsAsync(Action<TutorialFlagConfig?> done) =>
         ResourceFormalManager.Instance.LoadResourceUniRefAsync(TutorialFlagConfig.Address, (_, _) => done(LoadFlags()));
+
+    // The writer of the configuration tools leaves out what a record's own ShouldSerialize rule says it does not use.
+    private static readonly JsonSerializerOptions Writing = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutUnused } },
+    };
+
+    /// <summary>The document as the configuration tools write it.</summary>
+    public static byte[] Write<T>(T document) where T : class => JsonSerializer.SerializeToUtf8Bytes(document, Writing);
+
+    private static void LeaveOutUnused(JsonTypeInfo info)
+    {
+        foreach (var property in info.Properties)
+        {
+            if (info.Type.GetMethod("ShouldSerialize" + property.Name, Type.EmptyTypes) is { ReturnType: var type } rule && type == typeof(bool))
+            {
+                property.ShouldSerialize = (owner, _) => (bool)rule.Invoke(owner, null)!;
+            }
+        }
+    }
 
     public static T? Read<T>(byte[] json, string address) where T : class
     {

@@ -5,4 +5,8 @@ public sealed class TutorialTargetConfig
 {
     public E_TutorialTargetType TargetType;
     public string? Params;
+
+    public static IReadOnlyList<TutorialCaption<E_TutorialTargetType>> GetutorialTargetTypes() => TutorialDefine.e_tutorialtargettypes;
+
+    public static IReadOnlyList<TutorialCaption<E_FingerType>> GetFingerTypes() => TutorialDefine.e_fingertypes;
 }

@@ -50,6 +50,9 @@ public sealed class PartnerItem : Component
     public SceneObject? SkillCDFinishFxOne;
     public SceneObject? SkillSeatCDFinishFx;
     public SceneObject? TutorialCircle;
+
+    /// <summary>Where the partner's dialogue bubble stands over the slot.</summary>
+    public Transform? ObjDialogRoot;
     public CanvasGroup? BuffRoot;
     public AnimPlayer? AnimationPlayer;
 

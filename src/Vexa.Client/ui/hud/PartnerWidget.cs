@@ -218,20 +218,25 @@ public sealed class PartnerWidget : UIWidget
         }
 
         m_objDialog.SetActive(true);
-        PlaceOver(m_objDialog, slot);
+        // The bubble fits its new text before it is placed, so it shows at its final size at once.
+        if (m_objDialog.GetComponent<RectTransform>() is { } bubble)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(bubble);
+        }
+        PlaceOver(m_objDialog, slot.ObjDialogRoot ?? slot.Transform);
         DelayInvoker.DelayInvoke(this, row.Show_time / 1000, OnCloseDialog);
     }
 
-    // A UI rectangle stands where its anchors put it, so the dialog is moved to the slot's point on the screen.
-    private static void PlaceOver(SceneObject dialog, PartnerItem slot)
+    // A UI rectangle stands where its anchors put it, so the dialog is moved to the anchor's point on the screen.
+    private static void PlaceOver(SceneObject dialog, Transform anchor)
     {
-        if (dialog.GetComponent<RectTransform>() is { } rect && slot.SceneObject.GetComponent<RectTransform>() is { } seat)
+        if (dialog.GetComponent<RectTransform>() is { } rect && anchor.SceneObject.GetComponent<RectTransform>() is { } seat)
         {
             rect.ScreenPosition = seat.ScreenPosition;
         }
         else
         {
-            dialog.Transform.Position = slot.Transform.Position;
+            dialog.Transform.Position = anchor.Position;
         }
     }
 

@@ -250,6 +250,10 @@ public partial class VexaWorldPage : UIPage
         modules.SendMessage(ModuleDef.Name.PartyTimeModule, "OnDeleteHud", []);
         modules.SendMessage(ModuleDef.Name.AfternoonGveModule, "OnDeleteHud", []);
         OpenEnemyInfoWidget(null);
+        // The enemy widget's script goes with the page; the next opening binds it again.
+        m_LuaFunSetEnemyInfo = null;
+        M_EnemyInfoWidget = null;
+        mainPlayerEntity = null;
         Unbind();
         CloseScriptButtons();
         m_LastAnimName = string.Empty;
@@ -390,7 +394,15 @@ public partial class VexaWorldPage : UIPage
         BtnSetting?.SceneObject.SetActive(instance && game.IsShowPlayerWidget);
         Ectype_Btn?.SceneObject.SetActive(instance && !plot);
         GlobalEvent.onPlayerInfoWidgetShow.Invoke(game.IsShowPlayerWidget);
+        // The treasure aids follow the map kind too: the pendant digs in the world, the pointer on the treasure's map.
+        OnCurTreasureChange(CurTreasureKey, null);
     }
+
+    /// <summary>The player's sign-up state of the PvP event, kept for the scripts.</summary>
+    public void UpdatePvpSignStatus(int status) => PVPSignUpStatus = status;
+
+    /// <summary>A developer operation: the world module lets go of the world.</summary>
+    public void OnTestBackVexaWorld() => m_Mymodule?.TestBackVexaWorld();
 
     /// <summary>The novice-stage interface showed: the settings button follows whether the player widget shows.</summary>
     public void OnXinSGUIShowCB()

@@ -179,6 +179,17 @@ public sealed class FunctionEffectTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("pv")]
+    [InlineData("99999999999")]
+    public void A_video_effect_whose_id_is_no_number_is_logged_and_skipped(string args)
+    {
+        Assert.False(_bed.Functions.DoFunction((int)FunctionType.PlayPv, 41, args, null, 0));
+
+        Assert.Contains(_bed.Manager.Warnings, line => line.Contains("effect 41: video id of " + args.Length + " characters is no number", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_system_guide_reports_its_new_player_step_with_effect_and_guide()
     {

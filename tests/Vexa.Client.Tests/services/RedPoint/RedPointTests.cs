@@ -118,6 +118,29 @@ public sealed class RedPointTests : IDisposable
     [InlineData(99, "99")]
     public void Counts_from_100_show_as_99_plus(int count, string text) => Assert.Equal(text, RedPointView.CountText(count));
 
+    [Fact]
+    public void The_new_partner_badge_follows_the_saved_list_of_the_role_that_logs_in()
+    {
+        using var data = new Vexa.Client.Tests.Support.DataFolderScope();
+        Vexa.Client.Framework.SaveManager.Instance.Init("Vexas/");
+        var badge = Badge<VexaProject.Service.RedPoint.RedPoint>(RedPointType.Partner_New);
+        VexaProject.Service.LocalCache.LocalCache.RoleCreate(7);
+        VexaProject.Service.LocalCache.LocalCache.GetPartnerRedPointData()!.AddPartner(1901001);
+        _bed.Frames(2);
+        Assert.True(badge.redPointState);
+
+        // Another role without unseen partners logs in, then the first one again.
+        Manager.Clear();
+        VexaProject.Service.LocalCache.LocalCache.RoleCreate(8);
+        _bed.Frames(2);
+        Assert.False(badge.redPointState);
+
+        Manager.Clear();
+        VexaProject.Service.LocalCache.LocalCache.RoleCreate(7);
+        _bed.Frames(2);
+        Assert.True(badge.redPointState);
+    }
+
     private T Badge<T>(RedPointType type) where T : VexaProject.Service.RedPoint.RedPoint, new()
     {
         var holder = new SceneObject(type.ToString());

@@ -26,8 +26,21 @@ public sealed class ConditionKindsTests
         Assert.Equal(number, Assert.IsType<PowerModuleCheckCondition>(Create(ConditionType.PowerModuleCheck, args)).moduleID);
         Assert.Equal(number, Assert.IsType<SkillDotTotalCondition>(Create(ConditionType.SkillDotTotal, args)).value);
         Assert.Equal(number, Assert.IsType<AdventureCheckCondition>(Create(ConditionType.AdventureCheck, args)).stage);
-        Assert.Equal((ulong)number, Assert.IsType<PersonDailyPassCondition>(Create(ConditionType.PersonDailyPass, args)).id);
         Assert.Equal((uint)number, Assert.IsType<TaskFinishCondition>(Create(ConditionType.TaskIsFinish, args)).TaskID);
+    }
+
+    [Theory]
+    [InlineData(" 42 ", 42UL)]
+    [InlineData("3000000000", 3000000000UL)]
+    [InlineData("18446744073709551615", ulong.MaxValue)]
+    [InlineData("-1", 0UL)]
+    [InlineData("4x2", 0UL)]
+    [InlineData("", 0UL)]
+    public void The_personal_daily_pass_reads_its_instance_and_difficulty_as_unsigned_64_bits(string text, ulong number)
+    {
+        var condition = Assert.IsType<PersonDailyPassCondition>(Create(ConditionType.PersonDailyPass, [text, text]));
+
+        Assert.Equal((number, number), (condition.id, condition.diff));
     }
 
     [Fact]

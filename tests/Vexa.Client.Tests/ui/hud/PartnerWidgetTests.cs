@@ -38,6 +38,25 @@ public sealed class PartnerWidgetTests : IDisposable
         Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
     }
 
+    [Fact]
+    public void The_banner_shows_the_partners_half_drawing_once_it_loads_and_closes_at_the_end_of_its_clip()
+    {
+        UIManager.Instance.OpenWidgetAsync(PartnerAppearedWidget.WidgetPath, arg: 70001);
+        var banner = _bed.Open<PartnerAppearedWidget>(PartnerAppearedWidget.WidgetPath);
+        Assert.Equal("UI/Common/Textures/Role/Lyra[Lyra_Head]", PartnerAppearedWidget.HalfDrawingSpriteOf("Lyra"));
+
+        // The picture fades in with the clip's first 0.4 s.
+        _bed.Frames(10);
+        Assert.Equal("Lyra_Head", banner.Icon!.Sprite?.Name);
+        Assert.InRange(banner.Icon.Color.A, (byte)1, (byte)254);
+        _bed.Frames(30);
+        Assert.Equal((byte)255, banner.Icon.Color.A);
+
+        // The sample clip lasts 2.5 s: the banner closes then, well before its 5 s timer.
+        _bed.Frames(60 * 2 + 20);
+        Assert.False(_bed.IsOpen(PartnerAppearedWidget.WidgetPath));
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(0, 0)]
@@ -71,13 +90,29 @@ public sealed class PartnerWidgetTests : IDisposable
     public void A_dialogue_stands_over_its_slot_on_the_screen()
     {
         var bar = OpenBar();
-        var seat = bar.partnerItems[0].SceneObject.AddComponent<RectTransform>();
+        var seat = bar.partnerItems[0].SceneObject.GetComponent<RectTransform>() ?? bar.partnerItems[0].SceneObject.AddComponent<RectTransform>();
         seat.AnchoredPosition = new System.Numerics.Vector2(-180f, 120f);
+        // A slot without a dialogue anchor of its own.
+        bar.partnerItems[0].ObjDialogRoot = null;
 
         GlobalEvent.OnPartnerDialog.Invoke(1, 1, 0);
 
         var shown = bar.m_objDialog!.GetComponent<RectTransform>()!.ScreenPosition;
         Assert.True(System.Numerics.Vector2.Distance(shown, seat.ScreenPosition) < 0.5f, $"the dialogue stands at {shown}, its slot at {seat.ScreenPosition}");
+    }
+
+    [Fact]
+    public void A_dialogue_stands_at_its_slots_dialogue_anchor_when_the_slot_has_one()
+    {
+        var bar = OpenBar();
+        var slot = bar.partnerItems[0];
+        (slot.SceneObject.GetComponent<RectTransform>() ?? slot.SceneObject.AddComponent<RectTransform>()).AnchoredPosition = new System.Numerics.Vector2(-180f, 120f);
+        var root = slot.ObjDialogRoot!.SceneObject.GetComponent<RectTransform>()!;
+
+        GlobalEvent.OnPartnerDialog.Invoke(1, 1, 0);
+
+        var shown = bar.m_objDialog!.GetComponent<RectTransform>()!.ScreenPosition;
+        Assert.True(System.Numerics.Vector2.Distance(shown, root.ScreenPosition) < 0.5f, $"the dialogue stands at {shown}, its anchor at {root.ScreenPosition}");
     }
 
     [Fact]

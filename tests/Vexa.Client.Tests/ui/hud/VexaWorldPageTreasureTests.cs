@@ -63,6 +63,21 @@ public sealed class VexaWorldPageTreasureTests : IDisposable
     }
 
     [Fact]
+    public void Arranging_the_page_for_the_loaded_map_shows_the_treasure_aid_last()
+    {
+        Treasure(601, TreasureMap, interaction: 3);
+        _page.OnCurTreasureChange(VexaWorldPage.CurTreasureKey, null);
+        Assert.False(_page.TreasurePointer!.SceneObject.ActiveSelf);
+        Treasure(600, TreasureMap, interaction: 3);
+
+        _page.OnSceneMapLoadComplete(TreasureMap);
+
+        Assert.True(_page.TreasurePointer!.SceneObject.ActiveSelf);
+        _page.UpdatePvpSignStatus(2);
+        Assert.Equal(2, _page.PVPSignUpStatus);
+    }
+
+    [Fact]
     public void An_interaction_starting_hides_the_pendant()
     {
         Treasure(601, TreasureMap, interaction: 3);

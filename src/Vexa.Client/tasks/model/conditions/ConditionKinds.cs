@@ -45,7 +45,7 @@ public sealed class ConditionKinds : IConditionKinds
             (int)Task.ConditionType.PartnerCount => new PartnerCountCondition { PartnerLevel = (int)ConditionArgs.Number(args, 0), Count = (int)ConditionArgs.Number(args, 1) },
             (int)Task.ConditionType.AmuletPolishing => new AmuletPolishingCondition { AmuletCount = (int)ConditionArgs.Number(args, 0) },
             (int)Task.ConditionType.JobSkillLevelCount => new JobSkillLevelCountCondition { LevelCount = (int)ConditionArgs.Number(args, 0) },
-            (int)Task.ConditionType.PersonDailyPass => new PersonDailyPassCondition { id = (ulong)ConditionArgs.Number(args, 0), diff = (ulong)ConditionArgs.Number(args, 1) },
+            (int)Task.ConditionType.PersonDailyPass => new PersonDailyPassCondition { id = ConditionArgs.Unsigned(args, 0), diff = ConditionArgs.Unsigned(args, 1) },
             (int)Task.ConditionType.TeamDailyPass => new TeamDailyPassCondition { id = (int)ConditionArgs.Number(args, 0) },
             (int)Task.ConditionType.AppointSystemOpen => new AppointSystemOpenCondition { systemID = ConditionArgs.System(args, 0) },
             (int)Task.ConditionType.CheckBlackBoard => new CheckBlackBoardCondition { key = ConditionArgs.Text(args, 0), value = (int)ConditionArgs.Number(args, 1) },

@@ -1,0 +1,42 @@
+using ProtoMsg;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// Whether a role stands in battle, as its "State" attribute tells the client: a cast puts it in battle, and
+/// <see cref="LeaveAfterMilliseconds"/> without another takes it out. Each change is answered with the sync to send.
+/// </summary>
+public sealed class BattleStateKeeper(ulong roleId)
+{
+    /// <summary>The battle bit of the "State" attribute.</summary>
+    public const uint BattleBit = 1u << 30;
+
+    public const long LeaveAfterMilliseconds = 8_000;
+
+    private long _lastEngaged = long.MinValue;
+
+    public bool InBattle { get; private set; }
+
+    /// <summary>The role casts at <paramref name="now"/> (milliseconds); the sync when it was not yet in battle.</summary>
+    public PropSyncList? Engaged(long now)
+    {
+        _lastEngaged = now;
+        return Set(true);
+    }
+
+    /// <summary>The sync when the role has been out of the fight long enough to leave battle at <paramref name="now"/>.</summary>
+    public PropSyncList? Step(long now) => InBattle && now - _lastEngaged >= LeaveAfterMilliseconds ? Set(false) : null;
+
+    private PropSyncList? Set(bool inBattle)
+    {
+        if (inBattle == InBattle)
+        {
+            return null;
+        }
+
+        InBattle = inBattle;
+        var props = new PropBaseSyncList();
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = inBattle ? BattleBit : 0 });
+        return new PropSyncList { EntityID = roleId, EntityType = nameof(WorldUnitKind.Player), Prop = props };
+    }
+}
