@@ -30,6 +30,7 @@ public sealed class QuitSignalTests : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         start.Environment[DataFolder.OverrideVariable] = _data;
+        using var turn = ProgramRuns.InItsOwnProcess();
         using var program = Process.Start(start)!;
         var lines = new List<string>();
         var loggedIn = new TaskCompletionSource();

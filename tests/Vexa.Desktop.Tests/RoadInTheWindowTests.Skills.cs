@@ -12,11 +12,7 @@ namespace Vexa.Desktop.Tests;
 // The skill keys of the world page, pressed through the engine's input layer against the embedded game server.
 public sealed partial class RoadInTheWindowTests
 {
-    // The program starts once a process, so the keys' road runs in a fresh one.
-    [WindowFact]
-    public void The_skill_keys_reach_the_game_server_the_sweeps_buff_turns_its_key_into_the_seeker_which_cools_down_while_the_charge_stays_locked() =>
-        RestartInAFreshProcess(nameof(The_skill_keys_in_a_fresh_program));
-
+    // Started by SkillKeysWindowTests, so that it runs beside the road's other parts.
     [RestartFact]
     public void The_skill_keys_in_a_fresh_program()
     {

@@ -168,11 +168,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RestartInAFreshProcess(nameof(After_a_restart_the_role_comes_back_at_its_last_place_with_its_level_its_tasks_and_its_bag));
     }
 
-    // The program starts once a process, so this road runs in a fresh one.
-    [WindowFact]
-    public void E_puts_the_mark_on_the_warrior_turns_E_to_the_bolt_and_the_bolt_flies_to_the_wolf_and_hurts_it() =>
-        RestartInAFreshProcess(nameof(The_mark_and_the_bolt_in_a_fresh_program));
-
+    // Started by MarkAndBoltWindowTests, so that it runs beside the road's other parts.
     [RestartFact]
     public void The_mark_and_the_bolt_in_a_fresh_program()
     {

@@ -33,7 +33,11 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     public const string RestartVariable = "VEXA_ROAD_RESTART";
 
     protected readonly string _data = data;
-    private readonly string? _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
+
+    // The program's run in this process points the data folder variable at the test's own folder until the test
+    // ends, and holds its turn as long; a test that only starts processes leaves the variable alone.
+    private IDisposable? _inProcessTurn;
+    private string? _previousData;
     protected readonly List<string> _errors = [];
 
     // The platform's warnings of the run, where a missing or mistyped asset is named.
@@ -51,7 +55,11 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
 
     public virtual void Dispose()
     {
-        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _previousData);
+        if (_inProcessTurn is not null)
+        {
+            Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _previousData);
+            _inProcessTurn.Dispose();
+        }
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         if (Directory.Exists(_data))
         {
@@ -132,14 +140,21 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     /// Runs one test of this class in a process of its own, with the variable set (the program's start-up fills
     /// process-wide services, so one process starts it once); it must run and pass.
     /// </summary>
-    protected void RunInAFreshProcess(string test, string variable = RestartVariable, string value = "1")
+    protected void RunInAFreshProcess(string test, string variable = RestartVariable, string value = "1") =>
+        RunInAFreshProcess(GetType(), test, variable, value);
+
+    /// <summary>Runs a test of another class in a process of its own, so that it runs beside the tests of that class.</summary>
+    protected void RunInAFreshProcess(Type testClass, string test, string variable, string value)
     {
-        var start = new ProcessStartInfo("dotnet", ["test", GetType().Assembly.Location, "--filter", "FullyQualifiedName~" + GetType().FullName + "." + test])
+        var start = new ProcessStartInfo("dotnet", ["test", testClass.Assembly.Location, "--filter", "FullyQualifiedName~" + testClass.FullName + "." + test])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.Environment[variable] = value;
+        // The program run in this process may have pointed the variable at its own folder; the fresh one picks its own.
+        start.Environment.Remove(DataFolder.OverrideVariable);
+        using var turn = ProgramRuns.InItsOwnProcess();
         using var process = Process.Start(start)!;
         var text = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -158,6 +173,11 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     // kept beside the screenshots under the test's name, so a failed run can be read whole.
     protected string RunTheProgram(Action<string>? prepareContent, Action road, [CallerMemberName] string test = "")
     {
+        if (_inProcessTurn is null)
+        {
+            _inProcessTurn = ProgramRuns.InTheTestProcess();
+            _previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
+        }
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _data);
         string content = Path.Combine(_data, "content");
         if (!Directory.Exists(content))

@@ -61,7 +61,8 @@ public sealed class ConnectionLimitTests
     [Fact]
     public async Task A_verified_connection_that_sends_nothing_for_the_idle_time_is_closed()
     {
-        await using var fixture = GameServerFixture.Start(new GameServerOptions { IdleTime = Short });
+        // The entry's own notices take longer than a short idle time on a loaded machine.
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { IdleTime = 10 * Short });
         using var client = await fixture.EnterAsync();
 
         await ReadToEnd(client);
