@@ -100,8 +100,8 @@ public partial class SkillController
     /// <summary>The joystick target for aimed skills.</summary>
     public System.Numerics.Vector3 JoyStickTarget { get; private set; }
 
-    /// <summary>Whether any cast of the unit still runs.</summary>
-    public bool HasRunningSkill() => _casts is not null && _casts.Exists(cast => !cast.readyRelease);
+    /// <summary>Whether any cast of the unit still plays on the client.</summary>
+    public bool HasRunningSkill() => _casts is not null && _casts.Exists(cast => cast.IsClientRunning);
 
     /// <summary>The active cast is a client prediction with the reply's runtime id.</summary>
     public bool CheckIsClientUseSkill(SkillUseRet reply) =>
