@@ -211,6 +211,7 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
             CreateTime = (ulong)Math.Max(0, now),
             RuntimeLv = 1,
             CurStageID = skill.FirstStageId,
+            CurStageTime = now,
         }));
         log.LogInformation("monster {Monster} ({Config}) casts skill {Skill}", monster.EntityId, monster.ConfigId, skill.SkillId);
         return cast;
