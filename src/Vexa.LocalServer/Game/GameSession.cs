@@ -105,11 +105,14 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>The monsters' hits of this step that are this player's: its health falls, and at 0 it dies.</summary>
+    /// <summary>
+    /// The monsters' hits of this step that are this player's: its health falls, a hit that brings it low warns the
+    /// player, and at 0 it dies.
+    /// </summary>
     public void TakeHurts(IReadOnlyList<(ulong Player, long Amount)> hurts)
     {
         PropSyncList? changed = null;
-        bool died = false;
+        bool died = false, turnedLow = false;
         ulong pid = 0;
         lock (_stateGate)
         {
@@ -119,6 +122,7 @@ public sealed class GameSession : IDisposable
             }
 
             pid = _role.Pid;
+            bool wasLow = _vitals.IsLow;
             long lost = 0;
             foreach (var (player, amount) in hurts)
             {
@@ -129,6 +133,7 @@ public sealed class GameSession : IDisposable
             {
                 changed = _vitals.Props(pid);
                 died = _vitals.IsDead;
+                turnedLow = !wasLow && _vitals.IsLow;
             }
         }
 
@@ -143,6 +148,11 @@ public sealed class GameSession : IDisposable
         }
 
         Send(GameCommand.PropSyncList, changed);
+        if (turnedLow)
+        {
+            // The warning's text is the client's, under its code.
+            Send(GameCommand.MsgRet, new MsgRet { RetCode = PlayerVitals.LowHealthNotice });
+        }
     }
 
     /// <summary>Tells the player where the server now has it, once after each step in which it moved.</summary>

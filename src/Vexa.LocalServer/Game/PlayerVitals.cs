@@ -15,6 +15,15 @@ public sealed class PlayerVitals
 
     public bool IsDead => CurHp <= 0;
 
+    /// <summary>The share of full health at or below which a hit warns the player, in per cent.</summary>
+    public const long LowHealthPercent = 30;
+
+    /// <summary>The result code of the warning a hit gives when it brings the player's health low.</summary>
+    public const int LowHealthNotice = 4101;
+
+    /// <summary>Whether the health is at or below the low mark while the player lives.</summary>
+    public bool IsLow => !IsDead && CurHp * 100 <= FullHealth * LowHealthPercent;
+
     /// <summary>Takes up to <paramref name="amount"/> of a living player's health; what it lost (0 for a dead one).</summary>
     public long Hurt(long amount)
     {
