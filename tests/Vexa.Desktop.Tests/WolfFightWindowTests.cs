@@ -69,10 +69,19 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             // The low-health warning shows as the battle tip.
             var warning = VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("RetMsg_4101");
             BattleUITips? tip = null;
-            ShootTheFirstFrameWith("wolf-fight-battle-tip.png", () => BattleTip(warning), (shot, shown) =>
+            // A label set in one frame is laid out and drawn from the next on.
+            int seenAt = -1;
+            ShootTheFirstFrameWith("wolf-fight-battle-tip.png", () =>
+            {
+                var shown = BattleTip(warning);
+                seenAt = shown is null ? -1 : seenAt < 0 ? GameTime.FrameCount : seenAt;
+                return shown is not null && GameTime.FrameCount >= seenAt + 2 ? shown : null;
+            }, (shot, shown) =>
             {
                 var area = Rect(shown.M_text!.Transform);
+                Assert.False(area.IntersectsWith(Around(wolf.EntityData!.Pos)), $"the battle tip at {area} lies on the wolf");
                 var red = Near(shot, area, 0xFF6A5A, 40);
+                Output.WriteLine($"battle tip at {area}: {red} pixels of its colour");
                 Assert.True(red > 40, $"{red} pixels of the warning's colour where the battle tip shows");
                 tip = shown;
             });

@@ -125,28 +125,17 @@ public partial class SkillController
     /// </summary>
     public SkillWheelInfo? GetSkillWheelInfo(int skillId)
     {
-        if (GetRunningUserInputSkill(skillId) is { } cast)
+        if (GetRunningSkillWheelInfo(skillId) is { } running)
         {
-            return cast.GetSkillWheelConfig();
+            return running;
         }
 
-        if (Slots is null)
-        {
-            return null;
-        }
-
-        foreach (var slot in Slots.SkillContainerDic.Values)
-        {
-            foreach (var skill in slot.SkillInfos)
-            {
-                if (skill.skillId == skillId && skill.cfg is { } config)
-                {
-                    return new SkillWheelInfo().Init(config);
-                }
-            }
-        }
-        return null;
+        // The slot that holds the skill, an on-demand one included.
+        return GetSkillContainer(skillId)?.FindSkillInfo(skillId) is { cfg: { } config } ? new SkillWheelInfo().Init(config) : null;
     }
+
+    /// <summary>The aim of a running cast of the skill whose user input is open; null when none is.</summary>
+    public SkillWheelInfo? GetRunningSkillWheelInfo(int skillId) => GetRunningUserInputSkill(skillId)?.GetSkillWheelConfig();
 
     public void StartEnergy(SkillEntity cast) => ActionOnEnergyStart?.Invoke(cast);
 
