@@ -268,12 +268,26 @@ public sealed partial class SkillEntity
     public void BreakStage(SkillStage? stage, E_SkillStageExitType type) => SkillCastRun.BreakStage(stage, type);
 
     /// <summary>The value under (key, tag) on the cast's board converted to a <typeparamref name="T"/>; the default when absent or not convertible.</summary>
-    public T? GetBlackValue<T>(string key, E_BlackBoardTag tag) => SkillBlackBoard?.Get(key, tag) switch
+    public T? GetBlackValue<T>(string key, E_BlackBoardTag tag)
     {
-        T value => value,
-        IConvertible number when typeof(IConvertible).IsAssignableFrom(typeof(T)) => (T)Convert.ChangeType(number, typeof(T), System.Globalization.CultureInfo.InvariantCulture),
-        _ => default,
-    };
+        switch (SkillBlackBoard?.Get(key, tag))
+        {
+            case T value:
+                return value;
+            case IConvertible number when typeof(IConvertible).IsAssignableFrom(typeof(T)):
+                try
+                {
+                    return (T)Convert.ChangeType(number, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+                }
+                catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+                {
+                    // A server value that does not fit the asked type reads as its default.
+                    return default;
+                }
+            default:
+                return default;
+        }
+    }
 
     /// <summary>Only the current stage ends; the cast goes on.</summary>
     public void OnBreakStage()
