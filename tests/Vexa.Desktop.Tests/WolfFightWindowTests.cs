@@ -51,10 +51,10 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             }
 
             RunUntil(() => Clip(view) is { } clip && clip.Clip.Name != Strike ? clip : null, "the wolf between two bites",
-                () => $"state {view.CurrentState}, player {((I_VVitalAnim)view).AnimationPlayer?.SceneObject.Name}, states {string.Join(", ", ((I_VVitalAnim)view).AnimationPlayer?.States.Select(state => state.Clip.Name + " " + state.Weight) ?? [])}; all {string.Join("; ", SceneObjectQuery.ActiveObjects().Select(o => o.GetComponent<AnimationPlayer>()).OfType<AnimationPlayer>().Select(p => p.SceneObject.Name + ":" + p.States.Count))}");
+                () => $"state {view.CurrentState}, playing {Clip(view)?.Clip.Name}");
             var rest = Shot("wolf-fight-rest.png");
             var wolfAt = wolf.EntityData!.Pos;
-            var strike = RunUntil(() => Clip(view) is { Clip.Name: Strike, Time: > 0.2f } clip ? clip : null, "the wolf's strike pose",
+            RunUntil(() => Clip(view) is { Clip.Name: Strike, Time: > 0.2f } clip ? clip : null, "the wolf's strike pose",
                 () => $"playing {Clip(view)?.Clip.Name}");
             var struck = Shot("wolf-fight-strike.png");
             AssertTheStrikeShowsWhereTheWolfStands(rest, struck, wolfAt, hero.EntityData!.Pos);
