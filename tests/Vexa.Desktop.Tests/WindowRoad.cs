@@ -511,9 +511,14 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     }
 
     // A hit's number while it floats where the world shows undimmed.
+    // A number of the player's hits: the monsters' hits on the player float numbers of their own over the player.
     protected static DamageViewNew? FloatingNumber() =>
         SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null
-            && ClearOfTheChatStrip(Rect(n.Text.Transform)));
+            && !IsOverTheMainPlayer(n) && ClearOfTheChatStrip(Rect(n.Text.Transform)));
+
+    private static bool IsOverTheMainPlayer(DamageViewNew number) =>
+        GameManager.Instance.M_MainPlayerCtrlBase?.EntityData is { } hero
+        && number.SceneObject.Name.EndsWith(DamageViewNew.ViewName(0, hero.M_EntityID)[1..], StringComparison.Ordinal);
 
     // The number's digits are drawn in its area: they are white, and the ground grid's lines are grey.
     protected static void AssertTheDigitsShow(PngPixels shot, DamageViewNew number)

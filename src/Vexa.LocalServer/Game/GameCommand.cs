@@ -55,6 +55,8 @@ public static class GameCommand
     public const ushort MapLinesReq = 4851;
     public const ushort MapLinesRet = 4852;
     public const ushort ServerSetPosNtf = 4882;
+    /// <summary>A result message; an unrequested one is a notice whose code names its text.</summary>
+    public const ushort MsgRet = 1020;
     public const ushort RoleReviveReq = 4844;
     public const ushort RoleReviveRet = 4845;
     public const ushort WTaskGetAllInfoRet = 7517;

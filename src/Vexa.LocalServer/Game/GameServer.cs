@@ -37,7 +37,9 @@ public sealed class GameServer : IAsyncDisposable
         var listener = new TcpListener(IPAddress.Loopback, options.Port);
         listener.Start();
         var log = logs?.CreateLogger("Vexa.LocalServer.Game") ?? NullLogger.Instance;
-        var context = new GameServerContext(storage, new GameWorld(), new GameSessions(), options, clock ?? TimeProvider.System,
+        var time = clock ?? TimeProvider.System;
+        var fights = new MonsterFights(MonsterBook.Read(options.ContentFolder, log), new SkillBook(options.ContentFolder, log), log);
+        var context = new GameServerContext(storage, new GameWorld(fights, time), new GameSessions(), options, time,
             GameScrambler.KeyFromEnvironment(), log, new ProgressKeeper(storage.Roles, log));
         var server = new GameServer(listener, context);
         server._running.Add(Task.Run(server.AcceptAsync));

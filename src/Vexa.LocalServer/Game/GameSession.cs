@@ -35,6 +35,7 @@ public sealed class GameSession : IDisposable
     private RoleBag? _bag;
     private BattleStateKeeper? _battle;
     private readonly InteractionHandler _interactions = new();
+    private PlayerVitals _vitals = new();
 
     public GameSession(TcpClient client, GameServerContext context, int connectionId)
     {
@@ -95,6 +96,65 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Sends a protocol message as its own frame; a connection that cannot be written to is closed.</summary>
     public void Send(ushort cmd, IMessage message) => SendFrame(cmd, message.ToByteArray());
+
+    /// <summary>The player as the monsters see it; none before it has verified.</summary>
+    public FightTarget? FightTarget()
+    {
+        lock (_stateGate)
+        {
+            return _role is null ? null : new FightTarget(_role.Pid, _position, _vitals.CurHp);
+        }
+    }
+
+    /// <summary>
+    /// The monsters' hits of this step that are this player's: its health falls, a hit that brings it low warns the
+    /// player, and at 0 it dies.
+    /// </summary>
+    public void TakeHurts(IReadOnlyList<(ulong Player, long Amount)> hurts)
+    {
+        PropSyncList? changed = null;
+        bool died = false, turnedLow = false;
+        ulong pid = 0;
+        lock (_stateGate)
+        {
+            if (_role is null || _vitals.IsDead)
+            {
+                return;
+            }
+
+            pid = _role.Pid;
+            bool wasLow = _vitals.IsLow;
+            long lost = 0;
+            foreach (var (player, amount) in hurts)
+            {
+                lost += player == pid ? _vitals.Hurt(amount) : 0;
+            }
+
+            if (lost > 0)
+            {
+                changed = _vitals.Props(pid);
+                died = _vitals.IsDead;
+                turnedLow = !wasLow && _vitals.IsLow;
+            }
+        }
+
+        if (changed is null)
+        {
+            return;
+        }
+
+        if (died)
+        {
+            Log.LogInformation("connection {Connection}: role {Role} died", _connectionId, pid);
+        }
+
+        Send(GameCommand.PropSyncList, changed);
+        if (turnedLow)
+        {
+            // The warning's text is the client's, under its code.
+            Send(GameCommand.MsgRet, new MsgRet { RetCode = PlayerVitals.LowHealthNotice });
+        }
+    }
 
     /// <summary>Tells the player where the server now has it, once after each step in which it moved.</summary>
     public void SyncOwnMoves()
@@ -258,6 +318,7 @@ public sealed class GameSession : IDisposable
             _moved = false;
             _bag = new RoleBag(_context.Storage.Bag, role.Pid);
             _battle = new BattleStateKeeper(role.Pid);
+            _vitals = new PlayerVitals();
             _tasks = new RoleTasks(_context.Storage.Tasks, role.Pid, role.Level, Log, _bag);
         }
 
@@ -448,6 +509,12 @@ public sealed class GameSession : IDisposable
             }
 
             owner = _role.Pid;
+            if (_vitals.IsDead && cmd == GameCommand.PreSkillUseReq)
+            {
+                Log.LogInformation("connection {Connection}: role {Role} is dead, its skill use refused", _connectionId, owner);
+                return true;
+            }
+
             if (!_skills.Handle(cmd, message, owner, Now, answers))
             {
                 return false;
@@ -517,7 +584,8 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private void SendRpc(ulong entityId, ushort cmd, IMessage message) =>
+    /// <summary>Sends a message of an entity (the player's own, or another unit's) as an RPC of that entity.</summary>
+    public void SendRpc(ulong entityId, ushort cmd, IMessage message) =>
         Send(GameCommand.RpcMsg, new RpcMsg { SrcEntityID = entityId, MsgID = cmd, MsgData = message.ToByteString() });
 
     // A move the player could not have made (not finite, off the map, too fast) is refused and the client is put
@@ -554,16 +622,15 @@ public sealed class GameSession : IDisposable
         Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(position) });
     }
 
-    /// <summary>A rescue to a safe position puts the role at the map's entry point; the sample map has no other revive.</summary>
+    /// <summary>
+    /// A revive: a dead role revived at the revive point (the sample map's entry) comes back there with full health; a
+    /// revive in place is refused, for the sample map offers none; a rescue to a safe position puts a living or dead
+    /// role at the map's entry. Any other request, or a revive of a living role, is answered as refused.
+    /// </summary>
     private void Revive(RoleReviveReq request)
     {
-        if (request.ReviveType != ReviveTypeEnum.ReviveTypeBackSafePos)
-        {
-            Log.LogDebug("connection {Connection}: revive of type {Type} not served", _connectionId, (int)request.ReviveType);
-            return;
-        }
-
         ulong pid;
+        PropSyncList? health = null;
         lock (_stateGate)
         {
             if (_role is null)
@@ -571,13 +638,50 @@ public sealed class GameSession : IDisposable
                 return;
             }
 
-            (_position, pid) = (SampleWorld.StartPosition, _role.Pid);
+            pid = _role.Pid;
+            bool served = request.ReviveType switch
+            {
+                ReviveTypeEnum.ReviveTypeDefault => _vitals.IsDead,
+                ReviveTypeEnum.ReviveTypeBackSafePos => true,
+                _ => false,
+            };
+            if (!served)
+            {
+                pid = 0;
+            }
+            else
+            {
+                if (_vitals.IsDead)
+                {
+                    _vitals.Revive();
+                    health = _vitals.Props(pid);
+                }
+
+                _position = SampleWorld.StartPosition;
+                _moves = new MoveCheck(MainPlayerData.WalkMetresPerSecond, Now);
+            }
+        }
+
+        if (pid == 0)
+        {
+            Log.LogInformation("connection {Connection}: revive of type {Type} refused", _connectionId, (int)request.ReviveType);
+            Send(GameCommand.RoleReviveRet, new RoleReviveRet { ReviveType = request.ReviveType, RetValue = RefusedRevive });
+            return;
         }
 
         _context.Progress.Note(new RolePosition(pid, SampleWorld.MapId, SampleWorld.StartPosition.X, SampleWorld.StartPosition.Y, SampleWorld.StartPosition.Z));
         Send(GameCommand.ServerSetPosNtf, new ServerSetPosNTF { GameEntityID = pid, Pos = Props.Vector(SampleWorld.StartPosition) });
-        Send(GameCommand.RoleReviveRet, new RoleReviveRet());
+        if (health is not null)
+        {
+            Log.LogInformation("connection {Connection}: role {Role} revived", _connectionId, pid);
+            Send(GameCommand.PropSyncList, health);
+        }
+
+        Send(GameCommand.RoleReviveRet, new RoleReviveRet { ReviveType = request.ReviveType, Pos = Props.Vector(SampleWorld.StartPosition) });
     }
+
+    /// <summary>The result of a revive the server does not serve.</summary>
+    public const uint RefusedRevive = 1;
 
     /// <summary>Leaves the space and keeps the role's last position.</summary>
     private void EndRole()

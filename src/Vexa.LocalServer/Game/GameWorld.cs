@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using ProtoMsg;
 using Vector3 = System.Numerics.Vector3;
 
@@ -7,9 +8,10 @@ namespace Vexa.LocalServer.Game;
 /// The one space of the local game server. Each fixed step moves its units, lets the visiting player come and
 /// go, tells every player in the space what changed, with a property sync of its own moves, and carries out the
 /// deaths of its monsters: a monster whose health reaches 0 lies dead for <see cref="CorpseSeconds"/>, is then
-/// removed, and comes back at its spawn <see cref="RespawnSeconds"/> later.
+/// removed, and comes back at its spawn <see cref="RespawnSeconds"/> later. Its monsters fight the players who come
+/// near them (<see cref="MonsterFights"/>): every player is told their casts, and the players they hit lose health.
 /// </summary>
-public sealed class GameWorld
+public sealed class GameWorld(MonsterFights? fights = null, TimeProvider? clock = null)
 {
     public const float CorpseSeconds = 2f;
     public const float RespawnSeconds = 10f;
@@ -28,6 +30,12 @@ public sealed class GameWorld
     private readonly List<WorldUnit> _due = [];
     private readonly List<WorldUnit> _bullets = [];
     private readonly List<ulong> _bulletsLeaving = [];
+    private readonly MonsterFights _fights = fights ?? MonsterFights.None;
+    private readonly TimeProvider _clock = clock ?? TimeProvider.System;
+    private readonly List<FightTarget> _players = [];
+    private readonly List<(ulong Source, ushort Cmd, IMessage Message)> _told = [];
+    private readonly List<(ulong Player, long Amount)> _hurts = [];
+    private readonly List<WorldUnit> _fighting = [];
 
     /// <summary>The units a player sees as it enters the space, ending the entry's area-of-interest list.</summary>
     public AOIMsg Enter(GameSession session)
@@ -60,6 +68,21 @@ public sealed class GameWorld
         GameSession[] present;
         WTaskPointNtf? wanted;
         var changes = new AOIMsg();
+        // The players are looked at before the space is locked: a session locks itself before the space, never after.
+        lock (_gate)
+        {
+            present = [.. _present];
+        }
+
+        _players.Clear();
+        foreach (var session in present)
+        {
+            if (session.FightTarget() is { } player)
+            {
+                _players.Add(player);
+            }
+        }
+
         lock (_gate)
         {
             _time += seconds;
@@ -69,6 +92,15 @@ public sealed class GameWorld
                 {
                     changes.UpdateAOIs.Add(new UpdateAOI { Prop = unit.MoveProps() });
                 }
+            }
+
+            _told.Clear();
+            _hurts.Clear();
+            _fighting.Clear();
+            _fights.Step(Present(), _players, seconds, _time, _clock.GetUtcNow().ToUnixTimeMilliseconds(), _told, _hurts, _fighting);
+            foreach (var monster in _fighting)
+            {
+                changes.UpdateAOIs.Add(new UpdateAOI { Prop = monster.MoveProps() });
             }
 
             StepHealth(changes);
@@ -91,6 +123,12 @@ public sealed class GameWorld
                 session.Send(GameCommand.WTaskPointNtf, wanted);
             }
 
+            foreach (var (source, cmd, message) in _told)
+            {
+                session.SendRpc(source, cmd, message);
+            }
+
+            session.TakeHurts(_hurts);
             session.SyncOwnMoves();
             session.StepCasts();
             session.StepInteraction();

@@ -9,7 +9,7 @@ public static class MainPlayerData
     private const long WalkSpeed = 500;
 
     // A role enters with full health and mana; the sample has no per-job growth of either.
-    private const long FullHealth = 1000;
+    private const long FullHealth = PlayerVitals.FullHealth;
     private const int FullMana = 100;
 
     /// <summary>The players' walking speed in metres per second (the speed attribute counts hundredths).</summary>

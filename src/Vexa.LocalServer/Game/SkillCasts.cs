@@ -70,6 +70,7 @@ public sealed class SkillCasts
             RuntimeLv = 1,
             SAttackSpeed = request.CAttackSpeed,
             CurStageID = skill.FirstStageId,
+            CurStageTime = Math.Max(0, now),
         };
         _running[runtimeId] = new RunningCast(skill, now);
         _log.LogInformation("role {Role}: casts skill {Skill}", owner, skill.SkillId);

@@ -42,10 +42,57 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
     /// <summary>A unit that does not loop has reached its last point.</summary>
     public bool Arrived { get; private set; }
 
+    /// <summary>The first point of its path, where it stands guard and comes back to.</summary>
+    public Vector3 Post => path[0];
+
+    /// <summary>The server angle the unit faces (degrees from +X towards +Z).</summary>
+    public float Facing { get; private set; }
+
+    /// <summary>The unit fights: it has left its path and moves only as its fight moves it.</summary>
+    public bool Engaged { get; private set; }
+
+    /// <summary>The unit leaves its path to fight.</summary>
+    public void Engage() => Engaged = true;
+
+    /// <summary>Back at its post, the unit walks its path again from the start.</summary>
+    public void Disengage()
+    {
+        Engaged = false;
+        _target = path.Count > 1 ? 1 : 0;
+    }
+
+    /// <summary>Turns the unit to face a place; a place where it stands leaves its facing.</summary>
+    public void TurnTo(Vector3 place)
+    {
+        var offset = place - Position;
+        if (offset.X * offset.X + offset.Z * offset.Z > 1e-6f)
+        {
+            Facing = MathF.Atan2(offset.Z, offset.X) * 180f / MathF.PI;
+        }
+    }
+
+    /// <summary>
+    /// Walks an engaged unit up to <paramref name="metres"/> towards <paramref name="goal"/>, stopping
+    /// <paramref name="stopShort"/> metres before it; true when its position changed.
+    /// </summary>
+    public bool WalkTowards(Vector3 goal, float metres, float stopShort)
+    {
+        var offset = goal - Position;
+        offset.Y = 0;
+        float distance = offset.Length() - stopShort;
+        if (distance <= 1e-3f || metres <= 0)
+        {
+            return false;
+        }
+
+        Position += offset / offset.Length() * MathF.Min(metres, distance);
+        return true;
+    }
+
     /// <summary>Moves the unit by speed × seconds along its path; true when its position changed.</summary>
     public bool Step(float seconds)
     {
-        if (Arrived || IsDead || speed <= 0 || path.Count < 2)
+        if (Engaged || Arrived || IsDead || speed <= 0 || path.Count < 2)
         {
             return false;
         }
@@ -92,6 +139,7 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
     public void Respawn()
     {
         CurHp = MaxHp;
+        Engaged = false;
         Position = path[0];
         _target = path.Count > 1 ? 1 : 0;
         Arrived = false;
@@ -147,12 +195,14 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = IsDead ? DeadState : 0 });
     }
 
-    /// <summary>The change of one step: the position and the path point walked to.</summary>
+    /// <summary>The change of one step: the position and the path point walked to, or the facing of a fighting unit.</summary>
     public PropSyncList MoveProps()
     {
         var props = new PropBaseSyncList();
         props.Prop.Add(Props.Position(Position));
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurrPathIndex, Int32Value = _target });
+        props.Prop.Add(Engaged
+            ? new SyncBaseInfo { Index = AttributeIndex.Rot, Int32Value = (int)MathF.Round(Facing) }
+            : new SyncBaseInfo { Index = AttributeIndex.CurrPathIndex, Int32Value = _target });
         return new PropSyncList { EntityID = EntityId, EntityType = Kind.ToString(), Prop = props };
     }
 }

@@ -31,9 +31,10 @@ public sealed class SampleViewTemplateTests : IDisposable
     {
         PutContent("roles/template/monster_model2", "models/monster/wolf");
         _bed.InitViews();
-        var wolf = EntityFactory.InstanceEntity<TestUnit>();
+        // The monster template's view serves monsters only.
+        var wolf = EntityFactory.InstanceEntity<MonsterEntityBase>();
         wolf.Init(31, E_EntityType.Monster);
-        wolf.SetData(new VitalSignData());
+        wolf.m_playerData = new VitalSignData();
         wolf.modelDataCell = new ModelDataCell { ModelsPath = "Assets/Res/Models/Monster/Wolf.template" };
 
         ViewFactory.CreateView("Roles/Template/Monster_Model2", "", wolf, null, "");
@@ -41,7 +42,8 @@ public sealed class SampleViewTemplateTests : IDisposable
         _bed.Config.Loader.CompleteAll();
         _bed.Config.RunResourceQueues();
 
-        var view = Assert.IsType<ViewVitalNPCNormal>(ViewFactory.GetView(wolf));
+        // The monster's view animates with its state machine.
+        var view = Assert.IsType<ViewVitalMonsterAnim>(ViewFactory.GetView(wolf));
         Assert.Equal("Wolf", view.AnimationPlayer!.SceneObject.Name);
         Assert.NotNull(view.M_ModelOffLineData!.GetTransformByKey("UnitInfo_D"));
         Assert.Equal(0.8f, view.m_CharacterController!.Height, 3);

@@ -65,6 +65,10 @@ public sealed class BusinessNeighbours : IBusinessNeighbours
     public Vector3? FirstMine(int mineId) =>
         GameMap.sceneJsonData?.Mines?.Values.FirstOrDefault(entry => entry.MineID == mineId)?.Position?.Convert();
 
+    public bool HasSpawners() => GameMap.sceneJsonData?.Spawners is { Count: > 0 };
+
+    public Vector3? Spawner(int spawnerId) => GameMap.sceneJsonData?.Spawners?.GetValueOrDefault(spawnerId)?.Position?.Convert();
+
     public void ShowLoading(float seconds, Action? done)
     {
         GameManager.Instance.Loading?.OnProcessStart();

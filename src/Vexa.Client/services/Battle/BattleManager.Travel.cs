@@ -37,6 +37,12 @@ public sealed partial class BattleManager
     /// <summary>The last instance data the server sent.</summary>
     public InstanceDataRet? CurInstanceData { get; private set; }
 
+    /// <summary>The goal the instance's data names now; 0 for none.</summary>
+    public int cur_instance_goalID { get; private set; }
+
+    /// <summary>The goal whose spawner the last walk reached; 0 for none.</summary>
+    public int arrive_instance_goalID { get; private set; }
+
     /// <summary>The anchor moves to the main player; with the flag, the auto-battle enemy is forgotten.</summary>
     public void RecordAutoBattleStartPos(bool clearAtkTarget)
     {
@@ -86,6 +92,12 @@ public sealed partial class BattleManager
             return;
         }
 
+        if (IsGotoInstanceGoalID(out var goalSpawner))
+        {
+            GotoInstanceGoalSpawner(goalSpawner);
+            return;
+        }
+
         if (FindTargetPosFlag && AutoBattleMovePoint != Vector3.Zero)
         {
             var point = AutoBattleMovePoint;
@@ -103,6 +115,40 @@ public sealed partial class BattleManager
             TryGoToTargetPos(result => Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[FindPath] GotoRecordStartPos : {0},  result ---> {1}", anchor, result)),
                 E_FindPathType.AutoBattle, anchor, TravelStopDistance);
         }
+    }
+
+    /// <summary>
+    /// Whether auto battle heads for the instance's goal: in a map that is not a plain scene, with a goal other than
+    /// the one last reached, whose target row names a spawner of the map's scene data; that spawner's position.
+    /// </summary>
+    public bool IsGotoInstanceGoalID(out Vector3 spawner)
+    {
+        spawner = Vector3.Zero;
+        if ((int)GameManager.Instance.GetCurMapType() <= 1 || cur_instance_goalID == 0 || cur_instance_goalID == arrive_instance_goalID
+            || BusinessManager.Neighbours is not { } scene || !scene.HasSpawners()
+            || VexaProject.Service.LocalData.LocalDataManager.Instance.GetEctypeTargetDataCell(cur_instance_goalID) is not { } row
+            || scene.Spawner(row.Spid) is not { } found)
+        {
+            return false;
+        }
+
+        spawner = found;
+        return true;
+    }
+
+    // The walk to the goal's spawner; the goal counts as reached when the walk gets there.
+    private void GotoInstanceGoalSpawner(Vector3 spawner)
+    {
+        int goal = cur_instance_goalID;
+        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[FindPath] GotoSpawner : {0},  goto ---> {1}", goal, spawner));
+        TryGoToTargetPos(result =>
+        {
+            Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[FindPath] GotoSpawner : {0},  result ---> {1}", goal, result));
+            if (result)
+            {
+                arrive_instance_goalID = goal;
+            }
+        }, E_FindPathType.AutoBattle_Spawner, spawner, TravelStopDistance);
     }
 
     /// <summary>The guarded walk: nothing within 0.5 m or to the zero point; a walk that cannot start reports false at once.</summary>
@@ -149,6 +195,7 @@ public sealed partial class BattleManager
 
     private void ResetSecretRoute()
     {
+        cur_instance_goalID = arrive_instance_goalID = 0;
         cur_personSecretLevelDataRet = null;
         cur_gameEndPersonSecretRet = null;
         rewardBoxFlag = false;
@@ -159,6 +206,8 @@ public sealed partial class BattleManager
         if (data.data is InstanceDataRet instance)
         {
             CurInstanceData = instance;
+            // The instance data names the goal the player works towards now.
+            cur_instance_goalID = instance.Goal;
         }
     }
 

@@ -51,6 +51,12 @@ public interface IBusinessNeighbours
     /// <summary>The position of the first mine entry of the current map's scene data with that mine id.</summary>
     Vector3? FirstMine(int mineId);
 
+    /// <summary>Whether the current map has scene data with spawners.</summary>
+    bool HasSpawners();
+
+    /// <summary>The position of the spawner of that id in the current map's scene data; none without one.</summary>
+    Vector3? Spawner(int spawnerId);
+
     /// <summary>Shows the world's loading progress for that many seconds, then ends it and calls back.</summary>
     void ShowLoading(float seconds, Action? done);
 

@@ -5,10 +5,11 @@ namespace Vexa.Client.Services;
 
 /// <summary>
 /// The tip queues. System tips wait in arrival order until the system tip shower takes them (at most three on
-/// screen); a repeat of the last queued text is dropped while three are shown. Battle texts wait for the battle
-/// tip. Partner-level tips go out one every 2 s and achievement tips one every 2.1 s, on the fixed step, to the
-/// tip display the UI plugs in. Special messages are shown nowhere. Each queue holds at most
-/// <see cref="MaxQueued"/> texts; the oldest gives way.
+/// screen); a repeat of the last queued text is dropped while three are shown. A battle text plays at once on the one
+/// battle tip, replacing the one it shows (the same text while it shows plays once). Achievement tips go out one every
+/// 2.1 s and partner-level tips one every 2 s, on the fixed step, to the tip display the UI plugs in; an achievement
+/// shown directly plays at once and a queued one equal to it is skipped. Special messages are shown nowhere. Each
+/// queue holds at most <see cref="MaxQueued"/> texts; the oldest gives way.
 /// </summary>
 public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispenser>
 {
@@ -16,12 +17,13 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
     public const int MaxSystemShown = 3;
 
     private readonly Queue<string> _systemMessages = new();
-    private readonly Queue<string> _battleMessages = new();
     private readonly Queue<string> _partnerLevelMessages = new();
     private readonly Queue<string> _achievementMessages = new();
     private readonly VexaBaseDelegate _step;
     private string m_TempSystemMessage = string.Empty;
     private string m_TempPartnerLevelMessage = string.Empty;
+    private string m_TempBattleMessage = string.Empty;
+    private string m_TempAchievementMessage = string.Empty;
     private float curPartnerLevelTeamMessageDelay;
     private float curAchievementMessageDelay;
 
@@ -43,7 +45,11 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
     /// <summary>System tips not yet taken, oldest first.</summary>
     public IReadOnlyCollection<string> SystemMessages => _systemMessages;
 
-    public IReadOnlyCollection<string> BattleMessages => _battleMessages;
+    /// <summary>The text the battle tip shows now; empty when it shows none.</summary>
+    public string BattleMessage => m_TempBattleMessage;
+
+    /// <summary>The text the direct achievement display shows now; empty when it shows none.</summary>
+    public string AchievementMessage => m_TempAchievementMessage;
 
     public IReadOnlyCollection<string> PartnerLevelMessages => _partnerLevelMessages;
 
@@ -73,13 +79,35 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
 
     public void ShowSystemMessage(string? text) => AddSystemMessage(text);
 
-    public void AddBattleMessage(string? text)
+    /// <summary>Plays a battle text at once on the battle tip; the text it shows now is not played again.</summary>
+    public void ShowBattleMessage(string? text)
     {
-        if (!string.IsNullOrEmpty(text))
+        if (string.IsNullOrEmpty(text) || text == m_TempBattleMessage)
         {
-            Bounded(_battleMessages, text);
+            return;
         }
+
+        m_TempBattleMessage = text;
+        Display?.ShowBattleTip(text);
     }
+
+    /// <summary>The battle tip's play ended: the tip is free for any text again.</summary>
+    public void OnBattleTipEnd() => m_TempBattleMessage = string.Empty;
+
+    /// <summary>Plays an achievement text at once on the direct achievement display; the text it shows now is not played again.</summary>
+    public void ShowAchievementMessage(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || text == m_TempAchievementMessage)
+        {
+            return;
+        }
+
+        m_TempAchievementMessage = text;
+        Display?.ShowAchievementTip(text);
+    }
+
+    /// <summary>The direct achievement display's play ended.</summary>
+    public void OnAchievementTipEnd() => m_TempAchievementMessage = string.Empty;
 
     /// <summary>Queues a partner-level tip; a repeat of the last one queued is dropped until the queue has run empty.</summary>
     public void AddPartnerLevelMessage(string? text)
@@ -119,17 +147,16 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
     /// <summary>The oldest system tip, taken out of the queue; null when none waits.</summary>
     public string? TakeSystemMessage() => _systemMessages.TryDequeue(out var text) ? text : null;
 
-    public string? TakeBattleMessage() => _battleMessages.TryDequeue(out var text) ? text : null;
-
     public override void Release()
     {
         MonoHelper.RemoveFixedUpdateListener(_step, E_ModuleType.CommonService, E_Priority.Middle);
         _systemMessages.Clear();
-        _battleMessages.Clear();
         _partnerLevelMessages.Clear();
         _achievementMessages.Clear();
         m_TempSystemMessage = string.Empty;
         m_TempPartnerLevelMessage = string.Empty;
+        m_TempBattleMessage = string.Empty;
+        m_TempAchievementMessage = string.Empty;
         curAchievementMessageDelay = 0f;
         curPartnerLevelTeamMessageDelay = 0f;
         SystemShownCount = 0;
@@ -143,7 +170,11 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
         if (_achievementMessages.Count > 0 && (curAchievementMessageDelay -= step) <= 0f)
         {
             curAchievementMessageDelay = GameConfig.ACHIEVEMENT_MESSAGE_SPACE_DELAY;
-            Display?.ShowAchievementTip(_achievementMessages.Dequeue());
+            var text = _achievementMessages.Dequeue();
+            if (text != m_TempAchievementMessage)
+            {
+                Display?.ShowAchievementTip(text);
+            }
         }
 
         if (_partnerLevelMessages.Count > 0 && (curPartnerLevelTeamMessageDelay -= step) <= 0f)

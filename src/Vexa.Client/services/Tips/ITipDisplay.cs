@@ -8,4 +8,7 @@ public interface ITipDisplay
 
     /// <summary>Opens the achievement tip widget with the text.</summary>
     void ShowAchievementTip(string text);
+
+    /// <summary>Plays the battle tip with the text, restarting it; its end is told to the dispenser's <c>OnBattleTipEnd</c>.</summary>
+    void ShowBattleTip(string text);
 }

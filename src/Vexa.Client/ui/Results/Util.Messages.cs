@@ -114,7 +114,7 @@ public static partial class Util
         }
     }
 
-    public static void ShowBattleMessage(string text) => DisplayProcessDispenser.Instance.AddBattleMessage(text);
+    public static void ShowBattleMessage(string text) => DisplayProcessDispenser.Instance.ShowBattleMessage(text);
 
     public static void ShowSystemMessage(string text) => DisplayProcessDispenser.Instance.AddSystemMessage(text);
 

@@ -6,10 +6,13 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.UI;
 
-/// <summary>The page's part in the main player's death: who offers the revive, and where the server's revive result goes.</summary>
+/// <summary>The page's part in the main player's death: who offers the revive, the sound's part, and where the server's revive result goes.</summary>
 public partial class VexaWorldPage
 {
     private readonly Action<bool> _onMainPlayerDie;
+
+    // The scene's music and ambience stop when the main player dies.
+    private readonly Action<bool> _onMainPlayerDieSound = dead => Vexa.Client.Services.SoundManager.Instance.OnPlayerDie(dead);
     private readonly MessageHandle _onRoleReviveRet;
 
     /// <summary>

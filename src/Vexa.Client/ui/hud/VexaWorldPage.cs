@@ -483,6 +483,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.ShowTaskInfoPanel.AddListener(_onShowTaskInfo);
         GlobalEvent.OnXinSGUIShow.AddListener(_onXinSGUIShow);
         GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDie);
+        GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDieSound);
         NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         BindTimers();
         BindEnemy();
@@ -496,6 +497,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.ShowTaskInfoPanel.RemoveListener(_onShowTaskInfo);
         GlobalEvent.OnXinSGUIShow.RemoveListener(_onXinSGUIShow);
         GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
+        GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDieSound);
         NetworkManager.Instance.OffMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
         UnbindTimers();
         UnbindEnemy();

@@ -386,13 +386,35 @@ public sealed class SkillContainer
     /// <summary>Points the slot at its shown skill of that index, tells the button, and takes that skill's recorded cooldown.</summary>
     public void ChangeCurSkillInfo(int index)
     {
+        UnRegSkillLabs();
         curSkillIdx = index;
         ActionRefreshSkill?.Invoke(CurSkillInfo, CurShowSkillInfo);
+        RegSkillLabs();
         if (CurShowSkillInfo is { cfg: { } config } shown)
         {
             int milliseconds = skillUnitController?.GetLeastCD(config.SkillCDKey) ?? 0;
             shown.RefreshCD(milliseconds);
             SetSkillCD(milliseconds);
+        }
+    }
+
+    // The main player's shown skill is the complex UI configuration the current-skill label names, so that what
+    // hides that label hides its button; it leaves the label when another skill is shown.
+    private static readonly List<int> CurrentSkillLabel = [0];
+
+    private void UnRegSkillLabs()
+    {
+        if (_data is { isMainPlayer: true } && CurShowSkillInfo is { } shown)
+        {
+            LocalDataManager.Instance.UnRegComplexUIConfigLabs(shown.SkillComplexConfig(), CurrentSkillLabel);
+        }
+    }
+
+    private void RegSkillLabs()
+    {
+        if (_data is { isMainPlayer: true } && CurShowSkillInfo is { } shown)
+        {
+            LocalDataManager.Instance.RegComplexUIConfigLabs(shown.SkillComplexConfig(), CurrentSkillLabel);
         }
     }
 

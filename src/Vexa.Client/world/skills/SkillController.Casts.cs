@@ -267,7 +267,7 @@ public partial class SkillController
 
     public bool HasRunningSkill(ulong runtimeId) => GetRunningSkill(runtimeId) is not null;
 
-    public SkillEntity? GetRunningSkillID(int skillId) => _casts?.Find(cast => !cast.readyRelease && cast.SkillID == skillId);
+    public SkillEntity? GetRunningSkillID(int skillId) => _casts?.Find(cast => cast.IsClientRunning && cast.SkillID == skillId);
 
     public bool HasRunningSkillID(int skillId) => GetRunningSkillID(skillId) is not null;
 

@@ -60,9 +60,11 @@ public partial class SkillController
                     case E_SkillEffect.Energy:
                         cast.OnClientChangeInput(effect, blackBoard, isFrameStart, findAll);
                         return true;
+                    case E_SkillEffect.BreakCurRuntimeInBullet:
+                        cast.OnBreakCurRuntimeInBullet(effect, blackBoard, isFrameStart, findAll);
+                        return true;
                 }
-                return IsClientSilentEffect(effect.SkillEffectType) || effect.SkillEffectType is E_SkillEffect.BreakCurRuntimeInBullet
-                    || PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, stageRecoverTime, isRecover);
+                return IsClientSilentEffect(effect.SkillEffectType) || PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, stageRecoverTime, isRecover);
             default:
                 return PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
         }

@@ -38,7 +38,8 @@ public partial class SkillController
         }
 
         var slot = Slots?.GetSkillUnit(reply.SkillID);
-        var skillInfo = slot?.ServerUseSkill(reply);
+        // A unit without slots (a monster) casts what the server names.
+        var skillInfo = slot?.ServerUseSkill(reply) ?? ServerSkillInfo(reply.SkillID);
         var cast = GetRunningSkill(reply.RuntimeID) ?? CreateSkillEntity(skillInfo, reply.RuntimeID);
         bool predicted = cast.IsClientPredict;
         SetRunningSkill(cast);
@@ -95,6 +96,14 @@ public partial class SkillController
         {
             TriggerWaitSendInputCache();
         }
+    }
+
+    // The skill a server-created cast of a unit without that slot runs, from the skill's document.
+    private SkillInfo ServerSkillInfo(int skillId)
+    {
+        var skill = new SkillInfo();
+        skill.Create(skillId, Data);
+        return skill;
     }
 
     /// <summary>A new cast of the skill under the runtime id, bound to this controller, not yet listed.</summary>

@@ -100,8 +100,8 @@ public partial class SkillController
     /// <summary>The joystick target for aimed skills.</summary>
     public System.Numerics.Vector3 JoyStickTarget { get; private set; }
 
-    /// <summary>Whether any cast of the unit still runs.</summary>
-    public bool HasRunningSkill() => _casts is not null && _casts.Exists(cast => !cast.readyRelease);
+    /// <summary>Whether any cast of the unit still plays on the client.</summary>
+    public bool HasRunningSkill() => _casts is not null && _casts.Exists(cast => cast.IsClientRunning);
 
     /// <summary>The active cast is a client prediction with the reply's runtime id.</summary>
     public bool CheckIsClientUseSkill(SkillUseRet reply) =>
@@ -125,28 +125,17 @@ public partial class SkillController
     /// </summary>
     public SkillWheelInfo? GetSkillWheelInfo(int skillId)
     {
-        if (GetRunningUserInputSkill(skillId) is { } cast)
+        if (GetRunningSkillWheelInfo(skillId) is { } running)
         {
-            return cast.GetSkillWheelConfig();
+            return running;
         }
 
-        if (Slots is null)
-        {
-            return null;
-        }
-
-        foreach (var slot in Slots.SkillContainerDic.Values)
-        {
-            foreach (var skill in slot.SkillInfos)
-            {
-                if (skill.skillId == skillId && skill.cfg is { } config)
-                {
-                    return new SkillWheelInfo().Init(config);
-                }
-            }
-        }
-        return null;
+        // The slot that holds the skill, an on-demand one included.
+        return GetSkillContainer(skillId)?.FindSkillInfo(skillId) is { cfg: { } config } ? new SkillWheelInfo().Init(config) : null;
     }
+
+    /// <summary>The aim of a running cast of the skill whose user input is open; null when none is.</summary>
+    public SkillWheelInfo? GetRunningSkillWheelInfo(int skillId) => GetRunningUserInputSkill(skillId)?.GetSkillWheelConfig();
 
     public void StartEnergy(SkillEntity cast) => ActionOnEnergyStart?.Invoke(cast);
 

@@ -392,8 +392,14 @@ public sealed partial class SkillEntity
     /// <summary>The unit turns to the aim of the server's input value.</summary>
     public void UpdateSkillUserInput(I_EffectParam effect, PreUserInputData data) => UpdateSkillRota(data.Rot, TurnSeconds, true, true, true);
 
-    public void UpdateSkillRota(int rot, float time, bool isSyncView, bool updateClient, bool updateServer) =>
+    public void UpdateSkillRota(int rot, float time, bool isSyncView, bool updateClient, bool updateServer)
+    {
+        playerRota = rot;
         ActionOnSyncPlayerViewRota?.Invoke(rot, updateClient, updateServer, isSyncView, time);
+    }
+
+    /// <summary>The last facing the cast set, in degrees.</summary>
+    public int playerRota;
 
     private float TurnSeconds => (cfg?.SkillTurnAroundTime ?? 0) / 1000f;
 

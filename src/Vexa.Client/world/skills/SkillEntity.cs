@@ -71,10 +71,10 @@ public sealed partial class SkillEntity
         set => _stageWithoutRun = value;
     }
 
-    /// <summary>One logic step of the cast's stages while the client runs it; a cast the server ended whose stages are done ends.</summary>
+    /// <summary>One logic step of the cast's stages while the client runs it.</summary>
     public void EnterFrame()
     {
-        if (readyRelease)
+        if (!IsClientRunning)
         {
             return;
         }
@@ -92,13 +92,33 @@ public sealed partial class SkillEntity
         }
     }
 
-    /// <summary>The server's use reply: it corrects the run's ids and board, and starts a run the client did not predict.</summary>
+    /// <summary>
+    /// The server's use reply: it corrects the run's ids and board, starts a run the client did not predict at the
+    /// reply's stage, and turns the unit to the reply's facing.
+    /// </summary>
     public void ServerUseSkill(SkillUseRet reply)
     {
         RuntimeID = reply.RuntimeID;
         IsClientPredict = false;
-        Run?.ServerUseSkill(reply, clientStarted: ClientRequest is not null);
+        isOnlyServerUseSkill = ClientRequest is null;
+        if (isOnlyServerUseSkill)
+        {
+            OnServerEnter();
+        }
+        Run?.ServerUseSkill(reply, clientStarted: !isOnlyServerUseSkill);
+        UpdateSkillRetRot(reply);
+        ActionOnSyncSkillUse?.Invoke(SyncSkillUseType.ServerUse);
     }
+
+    /// <summary>A cast the server started runs from now on.</summary>
+    public void OnServerEnter()
+    {
+        skillEntityState = E_EntityState.Running;
+        readyRelease = false;
+    }
+
+    /// <summary>The unit turns to the facing of the server's use reply, on the client, the server and the view.</summary>
+    public void UpdateSkillRetRot(SkillUseRet reply) => UpdateSkillRota(reply.Rot, TurnSeconds, true, true, true);
 
     public void OnServerRunStage(RunStageRet reply) => Run?.OnServerRunStage(reply, isRecover: false);
 
@@ -114,6 +134,7 @@ public sealed partial class SkillEntity
         Run = null;
         _boardWithoutRun.Clear();
         _released = true;
+        skillEntityState = E_EntityState.None;
     }
 
     public ulong RuntimeID;
@@ -150,16 +171,30 @@ public sealed partial class SkillEntity
     public bool IsAtEndOfStage() => CurSkillStage?.IsAtEndOfStage() ?? false;
 
 
-    /// <summary>Started by the client and not ended yet.</summary>
-    public bool IsClientRunning => ClientRequest is not null && !readyRelease;
+    /// <summary>The cast runs and its client side has not closed: the controller steps it.</summary>
+    public bool IsClientRunning => skillEntityState != E_EntityState.None && (skillEntityState & E_EntityState.ClientClose) == 0;
+
+    /// <summary>The cast's life bits: running, and which of its two sides have closed.</summary>
+    public E_EntityState skillEntityState { get; private set; }
+
+    /// <summary>The client's side of the cast has ended; it waits for the server's end to be released.</summary>
+    public bool IsClientEndSkill => (skillEntityState & E_EntityState.ClientClose) != 0;
+
+    /// <summary>The server's use reply found no prediction: the cast ends with the server's end.</summary>
+    public bool isOnlyServerUseSkill;
+
+    private const E_EntityState ReadyReleaseState = E_EntityState.ClientClose | E_EntityState.ServerClose;
 
 
     /// <summary>The client starts the cast from its request, that far into its first stage.</summary>
     public void ClientUseSkill(SkillUseReq request, int enterStageTime)
     {
         IsClientPredict = true;
+        isOnlyServerUseSkill = false;
         ClientRequest = request;
         EnterStageTime = enterStageTime;
+        skillEntityState = E_EntityState.Running;
+        readyRelease = false;
         Run?.ClientStart(request, enterStageTime);
         if (cfg is { } config)
         {
@@ -177,8 +212,9 @@ public sealed partial class SkillEntity
     }
 
     /// <summary>
-    /// The cast ends. The server's normal end of a cast the client started lets it play on; every other end is final,
-    /// told to its stages and raised to the controller once.
+    /// The cast ends on one side. The server's normal end lets a cast the client still plays go on; the client's end
+    /// of a cast the server confirmed waits for the server's end. A cast whose two sides have closed is ready to be
+    /// released; the controller is told of every end but the server's normal one, which it hears once the cast is done.
     /// </summary>
     public void OnExit(E_SkillExitType exitType)
     {
@@ -187,16 +223,70 @@ public sealed partial class SkillEntity
             return;
         }
         CancelInvokeExecuteUserInput();
-        if (exitType == E_SkillExitType.ServerDefault && ClientRequest is not null)
+        if (exitType == E_SkillExitType.ServerDefault)
         {
             IsServerEndSkill = true;
+            UpdateSkillEntityState(exitType);
             Run?.OnExit(exitType);
+            if (readyRelease)
+            {
+                ExitType = exitType;
+                ActionOnSkillExit?.Invoke(this, exitType);
+            }
+            return;
+        }
+        if (IsClientEndSkill && exitType != E_SkillExitType.Reset && exitType != E_SkillExitType.ServerBreakSkill)
+        {
             return;
         }
         ExitType = exitType;
-        readyRelease = true;
+        UpdateSkillEntityState(exitType);
         Run?.OnExit(exitType);
         ActionOnSkillExit?.Invoke(this, exitType);
+    }
+
+    // The bits an end adds: the client's end closes both sides while the server has not answered the prediction.
+    private void UpdateSkillEntityState(E_SkillExitType exitType)
+    {
+        skillEntityState |= exitType switch
+        {
+            E_SkillExitType.Default or E_SkillExitType.ClientBreakSkill or E_SkillExitType.FailedSetMainSkill =>
+                IsClientPredict ? ReadyReleaseState : E_EntityState.ClientClose,
+            E_SkillExitType.ServerDefault => isOnlyServerUseSkill ? ReadyReleaseState : E_EntityState.ServerClose,
+            _ => ReadyReleaseState,
+        };
+        readyRelease = (skillEntityState & ReadyReleaseState) == ReadyReleaseState;
+    }
+
+    /// <summary>A bullet's client effect breaks off the cast's current stage: the cast goes on with its next stage.</summary>
+    public void OnBreakCurRuntimeInBullet(I_EffectParam effect, BaseBlackBoard blackBoard, bool isFrameStart, bool findAll) => SkipToNextStage(0, E_SkillStageEnterType.Default);
+
+    /// <summary>Leaves the current stage (and its later loops) for the next one, entered <paramref name="enterTime"/> ms in.</summary>
+    public void SkipToNextStage(double enterTime, E_SkillStageEnterType type) => Run?.SkipToNextStage(enterTime, type);
+
+    /// <summary>Ends one stage of the cast as <paramref name="type"/>.</summary>
+    public void BreakStage(SkillStage? stage, E_SkillStageExitType type) => SkillCastRun.BreakStage(stage, type);
+
+    /// <summary>The value under (key, tag) on the cast's board converted to a <typeparamref name="T"/>; the default when absent or not convertible.</summary>
+    public T? GetBlackValue<T>(string key, E_BlackBoardTag tag)
+    {
+        switch (SkillBlackBoard?.Get(key, tag))
+        {
+            case T value:
+                return value;
+            case IConvertible number when typeof(IConvertible).IsAssignableFrom(typeof(T)):
+                try
+                {
+                    return (T)Convert.ChangeType(number, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+                }
+                catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+                {
+                    // A server value that does not fit the asked type reads as its default.
+                    return default;
+                }
+            default:
+                return default;
+        }
     }
 
     /// <summary>Only the current stage ends; the cast goes on.</summary>

@@ -15,6 +15,10 @@ public sealed class SecretRouteTests : IDisposable
     private static readonly Vector3 Buff = new(4, 0, 0);
     private static readonly Vector3 Boss = new(0, 0, 8);
 
+    // The sample instance target 101 names spawner 1; target 102 names spawner 3, which the scene lacks.
+    private const int GoalSpawnerId = 1;
+    private static readonly Vector3 GoalSpawner = new(5, 0, 5);
+
     private readonly AutoBattleBed _bed = new();
     private readonly GameMap? _previousMap = GameManager.Instance.m_map;
     private readonly IBusinessNeighbours? _previousNeighbours = BusinessManager.Neighbours;
@@ -82,6 +86,52 @@ public sealed class SecretRouteTests : IDisposable
         Assert.DoesNotContain(points, point => point.Point == Boss);
     }
 
+    [Fact]
+    public void With_no_enemy_in_reach_auto_battle_in_an_instance_walks_to_the_spawner_its_goal_names()
+    {
+        InDailyInstance();
+        Receive(MsgIDEnum.InstanceDataRetID, new InstanceDataRet { Goal = 101 });
+        Assert.True(Battle.IsGotoInstanceGoalID(out var spawner));
+        Assert.Equal(GoalSpawner, spawner);
+        Battle.Start();
+
+        Battle.GotoTargetPos();
+
+        // The bed's scene has no navigation, so the walk ends at once, unreached: the goal stays ahead.
+        Assert.Equal(0, Battle.arrive_instance_goalID);
+        Assert.True(Battle.IsGotoInstanceGoalID(out _));
+    }
+
+    [Theory]
+    [InlineData(0, true)]       // no goal
+    [InlineData(102, true)]     // a goal whose spawner the scene lacks
+    [InlineData(4242, true)]    // a goal without a target row
+    [InlineData(101, false)]    // a plain scene
+    public void Auto_battle_heads_for_no_goal_it_cannot_place(int goal, bool inInstance)
+    {
+        if (inInstance)
+        {
+            InDailyInstance();
+        }
+        else
+        {
+            GameManager.Instance.ReleaseMap();
+            GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 10001, SpaceType = SpaceType.SpaceScene } };
+        }
+
+        Receive(MsgIDEnum.InstanceDataRetID, new InstanceDataRet { Goal = goal });
+
+        Assert.False(Battle.IsGotoInstanceGoalID(out _));
+    }
+
+    private BattleManager Battle => _bed.Battle;
+
+    private static void InDailyInstance()
+    {
+        GameManager.Instance.ReleaseMap();
+        GameManager.Instance.m_map = new GameMap { mapData = new MapData { MapID = 14001, SpaceType = SpaceType.SpaceDaily } };
+    }
+
     private static void Receive(MsgIDEnum command, Google.Protobuf.IMessage message)
     {
         NetworkManager.Instance.LockMessage(false);
@@ -98,6 +148,10 @@ public sealed class SecretRouteTests : IDisposable
         public Vector3? FirstArea(int areaType) => Vector3.Zero;
 
         public Vector3? FirstMine(int mineId) => mineId == BusinessManager.SecretBuffMineId ? Buff : null;
+
+        public bool HasSpawners() => true;
+
+        public Vector3? Spawner(int spawnerId) => spawnerId == GoalSpawnerId ? GoalSpawner : null;
 
         public IReadOnlyList<int> GetAllRingTaskIDs() => [];
 

@@ -101,6 +101,40 @@ public sealed class DisplayProcessDispenserTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_text_plays_at_once_the_same_text_while_it_shows_plays_once_and_a_newer_one_replaces_it()
+    {
+        _tips.ShowBattleMessage("Out of reach");
+        _tips.ShowBattleMessage("Out of reach");
+        Assert.Equal(["Out of reach"], _display.Battle);
+        Assert.Equal("Out of reach", _tips.BattleMessage);
+
+        _tips.ShowBattleMessage("Skill cooling");
+        Assert.Equal("Skill cooling", _tips.BattleMessage);
+
+        _tips.OnBattleTipEnd();
+        _tips.ShowBattleMessage("Skill cooling");
+        _tips.ShowBattleMessage("");
+        Assert.Equal(["Out of reach", "Skill cooling", "Skill cooling"], _display.Battle);
+    }
+
+    [Fact]
+    public void A_queued_achievement_equal_to_the_one_shown_directly_is_skipped_when_its_turn_comes()
+    {
+        _tips.ShowAchievementMessage("Explorer");
+        _tips.ShowAchievementMessage("Explorer");
+        _tips.AddAchievementMessage("Explorer");
+        _tips.AddAchievementMessage("First steps");
+
+        Seconds(2.5f);
+        Assert.Equal(["Explorer", "First steps"], _display.Achievements.Select(a => a.Text));
+
+        _tips.OnAchievementTipEnd();
+        _tips.AddAchievementMessage("Explorer");
+        Seconds(2.2f);
+        Assert.Equal(["Explorer", "First steps", "Explorer"], _display.Achievements.Select(a => a.Text));
+    }
+
+    [Fact]
     public void Empty_and_special_texts_are_never_shown()
     {
         _tips.AddSystemMessage("");
@@ -127,5 +161,9 @@ public sealed class DisplayProcessDispenserTests : IDisposable
         }
 
         public void ShowAchievementTip(string text) => Achievements.Add((text, GameTime.Time));
+
+        public List<string> Battle { get; } = [];
+
+        public void ShowBattleTip(string text) => Battle.Add(text);
     }
 }

@@ -3,7 +3,7 @@ using Vexa.Client.Tests.UI.Widgets;
 
 namespace Vexa.Client.Tests.UI.Results;
 
-/// <summary>What the tip queues, the battle tip and the message box were given, taken out in that order.</summary>
+/// <summary>What the tip queue, the battle tip and the message box were given, taken out in that order.</summary>
 internal static class ShownTexts
 {
     public static void Clear(FreeTextBoxes? boxes = null) => Take(boxes);
@@ -18,9 +18,11 @@ internal static class ShownTexts
             shown.Add("system " + text);
         }
 
-        while (tips.TakeBattleMessage() is { } battle)
+        if (tips.BattleMessage is { Length: > 0 } battle)
         {
             shown.Add("battle " + battle);
+            // Taken out: the tip's play is over, so the next text shows again.
+            tips.OnBattleTipEnd();
         }
 
         if (boxes?.Take() is { } box)

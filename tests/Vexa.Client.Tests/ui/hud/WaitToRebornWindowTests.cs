@@ -130,4 +130,19 @@ public sealed class WaitToRebornWindowTests : IDisposable
         Assert.Equal(windowLoads, _bed.Base.Config.Loader.LoadCount(("UI/" + WaitToRebornWindow.WindowPath).ToLowerInvariant()));
         Assert.Equal(message.Length == 0 ? [] : [message], _bed.ModuleMessages.Where(m => m.Contains("Revive", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void The_main_players_death_stops_the_scene_music_through_the_page()
+    {
+        Map(0);
+        var page = new SceneObject("page").AddComponent<VexaWorldPage>();
+        page.OnOpen(null);
+        var sound = Vexa.Client.Services.SoundManager.Instance;
+        sound.PlayingSceneEvents.Add(new AudioEventReference("Play_BGM_GreenVale", 0));
+
+        GlobalEvent.onMainPlayerDie.Invoke(true);
+
+        Assert.Empty(sound.PlayingSceneEvents);
+        page.OnClose(null);
+    }
 }

@@ -171,7 +171,7 @@ public sealed class BattleButtonTests : IDisposable
 
         press.OnClick!(root);
 
-        Assert.Equal([LocalDataManager.Instance.GetCRetMsgDataCell(CRetMsgEnum.Tips_Skill_Cannot_Switch_Target)!.Note],
-            DisplayProcessDispenser.Instance.BattleMessages);
+        Assert.Equal(LocalDataManager.Instance.GetCRetMsgDataCell(CRetMsgEnum.Tips_Skill_Cannot_Switch_Target)!.Note,
+            DisplayProcessDispenser.Instance.BattleMessage);
     }
 }

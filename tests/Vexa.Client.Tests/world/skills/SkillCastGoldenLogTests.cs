@@ -12,31 +12,47 @@ using VexaProject.Game.Skill;
 namespace Vexa.Client.Tests.World.Skills;
 
 /// <summary>
-/// One cast of the first attack as it went against the local game server, message by message with its time: the
-/// server's side is played again on a fixed clock and what the client sent and did must be what the log holds.
+/// Casts as they went against the local game server, message by message with their times: the warrior's first attack,
+/// and the near wolf's bite that the server starts. The server's side is played again on a fixed clock and what the
+/// client sent and did must be what the log holds.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class SkillCastGoldenLogTests : IDisposable
 {
+    private const int WolfBite = 3000101;
+
     private readonly WorldBed _bed = new();
     private readonly Action<IMessage> _previousSink = SkillUseRequests.Send;
     private readonly StageClock _clock = new();
     private readonly VitalSignData _hero = new() { isMainPlayer = true };
     private readonly SkillDispatcher _dispatcher = new();
+    private readonly VitalSignData _wolf = new();
+    private readonly SkillDispatcher _wolfDispatcher = new();
     private readonly List<string> _seen = [];
     private long _now;
 
     public SkillCastGoldenLogTests()
     {
-        _bed.Config.PutText("Config/Skill/Skill_1001", File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "Skill", "Skill_1001.json")));
-        // The skill's document is at hand before the cast, as the slot's skill loads it.
-        VexaProject.Service.LocalData.LocalDataManager.Instance.GetSkillJson(1001, _ => { });
+        foreach (int skill in new[] { 1001, WolfBite })
+        {
+            _bed.Config.PutText("Config/Skill/Skill_" + skill, File.ReadAllText(Path.Combine(ContentFolder.Path, "Config", "Skill", "Skill_" + skill + ".json")));
+            // The skill's document is at hand before the cast, as the slot's skill (or the scene's preload of its monsters) loads it.
+            VexaProject.Service.LocalData.LocalDataManager.Instance.GetSkillJson(skill, _ => { });
+        }
         _bed.Config.RunResourceQueues();
         _bed.Config.Loader.CompleteAll();
         _hero.Create(0x1000_0000_0000_0001, E_EntityType.Player, false);
         _dispatcher.Create(_hero, null);
+        _wolf.Create(0x2000_0000_0000_0068, E_EntityType.Monster, false);
+        _wolfDispatcher.Create(_wolf, null);
         SkillUseRequests.Send = message => _seen.Add(At() + " C>S " + message.Descriptor.Name + " " + Requested(message));
-        var skills = _dispatcher.skillController!;
+        Watch(_dispatcher.skillController!);
+        Watch(_wolfDispatcher.skillController!);
+    }
+
+    // What the unit's casts play goes into the log as the client does it.
+    private void Watch(SkillController skills)
+    {
         skills.ActionOnSkillPlayAnim += (_, anim) =>
         {
             // A frame end returns the unit to standing without a clip of its own.
@@ -64,31 +80,44 @@ public sealed class SkillCastGoldenLogTests : IDisposable
         SkillUseRequests.Send = _previousSink;
         _clock.Dispose();
         _dispatcher.Release();
+        _wolfDispatcher.Release();
         _bed.Dispose();
     }
 
     [Fact]
     public void A_cast_of_the_first_attack_replays_as_it_was_recorded()
     {
-        var log = GoldenLog();
-        var server = new Queue<(long At, string Name, string Json)>(log.Where(line => line.Direction == "S>C").Select(line => (line.At, line.Name, line.Body)));
-        var expected = log.Where(line => line.Direction != "S>C").Select(line => line.At + " " + line.Direction + " " + line.Name + (line.Body.Length > 0 ? " " + line.Body : string.Empty));
         var skills = _dispatcher.skillController!;
-
         var slash = new SkillInfo();
         slash.Create(1001, _hero);
         skills.UseNewSkill(slash, new SkillUseReq { SkillID = 1001 }, 0);
-        for (int step = 1; _now <= 800; step++)
+
+        Replay("cast-1001.log", skills, 800);
+    }
+
+    // The near wolf bites the warrior: the client predicted nothing, so the server's use reply creates the cast, and
+    // every stage's clip, effect and hit plays at its time.
+    [Fact]
+    public void A_cast_the_server_creates_for_the_wolf_replays_every_stage_as_it_was_recorded() =>
+        Replay("cast-3000101.log", _wolfDispatcher.skillController!, 1200);
+
+    private void Replay(string name, SkillController skills, long until)
+    {
+        var log = GoldenLog(name);
+        var server = new Queue<(long At, string Name, string Json)>(log.Where(line => line.Direction == "S>C").Select(line => (line.At, line.Name, line.Body)));
+        var expected = log.Where(line => line.Direction != "S>C").Select(line => line.At + " " + line.Direction + " " + line.Name + (line.Body.Length > 0 ? " " + line.Body : string.Empty));
+        for (int step = 1; _now <= until; step++)
         {
             _now = (long)(step * StageClock.Step);
             _clock.SetElapsed(_now);
             while (server.Count > 0 && server.Peek().At <= _now)
             {
-                var (_, name, json) = server.Dequeue();
-                Deliver(skills, name, json);
+                var (_, message, json) = server.Dequeue();
+                Deliver(skills, message, json);
             }
 
             _dispatcher.EnterFrame();
+            _wolfDispatcher.EnterFrame();
         }
 
         Assert.Equal(expected, _seen);
@@ -126,8 +155,8 @@ public sealed class SkillCastGoldenLogTests : IDisposable
         _ => string.Empty,
     };
 
-    private static List<(long At, string Direction, string Name, string Body)> GoldenLog([CallerFilePath] string here = "") =>
-        File.ReadAllLines(Path.Combine(Path.GetDirectoryName(here)!, "golden", "cast-1001.log"))
+    private static List<(long At, string Direction, string Name, string Body)> GoldenLog(string name, [CallerFilePath] string here = "") =>
+        File.ReadAllLines(Path.Combine(Path.GetDirectoryName(here)!, "golden", name))
             .Where(line => line.Length > 0 && !line.StartsWith('#'))
             .Select(line => line.Split(' ', 4))
             .Select(parts => (long.Parse(parts[0], CultureInfo.InvariantCulture), parts[1], parts[2], parts.Length > 3 ? parts[3] : string.Empty))

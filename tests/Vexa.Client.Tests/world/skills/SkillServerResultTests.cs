@@ -69,6 +69,55 @@ public sealed class SkillServerResultTests : IDisposable
         Assert.Equal(900UL, Skills.CurSkillEntity!.RuntimeID);
     }
 
+    // The client's end of a confirmed prediction closes its client side only: it is no longer stepped, and it waits
+    // for the server's normal end, which then finds it and lets it go.
+    [Fact]
+    public void A_confirmed_prediction_the_client_ends_waits_for_the_servers_end()
+    {
+        var predicted = Predict(200001);
+        Skills.OnServerUseSkill(new SkillUseRet { SkillID = SkillId, RuntimeID = 200001 });
+
+        predicted.OnExit(E_SkillExitType.Default);
+
+        Assert.False(predicted.readyRelease);
+        Assert.False(predicted.IsClientRunning);
+        Assert.Same(predicted, Skills.GetRunningSkill(200001));
+        Skills.OnServerEndSkill(new SkillEndRet { SkillID = SkillId, RuntimeID = 200001 });
+        Assert.True(predicted.readyRelease);
+        Assert.Equal([(200001UL, E_SkillExitType.Default), (200001UL, E_SkillExitType.ServerDefault)], _ends);
+    }
+
+    [Theory]
+    [InlineData(true, E_SkillExitType.Default, true)]            // ended before the reply: released at once
+    [InlineData(false, E_SkillExitType.ClientBreakSkill, false)] // confirmed: waits for the server
+    [InlineData(false, E_SkillExitType.Reset, true)]
+    [InlineData(false, E_SkillExitType.ServerBreakSkill, true)]
+    public void A_predictions_end_releases_it_by_whether_the_server_answered(bool beforeReply, E_SkillExitType exit, bool released)
+    {
+        var predicted = Predict(200001);
+        if (!beforeReply)
+        {
+            Skills.OnServerUseSkill(new SkillUseRet { SkillID = SkillId, RuntimeID = 200001 });
+        }
+
+        predicted.OnExit(exit);
+
+        Assert.Equal(released, predicted.readyRelease);
+    }
+
+    [Fact]
+    public void A_cast_the_server_starts_for_a_unit_without_slots_runs_until_the_servers_end()
+    {
+        Skills.OnServerUseSkill(new SkillUseRet { SkillID = SkillId, RuntimeID = 900, CurStageID = 1 });
+        var cast = Skills.GetRunningSkill(900)!;
+
+        Assert.True(cast.IsClientRunning);
+        Assert.Equal(SkillId, cast.SkillID);
+        Skills.OnServerEndSkill(new SkillEndRet { SkillID = SkillId, RuntimeID = 900 });
+        Assert.True(cast.readyRelease);
+        Assert.Equal([(900UL, E_SkillExitType.ServerDefault)], _ends);
+    }
+
     [Theory]
     [InlineData(SKillEndType.ReStart, false)]
     [InlineData(SKillEndType.CantActive, false)]

@@ -59,6 +59,29 @@ public sealed partial class SkillSlotLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_aim_of_a_skill_no_layout_slot_holds_comes_from_the_slot_made_for_it_on_demand()
+    {
+        PutSampleDocuments();
+        PutDocuments(3000101);
+        Receive(Notice((2, 1001, 10011), (3, 1002, 10021), (7, 1003, 10031)));
+
+        var wheel = _player.Hero!.skillController!.GetSkillWheelInfo(3000101);
+
+        Assert.Equal(250, wheel?.WheelRange?.MaxRadius);
+        Assert.Null(_player.Hero.skillController.GetRunningSkillWheelInfo(3000101));
+    }
+
+    [Fact]
+    public void The_main_players_shown_skills_stand_under_the_current_skill_label()
+    {
+        PutSampleDocuments();
+        Receive(Notice((2, 1001, 10011), (3, 1002, 10021), (7, 1003, 10031)));
+        var tables = VexaProject.Service.LocalData.LocalDataManager.Instance;
+        var shown = Slots.SkillContainerDic.Values.Select(slot => slot.CurShowSkillInfo!.SkillComplexConfig()).ToList();
+        Assert.Equal(shown.Order(), (tables.GetLabComplexConfigs(0) ?? []).Order());
+    }
+
+    [Fact]
     public void A_notice_that_comes_before_the_skill_documents_lays_the_slots_out_once_they_arrive()
     {
         foreach (int id in new[] { 1001, 1002 })

@@ -33,6 +33,10 @@ public sealed class AchievementTipsWidget : UIWidget
     {
         base.OnClose(arg);
         DelayInvoker.CancelInvokeIfPending(TagFlag);
+        if (M_text?.Value is { Length: > 0 } shown && shown == Services.DisplayProcessDispenser.Instance.AchievementMessage)
+        {
+            Services.DisplayProcessDispenser.Instance.OnAchievementTipEnd();
+        }
     }
 
     private static void Close() => UIManager.Instance.CloseWidget(UIDef.AchievementTipsWidget, UIRoot.SystemMsgRoot?.Transform);

@@ -16,6 +16,7 @@ public sealed class SystemTipsShower : ITipDisplay
 {
     public const int MaxShown = 3;
     public const string TemplateAddress = "ui/common/tips/systemuitips";
+    public const string BattleTipAddress = "ui/common/tips/battleuitips";
     private const string LogTag = "[SystemTipsShower]";
 
     private readonly List<SystemUITips> _shown = new(MaxShown);
@@ -23,6 +24,7 @@ public sealed class SystemTipsShower : ITipDisplay
     private readonly Stack<SystemUITips> _idlePartnerTips = new();
     private readonly VexaBaseDelegate _pump;
     private bool _loading;
+    private BattleUITips? _battleTip;
 
     private SystemTipsShower() => _pump = Pump;
 
@@ -45,6 +47,7 @@ public sealed class SystemTipsShower : ITipDisplay
         _shown.Clear();
         _idle.Clear();
         _idlePartnerTips.Clear();
+        _battleTip = null;
         _loading = false;
         DisplayProcessDispenser.Instance.SystemShownCount = 0;
         if (DisplayProcessDispenser.Display == this)
@@ -68,6 +71,30 @@ public sealed class SystemTipsShower : ITipDisplay
             _idlePartnerTips.Push(tip);
         });
         return true;
+    }
+
+    /// <summary>The one battle tip, made under the battle-message layer at its first text, plays the text.</summary>
+    public void ShowBattleTip(string text)
+    {
+        if (_battleTip is null || _battleTip.SceneObject.IsDestroyed)
+        {
+            var parent = UIRoot.BattleMsgRoot?.Transform ?? UIRoot.UIROOT?.Transform;
+            _battleTip = parent is null ? null
+                : (AssetLoaders.Current.Instantiate(BattleTipAddress, parent).WaitForCompletion() as SceneObject)?.GetComponent<BattleUITips>();
+        }
+
+        if (_battleTip is not { } tip)
+        {
+            Debuger.LogError(LogTag, "no battle tip at " + BattleTipAddress);
+            DisplayProcessDispenser.Instance.OnBattleTipEnd();
+            return;
+        }
+
+        tip.Play(text, () =>
+        {
+            tip.SceneObject.SetActive(false);
+            DisplayProcessDispenser.Instance.OnBattleTipEnd();
+        });
     }
 
     public void ShowAchievementTip(string text) =>

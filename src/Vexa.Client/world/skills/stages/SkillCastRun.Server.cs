@@ -13,7 +13,11 @@ public sealed partial class SkillCastRun
     public const string KeyCurStageLoop = "CurStageLoop";
     public const string KeyCurStageCreate = "CurStageCreate";
 
-    /// <summary>Applies the server's use reply; a run the client did not start begins at the reply's stage and time.</summary>
+    /// <summary>
+    /// Applies the server's use reply: the owner and the reply's entries go on the board and each reported stage gets
+    /// its entries and server time first, so that a run the client did not start begins at the reply's stage and time
+    /// with what the server has; the reports are then kept for the stages' recovery.
+    /// </summary>
     public void ServerUseSkill(SkillUseRet reply, bool clientStarted)
     {
         RuntimeID = reply.RuntimeID;
@@ -21,11 +25,30 @@ public sealed partial class SkillCastRun
         tempCustomBlackBoardNodeList.Clear();
         WriteBlackList(reply.BlackList, E_BlackBoardTag.Server, tempCustomBlackBoardNodeList);
         tempCustomBlackBoardNodeList.Clear();
-        if (!clientStarted)
+        foreach (var stageRun in reply.StageList)
         {
-            OnServerEnter(reply);
+            if (GetSkillStageOnRunStageRet(stageRun) is { } stage)
+            {
+                stage.WriteBlackList(stageRun.BlackList, E_BlackBoardTag.Server, tempCustomBlackBoardNodeList);
+                tempCustomBlackBoardNodeList.Clear();
+                stage.UpdateCurStageCreteTime(stageRun);
+            }
         }
 
+        if (!clientStarted)
+        {
+            try
+            {
+                OnServerEnter(reply);
+            }
+            catch (Exception failure)
+            {
+                Debuger.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} 收到服务器使用技能报错: {1}", TagFlag, reply.SkillID));
+                Debuger.LogError("错误:  " + failure.Message + " , " + failure.StackTrace);
+            }
+        }
+
+        HandleBlackList(reply.BlackList, isRecover: true);
         foreach (var stageRun in reply.StageList)
         {
             OnServerRunStage(stageRun, isRecover: true);

@@ -198,6 +198,33 @@ public sealed partial class SkillCastRun
         EnterCurStage(enterTime, type, false);
     }
 
+    /// <summary>
+    /// Leaves the current stage and the loops of its stage id after it, and enters the stage that follows; a stage
+    /// still playing is ended as broken first, so that its clips stop.
+    /// </summary>
+    public void SkipToNextStage(double enterTime, E_SkillStageEnterType type)
+    {
+        if (CurSkillStage is not { } current)
+        {
+            return;
+        }
+
+        while (CurSkillStage is { } head && head.StageID == current.StageID)
+        {
+            if (head.StageEnable)
+            {
+                head.ExecuteExit(E_SkillStageExitType.Broken);
+            }
+
+            MoveHeadToExecuted();
+        }
+
+        EnterCurStage(enterTime, type, false);
+    }
+
+    /// <summary>Ends a stage as <paramref name="type"/>; nothing for none.</summary>
+    public static void BreakStage(SkillStage? stage, E_SkillStageExitType type) => stage?.ExitStage(type);
+
     public bool CheckStageIsCurNextStage(int stageID, int loopIdx) =>
         CurSkillStage is { } current && stagesListCoyp.IndexOf(current) < IndexOf(stageID, loopIdx);
 

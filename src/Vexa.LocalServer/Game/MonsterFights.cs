@@ -1,0 +1,293 @@
+using Google.Protobuf;
+using Microsoft.Extensions.Logging;
+using ProtoMsg;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// The monsters' side of the fights in the space. A living monster that a living player comes within its scan range
+/// of leaves its path, turns to the player, walks in to its attack range and casts its skills one after another, with
+/// a rest between; each cast is told to every player as the use reply, its stages' reports (the players its hit finds,
+/// the health the hit takes) and its end. A monster forgets a player who died, ran beyond its reach or drew it too far
+/// from its post, and walks back there to take up its path again. The skill of a monster with several is chosen by a
+/// generator of a fixed seed, so a fight runs the same every time.
+/// </summary>
+public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogger log)
+{
+    /// <summary>What one hit of a monster takes of a player's health: twenty bring down a player.</summary>
+    public const long HitDamage = 50;
+
+    /// <summary>Seconds a monster waits after a cast before the next.</summary>
+    public const float RestSeconds = 1.5f;
+
+    /// <summary>How much farther than its scan range a monster follows the player it fights.</summary>
+    public const float ChaseFactor = 1.5f;
+
+    public const int Seed = 63;
+
+    private const ulong FirstRuntimeId = 5_000_001;
+    private const ulong FirstStageUid = 5_000_000_001;
+
+    private readonly Random _choice = new(Seed);
+    private readonly Dictionary<WorldUnit, Fight> _fights = [];
+    private ulong _nextRuntimeId = FirstRuntimeId;
+    private ulong _nextStageUid = FirstStageUid;
+
+    /// <summary>No monster fights: a space without the monster tables.</summary>
+    public static MonsterFights None { get; } = new(MonsterBook.Empty, new SkillBook(null, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance),
+        Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+
+    /// <summary>
+    /// One step of every monster's fight at the space's time <paramref name="time"/> (seconds) and the clock's
+    /// <paramref name="now"/> (Unix ms): the messages every player is told go to <paramref name="told"/>, the health
+    /// the hits take to <paramref name="hurts"/>, and the monsters that moved to <paramref name="moved"/>.
+    /// </summary>
+    public void Step(IEnumerable<WorldUnit> present, IReadOnlyList<FightTarget> players, float seconds, float time, long now,
+        List<(ulong Source, ushort Cmd, IMessage Message)> told, List<(ulong Player, long Amount)> hurts, List<WorldUnit> moved)
+    {
+        foreach (var monster in present)
+        {
+            if (monster.Kind != WorldUnitKind.Monster || monsters.Find(monster.ConfigId) is not { } row)
+            {
+                continue;
+            }
+
+            if (!_fights.TryGetValue(monster, out var fight))
+            {
+                _fights[monster] = fight = new Fight(monster, row);
+            }
+
+            if (monster.IsDead)
+            {
+                fight.Stop(told);
+                continue;
+            }
+
+            if (fight.Step(this, players, seconds, time, now, told, hurts))
+            {
+                moved.Add(monster);
+            }
+        }
+    }
+
+    private SkillRecord? ChooseSkill(MonsterRow row)
+    {
+        var known = row.Skills.Select(skills.Find).OfType<SkillRecord>().ToList();
+        return known.Count switch
+        {
+            0 => null,
+            1 => known[0],
+            _ => known[_choice.Next(known.Count)],
+        };
+    }
+
+    private static FightTarget? Nearest(WorldUnit monster, IReadOnlyList<FightTarget> players, float range)
+    {
+        FightTarget? nearest = null;
+        float best = range;
+        foreach (var player in players)
+        {
+            float distance = Flat(player.Position - monster.Position);
+            if (player.Alive && distance <= best)
+            {
+                (nearest, best) = (player, distance);
+            }
+        }
+
+        return nearest;
+    }
+
+    private static float Flat(System.Numerics.Vector3 offset) => MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
+
+    // One monster's fight: the player it fights, its running cast and when it may cast again.
+    private sealed class Fight(WorldUnit monster, MonsterRow row)
+    {
+        private ulong _target;
+        private Cast? _cast;
+        private float _readyAt;
+
+        public bool Step(MonsterFights fights, IReadOnlyList<FightTarget> players, float seconds, float time, long now,
+            List<(ulong, ushort, IMessage)> told, List<(ulong, long)> hurts)
+        {
+            var target = Keep(players) ?? Nearest(monster, players, row.ScanRange);
+            if (target is { } seen && _target != seen.Id)
+            {
+                fights.LogEngage(monster, seen.Id);
+            }
+
+            _target = target?.Id ?? 0;
+            bool moved = false;
+            if (target is { } player)
+            {
+                monster.Engage();
+                monster.TurnTo(player.Position);
+                moved = true;
+                if (_cast is null)
+                {
+                    if (Flat(player.Position - monster.Position) > row.AttackRange)
+                    {
+                        monster.WalkTowards(player.Position, row.RunSpeed * seconds, row.AttackRange * 0.8f);
+                    }
+                    else if (time >= _readyAt && fights.ChooseSkill(row) is { } skill)
+                    {
+                        _cast = fights.Begin(monster, skill, time, now, told);
+                    }
+                }
+            }
+            else if (monster.Engaged && _cast is null)
+            {
+                monster.WalkTowards(monster.Post, row.RunSpeed * seconds, 0);
+                if (Flat(monster.Post - monster.Position) <= 1e-2f)
+                {
+                    monster.Disengage();
+                }
+
+                moved = true;
+            }
+
+            if (_cast is { } cast && fights.Play(monster, cast, players, time, now, told, hurts))
+            {
+                _cast = null;
+                _readyAt = time + RestSeconds;
+            }
+
+            return moved;
+        }
+
+        // The player fought keeps the monster while it lives, stays in reach and the monster is near its post.
+        private FightTarget? Keep(IReadOnlyList<FightTarget> players)
+        {
+            foreach (var player in players)
+            {
+                if (player.Id == _target)
+                {
+                    bool kept = player.Alive && Flat(player.Position - monster.Position) <= row.ScanRange * ChaseFactor &&
+                        Flat(monster.Position - monster.Post) <= row.HomeRange;
+                    return kept ? player : null;
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>A dead monster's cast is broken off and its fight forgotten.</summary>
+        public void Stop(List<(ulong, ushort, IMessage)> told)
+        {
+            if (_cast is { } cast)
+            {
+                told.Add((monster.EntityId, GameCommand.SkillEndRet, End(monster, cast, SKillEndType.Cancel)));
+            }
+
+            (_cast, _target, _readyAt) = (null, 0, 0);
+        }
+    }
+
+    // A running cast of a monster: its skill, runtime id, when it began (space seconds) and the stage it reports next.
+    private sealed class Cast(SkillRecord skill, ulong runtimeId, float startAt)
+    {
+        public SkillRecord Skill { get; } = skill;
+
+        public ulong RuntimeId { get; } = runtimeId;
+
+        public float StartAt { get; } = startAt;
+
+        public int NextStage { get; set; }
+    }
+
+    private void LogEngage(WorldUnit monster, ulong player) =>
+        log.LogInformation("monster {Monster} ({Config}) turns on role {Role}", monster.EntityId, monster.ConfigId, player);
+
+    private Cast Begin(WorldUnit monster, SkillRecord skill, float time, long now, List<(ulong, ushort, IMessage)> told)
+    {
+        var cast = new Cast(skill, _nextRuntimeId++, time);
+        told.Add((monster.EntityId, GameCommand.SkillUseRet, new SkillUseRet
+        {
+            OwnerEntityID = monster.EntityId,
+            SkillID = skill.SkillId,
+            RuntimeID = cast.RuntimeId,
+            AuthorityEntityID = monster.EntityId,
+            Pos = Props.Vector(monster.Position),
+            Rot = (int)MathF.Round(monster.Facing),
+            CreateTime = (ulong)Math.Max(0, now),
+            RuntimeLv = 1,
+            CurStageID = skill.FirstStageId,
+            CurStageTime = now,
+        }));
+        log.LogInformation("monster {Monster} ({Config}) casts skill {Skill}", monster.EntityId, monster.ConfigId, skill.SkillId);
+        return cast;
+    }
+
+    // Reports the stages whose time has come; true once the cast is over and its end told.
+    private bool Play(WorldUnit monster, Cast cast, IReadOnlyList<FightTarget> players, float time, long now,
+        List<(ulong, ushort, IMessage)> told, List<(ulong, long)> hurts)
+    {
+        var stages = cast.Skill.Stages;
+        float elapsedMilli = (time - cast.StartAt) * 1000f;
+        while (cast.NextStage < stages.Count && elapsedMilli >= stages[cast.NextStage].StartMilli)
+        {
+            told.Add((monster.EntityId, GameCommand.RunStageRet, Report(monster, cast, stages[cast.NextStage++], players, now, hurts)));
+        }
+
+        if (elapsedMilli < cast.Skill.TotalMilli)
+        {
+            return false;
+        }
+
+        told.Add((monster.EntityId, GameCommand.SkillEndRet, End(monster, cast, SKillEndType.Default)));
+        return true;
+    }
+
+    // A stage's report: its collisions find the living players in their area before the monster, its damage hurts them.
+    private RunStageRet Report(WorldUnit monster, Cast cast, SkillStageRecord stage, IReadOnlyList<FightTarget> players, long now, List<(ulong, long)> hurts)
+    {
+        var report = new RunStageRet
+        {
+            UID = _nextStageUid++,
+            RuntimeID = cast.RuntimeId,
+            OwnerEntityID = monster.EntityId,
+            RuntimeType = RuntimeEnumType.ActiveSkill,
+            StageID = stage.StageId,
+            CreateTime = now,
+        };
+        var found = new Dictionary<string, List<FightTarget>>(StringComparer.Ordinal);
+        foreach (var effect in stage.Effects)
+        {
+            switch (effect.Kind)
+            {
+                case SkillEffectKind.CollisionBox:
+                    var hit = players.Where(player => player.Alive && effect.Area.Contains(monster.Position, monster.Facing, player.Position))
+                        .OrderBy(player => Flat(player.Position - monster.Position))
+                        .Take(effect.MaxTargets > 0 ? effect.MaxTargets : int.MaxValue).ToList();
+                    found[effect.OutputKey] = hit;
+                    var hits = new SkillTarsMsg();
+                    hits.SkillTars.AddRange(hit.Select(player => new SkillTarData { TarID = player.Id, IsHited = true }));
+                    AddNode(report, effect.OutputKey, GameCommand.SkillTarsMsg, hits);
+                    break;
+                case SkillEffectKind.Damage:
+                    var hurtList = new HurtNodeMsg();
+                    foreach (var player in found.GetValueOrDefault(effect.TargetKey) ?? [])
+                    {
+                        long lost = Math.Min(HitDamage, player.Hp);
+                        hurts.Add((player.Id, lost));
+                        hurtList.DataList.Add(new HurtData { TargetID = player.Id, Hurt = lost, Ishit = true, TypeHurtList = { lost, lost, 0 } });
+                    }
+
+                    AddNode(report, effect.OutputKey, GameCommand.HurtNodeMsg, hurtList);
+                    break;
+            }
+        }
+
+        return report;
+    }
+
+    private static void AddNode(RunStageRet report, string key, uint messageId, IMessage value)
+    {
+        if (!string.IsNullOrEmpty(key))
+        {
+            report.BlackList.Add(new BlackBoardNode { Key = key, RawValue = new RawMsg { MsgID = messageId, MsgValue = value.ToByteString() } });
+        }
+    }
+
+    private static SkillEndRet End(WorldUnit monster, Cast cast, SKillEndType endType) =>
+        new() { OwnerEntityID = monster.EntityId, SkillID = cast.Skill.SkillId, RuntimeID = cast.RuntimeId, EndType = endType };
+}

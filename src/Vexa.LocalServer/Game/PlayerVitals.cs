@@ -1,0 +1,47 @@
+using ProtoMsg;
+
+namespace Vexa.LocalServer.Game;
+
+/// <summary>
+/// A player's health on the server: full at entry, lowered by the monsters' hits, dead at 0 (the dead state's bit in
+/// its "State" value) and full again at a revive.
+/// </summary>
+public sealed class PlayerVitals
+{
+    /// <summary>The sample has no per-job growth: every role has this much health.</summary>
+    public const long FullHealth = 1000;
+
+    public long CurHp { get; private set; } = FullHealth;
+
+    public bool IsDead => CurHp <= 0;
+
+    /// <summary>The share of full health at or below which a hit warns the player, in per cent.</summary>
+    public const long LowHealthPercent = 30;
+
+    /// <summary>The result code of the warning a hit gives when it brings the player's health low.</summary>
+    public const int LowHealthNotice = 4101;
+
+    /// <summary>Whether the health is at or below the low mark while the player lives.</summary>
+    public bool IsLow => !IsDead && CurHp * 100 <= FullHealth * LowHealthPercent;
+
+    /// <summary>Takes up to <paramref name="amount"/> of a living player's health; what it lost (0 for a dead one).</summary>
+    public long Hurt(long amount)
+    {
+        long lost = Math.Clamp(amount, 0, CurHp);
+        CurHp -= lost;
+        return lost;
+    }
+
+    /// <summary>Back to full health, alive.</summary>
+    public void Revive() => CurHp = FullHealth;
+
+    /// <summary>The health and battle state of the player's entity, for its own client.</summary>
+    public PropSyncList Props(ulong entityId)
+    {
+        var props = new PropBaseSyncList();
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = FullHealth });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curHp, Int64Value = CurHp });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = IsDead ? WorldUnit.DeadState : 0 });
+        return new PropSyncList { EntityID = entityId, EntityType = nameof(WorldUnitKind.Player), Prop = props };
+    }
+}

@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using System.Numerics;
+using Vexa.Client.Services;
+using Vexa.Client.UI;
+using Vexa.Client.Views;
+using Vexa.Client.World;
+using Vexa.Engine;
+using Vexa.Engine.Tests.Support;
+using Vexa.LocalServer.Game;
+using VexaProject.UI.Common;
+using Xunit.Abstractions;
+
+namespace Vexa.Desktop.Tests;
+
+/// <summary>
+/// The near wolf fights back in the window: the warrior stands at the start by the wolf and presses nothing; the
+/// wolf's bites play on the client, the health bar falls, the low-health warning shows, the warrior dies, the revive
+/// window counts down and its revive brings the warrior back with full health.
+/// </summary>
+public sealed class WolfFightWindowTests(ITestOutputHelper output)
+    : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-wolf-fight-" + Guid.NewGuid().ToString("N")))
+{
+    private const string Strike = "attack_01";
+
+    // Twenty bites of 50 at a bite every 2.5 s, with room for the entry.
+    private const int DeathLimitMs = 90_000;
+
+    [WindowFact]
+    public void The_wolf_by_the_start_bites_a_warrior_who_presses_nothing_until_it_dies_and_the_revive_brings_it_back_whole() =>
+        RunInAFreshProcess(nameof(The_wolf_fights_in_its_own_process));
+
+    [RestartFact]
+    public void The_wolf_fights_in_its_own_process()
+    {
+        string log = RunTheProgram(() =>
+        {
+            var hero = CreateWarrior(LogInAndPickGroup());
+            var wolf = RunUntil(() => GameManager.Instance.GetEntityCtr(SampleWorld.NearWolfId), "the wolf in front of the start");
+            var unit = Assert.IsAssignableFrom<AOIEntityObject>(wolf.M_Curr);
+            var view = RunUntil(() => SceneObjectQuery.ActiveObjects().Select(o => o.GetComponent<ViewVitalMonsterAnim>())
+                .FirstOrDefault(v => v is not null && v.m_entity == unit), "the wolf's view");
+            var panel = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.PlayerInfoWidgetPath)?.SceneObject
+                .GetComponentInChildren<VexaPlayerInfoPanel>() is { M_HPBar: not null, HPSum: > 0 } shown ? shown : null, "the player panel");
+            var bar = Rect(panel.M_HPBar!.Transform);
+
+            // The wolf between bites, then in its strike pose: the picture changes where the wolf stands. The entry's
+            // welcome sparkles and the HUD's buttons settle first.
+            for (var settle = Stopwatch.StartNew(); settle.ElapsedMilliseconds < 5000;)
+            {
+                RunFrames(1);
+            }
+
+            RunUntil(() => Clip(view) is { } clip && clip.Clip.Name != Strike ? clip : null, "the wolf between two bites",
+                () => $"state {view.CurrentState}, playing {Clip(view)?.Clip.Name}");
+            var rest = Shot("wolf-fight-rest.png");
+            var wolfAt = wolf.EntityData!.Pos;
+            RunUntil(() => Clip(view) is { Clip.Name: Strike, Time: > 0.2f } clip ? clip : null, "the wolf's strike pose",
+                () => $"playing {Clip(view)?.Clip.Name}");
+            var struck = Shot("wolf-fight-strike.png");
+            AssertTheStrikeShowsWhereTheWolfStands(rest, struck, wolfAt, hero.EntityData!.Pos);
+
+            // The bites lower the warrior's health and the bar shows it.
+            var full = panel.HPSum;
+            RunUntil(() => panel.HPCur < full ? panel : null, "a bite's hurt on the panel", () => $"health {panel.HPCur} of {full}");
+            var hurt = Shot("wolf-fight-hurt.png");
+            Assert.True(panel.M_HPBar.FillAmount < 1f, $"the bar stays full at {panel.HPCur} of {full}");
+            AssertMoreThanTheGround(hurt, bar, "the falling health bar");
+
+            // The low-health warning shows as the battle tip.
+            var warning = VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey("RetMsg_4101");
+            BattleUITips? tip = null;
+            // A label set in one frame is laid out and drawn from the next on.
+            int seenAt = -1;
+            ShootTheFirstFrameWith("wolf-fight-battle-tip.png", () =>
+            {
+                var shown = BattleTip(warning);
+                seenAt = shown is null ? -1 : seenAt < 0 ? GameTime.FrameCount : seenAt;
+                return shown is not null && GameTime.FrameCount >= seenAt + 2 ? shown : null;
+            }, (shot, shown) =>
+            {
+                // Against the picture before the tip: the wolf's red may stand behind it.
+                var area = Rect(shown.M_text!.Transform);
+                int red = Near(shot, area, 0xFF6A5A, 40), before = Near(hurt, area, 0xFF6A5A, 40);
+                Output.WriteLine($"battle tip at {area}: {red} pixels of its colour, {before} before it showed");
+                Assert.True(red > before + 40, $"{red} pixels of the warning's colour where the battle tip shows, {before} before it");
+                tip = shown;
+            });
+            WaitFor(() => tip, DeathLimitMs, "the low-health battle tip", () => $"health {panel.HPCur}, tip {DisplayProcessDispenser.Instance.BattleMessage}");
+
+            // The warrior dies and the revive window counts down to its revive-point button.
+            var window = WaitFor(() => Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath), DeathLimitMs, "the revive window",
+                () => $"health {panel.HPCur}, dead {hero.EntityData.IsDead}");
+            Assert.True(hero.EntityData.IsDead, "the revive window opened for a living warrior");
+            Assert.Equal(0, panel.HPCur);
+            var countdown = new List<string>();
+            var watch = Stopwatch.StartNew();
+            while (!window.btnRelive!.Interactable && watch.ElapsedMilliseconds < StepLimitMs)
+            {
+                if (window.m_timeToRelive!.Value is { Length: > 0 } text && !countdown.Contains(text))
+                {
+                    countdown.Add(text);
+                    if (countdown.Count == 2)
+                    {
+                        var counting = Shot("wolf-fight-revive-countdown.png");
+                        AssertMoreThanTheGround(counting, Rect(window.m_timeToRelive.Transform), "the revive countdown");
+                    }
+                }
+                RunFrames(1);
+            }
+
+            Assert.True(window.btnRelive.Interactable, "the revive-point button never worked");
+            Assert.True(countdown.Count >= 4, "the countdown showed " + string.Join(", ", countdown));
+            Assert.Contains(countdown, text => text.Contains("05", StringComparison.Ordinal));
+            Assert.Contains(countdown, text => text.Contains("01", StringComparison.Ordinal));
+
+            // The revive brings the warrior back at the start with full health.
+            Click(window.btnRelive.Transform);
+            PngPixels? whole = null;
+            ShootTheFirstFrameWith("wolf-fight-revived.png", () => !hero.EntityData.IsDead && panel.HPCur == panel.HPSum ? panel : null, (shot, _) =>
+            {
+                AssertMoreThanTheGround(shot, bar, "the full health bar");
+                whole = shot;
+            });
+            RunUntil(() => whole, "the warrior revived with full health", () => $"health {panel.HPCur} of {panel.HPSum}, dead {hero.EntityData.IsDead}");
+            Assert.Null(Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath));
+            Assert.True(Flat(hero.EntityData.Pos - new Vector3(SampleWorld.StartPosition.X, 0, SampleWorld.StartPosition.Z)) < 1f,
+                $"the warrior came back at {hero.EntityData.Pos}");
+        });
+
+        Assert.Contains($"monster {SampleWorld.NearWolfId} (30001) casts skill 3000101", log, StringComparison.Ordinal);
+        Assert.Matches(@"role \d+ died", log);
+        Assert.Matches(@"role \d+ revived", log);
+    }
+
+    // The clip that poses the wolf now: the playing state of the most weight.
+    private static AnimationPlayerState? Clip(ViewVitalMonsterAnim view) =>
+        ((I_VVitalAnim)view).AnimationPlayer?.States.Where(state => state.IsPlaying).MaxBy(state => state.Weight);
+
+    private static BattleUITips? BattleTip(string text) => SceneObjectQuery.ActiveObjects().Select(o => o.GetComponent<BattleUITips>())
+        .FirstOrDefault(tip => tip is not null && tip.SceneObject.ActiveInHierarchy && tip.M_text?.Value == text);
+
+    // Like RunUntil, for what takes longer than one step of the road.
+    private T WaitFor<T>(Func<T?> probe, int limitMs, string what, Func<string> state) where T : class
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < limitMs)
+        {
+            if (probe() is { } found)
+            {
+                return found;
+            }
+
+            RunFrames(1);
+        }
+
+        throw new Xunit.Sdk.XunitException($"{what} did not come within {limitMs} ms: {state()}");
+    }
+
+    // As the posed model's pictures are compared: the strike changes many pixels around the wolf, and the ground away
+    // from the two units stays as it was.
+    private void AssertTheStrikeShowsWhereTheWolfStands(PngPixels rest, PngPixels strike, Vector3 wolf, Vector3 hero)
+    {
+        var around = Around(wolf);
+        int inside = Changed(rest, strike, around);
+        var side = Vector3.Normalize(Vector3.Cross(hero - wolf, Vector3.UnitY)) * 4f;
+        // One side or the other lies clear of the HUD's panels.
+        int away = Math.Min(Changed(rest, strike, Around(wolf + side)), Changed(rest, strike, Around(wolf - side)));
+        Output.WriteLine($"strike: {inside} pixels changed around the wolf, {away} on the ground aside");
+        Assert.True(inside > 300, $"only {inside} pixels changed where the wolf stands");
+        Assert.True(away < inside / 5, $"{away} pixels changed on the ground aside, {inside} around the wolf");
+    }
+
+    private static int Changed(PngPixels a, PngPixels b, System.Drawing.RectangleF area) =>
+        AreaPixels(a, area).Zip(AreaPixels(b, area)).Count(pair => !IsNear(pair.First, pair.Second));
+}

@@ -1,0 +1,46 @@
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+/// <summary>The near wolf of the sample content against a player who enters at the start, over the game connection.</summary>
+public sealed class MonsterFightServerTests
+{
+    [Fact]
+    public async Task A_player_entering_by_the_wolf_is_told_its_cast_as_the_wolfs_own_messages_and_loses_health_to_its_hit()
+    {
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = FindContent() });
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+
+        var frames = await client.ReadUntilAsync(GameCommand.PropSyncList, frame => PropSyncList.Parser.ParseFrom(frame.Payload) is { } sync &&
+            sync.EntityID == fixture.Role.Pid && sync.Prop.Prop.Any(prop => prop.Index == AttributeIndex.curHp));
+
+        var wolfs = frames.Where(frame => frame.Cmd == GameCommand.RpcMsg).Select(frame => RpcMsg.Parser.ParseFrom(frame.Payload))
+            .Where(rpc => rpc.SrcEntityID == SampleWorld.NearWolfId).ToList();
+        var use = SkillUseRet.Parser.ParseFrom(wolfs.First(rpc => rpc.MsgID == GameCommand.SkillUseRet).MsgData);
+        Assert.Equal((SampleWorld.NearWolfId, 3000101), (use.OwnerEntityID, use.SkillID));
+        var stage = RunStageRet.Parser.ParseFrom(wolfs.First(rpc => rpc.MsgID == GameCommand.RunStageRet).MsgData);
+        Assert.Equal(use.RuntimeID, stage.RuntimeID);
+        var health = PropSyncList.Parser.ParseFrom(frames[^1].Payload).Prop.Prop;
+        Assert.Equal(PlayerVitals.FullHealth - MonsterFights.HitDamage, health.Single(prop => prop.Index == AttributeIndex.curHp).Int64Value);
+        Assert.Equal(0u, health.Single(prop => prop.Index == AttributeIndex.State).Uint32Value);
+
+        // A living player is not revived.
+        client.SendRpc(GameCommand.RoleReviveReq, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeDefault });
+        var refused = RoleReviveRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.RoleReviveRet))[^1].Payload);
+        Assert.Equal(GameSession.RefusedRevive, refused.RetValue);
+    }
+
+    private static string FindContent()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder!.FullName, "Vexa.sln")))
+        {
+            folder = folder.Parent;
+        }
+
+        return Path.Combine(folder.FullName, "content");
+    }
+}

@@ -1,0 +1,167 @@
+using Google.Protobuf;
+using Microsoft.Extensions.Logging.Abstractions;
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+/// <summary>The sample town's monsters against players the test places, with the content's monster tables and skill documents.</summary>
+public sealed class MonsterFightsTests
+{
+    private const ulong Player = 77;
+    private const float Step = 0.1f;
+    private const long Clock = 1_800_000_000_000;
+    private static readonly string ContentFolder = FindContent();
+    private readonly MonsterFights _fights = new(MonsterBook.Read(ContentFolder, NullLogger.Instance), new SkillBook(ContentFolder, NullLogger.Instance), NullLogger.Instance);
+    private readonly List<(ulong Source, ushort Cmd, IMessage Message)> _told = [];
+    private readonly List<(ulong Player, long Amount)> _hurts = [];
+    private readonly List<WorldUnit> _moved = [];
+    private float _time;
+
+    [Fact]
+    public void A_wolf_turns_on_a_player_standing_by_it_and_bites_with_its_skill_documents_stage_hit_and_hurt_then_rests()
+    {
+        var wolf = NearWolf();
+        var player = new FightTarget(Player, SampleWorld.StartPosition, 1000);
+
+        var told = Run(wolf, [player], seconds: 1.2f);
+
+        Assert.True(wolf.Engaged);
+        Assert.Equal(-90, wolf.Facing, 5f);
+        var use = Assert.IsType<SkillUseRet>(told[0].Message);
+        Assert.Equal((SampleWorld.NearWolfId, 3000101, 1, (int)MathF.Round(wolf.Facing)), (use.OwnerEntityID, use.SkillID, use.CurStageID, use.Rot));
+        Assert.All(told, message => Assert.Equal(SampleWorld.NearWolfId, message.Source));
+        var stage = Assert.Single(told.Select(message => message.Message).OfType<RunStageRet>());
+        Assert.Equal((use.RuntimeID, RuntimeEnumType.ActiveSkill, 1), (stage.RuntimeID, stage.RuntimeType, stage.StageID));
+        Assert.Equal(["BiteHits", "BiteHurt"], stage.BlackList.Select(node => node.Key));
+        Assert.Equal([Player], SkillTarsMsg.Parser.ParseFrom(stage.BlackList[0].RawValue.MsgValue).SkillTars.Select(hit => hit.TarID));
+        Assert.Equal([(Player, MonsterFights.HitDamage)], HurtNodeMsg.Parser.ParseFrom(stage.BlackList[1].RawValue.MsgValue).DataList.Select(hurt => (hurt.TargetID, hurt.Hurt)));
+        Assert.Equal([(Player, MonsterFights.HitDamage)], _hurts);
+        var end = Assert.IsType<SkillEndRet>(told[^1].Message);
+        Assert.Equal((use.RuntimeID, SKillEndType.Default), (end.RuntimeID, end.EndType));
+
+        // It rests before the next bite.
+        Assert.DoesNotContain(Run(wolf, [player], seconds: MonsterFights.RestSeconds - 0.3f), message => message.Cmd == GameCommand.SkillUseRet);
+        Assert.Single(Run(wolf, [player], seconds: 0.5f), message => message.Cmd == GameCommand.SkillUseRet);
+    }
+
+    [Theory]
+    [InlineData(0f, 6f, false)]   // beyond the wolves' scan range of 5 m
+    [InlineData(0f, 4.5f, true)]  // inside it, beyond the bite: the wolf walks in first
+    public void A_wolf_fights_only_a_player_inside_its_scan_range_and_walks_in_to_its_attack_range_before_it_bites(float dx, float dz, bool fights)
+    {
+        var wolf = NearWolf();
+        var player = new FightTarget(Player, wolf.Post + new Vector3(dx, 0, dz), 1000);
+
+        var told = Run(wolf, [player], seconds: 3f);
+
+        Assert.Equal(fights, told.Any(message => message.Cmd == GameCommand.SkillUseRet));
+        Assert.Equal(fights, wolf.Engaged);
+        if (fights)
+        {
+            Assert.True(Vector3.Distance(wolf.Position, player.Position) <= 2f, $"the wolf bit from {Vector3.Distance(wolf.Position, player.Position)} m");
+            Assert.Equal([Player], _hurts.Select(hurt => hurt.Player).Distinct());
+        }
+        else
+        {
+            Assert.Empty(_hurts);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]    // the player died
+    [InlineData(false)]   // the player ran off
+    public void A_wolf_forgets_a_dead_or_distant_player_walks_back_to_its_post_and_takes_up_its_path(bool dies)
+    {
+        var wolf = NearWolf();
+        var player = new FightTarget(Player, wolf.Post + new Vector3(0, 0, 4.5f), 1000);
+        Run(wolf, [player], seconds: 1.5f);
+        Assert.True(wolf.Engaged);
+        Assert.NotEqual(wolf.Post, wolf.Position);
+
+        var gone = dies ? player with { Hp = 0 } : player with { Position = wolf.Post + new Vector3(0, 0, 12) };
+        var told = Run(wolf, [gone], seconds: 5f);
+
+        Assert.DoesNotContain(told, message => message.Cmd == GameCommand.SkillUseRet);
+        Assert.False(wolf.Engaged);
+        Assert.True(wolf.Step(Step), "the wolf does not walk its path again");
+    }
+
+    [Fact]
+    public void A_dead_player_is_not_attacked_and_a_monster_that_dies_breaks_off_its_cast()
+    {
+        var wolf = NearWolf();
+        Assert.Empty(Run(wolf, [new FightTarget(Player, SampleWorld.StartPosition, 0)], seconds: 3f));
+
+        var begun = Run(wolf, [new FightTarget(Player, SampleWorld.StartPosition, 1000)], seconds: 1f);
+        Assert.Contains(begun, message => message.Cmd == GameCommand.SkillUseRet);
+        Assert.DoesNotContain(begun, message => message.Cmd == GameCommand.SkillEndRet);
+        wolf.Hurt(wolf.MaxHp);
+        var end = Assert.IsType<SkillEndRet>(Assert.Single(Run(wolf, [new FightTarget(Player, SampleWorld.StartPosition, 1000)], seconds: Step)).Message);
+        Assert.Equal(SKillEndType.Cancel, end.EndType);
+    }
+
+    [Fact]
+    public void The_captains_choice_between_its_two_skills_is_the_same_in_every_run()
+    {
+        static List<int> Choices()
+        {
+            var fights = new MonsterFightsTests();
+            var captain = SampleWorld.CreateResidents().Single(unit => unit.ConfigId == 30002);
+            var player = new FightTarget(Player, captain.Post + new Vector3(1, 0, 0), 100_000);
+            return [.. fights.Run(captain, [player], seconds: 30f).Select(message => message.Message).OfType<SkillUseRet>().Select(use => use.SkillID)];
+        }
+
+        var first = Choices();
+        Assert.Equal(first, Choices());
+        Assert.True(first.Count >= 8, $"{first.Count} casts in 30 s");
+        Assert.Equal([3000101, 3000201], first.Distinct().Order());
+    }
+
+    [Fact]
+    public void A_space_without_the_monster_tables_has_no_fights()
+    {
+        var fights = new MonsterFights(MonsterBook.Read(Path.Combine(Path.GetTempPath(), "vexa-no-content-" + Guid.NewGuid().ToString("N")), NullLogger.Instance),
+            new SkillBook(null, NullLogger.Instance), NullLogger.Instance);
+        var wolf = NearWolf();
+
+        for (int i = 0; i < 30; i++)
+        {
+            fights.Step([wolf], [new FightTarget(Player, SampleWorld.StartPosition, 1000)], Step, i * Step, Clock, _told, _hurts, _moved);
+        }
+
+        Assert.Empty(_told);
+        Assert.False(wolf.Engaged);
+    }
+
+    private static WorldUnit NearWolf() => SampleWorld.CreateResidents().Single(unit => unit.EntityId == SampleWorld.NearWolfId);
+
+    // Steps the fights for that long and answers what every player was told meanwhile.
+    private List<(ulong Source, ushort Cmd, IMessage Message)> Run(WorldUnit monster, IReadOnlyList<FightTarget> players, float seconds)
+    {
+        _told.Clear();
+        var told = new List<(ulong, ushort, IMessage)>();
+        for (float run = 0; run < seconds - 1e-4f; run += Step)
+        {
+            _time += Step;
+            monster.Step(Step);
+            _told.Clear();
+            _fights.Step([monster], players, Step, _time, Clock + (long)(_time * 1000), _told, _hurts, _moved);
+            told.AddRange(_told);
+        }
+
+        return told;
+    }
+
+    private static string FindContent()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder!.FullName, "Vexa.sln")))
+        {
+            folder = folder.Parent;
+        }
+
+        return Path.Combine(folder.FullName, "content");
+    }
+}
