@@ -67,7 +67,7 @@ public sealed class TutorialModule : BusinessModule
         GlobalEvent.OnExitScene.AddListener(_onExitScene);
         GlobalEvent.OnClickTaskItem.AddListener(_onClickTaskItem);
         GlobalEvent.OnBackLogin.AddListener(_onBackLogin);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null);
     }
 
     public override void Release()
@@ -80,7 +80,7 @@ public sealed class TutorialModule : BusinessModule
         GlobalEvent.OnExitScene.RemoveListener(_onExitScene);
         GlobalEvent.OnClickTaskItem.RemoveListener(_onClickTaskItem);
         GlobalEvent.OnBackLogin.RemoveListener(_onBackLogin);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null);
         base.Release();
     }
 

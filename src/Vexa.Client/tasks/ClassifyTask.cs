@@ -229,7 +229,7 @@ public sealed class ClassifyTask
         if (GetTask(taskID) is { TaskState: TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted })
         {
             RunningData.Remove(taskID);
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, TaskHelper.FRESHTASK, null);
+            ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskHelper.FRESHTASK, null);
             TrrigerNpcFresh(taskID);
         }
     }

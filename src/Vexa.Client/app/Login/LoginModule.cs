@@ -303,7 +303,7 @@ public sealed class LoginModule : BusinessModule
         }
 
         IsAutoTipsAnnouncement = true;
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.AnnouncementModule, "OnOpen", [2, true]);
+        ModuleManager.Instance.SendMessage(AnnouncementModuleScript.Id, AnnouncementModuleScript.OnOpen, [2, true]);
     }
 
     public void GetOwnerGroupList()
@@ -521,7 +521,7 @@ public sealed class LoginModule : BusinessModule
         if (!IsAutoTipsAnnouncement)
         {
             IsAutoTipsAnnouncement = true;
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.AnnouncementModule, "OnOpen", [1, true]);
+            ModuleManager.Instance.SendMessage(AnnouncementModuleScript.Id, AnnouncementModuleScript.OnOpen, [1, true]);
         }
     }
 

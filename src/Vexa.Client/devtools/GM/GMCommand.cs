@@ -61,14 +61,14 @@ public sealed class GMCommand : MonoSingletonEx<GMCommand>
         console.Register("EndGuide", (int GuideID) => _ = ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule));
         console.Register("UseOldPartner", (bool show) => TaskHelper.UseOldPartner = show);
         _onAck = OnGmCommand;
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.GmCmdAckID, _onAck, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.GmCmdAckID, _onAck, this);
     }
 
     protected override void OnDestroy()
     {
         if (_onAck is not null)
         {
-            NetworkManager.Instance.OffMessageEnum(MsgIDEnum.GmCmdAckID, _onAck, this, false);
+            NetworkManager.Instance.OffDirectMessage(MsgIDEnum.GmCmdAckID, _onAck, this);
         }
         base.OnDestroy();
     }

@@ -453,7 +453,7 @@ public sealed class VexaWorldModule : BusinessModule
 
     private void OnMapChangeRetMsg(MessageHandleData data)
     {
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.EventBossRankModule, "OnCloseBossRank", []);
+        ModuleManager.Instance.SendMessage(EventBossRankModuleScript.Id, EventBossRankModuleScript.OnCloseBossRank, []);
         if (data.data is not MapChangeRet reply || (uint)reply.RetValue > LastSuccessfulChange)
         {
             Debuger.LogWarning(LOG_TAG + " map change refused: " + (data.data as MapChangeRet)?.RetValue);
@@ -482,7 +482,7 @@ public sealed class VexaWorldModule : BusinessModule
             GameManager.Instance.EventPreNewPlayerEvent(string.Format(CultureInfo.InvariantCulture, "1_{0}_{1}_1", row.Dialog_type, notice.DialogID));
         }
 
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, "OnOpenAvgFromServer", [notice.DialogID, notice.EntityID]);
+        ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnOpenAvgFromServer, [notice.DialogID, notice.EntityID]);
     }
 
     private void OnMapPreloadNoticeMsg(MessageHandleData data)
@@ -617,7 +617,7 @@ public sealed class VexaWorldModule : BusinessModule
         }
 
         world.ClearClientBattleStates();
-        DelayInvoker.UnscaledDelayInvoke(0.2f, _ => ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []));
+        DelayInvoker.UnscaledDelayInvoke(0.2f, _ => ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []));
     }
 
     private void OnServerMapLoadInfoMsg(MessageHandleData data)
