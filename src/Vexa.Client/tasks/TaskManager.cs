@@ -32,7 +32,6 @@ public sealed partial class TaskManager
     public int CurrentSelectTaskID;
 
     private readonly MessageHandle _onNewReceiveTasks;
-    private readonly MessageHandle _onReceiveTasks;
     private readonly MessageHandle _onModifyTask;
     private readonly MessageHandle _onTaskRewardNtf;
     private readonly Action<int> _onTaskSelect;
@@ -43,7 +42,6 @@ public sealed partial class TaskManager
     public TaskManager()
     {
         _onNewReceiveTasks = OnNewReceiveTasks;
-        _onReceiveTasks = _ => { };
         _onModifyTask = OnModifyTask;
         _onTaskRewardNtf = OnTaskRewardNtf;
         _onTaskSelect = OnTaskSelect;
@@ -75,7 +73,6 @@ public sealed partial class TaskManager
         ServerTaskDatas ??= [];
         ServerTaskDatas.Clear();
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null);
-        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TasksID, _onReceiveTasks, null);
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.NoticeTasksID, _onModifyTask, null);
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null);
         GlobalEvent.SelectTaskItem.AddListener(_onTaskSelect);
@@ -92,7 +89,6 @@ public sealed partial class TaskManager
         taskNpcManager.Release();
         ServerTaskDatas?.Clear();
         NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null);
-        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TasksID, _onReceiveTasks, null);
         NetworkManager.Instance.OffDirectMessage(MsgIDEnum.NoticeTasksID, _onModifyTask, null);
         NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null);
         GlobalEvent.SelectTaskItem.RemoveListener(_onTaskSelect);

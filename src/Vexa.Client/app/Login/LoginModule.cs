@@ -36,7 +36,7 @@ public sealed class LoginModule : BusinessModule
     public const string CHOOSE_HERO_HANDLER = "loginAfter/ChooseHeroHandler";
     public const string DELETE_HERO_HANDLER = "loginAfter/DeleteHeroHandler";
     public const string LoginPagePath = "Login/Template/UILoginPage";
-    public static string DEFAULT_CHANNEL = "1";
+    public const string DEFAULT_CHANNEL = "1";
 
     public const string LoginMusic = "BGM_Login";
 
