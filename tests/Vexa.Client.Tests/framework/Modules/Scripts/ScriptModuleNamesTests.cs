@@ -4,6 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Framework.Modules.Scripts;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ScriptModuleNamesTests
 {
     /// <summary>
