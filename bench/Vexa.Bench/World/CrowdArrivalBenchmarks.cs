@@ -20,7 +20,7 @@ public class CrowdArrivalBenchmarks
     private static readonly TimeSpan WarmTime = TimeSpan.FromSeconds(3);
 
     // The optimised code serves every size after the first in the same process.
-    private static bool s_warmed;
+    private static bool _warmed;
 
     private CrowdWorld _crowd = null!;
     private AOIMsg _arrival = null!;
@@ -35,10 +35,10 @@ public class CrowdArrivalBenchmarks
         _crowd = new CrowdWorld();
         _arrival = _crowd.Arrival(Units);
         _wire = Google.Protobuf.MessageExtensions.ToByteArray(_arrival);
-        if (!s_warmed)
+        if (!_warmed)
         {
             WarmUp();
-            s_warmed = true;
+            _warmed = true;
         }
 
         ArriveAndSettle();

@@ -49,8 +49,8 @@ public sealed class APPHelper : MonoSingletonEx<APPHelper>
         }
 
         InputManager.Instance.ClearMoveCommand();
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.PlayerPreviewModule, "ClosePlayerFuncTips", []);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ItemTipsModule, "OnCloseTips", []);
+        ModuleManager.Instance.SendMessage(PlayerPreviewModuleScript.Id, PlayerPreviewModuleScript.ClosePlayerFuncTips, []);
+        ModuleManager.Instance.SendMessage(ItemTipsModuleScript.Id, ItemTipsModuleScript.OnCloseTips, []);
     }
 
     protected override void OnQuit()

@@ -286,6 +286,6 @@ public sealed partial class EctypeModule
         }
 
         int effectId = outgoing is not null && m_CameraStateDic.TryGetValue(outgoing.SceneObject.Name, out var record) ? record.EffectID : 0;
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, new CurEffOverReq { EffectID = effectId, OptIndex = 0 }, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeSpace, new CurEffOverReq { EffectID = effectId, OptIndex = 0 });
     }
 }

@@ -87,11 +87,11 @@ public sealed partial class EctypeModule : BusinessModule
         }
 
         var net = NetworkManager.Instance;
-        net.OnMessageEnum(MsgIDEnum.EnterSpaceNtfID, _onEnterSpace, this, false);
-        net.OnMessageEnum(MsgIDEnum.GameStartID, _onGameStart, this, false);
-        net.OnMessageEnum(MsgIDEnum.GameEndID, _onGameEnd, this, false);
-        net.OnMessageEnum(MsgIDEnum.InstanceDataRetID, _onInstanceData, this, false);
-        net.OnMessageEnum(MsgIDEnum.GNGStartNtfID, _onGngStart, this, false);
+        net.OnDirectMessage(MsgIDEnum.EnterSpaceNtfID, _onEnterSpace, this);
+        net.OnDirectMessage(MsgIDEnum.GameStartID, _onGameStart, this);
+        net.OnDirectMessage(MsgIDEnum.GameEndID, _onGameEnd, this);
+        net.OnDirectMessage(MsgIDEnum.InstanceDataRetID, _onInstanceData, this);
+        net.OnDirectMessage(MsgIDEnum.GNGStartNtfID, _onGngStart, this);
     }
 
     public override void Release()
@@ -118,7 +118,7 @@ public sealed partial class EctypeModule : BusinessModule
         {
             GlobalEvent.OnEntityEctype.Invoke(false);
             GlobalEvent.OnSetTaskWidgetShow.Invoke(false);
-            modules.SendMessage(ModuleDef.Name.PartyTimeModule, "OnCkeckAndOpenPartyTimeWidget", []);
+            modules.SendMessage(PartyTimeModuleScript.Id, PartyTimeModuleScript.OnCkeckAndOpenPartyTimeWidget, []);
             return;
         }
 
@@ -126,7 +126,7 @@ public sealed partial class EctypeModule : BusinessModule
         bool show;
         if (game.GetCurMapType() == SpaceType.SpaceGuildTerritory)
         {
-            modules.SendMessage(ModuleDef.Name.PartyTimeModule, "OnCkeckAndOpenPartyTimeWidget", []);
+            modules.SendMessage(PartyTimeModuleScript.Id, PartyTimeModuleScript.OnCkeckAndOpenPartyTimeWidget, []);
             GlobalEvent.OnSetTaskWidgetShow.Invoke(false);
             show = false;
         }
@@ -151,7 +151,7 @@ public sealed partial class EctypeModule : BusinessModule
         ResetCacheData();
         if (GameManager.Instance.GetCurMapType() != SpaceType.SpaceGuildTerritory)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.PartyTimeModule, "OnPartyTimeLeave", []);
+            ModuleManager.Instance.SendMessage(PartyTimeModuleScript.Id, PartyTimeModuleScript.OnPartyTimeLeave, []);
         }
     }
 

@@ -30,8 +30,8 @@ public sealed class EquipSlotControllerModule : BusinessModule
     public override void Create(object? args)
     {
         base.Create(args);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.EquipSlotAllNoticeID, _onAll, this, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.EquipSlotDifferNoticeID, _onDiffer, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.EquipSlotAllNoticeID, _onAll, this);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.EquipSlotDifferNoticeID, _onDiffer, this);
     }
 
     public override void Release()
@@ -70,7 +70,7 @@ public sealed class EquipSlotControllerModule : BusinessModule
         foreach (var record in records ?? [])
         {
             _slots[record.SlotID] = record;
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.EquipUpgradeModule, "OnRefeshAllEquipUpgrade", []);
+            ModuleManager.Instance.SendMessage(EquipUpgradeModuleScript.Id, EquipUpgradeModuleScript.OnRefeshAllEquipUpgrade, []);
             GlobalEvent.OnRefeshCurrencyBar.Invoke(true);
         }
     }

@@ -48,7 +48,7 @@ public sealed class InterActionModule : BusinessModule
     public override void Create(object? args)
     {
         base.Create(args);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.InterRetID, _onInterRet, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.InterRetID, _onInterRet, this);
         MsgRetManager.Instance.OnMessageEnum(_onRequestFailed, MsgIDEnum.LobbyServiceReqID);
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreated);
     }
@@ -102,7 +102,7 @@ public sealed class InterActionModule : BusinessModule
 
         _inRange.Add(id);
         (unit as ObstacleBase)?.ActionModelFesnel?.Invoke(true);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []);
     }
 
     [ModuleMessageHandler]
@@ -124,7 +124,7 @@ public sealed class InterActionModule : BusinessModule
                 break;
         }
 
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []);
     }
 
     /// <summary>
@@ -182,7 +182,7 @@ public sealed class InterActionModule : BusinessModule
             return;
         }
 
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, request, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, request);
         player?.PrepareInteract(request.UID);
     }
 

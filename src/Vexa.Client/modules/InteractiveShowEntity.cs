@@ -103,11 +103,11 @@ public abstract class InteractiveShowEntity : EntityLocalDynamic
 
     /// <summary>Tells the object-interaction script module that the player is no longer at this object.</summary>
     protected void SendLeaving() =>
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnRefeshLocalObjectInteractive", [GetTypeInt(), 0, TriggerKey, EntityKey]);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnRefeshLocalObjectInteractive, [GetTypeInt(), 0, TriggerKey, EntityKey]);
 
     /// <summary>Sends one drop to the loot script module, at the entity's position.</summary>
     protected void SendLoot(LocalDropData drop) =>
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.LootControllerModule, "OnAddLoot", [drop.Itemid, Position(), drop.ItemNum, drop.EntityID]);
+        ModuleManager.Instance.SendMessage(LootControllerModuleScript.Id, LootControllerModuleScript.OnAddLoot, [drop.Itemid, Position(), drop.ItemNum, drop.EntityID]);
 
     /// <summary>Raises the click on this entity, as a tap of the player would.</summary>
     protected void RaiseClick() => GlobalEvent.onClickLocalEntity.Invoke(GetTypeInt(), ID, TriggerKey, EntityKey);
@@ -135,7 +135,7 @@ public abstract class InteractiveShowEntity : EntityLocalDynamic
 
         if (inside)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnRefeshLocalObjectInteractive", EnteringMessage());
+            ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnRefeshLocalObjectInteractive, EnteringMessage());
             return;
         }
 

@@ -31,8 +31,8 @@ public sealed class ItemControllerModule : BusinessModule
         base.Create(args);
         itemMDMgr = FixMessageManager.Instance.FindMDMgr(FixMessageManager.ItemsTable) as ItemMDMgr;
         FixMessageManager.Instance.OnMessage(FixMessageManager.ItemsTable, _onItems);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.UseItemCDInfoNtfID, _onCooldowns, this, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.SpaceLoadEndNtfID, _onSpaceLoaded, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.UseItemCDInfoNtfID, _onCooldowns, this);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.SpaceLoadEndNtfID, _onSpaceLoaded, this);
         GlobalEvent.OnItemChangeToRefeshBag.AddListener(_onBagChanged);
     }
 
@@ -52,15 +52,15 @@ public sealed class ItemControllerModule : BusinessModule
         {
             if (changed is ItemMD { EquipProps: not null, SpaceID: not ItemMDMgr.TempBagSpace } item)
             {
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.QuickEquipModule, "OnAddQuickEquip", [item.BaseID, item.ID]);
+                ModuleManager.Instance.SendMessage(QuickEquipModuleScript.Id, QuickEquipModuleScript.OnAddQuickEquip, [item.BaseID, item.ID]);
             }
         }
     }
 
     private static void OnItemChangeToRefeshBag()
     {
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.BagModule, "OnRefeshBag", []);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.MedicineModule, "OnBagChanged", []);
+        ModuleManager.Instance.SendMessage(BagModuleScript.Id, BagModuleScript.OnRefeshBag, []);
+        ModuleManager.Instance.SendMessage(MedicineModuleScript.Id, MedicineModuleScript.OnBagChanged, []);
         GlobalEvent.OnRefeshCurrencyBar.Invoke(true);
     }
 }

@@ -28,13 +28,13 @@ public sealed class QTEModule : BusinessModule
     public override void Create(object? args)
     {
         base.Create(args);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.LifeSkillQTEInfoNtfID, _onOffer, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.LifeSkillQTEInfoNtfID, _onOffer, this);
         MonoHelper.AddUpdateListener(_onUpdate, E_ModuleType.CommonBusiness);
     }
 
     public override void Release()
     {
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.LifeSkillQTEInfoNtfID, _onOffer, this, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.LifeSkillQTEInfoNtfID, _onOffer, this);
         MonoHelper.RemoveUpdateListener(_onUpdate, E_ModuleType.CommonBusiness);
         base.Release();
     }

@@ -44,8 +44,8 @@ public sealed class RingTaskModule : BusinessModule
     public override void Create(object? args)
     {
         base.Create(args);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RingTaskNtfID, _onRing, this, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RingTaskFinishedNtfID, _onFinished, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.RingTaskNtfID, _onRing, this);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.RingTaskFinishedNtfID, _onFinished, this);
         MsgRetManager.Instance.OnMessageEnum(_onExtraReward, MsgIDEnum.RingTaskExReqID);
     }
 
@@ -95,7 +95,7 @@ public sealed class RingTaskModule : BusinessModule
             return;
         }
 
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, "OnOpenAvgTalkBox", [RefreshDialogueId]);
+        ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnOpenAvgTalkBox, [RefreshDialogueId]);
         // Asking again while the dialogue runs must not accept the ring twice when it ends.
         if (_dialogueEnd is null && ModuleManager.Instance.Event(ModuleDef.Name.AvgLuaModule, "OnFinishAvgTalkBox") is { } end)
         {
@@ -168,7 +168,7 @@ public sealed class RingTaskModule : BusinessModule
         (FixMessageManager.Instance.FindMDMgr("usersundry") as UserSundryMDMgr)?.GetServerSign((int)SrvSignTypeEnum.RingTaskSetFresh) == true;
 
     private static void Accept(int taskId) =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, new AcceptTaskReq { ID = taskId }, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, new AcceptTaskReq { ID = taskId });
 
     private static void OpenWindow(bool accepted, int finished) =>
         UIManager.Instance.OpenWindowAsync(WindowPath, arg: new object?[] { accepted, finished }, _mainPageCommond: MainPageCommond.HideBoth);

@@ -78,7 +78,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         GlobalEvent.OnExitScene.AddListener(_onExitScene);
         GlobalEvent.OnClickTaskItem.AddListener(_onClickTaskItem);
         GlobalEvent.OnBackLogin.AddListener(_onBackLogin);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null);
     }
 
     public override void Release()
@@ -92,7 +92,7 @@ public sealed class TutorialModule : BusinessModule, ITutorialGuides
         GlobalEvent.OnExitScene.RemoveListener(_onExitScene);
         GlobalEvent.OnClickTaskItem.RemoveListener(_onClickTaskItem);
         GlobalEvent.OnBackLogin.RemoveListener(_onBackLogin);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.GuideSignSetRetID, _onGuideSignSet, null);
         base.Release();
     }
 

@@ -178,7 +178,7 @@ public sealed class SystemOpenManager : ServiceModule<SystemOpenManager>
         newOpenSystems.Clear();
         if (tips.Count > 0 && showTips)
         {
-            DelayInvoker.DelayInvoke(SystemTipsOpen, TipsDelay, _ => ModuleManager.Instance.SendMessage(ModuleDef.Name.SystemOpenTipsModule, "OnOpen", [tips]));
+            DelayInvoker.DelayInvoke(SystemTipsOpen, TipsDelay, _ => ModuleManager.Instance.SendMessage(SystemOpenTipsModuleScript.Id, SystemOpenTipsModuleScript.OnOpen, [tips]));
         }
         foreach (var data in newCloseSystems)
         {

@@ -277,7 +277,7 @@ public sealed class ClassifyTask
         if (Find(taskID) is { TaskState: TaskStateEnum.TaskStateGetReward or TaskStateEnum.TaskStateBeDeleted })
         {
             _running.Remove(taskID);
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, TaskHelper.FRESHTASK, null);
+            ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskHelper.FRESHTASK, null);
             TrrigerNpcFresh(taskID);
         }
     }

@@ -23,7 +23,7 @@ public static partial class TaskHelper
         }
 
         getMoveBuffReq.IsOpen = isOpen;
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, getMoveBuffReq, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, getMoveBuffReq);
     }
 
     /// <summary>Asks for the buff when the path to the target is longer than the configured distance and the player below the configured level.</summary>

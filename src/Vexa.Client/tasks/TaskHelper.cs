@@ -26,15 +26,15 @@ public static partial class TaskHelper
     public static TaskManager? Manager => taskManager;
 
     public const int WANTEDTASKID = 9999321;
-    public const string ACCEPTTASKREQ = "AcceptTaskReq";
-    public const string DROPTASKREQ = "DropTaskReq";
-    public const string SUBMITTASKREQ = "SubmitTaskReq";
-    public const string GETTASKREWARDREQ = "GetTaskRewardReq";
-    public const string PLAYBLACKMOVIE = "PlayBlackMovie";
-    public const string PLAYPLOT = "PlayPlot";
-    public const string PLAYIMAGE = "PlayImage";
-    public const string FRESHTASK = "FreshTask";
-    public const string UPDATETASKDATA = "UpdateTaskData";
+    public const string ACCEPTTASKREQ = TaskModuleScript.AcceptTaskReq;
+    public const string DROPTASKREQ = TaskModuleScript.DropTaskReq;
+    public const string SUBMITTASKREQ = TaskModuleScript.SubmitTaskReq;
+    public const string GETTASKREWARDREQ = TaskModuleScript.GetTaskRewardReq;
+    public const string PLAYBLACKMOVIE = TaskModuleScript.PlayBlackMovie;
+    public const string PLAYPLOT = TaskModuleScript.PlayPlot;
+    public const string PLAYIMAGE = TaskModuleScript.PlayImage;
+    public const string FRESHTASK = TaskModuleScript.FreshTask;
+    public const string UPDATETASKDATA = TaskModuleScript.UpdateTaskData;
 
     /// <summary>Set by the developer command of the same name.</summary>
     public static bool UseOldPartner = true;
@@ -71,7 +71,7 @@ public static partial class TaskHelper
     public static void PlayImage(int id, int EffectID) => ToTaskModule(PLAYIMAGE, id, EffectID);
 
     private static void ToTaskModule(string method, params object[] args) =>
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, method, args);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, method, args);
 
     public static void ClearTask() => taskManager?.ClearTask();
 

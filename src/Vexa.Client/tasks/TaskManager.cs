@@ -21,7 +21,7 @@ public sealed partial class TaskManager
     public const string BinaryPath = "Config/Task/TaskConfigsBin";
 
     /// <summary>The script module that shows a reward tip per item (the chat box's tip line).</summary>
-    private const ModuleDef.Name RewardTipsModule = (ModuleDef.Name)5024;
+    private const ModuleDef.Name RewardTipsModule = ChatModuleScript.Id;
 
     /// <summary>The player's task data per task class; shared by every manager.</summary>
     public static Dictionary<int, ClassifyTask>? ServerTaskDatas;
@@ -32,7 +32,6 @@ public sealed partial class TaskManager
     public int CurrentSelectTaskID;
 
     private readonly MessageHandle _onNewReceiveTasks;
-    private readonly MessageHandle _onReceiveTasks;
     private readonly MessageHandle _onModifyTask;
     private readonly MessageHandle _onTaskRewardNtf;
     private readonly Action<int> _onTaskSelect;
@@ -43,7 +42,6 @@ public sealed partial class TaskManager
     public TaskManager()
     {
         _onNewReceiveTasks = OnNewReceiveTasks;
-        _onReceiveTasks = _ => { };
         _onModifyTask = OnModifyTask;
         _onTaskRewardNtf = OnTaskRewardNtf;
         _onTaskSelect = OnTaskSelect;
@@ -74,10 +72,9 @@ public sealed partial class TaskManager
         taskNpcManager.Init();
         ServerTaskDatas ??= [];
         ServerTaskDatas.Clear();
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TasksID, _onReceiveTasks, null, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.NoticeTasksID, _onModifyTask, null, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.NoticeTasksID, _onModifyTask, null);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null);
         GlobalEvent.SelectTaskItem.AddListener(_onTaskSelect);
         GlobalEvent.OnSceneMapConfigLoad.AddListener(_onSceneMapLoadComplete);
         GlobalEvent.OnRoleCreateComplete.AddListener(_onRoleCreateComplete);
@@ -91,10 +88,9 @@ public sealed partial class TaskManager
     {
         taskNpcManager.Release();
         ServerTaskDatas?.Clear();
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null, false);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TasksID, _onReceiveTasks, null, false);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.NoticeTasksID, _onModifyTask, null, false);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TaskMDID, _onNewReceiveTasks, null);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.NoticeTasksID, _onModifyTask, null);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TaskRewardNtfID, _onTaskRewardNtf, null);
         GlobalEvent.SelectTaskItem.RemoveListener(_onTaskSelect);
         GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneMapLoadComplete);
         GlobalEvent.OnRoleCreateComplete.RemoveListener(_onRoleCreateComplete);
@@ -206,8 +202,8 @@ public sealed partial class TaskManager
         ResolveTask(6, record.OtherRunList, record.OtherEndList);
         ResolveTask(7, record.NPCChallengeRunList, record.NPCChallengeEndList);
         taskNpcManager.UpdataAll();
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "UpdateTaskData", [GetAllTask()]);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "FreshTask", null);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.UpdateTaskData, [GetAllTask()]);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.FreshTask, null);
         GameManager.Instance.UpdateAllNpcServiceState();
     }
 
@@ -234,7 +230,7 @@ public sealed partial class TaskManager
                 Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "not find task type  {0}", info.TaskType));
             }
         }
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "FreshTask", null);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.FreshTask, null);
         GameManager.Instance.UpdateAllNpcServiceState();
         taskNpcManager.UpdataAll();
     }
@@ -250,19 +246,19 @@ public sealed partial class TaskManager
         foreach (var reward in notice.Reward)
         {
             shown.Add(new ItemMD { BaseID = reward.Index, Num = reward.Count });
-            ModuleManager.Instance.SendMessage(RewardTipsModule, "ShowRewardTips", [reward.Index, reward.Count]);
+            ModuleManager.Instance.SendMessage(RewardTipsModule, ChatModuleScript.ShowRewardTips, [reward.Index, reward.Count]);
         }
         foreach (var hidden in notice.HideReward)
         {
-            ModuleManager.Instance.SendMessage(RewardTipsModule, "ShowRewardTips", [hidden.Index, hidden.Count]);
+            ModuleManager.Instance.SendMessage(RewardTipsModule, ChatModuleScript.ShowRewardTips, [hidden.Index, hidden.Count]);
         }
         if (shown.Count > 0)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.RewardsPopModule, "OnOpenRewardsPop", [shown]);
+            ModuleManager.Instance.SendMessage(RewardsPopModuleScript.Id, RewardsPopModuleScript.OnOpenRewardsPop, [shown]);
         }
         foreach (var hidden in notice.HideReward)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.DropInfoListModule, "OnAddDrop", [new ItemMD { BaseID = hidden.Index, Num = hidden.Count }]);
+            ModuleManager.Instance.SendMessage(DropInfoListModuleScript.Id, DropInfoListModuleScript.OnAddDrop, [new ItemMD { BaseID = hidden.Index, Num = hidden.Count }]);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Vexa.Engine;
@@ -111,6 +112,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     // How many cells fit the room; at least one.
     private static int Fit(float room, float cell, float spacing, int count)
     {
+        Debug.Assert(count >= 1, "a grid lays out at least one cell");
         float step = cell + spacing;
         int fit = step > 0f ? (int)MathF.Floor((room + spacing + 0.001f) / step) : count;
         return Math.Clamp(fit, 1, count);

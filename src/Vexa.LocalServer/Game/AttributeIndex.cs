@@ -15,8 +15,8 @@ public static class AttributeIndex
     public const uint TruthHp = 301;
     public const uint TruthSpeed = 318;
     public const uint TruthMP = 324;
-    public const uint curHp = 332;
-    public const uint curMp = 333;
+    public const uint CurHp = 332;
+    public const uint CurMp = 333;
     public const uint State = 340;
     public const uint Job = 341;
     public const uint Faction = 342;

@@ -1,6 +1,11 @@
+using ProtoMsg;
+
 namespace Vexa.LocalServer.Game;
 
-/// <summary>The command ids the local game server reads and writes: connection records first, then protocol messages.</summary>
+/// <summary>
+/// The command ids the local game server reads and writes: connection records first, then protocol messages, whose
+/// ids come from the command list the client reads too (<see cref="MsgIDEnum"/>).
+/// </summary>
 public static class GameCommand
 {
     public const ushort ClientVerifyReq = 1;
@@ -11,72 +16,72 @@ public static class GameCommand
     public const ushort RpcRecord = 58;
 
     /// <summary>A message the server sends for one entity, in an RPC envelope.</summary>
-    public const ushort RpcMsg = 1001;
+    public const ushort RpcMsg = (ushort)MsgIDEnum.RpcMsgID;
 
-    public const ushort SendChatMsgReq = 3521;
-    public const ushort GmCmdReq = 3610;
-    public const ushort GmCmdAck = 3611;
-    public const ushort ChatMsgNotice = 3523;
-    public const ushort AllSkillNotice = 3821;
-    public const ushort HurtNodeMsg = 5204;
-    public const ushort SkillTarsMsg = 5210;
-    public const ushort PreSkillUseReq = 5231;
-    public const ushort PreSkillUseInputReq = 5232;
-    public const ushort PreSkillUseInputCancelReq = 5233;
-    public const ushort SkillQuitReq = 5235;
-    public const ushort CDUpdateNotice = 5250;
-    public const ushort SkillUseRet = 5255;
-    public const ushort SkillEndRet = 5256;
-    public const ushort PreSkillUseInputRet = 5264;
-    public const ushort RuntimeSyncRet = 5254;
-    public const ushort BuffCreateRet = 5257;
-    public const ushort BuffEndRet = 5258;
-    public const ushort RunStageRet = 5253;
-    public const ushort BulletCreateRet = 5259;
-    public const ushort BulletEndRet = 5260;
-    public const ushort PassiveSkillUseRet = 5261;
-    public const ushort AoiMsg = 4803;
-    public const ushort PropSyncList = 4804;
-    public const ushort UserCurEffNotify = 4004;
-    public const ushort CurEffOverReq = 4005;
-    public const ushort UserMainDataNotify = 4806;
-    public const ushort MapPreloadNotice = 4821;
-    public const ushort EnterSpaceNtf = 4822;
-    public const ushort ClientInsReadyReq = 4830;
-    public const ushort SpaceLoadEndNtf = 4831;
-    public const ushort MoveMsg2 = 4841;
-    public const ushort ServerTimeReq = 4842;
-    public const ushort ServerTimeRet = 4843;
-    public const ushort InterRet = 4001;
-    public const ushort LobbyServiceReq = 5415;
-    public const ushort MapChangeReq = 4824;
-    public const ushort MapChangeRet = 4825;
-    public const ushort LeaveInstanceReq = 4866;
-    public const ushort MapLinesReq = 4851;
-    public const ushort MapLinesRet = 4852;
-    public const ushort ServerSetPosNtf = 4882;
+    public const ushort SendChatMsgReq = (ushort)MsgIDEnum.SendChatMsgReqID;
+    public const ushort GmCmdReq = (ushort)MsgIDEnum.GmCmdReqID;
+    public const ushort GmCmdAck = (ushort)MsgIDEnum.GmCmdAckID;
+    public const ushort ChatMsgNotice = (ushort)MsgIDEnum.ChatMsgNoticeID;
+    public const ushort AllSkillNotice = (ushort)MsgIDEnum.AllSkillNoticeID;
+    public const ushort HurtNodeMsg = (ushort)MsgIDEnum.HurtNodeMsgID;
+    public const ushort SkillTarsMsg = (ushort)MsgIDEnum.SkillTarsMsgID;
+    public const ushort PreSkillUseReq = (ushort)MsgIDEnum.PreSkillUseReqID;
+    public const ushort PreSkillUseInputReq = (ushort)MsgIDEnum.PreSkillUseInputReqID;
+    public const ushort PreSkillUseInputCancelReq = (ushort)MsgIDEnum.PreSkillUseInputCancelReqID;
+    public const ushort SkillQuitReq = (ushort)MsgIDEnum.SkillQuitReqID;
+    public const ushort CDUpdateNotice = (ushort)MsgIDEnum.CDUpdateNoticeID;
+    public const ushort SkillUseRet = (ushort)MsgIDEnum.SkillUseRetID;
+    public const ushort SkillEndRet = (ushort)MsgIDEnum.SkillEndRetID;
+    public const ushort PreSkillUseInputRet = (ushort)MsgIDEnum.PreSkillUseInputRetID;
+    public const ushort RuntimeSyncRet = (ushort)MsgIDEnum.RuntimeSyncRetID;
+    public const ushort BuffCreateRet = (ushort)MsgIDEnum.BuffCreateRetID;
+    public const ushort BuffEndRet = (ushort)MsgIDEnum.BuffEndRetID;
+    public const ushort RunStageRet = (ushort)MsgIDEnum.RunStageRetID;
+    public const ushort BulletCreateRet = (ushort)MsgIDEnum.BulletCreateRetID;
+    public const ushort BulletEndRet = (ushort)MsgIDEnum.BulletEndRetID;
+    public const ushort PassiveSkillUseRet = (ushort)MsgIDEnum.PassiveSkillUseRetID;
+    public const ushort AoiMsg = (ushort)MsgIDEnum.AOIMsgID;
+    public const ushort PropSyncList = (ushort)MsgIDEnum.PropSyncListID;
+    public const ushort UserCurEffNotify = (ushort)MsgIDEnum.UserCurEffNotifyID;
+    public const ushort CurEffOverReq = (ushort)MsgIDEnum.CurEffOverReqID;
+    public const ushort UserMainDataNotify = (ushort)MsgIDEnum.UserMainDataNotifyID;
+    public const ushort MapPreloadNotice = (ushort)MsgIDEnum.MapPreloadNoticeID;
+    public const ushort EnterSpaceNtf = (ushort)MsgIDEnum.EnterSpaceNtfID;
+    public const ushort ClientInsReadyReq = (ushort)MsgIDEnum.ClientInsReadyReqID;
+    public const ushort SpaceLoadEndNtf = (ushort)MsgIDEnum.SpaceLoadEndNtfID;
+    public const ushort MoveMsg2 = (ushort)MsgIDEnum.MoveMsg2ID;
+    public const ushort ServerTimeReq = (ushort)MsgIDEnum.ServerTimeReqID;
+    public const ushort ServerTimeRet = (ushort)MsgIDEnum.ServerTimeRetID;
+    public const ushort InterRet = (ushort)MsgIDEnum.InterRetID;
+    public const ushort LobbyServiceReq = (ushort)MsgIDEnum.LobbyServiceReqID;
+    public const ushort MapChangeReq = (ushort)MsgIDEnum.MapChangeReqID;
+    public const ushort MapChangeRet = (ushort)MsgIDEnum.MapChangeRetID;
+    public const ushort LeaveInstanceReq = (ushort)MsgIDEnum.LeaveInstanceReqID;
+    public const ushort MapLinesReq = (ushort)MsgIDEnum.MapLinesReqID;
+    public const ushort MapLinesRet = (ushort)MsgIDEnum.MapLinesRetID;
+    public const ushort ServerSetPosNtf = (ushort)MsgIDEnum.ServerSetPosNTFID;
     /// <summary>A result message; an unrequested one is a notice whose code names its text.</summary>
-    public const ushort MsgRet = 1020;
-    public const ushort RoleReviveReq = 4844;
-    public const ushort RoleReviveRet = 4845;
-    public const ushort WTaskGetAllInfoRet = 7517;
-    public const ushort WTaskPointNtf = 7518;
-    public const ushort UserSettingBatchReq = 9007;
-    public const ushort UserSettingBatchRet = 9008;
-    public const ushort TaskMD = 5400;
+    public const ushort MsgRet = (ushort)MsgIDEnum.MsgRetID;
+    public const ushort RoleReviveReq = (ushort)MsgIDEnum.RoleReviveReqID;
+    public const ushort RoleReviveRet = (ushort)MsgIDEnum.RoleReviveRetID;
+    public const ushort WTaskGetAllInfoRet = (ushort)MsgIDEnum.WTaskGetAllInfoRetID;
+    public const ushort WTaskPointNtf = (ushort)MsgIDEnum.WTaskPointNtfID;
+    public const ushort UserSettingBatchReq = (ushort)MsgIDEnum.UserSettingBatchReqID;
+    public const ushort UserSettingBatchRet = (ushort)MsgIDEnum.UserSettingBatchRetID;
+    public const ushort TaskMD = (ushort)MsgIDEnum.TaskMDID;
 
     /// <summary>A push of the player's records.</summary>
-    public const ushort DBUpUserDatasReq = 2014;
-    public const ushort NoticeTasks = 5423;
-    public const ushort AcceptTaskReq = 5425;
-    public const ushort AcceptTaskAck = 5426;
-    public const ushort SubmitTaskReq = 5429;
-    public const ushort SubmitTaskAck = 5430;
-    public const ushort TaskPropgressChange = 5434;
-    public const ushort TaskRewardNtf = 5453;
-    public const ushort RingTaskNtf = 5450;
-    public const ushort PartnerConcretizeReq = 5813;
-    public const ushort PartnerConcretizeRet = 5814;
-    public const ushort GuideSignSetReq = 9025;
-    public const ushort GuideSignSetRet = 9026;
+    public const ushort DBUpUserDatasReq = (ushort)MsgIDEnum.DBUpUserDatasReqID;
+    public const ushort NoticeTasks = (ushort)MsgIDEnum.NoticeTasksID;
+    public const ushort AcceptTaskReq = (ushort)MsgIDEnum.AcceptTaskReqID;
+    public const ushort AcceptTaskAck = (ushort)MsgIDEnum.AcceptTaskAckID;
+    public const ushort SubmitTaskReq = (ushort)MsgIDEnum.SubmitTaskReqID;
+    public const ushort SubmitTaskAck = (ushort)MsgIDEnum.SubmitTaskAckID;
+    public const ushort TaskPropgressChange = (ushort)MsgIDEnum.TaskPropgressChangeID;
+    public const ushort TaskRewardNtf = (ushort)MsgIDEnum.TaskRewardNtfID;
+    public const ushort RingTaskNtf = (ushort)MsgIDEnum.RingTaskNtfID;
+    public const ushort PartnerConcretizeReq = (ushort)MsgIDEnum.PartnerConcretizeReqID;
+    public const ushort PartnerConcretizeRet = (ushort)MsgIDEnum.PartnerConcretizeRetID;
+    public const ushort GuideSignSetReq = (ushort)MsgIDEnum.GuideSignSetReqID;
+    public const ushort GuideSignSetRet = (ushort)MsgIDEnum.GuideSignSetRetID;
 }

@@ -26,9 +26,9 @@ public static class MainPlayerData
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerLevel, Int32Value = role.Level });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.PlayerExp, Int32Value = 0 });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = FullHealth });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curHp, Int64Value = FullHealth });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = FullHealth });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthMP, Int32Value = FullMana });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curMp, Int32Value = FullMana });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurMp, Int32Value = FullMana });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthSpeed, Int64Value = WalkSpeed });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Faction, Uint32Value = 1 });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.Name, StringValue = role.NickName });

@@ -191,7 +191,7 @@ public sealed class WorldUnit(ulong entityId, WorldUnitKind kind, uint configId,
     private void AddHealth(PropBaseSyncList props)
     {
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = MaxHp });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curHp, Int64Value = CurHp });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = CurHp });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = IsDead ? DeadState : 0 });
     }
 

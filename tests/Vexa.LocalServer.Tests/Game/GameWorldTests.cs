@@ -58,7 +58,7 @@ public sealed class GameWorldTests
     [InlineData("Player", "CurMapID", AttributeIndex.CurMapID)]
     [InlineData("Player", "PlayerLevel", AttributeIndex.PlayerLevel)]
     [InlineData("Battle", "TruthSpeed", AttributeIndex.TruthSpeed)]
-    [InlineData("Battle", "curHp", AttributeIndex.curHp)]
+    [InlineData("Battle", "curHp", AttributeIndex.CurHp)]
     [InlineData("Battle", "Job", AttributeIndex.Job)]
     [InlineData("Battle", "Faction", AttributeIndex.Faction)]
     [InlineData("Battle", "PathPoses", AttributeIndex.PathPoses)]

@@ -139,7 +139,7 @@ public sealed class SkillCastsTests : IDisposable
         var returned = StepUntil(changes => (back = changes).EnterAOIs.Any(enter => enter.Prop.EntityID == Wolf));
         Assert.InRange(returned, GameWorld.RespawnSeconds - 0.05f, GameWorld.RespawnSeconds + 0.05f);
         var props = back!.EnterAOIs.Single(enter => enter.Prop.EntityID == Wolf).Prop.Prop.Prop;
-        Assert.Equal(300, props.Single(p => p.Index == AttributeIndex.curHp).Int64Value);
+        Assert.Equal(300, props.Single(p => p.Index == AttributeIndex.CurHp).Int64Value);
         Assert.Equal(SampleWorld.NearWolfSpawn, _world.Resident(Wolf)!.Position);
     }
 
@@ -217,8 +217,8 @@ public sealed class SkillCastsTests : IDisposable
 
     private static (long, long, bool) HealthOf(AOIMsg changes)
     {
-        var props = changes.UpdateAOIs.Single(update => update.Prop.EntityID == Wolf && update.Prop.Prop.Prop.Any(p => p.Index == AttributeIndex.curHp)).Prop.Prop.Prop;
-        return (props.Single(p => p.Index == AttributeIndex.curHp).Int64Value, props.Single(p => p.Index == AttributeIndex.TruthHp).Int64Value,
+        var props = changes.UpdateAOIs.Single(update => update.Prop.EntityID == Wolf && update.Prop.Prop.Prop.Any(p => p.Index == AttributeIndex.CurHp)).Prop.Prop.Prop;
+        return (props.Single(p => p.Index == AttributeIndex.CurHp).Int64Value, props.Single(p => p.Index == AttributeIndex.TruthHp).Int64Value,
             props.Single(p => p.Index == AttributeIndex.State).Uint32Value == WorldUnit.DeadState);
     }
 

@@ -36,7 +36,7 @@ public sealed class LoginModule : BusinessModule
     public const string CHOOSE_HERO_HANDLER = "loginAfter/ChooseHeroHandler";
     public const string DELETE_HERO_HANDLER = "loginAfter/DeleteHeroHandler";
     public const string LoginPagePath = "Login/Template/UILoginPage";
-    public static string DEFAULT_CHANNEL = "1";
+    public const string DEFAULT_CHANNEL = "1";
 
     public const string LoginMusic = "BGM_Login";
 
@@ -303,7 +303,7 @@ public sealed class LoginModule : BusinessModule
         }
 
         IsAutoTipsAnnouncement = true;
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.AnnouncementModule, "OnOpen", [2, true]);
+        ModuleManager.Instance.SendMessage(AnnouncementModuleScript.Id, AnnouncementModuleScript.OnOpen, [2, true]);
     }
 
     public void GetOwnerGroupList()
@@ -521,7 +521,7 @@ public sealed class LoginModule : BusinessModule
         if (!IsAutoTipsAnnouncement)
         {
             IsAutoTipsAnnouncement = true;
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.AnnouncementModule, "OnOpen", [1, true]);
+            ModuleManager.Instance.SendMessage(AnnouncementModuleScript.Id, AnnouncementModuleScript.OnOpen, [1, true]);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Frame;
+using ProtoMsg;
 using SGF.Time;
 using SGF.UI.Framework;
 using SGF.Utlis;

@@ -7,16 +7,16 @@ namespace KeldorSDK;
 public class KeldorHandler
 {
     public static bool _isInitialized;
-    public static Func<Dictionary<string, string>>? _LogCallbackExtrasHandler;
-    public static bool _debugMode;
-    public static bool _autoQuitApplicationAfterReport;
-    public static LogSeverity _autoReportLogLevel = LogSeverity.LogError;
-    public static int EXCEPTION_TYPE_UNCAUGHT = 1;
-    public static int EXCEPTION_TYPE_CAUGHT = 2;
-    public static string _pluginVersion = "1.5.1";
-    public static bool _uncaughtAutoReportOnce;
-    public static int _crashReporterType = 1;
-    public static int TYPE_BRIDGE_CRASH = 4;
+    public static readonly Func<Dictionary<string, string>>? _LogCallbackExtrasHandler;
+    public static readonly bool _debugMode;
+    public static readonly bool _autoQuitApplicationAfterReport;
+    public static readonly LogSeverity _autoReportLogLevel = LogSeverity.LogError;
+    public const int EXCEPTION_TYPE_UNCAUGHT = 1;
+    public const int EXCEPTION_TYPE_CAUGHT = 2;
+    public const string _pluginVersion = "1.5.1";
+    public static readonly bool _uncaughtAutoReportOnce;
+    public const int _crashReporterType = 1;
+    public const int TYPE_BRIDGE_CRASH = 4;
 
     /// <summary>A debug line of the agent, only in debug mode.</summary>
     public static void DebugLog(string tag, string format, params object?[] arguments)

@@ -18,7 +18,7 @@ public static class KeldorLogger
     private const string GameSideWord = "GAME";
 
     /// <summary>Verbose lines are written only while this is on; nothing in the game turns it on.</summary>
-    public static bool IsDebug;
+    public static readonly bool IsDebug;
 
     public static void Log(string name, string message) =>
         Debuger.Internal_Log("<KeldorLogger>" + GameSideWord + " <log> <" + name + "> " + message);

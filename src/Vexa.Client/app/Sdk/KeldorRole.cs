@@ -57,13 +57,13 @@ public sealed class KeldorRole
     /// <summary>The report kinds of <see cref="dataType"/>.</summary>
     public static class RoleType
     {
-        public static int TYPE_SELECT_SERVER = 1;
-        public static int TYPE_CREATE_ROLE = 2;
-        public static int TYPE_ENTER_GAME = 3;
-        public static int TYPE_LEVEL_UP = 4;
-        public static int TYPE_EXIT_GAME = 5;
-        public static int TYPE_ENTER_COPY = 6;
-        public static int TYPE_EXIT_COPY = 7;
-        public static int TYPE_VIP_LEVELUP = 8;
+        public const int TYPE_SELECT_SERVER = 1;
+        public const int TYPE_CREATE_ROLE = 2;
+        public const int TYPE_ENTER_GAME = 3;
+        public const int TYPE_LEVEL_UP = 4;
+        public const int TYPE_EXIT_GAME = 5;
+        public const int TYPE_ENTER_COPY = 6;
+        public const int TYPE_EXIT_COPY = 7;
+        public const int TYPE_VIP_LEVELUP = 8;
     }
 }

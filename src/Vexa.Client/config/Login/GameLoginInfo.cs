@@ -7,9 +7,9 @@ namespace Vexa.Client.Config;
 /// <summary>The latest request and reply of each kind of the login flow, kept for the connection and the windows after it.</summary>
 public static class GameLoginInfo
 {
-    public static UserLoginReq M_UserLoginReq = new();
-    public static GodChooseHeroReq M_GodChooseHeroReq = new();
-    public static PickGroupReq M_PickGroupReq = new();
+    public static readonly UserLoginReq M_UserLoginReq = new();
+    public static readonly GodChooseHeroReq M_GodChooseHeroReq = new();
+    public static readonly PickGroupReq M_PickGroupReq = new();
     public static UserCreateNPlayerReq? M_UserCreateNPlayerReq;
     public static GetSrvSingleReq? M_GetSrvSingleReq;
     public static ChooseHeroReq? M_ChooseHeroReq;

@@ -11,7 +11,7 @@ namespace EditorModeTest;
 /// <summary>One entity of the local test server: its attribute list, its last position and its runtimes.</summary>
 public sealed class LocalServerEntity
 {
-    private const int Vector3Cmd = 1050;
+    private const int Vector3Cmd = (int)MsgIDEnum.Vector3ID;
 
     public ulong EntityID;
     public string EntityType;

@@ -14,7 +14,7 @@ namespace EditorModeTest;
 /// </summary>
 public static class LocalServerWiring
 {
-    private const int UserMainDataNotifyCmd = 4806;
+    private const int UserMainDataNotifyCmd = (int)MsgIDEnum.UserMainDataNotifyID;
 
     private static readonly object Owner = new();
     private static bool _started;

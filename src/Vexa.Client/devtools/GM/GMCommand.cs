@@ -54,21 +54,19 @@ public sealed class GMCommand : MonoSingletonEx<GMCommand>
         console.Register("gm", (string gm) => SendGM(gm));
         console.Register("ClientTaskState", (uint taskID) => ClientTaskState(taskID));
         console.Register("closefog", () => GameManager.Instance.SetFog(false));
-        console.Register("closefogtest", () => { });
         console.Register("ShowGM", ShowGM);
         console.Register("SkipGuide", (bool show) => SaveManager.Instance.Save(TutorialModule.SkipSettingKey, show, string.Empty, TutorialModule.SkipSettingFile));
         console.Register("DoGuide", (int GuideID) => (ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule) as TutorialModule)?.TestTutorial(GuideID));
-        console.Register("EndGuide", (int GuideID) => _ = ModuleManager.Instance.GetModule(ModuleDef.Name.TutorialModule));
         console.Register("UseOldPartner", (bool show) => TaskHelper.UseOldPartner = show);
         _onAck = OnGmCommand;
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.GmCmdAckID, _onAck, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.GmCmdAckID, _onAck, this);
     }
 
     protected override void OnDestroy()
     {
         if (_onAck is not null)
         {
-            NetworkManager.Instance.OffMessageEnum(MsgIDEnum.GmCmdAckID, _onAck, this, false);
+            NetworkManager.Instance.OffDirectMessage(MsgIDEnum.GmCmdAckID, _onAck, this);
         }
         base.OnDestroy();
     }

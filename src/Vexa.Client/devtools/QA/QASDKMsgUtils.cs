@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
+using ProtoMsg;
 using QASDK;
 using SGF;
 using Vexa.Client.Net;

@@ -16,13 +16,13 @@ public sealed class TestBuff : Component
     public void TestSkillUseReq()
     {
         var request = new SkillUseReq { SkillID = 1, Pos = new ProtoMsg.Vector3 { X = 0, Y = 0, Z = 0 }, Rot = 120 };
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, request, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, request);
         Debuger.Log(SentLine);
     }
 
     public void TestSkillQuitReq(ulong runtimeId)
     {
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, new SkillQuitReq { RuntimeID = runtimeId }, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, new SkillQuitReq { RuntimeID = runtimeId });
         Debuger.Log(SentLine);
     }
 }

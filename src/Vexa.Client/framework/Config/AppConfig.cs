@@ -26,7 +26,7 @@ public sealed class AppConfig : IMessage<AppConfig>
     public static AppConfig? m_Value = new();
     public static Dictionary<string, string> GMData = new();
     public static string _Path = string.Empty;
-    public static int IsEditConfig;
+    public static readonly int IsEditConfig;
 
     public static AppConfig? Value => m_Value;
 

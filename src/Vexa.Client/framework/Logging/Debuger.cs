@@ -22,7 +22,7 @@ public static class Debuger
     public static string Prefix = DeviceInfo.Name + "> ";
     public static StreamWriter? LogFileWriter = null;
     public static bool UsePlatformLog = true;
-    public static Dictionary<string, object> postEventString = [];
+    public static readonly Dictionary<string, object> postEventString = [];
     public static string histroyString = "";
 
     // An information line is built only when it will be written: callers log on every frame.

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace SGF;
 
 /// <summary>
@@ -29,6 +31,7 @@ public sealed class SGFRandom
     {
         m_Value = unchecked(m_Value * PrimeA + PrimeB);
         int k = ((m_Value >> 16) & Mask15Bit) - 1;
+        Debug.Assert(k * Mask15Bit_1 < DrawCap, "the cap never binds");
         return Math.Min(k * Mask15Bit_1, DrawCap);
     }
 

@@ -26,7 +26,7 @@ public sealed class SceneObstacleLogic : IMapLogic, IDisposable
     public void OnCreate()
     {
         obstacleGroups.Clear();
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.ObstacleInfoNtfID, OnEnterSpaceNtf, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.ObstacleInfoNtfID, OnEnterSpaceNtf, this);
     }
 
     /// <summary>The server's obstacle states; a message without data is ignored.</summary>
@@ -106,6 +106,6 @@ public sealed class SceneObstacleLogic : IMapLogic, IDisposable
     public void Dispose()
     {
         OnUnLoad();
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.ObstacleInfoNtfID, OnEnterSpaceNtf, this, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.ObstacleInfoNtfID, OnEnterSpaceNtf, this);
     }
 }

@@ -22,7 +22,7 @@ public sealed class VirtualCamera : Component
     /// <summary>Seconds between the end of a shot and the undoing of what it hid.</summary>
     public const float RestoreDelay = 2f;
 
-    private const string TransitionMethod = "OnTransition";
+    private const string TransitionMethod = AvgLuaModuleScript.OnTransition;
 
     private object? _pendingRestore;
 
@@ -62,7 +62,7 @@ public sealed class VirtualCamera : Component
         SceneObject.SetActive(true);
         if (IsInBlack)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, TransitionMethod, [1, effectid]);
+            ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, TransitionMethod, [1, effectid]);
         }
         ApplyHiding(true);
     }
@@ -80,7 +80,7 @@ public sealed class VirtualCamera : Component
         DelayInvoker.DelayInvoke(restore, RestoreDelay, _ => Restore(restore));
         if (IsOutBlack)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, TransitionMethod, [0, EffectID]);
+            ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, TransitionMethod, [0, EffectID]);
         }
         EffectID = 0;
         if (!SceneObject.IsDestroyed)

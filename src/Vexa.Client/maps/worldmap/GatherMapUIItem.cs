@@ -51,7 +51,7 @@ public sealed class GatherMapUIItem
         m_IconBtn = at.Find("Icon")?.SceneObject.GetComponent<Button>();
         _onRow = () => OnSelect?.Invoke(MineID);
         _onGo = OnGo;
-        _onIcon = () => ModuleManager.Instance.SendMessage(ModuleDef.Name.LivingSkillsModule, "OpenLivingSkillsWindow", [MineID, JobID, 1]);
+        _onIcon = () => ModuleManager.Instance.SendMessage(LivingSkillsModuleScript.Id, LivingSkillsModuleScript.OpenLivingSkillsWindow, [MineID, JobID, 1]);
         m_Btn?.OnClick.AddListener(_onRow);
         m_GoBtn?.OnClick.AddListener(_onGo);
         m_IconBtn?.OnClick.AddListener(_onIcon);
@@ -147,7 +147,7 @@ public sealed class GatherMapUIItem
                 }
             }, mine.Name);
         };
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.LivingSkillsModule, "OnGetMinePosition", [MineID, mine.PersonReserve, reply]);
+        ModuleManager.Instance.SendMessage(LivingSkillsModuleScript.Id, LivingSkillsModuleScript.OnGetMinePosition, [MineID, mine.PersonReserve, reply]);
     }
 
     private static void WalkThere(Vector3 position)

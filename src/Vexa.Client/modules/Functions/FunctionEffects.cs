@@ -31,9 +31,9 @@ public static partial class FunctionEffects
     /// </summary>
     public static readonly IReadOnlySet<(string Module, string Method)> AllowedModuleMessages = new HashSet<(string, string)>
     {
-        ("TaskModule", "OnNpcTalk"),
-        ("AvgLuaModule", "OnOpenAvg"),
-        ("ShopModule", "OnOpenNpcShop"),
+        (nameof(ModuleDef.Name.TaskModule), TaskModuleScript.OnNpcTalk),
+        (nameof(ModuleDef.Name.AvgLuaModule), AvgLuaModuleScript.OnOpenAvg),
+        (nameof(ModuleDef.Name.ShopModule), ShopModuleScript.OnOpenNpcShop),
     };
 
     /// <summary>Fills the dispatcher's handler table.</summary>
@@ -52,7 +52,7 @@ public static partial class FunctionEffects
             Number(args, out int id) && Do(() => TimelineManager.Instance.PlayTimeline(id, effectId, _ => done?.Invoke(effectId))));
         On(FunctionType.PlayPlot, (effectId, args, _, _) => Number(args, out int id) && Do(() => TaskHelper.PlayPlot(id, effectId, true)));
         On(FunctionType.PlayImage, (effectId, args, _, _) => Number(args, out int id) && Do(() => TaskHelper.PlayImage(id, effectId)));
-        On(FunctionType.OpenNpcShop, (_, args, _, _) => Number(args, out int shop) && Send(ModuleDef.Name.ShopModule, "OnOpenNpcShop", shop));
+        On(FunctionType.OpenNpcShop, (_, args, _, _) => Number(args, out int shop) && Send(ShopModuleScript.Id, ShopModuleScript.OnOpenNpcShop, shop));
         On(FunctionType.ChangeNpcState, (_, args, _, _) =>
             Numbers(args, 2, out var p) && Do(() => ClientNpcManager.Instance.TranslateState(p[0], (StateEnum)p[1])));
         On(FunctionType.ClientSendModuleMsg, (_, args, _, _) => ModuleMessage(args));
@@ -71,7 +71,7 @@ public static partial class FunctionEffects
         On(FunctionType.PartnerDialog, (_, args, _, _) => PartnerDialog(args));
         On(FunctionType.ChanageSceneTransitionData, (_, args, _, _) => SceneTransition(functions, args));
         On(FunctionType.FakePartnerUI, (_, args, _, _) => FakePartner(args));
-        On(FunctionType.Transition, (effectId, args, _, _) => Number(args, out int n) && Send(ModuleDef.Name.AvgLuaModule, "OnTransition", n, effectId));
+        On(FunctionType.Transition, (effectId, args, _, _) => Number(args, out int n) && Send(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnTransition, n, effectId));
         On(FunctionType.PartnerJoin, (effectId, args, _, _) => Number(args, out int partner) && Do(() => PartnerJoin(effectId, partner)));
         On(FunctionType.PartnerLevel, (_, args, _, _) => Number(args, out int partner) && PartnerLeft(partner));
         On(FunctionType.ShowMessageBox, (effectId, args, _, _) => Number(args, out int box) && Do(() => UIAPI.ShowMsgBox(box, answer =>
@@ -84,8 +84,8 @@ public static partial class FunctionEffects
         On(FunctionType.EndGuide, (_, args, _, _) => Number(args, out int id) && Do(() => Tutorial()?.EndGuide(id)));
         On(FunctionType.PlayEffectFormPlayerToPoint, (_, args, _, _) => Floats(args));
         On(FunctionType.ScenePlaysControl, (_, args, _, _) => Numbers(args, 2, out var p) && Send(ModuleDef.Name.ScenePlayModule, "OnSetPlayState", p[0], p[1] == 1));
-        On(FunctionType.ShowEnterDungeonMenu, (_, args, _, _) => Single(args, out int n) && Send(ModuleDef.Name.EctypeEntranceModule, "OnShowEnterDungeonMenu", n));
-        On(FunctionType.ShowMindRepair, (_, args, _, _) => Single(args, out int n) && Send(ModuleDef.Name.MindRepairModule, "OnOpenMindRepairWindow", n));
+        On(FunctionType.ShowEnterDungeonMenu, (_, args, _, _) => Single(args, out int n) && Send(EctypeEntranceModuleScript.Id, EctypeEntranceModuleScript.OnShowEnterDungeonMenu, n));
+        On(FunctionType.ShowMindRepair, (_, args, _, _) => Single(args, out int n) && Send(MindRepairModuleScript.Id, MindRepairModuleScript.OnOpenMindRepairWindow, n));
     }
 
     private static bool Dialogue(int effectId, string args, Action<object?>? done, ulong entityId)
@@ -108,7 +108,7 @@ public static partial class FunctionEffects
             NewPlayerStep("1_{0}_{1}_1", row.Dialog_type, dialogue);
         }
 
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, "OnOpenAvg", [dialogue, effectId, entityId]);
+        ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnOpenAvg, [dialogue, effectId, entityId]);
         Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, " 执行对话 {0} 又没成功我并不知道了", dialogue));
         return true;
     }

@@ -1,3 +1,4 @@
+using ProtoMsg;
 using SGF;
 
 namespace Vexa.Client.Net;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vexa.Client.Net;
 
 /// <summary>
@@ -78,6 +80,7 @@ public sealed class MessageHandlerTable
     // Grows a table indexed by command id to hold the id.
     private static void Fit<T>(ref T[] table, int cmd)
     {
+        Debug.Assert((uint)cmd < IndexedIds, "ids outside the tables' range are found by hash");
         if (cmd >= table.Length)
         {
             Array.Resize(ref table, Math.Min(IndexedIds, Math.Max(cmd + 1, 2 * table.Length)));

@@ -1,3 +1,5 @@
+using ProtoMsg;
+
 namespace Vexa.Client.Net;
 
 /// <summary>

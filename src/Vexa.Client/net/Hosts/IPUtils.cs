@@ -7,7 +7,7 @@ namespace Vexa.Client.Net;
 /// <summary>The device's own address, any-address end points and end points of a host name or address text.</summary>
 public static class IPUtils
 {
-    public static bool IOS_IPv6_First = true;
+    public const bool IOS_IPv6_First = true;
     public static readonly IPAddress IP_Broadcast = IPAddress.Broadcast;
     public static readonly IPEndPoint IPEP_Any = new(IPAddress.Any, 0);
     public static readonly IPEndPoint IPEP_IPv6Any = new(IPAddress.IPv6Any, 0);

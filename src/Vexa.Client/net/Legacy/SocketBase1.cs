@@ -25,7 +25,7 @@ public sealed class SocketBase1
     private const int RecvBufferSize = 4096;
     private const double SlowStepMs = 2;
     private const int RpcCmd = 58;
-    private const int RelayCmd = 1033;
+    private const int RelayCmd = (int)MsgIDEnum.Client2CenterReqID;
 
     private readonly string socketName;
     private readonly DataBuffer _reassembly = new(1024);

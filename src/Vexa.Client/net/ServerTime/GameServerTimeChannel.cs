@@ -9,7 +9,7 @@ public sealed class GameServerTimeChannel(NetworkManager network) : IServerTimeC
     public bool IsConnected => network.gameSocket.IsConnceted;
 
     public void SendServerTimeRequest(ServerTimeReq request) =>
-        network.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, request, false, 0, true, true);
+        network.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, request);
 
     public void OnServerTimeReply(Action<long> handler) =>
         network.OnPreStaticMessage((int)MsgIDEnum.ServerTimeRetID, data =>

@@ -16,7 +16,7 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
     public const string ItemsTable = "items";
 
     private const string Tag = "[FixMessageManager]";
-    private const int PushCmd = 2014;
+    private const int PushCmd = (int)MsgIDEnum.DBUpUserDatasReqID;
     private const int PatchCmd = 2001;
 
     private readonly Dictionary<string, FixMessageDelegate> key2MessageHandleDic = new(StringComparer.Ordinal);

@@ -17,7 +17,7 @@ namespace VexaProject.Service.LocalDynamic.Fx;
 public sealed class GameEffect : Component
 {
     /// <summary>Particle start lifetime, in seconds, when no effect duration is known.</summary>
-    public static int PS_MAX_LIFE_TIME = 60;
+    public const int PS_MAX_LIFE_TIME = 60;
 
     public const string LOG_TAG = "GameEffect";
 

@@ -260,7 +260,7 @@ public sealed partial class BattleManager
         }
 
         m_PartnerConcretizeReq.Index = partner.Index;
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, m_PartnerConcretizeReq, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, m_PartnerConcretizeReq);
     }
 
     /// <summary>

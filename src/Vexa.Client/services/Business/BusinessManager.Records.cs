@@ -115,16 +115,16 @@ public sealed partial class BusinessManager
         _onTeamInfo ??= OnTeamInfoSrvNtf;
         _onSignOutTeam ??= OnSignOutTeamRet;
         ReleaseRecords();
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TeamInfoSrvNtfID, _onTeamInfo, this, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.SignOutTeamRetID, _onSignOutTeam, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TeamInfoSrvNtfID, _onTeamInfo, this);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.SignOutTeamRetID, _onSignOutTeam, this);
     }
 
     private void ReleaseRecords()
     {
         if (_onTeamInfo is not null && _onSignOutTeam is not null)
         {
-            NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TeamInfoSrvNtfID, _onTeamInfo, this, false);
-            NetworkManager.Instance.OffMessageEnum(MsgIDEnum.SignOutTeamRetID, _onSignOutTeam, this, false);
+            NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TeamInfoSrvNtfID, _onTeamInfo, this);
+            NetworkManager.Instance.OffDirectMessage(MsgIDEnum.SignOutTeamRetID, _onSignOutTeam, this);
         }
     }
 
@@ -160,5 +160,5 @@ public sealed partial class BusinessManager
     }
 
     private static void SendLobby(Google.Protobuf.IMessage message) =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, message, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, message);
 }

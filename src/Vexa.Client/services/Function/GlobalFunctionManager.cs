@@ -21,7 +21,7 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
 
     /// <summary>Sends an RPC to the space server; the game connection by default.</summary>
     public static Action<IMessage> SendToSpace { get; set; } =
-        message => NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, message, false, 0, true, true);
+        message => NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeSpace, message);
 
     private readonly Dictionary<int, GlobalFunctionEvent> _functionMap = [];
     private readonly Dictionary<int, bool> _effectStatus = [];
@@ -117,7 +117,7 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
 
     public override void Release()
     {
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this);
         GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
         GlobalEvent.OnSelectEffect.RemoveListener(_onSelectEffect);
         _functionMap.Clear();
@@ -129,8 +129,8 @@ public sealed partial class GlobalFunctionManager : ServiceModule<GlobalFunction
     {
         _functionMap.Clear();
         EffectHandlers?.Invoke(this);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.UserCurEffNotifyID, _onUserCurEffNotify, this);
         GlobalEvent.OnEffectEnd.RemoveListener(_onEffectEnd);
         GlobalEvent.OnEffectEnd.AddListener(_onEffectEnd);
         GlobalEvent.OnSelectEffect.RemoveListener(_onSelectEffect);

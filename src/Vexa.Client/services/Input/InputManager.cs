@@ -580,7 +580,7 @@ public sealed class InputManager : ServiceModule<InputManager>
         }
 
         mLastTapTime = now;
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.PlayerPreviewModule, "ClosePlayerFuncTips", null);
+        ModuleManager.Instance.SendMessage(PlayerPreviewModuleScript.Id, PlayerPreviewModuleScript.ClosePlayerFuncTips, null);
     }
 
     private void ContinuePress(Vector3 p)
@@ -795,7 +795,7 @@ public sealed class InputManager : ServiceModule<InputManager>
 
             if (!KeepsTipsOpen(ui))
             {
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.ItemTipsModule, "OnCloseTips", null);
+                ModuleManager.Instance.SendMessage(ItemTipsModuleScript.Id, ItemTipsModuleScript.OnCloseTips, null);
             }
         }
 
@@ -806,7 +806,7 @@ public sealed class InputManager : ServiceModule<InputManager>
                 return;
             }
 
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.FuncTipsModule, "OnCloseTips", null);
+            ModuleManager.Instance.SendMessage(FuncTipsModuleScript.Id, FuncTipsModuleScript.OnCloseTips, null);
         }
     }
 

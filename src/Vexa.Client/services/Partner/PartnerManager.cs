@@ -48,9 +48,9 @@ public sealed class PartnerManager : ServiceModule<PartnerManager>
     public void Init()
     {
         CheckSingleton();
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.PartnerConcretizeRetID, _onConcretizeRet, this, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.TempPartnerCreateNtfID, _onTempPartnerCreate, this, false);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.PartnerSwitchEndTimeNtfID, _onSwitchEndTime, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.PartnerConcretizeRetID, _onConcretizeRet, this);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.TempPartnerCreateNtfID, _onTempPartnerCreate, this);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.PartnerSwitchEndTimeNtfID, _onSwitchEndTime, this);
         FixMessageManager.Instance.OnMessage(PartnerTable, _onPartnerPush);
         GlobalEvent.OnPartnerCreate.AddListener(_onPartnerCreate);
         GlobalEvent.OnPartnerLeave.AddListener(_onPartnerLeave);
@@ -59,9 +59,9 @@ public sealed class PartnerManager : ServiceModule<PartnerManager>
     public override void Release()
     {
         base.Release();
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.PartnerConcretizeRetID, _onConcretizeRet, this, false);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.TempPartnerCreateNtfID, _onTempPartnerCreate, this, false);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.PartnerSwitchEndTimeNtfID, _onSwitchEndTime, this, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.PartnerConcretizeRetID, _onConcretizeRet, this);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.TempPartnerCreateNtfID, _onTempPartnerCreate, this);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.PartnerSwitchEndTimeNtfID, _onSwitchEndTime, this);
         FixMessageManager.Instance.OffMessage(PartnerTable, _onPartnerPush);
         GlobalEvent.OnPartnerCreate.RemoveListener(_onPartnerCreate);
         GlobalEvent.OnPartnerLeave.RemoveListener(_onPartnerLeave);
@@ -119,7 +119,7 @@ public sealed class PartnerManager : ServiceModule<PartnerManager>
 
     /// <summary>Asks the lobby server for the partner-select cooldown.</summary>
     public void SendPartnerSelectCDReq() =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, _selectCDReq, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, _selectCDReq);
 
     private bool HoldsSamePartners(List<PartnerMD?> lineUp) =>
         lineUp.Count == InBattlePartners.Count

@@ -390,7 +390,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
 
         Debuger.Log("OnBlackScreenHandler");
         var id = int.TryParse(data.EventArgs[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "PlayBlackMovie", [id, 0]);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.PlayBlackMovie, [id, 0]);
     }
 
     /// <exception cref="FormatException">The plot id is not a whole number.</exception>
@@ -402,7 +402,7 @@ public sealed class TimelineManager : ServiceModule<TimelineManager>
         }
 
         var id = int.Parse(data.EventArgs[0], CultureInfo.InvariantCulture);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "PlayPlot", [id, 0, false]);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.PlayPlot, [id, 0, false]);
     }
 
     /// <summary>Opens the quick-time prompt over the hidden HUD; its answer sets the cutscene's speed.</summary>

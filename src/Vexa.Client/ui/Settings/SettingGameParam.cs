@@ -34,10 +34,10 @@ public sealed class SettingGameParam : SettingBaseParam
         ToggleForbiddeMsg?.OnValueChanged.AddListener(on => AddChanageServerSettingDic(UserSettingEnum.SettingRefusePrivateChat, on));
         ToggleForbiddeFriend?.OnValueChanged.AddListener(on => AddChanageServerSettingDic(UserSettingEnum.SettingRefuseFriendInvite, on));
         ToggleForbiddeTeam?.OnValueChanged.AddListener(on => AddChanageServerSettingDic(UserSettingEnum.SettingRefuseTeamInvite, on));
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.UserSettingBatchRetID, _onBatchRet, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.UserSettingBatchRetID, _onBatchRet, this);
     }
 
-    protected override void OnDestroy() => NetworkManager.Instance.OffMessageEnum(MsgIDEnum.UserSettingBatchRetID, _onBatchRet, this, false);
+    protected override void OnDestroy() => NetworkManager.Instance.OffDirectMessage(MsgIDEnum.UserSettingBatchRetID, _onBatchRet, this);
 
     public override void Reset() => ChanageServerSettingDic.Clear();
 
@@ -71,7 +71,7 @@ public sealed class SettingGameParam : SettingBaseParam
 
         if (request.BatchSet.Count > 0)
         {
-            NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, request, false, 0, true, true);
+            NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, request);
         }
     }
 

@@ -99,7 +99,7 @@ public sealed class SettingWindow : UIWindow
         }
 
         Debuger.Log("[SettingWindow] rescue to a safe position");
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeBackSafePos }, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, new RoleReviveReq { ReviveType = ReviveTypeEnum.ReviveTypeBackSafePos });
         UIManager.Instance.CloseWindow(WindowPath);
     }
 }

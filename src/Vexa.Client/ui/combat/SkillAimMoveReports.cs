@@ -12,5 +12,5 @@ public static class SkillAimMoveReports
     public static Action<MoveMsg2> Send { get; set; } = SendToScene;
 
     private static void SendToScene(MoveMsg2 report) =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, report, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, report);
 }

@@ -541,7 +541,7 @@ public sealed class SkillComponent : ISkillInput
     {
         var move = skillMoveMsg ??= new ProtoMsg.Vector3();
         var raw = rawMsg ??= new RawMsg();
-        raw.MsgID = (uint)Vexa.Client.Net.MsgIDEnum.Vector3ID;
+        raw.MsgID = (uint)MsgIDEnum.Vector3ID;
         raw.MsgValue = ByteString.Empty;
         move.X = point.X;
         move.Y = point.Y;

@@ -49,9 +49,9 @@ internal sealed class HudHideCommands(UIManager ui)
             page.PlayAnimByState(!isHide, final);
         }
         object?[] nothingHidden = [final == MainPageCommond.HideNone];
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnShowHideObjectInteractive", nothingHidden);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.EventBossRankModule, "OnShowHideObjectInteractive", nothingHidden);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.QuickEquipModule, "OnShowHideQuickEquip", nothingHidden);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnShowHideObjectInteractive, nothingHidden);
+        ModuleManager.Instance.SendMessage(EventBossRankModuleScript.Id, EventBossRankModuleScript.OnShowHideObjectInteractive, nothingHidden);
+        ModuleManager.Instance.SendMessage(QuickEquipModuleScript.Id, QuickEquipModuleScript.OnShowHideQuickEquip, nothingHidden);
     }
 
     /// <summary>Switches a fixed source; the entry stays with 0 when it is switched off.</summary>

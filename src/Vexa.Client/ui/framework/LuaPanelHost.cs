@@ -35,9 +35,18 @@ internal sealed class LuaPanelHost
         return cleaned;
     }
 
-    public void Execute(string name) => Panel?.Execute(name);
+    // The panel's hooks and the script functions they run, the same for pages, windows and widgets.
+    public void Created() => Panel?.Execute("OnCreated");
 
-    public void Execute(string name, object? arg) => Panel?.Execute(name, arg);
+    public void FirstFrame() => Panel?.Execute("OnFirstFrame");
+
+    public void Enabled() => Panel?.Execute("OnEnabled");
+
+    public void Disabled() => Panel?.Execute("OnDisabled");
+
+    public void Opened(object? arg) => Panel?.Execute("OnOpen", arg);
+
+    public void Closed(object? arg) => Panel?.Execute("OnClose", arg);
 
     /// <summary>Runs <c>OnDestroyed</c>, then lets the table and the environment go.</summary>
     public void Destroyed()

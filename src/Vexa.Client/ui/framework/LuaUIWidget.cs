@@ -38,24 +38,24 @@ public class LuaUIWidget : UIWidget
     {
         base.OnPanelCreated();
         InitLuaEnv();
-        _host.Execute("OnCreated");
+        _host.Created();
     }
 
-    public override void OnPanelFirstFrame() => _host.Execute("OnFirstFrame");
+    public override void OnPanelFirstFrame() => _host.FirstFrame();
 
-    public override void OnPanelEnabled() => _host.Execute("OnEnabled");
+    public override void OnPanelEnabled() => _host.Enabled();
 
-    public override void OnPanelDisabled() => _host.Execute("OnDisabled");
+    public override void OnPanelDisabled() => _host.Disabled();
 
     public override void OnOpen(object? arg)
     {
-        _host.Execute("OnOpen", arg);
+        _host.Opened(arg);
         base.OnOpen(arg);
     }
 
     public override void OnClose(object? arg)
     {
-        _host.Execute("OnClose", arg);
+        _host.Closed(arg);
         base.OnClose(arg);
     }
 

@@ -38,32 +38,32 @@ public class LuaUIWindow : UIWindow
     {
         base.OnPanelCreated();
         InitLuaEnv();
-        _host.Execute("OnCreated");
+        _host.Created();
     }
 
-    public override void OnPanelFirstFrame() => _host.Execute("OnFirstFrame");
+    public override void OnPanelFirstFrame() => _host.FirstFrame();
 
     public override void OnPanelEnabled()
     {
         base.OnPanelEnabled();
-        _host.Execute("OnEnabled");
+        _host.Enabled();
     }
 
     public override void OnPanelDisabled()
     {
         base.OnPanelDisabled();
-        _host.Execute("OnDisabled");
+        _host.Disabled();
     }
 
     public override void OnOpen(object? arg)
     {
-        _host.Execute("OnOpen", arg);
+        _host.Opened(arg);
         base.OnOpen(arg);
     }
 
     public override void OnClose(object? arg)
     {
-        _host.Execute("OnClose", arg);
+        _host.Closed(arg);
         base.OnClose(arg);
     }
 

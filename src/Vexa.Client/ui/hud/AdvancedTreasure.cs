@@ -51,7 +51,7 @@ public sealed class AdvancedTreasure : Component
 
     public void OnCloseHandler()
     {
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TreasureModule, "OnBreakDigTreasureReq", []);
+        ModuleManager.Instance.SendMessage(TreasureModuleScript.Id, TreasureModuleScript.OnBreakDigTreasureReq, []);
         SceneObject.SetActive(false);
     }
 

@@ -409,13 +409,13 @@ public class GameInput : Component
             Frame.Util.ShowMessageByCode(CRetMsgEnum.Tips_drug_02);
             return;
         }
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.MedicineModule, "OnUseMedicine", [id]);
+        ModuleManager.Instance.SendMessage(MedicineModuleScript.Id, MedicineModuleScript.OnUseMedicine, [id]);
     }
 
     private void OnMedicineLongPress(object? sender)
     {
         MedicineJB?.CancleLongPress();
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.MedicineModule, "OnOpenMedicine", [GameManager.Instance.M_MainPlayerCtrlBase]);
+        ModuleManager.Instance.SendMessage(MedicineModuleScript.Id, MedicineModuleScript.OnOpenMedicine, [GameManager.Instance.M_MainPlayerCtrlBase]);
         SoundManager.Instance.PlaySound(JButton.DefaultClickSound);
     }
 

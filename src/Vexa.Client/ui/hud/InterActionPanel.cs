@@ -120,7 +120,7 @@ public sealed class InterActionPanel : UIWidget
         InterTime = 0;
         mInterRoot?.SetActive(false);
         mInterBtn?.SceneObject.SetActive(false);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnShowHideObjectInteractive", [true]);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnShowHideObjectInteractive, [true]);
     }
 
     public void OnClickInterBtn() => ModuleManager.Instance.SendMessage(ModuleDef.Name.InterActionModule, "QueryInter", [mInterUID]);
@@ -149,7 +149,7 @@ public sealed class InterActionPanel : UIWidget
         SetBar(Progress());
         mSlider?.SceneObject.SetActive(IsShowbar);
         SetCaption(InterContent);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnShowHideObjectInteractive", [false]);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnShowHideObjectInteractive, [false]);
     }
 
     public void OnInterEventByStrHandler(string caption, int durationMs, Action completion, Action cancel)

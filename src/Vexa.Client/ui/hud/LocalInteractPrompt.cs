@@ -13,7 +13,7 @@ namespace Vexa.Client.UI;
 [TemplateComponent]
 public sealed class LocalInteractPrompt : Component
 {
-    public const string TapMessage = "OnTapPrompt";
+    public const string TapMessage = ObjectInteractiveModuleScript.OnTapPrompt;
 
     /// <summary>The button the player presses; set in the layout.</summary>
     public Button? button;
@@ -41,5 +41,5 @@ public sealed class LocalInteractPrompt : Component
         }
     }
 
-    private void OnTap() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, TapMessage, []);
+    private void OnTap() => ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, TapMessage, []);
 }

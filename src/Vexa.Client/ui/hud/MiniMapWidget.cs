@@ -195,7 +195,7 @@ public sealed class MiniMapWidget : UIWidget
     {
         base.OnPanelCreated();
         m_CanvasGroup = Transform.Find("MiniMapBoader")?.SceneObject.GetComponent<CanvasGroup>();
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.MapLinesRetID, _onMapLines, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.MapLinesRetID, _onMapLines, this);
         MiniMapPos?.Transform.Parent?.SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnClickMainPlayerPos);
         MiniMapLine?.Transform.Parent?.SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnClickChanageLine);
         MapButton?.OnClick.AddListener(OnMapBtnClick);
@@ -205,7 +205,7 @@ public sealed class MiniMapWidget : UIWidget
     public override void OnPanelDestroyed()
     {
         base.OnPanelDestroyed();
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.MapLinesRetID, _onMapLines, this, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.MapLinesRetID, _onMapLines, this);
         MiniMapPos?.Transform.Parent?.SceneObject.GetComponent<Button>()?.OnClick.RemoveListener(OnClickMainPlayerPos);
         MiniMapLine?.Transform.Parent?.SceneObject.GetComponent<Button>()?.OnClick.RemoveListener(OnClickChanageLine);
         MapButton?.OnClick.RemoveListener(OnMapBtnClick);
@@ -409,7 +409,7 @@ public sealed class MiniMapWidget : UIWidget
             return;
         }
         _linesRequest.MapID = GameManager.Instance.GetCurMapId();
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, _linesRequest, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, _linesRequest);
         m_IsMapLinesReq = true;
         // A reply that never comes must not leave the line button dead for the rest of the session.
         DelayInvoker.DelayInvoke(_timeOutGroup, MapLinesTimeOutSeconds, _ => OnMapLinesTimeOut());
@@ -584,7 +584,6 @@ public sealed class MiniMapWidget : UIWidget
                 target.SceneObject.SetActive(shown);
             }
         });
-        Debuger.Log(string.Format(CultureInfo.InvariantCulture, "111新解锁了一个NPC={0},isShow={1}", configId, shown));
     }
 
     public void OnRefreshAllNPCVisiableRet()
@@ -649,7 +648,7 @@ public sealed class MiniMapWidget : UIWidget
             return;
         }
         int mapId = game.GetCurMapId();
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, record.CoversMap(mapId) ? "OnStartGve" : "OnEndGve", []);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, record.CoversMap(mapId) ? TaskModuleScript.OnStartGve : TaskModuleScript.OnEndGve, []);
         long now = game.GetServerTimeStamp();
         if (!record.IsRunningAt(now))
         {

@@ -122,7 +122,7 @@ public sealed class NormalTreasure : Component
         }
         else if (_mType == UseItem)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.TreasureModule, "OnOpenTreasureMapReq", [_entityID]);
+            ModuleManager.Instance.SendMessage(TreasureModuleScript.Id, TreasureModuleScript.OnOpenTreasureMapReq, [_entityID]);
             Util.ShowMessage(LanguageManager.Instance.GetLanguageByKey(IsAdvance ? "UserCrystalBall" : "UserCrystalBall2"), SystemMessage);
             if (IsAdvance)
             {
@@ -138,7 +138,7 @@ public sealed class NormalTreasure : Component
             player.BreakFindPath();
             player.BreakFollowDynamicEnity();
         }
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TreasureModule, "OnBreakDigTreasureReq", []);
+        ModuleManager.Instance.SendMessage(TreasureModuleScript.Id, TreasureModuleScript.OnBreakDigTreasureReq, []);
         SceneObject.SetActive(false);
     }
 

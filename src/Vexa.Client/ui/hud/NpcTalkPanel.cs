@@ -87,7 +87,7 @@ public sealed class NpcTalkPanel : Component
         }
 
         GameManager.Instance.SetNpcDialogLookAtMainPlayer(npc.EntityId);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "OnNpcTalk", [(int)npc.ConfigIndex]);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.OnNpcTalk, [(int)npc.ConfigIndex]);
         int offers = ListOffers(npc.ConfigIndex);
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "[NpcTalkPanel] talk with NPC {0}: {1} task offers", npc.ConfigIndex, offers));
     }
@@ -136,8 +136,8 @@ public sealed class NpcTalkPanel : Component
             return;
         }
 
-        var request = offer.regServiceSubType == RegServiceSubType.Task_Pick ? "AcceptTaskReq" : "SubmitTaskReq";
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, request, [offer.ServiceSourceID]);
+        var request = offer.regServiceSubType == RegServiceSubType.Task_Pick ? TaskModuleScript.AcceptTaskReq : TaskModuleScript.SubmitTaskReq;
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, request, [offer.ServiceSourceID]);
         ClearOffers();
     }
 

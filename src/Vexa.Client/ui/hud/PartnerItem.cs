@@ -215,7 +215,7 @@ public sealed class PartnerItem : Component
             return;
         }
         m_PartnerConcretizeReq.Index = M_PartnerID;
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, m_PartnerConcretizeReq, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, m_PartnerConcretizeReq);
         SentRequests++;
     }
 

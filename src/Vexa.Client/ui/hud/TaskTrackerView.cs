@@ -20,9 +20,9 @@ public sealed class TaskTrackerView : Component
 
     protected override void OnCreate() => _lines = Transform.Find("Lines")?.SceneObject.GetComponent<Label>();
 
-    protected override void OnStart() => ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "OnTrackerShown", [this]);
+    protected override void OnStart() => ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.OnTrackerShown, [this]);
 
-    protected override void OnDestroy() => ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, "OnTrackerShown", [null]);
+    protected override void OnDestroy() => ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.OnTrackerShown, [null]);
 
     /// <summary>Draws the tracker's lines; an empty text hides the tracker's panel.</summary>
     public void Show(string text)

@@ -88,6 +88,6 @@ public partial class VexaWorldPage
 
         int level = GameManager.Instance.M_MainPlayerCtrlBase?.Data?.Attrs?.GetIntValue(PlayerLevelKey) ?? 0;
         var request = new GmCmdReq { Cmd = string.Format(CultureInfo.InvariantCulture, "setlevel {0}", level + 1) };
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, request, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, request);
     }
 }

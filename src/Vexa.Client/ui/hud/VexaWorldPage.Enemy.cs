@@ -75,25 +75,25 @@ public partial class VexaWorldPage
         var modules = ModuleManager.Instance;
         if (enemy?.Data is not { } data)
         {
-            modules.SendMessage(ModuleDef.Name.EventBossRankModule, "OnCloseBossRank", []);
-            modules.SendMessage(ModuleDef.Name.WildBossModule, "OnCloseWildBossDamageWidget", []);
+            modules.SendMessage(EventBossRankModuleScript.Id, EventBossRankModuleScript.OnCloseBossRank, []);
+            modules.SendMessage(WildBossModuleScript.Id, WildBossModuleScript.OnCloseWildBossDamageWidget, []);
             OpenEnemyArrowLoockAtWidget(null);
             return;
         }
 
         if (data.IsGVEBoss)
         {
-            modules.SendMessage(ModuleDef.Name.EventBossRankModule, "OnOpenBossRank", [data.M_EntityID]);
+            modules.SendMessage(EventBossRankModuleScript.Id, EventBossRankModuleScript.OnOpenBossRank, [data.M_EntityID]);
         }
 
         if ((data.ActMark & FieldBossMark) != 0)
         {
-            modules.SendMessage(ModuleDef.Name.WildBossModule, "OnOpenWildBossDamageWidget",
+            modules.SendMessage(WildBossModuleScript.Id, WildBossModuleScript.OnOpenWildBossDamageWidget,
                 [data.M_EntityID, M_TopCentreRoot, enemy.ConfigIndex, GameManager.Instance.GetCurMapId(), GameManager.Instance.GetCurServerID()]);
         }
         else
         {
-            modules.SendMessage(ModuleDef.Name.WildBossModule, "OnCloseWildBossDamageWidget", []);
+            modules.SendMessage(WildBossModuleScript.Id, WildBossModuleScript.OnCloseWildBossDamageWidget, []);
         }
 
         OpenEnemyArrowLoockAtWidget(enemy);
@@ -122,7 +122,7 @@ public partial class VexaWorldPage
     private void BindEnemy()
     {
         GlobalEvent.onEnemyInfo.AddListener(_onEnemyInfo ??= OpenEnemyInfoWidget);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.WorldLevelRetID, _onWorldLevelRet ??= OnWorldLevelRet, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.WorldLevelRetID, _onWorldLevelRet ??= OnWorldLevelRet, this);
     }
 
     private void UnbindEnemy()
@@ -134,13 +134,13 @@ public partial class VexaWorldPage
 
         if (_onWorldLevelRet is not null)
         {
-            NetworkManager.Instance.OffMessageEnum(MsgIDEnum.WorldLevelRetID, _onWorldLevelRet, this, false);
+            NetworkManager.Instance.OffDirectMessage(MsgIDEnum.WorldLevelRetID, _onWorldLevelRet, this);
         }
     }
 
     /// <summary>Asks the lobby for the world level.</summary>
     public void SendWorldLevelReq() =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, new WorldLevelReq(), false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, new WorldLevelReq());
 
     /// <summary>A world level not yet confirmed is announced by its notice.</summary>
     public void OnWorldLevelRet(MessageHandleData data)

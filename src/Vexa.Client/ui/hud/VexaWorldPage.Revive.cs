@@ -33,10 +33,10 @@ public partial class VexaWorldPage
                 return;
             case 5:
                 int revives = game.M_MainPlayerCtrlBase?.EntityData?.Attrs?.GetIntValue("ReviveCount") ?? 0;
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.SecretAreaModule, "OpenSecretAreaReviveWidget", [revives]);
+                ModuleManager.Instance.SendMessage(SecretAreaModuleScript.Id, SecretAreaModuleScript.OpenSecretAreaReviveWidget, [revives]);
                 return;
             case 9:
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.WantedModule, "OpenReviveWidget", []);
+                ModuleManager.Instance.SendMessage(WantedModuleScript.Id, WantedModuleScript.OpenReviveWidget, []);
                 return;
             default:
                 UIManager.Instance.CloseAllLoadedWindowNWidget();
@@ -57,10 +57,10 @@ public partial class VexaWorldPage
         switch ((int)game.GetCurMapType())
         {
             case 11:
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.PvpModule, "OnRoleReviveRet", []);
+                ModuleManager.Instance.SendMessage(PvpModuleScript.Id, PvpModuleScript.OnRoleReviveRet, []);
                 break;
             case 9:
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.WantedModule, "OnRoleReviveRet", [reply.RetValue == 0]);
+                ModuleManager.Instance.SendMessage(WantedModuleScript.Id, WantedModuleScript.OnRoleReviveRet, [reply.RetValue == 0]);
                 break;
         }
     }

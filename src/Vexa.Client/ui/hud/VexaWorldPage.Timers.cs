@@ -373,9 +373,9 @@ public partial class VexaWorldPage
         GlobalEvent.OnClearGVEBossReward.AddListener(_onClearGveReward);
         GlobalEvent.OnClearGNGBossReward.AddListener(_onClearGngReward);
         var net = NetworkManager.Instance;
-        net.OnMessageEnum(MsgIDEnum.GVEBossRewardNtfID, _onGveReward, this, false);
-        net.OnMessageEnum(MsgIDEnum.GNGPersonRewardNtfID, _onGngPersonReward, this, false);
-        net.OnMessageEnum(MsgIDEnum.GNGGuildRewardNtfID, _onGngGuildReward, this, false);
+        net.OnDirectMessage(MsgIDEnum.GVEBossRewardNtfID, _onGveReward, this);
+        net.OnDirectMessage(MsgIDEnum.GNGPersonRewardNtfID, _onGngPersonReward, this);
+        net.OnDirectMessage(MsgIDEnum.GNGGuildRewardNtfID, _onGngGuildReward, this);
     }
 
     private void UnbindTimers()
@@ -387,9 +387,9 @@ public partial class VexaWorldPage
         GlobalEvent.OnClearGVEBossReward.RemoveListener(_onClearGveReward);
         GlobalEvent.OnClearGNGBossReward.RemoveListener(_onClearGngReward);
         var net = NetworkManager.Instance;
-        net.OffMessageEnum(MsgIDEnum.GVEBossRewardNtfID, _onGveReward, this, false);
-        net.OffMessageEnum(MsgIDEnum.GNGPersonRewardNtfID, _onGngPersonReward, this, false);
-        net.OffMessageEnum(MsgIDEnum.GNGGuildRewardNtfID, _onGngGuildReward, this, false);
+        net.OffDirectMessage(MsgIDEnum.GVEBossRewardNtfID, _onGveReward, this);
+        net.OffDirectMessage(MsgIDEnum.GNGPersonRewardNtfID, _onGngPersonReward, this);
+        net.OffDirectMessage(MsgIDEnum.GNGGuildRewardNtfID, _onGngGuildReward, this);
         if (isAddUpdate)
         {
             MonoHelper.RemoveSecTimeUpdateListener(_onEventTimeUpdate, E_ModuleType.CommonBusiness);

@@ -164,21 +164,21 @@ public partial class VexaWorldPage : UIPage
         var menu = Bind(RightBtnLayout, "JBtnMenu", OnBtnClickMenu);
         if (menu is not null)
         {
-            modules.SendMessage(ModuleDef.Name.SkillUnlockTipsModule, "OnJBtnMenuFind", [menu.Transform]);
+            modules.SendMessage(SkillUnlockTipsModuleScript.Id, SkillUnlockTipsModuleScript.OnJBtnMenuFind, [menu.Transform]);
         }
 
         Bind(RightBtnLayout, "JBtnBackpack", OnBtnClickBackPack);
-        Bind(RightBtnLayout, "JBtnTrade", () => modules.SendMessage(ModuleDef.Name.RechargeModule, "OnOpen", [null, null]));
+        Bind(RightBtnLayout, "JBtnTrade", () => modules.SendMessage(RechargeModuleScript.Id, RechargeModuleScript.OnOpen, [null, null]));
         Bind(RightBtnLayout, "JBtnGoldShop", OnBtnClickShop);
-        Bind(RightBtnLayout, "JBtnGamePlay", () => modules.SendMessage(ModuleDef.Name.GamePlayChoiceModule, "OnOpenGamePlayChoice", []));
+        Bind(RightBtnLayout, "JBtnGamePlay", () => modules.SendMessage(GamePlayChoiceModuleScript.Id, GamePlayChoiceModuleScript.OnOpenGamePlayChoice, []));
         Bind(RightTimeLimitBtnLayout, "JBtnPreview", OnBtnClickPreview);
         Bind(RightTimeLimitBtnLayout, "JBtnTransJob", () =>
             UIManager.Instance.OpenWindowAsync("TransJob/Prefab/TransJobWindow", _mainPageCommond: MainPageCommond.HideBoth, isNeedBlurImage: true));
-        Bind(RightTimeLimitBtnLayout, "JBtnOnline", () => modules.SendMessage(ModuleDef.Name.OnlineRewardModule, "OnOpenOnlineRewardWindow", []));
+        Bind(RightTimeLimitBtnLayout, "JBtnOnline", () => modules.SendMessage(OnlineRewardModuleScript.Id, OnlineRewardModuleScript.OnOpenOnlineRewardWindow, []));
         Bind(M_TopLeftRoot, "PanelADD/LeftBtnLyout/JBtnAct", OnBtnClickAct);
-        Bind(DownCentreSonRoot, "JBtnFriend", () => modules.SendMessage(ModuleDef.Name.FriendModule, "OnOpenFriendWindow", []));
-        Bind(DownCentreSonRoot, "JBtnMail", () => modules.SendMessage(ModuleDef.Name.MailModule, "OnOpenMailWidget", []));
-        Bind(DownCentreSonRoot, "JBtnEctypeBag", () => modules.SendMessage(ModuleDef.Name.EctypeBagModule, "OnOpenEctypeBag", []))?.SceneObject.SetActive(false);
+        Bind(DownCentreSonRoot, "JBtnFriend", () => modules.SendMessage(FriendModuleScript.Id, FriendModuleScript.OnOpenFriendWindow, []));
+        Bind(DownCentreSonRoot, "JBtnMail", () => modules.SendMessage(MailModuleScript.Id, MailModuleScript.OnOpenMailWidget, []));
+        Bind(DownCentreSonRoot, "JBtnEctypeBag", () => modules.SendMessage(EctypeBagModuleScript.Id, EctypeBagModuleScript.OnOpenEctypeBag, []))?.SceneObject.SetActive(false);
         Bind(DownCentreSonRoot, "JBtnCamera", () => GlobalEvent.OnSwitchBattleCameraDefaultParam.Invoke(null));
         BtnSetting?.OnClick.AddListener(OnOpenSetting);
         Ectype_Btn?.SceneObject.SetActive(false);
@@ -219,13 +219,13 @@ public partial class VexaWorldPage : UIPage
         InitFunctionRoot();
         m_Mymodule?.OnOpenPage(module => GetFuncTransform(module));
         var modules = ModuleManager.Instance;
-        modules.SendMessage(ModuleDef.Name.QuickEquipModule, "OnOpenQuickEquip", null);
-        modules.SendMessage(ModuleDef.Name.RunHorseModule, "OnOpenRunHorse", null);
-        modules.SendMessage(ModuleDef.Name.DropInfoListModule, "OnOpenDrop", null);
-        modules.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnOpenObjectInteractive", null);
-        modules.SendMessage(ModuleDef.Name.WantedModule, "OnSendWTaskGetAllInfoReq", null);
-        modules.SendMessage(ModuleDef.Name.GuildModule, "OnGuildModuleShow", null);
-        modules.SendMessage(ModuleDef.Name.ChatModule, "OnClearAllChatItem", null);
+        modules.SendMessage(QuickEquipModuleScript.Id, QuickEquipModuleScript.OnOpenQuickEquip, null);
+        modules.SendMessage(RunHorseModuleScript.Id, RunHorseModuleScript.OnOpenRunHorse, null);
+        modules.SendMessage(DropInfoListModuleScript.Id, DropInfoListModuleScript.OnOpenDrop, null);
+        modules.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnOpenObjectInteractive, null);
+        modules.SendMessage(WantedModuleScript.Id, WantedModuleScript.OnSendWTaskGetAllInfoReq, null);
+        modules.SendMessage(GuildModuleScript.Id, GuildModuleScript.OnGuildModuleShow, null);
+        modules.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnClearAllChatItem, null);
         var ui = UIManager.Instance;
         ui.OpenWidgetAsync(InterActionWidgetPath, parent: M_MiddleCentreRoot, isInHudWhiteList: true);
         ui.OpenWidgetAsync(PartnerWidgetPath, parent: M_DownRightRoot, isInHudWhiteList: true);
@@ -245,10 +245,10 @@ public partial class VexaWorldPage : UIPage
         UIManager.Instance.CloseWidget(PlayerInfoWidgetPath, M_DownRightRoot);
         UIManager.Instance.CloseWidget(MiniMapWidgetPath, M_MiniMapRoot);
         var modules = ModuleManager.Instance;
-        modules.SendMessage(ModuleDef.Name.GuildModule, "OnGuildModuleHide", []);
-        modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatWindowShow", [false]);
-        modules.SendMessage(ModuleDef.Name.PartyTimeModule, "OnDeleteHud", []);
-        modules.SendMessage(ModuleDef.Name.AfternoonGveModule, "OnDeleteHud", []);
+        modules.SendMessage(GuildModuleScript.Id, GuildModuleScript.OnGuildModuleHide, []);
+        modules.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnOpenChatWindowShow, [false]);
+        modules.SendMessage(PartyTimeModuleScript.Id, PartyTimeModuleScript.OnDeleteHud, []);
+        modules.SendMessage(AfternoonGveModuleScript.Id, AfternoonGveModuleScript.OnDeleteHud, []);
         OpenEnemyInfoWidget(null);
         // The enemy widget's script goes with the page; the next opening binds it again.
         m_LuaFunSetEnemyInfo = null;
@@ -274,12 +274,12 @@ public partial class VexaWorldPage : UIPage
         {
             ui.OpenWidgetAsync(PlayerInfoWidgetPath, arg: player, parent: M_DownRightRoot, isInHudWhiteList: true);
             ui.OpenWidgetAsync(PlayerInfoWidget2Path, arg: player, parent: M_DownCentreRoot, isInHudWhiteList: true);
-            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChat", []);
-            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatBarrage", [M_TopCentreRoot]);
-            modules.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatHud", [DownCentreSonRoot]);
-            modules.SendMessage(ModuleDef.Name.WantedModule, "InformWantedWindow", [0]);
-            modules.SendMessage(ModuleDef.Name.TaskModule, "InformWantedWindow", [0]);
-            modules.SendMessage(ModuleDef.Name.EventModule, "OnCalEventOpenTime", []);
+            modules.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnOpenChat, []);
+            modules.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnOpenChatBarrage, [M_TopCentreRoot]);
+            modules.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnOpenChatHud, [DownCentreSonRoot]);
+            modules.SendMessage(WantedModuleScript.Id, WantedModuleScript.InformWantedWindow, [0]);
+            modules.SendMessage(TaskModuleScript.Id, TaskModuleScript.InformWantedWindow, [0]);
+            modules.SendMessage(EventModuleScript.Id, EventModuleScript.OnCalEventOpenTime, []);
         }
 
         ui.OpenWidgetAsync(MiniMapWidgetPath, parent: M_MiniMapRoot, isInHudWhiteList: true);
@@ -418,17 +418,17 @@ public partial class VexaWorldPage : UIPage
     public void OnBtnClickMenu() =>
         UIManager.Instance.OpenWidgetAsync(MenuWidgetPath, SetAsFirstSibling: true, _mainPageCommond: MainPageCommond.HudHideRight);
 
-    public void OnBtnClickBackPack() => ModuleManager.Instance.SendMessage(ModuleDef.Name.BagModule, "OnOpenBag", [1]);
+    public void OnBtnClickBackPack() => ModuleManager.Instance.SendMessage(BagModuleScript.Id, BagModuleScript.OnOpenBag, [1]);
 
-    public void OnBtnClickShop() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ShopModule, "OnOpenShop", [0]);
+    public void OnBtnClickShop() => ModuleManager.Instance.SendMessage(ShopModuleScript.Id, ShopModuleScript.OnOpenShop, [0]);
 
-    public void OnBtnClickPreview() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ActivityModule, "OnOpenPreviewWindow", [0]);
+    public void OnBtnClickPreview() => ModuleManager.Instance.SendMessage(ActivityModuleScript.Id, ActivityModuleScript.OnOpenPreviewWindow, [0]);
 
-    public void OnBtnClickAct() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ActivityModule, "OnShowSignInWindow", []);
+    public void OnBtnClickAct() => ModuleManager.Instance.SendMessage(ActivityModuleScript.Id, ActivityModuleScript.OnShowSignInWindow, []);
 
-    public void OnBtnClickRune() => ModuleManager.Instance.SendMessage(ModuleDef.Name.AmuletModule, "OnOpenAmulet", [0, 0]);
+    public void OnBtnClickRune() => ModuleManager.Instance.SendMessage(AmuletModuleScript.Id, AmuletModuleScript.OnOpenAmulet, [0, 0]);
 
-    public void OnBtnClickEquip() => ModuleManager.Instance.SendMessage(ModuleDef.Name.EquipUpgradeModule, "OnOpenEquipUpgrade", [0, 0]);
+    public void OnBtnClickEquip() => ModuleManager.Instance.SendMessage(EquipUpgradeModuleScript.Id, EquipUpgradeModuleScript.OnOpenEquipUpgrade, [0, 0]);
 
     public void OnOpenSetting() => UIManager.Instance.OpenWindowAsync(SettingWindowPath, _mainPageCommond: MainPageCommond.HideBoth);
 
@@ -484,7 +484,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.OnXinSGUIShow.AddListener(_onXinSGUIShow);
         GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDie);
         GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDieSound);
-        NetworkManager.Instance.OnMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
+        NetworkManager.Instance.OnDirectMessage(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this);
         BindTimers();
         BindEnemy();
         BindTreasure();
@@ -498,7 +498,7 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.OnXinSGUIShow.RemoveListener(_onXinSGUIShow);
         GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
         GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDieSound);
-        NetworkManager.Instance.OffMessageEnum(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this, false);
+        NetworkManager.Instance.OffDirectMessage(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this);
         UnbindTimers();
         UnbindEnemy();
         UnbindTreasure();

@@ -126,7 +126,7 @@ public sealed class WaitToRebornWindow : UIWindow
 
     // Revive requests go to the scene server, which the connection redirects to the space server.
     private static void Request(ReviveTypeEnum type) =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, new RoleReviveReq { ReviveType = type }, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, new RoleReviveReq { ReviveType = type });
 
     private void StartCountdown(int seconds)
     {

@@ -187,7 +187,7 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
             }
         }
 
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []);
     }
 
     /// <summary>Turns toward the main player unless the row says the NPC never turns.</summary>
@@ -224,7 +224,7 @@ public sealed class GameNPCCtrlGroup : NonPlayerCtrlGroup<GameNPCEntityBase>
         m_VisibilityChange = false;
         m_isLookAtMainPlayer = false;
         DestroyTrigger();
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []);
         M_NpcDataCell = null;
         base.Release();
     }

@@ -10,7 +10,6 @@ namespace Vexa.Client.World;
 public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
 {
     public const string PlotSecondSubType = "PlotSecond";
-    private const int LootModule = 5030;
 
     public MonsterCtrlGroup() : base("MonsterCtrlGroup") { }
 
@@ -79,7 +78,7 @@ public sealed class MonsterCtrlGroup : NonPlayerCtrlGroup<MonsterEntityBase>
         if (world.GetCurMapType() == SpaceType.SpaceSercet && !unit.IsBoss)
         {
             var position = unit.Position();
-            ModuleManager.Instance.SendMessage((ModuleDef.Name)LootModule, "OnAddLoot",
+            ModuleManager.Instance.SendMessage(LootControllerModuleScript.Id, LootControllerModuleScript.OnAddLoot,
                 [unit.MonType == 1 ? 121 : 122, position.X, position.Y, position.Z, 1, world.mainPlayerId, unit.ConfigIndex]);
         }
         ShowDead();

@@ -320,7 +320,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         GlobalEvent.OnFreshServerEntityVisiable.RemoveListener(_onFreshVisibility);
         DelayInvoker.CancelInvoke(this);
         ModuleManager.Instance.SendMessage(ModuleDef.Name.TriggerModule, "UnRegister", [mTriggerKey]);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []);
         foreach (var component in m_listCompoent)
         {
             component.Release();

@@ -146,7 +146,7 @@ public sealed partial class PlayerCtrlGroup
     public bool IsIntering() => (m_CurrentCtrledVitBase?.CurInteractID ?? 0) != 0;
 
     public override void BreakInteract() =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, BreakInter, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, BreakInter);
 
     /// <summary>Places and turns the hero where the space begins and builds its triggers from the map's scene data.</summary>
     public void EnterSpace(Vector3 position, int angle)

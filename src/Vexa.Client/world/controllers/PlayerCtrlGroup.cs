@@ -480,9 +480,9 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     private void RegisterMainPlayerMessages()
     {
         var network = NetworkManager.Instance;
-        network.OnMessageCmd(5264, OnPreSkillUseInputRet, this, false);
-        network.OnMessageCmd(6802, OnSO_CDDatas, this, false);
-        network.OnMessageCmd(5266, OnRoleAllCDListNtf, this, false);
+        network.OnDirectMessage(MsgIDEnum.PreSkillUseInputRetID, OnPreSkillUseInputRet, this);
+        network.OnDirectMessage(MsgIDEnum.SO_CDDatasID, OnSO_CDDatas, this);
+        network.OnDirectMessage(MsgIDEnum.RoleAllCDListNtfID, OnRoleAllCDListNtf, this);
         GlobalEvent.OnAllSkillNoticeEvent.AddListener(OnAllSkillNotice);
         GlobalEvent.OnSwitchSkillPosRetEvent.AddListener(OnSwitchSkillPosRet);
         GlobalEvent.OnSwitchTalentRetEvent.AddListener(OnSwitchTalentRet);
@@ -491,9 +491,9 @@ public sealed partial class PlayerCtrlGroup : LivingUnitCtrlGroup
     private void UnregisterMainPlayerMessages()
     {
         var network = NetworkManager.Instance;
-        network.OffMessageCmd(5264, OnPreSkillUseInputRet, this, false);
-        network.OffMessageCmd(6802, OnSO_CDDatas, this, false);
-        network.OffMessageCmd(5266, OnRoleAllCDListNtf, this, false);
+        network.OffDirectMessage(MsgIDEnum.PreSkillUseInputRetID, OnPreSkillUseInputRet, this);
+        network.OffDirectMessage(MsgIDEnum.SO_CDDatasID, OnSO_CDDatas, this);
+        network.OffDirectMessage(MsgIDEnum.RoleAllCDListNtfID, OnRoleAllCDListNtf, this);
         GlobalEvent.OnAllSkillNoticeEvent.RemoveListener(OnAllSkillNotice);
         GlobalEvent.OnSwitchSkillPosRetEvent.RemoveListener(OnSwitchSkillPosRet);
         GlobalEvent.OnSwitchTalentRetEvent.RemoveListener(OnSwitchTalentRet);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SGF;
 
 namespace Vexa.Client.World;
@@ -19,7 +20,14 @@ public sealed class DataChangeListeners
     public IReadOnlyDictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Table => MadeTable();
 
     // Lookups read the shared empty table until the first listener comes; the shared one is never handed out.
-    private Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Lookup => _table ?? NoKeys;
+    private Dictionary<string, Dictionary<string, List<OnDatatChangeDelegate>>> Lookup
+    {
+        get
+        {
+            Debug.Assert(NoKeys.Count == 0, "the shared empty table stays empty");
+            return _table ?? NoKeys;
+        }
+    }
 
     public bool HasKey(string key) => Lookup.ContainsKey(key);
 

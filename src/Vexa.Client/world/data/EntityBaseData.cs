@@ -24,7 +24,7 @@ namespace Vexa.Client.World;
 public abstract class EntityBaseData : DynamicDataObject
 {
     private const string PositionName = "Position";
-    private const int Vector3Cmd = 1050;
+    private const int Vector3Cmd = (int)MsgIDEnum.Vector3ID;
 
     // The stored bytes that pbPos was parsed from: stored values are never written in place, so the same array
     // means the same position.

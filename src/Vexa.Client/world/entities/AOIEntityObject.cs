@@ -21,7 +21,7 @@ namespace Vexa.Client.World;
 /// </summary>
 public abstract class AOIEntityObject : EntityRemoteDynamic
 {
-    private const int ArrayVector3Cmd = 1051;
+    private const int ArrayVector3Cmd = (int)MsgIDEnum.ArrayVector3ID;
     private const int MinMainPlayerSpeedRow = 42;
     private const int MaxMainPlayerSpeedRow = 43;
 

@@ -208,7 +208,7 @@ public abstract class EntityLocalDynamic : EntityObject
         isHide = hide;
         if (hide)
         {
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnRefeshLocalObjectInteractive", [GetTypeInt(), 0, TriggerKey, EntityKey]);
+            ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnRefeshLocalObjectInteractive, [GetTypeInt(), 0, TriggerKey, EntityKey]);
         }
 
         ActionOnHidden?.Invoke(hide);

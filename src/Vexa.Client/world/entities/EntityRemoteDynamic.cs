@@ -1,3 +1,4 @@
+using ProtoMsg;
 using Smooth;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
@@ -11,7 +12,7 @@ namespace Vexa.Client.World;
 /// </summary>
 public abstract class EntityRemoteDynamic : EntityObject
 {
-    private const int Vector3Cmd = 1050;
+    private const int Vector3Cmd = (int)MsgIDEnum.Vector3ID;
 
     /// <summary>The entity that the local player controls.</summary>
     public bool IsMainPlayer;

@@ -92,10 +92,10 @@ public sealed class VexaWorldGame
 
         world.CreateMainPlayerPanel();
         var modules = ModuleManager.Instance;
-        modules.SendMessage(ModuleDef.Name.MedicineModule, "OnRegisterAttribute", [m_MainPlayerCtrl]);
-        modules.SendMessage(ModuleDef.Name.SkillWindowModule, "OnRegisterAttribute", [m_MainPlayerCtrl]);
-        modules.SendMessage(ModuleDef.Name.SkillUnlockTipsModule, "OnVexaWorldPageOpened", null);
-        modules.SendMessage(ModuleDef.Name.ActivityModule, "RefreshRedPoint", []);
+        modules.SendMessage(MedicineModuleScript.Id, MedicineModuleScript.OnRegisterAttribute, [m_MainPlayerCtrl]);
+        modules.SendMessage(SkillWindowModuleScript.Id, SkillWindowModuleScript.OnRegisterAttribute, [m_MainPlayerCtrl]);
+        modules.SendMessage(SkillUnlockTipsModuleScript.Id, SkillUnlockTipsModuleScript.OnVexaWorldPageOpened, null);
+        modules.SendMessage(ActivityModuleScript.Id, ActivityModuleScript.RefreshRedPoint, []);
     }
 
     /// <summary>Tears the game down: no fixed-step work of it runs afterwards and virtual keys no longer reach the world.</summary>

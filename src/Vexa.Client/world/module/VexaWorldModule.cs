@@ -20,16 +20,16 @@ public sealed class VexaWorldModule : BusinessModule
     private const string LOG_TAG = "[VexaWorldModule]";
     private const string DelayCreateLoad = "DelayCreateLoad";
     private const string BattleCameraEffect = "Effects/BattleSceen/Fx_FB_MengJKJ_camera_002";
-    private const int MapPreloadNoticeCmd = 4821;
-    private const int EnterSpaceNtfCmd = 4822;
-    private const int UserMainDataNotifyCmd = 4806;
-    private const int SpaceLoadEndNtfCmd = 4831;
-    private const int ServerMapLoadInfoCmd = 4853;
-    private const int MapLinesRetCmd = 4852;
-    private const int DialogNotifyCmd = 4885;
-    private const int MsgRetCmd = 1020;
-    private const int LeaveSpaceCmd = 4823;
-    private const int MapChangeRetCmd = 4825;
+    private const int MapPreloadNoticeCmd = (int)MsgIDEnum.MapPreloadNoticeID;
+    private const int EnterSpaceNtfCmd = (int)MsgIDEnum.EnterSpaceNtfID;
+    private const int UserMainDataNotifyCmd = (int)MsgIDEnum.UserMainDataNotifyID;
+    private const int SpaceLoadEndNtfCmd = (int)MsgIDEnum.SpaceLoadEndNtfID;
+    private const int ServerMapLoadInfoCmd = (int)MsgIDEnum.ServerMapLoadInfoID;
+    private const int MapLinesRetCmd = (int)MsgIDEnum.MapLinesRetID;
+    private const int DialogNotifyCmd = (int)MsgIDEnum.DialogNotifyID;
+    private const int MsgRetCmd = (int)MsgIDEnum.MsgRetID;
+    private const int LeaveSpaceCmd = (int)MsgIDEnum.LeaveSpaceID;
+    private const int MapChangeRetCmd = (int)MsgIDEnum.MapChangeRetID;
     private const uint LastSuccessfulChange = 10;
 
     /// <summary>Which module hears of entering and leaving each kind of space.</summary>
@@ -453,7 +453,7 @@ public sealed class VexaWorldModule : BusinessModule
 
     private void OnMapChangeRetMsg(MessageHandleData data)
     {
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.EventBossRankModule, "OnCloseBossRank", []);
+        ModuleManager.Instance.SendMessage(EventBossRankModuleScript.Id, EventBossRankModuleScript.OnCloseBossRank, []);
         if (data.data is not MapChangeRet reply || (uint)reply.RetValue > LastSuccessfulChange)
         {
             Debuger.LogWarning(LOG_TAG + " map change refused: " + (data.data as MapChangeRet)?.RetValue);
@@ -482,7 +482,7 @@ public sealed class VexaWorldModule : BusinessModule
             GameManager.Instance.EventPreNewPlayerEvent(string.Format(CultureInfo.InvariantCulture, "1_{0}_{1}_1", row.Dialog_type, notice.DialogID));
         }
 
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, "OnOpenAvgFromServer", [notice.DialogID, notice.EntityID]);
+        ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnOpenAvgFromServer, [notice.DialogID, notice.EntityID]);
     }
 
     private void OnMapPreloadNoticeMsg(MessageHandleData data)
@@ -617,7 +617,7 @@ public sealed class VexaWorldModule : BusinessModule
         }
 
         world.ClearClientBattleStates();
-        DelayInvoker.UnscaledDelayInvoke(0.2f, _ => ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", []));
+        DelayInvoker.UnscaledDelayInvoke(0.2f, _ => ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, []));
     }
 
     private void OnServerMapLoadInfoMsg(MessageHandleData data)

@@ -13,5 +13,5 @@ public static class SkillUseRequests
     public static Action<IMessage> Send { get; set; } = SendToScene;
 
     private static void SendToScene(IMessage request) =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeScene, request, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeScene, request);
 }

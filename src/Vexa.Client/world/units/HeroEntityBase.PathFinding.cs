@@ -320,8 +320,8 @@ public sealed partial class HeroEntityBase
 
     public void OnAOIWantTaskInfoChanage(string key, object? value)
     {
-        ModuleManager.Instance.SendMessage((ModuleDef.Name)5043, "InformWantedWindow", [2]);
-        ModuleManager.Instance.SendMessage((ModuleDef.Name)5002, "InformWantedWindow", [2]);
+        ModuleManager.Instance.SendMessage(WantedModuleScript.Id, WantedModuleScript.InformWantedWindow, [2]);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, TaskModuleScript.InformWantedWindow, [2]);
     }
 
     private void PlayLevelEffect(string effect)

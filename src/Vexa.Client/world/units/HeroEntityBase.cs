@@ -400,7 +400,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         moveMsg2.Pos = vector3;
         moveMsg2.Rot = rot;
         moveMsg2.TimeStamp = TimeUtils.Clock.GetUtcNow().ToUnixTimeSeconds();
-        M_BattleSocket?.SendRPCMsg(ServerType.ServerTypeScene, moveMsg2, false, 0, true, true);
+        M_BattleSocket?.SendRpcRequest(ServerType.ServerTypeScene, moveMsg2);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Google.Protobuf;
+using ProtoMsg;
 using Vexa.Client.Net;
 
 namespace Vexa.Client.Tests.Net;

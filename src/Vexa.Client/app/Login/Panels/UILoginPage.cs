@@ -86,7 +86,7 @@ public sealed class UILoginPage : UIPage
         Bind("BtnNotice", _ =>
         {
             OnBtnClickLoginIPArrowJBtn(false);
-            ModuleManager.Instance.SendMessage(ModuleDef.Name.AnnouncementModule, "OnOpen", [1, false]);
+            ModuleManager.Instance.SendMessage(AnnouncementModuleScript.Id, AnnouncementModuleScript.OnOpen, [1, false]);
         }, out _);
         Bind("LoginIPPanel/JBtnArrow", _ => OnBtnClickLoginIPArrowJBtn(!m_IsLoginIPPanelShow), out _);
         Bind("LoginIPPanel/JBtnCustomIP", _ => OnBtnClickCustomIP(), out _);

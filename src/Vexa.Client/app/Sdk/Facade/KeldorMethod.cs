@@ -4,22 +4,22 @@ namespace KeldorSDK;
 public static class KeldorMethod
 {
     public static string INIT = "method_init";
-    public static string AUTH_USER = "method_auth_user";
+    public const string AUTH_USER = "method_auth_user";
     public static string LOGIN = "method_login";
-    public static string PERAMBLE_CODE = "method_peramble_code";
-    public static string IDCARD = "method_idCard";
+    public const string PERAMBLE_CODE = "method_peramble_code";
+    public const string IDCARD = "method_idCard";
     public static string LOGOUT = "method_logout";
-    public static string EXIT = "method_exit";
+    public const string EXIT = "method_exit";
     public static string SHARE = "method_share";
-    public static string SWITCH = "method_switch";
+    public const string SWITCH = "method_switch";
     public static string BIND = "method_bind";
-    public static string UNBIND = "method_unbind";
-    public static string CENTER = "method_center";
-    public static string AGREEMENT = "method_agreement";
-    public static string TRANSLATE = "method_translate";
-    public static string PERMISSION = "method_permission";
-    public static string CROP = "method_crop";
-    public static string CHANNEL = "method_channel";
-    public static string GEN_DEVICE_ID = "method_gen_device_id";
-    public static string OPEN_SERVER = "method_open_server";
+    public const string UNBIND = "method_unbind";
+    public const string CENTER = "method_center";
+    public const string AGREEMENT = "method_agreement";
+    public const string TRANSLATE = "method_translate";
+    public const string PERMISSION = "method_permission";
+    public const string CROP = "method_crop";
+    public const string CHANNEL = "method_channel";
+    public const string GEN_DEVICE_ID = "method_gen_device_id";
+    public const string OPEN_SERVER = "method_open_server";
 }

@@ -5,9 +5,9 @@ public static class KeldorPreEvent
 {
     public static int INIT_SDK = 1;
     public static int CHK_PRIVACY_1 = 2;
-    public static int BEGIN_CG = 3;
-    public static int SKIP_CG = 4;
-    public static int END_CG = 5;
+    public const int BEGIN_CG = 3;
+    public const int SKIP_CG = 4;
+    public const int END_CG = 5;
     public static int BEGIN_LOCAL_FILE = 6;
     public static int END_LOCAL_FILE = 7;
     public static int NO_UPDATE_CONTENT = 8;
@@ -20,7 +20,7 @@ public static class KeldorPreEvent
     public static int LOAD_SCENE_RESOURCE = 15;
     public static int LOAD_SCENE_RESOURCE_SUC = 16;
     public static int CHK_PRIVACY_2 = 17;
-    public static int CLICK_LOGIN_BUTTON = 18;
+    public const int CLICK_LOGIN_BUTTON = 18;
     public static int SHOW_MOBILE_WINDOW = 19;
     public static int SHUT_MOBILE_WINDOW = 20;
     public static int INPUT_MOBILE = 21;

@@ -5,7 +5,7 @@ namespace SkillEditor;
 /// <summary>The skill editor's scene component that numbers stages and keeps the names of output keys.</summary>
 public class BaseGenera : Component
 {
-    public static Action<int, int>? freshDelegate;
+    public static readonly Action<int, int>? freshDelegate;
 
     public TimelinePlayer? director;
 

@@ -93,7 +93,7 @@ public sealed class LinkOpener : Component, IPointerClickHandler
         {
             if (source == HudStripSource)
             {
-                ModuleManager.Instance.SendMessage(ModuleDef.Name.ChatModule, "OnOpenChatWindowShow", [true]);
+                ModuleManager.Instance.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnOpenChatWindowShow, [true]);
             }
 
             return;
@@ -153,18 +153,18 @@ public sealed class LinkOpener : Component, IPointerClickHandler
         var modules = ModuleManager.Instance;
         if (modules.GetModule(ModuleDef.Name.ItemTipsModule) is not null)
         {
-            modules.SendMessage(ModuleDef.Name.ItemTipsModule, "OnCloseTips", null);
+            modules.SendMessage(ItemTipsModuleScript.Id, ItemTipsModuleScript.OnCloseTips, null);
         }
 
         if (modules.GetModule(ModuleDef.Name.FuncTipsModule) is not null)
         {
-            modules.SendMessage(ModuleDef.Name.FuncTipsModule, "OnCloseTips", null);
+            modules.SendMessage(FuncTipsModuleScript.Id, FuncTipsModuleScript.OnCloseTips, null);
         }
     }
 
     private void OpenItems(List<ItemMD> items)
     {
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ItemTipsModule, "OnOpenTipsWithItemMDList", [new List<ItemMD>(items), Transform]);
+        ModuleManager.Instance.SendMessage(ItemTipsModuleScript.Id, ItemTipsModuleScript.OnOpenTipsWithItemMDList, [new List<ItemMD>(items), Transform]);
         if (source == HudStripSource)
         {
             GlobalEvent.OnChatHudShowTipsEvent.Invoke(true);
@@ -179,7 +179,7 @@ public sealed class LinkOpener : Component, IPointerClickHandler
             return;
         }
 
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, new JoinTeamReq { TeamID = teamId }, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeSpace, new JoinTeamReq { TeamID = teamId });
     }
 
     private static void ApplyToGuild(ulong guildId)

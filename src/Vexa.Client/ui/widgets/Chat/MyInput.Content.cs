@@ -173,7 +173,7 @@ public sealed partial class MyInput
     private static void Send(ChatChannel channel, string serverText, ChatExtraInfos record, ulong playerId)
     {
         var request = Request(channel, serverText, record, playerId, TimeManager.Instance.GetServerTimeStamp());
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, request, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, request);
     }
 
     private void AddToken(string token, ChatExtraInfo entry)

@@ -64,7 +64,7 @@ public sealed class ScrollViewHUDChatExtend : ScrollRect
 
     public void SetCountdown(float seconds) => Countdown = seconds;
 
-    public void OnBtnClick() => ModuleManager.Instance.SendMessage(ModuleDef.Name.ChatModule, "OnChatHudShow", [true]);
+    public void OnBtnClick() => ModuleManager.Instance.SendMessage(ChatModuleScript.Id, ChatModuleScript.OnChatHudShow, [true]);
 
     protected override void OnCreate()
     {

@@ -20,7 +20,7 @@ public sealed class PlayVideoWidget : UIWidget
     public const float InFadeSeconds = 0.1f;
     public const float OutFadeSeconds = 1f;
     public const string StopSoundEvent = "PV_XinSG_Stop";
-    public const string TransitionFunction = "OnTransition";
+    public const string TransitionFunction = AvgLuaModuleScript.OnTransition;
 
     /// <summary>Size of the picture the video is played into.</summary>
     public const int PictureWidth = 1280;
@@ -171,7 +171,7 @@ public sealed class PlayVideoWidget : UIWidget
         }
         SoundManager.Instance.PlayEventAudio(StopSoundEvent, false, E_SoundNTFtype.Target, SceneObject);
         RemoveTargetframe();
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.AvgLuaModule, TransitionFunction, [2, 0]);
+        ModuleManager.Instance.SendMessage(AvgLuaModuleScript.Id, TransitionFunction, [2, 0]);
         if (m_PlayVideoWidgetArgs?.IsOutBlack == true)
         {
             OnPlayBlackFade(false, OutFadeSeconds, CloseSelf);

@@ -28,12 +28,12 @@ internal sealed class MapControl(GameManager world)
     public void ChangeMap(int mapID)
     {
         var request = new MapChangeReq { MapID = mapID, ServerID = world.ServerIDCache, Reason = ChangeReason.SameServer };
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, request, false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeLobby, request);
         Debuger.Log(string.Format(CultureInfo.InvariantCulture, "切换地图至 mapID={0} ServerID={1}", mapID, request.ServerID));
     }
 
     public void BackToWorld() =>
-        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeSpace, new LeaveInstanceReq(), false, 0, true, true);
+        NetworkManager.Instance.gameSocket.SendRpcRequest(ServerType.ServerTypeSpace, new LeaveInstanceReq());
 
     public void CommonChangeMap(GameParam param, int newMapId, int spaceType)
     {

@@ -37,8 +37,8 @@ internal sealed class PlayerRecordNotices(GameManager world)
     {
         var notice = world.BattlePassInfo = data.data as BattlePassInfoNtf;
         RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.BattlePass, BattlePassBadge(notice));
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.CommercializationModule, "OnCheckBattlePassTask", null);
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ActivityModule, "OnCheckPartnerTaskTask", null);
+        ModuleManager.Instance.SendMessage(CommercializationModuleScript.Id, CommercializationModuleScript.OnCheckBattlePassTask, null);
+        ModuleManager.Instance.SendMessage(ActivityModuleScript.Id, ActivityModuleScript.OnCheckPartnerTaskTask, null);
     }
 
     public void OnRechargeInfoNtf(MessageHandleData data) => world.RechargeInfo = data.data as RechargeInfoNtf;
@@ -57,7 +57,7 @@ internal sealed class PlayerRecordNotices(GameManager world)
         var notice = world.GVEStartI2S = data.data as GVEStartI2S;
         world.BossList = notice is null ? null : [.. notice.BossList];
         var here = notice?.MapList.ContainsKey(world.GetCurMapId()) == true;
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.TaskModule, here ? "OnStartGve" : "OnEndGve", []);
+        ModuleManager.Instance.SendMessage(TaskModuleScript.Id, here ? TaskModuleScript.OnStartGve : TaskModuleScript.OnEndGve, []);
         GlobalEvent.OnGVEBossRefesh.Invoke(-1);
     }
 

@@ -84,7 +84,7 @@ internal sealed class SceneEntities(GameManager world)
                 facade.SetObjectIsVisiable(obj);
             }
         }
-        ModuleManager.Instance.SendMessage(ModuleDef.Name.ObjectInteractiveModule, "OnUpdateService", null);
+        ModuleManager.Instance.SendMessage(ObjectInteractiveModuleScript.Id, ObjectInteractiveModuleScript.OnUpdateService, null);
         GlobalEvent.RefreshAllNPCVisiableRet.Invoke(null);
     }
 

@@ -33,7 +33,7 @@ internal sealed class WantedPoints(GameManager world)
             return;
         }
 
-        Inform(ModuleDef.Name.TaskModule);
+        Inform(TaskModuleScript.Id, TaskModuleScript.InformWantedWindow);
         InitCreateWantedEntity();
     }
 
@@ -45,8 +45,8 @@ internal sealed class WantedPoints(GameManager world)
         }
 
         InformRefreshWantedEntity(point.ServerId, point.SpaceId, point.StageType, point.State);
-        Inform(ModuleDef.Name.WantedModule);
-        Inform(ModuleDef.Name.TaskModule);
+        Inform(WantedModuleScript.Id, WantedModuleScript.InformWantedWindow);
+        Inform(TaskModuleScript.Id, TaskModuleScript.InformWantedWindow);
     }
 
     public void OnWTaskStageNtf(WTaskStageNtf? message)
@@ -61,8 +61,8 @@ internal sealed class WantedPoints(GameManager world)
             InformRefreshWantedEntity(point.ServerId, point.SpaceId, point.StageType, point.State);
         }
 
-        Inform(ModuleDef.Name.WantedModule);
-        Inform(ModuleDef.Name.TaskModule);
+        Inform(WantedModuleScript.Id, WantedModuleScript.InformWantedWindow);
+        Inform(TaskModuleScript.Id, TaskModuleScript.InformWantedWindow);
     }
 
     /// <summary>The marker entities of the current map's points, unless they were made for this map already.</summary>
@@ -267,5 +267,5 @@ internal sealed class WantedPoints(GameManager world)
 
     private (ulong SpaceId, ulong ServerId) CurrentSpace() => world.M_Map is { } map ? (map.GetSpaceID(), map.GetServerID()) : (0, 0);
 
-    private static void Inform(ModuleDef.Name module) => ModuleManager.Instance.SendMessage(module, "InformWantedWindow", [Refresh]);
+    private static void Inform(ModuleDef.Name module, string message) => ModuleManager.Instance.SendMessage(module, message, [Refresh]);
 }

@@ -1,8 +1,9 @@
-namespace Vexa.Client.Net;
+namespace ProtoMsg;
 
 /// <summary>
-/// The command id of every protocol message, named after the message with "ID" appended. The command table
-/// (<see cref="ProtoMap"/>) is built from these values: a command is added or changed here and nowhere else.
+/// The command id of every protocol message, named after the message with "ID" appended. The client's command
+/// table is built from these values and the local server reads its ids from them: a command is added or changed
+/// here and nowhere else.
 /// </summary>
 public enum MsgIDEnum
 {
