@@ -40,7 +40,7 @@ public sealed class PlayerVitals
     {
         var props = new PropBaseSyncList();
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = FullHealth });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.curHp, Int64Value = CurHp });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = CurHp });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = IsDead ? WorldUnit.DeadState : 0 });
         return new PropSyncList { EntityID = entityId, EntityType = nameof(WorldUnitKind.Player), Prop = props };
     }

@@ -15,7 +15,7 @@ public sealed class MonsterFightServerTests
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
         var frames = await client.ReadUntilAsync(GameCommand.PropSyncList, frame => PropSyncList.Parser.ParseFrom(frame.Payload) is { } sync &&
-            sync.EntityID == fixture.Role.Pid && sync.Prop.Prop.Any(prop => prop.Index == AttributeIndex.curHp));
+            sync.EntityID == fixture.Role.Pid && sync.Prop.Prop.Any(prop => prop.Index == AttributeIndex.CurHp));
 
         var wolfs = frames.Where(frame => frame.Cmd == GameCommand.RpcMsg).Select(frame => RpcMsg.Parser.ParseFrom(frame.Payload))
             .Where(rpc => rpc.SrcEntityID == SampleWorld.NearWolfId).ToList();
@@ -24,7 +24,7 @@ public sealed class MonsterFightServerTests
         var stage = RunStageRet.Parser.ParseFrom(wolfs.First(rpc => rpc.MsgID == GameCommand.RunStageRet).MsgData);
         Assert.Equal(use.RuntimeID, stage.RuntimeID);
         var health = PropSyncList.Parser.ParseFrom(frames[^1].Payload).Prop.Prop;
-        Assert.Equal(PlayerVitals.FullHealth - MonsterFights.HitDamage, health.Single(prop => prop.Index == AttributeIndex.curHp).Int64Value);
+        Assert.Equal(PlayerVitals.FullHealth - MonsterFights.HitDamage, health.Single(prop => prop.Index == AttributeIndex.CurHp).Int64Value);
         Assert.Equal(0u, health.Single(prop => prop.Index == AttributeIndex.State).Uint32Value);
 
         // A living player is not revived.
