@@ -115,6 +115,7 @@ public sealed class VexaPlayerInfoPanel : Component
         {
             M_EXPText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", m_EXPCur, m_EXPSum);
         }
+        ShowWhileMeasuring(M_EXPBar, M_EXPText, m_EXPSum > 0);
     }
 
     public void SetLevel(int level)
@@ -249,6 +250,20 @@ public sealed class VexaPlayerInfoPanel : Component
         if (text is not null)
         {
             text.Value = current.ToString(CultureInfo.InvariantCulture);
+        }
+        ShowWhileMeasuring(bar, text, maximum > 0);
+    }
+
+    // A bar with nothing to measure (no maximum, as a job without a gauge has) is hidden with its ground and its text.
+    private static void ShowWhileMeasuring(Image? bar, Label? text, bool measuring)
+    {
+        if (bar?.Transform.Parent is { } ground && ground.SceneObject.ActiveSelf != measuring)
+        {
+            ground.SceneObject.SetActive(measuring);
+        }
+        if (text is not null && text.SceneObject.ActiveSelf != measuring)
+        {
+            text.SceneObject.SetActive(measuring);
         }
     }
 
