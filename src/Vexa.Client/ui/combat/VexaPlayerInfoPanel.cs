@@ -221,7 +221,7 @@ public sealed class VexaPlayerInfoPanel : Component
 
     private long SpectralCur(int n) => n switch { 1 => m_Spectral1Cur, 2 => m_Spectral2Cur, _ => m_Spectral3Cur };
 
-    private static void SetCurrent(ref long current, ref long maximum, long value, Image? bar, Label? text)
+    private void SetCurrent(ref long current, ref long maximum, long value, Image? bar, Label? text)
     {
         current = value;
         if (maximum < current)
@@ -231,7 +231,7 @@ public sealed class VexaPlayerInfoPanel : Component
         Draw(current, maximum, bar, text);
     }
 
-    private static void SetMaximum(ref long current, ref long maximum, long value, Image? bar, Label? text)
+    private void SetMaximum(ref long current, ref long maximum, long value, Image? bar, Label? text)
     {
         maximum = value;
         if (current > maximum)
@@ -241,7 +241,7 @@ public sealed class VexaPlayerInfoPanel : Component
         Draw(current, maximum, bar, text);
     }
 
-    private static void Draw(long current, long maximum, Image? bar, Label? text)
+    private void Draw(long current, long maximum, Image? bar, Label? text)
     {
         if (bar is not null)
         {
@@ -255,11 +255,12 @@ public sealed class VexaPlayerInfoPanel : Component
     }
 
     // A bar with nothing to measure (no maximum, as a job without a gauge has) is hidden with its ground and its text.
-    private static void ShowWhileMeasuring(Image? bar, Label? text, bool measuring)
+    private void ShowWhileMeasuring(Image? bar, Label? text, bool measuring)
     {
-        if (bar?.Transform.Parent is { } ground && ground.SceneObject.ActiveSelf != measuring)
+        var shown = bar?.Transform.Parent is { } ground && ground != Transform ? ground.SceneObject : bar?.SceneObject;
+        if (shown is not null && shown.ActiveSelf != measuring)
         {
-            ground.SceneObject.SetActive(measuring);
+            shown.SetActive(measuring);
         }
         if (text is not null && text.SceneObject.ActiveSelf != measuring)
         {
