@@ -5,6 +5,7 @@ using Vexa.Client.UI;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Module;
+using VexaProject.UI.Login;
 using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
@@ -12,7 +13,8 @@ namespace Vexa.Desktop.Tests;
 /// <summary>
 /// The world's HUD and the mini map window as a new player meets them at 1280 × 720: every text is drawn at 12 pixels
 /// or more, the buttons speak the player's language from the language tables, the player panel hides the bars that
-/// have nothing to measure, and the main player's name stands above the head.
+/// have nothing to measure, the main player's name stands above the head, the interaction prompts keep clear of
+/// each other, and the login page's account panel lies below its title panel.
 /// </summary>
 public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-hud-readable-" + Guid.NewGuid().ToString("N")))
@@ -32,6 +34,10 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     {
         RunTheProgram(() =>
         {
+            var login = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
+                && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the account");
+            Assert.False(Rect(login.Transform.Find(Ui + "Glow")!).IntersectsWith(Rect(login.Transform.Find(Ui + "LoginInfoPanel")!)),
+                "the login page's account panel lies over its title panel");
             var roles = LogInAndPickGroup();
             SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
             var player = CreateWarrior(roles);
@@ -57,6 +63,14 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
             var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
             var name = Rect(tag.Name!.Transform);
             Assert.True(name.Top > head.Y, $"the main player's name at {name} reaches below the top of the head at {head}");
+
+            // The prompts that can show together near an object and an NPC take places of their own.
+            var prompts = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");
+            var places = new[] { "InterBtn", "Inter", "LocalPrompt", "NpcTalk/TalkBtn" }.Select(path => (path, area: Rect(prompts.Transform.Find(path)!))).ToList();
+            foreach (var (path, area) in places)
+            {
+                Assert.All(places.Where(other => other.path != path), other => Assert.False(area.IntersectsWith(other.area), $"the prompt {path} at {area} covers {other.path} at {other.area}"));
+            }
 
             var minimap = (MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!;
             var window = RunUntil(() =>
