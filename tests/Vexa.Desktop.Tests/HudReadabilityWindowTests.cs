@@ -12,8 +12,7 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// The world's HUD and the mini map window as a new player meets them at 1280 × 720: every text is drawn at 12 pixels
-/// or more, the buttons speak the player's language from the language tables, the player panel hides the bars that
-/// have nothing to measure, the main player's name stands above the head, the interaction prompts keep clear of
+/// or more, the buttons speak the player's language from the language tables, the main player's name stands above the head, the interaction prompts keep clear of
 /// each other, and the login page's account panel lies below its title panel.
 /// </summary>
 public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
@@ -53,12 +52,6 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
             Assert.DoesNotContain(shown, text => text != "GM" && System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Za-z ]+$"));
 
             var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
-            foreach (var (bar, text) in new[] { (panel.M_EXPBar, panel.M_EXPText), (panel.M_Spectral1Bar, panel.M_Spectral1Text), (panel.M_Spectral2Bar, panel.M_Spectral2Text), (panel.M_Spectral3Bar, panel.M_Spectral3Text) })
-            {
-                bool drawn = bar!.Transform.Parent!.SceneObject.ActiveInHierarchy;
-                Assert.True(!drawn || text is { Value.Length: > 0 }, $"{bar.SceneObject.Name} shows an empty bar");
-            }
-
             var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
             var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
             var name = Rect(tag.Name!.Transform);

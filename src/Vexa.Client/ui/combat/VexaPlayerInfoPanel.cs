@@ -115,7 +115,6 @@ public sealed class VexaPlayerInfoPanel : Component
         {
             M_EXPText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", m_EXPCur, m_EXPSum);
         }
-        ShowWhileMeasuring(M_EXPBar, M_EXPText, m_EXPSum > 0);
     }
 
     public void SetLevel(int level)
@@ -221,7 +220,7 @@ public sealed class VexaPlayerInfoPanel : Component
 
     private long SpectralCur(int n) => n switch { 1 => m_Spectral1Cur, 2 => m_Spectral2Cur, _ => m_Spectral3Cur };
 
-    private void SetCurrent(ref long current, ref long maximum, long value, Image? bar, Label? text)
+    private static void SetCurrent(ref long current, ref long maximum, long value, Image? bar, Label? text)
     {
         current = value;
         if (maximum < current)
@@ -231,7 +230,7 @@ public sealed class VexaPlayerInfoPanel : Component
         Draw(current, maximum, bar, text);
     }
 
-    private void SetMaximum(ref long current, ref long maximum, long value, Image? bar, Label? text)
+    private static void SetMaximum(ref long current, ref long maximum, long value, Image? bar, Label? text)
     {
         maximum = value;
         if (current > maximum)
@@ -241,7 +240,7 @@ public sealed class VexaPlayerInfoPanel : Component
         Draw(current, maximum, bar, text);
     }
 
-    private void Draw(long current, long maximum, Image? bar, Label? text)
+    private static void Draw(long current, long maximum, Image? bar, Label? text)
     {
         if (bar is not null)
         {
@@ -250,21 +249,6 @@ public sealed class VexaPlayerInfoPanel : Component
         if (text is not null)
         {
             text.Value = current.ToString(CultureInfo.InvariantCulture);
-        }
-        ShowWhileMeasuring(bar, text, maximum > 0);
-    }
-
-    // A bar with nothing to measure (no maximum, as a job without a gauge has) is hidden with its ground and its text.
-    private void ShowWhileMeasuring(Image? bar, Label? text, bool measuring)
-    {
-        var shown = bar?.Transform.Parent is { } ground && ground != Transform ? ground.SceneObject : bar?.SceneObject;
-        if (shown is not null && shown.ActiveSelf != measuring)
-        {
-            shown.SetActive(measuring);
-        }
-        if (text is not null && text.SceneObject.ActiveSelf != measuring)
-        {
-            text.SceneObject.SetActive(measuring);
         }
     }
 

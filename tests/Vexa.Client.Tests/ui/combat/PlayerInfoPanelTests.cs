@@ -123,22 +123,6 @@ public sealed class PlayerInfoPanelTests : IDisposable
         Assert.Equal(string.Empty, panel.M_Name!.Value);
     }
 
-    [Fact]
-    public void A_gauge_without_a_maximum_is_hidden_with_its_text_until_it_has_one()
-    {
-        _data.UpdateWithAttr(WorldBed.Props(("TruthMP", 200), ("curMp", 150)), false);
-        var panel = OpenPanel(mainPlayer: true);
-
-        Assert.False(panel.M_Spectral2Bar!.SceneObject.ActiveSelf, "a gauge with nothing to measure shows");
-        Assert.False(panel.M_Spectral2Text!.SceneObject.ActiveSelf);
-        Assert.False(panel.M_EXPBar!.SceneObject.ActiveSelf);
-        Assert.True(panel.M_MPBar!.SceneObject.ActiveSelf && panel.SceneObject.ActiveSelf);
-
-        _data.UpdateWithAttr(WorldBed.Props(("TruthSpectral2", 10), ("curSpectral2", 5)), false);
-        Assert.True(panel.M_Spectral2Bar.SceneObject.ActiveSelf && panel.M_Spectral2Text.SceneObject.ActiveSelf, "the gauge stays hidden with a maximum");
-        Assert.Equal(0.5f, panel.M_Spectral2Bar.FillAmount, 5);
-    }
-
     private VexaPlayerInfoPanel OpenPanel(bool mainPlayer)
     {
         if (mainPlayer)
