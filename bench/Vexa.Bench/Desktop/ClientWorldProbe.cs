@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vexa.Bench.Render;
+using Vexa.Engine;
 
 namespace Vexa.Bench.Desktop;
 
@@ -8,7 +10,8 @@ namespace Vexa.Bench.Desktop;
 /// the processor time a frame over all the process's threads (the software rasterizer's included, so that a change
 /// of the drawing's cost shows even where other work shares the machine's cores), the main thread's and the other
 /// threads' bytes a frame, and the types the main thread allocated most (sampled by the
-/// runtime), so that the frame loop's allocation sources can be named and taken out.
+/// runtime), so that the frame loop's allocation sources can be named and taken out. Before the world it times the
+/// empty window the same way in the same process, so the two figures share the machine's load of the moment.
 /// </summary>
 internal static class ClientWorldProbe
 {
@@ -18,13 +21,44 @@ internal static class ClientWorldProbe
     /// <summary>The argument that also traces the allocation samples' call stacks.</summary>
     public const string StacksSwitch = "--stacks";
 
+    // The empty window's frame, settled first as the world is, in a window that is closed before the world opens its own.
+    private static (double Ms, double Busy) EmptyWindow()
+    {
+        using var host = BenchWindow.Open("empty", System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ);
+        for (int i = 0; i < ClientWorld.SettleFrames; i++)
+        {
+            host.RunFrame(null, out _);
+        }
+        var measured = Measure(host, () => { });
+        host.Close();
+        return measured;
+    }
+
+    // The time a frame and the processor time a frame over all threads, over 600 frames.
+    private static (double Ms, double Busy) Measure(WindowHost host, Action afterFrame)
+    {
+        var processor = Environment.CpuUsage.TotalTime;
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < Frames; i++)
+        {
+            host.RunFrame(null, out _);
+            afterFrame();
+        }
+        return (watch.Elapsed.TotalMilliseconds / Frames, (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds / Frames);
+    }
+
+    private static string Line(string what, double ms, double busy) =>
+        string.Format(CultureInfo.InvariantCulture, "// {0}: {1:F2} ms/frame ({2:F0} fps), {3:F1} ms of processor time a frame over all threads", what, ms, 1000 / ms, busy);
+
     /// <summary>Arguments after the switch: how many runs of 600 frames (3 when none is given), and --stacks.</summary>
     public static void Run(IEnumerable<string> args)
     {
         bool stacks = args.Contains(StacksSwitch);
         int runs = args.Where(a => a != StacksSwitch).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).DefaultIfEmpty(3).First();
+        var empty = EmptyWindow();
         using var allocations = new MainThreadAllocations();
         using var world = ClientWorld.Start();
+        world.Report.WriteLine(Line("empty window", empty.Ms, empty.Busy));
         var counts = new ClientFrameCounts(() => ClientWorld.HeroFights);
         ClientWorld.Uncap();
         for (int i = 0; i < ClientWorld.SettleFrames; i++)
@@ -36,18 +70,11 @@ internal static class ClientWorldProbe
         using var traced = stacks ? new AllocationStacks(Path.Combine(Path.GetTempPath(), $"vexa-world-{Environment.ProcessId}.nettrace")) : null;
         for (int run = 0; run < runs; run++)
         {
-            var processor = Environment.CpuUsage.TotalTime;
             counts.Begin();
-            var watch = Stopwatch.StartNew();
-            for (int i = 0; i < Frames; i++)
-            {
-                world.Host.RunFrame(null, out _);
-                counts.Frame();
-            }
+            var (ms, busy) = Measure(world.Host, counts.Frame);
             counts.End(Frames);
-            double ms = watch.Elapsed.TotalMilliseconds / Frames;
-            double busy = (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds / Frames;
-            world.Report.WriteLine(string.Format(CultureInfo.InvariantCulture, "// run {0}: {1:F2} ms/frame ({2:F0} fps), {3:F1} ms of processor time a frame over all threads", run + 1, ms, 1000 / ms, busy));
+            world.Report.WriteLine(Line("run " + (run + 1).ToString(CultureInfo.InvariantCulture), ms, busy));
+            world.Report.WriteLine(string.Format(CultureInfo.InvariantCulture, "// run {0}: the world's processor time a frame is {1:F1} times the empty window's", run + 1, busy / empty.Busy));
         }
         allocations.Stop();
         foreach (var (stack, samples) in traced?.StopAndGroup(30) ?? [])

@@ -10,7 +10,34 @@ uniform float _HasMainTexLowMip;
 uniform float _HasBloomBlitTex;
 uniform float _HasBloomMaskTex;
 
-// 0 threshold, 1 four-tap down-sample, 2 copy, 3 up-sample with the lower mip, 4 composite over the scene.
+// What of a colour is brighter than the threshold, clamped to what an 8-bit target keeps.
+vec4 threshold(vec3 colour)
+{
+    vec3 rgb = min(colour, vec3(_Params.y));
+    float brightness = max(rgb.r, max(rgb.g, rgb.b));
+    float knee = _Params.w;
+    float soft = clamp(brightness - _Params.z + knee, 0.0, 2.0 * knee);
+    soft = soft * soft / (4.0 * knee + 0.00001);
+    float contribution = max(soft, brightness - _Params.z) / max(brightness, 0.0001);
+    return clamp(vec4(rgb * contribution, 1.0), 0.0, 1.0);
+}
+
+// The bilinear read of the thresholded source: its four texels around the place, each through the threshold.
+vec4 filteredSample(vec2 uv)
+{
+    vec2 place = uv * _SourceSize.xy - 0.5;
+    vec2 low = floor(place);
+    vec2 f = place - low;
+    ivec2 last = ivec2(_SourceSize.xy) - 1;
+    ivec2 a = clamp(ivec2(low), ivec2(0), last);
+    ivec2 b = clamp(ivec2(low) + 1, ivec2(0), last);
+    vec4 bottom = mix(threshold(texelFetch(texture0, a, 0).rgb), threshold(texelFetch(texture0, ivec2(b.x, a.y), 0).rgb), f.x);
+    vec4 top = mix(threshold(texelFetch(texture0, ivec2(a.x, b.y), 0).rgb), threshold(texelFetch(texture0, b, 0).rgb), f.x);
+    return mix(bottom, top, f.y);
+}
+
+// 0 threshold, 1 four-tap down-sample, 2 copy, 3 up-sample with the lower mip, 4 composite over the scene, 5 the
+// threshold and the four-tap down-sample in one, 6 the bloom alone, which the target adds to the scene it holds.
 // A source of the destination's size (the threshold's, the copy's and the up-sample's own level, the composite's
 // scene) is read texel for texel: the same colours as a filtered read at the texel's centre, for much less work on a
 // software rasterizer.
@@ -21,13 +48,20 @@ void main()
     int pass = int(_PassIndex + 0.5);
     if (pass == 0)
     {
-        vec3 rgb = min(texelFetch(texture0, texel, 0).rgb, vec3(_Params.y));
-        float brightness = max(rgb.r, max(rgb.g, rgb.b));
-        float knee = _Params.w;
-        float soft = clamp(brightness - _Params.z + knee, 0.0, 2.0 * knee);
-        soft = soft * soft / (4.0 * knee + 0.00001);
-        float contribution = max(soft, brightness - _Params.z) / max(brightness, 0.0001);
-        finalColor = clamp(vec4(rgb * contribution, 1.0), 0.0, 1.0);
+        finalColor = threshold(texelFetch(texture0, texel, 0).rgb);
+    }
+    else if (pass == 5)
+    {
+        vec2 t = _SourceSize.zw;
+        finalColor = (filteredSample(uv + vec2(-t.x, -t.y)) + filteredSample(uv + vec2(t.x, -t.y))
+            + filteredSample(uv + vec2(-t.x, t.y)) + filteredSample(uv + vec2(t.x, t.y))) * 0.25;
+    }
+    else if (pass == 6)
+    {
+        vec4 bloom = texture(texture0, uv);
+        float mask = _HasBloomMaskTex > 0.5 ? texture(_BloomMaskTex, uv).r : 1.0;
+        float through = 1.0 + (mask - 1.0) * _BloomMaskStrength;
+        finalColor = vec4(bloom.rgb * BloomTint.rgb * (BloomIntensity * through), 0.0);
     }
     else if (pass == 1)
     {

@@ -15,6 +15,7 @@ public static class GameRenderPipeline
     public const string BloomMaskShaderName = "OMBRIX/Unlit";
     public const string ScreenCloudShaderName = "OMBRIX/Screen Cloud";
     public const string ScreenShockShaderName = "OMBRIX/Screen Shocky";
+    public const string ScreenRawShaderName = "OMBRIX/Screen Raw";
 
     /// <summary>The brightness above which the bloom gathers light: the window's pictures hold at most 1.</summary>
     public const float BloomThreshold = 0.8f;
@@ -30,9 +31,9 @@ public static class GameRenderPipeline
                 new ScreenRgbSplitterRenderFeature(),
                 WithShader(new ScreenCloudRenderPassFeature(), f => f.settings, ScreenCloudShaderName),
                 WithShader(new ScreenShockyRenderPassFeature(), f => f.settings, ScreenShockShaderName),
-                new ScreenRawPassFeature(),
+                WithShader(new ScreenRawPassFeature(), f => f.settings, ScreenRawShaderName),
                 WithShader(new SGSRRenderPassFeature(), f => f.settings, SharpenShaderName),
-                new CharacterHairShadowRF(),
+                HairShadow(),
             ]),
             new ScriptableRendererData([new OutlineRenderPassFeature(), new OmbrixDownScaleRenderer()]),
             new ScriptableRendererData([]),
@@ -47,6 +48,19 @@ public static class GameRenderPipeline
         bloomMat = Shader.Find(BloomShaderName) is { } bloom ? new Material(bloom) { Name = BloomShaderName } : null,
         maskMat = Shader.Find(BloomMaskShaderName) is { } mask ? new Material(mask) { Name = BloomMaskShaderName } : null,
     };
+
+    // The units' hair and faces: the placeholder models stand on the entity layer whole.
+    private static CharacterHairShadowRF HairShadow()
+    {
+        int units = LayerMask.GetMask("Entity");
+        return new CharacterHairShadowRF
+        {
+            hairShadowMaskMaterial = Shader.Find(BloomMaskShaderName) is { } hair ? new Material(hair) { Name = "HairShadowMask" } : null,
+            faceShadowMaskMaterial = Shader.Find(BloomMaskShaderName) is { } face ? new Material(face) { Name = "FaceShadowMask" } : null,
+            cartoonHairLayerMask = units,
+            CartoonFaceLayerMask = units,
+        };
+    }
 
     private static T WithShader<T>(T feature, Func<T, ScreenPassSettings> settings, string shaderName)
     {

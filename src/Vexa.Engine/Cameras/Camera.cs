@@ -127,6 +127,13 @@ public sealed class Camera : Component
 
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>The pipeline's options for this camera: a depth texture, an opaque copy and shadows rendered for it.</summary>
+    public bool RequiresDepthTexture { get; set; } = true;
+
+    public bool RequiresOpaqueTexture { get; set; } = true;
+
+    public bool RenderShadows { get; set; } = true;
+
     /// <summary>Whether the camera also renders a depth texture for the shaders that read it.</summary>
     public DepthTextureMode DepthTextureMode { get; set; }
 

@@ -15,7 +15,7 @@ internal static class BuiltInShaders
     /// <summary>Edge sharpening at the screen's size (see <see cref="SharpenPass"/>).</summary>
     public const string Sharpen = "OMBRIX/SGSR";
 
-    /// <summary>The masked bloom's filter, down, copy, up and composite passes (see <see cref="BloomPasses"/>).</summary>
+    /// <summary>The masked bloom's filter, down, copy, up and composite passes, with the filter into the first level and the added composite (see <see cref="BloomPasses"/>).</summary>
     public const string Bloom = "OMBRIX/Bloom";
 
     /// <summary>The screen cloud (see <see cref="ScreenCloudPass"/>).</summary>
@@ -23,6 +23,9 @@ internal static class BuiltInShaders
 
     /// <summary>The screen shock ring (see <see cref="ScreenShockPass"/>).</summary>
     public const string ScreenShock = "OMBRIX/Screen Shocky";
+
+    /// <summary>The raw pass's picture: the camera's colour as it stands (see <see cref="CopyPass"/>).</summary>
+    public const string ScreenRaw = "OMBRIX/Screen Raw";
 
     /// <summary>The colour split (see <see cref="RgbSplitPass"/>).</summary>
     public const string RgbSplit = "OMBRIX/Screen Rgb Splitter";
@@ -56,12 +59,17 @@ internal static class BuiltInShaders
     [
         "OMBRIX/Item/Crystal", "OMBRIX/OMBRIX_Scene_01_Bak", "OMBRIX/Unlit", "OMBRIX/URPSample",
         "OMBRIX/OMBRIX_Scene_Shadow", "OMBRIX/SimpleShadowShader", "OMBRIX/OMBRIX_SkyBox_Boss", "OMBRIX/Cartoon_NonoBall",
-        "Mirror_shader", "Island_tree_leaf_01_Shadow", "OMBRIX/OMBRIX_Scene_leaf_Bak", "Ombrix/Terrain/TerrainLit",
-        "Ombrix/TerrainLit_ADD", "Ombrix/Terrain/TerrainLit_TArray", Shader.StandardLit, "OMBRIX/Scene/SimpleSea",
+        "Island_tree_leaf_01_Shadow", "OMBRIX/OMBRIX_Scene_leaf_Bak", "Ombrix/Terrain/TerrainLit",
+        "Ombrix/TerrainLit_ADD", "Ombrix/Terrain/TerrainLit_TArray", Shader.StandardLit,
         "VFX/Vazideri_v2.3_URP", "OMBRIX/DepthBasedHeightFog", "Ombrix/Ombrix_Fog", "Halvet/CartoonChar_4_Line",
         "Ombrix_VFX_CharacterShadow", "OMBRIX/VFX/OMBRIX_FresnelFadeChar", "OMBRIX/FX/OMBRIX_VFX_CharFadeOut",
         "OMBRIX_VFX_CloudShade", "OMBRIX/FX/OMBRIX_VFX_Fire", "OMBRIX/FX/OMBRIX_VFX_MagicFire_Plane",
     ];
+
+    /// <summary>The water and mirror surfaces, which sample a planar reflection.</summary>
+    private static readonly string[] ReflectingShaders = ["Mirror_shader", "OMBRIX/Scene/SimpleSea"];
+
+    private static readonly HashSet<string> ReflectionProperty = new(StringComparer.Ordinal) { "_ReflectionTex" };
 
     private static readonly string[] InstancedModelShaders =
     [
@@ -74,9 +82,10 @@ internal static class BuiltInShaders
         new(KawaseBlur, KawaseBlurPass.Run),
         new(ScreenFog, ScreenFogPass.Run),
         new(Sharpen, SharpenPass.Run),
-        new(BloomPasses.All, Bloom),
+        new(BloomPasses.All, Bloom) { AddingPasses = BloomPasses.Adding },
         new(ScreenCloud, ScreenCloudPass.Run),
         new(ScreenShock, ScreenShockPass.Run),
+        new(ScreenRaw, CopyPass.Run),
         new(RgbSplit, RgbSplitPass.Run),
         new(EdgeDetectPass.Modes, EdgeDetect),
         new(Toon, null),
@@ -86,6 +95,7 @@ internal static class BuiltInShaders
         new(UnlitTexture, null),
     }
         .Concat(ModelShaders.Select(name => new Shader(name, null)))
+        .Concat(ReflectingShaders.Select(name => new Shader(name, null) { DeclaredProperties = ReflectionProperty }))
         .Concat(InstancedModelShaders.SelectMany(name => new[] { new Shader(name, null), new Shader(Shader.InstancedCopyPrefix + name, null) }))
         .ToDictionary(shader => shader.Name, StringComparer.Ordinal);
 

@@ -111,7 +111,7 @@ public sealed class Material
     public System.Numerics.Vector4[] GetVectorArray(string name) => _vectorArrays.TryGetValue(name, out var values) ? (System.Numerics.Vector4[])values.Clone() : [];
 
     /// <summary>Whether a float or a colour of that name was set.</summary>
-    public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name);
+    public bool HasProperty(string name) => _floats.ContainsKey(name) || _colours.ContainsKey(name) || _shader.HasProperty(name);
 
     /// <summary>Sets the named texture; null takes it away.</summary>
     public void SetTexture(string name, Texture? value)

@@ -35,6 +35,17 @@ public sealed class Shader
     /// <summary>The tags of the shader's model passes, which a draw of renderers selects them by.</summary>
     internal IReadOnlySet<string> PassTags { get; }
 
+    /// <summary>The picture passes that add their result to what the destination holds instead of replacing it.</summary>
+    internal IReadOnlySet<int> AddingPasses { get; init; } = NoAddingPasses;
+
+    private static readonly HashSet<int> NoAddingPasses = [];
+
+    /// <summary>The texture properties the shader declares beyond what its materials set, such as a reflection it samples.</summary>
+    internal IReadOnlySet<string> DeclaredProperties { get; init; } = NoPassTags;
+
+    /// <summary>Whether the shader declares the property, so that a material of it has it before it is set.</summary>
+    public bool HasProperty(string name) => DeclaredProperties.Contains(name);
+
     /// <summary>Whether the shader has a model pass with that tag.</summary>
     public bool HasPassTag(string tag) => PassTags.Contains(tag);
 

@@ -63,20 +63,33 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
         shader?.Prepare(material!, _card);
+        // An adding pass sums its colour and alpha into the destination; any other replaces what it held.
+        bool adding = material is not null && material.Shader.AddingPasses.Contains(pass);
         Raylib.BeginTextureMode(to.Frame);
         Rlgl.DisableDepthTest();
-        Rlgl.DisableColorBlend();
+        if (adding)
+        {
+            Rlgl.SetBlendMode(BlendMode.AddColors);
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
         if (shader is not null)
         {
             Raylib.BeginShaderMode(shader.Program);
             shader.Apply(material!, pass, source, _card);
         }
         Quad(from, destination.Width, destination.Height);
-        // The batch is drawn late; drawn now, while blending is off, the pass replaces what the destination held.
+        // The batch is drawn late; drawn now, while blending is off (or adding), the pass replaces (or adds to) what the destination held.
         Rlgl.DrawRenderBatchActive();
         if (shader is not null)
         {
             Raylib.EndShaderMode();
+        }
+        if (adding)
+        {
+            Rlgl.SetBlendMode(BlendMode.Alpha);
         }
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();

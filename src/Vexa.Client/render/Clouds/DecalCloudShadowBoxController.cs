@@ -32,7 +32,13 @@ public sealed class DecalCloudShadowBoxController : Component
     public float updateInterval = 1f;
     public float curTime;
 
+    /// <summary>The visibility marker of the box's last material: red while it is drawn, blue otherwise.</summary>
+    public const string MarkerName = "_BaseColor";
+    public static readonly Color32 DrawnMarker = new(255, 0, 0, 51);
+    public static readonly Color32 UnseenMarker = new(0, 0, 255, 51);
+
     private readonly float[] _samples = new float[4];
+    private Action<Camera>? _onBeginCamera;
 
     /// <summary>Where two lines meet, when they lie in one plane and are not parallel.</summary>
     public static (bool Found, Vector3 Point) LineLineIntersection(Vector3 point1, Vector3 direction1, Vector3 point2, Vector3 direction2)
@@ -126,7 +132,39 @@ public sealed class DecalCloudShadowBoxController : Component
         }
     }
 
-    protected override void OnLateUpdate() => ifInSideMainCamera = false;
+    protected override void OnEnable() => RenderPipelineManager.BeginCameraRendering += _onBeginCamera ??= MarkWhenDrawn;
+
+    protected override void OnDisable()
+    {
+        if (_onBeginCamera is not null)
+        {
+            RenderPipelineManager.BeginCameraRendering -= _onBeginCamera;
+        }
+    }
+
+    // The frame's drawing comes after the late update: the marker turns blue here and red again once a camera draws the box.
+    protected override void OnLateUpdate()
+    {
+        ifInSideMainCamera = false;
+        if (LastMaterial() is { } material)
+        {
+            material.SetColor(MarkerName, UnseenMarker);
+        }
+    }
+
+    private void MarkWhenDrawn(Camera camera)
+    {
+        if (camera.TargetTexture is null && thisMeshRenderer is { Enabled: true } renderer && camera.IsInsideFrustum(renderer.bounds.Center))
+        {
+            ifInSideMainCamera = true;
+            if (LastMaterial() is { } material)
+            {
+                material.SetColor(MarkerName, DrawnMarker);
+            }
+        }
+    }
+
+    private Material? LastMaterial() => thisMeshRenderer?.sharedMaterials is { Length: > 0 } all ? all[^1] : null;
 
     private void FitHeight(Camera camera)
     {

@@ -76,9 +76,11 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         /// <summary>The fewest mip levels the chain works with: the up chain starts from level N − 2.</summary>
         public const int MinimumBlurTimes = 2;
 
-        private readonly int FilterDepthTexId = Shader.PropertyToID("_FilterTex");
+        // The bloom material's threshold-into-the-first-level pass and its composite added onto the target.
+        private const int FilterDownPass = 5;
+        private const int AddedCompositePass = 6;
+
         private readonly int bloomMaskId = Shader.PropertyToID("_BloomMaskTexture");
-        private readonly int cameraColorTex = Shader.PropertyToID("_CameraColorTempTex");
         private readonly int cameraColour = Shader.PropertyToID(ScriptableRenderContext.CameraColorTextureName);
         private readonly DrawingSettings _maskDrawing = new(Shader.ForwardLitPass);
         private readonly List<int> _mipDown = [];
@@ -135,54 +137,54 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             ConfigureClear(ClearFlag.All, Vector4.One);
         }
 
+        /// <summary>
+        /// The bloom in as few passes as give its picture: the threshold read straight into the first level, the
+        /// down chain from level to level, the up chain over the lowest level itself, and the bloom added onto the
+        /// camera colour, which so needs no copy; on the software rasterizer each pass also costs a target switch.
+        /// </summary>
         public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
         {
             if (bloomMat is null || maskMat is null)
             {
                 return;
             }
+            // Without mask layers the mask stays as cleared, white: nothing to cull and draw.
             var drawing = _maskDrawing;
             drawing.overrideMaterial = maskMat;
-            MaskedRenderers = context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
+            MaskedRenderers = maskFiltering.layerMask == 0 ? 0 : context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
+            var cmd = CommandBufferPool.Get("Render");
+            cmd.SetGlobalTexture("_BloomMaskTex", bloomMaskId);
 
             int levels = Math.Max(BlurTimes, MinimumBlurTimes);
             var size = renderingData.cameraData.cameraTargetDescriptor;
-            var cmd = CommandBufferPool.Get("Render");
-            cmd.SetGlobalTexture("_BloomMaskTex", bloomMaskId);
             bloomMat.SetVector("_Params", Params(Scatter, Clamp, Threshold));
             bloomMat.SetFloat("_BloomMaskStrength", BloomMaskStrength);
-            cmd.GetTemporaryRT(FilterDepthTexId, size.width, size.height, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
-            cmd.Blit(cameraColour, FilterDepthTexId, bloomMat, 0);
-
             NameLevels(levels);
             for (int i = 0; i < levels; i++)
             {
                 var (w, h) = MipSize(size.width, size.height, i);
                 cmd.GetTemporaryRT(_mipDown[i], w, h, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
-                cmd.GetTemporaryRT(_mipUp[i], w, h, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
+                if (i < levels - 1)
+                {
+                    cmd.GetTemporaryRT(_mipUp[i], w, h, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
+                }
             }
-            cmd.Blit(FilterDepthTexId, _mipDown[0], bloomMat, 1);
-            cmd.Blit(_mipDown[0], _mipUp[0], bloomMat, 2);
+            cmd.Blit(cameraColour, _mipDown[0], bloomMat, FilterDownPass);
             for (int i = 1; i < levels; i++)
             {
-                cmd.Blit(_mipUp[i - 1], _mipDown[i], bloomMat, 1);
-                cmd.Blit(_mipDown[i], _mipUp[i], bloomMat, 2);
+                cmd.Blit(_mipDown[i - 1], _mipDown[i], bloomMat, 1);
             }
 
-            // The up chain starts at level N − 2, over the lowest level's copy; each level is drawn once.
+            // The lowest level is its own up-sampled copy; each level above is drawn once over the one below.
             for (int j = levels - 2; j >= 0; j--)
             {
-                cmd.SetGlobalTexture("_MainTexLowMip", _mipUp[j + 1]);
+                cmd.SetGlobalTexture("_MainTexLowMip", j == levels - 2 ? _mipDown[j + 1] : _mipUp[j + 1]);
                 cmd.Blit(_mipDown[j], _mipUp[j], bloomMat, 3);
             }
 
-            cmd.GetTemporaryRT(cameraColorTex, size.width, size.height, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
-            cmd.Blit(cameraColour, cameraColorTex);
-            cmd.SetGlobalTexture("_BloomBlitTex", cameraColorTex);
             bloomMat.SetFloat("BloomIntensity", Intensity);
             bloomMat.SetVector("BloomTint", Tint);
-            cmd.Blit(_mipUp[0], cameraColour, bloomMat, 4);
-            cmd.ReleaseTemporaryRT(cameraColorTex);
+            cmd.Blit(_mipUp[0], cameraColour, bloomMat, AddedCompositePass);
             context.ExecuteCommandBuffer(cmd);
             CommandBufferPool.Release(cmd);
         }

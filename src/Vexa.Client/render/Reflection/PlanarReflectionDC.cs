@@ -16,6 +16,7 @@ public sealed class PlanarReflectionDC : Component
     public const string reflectionCameraTag = MirroredCameras.Tag;
     public const OmbrixRenderingPaths planarReflectionRenderDataIndex = OmbrixRenderingPaths.PlanarReflectionRenderData;
     private const string SceneCameraName = "SceneCamera";
+    public const string TextureName = "ReflectionPlaneRT";
 
     public int _reflectionMask = ~0;
     public bool _reflectSkybox;
@@ -42,6 +43,8 @@ public sealed class PlanarReflectionDC : Component
 
     protected override void OnEnable()
     {
+        // A scene's template cannot name the camera service's world camera, so an empty one means that camera.
+        mainCamera ??= DynamicRenderQueueManager.Instance.MainCamera;
         if (mainCamera is null)
         {
             Debuger.LogError("相机为空，请检查相机是否被正确赋值");
@@ -82,11 +85,24 @@ public sealed class PlanarReflectionDC : Component
             MirroredCameras.RemoveLeftovers();
             _reflectionCamera = CreateReflectionCamera(viewing);
         }
-        if (_reflectionCamera is { } reflection && _sharedMaterial is { } material)
+        if (_reflectionCamera is not { } reflection)
         {
-            RenderReflection(viewing, reflection);
+            return;
+        }
+        SetCameraData(reflection);
+        if (_sharedMaterial is { } material && RenderReflection(viewing, reflection))
+        {
             material.SetRenderTexture(_reflectionTex, reflection.TargetTexture);
         }
+    }
+
+    // The mirrored camera renders colour only, with the reflections' renderer.
+    private static void SetCameraData(Camera reflection)
+    {
+        reflection.RequiresDepthTexture = false;
+        reflection.RequiresOpaqueTexture = false;
+        reflection.RenderShadows = false;
+        reflection.RendererIndex = (int)planarReflectionRenderDataIndex;
     }
 
     private Camera CreateReflectionCamera(Camera viewing)
@@ -97,7 +113,11 @@ public sealed class PlanarReflectionDC : Component
         if (camera.TargetTexture is null)
         {
             var (width, height) = PlanarReflectionMath.TextureSize(viewing.PixelWidth, viewing.PixelHeight, _downsample);
-            camera.TargetTexture = new RenderTexture(width, height, 24);
+            camera.TargetTexture = new RenderTexture(width, height, 24)
+            {
+                name = TextureName,
+                format = viewing.AllowHDR ? RenderTextureFormat.DefaultHDR : RenderTextureFormat.Default,
+            };
         }
         MirroredCameras.Own(camera);
         return camera;
@@ -106,16 +126,33 @@ public sealed class PlanarReflectionDC : Component
     private void HoldCameraSettings(Camera camera)
     {
         camera.BackgroundColor = new Color32(0, 0, 0, 255);
+        camera.ClearFlags = _reflectSkybox ? CameraClearFlags.Skybox : CameraClearFlags.SolidColor;
         camera.CullingMask = _reflectionMask;
         camera.AllowMsaa = false;
         camera.Enabled = false;
         camera.SceneObject.Tag = reflectionCameraTag;
     }
 
-    private void RenderReflection(Camera viewing, Camera reflection)
+    /// <summary>Whether the reflection was rendered: it needs a mirrored camera and a surface shader that samples it.</summary>
+    public bool RenderReflection(Camera viewing, Camera? reflection)
     {
+        if (reflection is null)
+        {
+            Debuger.LogError("反射Camera无效");
+            return false;
+        }
+        if (_sharedMaterial is { } material && !material.HasProperty(_reflectionTex))
+        {
+            Debuger.LogError("Shader中缺少_ReflectionTex属性");
+            return false;
+        }
         HoldCameraSettings(reflection);
+        if (_reflectSkybox && viewing.SceneObject.GetComponent<Skybox>() is { } sky)
+        {
+            (reflection.SceneObject.GetComponent<Skybox>() ?? reflection.SceneObject.AddComponent<Skybox>()).material = sky.material;
+        }
         _oldpos = viewing.Transform.Position;
         PlanarMirror.Render(Transform, viewing, reflection, _clipPlaneOffset);
+        return true;
     }
 }

@@ -3,30 +3,58 @@ using System.Numerics;
 namespace Vexa.Engine;
 
 /// <summary>
-/// The masked bloom's five passes. 0 keeps what is brighter than the threshold ("_Params" z, soft knee w, clamp y);
+/// The masked bloom's passes. 0 keeps what is brighter than the threshold ("_Params" z, soft knee w, clamp y);
 /// 1 is a four-tap box down-sample; 2 a copy; 3 mixes the up-sampled "_MainTexLowMip" into the level by scatter
 /// ("_Params" x); 4 adds the bloom, tinted by "BloomTint" and scaled by "BloomIntensity", to "_BloomBlitTex", where
-/// the mask "_BloomMaskTex" (white blooms) lets it through by "_BloomMaskStrength". A source of the destination's
+/// the mask "_BloomMaskTex" (white blooms) lets it through by "_BloomMaskStrength". 5 is 0 and 1 in one: the four
+/// taps of the down-sample read the source through the threshold, so the full-size filtered picture is never made;
+/// 6 is 4 added onto the destination itself (the scene), so the scene needs no copy. A source of the destination's
 /// size (the filter's, the copy's, the up-sample's own level and the composite's scene) is read pixel for pixel.
 /// </summary>
 internal static class BloomPasses
 {
-    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite];
+    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite, FilterDown, AddedComposite];
+
+    /// <summary>The passes that add to the destination rather than replace it.</summary>
+    public static readonly HashSet<int> Adding = [6];
 
     private static void Filter(Texture2D source, Texture2D destination, Material material)
     {
         var parameters = PassValues.Vector(material, "_Params");
+        Each(destination, (x, y, _) => Threshold(PicturePixels.Fetch(source, x, y), parameters));
+    }
+
+    // What of a colour is brighter than the threshold, clamped to what an 8-bit target keeps.
+    private static Vector4 Threshold(Vector4 c, Vector4 parameters)
+    {
         float threshold = parameters.Z, knee = parameters.W, clamp = parameters.Y;
-        Each(destination, (x, y, _) =>
-        {
-            var c = PicturePixels.Fetch(source, x, y);
-            var rgb = Vector3.Min(new Vector3(c.X, c.Y, c.Z), new Vector3(clamp));
-            float brightness = Math.Max(rgb.X, Math.Max(rgb.Y, rgb.Z));
-            float soft = Math.Clamp(brightness - threshold + knee, 0f, 2f * knee);
-            soft = soft * soft / (4f * knee + 0.00001f);
-            float contribution = Math.Max(soft, brightness - threshold) / Math.Max(brightness, 0.0001f);
-            return new Vector4(rgb * contribution, 1f);
-        });
+        var rgb = Vector3.Min(new Vector3(c.X, c.Y, c.Z), new Vector3(clamp));
+        float brightness = Math.Max(rgb.X, Math.Max(rgb.Y, rgb.Z));
+        float soft = Math.Clamp(brightness - threshold + knee, 0f, 2f * knee);
+        soft = soft * soft / (4f * knee + 0.00001f);
+        float contribution = Math.Max(soft, brightness - threshold) / Math.Max(brightness, 0.0001f);
+        return Vector4.Clamp(new Vector4(rgb * contribution, 1f), Vector4.Zero, Vector4.One);
+    }
+
+    private static void FilterDown(Texture2D source, Texture2D destination, Material material)
+    {
+        var parameters = PassValues.Vector(material, "_Params");
+        var texel = new Vector2(1f / source.Width, 1f / source.Height);
+        Each(destination, (_, _, uv) =>
+            (FilteredSample(source, uv + new Vector2(-texel.X, -texel.Y), parameters) + FilteredSample(source, uv + new Vector2(texel.X, -texel.Y), parameters)
+            + FilteredSample(source, uv + new Vector2(-texel.X, texel.Y), parameters) + FilteredSample(source, uv + new Vector2(texel.X, texel.Y), parameters)) * 0.25f);
+    }
+
+    // The bilinear read of the thresholded picture: its four pixels around the place, each through the threshold.
+    private static Vector4 FilteredSample(Texture2D source, Vector2 uv, Vector4 parameters)
+    {
+        float fx = uv.X * source.Width - 0.5f, fy = uv.Y * source.Height - 0.5f;
+        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+        float tx = fx - x0, ty = fy - y0;
+        Vector4 At(int x, int y) => Threshold(TextureSampling.At(source, x, y) / 255f, parameters);
+        var bottom = Vector4.Lerp(At(x0, y0), At(x0 + 1, y0), tx);
+        var top = Vector4.Lerp(At(x0, y0 + 1), At(x0 + 1, y0 + 1), tx);
+        return Vector4.Lerp(bottom, top, ty);
     }
 
     private static void DownSample(Texture2D source, Texture2D destination, Material material)
@@ -63,6 +91,21 @@ internal static class BloomPasses
             float through = 1f + ((mask is null ? 1f : PicturePixels.Sample(mask, uv).X) - 1f) * strength;
             var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * (intensity * through);
             return new Vector4(new Vector3(baseColour.X, baseColour.Y, baseColour.Z) + added, baseColour.W);
+        });
+    }
+
+    private static void AddedComposite(Texture2D source, Texture2D destination, Material material)
+    {
+        var mask = PassValues.Target(material, "_BloomMaskTex")?.Surface;
+        float intensity = PassValues.Float(material, "BloomIntensity"), strength = PassValues.Float(material, "_BloomMaskStrength");
+        var tint = PassValues.Vector(material, "BloomTint");
+        Each(destination, (x, y, uv) =>
+        {
+            var bloom = PicturePixels.Sample(source, uv);
+            var scene = PicturePixels.Fetch(destination, x, y);
+            float through = 1f + ((mask is null ? 1f : PicturePixels.Sample(mask, uv).X) - 1f) * strength;
+            var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * (intensity * through);
+            return new Vector4(new Vector3(scene.X, scene.Y, scene.Z) + added, scene.W);
         });
     }
 

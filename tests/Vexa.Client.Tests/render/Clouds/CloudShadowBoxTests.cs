@@ -84,4 +84,28 @@ public sealed class CloudShadowBoxTests : IDisposable
 
         Assert.Equal((3f, 5f), (cloud.Transform.LocalPosition.Y, cloud.Transform.LocalScale.Y));
     }
+
+    [Fact]
+    public void The_last_material_shows_red_while_a_camera_draws_the_box_and_blue_otherwise()
+    {
+        var cloud = Cloud(new Vector3(0f, 0f, 10f), 0f);
+        var renderer = cloud.SceneObject.GetComponent<MeshRenderer>()!;
+        var decal = new Material(Shader.Find("OMBRIX/DecalCloudShadow")!);
+        var marker = new Material(Shader.Find("OMBRIX/DecalCloudShadow")!);
+        renderer.sharedMaterials = [decal, marker];
+        var camera = new SceneObject("World").AddComponent<Camera>();
+        _host.Step(1f / 60f);
+        // The box draws with its own copies of its materials from its first frame.
+        marker = renderer.sharedMaterials[^1];
+        decal = renderer.sharedMaterials[0];
+
+        camera.Render();
+        Assert.Equal((DecalCloudShadowBoxController.DrawnMarker, true), (marker.GetColor(DecalCloudShadowBoxController.MarkerName), cloud.ifInSideMainCamera));
+
+        camera.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        _host.Step(1f / 60f);
+        camera.Render();
+        Assert.Equal(DecalCloudShadowBoxController.UnseenMarker, marker.GetColor(DecalCloudShadowBoxController.MarkerName));
+        Assert.False(decal.HasProperty(DecalCloudShadowBoxController.MarkerName));
+    }
 }

@@ -51,6 +51,32 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.Equal(new Vector4(0.05f + 0.9f * 0.7f, float.MaxValue, OmbrixBloomRF.CustomRenderPass.GammaToLinear(0.8f), OmbrixBloomRF.CustomRenderPass.GammaToLinear(0.8f) / 2f), bloom.bloomMat!.GetVector("_Params"));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2)]
+    public void The_short_bloom_draws_the_picture_of_the_full_chain_it_replaces(int blurTime)
+    {
+        var shortChain = BloomedPicture(Bloom(blurTime));
+        var fullChain = BloomedPicture(new FullChainBloomFeature(Bloom(blurTime)));
+
+        int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
+        Assert.True(worst <= 2, $"the short bloom differs from the full chain by {worst} / 255");
+        Assert.NotEqual(Ramp(), shortChain);
+    }
+
+    // A 64 × 40 ramp with a bright spot, through the feature.
+    private Color32[] BloomedPicture(ScriptableRendererFeature bloom)
+    {
+        _bed?.Dispose();
+        _bed = new PassBed([new PictureFeature(), bloom]);
+        _bed.Camera.TargetTexture = new RenderTexture(64, 40, 24);
+        _bed.Render();
+        var target = ScreenPassesTests.Picture(_bed.Camera.TargetTexture);
+        return Enumerable.Range(0, target.Width * target.Height).Select(i => target.GetPixel(i % target.Width, i / target.Width)).ToArray();
+    }
+
+    private static Color32[] Ramp() => Enumerable.Range(0, 64 * 40).Select(i => PictureFeature.At(i % 64, i / 64)).ToArray();
+
     [Fact]
     public void Bloom_without_a_mask_material_adds_no_pass()
     {
@@ -143,6 +169,82 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         bloomMat = new Material(Shader.Find(GameRenderPipeline.BloomShaderName)!),
         maskMat = new Material(Shader.Find(GameRenderPipeline.BloomMaskShaderName)!),
     };
+
+    // Draws a colour ramp with a bright spot as the camera's picture before post-processing.
+    private sealed class PictureFeature : ScriptableRendererFeature
+    {
+        private readonly PicturePass _pass = new() { renderPassEvent = RenderPassEvent.BeforeRenderingPostProcessing };
+
+        public static Color32 At(int x, int y) => Math.Abs(x - 20) < 4 && Math.Abs(y - 18) < 3
+            ? new Color32(255, 250, 235, 255)
+            : new Color32((byte)(x * 4), (byte)(y * 6), (byte)(200 - x * 2), 255);
+
+        public override void AddRenderPasses(ScriptableRenderer renderer, ref RenderingData renderingData) => renderer.EnqueuePass(_pass);
+
+        private sealed class PicturePass : ScriptableRenderPass
+        {
+            public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
+            {
+                var target = renderingData.cameraData.targetTexture!;
+                var picture = new Texture2D(target.Width, target.Height);
+                for (int y = 0; y < target.Height; y++)
+                {
+                    for (int x = 0; x < target.Width; x++)
+                    {
+                        picture.SetPixel(x, y, At(x, y));
+                    }
+                }
+                Graphics.Blit(picture, target);
+            }
+        }
+    }
+
+    // The bloom as its full chain draws it, with the bloom feature's values: the full-size threshold, each level's
+    // down-sample and copy, the up chain from the lowest copy, the camera colour's copy and the composite over it.
+    private sealed class FullChainBloomFeature(OmbrixBloomRF values) : ScriptableRendererFeature
+    {
+        private readonly FullChainPass _pass = new(values) { renderPassEvent = RenderPassEvent.BeforeRenderingPostProcessing };
+
+        public override void AddRenderPasses(ScriptableRenderer renderer, ref RenderingData renderingData) => renderer.EnqueuePass(_pass);
+
+        private sealed class FullChainPass(OmbrixBloomRF values) : ScriptableRenderPass
+        {
+            public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
+            {
+                var material = values.bloomMat!;
+                int levels = values.BlurTime, colour = Shader.PropertyToID(ScriptableRenderContext.CameraColorTextureName);
+                var size = renderingData.cameraData.cameraTargetDescriptor;
+                int Id(string name) => Shader.PropertyToID("_FullChain" + name);
+                var cmd = CommandBufferPool.Get("Full chain");
+                cmd.SetGlobalTexture("_BloomMaskTex", default(RenderTargetIdentifier));
+                material.SetVector("_Params", OmbrixBloomRF.CustomRenderPass.Params(values.Scatter, values.Clamp, values.Threshold));
+                material.SetFloat("_BloomMaskStrength", values.BloomMaskStrength);
+                cmd.GetTemporaryRT(Id("Filter"), size.width, size.height, 0, FilterMode.Bilinear);
+                cmd.Blit(colour, Id("Filter"), material, 0);
+                for (int i = 0; i < levels; i++)
+                {
+                    var (w, h) = OmbrixBloomRF.CustomRenderPass.MipSize(size.width, size.height, i);
+                    cmd.GetTemporaryRT(Id("Down" + i), w, h, 0, FilterMode.Bilinear);
+                    cmd.GetTemporaryRT(Id("Up" + i), w, h, 0, FilterMode.Bilinear);
+                    cmd.Blit(i == 0 ? Id("Filter") : Id("Up" + (i - 1)), Id("Down" + i), material, 1);
+                    cmd.Blit(Id("Down" + i), Id("Up" + i), material, 2);
+                }
+                for (int j = levels - 2; j >= 0; j--)
+                {
+                    cmd.SetGlobalTexture("_MainTexLowMip", Id("Up" + (j + 1)));
+                    cmd.Blit(Id("Down" + j), Id("Up" + j), material, 3);
+                }
+                cmd.GetTemporaryRT(Id("Scene"), size.width, size.height, 0, FilterMode.Bilinear);
+                cmd.Blit(colour, Id("Scene"));
+                cmd.SetGlobalTexture("_BloomBlitTex", Id("Scene"));
+                material.SetFloat("BloomIntensity", values.Intensity);
+                material.SetVector("BloomTint", values.Tint);
+                cmd.Blit(Id("Up0"), colour, material, 4);
+                context.ExecuteCommandBuffer(cmd);
+                CommandBufferPool.Release(cmd);
+            }
+        }
+    }
 
     // Lights the middle 2 × 2 pixels of the camera's picture before post-processing.
     private sealed class LitSpotFeature : ScriptableRendererFeature

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Client.Render;
+using Vexa.Client.Tests.Support;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
@@ -96,5 +97,57 @@ public sealed class PlanarReflectionTests : IDisposable
 
         Assert.True(first.IsDestroyed);
         Assert.NotSame(first, water._reflectionCamera);
+    }
+
+    [Theory]
+    [InlineData(true, RenderTextureFormat.DefaultHDR)]
+    [InlineData(false, RenderTextureFormat.Default)]
+    public void The_mirrored_camera_renders_colour_only_with_the_reflections_renderer_into_a_texture_of_the_viewers_range(bool hdr, RenderTextureFormat format)
+    {
+        var (water, main) = Surface("Water");
+        main.AllowHDR = hdr;
+        _host.Step(1f / 60f);
+
+        water.ReflectionCameraRendering(main);
+
+        var mirrored = water._reflectionCamera!;
+        Assert.Equal((PlanarReflectionDC.TextureName, format), (mirrored.TargetTexture!.name, mirrored.TargetTexture.format));
+        Assert.Equal((false, false, false), (mirrored.RequiresDepthTexture, mirrored.RequiresOpaqueTexture, mirrored.RenderShadows));
+        Assert.Equal((int)OmbrixRenderingPaths.PlanarReflectionRenderData, mirrored.RendererIndex);
+    }
+
+    [Theory]
+    [InlineData(true, CameraClearFlags.Skybox)]
+    [InlineData(false, CameraClearFlags.SolidColor)]
+    public void The_sky_switch_clears_the_reflection_with_the_viewers_sky(bool reflectSkybox, CameraClearFlags clear)
+    {
+        var (water, main) = Surface("Water");
+        var sky = new Material(Shader.Find("OMBRIX/OMBRIX_SkyBox_Boss")!);
+        main.SceneObject.AddComponent<Skybox>().material = sky;
+        water._reflectSkybox = reflectSkybox;
+        _host.Step(1f / 60f);
+
+        water.ReflectionCameraRendering(main);
+
+        var mirrored = water._reflectionCamera!;
+        Assert.Equal(clear, mirrored.ClearFlags);
+        Assert.Equal(reflectSkybox ? sky : null, mirrored.SceneObject.GetComponent<Skybox>()?.material);
+    }
+
+    [Fact]
+    public void A_surface_whose_shader_samples_no_reflection_is_not_rendered_and_says_so()
+    {
+        var (water, main) = Surface("Water");
+        _host.Step(1f / 60f);
+        water._sharedMaterial = new Material(Shader.Find(Shader.StandardLit)!);
+        using var log = new LogCapture();
+
+        water.ReflectionCameraRendering(main);
+        bool renderedWithoutCamera = water.RenderReflection(main, null);
+
+        Assert.Null(water._sharedMaterial.GetRenderTexture(PlanarReflectionDC._reflectionTex));
+        Assert.False(renderedWithoutCamera);
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("Shader中缺少_ReflectionTex属性", StringComparison.Ordinal));
+        Assert.Contains(log.TextsAt(LogLevel.Error), line => line.EndsWith("反射Camera无效", StringComparison.Ordinal));
     }
 }

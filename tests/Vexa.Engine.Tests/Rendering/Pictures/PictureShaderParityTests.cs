@@ -19,6 +19,8 @@ public sealed class PictureShaderParityTests
         { "OMBRIX/Bloom", 1 },
         { "OMBRIX/Bloom", 3 },
         { "OMBRIX/Bloom", 4 },
+        { "OMBRIX/Bloom", 5 },
+        { "OMBRIX/Bloom", 6 },
         { "OMBRIX/Screen Cloud", 0 },
         { "OMBRIX/Screen Shocky", 0 },
         { "OMBRIX/Screen Rgb Splitter", 0 },
@@ -38,7 +40,8 @@ public sealed class PictureShaderParityTests
             var onCard = Picture();
             device.SendDepth(onCard);
             Shader.SetGlobalRenderTexture(ScriptableRenderContext.CameraDepthTextureName, onCard);
-            var cardResult = new RenderTexture(Size / (pass == 1 ? 2 : 1), Size / (pass == 1 ? 2 : 1));
+            bool halves = shaderName == "OMBRIX/Bloom" && pass is 1 or 5;
+            var cardResult = new RenderTexture(Size / (halves ? 2 : 1), Size / (halves ? 2 : 1));
             device.Blit(onCard, cardResult, material, pass);
             var fromCard = cardResult.Surface;
 
