@@ -70,7 +70,7 @@ public static partial class FunctionEffects
         On(FunctionType.SystemGuide, (effectId, args, _, _) => Number(args, out int guide) && Do(() => SystemGuide(effectId, guide)));
         On(FunctionType.PartnerDialog, (_, args, _, _) => PartnerDialog(args));
         On(FunctionType.ChanageSceneTransitionData, (_, args, _, _) => SceneTransition(functions, args));
-        On(FunctionType.FakePartnerUI, (_, args, _, _) => FakePartner(args));
+        On(FunctionType.FakePartnerUI, (effectId, args, _, _) => FakePartner(effectId, args));
         On(FunctionType.Transition, (effectId, args, _, _) => Number(args, out int n) && Send(AvgLuaModuleScript.Id, AvgLuaModuleScript.OnTransition, n, effectId));
         On(FunctionType.PartnerJoin, (effectId, args, _, _) => Number(args, out int partner) && Do(() => PartnerJoin(effectId, partner)));
         On(FunctionType.PartnerLevel, (_, args, _, _) => Number(args, out int partner) && PartnerLeft(partner));
@@ -259,15 +259,15 @@ public static partial class FunctionEffects
         return true;
     }
 
-    private static bool FakePartner(string args)
+    private static bool FakePartner(int effectId, string args)
     {
         var parts = args.Split(',');
-        if (parts.Length != 2)
+        if (parts.Length != 2 || !Int(parts[1], out int flag))
         {
+            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[FunctionEffects] effect {0}: partner switch of {1} characters is not \"name,flag\"; skipped", effectId, args.Length));
             return false;
         }
 
-        int flag = int.Parse(parts[1], CultureInfo.InvariantCulture);
         if (UIManager.Instance.M_Current_UIPage is VexaWorldPage { M_DownRightRoot: var root })
         {
             if (flag == 1)

@@ -190,6 +190,18 @@ public sealed class FunctionEffectTests : IDisposable
         Assert.Contains(_bed.Manager.Warnings, line => line.Contains("effect 41: video id of " + args.Length + " characters is no number", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Lyra")]
+    [InlineData("Lyra,on")]
+    [InlineData("Lyra,99999999999")]
+    public void A_partner_switch_whose_flag_is_no_number_is_logged_and_skipped(string args)
+    {
+        Assert.False(_bed.Functions.DoFunction((int)FunctionType.FakePartnerUI, 42, args, null, 0));
+
+        Assert.Contains(_bed.Manager.Warnings, line => line.Contains("effect 42: partner switch of " + args.Length + " characters", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_system_guide_reports_its_new_player_step_with_effect_and_guide()
     {
