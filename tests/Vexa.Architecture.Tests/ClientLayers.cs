@@ -22,6 +22,7 @@ public static class ClientLayers
         "text",
         "render",
         "resources/Rendering",
+        "events",
         "views",
         "services/Hud",
         "services/Input",
@@ -51,14 +52,11 @@ public static class ClientLayers
     /// </summary>
     public static IReadOnlyDictionary<string, NamedException> Exceptions { get; } = new Dictionary<string, NamedException>
     {
-        ["framework/Events/GlobalEvent.cs"] = new(
-            "the game-wide event bus sits at the bottom so that every layer can raise and hear its events, and its events carry payloads of every layer",
-            [".cctor", "InvokeReciveEvent", "OnBackLogin", "OnCameraAwake", "OnCameraEvent", "OnCameraMoveEvent",
-                "OnCameraStopEvent", "OnClientReqLocalServerEvent", "onCreateLocalEntity",
-                "OnEctypeTargetDataChange", "onEnemyInfo", "OnEntityTempVisibityChange", "OnLocalServerEvent",
-                "onMainPlayerChanageBattleState", "OnNewSystemOpen", "OnPartnerCreate", "OnPartnerLeave",
-                "OnPartnerUpdate", "OnReciveEvent", "OnSystemOpen", "OnSystemOpenTipFly", "OnTaskInterChange",
-                "OnTaskNpcChange", "OnTimelineEvent", "OnVirtualCameraShakeEvent"]),
+        ["events/GlobalEvent.cs"] = new(
+            "the game-wide event bus sits at the bottom of the world so that every layer of the world and the game can raise and hear its events, and its events carry payloads of the world's layers",
+            [".cctor", "OnCameraAwake", "OnCameraEvent", "OnCameraStopEvent", "onCreateLocalEntity",
+                "onEnemyInfo", "OnEntityTempVisibityChange", "onMainPlayerChanageBattleState", "OnPartnerCreate", "OnPartnerLeave",
+                "OnPartnerUpdate", "OnTimelineEvent"]),
         ["services/Camera/Shake/CameraShakeManager.cs"] = new(
             "camera shakes are aimed by skill move kinds and by the entity that caused them; its members take the world's entity controllers",
             ["IsMainPlayerOrMonster", "MainPlayerPosition", "OnCameraMoveEvent", "OnCameraOffsetEvent",
