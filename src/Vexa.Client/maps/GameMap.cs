@@ -6,6 +6,7 @@ using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.UI;
+using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
@@ -90,8 +91,12 @@ public sealed class GameMap
     /// <summary>Set once a scene document has been loaded into the logics; never set back.</summary>
     public static bool DataReady { get; private set; }
 
-    /// <summary>The main player leaves footprints on base map 27.</summary>
-    public static bool IsCreateFootprint { get; internal set; }
+    /// <summary>The main player leaves footprints on base map 27; the views below the map read it as <see cref="FootprintMap.IsCurrent"/>.</summary>
+    public static bool IsCreateFootprint
+    {
+        get => FootprintMap.IsCurrent;
+        internal set => FootprintMap.IsCurrent = value;
+    }
 
     /// <summary>The scene document of the current map; null before the first.</summary>
     public static SceneJsonData? sceneJsonData => _sceneJsonData;
