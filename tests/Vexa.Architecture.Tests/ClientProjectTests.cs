@@ -2,8 +2,6 @@ namespace Vexa.Architecture.Tests;
 
 public sealed class ClientProjectTests
 {
-    private static readonly Lazy<CompiledAssembly> Client = new(() => Repository.Load("Vexa.Client", Repository.Path("src", "Vexa.Client")));
-
     [Fact]
     public void Every_layer_lies_in_exactly_one_project()
     {
@@ -37,7 +35,7 @@ public sealed class ClientProjectTests
 
     private static IEnumerable<Crossing> UsesAcross()
     {
-        foreach (var use in Client.Value.Uses)
+        foreach (var use in ClientAssemblies.All.SelectMany(assembly => assembly.Uses))
         {
             if (use.File is null || use.Used.SourceFile is null
                 || ClientLayers.LayerOf(use.File) is not { } from || ClientLayers.LayerOf(use.Used.SourceFile) is not { } to)
