@@ -36,10 +36,6 @@ public static class ClientProjects
             "the world manager's facade: its neighbours, the current map, the loading view, the entity UI root, the card display, the equipment-slot, ring-task, wanted and interaction modules",
         ["world/controllers/ObjectCtrlGroup.cs"] = "the map's scene document and triggers, the trigger and interaction modules",
         ["world/controllers/PlayerCtrlGroup.Following.cs"] = "the map's player triggers and their scene records",
-        ["services/Input/InputManager.cs"] = "the UI service, which opens the GM widget",
-        ["resources/Effects/LocalFxManager.cs"] = "the UI effect root and the UI layer helper",
-        ["resources/Effects/WarningRingEffect.cs"] = "the combat HUD's skill-shape indicators",
-        ["views/units/RoleViewDisplay.cs"] = "the UI layer helper",
     };
 
     /// <summary>The rank of the project that holds a layer; -1 when none does.</summary>
