@@ -124,14 +124,13 @@ public static class ClientLayers
                 "UpdateAllNpcServiceState", "UpdateNpcServiceState"],
             ["ui/widgets/LoadingWidgetTypeEnum.cs"]),
         ["world/controllers/ObjectCtrlGroup.cs"] = new(
-            "an interactive object registers its trigger with the trigger module, asks the interaction module whether the player may use it and the business facade whether it shows",
-            [".ctor", "ApplySceneRotation", "MayGather", "OnActionOnViewCreateFinifh", "OnServiceChange",
-                "OnTemplateCreateFinifh", "OnTrigger", "SetVisiable", "TreasurePosition"],
+            "an interactive object asks the business facade whether it shows and whether the player may gather it, and the server services whether it has a task service",
+            [".ctor", "MayGather", "OnActionOnViewCreateFinifh", "OnServiceChange",
+                "SetVisiable", "TreasurePosition"],
             ["services/ServerServiceType.cs"]),
         ["world/controllers/PlayerCtrlGroup.Following.cs"] = new(
-            "the main player's group reads the map's player triggers and hands its follow requests to path finding",
-            [".ctor", "_followDynamic", "BreakFollowDynamicEnity", "CreateMainRoleTrigger", "DestroyMainRoleTrigger",
-                "FollowDynamic", "FollowDynamicEnity", "MainRoleTriggers", "StepFollowing", "StepMainRoleTriggers"],
+            "the main player's group hands its follow requests to path finding",
+            ["_followDynamic", "BreakFollowDynamicEnity", "FollowDynamic", "FollowDynamicEnity", "StepFollowing"],
             ["services/PathFinding/IFollowWorld.cs"]),
         ["world/units/HeroEntityBase.PathFinding.cs"] = new(
             "the main player's hero asks path finding for the route of each of its walks",

@@ -34,8 +34,6 @@ public static class ClientProjects
     {
         ["world/manager/GameManager.cs"] =
             "the world manager's facade: its neighbours, the current map, the loading view, the entity UI root, the card display, the equipment-slot, ring-task, wanted and interaction modules",
-        ["world/controllers/ObjectCtrlGroup.cs"] = "the map's scene document and triggers, the trigger and interaction modules",
-        ["world/controllers/PlayerCtrlGroup.Following.cs"] = "the map's player triggers and their scene records",
     };
 
     /// <summary>The rank of the project that holds a layer; -1 when none does.</summary>

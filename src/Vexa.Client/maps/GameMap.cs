@@ -34,6 +34,11 @@ public sealed class GameMap
     static GameMap()
     {
         BattleManager.SceneGridSize = () => SceneJsonGridSize;
+        PlayerCtrlGroup.MainRoleTriggerSets = () => new MainPlayerTriggerSet();
+        ObjectCtrlGroup.MineRotation = index =>
+            _sceneJsonData?.Mines?.Values.FirstOrDefault(mine => mine.Index == index)?.ClientRot is { } rotation
+                ? rotation.Convert()
+                : null;
         MiniMapSources.HasMap = () => GameManager.Instance.M_Map is not null;
         MiniMapSources.CurrentMapRow = () => GameManager.Instance.M_Map?.mapBaseDataCell;
         MiniMapSources.SceneMonsters = random => random
