@@ -121,8 +121,7 @@ public static class ClientLayers
                 "SettingIsCanRotateCamera", "SetUIFog", "ShowConfiguredBox", "ShowMsgLoading", "ShowNotice",
                 "ShowReLoginMsgBox", "ShowWeakConnectLoading", "StartLoadingScreen", "StepClientNpcs",
                 "TarInfoStartShowTime", "TestRegMsgRet", "TestUnRegMsg", "UnRegisterNpcTrigger",
-                "UpdateAllNpcServiceState", "UpdateNpcServiceState"],
-            ["ui/widgets/LoadingWidgetTypeEnum.cs"]),
+                "UpdateAllNpcServiceState", "UpdateNpcServiceState"]),
         ["world/controllers/ObjectCtrlGroup.cs"] = new(
             "an interactive object asks the business facade whether it shows and whether the player may gather it, and the server services whether it has a task service",
             [".ctor", "MayGather", "OnActionOnViewCreateFinifh", "OnServiceChange",

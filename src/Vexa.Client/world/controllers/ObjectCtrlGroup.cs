@@ -5,7 +5,6 @@ using SGF;
 using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
-using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.UI;
 using Vexa.Client.Resources;
