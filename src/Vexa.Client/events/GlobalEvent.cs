@@ -23,6 +23,9 @@ namespace Vexa.Client.Framework;
 /// </summary>
 public static class GlobalEvent
 {
+    // The foundation below raises and hears its events on whatever these fields hold from now on.
+    static GlobalEvent() => FoundationEvents.Bus = new GlobalEventFoundation();
+
     public static ModuleEvent onSceneBeginChange = new();
     public static ModuleEvent<string, bool> onSceneLoaded = new();
     public static ModuleEvent<string> OnSceneLoadedBinded = new();

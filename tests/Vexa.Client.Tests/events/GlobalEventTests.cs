@@ -60,6 +60,28 @@ public class GlobalEventTests
     }
 
     [Fact]
+    public void The_foundation_raises_on_the_event_a_script_put_into_the_bus()
+    {
+        var original = GlobalEvent.OnServerIDChange;
+        var replaced = new ModuleEvent<ulong, ulong>();
+        var heard = new List<(ulong, ulong)>();
+        Action<ulong, ulong> onServer = (from, to) => heard.Add((from, to));
+        replaced.AddListener(onServer);
+        GlobalEvent.OnServerIDChange = replaced;
+        try
+        {
+            FoundationEvents.OnServerIDChange.Invoke(3, 4);
+        }
+        finally
+        {
+            GlobalEvent.OnServerIDChange = original;
+        }
+
+        Assert.Equal([(3UL, 4UL)], heard);
+        Assert.Same(original, FoundationEvents.OnServerIDChange);
+    }
+
+    [Fact]
     public void Typed_events_raise_with_their_own_argument_types()
     {
         var seen = new List<string>();
