@@ -32,8 +32,6 @@ public static class ClientProjects
     /// </summary>
     public static IReadOnlyDictionary<string, string> NotYetCut { get; } = new Dictionary<string, string>
     {
-        ["world/manager/GameManager.cs"] =
-            "the world manager's facade: its neighbours, the current map, the loading view, the entity UI root, the card display, the equipment-slot, ring-task, wanted and interaction modules",
     };
 
     /// <summary>The rank of the project that holds a layer; -1 when none does.</summary>

@@ -22,7 +22,7 @@ namespace Vexa.Client.Maps;
 /// the map logics (areas, obstacles, scene cameras) and answers the game's questions about the current map. The
 /// current map's document is held in one process-wide slot that every reader of the map's scene data uses.
 /// </summary>
-public sealed class GameMap
+public sealed class GameMap : IWorldMap
 {
     public const string MapRootTag = "GameMapRoot";
     public const string WorldPage = "VexaWorld/VexaWorldPage";
@@ -39,8 +39,8 @@ public sealed class GameMap
             _sceneJsonData?.Mines?.Values.FirstOrDefault(mine => mine.Index == index)?.ClientRot is { } rotation
                 ? rotation.Convert()
                 : null;
-        MiniMapSources.HasMap = () => GameManager.Instance.M_Map is not null;
-        MiniMapSources.CurrentMapRow = () => GameManager.Instance.M_Map?.mapBaseDataCell;
+        MiniMapSources.HasMap = () => GameManager.Instance.CurrentMap is not null;
+        MiniMapSources.CurrentMapRow = () => (GameManager.Instance.CurrentMap as GameMap)?.mapBaseDataCell;
         MiniMapSources.SceneMonsters = random => random
             ? [.. (_sceneJsonData?.RandomMonsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))]
             : [.. (_sceneJsonData?.Monsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))];

@@ -78,7 +78,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
 
         if (entering)
         {
-            if (!switches.TryAdd(trigger, surface) || GameManager.Instance.m_map is null)
+            if (!switches.TryAdd(trigger, surface) || GameManager.Instance.CurrentMap is null)
             {
                 return;
             }
