@@ -15,6 +15,8 @@ public static class DesktopStartup
         // The desktop is the emulator input mode: the mouse is the single touch and its wheel the pinch.
         Vexa.Client.Config.GameConfig.isEmulator = true;
         Vexa.Protocol.ProtocolLog.ErrorSink = message => SGF.Debuger.LogError(message);
+        // The world manager hands its work on maps, modules and the UI to the game's parts.
+        Vexa.Client.World.WorldManagerParts.Plug();
         // Scripts reach the classes of the binding catalogue; the launch component takes the start-up from here.
         VexaProject.Service.Lua.LuaManager.Catalogue = Vexa.Client.Resources.LuaBindings.Catalogue;
         MainThread.Post(() => new SceneObject("GamePrepare").AddComponent<GamePrepare>());

@@ -2,12 +2,10 @@ namespace Vexa.Architecture.Tests;
 
 public sealed class ClientLayerTests
 {
-    private static readonly Lazy<CompiledAssembly> Client = new(() => Repository.Load("Vexa.Client", Repository.Path("src", "Vexa.Client")));
-
     [Fact]
     public void No_client_file_uses_a_layer_above_its_own()
     {
-        var violations = LayerCheck.Violations(Client.Value);
+        var violations = ClientAssemblies.All.SelectMany(LayerCheck.Violations).ToList();
 
         Assert.True(violations.Count == 0, string.Join(Environment.NewLine, violations));
     }
@@ -15,13 +13,13 @@ public sealed class ClientLayerTests
     [Fact]
     public void Every_named_exception_is_a_file_that_exists()
     {
-        Assert.All(ClientLayers.Exceptions.Keys, file => Assert.True(File.Exists(Repository.Path("src", "Vexa.Client", file)), file));
+        Assert.All(ClientLayers.Exceptions.Keys, file => Assert.True(ClientAssemblies.Exists(file), file));
     }
 
     [Fact]
     public void Every_member_a_named_exception_lists_still_reaches_above_its_layer()
     {
-        var reaching = LayerCheck.UsesAbove(Client.Value)
+        var reaching = ClientAssemblies.All.SelectMany(LayerCheck.UsesAbove)
             .Select(found => (found.Use.File, found.Use.Member ?? found.Use.Used.SourceFile))
             .ToHashSet();
 
@@ -38,7 +36,7 @@ public sealed class ClientLayerTests
     public void The_architecture_document_lists_every_pair_of_top_folders_that_use_each_other()
     {
         static string Top(string layer) => layer.Split('/')[0];
-        var directions = Client.Value.Uses
+        var directions = ClientAssemblies.All.SelectMany(assembly => assembly.Uses)
             .Where(use => use.File is not null && use.Used.SourceFile is not null)
             .Select(use => (From: ClientLayers.LayerOf(use.File!), To: ClientLayers.LayerOf(use.Used.SourceFile!)))
             .Where(pair => pair.From is not null && pair.To is not null && Top(pair.From) != Top(pair.To))
@@ -66,7 +64,7 @@ public sealed class ClientLayerTests
     {
         string[] platformLogging = ["Vexa.Engine.PlatformLog.Info", "Vexa.Engine.PlatformLog.Warning", "Vexa.Engine.PlatformLog.Error"];
 
-        var bypasses = Client.Value.ExternalMemberUses
+        var bypasses = ClientAssemblies.All.SelectMany(assembly => assembly.ExternalMemberUses)
             .Where(use => platformLogging.Contains(use.Member) && !use.File.StartsWith(ClientLayers.LoggingFolder, StringComparison.Ordinal))
             .Select(use => $"{use.File} calls {use.Member}; log through SGF.Debuger")
             .Order(StringComparer.Ordinal)

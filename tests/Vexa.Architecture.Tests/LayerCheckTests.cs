@@ -12,7 +12,7 @@ public sealed class LayerCheckTests
         // code; a field and a property in the second file of a partial type (charged there, not to the first file).
         Assert.Equal(
         [
-            "framework/Events/GlobalEvent.cs uses net/Connection.cs: framework sits below net, and the file's named exception does not list this use (in Peek)",
+            "events/GlobalEvent.cs uses world/Entity.cs: events sits below world, and the file's named exception does not list this use (in Peek)",
             "framework/Pair.Second.cs uses net/Channel.cs: framework sits below net",
             "framework/ReadsConstant.cs uses net/Limits.cs: framework sits below net",
             "framework/WrongReference.cs uses net/Connection.cs: framework sits below net",

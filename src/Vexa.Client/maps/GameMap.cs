@@ -6,6 +6,7 @@ using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Tasks;
 using Vexa.Client.UI;
+using Vexa.Client.Views;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
@@ -21,7 +22,7 @@ namespace Vexa.Client.Maps;
 /// the map logics (areas, obstacles, scene cameras) and answers the game's questions about the current map. The
 /// current map's document is held in one process-wide slot that every reader of the map's scene data uses.
 /// </summary>
-public sealed class GameMap
+public sealed class GameMap : IWorldMap
 {
     public const string MapRootTag = "GameMapRoot";
     public const string WorldPage = "VexaWorld/VexaWorldPage";
@@ -33,8 +34,13 @@ public sealed class GameMap
     static GameMap()
     {
         BattleManager.SceneGridSize = () => SceneJsonGridSize;
-        MiniMapSources.HasMap = () => GameManager.Instance.M_Map is not null;
-        MiniMapSources.CurrentMapRow = () => GameManager.Instance.M_Map?.mapBaseDataCell;
+        PlayerCtrlGroup.MainRoleTriggerSets = () => new MainPlayerTriggerSet();
+        ObjectCtrlGroup.MineRotation = index =>
+            _sceneJsonData?.Mines?.Values.FirstOrDefault(mine => mine.Index == index)?.ClientRot is { } rotation
+                ? rotation.Convert()
+                : null;
+        MiniMapSources.HasMap = () => GameManager.Instance.CurrentMap is not null;
+        MiniMapSources.CurrentMapRow = () => (GameManager.Instance.CurrentMap as GameMap)?.mapBaseDataCell;
         MiniMapSources.SceneMonsters = random => random
             ? [.. (_sceneJsonData?.RandomMonsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))]
             : [.. (_sceneJsonData?.Monsters ?? []).Values.Select(m => (m.MonsterType, m.Position?.Convert() ?? Vector3.Zero))];
@@ -90,8 +96,12 @@ public sealed class GameMap
     /// <summary>Set once a scene document has been loaded into the logics; never set back.</summary>
     public static bool DataReady { get; private set; }
 
-    /// <summary>The main player leaves footprints on base map 27.</summary>
-    public static bool IsCreateFootprint { get; internal set; }
+    /// <summary>The main player leaves footprints on base map 27; the views below the map read it as <see cref="FootprintMap.IsCurrent"/>.</summary>
+    public static bool IsCreateFootprint
+    {
+        get => FootprintMap.IsCurrent;
+        internal set => FootprintMap.IsCurrent = value;
+    }
 
     /// <summary>The scene document of the current map; null before the first.</summary>
     public static SceneJsonData? sceneJsonData => _sceneJsonData;

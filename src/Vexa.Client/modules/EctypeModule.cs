@@ -5,6 +5,7 @@ using SGF;
 using SGF.Time;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
+using Vexa.Client.Maps;
 using Vexa.Client.Modules;
 using Vexa.Client.Net;
 using Vexa.Client.Services;
@@ -209,7 +210,7 @@ public sealed partial class EctypeModule : BusinessModule
         Debuger.Log("副本结束时间 EctypeEndTime=" + EctypeEndTime.ToString(CultureInfo.InvariantCulture));
         EnterIsPlayWave = false;
         var game = GameManager.Instance;
-        if (game.M_Map is not { } map)
+        if (game.CurrentMap is not GameMap map)
         {
             return;
         }
@@ -285,7 +286,7 @@ public sealed partial class EctypeModule : BusinessModule
     // Arena and 10v10 spaces have no potions.
     private static void OnEnterSpaceNtf(MessageHandleData data)
     {
-        if (GameManager.Instance.M_Map is not { } map)
+        if (GameManager.Instance.CurrentMap is not GameMap map)
         {
             return;
         }

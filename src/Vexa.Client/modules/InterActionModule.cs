@@ -17,7 +17,7 @@ namespace VexaProject.Module;
 /// an interaction (after a cost confirmation where the object's row asks for one), the server's interaction states
 /// applied to the player, the object and the HUD, the condition rule of an object, and the once-a-day cost notice.
 /// </summary>
-public sealed class InterActionModule : BusinessModule
+public sealed class InterActionModule : BusinessModule, IInteractionConditions
 {
     public const string CostWidgetPath = "InterAction/CommonCostWidget";
 

@@ -10,11 +10,11 @@ namespace VexaProject.Module;
 /// exists, report whether it is inside them: once at the first test and then on every change. Registrations and
 /// removals wait for the next step, removals first, so a key registered and unregistered in one step stays.
 /// </summary>
-public sealed class TriggerModule : BusinessModule
+public sealed class TriggerModule : BusinessModule, ITriggerStates
 {
     private const float CentimetresToUnits = 0.01f;
 
-    private readonly Dictionary<string, TriggerData> _waitAdd = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TriggerArea> _waitAdd = new(StringComparer.Ordinal);
     private readonly List<string> _waitRemove = [];
     private readonly Dictionary<string, Registration> _active = new(StringComparer.Ordinal);
     private bool _listening;
@@ -45,7 +45,7 @@ public sealed class TriggerModule : BusinessModule
 
     /// <summary>Queues a registration, unless one of that key is queued already.</summary>
     [ModuleMessageHandler]
-    public void Register(TriggerData data)
+    public void Register(TriggerArea data)
     {
         if (!string.IsNullOrEmpty(data?.Key))
         {
@@ -109,7 +109,7 @@ public sealed class TriggerModule : BusinessModule
         {
             var data = registration.Data;
             Vector3 centre = data.EntityID == 0 ? data.Position : game.GetEntityCtr(data.EntityID)?.GetPosition() ?? Vector3.Zero;
-            bool inside = IsInside(data, registration.Corners, centre, playerPosition);
+            bool inside = IsInside(registration.Area, data.Radius, registration.Corners, centre, playerPosition);
             if (registration.Inside != inside)
             {
                 registration.Inside = inside;
@@ -122,11 +122,14 @@ public sealed class TriggerModule : BusinessModule
     /// A circle holds the point within its radius of the centre; a polygon by the crossing rule on x and z; a rectangle
     /// (length along x, width along z, in centimetres) turned by its rotation in degrees about the vertical.
     /// </summary>
-    public static bool IsInside(TriggerData data, IReadOnlyList<Vector3> corners, Vector3 centre, Vector3 point) => data.Data?.shapType switch
+    public static bool IsInside(TriggerData data, IReadOnlyList<Vector3> corners, Vector3 centre, Vector3 point) =>
+        IsInside(data.Data, data.Radius, corners, centre, point);
+
+    private static bool IsInside(AreaJsonData? area, float radius, IReadOnlyList<Vector3> corners, Vector3 centre, Vector3 point) => area?.shapType switch
     {
-        AreaShape.Circle or null => Vector3.Distance(point, centre) <= data.Radius,
+        AreaShape.Circle or null => Vector3.Distance(point, centre) <= radius,
         AreaShape.Polygon => corners.Count > 0 && AreaContains.Polygon(corners, point),
-        AreaShape.Rectangle => InRectangle(data.Data, centre, point),
+        AreaShape.Rectangle => InRectangle(area, centre, point),
         _ => false,
     };
 
@@ -152,11 +155,14 @@ public sealed class TriggerModule : BusinessModule
         }
     }
 
-    private sealed class Registration(TriggerData data)
+    private sealed class Registration(TriggerArea data)
     {
-        public TriggerData Data { get; } = data;
+        public TriggerArea Data { get; } = data;
 
-        public List<Vector3> Corners { get; } = data.Data?.Polygons?.Select(c => c.Convert()).ToList() ?? [];
+        /// <summary>The map area's own shape; null for a circle of the radius.</summary>
+        public AreaJsonData? Area { get; } = (data as TriggerData)?.Data;
+
+        public List<Vector3> Corners { get; } = (data as TriggerData)?.Data?.Polygons?.Select(c => c.Convert()).ToList() ?? [];
 
         /// <summary>Null until the first test.</summary>
         public bool? Inside { get; set; }

@@ -73,13 +73,13 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
         }
         InitMaterialRenderQueueSTAND();
         Other = MaterialRenderQueueSTAND[RenderQueueTable.OtherKey];
-        GlobalEvent.OnMapConfigLoaded.AddListener(OnSceneLoaded);
+        FoundationEvents.OnMapConfigLoaded.AddListener(OnSceneLoaded);
     }
 
     public override void Release()
     {
         SceneScore = 0;
-        GlobalEvent.OnMapConfigLoaded.RemoveListener(OnSceneLoaded);
+        FoundationEvents.OnMapConfigLoaded.RemoveListener(OnSceneLoaded);
         base.Release();
     }
 
@@ -208,7 +208,7 @@ public sealed class DynamicRenderQueueManager : ServiceModule<DynamicRenderQueue
     {
         if (ms_instance is { } old)
         {
-            GlobalEvent.OnMapConfigLoaded.RemoveListener(old.OnSceneLoaded);
+            FoundationEvents.OnMapConfigLoaded.RemoveListener(old.OnSceneLoaded);
         }
         ms_instance = null;
     }

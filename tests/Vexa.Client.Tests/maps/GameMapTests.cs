@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Client.Maps;
 using Vexa.Client.Resources;
 using Vexa.Client.Tests.Support;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 using SpaceType = ProtoMsg.SpaceType;
@@ -144,10 +145,11 @@ public sealed class GameMapTests : IDisposable
     [Fact]
     public void Obstacle_groups_start_off_take_remembered_server_states_and_block_paths_while_on()
     {
-        _bed.Game.m_map = new GameMap();
+        var map = new GameMap();
+        _bed.Game.m_map = map;
         _bed.Game.SetObstacleInfo(new Dictionary<int, bool> { [1] = true });
         _bed.Game.m_mapData.MapID = 10001;
-        _bed.Game.m_map.Load(_bed.Game.m_mapData, isChangeScene: true);
+        map.Load(_bed.Game.m_mapData, isChangeScene: true);
         _bed.World.Host.RunFrames(2);
 
         var obstacles = (SceneObstacleLogic)_bed.Map.MapLogics[LogicType.Obstacle];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Framework;
 using Vexa.Client.Tests.Views.Support;
+using Vexa.Client.World;
 using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Views;

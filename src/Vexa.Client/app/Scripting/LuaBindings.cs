@@ -157,6 +157,8 @@ public static class LuaBindings
         new(typeof(MsgRetManager), nameof(MsgRetManager), ResultMembers),
         new(typeof(MsgRetArgs), null, ["MsgRet", "IsDialog"]),
         new(typeof(GameManager), nameof(GameManager), InstanceMembers(typeof(GameManager)).Except(WorldManagerInternals).ToArray()),
+        // The world manager's module getters take the game's types, so the game lends them to it.
+        new(typeof(GameManagerGameMembers), null, ExtensionOperations(typeof(GameManagerGameMembers)).Except(WorldManagerInternals).ToArray()),
         new(typeof(ScriptLists), nameof(ScriptLists)),
         new(typeof(TaskHelper), nameof(TaskHelper), StaticOperationsAndFields(typeof(TaskHelper))),
         new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.SubmitTask)]),

@@ -200,7 +200,7 @@ public static class GameConfig
     public const string URL_THE_VEXA_LICENSE = "https://www.vexa-game.example/license";
     public const string URL_THE_VEXA_CUS_SERVICE = "";
 
-    /// <summary>The machine quality level; a write that changes it raises <see cref="GlobalEvent.OnQualChangeTinyModuleReflesh"/>.</summary>
+    /// <summary>The machine quality level; a write that changes it raises <see cref="FoundationEvents.OnQualChangeTinyModuleReflesh"/>.</summary>
     public static MachineQualityLevel MachineQualityLevel
     {
         get => machineQualityLevel;
@@ -212,10 +212,10 @@ public static class GameConfig
             }
 
             machineQualityLevel = value;
-            GlobalEvent.OnQualChangeTinyModuleReflesh.Invoke((int)machineQualityLevel);
+            FoundationEvents.OnQualChangeTinyModuleReflesh.Invoke((int)machineQualityLevel);
         }
     }
 
     /// <summary>Raises the quality event with the current level, changed or not, so that new listeners apply it.</summary>
-    public static void FleshMachineQualityLevel() => GlobalEvent.OnQualChangeTinyModuleReflesh.Invoke((int)machineQualityLevel);
+    public static void FleshMachineQualityLevel() => FoundationEvents.OnQualChangeTinyModuleReflesh.Invoke((int)machineQualityLevel);
 }

@@ -51,14 +51,14 @@ public class LuaModule : BusinessModule
 
     protected override void Show(object? arg)
     {
-        GlobalEvent.onLuaUIShow.Invoke(arg);
+        FoundationEvents.onLuaUIShow.Invoke(arg);
         base.Show(arg);
         OnModuleShowEvent?.Invoke(ScriptSelf, arg);
     }
 
     protected override void Hide(object? newChangedObjForPrivate)
     {
-        GlobalEvent.onLuaUIHide.Invoke(newChangedObjForPrivate);
+        FoundationEvents.onLuaUIHide.Invoke(newChangedObjForPrivate);
         base.Hide(newChangedObjForPrivate);
         OnModuleHideEvent?.Invoke(ScriptSelf, newChangedObjForPrivate);
     }

@@ -51,6 +51,21 @@ public static class SceneObjectUtils
         target.Layer = layer;
     }
 
+    /// <summary>Puts the object and everything below it on the named render layer; a name no layer has is a warning.</summary>
+    public static void SetLayerRecursively(Transform? transform, string layerName)
+    {
+        int layer = LayerMask.NameToLayer(layerName);
+        if (layer < 0)
+        {
+            SGF.Debuger.LogWarning("Layer中不存在,请手动添加LayerName");
+            return;
+        }
+        if (transform is not null)
+        {
+            SetLayerRecursively(transform.SceneObject, layer);
+        }
+    }
+
     private static void ForEachChildFromLast(SceneObject target, Action<SceneObject> apply)
     {
         for (int i = target.Transform.ChildCount - 1; i >= 0; i--)

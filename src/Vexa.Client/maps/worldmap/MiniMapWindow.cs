@@ -276,7 +276,7 @@ public sealed partial class MiniMapWindow : UIWindow
         }
         var game = GameManager.Instance;
         curMapType = game.GetCurMapType();
-        if (game.m_map is { } map)
+        if (game.CurrentMap is GameMap map)
         {
             SetMapConfData(map.GetSceneLevelName(), map.GetMiniMapPath(), map.Size, map.CurMimiMapScale);
             SetShowGuideImage(map.GetMapId());

@@ -82,7 +82,7 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
     {
         if (allFixMessageMgr.GetValueOrDefault("partner") is PartnerMDMgr partners)
         {
-            GlobalEvent.OnItemChange.RemoveListener(partners.OnItemChangeHandler);
+            FoundationEvents.OnItemChange.RemoveListener(partners.OnItemChangeHandler);
         }
 
         allFixMessageMgr.Clear();
@@ -175,7 +175,7 @@ public sealed class FixMessageManager : ServiceModule<FixMessageManager>
 
         if (plan.ItemsTouched)
         {
-            GlobalEvent.OnItemChangeToRefeshBag.Invoke(null);
+            FoundationEvents.OnItemChangeToRefeshBag.Invoke(null);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class ModifyCameraHeight : ClientSceneEvent
 {
     public float Height;
 
-    public override void OnEnter() => GlobalEvent.OnModifyCameraHeight.Invoke(Height);
+    public override void OnEnter() => FoundationEvents.OnModifyCameraHeight.Invoke(Height);
 
-    public override void OnExit() => GlobalEvent.OnModifyCameraHeight.Invoke(SceneEventHooks.PlayerCameraDistance());
+    public override void OnExit() => FoundationEvents.OnModifyCameraHeight.Invoke(SceneEventHooks.PlayerCameraDistance());
 }

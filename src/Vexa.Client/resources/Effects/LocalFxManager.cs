@@ -3,6 +3,7 @@ using System.Numerics;
 using SGF;
 using SkillEditor;
 using Vexa.Client.Config;
+using Vexa.Client.Framework;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
@@ -198,7 +199,7 @@ public sealed class LocalFxManager : SceneResourceManager<LocalFxManager>
 
             ge.Init(LocalEffectTags.ActorFx, false, Vector3.Zero, playTime, startDelay / 1000f, isFollowBuilderHide, isFaceToCamera);
             ge.SceneObject.SetActive(true);
-            UIUtilsFrameWork.ChangeLayer(ge.Transform, entityType == E_EntityType.BulletEntity ? "Bullet" : "Entity");
+            SceneObjectUtils.SetLayerRecursively(ge.Transform, entityType == E_EntityType.BulletEntity ? "Bullet" : "Entity");
             PlaceOnOwner(ge, root, moveOffset, baseRotate);
             StartPlaying(ge, speedMultiplier, startTime, scale);
             ge.SetLoop(isLoop, fxTime);

@@ -11,9 +11,9 @@ public abstract class SceneResourceManager<T> : ServiceModule<T>
 {
     protected SceneResourceManager()
     {
-        GlobalEvent.OnMapChange.AddListener(OnMapIdChange);
-        GlobalEvent.OnDiffMap_SceneChange.AddListener(OnSceneChange);
-        GlobalEvent.OnServerIDChange.AddListener(OnServerIDChange);
+        FoundationEvents.OnMapChange.AddListener(OnMapIdChange);
+        FoundationEvents.OnDiffMap_SceneChange.AddListener(OnSceneChange);
+        FoundationEvents.OnServerIDChange.AddListener(OnServerIDChange);
     }
 
     public abstract void OnSceneChange(string oldScene, string newScene);

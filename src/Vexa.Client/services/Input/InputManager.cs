@@ -30,6 +30,12 @@ public sealed class InputManager : ServiceModule<InputManager>
     /// <summary>The GM panel the developer key opens.</summary>
     public const string GmWidget = "Gm/Prefab/GmWidget";
 
+    /// <summary>
+    /// Opens a widget under the UI root: the UI service sits above input and plugs this in when it first exists;
+    /// without it the developer keys open nothing.
+    /// </summary>
+    public static Action<string>? OpenRootWidget { get; set; }
+
     /// <summary>Seconds without input after which the player counts as idle.</summary>
     public const float IdleSeconds = 40f;
 
@@ -325,7 +331,7 @@ public sealed class InputManager : ServiceModule<InputManager>
     {
         if (TestKeyPressed(KeyCode.F5) && GMSwitch.IsOn)
         {
-            UIManager.Instance.OpenWidgetAsync(GmWidget, parent: UIRoot.UIROOT?.Transform);
+            OpenRootWidget?.Invoke(GmWidget);
         }
     }
 

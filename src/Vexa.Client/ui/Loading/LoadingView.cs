@@ -4,6 +4,7 @@ using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
 using Vexa.Client.UI;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
@@ -19,7 +20,7 @@ namespace Vexa.Client.App;
 /// picture "Root/RawImage", the bar "Root/Process/Slider" and the text "Root/Process/Text", its lite look "LoadingLite".
 /// </summary>
 [TemplateComponent]
-public class LoadingView : UIWidget
+public class LoadingView : UIWidget, ILoadingScreen
 {
     private const float PictureSwap = 0.5f;
 

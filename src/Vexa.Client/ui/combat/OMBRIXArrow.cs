@@ -11,7 +11,7 @@ public sealed class OMBRIXArrow : OMBRIXSkillShapeIndicator
 {
     public const float CONE_ANIM_SPEED = 0.15f;
 
-    public const string ScaleOffsetKeyword = "_SCALEOFFSET1";
+    public const string ScaleOffsetKeyword = GroundShapeValues.ArrowScaleOffsetKeyword;
 
     public SceneObject? BaseRect;
 

@@ -35,12 +35,13 @@ public sealed class UIManager : ServiceModule<UIManager>
     private Canvas? m_Canvas;
     private CameraBase? m_CameraBase;
 
-    // Once the UI exists it shows the results that no subscriber took over, tells input whether a window is open,
-    // and gives the world its combat input.
+    // Once the UI exists it shows the results that no subscriber took over, tells input whether a window is open and
+    // opens its developer widgets, and gives the world its combat input.
     static UIManager()
     {
         MsgRetManager.DefaultDisplay = Frame.Util.ShowMessageByMsgRet;
         InputConditions.WindowOpened = () => Instance.GetIsHasAnyWindowOpened();
+        InputManager.OpenRootWidget = path => Instance.OpenWidgetAsync(path, parent: UIRoot.UIROOT?.Transform);
         BusinessManager.RefreshMedicine = () => GameInput.Instance?.RefreshMedicineBtn();
         CombatInputHooks.CreateSkillInput = () => new SkillComponent();
         CombatInputHooks.CreateController = GameInput.Create;

@@ -32,17 +32,5 @@ public static class UIUtilsFrameWork
     }
 
     /// <summary>Puts the object and everything below it on the named render layer; a name no layer has is a warning.</summary>
-    public static void ChangeLayer(Transform? transform, string layerName)
-    {
-        int layer = LayerMask.NameToLayer(layerName);
-        if (layer < 0)
-        {
-            Debuger.LogWarning("Layer中不存在,请手动添加LayerName");
-            return;
-        }
-        if (transform is not null)
-        {
-            SceneObjectUtils.SetLayerRecursively(transform.SceneObject, layer);
-        }
-    }
+    public static void ChangeLayer(Transform? transform, string layerName) => SceneObjectUtils.SetLayerRecursively(transform, layerName);
 }

@@ -27,7 +27,7 @@ public partial class VexaWorldPage
         }
 
         var game = GameManager.Instance;
-        switch (game.M_Map is null ? -1 : (int)game.GetCurMapType())
+        switch (game.CurrentMap is null ? -1 : (int)game.GetCurMapType())
         {
             case 4 or 6 or 12 or 13:
                 return;
@@ -49,7 +49,7 @@ public partial class VexaWorldPage
     public void OnRoleReviveRetNtf(MessageHandleData data)
     {
         var game = GameManager.Instance;
-        if (game.M_Map is null || data.data is not RoleReviveRet reply)
+        if (game.CurrentMap is null || data.data is not RoleReviveRet reply)
         {
             return;
         }

@@ -323,7 +323,7 @@ public class RoleViewDisplay : Component, I_VVitalAnim, IRolePreviewDisplay
         model.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         model.Transform.LocalPosition = Vector3.Zero;
         SetShadows(model, false);
-        UIUtilsFrameWork.ChangeLayer(Transform, targetLayer);
+        SceneObjectUtils.SetLayerRecursively(Transform, targetLayer);
 
         var animator = model.GetComponent<Animator>() ?? model.AddComponent<Animator>();
         var player = model.GetComponent<AnimationPlayerExtend>() ?? model.AddComponent<AnimationPlayerExtend>();

@@ -78,7 +78,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
 
         if (entering)
         {
-            if (!switches.TryAdd(trigger, surface) || GameManager.Instance.m_map is null)
+            if (!switches.TryAdd(trigger, surface) || GameManager.Instance.CurrentMap is null)
             {
                 return;
             }
@@ -123,7 +123,7 @@ public class ViewVitalHeroNormal : ViewVitalNPCNormal, ITriggerListener
     }
 
     private static AudioSwitch? MapDefaultSwitch() =>
-        GameManager.Instance.m_map?.m_rootHelper?.@switch;
+        GameManager.Instance.MapRootHelper?.@switch;
 
     /// <summary>Each fixed step: the main player's view shows where its entity's step took it; other heroes move as every unit does.</summary>
     public override void OnEnterFixFrame(Vector3 skillMove)

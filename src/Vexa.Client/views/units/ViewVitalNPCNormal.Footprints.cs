@@ -1,4 +1,3 @@
-using Vexa.Client.Maps;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 
@@ -18,7 +17,7 @@ public partial class ViewVitalNPCNormal
     /// <summary>After each model load and at each scene change: footprints behind the main player where the map asks for them, none elsewhere.</summary>
     public override void CheckCreateFootprint()
     {
-        if (m_entity is { IsMainPlayer: true } && GameMap.IsCreateFootprint)
+        if (m_entity is { IsMainPlayer: true } && FootprintMap.IsCurrent)
         {
             CreateFootprint();
         }

@@ -5,7 +5,6 @@ using SGF;
 using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
-using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.UI;
 using Vexa.Client.Resources;
@@ -59,6 +58,12 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     public NoneVitalSignData? NoneVitalData => m_NoneVitaldata;
 
     public int ConfigID { get; private set; }
+
+    /// <summary>
+    /// The rotation the current map's scene document gives the mine of a scene index, or null: the map sits above the
+    /// world and plugs this in when it first exists.
+    /// </summary>
+    public static Func<int, Vector3?>? MineRotation { get; set; }
 
     public int SpecialEffect { get; private set; }
 
@@ -161,7 +166,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
     {
         m_listCompoent.Add(new ObjectUnitPendant(this));
         mTriggerKey = "ObjectCtrlGroup" + EntityIdText();
-        var trigger = new TriggerData
+        var trigger = new TriggerArea
         {
             Key = mTriggerKey,
             Position = PhysicsUtils.GetGroundPoint(m_createPos),
@@ -221,7 +226,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
         mNormalEffect?.SetActive(visible);
         if (visible)
         {
-            if (ModuleManager.Instance.GetModule(ModuleDef.Name.TriggerModule) is TriggerModule triggers
+            if (ModuleManager.Instance.GetModule(ModuleDef.Name.TriggerModule) is ITriggerStates triggers
                 && triggers.QueryTrrigerState(mTriggerKey, out var inside) && inside)
             {
                 OnTrigger(true, m_createPos, Range);
@@ -396,7 +401,7 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
             GlobalEvent.OnExitEvent.Invoke(ConfigID, entityId);
             return;
         }
-        if (ModuleManager.Instance.GetModule(ModuleDef.Name.InterActionModule) is not InterActionModule interaction)
+        if (ModuleManager.Instance.GetModule(ModuleDef.Name.InterActionModule) is not IInteractionConditions interaction)
         {
             return;
         }
@@ -446,17 +451,17 @@ public sealed class ObjectCtrlGroup : EntityCtrlBase
 
     private void ApplySceneRotation()
     {
-        if (GameMap.sceneJsonData?.Mines?.Values.FirstOrDefault(mine => mine.Index == Index)?.ClientRot is not { } rotation)
+        if (MineRotation?.Invoke(Index) is not { } rotation)
         {
             return;
         }
 
-        if (m_container?.GetComponentInChildren<Animator>(includeInactive: true) is not { } animator || (rotation.x == 0 && rotation.z == 0))
+        if (m_container?.GetComponentInChildren<Animator>(includeInactive: true) is not { } animator || (rotation.X == 0 && rotation.Z == 0))
         {
             return;
         }
 
-        animator.Transform.LocalEulerAngles = new Vector3(rotation.x, -rotation.y, rotation.z);
+        animator.Transform.LocalEulerAngles = new Vector3(rotation.X, -rotation.Y, rotation.Z);
     }
 
     private void LoadEffect(string? path, Action<SceneObject> keep, Func<bool> shown)

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Vexa.Client.Maps;
 using Vexa.Client.Services;
 
 namespace Vexa.Client.World;
 
-// The main player's following of a moving target, and the map triggers that watch the main player.
+// The main player's following of a moving target, and the map triggers that watch the main player (built by the map).
 public sealed partial class PlayerCtrlGroup : IFollowWorld
 {
     private FollowDynamicTarget? _followDynamic;
@@ -12,8 +11,14 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
     /// <summary>The following of a moving target.</summary>
     public FollowDynamicTarget FollowDynamic => _followDynamic ??= new FollowDynamicTarget(this);
 
-    /// <summary>The triggers of the current map that watch the main player.</summary>
-    public List<MainPlayerTrigger> MainRoleTriggers { get; } = [];
+    /// <summary>
+    /// Makes the set of the current map's triggers that watch a main player: the map sits above the world and plugs
+    /// this in when it first exists.
+    /// </summary>
+    public static Func<IMainRoleTriggers>? MainRoleTriggerSets { get; set; }
+
+    /// <summary>This main player's map triggers, made when they are first built.</summary>
+    public IMainRoleTriggers? RoleTriggers { get; set; }
 
     public ulong MainPlayerId => currentCtrlNttId;
 
@@ -74,51 +79,11 @@ public sealed partial class PlayerCtrlGroup : IFollowWorld
     }
 
     /// <summary>Builds the main player's triggers from the current map's scene data.</summary>
-    public void CreateMainRoleTrigger() => CreateMainRoleTrigger(GameMap.sceneJsonData);
+    public void CreateMainRoleTrigger() => (RoleTriggers ??= MainRoleTriggerSets?.Invoke())?.CreateFromCurrentMap();
 
-    /// <summary>
-    /// Replaces the main player's triggers (releasing the old ones) with one per effect record of every trigger group
-    /// of the document's main player whose trigger id names a trigger of the document, in document order.
-    /// </summary>
-    public void CreateMainRoleTrigger(SceneJsonData? document)
-    {
-        DestroyMainRoleTrigger();
-        if (document?.MainPlayer?.TriggerGroups is not { } groups || document.Triggers is not { } triggers)
-        {
-            return;
-        }
-
-        foreach (var group in groups)
-        {
-            if (!triggers.TryGetValue(group.TriggerID, out var record))
-            {
-                continue;
-            }
-
-            foreach (var effects in group.Effects ?? [])
-            {
-                MainRoleTriggers.Add(new MainPlayerTrigger(record, effects));
-            }
-        }
-    }
-
-    public void DestroyMainRoleTrigger()
-    {
-        foreach (var trigger in MainRoleTriggers)
-        {
-            trigger.Release();
-        }
-
-        MainRoleTriggers.Clear();
-    }
+    public void DestroyMainRoleTrigger() => RoleTriggers?.Destroy();
 
     private void StepFollowing(int frameIndex) => FollowDynamic.OnEnterFrame(frameIndex);
 
-    private void StepMainRoleTriggers(int frameIndex)
-    {
-        foreach (var trigger in MainRoleTriggers)
-        {
-            trigger.EnterFrame(frameIndex);
-        }
-    }
+    private void StepMainRoleTriggers(int frameIndex) => RoleTriggers?.EnterFrame(frameIndex);
 }

@@ -7,7 +7,6 @@ using Vexa.Client.App;
 using Vexa.Client.Config;
 using EditorModeTest;
 using Vexa.Client.Framework;
-using Vexa.Client.Maps;
 using Vexa.Client.Net;
 using Vexa.Client.Resources;
 using Vexa.Client.Services;
@@ -80,7 +79,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     private GameContext? m_context;
 
     /// <summary>The current map; null before the first map and after the game's release.</summary>
-    public GameMap? m_map;
+    public IWorldMap? CurrentMap { get; set; }
+
+    /// <summary>The current map scene's root helper; null without a map or before its scene is bound.</summary>
+    public MapRootHelper? MapRootHelper => CurrentMap?.M_rootHelper;
 
     /// <summary>The world's record of the map it is on, which the map-preload notice changes when no game parameters come with it.</summary>
     public readonly MapData m_mapData = new();
@@ -138,23 +140,11 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     private bool m_UserMainDataNotifyIsSuccess = true;
     private bool m_ChanageMapIsSuccess = true;
-    private LoadingView? m_LoadingView;
 
     private readonly AoiSync _aoi;
     private readonly RpcRouter _rpc;
-    private readonly EntityLifecycle _lifecycle;
-    private readonly MapControl _maps;
     private readonly EntityQueries _queries;
-    private readonly PlayerRecordNotices _records;
-    private readonly LocalEntities _locals;
-    private readonly WantedPoints _wanted;
-    private readonly SceneEntities _scene;
-    private readonly NpcServices _npcs;
-    private readonly EntityLookups _lookups;
-    private readonly MsgRetTracker _replies;
-    private readonly WorldFlags _flags;
-    private readonly PlayerDataFacade _facade;
-    private readonly WorldEntryServices _entry;
+    private WorldManagerNeighbours? _parts;
     private readonly Action _onCheckTargetMove;
     private readonly (MsgIDEnum Command, MessageHandle Handler)[] _messageTable;
     private readonly Action<int> _onSceneChanged;
@@ -176,19 +166,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     {
         _aoi = new AoiSync(this);
         _rpc = new RpcRouter(this);
-        _lifecycle = new EntityLifecycle(this);
-        _maps = new MapControl(this);
         _queries = new EntityQueries(this);
-        _records = new PlayerRecordNotices(this);
-        _locals = new LocalEntities(this);
-        _wanted = new WantedPoints(this);
-        _scene = new SceneEntities(this);
-        _npcs = new NpcServices(this);
-        _lookups = new EntityLookups(this);
-        _replies = new MsgRetTracker(this);
-        _flags = new WorldFlags(this);
-        _facade = new PlayerDataFacade(this);
-        _entry = new WorldEntryServices(this);
         _onCheckTargetMove = OnActionOnCheckTargetMove;
         _onSceneChanged = OnSceneChanged;
         _onCreateLocalEntity = OnCreateLocalEntity;
@@ -214,6 +192,13 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         ];
     }
 
+    /// <summary>Builds the game's parts of each world manager; the game plugs it in at start-up.</summary>
+    internal static Func<GameManager, WorldManagerNeighbours>? NeighbourFactory { get; set; }
+
+    // Made on first use, so that a manager may exist before the game has plugged its parts in.
+    internal WorldManagerNeighbours Parts => _parts ??= (NeighbourFactory
+        ?? throw new InvalidOperationException("The world manager's parts were not plugged in: the game's start-up calls WorldManagerParts.Plug()")).Invoke(this);
+
     /// <summary>The player-death event, raised by <see cref="onPlayerDie2"/>.</summary>
     public event PlayerDieEvent? onPlayerDie;
 
@@ -224,11 +209,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         get => m_context;
         set => m_context = value;
     }
-
-    public GameMap? M_Map => m_map;
-
-    /// <summary>The current map scene's root helper; null without a map or before its scene is bound.</summary>
-    public MapRootHelper? MapRootHelper => m_map?.m_rootHelper;
 
     /// <summary>Every controller of the game, in creation order: the order of the world step.</summary>
     public IReadOnlyList<EntityCtrlBase> M_listEntityCtrl => m_listEntityCtrl;
@@ -294,7 +274,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     public override void Release()
     {
         _rpc.Clear();
-        _replies.ClearMsgRetListen();
+        Parts.Replies.ClearMsgRetListen();
         GlobalEvent.OnSceneMapConfigLoad.RemoveListener(_onSceneChanged);
         foreach (var (command, handler) in _messageTable)
         {
@@ -323,7 +303,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         M_GameCamera = CameraManager.Instance.SwitchCamera(E_CameraType.VexaWorldCam);
         NPCEntityBase.ClientSummons = this;
         m_isRunning = true;
-        _facade.ResetReports();
+        Parts.Facade.ResetReports();
     }
 
     /// <summary>Ends the running game: entities, local entities, views, the map and the connections go; the service stays.</summary>
@@ -344,14 +324,13 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         M_GameCamera = null;
         onPlayerDie = null;
         MainPlayerEnityId = 0;
-        ResetOverlayAlpha(DynamicUIRoot.EntityUIRoot);
-        ResetOverlayAlpha(DynamicUIRoot.DamageUIRoot);
+        Parts.Ui.ResetOverlayAlpha();
         m_isRunning = false;
         camera?.Release();
         _aoi.DropArrivals("the world was released");
         ReleaseAllEntity();
         ReleaseAllLocalEntity();
-        _wanted.Clear();
+        Parts.Wanted.Clear();
         RemoveAllLocalEntity();
         m_key2EntityIDDic.Clear();
         _rpc.Clear();
@@ -361,7 +340,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         NetworkManager.Instance.Close();
         FixMessageManager.Instance.Close();
         CameraManager.Instance.ReleasePlayerFlowTarget();
-        _facade.ResetReports();
+        Parts.Facade.ResetReports();
         RedPointManager.Instance.Clear();
     }
 
@@ -391,8 +370,8 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
         m_LocalEntitys.Clear();
         m_LocalEntityDic.Clear();
-        _wanted.m_lastWantedSpaceID = 0;
-        _wanted.m_lastWantedServerID = 0;
+        Parts.Wanted.m_lastWantedSpaceID = 0;
+        Parts.Wanted.m_lastWantedServerID = 0;
     }
 
     /// <summary>
@@ -438,14 +417,14 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         }
         try
         {
-            m_map?.EnterFrame(frameIndex);
+            CurrentMap?.EnterFrame(frameIndex);
         }
         catch (Exception e)
         {
             LogStepFailure("map", e);
         }
         UnitBattle.Service?.EnterFrame(frameIndex);
-        _replies.CheckOverTime();
+        Parts.Replies.CheckOverTime();
     }
 
     private void StepBusyControllers(int frameIndex)
@@ -563,97 +542,97 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     // Creation and release by kind.
 
-    public EntityCtrlBase? CreatePlayer(GameCommand command) => _lifecycle.Create(E_EntityType.Player, command);
+    public EntityCtrlBase? CreatePlayer(GameCommand command) => Parts.Lifecycle.Create(E_EntityType.Player, command);
 
-    public EntityCtrlBase? CreateNpc(GameCommand command) => _lifecycle.Create(E_EntityType.Npc, command);
+    public EntityCtrlBase? CreateNpc(GameCommand command) => Parts.Lifecycle.Create(E_EntityType.Npc, command);
 
-    public EntityCtrlBase? CreateMonster(GameCommand command) => _lifecycle.Create(E_EntityType.Monster, command);
+    public EntityCtrlBase? CreateMonster(GameCommand command) => Parts.Lifecycle.Create(E_EntityType.Monster, command);
 
-    public EntityCtrlBase? CreateSummon(GameCommand command) => _lifecycle.Create(E_EntityType.Summon, command);
+    public EntityCtrlBase? CreateSummon(GameCommand command) => Parts.Lifecycle.Create(E_EntityType.Summon, command);
 
-    public EntityCtrlBase? CreateInterActionObject(GameCommand command) => _lifecycle.Create(E_EntityType.Interact, command);
+    public EntityCtrlBase? CreateInterActionObject(GameCommand command) => Parts.Lifecycle.Create(E_EntityType.Interact, command);
 
-    public EntityCtrlBase? CreatePartner(GameCommand command) => _lifecycle.Create(E_EntityType.Partner, command);
+    public EntityCtrlBase? CreatePartner(GameCommand command) => Parts.Lifecycle.Create(E_EntityType.Partner, command);
 
-    public void AddEntityCtr(EntityCtrlBase controller, ulong entityID) => _lifecycle.AddEntityCtr(controller, entityID);
+    public void AddEntityCtr(EntityCtrlBase controller, ulong entityID) => Parts.Lifecycle.AddEntityCtr(controller, entityID);
 
-    public void AddMonster(VitalSignData data) => _lifecycle.AddMonster(data);
+    public void AddMonster(VitalSignData data) => Parts.Lifecycle.AddMonster(data);
 
-    public void RemoveMonster(VitalSignData data) => _lifecycle.RemoveMonster(data);
+    public void RemoveMonster(VitalSignData data) => Parts.Lifecycle.RemoveMonster(data);
 
-    public void ReleaseEntity(ulong entityID, bool isServer) => _lifecycle.ReleaseEntity(entityID, isServer);
+    public void ReleaseEntity(ulong entityID, bool isServer) => Parts.Lifecycle.ReleaseEntity(entityID, isServer);
 
-    public void ReleaseOtherEntity() => _lifecycle.ReleaseOtherEntity();
+    public void ReleaseOtherEntity() => Parts.Lifecycle.ReleaseOtherEntity();
 
     /// <summary>The position in the controller list of the first controller whose entity has this id, or −1.</summary>
-    public int GetEntityIndex(ulong entityID) => _lifecycle.GetEntityIndex(entityID);
+    public int GetEntityIndex(ulong entityID) => Parts.Lifecycle.GetEntityIndex(entityID);
 
     /// <summary>Removes the controller at that position from the list, then releases it; a negative index does nothing.</summary>
-    public void ReleaseEntityAt(int index) => _lifecycle.ReleaseEntityAt(index);
+    public void ReleaseEntityAt(int index) => Parts.Lifecycle.ReleaseEntityAt(index);
 
     public List<EntityCtrlBase> GetEntityList() => m_listEntityCtrl;
 
     // Map change and map queries.
 
     /// <summary>Asks the lobby server for a change to that map on the cached server.</summary>
-    public void ChangeMap(int mapID) => _maps.ChangeMap(mapID);
+    public void ChangeMap(int mapID) => Parts.Maps.ChangeMap(mapID);
 
     /// <summary>Asks the space server to leave the current instance.</summary>
-    public void BackToWorld() => _maps.BackToWorld();
+    public void BackToWorld() => Parts.Maps.BackToWorld();
 
     /// <summary>The map-preload notice: a new scene, a new map record on the same scene, or only the loading screen.</summary>
-    public void CommonChangeMap(GameParam param, int newMapId, int spaceType) => _maps.CommonChangeMap(param, newMapId, spaceType);
+    public void CommonChangeMap(GameParam param, int newMapId, int spaceType) => Parts.Maps.CommonChangeMap(param, newMapId, spaceType);
 
     /// <summary>The map-preload notice against the world's own map record.</summary>
-    public void CommonChangeMap(int newMapId, SpaceType spaceType) => _maps.CommonChangeMap(new GameParam { mapData = m_mapData }, newMapId, (int)spaceType);
+    public void CommonChangeMap(int newMapId, SpaceType spaceType) => Parts.Maps.CommonChangeMap(new GameParam { mapData = m_mapData }, newMapId, (int)spaceType);
 
-    public void CreateMap(GameParam param) => _maps.CreateMap(param);
+    public void CreateMap(GameParam param) => Parts.Maps.CreateMap(param);
 
-    public void SetMap(GameParam param) => _maps.SetMap(param);
+    public void SetMap(GameParam param) => Parts.Maps.SetMap(param);
 
-    public void ChanageLineSetMapData(ulong serverID) => m_map?.ChanageLineSetMapData(serverID);
+    public void ChanageLineSetMapData(ulong serverID) => CurrentMap?.ChanageLineSetMapData(serverID);
 
-    public void ChanageLineSetMapServerID(ulong serverID, int serverIDShow) => m_map?.ChanageLineSetMapServerID(serverID, serverIDShow);
+    public void ChanageLineSetMapServerID(ulong serverID, int serverIDShow) => CurrentMap?.ChanageLineSetMapServerID(serverID, serverIDShow);
 
-    public void SetObstacleInfo(IReadOnlyDictionary<int, bool>? obstacles) => m_map?.SetObstacleInfo(obstacles);
+    public void SetObstacleInfo(IReadOnlyDictionary<int, bool>? obstacles) => CurrentMap?.SetObstacleInfo(obstacles);
 
-    public void OnSceneChanged(int sceneId) => _maps.OnSceneChanged(sceneId);
+    public void OnSceneChanged(int sceneId) => Parts.Maps.OnSceneChanged(sceneId);
 
     /// <summary>The query of the nav-mesh point test; a new one replaces (and releases) it whenever the scene data loads.</summary>
-    public NavMeshQuery? navMeshQuery => _maps.NavMeshQuery;
+    public NavMeshQuery? navMeshQuery => Parts.Maps.NavMeshQuery;
 
-    public bool IsPointOnNavMesh(Vector3 point) => _maps.IsPointOnNavMesh(point);
+    public bool IsPointOnNavMesh(Vector3 point) => Parts.Maps.IsPointOnNavMesh(point);
 
-    public int GetCurMapId() => m_map?.GetMapId() ?? -1;
+    public int GetCurMapId() => CurrentMap?.GetMapId() ?? -1;
 
-    public int GetBaseMapId() => m_map?.GetBaseMapId() ?? -1;
+    public int GetBaseMapId() => CurrentMap?.GetBaseMapId() ?? -1;
 
-    public SpaceType GetCurMapType() => m_map?.GetMapType() ?? SpaceType.SpaceScene;
+    public SpaceType GetCurMapType() => CurrentMap?.GetMapType() ?? SpaceType.SpaceScene;
 
-    public string GetMapSubType() => m_map?.GetMapSubType() ?? "Normal";
+    public string GetMapSubType() => CurrentMap?.GetMapSubType() ?? "Normal";
 
-    public ulong GetSpaceID() => m_map?.GetSpaceID() ?? 0;
+    public ulong GetSpaceID() => CurrentMap?.GetSpaceID() ?? 0;
 
-    public ulong GetCurServerID() => m_map?.GetServerID() ?? 0;
+    public ulong GetCurServerID() => CurrentMap?.GetServerID() ?? 0;
 
-    public int GetCurServerIDShow() => m_map?.GetServerIDShow() ?? 0;
+    public int GetCurServerIDShow() => CurrentMap?.GetServerIDShow() ?? 0;
 
-    public string GetCurSceneLevelName() => m_map?.GetSceneLevelName() ?? string.Empty;
+    public string GetCurSceneLevelName() => CurrentMap?.GetSceneLevelName() ?? string.Empty;
 
-    public bool GetMapIsHidePartner() => m_map?.GetMapIsHidePartner() ?? false;
+    public bool GetMapIsHidePartner() => CurrentMap?.GetMapIsHidePartner() ?? false;
 
-    public bool GetMapIsCameraRotate() => m_map?.GetMapIsCameraRotate() ?? false;
+    public bool GetMapIsCameraRotate() => CurrentMap?.GetMapIsCameraRotate() ?? false;
 
-    public bool GetMapIsCameraTeleport() => m_map?.GetMapIsCameraTeleport() ?? false;
+    public bool GetMapIsCameraTeleport() => CurrentMap?.GetMapIsCameraTeleport() ?? false;
 
     /// <summary>Whether the current scene data places an entity of that kind and configuration id ignoring gravity.</summary>
-    public bool GetEntityIDIsIgnoreGravity(int kind, long cfgId) => _maps.GetEntityIDIsIgnoreGravity(kind, cfgId);
+    public bool GetEntityIDIsIgnoreGravity(int kind, long cfgId) => Parts.Maps.GetEntityIDIsIgnoreGravity(kind, cfgId);
 
-    public Vector3 GetGameMapAreaPos(int areaId) => MapControl.GetGameMapAreaPos(areaId);
+    public Vector3 GetGameMapAreaPos(int areaId) => Parts.Maps.GetGameMapAreaPos(areaId);
 
-    public Vector3 GetMapBossPos() => MapControl.GetMapBossPos();
+    public Vector3 GetMapBossPos() => Parts.Maps.GetMapBossPos();
 
-    public bool CheckMapIsOpen(int mapId) => _maps.CheckMapIsOpen(mapId);
+    public bool CheckMapIsOpen(int mapId) => Parts.Maps.CheckMapIsOpen(mapId);
 
     public bool M_UserMainDataNotifyIsSuccess
     {
@@ -706,10 +685,10 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>True when no bit of <paramref name="state"/> lies outside the recorded server states (kept empty).</summary>
     public bool CheckStateIsServerForbid(E_BattleStateType state) => (state & ~serverBattleStateType) == 0;
 
-    public int GetPlayerLevel() => _facade.GetPlayerLevel();
+    public int GetPlayerLevel() => Parts.Facade.GetPlayerLevel();
 
     /// <summary>The current star of the held partner of that id; 0 when no such partner is held.</summary>
-    public int GetPartnerStarById(int partnerId) => _facade.GetPartnerStarById(partnerId);
+    public int GetPartnerStarById(int partnerId) => Parts.Facade.GetPartnerStarById(partnerId);
 
     public long GetServerTimeStamp() => TimeManager.Instance.GetServerTimeStamp();
 
@@ -719,25 +698,25 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     // Player-record notices and forced placement.
 
-    public void OnFirstPaySignInfoNtf(MessageHandleData data) => _records.OnFirstPaySignInfoNtf(data);
+    public void OnFirstPaySignInfoNtf(MessageHandleData data) => Parts.Records.OnFirstPaySignInfoNtf(data);
 
-    public void OnRechargeInfoNtf(MessageHandleData data) => _records.OnRechargeInfoNtf(data);
+    public void OnRechargeInfoNtf(MessageHandleData data) => Parts.Records.OnRechargeInfoNtf(data);
 
-    public void OnSmallMonthCardInfoNtf(MessageHandleData data) => _records.OnSmallMonthCardInfoNtf(data);
+    public void OnSmallMonthCardInfoNtf(MessageHandleData data) => Parts.Records.OnSmallMonthCardInfoNtf(data);
 
-    public void OnBattlePassInfoNtf(MessageHandleData data) => _records.OnBattlePassInfoNtf(data);
+    public void OnBattlePassInfoNtf(MessageHandleData data) => Parts.Records.OnBattlePassInfoNtf(data);
 
-    public void OnGVEStartI2S(MessageHandleData data) => _records.OnGVEStartI2S(data);
+    public void OnGVEStartI2S(MessageHandleData data) => Parts.Records.OnGVEStartI2S(data);
 
-    public void OnGVEBossListNtf(MessageHandleData data) => _records.OnGVEBossListNtf(data);
+    public void OnGVEBossListNtf(MessageHandleData data) => Parts.Records.OnGVEBossListNtf(data);
 
-    public void OnGNGPlayStartI2L(MessageHandleData data) => _records.OnGNGPlayStartI2L(data);
+    public void OnGNGPlayStartI2L(MessageHandleData data) => Parts.Records.OnGNGPlayStartI2L(data);
 
-    public void OnQAPlayStartNtf(MessageHandleData data) => _records.OnQAPlayStartNtf(data);
+    public void OnQAPlayStartNtf(MessageHandleData data) => Parts.Records.OnQAPlayStartNtf(data);
 
-    public void OnServerSetPosNTFMsg(MessageHandleData data) => _records.OnServerSetPosNTFMsg(data);
+    public void OnServerSetPosNTFMsg(MessageHandleData data) => Parts.Records.OnServerSetPosNTFMsg(data);
 
-    public void OnServerSetRotNTFMsg(MessageHandleData data) => _records.OnServerSetRotNTFMsg(data);
+    public void OnServerSetRotNTFMsg(MessageHandleData data) => Parts.Records.OnServerSetRotNTFMsg(data);
 
     /// <summary>Refreshes the NPC service states, then the visibility of every NPC and interactive object.</summary>
     public void UpdateAllNpcServiceState()
@@ -749,34 +728,34 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     // Local entities.
 
     /// <summary>The scripts' event that drops a treasure box or a gateway into the world.</summary>
-    public void OnCreateLocalEntity(object?[] args) => _locals.OnCreateLocalEntity(args);
+    public void OnCreateLocalEntity(object?[] args) => Parts.Locals.OnCreateLocalEntity(args);
 
     public void OnCreateLocalEntity(E_LocalEntityType localEntityType, int pointType, ulong srvID, ulong spaceID, WTaskPointTarInfo wTaskPointTarInfo) =>
-        _locals.OnCreateLocalEntity(localEntityType, pointType, srvID, spaceID, wTaskPointTarInfo);
+        Parts.Locals.OnCreateLocalEntity(localEntityType, pointType, srvID, spaceID, wTaskPointTarInfo);
 
-    public void AddLocalEntity(string entityKey, EntityLocalDynamic localDynamic) => _locals.AddLocalEntity(entityKey, localDynamic);
+    public void AddLocalEntity(string entityKey, EntityLocalDynamic localDynamic) => Parts.Locals.AddLocalEntity(entityKey, localDynamic);
 
     public EntityLocalDynamic? GetLocakEntity(string entityKey) => m_LocalEntityDic.GetValueOrDefault(entityKey);
 
-    public int GetLocalEntityIndex(string entityKey) => _locals.GetLocalEntityIndex(entityKey);
+    public int GetLocalEntityIndex(string entityKey) => Parts.Locals.GetLocalEntityIndex(entityKey);
 
-    public void RemoveLocalEntity(string entityKey) => _locals.RemoveLocalEntity(entityKey);
+    public void RemoveLocalEntity(string entityKey) => Parts.Locals.RemoveLocalEntity(entityKey);
 
     /// <summary>The next local entity id, from 300000 up for the life of the process.</summary>
-    public ulong GetNextLocalID() => _locals.GetNextLocalID();
+    public ulong GetNextLocalID() => Parts.Locals.GetNextLocalID();
 
     /// <summary>Takes a local id for any kind; only a summon (kind 4) is made, from [avatar, position, follow node, parent flag, host].</summary>
-    public ulong CreateLocalEntity(E_LocalEntityType localEntityType, object?[]? args) => _locals.CreateLocalEntity(localEntityType, args);
+    public ulong CreateLocalEntity(E_LocalEntityType localEntityType, object?[]? args) => Parts.Locals.CreateLocalEntity(localEntityType, args);
 
-    public void AddLocalEntity(ulong entityID, EntityLocalStatic localStatic) => _locals.AddLocalEntity(entityID, localStatic);
+    public void AddLocalEntity(ulong entityID, EntityLocalStatic localStatic) => Parts.Locals.AddLocalEntity(entityID, localStatic);
 
     public EntityLocalStatic? GetLocalEntity(ulong entityID) => m_LocalStaticEntityDic.GetValueOrDefault(entityID);
 
-    public void RemoveLocalEntity(ulong entityID) => _locals.RemoveLocalEntity(entityID);
+    public void RemoveLocalEntity(ulong entityID) => Parts.Locals.RemoveLocalEntity(entityID);
 
-    public void RemoveAllLocalEntity() => _locals.RemoveAllLocalEntity();
+    public void RemoveAllLocalEntity() => Parts.Locals.RemoveAllLocalEntity();
 
-    public string FormateLocalEntityKey(ulong runtimeID, int otherKey) => LocalEntities.FormateLocalEntityKey(runtimeID, otherKey);
+    public string FormateLocalEntityKey(ulong runtimeID, int otherKey) => Parts.Locals.FormateLocalEntityKey(runtimeID, otherKey);
 
     public void RecordFormateKey2EntityID(string key, ulong entityID) => m_key2EntityIDDic[key] = entityID;
 
@@ -784,85 +763,82 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public void RemoveFormateKey2EntityID(string key) => m_key2EntityIDDic.Remove(key);
 
-    public void RemoveFormateKey2Entity(string key) => _locals.RemoveFormateKey2Entity(key);
+    public void RemoveFormateKey2Entity(string key) => Parts.Locals.RemoveFormateKey2Entity(key);
 
-    public bool IsExceedMapGridSize(float pos_x, float pos_y, float pos_z) => _locals.IsExceedMapGridSize(new Vector3(pos_x, pos_y, pos_z));
+    public bool IsExceedMapGridSize(float pos_x, float pos_y, float pos_z) => Parts.Locals.IsExceedMapGridSize(new Vector3(pos_x, pos_y, pos_z));
 
-    public EntityLocalDynamic? GetCloestLocalEntity() => _locals.GetCloestLocalEntity();
+    public EntityLocalDynamic? GetCloestLocalEntity() => Parts.Locals.GetCloestLocalEntity();
 
     // Wanted-task points.
 
     /// <summary>Server id → space id → kind → point id → the point's state.</summary>
-    public Dictionary<ulong, Dictionary<ulong, Dictionary<int, Dictionary<int, WTaskPointTarInfo>>>> AllWantedInfo => _wanted.Store.AllWantedInfo;
+    public Dictionary<ulong, Dictionary<ulong, Dictionary<int, Dictionary<int, WTaskPointTarInfo>>>> AllWantedInfo => Parts.Wanted.AllWantedInfo;
 
     /// <summary>Kind → next refresh time.</summary>
-    public Dictionary<int, long> TarInfoStartShowTime => _wanted.Store.TarInfoStartShowTime;
+    public Dictionary<int, long> TarInfoStartShowTime => Parts.Wanted.TarInfoStartShowTime;
 
-    public void OnWTaskGetAllInfoRet(MessageHandleData data) => _wanted.OnWTaskGetAllInfoRet(data.data as WTaskGetAllInfoRet);
+    public void OnWTaskGetAllInfoRet(MessageHandleData data) => Parts.Wanted.OnWTaskGetAllInfoRet(data.data as WTaskGetAllInfoRet);
 
-    public void OnWTaskPointNtf(MessageHandleData data) => _wanted.OnWTaskPointNtf(data.data as WTaskPointNtf);
+    public void OnWTaskPointNtf(MessageHandleData data) => Parts.Wanted.OnWTaskPointNtf(data.data as WTaskPointNtf);
 
-    public void OnWTaskStageNtf(MessageHandleData data) => _wanted.OnWTaskStageNtf(data.data as WTaskStageNtf);
+    public void OnWTaskStageNtf(MessageHandleData data) => Parts.Wanted.OnWTaskStageNtf(data.data as WTaskStageNtf);
 
-    public void InitCreateWantedEntity() => _wanted.InitCreateWantedEntity();
+    public void InitCreateWantedEntity() => Parts.Wanted.InitCreateWantedEntity();
 
-    public void RemoveAllWantedEntity() => _wanted.RemoveAllWantedEntity();
+    public void RemoveAllWantedEntity() => Parts.Wanted.RemoveAllWantedEntity();
 
-    public Dictionary<int, Dictionary<int, WTaskPointTarInfo>>? GetCurMapWantedData() => _wanted.GetCurMapWantedData();
-
-    public WantedEntity? GetWantedEnityByPointID(ulong srvID, ulong spaceID, int pointID, int pointType) =>
-        _wanted.GetWantedEnityByPointID(srvID, spaceID, pointID, pointType);
+    public Dictionary<int, Dictionary<int, WTaskPointTarInfo>>? GetCurMapWantedData() => Parts.Wanted.GetCurMapWantedData();
 
     public void InformRefreshWantedEntity(ulong srvID, ulong spaceID, int pointType, WTaskPointTarInfo wTaskPointTarInfo) =>
-        _wanted.InformRefreshWantedEntity(srvID, spaceID, pointType, wTaskPointTarInfo);
+        Parts.Wanted.InformRefreshWantedEntity(srvID, spaceID, pointType, wTaskPointTarInfo);
 
-    public WTaskPointTarInfo? GetCurMapChallengeWantedData(int pointType) => _wanted.GetCurMapChallengeWantedData(pointType);
+    public WTaskPointTarInfo? GetCurMapChallengeWantedData(int pointType) => Parts.Wanted.GetCurMapChallengeWantedData(pointType);
 
     public WTaskPointTarInfo? GetChallengeWantedDataByType(int key, out ulong sercerID, out int mapID) =>
-        _wanted.GetChallengeWantedDataByType(key, out sercerID, out mapID);
+        Parts.Wanted.GetChallengeWantedDataByType(key, out sercerID, out mapID);
 
-    public bool CheckTeamUnlockMap(int mapID) => WantedPoints.CheckTeamUnlockMap(mapID);
+    public bool CheckTeamUnlockMap(int mapID) => Parts.Wanted.CheckTeamUnlockMap(mapID);
 
-    public Vector3 GetWantedEntityPos(int pointType, int pointID) => WantedPoints.GetWantedEntityPos(pointType, pointID);
+    public Vector3 GetWantedEntityPos(int pointType, int pointID) => Parts.Wanted.GetWantedEntityPos(pointType, pointID);
 
-    public void FindGoWantedEntity(int pointType, Action<bool>? action) => _wanted.FindGoWantedEntity(pointType, action);
+    public void FindGoWantedEntity(int pointType, Action<bool>? action) => Parts.Wanted.FindGoWantedEntity(pointType, action);
 
-    public WantTaskMD? GetMainPlayerWantTaskMD() => _wanted.GetMainPlayerWantTaskMD();
+    public WantTaskMD? GetMainPlayerWantTaskMD() => Parts.Wanted.GetMainPlayerWantTaskMD();
 
     // Scene NPCs and objects.
 
-    public void InitCreateSceneNPCEntity() => _scene.InitCreateSceneNPCEntity();
+    public void InitCreateSceneNPCEntity() => Parts.Scene.InitCreateSceneNPCEntity();
 
-    public void InitCreateSceneObjectEntity() => _scene.InitCreateSceneObjectEntity();
+    public void InitCreateSceneObjectEntity() => Parts.Scene.InitCreateSceneObjectEntity();
 
-    public ulong GetInterEntityID(int index) => SceneEntities.GetInterEntityID(index);
+    public ulong GetInterEntityID(int index) => Parts.Scene.GetInterEntityID(index);
 
-    public Vector3? GetMonsterClientRot(int index) => SceneEntities.GetMonsterClientRot(index);
+    public Vector3? GetMonsterClientRot(int index) => Parts.Scene.GetMonsterClientRot(index);
 
-    public Vector3? GetNpcClientRot(int index) => SceneEntities.GetNpcClientRot(index);
+    public Vector3? GetNpcClientRot(int index) => Parts.Scene.GetNpcClientRot(index);
 
-    public void SetAllNpcIsVisiable() => _scene.SetAllNpcIsVisiable();
+    public void SetAllNpcIsVisiable() => Parts.Scene.SetAllNpcIsVisiable();
 
     // What an NPC controller asks of the trigger module, the client NPC records and the business facade.
 
     public void RegisterNpcTrigger(string key, Vector3 position, float radius, ulong entityId, Action<bool, Vector3, float> onTrigger) =>
-        _npcs.RegisterTrigger(key, position, radius, entityId, onTrigger);
+        Parts.Npcs.RegisterTrigger(key, position, radius, entityId, onTrigger);
 
-    public void UnRegisterNpcTrigger(string key) => _npcs.UnRegisterTrigger(key);
+    public void UnRegisterNpcTrigger(string key) => Parts.Npcs.UnRegisterTrigger(key);
 
-    public void StepClientNpcs(int frameIndex) => _npcs.StepClientNpcs(frameIndex);
+    public void StepClientNpcs(int frameIndex) => Parts.Npcs.StepClientNpcs(frameIndex);
 
-    public void OnNpcEnter(EntityCtrlBase controller) => _npcs.OnNpcEnter(controller);
+    public void OnNpcEnter(EntityCtrlBase controller) => Parts.Npcs.OnNpcEnter(controller);
 
-    public void OnNpcLeave(int index) => _npcs.OnNpcLeave(index);
+    public void OnNpcLeave(int index) => Parts.Npcs.OnNpcLeave(index);
 
-    public void HoldNpcForDialogue(int index) => _npcs.HoldNpcForDialogue(index);
+    public void HoldNpcForDialogue(int index) => Parts.Npcs.HoldNpcForDialogue(index);
 
-    public void ResumeNpc(int index) => _npcs.ResumeNpc(index);
+    public void ResumeNpc(int index) => Parts.Npcs.ResumeNpc(index);
 
-    public void SetNpcIsVisiable(EntityCtrlBase controller) => _npcs.ApplyNpcVisibility(controller);
+    public void SetNpcIsVisiable(EntityCtrlBase controller) => Parts.Npcs.ApplyNpcVisibility(controller);
 
-    public bool GetServerNpcVisiable(int configId) => _npcs.GetServerNpcVisiable(configId);
+    public bool GetServerNpcVisiable(int configId) => Parts.Npcs.GetServerNpcVisiable(configId);
 
     public void UpdateNpcServiceState(ServerServiceType serviceType, IEnumerable<uint> configIDs)
     {
@@ -878,40 +854,40 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         _ => GlobalFunctionManager.Instance.ConditionGroupMete(mainPlayerId, gourpid, args),
     };
 
-    public void SetEntityHide(bool hide, IReadOnlyCollection<E_EntityType> entityTypes) => _scene.SetEntityHide(hide, entityTypes);
+    public void SetEntityHide(bool hide, IReadOnlyCollection<E_EntityType> entityTypes) => Parts.Scene.SetEntityHide(hide, entityTypes);
 
-    public void SetHideAirWallEffect(bool hide) => m_map?.SetHideEffect(hide);
+    public void SetHideAirWallEffect(bool hide) => CurrentMap?.SetHideEffect(hide);
 
     // Lookups by configuration and searches.
 
-    public ulong GetNPCEntityIDByConfig(long configID) => _lookups.GetNPCEntityIDByConfig(configID);
+    public ulong GetNPCEntityIDByConfig(long configID) => Parts.Lookups.GetNPCEntityIDByConfig(configID);
 
-    public ulong GetObjectEntityIDByConfig(long configID) => _lookups.GetObjectEntityIDByConfig(configID);
+    public ulong GetObjectEntityIDByConfig(long configID) => Parts.Lookups.GetObjectEntityIDByConfig(configID);
 
-    public EntityCtrlBase? GetNPCCtrlGroupByConfig(long configID) => _lookups.GetNPCCtrlGroupByConfig(configID);
+    public EntityCtrlBase? GetNPCCtrlGroupByConfig(long configID) => Parts.Lookups.GetNPCCtrlGroupByConfig(configID);
 
-    public long GetEntityCfgID(ulong entityID) => _lookups.GetEntityCfgID(entityID);
+    public long GetEntityCfgID(ulong entityID) => Parts.Lookups.GetEntityCfgID(entityID);
 
-    public int GetEntityType(ulong entityID) => _lookups.GetEntityType(entityID);
+    public int GetEntityType(ulong entityID) => Parts.Lookups.GetEntityType(entityID);
 
-    public EntityCtrlBase? GetMainPlayerParterByIndex(long index) => _lookups.GetMainPlayerParterByIndex(index);
+    public EntityCtrlBase? GetMainPlayerParterByIndex(long index) => Parts.Lookups.GetMainPlayerParterByIndex(index);
 
-    public int GetMainPlayerFaction() => _lookups.GetMainPlayerFaction();
+    public int GetMainPlayerFaction() => Parts.Lookups.GetMainPlayerFaction();
 
-    public void GetOterFactionEntitys(EntityCtrlBase player, List<EntityCtrlBase> entityLists) => _lookups.GetOterFactionEntitys(player, entityLists);
+    public void GetOterFactionEntitys(EntityCtrlBase player, List<EntityCtrlBase> entityLists) => Parts.Lookups.GetOterFactionEntitys(player, entityLists);
 
-    public bool IsPlayerInTeam(ulong entityID) => EntityLookups.IsPlayerInTeam(entityID);
+    public bool IsPlayerInTeam(ulong entityID) => Parts.Lookups.IsPlayerInTeam(entityID);
 
-    public ulong GetCloestInteractive() => _lookups.GetCloestInteractive();
+    public ulong GetCloestInteractive() => Parts.Lookups.GetCloestInteractive();
 
-    public List<ulong> GetAllInteractiveList() => _lookups.GetAllInteractiveList();
+    public List<ulong> GetAllInteractiveList() => Parts.Lookups.GetAllInteractiveList();
 
-    public NPCEntityBase? GetCloestBoss() => _lookups.GetCloestBoss();
+    public NPCEntityBase? GetCloestBoss() => Parts.Lookups.GetCloestBoss();
 
     public void PlayEntityEffect(ulong entityID, string effectKey, string effectName, string effectPath, HangPoint hangPoint) =>
-        _lookups.PlayEntityEffect(entityID, effectKey, effectName, effectPath, hangPoint);
+        Parts.Lookups.PlayEntityEffect(entityID, effectKey, effectName, effectPath, hangPoint);
 
-    public void PlayMvpAnimByEntityID(ulong entityID) => _lookups.PlayMvpAnimByEntityID(entityID);
+    public void PlayMvpAnimByEntityID(ulong entityID) => Parts.Lookups.PlayMvpAnimByEntityID(entityID);
 
     /// <summary>The cooldown left and the full cooldown, in milliseconds, of the main player's slot holding that skill; both 0 without one.</summary>
     public void GetPartnerSkillCDBySkillID(int skillId, out int current, out int total)
@@ -921,164 +897,160 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         total = slot?.CurShowSkillInfo?.GetRellyCD() ?? 0;
     }
 
-    public void AddFxNttToLifeNtt(ulong playerId, MessageHandleData data) => _lookups.AddFxNttToLifeNtt(playerId, data);
+    public void AddFxNttToLifeNtt(ulong playerId, MessageHandleData data) => Parts.Lookups.AddFxNttToLifeNtt(playerId, data);
 
-    public void OnUpdateCusBlackBoard(ulong enityId, CusBlackBoardData cusBlackBoardData) => _lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
+    public void OnUpdateCusBlackBoard(ulong enityId, CusBlackBoardData cusBlackBoardData) => Parts.Lookups.OnUpdateCusBlackBoard(enityId, cusBlackBoardData);
 
     public void OnCureFloatingText(long hp, ulong ownerId) => BattleManager.Instance.OnCureFloatingText(hp, ownerId);
 
-    public void OnLocalServerEvent(LocalServerEventRsp localServerEvent, object? data) => _lookups.OnLocalServerEvent(localServerEvent, data);
+    public void OnLocalServerEvent(LocalServerEventRsp localServerEvent, object? data) => Parts.Lookups.OnLocalServerEvent(localServerEvent, data);
 
     // Awaited replies, the loading overlay and the relogin box.
 
     /// <summary>Sent commands still waiting → the client time in ms of their registration.</summary>
-    public IReadOnlyDictionary<int, long> regSendCMDs => _replies.regSendCMDs;
+    public IReadOnlyDictionary<int, long> regSendCMDs => Parts.Replies.regSendCMDs;
 
     /// <summary>Reply commands → the sent commands they answer.</summary>
-    public IReadOnlyDictionary<int, HashSet<int>> retListenCMDs => _replies.retListenCMDs;
+    public IReadOnlyDictionary<int, HashSet<int>> retListenCMDs => Parts.Replies.retListenCMDs;
 
-    public bool isShowLoading => _replies.isShowLoading;
+    public bool isShowLoading => Parts.Replies.isShowLoading;
 
-    public LoadingWidgetTypeEnum curShowLoadingType => _replies.curShowLoadingType;
+    public LoadingWidgetTypeEnum curShowLoadingType => Parts.Replies.curShowLoadingType;
 
-    public bool isShowMsgBox => _replies.isShowMsgBox;
+    public bool isShowMsgBox => Parts.Replies.isShowMsgBox;
 
-    public void RegisterMsgRet(int sendCMD, IReadOnlyList<int> retCMDS) => _replies.RegisterMsgRet(sendCMD, retCMDS);
+    public void RegisterMsgRet(int sendCMD, IReadOnlyList<int> retCMDS) => Parts.Replies.RegisterMsgRet(sendCMD, retCMDS);
 
     /// <summary>A command arrived: the requests it answers stop waiting.</summary>
-    public void OnRetMsg(int retCmd) => _replies.OnRetMsg(retCmd);
+    public void OnRetMsg(int retCmd) => Parts.Replies.OnRetMsg(retCmd);
 
-    public void OnSendMsgError(int sendCMD) => _replies.OnSendMsgError(sendCMD);
+    public void OnSendMsgError(int sendCMD) => Parts.Replies.OnSendMsgError(sendCMD);
 
-    public void ClearMsgRetListen() => _replies.ClearMsgRetListen();
+    public void ClearMsgRetListen() => Parts.Replies.ClearMsgRetListen();
 
-    public bool HasOverTimeMsgRet() => _replies.HasOverTimeMsgRet();
+    public bool HasOverTimeMsgRet() => Parts.Replies.HasOverTimeMsgRet();
 
-    public bool IsShowOverTimeMsgRet() => _replies.IsShowOverTimeMsgRet();
+    public bool IsShowOverTimeMsgRet() => Parts.Replies.IsShowOverTimeMsgRet();
 
-    public bool IsCloseOverTimeMsgRet() => _replies.IsCloseOverTimeMsgRet();
+    public bool IsCloseOverTimeMsgRet() => Parts.Replies.IsCloseOverTimeMsgRet();
 
-    public void ShowMsgLoading(LoadingWidgetTypeEnum loadingWidgetTypeEnum) => _replies.ShowMsgLoading(loadingWidgetTypeEnum);
+    public void ShowMsgLoading(LoadingWidgetTypeEnum loadingWidgetTypeEnum) => Parts.Replies.ShowMsgLoading(loadingWidgetTypeEnum);
 
-    public void CloseNsgLoading() => _replies.CloseNsgLoading();
+    public void CloseNsgLoading() => Parts.Replies.CloseNsgLoading();
 
-    public void CloseWidgetTypeLoading(LoadingWidgetTypeEnum loadingWidgetTypeEnum) => _replies.CloseWidgetTypeLoading(loadingWidgetTypeEnum);
+    public void CloseWidgetTypeLoading(LoadingWidgetTypeEnum loadingWidgetTypeEnum) => Parts.Replies.CloseWidgetTypeLoading(loadingWidgetTypeEnum);
 
-    public void ShowReLoginMsgBox(bool reConnect, Action<string>? CallBack, bool isPingMsgBox) => _replies.ShowReLoginMsgBox(reConnect, CallBack, isPingMsgBox);
+    public void ShowReLoginMsgBox(bool reConnect, Action<string>? CallBack, bool isPingMsgBox) => Parts.Replies.ShowReLoginMsgBox(reConnect, CallBack, isPingMsgBox);
 
-    public void CloseMsgBox() => _replies.CloseMsgBox();
+    public void CloseMsgBox() => Parts.Replies.CloseMsgBox();
 
-    public void TestRegMsgRet() => _replies.TestRegMsgRet();
+    public void TestRegMsgRet() => Parts.Replies.TestRegMsgRet();
 
-    public void TestUnRegMsg() => _replies.TestUnRegMsg();
+    public void TestUnRegMsg() => Parts.Replies.TestUnRegMsg();
 
     // Map, render and camera flags.
 
-    public bool IsOpenFog => _flags.IsOpenFog;
+    public bool IsOpenFog => Parts.Flags.IsOpenFog;
 
-    public bool IsOpenFogOld => _flags.IsOpenFogOld;
+    public bool IsOpenFogOld => Parts.Flags.IsOpenFogOld;
 
-    public bool CfgIsCanRotateCamera => _flags.CfgIsCanRotateCamera;
+    public bool CfgIsCanRotateCamera => Parts.Flags.CfgIsCanRotateCamera;
 
     /// <summary>The player's setting allows camera rotation; <see cref="SetRotateCameraState"/> also saves it.</summary>
     public bool SettingIsCanRotateCamera
     {
-        get => _flags.SettingIsCanRotateCamera;
-        set => _flags.SettingIsCanRotateCamera = value;
+        get => Parts.Flags.SettingIsCanRotateCamera;
+        set => Parts.Flags.SettingIsCanRotateCamera = value;
     }
 
-    public void SetFog(bool b) => _flags.SetFog(b);
+    public void SetFog(bool b) => Parts.Flags.SetFog(b);
 
-    public void SetUIFog(bool isOpenUI) => _flags.SetUIFog(isOpenUI);
+    public void SetUIFog(bool isOpenUI) => Parts.Flags.SetUIFog(isOpenUI);
 
-    public void SetSGSR(bool b) => WorldFlags.SetSGSR(b);
+    public void SetSGSR(bool b) => Parts.Flags.SetSGSR(b);
 
-    public void SetBattleCameraEffect(bool b, string? path) => _flags.SetBattleCameraEffect(b, path);
+    public void SetBattleCameraEffect(bool b, string? path) => Parts.Flags.SetBattleCameraEffect(b, path);
 
-    public void ChangeSceneFlag(uint newSceneFlag) => _flags.ChangeSceneFlag(newSceneFlag);
+    public void ChangeSceneFlag(uint newSceneFlag) => Parts.Flags.ChangeSceneFlag(newSceneFlag);
 
-    public void SetScreenUIEffect(int effectId, int kg) => WorldFlags.SetScreenUIEffect(effectId, kg);
+    public void SetScreenUIEffect(int effectId, int kg) => Parts.Flags.SetScreenUIEffect(effectId, kg);
 
-    public void OnInsFlagNtfMsg(MessageHandleData data) => _flags.OnInsFlagNtf(data.data as InsFlagNtf);
+    public void OnInsFlagNtfMsg(MessageHandleData data) => Parts.Flags.OnInsFlagNtf(data.data as InsFlagNtf);
 
-    public bool GetIsCanRotateCamera() => _flags.GetIsCanRotateCamera();
+    public bool GetIsCanRotateCamera() => Parts.Flags.GetIsCanRotateCamera();
 
-    public void SetCfgRotateCameraState(bool isCan) => _flags.SetCfgRotateCameraState(isCan);
+    public void SetCfgRotateCameraState(bool isCan) => Parts.Flags.SetCfgRotateCameraState(isCan);
 
-    public void SetRotateCameraState(bool isCan, bool isCache) => _flags.SetRotateCameraState(isCan, isCache);
+    public void SetRotateCameraState(bool isCan, bool isCache) => Parts.Flags.SetRotateCameraState(isCan, isCache);
 
     // Player data and game-service facades.
 
-    public GloInfoSrvRet? GloInfoSrv => _facade.GloInfoSrv;
+    public GloInfoSrvRet? GloInfoSrv => Parts.Facade.GloInfoSrv;
 
-    public bool IsReportNewPlayerLog => _facade.IsReportNewPlayerLog;
+    public bool IsReportNewPlayerLog => Parts.Facade.IsReportNewPlayerLog;
 
     /// <summary>The new-player steps reported since the game was created.</summary>
-    public IReadOnlyList<string> m_ReportNewPlayerLogCache => _facade.m_ReportNewPlayerLogCache;
+    public IReadOnlyList<string> m_ReportNewPlayerLogCache => Parts.Facade.m_ReportNewPlayerLogCache;
 
     /// <summary>The announcement service's base address; the active login service unless set.</summary>
     public string? AnnouncementBaseAddress
     {
-        get => _facade.AnnouncementBaseAddress;
-        set => _facade.AnnouncementBaseAddress = value;
+        get => Parts.Facade.AnnouncementBaseAddress;
+        set => Parts.Facade.AnnouncementBaseAddress = value;
     }
 
-    public int GetPlayerEXP() => _facade.GetPlayerEXP();
+    public int GetPlayerEXP() => Parts.Facade.GetPlayerEXP();
 
-    public int GetSkillPoint() => _facade.GetSkillPoint();
+    public int GetSkillPoint() => Parts.Facade.GetSkillPoint();
 
-    public int GetSkillPointUsed() => _facade.GetSkillPointUsed();
+    public int GetSkillPointUsed() => Parts.Facade.GetSkillPointUsed();
 
-    public int GetPlayerCollectEnergy() => _facade.GetPlayerCollectEnergy();
+    public int GetPlayerCollectEnergy() => Parts.Facade.GetPlayerCollectEnergy();
 
-    public string GetPlayerName() => _facade.GetPlayerName();
+    public string GetPlayerName() => Parts.Facade.GetPlayerName();
 
     /// <summary>The pushed hero record, or null.</summary>
-    public HeroMD? HeroMD => PlayerDataFacade.HeroMD;
+    public HeroMD? HeroMD => Parts.Facade.HeroMD;
 
-    public int HeroSkillTotalLevel => PlayerDataFacade.HeroSkillTotalLevel();
+    public int HeroSkillTotalLevel => Parts.Facade.HeroSkillTotalLevel();
 
-    public int GetMDJobID() => PlayerDataFacade.GetMDJobID();
+    public int GetMDJobID() => Parts.Facade.GetMDJobID();
 
-    public int GetPlayerJob() => _facade.GetPlayerJob();
+    public int GetPlayerJob() => Parts.Facade.GetPlayerJob();
 
-    public int GetPlayJobBaseID() => _facade.GetPlayJobBaseID();
+    public int GetPlayJobBaseID() => Parts.Facade.GetPlayJobBaseID();
 
-    public int GetRemainFreeRelieveCount() => PlayerDataFacade.GetRemainCount(1000);
+    public int GetRemainFreeRelieveCount() => Parts.Facade.GetRemainCount(1000);
 
-    public int GetGNActivBoss_CommonCount() => PlayerDataFacade.GetRemainCount(15);
+    public int GetGNActivBoss_CommonCount() => Parts.Facade.GetRemainCount(15);
 
-    public int GetMainPlayerAllExp_GetAddCount() => PlayerDataFacade.GetAddCount(24);
+    public int GetMainPlayerAllExp_GetAddCount() => Parts.Facade.GetAddCount(24);
 
-    public int GetLevelLimitID_CommonCount() => PlayerDataFacade.GetRemainCount(24);
+    public int GetLevelLimitID_CommonCount() => Parts.Facade.GetRemainCount(24);
 
-    public bool IsDailyCopyPassed(int id, long diff) => PlayerDataFacade.IsDailyCopyPassed(id, diff);
+    public bool IsDailyCopyPassed(int id, long diff) => Parts.Facade.IsDailyCopyPassed(id, diff);
 
-    public bool IsTeamCopyPassed(int id) => PlayerDataFacade.IsTeamCopyPassed(id);
+    public bool IsTeamCopyPassed(int id) => Parts.Facade.IsTeamCopyPassed(id);
 
-    public bool IsBlackBoard(string key, int value) => _facade.IsBlackBoard(key, value);
+    public bool IsBlackBoard(string key, int value) => Parts.Facade.IsBlackBoard(key, value);
 
-    public long GetEctypeLeftTime() => PlayerDataFacade.GetEctypeLeftTime();
+    public long GetEctypeLeftTime() => Parts.Facade.GetEctypeLeftTime();
 
-    public long? GetEctypeEndTime() => PlayerDataFacade.GetEctypeEndTime();
+    public long? GetEctypeEndTime() => Parts.Facade.GetEctypeEndTime();
 
-    public bool IsEctypeCanPerfectReborn() => PlayerDataFacade.IsEctypeCanPerfectReborn();
+    public bool IsEctypeCanPerfectReborn() => Parts.Facade.IsEctypeCanPerfectReborn();
 
-    public int GetSevenDayTaskMaxNum(uint taskID) => PlayerDataFacade.GetSevenDayTaskMaxNum(taskID);
+    public int GetSevenDayTaskMaxNum(uint taskID) => Parts.Facade.GetSevenDayTaskMaxNum(taskID);
 
-    public RingTaskModule? GetRingTaskModule() => PlayerDataFacade.GetRingTaskModule();
+    public void CheckRingTaskGetInfo() => Parts.Facade.CheckRingTaskGetInfo();
 
-    public void CheckRingTaskGetInfo() => GetRingTaskModule()?.CheckRingTaskGetInfo();
+    public void ClearEquipSlotDatas() => Parts.Facade.ClearEquipSlotDatas();
 
-    public EquipSlotControllerModule? GetEquipSlotModule() => PlayerDataFacade.GetEquipSlotModule();
+    public EquipSlotData? GetEquipSlotData(int slot_id) => Parts.Facade.GetEquipSlotData(slot_id);
 
-    public void ClearEquipSlotDatas() => GetEquipSlotModule()?.ClearEquipSlotDatas();
+    public int GetEquipSlotResonateLv() => Parts.Facade.GetEquipSlotResonateLv();
 
-    public EquipSlotData? GetEquipSlotData(int slot_id) => GetEquipSlotModule()?.GetEquipSlotData(slot_id);
-
-    public int GetEquipSlotResonateLv() => GetEquipSlotModule()?.GetEquipSlotResonateLv() ?? 0;
-
-    public int GetEquipSlotAvgResonateLv() => _facade.GetEquipSlotAvgResonateLv(GetEquipSlotResonateLv());
+    public int GetEquipSlotAvgResonateLv() => Parts.Facade.GetEquipSlotAvgResonateLv(GetEquipSlotResonateLv());
 
     public void DoFunction(int id, ulong entityID) => GlobalFunctionManager.Instance.DoFunction(id, entityID);
 
@@ -1087,87 +1059,87 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>Whether the auto-battle service plays for the player now.</summary>
     public bool IsAutoBattling() => BattleManager.Instance.IsAutoBattling;
 
-    public void OpenAutoBattle() => PlayerDataFacade.OpenAutoBattle();
+    public void OpenAutoBattle() => Parts.Facade.OpenAutoBattle();
 
-    public bool IsUnLockPayFunction() => PlayerDataFacade.IsUnLockPayFunction();
+    public bool IsUnLockPayFunction() => Parts.Facade.IsUnLockPayFunction();
 
-    public void OnGloInfoSrvRetMsg(MessageHandleData data) => _facade.OnGloInfoSrvRetMsg(data);
+    public void OnGloInfoSrvRetMsg(MessageHandleData data) => Parts.Facade.OnGloInfoSrvRetMsg(data);
 
-    public int OpenServerDay() => _facade.OpenServerDay();
+    public int OpenServerDay() => Parts.Facade.OpenServerDay();
 
-    public int OpenShowServerDay() => _facade.OpenShowServerDay();
+    public int OpenShowServerDay() => Parts.Facade.OpenShowServerDay();
 
-    public void SetPvpStatus(int status) => PlayerDataFacade.SetPvpStatus(status);
+    public void SetPvpStatus(int status) => Parts.Facade.SetPvpStatus(status);
 
-    public void SetActRedpoint(bool show) => PlayerDataFacade.SetActRedpoint(show);
+    public void SetActRedpoint(bool show) => Parts.Facade.SetActRedpoint(show);
 
     /// <summary>Has the world page, when it is the current page, build the main player's panels.</summary>
-    public void CreateMainPlayerPanel() => PlayerDataFacade.CreateMainPlayerPanel();
+    public void CreateMainPlayerPanel() => Parts.Facade.CreateMainPlayerPanel();
 
-    public string GetAnnouncementID() => PlayerDataFacade.GetAnnouncementID();
+    public string GetAnnouncementID() => Parts.Facade.GetAnnouncementID();
 
-    public void GetHttpAnnouncement(Action<Announcements?>? cb) => _facade.GetHttpAnnouncement(cb);
+    public void GetHttpAnnouncement(Action<Announcements?>? cb) => Parts.Facade.GetHttpAnnouncement(cb);
 
-    public void SetReportNewPlayerLog(bool isReport) => _facade.IsReportNewPlayerLog = isReport;
+    public void SetReportNewPlayerLog(bool isReport) => Parts.Facade.IsReportNewPlayerLog = isReport;
 
-    public void EventPreNewPlayerEvent(string stepId) => _facade.EventPreNewPlayerEvent(stepId);
+    public void EventPreNewPlayerEvent(string stepId) => Parts.Facade.EventPreNewPlayerEvent(stepId);
 
     // World entry and connection.
 
     /// <summary>The current map's scene and its scene data are both ready.</summary>
-    public bool IsMapSceneReady => GameMap.SceneReady && GameMap.DataReady;
+    public bool IsMapSceneReady => Parts.Maps.IsSceneReady;
 
-    public void ClearBattleTargets() => WorldEntryServices.ClearBattleTargets();
+    public void ClearBattleTargets() => Parts.Entry.ClearBattleTargets();
 
-    public void OnMainUserDataServices() => WorldEntryServices.OnMainUserData();
+    public void OnMainUserDataServices() => Parts.Entry.OnMainUserData();
 
-    public void OnLeaveSpaceServices() => WorldEntryServices.OnLeaveSpace();
+    public void OnLeaveSpaceServices() => Parts.Entry.OnLeaveSpace();
 
-    public void OnLineChangeFinished() => WorldEntryServices.OnLineChangeFinished();
+    public void OnLineChangeFinished() => Parts.Entry.OnLineChangeFinished();
 
-    public void PlaceAtStartArea(int mapID) => _entry.PlaceAtStartArea(mapID);
+    public void PlaceAtStartArea(int mapID) => Parts.Entry.PlaceAtStartArea(mapID);
 
-    public void ShowNotice(string content, Action onSure) => WorldEntryServices.ShowNotice(content, onSure);
+    public void ShowNotice(string content, Action onSure) => Parts.Entry.ShowNotice(content, onSure);
 
-    public void ShowConfiguredBox(int id, Action<string> onButton) => WorldEntryServices.ShowConfiguredBox(id, onButton);
+    public void ShowConfiguredBox(int id, Action<string> onButton) => Parts.Entry.ShowConfiguredBox(id, onButton);
 
-    public void AgainLogin() => WorldEntryServices.AgainLogin();
+    public void AgainLogin() => Parts.Entry.AgainLogin();
 
     /// <summary>The loading view's cover fades to black over that time.</summary>
-    public void FadeLoadingToBlack(float seconds) => Loading?.OnPlayBlackDOFade(true, seconds, null);
+    public void FadeLoadingToBlack(float seconds) => Parts.Ui.Loading?.OnPlayBlackDOFade(true, seconds, null);
 
     /// <summary>The black cover fades back to clear over a second and the loading view hides.</summary>
-    public void EndLoadingFromBlack() => Loading?.OnProcessBlackEnd();
+    public void EndLoadingFromBlack() => Parts.Ui.Loading?.OnProcessBlackEnd();
 
     /// <summary>
     /// The loading screen of a scene load shows the space's picture and tip for the current map (-1 when the map has
     /// no data, 0 without a map).
     /// </summary>
-    public void StartLoadingScreen(SpaceType spaceType) => Loading?.OnProcessStart((int)spaceType, m_map is { } map ? map.GetMapId() : 0);
+    public void StartLoadingScreen(SpaceType spaceType) => Parts.Ui.Loading?.OnProcessStart((int)spaceType, CurrentMap is { } map ? map.GetMapId() : 0);
 
     /// <summary>The loading bar's value, 0 to 1; 0 without a loading view.</summary>
-    public float LoadingBarValue => Loading?.GetProcess() ?? 0f;
+    public float LoadingBarValue => Parts.Ui.Loading?.GetProcess() ?? 0f;
 
     /// <summary>The loading bar moves towards the target (never back).</summary>
-    public void MoveLoadingBar(float target) => Loading?.OnProcess(target, true, 0);
+    public void MoveLoadingBar(float target) => Parts.Ui.Loading?.OnProcess(target, true, 0);
 
     /// <summary>The loading screen fills its bar and closes.</summary>
-    public void EndLoadingScreen() => Loading?.OnProcessEnd(true);
+    public void EndLoadingScreen() => Parts.Ui.Loading?.OnProcessEnd(true);
 
     /// <summary>The object that carries the card-draw display, while the display lives; null before its scene's display started.</summary>
-    public SceneObject? CardDisplay => DrawCardUI.Instance is { SceneObject.IsDestroyed: false } display ? display.Transform.Parent?.SceneObject : null;
+    public SceneObject? CardDisplay => Parts.Ui.CardDisplay;
 
     /// <summary>Shows or hides the overhead UI of the entities.</summary>
-    public void SetEntityUIRootShown(bool shown) => DynamicUIRoot.EntityUIRoot?.SetActive(shown);
+    public void SetEntityUIRootShown(bool shown) => Parts.Ui.SetEntityUIRootShown(shown);
 
     /// <summary>The floating damage numbers and their containers go (the world game ends).</summary>
-    public void ReleaseDamageNumbers() => DynamicUIRoot.ReleaseDamageRoot();
+    public void ReleaseDamageNumbers() => Parts.Ui.ReleaseDamageNumbers();
 
     /// <summary>The UI service goes back one page.</summary>
-    public void GoBackPage() => UIManager.Instance.GoBackPage();
+    public void GoBackPage() => Parts.Ui.GoBackPage();
 
     /// <summary>The loading overlay of a weak connection, while the connection reconnects.</summary>
-    public void ShowWeakConnectLoading() => _replies.ShowMsgLoading(LoadingWidgetTypeEnum.WeakConnect1);
+    public void ShowWeakConnectLoading() => Parts.Replies.ShowMsgLoading(LoadingWidgetTypeEnum.WeakConnect1);
 
     // Neighbours.
 
@@ -1180,13 +1152,7 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
 
     public int OldMapID => vexaWorld?.OldMapID ?? 0;
 
-    /// <summary>The interaction module, when it exists.</summary>
-    public InterActionModule? m_InterActionModule => ModuleManager.Instance.GetModule(ModuleDef.Name.InterActionModule) as InterActionModule;
-
     public bool IsSeverBattleState => BattleManager.Instance.IsSeverBattleState;
-
-    /// <summary>The loading view, asked of the UI service while none is cached or the cached one is gone.</summary>
-    public LoadingView? Loading => m_LoadingView is { SceneObject.IsDestroyed: false } view ? view : m_LoadingView = UIManager.Instance.GetLoadingView();
 
     /// <summary>The camera of the game camera's component; null without a game camera.</summary>
     public Camera? GetGameCamera() => GetGameCameraComponent()?.Camera;
@@ -1197,14 +1163,14 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
     /// <summary>A fresh service object on next access (tests and benchmarks start each world anew).</summary>
     internal static void ResetInstance() => ms_instance = null;
 
-    internal void CreateByKind(GameCommand command) => _lifecycle.OnCreateCommand(command);
+    internal void CreateByKind(GameCommand command) => Parts.Lifecycle.OnCreateCommand(command);
 
     /// <summary>Unloads the map and drops it; its logics stop listening.</summary>
     public void ReleaseMap()
     {
-        m_map?.Unload();
-        m_map?.Release();
-        m_map = null;
+        CurrentMap?.Unload();
+        CurrentMap?.Release();
+        CurrentMap = null;
     }
 
     internal void OnActionOnCheckTargetMove()
@@ -1218,14 +1184,6 @@ public sealed class GameManager : ServiceModule<GameManager>, IClientSummonRegis
         if (controller?.M_Curr is NPCEntityBase unit)
         {
             unit.ActionOnCheckTargetMove -= _onCheckTargetMove;
-        }
-    }
-
-    private static void ResetOverlayAlpha(SceneObject? root)
-    {
-        if (root is { IsDestroyed: false } && root.GetComponent<CanvasGroup>() is { } group)
-        {
-            group.Alpha = 1f;
         }
     }
 

@@ -3,6 +3,7 @@ using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
+using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 

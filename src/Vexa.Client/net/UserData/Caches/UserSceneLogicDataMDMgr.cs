@@ -19,8 +19,8 @@ public sealed class UserSceneLogicDataMDMgr : MDMgrBase<UserSceneLogicDataMD, ul
 
     public override void Update(string keyname)
     {
-        GlobalEvent.OnMapMineChange.Invoke(0);
-        GlobalEvent.OnFreshServerEntityVisiable.Invoke(0);
+        FoundationEvents.OnMapMineChange.Invoke(0);
+        FoundationEvents.OnFreshServerEntityVisiable.Invoke(0);
         if (GetLifeSkillOneMapMineData(_context.Environment.CurrentMapId) is not { } mines)
         {
             return;

@@ -38,7 +38,7 @@ public sealed class ItemMDMgr : MDMgrBase<ItemMD, ulong>
             record.OldNum = record.Num;
         }
 
-        GlobalEvent.OnItemChange.Invoke(record.BaseID, record.Num);
+        FoundationEvents.OnItemChange.Invoke(record.BaseID, record.Num);
     }
 
     public override IMessage? Del(string keyname)

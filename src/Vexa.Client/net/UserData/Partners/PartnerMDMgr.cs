@@ -44,7 +44,7 @@ public sealed class PartnerMDMgr : MDMgrBase<PartnerMD, long>
 
     private ItemMDMgr Items => (ItemMDMgr)_service.GetMDMgr(FixMessageManager.ItemsTable);
 
-    public override void Init() => GlobalEvent.OnItemChange.AddListener(OnItemChangeHandler);
+    public override void Init() => FoundationEvents.OnItemChange.AddListener(OnItemChangeHandler);
 
     public override void Update(string keyname)
     {

@@ -12,7 +12,7 @@ namespace Vexa.Client.World;
 /// id; release by id (a dead non-player entity stays until its death display asks again), and the sweep of every
 /// entity but the main player on a map change. Monsters are tracked for the mini map and the arena.
 /// </summary>
-internal sealed class EntityLifecycle(GameManager world)
+internal sealed class EntityLifecycle(GameManager world) : IEntityLifecycle
 {
     // Controllers are filed in rising order and removals keep the list's order, so a departing controller is found
     // by a binary search on its order instead of a walk of the whole crowd.

@@ -20,7 +20,7 @@ namespace Vexa.Client.World;
 /// are hostile to a unit, which interactive target or boss is nearest, whether a player is in the party; and requests
 /// passed through to an entity's controller or view.
 /// </summary>
-internal sealed class EntityLookups(GameManager world)
+internal sealed class EntityLookups(GameManager world) : IEntityLookups
 {
     private const float SearchLimit = 10000f;
 
@@ -73,7 +73,7 @@ internal sealed class EntityLookups(GameManager world)
         }
     }
 
-    public static bool IsPlayerInTeam(ulong entityID) => TeamRecord.Current()?.UserInfos.Any(member => member.Eid == entityID) ?? false;
+    public bool IsPlayerInTeam(ulong entityID) => TeamRecord.Current()?.UserInfos.Any(member => member.Eid == entityID) ?? false;
 
     /// <summary>The nearest interactive NPC in its range or interactive object in range; it also points the battle service's check at the NPC.</summary>
     public ulong GetCloestInteractive()

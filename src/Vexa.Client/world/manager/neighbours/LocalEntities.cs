@@ -14,7 +14,7 @@ namespace Vexa.Client.World;
 /// The world's client-only entities: keyed interactive ones (treasure boxes, gateways, wanted points) that the world
 /// step advances, numbered client summons that it does not, and the formatted keys of those summons.
 /// </summary>
-internal sealed class LocalEntities(GameManager world)
+internal sealed class LocalEntities(GameManager world) : ILocalEntities
 {
     private const int KeyLength = 16;
     private const float SearchLimit = 10000f;
@@ -140,7 +140,7 @@ internal sealed class LocalEntities(GameManager world)
         world.m_LocalStaticEntityDic.Clear();
     }
 
-    public static string FormateLocalEntityKey(ulong runtimeID, int otherKey) =>
+    public string FormateLocalEntityKey(ulong runtimeID, int otherKey) =>
         string.Format(CultureInfo.InvariantCulture, "{0}_{1}", runtimeID, otherKey);
 
     public void RemoveFormateKey2Entity(string key)

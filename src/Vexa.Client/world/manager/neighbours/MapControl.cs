@@ -17,13 +17,15 @@ namespace Vexa.Client.World;
 /// The world's map: asking the server for a map change, reacting to the map-preload notice (a new scene, a new map
 /// record on the same scene, or the same map again), the nav-mesh point test, and the scene-data lookups.
 /// </summary>
-internal sealed class MapControl(GameManager world)
+internal sealed class MapControl(GameManager world) : IMapControl
 {
     private const int BossMonsterType = 3;
 
     private NavMeshQuery? _navMeshQuery;
 
     public NavMeshQuery? NavMeshQuery => _navMeshQuery;
+
+    public bool IsSceneReady => GameMap.SceneReady && GameMap.DataReady;
 
     public void ChangeMap(int mapID)
     {
@@ -120,10 +122,10 @@ internal sealed class MapControl(GameManager world)
         };
     }
 
-    public static Vector3 GetGameMapAreaPos(int areaId) =>
+    public Vector3 GetGameMapAreaPos(int areaId) =>
         GameMap.sceneJsonData?.Areas?.GetValueOrDefault(areaId)?.Position?.Convert() ?? Vector3.Zero;
 
-    public static Vector3 GetMapBossPos() =>
+    public Vector3 GetMapBossPos() =>
         GameMap.sceneJsonData?.RandomMonsters?.Values.FirstOrDefault(monster => monster.MonsterType == BossMonsterType)?.Position?.Convert() ?? Vector3.Zero;
 
     /// <summary>The map has a configuration row, the player's level reaches it, and its task (when it has one) is finished.</summary>

@@ -12,7 +12,7 @@ namespace Vexa.Client.World;
 /// The requests that await a reply and the overlays around them: a request that has waited 1000 ms or more raises the
 /// over-time overlay, which goes once every such request was answered; the relogin and reconnect boxes.
 /// </summary>
-internal sealed class MsgRetTracker(GameManager world)
+internal sealed class MsgRetTracker(GameManager world) : IMsgRetTracker
 {
     public const long OverTimeMs = 1000;
     private const int OverlayTimeoutMs = 40000;
@@ -20,14 +20,14 @@ internal sealed class MsgRetTracker(GameManager world)
     private const int ReturnToLoginBox = 55;
 
     /// <summary>Send command → client time in ms of its first registration.</summary>
-    public readonly Dictionary<int, long> regSendCMDs = [];
+    public Dictionary<int, long> regSendCMDs { get; } = [];
 
     /// <summary>Reply command → the send commands it answers.</summary>
-    public readonly Dictionary<int, HashSet<int>> retListenCMDs = [];
+    public Dictionary<int, HashSet<int>> retListenCMDs { get; } = [];
 
-    public bool isShowLoading;
-    public LoadingWidgetTypeEnum curShowLoadingType;
-    public bool isShowMsgBox;
+    public bool isShowLoading { get; private set; }
+    public LoadingWidgetTypeEnum curShowLoadingType { get; private set; }
+    public bool isShowMsgBox { get; private set; }
     public int i = -1;
 
     public void RegisterMsgRet(int sendCMD, IReadOnlyList<int> retCMDS)

@@ -10,7 +10,7 @@ namespace Vexa.Client.World;
 /// What an NPC controller asks of the subsystems above the world: its trigger area, the client NPC records that
 /// follow its arrival, dialogue and departure, and its visibility by the business facade.
 /// </summary>
-internal sealed class NpcServices(GameManager world)
+internal sealed class NpcServices(GameManager world) : INpcServices
 {
     /// <summary>Registers an area centred on the entity wherever it stands; the callback hears the main player enter and leave.</summary>
     public void RegisterTrigger(string key, Vector3 position, float radius, ulong entityId, Action<bool, Vector3, float> onTrigger)

@@ -21,19 +21,21 @@ namespace Vexa.Client.World;
 /// services, the server's global information, the announcement document, the HUD switches and the new-player step
 /// reports to the platform SDK.
 /// </summary>
-internal sealed class PlayerDataFacade(GameManager world)
+internal sealed class PlayerDataFacade(GameManager world) : IPlayerDataFacade
 {
     private const string RepeatableStep = "14_1000512_102";
     private const int PaidFunctionsRow = 319;
     private const string AnnouncementFolder = "/static/";
 
-    public bool IsReportNewPlayerLog;
-    public readonly List<string> m_ReportNewPlayerLogCache = [];
+    public bool IsReportNewPlayerLog { get; set; }
+    private readonly List<string> _reportedNewPlayerSteps = [];
+
+    public IReadOnlyList<string> m_ReportNewPlayerLogCache => _reportedNewPlayerSteps;
     public int m_SpecialFlagIndex = 1;
-    public GloInfoSrvRet? GloInfoSrv;
+    public GloInfoSrvRet? GloInfoSrv { get; private set; }
 
     /// <summary>The announcement service's base address; the active login service unless set.</summary>
-    public string? AnnouncementBaseAddress;
+    public string? AnnouncementBaseAddress { get; set; }
 
     public int GetPlayerEXP() => Attrs()?.GetIntValue("PlayerExp") ?? 0;
 
@@ -50,10 +52,10 @@ internal sealed class PlayerDataFacade(GameManager world)
     public int GetPlayerLevel() => Attrs()?.GetIntValue("PlayerLevel") ?? 0;
 
     /// <summary>The pushed hero record, or null.</summary>
-    public static HeroMD? HeroMD => (FixMessageManager.Instance.FindMDMgr("hero") as HeroMDMgr)?.GetHeroMD();
+    public HeroMD? HeroMD => (FixMessageManager.Instance.FindMDMgr("hero") as HeroMDMgr)?.GetHeroMD();
 
     /// <summary>The sum of the levels of the hero's job skills; 0 without a hero record.</summary>
-    public static int HeroSkillTotalLevel()
+    public int HeroSkillTotalLevel()
     {
         var total = 0;
         foreach (var skill in HeroMD?.JobSkillModel?.AllSkill ?? [])
@@ -65,7 +67,7 @@ internal sealed class PlayerDataFacade(GameManager world)
     }
 
     /// <summary>The hero record's job; 0 when there is none or it is below 1.</summary>
-    public static int GetMDJobID() => HeroMD is { Job: >= 1 } hero ? hero.Job : 0;
+    public int GetMDJobID() => HeroMD is { Job: >= 1 } hero ? hero.Job : 0;
 
     public int GetPlayerJob() => Attrs()?.GetUIntValue("Job") is { } job and not 0 ? (int)job : GetMDJobID();
 
@@ -76,18 +78,18 @@ internal sealed class PlayerDataFacade(GameManager world)
         return LocalDataManager.Instance.GetJobDataCell(job)?.BaseJob ?? job;
     }
 
-    public static int GetRemainCount(int counterId) => Counters()?.GetRemainCount(counterId) ?? 0;
+    public int GetRemainCount(int counterId) => Counters()?.GetRemainCount(counterId) ?? 0;
 
-    public static int GetAddCount(int counterId) => Counters()?.GetAddCount(counterId) ?? 0;
+    public int GetAddCount(int counterId) => Counters()?.GetAddCount(counterId) ?? 0;
 
     /// <summary>The personal daily record holds the instance's key (id in the top 16 bits, difficulty in the low 48), whatever its value.</summary>
-    public static bool IsDailyCopyPassed(int id, long diff)
+    public bool IsDailyCopyPassed(int id, long diff)
     {
         var key = ((ulong)id << 48) | ((ulong)diff & 0xFFFF_FFFF_FFFF);
         return PersonDaily()?.InsData?.DailyDatas.ContainsKey(key) == true;
     }
 
-    public static bool IsTeamCopyPassed(int id) => PersonDaily()?.TeamDailyData?.PassList.GetValueOrDefault(id) == true;
+    public bool IsTeamCopyPassed(int id) => PersonDaily()?.TeamDailyData?.PassList.GetValueOrDefault(id) == true;
 
     /// <summary>The highest resonance stage of the player's job whose level the equipment slots' resonance level reaches; 0 when none.</summary>
     public int GetEquipSlotAvgResonateLv(int resonateLv)
@@ -110,27 +112,35 @@ internal sealed class PlayerDataFacade(GameManager world)
 
     /// <summary>Whole seconds until the instance ends (negative after it); 0 without the dungeon module.</summary>
     /// <summary>The count the first target of the task asks for; 0 without the task configuration, the task or a target.</summary>
-    public static int GetSevenDayTaskMaxNum(uint taskID) =>
+    public int GetSevenDayTaskMaxNum(uint taskID) =>
         Vexa.Client.Tasks.TaskManager.GetConfig(taskID)?.TaskFinishInfo?.Targets is [{ Target: { } first }, ..] ? first.MaxNum : 0;
 
-    public static long GetEctypeLeftTime() =>
+    public long GetEctypeLeftTime() =>
         ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is EctypeModule ectype
             ? (ectype.EctypeEndTime - TimeManager.Instance.GetServerTimeStamp()) / 1000
             : 0;
 
     /// <summary>The running instance's end in server milliseconds; null without the dungeon module.</summary>
-    public static long? GetEctypeEndTime() =>
+    public long? GetEctypeEndTime() =>
         ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is EctypeModule ectype ? ectype.EctypeEndTime : null;
 
     /// <summary>Whether the instance allows a revive in place: all but 10v10 spaces, and always without the dungeon module.</summary>
-    public static bool IsEctypeCanPerfectReborn() =>
+    public bool IsEctypeCanPerfectReborn() =>
         ModuleManager.Instance.GetModule(ModuleDef.Name.EctypeModule) is not EctypeModule ectype || ectype.IsCanPerfectReborn();
 
     public static RingTaskModule? GetRingTaskModule() => ModuleManager.Instance.GetModule(ModuleDef.Name.RingTaskModule) as RingTaskModule;
 
     public static EquipSlotControllerModule? GetEquipSlotModule() => ModuleManager.Instance.GetModule(ModuleDef.Name.EquipSlotControllerModule) as EquipSlotControllerModule;
 
-    public static void OpenAutoBattle()
+    public void CheckRingTaskGetInfo() => GetRingTaskModule()?.CheckRingTaskGetInfo();
+
+    public void ClearEquipSlotDatas() => GetEquipSlotModule()?.ClearEquipSlotDatas();
+
+    public EquipSlotData? GetEquipSlotData(int slotId) => GetEquipSlotModule()?.GetEquipSlotData(slotId);
+
+    public int GetEquipSlotResonateLv() => GetEquipSlotModule()?.GetEquipSlotResonateLv() ?? 0;
+
+    public void OpenAutoBattle()
     {
         if (!BattleManager.Instance.IsAutoBattling)
         {
@@ -138,7 +148,7 @@ internal sealed class PlayerDataFacade(GameManager world)
         }
     }
 
-    public static bool IsUnLockPayFunction() => LocalDataManager.Instance.GetSystemDataCell(PaidFunctionsRow)?.Value == 1;
+    public bool IsUnLockPayFunction() => LocalDataManager.Instance.GetSystemDataCell(PaidFunctionsRow)?.Value == 1;
 
     public void OnGloInfoSrvRetMsg(MessageHandleData data) => GloInfoSrv = data.data as GloInfoSrvRet;
 
@@ -146,7 +156,7 @@ internal sealed class PlayerDataFacade(GameManager world)
 
     public int OpenShowServerDay() => Math.Max(0, OpenServerDay());
 
-    public static void SetPvpStatus(int status)
+    public void SetPvpStatus(int status)
     {
         if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)
         {
@@ -154,7 +164,7 @@ internal sealed class PlayerDataFacade(GameManager world)
         }
     }
 
-    public static void CreateMainPlayerPanel()
+    public void CreateMainPlayerPanel()
     {
         if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)
         {
@@ -162,7 +172,7 @@ internal sealed class PlayerDataFacade(GameManager world)
         }
     }
 
-    public static void SetActRedpoint(bool show)
+    public void SetActRedpoint(bool show)
     {
         if (UIManager.Instance.M_Current_UIPage is VexaWorldPage page)
         {
@@ -170,7 +180,7 @@ internal sealed class PlayerDataFacade(GameManager world)
         }
     }
 
-    public static string GetAnnouncementID() => SDKManager.Instance.GetChannelID() ?? "999";
+    public string GetAnnouncementID() => SDKManager.Instance.GetChannelID() ?? "999";
 
     /// <summary>
     /// Fetches the announcement document of the platform channel (20 s time-out) and hands it to <paramref name="cb"/>
@@ -204,12 +214,12 @@ internal sealed class PlayerDataFacade(GameManager world)
             stepId += "_" + m_SpecialFlagIndex++;
         }
 
-        if (m_ReportNewPlayerLogCache.Contains(stepId))
+        if (_reportedNewPlayerSteps.Contains(stepId))
         {
             Debuger.LogWarning("[SDK] 新手上报 预处理事件打点 重复打点了 EventPreEvent: " + stepId + " ");
             return;
         }
-        m_ReportNewPlayerLogCache.Add(stepId);
+        _reportedNewPlayerSteps.Add(stepId);
         Debuger.Log("[SDK] 新手上报 预处理事件打点 EventPreEvent: " + stepId + " ");
         SDKManager.Instance.EventPreNewPlayerEvent(stepId, 2);
     }
@@ -218,7 +228,7 @@ internal sealed class PlayerDataFacade(GameManager world)
     public void ResetReports()
     {
         IsReportNewPlayerLog = false;
-        m_ReportNewPlayerLogCache.Clear();
+        _reportedNewPlayerSteps.Clear();
         m_SpecialFlagIndex = 1;
     }
 

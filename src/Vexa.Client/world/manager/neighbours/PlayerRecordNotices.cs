@@ -14,7 +14,7 @@ namespace Vexa.Client.World;
 /// pass, recharge, events and their boss lists), the badges three of them decide, and the forced placement of the
 /// main player.
 /// </summary>
-internal sealed class PlayerRecordNotices(GameManager world)
+internal sealed class PlayerRecordNotices(GameManager world) : IPlayerRecordNotices
 {
     private const long DaySeconds = 86400;
 

@@ -12,7 +12,7 @@ namespace Vexa.Client.World;
 /// The NPCs and interactive objects that the map's scene data places: made by the client through the same path as
 /// server entities, marked as not from the area of interest; and the visibility of all NPCs and objects.
 /// </summary>
-internal sealed class SceneEntities(GameManager world)
+internal sealed class SceneEntities(GameManager world) : ISceneEntities
 {
     public const ulong NpcIdBase = 1000000;
     public const ulong ObjectIdBase = 2000000;
@@ -51,14 +51,14 @@ internal sealed class SceneEntities(GameManager world)
         }
     }
 
-    public static ulong GetInterEntityID(int index) => (ulong)index + ObjectIdBase;
+    public ulong GetInterEntityID(int index) => (ulong)index + ObjectIdBase;
 
     /// <summary>The model rotation (Euler degrees) the scene data gives the monster at that index, or null.</summary>
-    public static System.Numerics.Vector3? GetMonsterClientRot(int index) =>
+    public System.Numerics.Vector3? GetMonsterClientRot(int index) =>
         GameMap.sceneJsonData?.Monsters?.GetValueOrDefault(index)?.ClientRot?.Convert();
 
     /// <summary>The model rotation (Euler degrees) the scene data gives the NPC at that index, or null.</summary>
-    public static System.Numerics.Vector3? GetNpcClientRot(int index) =>
+    public System.Numerics.Vector3? GetNpcClientRot(int index) =>
         GameMap.sceneJsonData?.Npcs?.GetValueOrDefault(index)?.ClientRot?.Convert();
 
     /// <summary>The client yaw of a server angle: atan2(x, z) of its direction in whole degrees, the sign of the remainder kept.</summary>

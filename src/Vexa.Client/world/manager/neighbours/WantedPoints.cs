@@ -16,15 +16,19 @@ namespace Vexa.Client.World;
 /// current map's points, the script windows' refresh, and the search for the nearest open point the player's party
 /// may challenge, on this map or another.
 /// </summary>
-internal sealed class WantedPoints(GameManager world)
+internal sealed class WantedPoints(GameManager world) : IWantedPoints
 {
     private const int Refresh = 1;
     private const float ArrivalRange = 1.0f;
 
     public WantedTaskStore Store { get; } = new();
 
-    public ulong m_lastWantedSpaceID;
-    public ulong m_lastWantedServerID;
+    public Dictionary<ulong, Dictionary<ulong, Dictionary<int, Dictionary<int, WTaskPointTarInfo>>>> AllWantedInfo => Store.AllWantedInfo;
+
+    public Dictionary<int, long> TarInfoStartShowTime => Store.TarInfoStartShowTime;
+
+    public ulong m_lastWantedSpaceID { get; set; }
+    public ulong m_lastWantedServerID { get; set; }
 
     public void OnWTaskGetAllInfoRet(WTaskGetAllInfoRet? message)
     {
@@ -201,7 +205,7 @@ internal sealed class WantedPoints(GameManager world)
     }
 
     /// <summary>Every member of the party reaches the map's level (an empty party does); false without a party record.</summary>
-    public static bool CheckTeamUnlockMap(int mapID)
+    public bool CheckTeamUnlockMap(int mapID)
     {
         if (LocalDataManager.Instance.GetMapCfgData(mapID) is not { } row || TeamRecord.Current() is not { } team)
         {
@@ -211,7 +215,7 @@ internal sealed class WantedPoints(GameManager world)
         return team.UserInfos.All(member => member.Level >= row.OpenRoleLv);
     }
 
-    public static Vector3 GetWantedEntityPos(int pointType, int pointID) =>
+    public Vector3 GetWantedEntityPos(int pointType, int pointID) =>
         GameMap.sceneJsonData?.WantedTasks?.Values.FirstOrDefault(point => point.Index == pointID && point.Type == pointType)?.Position?.Convert() ?? Vector3.Zero;
 
     /// <summary>Sends the main player to an open point of the kind (−1: any kind, the highest first); nothing when none is open.</summary>

@@ -16,14 +16,14 @@ namespace Vexa.Client.World;
 /// What the world's entry and its connection ask of the services above the world: the battle service's targets, the
 /// bag's marks, the start-area placement, the line list, the UI queue, the connection's notice boxes and the relogin.
 /// </summary>
-internal sealed class WorldEntryServices(GameManager world)
+internal sealed class WorldEntryServices(GameManager world) : IWorldEntryServices
 {
     private const string LineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
     private const string CameraQueueKey = "Camera_";
     private const int StartAreaType = 2;
 
     /// <summary>The battle service forgets its search targets, its boss panel and the NPC in focus.</summary>
-    public static void ClearBattleTargets()
+    public void ClearBattleTargets()
     {
         var battle = BattleManager.Instance;
         battle.ClearSerarchTargets();
@@ -32,17 +32,17 @@ internal sealed class WorldEntryServices(GameManager world)
     }
 
     /// <summary>The main player's full data arrived: no bag item is new any more.</summary>
-    public static void OnMainUserData() => Items()?.UnNewAllItems();
+    public void OnMainUserData() => Items()?.UnNewAllItems();
 
     /// <summary>The player left a space: the temporary bag empties and the camera panels waiting in the full-screen seat go.</summary>
-    public static void OnLeaveSpace()
+    public void OnLeaveSpace()
     {
         Items()?.ClearTempBagItems();
         UIQueueManager.Instance.DelAllSpecialUIQueue(CameraQueueKey, UISeatType.Full);
     }
 
     /// <summary>A line change went through: the line list closes and a system message says so.</summary>
-    public static void OnLineChangeFinished()
+    public void OnLineChangeFinished()
     {
         UIManager.Instance.CloseWidget(LineListWidget, null, true);
         Frame.Util.ShowSystemMessage(LanguageManager.Instance.GetLanguageByKey("ChanageLineFinish"));
@@ -83,17 +83,17 @@ internal sealed class WorldEntryServices(GameManager world)
     }
 
     /// <summary>A one-button system box with the notice title and the sure button; the button runs <paramref name="onSure"/>.</summary>
-    public static void ShowNotice(string content, Action onSure)
+    public void ShowNotice(string content, Action onSure)
     {
         var language = LanguageManager.Instance;
         UIAPI.ShowMsgBox(language.GetLanguageByKey("TopNotice"), content, language.GetLanguageByKey("BtnSure"), _ => onSure(), MsgBoxRootType.System);
     }
 
     /// <summary>The configured box of that window id; its button runs <paramref name="onButton"/>.</summary>
-    public static void ShowConfiguredBox(int id, Action<string> onButton) => UIAPI.ShowMsgBox(id, onButton);
+    public void ShowConfiguredBox(int id, Action<string> onButton) => UIAPI.ShowMsgBox(id, onButton);
 
     /// <summary>Back to the login page: windows close, the login module comes back and the world module is released.</summary>
-    public static void AgainLogin() => UIManager.Instance.ReLogin(AgainLoginType.AgainLogin);
+    public void AgainLogin() => UIManager.Instance.ReLogin(AgainLoginType.AgainLogin);
 
     private static ItemMDMgr? Items() => FixMessageManager.Instance.FindMDMgr(FixMessageManager.ItemsTable) as ItemMDMgr;
 }

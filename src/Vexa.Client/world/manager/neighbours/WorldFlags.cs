@@ -15,19 +15,19 @@ namespace Vexa.Client.World;
 /// super-resolution, screen UI effects, the map's lighting-and-fog sets, the inner or outer world, the boss camera
 /// effect and whether the player may rotate the camera.
 /// </summary>
-internal sealed class WorldFlags(GameManager world)
+internal sealed class WorldFlags(GameManager world) : IWorldFlags
 {
     private const string GlobalEffect3 = "ScreenUIEffects/FX_XinSC_Global3";
     private const string GlobalEffect4 = "ScreenUIEffects/FX_XinSC_Global4";
     private const string DreamEffect = "ScreenUIEffects/Dream";
     private const int DreamEffectId = 2;
 
-    public bool IsOpenFog;
-    public bool IsOpenFogOld;
+    public bool IsOpenFog { get; private set; }
+    public bool IsOpenFogOld { get; private set; }
     public uint oldSceneFlag;
     public uint oldFlag;
-    public bool CfgIsCanRotateCamera = true;
-    public bool SettingIsCanRotateCamera = true;
+    public bool CfgIsCanRotateCamera { get; private set; } = true;
+    public bool SettingIsCanRotateCamera { get; set; } = true;
 
     public void SetFog(bool b)
     {
@@ -48,7 +48,7 @@ internal sealed class WorldFlags(GameManager world)
         }
     }
 
-    public static void SetSGSR(bool b) => UniRenderPipline.Instance.SetSGSRRenderPassFeature(b);
+    public void SetSGSR(bool b) => UniRenderPipline.Instance.SetSGSRRenderPassFeature(b);
 
     public void SetBattleCameraEffect(bool b, string? path)
     {
@@ -75,7 +75,7 @@ internal sealed class WorldFlags(GameManager world)
         oldSceneFlag = newSceneFlag;
     }
 
-    public static void SetScreenUIEffect(int effectId, int kg)
+    public void SetScreenUIEffect(int effectId, int kg)
     {
         if (effectId == DreamEffectId)
         {

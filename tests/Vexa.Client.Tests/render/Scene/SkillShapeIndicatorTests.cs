@@ -4,7 +4,7 @@ using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
-namespace Vexa.Client.Tests.UI.Combat;
+namespace Vexa.Client.Tests.Render.Scene;
 
 /// <summary>What the material-driven shape draws on the ground for its glow type and its strip values.</summary>
 [Collection(SharedStateCollection.Name)]

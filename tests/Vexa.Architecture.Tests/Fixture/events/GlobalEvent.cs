@@ -1,6 +1,6 @@
-using Vexa.Architecture.Tests.Fixture.Net;
+using Vexa.Architecture.Tests.Fixture.World;
 
-namespace Vexa.Architecture.Tests.Fixture.Framework;
+namespace Vexa.Architecture.Tests.Fixture.Events;
 
 /// <summary>
 /// Lies where the named exception lies: its static initialiser, a member the exception lists, may use a higher layer;
@@ -8,7 +8,7 @@ namespace Vexa.Architecture.Tests.Fixture.Framework;
 /// </summary>
 internal static class GlobalEvent
 {
-    public static readonly Func<int> Opened = Connection.Open;
+    public static readonly Func<int> Spawned = Entity.Spawn;
 
-    public static int Peek() => Connection.Open();
+    public static int Peek() => Entity.Spawn();
 }

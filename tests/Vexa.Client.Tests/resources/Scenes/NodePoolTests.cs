@@ -3,7 +3,7 @@ using Vexa.Client.Tests.Support;
 using Vexa.Client.UI;
 using Vexa.Engine;
 
-namespace Vexa.Client.Tests.UI;
+namespace Vexa.Client.Tests.Resources.Scenes;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class NodePoolTests : IDisposable

@@ -2,7 +2,6 @@ using System.Numerics;
 using SkillEditor;
 using Vexa.Client.Config;
 using EditorModeTest;
-using Vexa.Client.Modules;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Tasks;
@@ -17,10 +16,16 @@ namespace Vexa.Client.Framework;
 /// <summary>
 /// The game-wide event bus: one named, typed event per field, addressed by field name only.
 /// Raisers and listeners need not know each other; a listener stays until it is removed.
-/// The fields are writable because scripts may replace an event.
+/// The fields are writable because scripts may replace an event. The bus sits at the bottom of the world, which
+/// raises most of its events; the few events whose payloads belong to the game above it are declared there, as
+/// members of this class all the same (<c>TaskMarkerEvents</c>, <c>EctypeEvents</c>), and the foundation's own
+/// events are <see cref="FoundationEvents"/>.
 /// </summary>
 public static class GlobalEvent
 {
+    // The foundation below raises and hears its events on whatever these fields hold from now on.
+    static GlobalEvent() => FoundationEvents.Bus = new GlobalEventFoundation();
+
     public static ModuleEvent onSceneBeginChange = new();
     public static ModuleEvent<string, bool> onSceneLoaded = new();
     public static ModuleEvent<string> OnSceneLoadedBinded = new();
@@ -70,14 +75,14 @@ public static class GlobalEvent
     public static ModuleEvent<ProtoMsg.CDUpdateNotice> OnCDUpdateNotice = new();
     public static ModuleEvent<bool> onTargetArrowShow = new();
     public static ModuleEvent<Vector3> onTargetArrowPos = new();
-    public static ModuleEvent<object?> onLuaUIShow = new();
-    public static ModuleEvent<object?> onLuaUIHide = new();
+    public static ModuleEvent<object?> onLuaUIShow = FoundationEvents.onLuaUIShow;
+    public static ModuleEvent<object?> onLuaUIHide = FoundationEvents.onLuaUIHide;
     public static ModuleEvent<bool, CameraShakeJson> OnVirtualCameraShakeEvent = new();
     public static ModuleEvent<ulong, string, bool> OnCameraImpluseEvent = new();
     public static ModuleEvent<ulong, string> OnCameraOffsetEvent = new();
     public static ModuleEvent<ulong, GlobalShowGlobal_CameraMove, bool> OnCameraMoveEvent = new();
     public static ModuleEvent OnVirtualCameraCreate = new();
-    public static ModuleEvent<float> OnModifyCameraHeight = new();
+    public static ModuleEvent<float> OnModifyCameraHeight = FoundationEvents.OnModifyCameraHeight;
     public static ModuleEvent<int> SelectTaskItem = new();
     public static ModuleEvent<int, int> TaskStageChange = new();
     public static ModuleEvent<int> OnClickTaskItem = new();
@@ -105,7 +110,6 @@ public static class GlobalEvent
     public static ModuleEvent<uint, long, long> OnPartnerBloodUpdate = new();
     public static ModuleEvent<ulong> OnPartnerEntityCreateFinish = new();
     public static ModuleEvent<ulong, bool> OnPartnerDeadUpdate = new();
-    public static ModuleEvent<EctypeData> OnEctypeTargetDataChange = new();
     public static ModuleEvent<bool> OnLeaveSpace = new();
     public static ModuleEvent<bool> OnEntityEctype = new();
     public static ModuleEvent<bool> OnSetTaskWidgetShow = new();
@@ -118,9 +122,7 @@ public static class GlobalEvent
     public static ModuleEvent<bool> OnOpenEctypeBag = new();
     public static ModuleEvent<int> OnPartnerUpgrade = new();
     public static ModuleEvent<bool> OnRefeshCurrencyBar = new();
-    public static ModuleEvent<long, uint, int, TaskNpc.StateEnum> OnTaskNpcChange = new();
-    public static ModuleEvent<long, uint, int, TaskNpc.StateEnum> OnTaskInterChange = new();
-    public static ModuleEvent<string> OnMapConfigLoaded = new();
+    public static ModuleEvent<string> OnMapConfigLoaded = FoundationEvents.OnMapConfigLoaded;
     public static ModuleEvent<bool> OnVexaWorldSetUp = new();
     public static ModuleEvent<int> OnPartnerFresh = new();
     public static ModuleEvent<bool> OnPartnerTopped = new();
@@ -131,15 +133,15 @@ public static class GlobalEvent
     public static ModuleEvent RefreshAllNPCVisiableRet = new();
     public static ModuleEvent<int, Vector3, bool> NPCVisiableRet = new();
     public static ModuleEvent<int, int> OnPartnerUpLevel = new();
-    public static ModuleEvent<int> OnQualChangeTinyModuleReflesh = new();
+    public static ModuleEvent<int> OnQualChangeTinyModuleReflesh = FoundationEvents.OnQualChangeTinyModuleReflesh;
     public static ModuleEvent<bool> OnEquipClickEvent = new();
     public static ModuleEvent<bool> OnChatHudShowEvent = new();
     public static ModuleEvent OnChatHudShowTipsEvent = new();
     public static ModuleEvent OnTipsCloseEvent = new();
-    public static ModuleEvent<long, long> OnItemChange = new();
+    public static ModuleEvent<long, long> OnItemChange = FoundationEvents.OnItemChange;
     public static ModuleEvent OnItemFirstInit = new();
     public static ModuleEvent<ulong> OnHaveNewEquip = new();
-    public static ModuleEvent OnItemChangeToRefeshBag = new();
+    public static ModuleEvent OnItemChangeToRefeshBag = FoundationEvents.OnItemChangeToRefeshBag;
     public static ModuleEvent<bool> OnMainPageLoadedComplete = new();
     public static ModuleEvent<ulong, string, object?> OnPropChange = new();
     public static ModuleEvent<int, int> OnPersonSecretAwardRet = new();
@@ -189,17 +191,17 @@ public static class GlobalEvent
     public static ModuleEvent<string, object?> OnSDKEvent = new();
     public static ModuleEvent<bool> OnBattleStateChange = new();
     public static ModuleEvent<int> OnStopCreate = new();
-    public static ModuleEvent<int> OnMapMineChange = new();
+    public static ModuleEvent<int> OnMapMineChange = FoundationEvents.OnMapMineChange;
     public static ModuleEvent<bool> OnGameNoneInputChange = new();
     public static ModuleEvent<bool> OnSocketVerifyResult = new();
-    public static ModuleEvent<int, int> OnMapChange = new();
-    public static ModuleEvent<string, string> OnDiffMap_SceneChange = new();
-    public static ModuleEvent<ulong, ulong> OnServerIDChange = new();
+    public static ModuleEvent<int, int> OnMapChange = FoundationEvents.OnMapChange;
+    public static ModuleEvent<string, string> OnDiffMap_SceneChange = FoundationEvents.OnDiffMap_SceneChange;
+    public static ModuleEvent<ulong, ulong> OnServerIDChange = FoundationEvents.OnServerIDChange;
     public static ModuleEvent<SceneObject> SettoTutorial = new();
     public static ModuleEvent<bool> OnPlayWaveEffect = new();
     public static ModuleEvent<int> OnPersonTowerReward = new();
     public static ModuleEvent<int> OnPersonTowerTargetChanged = new();
-    public static ModuleEvent<int> OnFreshServerEntityVisiable = new();
+    public static ModuleEvent<int> OnFreshServerEntityVisiable = FoundationEvents.OnFreshServerEntityVisiable;
     public static ModuleEvent<int> OnShowGuidancePartner = new();
     public static ModuleEvent<int> OnShowGuidanceMainTask = new();
     public static ModuleEvent<int> OnShowGuidancePartnerClean = new();

@@ -17,6 +17,9 @@ internal static class GroundShapeValues
     public const string Width = "_Width";
     public const string Length = "_Length";
 
+    /// <summary>The keyword of the arrow's long thin variant.</summary>
+    public const string ArrowScaleOffsetKeyword = "_SCALEOFFSET1";
+
     private const float ArrowMeshLength = 3f;
 
     public static void Derive(GroundIndicatorRenderer renderer, MaterialPropertyBlock block)
@@ -78,5 +81,5 @@ internal static class GroundShapeValues
 
     // The long thin variant took three times the extra width off the top stretch to keep its head.
     private static float ArrowLength(GroundIndicatorRenderer renderer, float top, float sides) =>
-        ArrowMeshLength + top + (renderer.Material.IsKeywordEnabled(OMBRIXArrow.ScaleOffsetKeyword) ? 3f * sides : 0f);
+        ArrowMeshLength + top + (renderer.Material.IsKeywordEnabled(ArrowScaleOffsetKeyword) ? 3f * sides : 0f);
 }

@@ -3,7 +3,7 @@ using System.Reflection;
 using Vexa.Client.Framework;
 using Vexa.Client.Views;
 
-namespace Vexa.Client.Tests.Framework.Events;
+namespace Vexa.Client.Tests.Events;
 
 [Collection(SharedStateCollection.Name)]
 public class GlobalEventTests
@@ -13,16 +13,72 @@ public class GlobalEventTests
     [Fact]
     public void Every_event_exists_without_listeners_and_is_writable()
     {
-        Assert.Equal(190, Fields.Length);
-        Assert.All(Fields, field =>
+        // Three events carry payloads of the game above the world and are declared there, as members of the bus all the same.
+        (string Name, object Event)[] declaredAbove =
+        [
+            ("OnTaskNpcChange", GlobalEvent.OnTaskNpcChange),
+            ("OnTaskInterChange", GlobalEvent.OnTaskInterChange),
+            ("OnEctypeTargetDataChange", GlobalEvent.OnEctypeTargetDataChange),
+        ];
+        Assert.Equal(187, Fields.Length);
+        Assert.All(Fields, field => Assert.False(field.IsInitOnly, field.Name));
+        var events = Fields.Select(field => (field.Name, Event: field.GetValue(null)!)).Concat(declaredAbove).ToList();
+        Assert.All(events, entry =>
         {
-            Assert.False(field.IsInitOnly, field.Name);
-            var moduleEvent = field.GetValue(null);
-            Assert.NotNull(moduleEvent);
-            var listeners = field.FieldType.GetProperty("ListenerCount", BindingFlags.NonPublic | BindingFlags.Instance)!;
-            Assert.True((int)listeners.GetValue(moduleEvent)! == 0, field.Name + " still has listeners: a test before this one left them");
+            Assert.NotNull(entry.Event);
+            var listeners = entry.Event.GetType().GetProperty("ListenerCount", BindingFlags.NonPublic | BindingFlags.Instance)!;
+            Assert.True((int)listeners.GetValue(entry.Event)! == 0, entry.Name + " still has listeners: a test before this one left them");
         });
-        Assert.Equal(Fields.Length, Fields.Select(field => field.GetValue(null)).Distinct().Count());
+        Assert.Equal(190, events.Select(entry => entry.Event).Distinct().Count());
+
+        var taskNpcChange = GlobalEvent.OnTaskNpcChange;
+        GlobalEvent.OnTaskNpcChange = new();
+        Assert.NotSame(taskNpcChange, GlobalEvent.OnTaskNpcChange);
+        GlobalEvent.OnTaskNpcChange = taskNpcChange;
+    }
+
+    [Fact]
+    public void The_foundation_raises_and_hears_the_same_events_as_the_bus()
+    {
+        var heard = new List<string>();
+        Action<long, long> onItem = (id, count) => heard.Add($"item {id} {count}");
+        Action<int, int> onMap = (from, to) => heard.Add($"map {from} {to}");
+        GlobalEvent.OnItemChange.AddListener(onItem);
+        FoundationEvents.OnMapChange.AddListener(onMap);
+        try
+        {
+            FoundationEvents.OnItemChange.Invoke(1001, 3);
+            GlobalEvent.OnMapChange.Invoke(10, 20);
+        }
+        finally
+        {
+            GlobalEvent.OnItemChange.RemoveListener(onItem);
+            FoundationEvents.OnMapChange.RemoveListener(onMap);
+        }
+
+        Assert.Equal(["item 1001 3", "map 10 20"], heard);
+    }
+
+    [Fact]
+    public void The_foundation_raises_on_the_event_a_script_put_into_the_bus()
+    {
+        var original = GlobalEvent.OnServerIDChange;
+        var replaced = new ModuleEvent<ulong, ulong>();
+        var heard = new List<(ulong, ulong)>();
+        Action<ulong, ulong> onServer = (from, to) => heard.Add((from, to));
+        replaced.AddListener(onServer);
+        GlobalEvent.OnServerIDChange = replaced;
+        try
+        {
+            FoundationEvents.OnServerIDChange.Invoke(3, 4);
+        }
+        finally
+        {
+            GlobalEvent.OnServerIDChange = original;
+        }
+
+        Assert.Equal([(3UL, 4UL)], heard);
+        Assert.Same(original, FoundationEvents.OnServerIDChange);
     }
 
     [Fact]

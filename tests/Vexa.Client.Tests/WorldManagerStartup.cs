@@ -1,0 +1,13 @@
+using System.Runtime.CompilerServices;
+
+namespace Vexa.Client.Tests;
+
+/// <summary>
+/// The game's start-up plugs its parts into the world manager; this assembly makes world managers without that
+/// start-up, so it plugs them in itself as soon as it loads.
+/// </summary>
+internal static class WorldManagerStartup
+{
+    [ModuleInitializer]
+    internal static void PlugWorldManagerParts() => Vexa.Client.World.WorldManagerParts.Plug();
+}
