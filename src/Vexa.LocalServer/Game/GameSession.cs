@@ -132,7 +132,7 @@ public sealed class GameSession : IDisposable
 
             if (lost > 0)
             {
-                changed = _vitals.Props(pid);
+                changed = _vitals.Props(pid, BattleState);
                 died = _vitals.IsDead;
                 turnedLow = !wasLow && _vitals.IsLow;
             }
@@ -231,7 +231,7 @@ public sealed class GameSession : IDisposable
 
             owner = _role.Pid;
             _skills.Step(new SkillCaster(owner, _position, _rot), Now, answers, kills);
-            battle = _battle?.Step(Now);
+            battle = _battle?.Step(Now, _vitals.StateBits);
         }
 
         SendRpcs(owner, answers);
@@ -468,6 +468,9 @@ public sealed class GameSession : IDisposable
 
     private long Now => _context.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
+    // The battle's bits of the role's "State", which a health sync carries along; read under the state gate.
+    private uint BattleState => _battle?.StateBits ?? 0;
+
     private void RunGm(string text)
     {
         RoleRecord role;
@@ -521,7 +524,7 @@ public sealed class GameSession : IDisposable
             }
 
             // A cast puts the role in battle until it has not cast for a while.
-            battle = cmd == GameCommand.PreSkillUseReq ? _battle?.Engaged(Now) : null;
+            battle = cmd == GameCommand.PreSkillUseReq ? _battle?.Engaged(Now, _vitals.StateBits) : null;
         }
 
         SendRpcs(owner, answers);
@@ -654,7 +657,7 @@ public sealed class GameSession : IDisposable
                 if (_vitals.IsDead)
                 {
                     _vitals.Revive();
-                    health = _vitals.Props(pid);
+                    health = _vitals.Props(pid, BattleState);
                 }
 
                 _position = SampleWorld.StartPosition;

@@ -35,13 +35,19 @@ public sealed class PlayerVitals
     /// <summary>Back to full health, alive.</summary>
     public void Revive() => CurHp = FullHealth;
 
-    /// <summary>The health and battle state of the player's entity, for its own client.</summary>
-    public PropSyncList Props(ulong entityId)
+    /// <summary>The dead bit of the "State" attribute while the player is dead.</summary>
+    public uint StateBits => IsDead ? WorldUnit.DeadState : 0;
+
+    /// <summary>
+    /// The health and state of the player's entity, for its own client: the client takes "State" whole, so it carries
+    /// <paramref name="keptState"/>, the bits the rest of the role's state keeps (its battle), with the dead bit.
+    /// </summary>
+    public PropSyncList Props(ulong entityId, uint keptState)
     {
         var props = new PropBaseSyncList();
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.TruthHp, Int64Value = FullHealth });
         props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.CurHp, Int64Value = CurHp });
-        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = IsDead ? WorldUnit.DeadState : 0 });
+        props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.State, Uint32Value = (keptState & ~WorldUnit.DeadState) | StateBits });
         return new PropSyncList { EntityID = entityId, EntityType = nameof(WorldUnitKind.Player), Prop = props };
     }
 }

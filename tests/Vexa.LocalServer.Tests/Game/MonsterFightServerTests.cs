@@ -33,6 +33,32 @@ public sealed class MonsterFightServerTests
         Assert.Equal(GameSession.RefusedRevive, refused.RetValue);
     }
 
+    [Fact]
+    public async Task A_player_who_casts_stays_in_battle_when_the_wolfs_hit_lowers_its_health()
+    {
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = FindContent() });
+        using var client = await fixture.EnterAsync();
+        client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
+        client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001 } });
+
+        await client.ReadUntilAsync(GameCommand.PropSyncList, frame => OwnState(fixture, frame) is { CurHp: null, State: BattleStateKeeper.BattleBit });
+        var hit = await client.ReadUntilAsync(GameCommand.PropSyncList, frame => OwnState(fixture, frame) is { CurHp: not null });
+
+        var (health, state) = OwnState(fixture, hit[^1])!.Value;
+        Assert.True(health < PlayerVitals.FullHealth, $"health {health} after the hit");
+        Assert.Equal(BattleStateKeeper.BattleBit, state);
+    }
+
+    // The player's own health and state of a property sync; none for another entity's or one without its state.
+    private static (long? CurHp, uint State)? OwnState(GameServerFixture fixture, GameFrame frame)
+    {
+        var sync = PropSyncList.Parser.ParseFrom(frame.Payload);
+        var props = sync.Prop.Prop;
+        return sync.EntityID == fixture.Role.Pid && props.SingleOrDefault(prop => prop.Index == AttributeIndex.State) is { } state
+            ? (props.SingleOrDefault(prop => prop.Index == AttributeIndex.CurHp)?.Int64Value, state.Uint32Value)
+            : null;
+    }
+
     private static string FindContent()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
