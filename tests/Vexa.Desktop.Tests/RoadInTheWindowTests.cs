@@ -357,7 +357,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             "the revive window's revive-point button", () => $"revive window open {Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath) is not null}");
         Click(window.btnRelive!.Transform);
         RunUntil(() => walker.EntityData is { IsDead: false } ? walker : null, "the warrior revived");
-        Output.WriteLine($"the warrior was killed on the road and revived at {walker.EntityData!.Pos}");
+        Output.WriteLine($"the warrior was killed on the road and revived ({_revives} of at most {MostRevives})");
         return true;
     }
 
