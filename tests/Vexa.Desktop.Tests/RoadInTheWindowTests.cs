@@ -40,11 +40,14 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private const double RespawnWaitSeconds = GameWorld.RespawnSeconds + 2;
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
+    // A full warrior takes twenty bites to die: more deaths than this on one road are a fault, not the road's bad luck.
+    private const int MostRevives = 2;
 
     private const string KeptRoleFile = "road-kept-role.txt";
 
     // The monsters the road itself killed, by id, with how often: a respawned monster keeps its id.
     private readonly Dictionary<ulong, int> _killedByTheRoad = [];
+    private int _revives;
 
     // The road's second half runs in a fresh process on the data folder of the first.
     private static string DataFolderOfTheRun() => Environment.GetEnvironmentVariable(RestartVariable) is { Length: > 0 } first
@@ -303,6 +306,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private ulong AutoBattleKillsAMonsterAlone(EntityCtrlBase walker)
     {
         // Auto battle looks for enemies within 10 m, so the player first walks towards a living monster.
+        ReviveIfKilled(walker);
         var near = NearestTownMonster(walker, "a town monster for auto battle");
         for (var walking = Stopwatch.StartNew(); near.EntityData is { } data && Flat(data.Pos - walker.EntityData!.Pos) > AutoBattleStartMetres
             && walking.ElapsedMilliseconds < FightLimitMs;)
@@ -337,6 +341,26 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         return struckId;
     }
 
+    // The monsters bite back and nothing but a revive heals: a warrior they killed on the road (its fights take longer
+    // on a busy machine, so it takes more bites) revives at the revive point, as a player does, and the step it was on
+    // starts again from there. True when it revived.
+    private bool ReviveIfKilled(EntityCtrlBase walker)
+    {
+        if (walker.EntityData is not { IsDead: true })
+        {
+            return false;
+        }
+
+        Assert.True(++_revives <= MostRevives, $"the warrior was killed on the road {_revives} times");
+        _held.Clear();
+        var window = RunUntil(() => Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath) is { btnRelive.Interactable: true } open ? open : null,
+            "the revive window's revive-point button", () => $"revive window open {Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath) is not null}");
+        Click(window.btnRelive!.Transform);
+        RunUntil(() => walker.EntityData is { IsDead: false } ? walker : null, "the warrior revived");
+        Output.WriteLine($"the warrior was killed on the road and revived ({_revives} of at most {MostRevives})");
+        return true;
+    }
+
     private void CountTheRoadsKill(ulong monster) => _killedByTheRoad[monster] = _killedByTheRoad.GetValueOrDefault(monster) + 1;
 
     // The hand-in's reward shows as a system tip that names the item and its count.
@@ -369,6 +393,12 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         bool shot = false;
         for (var talking = Stopwatch.StartNew(); offer is null && talking.ElapsedMilliseconds < 2 * StepLimitMs;)
         {
+            if (ReviveIfKilled(walker))
+            {
+                talking.Restart();
+                continue;
+            }
+
             if (TimelineManager.Instance.IsPlayTimeLine)
             {
                 RunFrames(1);
@@ -411,7 +441,12 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         int strikes = 0, frames = GameTime.FrameCount;
         for (; unit.M_IsAlive && watch.ElapsedMilliseconds < FightLimitMs; strikes++)
         {
-            while (Flat(target.EntityData!.Pos - walker.EntityData!.Pos) > 1.5f && watch.ElapsedMilliseconds < FightLimitMs)
+            if (ReviveIfKilled(walker))
+            {
+                watch.Restart();
+            }
+
+            while (!walker.EntityData!.IsDead && Flat(target.EntityData!.Pos - walker.EntityData.Pos) > 1.5f && watch.ElapsedMilliseconds < FightLimitMs)
             {
                 StepAlongThePath(walker, target.EntityData.Pos, 1.5f);
             }

@@ -19,6 +19,9 @@ namespace VexaProject.UI.Login;
 /// </summary>
 public sealed class RolePreview
 {
+    /// <summary>The layer of the window's 3D background behind the model, which its template puts on every part.</summary>
+    public const int BackgroundLayer = 29;
+
     private const string LOG_TAG = "[CreateRoleWindow]";
     private const string DefaultAnimation = "idle_01";
     private const int PictureSize = 512;
@@ -213,7 +216,8 @@ public sealed class RolePreview
         _camera.FieldOfView = 40f;
         _camera.PixelWidth = PictureSize;
         _camera.PixelHeight = PictureSize;
-        _camera.CullingMask = 1 << (int)E_LayerType.Entity;
+        // The display model stands on the entity layer, in front of the background that shares the stage.
+        _camera.CullingMask = (1 << (int)E_LayerType.Entity) | (1 << BackgroundLayer);
         _camera.BackgroundColor = new Color32(26, 36, 51, 255);
         _camera.TargetTexture = new RenderTexture(PictureSize, PictureSize, 16);
         eye.AddComponent<PreviewRedraw>();
