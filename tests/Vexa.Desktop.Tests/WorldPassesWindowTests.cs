@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.Services;
@@ -18,7 +19,8 @@ namespace Vexa.Desktop.Tests;
 /// The town scene's render passes in the running game: in the mirror gate's instance the player picks the high
 /// graphics level and flips the settings page's sharpening switch; then each pass is switched off and on where the
 /// player stands: the sun's own shadows, the pond's reflection, the fog switch's screen cloud, the wave's shock and
-/// the colour split by the gate. A change must stand well above what the moving world alone changes between two frames.
+/// the colour split by the gate. A change must stand well above what the moving world alone changes between two frames,
+/// so the town's monsters are kept from fighting the player: their bites and hits would flash over the picture.
 /// </summary>
 public sealed class WorldPassesWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-world-passes-" + Guid.NewGuid().ToString("N")))
@@ -29,6 +31,25 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
 
     [RestartFact]
     public void World_passes_in_their_own_process()
+    {
+        // The embedded servers read the content where the content folder's variable points, and this process is the
+        // test's own: there the town's monsters never see the player.
+        string content = Path.Combine(_data, "server-content");
+        CopyFolder(ContentFolder.Path, content);
+        MonstersThatNeverSeeThePlayer(content);
+        var previousContent = Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable);
+        Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, content);
+        try
+        {
+            RunThePasses();
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, previousContent);
+        }
+    }
+
+    private void RunThePasses()
     {
         RunTheProgram(() =>
         {
@@ -75,6 +96,20 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             RunFrames(10);
             AssertSwitchChanges("colour split", screen, () => shimmer.Enabled = false, () => shimmer.Enabled = true, split: true);
         });
+    }
+
+    // The server reads its monsters' scan ranges from the content's AI table: at none, the town's monsters walk their
+    // loops and never turn on the player, whom the instance puts beside the wolf in front of the start. The client
+    // reads its own built tables, which stay as they are.
+    private static void MonstersThatNeverSeeThePlayer(string content)
+    {
+        string table = Path.Combine(content, "ConfigSources", "Tables", "AITemplate.json");
+        var brains = JsonNode.Parse(File.ReadAllText(table))!.AsArray();
+        foreach (var brain in brains)
+        {
+            brain!["ScanEnemyRange"] = 0;
+        }
+        File.WriteAllText(table, brains.ToJsonString());
     }
 
     private SettingWindow OpenTheSettingsInTheInstance(EntityCtrlBase player, EntityCtrlBase gate)
