@@ -36,7 +36,9 @@ public sealed class ScriptFuzzTests : IDisposable
             o = objects,
         }
         local any = { coroutine.create(function() end) }
-        for _, values in pairs(pools) do
+        -- In a fixed order: the order of pairs changes from run to run, and so would every draw from this pool.
+        for _, kind in ipairs({ "s", "n", "b", "t", "f", "o" }) do
+            local values = pools[kind]
             for i = 1, #values do any[#any + 1] = values[i] end
         end
         pools.a = any
