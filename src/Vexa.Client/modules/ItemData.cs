@@ -11,10 +11,6 @@ namespace VexaProject.Module;
 /// </summary>
 public sealed class ItemData : ItemBaseData
 {
-    private const int EquipPropListCmd = 4211;
-    private const int CombatSkillListCmd = 4216;
-    private const int GemSlotListCmd = 4218;
-
     public ItemData(ulong entityID)
     {
         EntityID = entityID;
@@ -81,9 +77,9 @@ public sealed class ItemData : ItemBaseData
         Durability = attrs.CheckCacheIntMap("Durability") ? attrs.GetIntValue("Durability") : Durability;
         Heroid = attrs.CheckCacheULongMap("Heroid") ? attrs.GetULongValue("Heroid") : Heroid;
         IsBind = attrs.CheckCacheBoolMap("IsBind") ? attrs.GetBoolValue("IsBind") : IsBind;
-        EquipProps = Embedded(attrs, "EquipProps", EquipPropListCmd) as EquipPropList ?? EquipProps;
-        CombatSkills = Embedded(attrs, "CombatSkills", CombatSkillListCmd) as CombatSkillList ?? CombatSkills;
-        GemSlots = Embedded(attrs, "GemSlots", GemSlotListCmd) as GemSlotList ?? GemSlots;
+        EquipProps = Embedded(attrs, "EquipProps", (int)MsgIDEnum.EquipPropListID) as EquipPropList ?? EquipProps;
+        CombatSkills = Embedded(attrs, "CombatSkills", (int)MsgIDEnum.CombatSkillListID) as CombatSkillList ?? CombatSkills;
+        GemSlots = Embedded(attrs, "GemSlots", (int)MsgIDEnum.GemSlotListID) as GemSlotList ?? GemSlots;
         ExtractNum = attrs.CheckCacheIntMap("ExtractNum") ? attrs.GetIntValue("ExtractNum") : ExtractNum;
         BelongEquipID = attrs.CheckCacheULongMap("BelongEquipID") ? attrs.GetULongValue("BelongEquipID") : BelongEquipID;
     }
