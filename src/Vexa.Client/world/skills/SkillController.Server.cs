@@ -106,17 +106,11 @@ public partial class SkillController
         return skill;
     }
 
-    /// <summary>A new cast of the skill under the runtime id, bound to this controller, not yet listed.</summary>
+    /// <summary>A cast of the skill under the runtime id, taken from the pool and bound to this controller, not yet listed.</summary>
     public SkillEntity CreateSkillEntity(SkillInfo? skill, ulong runtimeId)
     {
-        var cast = new SkillEntity
-        {
-            RuntimeID = runtimeId,
-            SkillID = skill?.skillId ?? 0,
-            Priority = skill?.cfg?.Priority ?? 0,
-            cfg = skill?.cfg,
-            skillContainer = skill?.skillContainer,
-        };
+        var cast = EntityFactory.InstanceEntity<SkillEntity>();
+        cast.Create(skill, this, runtimeId);
         RegisterSkillEntityAction(cast);
         return cast;
     }
@@ -138,11 +132,19 @@ public partial class SkillController
         SkillCastBinding.Bind(cast, this);
     }
 
+    /// <summary>Drops the cast from the list and hands it back to the pool; nothing here keeps pointing at it.</summary>
     public void ReleaseSkillEntity(SkillEntity cast)
     {
         _casts?.Remove(cast);
-        cast.ActionOnSkillExit = null;
-        cast.Release();
+        if (curServerSkillEntity == cast)
+        {
+            curServerSkillEntity = null;
+        }
+        if (CurSkillEntity == cast)
+        {
+            CurSkillEntity = null;
+        }
+        EntityFactory.ReleaseEntity(cast);
     }
 
     /// <summary>
