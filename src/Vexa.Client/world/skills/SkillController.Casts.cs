@@ -31,7 +31,7 @@ public partial class SkillController
     public HashSet<ulong> clientRuntimeIDRecord => _takenRuntimeIds ??= [];
 
     /// <summary>All casts of the unit, predicted and confirmed, in creation order.</summary>
-    public List<SkillEntity> skillEntities => Stepped(_casts ??= new List<SkillEntity>(8));
+    public List<SkillEntity> skillEntities => NoteStepWork(_casts ??= new List<SkillEntity>(8));
 
 
     private ulong nextID;

@@ -44,7 +44,7 @@ public partial class SkillController
         switch (stageType)
         {
             case E_StageType.Buff:
-                return _buffs?.ContainsKey(runtimeId) == true && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
+                return _runs.HoldsBuff(runtimeId) && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
             case E_StageType.Skill:
                 if (GetRunningSkill(runtimeId) is not { } cast)
                 {
@@ -110,7 +110,7 @@ public partial class SkillController
         switch (stageType)
         {
             case E_StageType.Buff:
-                return _buffs?.ContainsKey(runtimeId) == true && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, 0);
+                return _runs.HoldsBuff(runtimeId) && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, 0);
             case E_StageType.Skill:
                 return HandleSkillServerEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
             default:

@@ -203,14 +203,8 @@ public partial class SkillController
             case RuntimeEnumType.ActiveSkill:
                 GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
                 break;
-            case RuntimeEnumType.PassiveSkill:
-                OnPassiveRunStageRet(reply);
-                break;
-            case RuntimeEnumType.Buff:
-                OnBuffRunStage(reply);
-                break;
-            case RuntimeEnumType.Bullet:
-                OnBulletRunStage(reply);
+            default:
+                _runs.OnRunStage(reply);
                 break;
         }
     }
@@ -220,17 +214,8 @@ public partial class SkillController
     /// <summary>The running cast a server reply names; none, logged once, for a cast this unit does not hold.</summary>
     public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId) => Named(GetRunningSkill(runtimeId), reply, runtimeId);
 
-    /// <summary>The buff or passive a server reply names; none, logged once, for one this unit does not hold.</summary>
-    private T? GetReplyRun<T>(Dictionary<ulong, T> runs, Google.Protobuf.IMessage reply, ulong runtimeId)
-        where T : class =>
-        Named(runs.GetValueOrDefault(runtimeId), reply, runtimeId);
-
-    /// <summary>The bullet this unit runs as, when the reply names it; otherwise none, logged once.</summary>
-    private SkillBullet? GetReplyBullet(Google.Protobuf.IMessage reply, ulong runtimeId) =>
-        Named(SkillBullet?.RuntimeID == runtimeId ? SkillBullet : null, reply, runtimeId);
-
-    // The run a reply names, passed through; a reply naming none is logged once by its kind and id.
-    private T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
+    /// <summary>The run a reply names, passed through; a reply naming none is logged once by its kind and id.</summary>
+    internal T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
         where T : class
     {
         if (run is null)
@@ -245,17 +230,11 @@ public partial class SkillController
     {
         switch (reply.RuntimeType)
         {
-            case RuntimeEnumType.PassiveSkill:
-                OnPassiveRuntimeSync(reply);
-                break;
             case RuntimeEnumType.ActiveSkill:
                 GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
                 break;
-            case RuntimeEnumType.Buff:
-                OnBuffRuntimeSync(reply);
-                break;
-            case RuntimeEnumType.Bullet:
-                OnBulletRuntimeSync(reply);
+            default:
+                _runs.OnRuntimeSync(reply);
                 break;
         }
     }
@@ -271,9 +250,7 @@ public partial class SkillController
 
         ReleaseReadyRemoveSkillEntities();
         UpdateSkillEntities();
-        EnterFrameBuff();
-        skillBullet?.EnterFrame();
-        EnterFramePassive();
+        _runs.EnterFrame();
     }
 
     private void ReleaseReadyRemoveSkillEntities()
@@ -338,7 +315,7 @@ public partial class SkillController
     /// <summary>Clears the passives, the casts (no active-cast notice), the buffs (each raising its end) and the bullet.</summary>
     public void Reset()
     {
-        ResetPassive();
+        _runs.ResetPassives();
         CurSkillEntity = null;
         curServerSkillEntity = null;
         // The active cast is gone already, so the exits tell the unit but raise no active-cast notice.
@@ -353,8 +330,7 @@ public partial class SkillController
             tempLists.Clear();
             _casts.Clear();
         }
-        ResetBuff();
-        ReleaseBullet();
+        _runs.ResetBuffsAndBullet();
     }
 
     /// <summary>
