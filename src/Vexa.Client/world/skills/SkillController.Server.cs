@@ -341,7 +341,7 @@ public partial class SkillController
     {
         Reset();
         ForgetInputs();
-        ForgetAnimation();
+        _animation.Forget();
         Data = null;
         nextID = 0;
         _takenRuntimeIds?.Clear();

@@ -60,6 +60,9 @@ public partial class SkillController
     // The buffs, bullet and passives the server runs on the unit; the casts are the controller's own.
     private readonly SkillServerRuns _runs;
 
+    // The skill animation the unit shows now, with its moving and standing alternatives.
+    private readonly SkillAnimationRecord _animation;
+
     /// <summary>Runtime id → running buff.</summary>
     public Dictionary<ulong, SkillBuff> buffDic => _runs.Buffs;
 
@@ -86,8 +89,8 @@ public partial class SkillController
     {
         Data = data;
         _runs = new SkillServerRuns(this);
+        _animation = new SkillAnimationRecord(this);
         _executeCancelUserInputReq = _ => CancelUserInputReq();
-        _refreshConditionAnim = RefreshConditionAnim;
     }
 
     public VitalSignData? Data { get; private set; }
