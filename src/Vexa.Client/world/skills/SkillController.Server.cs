@@ -343,8 +343,7 @@ public partial class SkillController
         ForgetInputs();
         _animation.Forget();
         Data = null;
-        nextID = 0;
-        _takenRuntimeIds?.Clear();
+        _runtimeIds.Forget();
         _unknownRuntimes = null;
         _failedStepRuntimeId = 0;
         Slots = null;

@@ -63,6 +63,9 @@ public partial class SkillController
     // The skill animation the unit shows now, with its moving and standing alternatives.
     private readonly SkillAnimationRecord _animation;
 
+    // What the movement stick says to the unit's casts and held press.
+    private readonly SkillJoyStickInput _joyStick;
+
     /// <summary>Runtime id → running buff.</summary>
     public Dictionary<ulong, SkillBuff> buffDic => _runs.Buffs;
 
@@ -90,6 +93,7 @@ public partial class SkillController
         Data = data;
         _runs = new SkillServerRuns(this);
         _animation = new SkillAnimationRecord(this);
+        _joyStick = new SkillJoyStickInput(this);
         _executeCancelUserInputReq = _ => CancelUserInputReq();
     }
 
@@ -99,7 +103,7 @@ public partial class SkillController
     public SkillEntity? CurSkillEntity { get; private set; }
 
     /// <summary>The joystick target for aimed skills.</summary>
-    public System.Numerics.Vector3 JoyStickTarget { get; private set; }
+    public System.Numerics.Vector3 JoyStickTarget => _joyStick.Target;
 
     /// <summary>Whether any cast of the unit still plays on the client.</summary>
     public bool HasRunningSkill() => _casts is not null && _casts.Exists(cast => cast.IsClientRunning);
