@@ -226,6 +226,8 @@ public sealed partial class SkillEntity : EntityRemoteStatic
         EnterStageTime = enterStageTime;
         skillEntityState = E_EntityState.Running;
         readyRelease = false;
+        // The unit turns to the request's aim (the input's, for a skill that turns by itself) as the cast starts.
+        UpdateSkillReqRot(request);
         Run?.ClientStart(request, enterStageTime);
         if (cfg is { } config)
         {

@@ -80,15 +80,18 @@ public sealed class SkillCastPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_predicted_use_and_its_confirmation_are_each_told_to_the_casts_listeners()
+    public void A_predicted_use_turns_the_unit_to_its_aim_and_it_and_its_confirmation_are_each_told_to_the_casts_listeners()
     {
         var syncs = new List<SyncSkillUseType>();
+        var turns = new List<(int Rotation, bool Server, bool Client)>();
+        Skills.ActionOnSkillUpdateRotate = (rotation, server, client, _, _) => turns.Add((rotation, server, client));
         var cast = Skills.CreateSkillEntity(new SkillInfo { skillId = SkillId }, 200077);
         cast.ActionOnSyncSkillUse = syncs.Add;
         Skills.SetRunningSkill(cast);
 
-        cast.ClientUseSkill(new SkillUseReq { SkillID = SkillId, RuntimeID = 200077 }, 0);
+        cast.ClientUseSkill(new SkillUseReq { SkillID = SkillId, RuntimeID = 200077, Rot = 120 }, 0);
         Assert.Equal([SyncSkillUseType.ClientPreUse], syncs);
+        Assert.Equal([(120, false, true)], turns);
         Skills.OnServerUseSkill(new SkillUseRet { SkillID = SkillId, RuntimeID = 200077 });
 
         Assert.Equal([SyncSkillUseType.ClientPreUse, SyncSkillUseType.ServerUse], syncs);
