@@ -149,6 +149,11 @@ public sealed partial class SkillEntity : EntityRemoteStatic
     public override void Release()
     {
         base.Release();
+        if (Flag_StartEnergy)
+        {
+            // Whoever holds the charging cast lets go of it before the pool hands it to another use.
+            StopEnergy();
+        }
         ResetInputs();
         Run?.Release();
         _spareRun = Run ?? _spareRun;
