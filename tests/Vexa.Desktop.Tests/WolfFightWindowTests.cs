@@ -92,6 +92,10 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
                 () => $"health {panel.HPCur}, dead {hero.EntityData.IsDead}");
             Assert.True(hero.EntityData.IsDead, "the revive window opened for a living warrior");
             Assert.Equal(0, panel.HPCur);
+            // The server's death notice plays the death on the warrior itself: it is no longer alive and lies dying.
+            var body = Assert.IsAssignableFrom<AOIEntityObject>(hero.M_Curr);
+            RunUntil(() => !body.M_IsAlive && body.M_eSubState == E_ULayerSubState.Deading ? body : null, "the warrior's death",
+                () => $"alive {body.M_IsAlive}, state {body.M_eSubState}");
             var countdown = new List<string>();
             var watch = Stopwatch.StartNew();
             while (!window.btnRelive!.Interactable && watch.ElapsedMilliseconds < StepLimitMs)
@@ -123,6 +127,7 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             });
             RunUntil(() => whole, "the warrior revived with full health", () => $"health {panel.HPCur} of {panel.HPSum}, dead {hero.EntityData.IsDead}");
             Assert.Null(Open<WaitToRebornWindow>(WaitToRebornWindow.WindowPath));
+            Assert.True(body.M_IsAlive, "the revived warrior is still taken for dead");
             Assert.True(Flat(hero.EntityData.Pos - new Vector3(SampleWorld.StartPosition.X, 0, SampleWorld.StartPosition.Z)) < 1f,
                 $"the warrior came back at {hero.EntityData.Pos}");
         });

@@ -62,6 +62,8 @@ public static class GameCommand
     public const ushort ServerSetPosNtf = (ushort)MsgIDEnum.ServerSetPosNTFID;
     /// <summary>A result message; an unrequested one is a notice whose code names its text.</summary>
     public const ushort MsgRet = (ushort)MsgIDEnum.MsgRetID;
+    /// <summary>The player's death or revival, told to its own client as an RPC of its entity.</summary>
+    public const ushort ChangeDeadState = (ushort)MsgIDEnum.ChangeDeadStateID;
     public const ushort RoleReviveReq = (ushort)MsgIDEnum.RoleReviveReqID;
     public const ushort RoleReviveRet = (ushort)MsgIDEnum.RoleReviveRetID;
     public const ushort WTaskGetAllInfoRet = (ushort)MsgIDEnum.WTaskGetAllInfoRetID;

@@ -115,6 +115,7 @@ public sealed class GameSession : IDisposable
         PropSyncList? changed = null;
         bool died = false, turnedLow = false;
         ulong pid = 0;
+        var position = System.Numerics.Vector3.Zero;
         lock (_stateGate)
         {
             if (_role is null || _vitals.IsDead)
@@ -135,6 +136,7 @@ public sealed class GameSession : IDisposable
                 changed = _vitals.Props(pid, BattleState);
                 died = _vitals.IsDead;
                 turnedLow = !wasLow && _vitals.IsLow;
+                position = _position;
             }
         }
 
@@ -149,6 +151,12 @@ public sealed class GameSession : IDisposable
         }
 
         Send(GameCommand.PropSyncList, changed);
+        if (died)
+        {
+            // The client plays the death (its clip, the hero no longer alive) on this notice, after the dead bit.
+            SendRpc(pid, GameCommand.ChangeDeadState, new ChangeDeadState { State = true, Pos = Props.Vector(position) });
+        }
+
         if (turnedLow)
         {
             // The warning's text is the client's, under its code.
@@ -678,6 +686,7 @@ public sealed class GameSession : IDisposable
         {
             Log.LogInformation("connection {Connection}: role {Role} revived", _connectionId, pid);
             Send(GameCommand.PropSyncList, health);
+            SendRpc(pid, GameCommand.ChangeDeadState, new ChangeDeadState { State = false, Pos = Props.Vector(SampleWorld.StartPosition) });
         }
 
         Send(GameCommand.RoleReviveRet, new RoleReviveRet { ReviveType = request.ReviveType, Pos = Props.Vector(SampleWorld.StartPosition) });

@@ -4,12 +4,12 @@ using Vexa.Client.Config;
 namespace Vexa.Client.Services;
 
 /// <summary>
-/// The tip queues. System tips wait in arrival order until the system tip shower takes them (at most three on
-/// screen); a repeat of the last queued text is dropped while three are shown. A battle text plays at once on the one
-/// battle tip, replacing the one it shows (the same text while it shows plays once). Achievement tips go out one every
-/// 2.1 s and partner-level tips one every 2 s, on the fixed step, to the tip display the UI plugs in; an achievement
-/// shown directly plays at once and a queued one equal to it is skipped. Special messages are shown nowhere. Each
-/// queue holds at most <see cref="MaxQueued"/> texts; the oldest gives way.
+/// The tip queues, paced on the fixed step to the tip display the UI plugs in, in this order each step: achievement
+/// tips one every 2.1 s (a queued one equal to the achievement shown directly is skipped), system tips one per step
+/// while at most two are on screen (a repeat of the last queued text is dropped while three are shown), then
+/// partner-level tips one every 2 s. A battle text plays at once on the one battle tip, replacing the one it shows
+/// (the same text while it shows plays once). Special messages are shown nowhere. Each queue holds at most
+/// <see cref="MaxQueued"/> texts; the oldest gives way. Texts wait while no display is plugged in.
 /// </summary>
 public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispenser>
 {
@@ -32,8 +32,8 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
     /// <summary>The display of partner-level and achievement tips; none until the UI plugs one in.</summary>
     public static ITipDisplay? Display { get; set; }
 
-    /// <summary>How many system tips are on screen now; the system tip shower keeps it.</summary>
-    public int SystemShownCount { get; set; }
+    /// <summary>How many system tips are on screen now: started by the step, ended by the display's <see cref="OnSystemTipEnd"/>.</summary>
+    public int SystemShownCount { get; private set; }
 
     public void Init()
     {
@@ -106,6 +106,9 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
         Display?.ShowAchievementTip(text);
     }
 
+    /// <summary>A system tip's play ended: it left the screen, and the next waiting text may start.</summary>
+    public void OnSystemTipEnd() => SystemShownCount = Math.Max(0, SystemShownCount - 1);
+
     /// <summary>The direct achievement display's play ended.</summary>
     public void OnAchievementTipEnd() => m_TempAchievementMessage = string.Empty;
 
@@ -166,6 +169,11 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
     // The countdowns run only while their queue holds texts, so the first text goes out on the next step.
     private void OnFixedStep()
     {
+        if (Display is not { } display)
+        {
+            return;
+        }
+
         var step = Vexa.Engine.GameTime.FixedDeltaTime;
         if (_achievementMessages.Count > 0 && (curAchievementMessageDelay -= step) <= 0f)
         {
@@ -173,14 +181,20 @@ public sealed class DisplayProcessDispenser : ServiceModule<DisplayProcessDispen
             var text = _achievementMessages.Dequeue();
             if (text != m_TempAchievementMessage)
             {
-                Display?.ShowAchievementTip(text);
+                display.ShowAchievementTip(text);
             }
+        }
+
+        // One system tip starts per step, and never more than three are on screen; a tip that cannot be made drops its text.
+        if (SystemShownCount < MaxSystemShown && _systemMessages.TryDequeue(out var systemText) && display.ShowSystemTip(systemText))
+        {
+            SystemShownCount++;
         }
 
         if (_partnerLevelMessages.Count > 0 && (curPartnerLevelTeamMessageDelay -= step) <= 0f)
         {
             curPartnerLevelTeamMessageDelay = GameConfig.SYSTEM_MESSAGE_SPACE_DELAY;
-            Display?.ShowPartnerLevelTip(_partnerLevelMessages.Dequeue());
+            display.ShowPartnerLevelTip(_partnerLevelMessages.Dequeue());
         }
     }
 

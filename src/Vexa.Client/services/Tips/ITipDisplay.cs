@@ -3,6 +3,12 @@ namespace Vexa.Client.Services;
 /// <summary>What puts paced tips on the screen; the UI, above the services, plugs one into the dispenser.</summary>
 public interface ITipDisplay
 {
+    /// <summary>
+    /// Puts a system tip on screen with the text, stacked over the others; false when no tip could be made (the text is
+    /// dropped). Its end is told to the dispenser's <c>OnSystemTipEnd</c>.
+    /// </summary>
+    bool ShowSystemTip(string text);
+
     /// <summary>Plays a partner-level tip; false when no tip could be made (the text is dropped).</summary>
     bool ShowPartnerLevelTip(string text);
 

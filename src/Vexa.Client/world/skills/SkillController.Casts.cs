@@ -19,22 +19,18 @@ public partial class SkillController
     /// <summary>The base of the runtime ids the client makes: they run from 200001 to 299999 and start again.</summary>
     public const ulong BASE_RUMTIME_ID = 200000;
 
-    private const ulong ClientRuntimeIdSpan = 99999;
-
     /// <summary>"None" for the argument a press hands a cast's input trigger.</summary>
     public const float NoArgument = -999;
 
-    private HashSet<ulong>? _takenRuntimeIds;
+    private readonly ClientRuntimeIds _runtimeIds = new();
     private List<SkillEntity>? _casts;
 
     /// <summary>Runtime ids the id generator skips.</summary>
-    public HashSet<ulong> clientRuntimeIDRecord => _takenRuntimeIds ??= [];
+    public HashSet<ulong> clientRuntimeIDRecord => _runtimeIds.Taken;
 
     /// <summary>All casts of the unit, predicted and confirmed, in creation order.</summary>
-    public List<SkillEntity> skillEntities => Stepped(_casts ??= new List<SkillEntity>(8));
+    public List<SkillEntity> skillEntities => NoteStepWork(_casts ??= new List<SkillEntity>(8));
 
-
-    private ulong nextID;
 
     /// <summary>The cast the server confirmed last, or none.</summary>
     public SkillEntity? curServerSkillEntity { get; private set; }
@@ -191,16 +187,7 @@ public partial class SkillController
     }
 
     /// <summary>The next client runtime id, skipping those recorded as taken.</summary>
-    public ulong GetNextID()
-    {
-        do
-        {
-            ulong next = Math.Max(BASE_RUMTIME_ID, nextID) + 1;
-            nextID = next > BASE_RUMTIME_ID + ClientRuntimeIdSpan ? next - ClientRuntimeIdSpan : next;
-        }
-        while (_takenRuntimeIds?.Contains(nextID) == true);
-        return nextID;
-    }
+    public ulong GetNextID() => _runtimeIds.Next();
 
     /// <summary>Sends a use request, stamped now: a partner's through its own message naming the partner.</summary>
     public void SendPreUseSkillReq(SkillUseReq request)

@@ -17,9 +17,6 @@ public partial class SkillController
     /// <summary>Seconds of game time a held press waits to be used before it is cancelled with the server.</summary>
     public const float CancelUserInputDelay = 0.5f;
 
-    private const double JoyStickDeadZoneSquared = 1e-5 * 1e-5;
-    private const int JoyStickCancelAngle = 30;
-
     /// <summary>The player's held-back use request.</summary>
     public readonly SkillInputCache _clientInputCache = new();
 
@@ -32,10 +29,8 @@ public partial class SkillController
     public readonly ServerPreSkillUseInputResult serverPreSkillUseInputResult = new();
 
     private readonly PreSkillUseInputCancelReq preSkillUseInputCancelReq = new();
-    private readonly GetMoveBuffReq _speedBuffOff = new();
     private readonly DelayFunction _executeCancelUserInputReq;
     private string? _delayCancelGroup;
-    private int cancelBuffId;
 
     private string DelayCancelGroup => _delayCancelGroup ??= string.Format(CultureInfo.InvariantCulture, "delayCancel_{0}", EntityId);
 
@@ -170,8 +165,7 @@ public partial class SkillController
         _waitSendInputCache.Reset();
         serverInputCache.Reset();
         serverPreSkillUseInputResult.Reset();
-        JoyStickTarget = default;
-        cancelBuffId = 0;
+        _joyStick.Forget();
     }
 
     /// <summary>Withdraws the held press with the server and forgets it.</summary>
@@ -322,71 +316,22 @@ public partial class SkillController
     /// The stick moved: turned well away from the held press's aim it withdraws that press, it marks the casts' inputs
     /// invalid while it is held (valid again once let go), and it may end the fast-move buff.
     /// </summary>
-    public void OnClientJoyStickChange(System.Numerics.Vector3 target)
-    {
-        JoyStickTarget = target;
-        if (target.LengthSquared() < JoyStickDeadZoneSquared)
-        {
-            MarkUserInputIsValid(true);
-            return;
-        }
-        if (CheckJoyStickCanCancelUseSkill())
-        {
-            CancelUserInputReq();
-        }
-        MarkUserInputIsValid(false);
-        if (CheckJoyStickCancleBuff())
-        {
-            JoyStickCancleBuff();
-        }
-    }
+    public void OnClientJoyStickChange(System.Numerics.Vector3 target) => _joyStick.OnChange(target);
 
     /// <summary>
     /// Marks every cast's input valid or not; marking it invalid withdraws a held press whose cast lets its input be
     /// marked so.
     /// </summary>
-    public void MarkUserInputIsValid(bool valid)
-    {
-        if (!valid && _clientInputCache.HasInputCache && GetRunningSkill(_clientInputCache.RuntimeID) is { } held && held.GetUserInputCanMarkInvalid())
-        {
-            CancelUserInputReq();
-        }
-        foreach (var cast in skillEntities)
-        {
-            cast.MarkUserInputInvalid(valid);
-        }
-    }
+    public void MarkUserInputIsValid(bool valid) => _joyStick.MarkUserInputIsValid(valid);
 
     /// <summary>Asks the server to switch the fast-move buff off; only the open-world maps have it.</summary>
-    public void JoyStickCancleBuff()
-    {
-        if ((uint)GameManager.Instance.GetCurMapType() < 2)
-        {
-            _speedBuffOff.IsOpen = false;
-            SkillUseRequests.Send(_speedBuffOff);
-        }
-    }
+    public void JoyStickCancleBuff() => _joyStick.CancelSpeedBuff();
 
     /// <summary>The stick points more than 30 degrees away from the held press's aim, to either side.</summary>
-    public bool CheckJoyStickCanCancelUseSkill()
-    {
-        if (!_clientInputCache.HasInputCache || Data?.myOwnerNttGroup is not { } controller)
-        {
-            return false;
-        }
-        int difference = ((controller.GetCurLeftJoyStickAngle() - _clientInputCache.SkillUseReq!.Rot) % 360 + 360) % 360;
-        return difference > JoyStickCancelAngle && difference < 360 - JoyStickCancelAngle;
-    }
+    public bool CheckJoyStickCanCancelUseSkill() => _joyStick.CanCancelHeldPress();
 
     /// <summary>Whether a running buff is the one that joystick movement cancels ("Task_FastFast").</summary>
-    public bool CheckJoyStickCancleBuff()
-    {
-        if (cancelBuffId == 0)
-        {
-            cancelBuffId = (int)(VexaProject.Service.LocalData.LocalDataManager.Instance.GetSystemDataCell("Task_FastFast")?.Value ?? 0);
-        }
-        return cancelBuffId != 0 && GetSkillBuffWithBuffID(cancelBuffId) is not null;
-    }
+    public bool CheckJoyStickCancleBuff() => _joyStick.HasCancelledBuff();
 
     public SkillInputCache? GetUserInputCache() => _clientInputCache.HasInputCache ? _clientInputCache : null;
 

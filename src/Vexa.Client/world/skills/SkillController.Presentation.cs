@@ -18,19 +18,8 @@ public partial class SkillController
     /// <summary>Milliseconds a server user-input value may come late and still turn the unit.</summary>
     public const int MaxUserInputRecoverTime = 500;
 
-    private const string MoveDataKey = "event_on_Move";
-
-    private AnimParam? _curAnimParamCache;
-    private readonly OnDatatChangeDelegate _refreshConditionAnim;
-    private E_StageType _curAnimType;
-    private AnimParam? _curAnimParam;
-    private AnimAndCondition? _curAnimAndCondition;
-    private string? _animRegKey;
-
-    private string AnimRegConditionKey => _animRegKey ??= string.Format(CultureInfo.InvariantCulture, "animRegKey_{0}", GetHashCode());
-
     /// <summary>The skill animation shown now, or none.</summary>
-    public AnimParam? CurAnimParam => _curAnimParam;
+    public AnimParam? CurAnimParam => _animation.Current;
 
     /// <summary>The active cast's current stage, or none.</summary>
     public SkillStage? GetActiveStage() => CurSkillEntity?.CurSkillStage;
@@ -44,7 +33,7 @@ public partial class SkillController
         switch (stageType)
         {
             case E_StageType.Buff:
-                return _buffs?.ContainsKey(runtimeId) == true && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
+                return _runs.HoldsBuff(runtimeId) && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
             case E_StageType.Skill:
                 if (GetRunningSkill(runtimeId) is not { } cast)
                 {
@@ -110,7 +99,7 @@ public partial class SkillController
         switch (stageType)
         {
             case E_StageType.Buff:
-                return _buffs?.ContainsKey(runtimeId) == true && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, 0);
+                return _runs.HoldsBuff(runtimeId) && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, 0);
             case E_StageType.Skill:
                 return HandleSkillServerEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
             default:
@@ -168,14 +157,13 @@ public partial class SkillController
             if (CheckCanPlayStageAnim(stage, animation))
             {
                 ActionOnSkillPlayAnim?.Invoke(E_ULayerSubState.Skill_Common, animation);
-                _curAnimType = animation.AnimType;
-                SetCurAnimParam(animation);
+                _animation.Play(animation);
             }
             return;
         }
-        if (_curAnimParam is { } current && current.Key == animation.Key)
+        if (_animation.Current is { } current && current.Key == animation.Key)
         {
-            SetCurAnimParam(null);
+            _animation.Clear();
             ActionOnSkillPlayAnim?.Invoke(E_ULayerSubState.BattleIdle, null);
         }
     }
@@ -190,17 +178,17 @@ public partial class SkillController
         {
             return activeStage == stage;
         }
-        return _curAnimType is E_StageType.None or E_StageType.Skill || stage.Active || animation.AnimType != E_StageType.Skill;
+        return _animation.CurrentType is E_StageType.None or E_StageType.Skill || stage.Active || animation.AnimType != E_StageType.Skill;
     }
 
     /// <summary>The owner moved on its own: a skill animation no cast owns any more gives way to running.</summary>
     public void OnClientMove()
     {
-        if (CurSkillEntity is not null || _curAnimParam is null)
+        if (CurSkillEntity is not null || _animation.Current is null)
         {
             return;
         }
-        SetCurAnimParam(null);
+        _animation.Clear();
         ActionOnSkillAnimation?.Invoke(E_ULayerSubState.SingleMoving);
     }
 
@@ -301,87 +289,4 @@ public partial class SkillController
 
     private bool PlayServerSkillEffect(ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime) =>
         FuncOnTryPlayServerSkillEffect?.Invoke(runtimeId, effect, serverNode, blackBoard, effectRecoverTime) ?? false;
-
-    // Listeners exist only under a key that was made.
-    private void ForgetAnimation()
-    {
-        if (_animRegKey is { } key)
-        {
-            Data?.UnRegAllTagChangeListeners(key);
-        }
-        _curAnimParam = null;
-        _curAnimAndCondition = null;
-        _curAnimType = default;
-    }
-
-    private void SetCurAnimParam(AnimParam? animation)
-    {
-        Data?.UnRegAllTagChangeListeners(AnimRegConditionKey);
-        _curAnimAndCondition = null;
-        if (animation is null)
-        {
-            _curAnimParam = null;
-            return;
-        }
-        RegAnimConditionsListener(animation);
-        var current = _curAnimParamCache ??= new AnimParam();
-        animation.CopyTo(current);
-        current.key = animation.key;
-        current.animType = animation.animType;
-        current.animatorSp = animation.animatorSp;
-        _curAnimParam = current;
-        RefreshConditionAnim(null);
-    }
-
-    private void RegAnimConditionsListener(AnimParam animation)
-    {
-        if (Data is not { } data || animation.AnimatorSp is not { } alternatives)
-        {
-            return;
-        }
-        foreach (var alternative in alternatives)
-        {
-            foreach (var condition in alternative.Condition)
-            {
-                if (condition.AnimConditionType == AnimConditionType.Move && condition.Move.IsMove)
-                {
-                    data.RegChangeListener(MoveDataKey, _refreshConditionAnim, AnimRegConditionKey);
-                }
-            }
-        }
-    }
-
-    // The alternative that fits whether the unit moves is chosen again, and the animation re-sent continuing its time.
-    private void RefreshConditionAnim(object? _)
-    {
-        if (_curAnimParam is not { } current)
-        {
-            return;
-        }
-        var chosen = CheckAnimConditions(current.AnimatorSp);
-        if (chosen is null && _curAnimAndCondition is null)
-        {
-            return;
-        }
-        _curAnimAndCondition = chosen;
-        current.SetCurAnimAndCondition(chosen);
-        current.SetUseLastStateTimeAsStartTime(true);
-        ActionOnSkillPlayAnim?.Invoke(E_ULayerSubState.Skill_Common, current);
-    }
-
-    private AnimAndCondition? CheckAnimConditions(List<AnimAndCondition>? alternatives)
-    {
-        bool moving = Data?.M_Is_Moveing ?? false;
-        foreach (var alternative in alternatives ?? [])
-        {
-            foreach (var condition in alternative.Condition)
-            {
-                if (condition.AnimConditionType == AnimConditionType.Move && condition.Move.IsMove == moving)
-                {
-                    return alternative;
-                }
-            }
-        }
-        return null;
-    }
 }

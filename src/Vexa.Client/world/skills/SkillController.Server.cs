@@ -106,17 +106,11 @@ public partial class SkillController
         return skill;
     }
 
-    /// <summary>A new cast of the skill under the runtime id, bound to this controller, not yet listed.</summary>
+    /// <summary>A cast of the skill under the runtime id, taken from the pool and bound to this controller, not yet listed.</summary>
     public SkillEntity CreateSkillEntity(SkillInfo? skill, ulong runtimeId)
     {
-        var cast = new SkillEntity
-        {
-            RuntimeID = runtimeId,
-            SkillID = skill?.skillId ?? 0,
-            Priority = skill?.cfg?.Priority ?? 0,
-            cfg = skill?.cfg,
-            skillContainer = skill?.skillContainer,
-        };
+        var cast = EntityFactory.InstanceEntity<SkillEntity>();
+        cast.Create(skill, this, runtimeId);
         RegisterSkillEntityAction(cast);
         return cast;
     }
@@ -138,11 +132,19 @@ public partial class SkillController
         SkillCastBinding.Bind(cast, this);
     }
 
+    /// <summary>Drops the cast from the list and hands it back to the pool; nothing here keeps pointing at it.</summary>
     public void ReleaseSkillEntity(SkillEntity cast)
     {
         _casts?.Remove(cast);
-        cast.ActionOnSkillExit = null;
-        cast.Release();
+        if (curServerSkillEntity == cast)
+        {
+            curServerSkillEntity = null;
+        }
+        if (CurSkillEntity == cast)
+        {
+            CurSkillEntity = null;
+        }
+        EntityFactory.ReleaseEntity(cast);
     }
 
     /// <summary>
@@ -201,14 +203,8 @@ public partial class SkillController
             case RuntimeEnumType.ActiveSkill:
                 GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
                 break;
-            case RuntimeEnumType.PassiveSkill:
-                OnPassiveRunStageRet(reply);
-                break;
-            case RuntimeEnumType.Buff:
-                OnBuffRunStage(reply);
-                break;
-            case RuntimeEnumType.Bullet:
-                OnBulletRunStage(reply);
+            default:
+                _runs.OnRunStage(reply);
                 break;
         }
     }
@@ -218,17 +214,8 @@ public partial class SkillController
     /// <summary>The running cast a server reply names; none, logged once, for a cast this unit does not hold.</summary>
     public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId) => Named(GetRunningSkill(runtimeId), reply, runtimeId);
 
-    /// <summary>The buff or passive a server reply names; none, logged once, for one this unit does not hold.</summary>
-    private T? GetReplyRun<T>(Dictionary<ulong, T> runs, Google.Protobuf.IMessage reply, ulong runtimeId)
-        where T : class =>
-        Named(runs.GetValueOrDefault(runtimeId), reply, runtimeId);
-
-    /// <summary>The bullet this unit runs as, when the reply names it; otherwise none, logged once.</summary>
-    private SkillBullet? GetReplyBullet(Google.Protobuf.IMessage reply, ulong runtimeId) =>
-        Named(SkillBullet?.RuntimeID == runtimeId ? SkillBullet : null, reply, runtimeId);
-
-    // The run a reply names, passed through; a reply naming none is logged once by its kind and id.
-    private T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
+    /// <summary>The run a reply names, passed through; a reply naming none is logged once by its kind and id.</summary>
+    internal T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
         where T : class
     {
         if (run is null)
@@ -243,17 +230,11 @@ public partial class SkillController
     {
         switch (reply.RuntimeType)
         {
-            case RuntimeEnumType.PassiveSkill:
-                OnPassiveRuntimeSync(reply);
-                break;
             case RuntimeEnumType.ActiveSkill:
                 GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
                 break;
-            case RuntimeEnumType.Buff:
-                OnBuffRuntimeSync(reply);
-                break;
-            case RuntimeEnumType.Bullet:
-                OnBulletRuntimeSync(reply);
+            default:
+                _runs.OnRuntimeSync(reply);
                 break;
         }
     }
@@ -269,9 +250,7 @@ public partial class SkillController
 
         ReleaseReadyRemoveSkillEntities();
         UpdateSkillEntities();
-        EnterFrameBuff();
-        skillBullet?.EnterFrame();
-        EnterFramePassive();
+        _runs.EnterFrame();
     }
 
     private void ReleaseReadyRemoveSkillEntities()
@@ -336,7 +315,7 @@ public partial class SkillController
     /// <summary>Clears the passives, the casts (no active-cast notice), the buffs (each raising its end) and the bullet.</summary>
     public void Reset()
     {
-        ResetPassive();
+        _runs.ResetPassives();
         CurSkillEntity = null;
         curServerSkillEntity = null;
         // The active cast is gone already, so the exits tell the unit but raise no active-cast notice.
@@ -351,8 +330,7 @@ public partial class SkillController
             tempLists.Clear();
             _casts.Clear();
         }
-        ResetBuff();
-        ReleaseBullet();
+        _runs.ResetBuffsAndBullet();
     }
 
     /// <summary>
@@ -363,10 +341,9 @@ public partial class SkillController
     {
         Reset();
         ForgetInputs();
-        ForgetAnimation();
+        _animation.Forget();
         Data = null;
-        nextID = 0;
-        _takenRuntimeIds?.Clear();
+        _runtimeIds.Forget();
         _unknownRuntimes = null;
         _failedStepRuntimeId = 0;
         Slots = null;

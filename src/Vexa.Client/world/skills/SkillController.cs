@@ -57,18 +57,20 @@ public partial class SkillController
     public PassiveCreate? ActionOnPassiveCreate;
     public PassiveEnd? ActionOnPassiveEnd;
 
-    // The tables below are made at their first use: most units of a crowd never carry a buff, a passive or a cast,
-    // and the per-frame passes skip what was never made.
-    private Dictionary<ulong, SkillBuff>? _buffs;
-    private List<SkillBuff>? _buffsToRelease;
-    private List<SkillBuff>? _buffsToStep;
-    private Dictionary<ulong, PassiveSkillEntity>? _passives;
+    // The buffs, bullet and passives the server runs on the unit; the casts are the controller's own.
+    private readonly SkillServerRuns _runs;
+
+    // The skill animation the unit shows now, with its moving and standing alternatives.
+    private readonly SkillAnimationRecord _animation;
+
+    // What the movement stick says to the unit's casts and held press.
+    private readonly SkillJoyStickInput _joyStick;
 
     /// <summary>Runtime id → running buff.</summary>
-    public Dictionary<ulong, SkillBuff> buffDic => Stepped(_buffs ??= []);
+    public Dictionary<ulong, SkillBuff> buffDic => _runs.Buffs;
 
     /// <summary>Runtime id → running passive skill.</summary>
-    public Dictionary<ulong, PassiveSkillEntity> passiveSkillDic => Stepped(_passives ??= []);
+    public Dictionary<ulong, PassiveSkillEntity> passiveSkillDic => _runs.Passives;
 
     /// <summary>
     /// The runtime that steps this controller, told whenever one of its tables is handed out: whoever takes one may
@@ -77,9 +79,10 @@ public partial class SkillController
     internal SkillDispatcher? Owner { get; set; }
 
     /// <summary>Whether the step has a cast, buff, bullet or passive to run.</summary>
-    internal bool HasStepWork => _casts is { Count: > 0 } || _buffs is { Count: > 0 } || skillBullet is not null || _passives is { Count: > 0 };
+    internal bool HasStepWork => _casts is { Count: > 0 } || _runs.HasStepWork;
 
-    private T Stepped<T>(T made)
+    /// <summary>Hands a table or run on, telling the runtime that steps this controller that there may be work.</summary>
+    internal T NoteStepWork<T>(T made)
     {
         Owner?.MustStep();
         return made;
@@ -88,8 +91,10 @@ public partial class SkillController
     public SkillController(VitalSignData? data)
     {
         Data = data;
+        _runs = new SkillServerRuns(this);
+        _animation = new SkillAnimationRecord(this);
+        _joyStick = new SkillJoyStickInput(this);
         _executeCancelUserInputReq = _ => CancelUserInputReq();
-        _refreshConditionAnim = RefreshConditionAnim;
     }
 
     public VitalSignData? Data { get; private set; }
@@ -98,7 +103,7 @@ public partial class SkillController
     public SkillEntity? CurSkillEntity { get; private set; }
 
     /// <summary>The joystick target for aimed skills.</summary>
-    public System.Numerics.Vector3 JoyStickTarget { get; private set; }
+    public System.Numerics.Vector3 JoyStickTarget => _joyStick.Target;
 
     /// <summary>Whether any cast of the unit still plays on the client.</summary>
     public bool HasRunningSkill() => _casts is not null && _casts.Exists(cast => cast.IsClientRunning);
@@ -142,23 +147,7 @@ public partial class SkillController
     public void EndEnergy(SkillEntity cast) => ActionOnEnergyEnd?.Invoke(cast);
 
     /// <summary>The stack count of the running buff of that configuration id; 0 when none runs.</summary>
-    public int GetBuffStackCount(long buffId)
-    {
-        if (_buffs is null)
-        {
-            return 0;
-        }
-
-        foreach (var buff in _buffs.Values)
-        {
-            // A buff the server ended lingers for its client close and counts no stacks; a new one of the id may run beside it.
-            if (buff.BuffID == buffId && buff.StackCount > 0)
-            {
-                return buff.StackCount;
-            }
-        }
-        return 0;
-    }
+    public int GetBuffStackCount(long buffId) => _runs.GetBuffStackCount(buffId);
 
     /// <summary>Drops every handler the unit, its view, the HUD and scripts bound.</summary>
     public void ReleaseAction()

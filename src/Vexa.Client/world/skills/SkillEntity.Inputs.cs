@@ -586,6 +586,8 @@ public sealed partial class SkillEntity
         Flag_StartEnergy = false;
         energyedCount = energyItemTime = energyMinCount = energyMaxCount = energyStageMaxTime = energyMaxTime = 0;
         energyTotalTime = energyUITotalTime = 0;
+        userInputStartTime = 0;
+        userInputDuration = stopInputBeforeEnd = 0;
         cur_userInputInvalidState = E_UserInputInvalidState.None;
         ActionOnEnergyStart = null;
         ActionOnEnergyCountChange = null;

@@ -8,12 +8,17 @@ namespace VexaProject.Game.Skill;
 
 /// <summary>
 /// One cast of a skill: its runtime id, whether the client predicted it, its priority, how it ended, the timeline of
-/// its stages (<see cref="Run"/>) once it is bound to its unit, and its input windows and charge.
+/// its stages (<see cref="Run"/>) once it is bound to its unit, and its input windows and charge. Casts are pooled:
+/// the controller takes one from the entity factory and fills it with <see cref="Create"/>, and hands it back once it
+/// is ready to be released; the release leaves nothing of the use behind.
 /// </summary>
-public sealed partial class SkillEntity
+public sealed partial class SkillEntity : EntityRemoteStatic
 {
     private readonly SkillBlackBoard _boardWithoutRun = new();
     private bool _released;
+
+    // The timeline of the cast's last use, kept with the pooled cast for its next one.
+    private SkillCastRun? _spareRun;
 
     public SkillEntity()
     {
@@ -51,9 +56,22 @@ public sealed partial class SkillEntity
             return false;
         }
 
-        Run = new SkillCastRun();
+        Run = _spareRun ?? new SkillCastRun();
+        _spareRun = null;
         Run.Create(skill, unitId, RuntimeID);
         return true;
+    }
+
+    /// <summary>Fills a cast taken from the pool for a skill of the controller's unit, under the runtime id.</summary>
+    public void Create(SkillInfo? skill, SkillController controller, ulong runtimeId)
+    {
+        _released = false;
+        skillController = controller;
+        RuntimeID = runtimeId;
+        SkillID = skill?.skillId ?? 0;
+        Priority = skill?.cfg?.Priority ?? 0;
+        cfg = skill?.cfg;
+        skillContainer = skill?.skillContainer;
     }
 
     /// <summary>Raised once the cast has ended for good (bound by its controller).</summary>
@@ -72,12 +90,13 @@ public sealed partial class SkillEntity
     }
 
     /// <summary>One logic step of the cast's stages while the client runs it.</summary>
-    public void EnterFrame()
+    public override void EnterFrame()
     {
         if (!IsClientRunning)
         {
             return;
         }
+        base.EnterFrame();
         if (Run is { IsRunning: true } run)
         {
             run.OnUpdate();
@@ -126,15 +145,32 @@ public sealed partial class SkillEntity
 
     public void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => Run?.OnServerRunStageForceEndRet(reply);
 
-    /// <summary>Hands the stages back to the pool; the cast is done with.</summary>
-    public void Release()
+    /// <summary>Hands the stages back to the pool and forgets the use; the cast is done with until the next <see cref="Create"/>.</summary>
+    public override void Release()
     {
+        base.Release();
+        if (Flag_StartEnergy)
+        {
+            // Whoever holds the charging cast lets go of it before the pool hands it to another use.
+            StopEnergy();
+        }
         ResetInputs();
         Run?.Release();
+        _spareRun = Run ?? _spareRun;
         Run = null;
         _boardWithoutRun.Clear();
         _released = true;
         skillEntityState = E_EntityState.None;
+        readyRelease = breakActiveTag = IsClientPredict = isOnlyServerUseSkill = IsServerEndSkill = false;
+        ExitType = E_SkillExitType.Default;
+        RuntimeID = 0;
+        SkillID = Priority = BrokenStages = EnterStageTime = 0;
+        ClientRequest = null;
+        _stageWithoutRun = null;
+        skillController = null;
+        skillContainer = null;
+        cfg = null;
+        ActionOnSkillExit = null;
     }
 
     public ulong RuntimeID;
@@ -195,12 +231,15 @@ public sealed partial class SkillEntity
         EnterStageTime = enterStageTime;
         skillEntityState = E_EntityState.Running;
         readyRelease = false;
+        // The unit turns to the request's aim (the input's, for a skill that turns by itself) as the cast starts.
+        UpdateSkillReqRot(request);
         Run?.ClientStart(request, enterStageTime);
         if (cfg is { } config)
         {
             // The button stays locked for the skill's button cooldown, so a second press cannot follow at once.
             skillContainer?.ClientStartContainerCD(config);
         }
+        ActionOnSyncSkillUse?.Invoke(SyncSkillUseType.ClientPreUse);
     }
 
     /// <summary>The cast gives way to the next one.</summary>

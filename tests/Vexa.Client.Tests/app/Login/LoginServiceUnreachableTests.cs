@@ -27,7 +27,8 @@ public sealed class LoginServiceUnreachableTests
             bed.ShowLoginModule();
             var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
             bed.Host.Advance(2.1f); // the page starts the SDK login 2 s after it opened
-            bed.Host.Until(() => SystemTipsShower.Instance.Shown.Count > 0);
+            bed.Host.Until(() => DisplayProcessDispenser.Instance.SystemMessages.Count > 0);
+            bed.Host.Advance(1f / 30f); // the tips go out on the fixed step
 
             var tip = SystemTipsShower.Instance.Shown.Single();
             Assert.Equal(LanguageManager.Instance.GetLanguageByKey("RequestTimeoutTips"), tip.M_text!.Value);

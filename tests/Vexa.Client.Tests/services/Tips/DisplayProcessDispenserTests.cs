@@ -15,6 +15,7 @@ public sealed class DisplayProcessDispenserTests : IDisposable
         _tips.Release();
         _tips.Init();
         DisplayProcessDispenser.Display = _display;
+        _host.Step(0.05f); // the update hub joins the loop in its first frame
     }
 
     public void Dispose()
@@ -31,6 +32,8 @@ public sealed class DisplayProcessDispenserTests : IDisposable
             _host.Step(0.05f);
         }
     }
+
+    private void FixedStep() => _host.Step(GameTime.FixedDeltaTime);
 
     [Fact]
     public void Partner_level_tips_go_out_two_seconds_apart_and_the_first_at_the_next_step()
@@ -81,11 +84,69 @@ public sealed class DisplayProcessDispenserTests : IDisposable
         }
 
         Assert.Equal(5, _tips.SystemMessages.Count);
-        _tips.SystemShownCount = 3;
+        FixedStep();
+        FixedStep();
+        FixedStep();
+        Assert.Equal(3, _tips.SystemShownCount);
         _tips.AddSystemMessage("same");
         _tips.AddSystemMessage("other");
 
-        Assert.Equal(6, _tips.SystemMessages.Count);
+        Assert.Equal(["same", "same", "other"], _tips.SystemMessages);
+    }
+
+    [Fact]
+    public void System_tips_start_one_per_step_at_most_three_on_screen_and_the_next_after_one_ends()
+    {
+        foreach (var text in new[] { "one", "two", "three", "four" })
+        {
+            _tips.AddSystemMessage(text);
+        }
+
+        FixedStep();
+        Assert.Equal(["one"], _display.System);
+        FixedStep();
+        FixedStep();
+        FixedStep();
+        Assert.Equal(["one", "two", "three"], _display.System);
+        Assert.Equal(["four"], _tips.SystemMessages);
+
+        _tips.OnSystemTipEnd();
+        Assert.Equal(["one", "two", "three"], _display.System);
+        FixedStep();
+        Assert.Equal(["one", "two", "three", "four"], _display.System);
+        Assert.Equal(3, _tips.SystemShownCount);
+    }
+
+    [Fact]
+    public void A_system_text_no_tip_can_be_made_for_is_dropped_and_texts_wait_while_no_display_is_plugged_in()
+    {
+        DisplayProcessDispenser.Display = null;
+        _tips.AddSystemMessage("lost");
+        _tips.AddSystemMessage("kept");
+        Seconds(0.5f);
+        Assert.Equal(["lost", "kept"], _tips.SystemMessages);
+
+        DisplayProcessDispenser.Display = _display;
+        _display.CanMakeSystemTip = false;
+        FixedStep();
+        _display.CanMakeSystemTip = true;
+        FixedStep();
+
+        Assert.Equal(["kept"], _display.System);
+        Assert.Equal(1, _tips.SystemShownCount);
+        Assert.Empty(_tips.SystemMessages);
+    }
+
+    [Fact]
+    public void Each_step_shows_the_achievement_then_the_system_then_the_partner_level_tip()
+    {
+        _tips.AddPartnerLevelMessage("partner");
+        _tips.AddSystemMessage("system");
+        _tips.AddAchievementMessage("achievement");
+
+        FixedStep();
+
+        Assert.Equal(["achievement", "system", "partner"], _display.Calls);
     }
 
     [Fact]
@@ -150,17 +211,41 @@ public sealed class DisplayProcessDispenserTests : IDisposable
 
     private sealed class RecordingDisplay : ITipDisplay
     {
+        /// <summary>Every text shown, of every kind, in the order shown.</summary>
+        public List<string> Calls { get; } = [];
+
+        public List<string> System { get; } = [];
+
+        public bool CanMakeSystemTip { get; set; } = true;
+
+        public bool ShowSystemTip(string text)
+        {
+            if (!CanMakeSystemTip)
+            {
+                return false;
+            }
+
+            Calls.Add(text);
+            System.Add(text);
+            return true;
+        }
+
         public List<(string Text, float At)> Partner { get; } = [];
 
         public List<(string Text, float At)> Achievements { get; } = [];
 
         public bool ShowPartnerLevelTip(string text)
         {
+            Calls.Add(text);
             Partner.Add((text, GameTime.Time));
             return true;
         }
 
-        public void ShowAchievementTip(string text) => Achievements.Add((text, GameTime.Time));
+        public void ShowAchievementTip(string text)
+        {
+            Calls.Add(text);
+            Achievements.Add((text, GameTime.Time));
+        }
 
         public List<string> Battle { get; } = [];
 

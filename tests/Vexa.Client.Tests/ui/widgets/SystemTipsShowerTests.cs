@@ -42,7 +42,7 @@ public sealed class SystemTipsShowerTests : IDisposable
             _bed.Frame();
         }
 
-        _bed.Frame(); // the next frame takes the waiting message
+        _bed.Frame(1f / 30f); // the next fixed step takes the waiting message
         // The oldest, pushed highest, has the shortest pause left and leaves first; its tip shows the fourth.
         Assert.Equal(["two", "three", "four"], SystemTipsShower.Instance.Shown.Select(tip => tip.M_text!.Value));
         Assert.Same(shown[0], SystemTipsShower.Instance.Shown[2]);

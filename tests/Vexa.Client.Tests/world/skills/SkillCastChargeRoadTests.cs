@@ -89,6 +89,23 @@ public sealed class SkillCastChargeRoadTests : IDisposable
         Assert.Equal(5, _bed.Skills.GetRunningSkillID(SkillId)!.GetCurEnergyCount(true));
     }
 
+    [Fact]
+    public void A_cast_handed_back_to_the_pool_while_it_charges_tells_its_charge_ended_first()
+    {
+        var ended = new List<SkillEntity>();
+        _bed.Skills.ActionOnEnergyEnd += ended.Add;
+        Press(E_BtnInputType.PointerDown);
+        var cast = _bed.Skills.GetRunningSkillID(SkillId)!;
+        Steps(3);
+        Assert.True(cast.Flag_StartEnergy);
+
+        _bed.Skills.Reset();
+
+        // Whoever holds the charging cast hears that its charge is over before the cast serves another use.
+        Assert.Equal([cast], ended);
+        Assert.True(cast.IsReleased);
+    }
+
     private E_UseSkillResult Press(E_BtnInputType input) =>
         _bed.Skills.ClientUseSkill(_slot, new SkillUseReq { SkillID = SkillId }, CastMethodType.GatherWheelCast, input);
 

@@ -8,9 +8,9 @@ using VexaProjectDef;
 namespace VexaProject.UI.Common;
 
 /// <summary>
-/// Shows the system messages the tip dispenser holds: at most three at once, each new one rising in tween mode and
-/// pushing the older ones up. A finished tip goes back to a pool for the next message. It is also the dispenser's
-/// display of the paced partner-level tips (the same tip, played in place) and achievement tips (their widget).
+/// The tip dispenser's display: the system tips it paces (each new one rising in tween mode and pushing the older
+/// ones up; a finished tip goes back to a pool for the next message), the partner-level tips (the same tip, played in
+/// place), the achievement tips (their widget) and the one battle tip.
 /// </summary>
 public sealed class SystemTipsShower : ITipDisplay
 {
@@ -22,34 +22,26 @@ public sealed class SystemTipsShower : ITipDisplay
     private readonly List<SystemUITips> _shown = new(MaxShown);
     private readonly Stack<SystemUITips> _idle = new();
     private readonly Stack<SystemUITips> _idlePartnerTips = new();
-    private readonly VexaBaseDelegate _pump;
-    private bool _loading;
     private BattleUITips? _battleTip;
 
-    private SystemTipsShower() => _pump = Pump;
+    private SystemTipsShower()
+    {
+    }
 
     public static SystemTipsShower Instance { get; } = new();
 
     /// <summary>The tips on the screen, oldest first.</summary>
     public IReadOnlyList<SystemUITips> Shown => _shown;
 
-    public void Init()
-    {
-        MonoHelper.RemoveUpdateListener(_pump, E_ModuleType.CommonService);
-        MonoHelper.AddUpdateListener(_pump, E_ModuleType.CommonService);
-        DisplayProcessDispenser.Display = this;
-    }
+    public void Init() => DisplayProcessDispenser.Display = this;
 
     /// <summary>Stops showing and forgets the tips, whose objects went with the UI root they hung under.</summary>
     public void Release()
     {
-        MonoHelper.RemoveUpdateListener(_pump, E_ModuleType.CommonService);
         _shown.Clear();
         _idle.Clear();
         _idlePartnerTips.Clear();
         _battleTip = null;
-        _loading = false;
-        DisplayProcessDispenser.Instance.SystemShownCount = 0;
         if (DisplayProcessDispenser.Display == this)
         {
             DisplayProcessDispenser.Display = null;
@@ -106,61 +98,29 @@ public sealed class SystemTipsShower : ITipDisplay
         return parent is null ? null : (AssetLoaders.Current.Instantiate(TemplateAddress, parent).WaitForCompletion() as SceneObject)?.GetComponent<SystemUITips>();
     }
 
-    private void Pump()
+    public bool ShowSystemTip(string text)
     {
-        if (_loading || _shown.Count >= MaxShown || DisplayProcessDispenser.Instance.SystemMessages.Count == 0)
+        var tip = _idle.TryPop(out var idle) && !idle.SceneObject.IsDestroyed ? idle : MakeTip();
+        if (tip is null)
         {
-            return;
-        }
-
-        if (_idle.TryPop(out var idle) && !idle.SceneObject.IsDestroyed)
-        {
-            Show(idle);
-            return;
-        }
-
-        var parent = UIRoot.SystemMsgRoot?.Transform ?? UIRoot.UIROOT?.Transform;
-        if (parent is null)
-        {
-            return;
-        }
-
-        _loading = true;
-        AssetLoaders.Current.Instantiate(TemplateAddress, parent).OnCompleted(op =>
-        {
-            _loading = false;
-            if (op.Result is SceneObject made && made.GetComponent<SystemUITips>() is { } tip)
-            {
-                Show(tip);
-            }
-            else
-            {
-                Debuger.LogError(LogTag, "no system tip at " + TemplateAddress + ": " + op.Status);
-            }
-        });
-    }
-
-    private void Show(SystemUITips tip)
-    {
-        if (DisplayProcessDispenser.Instance.TakeSystemMessage() is not { } text)
-        {
-            _idle.Push(tip);
-            return;
+            Debuger.LogError(LogTag, "no system tip at " + TemplateAddress);
+            return false;
         }
 
         _shown.Add(tip);
-        DisplayProcessDispenser.Instance.SystemShownCount = _shown.Count;
         tip.PlayTween(text, () => Finish(tip));
         for (var i = 0; i < _shown.Count; i++)
         {
             _shown[i].SetOffsetY(i + 1, _shown.Count);
         }
+
+        return true;
     }
 
     private void Finish(SystemUITips tip)
     {
         _shown.Remove(tip);
-        DisplayProcessDispenser.Instance.SystemShownCount = _shown.Count;
         _idle.Push(tip);
+        DisplayProcessDispenser.Instance.OnSystemTipEnd();
     }
 }
