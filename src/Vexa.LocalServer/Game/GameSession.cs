@@ -339,6 +339,10 @@ public sealed class GameSession : IDisposable
         {
             Send(GameCommand.DBUpUserDatasReq, bag);
         }
+        if (_bag.WholeProperties() is { } items)
+        {
+            Send(GameCommand.RepeatedPropSyncList, items);
+        }
         Send(GameCommand.TaskMD, _tasks.Record());
         Send(GameCommand.RingTaskNtf, RoleTasks.RingNotice());
         Send(GameCommand.UserCurEffNotify, SampleEffects.Welcome(role.Pid));

@@ -5,20 +5,35 @@ using Vexa.LocalServer.Storage;
 namespace Vexa.LocalServer.Game;
 
 /// <summary>
-/// The bag of one role in the world: its items kept in the database and pushed to the client as item records, the
-/// whole bag at entry and each changed stack when items come in. One stack per item kind, its record id the item's id.
+/// The bag of one role in the world: its items kept in the database and pushed to the client twice over, as item
+/// records for the client's item cache and as item property notices for its item records; the whole bag at entry
+/// and each changed stack when items come in. One stack per item kind, its record and entity id the item's id.
 /// </summary>
 public sealed class RoleBag(BagStore store, ulong pid)
 {
+    /// <summary>The entity kind under which item properties travel.</summary>
+    public const string ItemEntityType = "Item";
+
     private const string ItemsRecord = "items";
     private const int BagSpace = 2;
 
-    /// <summary>The push of the whole bag; none for an empty bag.</summary>
+    /// <summary>The push of the whole bag as item records; none for an empty bag.</summary>
     public DBUpUserDatasReq? Whole() => Push(store.Load(pid));
 
-    /// <summary>Keeps the items and answers the push of the stacks they changed; none when nothing came.</summary>
-    public DBUpUserDatasReq? Add(IEnumerable<(long Item, long Count)> items) =>
-        Push(items.Where(item => item.Count > 0).Select(item => (item.Item, store.Add(pid, item.Item, item.Count))).ToList());
+    /// <summary>The whole bag as item property notices; none for an empty bag.</summary>
+    public RepeatedPropSyncList? WholeProperties() => Properties(store.Load(pid));
+
+    /// <summary>Keeps the items and answers the notices of the stacks they changed; none when nothing came.</summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Add(IEnumerable<(long Item, long Count)> items)
+    {
+        var stacks = items.Where(item => item.Count > 0).Select(item => (item.Item, store.Add(pid, item.Item, item.Count))).ToList();
+        if (Push(stacks) is not { } push || Properties(stacks) is not { } properties)
+        {
+            return [];
+        }
+
+        return [(GameCommand.DBUpUserDatasReq, push), (GameCommand.RepeatedPropSyncList, properties)];
+    }
 
     private DBUpUserDatasReq? Push(IReadOnlyList<(long Item, long Count)> stacks)
     {
@@ -35,5 +50,26 @@ public sealed class RoleBag(BagStore store, ulong pid)
         }
 
         return push;
+    }
+
+    // Each stack as an item entity with its whole property list, as the client's item records take it.
+    private static RepeatedPropSyncList? Properties(IReadOnlyList<(long Item, long Count)> stacks)
+    {
+        if (stacks.Count == 0)
+        {
+            return null;
+        }
+
+        var notice = new RepeatedPropSyncList();
+        foreach (var (item, count) in stacks)
+        {
+            var props = new PropBaseSyncList();
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemBaseID, Int64Value = item });
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemNum, Int64Value = count });
+            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemSpaceId, Int32Value = BagSpace });
+            notice.InfoList.Add(new PropSyncList { EntityID = (ulong)item, EntityType = ItemEntityType, Prop = props });
+        }
+
+        return notice;
     }
 }
