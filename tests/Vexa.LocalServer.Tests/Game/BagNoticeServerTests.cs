@@ -1,0 +1,51 @@
+using ProtoMsg;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
+
+namespace Vexa.LocalServer.Tests.Game;
+
+/// <summary>The bag reaches the client's item records as item property notices, at entry and with each reward.</summary>
+public sealed class BagNoticeServerTests
+{
+    private static List<(ulong Entity, string Kind, long BaseId, long Num, int Space)> Items(RepeatedPropSyncList notice) =>
+        [.. notice.InfoList.Select(entry => (entry.EntityID, entry.EntityType,
+            entry.Prop.Prop.Single(p => p.Index == AttributeIndex.ItemBaseID).Int64Value,
+            entry.Prop.Prop.Single(p => p.Index == AttributeIndex.ItemNum).Int64Value,
+            entry.Prop.Prop.Single(p => p.Index == AttributeIndex.ItemSpaceId).Int32Value))];
+
+    [Fact]
+    public async Task A_hand_in_sends_the_rewarded_stacks_with_their_new_counts_and_the_next_entry_sends_the_whole_bag()
+    {
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+        fixture.Storage.Bag.Add(fixture.Role.Pid, 1, 200);
+        fixture.Storage.Bag.Add(fixture.Role.Pid, 50001, 2);
+        var tasks = new RoleTasks(fixture.Storage.Tasks, fixture.Role.Pid, fixture.Role.Level, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance,
+            new RoleBag(fixture.Storage.Bag, fixture.Role.Pid));
+        tasks.Accept((int)SampleTasks.RingFirst);
+        tasks.Killed(30001);
+        tasks.Killed(30002);
+
+        var handIn = tasks.Submit((int)SampleTasks.RingFirst);
+
+        var rewarded = (RepeatedPropSyncList)handIn.Single(n => n.Cmd == GameCommand.RepeatedPropSyncList).Message;
+        Assert.Equal([(1UL, RoleBag.ItemEntityType, 1L, 500L, 2)], Items(rewarded));
+
+        using var client = await fixture.EnterAsync();
+        var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
+        var whole = RepeatedPropSyncList.Parser.ParseFrom(entry.Single(frame => frame.Cmd == GameCommand.RepeatedPropSyncList).Payload);
+        Assert.Equal([(1UL, RoleBag.ItemEntityType, 1L, 500L, 2), (50001UL, RoleBag.ItemEntityType, 50001L, 2L, 2)], Items(whole));
+    }
+
+    [Fact]
+    public async Task An_empty_bag_sends_no_item_notice_at_entry()
+    {
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+
+        using var client = await fixture.EnterAsync();
+        var entry = await client.ReadUntilAsync(GameCommand.TaskMD);
+
+        Assert.DoesNotContain(entry, frame => frame.Cmd == GameCommand.RepeatedPropSyncList);
+    }
+}
