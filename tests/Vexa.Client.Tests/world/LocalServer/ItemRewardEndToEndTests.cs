@@ -1,0 +1,68 @@
+using System.Net.Sockets;
+using ProtoMsg;
+using Vexa.Client.Config;
+using Vexa.Client.Framework;
+using Vexa.Client.Net;
+using Vexa.Client.Tests.Net.Loopback;
+using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Storage;
+using VexaProject.Module;
+
+namespace Vexa.Client.Tests.World.LocalServer;
+
+/// <summary>A task's reward, paid by the local game server, arrives in the client's item records over the connection.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class ItemRewardEndToEndTests : IDisposable
+{
+    private readonly LocalWorldBed _bed = new();
+    private readonly ItemControllerModule _items = new();
+
+    public ItemRewardEndToEndTests()
+    {
+        _bed.Manager.Base.PutShippedAttributes();
+        NativeModuleRegistry.Register<BagModule>();
+        ModuleManager.Instance.CreateModule(ModuleDef.Name.BagModule, null);
+        _items.Create(null);
+    }
+
+    public void Dispose()
+    {
+        _items.Release();
+        _bed.Dispose();
+    }
+
+    private static void Send(Google.Protobuf.IMessage message) =>
+        NetworkManager.Instance.gameSocket.SendRPCMsg(ServerType.ServerTypeLobby, message, false, 0, false, false);
+
+    [Fact]
+    public void The_elders_reward_lands_in_the_item_records_marked_new_and_the_bag_is_told()
+    {
+        var account = _bed.Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
+        var role = _bed.Storage.Roles.Create(account.Id, 1, "Finder", 1, 301, "", "")!;
+        _bed.Storage.Bag.Add(role.Pid, 1, 100);
+        // The role comes back a short walk from the Elder, whom the talk needs near.
+        _bed.Storage.Roles.SavePosition(role.Pid, SampleWorld.MapId, 0, 0, 7);
+        var token = _bed.Storage.Tokens.IssueGameToken(account.Id, role.Pid, TimeSpan.FromMinutes(10));
+        var host = _bed.Manager.Base.Host;
+
+        NetworkManager.Instance.gameSocket.Start(_bed.Server!.Address.ToString(), role.Pid, token, ProtocolType.Tcp);
+        host.Until(() => _items.GetItemData(1) is not null);
+        var gold = _items.GetItemData(1)!;
+        Assert.Equal((1L, 100L), (gold.BaseID, gold.Num));
+        gold.IsNew = false; // the bag has shown it
+        _bed.Manager.ModuleMessages.Clear();
+
+        var elder = _bed.Server.World.NpcPlace(SampleTasks.Elder)!.Position;
+        Send(new AcceptTaskReq { ID = (int)SampleTasks.ElderTalk });
+        Send(new MoveMsg2 { IsStart = true, Pos = new Vector3 { X = elder.X + 1, Y = 0, Z = elder.Z }, Rot = 0 });
+        Send(new TaskPropgressChange { ID = (int)SampleTasks.ElderTalk, Evts = 1 });
+        Send(new SubmitTaskReq { ID = (int)SampleTasks.ElderTalk });
+        host.Until(() => _items.GetItemData(50001) is not null);
+
+        var reward = _items.GetItemData(50001)!;
+        Assert.Equal((50001L, 3L, 2, true), (reward.BaseID, reward.Num, reward.SpaceId, reward.IsNew));
+        Assert.Same(gold, _items.GetItemData(1));
+        Assert.Equal((600L, true), (gold.Num, gold.IsNew));
+        Assert.Contains("BagModule.OnRefeshBag()", _bed.Manager.ModuleMessages);
+    }
+}
