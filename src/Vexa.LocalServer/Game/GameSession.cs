@@ -457,6 +457,9 @@ public sealed class GameSession : IDisposable
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
                     HandleTask(cmd, message);
                     break;
+                case GameCommand.DelItemReq:
+                    SendAll(Bag()?.Remove(DelItemReq.Parser.ParseFrom(message).ItemEntityID));
+                    break;
                 default:
                     Log.LogDebug("connection {Connection}: command {Cmd} not served", _connectionId, cmd);
                     break;
@@ -563,6 +566,14 @@ public sealed class GameSession : IDisposable
         lock (_stateGate)
         {
             return _role is null ? null : _tasks;
+        }
+    }
+
+    private RoleBag? Bag()
+    {
+        lock (_stateGate)
+        {
+            return _role is null ? null : _bag;
         }
     }
 

@@ -7,7 +7,7 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// The bag of one role in the world: its items kept in the database and pushed to the client twice over, as item
 /// records for the client's item cache and as item property notices for its item records; the whole bag at entry
-/// and each changed stack when items come in. One stack per item kind, its record and entity id the item's id.
+/// and each changed stack when items come in or go. One stack per item kind, its record and entity id the item's id.
 /// </summary>
 public sealed class RoleBag(BagStore store, ulong pid)
 {
@@ -33,6 +33,24 @@ public sealed class RoleBag(BagStore store, ulong pid)
         }
 
         return [(GameCommand.DBUpUserDatasReq, push), (GameCommand.RepeatedPropSyncList, properties)];
+    }
+
+    /// <summary>
+    /// Drops the stack of the item entity and answers the outcome (1 done, 0 no such item) with, when done, the
+    /// record's deletion and the item's property entry without a list, which tells the client it is gone.
+    /// </summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Remove(ulong entityID)
+    {
+        if (!store.Remove(pid, (long)entityID))
+        {
+            return [(GameCommand.DelItemRet, new DelItemRet { IsSuccess = 0 })];
+        }
+
+        var deleted = new DBUpUserDatasReq { PID = pid };
+        deleted.DelList.Add(new DBDataModel { KeyName = ItemsRecord + ":" + entityID });
+        var gone = new RepeatedPropSyncList();
+        gone.InfoList.Add(new PropSyncList { EntityID = entityID, EntityType = ItemEntityType });
+        return [(GameCommand.DelItemRet, new DelItemRet { IsSuccess = 1 }), (GameCommand.DBUpUserDatasReq, deleted), (GameCommand.RepeatedPropSyncList, gone)];
     }
 
     private DBUpUserDatasReq? Push(IReadOnlyList<(long Item, long Count)> stacks)

@@ -54,4 +54,15 @@ public sealed class BagStore
         command.Parameters.AddWithValue("$count", count);
         return (long)command.ExecuteScalar()!;
     }
+
+    /// <summary>Drops the role's stack of the item; answers whether there was one.</summary>
+    public bool Remove(ulong pid, long item)
+    {
+        using var connection = _database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "DELETE FROM role_items WHERE pid = $pid AND item_id = $item";
+        command.Parameters.AddWithValue("$pid", (long)pid);
+        command.Parameters.AddWithValue("$item", item);
+        return command.ExecuteNonQuery() > 0;
+    }
 }

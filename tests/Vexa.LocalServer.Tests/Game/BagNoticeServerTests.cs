@@ -48,4 +48,27 @@ public sealed class BagNoticeServerTests
 
         Assert.DoesNotContain(entry, frame => frame.Cmd == GameCommand.RepeatedPropSyncList);
     }
+
+    [Fact]
+    public async Task Deleting_an_item_drops_its_stack_and_tells_both_the_item_cache_and_the_item_records_while_an_unknown_item_is_refused()
+    {
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+        fixture.Storage.Bag.Add(fixture.Role.Pid, 1, 200);
+        fixture.Storage.Bag.Add(fixture.Role.Pid, 50001, 2);
+        using var client = await fixture.EnterAsync();
+        await client.ReadUntilAsync(GameCommand.TaskMD);
+
+        client.SendRpc(GameCommand.DelItemReq, new DelItemReq { ItemEntityID = 777 });
+        Assert.Equal(0, DelItemRet.Parser.ParseFrom((await client.ReadUntilAsync(GameCommand.DelItemRet))[^1].Payload).IsSuccess);
+        client.SendRpc(GameCommand.DelItemReq, new DelItemReq { ItemEntityID = 50001 });
+        var answer = await client.ReadUntilAsync(GameCommand.RepeatedPropSyncList);
+
+        Assert.Equal(1, DelItemRet.Parser.ParseFrom(answer.Single(frame => frame.Cmd == GameCommand.DelItemRet).Payload).IsSuccess);
+        var deleted = DBUpUserDatasReq.Parser.ParseFrom(answer.Single(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).Payload);
+        Assert.Equal(["items:50001"], deleted.DelList.Select(record => record.KeyName));
+        var gone = Assert.Single(RepeatedPropSyncList.Parser.ParseFrom(answer[^1].Payload).InfoList);
+        Assert.Equal((50001UL, RoleBag.ItemEntityType, false), (gone.EntityID, gone.EntityType, gone.Prop is not null));
+        Assert.Equal([(1L, 200L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
+    }
 }
