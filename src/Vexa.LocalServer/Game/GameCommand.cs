@@ -46,6 +46,8 @@ public static class GameCommand
     public const ushort CurEffOverReq = (ushort)MsgIDEnum.CurEffOverReqID;
     public const ushort UserMainDataNotify = (ushort)MsgIDEnum.UserMainDataNotifyID;
     public const ushort RepeatedPropSyncList = (ushort)MsgIDEnum.RepeatedPropSyncListID;
+    public const ushort ItemUseReq = (ushort)MsgIDEnum.ItemUseReqID;
+    public const ushort ItemUseSrv = (ushort)MsgIDEnum.ItemUseSrvID;
     public const ushort DelItemReq = (ushort)MsgIDEnum.DelItemReqID;
     public const ushort DelItemRet = (ushort)MsgIDEnum.DelItemRetID;
     public const ushort MapPreloadNotice = (ushort)MsgIDEnum.MapPreloadNoticeID;

@@ -457,6 +457,9 @@ public sealed class GameSession : IDisposable
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
                     HandleTask(cmd, message);
                     break;
+                case GameCommand.ItemUseReq:
+                    SendAll(Bag()?.Use(ItemUseReq.Parser.ParseFrom(message)));
+                    break;
                 case GameCommand.DelItemReq:
                     SendAll(Bag()?.Remove(DelItemReq.Parser.ParseFrom(message).ItemEntityID));
                     break;

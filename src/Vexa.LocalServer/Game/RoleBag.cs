@@ -7,15 +7,18 @@ namespace Vexa.LocalServer.Game;
 /// <summary>
 /// The bag of one role in the world: its items kept in the database and pushed to the client twice over, as item
 /// records for the client's item cache and as item property notices for its item records; the whole bag at entry
-/// and each changed stack when items come in or go. One stack per item kind, its record and entity id the item's id.
+/// and each changed stack when items come in, are used or go. One stack per item kind, its record and entity id the
+/// item's id.
 /// </summary>
 public sealed class RoleBag(BagStore store, ulong pid)
 {
     /// <summary>The entity kind under which item properties travel.</summary>
     public const string ItemEntityType = "Item";
 
+    /// <summary>The item space of the bag, the only one the sample keeps.</summary>
+    public const int BagSpace = 2;
+
     private const string ItemsRecord = "items";
-    private const int BagSpace = 2;
 
     /// <summary>The push of the whole bag as item records; none for an empty bag.</summary>
     public DBUpUserDatasReq? Whole() => Push(store.Load(pid));
@@ -24,21 +27,25 @@ public sealed class RoleBag(BagStore store, ulong pid)
     public RepeatedPropSyncList? WholeProperties() => Properties(store.Load(pid));
 
     /// <summary>Keeps the items and answers the notices of the stacks they changed; none when nothing came.</summary>
-    public IReadOnlyList<(ushort Cmd, IMessage Message)> Add(IEnumerable<(long Item, long Count)> items)
-    {
-        var stacks = items.Where(item => item.Count > 0).Select(item => (item.Item, store.Add(pid, item.Item, item.Count))).ToList();
-        if (Push(stacks) is not { } push || Properties(stacks) is not { } properties)
-        {
-            return [];
-        }
-
-        return [(GameCommand.DBUpUserDatasReq, push), (GameCommand.RepeatedPropSyncList, properties)];
-    }
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Add(IEnumerable<(long Item, long Count)> items) =>
+        Notices([.. items.Where(item => item.Count > 0).Select(item => (item.Item, store.Add(pid, item.Item, item.Count)))]);
 
     /// <summary>
-    /// Drops the stack of the item entity and answers the outcome (1 done, 0 no such item) with, when done, the
-    /// record's deletion and the item's property entry without a list, which tells the client it is gone.
+    /// Uses some of a stack in the bag: the answer (refused for another space, a count below 1 or more than the
+    /// stack holds) and, when used, the stack's new count, or its deletion when none is left.
     /// </summary>
+    public IReadOnlyList<(ushort Cmd, IMessage Message)> Use(ItemUseReq request)
+    {
+        long item = (long)request.ItemEntityID;
+        if (request.ItemSpaceId != BagSpace || request.Count < 1 || store.Take(pid, item, request.Count) is not { } left)
+        {
+            return [(GameCommand.ItemUseSrv, new ItemUseSrv { IsSuccess = false, Useid = item })];
+        }
+
+        return [(GameCommand.ItemUseSrv, new ItemUseSrv { IsSuccess = true, Useid = item }), .. Notices([(item, left)])];
+    }
+
+    /// <summary>Drops the stack of the item entity: the outcome (1 done, 0 no such item) and, when done, its deletion.</summary>
     public IReadOnlyList<(ushort Cmd, IMessage Message)> Remove(ulong entityID)
     {
         if (!store.Remove(pid, (long)entityID))
@@ -46,13 +53,15 @@ public sealed class RoleBag(BagStore store, ulong pid)
             return [(GameCommand.DelItemRet, new DelItemRet { IsSuccess = 0 })];
         }
 
-        var deleted = new DBUpUserDatasReq { PID = pid };
-        deleted.DelList.Add(new DBDataModel { KeyName = ItemsRecord + ":" + entityID });
-        var gone = new RepeatedPropSyncList();
-        gone.InfoList.Add(new PropSyncList { EntityID = entityID, EntityType = ItemEntityType });
-        return [(GameCommand.DelItemRet, new DelItemRet { IsSuccess = 1 }), (GameCommand.DBUpUserDatasReq, deleted), (GameCommand.RepeatedPropSyncList, gone)];
+        return [(GameCommand.DelItemRet, new DelItemRet { IsSuccess = 1 }), .. Notices([((long)entityID, 0)])];
     }
 
+    private IReadOnlyList<(ushort Cmd, IMessage Message)> Notices(IReadOnlyList<(long Item, long Count)> stacks) =>
+        Push(stacks) is { } push && Properties(stacks) is { } properties
+            ? [(GameCommand.DBUpUserDatasReq, push), (GameCommand.RepeatedPropSyncList, properties)]
+            : [];
+
+    // A stack of no items is a deleted record.
     private DBUpUserDatasReq? Push(IReadOnlyList<(long Item, long Count)> stacks)
     {
         if (stacks.Count == 0)
@@ -63,14 +72,22 @@ public sealed class RoleBag(BagStore store, ulong pid)
         var push = new DBUpUserDatasReq { PID = pid };
         foreach (var (item, count) in stacks)
         {
+            string key = ItemsRecord + ":" + item;
+            if (count == 0)
+            {
+                push.DelList.Add(new DBDataModel { KeyName = key });
+                continue;
+            }
+
             var record = new ItemMD { ID = (ulong)item, PID = pid, BaseID = item, Num = count, SpaceID = BagSpace };
-            push.DBList.Add(new DBDataModel { KeyName = ItemsRecord + ":" + item, MsgContent = record.ToByteString() });
+            push.DBList.Add(new DBDataModel { KeyName = key, MsgContent = record.ToByteString() });
         }
 
         return push;
     }
 
-    // Each stack as an item entity with its whole property list, as the client's item records take it.
+    // Each stack as an item entity with its whole property list, as the client's item records take it; a stack of
+    // no items goes without a list, which tells the client the item is gone.
     private static RepeatedPropSyncList? Properties(IReadOnlyList<(long Item, long Count)> stacks)
     {
         if (stacks.Count == 0)
@@ -81,11 +98,15 @@ public sealed class RoleBag(BagStore store, ulong pid)
         var notice = new RepeatedPropSyncList();
         foreach (var (item, count) in stacks)
         {
-            var props = new PropBaseSyncList();
-            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemBaseID, Int64Value = item });
-            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemNum, Int64Value = count });
-            props.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemSpaceId, Int32Value = BagSpace });
-            notice.InfoList.Add(new PropSyncList { EntityID = (ulong)item, EntityType = ItemEntityType, Prop = props });
+            var entry = new PropSyncList { EntityID = (ulong)item, EntityType = ItemEntityType };
+            if (count > 0)
+            {
+                entry.Prop = new PropBaseSyncList();
+                entry.Prop.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemBaseID, Int64Value = item });
+                entry.Prop.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemNum, Int64Value = count });
+                entry.Prop.Prop.Add(new SyncBaseInfo { Index = AttributeIndex.ItemSpaceId, Int32Value = BagSpace });
+            }
+            notice.InfoList.Add(entry);
         }
 
         return notice;

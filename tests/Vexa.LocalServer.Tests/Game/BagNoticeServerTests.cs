@@ -71,4 +71,51 @@ public sealed class BagNoticeServerTests
         Assert.Equal((50001UL, RoleBag.ItemEntityType, false), (gone.EntityID, gone.EntityType, gone.Prop is not null));
         Assert.Equal([(1L, 200L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
     }
+
+    [Fact]
+    public async Task Using_items_lowers_the_stack_in_both_notices_and_using_the_last_ones_deletes_it()
+    {
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+        fixture.Storage.Bag.Add(fixture.Role.Pid, 50001, 5);
+        using var client = await fixture.EnterAsync();
+        await client.ReadUntilAsync(GameCommand.TaskMD);
+
+        client.SendRpc(GameCommand.ItemUseReq, new ItemUseReq { ItemEntityID = 50001, ItemSpaceId = RoleBag.BagSpace, Count = 2 });
+        var used = await client.ReadUntilAsync(GameCommand.RepeatedPropSyncList);
+        Assert.True(ItemUseSrv.Parser.ParseFrom(used.Single(frame => frame.Cmd == GameCommand.ItemUseSrv).Payload).IsSuccess);
+        Assert.Equal([(50001UL, RoleBag.ItemEntityType, 50001L, 3L, RoleBag.BagSpace)], Items(RepeatedPropSyncList.Parser.ParseFrom(used[^1].Payload)));
+        var record = Assert.Single(DBUpUserDatasReq.Parser.ParseFrom(used.Single(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).Payload).DBList);
+        Assert.Equal(3, ItemMD.Parser.ParseFrom(record.MsgContent).Num);
+
+        client.SendRpc(GameCommand.ItemUseReq, new ItemUseReq { ItemEntityID = 50001, ItemSpaceId = RoleBag.BagSpace, Count = 3 });
+        var last = await client.ReadUntilAsync(GameCommand.RepeatedPropSyncList);
+        Assert.Null(Assert.Single(RepeatedPropSyncList.Parser.ParseFrom(last[^1].Payload).InfoList).Prop);
+        Assert.Equal(["items:50001"], DBUpUserDatasReq.Parser.ParseFrom(last.Single(frame => frame.Cmd == GameCommand.DBUpUserDatasReq).Payload).DelList.Select(r => r.KeyName));
+        Assert.Empty(fixture.Storage.Bag.Load(fixture.Role.Pid));
+    }
+
+    [Theory]
+    [InlineData(50001UL, RoleBag.BagSpace, 0L)]
+    [InlineData(50001UL, RoleBag.BagSpace, -1L)]
+    [InlineData(50001UL, RoleBag.BagSpace, 6L)]
+    [InlineData(50001UL, 1, 1L)]
+    [InlineData(777UL, RoleBag.BagSpace, 1L)]
+    [InlineData(ulong.MaxValue, RoleBag.BagSpace, 1L)]
+    public async Task A_use_of_what_the_bag_does_not_hold_is_refused_and_changes_nothing(ulong item, int space, long count)
+    {
+        using var content = new SkillContent();
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = content.Path });
+        fixture.Storage.Bag.Add(fixture.Role.Pid, 50001, 5);
+        using var client = await fixture.EnterAsync();
+        await client.ReadUntilAsync(GameCommand.TaskMD);
+
+        client.SendRpc(GameCommand.ItemUseReq, new ItemUseReq { ItemEntityID = item, ItemSpaceId = space, Count = count });
+        client.SendRpc(GameCommand.DelItemReq, new DelItemReq { ItemEntityID = 777 });
+        var answers = await client.ReadUntilAsync(GameCommand.DelItemRet);
+
+        Assert.False(ItemUseSrv.Parser.ParseFrom(answers.Single(frame => frame.Cmd == GameCommand.ItemUseSrv).Payload).IsSuccess);
+        Assert.DoesNotContain(answers, frame => frame.Cmd is GameCommand.RepeatedPropSyncList or GameCommand.DBUpUserDatasReq);
+        Assert.Equal([(50001L, 5L)], fixture.Storage.Bag.Load(fixture.Role.Pid));
+    }
 }
