@@ -75,17 +75,7 @@ public sealed class ItemControllerModule : BusinessModule
     // Entries of other kinds are left to whoever else reads the notice; a changed record refreshes the bag.
     private void OnItemProperties(MessageHandleData data)
     {
-        if (data.data is not RepeatedPropSyncList notice)
-        {
-            return;
-        }
-
-        bool changed = false;
-        foreach (var entry in notice.InfoList)
-        {
-            changed |= Items.Apply(entry);
-        }
-        if (changed)
+        if (data.data is RepeatedPropSyncList notice && Items.Apply(notice))
         {
             GlobalEvent.OnItemChangeToRefeshBag.Invoke(null);
         }

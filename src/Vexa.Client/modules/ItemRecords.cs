@@ -26,6 +26,19 @@ public sealed class ItemRecords
     /// <summary>The record of the item entity, or null.</summary>
     public ItemData? Get(ulong entityID) => _items.GetValueOrDefault(entityID);
 
+    /// <summary>Applies every entry of a property notice in order; answers whether an item record changed.</summary>
+    public bool Apply(RepeatedPropSyncList notice)
+    {
+        bool changed = false;
+        var entries = notice.InfoList;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            changed |= Apply(entries[i]);
+        }
+
+        return changed;
+    }
+
     /// <summary>Applies one entry of a property notice; answers whether an item record changed.</summary>
     public bool Apply(PropSyncList entry)
     {
