@@ -3,6 +3,7 @@ using ProtoMsg;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
+using Vexa.Client.Services;
 using Vexa.Client.Tests.Net.Loopback;
 using Vexa.LocalServer.Game;
 using Vexa.LocalServer.Storage;
@@ -22,6 +23,7 @@ public sealed class ItemRewardEndToEndTests : IDisposable
         _bed.Manager.Base.PutShippedAttributes();
         NativeModuleRegistry.Register<BagModule>();
         ModuleManager.Instance.CreateModule(ModuleDef.Name.BagModule, null);
+        _bed.Manager.PushRecords(new Vexa.Client.Tests.Net.UserData.Push()); // the pushed-record caches, as at launch
         _items.Create(null);
     }
 
@@ -64,5 +66,27 @@ public sealed class ItemRewardEndToEndTests : IDisposable
         Assert.Same(gold, _items.GetItemData(1));
         Assert.Equal((600L, true), (gold.Num, gold.IsNew));
         Assert.Contains("BagModule.OnRefeshBag()", _bed.Manager.ModuleMessages);
+    }
+
+    [Fact]
+    public void Using_and_deleting_items_over_the_connection_lower_and_then_drop_the_record_and_the_cached_item()
+    {
+        var account = _bed.Storage.Accounts.FindOrCreate(AccountStore.DeveloperLogin, "e2e", true);
+        var role = _bed.Storage.Roles.Create(account.Id, 1, "Spender", 1, 301, "", "")!;
+        _bed.Storage.Bag.Add(role.Pid, 50001, 5);
+        var token = _bed.Storage.Tokens.IssueGameToken(account.Id, role.Pid, TimeSpan.FromMinutes(10));
+        var host = _bed.Manager.Base.Host;
+        NetworkManager.Instance.gameSocket.Start(_bed.Server!.Address.ToString(), role.Pid, token, ProtocolType.Tcp);
+        host.Until(() => _items.GetItemData(50001) is not null && BusinessManager.Instance.GetItemByItemEntityId(50001) is not null);
+        var record = _items.GetItemData(50001)!;
+
+        Send(new ItemUseReq { ItemEntityID = 50001, ItemSpaceId = RoleBag.BagSpace, Count = 2 });
+        host.Until(() => record.Num == 3);
+        Assert.Equal(3, BusinessManager.Instance.GetItemByItemEntityId(50001)!.Num);
+
+        Send(new DelItemReq { ItemEntityID = 50001 });
+        host.Until(() => _items.GetItemData(50001) is null);
+        Assert.Null(record.Attrs);
+        host.Until(() => BusinessManager.Instance.GetItemByItemEntityId(50001) is null);
     }
 }
