@@ -11,7 +11,7 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// The daily ring the local server offers, taken from its entrance: the ring window opens on its acceptance, and the
-/// hand-in of its first task gives a partner, whose banner shows its picture.
+/// hand-in of its first task gives a partner, whose banner shows its picture, and its reward reaches the item records.
 /// </summary>
 public sealed class RingTaskWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-ring-task-" + Guid.NewGuid().ToString("N")))
@@ -75,6 +75,11 @@ public sealed class RingTaskWindowTests(ITestOutputHelper output)
             int painted = AreaPixels(given, picture).Count(pixel => PictureColours.Any(colour => IsNear(pixel, colour, 20)));
             Assert.True(painted > AreaPixels(given, picture).Count() / 4, $"{painted} pixels of the partner's picture in its area {picture}");
             Assert.True(TaskHelper.IsTaskFinsh(SampleTasks.RingFirst));
+
+            // The hand-in's reward reaches the item-control module's item records, marked new.
+            var items = (ItemControllerModule)ModuleManager.Instance.GetModule(ModuleDef.Name.ItemControllerModule)!;
+            var reward = RunUntil(() => items.GetItemData(1), "the reward's item record");
+            Assert.Equal((1L, 300L, true), (reward.BaseID, reward.Num, reward.IsNew));
         });
     }
 }

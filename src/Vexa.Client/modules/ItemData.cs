@@ -36,9 +36,14 @@ public sealed class ItemData : ItemBaseData
     public void UpdatePropList(PropBaseSyncList? list)
     {
         Attrs?.ClearAllCache();
-        foreach (var property in list?.Prop ?? [])
+        if (list is not null)
         {
-            HandleProperty(property);
+            // By index: the list's enumerator would cost an allocation on every notice.
+            var properties = list.Prop;
+            for (int i = 0; i < properties.Count; i++)
+            {
+                HandleProperty(properties[i]);
+            }
         }
         RefeshItem();
     }

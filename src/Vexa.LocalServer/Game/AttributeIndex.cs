@@ -2,7 +2,7 @@ namespace Vexa.LocalServer.Game;
 
 /// <summary>
 /// Property-sync indices of the attributes the server sends: each document's start index plus the attribute's
-/// own index, as in content/Config/AOIJson (Player from 1, Battle from 200, TinyEntity from 400).
+/// own index, as in content/Config/AOIJson (Player from 1, Item from 100, Battle from 200, TinyEntity from 400).
 /// </summary>
 public static class AttributeIndex
 {
@@ -12,6 +12,9 @@ public static class AttributeIndex
     public const uint CurMapID = 30;
     public const uint PlayerLevel = 37;
     public const uint PlayerExp = 38;
+    public const uint ItemBaseID = 100;
+    public const uint ItemNum = 102;
+    public const uint ItemSpaceId = 103;
     public const uint TruthHp = 301;
     public const uint TruthSpeed = 318;
     public const uint TruthMP = 324;

@@ -45,6 +45,11 @@ public static class GameCommand
     public const ushort UserCurEffNotify = (ushort)MsgIDEnum.UserCurEffNotifyID;
     public const ushort CurEffOverReq = (ushort)MsgIDEnum.CurEffOverReqID;
     public const ushort UserMainDataNotify = (ushort)MsgIDEnum.UserMainDataNotifyID;
+    public const ushort RepeatedPropSyncList = (ushort)MsgIDEnum.RepeatedPropSyncListID;
+    public const ushort ItemUseReq = (ushort)MsgIDEnum.ItemUseReqID;
+    public const ushort ItemUseSrv = (ushort)MsgIDEnum.ItemUseSrvID;
+    public const ushort DelItemReq = (ushort)MsgIDEnum.DelItemReqID;
+    public const ushort DelItemRet = (ushort)MsgIDEnum.DelItemRetID;
     public const ushort MapPreloadNotice = (ushort)MsgIDEnum.MapPreloadNoticeID;
     public const ushort EnterSpaceNtf = (ushort)MsgIDEnum.EnterSpaceNtfID;
     public const ushort ClientInsReadyReq = (ushort)MsgIDEnum.ClientInsReadyReqID;

@@ -347,6 +347,10 @@ public sealed class GameSession : IDisposable
         {
             Send(GameCommand.DBUpUserDatasReq, bag);
         }
+        if (_bag.WholeProperties() is { } items)
+        {
+            Send(GameCommand.RepeatedPropSyncList, items);
+        }
         Send(GameCommand.TaskMD, _tasks.Record());
         Send(GameCommand.RingTaskNtf, RoleTasks.RingNotice());
         Send(GameCommand.UserCurEffNotify, SampleEffects.Welcome(role.Pid));
@@ -461,6 +465,12 @@ public sealed class GameSession : IDisposable
                 case GameCommand.AcceptTaskReq or GameCommand.SubmitTaskReq or GameCommand.TaskPropgressChange or GameCommand.GuideSignSetReq:
                     HandleTask(cmd, message);
                     break;
+                case GameCommand.ItemUseReq:
+                    SendAll(Bag()?.Use(ItemUseReq.Parser.ParseFrom(message)));
+                    break;
+                case GameCommand.DelItemReq:
+                    SendAll(Bag()?.Remove(DelItemReq.Parser.ParseFrom(message).ItemEntityID));
+                    break;
                 default:
                     Log.LogDebug("connection {Connection}: command {Cmd} not served", _connectionId, cmd);
                     break;
@@ -567,6 +577,14 @@ public sealed class GameSession : IDisposable
         lock (_stateGate)
         {
             return _role is null ? null : _tasks;
+        }
+    }
+
+    private RoleBag? Bag()
+    {
+        lock (_stateGate)
+        {
+            return _role is null ? null : _bag;
         }
     }
 

@@ -215,9 +215,9 @@ public sealed class RoleTasks
             (GameCommand.TaskRewardNtf, reward),
             Notice(sample, done),
         };
-        if (_bag?.Add(sample.Rewards.Concat(sample.HiddenRewards)) is { } stacks)
+        if (_bag is not null)
         {
-            answers.Add((GameCommand.DBUpUserDatasReq, stacks));
+            answers.AddRange(_bag.Add(sample.Rewards.Concat(sample.HiddenRewards)));
         }
 
         if (sample.Partner != 0)

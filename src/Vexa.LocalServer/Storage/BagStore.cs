@@ -54,4 +54,48 @@ public sealed class BagStore
         command.Parameters.AddWithValue("$count", count);
         return (long)command.ExecuteScalar()!;
     }
+
+    /// <summary>Drops the role's stack of the item; answers whether there was one.</summary>
+    public bool Remove(ulong pid, long item)
+    {
+        using var connection = _database.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "DELETE FROM role_items WHERE pid = $pid AND item_id = $item";
+        command.Parameters.AddWithValue("$pid", (long)pid);
+        command.Parameters.AddWithValue("$item", item);
+        return command.ExecuteNonQuery() > 0;
+    }
+
+    /// <summary>
+    /// Takes some of the role's stack of the item and answers what is left, the stack dropped when nothing is; none,
+    /// changing nothing, when the stack holds fewer.
+    /// </summary>
+    public long? Take(ulong pid, long item, long count)
+    {
+        using var connection = _database.Open();
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = """
+            UPDATE role_items SET count = count - $count
+            WHERE pid = $pid AND item_id = $item AND count >= $count
+            RETURNING count
+            """;
+        command.Parameters.AddWithValue("$pid", (long)pid);
+        command.Parameters.AddWithValue("$item", item);
+        command.Parameters.AddWithValue("$count", count);
+        if (command.ExecuteScalar() is not long left)
+        {
+            return null;
+        }
+
+        if (left == 0)
+        {
+            command.CommandText = "DELETE FROM role_items WHERE pid = $pid AND item_id = $item";
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+        return left;
+    }
 }
