@@ -7,6 +7,7 @@ using JsonConditon = Vexa.Client.Tasks.JsonConditon;
 namespace Vexa.Client.Tests.Tasks.Model;
 
 /// <summary>The stored and the typed form of a condition, and the editing holder that links them.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ConditionSerializeTests
 {
     [Theory]
