@@ -1,4 +1,3 @@
-using System.Text.Json;
 using MessagePack;
 using Vexa.Client.Config;
 using Vexa.Client.Tasks.Task;
@@ -8,16 +7,14 @@ namespace Vexa.ContentBuilder;
 /// <summary>Makes the task configuration document from its readable source: the tasks by id and the task classes.</summary>
 public static class TaskDocumentWriter
 {
-    private static readonly JsonSerializerOptions Reading = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip };
-
     public static byte[] Build(string json)
     {
         TaskConfigs? document;
         try
         {
-            document = JsonSerializer.Deserialize<TaskConfigs>(json, Reading);
+            document = TaskConfigJson.Read(json);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException)
         {
             throw new InvalidDataException("The task configuration does not read: " + e.Message, e);
         }

@@ -1,11 +1,27 @@
 using MessagePack;
+using Vexa.Client.Tasks.Task;
 
 namespace Vexa.Client.Tasks;
 
 /// <summary>A condition record of the task configuration and the map triggers.</summary>
 [MessagePackObject]
-public sealed class JsonConditon
+public sealed class JsonConditon : IConditionRecord
 {
+    [SerializationConstructor]
+    public JsonConditon()
+    {
+    }
+
+    /// <summary>
+    /// The stored form of an edited condition: the defaults, what its typed object writes when it has one, then the
+    /// holder's kind; a kind without a class keeps only its kind.
+    /// </summary>
+    public JsonConditon(ConditionSerialize holder)
+    {
+        holder.GetMCondition()?.OnSerializd(this);
+        ConditionType = (int)holder.ConditionType;
+    }
+
     [Key(0)]
     public int ConditionType = 1;
 
@@ -51,4 +67,48 @@ public sealed class JsonConditon
 
     [Key(14)]
     public string? Args10;
+
+    int IConditionRecord.ConditionType { get => ConditionType; set => ConditionType = value; }
+
+    int IConditionRecord.SubGroupID { get => SubGroupID; set => SubGroupID = value; }
+
+    string? IConditionRecord.Desc { get => Desc; set => Desc = value; }
+
+    bool IConditionRecord.IsShow { get => IsShow; set => IsShow = value; }
+
+    bool IConditionRecord.Flag { get => Flag; set => Flag = value; }
+
+    /// <summary>The parameter text by its number, 1 to 10; null outside them.</summary>
+    public string? GetArgs(int number) => number switch
+    {
+        1 => Args1,
+        2 => Args2,
+        3 => Args3,
+        4 => Args4,
+        5 => Args5,
+        6 => Args6,
+        7 => Args7,
+        8 => Args8,
+        9 => Args9,
+        10 => Args10,
+        _ => null,
+    };
+
+    /// <summary>Sets the parameter text of that number, 1 to 10; another number changes nothing.</summary>
+    public void SetArgs(int number, string? text)
+    {
+        switch (number)
+        {
+            case 1: Args1 = text; break;
+            case 2: Args2 = text; break;
+            case 3: Args3 = text; break;
+            case 4: Args4 = text; break;
+            case 5: Args5 = text; break;
+            case 6: Args6 = text; break;
+            case 7: Args7 = text; break;
+            case 8: Args8 = text; break;
+            case 9: Args9 = text; break;
+            case 10: Args10 = text; break;
+        }
+    }
 }

@@ -83,6 +83,7 @@ public sealed class GamePrepare : Component
             new("InitLog", InitLog),
             new("SaveManager", () => SaveManager.Instance.Init("Vexas/")),
             new("LocalDataManager", () => LocalDataManager.Instance.Init()),
+            new("TutorialConfig", Tasks.Tutorial.TutorialDocuments.Plug),
             new("LanguageManager", () => LanguageManager.Instance.Init()),
             new("LogoVideo", SetUpLogoVideo),
             new("AdviceTips", HideAdvice),

@@ -18,6 +18,7 @@ using VexaProject.Chat;
 using VexaProject.OffLine;
 using VexaProject.Service.AtlasManager;
 using VexaProject.Service.Language;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Lua;
 using VexaProject.Service.Resource;
 using VexaProject.Service.Time;
@@ -164,6 +165,8 @@ public static class LuaBindings
         new(typeof(TaskRequests), nameof(TaskRequests), [nameof(TaskRequests.AcceptTask), nameof(TaskRequests.SubmitTask)]),
         new(typeof(TaskInfo)),
         new(typeof(Tasks.TaskTarget)),
+        new(typeof(LocalDataManager), nameof(LocalDataManager), ["Instance", nameof(LocalDataManager.M_TutorialConfig)]),
+        new(typeof(Tasks.Tutorial.TutorialConfigList)),
         new(typeof(Tasks.Tutorial.TutorialConfig)),
         new(typeof(Tasks.Tutorial.TutorialCompleteConfig)),
         new(typeof(Tasks.Tutorial.E_TutorialCompleteTypeType), nameof(Tasks.Tutorial.E_TutorialCompleteTypeType)),

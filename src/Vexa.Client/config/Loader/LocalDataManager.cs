@@ -71,6 +71,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     private readonly HolidayCalendar _holidays;
     private readonly SkillFileCache _skillFiles;
     private readonly AttributeDefinitions _attributes;
+    private readonly TutorialConfigSlot _tutorialConfig;
 
     public LocalDataManager()
         : this(() => ResourceFormalManager.Instance)
@@ -81,6 +82,7 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     {
         _documents = new ConfigDocumentLoader(resources);
         _skillFiles = new SkillFileCache(resources);
+        _tutorialConfig = new TutorialConfigSlot(resources);
         var slots = new TableSlotFactory(_documents, () => _folder);
         _battle = new BattleTables(slots);
         _pvpEvents = new PvpEventTables(slots);
@@ -940,6 +942,19 @@ public sealed class LocalDataManager : ServiceModule<LocalDataManager>, IHoliday
     /// The text of one column of one row, for rich texts: the row of the getter "Get" + <paramref name="jsonName"/> +
     /// "DataCell" under <paramref name="id"/>, its public column <paramref name="tableName"/>; empty when any of them is missing.
     /// </summary>
+    /// <summary>The reader of the tutorial configuration document; the tutorials plug it in at start-up.</summary>
+    public static Func<byte[], ITutorialConfigList?>? TutorialConfigReader { get; set; }
+
+    /// <summary>
+    /// The tutorial configuration ("Config/Guide/TutorialConfig"), read on first use and again while it holds no step;
+    /// null while its document is missing.
+    /// </summary>
+    public ITutorialConfigList? M_TutorialConfig
+    {
+        get => _tutorialConfig.Get(TutorialConfigReader);
+        set => _tutorialConfig.Config = value;
+    }
+
     public string ReadFromJson(string jsonName, string tableName, int id) => TableColumnReader.Read(this, jsonName, tableName, id);
 
     // Skill files: parsed documents by id, kept for the process.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexa.Client.Tasks.Task;
 
 /// <summary>
@@ -15,12 +17,51 @@ public abstract class CMCondition
     /// <summary>Negates the test.</summary>
     public bool Flag;
 
-    /// <summary>The condition kind's number (a value of the tasks' condition kinds).</summary>
-    public abstract int ConditionType { get; }
+    private ConditionType _conditionType;
+
+    protected CMCondition(ConditionType kind) => _conditionType = kind;
+
+    /// <summary>The kind tag.</summary>
+    public ConditionType ConditionType
+    {
+        get => _conditionType;
+        set => _conditionType = value;
+    }
+
+    public void SetConditionType(ConditionType kind) => _conditionType = kind;
 
     /// <summary>
     /// The kind's test before <see cref="Flag"/> negates it; null when the player's data the test needs is missing,
     /// which fails the condition whatever the flag says.
     /// </summary>
     public abstract bool? Test(ulong playerId, object?[]? args);
+
+    /// <summary>Writes the common fields into the record; each kind then writes its parameters, in order.</summary>
+    public virtual void OnSerializd(IConditionRecord record)
+    {
+        record.ConditionType = (int)_conditionType;
+        record.SubGroupID = SubID;
+        record.Desc = Desc;
+        record.IsShow = IsShow;
+        record.Flag = Flag;
+    }
+
+    /// <summary>Reads the common fields from the record; each kind then reads its parameters, in order.</summary>
+    public virtual void OnDeSerializd(IConditionRecord record)
+    {
+        _conditionType = (ConditionType)record.ConditionType;
+        SubID = record.SubGroupID;
+        Desc = record.Desc;
+        IsShow = record.IsShow;
+        Flag = record.Flag;
+    }
+
+    /// <summary>A decimal 32-bit number, optionally signed and between blanks; anything else, or nothing, reads 0.</summary>
+    public static int ToInt(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+
+    /// <summary>The plain decimal form a parameter is stored in.</summary>
+    protected static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    protected static string Text(ulong number) => number.ToString(CultureInfo.InvariantCulture);
 }

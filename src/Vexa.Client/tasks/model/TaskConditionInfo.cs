@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using MessagePack;
 
 namespace Vexa.Client.Tasks.Task;
@@ -31,6 +32,10 @@ public sealed class TaskConditionInfo
     [Key(7)]
     public List<TaskSubContionGroup?>? Conditions;
 
+    /// <summary>The typed pick-up effects; authoring only, made from the stored ones after a read of the JSON form.</summary>
+    [IgnoreMember]
+    public List<EffectSerialize?>? EditorPickEffects;
+
     public bool IsShowPickMap() => !AutoPick;
 
     /// <summary>A task picked up by itself has no place to be picked up at.</summary>
@@ -42,4 +47,16 @@ public sealed class TaskConditionInfo
             PickTaskNPC = 0;
         }
     }
+
+    /// <summary>Builds the typed pick-up effects, one per stored effect whatever its kind.</summary>
+    public void OnDeserialized(object? context) => EditorPickEffects = TypedEffects.From(PickEffects, null);
+
+    /// <summary>Rebuilds the stored pick-up effects from the typed ones, in order.</summary>
+    public void OnSerializd(object? context) => PickEffects = TypedEffects.Flatten(EditorPickEffects);
+
+    [OnDeserialized]
+    private void AfterJsonRead(StreamingContext context) => OnDeserialized(context);
+
+    [OnSerializing]
+    private void BeforeJsonWrite(StreamingContext context) => OnSerializd(context);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using MessagePack;
 
 namespace Vexa.Client.Tasks.Task;
@@ -69,4 +70,10 @@ public sealed class TaskFinishInfo
     public void OnDeserialized(object? context) => EditorFinishEffects = TypedEffects.From(FinishEffects, EditorFinishEffects);
 
     public void OnSerializd(object? context) => FinishEffects = TypedEffects.Flatten(EditorFinishEffects);
+
+    [OnDeserialized]
+    private void AfterJsonRead(StreamingContext context) => OnDeserialized(context);
+
+    [OnSerializing]
+    private void BeforeJsonWrite(StreamingContext context) => OnSerializd(context);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using MessagePack;
 
 namespace Vexa.Client.Tasks.Task;
@@ -100,4 +101,10 @@ public sealed class TaskTarget
             }
         }
     }
+
+    [OnDeserialized]
+    private void AfterJsonRead(StreamingContext context) => OnDeserialized(context);
+
+    [OnSerializing]
+    private void BeforeJsonWrite(StreamingContext context) => OnSerializd(context);
 }

@@ -65,21 +65,9 @@ public static class TutorialDefine
         new("左", left), new("左上", left_up), new("上", up), new("右上", right_up),
     ];
 
-    /// <summary>Every unlockable system in declaration order; the known Chinese names, the member name for the rest.</summary>
+    /// <summary>Every unlockable system with its Chinese name, in the order the task conditions offer them.</summary>
     public static readonly IReadOnlyList<TutorialCaption<SystemOpenType>> e_systemopentypes =
-        [.. typeof(SystemOpenType).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
-            .Select(field => (SystemOpenType)field.GetValue(null)!)
-            .Select(system => new TutorialCaption<SystemOpenType>(SystemCaption(system), system))];
+        [.. Task.TaskEnumUtils.e_systemopentypes.Select(option => new TutorialCaption<SystemOpenType>(option.Caption, option.Value))];
 
     private static TutorialArrow Arrow(int x, int y) => new() { x = x, y = y };
-
-    private static string SystemCaption(SystemOpenType system) => system switch
-    {
-        SystemOpenType.None => "不显示",
-        SystemOpenType.Potion => "解锁药品补给",
-        SystemOpenType.TeamFind => "开启组队功能",
-        SystemOpenType.TransferJob => "转职",
-        SystemOpenType.Partner_LevelUp => "开启伙伴-升级",
-        _ => system.ToString(),
-    };
 }

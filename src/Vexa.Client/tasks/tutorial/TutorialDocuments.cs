@@ -3,18 +3,19 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using SGF;
+using VexaProject.Service.LocalData;
 using VexaProject.Service.Resource;
 
 namespace Vexa.Client.Tasks.Tutorial;
 
 /// <summary>
-/// Reads the tutorial configuration and the flag list from their JSON documents. The configuration is read on
-/// first use and again on every use while it holds no step; a document that does not read is logged and gives
-/// nothing, never a part of one.
+/// Reads the tutorial configuration and the flag list from their JSON documents. The configuration service holds the
+/// configuration and reads it through <see cref="Plug"/>'s reader on first use and again on every use while it holds
+/// no step; a document that does not read is logged and gives nothing, never a part of one.
 /// </summary>
 public static class TutorialDocuments
 {
-    public const string ConfigAddress = "Config/Guide/TutorialConfig";
+    public const string ConfigAddress = TutorialConfigSlot.Address;
 
     private static readonly JsonSerializerOptions Reading = new()
     {
@@ -23,21 +24,17 @@ public static class TutorialDocuments
         Converters = { new JsonStringEnumConverter() },
     };
 
-    private static TutorialConfigList? _config;
+    // The tutorials plug their reader in as soon as they exist; start-up calls Plug before the scripts run.
+    static TutorialDocuments() => Plug();
 
-    /// <summary>The tutorial configuration; the previous one (null at first) while its document is not there.</summary>
+    /// <summary>Hands the configuration service the reader of the tutorial configuration.</summary>
+    public static void Plug() => LocalDataManager.TutorialConfigReader = json => Read<TutorialConfigList>(json, ConfigAddress);
+
+    /// <summary>The tutorial configuration of the configuration service; the previous one (null at first) while its document is not there.</summary>
     public static TutorialConfigList? M_TutorialConfig
     {
-        get
-        {
-            if (_config is not { list.Count: > 0 } && ResourceFormalManager.Instance.LoadTxtAssetSync(ConfigAddress) is { } asset)
-            {
-                _config = Read<TutorialConfigList>(asset.Bytes, ConfigAddress) ?? _config;
-                ResourceFormalManager.Instance.ReleaseTextAssetCache(ConfigAddress);
-            }
-            return _config;
-        }
-        set => _config = value;
+        get => LocalDataManager.Instance.M_TutorialConfig as TutorialConfigList;
+        set => LocalDataManager.Instance.M_TutorialConfig = value;
     }
 
     /// <summary>The flag list; null while its document is not there or does not read.</summary>

@@ -38,6 +38,7 @@ public sealed class GamePrepareTests : IDisposable
     public void With_the_sdk_ready_the_launch_hands_over_after_the_logo_and_the_root_boots()
     {
         using var sdk = new RecordingSdk(initialised: true);
+        VexaProject.Service.LocalData.LocalDataManager.TutorialConfigReader = null;
         var launch = LaunchLogging.Start();
 
         _bed.Host.RunFrames(20);
@@ -46,6 +47,7 @@ public sealed class GamePrepareTests : IDisposable
 
         Assert.Empty(launch.FailedSteps);
         Assert.Equal(E_SceneType.GameEnter_Login, AppMain.Instance.CurrentSceneType);
+        Assert.NotNull(VexaProject.Service.LocalData.LocalDataManager.TutorialConfigReader);
     }
 
     [Fact]

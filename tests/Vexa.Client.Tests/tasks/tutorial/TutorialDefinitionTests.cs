@@ -63,4 +63,28 @@ public sealed class TutorialDefinitionTests : IDisposable
         Assert.DoesNotContain("\"Event\"", json, StringComparison.Ordinal);
         Assert.Equal((12, null, 0), (back.TriggerConditions[0].TaskID, back.TriggerConditions[0].ViewName, back.TriggerConditions[0].SceneID));
     }
+
+    [Fact]
+    public void The_system_list_offers_every_system_once_in_the_tools_order()
+    {
+        int[] order = [.. Enumerable.Range(0, 15), 21, .. Enumerable.Range(15, 6), .. Enumerable.Range(22, 10), .. Enumerable.Range(33, 38)];
+
+        var systems = TutorialConditionConfig.GetSystemOpenTypes();
+
+        Assert.Equal(order, systems.Select(s => (int)s.Value));
+        Assert.All(systems, s => Assert.NotEqual(s.Value.ToString(), s.Caption));
+    }
+
+    [Theory]
+    [InlineData(SystemOpenType.None, "不显示")]
+    [InlineData(SystemOpenType.TeamFind, "开启组队功能")]
+    [InlineData(SystemOpenType.Partner_Assist, "开启伙伴-阵容-助战")]
+    [InlineData(SystemOpenType.Ult, "解锁奥义技能")]
+    [InlineData(SystemOpenType.TeamWanted, "开启侵蚀裂隙")]
+    [InlineData(SystemOpenType.TransferJob, "转职")]
+    [InlineData(SystemOpenType.Rank, "排行榜")]
+    [InlineData(SystemOpenType.RingTask_Guidance, "开启研究手册-正式指引")]
+    [InlineData(SystemOpenType.Partner_LevelUp, "开启伙伴-升级")]
+    public void Each_system_is_captioned_with_its_chinese_name(SystemOpenType system, string caption) =>
+        Assert.Equal(caption, Assert.Single(TutorialConditionConfig.GetSystemOpenTypes(), s => s.Value == system).Caption);
 }

@@ -7,7 +7,22 @@ public sealed class AdventureCheckCondition : CMCondition
 {
     public int stage;
 
-    public override int ConditionType => (int)Task.ConditionType.AdventureCheck;
+    public AdventureCheckCondition()
+        : base(Task.ConditionType.AdventureCheck)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(stage));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        stage = ToInt(record.GetArgs(1));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
         (FixMessageManager.Instance.FindMDMgr("lobbyGamePlay") as LobbyGamePlayMDMgr)?.GetMD()?.NewbieTarget is { } target ? target.StageDone <= stage : null;

@@ -7,7 +7,22 @@ public sealed class AmuletPolishingCondition : CMCondition
 {
     public int AmuletCount;
 
-    public override int ConditionType => (int)Task.ConditionType.AmuletPolishing;
+    public AmuletPolishingCondition()
+        : base(Task.ConditionType.AmuletPolishing)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(AmuletCount));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        AmuletCount = ToInt(record.GetArgs(1));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) => BusinessManager.Instance.GetPolishedAmuletCount() >= AmuletCount;
 }

@@ -9,7 +9,24 @@ public sealed class EquipQualityCondition : CMCondition
 
     public int Count;
 
-    public override int ConditionType => (int)Task.ConditionType.EquipQualityCount;
+    public EquipQualityCondition()
+        : base(Task.ConditionType.EquipQualityCount)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(Quality));
+        record.SetArgs(2, Text(Count));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        Quality = ToInt(record.GetArgs(1));
+        Count = ToInt(record.GetArgs(2));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) => BusinessManager.Instance.CheckWearEquipQualityCount(Quality, Count);
 }

@@ -9,7 +9,24 @@ public sealed class ItemLimitCondition : CMCondition
 
     public int ItemCount;
 
-    public override int ConditionType => (int)Task.ConditionType.ItemLimit;
+    public ItemLimitCondition()
+        : base(Task.ConditionType.ItemLimit)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(ItemID));
+        record.SetArgs(2, Text(ItemCount));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        ItemID = ToInt(record.GetArgs(1));
+        ItemCount = ToInt(record.GetArgs(2));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
         BusinessManager.Instance.GetCurrencyNum(ItemID, false) >= ItemCount;

@@ -9,7 +9,24 @@ public sealed class PartnerCountCondition : CMCondition
 
     public int Count;
 
-    public override int ConditionType => (int)Task.ConditionType.PartnerCount;
+    public PartnerCountCondition()
+        : base(Task.ConditionType.PartnerCount)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(PartnerLevel));
+        record.SetArgs(2, Text(Count));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        PartnerLevel = ToInt(record.GetArgs(1));
+        Count = ToInt(record.GetArgs(2));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) => 
         BusinessManager.Instance.GetPartnerMDMgr() is not null && BusinessManager.Instance.GetPartnerCountAtLevel(PartnerLevel) > Count;

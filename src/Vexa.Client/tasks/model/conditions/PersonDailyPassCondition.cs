@@ -9,7 +9,24 @@ public sealed class PersonDailyPassCondition : CMCondition
 
     public ulong diff;
 
-    public override int ConditionType => (int)Task.ConditionType.PersonDailyPass;
+    public PersonDailyPassCondition()
+        : base(Task.ConditionType.PersonDailyPass)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(id));
+        record.SetArgs(2, Text(diff));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        id = ConditionArgs.ToUInt64(record.GetArgs(1));
+        diff = ConditionArgs.ToUInt64(record.GetArgs(2));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
         GameManager.Instance.IsDailyCopyPassed((int)id, (long)diff);

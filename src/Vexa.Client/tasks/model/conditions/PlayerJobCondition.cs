@@ -7,7 +7,22 @@ public sealed class PlayerJobCondition : CMCondition
 {
     public int Job;
 
-    public override int ConditionType => (int)Task.ConditionType.PlayerJob;
+    public PlayerJobCondition()
+        : base(Task.ConditionType.PlayerJob)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(Job));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        Job = ToInt(record.GetArgs(1));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
         GameManager.Instance.GetPlayerJob() == Job;

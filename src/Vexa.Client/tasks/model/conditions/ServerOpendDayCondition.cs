@@ -7,7 +7,22 @@ public sealed class ServerOpendDayCondition : CMCondition
 {
     public int Day;
 
-    public override int ConditionType => (int)Task.ConditionType.ServerOpendDay;
+    public ServerOpendDayCondition()
+        : base(Task.ConditionType.ServerOpendDay)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(Day));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        Day = ToInt(record.GetArgs(1));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
         GameManager.Instance.GloInfoSrv?.GRisk is { } risk ? risk.OffDay >= Day : null;

@@ -7,7 +7,22 @@ public sealed class SkillDotTotalCondition : CMCondition
 {
     public int value;
 
-    public override int ConditionType => (int)Task.ConditionType.SkillDotTotal;
+    public SkillDotTotalCondition()
+        : base(Task.ConditionType.SkillDotTotal)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(value));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        value = ToInt(record.GetArgs(1));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
         GameManager.Instance.GetSkillPoint() <= value;

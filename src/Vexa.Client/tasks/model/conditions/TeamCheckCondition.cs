@@ -4,7 +4,10 @@ namespace Vexa.Client.Tasks.Task;
 /// <summary>Always met, whatever the flag says.</summary>
 public sealed class TeamCheckCondition : CMCondition
 {
-    public override int ConditionType => (int)Task.ConditionType.TeamCheck;
+    public TeamCheckCondition()
+        : base(Task.ConditionType.TeamCheck)
+    {
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
         true;

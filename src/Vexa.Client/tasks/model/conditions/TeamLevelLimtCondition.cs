@@ -11,7 +11,22 @@ public sealed class TeamLevelLimtCondition : CMCondition
 
     public int Level;
 
-    public override int ConditionType => (int)Task.ConditionType.TeamLevelLimt;
+    public TeamLevelLimtCondition()
+        : base(Task.ConditionType.TeamLevelLimt)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(Level));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        Level = ToInt(record.GetArgs(1));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args) =>
         ModuleManager.Instance.GetModule(ModuleDef.Name.TeamModule) is LuaModule { luaTable: { } table } && table[TeamRecord] is TeamInfo team

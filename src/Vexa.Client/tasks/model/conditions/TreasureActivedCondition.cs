@@ -8,7 +8,22 @@ public sealed class TreasureActivedCondition : CMCondition
 {
     public int Index;
 
-    public override int ConditionType => (int)Task.ConditionType.TreasureActived;
+    public TreasureActivedCondition()
+        : base(Task.ConditionType.TreasureActived)
+    {
+    }
+
+    public override void OnSerializd(IConditionRecord record)
+    {
+        base.OnSerializd(record);
+        record.SetArgs(1, Text(Index));
+    }
+
+    public override void OnDeSerializd(IConditionRecord record)
+    {
+        base.OnDeSerializd(record);
+        Index = ToInt(record.GetArgs(1));
+    }
 
     public override bool? Test(ulong playerId, object?[]? args)
     {

@@ -1,6 +1,6 @@
 namespace Vexa.Client.Tasks.Task;
 
-/// <summary>The kinds of configured conditions.</summary>
+/// <summary>The kinds of configured conditions; beside the typed condition base, which carries its kind.</summary>
 public enum ConditionType
 {
     None = 0,
