@@ -52,6 +52,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
             Assert.DoesNotContain(shown, text => text != "GM" && System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Za-z ]+$"));
 
             var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
+            AssertEveryBarSaysWhatItShows(panel);
             var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
             var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
             var name = Rect(tag.Name!.Transform);
@@ -64,6 +65,8 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
             {
                 Assert.All(places.Where(other => other.path != path), other => Assert.False(area.IntersectsWith(other.area), $"the prompt {path} at {area} covers {other.path} at {other.area}"));
             }
+
+            StandByTheChestAndTheElder(player, prompts);
 
             var minimap = (MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!;
             var window = RunUntil(() =>
@@ -80,6 +83,119 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
             AssertEveryTextIsReadable(window.Transform, "the map window");
         });
     }
+
+    // Beside the chest at (-6, 10) of the map's scene data, within its reach and within the Elder's talk range as the
+    // Elder's patrol passes.
+    private static readonly Vector3 BesideTheChest = new(-4.8f, 0f, 8.6f);
+
+    // Beside the chest while the Elder walks by, both prompts show, each with its picture and in a place of its own, the
+    // chest's progress clear of the talk button; every unit and object wears one name tag and no tag covers another.
+    private void StandByTheChestAndTheElder(EntityCtrlBase player, InterActionPanel prompts)
+    {
+        var talk = prompts.SceneObject.GetComponentInChildren<NpcTalkPanel>()!;
+        RunUntil(() =>
+        {
+            if (TimelineManager.Instance.IsPlayTimeLine)
+            {
+                RunFrames(1);
+                return null;
+            }
+            FaceAndReach(player, BesideTheChest, 0.4f, frames: 1);
+            return prompts.mInterBtn is { SceneObject.ActiveInHierarchy: true } && talk.TalkButton is { SceneObject.ActiveInHierarchy: true }
+                && ShownTags().Any(tag => tag.Name.Value == LanguageOf(ElderName)) ? prompts : null;
+        }, "the chest's and the Elder's prompts together, the Elder in sight", () => $"player at {player.EntityData?.Pos}");
+        var both = Shot("hud-chest-and-elder.png");
+        AssertTagsStandApart("beside the chest and the Elder");
+
+        var icon = prompts.mInterBtn!.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
+        Assert.True(icon is { SceneObject.ActiveInHierarchy: true, Sprite: not null }, "the chest's prompt shows no icon");
+        var button = Rect(prompts.mInterBtn.Transform);
+        var plain = AreaPixels(both, button).Count(pixel => IsNear(pixel, PromptYellow, 10));
+        Assert.True(plain < button.Width * button.Height * 0.6f, $"the chest's prompt is a plain square: {plain} of its pixels are its ground colour");
+
+        // The chest opens: its progress bar shows while the Elder's talk button stays where it was.
+        Click(prompts.mInterBtn.Transform);
+        RunUntil(() => prompts.mInterRoot is { ActiveInHierarchy: true } ? prompts : null, "the chest's progress");
+        Shot("hud-chest-progress.png");
+        if (talk.TalkButton is { SceneObject.ActiveInHierarchy: true } still)
+        {
+            Assert.False(Rect(prompts.mSlider!.Transform).IntersectsWith(Rect(still.Transform)), "the chest's progress bar lies over the talk button");
+            Assert.False(Rect(prompts.mText!.Transform).IntersectsWith(Rect(still.Transform)), "the chest's caption lies over the talk button");
+        }
+    }
+
+    // The ground colour of the interact button.
+    private const uint PromptYellow = 0xE0B040;
+
+    private const string ElderName = "Npc_Name_20001";
+
+    // One shown tag for each unit and object, and no two shown tags share pixels.
+    private void AssertTagsStandApart(string where)
+    {
+        var tags = ShownTags();
+        Output.WriteLine($"{where}: " + string.Join(", ", tags.Select(tag => $"{tag.Owner} '{tag.Name.Value}' at {Rect(tag.Name.Transform)}")));
+        Assert.Contains(tags, tag => tag.Name.Value == LanguageOf(ElderName));
+        foreach (var owner in tags.GroupBy(tag => tag.Owner))
+        {
+            Assert.True(owner.Count() == 1, $"{owner.Key} wears {owner.Count()} name tags {where}: " + string.Join(", ", owner.Select(tag => tag.Name.Value)));
+        }
+        for (var i = 0; i < tags.Count; i++)
+        {
+            for (var j = i + 1; j < tags.Count; j++)
+            {
+                Assert.False(Glyphs(tags[i].Name).IntersectsWith(Glyphs(tags[j].Name)),
+                    $"the tags '{tags[i].Name.Value}' at {Glyphs(tags[i].Name)} and '{tags[j].Name.Value}' at {Glyphs(tags[j].Name)} cover each other {where}");
+            }
+        }
+    }
+
+    // The name tags of units and objects drawn now on the screen, with the entity each belongs to.
+    private static List<(ulong Owner, Label Name)> ShownTags()
+    {
+        var units = SceneObject.FindComponents<UnitPendantViewNew>()
+            .Where(tag => tag.SceneObject.ActiveInHierarchy && tag.CanvasGroup?.Alpha == 1f && tag.Name is { SceneObject.ActiveInHierarchy: true } name && name.Value.Length > 0)
+            .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Name: tag.Name!))
+            .ToList();
+        var objects = SceneObject.FindComponents<ObjectUnitPendantViewNew>()
+            .Where(tag => tag.SceneObject.ActiveInHierarchy && tag.IsShown && tag.Name is { SceneObject.ActiveInHierarchy: true } name && name.Value.Length > 0)
+            .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Name: tag.Name!))
+            .ToList();
+        return units.Concat(objects).Where(tag => Rect(tag.Name.Transform) is var r && r.Right > 0 && r.Left < Screen.Width && r.Bottom > 0 && r.Top < Screen.Height).ToList();
+    }
+
+    // Each bar of the player panel has its caption in the player's language on its own row, left of the bar.
+    private static void AssertEveryBarSaysWhatItShows(VexaPlayerInfoPanel panel)
+    {
+        var bars = new (Image? Bar, string Caption, string Key)[]
+        {
+            (panel.M_HPBar, "HPCaption", "Hud_Bar_Hp"), (panel.M_MPBar, "MPCaption", "Hud_Bar_Mp"), (panel.M_EXPBar, "EXPCaption", "Hud_Bar_Exp"),
+            (panel.M_Spectral1Bar, "Spectral1Caption", "Hud_Bar_Spectral1"), (panel.M_Spectral2Bar, "Spectral2Caption", "Hud_Bar_Spectral2"),
+            (panel.M_Spectral3Bar, "Spectral3Caption", "Hud_Bar_Spectral3"),
+        };
+        foreach (var (bar, captionPath, key) in bars)
+        {
+            var caption = panel.Transform.Find(captionPath)?.SceneObject.GetComponent<Label>();
+            Assert.True(caption is { SceneObject.ActiveInHierarchy: true }, $"the bar {captionPath} stands for has no caption");
+            Assert.Equal(LanguageOf(key), caption!.Value);
+            var area = Rect(bar!.Transform.Parent!);
+            var text = Glyphs(caption);
+            Assert.True(text.Right <= area.Left && text.Top < area.Bottom && text.Bottom > area.Top,
+                $"the caption '{caption.Value}' at {text} does not stand beside its bar at {area}");
+        }
+    }
+
+    // The screen area that a text's characters cover, in pixels from the lower-left corner; a tag's box is wider.
+    private static System.Drawing.RectangleF Glyphs(Label label)
+    {
+        var rect = label.SceneObject.GetComponent<RectTransform>()!;
+        var toScreen = rect.LocalToCanvas * Matrix3x2.CreateScale(rect.ScaleFactor);
+        var cells = label.Glyphs.Select(glyph => glyph.Cell).ToList();
+        var low = Vector2.Transform(new Vector2(cells.Min(c => c.Left), cells.Min(c => c.Top)), toScreen);
+        var high = Vector2.Transform(new Vector2(cells.Max(c => c.Right), cells.Max(c => c.Bottom)), toScreen);
+        return System.Drawing.RectangleF.FromLTRB(MathF.Min(low.X, high.X), MathF.Min(low.Y, high.Y), MathF.Max(low.X, high.X), MathF.Max(low.Y, high.Y));
+    }
+
+    private static string LanguageOf(string key) => VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey(key);
 
     // The top of a warrior's head above its feet.
     private const float HeadTop = 1.8f;
