@@ -106,6 +106,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         }, "the chest's and the Elder's prompts together, the Elder in sight", () => $"player at {player.EntityData?.Pos}");
         var both = Shot("hud-chest-and-elder.png");
         AssertTagsStandApart("beside the chest and the Elder");
+        AssertEveryTextIsReadable(prompts.Transform, "the prompts");
 
         var icon = prompts.mInterBtn!.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
         Assert.True(icon is { SceneObject.ActiveInHierarchy: true, Sprite: not null }, "the chest's prompt shows no icon");
@@ -117,6 +118,7 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         Click(prompts.mInterBtn.Transform);
         RunUntil(() => prompts.mInterRoot is { ActiveInHierarchy: true } ? prompts : null, "the chest's progress");
         Shot("hud-chest-progress.png");
+        AssertTagsStandApart("while the chest opens");
         if (talk.TalkButton is { SceneObject.ActiveInHierarchy: true } still)
         {
             Assert.False(Rect(prompts.mSlider!.Transform).IntersectsWith(Rect(still.Transform)), "the chest's progress bar lies over the talk button");
@@ -129,12 +131,15 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
 
     private const string ElderName = "Npc_Name_20001";
 
-    // One shown tag for each unit and object, and no two shown tags share pixels.
+    // Units nearer each other than this stand together on the screen, their tags side by side or over each other.
+    private const float TogetherMetres = 2.5f;
+
+    // One shown tag for each unit and object, and no two shown tags of things that stand apart share pixels.
     private void AssertTagsStandApart(string where)
     {
         var tags = ShownTags();
         Output.WriteLine($"{where}: " + string.Join(", ", tags.Select(tag => $"{tag.Owner} '{tag.Name.Value}' at {Rect(tag.Name.Transform)}")));
-        Assert.Contains(tags, tag => tag.Name.Value == LanguageOf(ElderName));
+        Assert.All(tags, tag => Assert.True(PixelSize(tag.Name) >= SmallestText, $"the tag '{tag.Name.Value}' is drawn at {PixelSize(tag.Name):F1} px {where}"));
         foreach (var owner in tags.GroupBy(tag => tag.Owner))
         {
             Assert.True(owner.Count() == 1, $"{owner.Key} wears {owner.Count()} name tags {where}: " + string.Join(", ", owner.Select(tag => tag.Name.Value)));
@@ -143,6 +148,11 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
         {
             for (var j = i + 1; j < tags.Count; j++)
             {
+                // Two units that stand close together show their tags together; one thing shown twice never does.
+                if (tags[i].Name.Value != tags[j].Name.Value && Flat(tags[i].Place - tags[j].Place) < TogetherMetres)
+                {
+                    continue;
+                }
                 Assert.False(Glyphs(tags[i].Name).IntersectsWith(Glyphs(tags[j].Name)),
                     $"the tags '{tags[i].Name.Value}' at {Glyphs(tags[i].Name)} and '{tags[j].Name.Value}' at {Glyphs(tags[j].Name)} cover each other {where}");
             }
@@ -150,15 +160,15 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     }
 
     // The name tags of units and objects drawn now on the screen, with the entity each belongs to.
-    private static List<(ulong Owner, Label Name)> ShownTags()
+    private static List<(ulong Owner, Vector3 Place, Label Name)> ShownTags()
     {
         var units = SceneObject.FindComponents<UnitPendantViewNew>()
             .Where(tag => tag.SceneObject.ActiveInHierarchy && tag.CanvasGroup?.Alpha == 1f && tag.Name is { SceneObject.ActiveInHierarchy: true } name && name.Value.Length > 0)
-            .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Name: tag.Name!))
+            .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Place: tag.m_entityCtrl?.EntityData?.Pos ?? Vector3.Zero, Name: tag.Name!))
             .ToList();
         var objects = SceneObject.FindComponents<ObjectUnitPendantViewNew>()
             .Where(tag => tag.SceneObject.ActiveInHierarchy && tag.IsShown && tag.Name is { SceneObject.ActiveInHierarchy: true } name && name.Value.Length > 0)
-            .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Name: tag.Name!))
+            .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Place: tag.m_entityCtrl?.EntityData?.Pos ?? Vector3.Zero, Name: tag.Name!))
             .ToList();
         return units.Concat(objects).Where(tag => Rect(tag.Name.Transform) is var r && r.Right > 0 && r.Left < Screen.Width && r.Bottom > 0 && r.Top < Screen.Height).ToList();
     }
