@@ -31,79 +31,99 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Hud_readability_in_its_own_process()
     {
-        RunTheProgram(() =>
+        // The player waits by the chest for the Elder's round: the embedded servers read this process's own content,
+        // where the town's monsters never see the player, so no bite ends the wait.
+        var previousContent = Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable);
+        try
         {
-            var login = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
-                && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the account");
-            Assert.False(Rect(login.Transform.Find(Ui + "Glow")!).IntersectsWith(Rect(login.Transform.Find(Ui + "LoginInfoPanel")!)),
-                "the login page's account panel lies over its title panel");
-            var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
-            var player = CreateWarrior(roles);
-            var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
-            RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { IsOpen: true } m ? m : null, "the minimap");
-            RunFrames(20);
-            Shot("hud-readable.png");
-
-            AssertEveryTextIsReadable(page.Transform, "the HUD");
-            // The player's language is Chinese: no word of the HUD stays English but the developers' own button.
-            var shown = Texts(page.Transform).Select(label => label.Value).ToList();
-            Assert.DoesNotContain(shown, text => EnglishButtons.Contains(text));
-            Assert.DoesNotContain(shown, text => text != "GM" && System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Za-z ]+$"));
-
-            var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
-            AssertEveryBarSaysWhatItShows(panel);
-            var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
-            var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
-            var name = Rect(tag.Name!.Transform);
-            Assert.True(name.Top > head.Y, $"the main player's name at {name} reaches below the top of the head at {head}");
-
-            // The prompts that can show together near an object and an NPC take places of their own.
-            var prompts = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");
-            var places = new[] { "InterBtn", "Inter", "LocalPrompt", "NpcTalk/TalkBtn" }.Select(path => (path, area: Rect(prompts.Transform.Find(path)!))).ToList();
-            foreach (var (path, area) in places)
+            RunTheProgram(content =>
             {
-                Assert.All(places.Where(other => other.path != path), other => Assert.False(area.IntersectsWith(other.area), $"the prompt {path} at {area} covers {other.path} at {other.area}"));
+                MonstersThatNeverSeeThePlayer(content);
+                Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, content);
+            }, TheHudFromLaunch);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, previousContent);
+        }
+    }
+
+    private void TheHudFromLaunch()
+    {
+        var login = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
+            && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the account");
+        Assert.False(Rect(login.Transform.Find(Ui + "Glow")!).IntersectsWith(Rect(login.Transform.Find(Ui + "LoginInfoPanel")!)),
+            "the login page's account panel lies over its title panel");
+        var roles = LogInAndPickGroup();
+        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+        var player = CreateWarrior(roles);
+        var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+        RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { IsOpen: true } m ? m : null, "the minimap");
+        RunFrames(20);
+        Shot("hud-readable.png");
+
+        AssertEveryTextIsReadable(page.Transform, "the HUD");
+        // The player's language is Chinese: no word of the HUD stays English but the developers' own button.
+        var shown = Texts(page.Transform).Select(label => label.Value).ToList();
+        Assert.DoesNotContain(shown, text => EnglishButtons.Contains(text));
+        Assert.DoesNotContain(shown, text => text != "GM" && System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Za-z ]+$"));
+
+        var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
+        AssertEveryBarSaysWhatItShows(panel);
+        var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
+        var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
+        var name = Rect(tag.Name!.Transform);
+        Assert.True(name.Top > head.Y, $"the main player's name at {name} reaches below the top of the head at {head}");
+
+        // The prompts that can show together near an object and an NPC take places of their own.
+        var prompts = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");
+        var places = new[] { "InterBtn", "Inter", "LocalPrompt", "NpcTalk/TalkBtn" }.Select(path => (path, area: Rect(prompts.Transform.Find(path)!))).ToList();
+        foreach (var (path, area) in places)
+        {
+            Assert.All(places.Where(other => other.path != path), other => Assert.False(area.IntersectsWith(other.area), $"the prompt {path} at {area} covers {other.path} at {other.area}"));
+        }
+
+        StandByTheChestAndTheElder(player, prompts);
+
+        var minimap = (MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!;
+        var window = RunUntil(() =>
+        {
+            if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
+            {
+                return open;
             }
-
-            StandByTheChestAndTheElder(player, prompts);
-
-            var minimap = (MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!;
-            var window = RunUntil(() =>
-            {
-                if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
-                {
-                    return open;
-                }
-                Click(minimap.MapButton!.Transform);
-                return null;
-            }, "the mini map window");
-            RunFrames(10);
-            Shot("hud-map-window.png");
-            AssertEveryTextIsReadable(window.Transform, "the map window");
-        });
+            Click(minimap.MapButton!.Transform);
+            return null;
+        }, "the mini map window");
+        RunFrames(10);
+        Shot("hud-map-window.png");
+        AssertEveryTextIsReadable(window.Transform, "the map window");
     }
 
     // Beside the chest at (-6, 10) of the map's scene data, within its reach and within the Elder's talk range as the
     // Elder's patrol passes.
     private static readonly Vector3 BesideTheChest = new(-4.8f, 0f, 8.6f);
 
+    private const int ElderLoopMs = 3 * StepLimitMs;
+
     // Beside the chest while the Elder walks by, both prompts show, each with its picture and in a place of its own, the
     // chest's progress clear of the talk button; every unit and object wears one name tag and no tag covers another.
     private void StandByTheChestAndTheElder(EntityCtrlBase player, InterActionPanel prompts)
     {
         var talk = prompts.SceneObject.GetComponentInChildren<NpcTalkPanel>()!;
-        RunUntil(() =>
+        // The Elder walks its loop of the square in about half a minute and rests on the way, so the wait spans more than one loop.
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        while (!(prompts.mInterBtn is { SceneObject.ActiveInHierarchy: true } && talk.TalkButton is { SceneObject.ActiveInHierarchy: true }
+            && ShownTags().Any(tag => tag.Name.Value == LanguageOf(ElderName))))
         {
+            Assert.True(waiting.ElapsedMilliseconds < ElderLoopMs, $"the chest's and the Elder's prompts did not show together, the Elder in sight; the player at {player.EntityData?.Pos}");
             if (TimelineManager.Instance.IsPlayTimeLine)
             {
                 RunFrames(1);
-                return null;
+                continue;
             }
             FaceAndReach(player, BesideTheChest, 0.4f, frames: 1);
-            return prompts.mInterBtn is { SceneObject.ActiveInHierarchy: true } && talk.TalkButton is { SceneObject.ActiveInHierarchy: true }
-                && ShownTags().Any(tag => tag.Name.Value == LanguageOf(ElderName)) ? prompts : null;
-        }, "the chest's and the Elder's prompts together, the Elder in sight", () => $"player at {player.EntityData?.Pos}");
+        }
         var both = Shot("hud-chest-and-elder.png");
         AssertTagsStandApart("beside the chest and the Elder");
         AssertEveryTextIsReadable(prompts.Transform, "the prompts");
