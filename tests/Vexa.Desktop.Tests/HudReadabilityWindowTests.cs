@@ -12,8 +12,11 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// The world's HUD and the mini map window as a new player meets them at 1280 × 720: every text is drawn at 12 pixels
-/// or more, the buttons speak the player's language from the language tables, the main player's name stands above the head, the interaction prompts keep clear of
-/// each other, and the login page's account panel lies below its title panel.
+/// or more, the buttons speak the player's language from the language tables, each bar of the player panel carries
+/// its caption, the main player's name stands above the head, the interaction prompts keep clear of each other, and
+/// beside the chest as the Elder walks by the chest's prompt shows its picture, its progress stays clear of the talk
+/// button and each unit and object wears one name tag, clear of the others; the login page's account panel lies below
+/// its title panel.
 /// </summary>
 public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-hud-readable-" + Guid.NewGuid().ToString("N")))

@@ -6,7 +6,10 @@ using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
 
-/// <summary>The role window's preview in the window: the chosen job's model plays its presentation clip in the preview image.</summary>
+/// <summary>
+/// The role window's preview in the window: the chosen job's model plays its presentation clip in the preview image,
+/// facing the preview's camera, beside the job's picture.
+/// </summary>
 public sealed class RolePreviewWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-role-preview-window-" + Guid.NewGuid().ToString("N")))
 {
