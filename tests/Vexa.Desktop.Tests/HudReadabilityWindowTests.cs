@@ -12,8 +12,11 @@ namespace Vexa.Desktop.Tests;
 
 /// <summary>
 /// The world's HUD and the mini map window as a new player meets them at 1280 × 720: every text is drawn at 12 pixels
-/// or more, the buttons speak the player's language from the language tables, the main player's name stands above the head, the interaction prompts keep clear of
-/// each other, and the login page's account panel lies below its title panel.
+/// or more, the buttons speak the player's language from the language tables, each bar of the player panel carries
+/// its caption, the main player's name stands above the head, the interaction prompts keep clear of each other, and
+/// beside the chest as the Elder walks by the chest's prompt shows its picture, its progress stays clear of the talk
+/// button and each unit and object wears one name tag, clear of the others; the login page's account panel lies below
+/// its title panel.
 /// </summary>
 public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-hud-readable-" + Guid.NewGuid().ToString("N")))
@@ -31,55 +34,201 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
     [RestartFact]
     public void Hud_readability_in_its_own_process()
     {
-        RunTheProgram(() =>
+        // The player waits by the chest for the Elder's round: the embedded servers read this process's own content,
+        // where the town's monsters never see the player, so no bite ends the wait.
+        var previousContent = Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable);
+        try
         {
-            var login = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
-                && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the account");
-            Assert.False(Rect(login.Transform.Find(Ui + "Glow")!).IntersectsWith(Rect(login.Transform.Find(Ui + "LoginInfoPanel")!)),
-                "the login page's account panel lies over its title panel");
-            var roles = LogInAndPickGroup();
-            SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
-            var player = CreateWarrior(roles);
-            var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
-            RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { IsOpen: true } m ? m : null, "the minimap");
-            RunFrames(20);
-            Shot("hud-readable.png");
-
-            AssertEveryTextIsReadable(page.Transform, "the HUD");
-            // The player's language is Chinese: no word of the HUD stays English but the developers' own button.
-            var shown = Texts(page.Transform).Select(label => label.Value).ToList();
-            Assert.DoesNotContain(shown, text => EnglishButtons.Contains(text));
-            Assert.DoesNotContain(shown, text => text != "GM" && System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Za-z ]+$"));
-
-            var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
-            var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
-            var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
-            var name = Rect(tag.Name!.Transform);
-            Assert.True(name.Top > head.Y, $"the main player's name at {name} reaches below the top of the head at {head}");
-
-            // The prompts that can show together near an object and an NPC take places of their own.
-            var prompts = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");
-            var places = new[] { "InterBtn", "Inter", "LocalPrompt", "NpcTalk/TalkBtn" }.Select(path => (path, area: Rect(prompts.Transform.Find(path)!))).ToList();
-            foreach (var (path, area) in places)
+            RunTheProgram(content =>
             {
-                Assert.All(places.Where(other => other.path != path), other => Assert.False(area.IntersectsWith(other.area), $"the prompt {path} at {area} covers {other.path} at {other.area}"));
-            }
-
-            var minimap = (MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!;
-            var window = RunUntil(() =>
-            {
-                if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
-                {
-                    return open;
-                }
-                Click(minimap.MapButton!.Transform);
-                return null;
-            }, "the mini map window");
-            RunFrames(10);
-            Shot("hud-map-window.png");
-            AssertEveryTextIsReadable(window.Transform, "the map window");
-        });
+                MonstersThatNeverSeeThePlayer(content);
+                Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, content);
+            }, TheHudFromLaunch);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(ContentFolder.EnvironmentVariable, previousContent);
+        }
     }
+
+    private void TheHudFromLaunch()
+    {
+        var login = RunUntil(() => UIManager.Instance.M_Current_UIPage as UILoginPage is { IsOpen: true } p
+            && p.Transform.Find(Ui + "LoginInfoPanel/DefaultArea") is { SceneObject.ActiveInHierarchy: true } ? p : null, "the login page with the account");
+        Assert.False(Rect(login.Transform.Find(Ui + "Glow")!).IntersectsWith(Rect(login.Transform.Find(Ui + "LoginInfoPanel")!)),
+            "the login page's account panel lies over its title panel");
+        var roles = LogInAndPickGroup();
+        SaveManager.Instance.Save(TutorialModule.SkipSettingKey, true, string.Empty, TutorialModule.SkipSettingFile);
+        var player = CreateWarrior(roles);
+        var page = Assert.IsType<VexaWorldPage>(UIManager.Instance.M_Current_UIPage);
+        RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath) as MiniMapWidget is { IsOpen: true } m ? m : null, "the minimap");
+        RunFrames(20);
+        Shot("hud-readable.png");
+
+        AssertEveryTextIsReadable(page.Transform, "the HUD");
+        // The player's language is Chinese: no word of the HUD stays English but the developers' own button.
+        var shown = Texts(page.Transform).Select(label => label.Value).ToList();
+        Assert.DoesNotContain(shown, text => EnglishButtons.Contains(text));
+        Assert.DoesNotContain(shown, text => text != "GM" && System.Text.RegularExpressions.Regex.IsMatch(text, "^[A-Za-z ]+$"));
+
+        var panel = SceneObject.FindComponent<VexaPlayerInfoPanel>()!;
+        AssertEveryBarSaysWhatItShows(panel);
+        var tag = SceneObject.FindComponents<UnitPendantViewNew>().Single(p => p.Name is { SceneObject.ActiveInHierarchy: true } && p.Name.Value == panel.M_Name!.Value);
+        var head = ScreenPointOf(player.EntityData!.Pos + new Vector3(0f, HeadTop, 0f));
+        var name = Rect(tag.Name!.Transform);
+        Assert.True(name.Top > head.Y, $"the main player's name at {name} reaches below the top of the head at {head}");
+
+        // The prompts that can show together near an object and an NPC take places of their own.
+        var prompts = RunUntil(() => UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) as InterActionPanel, "the interaction panel");
+        var places = new[] { "InterBtn", "Inter", "LocalPrompt", "NpcTalk/TalkBtn" }.Select(path => (path, area: Rect(prompts.Transform.Find(path)!))).ToList();
+        foreach (var (path, area) in places)
+        {
+            Assert.All(places.Where(other => other.path != path), other => Assert.False(area.IntersectsWith(other.area), $"the prompt {path} at {area} covers {other.path} at {other.area}"));
+        }
+
+        StandByTheChestAndTheElder(player, prompts);
+
+        var minimap = (MiniMapWidget)UIManager.Instance.GetUIPanel(VexaWorldPage.MiniMapWidgetPath)!;
+        var window = RunUntil(() =>
+        {
+            if (UIManager.Instance.GetUIPanel(WorldMapModule.MiniMapWindow) as MiniMapWindow is { IsOpen: true } open)
+            {
+                return open;
+            }
+            Click(minimap.MapButton!.Transform);
+            return null;
+        }, "the mini map window");
+        RunFrames(10);
+        Shot("hud-map-window.png");
+        AssertEveryTextIsReadable(window.Transform, "the map window");
+    }
+
+    // Beside the chest at (-6, 10) of the map's scene data, within its reach and within the Elder's talk range as the
+    // Elder's patrol passes.
+    private static readonly Vector3 BesideTheChest = new(-4.8f, 0f, 8.6f);
+
+    private const int ElderLoopMs = 3 * StepLimitMs;
+
+    // Beside the chest while the Elder walks by, both prompts show, each with its picture and in a place of its own, the
+    // chest's progress clear of the talk button; every unit and object wears one name tag and no tag covers another.
+    private void StandByTheChestAndTheElder(EntityCtrlBase player, InterActionPanel prompts)
+    {
+        var talk = prompts.SceneObject.GetComponentInChildren<NpcTalkPanel>()!;
+        // The Elder walks its loop of the square in about half a minute and rests on the way, so the wait spans more than one loop.
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        while (!(prompts.mInterBtn is { SceneObject.ActiveInHierarchy: true } && talk.TalkButton is { SceneObject.ActiveInHierarchy: true }
+            && ShownTags().Any(tag => tag.Name.Value == LanguageOf(ElderName))))
+        {
+            Assert.True(waiting.ElapsedMilliseconds < ElderLoopMs, $"the chest's and the Elder's prompts did not show together, the Elder in sight; the player at {player.EntityData?.Pos}");
+            if (TimelineManager.Instance.IsPlayTimeLine)
+            {
+                RunFrames(1);
+                continue;
+            }
+            FaceAndReach(player, BesideTheChest, 0.4f, frames: 1);
+        }
+        var both = Shot("hud-chest-and-elder.png");
+        AssertTagsStandApart("beside the chest and the Elder");
+        AssertEveryTextIsReadable(prompts.Transform, "the prompts");
+
+        var icon = prompts.mInterBtn!.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
+        Assert.True(icon is { SceneObject.ActiveInHierarchy: true, Sprite: not null }, "the chest's prompt shows no icon");
+        var button = Rect(prompts.mInterBtn.Transform);
+        var plain = AreaPixels(both, button).Count(pixel => IsNear(pixel, PromptYellow, 10));
+        Assert.True(plain < button.Width * button.Height * 0.6f, $"the chest's prompt is a plain square: {plain} of its pixels are its ground colour");
+
+        // The chest opens: its progress bar shows while the Elder's talk button stays where it was.
+        Click(prompts.mInterBtn.Transform);
+        RunUntil(() => prompts.mInterRoot is { ActiveInHierarchy: true } ? prompts : null, "the chest's progress");
+        Shot("hud-chest-progress.png");
+        AssertTagsStandApart("while the chest opens");
+        if (talk.TalkButton is { SceneObject.ActiveInHierarchy: true } still)
+        {
+            Assert.False(Rect(prompts.mSlider!.Transform).IntersectsWith(Rect(still.Transform)), "the chest's progress bar lies over the talk button");
+            Assert.False(Rect(prompts.mText!.Transform).IntersectsWith(Rect(still.Transform)), "the chest's caption lies over the talk button");
+        }
+    }
+
+    // The ground colour of the interact button.
+    private const uint PromptYellow = 0xE0B040;
+
+    private const string ElderName = "Npc_Name_20001";
+
+    // Units nearer each other than this stand together on the screen, their tags side by side or over each other.
+    private const float TogetherMetres = 2.5f;
+
+    // One shown tag for each unit and object, and no two shown tags of things that stand apart share pixels.
+    private void AssertTagsStandApart(string where)
+    {
+        var tags = ShownTags();
+        Output.WriteLine($"{where}: " + string.Join(", ", tags.Select(tag => $"{tag.Owner} '{tag.Name.Value}' at {Rect(tag.Name.Transform)}")));
+        Assert.All(tags, tag => Assert.True(PixelSize(tag.Name) >= SmallestText, $"the tag '{tag.Name.Value}' is drawn at {PixelSize(tag.Name):F1} px {where}"));
+        foreach (var owner in tags.GroupBy(tag => tag.Owner))
+        {
+            Assert.True(owner.Count() == 1, $"{owner.Key} wears {owner.Count()} name tags {where}: " + string.Join(", ", owner.Select(tag => tag.Name.Value)));
+        }
+        for (var i = 0; i < tags.Count; i++)
+        {
+            for (var j = i + 1; j < tags.Count; j++)
+            {
+                // Two units that stand close together show their tags together; one thing shown twice never does.
+                if (tags[i].Name.Value != tags[j].Name.Value && Flat(tags[i].Place - tags[j].Place) < TogetherMetres)
+                {
+                    continue;
+                }
+                Assert.False(Glyphs(tags[i].Name).IntersectsWith(Glyphs(tags[j].Name)),
+                    $"the tags '{tags[i].Name.Value}' at {Glyphs(tags[i].Name)} and '{tags[j].Name.Value}' at {Glyphs(tags[j].Name)} cover each other {where}");
+            }
+        }
+    }
+
+    // The name tags of units and objects drawn now on the screen, with the entity each belongs to.
+    private static List<(ulong Owner, Vector3 Place, Label Name)> ShownTags()
+    {
+        var units = SceneObject.FindComponents<UnitPendantViewNew>()
+            .Where(tag => tag.SceneObject.ActiveInHierarchy && tag.CanvasGroup?.Alpha == 1f && tag.Name is { SceneObject.ActiveInHierarchy: true } name && name.Value.Length > 0)
+            .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Place: tag.m_entityCtrl?.EntityData?.Pos ?? Vector3.Zero, Name: tag.Name!))
+            .ToList();
+        var objects = SceneObject.FindComponents<ObjectUnitPendantViewNew>()
+            .Where(tag => tag.SceneObject.ActiveInHierarchy && tag.IsShown && tag.Name is { SceneObject.ActiveInHierarchy: true } name && name.Value.Length > 0)
+            .Select(tag => (Owner: tag.m_entityCtrl?.EntityId ?? 0, Place: tag.m_entityCtrl?.EntityData?.Pos ?? Vector3.Zero, Name: tag.Name!))
+            .ToList();
+        return units.Concat(objects).Where(tag => Rect(tag.Name.Transform) is var r && r.Right > 0 && r.Left < Screen.Width && r.Bottom > 0 && r.Top < Screen.Height).ToList();
+    }
+
+    // Each bar of the player panel has its caption in the player's language on its own row, left of the bar.
+    private static void AssertEveryBarSaysWhatItShows(VexaPlayerInfoPanel panel)
+    {
+        var bars = new (Image? Bar, string Caption, string Key)[]
+        {
+            (panel.M_HPBar, "HPCaption", "Hud_Bar_Hp"), (panel.M_MPBar, "MPCaption", "Hud_Bar_Mp"), (panel.M_EXPBar, "EXPCaption", "Hud_Bar_Exp"),
+            (panel.M_Spectral1Bar, "Spectral1Caption", "Hud_Bar_Spectral1"), (panel.M_Spectral2Bar, "Spectral2Caption", "Hud_Bar_Spectral2"),
+            (panel.M_Spectral3Bar, "Spectral3Caption", "Hud_Bar_Spectral3"),
+        };
+        foreach (var (bar, captionPath, key) in bars)
+        {
+            var caption = panel.Transform.Find(captionPath)?.SceneObject.GetComponent<Label>();
+            Assert.True(caption is { SceneObject.ActiveInHierarchy: true }, $"the bar {captionPath} stands for has no caption");
+            Assert.Equal(LanguageOf(key), caption!.Value);
+            var area = Rect(bar!.Transform.Parent!);
+            var text = Glyphs(caption);
+            Assert.True(text.Right <= area.Left && text.Top < area.Bottom && text.Bottom > area.Top,
+                $"the caption '{caption.Value}' at {text} does not stand beside its bar at {area}");
+        }
+    }
+
+    // The screen area that a text's characters cover, in pixels from the lower-left corner; a tag's box is wider.
+    private static System.Drawing.RectangleF Glyphs(Label label)
+    {
+        var rect = label.SceneObject.GetComponent<RectTransform>()!;
+        var toScreen = rect.LocalToCanvas * Matrix3x2.CreateScale(rect.ScaleFactor);
+        var cells = label.Glyphs.Select(glyph => glyph.Cell).ToList();
+        var low = Vector2.Transform(new Vector2(cells.Min(c => c.Left), cells.Min(c => c.Top)), toScreen);
+        var high = Vector2.Transform(new Vector2(cells.Max(c => c.Right), cells.Max(c => c.Bottom)), toScreen);
+        return System.Drawing.RectangleF.FromLTRB(MathF.Min(low.X, high.X), MathF.Min(low.Y, high.Y), MathF.Max(low.X, high.X), MathF.Max(low.Y, high.Y));
+    }
+
+    private static string LanguageOf(string key) => VexaProject.Service.Language.LanguageManager.Instance.GetLanguageByKey(key);
 
     // The top of a warrior's head above its feet.
     private const float HeadTop = 1.8f;

@@ -292,9 +292,12 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         }
         var counted3 = Shot("road-tracker-3-of-3.png");
         AssertMoreThanTheGround(counted3, Rect(tracker.Transform), "the tracker at three kills");
+        var countedStep = tracker.Text.Split('\n').First(line => line.Contains("(3/3)", StringComparison.Ordinal));
         TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
         RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? tracker : null, "the second task handed in");
         AssertTheRewardNoticeShows(50002, 1);
+        // The handed-in task leaves the tracker.
+        RunUntil(() => tracker.Text.Contains(countedStep, StringComparison.Ordinal) ? null : tracker, "the handed-in task off the tracker", () => tracker.Text);
         // Both rewards are in the bag.
         RunUntil(() => BagCount(50001) == 3 && BagCount(50002) == 1 && BagCount(1) == 1300 ? tracker : null, "the rewards in the bag",
             () => $"50001 x{BagCount(50001)}, 50002 x{BagCount(50002)}, 1 x{BagCount(1)}");

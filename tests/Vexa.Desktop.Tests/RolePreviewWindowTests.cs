@@ -1,10 +1,15 @@
+using System.Numerics;
+using Vexa.Engine;
 using Vexa.Engine.Tests.Support;
 using VexaProject.UI.Login;
 using Xunit.Abstractions;
 
 namespace Vexa.Desktop.Tests;
 
-/// <summary>The role window's preview in the window: the chosen job's model plays its presentation clip in the preview image.</summary>
+/// <summary>
+/// The role window's preview in the window: the chosen job's model plays its presentation clip in the preview image,
+/// facing the preview's camera, beside the job's picture.
+/// </summary>
 public sealed class RolePreviewWindowTests(ITestOutputHelper output)
     : WindowRoad(output, Path.Combine(Path.GetTempPath(), "vexa-role-preview-window-" + Guid.NewGuid().ToString("N")))
 {
@@ -34,6 +39,36 @@ public sealed class RolePreviewWindowTests(ITestOutputHelper output)
             Assert.True(drawn > 500, $"the model is not in the preview image ({drawn} pixels)");
             var moved = AreaPixels(first, area).Zip(AreaPixels(later, area)).Count(pair => !IsNear(pair.First, pair.Second, 6));
             Assert.True(moved > 20, $"the preview does not move with the clip ({moved} pixels changed)");
+
+            // The model faces the preview's camera: its eyes lie nearer the camera than the middle of its head.
+            var camera = SceneObject.Find("PreviewCamera")!.Transform.Position;
+            var model = preview.Model!.Transform;
+            var head = Named(model, "Head") ?? throw new Xunit.Sdk.XunitException("the preview's model has no head");
+            var eye = Named(head, "EyeL") ?? throw new Xunit.Sdk.XunitException("the preview's model has no eyes");
+            Assert.True(Vector3.Distance(eye.Position, camera) < Vector3.Distance(head.Position, camera) - 0.05f,
+                $"the preview's model faces away from its camera: eye {eye.Position}, head {head.Position}, camera {camera}");
+
+            // Beside the preview the job's picture shows its crest, not a bare shape of one colour.
+            var picture = Rect(roles.M_SelectJobBackIcon!.Transform);
+            var colours = AreaPixels(later, picture).Select(pixel => pixel & 0xF0F0F0).Distinct().Count();
+            Assert.True(colours > 8, $"the job's picture beside the preview is a bare shape: {colours} colours");
         });
+    }
+
+    // The first object of that name at or below the place.
+    private static Transform? Named(Transform place, string name)
+    {
+        if (place.SceneObject.Name == name)
+        {
+            return place;
+        }
+        for (var i = 0; i < place.ChildCount; i++)
+        {
+            if (Named(place.GetChild(i), name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 }

@@ -299,6 +299,20 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         ? Enumerable.Range(0, tabs.ChildCount).Select(i => tabs.GetChild(i).SceneObject.GetComponent<ItemJob>()).OfType<ItemJob>()
         : [];
 
+    // The server reads its monsters' scan ranges from the content's AI table: at none, the town's monsters walk their
+    // loops and never turn on the player, whom the instance puts beside the wolf in front of the start. The client
+    // reads its own built tables, which stay as they are.
+    protected static void MonstersThatNeverSeeThePlayer(string content)
+    {
+        string table = Path.Combine(content, "ConfigSources", "Tables", "AITemplate.json");
+        var brains = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(table))!.AsArray();
+        foreach (var brain in brains)
+        {
+            brain!["ScanEnemyRange"] = 0;
+        }
+        File.WriteAllText(table, brains.ToJsonString());
+    }
+
     protected static void CopyFolder(string from, string to)
     {
         foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))

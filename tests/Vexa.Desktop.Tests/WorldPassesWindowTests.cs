@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
 using Vexa.Client.Services;
@@ -96,20 +95,6 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             RunFrames(10);
             AssertSwitchChanges("colour split", screen, () => shimmer.Enabled = false, () => shimmer.Enabled = true, split: true);
         });
-    }
-
-    // The server reads its monsters' scan ranges from the content's AI table: at none, the town's monsters walk their
-    // loops and never turn on the player, whom the instance puts beside the wolf in front of the start. The client
-    // reads its own built tables, which stay as they are.
-    private static void MonstersThatNeverSeeThePlayer(string content)
-    {
-        string table = Path.Combine(content, "ConfigSources", "Tables", "AITemplate.json");
-        var brains = JsonNode.Parse(File.ReadAllText(table))!.AsArray();
-        foreach (var brain in brains)
-        {
-            brain!["ScanEnemyRange"] = 0;
-        }
-        File.WriteAllText(table, brains.ToJsonString());
     }
 
     private SettingWindow OpenTheSettingsInTheInstance(EntityCtrlBase player, EntityCtrlBase gate)

@@ -12,6 +12,7 @@ internal static class SkeletonBones
     private static readonly int[] Skin = [232, 200, 170];
     private static readonly int[] Steel = [205, 210, 225];
     private static readonly int[] Wood = [130, 90, 50];
+    private static readonly int[] Eyes = [40, 30, 30];
 
     public static JsonArray Build(SkeletonSource source, double height, double width, double length, int[] colour)
     {
@@ -37,6 +38,8 @@ internal static class SkeletonBones
         Add(bones, "Head", "Spine", (0, 0.3 * h, 0), "Sphere", (0.16 * h, 0.16 * h, 0.16 * h), (0, 0.09 * h, 0), Skin);
         foreach (var (side, x) in new[] { ("L", -1.0), ("R", 1.0) })
         {
+            // The eyes on the front of the head show which way the model faces.
+            Add(bones, "Eye" + side, "Head", (x * 0.03 * h, 0.1 * h, 0.072 * h), "Box", (0.025 * h, 0.03 * h, 0.02 * h), (0, 0, 0), Eyes);
             Add(bones, "Arm" + side, "Spine", (x * 0.45 * w, 0.28 * h, 0), "Capsule", (0.09 * h, 0.32 * h, 0.09 * h), (0, -0.16 * h, 0), light);
             Add(bones, "Leg" + side, "Hips", (x * 0.18 * w, 0, 0), "Capsule", (0.11 * h, 0.5 * h, 0.11 * h), (0, -0.25 * h, 0), dark);
         }

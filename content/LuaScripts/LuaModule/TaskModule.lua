@@ -24,9 +24,13 @@ local function Each(list, visit)
     end
 end
 
+-- A handed-in task keeps its record among the running ones, closed: the tracker leaves it out.
 local function DrawTracker()
     local lines = {}
     Each(TaskHelper.GetAllTask(), function(task)
+        if TaskHelper.IsTaskFinsh(task.TaskID) then
+            return
+        end
         lines[#lines + 1] = task:GetStringType() .. task.TaskTitle
         Each(task.TaskTarget, function(step)
             lines[#lines + 1] = "  " .. step.TaskDesc
