@@ -10,9 +10,30 @@ using VexaProject.Game.Skill.Utils;
 
 namespace Vexa.Client.World;
 
-// The unit's dispatcher of stage effects on the client pass and the server pass, and its handlers of combat results.
-public abstract partial class NPCEntityBase
+/// <summary>
+/// A unit's dispatcher of stage effects, on the client pass and on the server pass, and its handlers of the combat
+/// results (damage, cure, displacement, rotation, collision-box warnings, key checks, the black hole). Presentation
+/// effects, client summons and projectile flights go to their own classes.
+/// </summary>
+internal sealed class UnitSkillEffects
 {
+    private readonly NPCEntityBase _unit;
+    private readonly UnitPresentation _presentation;
+    private readonly UnitClientSummons _summons;
+    private readonly UnitProjectileFlights _flights;
+
+    /// <param name="unit">the unit whose stages run the effects</param>
+    /// <param name="presentation">the unit's presentation effects</param>
+    /// <param name="summons">the client summons of the unit's casts</param>
+    /// <param name="flights">the unit's flights as a projectile</param>
+    public UnitSkillEffects(NPCEntityBase unit, UnitPresentation presentation, UnitClientSummons summons, UnitProjectileFlights flights)
+    {
+        _unit = unit;
+        _presentation = presentation;
+        _summons = summons;
+        _flights = flights;
+    }
+
     /// <summary>The client pass of an effect; its answer becomes the effect's client result.</summary>
     public bool PlayClientSkillEffect(ulong runtimeID, I_EffectParam effectParam, BaseBlackBoard blackBoard, bool isFrameStart, ulong builderID,
         ulong ownerEntityID, int stageRecoverTime, bool isRecover)
@@ -43,13 +64,13 @@ public abstract partial class NPCEntityBase
             case E_SkillEffect.MoveWithPos or E_SkillEffect.MoveWithRot:
                 return serverRan || HandleClientEffectOffset(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.PlayEffectAtPoint:
-                return serverRan || PlayEffectAtPoint(effectParam, blackBoard, recoverTime);
+                return serverRan || _presentation.PlayEffectAtPoint(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.PlayEffectAtTarget:
-                return serverRan || PlayEffectAtTarget(effectParam, blackBoard, recoverTime);
+                return serverRan || _presentation.PlayEffectAtTarget(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.PlayEffectBetweenPoints:
-                return serverRan || PlayEffectBetweenPoints(effectParam, blackBoard, recoverTime);
+                return serverRan || _presentation.PlayEffectBetweenPoints(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.Stealth:
-                return serverRan || PlayEffectStealth(effectParam, blackBoard, recoverTime);
+                return serverRan || _presentation.PlayEffectStealth(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.DamageSecond:
                 return late || serverRan || HandleClientDamageSecond(effectParam, blackBoard);
             case E_SkillEffect.IsNotEmpty or E_SkillEffect.CheckIntKey or E_SkillEffect.CheckToward or E_SkillEffect.CheckPassive:
@@ -59,11 +80,11 @@ public abstract partial class NPCEntityBase
             case E_SkillEffect.ChangeToward:
                 return HandleClientEffectChangeToward(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.ClientSummonAnim:
-                return HandleClientSummonAnim(runtimeID, effectParam);
+                return _summons.HandleClientSummonAnim(runtimeID, effectParam);
             case E_SkillEffect.ClientSummonEffect:
-                return HandleClientSummonEffect(runtimeID, effectParam);
+                return _summons.HandleClientSummonEffect(runtimeID, effectParam);
             case E_SkillEffect.ClientSummonRemove:
-                return HandlSummonRemove(runtimeID, effectParam);
+                return _summons.HandlSummonRemove(runtimeID, effectParam);
             case E_SkillEffect.ChangeToAbsoluteToward:
                 return HandleEffectChangeToAbsoluteToward(effectParam, blackBoard, recoverTime);
             default:
@@ -90,13 +111,13 @@ public abstract partial class NPCEntityBase
             case E_SkillEffect.MoveWithPos or E_SkillEffect.MoveWithRot:
                 return clientRan || HandleServerEffectOffset(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.PlayEffectAtPoint:
-                return clientRan || PlayEffectAtPoint(effectParam, blackBoard, recoverTime);
+                return clientRan || _presentation.PlayEffectAtPoint(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.PlayEffectAtTarget:
-                return clientRan || PlayEffectAtTarget(effectParam, blackBoard, recoverTime);
+                return clientRan || _presentation.PlayEffectAtTarget(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.PlayEffectBetweenPoints:
-                return clientRan || PlayEffectBetweenPoints(effectParam, blackBoard, recoverTime);
+                return clientRan || _presentation.PlayEffectBetweenPoints(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.Stealth:
-                return clientRan || PlayEffectStealth(effectParam, blackBoard, recoverTime);
+                return clientRan || _presentation.PlayEffectStealth(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.DamageSecond:
                 return late || clientRan || HandleServerDamageSecond(effectParam, blackBoard);
             case E_SkillEffect.IsNotEmpty:
@@ -106,25 +127,25 @@ public abstract partial class NPCEntityBase
             case E_SkillEffect.CheckToward or E_SkillEffect.CheckPassive:
                 return late || EffectResultUtils.HandleServerRegEffect(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.ThrowBullet:
-                HandleServerThrowBullet(effectParam, blackBoard, recoverTime);
+                _flights.HandleServerThrow(effectParam, blackBoard, recoverTime);
                 return true;
             case E_SkillEffect.LaunchBullet:
-                HandleServerPlayLaunchBullet(effectParam, blackBoard);
+                _flights.HandleServerLaunch(effectParam, blackBoard);
                 return true;
             case E_SkillEffect.BezierBullet:
-                HandleServerBezierBullet(effectParam, blackBoard);
+                _flights.HandleServerBezier(effectParam, blackBoard);
                 return true;
             case E_SkillEffect.PlayEffectLineRenderer:
-                return HandleServerPlayEffectLineRender(effectParam, blackBoard, recoverTime);
+                return _presentation.HandleServerPlayEffectLineRender(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.EffectTypeRegister:
                 HandleServerEffectTypeRegister(effectParam, blackBoard);
                 return false;
             case E_SkillEffect.ChangeToward:
                 return effectRecoverTime >= 1 || HandleServerEffectChangeToward(effectParam, blackBoard, recoverTime);
             case E_SkillEffect.ClientSummonTurnTo:
-                return HandleServerSummonTurnTo(runtimeID, effectParam, blackBoard);
+                return _summons.HandleServerSummonTurnTo(runtimeID, effectParam, blackBoard);
             case E_SkillEffect.ClientSummonRemove:
-                return HandlSummonRemove(runtimeID, effectParam);
+                return _summons.HandlSummonRemove(runtimeID, effectParam);
             case E_SkillEffect.ChangeToAbsoluteToward:
                 return HandleEffectChangeToAbsoluteToward(effectParam, blackBoard, recoverTime);
             default:
@@ -158,7 +179,7 @@ public abstract partial class NPCEntityBase
             return false;
         }
 
-        if (avatarDataCell is { } avatar)
+        if (_unit.avatarDataCell is { } avatar)
         {
             EffectUtils.HandleEffectDamageTar(targets, effectParam, avatar.EffectsPath ?? string.Empty);
         }
@@ -185,7 +206,7 @@ public abstract partial class NPCEntityBase
 
         // A unit without a look (a bullet) still shows its hits; only the hit clips need its effects folder.
         var cfgId = blackBoard.Get(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client) is int id ? id : 0;
-        EffectUtils.HandleEffectDamage(hurts, effectParam, avatarDataCell?.EffectsPath ?? string.Empty, playEffects, cfgId);
+        EffectUtils.HandleEffectDamage(hurts, effectParam, _unit.avatarDataCell?.EffectsPath ?? string.Empty, playEffects, cfgId);
         return true;
     }
 
@@ -219,8 +240,8 @@ public abstract partial class NPCEntityBase
             return false;
         }
 
-        var avatar = avatarDataCell;
-        if (m_playerData is not null && effectParam.Builder != EntityId && GameManager.Instance.GetEntityAvatarById(effectParam.Builder) is { } builderAvatar)
+        var avatar = _unit.avatarDataCell;
+        if (_unit.m_playerData is not null && effectParam.Builder != _unit.EntityId && GameManager.Instance.GetEntityAvatarById(effectParam.Builder) is { } builderAvatar)
         {
             avatar = builderAvatar;
         }
@@ -228,7 +249,7 @@ public abstract partial class NPCEntityBase
         if (avatar is null)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleEffectTreat PartnerEntityId=>{1},Builder={2},avatarData=null",
-                TagFlag, EntityId, effectParam.Builder));
+                _unit.TagFlag, _unit.EntityId, effectParam.Builder));
             return true;
         }
         EffectUtils.HandleEffectCure(cures, effectParam, avatar.EffectsPath ?? string.Empty);
@@ -319,7 +340,7 @@ public abstract partial class NPCEntityBase
         }
 
         EffectResultUtils.UpdateEffectExecuteResultState(blackBoard, effectParam, E_BlackBoardTag.Client, E_EffectExecuteResultState.ClientRunServer);
-        if (effectParam.Builder == EntityId)
+        if (effectParam.Builder == _unit.EntityId)
         {
             PlayWarning(effectParam, blackBoard, recoverTime);
         }
@@ -412,7 +433,7 @@ public abstract partial class NPCEntityBase
 
     public bool HandleServerEffectTypeRegister(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
-        Debuger.LogWarning(TagFlag + " 收到服务器 [黑洞] 效果");
+        Debuger.LogWarning(_unit.TagFlag + " 收到服务器 [黑洞] 效果");
         return HandleClientEffectTypeRegister(effectParam, blackBoard);
     }
 
@@ -429,7 +450,7 @@ public abstract partial class NPCEntityBase
         }
 
         var centre = (value as BlackHoleNodeMsg)?.Singularities?.ToNumerics();
-        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 客户端播放 [黑洞] 效果, 坐标: [{1}]", TagFlag, centre));
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 客户端播放 [黑洞] 效果, 坐标: [{1}]", _unit.TagFlag, centre));
         return true;
     }
 
