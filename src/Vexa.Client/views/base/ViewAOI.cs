@@ -1,4 +1,3 @@
-using System.Text;
 using SGF;
 using SkillEditor;
 using Vexa.Client.Config;
@@ -35,9 +34,6 @@ public abstract class ViewAOI : ViewModel
 
     /// <summary>Turn speed without an avatar row, degrees per second.</summary>
     public const float DefaultTurnSpeed = 1080f;
-
-    // One builder for every view's model paths, all on the main thread.
-    private static readonly StringBuilder PathBuilder = new();
 
     public string TagFlag = "[ViewAOI]";
     public AOIEntityObject? m_entity;
@@ -390,8 +386,7 @@ public abstract class ViewAOI : ViewModel
             Debuger.LogWarning(TagFlag + " GetAnimPath() M_EntityBase.avatarDataCell == null");
             return name;
         }
-        PathBuilder.Clear().Append(avatar.AnimsPath).Append('/').Append(name);
-        return NormalisedPath();
+        return ViewModelPaths.AnimPath(avatar.AnimsPath, name);
     }
 
     /// <summary>Loads a clip of the avatar's animation folder and hands it (null on failure) to <paramref name="callback"/>.</summary>
@@ -466,43 +461,7 @@ public abstract class ViewAOI : ViewModel
     }
 
     private void RefreshModelAsync(Action<bool> done) =>
-        ViewModelLoading.ShowOrLoad(this, ModelTag(), (model, tag) => LoadModelCallBack(model, tag), done);
-
-    // The model row's path as an asset address; "1" for a player and "0" for any other entity without a row; a
-    // lower-detail model where the machine's model quality asks for one and it exists.
-    private string ModelTag()
-    {
-        var entity = m_entity!;
-        string tag;
-        if (entity.modelDataCell?.ModelsPath is { } path)
-        {
-            PathBuilder.Clear().Append(path);
-            tag = NormalisedPath();
-        }
-        else
-        {
-            tag = entity.EntityType == E_EntityType.Player ? "1" : "0";
-        }
-
-        bool wantsLowDetail = GameConfig.modelType == ModelQualityLevel.Low
-            || (GameConfig.modelType == ModelQualityLevel.Middle && entity.IsMainPlayer);
-        // The asset list answers yes for every path while it is missing, so the asset must also exist.
-        string lowDetail = tag + "_LOD1";
-        if (wantsLowDetail && entity.EntityType is E_EntityType.Player or E_EntityType.Partner
-            && ResourceFormalManager.Instance.IsPathContains(lowDetail, E_AssetType.Roles)
-            && AssetLoaders.Current.Exists(lowDetail.ToLowerInvariant()))
-        {
-            tag = lowDetail;
-        }
-        return tag;
-    }
-
-    private static string NormalisedPath()
-    {
-        PathBuilder.Replace("Assets/Res/", string.Empty);
-        var text = PathBuilder.ToString();
-        return text.EndsWith(".template", StringComparison.OrdinalIgnoreCase) ? text[..^".template".Length] : text;
-    }
+        ViewModelLoading.ShowOrLoad(this, ViewModelPaths.ModelTag(m_entity!), (model, tag) => LoadModelCallBack(model, tag), done);
 
     private void LoadModelCallBack(SceneObject? model, string tag)
     {

@@ -130,7 +130,8 @@ public abstract class NPCEntityBase : AOIEntityObject
         _presentation = new UnitPresentation(this);
         _clientSummons = new UnitClientSummons(() => ClientSummons);
         _flights = new UnitProjectileFlights(this, BeginFlight, EndFlight);
-        _skillEffects = new UnitSkillEffects(this, _presentation, _clientSummons, _flights);
+        _combatResults = new UnitCombatResults(this);
+        _skillEffects = new UnitSkillEffects(_combatResults, _presentation, _clientSummons, _flights);
         _look = new UnitLook(this);
         _slotShows = new UnitSkillSlotShows(this);
         _hurt = new UnitHurtReactions(this);
@@ -531,6 +532,7 @@ public abstract class NPCEntityBase : AOIEntityObject
     private SkillRuntimeHandlers? _skillHandlers;
     private readonly UnitSkillRuntime _skillRuntime;
     private readonly UnitSkillEffects _skillEffects;
+    private readonly UnitCombatResults _combatResults;
     private readonly UnitPresentation _presentation;
     private readonly UnitClientSummons _clientSummons;
     private readonly UnitProjectileFlights _flights;
@@ -1004,48 +1006,48 @@ public abstract class NPCEntityBase : AOIEntityObject
         int effectRecoverTime) =>
         _skillEffects.OnFuncTryPlayServerSkillEffect(runtimeID, effectParam, customBlackBoardNode, baseBlackBoard, effectRecoverTime);
 
-    public bool HandleClientEffectDamage(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleClientEffectDamage(effectParam, blackBoard);
+    public bool HandleClientEffectDamage(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleClientEffectDamage(effectParam, blackBoard);
 
-    public bool HandleServerEffectDamage(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleServerEffectDamage(effectParam, blackBoard);
+    public bool HandleServerEffectDamage(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleServerEffectDamage(effectParam, blackBoard);
 
-    public bool HandleClientDamageSecond(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleClientDamageSecond(effectParam, blackBoard);
+    public bool HandleClientDamageSecond(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleClientDamageSecond(effectParam, blackBoard);
 
-    public bool HandleServerDamageSecond(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleServerDamageSecond(effectParam, blackBoard);
+    public bool HandleServerDamageSecond(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleServerDamageSecond(effectParam, blackBoard);
 
     /// <summary>The cure numbers and effects, with the unit's avatar or its builder's; nothing shown without either.</summary>
     public bool HandleEffectTreat(I_EffectParam effectParam, BaseBlackBoard blackBoard, E_BlackBoardTag skipTag) =>
-        _skillEffects.HandleEffectTreat(effectParam, blackBoard, skipTag);
+        _combatResults.HandleEffectTreat(effectParam, blackBoard, skipTag);
 
     public bool HandleClientEffectOffset(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime) =>
-        _skillEffects.HandleClientEffectOffset(effectParam, blackBoard, recoverTime);
+        _combatResults.HandleClientEffectOffset(effectParam, blackBoard, recoverTime);
 
     public bool HandleServerEffectOffset(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime) =>
-        _skillEffects.HandleServerEffectOffset(effectParam, blackBoard, recoverTime);
+        _combatResults.HandleServerEffectOffset(effectParam, blackBoard, recoverTime);
 
     public bool HandleClientEffectChangeToward(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime) =>
-        _skillEffects.HandleClientEffectChangeToward(effectParam, blackBoard, recoverTime);
+        _combatResults.HandleClientEffectChangeToward(effectParam, blackBoard, recoverTime);
 
     public bool HandleServerEffectChangeToward(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime) =>
-        _skillEffects.HandleServerEffectChangeToward(effectParam, blackBoard, recoverTime);
+        _combatResults.HandleServerEffectChangeToward(effectParam, blackBoard, recoverTime);
 
     public bool HandleEffectChangeToAbsoluteToward(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime) =>
-        _skillEffects.HandleEffectChangeToAbsoluteToward(effectParam, blackBoard, recoverTime);
+        _combatResults.HandleEffectChangeToAbsoluteToward(effectParam, blackBoard, recoverTime);
 
     public bool HandleClientEffectCollisionBox(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime) =>
-        _skillEffects.HandleClientEffectCollisionBox(effectParam, blackBoard, recoverTime);
+        _combatResults.HandleClientEffectCollisionBox(effectParam, blackBoard, recoverTime);
 
     /// <summary>Warns where the client has not: at every target when the client ran nothing, else at the server's targets the client missed.</summary>
     public bool HandleServerEffectCollisionBox(I_EffectParam effectParam, BaseBlackBoard blackBoard, int recoverTime) =>
-        _skillEffects.HandleServerEffectCollisionBox(effectParam, blackBoard, recoverTime);
+        _combatResults.HandleServerEffectCollisionBox(effectParam, blackBoard, recoverTime);
 
     /// <summary>Copies the node under the first input key to the output key for the client, unless the server's value is there.</summary>
-    public bool HandleClientSelectHitFromKey(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleClientSelectHitFromKey(effectParam, blackBoard);
+    public bool HandleClientSelectHitFromKey(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleClientSelectHitFromKey(effectParam, blackBoard);
 
-    public bool HandleServerIsNotEmpty(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleServerIsNotEmpty(effectParam, blackBoard);
+    public bool HandleServerIsNotEmpty(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleServerIsNotEmpty(effectParam, blackBoard);
 
-    public bool HandleServerIsIntKey(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleServerIsIntKey(effectParam, blackBoard);
+    public bool HandleServerIsIntKey(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleServerIsIntKey(effectParam, blackBoard);
 
-    public bool HandleServerEffectTypeRegister(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleServerEffectTypeRegister(effectParam, blackBoard);
+    public bool HandleServerEffectTypeRegister(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleServerEffectTypeRegister(effectParam, blackBoard);
 
-    public bool HandleClientEffectTypeRegister(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _skillEffects.HandleClientEffectTypeRegister(effectParam, blackBoard);
+    public bool HandleClientEffectTypeRegister(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _combatResults.HandleClientEffectTypeRegister(effectParam, blackBoard);
 }
