@@ -123,6 +123,17 @@ public abstract class NPCEntityBase : AOIEntityObject
     protected E_ClentMainPlayerState m_clientTag;
     protected E_ClentMainPlayerState m_BattleMixTag;
 
+    // The unit's jobs beside its sub-state machine, each a class of its own, made once for the pooled unit object.
+    private readonly UnitSkillRuntime _skillRuntime;
+    private readonly UnitSkillEffects _skillEffects;
+    private readonly UnitCombatResults _combatResults;
+    private readonly UnitPresentation _presentation;
+    private readonly UnitClientSummons _clientSummons;
+    private readonly UnitProjectileFlights _flights;
+    private readonly UnitLook _look;
+    private readonly UnitSkillSlotShows _slotShows;
+    private readonly UnitHurtReactions _hurt;
+
     protected NPCEntityBase()
     {
         PreSkillPosTmp = Vector3.Zero;
@@ -530,15 +541,6 @@ public abstract class NPCEntityBase : AOIEntityObject
 
     // Made at the first skill runtime of this unit object and kept for its later lives.
     private SkillRuntimeHandlers? _skillHandlers;
-    private readonly UnitSkillRuntime _skillRuntime;
-    private readonly UnitSkillEffects _skillEffects;
-    private readonly UnitCombatResults _combatResults;
-    private readonly UnitPresentation _presentation;
-    private readonly UnitClientSummons _clientSummons;
-    private readonly UnitProjectileFlights _flights;
-    private readonly UnitLook _look;
-    private readonly UnitSkillSlotShows _slotShows;
-    private readonly UnitHurtReactions _hurt;
 
     private SkillRuntimeHandlers SkillHandlers => _skillHandlers ??= new SkillRuntimeHandlers(this);
 
