@@ -1,4 +1,3 @@
-using System.Text;
 using SGF;
 using SkillEditor;
 using Vexa.Client.Config;
@@ -10,29 +9,31 @@ using Vexa.Client.Skills;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
+using VexaProject.Service.LocalDynamic;
 using VexaProject.Service.Resource;
 using VexaProjectDef;
+using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Views;
 
 /// <summary>
 /// The view of a server entity with a model: it binds the entity's callback fields (the entity never calls its view),
-/// loads the entity's model, counts hide requests, records the default values of the toon materials, keeps the model
-/// on the ground at every fixed step and composes the model's placement from its offsets. Moves and turns are in
-/// <c>ViewAOI.Moves.cs</c>, effects and lines in <c>ViewAOI.Effects.cs</c>.
+/// loads the entity's model, walks it along the entity's path and composes the model's placement from its offsets.
+/// Its other jobs are classes of their own that it holds and forwards to: hide counting (<see cref="ViewHideCounter"/>),
+/// the toon materials' defaults (<see cref="ToonMaterialDefaults"/>), ground keeping (<see cref="ViewGroundKeeping"/>),
+/// turning (<see cref="ViewTurning"/>), simulated flights (<see cref="ViewSimulatedFlights"/>), effects
+/// (<see cref="ViewEffectRecords"/>) and lines (<see cref="ViewLineRenders"/>).
 /// </summary>
-public abstract partial class ViewAOI : ViewModel
+public abstract class ViewAOI : ViewModel
 {
     public const string ModelOffsetName = "ModelOffset";
     public const string NoRotationRootName = "m_ModelNoRotationRoot";
-    protected const string ToonShaderMark = "CartoonChar_4";
-    protected const string ToonOutlineShaderMark = "CartoonChar_4_Line";
+    protected const string ToonShaderMark = ToonMaterialDefaults.ToonShaderMark;
+    protected const string ToonOutlineShaderMark = ToonMaterialDefaults.ToonOutlineShaderMark;
 
-    private static readonly Vector3 NotRecorded = new(0f, 0f, -1f);
-
-    // One builder for every view's model paths, all on the main thread.
-    private static readonly StringBuilder PathBuilder = new();
+    /// <summary>Turn speed without an avatar row, degrees per second.</summary>
+    public const float DefaultTurnSpeed = 1080f;
 
     public string TagFlag = "[ViewAOI]";
     public AOIEntityObject? m_entity;
@@ -42,25 +43,14 @@ public abstract partial class ViewAOI : ViewModel
     public Vector3 m_EntityRotate;
     public Vector3 ModelRotOffsetConf;
     public Tween? LerpMover1;
-    public Tween? LerpRotate1;
-    public float _verticalVelocity;
     public E_AirState e_AirState = E_AirState.GriDownSpeedOnGround;
     public bool M_isSkillMove;
-    public bool isBornGroundUp = true;
     public bool M_IsStayInAir;
-    public Vector3 downVector3;
-    public float oldCacheVerticalVelocity;
-    public float newCacheVerticalVelocity;
     public bool ForceSetPosState;
-    public Vector3 recordPos = NotRecorded;
-    public E_EntityGState keepFirstToGround;
     public bool LogicSignShow = true;
     public bool BattleDesignShow = true;
     public readonly List<Action> regWaitLoadCompleteCB = [];
     public Vector3 tempVectorChecker;
-    public Ray ray = new(Vector3.Zero, -Vector3.UnitY);
-    public float rayLength = 400f;
-    public float height;
     public Action<Vector3>? OnAngelChange;
     public int isOnloading;
     public readonly List<SkinnedMeshRenderer> m_SkinMeshRender = [];
@@ -70,21 +60,72 @@ public abstract partial class ViewAOI : ViewModel
     /// <summary>The state-material switcher on the model carrier, once a model has loaded.</summary>
     public Render.CharStateController? charStateController;
     public Vector3 ModelPosOffsetConf;
-    public readonly Dictionary<GlobalShowType, Dictionary<Renderer, MaterialDefaults>> shaderDefaultValues = [];
     public Vector3 pathStartPos;
-    public float tmep_interpolation;
-    public float temp_interpolationABS;
-    public float temp_timeSec;
-    public int m_HideCount;
     public int m_InitLayer;
     public ModelAnimancerDataCell? animCfg;
     public Vector3 modelOffset;
     public Vector3 modelAngleOffset;
-    public Vector3 SimulateLocalOffset;
-    public Vector3 SimulateWorldOffset;
+
+    private readonly ViewHideCounter _hiding;
+    private readonly ToonMaterialDefaults _materials;
+    private readonly ViewGroundKeeping _ground;
+    private readonly ViewTurning _turning;
+    private readonly ViewSimulatedFlights _flights;
+    private readonly ViewEffectRecords _effects;
+    private readonly ViewLineRenders _lines;
+    private readonly Stack<PathMoveStep> _idlePathSteps = new();
 
     private Action<bool>? _loadingListener;
     private VexaBaseDelegate? _fixedStepListener;
+
+    protected ViewAOI()
+    {
+        _hiding = new ViewHideCounter(() => m_entity is not null, ControllShowHide);
+        _materials = new ToonMaterialDefaults(m_SkinMeshRender);
+        _ground = new ViewGroundKeeping(() => Transform, IsGrounded, GetE_AirState, () => isOnloading > 0,
+            () => m_entity?.IsMainPlayer ?? false, OnAOIObjectMoveing, LiftOutOfGround);
+        _turning = new ViewTurning(() => m_ModelOffset?.LocalEulerAngles.Y ?? m_EntityRotate.Y,
+            () => m_entity?.avatarDataCell is { } avatar ? avatar.TurnAroundSpeed : DefaultTurnSpeed,
+            SetEntityAngle, () => OnAngelChange?.Invoke(m_EntityRotate));
+        _flights = new ViewSimulatedFlights(() => Transform, () => modelOffset, () => m_ModelOffset?.LocalPosition.Y ?? 0f,
+            () => m_entity?.Speed ?? 0f, UpdateModelOffsetPos, FaceAlong);
+        _effects = new ViewEffectRecords(() => Transform, () => m_entity, () => M_ModelOffLineData, () => AnimationPlayer?.Transform,
+            () => m_ModelNoRotationRoot, () => BoxScale, () => TagFlag);
+        _lines = new ViewLineRenders(GetHangPointPos, () => EntityID);
+    }
+
+    // The state of the jobs above, by the names the rest of the game reads.
+
+    public Tween? LerpRotate1 { get => _turning.Turn; set => _turning.Turn = value; }
+    public float _verticalVelocity { get => _ground.VerticalVelocity; set => _ground.VerticalVelocity = value; }
+    public bool isBornGroundUp { get => _ground.IsBornGroundUp; set => _ground.IsBornGroundUp = value; }
+    public Vector3 downVector3 { get => _ground.DownStep; set => _ground.DownStep = value; }
+    public float oldCacheVerticalVelocity { get => _ground.OldVerticalVelocity; set => _ground.OldVerticalVelocity = value; }
+    public float newCacheVerticalVelocity { get => _ground.NewVerticalVelocity; set => _ground.NewVerticalVelocity = value; }
+    public Vector3 recordPos { get => _ground.RecordedPosition; set => _ground.RecordedPosition = value; }
+    public E_EntityGState keepFirstToGround { get => _ground.KeepFirstToGround; set => _ground.KeepFirstToGround = value; }
+    public Ray ray { get => _ground.Ray; set => _ground.Ray = value; }
+    public float rayLength { get => _ground.RayLength; set => _ground.RayLength = value; }
+    public float height { get => _ground.Height; set => _ground.Height = value; }
+    public Dictionary<string, FxGeParam> gameEffctDic => _effects.Running;
+    public Dictionary<string, Transform> gamePointDic => _effects.Anchors;
+    public Dictionary<GlobalShowType, Dictionary<Renderer, MaterialDefaults>> shaderDefaultValues => _materials.Recorded;
+    public float tmep_interpolation { get => _turning.Difference; set => _turning.Difference = value; }
+    public float temp_interpolationABS { get => _turning.Size; set => _turning.Size = value; }
+    public float temp_timeSec { get => _turning.Seconds; set => _turning.Seconds = value; }
+    public int m_HideCount { get => _hiding.Count; set => _hiding.Count = value; }
+    public Tween? simulatMoveTween { get => _flights.PathTween; set => _flights.PathTween = value; }
+    public Tween? simulatFloatTween { get => _flights.FloatTween; set => _flights.FloatTween = value; }
+    public Vector3 SimulateLocalOffset { get => _flights.LocalOffset; set => _flights.LocalOffset = value; }
+    public Vector3 SimulateWorldOffset { get => _flights.WorldOffset; set => _flights.WorldOffset = value; }
+    public Vector2 tStart { get => _flights.Start; set => _flights.Start = value; }
+    public Vector2 tEnd { get => _flights.End; set => _flights.End = value; }
+    public Vector2 tMid { get => _flights.Mid; set => _flights.Mid = value; }
+    public List<float> processList => _flights.Fractions;
+    public List<Vector3> pathPoints { get => _flights.Points; set => _flights.Points = value; }
+    public Dictionary<string, LineRenderParamsShow> tagLineRenderShows => _lines.Shows;
+    public Dictionary<string, Queue<LineRenderParamsShow>> lineRenderMapQueue => _lines.IdleShows;
+    public LineRenderParams lineRenderParams => _lines.Params;
 
     public override string ModelPath => m_entity?.modelDataCell?.ModelsPath ?? string.Empty;
 
@@ -216,17 +257,13 @@ public abstract partial class ViewAOI : ViewModel
     /// <summary>What <see cref="Reset"/> does, but the model-level reset.</summary>
     public void ResetOnSwitchModule()
     {
-        if (m_entity is not null)
-        {
-            m_HideCount = 0;
-            ControllShowHide(true);
-        }
+        _hiding.Clear();
         SetLayer(m_InitLayer);
         CloseAllFx();
         ClearSkinMeshRender();
         modelOffset = SimulateWorldOffset = SimulateLocalOffset = ModelPosOffsetConf = m_EntityRotate = ModelRotOffsetConf = Vector3.Zero;
         isOnloading = 0;
-        KillSimulateTweens();
+        _flights.Kill();
         regWaitLoadCompleteCB.Clear();
     }
 
@@ -349,8 +386,7 @@ public abstract partial class ViewAOI : ViewModel
             Debuger.LogWarning(TagFlag + " GetAnimPath() M_EntityBase.avatarDataCell == null");
             return name;
         }
-        PathBuilder.Clear().Append(avatar.AnimsPath).Append('/').Append(name);
-        return NormalisedPath();
+        return ViewModelPaths.AnimPath(avatar.AnimsPath, name);
     }
 
     /// <summary>Loads a clip of the avatar's animation folder and hands it (null on failure) to <paramref name="callback"/>.</summary>
@@ -425,43 +461,7 @@ public abstract partial class ViewAOI : ViewModel
     }
 
     private void RefreshModelAsync(Action<bool> done) =>
-        ViewModelLoading.ShowOrLoad(this, ModelTag(), (model, tag) => LoadModelCallBack(model, tag), done);
-
-    // The model row's path as an asset address; "1" for a player and "0" for any other entity without a row; a
-    // lower-detail model where the machine's model quality asks for one and it exists.
-    private string ModelTag()
-    {
-        var entity = m_entity!;
-        string tag;
-        if (entity.modelDataCell?.ModelsPath is { } path)
-        {
-            PathBuilder.Clear().Append(path);
-            tag = NormalisedPath();
-        }
-        else
-        {
-            tag = entity.EntityType == E_EntityType.Player ? "1" : "0";
-        }
-
-        bool wantsLowDetail = GameConfig.modelType == ModelQualityLevel.Low
-            || (GameConfig.modelType == ModelQualityLevel.Middle && entity.IsMainPlayer);
-        // The asset list answers yes for every path while it is missing, so the asset must also exist.
-        string lowDetail = tag + "_LOD1";
-        if (wantsLowDetail && entity.EntityType is E_EntityType.Player or E_EntityType.Partner
-            && ResourceFormalManager.Instance.IsPathContains(lowDetail, E_AssetType.Roles)
-            && AssetLoaders.Current.Exists(lowDetail.ToLowerInvariant()))
-        {
-            tag = lowDetail;
-        }
-        return tag;
-    }
-
-    private static string NormalisedPath()
-    {
-        PathBuilder.Replace("Assets/Res/", string.Empty);
-        var text = PathBuilder.ToString();
-        return text.EndsWith(".template", StringComparison.OrdinalIgnoreCase) ? text[..^".template".Length] : text;
-    }
+        ViewModelLoading.ShowOrLoad(this, ViewModelPaths.ModelTag(m_entity!), (model, tag) => LoadModelCallBack(model, tag), done);
 
     private void LoadModelCallBack(SceneObject? model, string tag)
     {
@@ -545,4 +545,334 @@ public abstract partial class ViewAOI : ViewModel
     private void OnActionStopMoveTween(string unused) => KillLerpMover_StopInPlace(false);
 
     private void isOnLoading(bool begins) => isOnloading += begins ? 1 : -1;
+
+    // Hide counting.
+
+    public void HideModel(bool isForce) => _hiding.Hide(isForce);
+
+    public void ShowModel(bool isForce) => _hiding.Show(isForce);
+
+    /// <summary>Hides now and shows again after <paramref name="seconds"/>, unless <see cref="StopTimeHidden"/> cancels it.</summary>
+    public void StartTimeHidden(float seconds, string key) => _hiding.StartTimed(seconds, key);
+
+    public void StopTimeHidden(string key) => _hiding.StopTimed(key);
+
+    public bool GetViewIsShow() => _hiding.IsShown;
+
+    public void ControllShowHide(bool show)
+    {
+        (m_entity as EntityRemoteDynamic)?.ControlShowHide?.Invoke(EntityShowHidenTag.Self, show);
+        ControllFxShowHiden(show);
+        SelfParticleSystem?.SceneObject.SetActive(show);
+    }
+
+    // The model's renderers and the toon materials' defaults.
+
+    /// <summary>Calls <paramref name="action"/> for every recorded skinned renderer that still exists and has a material.</summary>
+    public void HandleRenders(Action<SkinnedMeshRenderer> action) => _materials.HandleRenders(action);
+
+    public Dictionary<Renderer, MaterialDefaults>? GetGlobalShowTypeMeshRenders(GlobalShowType type) => _materials.Of(type);
+
+    public void InitSkinMeshRender()
+    {
+        m_SkinMeshRender.Clear();
+        m_ModelOffset?.SceneObject.GetComponentsInChildren(true, m_SkinMeshRender);
+        m_CharacterFadeOuts.Clear();
+        SceneObject.GetComponentsInChildren(true, m_CharacterFadeOuts);
+        // Back to the normal materials first; in the normal state they are on already, and own copies stay.
+        if (charStateController is { currentState: not Render.CharacterState.Normal } states)
+        {
+            states.ReturnNormal();
+        }
+        if (m_ModelOffset is { } carrier)
+        {
+            charStateController = SceneObjectUtils.EnsureComponent<Render.CharStateController>(carrier.SceneObject);
+            charStateController!.SetMeshRenderer();
+            charStateController.SetNormalMat();
+        }
+
+        _materials.Record();
+    }
+
+    public void ClearSkinMeshRender()
+    {
+        m_SkinMeshRender.Clear();
+        m_CharacterFadeOuts.Clear();
+    }
+
+    public void ResetDefaultEdgeLight() => _materials.RestoreEdgeLight();
+
+    public void ResetDefaultTranslucent() => _materials.RestoreTranslucency();
+
+    /// <summary>"_OutlineAlpha" for an outlined toon material, "_Alpha" otherwise.</summary>
+    protected static string AlphaProperty(Material material) => ToonMaterialDefaults.AlphaProperty(material);
+
+    protected static bool IsToon(Material material) => ToonMaterialDefaults.IsToon(material);
+
+    // Ground keeping.
+
+    /// <summary>Once per fixed step the view is lifted out of the ground and let fall onto it.</summary>
+    public void OnFixUpdate()
+    {
+        if (ForceSetPosState || (BattleDesignShow && !LogicSignShow) || M_IsStayInAir
+            || m_entity is null || m_entity.IsSimulateMove || m_entity.EntityType == E_EntityType.BulletEntity)
+        {
+            return;
+        }
+
+        _ground.Step();
+    }
+
+    /// <summary>Puts a view that sank into the ground at <paramref name="local"/>, its lifted local position.</summary>
+    protected virtual void LiftOutOfGround(Vector3 local) => Transform.LocalPosition = local;
+
+    /// <summary>The index of the layer "Ground", or 0 (the default layer) when the project has none.</summary>
+    protected static int GroundLayerIndex() => ViewGroundKeeping.GroundLayerIndex();
+
+    // Path moves.
+
+    /// <summary>A copy of an entity's view that stands where it was put and never moves the entity (the GM panel's).</summary>
+    protected virtual bool IsStillCopy => false;
+
+    /// <summary>Walks the view to the entity's next way-point at the entity's speed.</summary>
+    public void OnDoPathMove(Vector3 next)
+    {
+        if (IsStillCopy || m_entity is not { M_IsAlive: true } entity)
+        {
+            return;
+        }
+        KillLerpMover_StopInPlace(false);
+        if (next.LengthSquared() < 1e-10f)
+        {
+            entity.ChangeState(GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Idle, null), false);
+            return;
+        }
+        M_isSkillMove = false;
+        bool isBullet = entity.EntityType == E_EntityType.BulletEntity;
+        if (isBullet)
+        {
+            next.Y = Transform.LocalPosition.Y;
+        }
+
+        float speed = entity.Speed;
+        if (speed == 0f)
+        {
+            m_EntityPosition = next;
+            Transform.LocalPosition = next;
+            var at = Transform.LocalPosition;
+            entity.SetCurrentPos(at.X, at.Y, at.Z, false);
+            entity.ClientExecuteWayPoint(true, true);
+            return;
+        }
+
+        pathStartPos = Transform.LocalPosition;
+        float duration = ViewSimulatedFlights.HorizontalDistance(pathStartPos, next) / speed;
+        if (!(duration > 0f))
+        {
+            OnPathMoveLerpComplete(next);
+            return;
+        }
+
+        LerpMover1 = PathMoveStep.Start(this, _idlePathSteps, entity, next, duration, isBullet);
+    }
+
+    /// <summary>One step of a path walk: the horizontal motion to the model, the position back into the entity.</summary>
+    internal void PathMoveTo(Vector3 value, AOIEntityObject entity)
+    {
+        moveMotion = value - Transform.LocalPosition;
+        moveMotion.Y = 0f;
+        OnAOIObjectMoveing(moveMotion);
+        m_EntityPosition = value;
+        var at = Transform.LocalPosition;
+        entity.SetCurrentPos(at.X, at.Y, at.Z, true);
+    }
+
+    public void OnPathMoveLerpComplete(Vector3 target)
+    {
+        if (m_entity is not { } entity)
+        {
+            return;
+        }
+        ArriveAt(target, true);
+        entity.ClientExecuteWayPoint(true, true);
+    }
+
+    /// <summary>
+    /// The end of a timed move: the entity takes the move's end across the ground at the view's height; the
+    /// listeners hear of it when <paramref name="notify"/> is set.
+    /// </summary>
+    protected virtual void ArriveAt(Vector3 end, bool notify) => m_entity?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, notify);
+
+    // Turning.
+
+    /// <summary>
+    /// Turns the model the shortest way to <paramref name="yaw"/>: not at all within 1°, at once below 2° or without
+    /// <paramref name="needLerp"/>, otherwise smoothly at the avatar's turn speed (or in the given maximum time).
+    /// </summary>
+    public void OnAngelChangeMove(float yaw, bool needLerp, float maxLerpTime, bool useMaxLerpTime) =>
+        _turning.TurnTo(yaw, needLerp, maxLerpTime, useMaxLerpTime);
+
+    /// <summary>The signed turn in (−180, 180] from <paramref name="from"/> to <paramref name="to"/>, degrees.</summary>
+    public static float ShortestTurn(float from, float to) => ViewTurning.ShortestTurn(from, to);
+
+    public void SetAngelNoLerp(float difference) => _turning.TurnBy(difference);
+
+    public void SetLerpAngelKill() => _turning.Stop();
+
+    // Client-simulated flights.
+
+    /// <summary>Flies the model along a thrown arc of <paramref name="totalTime"/> seconds, joined <paramref name="startTime"/> seconds late.</summary>
+    public void StartSimulateThrowBullet(float totalTime, float maxHight, float startTime, Vector3 directionXZ, Action? completion) =>
+        _flights.Throw(totalTime, maxHight, startTime, directionXZ, completion);
+
+    /// <summary>
+    /// Flies the model at <paramref name="speed"/> metres per second towards a target entity's hang point, until it
+    /// is there (or gone, with <paramref name="isTargetDie2Stop"/>), for 20 seconds at most.
+    /// </summary>
+    public void StartSimulateTrackingBullet(ulong targetId, HangPoint hangPoint, float speed, bool isTargetDie2Stop, Action? completion) =>
+        _flights.Track(targetId, hangPoint, speed, isTargetDie2Stop, completion);
+
+    /// <summary>
+    /// Flies the model along a cubic curve from where it stands, through two control points drawn from the settings and
+    /// turned towards the target, to the target entity's hang point or, without one, to the position.
+    /// </summary>
+    public void StartSimulateBezierBullet(ulong targetId, Vector3 targetPosition, EffectTypeBezierBullet settings, Action? completion) =>
+        _flights.Curve(targetId, targetPosition, settings, completion);
+
+    /// <summary>
+    /// The curve's control points: each drawn in centimetres (across, along the line to the target), turned to the
+    /// target's yaw, rolled about that line by the drawn angle, and added to the start.
+    /// </summary>
+    public static (Vector3 C1, Vector3 C2) BezierControlPoints(Vector3 start, Vector3 target, EffectTypeBezierBullet settings, Random random) =>
+        ViewSimulatedFlights.BezierControlPoints(start, target, settings, random);
+
+    /// <summary>Flies the curve to a point over <paramref name="totalTime"/> seconds, turning the model along it.</summary>
+    public void SimulateBezierMove2Point(Action? completion, float totalTime, Vector3 start, Vector3 c1, Vector3 c2, Vector3 end) =>
+        _flights.SimulateBezierMove2Point(completion, totalTime, start, c1, c2, end);
+
+    /// <summary>Flies the curve towards a target entity's hang point as it moves; ends at the target, when it is gone, or after 20 s.</summary>
+    public void SimulateBezierMove2Target(ulong targetId, HangPoint hangPoint, Vector3 c1, Vector3 c2, Action? completion) =>
+        _flights.SimulateBezierMove2Target(targetId, hangPoint, c1, c2, completion);
+
+    /// <summary>Drives a float-tween move from 0 to 1 over the seconds, ended early when the done check says so.</summary>
+    public void StartSimulateTween(Action<float> step, Func<float, bool> isDone, Action? completion, float seconds) =>
+        _flights.StartSimulateTween(step, isDone, completion, seconds);
+
+    /// <summary>Turns the model along the curve's tangent at t.</summary>
+    public void SimulateBezierRotateFrameUpdate(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
+        _flights.SimulateBezierRotateFrameUpdate(p0, p1, p2, p3, t);
+
+    /// <summary>Whether a curved move has reached its target's hang point; a target the world does not know answers <paramref name="targetDieStop"/>.</summary>
+    public static bool CheckSimulateMove2TargetEntity(Vector3 current, ulong targetId, HangPoint hangPoint, bool targetDieStop, float frameSpeed) =>
+        ViewSimulatedFlights.CheckSimulateMove2TargetEntity(current, targetId, hangPoint, targetDieStop, frameSpeed);
+
+    // A flight turns the model by the extra rotation, on top of its facing.
+    private void FaceAlong(Vector3 angles)
+    {
+        modelAngleOffset = angles - m_EntityRotate;
+        UpdateModelAngle();
+    }
+
+    // Effects.
+
+    /// <summary>The key of a configured game effect for a caller: "{effect id}_{caller key}".</summary>
+    public static string GetGameEffectKey(int effectId, string key) => effectId + "_" + key;
+
+    /// <summary>Plays a copy of the request once the model's animation player exists (the caller refills its own request).</summary>
+    public void SafePlayEffect(I_FxParam request, string key, string? prefix)
+    {
+        if (request is not FxParam source)
+        {
+            return;
+        }
+
+        var copy = new FxParam();
+        FxParam.Clone(source, copy);
+        RegisterAnimationPlayerLoadComleteCB(() => BasePlayEfxAsync(copy, key, prefix, null));
+    }
+
+    /// <summary>
+    /// Plays one effect at the request's hang point and records it under the request's key and the caller's key;
+    /// <paramref name="callback"/> runs when the effect is asked for or has nothing left to show, not when it is refused.
+    /// </summary>
+    public void BasePlayEfxAsync(I_FxParam request, string key, string? prefix, Action? callback) => _effects.Play(request, key, prefix, callback);
+
+    public void BaseStopFx(I_FxParam request, string key) => CloseFx(request.Key + "_" + key);
+
+    /// <summary>Copies a hang point into a pooled anchor node recorded under the key (see <see cref="HangPointEffects.CopyPoint"/>).</summary>
+    public Transform CopyNoRoattionPoint(Transform point, string key, bool isWorld) => _effects.CopyPoint(point, key, isWorld);
+
+    /// <summary>Every running effect takes the entity's current box scale; runs after each model scale change.</summary>
+    public void UpdateGeEffectScale() => _effects.UpdateScale();
+
+    public void ReturnEffectRootNode() { }
+
+    public void CloseFx(string mainKey) => _effects.Close(mainKey);
+
+    public void CloseAllFx() => _effects.CloseAll();
+
+    public void BaseStopGameEffects(List<int> effectIds, string key)
+    {
+        foreach (var id in effectIds)
+        {
+            CloseFx(GetGameEffectKey(id, key));
+        }
+    }
+
+    /// <summary>Shows or hides the particles of the running effects that follow their builder's visibility.</summary>
+    public void ControllFxShowHiden(bool show) => _effects.ShowHide(show);
+
+    /// <summary>
+    /// The world position of a hang point of this view's model: the view's own position without a hang-point table,
+    /// and (0, 0, 0) with a warning for a name the table does not have.
+    /// </summary>
+    public Vector3 GetHangPointPos(HangPoint hangPoint) => _effects.HangPointPosition(hangPoint);
+
+    /// <summary>Gives the key's anchor copy back to the node pool and forgets it.</summary>
+    public void ReturnFxRootNode(string key) => _effects.ReturnAnchor(key);
+
+    // Lines to other entities.
+
+    /// <summary>Draws one line from the configured hang point to each known target; a line that changes with time follows them.</summary>
+    public void StartPlayLineRenders(LineRendererConfig config, List<ulong> targets, int startTime, string tag) =>
+        _lines.StartPlayLineRenders(config, targets, startTime, tag);
+
+    /// <summary>Stops every line whose tag contains <paramref name="tag"/>.</summary>
+    public void StopTagMatchLineRenders(LineRendererConfig config, string tag) => _lines.StopTagMatchLineRenders(config, tag);
+
+    /// <summary>Shows one line: an existing show of the tag plays again, else an idle or newly loaded show of the template.</summary>
+    public void PlayLineRender(LineRendererConfig config, List<Vector3> points, int startTime, string lineTag, Action<bool>? callback) =>
+        _lines.PlayLineRender(config, points, startTime, lineTag, callback);
+
+    /// <summary>Moves an existing line to new points (start time −1 keeps its running time); false without one.</summary>
+    public bool UpdateLineRender(LineRendererConfig config, List<Vector3> points, int startTime, string lineTag) =>
+        _lines.UpdateLineRender(config, points, startTime, lineTag);
+
+    public void StopLineRender(LineRendererConfig config, string lineTag) => _lines.StopLineRender(config, lineTag);
+
+    /// <summary>Forgets the line and puts its show back in the template's idle queue.</summary>
+    public LineRenderParamsShow? FinishLineRender(LineRendererConfig config, string lineTag) => _lines.FinishLineRender(config, lineTag);
+
+    /// <summary>Follows the tag's lines every 0.05 s while any is left.</summary>
+    public void StartUpdateLineRenders(LineRendererConfig config, List<ulong> targets, int startTime, string tag) =>
+        _lines.StartUpdateLineRenders(config, targets, startTime, tag);
+
+    /// <summary>Moves the tag's lines to their targets' hang points, draws missing ones and stops those whose target is gone.</summary>
+    public void UpdateLineRenders(LineRendererConfig config, List<ulong> targets, int startTime, string tag) =>
+        _lines.UpdateLineRenders(config, targets, startTime, tag);
+
+    public bool CheckHasTagLineRender(string tag) => _lines.CheckHasTagLineRender(tag);
+
+    public LineRenderParamsShow? GetLineRender(string lineTag) => _lines.GetLineRender(lineTag);
+
+    public List<(string Tag, LineRenderParamsShow Show)> GetTagMatchLineRender(string tag) => _lines.GetTagMatchLineRender(tag);
+
+    /// <summary>A copy of the lines whose tag contains <paramref name="tag"/>.</summary>
+    public Dictionary<string, LineRenderParamsShow> GetTagMatchLineRenderDic(string tag) => _lines.GetTagMatchLineRenderDic(tag);
+
+    /// <summary>
+    /// Stops every line and switches off for good the line component of every show, playing or idle, and forgets them;
+    /// the objects stay in the scene, inactive.
+    /// </summary>
+    public void ReleaseLineRender() => _lines.ReleaseLineRender();
 }

@@ -13,16 +13,33 @@ using Vector3 = System.Numerics.Vector3;
 namespace Vexa.Client.Views;
 
 /// <summary>
-/// Lines from this view's model to other entities: one line per target, tagged by the caller's tag and both ids;
+/// Lines from a view's model to other entities: one line per target, tagged by the caller's tag and both ids;
 /// line shows are kept idle per template and reused, and lines that follow their entities are updated every 0.05 s.
 /// </summary>
-public abstract partial class ViewAOI
+internal sealed class ViewLineRenders
 {
     private const float LineFollowSeconds = 0.05f;
 
-    public readonly Dictionary<string, LineRenderParamsShow> tagLineRenderShows = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, Queue<LineRenderParamsShow>> lineRenderMapQueue = new(StringComparer.Ordinal);
-    public readonly LineRenderParams lineRenderParams = new();
+    private readonly Func<HangPoint, Vector3> _hangPointPosition;
+    private readonly Func<ulong> _entityId;
+
+    /// <param name="hangPointPosition">the world position of a hang point of the view's model</param>
+    /// <param name="entityId">the id of the view's entity, which every line tag carries</param>
+    public ViewLineRenders(Func<HangPoint, Vector3> hangPointPosition, Func<ulong> entityId)
+    {
+        _hangPointPosition = hangPointPosition;
+        _entityId = entityId;
+    }
+
+    /// <summary>The playing line shows by line tag.</summary>
+    public Dictionary<string, LineRenderParamsShow> Shows { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The idle line shows by line template path.</summary>
+    public Dictionary<string, Queue<LineRenderParamsShow>> IdleShows { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The one parameter record every line is drawn with.</summary>
+    public LineRenderParams Params { get; } = new();
+
 
     /// <summary>Draws one line from the configured hang point to each known target; a line that changes with time follows them.</summary>
     public void StartPlayLineRenders(LineRendererConfig config, List<ulong> targets, int startTime, string tag)
@@ -80,7 +97,7 @@ public abstract partial class ViewAOI
             return false;
         }
 
-        show.UpdateLineRender(lineRenderParams.Update(config, points, startTime));
+        show.UpdateLineRender(Params.Update(config, points, startTime));
         return true;
     }
 
@@ -89,14 +106,14 @@ public abstract partial class ViewAOI
     /// <summary>Forgets the line and puts its show back in the template's idle queue.</summary>
     public LineRenderParamsShow? FinishLineRender(LineRendererConfig config, string lineTag)
     {
-        if (!tagLineRenderShows.Remove(lineTag, out var show))
+        if (!Shows.Remove(lineTag, out var show))
         {
             return null;
         }
 
-        if (!lineRenderMapQueue.TryGetValue(config.LineAsset ?? string.Empty, out var idle))
+        if (!IdleShows.TryGetValue(config.LineAsset ?? string.Empty, out var idle))
         {
-            lineRenderMapQueue[config.LineAsset ?? string.Empty] = idle = new Queue<LineRenderParamsShow>();
+            IdleShows[config.LineAsset ?? string.Empty] = idle = new Queue<LineRenderParamsShow>();
         }
 
         idle.Enqueue(show);
@@ -147,7 +164,7 @@ public abstract partial class ViewAOI
 
     public bool CheckHasTagLineRender(string tag)
     {
-        foreach (var lineTag in tagLineRenderShows.Keys)
+        foreach (var lineTag in Shows.Keys)
         {
             if (lineTag.Contains(tag, StringComparison.Ordinal))
             {
@@ -158,7 +175,7 @@ public abstract partial class ViewAOI
         return false;
     }
 
-    public LineRenderParamsShow? GetLineRender(string lineTag) => tagLineRenderShows.GetValueOrDefault(lineTag);
+    public LineRenderParamsShow? GetLineRender(string lineTag) => Shows.GetValueOrDefault(lineTag);
 
     public List<(string Tag, LineRenderParamsShow Show)> GetTagMatchLineRender(string tag) =>
         [.. GetTagMatchLineRenderDic(tag).Select(pair => (pair.Key, pair.Value))];
@@ -167,7 +184,7 @@ public abstract partial class ViewAOI
     public Dictionary<string, LineRenderParamsShow> GetTagMatchLineRenderDic(string tag)
     {
         var matches = new Dictionary<string, LineRenderParamsShow>(StringComparer.Ordinal);
-        foreach (var (lineTag, show) in tagLineRenderShows)
+        foreach (var (lineTag, show) in Shows)
         {
             if (lineTag.Contains(tag, StringComparison.Ordinal))
             {
@@ -184,14 +201,14 @@ public abstract partial class ViewAOI
     /// </summary>
     public void ReleaseLineRender()
     {
-        foreach (var show in tagLineRenderShows.Values)
+        foreach (var show in Shows.Values)
         {
             show.Stop();
             show.Enabled = false;
         }
 
-        tagLineRenderShows.Clear();
-        foreach (var idle in lineRenderMapQueue.Values)
+        Shows.Clear();
+        foreach (var idle in IdleShows.Values)
         {
             foreach (var show in idle)
             {
@@ -199,18 +216,18 @@ public abstract partial class ViewAOI
             }
         }
 
-        lineRenderMapQueue.Clear();
+        IdleShows.Clear();
     }
 
     private void PlayTagKeyLineRender(string lineTag, LineRenderParamsShow show, LineRendererConfig config, List<Vector3> points, int startTime)
     {
-        tagLineRenderShows[lineTag] = show;
-        show.PlayLineRender(lineRenderParams.Update(config, points, startTime), () => FinishLineRender(config, lineTag));
+        Shows[lineTag] = show;
+        show.PlayLineRender(Params.Update(config, points, startTime), () => FinishLineRender(config, lineTag));
     }
 
     private void CreateLineRender(string template, Action<LineRenderParamsShow?> done)
     {
-        if (lineRenderMapQueue.TryGetValue(template, out var idle) && idle.Count > 0)
+        if (IdleShows.TryGetValue(template, out var idle) && idle.Count > 0)
         {
             done(idle.Dequeue());
             return;
@@ -228,7 +245,7 @@ public abstract partial class ViewAOI
     private List<(string Tag, List<Vector3> Points)> GetLineRenderHangPointsPos(LineRendererConfig config, List<ulong> targets, string tag)
     {
         var lines = new List<(string Tag, List<Vector3> Points)>();
-        var start = GetHangPointPos(config.FromTargetHangPoint);
+        var start = _hangPointPosition(config.FromTargetHangPoint);
         if (start.LengthSquared() < 1e-10f)
         {
             return lines;
@@ -259,5 +276,5 @@ public abstract partial class ViewAOI
         return lines;
     }
 
-    private string LineTag(string tag, ulong target) => string.Format(CultureInfo.InvariantCulture, "{0}_[{1}->{2}]", tag, EntityID, target);
+    private string LineTag(string tag, ulong target) => string.Format(CultureInfo.InvariantCulture, "{0}_[{1}->{2}]", tag, _entityId(), target);
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using ProtoMsg;
 using SGF;
-using SGF.Time;
 using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Skills;
@@ -13,15 +12,16 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.World;
 
-// Presentation effects of skill stages: effects at points, on targets and between points, stealth, line renderers and
-// the client summons of a cast.
-public abstract partial class NPCEntityBase
+/// <summary>
+/// What a unit shows for the presentation effects of its skill stages: effects at points, on targets and between
+/// points, stealth and line renderers between units.
+/// </summary>
+internal sealed class UnitPresentation
 {
-    public Action<LineRendererConfig, List<ulong>, int, string>? ActionOnPlayEffectLineRenderer;
-    public Action<LineRendererConfig, string>? ActionOnStopEffectLineRenderer;
+    private readonly NPCEntityBase _unit;
 
-    /// <summary>Where the client summons of casts are found; set by the world entity manager.</summary>
-    public static IClientSummonRegistry? ClientSummons { get; set; }
+    /// <param name="unit">the unit whose stages ask; its hooks reach its view and its controller</param>
+    public UnitPresentation(NPCEntityBase unit) => _unit = unit;
 
     public bool PlayEffectAtPoint(I_EffectParam effectParam, BaseBlackBoard blackBoard, int startTime)
     {
@@ -153,7 +153,7 @@ public abstract partial class NPCEntityBase
         var remaining = stealth.DurningTime - startTime;
         if (remaining > 0)
         {
-            ActionOnStartTimeHidden?.Invoke(remaining / 1000f, effectParam.UniqueKey);
+            _unit.ActionOnStartTimeHidden?.Invoke(remaining / 1000f, effectParam.UniqueKey);
         }
 
         return true;
@@ -167,10 +167,10 @@ public abstract partial class NPCEntityBase
         }
     }
 
-    public void StopStealth(I_EffectParam effectParam, BaseBlackBoard blackBoard) => ActionOnStopTimeHidden?.Invoke(effectParam.UniqueKey);
+    public void StopStealth(I_EffectParam effectParam, BaseBlackBoard blackBoard) => _unit.ActionOnStopTimeHidden?.Invoke(effectParam.UniqueKey);
 
     /// <summary>The runtime hides or shows the model through the unit's controller.</summary>
-    public void OnActionHidden(bool isHidden) => m_playerData?.myOwnerNttGroup?.SetModelVisiable(!isHidden);
+    public void OnActionHidden(bool isHidden) => _unit.m_playerData?.myOwnerNttGroup?.SetModelVisiable(!isHidden);
 
     public bool HandleServerPlayEffectLineRender(I_EffectParam effectParam, BaseBlackBoard blackBoard, int stageRecoverTime)
     {
@@ -191,101 +191,12 @@ public abstract partial class NPCEntityBase
             return blackBoard.Contain(effectParam.OutputKey, E_BlackBoardTag.Server);
         }
 
-        m_playerData?.myOwnerNttGroup?.ControlPlayLineRender(config, from, to, stageRecoverTime, blackBoard.GetHashCode().ToString(CultureInfo.InvariantCulture));
+        _unit.m_playerData?.myOwnerNttGroup?.ControlPlayLineRender(config, from, to, stageRecoverTime, blackBoard.GetHashCode().ToString(CultureInfo.InvariantCulture));
         return true;
     }
 
     public void PlayLineRender(LineRendererConfig config, List<ulong> targets, int startTime, string tagKey) =>
-        ActionOnPlayEffectLineRenderer?.Invoke(config, targets, startTime, tagKey);
+        _unit.ActionOnPlayEffectLineRenderer?.Invoke(config, targets, startTime, tagKey);
 
-    public void StopLineRenders(LineRendererConfig config, string tagKey) => ActionOnStopEffectLineRenderer?.Invoke(config, tagKey);
-
-    // Client summons.
-
-    public bool HandleClientSummonAnim(ulong runtimeID, I_EffectParam effectParam)
-    {
-        if (effectParam.BaseEffect is EffectTypeClientSummonAnim anim)
-        {
-            HandleClientSummons(runtimeID, anim.Index, summon => summon.PlayAnimation(anim.Anim ?? string.Empty));
-        }
-
-        return true;
-    }
-
-    public bool HandleClientSummonEffect(ulong runtimeID, I_EffectParam effectParam)
-    {
-        if (effectParam.BaseEffect is not EffectTypeClientSummonEffect { HitEffect.Count: > 0 } effect)
-        {
-            return true;
-        }
-
-        var requests = effect.HitEffect.Select(hit => hit.fxJson).OfType<FXJson>()
-            .Select(fxJson => EffectUtils.FxParamOf(fxJson, effectParam.Builder, effectParam.Owner, 0)).ToList();
-        HandleClientSummons(runtimeID, effect.Index, summon =>
-        {
-            foreach (var request in requests)
-            {
-                summon.PlaySpecialEffect(request, true);
-            }
-        });
-        return true;
-    }
-
-    public bool HandleServerSummonTurnTo(ulong runtimeID, I_EffectParam effectParam, BaseBlackBoard blackBoard)
-    {
-        if (!blackBoard.Contain(effectParam.OutputKey, E_BlackBoardTag.Server))
-        {
-            return false;
-        }
-
-        if (effectParam.BaseEffect is not EffectTypeClientSummonTurnTo turn)
-        {
-            return true;
-        }
-
-        var key = effectParam.InputKeys.Count > 0 ? effectParam.InputKeys[0] : turn.InputKey.Result;
-        if (blackBoard.Get(key, E_BlackBoardTag.Server) is not SkillTarsMsg { SkillTars.Count: > 0 } targets)
-        {
-            return true;
-        }
-
-        var target = targets.SkillTars[0].TarID;
-        HandleClientSummons(runtimeID, turn.Index, summon => summon.Turn2Target(target, turn.TurnTime / 100f, turn.LookTime / 100f));
-        return true;
-    }
-
-    public bool HandlSummonRemove(ulong runtimeID, I_EffectParam effectParam)
-    {
-        if (effectParam.BaseEffect is EffectTypeClientSummonRemove remove && ClientSummons is { } registry)
-        {
-            foreach (var index in remove.Index)
-            {
-                registry.RemoveFormateKey2Entity(registry.FormateLocalEntityKey(runtimeID, index));
-            }
-        }
-        return true;
-    }
-
-    public void HandleClientSummons(ulong runtimeID, IEnumerable<int> indexes, Action<EntityLocalStatic> action)
-    {
-        foreach (var index in indexes)
-        {
-            HandleClientSummon(runtimeID, index, action);
-        }
-    }
-
-    /// <summary>Runs the action on the client summon of that index; a key without an entity is skipped.</summary>
-    public void HandleClientSummon(ulong runtimeID, int index, Action<EntityLocalStatic> action)
-    {
-        if (ClientSummons is not { } registry)
-        {
-            return;
-        }
-
-        var id = registry.GetFormateKey2EntityID(registry.FormateLocalEntityKey(runtimeID, index));
-        if (id != 0 && registry.GetLocalEntity(id) is { } summon)
-        {
-            action(summon);
-        }
-    }
+    public void StopLineRenders(LineRendererConfig config, string tagKey) => _unit.ActionOnStopEffectLineRenderer?.Invoke(config, tagKey);
 }

@@ -10,127 +10,16 @@ using VexaProject.Game.Skill.Utils;
 
 namespace Vexa.Client.World;
 
-// The unit's dispatcher of stage effects on the client pass and the server pass, and its handlers of combat results.
-public abstract partial class NPCEntityBase
+/// <summary>
+/// A unit's handlers of the combat results of stage effects: damage, cure, displacement, rotation, collision-box
+/// warnings, key checks and selection, and the black hole. Each answers whether the effect's result is settled.
+/// </summary>
+internal sealed class UnitCombatResults
 {
-    /// <summary>The client pass of an effect; its answer becomes the effect's client result.</summary>
-    public bool PlayClientSkillEffect(ulong runtimeID, I_EffectParam effectParam, BaseBlackBoard blackBoard, bool isFrameStart, ulong builderID,
-        ulong ownerEntityID, int stageRecoverTime, bool isRecover)
-    {
-        var recover = stageRecoverTime - (effectParam.ExtraData?.GetEffectStageTime(effectParam.EffectID) ?? 0);
-        var late = recover > 0 && isRecover;
-        var recoverTime = Math.Max(recover, 0);
-        var serverRan = Ran(effectParam, blackBoard, E_BlackBoardTag.Server);
-        switch (effectParam.SkillEffectType)
-        {
-            case E_SkillEffect.CollisionBox:
-                return HandleClientEffectCollisionBox(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.Treat:
-                if (late)
-                {
-                    return true;
-                }
+    private readonly NPCEntityBase _unit;
 
-                if (!HandleEffectTreat(effectParam, blackBoard, E_BlackBoardTag.Server))
-                {
-                    return false;
-                }
-
-                EffectResultUtils.UpdateEffectExecuteResultState(blackBoard, effectParam, E_BlackBoardTag.Client, E_EffectExecuteResultState.ClientRunServer);
-                return true;
-            case E_SkillEffect.Damage:
-                return late || HandleClientEffectDamage(effectParam, blackBoard);
-            case E_SkillEffect.MoveWithPos or E_SkillEffect.MoveWithRot:
-                return serverRan || HandleClientEffectOffset(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.PlayEffectAtPoint:
-                return serverRan || PlayEffectAtPoint(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.PlayEffectAtTarget:
-                return serverRan || PlayEffectAtTarget(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.PlayEffectBetweenPoints:
-                return serverRan || PlayEffectBetweenPoints(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.Stealth:
-                return serverRan || PlayEffectStealth(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.DamageSecond:
-                return late || serverRan || HandleClientDamageSecond(effectParam, blackBoard);
-            case E_SkillEffect.IsNotEmpty or E_SkillEffect.CheckIntKey or E_SkillEffect.CheckToward or E_SkillEffect.CheckPassive:
-                return late || EffectResultUtils.HandleClientRegEffect(effectParam, blackBoard);
-            case E_SkillEffect.SelectHitFromKey:
-                return late || HandleClientSelectHitFromKey(effectParam, blackBoard);
-            case E_SkillEffect.ChangeToward:
-                return HandleClientEffectChangeToward(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.ClientSummonAnim:
-                return HandleClientSummonAnim(runtimeID, effectParam);
-            case E_SkillEffect.ClientSummonEffect:
-                return HandleClientSummonEffect(runtimeID, effectParam);
-            case E_SkillEffect.ClientSummonRemove:
-                return HandlSummonRemove(runtimeID, effectParam);
-            case E_SkillEffect.ChangeToAbsoluteToward:
-                return HandleEffectChangeToAbsoluteToward(effectParam, blackBoard, recoverTime);
-            default:
-                return true;
-        }
-    }
-
-    /// <summary>The server pass of an effect, once the server's value for its output key has arrived.</summary>
-    public bool OnFuncTryPlayServerSkillEffect(ulong runtimeID, I_EffectParam effectParam, object? customBlackBoardNode, BaseBlackBoard baseBlackBoard,
-        int effectRecoverTime)
-    {
-        var late = effectRecoverTime > 0;
-        var recoverTime = Math.Max(effectRecoverTime, 0);
-        var blackBoard = baseBlackBoard;
-        var clientRan = Ran(effectParam, blackBoard, E_BlackBoardTag.Client);
-        switch (effectParam.SkillEffectType)
-        {
-            case E_SkillEffect.CollisionBox:
-                return HandleServerEffectCollisionBox(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.Treat:
-                return late || HandleEffectTreat(effectParam, blackBoard, E_BlackBoardTag.Client);
-            case E_SkillEffect.Damage:
-                return late || HandleServerEffectDamage(effectParam, blackBoard);
-            case E_SkillEffect.MoveWithPos or E_SkillEffect.MoveWithRot:
-                return clientRan || HandleServerEffectOffset(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.PlayEffectAtPoint:
-                return clientRan || PlayEffectAtPoint(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.PlayEffectAtTarget:
-                return clientRan || PlayEffectAtTarget(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.PlayEffectBetweenPoints:
-                return clientRan || PlayEffectBetweenPoints(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.Stealth:
-                return clientRan || PlayEffectStealth(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.DamageSecond:
-                return late || clientRan || HandleServerDamageSecond(effectParam, blackBoard);
-            case E_SkillEffect.IsNotEmpty:
-                return late || HandleServerIsNotEmpty(effectParam, blackBoard);
-            case E_SkillEffect.CheckIntKey:
-                return late || HandleServerIsIntKey(effectParam, blackBoard);
-            case E_SkillEffect.CheckToward or E_SkillEffect.CheckPassive:
-                return late || EffectResultUtils.HandleServerRegEffect(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.ThrowBullet:
-                HandleServerThrowBullet(effectParam, blackBoard, recoverTime);
-                return true;
-            case E_SkillEffect.LaunchBullet:
-                HandleServerPlayLaunchBullet(effectParam, blackBoard);
-                return true;
-            case E_SkillEffect.BezierBullet:
-                HandleServerBezierBullet(effectParam, blackBoard);
-                return true;
-            case E_SkillEffect.PlayEffectLineRenderer:
-                return HandleServerPlayEffectLineRender(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.EffectTypeRegister:
-                HandleServerEffectTypeRegister(effectParam, blackBoard);
-                return false;
-            case E_SkillEffect.ChangeToward:
-                return effectRecoverTime >= 1 || HandleServerEffectChangeToward(effectParam, blackBoard, recoverTime);
-            case E_SkillEffect.ClientSummonTurnTo:
-                return HandleServerSummonTurnTo(runtimeID, effectParam, blackBoard);
-            case E_SkillEffect.ClientSummonRemove:
-                return HandlSummonRemove(runtimeID, effectParam);
-            case E_SkillEffect.ChangeToAbsoluteToward:
-                return HandleEffectChangeToAbsoluteToward(effectParam, blackBoard, recoverTime);
-            default:
-                return true;
-        }
-    }
+    /// <param name="unit">the unit whose stages run the effects; its id and look choose what is shown</param>
+    public UnitCombatResults(NPCEntityBase unit) => _unit = unit;
 
     // Damage.
 
@@ -158,7 +47,7 @@ public abstract partial class NPCEntityBase
             return false;
         }
 
-        if (avatarDataCell is { } avatar)
+        if (_unit.avatarDataCell is { } avatar)
         {
             EffectUtils.HandleEffectDamageTar(targets, effectParam, avatar.EffectsPath ?? string.Empty);
         }
@@ -185,7 +74,7 @@ public abstract partial class NPCEntityBase
 
         // A unit without a look (a bullet) still shows its hits; only the hit clips need its effects folder.
         var cfgId = blackBoard.Get(BaseBlackBoard.KEY_CFG_ID, E_BlackBoardTag.Client) is int id ? id : 0;
-        EffectUtils.HandleEffectDamage(hurts, effectParam, avatarDataCell?.EffectsPath ?? string.Empty, playEffects, cfgId);
+        EffectUtils.HandleEffectDamage(hurts, effectParam, _unit.avatarDataCell?.EffectsPath ?? string.Empty, playEffects, cfgId);
         return true;
     }
 
@@ -219,8 +108,8 @@ public abstract partial class NPCEntityBase
             return false;
         }
 
-        var avatar = avatarDataCell;
-        if (m_playerData is not null && effectParam.Builder != EntityId && GameManager.Instance.GetEntityAvatarById(effectParam.Builder) is { } builderAvatar)
+        var avatar = _unit.avatarDataCell;
+        if (_unit.m_playerData is not null && effectParam.Builder != _unit.EntityId && GameManager.Instance.GetEntityAvatarById(effectParam.Builder) is { } builderAvatar)
         {
             avatar = builderAvatar;
         }
@@ -228,7 +117,7 @@ public abstract partial class NPCEntityBase
         if (avatar is null)
         {
             Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} HandleEffectTreat PartnerEntityId=>{1},Builder={2},avatarData=null",
-                TagFlag, EntityId, effectParam.Builder));
+                _unit.TagFlag, _unit.EntityId, effectParam.Builder));
             return true;
         }
         EffectUtils.HandleEffectCure(cures, effectParam, avatar.EffectsPath ?? string.Empty);
@@ -319,7 +208,7 @@ public abstract partial class NPCEntityBase
         }
 
         EffectResultUtils.UpdateEffectExecuteResultState(blackBoard, effectParam, E_BlackBoardTag.Client, E_EffectExecuteResultState.ClientRunServer);
-        if (effectParam.Builder == EntityId)
+        if (effectParam.Builder == _unit.EntityId)
         {
             PlayWarning(effectParam, blackBoard, recoverTime);
         }
@@ -412,7 +301,7 @@ public abstract partial class NPCEntityBase
 
     public bool HandleServerEffectTypeRegister(I_EffectParam effectParam, BaseBlackBoard blackBoard)
     {
-        Debuger.LogWarning(TagFlag + " 收到服务器 [黑洞] 效果");
+        Debuger.LogWarning(_unit.TagFlag + " 收到服务器 [黑洞] 效果");
         return HandleClientEffectTypeRegister(effectParam, blackBoard);
     }
 
@@ -429,7 +318,7 @@ public abstract partial class NPCEntityBase
         }
 
         var centre = (value as BlackHoleNodeMsg)?.Singularities?.ToNumerics();
-        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 客户端播放 [黑洞] 效果, 坐标: [{1}]", TagFlag, centre));
+        Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0} 客户端播放 [黑洞] 效果, 坐标: [{1}]", _unit.TagFlag, centre));
         return true;
     }
 

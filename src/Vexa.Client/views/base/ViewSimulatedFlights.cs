@@ -8,203 +8,98 @@ using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Views;
 
-/// <summary>Path moves, turning and the client-simulated flights of the model.</summary>
-public abstract partial class ViewAOI
+/// <summary>
+/// The client-simulated flights of a view's model (a thrown arc, a missile that tracks a target, a curved missile):
+/// they move the model by the two simulate offsets and turn it along its way, while the entity stays where it is.
+/// </summary>
+internal sealed class ViewSimulatedFlights
 {
-    /// <summary>Turn speed without an avatar row, degrees per second.</summary>
-    public const float DefaultTurnSpeed = 1080f;
-
     /// <summary>A tracking flight that never arrives ends after this many seconds.</summary>
     private const float SimulateTimeLimit = 20f;
 
-    public Tween? simulatMoveTween;
-    public Tween? simulatFloatTween;
-    public Vector2 tStart;
-    public Vector2 tEnd;
-    public Vector2 tMid;
-    public readonly List<float> processList = [];
-    public List<Vector3> pathPoints = [];
-    private readonly Stack<PathMoveStep> _idlePathSteps = new();
+    private readonly Func<Transform> _view;
+    private readonly Func<Vector3> _modelOffset;
+    private readonly Func<float> _modelHeight;
+    private readonly Func<float> _speed;
+    private readonly Action _placeModel;
+    private readonly Action<Vector3> _faceAlong;
 
-    /// <summary>A copy of an entity's view that stands where it was put and never moves the entity (the GM panel's).</summary>
-    protected virtual bool IsStillCopy => false;
-
-    /// <summary>Walks the view to the entity's next way-point at the entity's speed.</summary>
-    public void OnDoPathMove(Vector3 next)
+    /// <param name="view">the view's own transform</param>
+    /// <param name="modelOffset">the extra model offset that the entity sets</param>
+    /// <param name="modelHeight">the model carrier's local height</param>
+    /// <param name="speed">the entity's speed, metres per second</param>
+    /// <param name="placeModel">composes the model's placement again from the offsets</param>
+    /// <param name="faceAlong">turns the model to face these angles</param>
+    public ViewSimulatedFlights(Func<Transform> view, Func<Vector3> modelOffset, Func<float> modelHeight, Func<float> speed, Action placeModel,
+        Action<Vector3> faceAlong)
     {
-        if (IsStillCopy || m_entity is not { M_IsAlive: true } entity)
-        {
-            return;
-        }
-        KillLerpMover_StopInPlace(false);
-        if (next.LengthSquared() < 1e-10f)
-        {
-            entity.ChangeState(GameKeyCommand.Idle, AOIEntityObject.GetAnimParamByState(E_ULayerSubState.Idle, null), false);
-            return;
-        }
-        M_isSkillMove = false;
-        bool isBullet = entity.EntityType == E_EntityType.BulletEntity;
-        if (isBullet)
-        {
-            next.Y = Transform.LocalPosition.Y;
-        }
-
-        float speed = entity.Speed;
-        if (speed == 0f)
-        {
-            m_EntityPosition = next;
-            Transform.LocalPosition = next;
-            var at = Transform.LocalPosition;
-            entity.SetCurrentPos(at.X, at.Y, at.Z, false);
-            entity.ClientExecuteWayPoint(true, true);
-            return;
-        }
-
-        pathStartPos = Transform.LocalPosition;
-        float duration = HorizontalDistance(pathStartPos, next) / speed;
-        if (!(duration > 0f))
-        {
-            OnPathMoveLerpComplete(next);
-            return;
-        }
-
-        LerpMover1 = PathMoveStep.Start(this, _idlePathSteps, entity, next, duration, isBullet);
+        _view = view;
+        _modelOffset = modelOffset;
+        _modelHeight = modelHeight;
+        _speed = speed;
+        _placeModel = placeModel;
+        _faceAlong = faceAlong;
     }
 
-    /// <summary>One step of a path walk: the horizontal motion to the model, the position back into the entity.</summary>
-    internal void PathMoveTo(Vector3 value, AOIEntityObject entity)
-    {
-        moveMotion = value - Transform.LocalPosition;
-        moveMotion.Y = 0f;
-        OnAOIObjectMoveing(moveMotion);
-        m_EntityPosition = value;
-        var at = Transform.LocalPosition;
-        entity.SetCurrentPos(at.X, at.Y, at.Z, true);
-    }
+    public Tween? PathTween { get; set; }
 
-    public void OnPathMoveLerpComplete(Vector3 target)
-    {
-        if (m_entity is not { } entity)
-        {
-            return;
-        }
-        ArriveAt(target, true);
-        entity.ClientExecuteWayPoint(true, true);
-    }
+    public Tween? FloatTween { get; set; }
 
-    /// <summary>
-    /// The end of a timed move: the entity takes the move's end across the ground at the view's height; the
-    /// listeners hear of it when <paramref name="notify"/> is set.
-    /// </summary>
-    protected virtual void ArriveAt(Vector3 end, bool notify) => m_entity?.SetCurrentPos(end.X, Transform.LocalPosition.Y, end.Z, notify);
+    /// <summary>The (time, height) start, apex and end of the last thrown flight.</summary>
+    public Vector2 Start { get; set; }
 
-    /// <summary>
-    /// Turns the model the shortest way to <paramref name="yaw"/>: not at all within 1°, at once below 2° or without
-    /// <paramref name="needLerp"/>, otherwise smoothly at the avatar's turn speed (or in the given maximum time).
-    /// </summary>
-    public void OnAngelChangeMove(float yaw, bool needLerp, float maxLerpTime, bool useMaxLerpTime)
-    {
-        float current = m_ModelOffset?.LocalEulerAngles.Y ?? m_EntityRotate.Y;
-        float d = ShortestTurn(current, yaw);
-        tmep_interpolation = d;
-        float size = MathF.Abs(d);
-        if (size <= 1f)
-        {
-            return;
-        }
-        if (size < 2f || !needLerp)
-        {
-            SetAngelNoLerp(d);
-            return;
-        }
+    public Vector2 Mid { get; set; }
 
-        SetLerpAngelKill();
-        temp_interpolationABS = size;
-        float turnSpeed = m_entity?.avatarDataCell is { } avatar ? avatar.TurnAroundSpeed : DefaultTurnSpeed;
-        float time = turnSpeed > 0f ? size / turnSpeed : 0f;
-        if (useMaxLerpTime)
-        {
-            time = maxLerpTime;
-        }
-        else if (maxLerpTime != 0f && time > maxLerpTime)
-        {
-            time = maxLerpTime;
-        }
-        temp_timeSec = time;
-        LerpRotate1 = Tween.Float(current, current + d, time, SetEntityAngle)
-            .SetEase(Ease.Linear)
-            .OnComplete(() => OnAngelChange?.Invoke(m_EntityRotate));
-    }
+    public Vector2 End { get; set; }
 
-    /// <summary>The signed turn in (−180, 180] from <paramref name="from"/> to <paramref name="to"/>, degrees.</summary>
-    public static float ShortestTurn(float from, float to)
-    {
-        float d = (to - from) % 360f;
-        if (d < 0f)
-        {
-            d += 360f;
-        }
-        if (d > 180f)
-        {
-            d -= 360f;
-        }
-        return d;
-    }
+    /// <summary>The sampled flight fractions of the last thrown flight.</summary>
+    public List<float> Fractions { get; } = [];
 
-    public void SetAngelNoLerp(float difference)
-    {
-        float current = m_ModelOffset?.LocalEulerAngles.Y ?? m_EntityRotate.Y;
-        SetLerpAngelKill();
-        SetEntityAngle(current + difference);
-    }
+    /// <summary>The flight points of the last thrown flight.</summary>
+    public List<Vector3> Points { get; set; } = [];
 
-    public void SetLerpAngelKill()
-    {
-        if (LerpRotate1 is { IsPlaying: true } turn)
-        {
-            turn.ClearOnComplete();
-            turn.Kill();
-        }
-    }
+    /// <summary>The model offsets of the flights, in the view's space and in the world.</summary>
+    public Vector3 LocalOffset { get; set; }
+
+    public Vector3 WorldOffset { get; set; }
 
     /// <summary>Flies the model along a thrown arc of <paramref name="totalTime"/> seconds, joined <paramref name="startTime"/> seconds late.</summary>
-    public void StartSimulateThrowBullet(float totalTime, float maxHight, float startTime, Vector3 directionXZ, Action? completion)
+    public void Throw(float totalTime, float maxHight, float startTime, Vector3 directionXZ, Action? completion)
     {
         if (startTime > totalTime)
         {
             completion?.Invoke();
             return;
         }
-        float h0 = m_ModelOffset?.LocalPosition.Y ?? 0f;
+        float h0 = _modelHeight();
         float total = MathF.Max(totalTime, 0.15f);
-        tStart = new Vector2(0f, h0);
-        tMid = new Vector2(total / 2f, maxHight);
-        tEnd = new Vector2(total, 0f);
+        Start = new Vector2(0f, h0);
+        Mid = new Vector2(total / 2f, maxHight);
+        End = new Vector2(total, 0f);
         float d = total - startTime;
         int n = Math.Max(1, (int)Math.Min(MathF.Ceiling(d / 0.0167f), MathF.Ceiling(d / total * 15f)));
-        processList.Clear();
+        Fractions.Clear();
         for (int i = 0; i <= n; i++)
         {
-            processList.Add((startTime + i * d / n) / total);
+            Fractions.Add((startTime + i * d / n) / total);
         }
-        pathPoints = MathUtilities.GetTimeParacurvePoints(tStart, tMid, tEnd, directionXZ, processList);
+        Points = MathUtilities.GetTimeParacurvePoints(Start, Mid, End, directionXZ, Fractions);
 
-        simulatMoveTween?.Kill(complete: true);
+        PathTween?.Kill(complete: true);
         var carrier = new SceneObject("PathMoveGOB");
-        carrier.Transform.Position = pathPoints[0];
+        carrier.Transform.Position = Points[0];
         var previous = carrier.Transform.Position;
-        simulatMoveTween = Tween.Path(() => carrier.Transform.Position, p => carrier.Transform.Position = p, pathPoints, d)
+        PathTween = Tween.Path(() => carrier.Transform.Position, p => carrier.Transform.Position = p, Points, d)
             .SetEase(Ease.Linear)
             .OnUpdate(() =>
             {
                 var position = carrier.Transform.Position;
-                SimulateLocalOffset = position with { Y = position.Y - modelOffset.Y };
-                UpdateModelOffsetPos();
+                LocalOffset = position with { Y = position.Y - _modelOffset().Y };
+                _placeModel();
                 var step = position - previous;
                 var direction = step.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(step);
-                modelAngleOffset = MathUtilities.CalculateDirection2EulerAngles(direction) - m_EntityRotate;
+                _faceAlong(MathUtilities.CalculateDirection2EulerAngles(direction));
                 previous = position;
-                UpdateModelAngle();
             })
             .OnComplete(() =>
             {
@@ -217,13 +112,13 @@ public abstract partial class ViewAOI
     /// Flies the model at <paramref name="speed"/> metres per second towards a target entity's hang point, until it
     /// is there (or gone, with <paramref name="isTargetDie2Stop"/>), for 20 seconds at most.
     /// </summary>
-    public void StartSimulateTrackingBullet(ulong targetId, HangPoint hangPoint, float speed, bool isTargetDie2Stop, Action? completion)
+    public void Track(ulong targetId, HangPoint hangPoint, float speed, bool isTargetDie2Stop, Action? completion)
     {
         CancelSimulateOffsets();
         // One fixed step's travel in metres: the step in seconds times the speed in metres per second.
         float step = GameTime.FixedDeltaTime * speed;
         var remembered = Vector3.Zero;
-        simulatFloatTween?.Kill(complete: true);
+        FloatTween?.Kill(complete: true);
         Tween? tween = null;
         bool finishing = false;
         tween = Tween.Float(0f, 1f, SimulateTimeLimit, _ => { })
@@ -243,7 +138,7 @@ public abstract partial class ViewAOI
                 }
                 else
                 {
-                    var next = StepTowards(SimulateWorldOffset, target, step);
+                    var next = StepTowards(WorldOffset, target, step);
                     float left = Vector3.DistanceSquared(target, next);
                     done = left <= 0.04f || left <= step * step;
                 }
@@ -257,22 +152,22 @@ public abstract partial class ViewAOI
                 {
                     remembered = target;
                 }
-                SimulateWorldOffset = StepTowards(SimulateWorldOffset, remembered, step);
-                UpdateModelOffsetPos();
+                WorldOffset = StepTowards(WorldOffset, remembered, step);
+                _placeModel();
             })
             .OnComplete(() => completion?.Invoke());
-        simulatFloatTween = tween;
+        FloatTween = tween;
     }
 
     /// <summary>
     /// Flies the model along a cubic curve from where it stands, through two control points drawn from the settings and
     /// turned towards the target, to the target entity's hang point or, without one, to the position.
     /// </summary>
-    public void StartSimulateBezierBullet(ulong targetId, Vector3 targetPosition, EffectTypeBezierBullet settings, Action? completion)
+    public void Curve(ulong targetId, Vector3 targetPosition, EffectTypeBezierBullet settings, Action? completion)
     {
         CancelSimulateOffsets();
-        float speed = m_entity?.Speed ?? 0f;
-        var start = SimulateWorldOffset;
+        float speed = _speed();
+        var start = WorldOffset;
         var (c1, c2) = BezierControlPoints(start, targetPosition, settings, Random.Shared);
         if (targetId != 0)
         {
@@ -320,8 +215,8 @@ public abstract partial class ViewAOI
     public void SimulateBezierMove2Point(Action? completion, float totalTime, Vector3 start, Vector3 c1, Vector3 c2, Vector3 end) =>
         StartSimulateTween(p =>
         {
-            SimulateWorldOffset = MathUtilities.CalculateBezier3Point(start, c1, c2, end, p);
-            UpdateModelOffsetPos();
+            WorldOffset = MathUtilities.CalculateBezier3Point(start, c1, c2, end, p);
+            _placeModel();
             SimulateBezierRotateFrameUpdate(start, c1, c2, end, p);
         }, _ => false, completion, totalTime);
 
@@ -331,10 +226,10 @@ public abstract partial class ViewAOI
     /// </summary>
     public void SimulateBezierMove2Target(ulong targetId, HangPoint hangPoint, Vector3 c1, Vector3 c2, Action? completion)
     {
-        float speed = m_entity?.Speed ?? 0f;
+        float speed = _speed();
         float frameSpeed = speed * 0.0167f;
-        var chase = SimulateWorldOffset;
-        var p0 = SimulateWorldOffset;
+        var chase = WorldOffset;
+        var p0 = WorldOffset;
         float last = GameTime.Time;
         StartSimulateTween(p =>
         {
@@ -349,10 +244,10 @@ public abstract partial class ViewAOI
             chase.Z += (tp.Z - chase.Z) * speed * elapsedMs / 1000f;
             float left = speed > 0f ? HorizontalDistance(chase, tp) / speed : 0f;
             float t = p + left <= 0f ? 1f : p / (p + left);
-            SimulateWorldOffset = MathUtilities.CalculateBezier3Point(p0, c1, c2, tp, t);
-            UpdateModelOffsetPos();
+            WorldOffset = MathUtilities.CalculateBezier3Point(p0, c1, c2, tp, t);
+            _placeModel();
             SimulateBezierRotateFrameUpdate(p0, c1, c2, tp, t);
-        }, _ => CheckSimulateMove2TargetEntity(SimulateWorldOffset, targetId, hangPoint, true, frameSpeed), completion, SimulateTimeLimit);
+        }, _ => CheckSimulateMove2TargetEntity(WorldOffset, targetId, hangPoint, true, frameSpeed), completion, SimulateTimeLimit);
     }
 
     /// <summary>
@@ -361,7 +256,7 @@ public abstract partial class ViewAOI
     /// </summary>
     public void StartSimulateTween(Action<float> step, Func<float, bool> isDone, Action? completion, float seconds)
     {
-        simulatFloatTween?.Kill(complete: true);
+        FloatTween?.Kill(complete: true);
         float progress = 0f;
         bool finishing = false;
         Tween? tween = null;
@@ -384,14 +279,13 @@ public abstract partial class ViewAOI
                 step(progress);
             })
             .OnComplete(() => completion?.Invoke());
-        simulatFloatTween = tween;
+        FloatTween = tween;
     }
 
     /// <summary>Turns the model along the curve's tangent at t.</summary>
     public void SimulateBezierRotateFrameUpdate(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
-        modelAngleOffset = MathUtilities.CalculateDirection2EulerAngles(MathUtilities.CalculateBezier3CurvePoint(p0, p1, p2, p3, t)) - m_EntityRotate;
-        UpdateModelAngle();
+        _faceAlong(MathUtilities.CalculateDirection2EulerAngles(MathUtilities.CalculateBezier3CurvePoint(p0, p1, p2, p3, t)));
     }
 
     /// <summary>Whether a curved move has reached its target's hang point; a target the world does not know answers <paramref name="targetDieStop"/>.</summary>
@@ -406,21 +300,21 @@ public abstract partial class ViewAOI
         return left <= 0.04f || left <= frameSpeed * frameSpeed;
     }
 
-    private void KillSimulateTweens()
+    public void Kill()
     {
-        simulatMoveTween?.Kill();
-        simulatMoveTween = null;
-        simulatFloatTween?.Kill();
-        simulatFloatTween = null;
+        PathTween?.Kill();
+        PathTween = null;
+        FloatTween?.Kill();
+        FloatTween = null;
     }
 
     // The simulate offsets cancel each other, so the model stays put until the world offset moves.
     private void CancelSimulateOffsets()
     {
-        var at = Transform.Position + modelOffset;
-        SimulateLocalOffset = -at;
-        SimulateWorldOffset = at;
-        UpdateModelOffsetPos();
+        var at = _view().Position + _modelOffset();
+        LocalOffset = -at;
+        WorldOffset = at;
+        _placeModel();
     }
 
     private static bool TargetPoint(ulong targetId, HangPoint hangPoint, out Vector3 point)
@@ -440,5 +334,6 @@ public abstract partial class ViewAOI
         return toward.Length() < 1e-5f ? from : from + Vector3.Normalize(toward) * step;
     }
 
-    private static float HorizontalDistance(Vector3 a, Vector3 b) => MathF.Sqrt((b.X - a.X) * (b.X - a.X) + (b.Z - a.Z) * (b.Z - a.Z));
+    /// <summary>The distance between two points across the ground, metres.</summary>
+    public static float HorizontalDistance(Vector3 a, Vector3 b) => MathF.Sqrt((b.X - a.X) * (b.X - a.X) + (b.Z - a.Z) * (b.Z - a.Z));
 }

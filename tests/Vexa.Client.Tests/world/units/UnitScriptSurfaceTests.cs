@@ -1,0 +1,55 @@
+using NLua.Exceptions;
+using Vexa.Client.Tests.Resources;
+using Vexa.Client.Tests.World.Support;
+using Vexa.Client.World;
+
+namespace Vexa.Client.Tests.World.Units;
+
+/// <summary>
+/// What a script holding a living unit reaches by name: the members whose work the unit hands to its collaborators
+/// (its skill runtime, slot shows, look, flights), and none of the collaborators themselves.
+/// </summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class UnitScriptSurfaceTests : IDisposable
+{
+    private readonly WorldBed _world = new();
+    private readonly LuaBed _lua = new();
+    private readonly MonsterEntityBase _unit = new();
+
+    public UnitScriptSurfaceTests()
+    {
+        var data = new VitalSignData();
+        data.Create(3, E_EntityType.Monster, true);
+        _unit.Init(3, E_EntityType.Monster);
+        _unit.m_playerData = data;
+        _unit.CreateSkillDispatcher(data, null);
+        _unit.hiddenSkillSlots.Add(4);
+        _lua.Lua.Globals["unit"] = _unit;
+    }
+
+    public void Dispose()
+    {
+        _unit.ReleaseInFactory();
+        _lua.Dispose();
+        _world.Dispose();
+    }
+
+    [Theory]
+    [InlineData("return tostring(unit.skillDispatcher ~= nil and unit.skillController ~= nil)", "true")]
+    [InlineData("return tostring(unit:HasBuff(5))", "false")]
+    [InlineData("return tostring(unit:GetCurEnergyCount(false))", "0")]
+    [InlineData("return tostring(unit:GetHiddenSkillSlots() == unit.hiddenSkillSlots)", "true")]
+    [InlineData("return tostring(unit.HasSpectralChangeEffect)", "false")]
+    [InlineData("return type(unit.StartThrowBullet)", "function")]
+    [InlineData("return type(unit.PlayClientSkillEffect)", "function")]
+    [InlineData("return type(unit.RefreshAvatarID)", "function")]
+    public void A_script_reaches_the_units_members_by_their_names(string chunk, string expected) =>
+        Assert.Equal(expected, _lua.Lua.DoString(chunk)[0]);
+
+    [Theory]
+    [InlineData("return unit._skillRuntime")]
+    [InlineData("return unit._skillEffects")]
+    [InlineData("return unit._flights")]
+    public void A_script_cannot_reach_the_units_collaborators(string chunk) =>
+        Assert.Contains("is not exposed to scripts", Assert.ThrowsAny<LuaException>(() => _lua.Lua.DoString(chunk)).Message);
+}
