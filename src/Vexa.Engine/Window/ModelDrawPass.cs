@@ -163,6 +163,10 @@ internal static class ModelDrawPass
 
         var shared = renderer.sharedMaterials;
         var material = shared.Length > 0 ? shared[0] : null;
+        if (material is not null && !material.Shader.DrawnWithTheScene)
+        {
+            return;
+        }
         if (material?.MainTexture is { } texture)
         {
             Textured.Add(world, texture, renderer.Shape, capsule);
