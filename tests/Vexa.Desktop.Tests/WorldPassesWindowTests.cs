@@ -94,7 +94,30 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             }, "the player by the gate's shimmer", () => $"the player at {player.EntityData!.Pos}");
             RunFrames(10);
             AssertSwitchChanges("colour split", screen, () => shimmer.Enabled = false, () => shimmer.Enabled = true, split: true);
+
+            // The gate's shimmer splits and stirs the colours round it: off while the world camera's own passes are shown.
+            shimmer.Enabled = false;
+            TheWorldCamerasOwnPassesDraw();
+            shimmer.Enabled = true;
         });
+    }
+
+    // The world camera draws through the renderer the quality tiers switch: by the gate the mist, whose shader has the
+    // down-scaled pass alone, shows only while the down-scale feature runs, and the lantern's outlined material gets
+    // its dark rim only while the outline feature runs (the drifting cloud shadows dim less than a rim does).
+    private void TheWorldCamerasOwnPassesDraw()
+    {
+        int index = (int)OmbrixRenderingPaths.NewBrannikRenderer;
+        Assert.Equal(index, Camera.Main!.RendererIndex);
+        var features = GraphicsSettings.DefaultRenderPipeline!.RendererDataList[index].RendererFeatures;
+        var downScale = features.OfType<OmbrixDownScaleRenderer>().Single();
+        var mist = SceneObject.Find("GateMist")!.GetComponent<MeshRenderer>()!;
+        AssertSwitchChanges("down-scaled mist", ScreenArea(mist.bounds), () => downScale.SetActive(false), () => downScale.SetActive(true));
+
+        var outline = features.OfType<OutlineRenderPassFeature>().Single();
+        var lantern = SceneObject.Find("GateLantern")!.GetComponent<MeshRenderer>()!.bounds;
+        var rim = ScreenArea(new Bounds(lantern.Center, lantern.Extents * 1.6f));
+        AssertSwitchChanges("outline", rim, () => outline.SetActive(false), () => outline.SetActive(true), darkerWhenOn: true);
     }
 
     private SettingWindow OpenTheSettingsInTheInstance(EntityCtrlBase player, EntityCtrlBase gate)

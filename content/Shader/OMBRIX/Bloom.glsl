@@ -37,7 +37,8 @@ vec4 filteredSample(vec2 uv)
 }
 
 // 0 threshold, 1 four-tap down-sample, 2 copy, 3 up-sample with the lower mip, 4 composite over the scene, 5 the
-// threshold and the four-tap down-sample in one, 6 the bloom alone, which the target adds to the scene it holds.
+// threshold and the four-tap down-sample in one, 6 the bloom alone, which the target adds to the scene it holds, 7
+// that bloom where the mask lets all of it through (a mask nothing was drawn into stays white), read without the mask.
 // A source of the destination's size (the threshold's, the copy's and the up-sample's own level, the composite's
 // scene) is read texel for texel: the same colours as a filtered read at the texel's centre, for much less work on a
 // software rasterizer.
@@ -55,6 +56,10 @@ void main()
         vec2 t = _SourceSize.zw;
         finalColor = (filteredSample(uv + vec2(-t.x, -t.y)) + filteredSample(uv + vec2(t.x, -t.y))
             + filteredSample(uv + vec2(-t.x, t.y)) + filteredSample(uv + vec2(t.x, t.y))) * 0.25;
+    }
+    else if (pass == 7)
+    {
+        finalColor = vec4(texture(texture0, uv).rgb * BloomTint.rgb * BloomIntensity, 0.0);
     }
     else if (pass == 6)
     {

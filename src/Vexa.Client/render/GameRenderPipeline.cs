@@ -4,9 +4,10 @@ namespace Vexa.Client.Render;
 
 /// <summary>
 /// The game's render pipeline, by <see cref="OmbrixRenderingPaths"/>: the forward renderer with the custom shadows,
-/// the screen fog, bloom, colour split, screen cloud, shock, raw and sharpening passes; the renderer with the outline
-/// and down-scale passes that the quality tiers switch; an overdraw renderer; and the planar reflections' renderer
-/// with its blur. Every pass is on until switched.
+/// the screen fog, bloom, colour split, screen cloud, shock, raw and sharpening passes; the world camera's renderer,
+/// which runs those same features (one set, switched in one place) with the outline and down-scale passes that the
+/// quality tiers switch; an overdraw renderer; and the planar reflections' renderer with its blur. Every pass is on
+/// until switched.
 /// </summary>
 public static class GameRenderPipeline
 {
@@ -20,25 +21,33 @@ public static class GameRenderPipeline
     /// <summary>The brightness above which the bloom gathers light: the window's pictures hold at most 1.</summary>
     public const float BloomThreshold = 0.8f;
 
-    public static RenderPipelineAsset Create() =>
-        new(
+    /// <summary>The layers whose down-scaled objects the down-scale passes draw: all of them.</summary>
+    public const int DownScaledLayers = ~0;
+
+    public static RenderPipelineAsset Create()
+    {
+        ScriptableRendererFeature[] world = WorldFeatures();
+        return new(
         [
-            new ScriptableRendererData(
-            [
-                new CustomShadowCasterFeature(),
-                new ScreenFogAndCloudShadowRenderFeature(),
-                Bloom(),
-                new ScreenRgbSplitterRenderFeature(),
-                WithShader(new ScreenCloudRenderPassFeature(), f => f.settings, ScreenCloudShaderName),
-                WithShader(new ScreenShockyRenderPassFeature(), f => f.settings, ScreenShockShaderName),
-                WithShader(new ScreenRawPassFeature(), f => f.settings, ScreenRawShaderName),
-                WithShader(new SGSRRenderPassFeature(), f => f.settings, SharpenShaderName),
-                HairShadow(),
-            ]),
-            new ScriptableRendererData([new OutlineRenderPassFeature(), new OmbrixDownScaleRenderer()]),
+            new ScriptableRendererData(world),
+            new ScriptableRendererData([.. world, new OutlineRenderPassFeature(), new OmbrixDownScaleRenderer { LayerMask = DownScaledLayers, TransparentLayerMask = DownScaledLayers }]),
             new ScriptableRendererData([]),
             new ScriptableRendererData([new OmbrixBlurRF()]),
         ]);
+    }
+
+    private static ScriptableRendererFeature[] WorldFeatures() =>
+        [
+            new CustomShadowCasterFeature(),
+            new ScreenFogAndCloudShadowRenderFeature(),
+            Bloom(),
+            new ScreenRgbSplitterRenderFeature(),
+            WithShader(new ScreenCloudRenderPassFeature(), f => f.settings, ScreenCloudShaderName),
+            WithShader(new ScreenShockyRenderPassFeature(), f => f.settings, ScreenShockShaderName),
+            WithShader(new ScreenRawPassFeature(), f => f.settings, ScreenRawShaderName),
+            WithShader(new SGSRRenderPassFeature(), f => f.settings, SharpenShaderName),
+            HairShadow(),
+        ];
 
     private static OmbrixBloomRF Bloom() => new()
     {

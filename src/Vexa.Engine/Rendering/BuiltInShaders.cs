@@ -39,6 +39,9 @@ internal static class BuiltInShaders
     /// <summary>The toon shader with an outline, whose transparency is the float "_OutlineAlpha".</summary>
     public const string ToonOutline = "OMBRIX/Roles/CartoonChar_4_Line";
 
+    /// <summary>A scene shader with the down-scaled pass alone: its objects are drawn by the down-scaled renderers only.</summary>
+    public const string DownScaledScene = "OMBRIX/Scene/OMBRIX_Scene_DownScaled";
+
     /// <summary>The shader of ground indicators (see <see cref="GroundIndicatorRenderer"/>).</summary>
     public const string GroundIndicator = "Effects/GroundIndicator";
 
@@ -69,6 +72,13 @@ internal static class BuiltInShaders
     /// <summary>The water and mirror surfaces, which sample a planar reflection.</summary>
     private static readonly string[] ReflectingShaders = ["Mirror_shader", "OMBRIX/Scene/SimpleSea"];
 
+    private static readonly HashSet<string> OutlinedModelPasses = new(StringComparer.Ordinal)
+    {
+        Shader.ForwardLitPass, Shader.DefaultUnlitPass, Shader.ShadowCasterPass, Shader.OutlinePass,
+    };
+
+    private static readonly HashSet<string> DownScaledPasses = new(StringComparer.Ordinal) { Shader.DownScaledPass };
+
     private static readonly HashSet<string> ReflectionProperty = new(StringComparer.Ordinal) { "_ReflectionTex" };
 
     private static readonly string[] InstancedModelShaders =
@@ -89,7 +99,8 @@ internal static class BuiltInShaders
         new(RgbSplit, RgbSplitPass.Run),
         new(EdgeDetectPass.Modes, EdgeDetect),
         new(Toon, null),
-        new(ToonOutline, null),
+        new(ToonOutline, null) { PassTags = OutlinedModelPasses },
+        new(DownScaledScene, null) { PassTags = DownScaledPasses },
         new(GroundIndicator, null),
         new(UIOutline, null),
         new(UnlitTexture, null),

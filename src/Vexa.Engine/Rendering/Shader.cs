@@ -32,8 +32,21 @@ public sealed class Shader
 
     public const string ShadowCasterPass = "ShadowCaster";
 
+    /// <summary>The pass of an outlined model shader that draws the model's outline.</summary>
+    public const string OutlinePass = "Outline";
+
+    /// <summary>The pass of a shader whose objects the down-scaled renderers draw, and nothing else.</summary>
+    public const string DownScaledPass = "DownScaled";
+
     /// <summary>The tags of the shader's model passes, which a draw of renderers selects them by.</summary>
-    internal IReadOnlySet<string> PassTags { get; }
+    internal IReadOnlySet<string> PassTags { get; init; }
+
+    /// <summary>
+    /// Whether the camera's own drawing of the scene draws the objects of this shader: a model shader with a forward
+    /// lit or default unlit pass does; one whose passes are only others' (down-scaled) is left to the features that
+    /// draw those passes.
+    /// </summary>
+    internal bool DrawnWithTheScene => PassTags.Count == 0 || PassTags.Contains(ForwardLitPass) || PassTags.Contains(DefaultUnlitPass);
 
     /// <summary>The picture passes that add their result to what the destination holds instead of replacing it.</summary>
     internal IReadOnlySet<int> AddingPasses { get; init; } = NoAddingPasses;

@@ -14,8 +14,11 @@ internal static class ModelDrawPass
 {
     private const int TransparentQueue = 3000;
 
-    private const string InstancedVertexSource = """
+    // The vertex stage, after the declarations of its shadows' places and with the statement that fills them.
+    private static string InstancedVertex(string shadowDeclarations, string shadowPlacement) => """
         #version 330
+
+        """ + shadowDeclarations + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
@@ -33,6 +36,8 @@ internal static class ModelDrawPass
             fragLit = instanceLit;
             fragRim = instanceRim;
             gl_Position = mvp * vec4(fragPosition, 1.0);
+
+        """ + shadowPlacement + """
         }
         """;
 
@@ -140,8 +145,8 @@ internal static class ModelDrawPass
 
     private static PlaceholderMeshes Load()
     {
-        _shadowed = LitSurfaceProgram.Load(InstancedVertexSource, Fragment(SurfaceShadows.FragmentDeclarations));
-        _unshadowed = LitSurfaceProgram.Load(InstancedVertexSource, Fragment(SurfaceShadows.UnshadowedDeclarations));
+        _shadowed = LitSurfaceProgram.Load(InstancedVertex(SurfaceShadows.VertexDeclarations, SurfaceShadows.VertexPlacement), Fragment(SurfaceShadows.FragmentDeclarations));
+        _unshadowed = LitSurfaceProgram.Load(InstancedVertex(string.Empty, string.Empty), Fragment(SurfaceShadows.UnshadowedDeclarations));
         Shadows.Locate(_shadowed.Shader);
         return new PlaceholderMeshes();
     }
@@ -163,6 +168,10 @@ internal static class ModelDrawPass
 
         var shared = renderer.sharedMaterials;
         var material = shared.Length > 0 ? shared[0] : null;
+        if (material is not null && !material.Shader.DrawnWithTheScene)
+        {
+            return;
+        }
         if (material?.MainTexture is { } texture)
         {
             Textured.Add(world, texture, renderer.Shape, capsule);

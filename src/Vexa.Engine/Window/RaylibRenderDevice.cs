@@ -15,9 +15,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly Func<RenderTexture, GpuTarget> _card;
     private RenderTexture? _scratch;
 
-    // Where a clear of the depth alone keeps the colour meanwhile; apart from the passes' scratch, as the sizes differ.
-    private RenderTexture? _keptColour;
-
     public RaylibRenderDevice() => _card = Card;
 
     /// <summary>The card's copy of a target, made or refreshed from its surface when that changed on this side.</summary>
@@ -97,8 +94,8 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     }
 
     /// <summary>
-    /// A colour clear clears the depth too; the card has no clear of depth alone here, so that one keeps the colour
-    /// aside in a scratch target, clears both and puts the colour back.
+    /// Clears the colour, the depth or both. A clear of the depth alone masks the colour off meanwhile: the graphics
+    /// library's clear writes only the channels the mask lets through, so the colour stays as it stands.
     /// </summary>
     public void Clear(RenderTexture target, ClearFlag flags, Vector4 colour)
     {
@@ -107,23 +104,21 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             return;
         }
-        RenderTexture? kept = null;
-        if (!colourToo)
-        {
-            kept = Scratch(ref _keptColour, target);
-            Blit(target, kept, null, 0);
-        }
         var card = Card(target);
         Raylib.BeginTextureMode(card.Frame);
         var c = TextureSampling.ToColor(colour * 255f);
         Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        if (!colourToo)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+        }
         Rlgl.ClearScreenBuffers();
+        if (!colourToo)
+        {
+            Rlgl.ColorMask(true, true, true, true);
+        }
         Raylib.EndTextureMode();
         Drawn(card);
-        if (kept is not null)
-        {
-            Blit(kept, target, null, 0);
-        }
     }
 
     public unsafe void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws)

@@ -11,16 +11,34 @@ namespace Vexa.Engine;
 /// </summary>
 internal sealed class SurfaceShadows
 {
+    /// <summary>
+    /// What the vertex stage adds for shadowed surfaces: the point's place in each map, homogeneous. It is linear in
+    /// the point, so the rasterizer's interpolation gives each pixel exactly its own place, and the two matrix
+    /// products run once per vertex instead of once per pixel.
+    /// </summary>
+    public const string VertexDeclarations = """
+        uniform mat4 shadowStaticMatrix;
+        uniform mat4 shadowDynamicMatrix;
+        out vec4 fragShadowStatic;
+        out vec4 fragShadowDynamic;
+
+        """;
+
+    /// <summary>The vertex stage's statement that fills <see cref="VertexDeclarations"/>' outputs from the world position.</summary>
+    public const string VertexPlacement = """
+            fragShadowStatic = vec4(fragPosition, 1.0) * shadowStaticMatrix;
+            fragShadowDynamic = vec4(fragPosition, 1.0) * shadowDynamicMatrix;
+        """;
+
     public const string FragmentDeclarations = """
         uniform sampler2D shadowStatic;
         uniform sampler2D shadowDynamic;
-        uniform mat4 shadowStaticMatrix;
-        uniform mat4 shadowDynamicMatrix;
         uniform vec2 shadowOn;
+        in vec4 fragShadowStatic;
+        in vec4 fragShadowDynamic;
         // 1 where the map sees the point, 0 where it holds something nearer, by a small bias against self-shadowing.
-        float seenBy(sampler2D map, mat4 toMap, vec3 position)
+        float seenBy(sampler2D map, vec4 s)
         {
-            vec4 s = vec4(position, 1.0) * toMap;
             vec3 p = s.xyz / s.w;
             if (any(lessThan(p, vec3(0.0))) || any(greaterThan(p, vec3(1.0)))) return 1.0;
             return p.z - 0.002 > texture(map, p.xy).r ? 0.0 : 1.0;
@@ -28,8 +46,8 @@ internal sealed class SurfaceShadows
         float shadowed(vec3 position)
         {
             float seen = 1.0;
-            if (shadowOn.x > 0.5) seen = min(seen, seenBy(shadowStatic, shadowStaticMatrix, position));
-            if (shadowOn.y > 0.5) seen = min(seen, seenBy(shadowDynamic, shadowDynamicMatrix, position));
+            if (shadowOn.x > 0.5) seen = min(seen, seenBy(shadowStatic, fragShadowStatic));
+            if (shadowOn.y > 0.5) seen = min(seen, seenBy(shadowDynamic, fragShadowDynamic));
             return 1.0 - seen;
         }
 

@@ -80,6 +80,9 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         private const int FilterDownPass = 5;
         private const int AddedCompositePass = 6;
 
+        // The composite where the mask lets the whole bloom through: nothing was drawn into it, so it stays as cleared, white.
+        private const int AddedUnmaskedCompositePass = 7;
+
         private readonly int bloomMaskId = Shader.PropertyToID("_BloomMaskTexture");
         private readonly int cameraColour = Shader.PropertyToID(ScriptableRenderContext.CameraColorTextureName);
         private readonly DrawingSettings _maskDrawing = new(Shader.ForwardLitPass);
@@ -184,7 +187,7 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
 
             bloomMat.SetFloat("BloomIntensity", Intensity);
             bloomMat.SetVector("BloomTint", Tint);
-            cmd.Blit(_mipUp[0], cameraColour, bloomMat, AddedCompositePass);
+            cmd.Blit(_mipUp[0], cameraColour, bloomMat, MaskedRenderers == 0 ? AddedUnmaskedCompositePass : AddedCompositePass);
             context.ExecuteCommandBuffer(cmd);
             CommandBufferPool.Release(cmd);
         }

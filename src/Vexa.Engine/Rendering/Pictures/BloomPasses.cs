@@ -8,15 +8,16 @@ namespace Vexa.Engine;
 /// ("_Params" x); 4 adds the bloom, tinted by "BloomTint" and scaled by "BloomIntensity", to "_BloomBlitTex", where
 /// the mask "_BloomMaskTex" (white blooms) lets it through by "_BloomMaskStrength". 5 is 0 and 1 in one: the four
 /// taps of the down-sample read the source through the threshold, so the full-size filtered picture is never made;
-/// 6 is 4 added onto the destination itself (the scene), so the scene needs no copy. A source of the destination's
+/// 6 is 4 added onto the destination itself (the scene), so the scene needs no copy; 7 is 6 where the mask lets the
+/// whole bloom through, without reading it. A source of the destination's
 /// size (the filter's, the copy's, the up-sample's own level and the composite's scene) is read pixel for pixel.
 /// </summary>
 internal static class BloomPasses
 {
-    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite, FilterDown, AddedComposite];
+    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite, FilterDown, AddedComposite, AddedUnmasked];
 
     /// <summary>The passes that add to the destination rather than replace it.</summary>
-    public static readonly HashSet<int> Adding = [6];
+    public static readonly HashSet<int> Adding = [6, 7];
 
     private static void Filter(Texture2D source, Texture2D destination, Material material)
     {
@@ -105,6 +106,19 @@ internal static class BloomPasses
             var scene = PicturePixels.Fetch(destination, x, y);
             float through = 1f + ((mask is null ? 1f : PicturePixels.Sample(mask, uv).X) - 1f) * strength;
             var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * (intensity * through);
+            return new Vector4(new Vector3(scene.X, scene.Y, scene.Z) + added, scene.W);
+        });
+    }
+
+    private static void AddedUnmasked(Texture2D source, Texture2D destination, Material material)
+    {
+        float intensity = PassValues.Float(material, "BloomIntensity");
+        var tint = PassValues.Vector(material, "BloomTint");
+        Each(destination, (x, y, uv) =>
+        {
+            var bloom = PicturePixels.Sample(source, uv);
+            var scene = PicturePixels.Fetch(destination, x, y);
+            var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * intensity;
             return new Vector4(new Vector3(scene.X, scene.Y, scene.Z) + added, scene.W);
         });
     }

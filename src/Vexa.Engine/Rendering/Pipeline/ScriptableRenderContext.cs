@@ -85,13 +85,20 @@ public sealed class ScriptableRenderContext
         }
         _shapes.Clear();
         bool casters = CarriesName(drawingSettings.ShaderPassNames, Shader.ShadowCasterPass);
+        bool outlines = CarriesName(drawingSettings.ShaderPassNames, Shader.OutlinePass);
         var overrideColour = drawingSettings.overrideMaterial is { } replacement ? MaskColour(replacement) : (Vector4?)null;
+        var eye = camera.Transform.Position;
         foreach (var renderer in visible)
         {
             if (filteringSettings.Takes(renderer) && CarriesPass(renderer, drawingSettings.ShaderPassNames))
             {
                 var world = ShapeMeshes.World(renderer, out int capsule);
-                _shapes.Add(new ShapeDraw(world, renderer.Shape, capsule, overrideColour ?? OwnColour(renderer), casters));
+                if (outlines)
+                {
+                    world = OutlineHull(world, eye);
+                }
+                var colour = overrideColour ?? (outlines ? OutlineColour(renderer) : OwnColour(renderer));
+                _shapes.Add(new ShapeDraw(world, renderer.Shape, capsule, colour, casters));
             }
         }
         if (_shapes.Count > 0 && _currentTarget is { } target)
@@ -122,6 +129,35 @@ public sealed class ScriptableRenderContext
         _cameraColour = null;
         _currentTarget = null;
     }
+
+    /// <summary>How much wider than its model an outline stands, as a share of the model's size.</summary>
+    public const float OutlineGrowth = 0.1f;
+
+    /// <summary>The colour an outline pass draws in where its material sets no "_OutlineColor".</summary>
+    public static readonly Vector4 DefaultOutlineColour = new(0.06f, 0.05f, 0.05f, 1f);
+
+    // An outline pass grows its model and draws the back of the grown shell, which the model hides everywhere but at a
+    // rim round its silhouette. The stand-in shapes have no normals to grow along: the shape is grown about its centre
+    // and set back from the eye by its own reach, enlarged by as much as the set-back shrinks it on the screen, so the
+    // model stands in front of it wherever the two overlap.
+    private static Matrix4x4 OutlineHull(Matrix4x4 world, Vector3 eye)
+    {
+        var centre = world.Translation;
+        var away = centre - eye;
+        float distance = away.Length();
+        if (distance < 1e-4f)
+        {
+            return world;
+        }
+        float reach = 0.5f * MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
+            + new Vector3(world.M21, world.M22, world.M23).LengthSquared() + new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        float grown = (distance + reach) / distance * (1f + OutlineGrowth);
+        var setBack = centre + (away / distance * reach);
+        return world * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grown) * Matrix4x4.CreateTranslation(setBack);
+    }
+
+    private static Vector4 OutlineColour(Renderer renderer) =>
+        renderer.sharedMaterial is { } own && own.HasProperty("_OutlineColor") ? ToVector(own.GetColor("_OutlineColor")) : DefaultOutlineColour;
 
     private static Vector4 MaskColour(Material material) =>
         material.TryGetVector("_Color", out var vector) ? vector

@@ -4,7 +4,7 @@ using Vexa.Engine;
 
 namespace Vexa.Client.Tests.Render;
 
-/// <summary>The passes that redraw objects into their own targets: the bloom mask, the hair mask and the down-scaled objects.</summary>
+/// <summary>The passes that redraw objects: the bloom mask, the hair mask, the down-scaled objects and the outlines.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class ObjectMaskTests : IDisposable
 {
@@ -78,12 +78,54 @@ public sealed class ObjectMaskTests : IDisposable
         Assert.Equal(new Color32(0, 0, 0, 255), ScreenPassesTests.Pixel(reduced, 0, 0));
     }
 
-    private static PassBed Bed(ScriptableRendererFeature[] features)
+    [Fact]
+    public void The_down_scaled_scene_shader_is_drawn_by_the_down_scaled_pass_and_not_as_a_lit_model()
+    {
+        var shader = Shader.Find("OMBRIX/Scene/OMBRIX_Scene_DownScaled")!;
+        Assert.True(shader.HasPassTag("DownScaled"));
+        Assert.False(shader.HasPassTag(Shader.ForwardLitPass));
+        _bed = Bed([new OmbrixDownScaleRenderer { DownScale = 0.5f, LayerMask = 1 << MaskLayer }]);
+        var mist = Ahead("Mist", MaskLayer);
+        mist.BaseColor = new Color32(190, 214, 236, 255);
+        mist.sharedMaterial = new Material(shader);
+
+        _bed.Render();
+
+        var reduced = Shader.GetGlobalRenderTexture(DownScaledRenderPass.Name_GlobalDownScaledRt)!;
+        Assert.Equal(new Color32(190, 214, 236, 255), ScreenPassesTests.Pixel(reduced, 8, 8));
+    }
+
+    // A box two wide whose near face stands three ahead of the camera: the outline stands round that face, a few
+    // pixels wide, and nothing is drawn beyond it; a shader without an outline pass gets none.
+    [Theory]
+    [InlineData("OMBRIX/Roles/CartoonChar_4_Line", true)]
+    [InlineData("OMBRIX/Roles/CartoonChar_4", false)]
+    public void The_outline_pass_draws_a_rim_round_the_models_of_outlined_shaders(string shaderName, bool outlined)
+    {
+        var feature = new OutlineRenderPassFeature();
+        _bed = Bed([feature], size: 128);
+        var lantern = Ahead("Lantern", MaskLayer);
+        lantern.Transform.Position = new Vector3(0f, 0f, 4f);
+        lantern.sharedMaterial = new Material(Shader.Find(shaderName)!);
+        var target = _bed.Camera.TargetTexture!;
+
+        _bed.Render();
+
+        var background = ScreenPassesTests.Pixel(target, 0, 64);
+        int edge = (int)MathF.Round(_bed.Camera.WorldToScreenPoint(new Vector3(1f, 0f, 3f)).X);
+        var outline = ScriptableRenderContext.DefaultOutlineColour;
+        var rimColour = new Color32((byte)MathF.Round(outline.X * 255f), (byte)MathF.Round(outline.Y * 255f), (byte)MathF.Round(outline.Z * 255f), 255);
+        Assert.Equal(outlined ? rimColour : background, ScreenPassesTests.Pixel(target, edge + 2, 64));
+        Assert.Equal(background, ScreenPassesTests.Pixel(target, edge + 12, 64));
+        Assert.Equal(outlined ? 1 : 0, feature.OutlinePass!.DrawnOutlines);
+    }
+
+    private static PassBed Bed(ScriptableRendererFeature[] features, int size = 32)
     {
         var bed = new PassBed(features);
-        bed.Camera.TargetTexture = new RenderTexture(32, 32, 24);
-        bed.Camera.PixelWidth = 32;
-        bed.Camera.PixelHeight = 32;
+        bed.Camera.TargetTexture = new RenderTexture(size, size, 24);
+        bed.Camera.PixelWidth = size;
+        bed.Camera.PixelHeight = size;
         return bed;
     }
 

@@ -21,6 +21,7 @@ public sealed class PictureShaderParityTests
         { "OMBRIX/Bloom", 4 },
         { "OMBRIX/Bloom", 5 },
         { "OMBRIX/Bloom", 6 },
+        { "OMBRIX/Bloom", 7 },
         { "OMBRIX/Screen Cloud", 0 },
         { "OMBRIX/Screen Shocky", 0 },
         { "OMBRIX/Screen Rgb Splitter", 0 },
