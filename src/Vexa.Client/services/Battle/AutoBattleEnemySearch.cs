@@ -1,5 +1,4 @@
 using SkillEditor;
-using Vexa.Client.Skills;
 using Vexa.Client.World;
 using VexaProject.Game.Skill.Utils;
 using Vector3 = System.Numerics.Vector3;

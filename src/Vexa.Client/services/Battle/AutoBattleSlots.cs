@@ -1,4 +1,3 @@
-using SGF;
 using Vexa.Client.Skills;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;

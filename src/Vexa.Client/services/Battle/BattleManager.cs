@@ -1,12 +1,10 @@
+using ProtoMsg;
+using SkillEditor;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
-using Vexa.Client.Resources;
 using Vexa.Client.Skills;
 using Vexa.Client.Text;
 using Vexa.Client.World;
-using ProtoMsg;
-using SGF;
-using SkillEditor;
 using VexaProject.Game.Skill;
 using Vector3 = System.Numerics.Vector3;
 

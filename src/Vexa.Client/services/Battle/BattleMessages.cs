@@ -1,7 +1,6 @@
 using ProtoMsg;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
-using Vexa.Client.World;
 
 namespace Vexa.Client.Services;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using SGF;
 using SkillEditor;
-using Vexa.Client.Skills;
 using Vexa.Client.World;
 using VexaProject.Game.Skill.Utils;
 using Vector3 = System.Numerics.Vector3;

@@ -1,6 +1,5 @@
-using Vexa.Client.Framework;
 using ProtoMsg;
-using SkillEditor;
+using Vexa.Client.Framework;
 using Vexa.Client.World;
 using VexaProject.Game.Skill.Utils;
 using VexaProject.Service.LocalData;

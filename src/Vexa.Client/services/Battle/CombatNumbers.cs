@@ -1,5 +1,4 @@
 using ProtoMsg;
-using SkillEditor;
 using Vexa.Client.Skills;
 using Vexa.Client.World;
 

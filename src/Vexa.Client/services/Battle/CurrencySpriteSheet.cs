@@ -1,4 +1,3 @@
-using Vexa.Client.Resources;
 using Vexa.Engine;
 using VexaProject.Service.Resource;
 

@@ -1,5 +1,5 @@
-using Vexa.Client.Config;
 using ProtoMsg;
+using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.World;

@@ -2,7 +2,6 @@ using Vexa.Client.Framework;
 using System.Globalization;
 using ProtoMsg;
 using SGF;
-using Vexa.Client.Config;
 using Vexa.Client.Net;
 using Vexa.Client.World;
 using Vexa.Engine;

@@ -1,4 +1,3 @@
-using ProtoMsg;
 using SGF.UI.Framework;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
