@@ -1,5 +1,6 @@
 using ProtoMsg;
 using SGF;
+using SGF.UI.Framework;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
@@ -14,10 +15,12 @@ namespace Vexa.Client.UI;
 /// <summary>
 /// The in-world HUD page, opened as "VexaWorld/VexaWorldPage" whenever a map loads: nine screen areas and a minimap
 /// slot that the HUD widgets and the world module's HUD modules hang under. Its regions (top, middle and bottom rows,
-/// left to right, bits 4 to 1024) are shown or hidden by the hide commands.
+/// left to right, bits 4 to 1024) are shown or hidden by the hide commands. Each of its jobs (the enemy panel, the
+/// timed activities, the instance countdown, the shop buttons, the boss rewards, the treasure aids, the script-decided
+/// buttons, the developer operations) is a part of its own that the page holds, opens and closes.
 /// </summary>
 [TemplateComponent]
-public partial class VexaWorldPage : UIPage
+public class VexaWorldPage : UIPage
 {
     public const string PagePath = "VexaWorld/VexaWorldPage";
     public const string PlayerInfoWidgetPath = "VexaWorld/Prefab/PlayerInfoWidget1";
@@ -33,6 +36,12 @@ public partial class VexaWorldPage : UIPage
     public const string PartnerWidgetPath = "VexaWorld/PartnerWidget";
     public const string SettingWindowPath = "SettingWindow/Prefab/SettingWindow";
     public const string GmWidgetPath = "Gm/Prefab/GmWidget";
+    public const string EnemyInfoWidgetPath = "VexaWorld/EnemyInfoWidget";
+    public const string ArrowLockAtWidgetPath = "VexaWorld/ArrowLockAtWidget";
+    public const string WorldLvUpWidgetPath = "VexaWorld/Prefab/WorldLvUpWidget";
+    public const string CurTreasureKey = "CurTreasure";
+    public const string TreasureMonidKey = "TreasureMonid";
+    public const string InteractIdKey = "InteractID";
 
     /// <summary>The message box asked before leaving an instance.</summary>
     public const int EctypeQuitID = 1;
@@ -48,6 +57,7 @@ public partial class VexaWorldPage : UIPage
     private const string PlotSecond = "PlotSecond";
     private const string PlotThird = "PlotThird";
     private const string NoviceStageKey = "-1";
+    private const string RiskInfoKey = AdventureRedPoint.RiskInfoKey;
 
     private EntityBaseData? _levelSource;
 
@@ -72,6 +82,20 @@ public partial class VexaWorldPage : UIPage
     private readonly Action<int> _onMapConfigLoad;
     private readonly Action<bool> _onShowTaskInfo;
     private readonly Action<object?> _onXinSGUIShow;
+    private readonly Action<bool> _onMainPlayerDie;
+
+    // The scene's music and ambience stop when the main player dies.
+    private readonly Action<bool> _onMainPlayerDieSound = dead => SoundManager.Instance.OnPlayerDie(dead);
+    private readonly MessageHandle _onRoleReviveRet;
+    private readonly HudEnemyPanel _enemy;
+    private readonly WorldLevelNotice _worldLevel;
+    private readonly HudActivityEntries _activities;
+    private readonly HudEctypeCountdown _countdown = new();
+    private readonly HudShopButtons _shop = new();
+    private readonly HudBossRewards _rewards;
+    private readonly HudTreasureAids _treasure = new();
+    private readonly HudScriptButtons _scriptButtons = new();
+    private readonly HudDeveloperTools _developer;
     private bool _bound;
 
     public Transform? M_TopLeftRoot { get; set; }
@@ -119,7 +143,7 @@ public partial class VexaWorldPage : UIPage
     public int PVPSignUpStatus { get; set; }
 
     /// <summary>The activity button's red point is shown.</summary>
-    public bool IsActRedpointShown { get; private set; }
+    public bool IsActRedpointShown => _scriptButtons.IsActRedPointShown;
 
     public VexaWorldPage()
     {
@@ -128,25 +152,11 @@ public partial class VexaWorldPage : UIPage
         _onXinSGUIShow = _ => OnXinSGUIShowCB();
         _onMainPlayerDie = OpenWaitToBornWindow;
         _onRoleReviveRet = OnRoleReviveRetNtf;
-        _onEventTimeUpdate = OnEventTimeUpdate;
-        _onSecTimeUpdate = OnSecTimeUpdate;
-        _onSetEventTime = args => OnSetEventTime(Arg<int>(args, 0), Arg<int>(args, 1), Arg<long>(args, 2), Arg<long>(args, 3), Arg<long>(args, 4));
-        _onEntryEctype = OnEntryEctype;
-        _onFreshExitTime = SetEctypeLimtTime;
-        _onRefeshShopBtn = OnRefeshShopBtn;
-        _onClearGveReward = OnClearGVEBossReward;
-        _onClearGngReward = OnClearGNGBossReward;
-        _onGveReward = OnGVEBossRewardNtf;
-        _onGngPersonReward = data =>
-        {
-            GNGPersonRewardNtf = data.data as GNGPersonRewardNtf;
-            gngBossRewardBtn?.SetActive(true);
-        };
-        _onGngGuildReward = data =>
-        {
-            GNGGuildRewardNtf = data.data as GNGGuildRewardNtf;
-            gngBossRewardBtn?.SetActive(true);
-        };
+        _enemy = new HudEnemyPanel(() => M_TopCentreRoot, () => M_MiddleCentreRoot);
+        _worldLevel = new WorldLevelNotice(this);
+        _activities = new HudActivityEntries(() => PVPSignUpStatus);
+        _rewards = new HudBossRewards(this);
+        _developer = new HudDeveloperTools(() => DeveloperSwitch());
     }
 
     public override void OnPanelCreated()
@@ -158,8 +168,8 @@ public partial class VexaWorldPage : UIPage
         EventTimeWidget = M_TopLeftRoot?.Find("PanelADD/EventTimeWidget");
         DownCentreSonRoot = M_DownCentreRoot?.Find("SonRoot");
         M_TreasureRoot = M_MiddleRightRoot?.Find("TreasureRoot");
-        FindTreasureParts();
-        FindScriptButtons();
+        _treasure.FindParts(M_TreasureRoot);
+        _scriptButtons.Find(RightTimeLimitBtnLayout, LeftBtnLyout);
         var modules = ModuleManager.Instance;
         var menu = Bind(RightBtnLayout, "JBtnMenu", OnBtnClickMenu);
         if (menu is not null)
@@ -198,7 +208,7 @@ public partial class VexaWorldPage : UIPage
     public override void OnPanelDestroyed()
     {
         Unbind();
-        CloseScriptButtons();
+        _scriptButtons.Close();
         base.OnPanelDestroyed();
     }
 
@@ -230,7 +240,7 @@ public partial class VexaWorldPage : UIPage
         ui.OpenWidgetAsync(InterActionWidgetPath, parent: M_MiddleCentreRoot, isInHudWhiteList: true);
         ui.OpenWidgetAsync(PartnerWidgetPath, parent: M_DownRightRoot, isInHudWhiteList: true);
         Bind();
-        OpenScriptButtons();
+        _scriptButtons.Open();
         GlobalEvent.OnMainPageLoadedComplete.Invoke(true);
         GameManager.Instance.IsLoginInitState = true;
         OnSceneMapLoadComplete(GameManager.Instance.GetCurMapId());
@@ -251,11 +261,10 @@ public partial class VexaWorldPage : UIPage
         modules.SendMessage(AfternoonGveModuleScript.Id, AfternoonGveModuleScript.OnDeleteHud, []);
         OpenEnemyInfoWidget(null);
         // The enemy widget's script goes with the page; the next opening binds it again.
-        m_LuaFunSetEnemyInfo = null;
-        M_EnemyInfoWidget = null;
-        mainPlayerEntity = null;
+        _enemy.ForgetWidget();
+        _developer.ForgetMainPlayer();
         Unbind();
-        CloseScriptButtons();
+        _scriptButtons.Close();
         m_LastAnimName = string.Empty;
         lastFinalEveryPartNeedHide = MainPageCommond.HideNone;
         FollowMainPlayer(null);
@@ -304,7 +313,7 @@ public partial class VexaWorldPage : UIPage
     {
         _levelSource?.UnRegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
         _levelSource?.UnRegisterAttribute(RiskInfoKey, OnRiskInfoChange);
-        FollowTreasure(_levelSource, data);
+        _treasure.Follow(_levelSource, data);
         _levelSource = data;
         _levelSource?.RegisterAttribute(PlayerLevelKey, OnPlayerLevelChange);
         _levelSource?.RegisterAttribute(RiskInfoKey, OnRiskInfoChange);
@@ -464,6 +473,245 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.OnMiniMapShowEctypeTask.Invoke(-1);
     }, GameManager.Instance.GetCurSceneLevelName());
 
+    // ---- The enemy panel and the world level
+
+    /// <summary>The enemy the panel shows, or null.</summary>
+    public NPCEntityBase? m_EnemyNpcEntityBase => _enemy.Enemy;
+
+    /// <summary>The enemy panel once its script widget has arrived.</summary>
+    public LuaUIWidget? M_EnemyInfoWidget => _enemy.Widget;
+
+    public LuaUICall2? m_LuaFunSetEnemyInfo => _enemy.SetEnemyInfo;
+
+    /// <summary>
+    /// The entity the enemy panel shows for a selection, or null: an enemy of the main player; of the monster kinds
+    /// only a real (not robot) elite or boss, a guild boss or a field boss.
+    /// </summary>
+    public static NPCEntityBase? EnemyShownFor(NPCEntityBase? entity) => HudEnemyPanel.EnemyShownFor(entity);
+
+    /// <summary>Shows the selection on the enemy panel and opens or closes the widgets that go with it.</summary>
+    public void OpenEnemyInfoWidget(NPCEntityBase? entity) => _enemy.Open(entity);
+
+    public void OpenEnemyArrowLoockAtWidget(NPCEntityBase? entity) => _enemy.OpenArrow(entity);
+
+    /// <summary>Asks the lobby for the world level.</summary>
+    public void SendWorldLevelReq() => WorldLevelNotice.Request();
+
+    /// <summary>A world level not yet confirmed is announced by its notice.</summary>
+    public void OnWorldLevelRet(MessageHandleData data) => WorldLevelNotice.OnReply(data);
+
+    // ---- The adventure red point and the revive
+
+    /// <summary>Whether the adventure grade can go up: its breakthrough's conditions are met, or the next grade's experience is reached.</summary>
+    public static bool AdventureCanRise(RiskLevelMD risk) => AdventureRedPoint.CanRise(risk);
+
+    public void OnRiskInfoChange(string key, object? value) => AdventureRedPoint.Refresh();
+
+    /// <summary>The main player died: the revive its space offers, if any.</summary>
+    public void OpenWaitToBornWindow(bool dead) => MainPlayerReviveRouting.OfferRevive(dead);
+
+    /// <summary>The revive result matters only to the 10v10 and wanted-task modules.</summary>
+    public void OnRoleReviveRetNtf(MessageHandleData data) => MainPlayerReviveRouting.OnReviveResult(data);
+
+    // ---- Developer operations
+
+    /// <summary>The developer switch the state texts follow; off in the game.</summary>
+    public static Func<bool> DeveloperSwitch { get; set; } = AppConfig.IsDev;
+
+    /// <summary>The parent of the three state texts, from the layout.</summary>
+    public SceneObject? StateTextRoot
+    {
+        get => _developer.StateTextRoot;
+        set => _developer.StateTextRoot = value;
+    }
+
+    public Label? ServerStateText
+    {
+        get => _developer.ServerStateText;
+        set => _developer.ServerStateText = value;
+    }
+
+    public Label? ClientStateText
+    {
+        get => _developer.ClientStateText;
+        set => _developer.ClientStateText = value;
+    }
+
+    public Label? SkillStateText
+    {
+        get => _developer.SkillStateText;
+        set => _developer.SkillStateText = value;
+    }
+
+    /// <summary>The main player's entity, kept by the speed operation.</summary>
+    public AOIEntityObject? mainPlayerEntity => _developer.MainPlayerEntity;
+
+    /// <summary>The main player's battle-state callback: under the developer switch, the state into the text of whoever set it.</summary>
+    public void OnStateChange(E_BattleStateType state, bool isLock, int tag) => _developer.OnStateChange(state, isLock, tag);
+
+    /// <summary>Sets the main player's speed from the text; 6 where the text is not a number.</summary>
+    public void onEndEdit(string? text) => _developer.SetSpeed(text);
+
+    /// <summary>Asks the lobby for the main player's next level through the GM command, only under the developer GM setting.</summary>
+    public void OnClickSendGM() => HudDeveloperTools.SendLevelUp();
+
+    // ---- Timed activities, the instance countdown, the shop buttons and the boss rewards
+
+    /// <summary>The five timed-activity entries, in the order the per-second refresh visits them: GVE, GNG, Party, Wild, PVP.</summary>
+    public HudActivityEntry GVE => _activities.GVE;
+    public HudActivityEntry GNG => _activities.GNG;
+    public HudActivityEntry PVP => _activities.PVP;
+    public HudActivityEntry Wild => _activities.Wild;
+    public HudActivityEntry Party => _activities.Party;
+
+    /// <summary>The per-second activity refresh is registered.</summary>
+    public bool isAddUpdate => _activities.IsTicking;
+
+    /// <summary>Seconds left in the instance.</summary>
+    public int EctypeLimtTime => _countdown.SecondsLeft;
+
+    public Label? m_Ectype_Time
+    {
+        get => _countdown.Text;
+        set => _countdown.Text = value;
+    }
+
+    public SceneObject? ectypeBagBtn
+    {
+        get => _countdown.EctypeBagButton;
+        set => _countdown.EctypeBagButton = value;
+    }
+
+    public SceneObject? gveBossRewardBtn
+    {
+        get => _rewards.GveButton;
+        set => _rewards.GveButton = value;
+    }
+
+    public SceneObject? gngBossRewardBtn
+    {
+        get => _rewards.GngButton;
+        set => _rewards.GngButton = value;
+    }
+
+    public SceneObject? go_BtnShop
+    {
+        get => _shop.Shop;
+        set => _shop.Shop = value;
+    }
+
+    public SceneObject? go_BtnShop_shop
+    {
+        get => _shop.ShopShop;
+        set => _shop.ShopShop = value;
+    }
+
+    public SceneObject? go_BtnShop_charge
+    {
+        get => _shop.ShopCharge;
+        set => _shop.ShopCharge = value;
+    }
+
+    public SceneObject? go_BtnFirstCharge2
+    {
+        get => _shop.FirstCharge2;
+        set => _shop.FirstCharge2 = value;
+    }
+
+    public SceneObject? go_BtnFirstCharge3
+    {
+        get => _shop.FirstCharge3;
+        set => _shop.FirstCharge3 = value;
+    }
+
+    public List<GVEBossRewardNtf> GVEBossRewards => _rewards.GveRewards;
+
+    public GNGPersonRewardNtf? GNGPersonRewardNtf => _rewards.GngPersonReward;
+
+    public GNGGuildRewardNtf? GNGGuildRewardNtf => _rewards.GngGuildReward;
+
+    /// <summary>An activity's times arrived: the entry keeps them and takes its title; the per-second refresh starts once.</summary>
+    public void OnSetEventTime(int kind, int jumpIndex, long open, long close, long unused) => _activities.SetTimes(kind, jumpIndex, open, close);
+
+    /// <summary>Once a second: each entry shows its countdown while its activity has not closed and its system is open.</summary>
+    public void OnEventTimeUpdate() => _activities.Tick();
+
+    /// <summary>The time text of an entry: GVE counts to the second, the others one second less; PvP shows the sign-up state.</summary>
+    public string ActivityText(HudActivityEntry entry, long now) => _activities.ActivityText(entry, now);
+
+    /// <summary>The instance's countdown starts when an instance's task widget shows; a world space ends it.</summary>
+    public void OnEntryEctype(bool show) => _countdown.OnEntryEctype(show);
+
+    /// <summary>A new end time for the instance.</summary>
+    public void SetEctypeLimtTime(long endTimeMs) => _countdown.SetEndTime(endTimeMs);
+
+    public void OnSecTimeUpdate() => _countdown.Tick();
+
+    /// <summary>The shop and first-charge buttons follow the pay switch and the first-charge record; a reward day starts at 05:00.</summary>
+    public void OnRefeshShopBtn(bool unused) => _shop.Refresh(unused);
+
+    /// <summary>
+    /// Whether a reward taken at <paramref name="lastTaken"/> lies on an earlier reward day than <paramref name="now"/>
+    /// (Unix seconds, local time). Whole dates are compared, so the same day of another month is another day.
+    /// </summary>
+    public static bool IsNewRewardDay(long now, long lastTaken) => HudShopButtons.IsNewRewardDay(now, lastTaken);
+
+    public void OnBtnClickFirstCharge() => HudShopButtons.OpenFirstCharge();
+
+    public void OnBtnClickActivity() => HudShopButtons.OpenActivity();
+
+    public void OnGVEBossRewardNtf(MessageHandleData data) => _rewards.OnGveReward(data);
+
+    public void OnClearGVEBossReward(bool unused) => _rewards.ClearGve(unused);
+
+    public void OnClearGNGBossReward(bool unused) => _rewards.ClearGng(unused);
+
+    // ---- The treasure aids
+
+    /// <summary>The dig interaction held back while the treasure's guards live.</summary>
+    public int GveTreasureInterID => _treasure.GveTreasureInterID;
+
+    public NormalTreasure? TreasurePendant => _treasure.Pendant;
+
+    public AdvancedTreasure? TreasurePointer => _treasure.Pointer;
+
+    /// <summary>The current treasure shows the pendant (go and dig, in the world scene) or the pointer (on its own map).</summary>
+    public void OnCurTreasureChange(string key, object? value) => _treasure.OnCurTreasureChange(key, value);
+
+    /// <summary>While the treasure's guards live its dig interaction is withheld; once all are dead it comes back.</summary>
+    public void OnTreasureMonidChange(string key, object? value) => _treasure.OnTreasureMonidChange(key, value);
+
+    /// <summary>An interaction starting hides the pendant.</summary>
+    public void OnInterChange(string key, object? value) => _treasure.OnInterChange(key, value);
+
+    /// <summary>A dig ended: outside the world scene it waits for the next scene; else the pendant offers the next map of that kind.</summary>
+    public void OnEndTreasure(int subType) => _treasure.OnEndTreasure(subType);
+
+    // ---- The buttons the scripts decide
+
+    public SceneObject? OnlineButton => _scriptButtons.OnlineButton;
+
+    public SceneObject? go_Online_Redpoint => _scriptButtons.OnlineRedPoint;
+
+    public Label? OnlineStatusText => _scriptButtons.OnlineStatusText;
+
+    public SceneObject? ActButton => _scriptButtons.ActButton;
+
+    public SceneObject? go_Act_Redpoint => _scriptButtons.ActRedPoint;
+
+    public SceneObject? PreviewButton => _scriptButtons.PreviewButton;
+
+    public SceneObject? go_Preview_Redpoint => _scriptButtons.PreviewRedPoint;
+
+    /// <summary>One step of the online reward: hidden once all is taken, else its red point or the time left; the activity button follows its system.</summary>
+    public void StartTick() => _scriptButtons.Tick();
+
+    /// <summary>The preview button and its red point, as the activity script says; a missing function counts as false.</summary>
+    public void RefreshPreviewShowAndRedPoint() => _scriptButtons.RefreshPreview();
+
+    /// <summary>Shows or hides the activity button's red point.</summary>
+    public void SetActRedpoint(bool show) => _scriptButtons.SetActRedPoint(show);
+
     private static void SetRootAlpha(SceneObject? root, float alpha)
     {
         if (root?.GetComponent<CanvasGroup>() is { } group)
@@ -485,9 +733,13 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDie);
         GlobalEvent.onMainPlayerDie.AddListener(_onMainPlayerDieSound);
         NetworkManager.Instance.OnDirectMessage(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this);
-        BindTimers();
-        BindEnemy();
-        BindTreasure();
+        _activities.Bind();
+        _countdown.Bind();
+        _shop.Bind();
+        _rewards.Bind();
+        _enemy.Bind(OpenEnemyInfoWidget);
+        _worldLevel.Bind(OnWorldLevelRet);
+        _treasure.Bind();
         _bound = true;
     }
 
@@ -499,9 +751,13 @@ public partial class VexaWorldPage : UIPage
         GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDie);
         GlobalEvent.onMainPlayerDie.RemoveListener(_onMainPlayerDieSound);
         NetworkManager.Instance.OffDirectMessage(MsgIDEnum.RoleReviveRetID, _onRoleReviveRet, this);
-        UnbindTimers();
-        UnbindEnemy();
-        UnbindTreasure();
+        _activities.Unbind();
+        _countdown.Unbind();
+        _shop.Unbind();
+        _rewards.Unbind();
+        _enemy.Unbind();
+        _worldLevel.Unbind();
+        _treasure.Unbind();
         _bound = false;
     }
 

@@ -1,20 +1,21 @@
 using System.Globalization;
 using ProtoMsg;
 using SGF;
+using SkillEditor;
 using Vexa.Client.Config;
 using Vexa.Client.Framework;
 using Vexa.Client.Net;
-using Vexa.Client.Skills;
 using Vexa.Client.World;
-using SkillEditor;
 using VexaProject.Game.Skill.Utils;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.Client.Services;
 
-// The route of a secret instance, stage by stage: the buff point, the monster points, the boss's birth point and
-// its death point.
-public sealed partial class BattleManager
+/// <summary>
+/// The route of a secret instance, stage by stage: the buff point, the monster points, the boss's birth point and its
+/// death point, with the stage messages the server sends and the monster points already visited.
+/// </summary>
+internal sealed class SecretInstanceRoute(AutoBattleRun run, AutoBattleWalk walk, AutoBattleEnemySearch enemies)
 {
     private const int EntryAreaType = 2;
     private const int BossMonsterType = 3;
@@ -22,18 +23,51 @@ public sealed partial class BattleManager
     private const float VisitedOnArrival = 1.5f;
     private const float VisitedAfterWalk = 10f;
     private const int EnemyNearPointCm = 500;
+    private const float TravelStopDistance = 0.1f;
 
-    private readonly Dictionary<int, List<MonsterPathPoint>> secretMap2MonsterPathPoint = [];
-    private readonly HashSet<Vector3> arriveMonsterRecord = [];
+    private readonly Dictionary<int, List<MonsterPathPoint>> _monsterPointsByMap = [];
+    private readonly HashSet<Vector3> _visited = [];
     private readonly List<MonsterPathPoint> _candidates = [];
 
+    private PersonSecretLevelDataRet? _stage;
+    private GameEndPersonSecretRet? _gameEnd;
+    private bool _rewardBoxReached;
+
+    public void OnStage(PersonSecretLevelDataRet? stage) => _stage = stage;
+
+    public void OnGameEnd(GameEndPersonSecretRet? end) => _gameEnd = end;
+
+    /// <summary>Forgets the stage messages and the reward box; the route starts afresh.</summary>
+    public void Reset()
+    {
+        _stage = null;
+        _gameEnd = null;
+        _rewardBoxReached = false;
+    }
+
     /// <summary>Forgets the monster points visited; every map change does.</summary>
-    public void ClearAutoBattleRecord() => arriveMonsterRecord.Clear();
+    public void ClearVisited() => _visited.Clear();
+
+    /// <summary>The stage the route works from: −1 before the first stage message and after the route ended.</summary>
+    public int GetCurPersonSecretLevel()
+    {
+        if (_rewardBoxReached || _stage is not { } stage)
+        {
+            return -1;
+        }
+
+        return stage.Stage switch
+        {
+            2 or 3 when _gameEnd is not null => 3,
+            3 => -1,
+            _ => stage.Stage,
+        };
+    }
 
     /// <summary>The monster points of the current map, nearest its entry first, or none.</summary>
-    public List<MonsterPathPoint>? FindMonsterPoints() => secretMap2MonsterPathPoint.GetValueOrDefault(GameManager.Instance.GetCurMapId());
+    public List<MonsterPathPoint>? FindMonsterPoints() => _monsterPointsByMap.GetValueOrDefault(GameManager.Instance.GetCurMapId());
 
-    /// <summary>Where the secret route goes now; true with the zero point while the route stands still.</summary>
+    /// <summary>Where the route goes now; true with the zero point while the route stands still.</summary>
     public bool IsGotoSecretAreaPoint(out Vector3 point)
     {
         point = Vector3.Zero;
@@ -53,7 +87,7 @@ public sealed partial class BattleManager
                 return IsGotoMonsterPoint(out point);
             case 2:
                 return BusinessManager.Instance.GetSecretBossPos(out point);
-            case 3 when cur_gameEndPersonSecretRet?.BossDeadPos is { } dead:
+            case 3 when _gameEnd?.BossDeadPos is { } dead:
                 point = ProtoUtils.ConvertProtoVec3ToVec3(dead) + new Vector3(0f, 0f, 2f);
                 return true;
             default:
@@ -64,7 +98,7 @@ public sealed partial class BattleManager
     /// <summary>Walks the route's current stage to the point.</summary>
     public void GotoSecretAreaPoint(Vector3 point)
     {
-        if (rewardBoxFlag || cur_personSecretLevelDataRet is null)
+        if (_rewardBoxReached || _stage is null)
         {
             return;
         }
@@ -72,7 +106,7 @@ public sealed partial class BattleManager
         switch (GetCurPersonSecretLevel())
         {
             case 0:
-                TryGoToTargetPos(_ => QueryNearestInteractive(), E_FindPathType.AutoBattle_Move2Pos, point, 1.2f);
+                walk.TryGoTo(_ => QueryNearestInteractive(), E_FindPathType.AutoBattle_Move2Pos, point, 1.2f);
                 break;
             case 1:
                 GotoMonsterPoint(point, 1f);
@@ -81,7 +115,7 @@ public sealed partial class BattleManager
                 GotoMonsterPoint(point, 2f);
                 break;
             case 3:
-                TryGoToTargetPos(_ => rewardBoxFlag = true, E_FindPathType.AutoBattle_Move2Pos, point, TravelStopDistance);
+                walk.TryGoTo(_ => _rewardBoxReached = true, E_FindPathType.AutoBattle_Move2Pos, point, TravelStopDistance);
                 break;
         }
     }
@@ -90,7 +124,7 @@ public sealed partial class BattleManager
     public void RefreshSercetPoints()
     {
         int mapId = GameManager.Instance.GetCurMapId();
-        if (mapId == -1 || secretMap2MonsterPathPoint.ContainsKey(mapId) || BusinessManager.Neighbours is not { } scene)
+        if (mapId == -1 || _monsterPointsByMap.ContainsKey(mapId) || BusinessManager.Neighbours is not { } scene)
         {
             return;
         }
@@ -112,7 +146,7 @@ public sealed partial class BattleManager
         }
 
         points.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        secretMap2MonsterPathPoint[mapId] = points;
+        _monsterPointsByMap[mapId] = points;
     }
 
     /// <summary>A reachable monster point with an enemy near it, else the nearest one not yet visited.</summary>
@@ -121,17 +155,17 @@ public sealed partial class BattleManager
     /// <summary>Marks the points near the player visited, then walks there; a walk that arrives makes a re-think due.</summary>
     public void GotoMonsterPoint(Vector3 point, float maxDistance)
     {
-        if (MainHero is { } hero && IsWithin(hero.Position(), point, VisitedOnArrival))
+        if (BattlePlayer.Hero is { } hero && BattleGeometry.IsWithin(hero.Position(), point, VisitedOnArrival))
         {
             MarkVisited(hero.Position(), VisitedOnArrival);
         }
 
-        TryGoToTargetPos(reached =>
+        walk.TryGoTo(reached =>
         {
-            if (MainHero is { } player)
+            if (BattlePlayer.Hero is { } player)
             {
                 MarkVisited(player.Position(), VisitedAfterWalk);
-                dirtyAutoSkill |= reached;
+                run.Dirty |= reached;
             }
         }, E_FindPathType.AutoBattle_MonsterPoint, point, maxDistance);
     }
@@ -139,7 +173,7 @@ public sealed partial class BattleManager
     private bool FindCanArriveMonsterPoint(out Vector3 point)
     {
         point = Vector3.Zero;
-        if (FindMonsterPoints() is not { } points || MainHero is not { } hero)
+        if (FindMonsterPoints() is not { } points || BattlePlayer.Hero is not { } hero)
         {
             return false;
         }
@@ -159,7 +193,7 @@ public sealed partial class BattleManager
         foreach (var candidate in _candidates)
         {
             if (SkillUtils.GetClosestTargetIdByTargets(hero.EntityId, hero.Faction, candidate.Point, EnemyNearPointCm, SelectType.Enemy, true,
-                unit => IsValidEnemyEntity(unit.EntityId)) is not null)
+                unit => enemies.IsValidEnemyEntity(unit.EntityId)) is not null)
             {
                 point = candidate.Point;
                 _candidates.Clear();
@@ -174,9 +208,9 @@ public sealed partial class BattleManager
     private bool FindMonsterPoint(out Vector3 point)
     {
         point = Vector3.Zero;
-        if (FindMonsterPoints() is not { } points || arriveMonsterRecord.Count >= points.Count || MainHero is not { } hero)
+        if (FindMonsterPoints() is not { } points || _visited.Count >= points.Count || BattlePlayer.Hero is not { } hero)
         {
-            arriveMonsterRecord.Clear();
+            _visited.Clear();
             return false;
         }
 
@@ -184,7 +218,7 @@ public sealed partial class BattleManager
         _candidates.Clear();
         foreach (var cached in points)
         {
-            if (arriveMonsterRecord.Contains(cached.Point) || !FindPathManager.Instance.CanArrive(from, cached.Point))
+            if (_visited.Contains(cached.Point) || !FindPathManager.Instance.CanArrive(from, cached.Point))
             {
                 continue;
             }
@@ -220,9 +254,9 @@ public sealed partial class BattleManager
     {
         foreach (var cached in FindMonsterPoints() ?? [])
         {
-            if (IsWithin(around, cached.Point, distance))
+            if (BattleGeometry.IsWithin(around, cached.Point, distance))
             {
-                arriveMonsterRecord.Add(cached.Point);
+                _visited.Add(cached.Point);
             }
         }
     }

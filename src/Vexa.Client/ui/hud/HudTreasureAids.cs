@@ -1,34 +1,31 @@
+using Vexa.Client.Net;
 using ProtoMsg;
 using SGF;
 using Vexa.Client.Framework;
-using Vexa.Client.Net;
 using Vexa.Client.Services;
 using Vexa.Client.World;
+using Vexa.Engine;
 using VexaProject.Service.LocalData;
 
 namespace Vexa.Client.UI;
 
-// The treasure map's pendant and pointer: which one the current treasure shows, the dig withheld while its guards
-// live, and what the pendant offers once a dig ends.
-public partial class VexaWorldPage
+/// <summary>
+/// The treasure map's pendant and pointer on the HUD: which one the current treasure shows, the dig withheld while its
+/// guards live, and what the pendant offers once a dig ends.
+/// </summary>
+internal sealed class HudTreasureAids
 {
-    public const string CurTreasureKey = "CurTreasure";
-    public const string TreasureMonidKey = "TreasureMonid";
-    public const string InteractIdKey = "InteractID";
-
     private const int TreasureItemType = 20;
     private const string EmptyTreasureLog = "藏宝图属性为空";
 
-    private NormalTreasure? _normalTreasure;
-    private AdvancedTreasure? _treasureBtn;
     private Action<int>? _onEndTreasure;
 
     /// <summary>The dig interaction held back while the treasure's guards live.</summary>
     public int GveTreasureInterID { get; private set; }
 
-    public NormalTreasure? TreasurePendant => _normalTreasure;
+    public NormalTreasure? Pendant { get; private set; }
 
-    public AdvancedTreasure? TreasurePointer => _treasureBtn;
+    public AdvancedTreasure? Pointer { get; private set; }
 
     /// <summary>The current treasure shows the pendant (go and dig, in the world scene) or the pointer (on its own map).</summary>
     public void OnCurTreasureChange(string key, object? value)
@@ -56,26 +53,26 @@ public partial class VexaWorldPage
             }
         }
 
-        if (_treasureBtn is not null)
+        if (Pointer is not null)
         {
             if (pointerOn && treasure?.TreasurePos is { } at)
             {
-                _treasureBtn.mTargetPosition = ProtoUtils.ConvertProtoVec3ToVec3(at);
+                Pointer.mTargetPosition = ProtoUtils.ConvertProtoVec3ToVec3(at);
             }
 
-            _treasureBtn.SceneObject.SetActive(pointerOn);
+            Pointer.SceneObject.SetActive(pointerOn);
         }
 
-        if (_normalTreasure is not null)
+        if (Pendant is not null)
         {
             if (pendantGoTo)
             {
-                _normalTreasure.SetData(NormalTreasure.GoAndDig, treasure!.TreasureEID, false);
-                _normalTreasure.SceneObject.SetActive(true);
+                Pendant.SetData(NormalTreasure.GoAndDig, treasure!.TreasureEID, false);
+                Pendant.SceneObject.SetActive(true);
             }
-            else if (!_normalTreasure.IsUsing)
+            else if (!Pendant.IsUsing)
             {
-                _normalTreasure.SceneObject.SetActive(false);
+                Pendant.SceneObject.SetActive(false);
             }
         }
 
@@ -85,7 +82,7 @@ public partial class VexaWorldPage
     /// <summary>While the treasure's guards live its dig interaction is withheld; once all are dead it comes back.</summary>
     public void OnTreasureMonidChange(string key, object? value)
     {
-        if (PlayerAttrs()?.GetProtoValue(TreasureMonidKey) is not TreMonID { ETreID: not 0 } guards)
+        if (PlayerAttrs()?.GetProtoValue(VexaWorldPage.TreasureMonidKey) is not TreMonID { ETreID: not 0 } guards)
         {
             return;
         }
@@ -126,9 +123,9 @@ public partial class VexaWorldPage
     /// <summary>An interaction starting hides the pendant.</summary>
     public void OnInterChange(string key, object? value)
     {
-        if (PlayerAttrs()?.GetULongValue(InteractIdKey) is not (null or 0UL))
+        if (PlayerAttrs()?.GetULongValue(VexaWorldPage.InteractIdKey) is not (null or 0UL))
         {
-            _normalTreasure?.SetData(0, 0, false);
+            Pendant?.SetData(0, 0, false);
         }
     }
 
@@ -141,7 +138,7 @@ public partial class VexaWorldPage
             return;
         }
 
-        if (_normalTreasure is null)
+        if (Pendant is null)
         {
             return;
         }
@@ -149,7 +146,7 @@ public partial class VexaWorldPage
         var items = BusinessManager.Instance.GetItemsByItemType(TreasureItemType, subType);
         if (items.Count == 0)
         {
-            _normalTreasure.SetData(0, 0, false);
+            Pendant.SetData(0, 0, false);
             return;
         }
 
@@ -158,34 +155,36 @@ public partial class VexaWorldPage
             ?? items.FirstOrDefault(item => item.TData is not null && item.ID != 0);
         ulong entityId = chosen?.ID ?? 0;
         int kind = chosen?.TData?.SubType ?? 0;
-        _normalTreasure.SetData(entityId != 0 ? NormalTreasure.UseItem : 0, entityId, kind == 1 && entityId != 0);
+        Pendant.SetData(entityId != 0 ? NormalTreasure.UseItem : 0, entityId, kind == 1 && entityId != 0);
     }
 
-    private void FindTreasureParts()
+    /// <summary>The pendant and pointer under the treasure area; from then on the end of a dig is heard while bound.</summary>
+    public void FindParts(Transform? treasureRoot)
     {
-        _normalTreasure = M_TreasureRoot?.Find("NormalTreasure")?.SceneObject.GetComponent<NormalTreasure>();
-        _treasureBtn = M_TreasureRoot?.Find("AdvancedTreasure")?.SceneObject.GetComponent<AdvancedTreasure>();
+        Pendant = treasureRoot?.Find("NormalTreasure")?.SceneObject.GetComponent<NormalTreasure>();
+        Pointer = treasureRoot?.Find("AdvancedTreasure")?.SceneObject.GetComponent<AdvancedTreasure>();
         _onEndTreasure ??= OnEndTreasure;
     }
 
-    private void FollowTreasure(EntityBaseData? previous, EntityBaseData? data)
+    /// <summary>Moves the treasure listeners from the previous main player's data to the new one, and shows the new one's state.</summary>
+    public void Follow(EntityBaseData? previous, EntityBaseData? data)
     {
-        previous?.UnRegisterAttribute(CurTreasureKey, OnCurTreasureChange);
-        previous?.UnRegisterAttribute(TreasureMonidKey, OnTreasureMonidChange);
-        previous?.UnRegisterAttribute(InteractIdKey, OnInterChange);
+        previous?.UnRegisterAttribute(VexaWorldPage.CurTreasureKey, OnCurTreasureChange);
+        previous?.UnRegisterAttribute(VexaWorldPage.TreasureMonidKey, OnTreasureMonidChange);
+        previous?.UnRegisterAttribute(VexaWorldPage.InteractIdKey, OnInterChange);
         if (data is null)
         {
             return;
         }
 
-        data.RegisterAttribute(CurTreasureKey, OnCurTreasureChange);
-        OnCurTreasureChange(CurTreasureKey, null);
-        data.RegisterAttribute(TreasureMonidKey, OnTreasureMonidChange);
-        OnTreasureMonidChange(TreasureMonidKey, null);
-        data.RegisterAttribute(InteractIdKey, OnInterChange);
+        data.RegisterAttribute(VexaWorldPage.CurTreasureKey, OnCurTreasureChange);
+        OnCurTreasureChange(VexaWorldPage.CurTreasureKey, null);
+        data.RegisterAttribute(VexaWorldPage.TreasureMonidKey, OnTreasureMonidChange);
+        OnTreasureMonidChange(VexaWorldPage.TreasureMonidKey, null);
+        data.RegisterAttribute(VexaWorldPage.InteractIdKey, OnInterChange);
     }
 
-    private void BindTreasure()
+    public void Bind()
     {
         if (_onEndTreasure is not null)
         {
@@ -193,7 +192,7 @@ public partial class VexaWorldPage
         }
     }
 
-    private void UnbindTreasure()
+    public void Unbind()
     {
         if (_onEndTreasure is not null)
         {

@@ -6,20 +6,14 @@ using Vexa.Client.World;
 
 namespace Vexa.Client.UI;
 
-/// <summary>The page's part in the main player's death: who offers the revive, the sound's part, and where the server's revive result goes.</summary>
-public partial class VexaWorldPage
+/// <summary>The HUD's part in the main player's death: who offers the revive, and where the server's revive result goes.</summary>
+internal static class MainPlayerReviveRouting
 {
-    private readonly Action<bool> _onMainPlayerDie;
-
-    // The scene's music and ambience stop when the main player dies.
-    private readonly Action<bool> _onMainPlayerDieSound = dead => Vexa.Client.Services.SoundManager.Instance.OnPlayerDie(dead);
-    private readonly MessageHandle _onRoleReviveRet;
-
     /// <summary>
     /// The main player died: daily, team daily, arena and tower spaces offer nothing here, the secret realm and wanted
     /// tasks their own modules' revives, every other space the revive window.
     /// </summary>
-    public void OpenWaitToBornWindow(bool dead)
+    public static void OfferRevive(bool dead)
     {
         if (!dead)
         {
@@ -46,7 +40,7 @@ public partial class VexaWorldPage
     }
 
     /// <summary>The revive result matters only to the 10v10 and wanted-task modules.</summary>
-    public void OnRoleReviveRetNtf(MessageHandleData data)
+    public static void OnReviveResult(MessageHandleData data)
     {
         var game = GameManager.Instance;
         if (game.CurrentMap is null || data.data is not RoleReviveRet reply)

@@ -1,7 +1,7 @@
+using Vexa.Client.Framework;
 using System.Globalization;
 using ProtoMsg;
 using SGF;
-using Vexa.Client.Framework;
 using Vexa.Client.Net;
 using Vexa.Client.World;
 using Vexa.Engine;
@@ -9,19 +9,19 @@ using Vexa.Engine;
 namespace Vexa.Client.UI;
 
 /// <summary>
-/// The page's developer operations: the main player's move and turn states as texts, the main player's speed from a
+/// The HUD's developer operations: the main player's move and turn states as texts, the main player's speed from a
 /// text, and one level up through the GM command.
 /// </summary>
-public partial class VexaWorldPage
+/// <param name="developerSwitch">The developer switch the state texts follow.</param>
+internal sealed class HudDeveloperTools(Func<bool> developerSwitch)
 {
+    private const string LogTag = "[VexaWorldPage]";
+    private const string PlayerLevelKey = "PlayerLevel";
     private const float DefaultDeveloperSpeed = 6f;
     private const int ServerSource = 1;
     private const int ClientSource = 0;
 
-    /// <summary>The developer switch the state texts follow; off in the game.</summary>
-    public static Func<bool> DeveloperSwitch { get; set; } = AppConfig.IsDev;
-
-    /// <summary>The parent of the three state texts, from the layout.</summary>
+    /// <summary>The parent of the three state texts.</summary>
     public SceneObject? StateTextRoot { get; set; }
 
     public Label? ServerStateText { get; set; }
@@ -30,13 +30,13 @@ public partial class VexaWorldPage
 
     public Label? SkillStateText { get; set; }
 
-    /// <summary>
-    /// The main player's battle-state callback: under the developer switch, the move or turn state goes into the text
-    /// of whoever set it (the server, the client, or a skill).
-    /// </summary>
+    /// <summary>The main player's entity, kept by the speed operation.</summary>
+    public AOIEntityObject? MainPlayerEntity { get; private set; }
+
+    /// <summary>Under the developer switch, the move or turn state goes into the text of whoever set it.</summary>
     public void OnStateChange(E_BattleStateType state, bool isLock, int tag)
     {
-        if (!DeveloperSwitch())
+        if (!developerSwitch())
         {
             return;
         }
@@ -55,31 +55,31 @@ public partial class VexaWorldPage
         }
     }
 
-    /// <summary>The main player's entity, kept by the speed operation.</summary>
-    public AOIEntityObject? mainPlayerEntity { get; private set; }
-
     /// <summary>Sets the main player's speed from the text; 6 where the text is not a number.</summary>
-    public void onEndEdit(string? text)
+    public void SetSpeed(string? text)
     {
         float speed = DefaultDeveloperSpeed;
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed))
         {
             speed = parsed;
-            Debuger.Log(LOG_TAG, "输入框==={0}", parsed);
+            Debuger.Log(LogTag, "输入框==={0}", parsed);
         }
 
-        mainPlayerEntity = GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr;
-        if (mainPlayerEntity is not null)
+        MainPlayerEntity = GameManager.Instance.M_MainPlayerCtrlBase?.M_Curr;
+        if (MainPlayerEntity is not null)
         {
-            mainPlayerEntity.Speed = speed;
+            MainPlayerEntity.Speed = speed;
         }
     }
+
+    /// <summary>The main player's entity is let go with the page.</summary>
+    public void ForgetMainPlayer() => MainPlayerEntity = null;
 
     /// <summary>
     /// Asks the lobby for the main player's next level through the GM command. Only under the developer GM setting: a
     /// player's build sends nothing, and the server runs the command only for accounts it marks GM.
     /// </summary>
-    public void OnClickSendGM()
+    public static void SendLevelUp()
     {
         if (!AppConfig.IsGM())
         {

@@ -8,12 +8,13 @@ using VexaProject.Service.RedPoint;
 namespace Vexa.Client.UI;
 
 /// <summary>The adventure-level red point: lit when the player's adventure grade can break through or rise.</summary>
-public partial class VexaWorldPage
+internal static class AdventureRedPoint
 {
-    private const string RiskInfoKey = "RiskInfo";
+    /// <summary>The main player's attribute that holds its adventure grade.</summary>
+    public const string RiskInfoKey = "RiskInfo";
 
     /// <summary>Whether the adventure grade can go up: its breakthrough's conditions are met, or the next grade's experience is reached.</summary>
-    public static bool AdventureCanRise(RiskLevelMD risk)
+    public static bool CanRise(RiskLevelMD risk)
     {
         var tables = LocalDataManager.Instance;
         if (tables.GetAdvGradeExpDataCell(risk.CurRiskLevel) is not { } row)
@@ -26,7 +27,8 @@ public partial class VexaWorldPage
             : tables.GetAdvGradeExpDataCell(risk.CurRiskLevel + 1) is not null && risk.CurRiskExp >= row.Exp;
     }
 
-    public void OnRiskInfoChange(string key, object? value)
+    /// <summary>Lights or clears the red point from the main player's grade; nothing without a grade row.</summary>
+    public static void Refresh()
     {
         if (GameManager.Instance.M_MainPlayerCtrlBase?.Data?.Attrs?.GetProtoValue(RiskInfoKey) is not RiskLevelMD risk
             || LocalDataManager.Instance.GetAdvGradeExpDataCell(risk.CurRiskLevel) is null)
@@ -35,6 +37,6 @@ public partial class VexaWorldPage
         }
 
         RedPointManager.Instance.TriggerConditionTypeBoolValue((int)RedPointConditionType.Adventure,
-            AdventureCanRise(risk) && SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.AdventureLV));
+            CanRise(risk) && SystemOpenManager.Instance.SystemIsOpen(SystemOpenType.AdventureLV));
     }
 }
