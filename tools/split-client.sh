@@ -248,7 +248,26 @@ if [[ -n "$split_partials" ]]; then
 fi
 
 # MessagePack's generator makes a resolver of its default name in each project with serialisable types but none of
-# its own; the foundation's resolver no longer holds their formatters, and friend assemblies see two of that name.
+# its own, and friend assemblies (the tests, the benchmarks) would see two of that name: the game's task documents
+# get a resolver named for them. The configuration's reader set-up finds it through the types' own project.
+task_resolver=$C/tasks/TaskMessagePackResolver.cs
+if [[ -d "$C/tasks" && ! -f "$task_resolver" ]] && ! grep -rlq 'GeneratedMessagePackResolver' --include='*.cs' "$C"; then
+    cat >"$task_resolver" <<'CS'
+using MessagePack;
+
+namespace Vexa.Client.Tasks;
+
+/// <summary>
+/// The formatters MessagePack generates for the task documents of this project. Configuration documents read
+/// through <see cref="Vexa.Client.Config.ConfigMessagePack.Options"/>, which finds them by the project of each type.
+/// </summary>
+[GeneratedMessagePackResolver]
+public partial class TaskMessagePackResolver
+{
+}
+CS
+    git add "$task_resolver"
+fi
 for project in "$W" "$C"; do
     if grep -rlq 'MessagePackObject' --include='*.cs' "$project" 2>/dev/null \
         && ! grep -rlq 'GeneratedMessagePackResolver' --include='*.cs' "$project" 2>/dev/null; then
