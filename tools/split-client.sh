@@ -189,6 +189,18 @@ sed -i -e 's#src/Vexa.Client/skills/model#src/Vexa.Client.Foundation/skillmodel#
     -e 's#src/Vexa.Client/skills/formatters#src/Vexa.Client.Foundation/skillmodel/formatters#g' tools/skill-formatters/emit.py
 git add tools/skill-formatters/emit.py
 
+# The client's naming exemption covers its three projects.
+if ! grep -q 'Vexa.Client.Foundation' .editorconfig; then
+    sed -i 's|^\[src/Vexa.Client/\*\*.cs\]$|[src/{Vexa.Client,Vexa.Client.Foundation,Vexa.Client.World}/**.cs]|' .editorconfig
+    git add .editorconfig
+fi
+# The emitter's drift test compares with the formatters where they now live.
+emitter_test=$T/skillmodel/formatters/SkillFormatterEmitter.cs
+if [[ -f "$emitter_test" ]]; then
+    sed -i 's|Path.Combine(RepositoryRoot, "src", "Vexa.Client", "skills", "formatters")|Path.Combine(RepositoryRoot, "src", "Vexa.Client.Foundation", "skillmodel", "formatters")|' "$emitter_test"
+    git add "$emitter_test"
+fi
+
 # The content builder rebuilds its documents when any client assembly changes.
 builder=tools/Vexa.ContentBuilder/Vexa.ContentBuilder.csproj
 if ! grep -q 'Vexa.Client.Foundation.dll' "$builder"; then
