@@ -243,7 +243,7 @@ git add ARCHITECTURE.md
 # Paths into the moved folders that no rule above rewrote: each needs a look.
 leftovers=$(grep -rnE 'src/Vexa\.Client/(framework|net|config|text|render|resources|skills|events|views|services|world)/|"Vexa\.Client", "(framework|net|config|text|render|resources|skills|events|views|services|world)"' \
     --include='*.cs' --include='*.csproj' --include='*.py' --include='*.sh' --include='*.md' --include='*.props' --include='*.targets' \
-    src tests tools bench .ci README.md ARCHITECTURE.md 2>/dev/null | grep -v '/bin/\|/obj/' || true)
+    src tests tools bench .ci README.md ARCHITECTURE.md 2>/dev/null | grep -v '/bin/\|/obj/\|^tools/split-client.sh:' || true)
 if [[ -n "$leftovers" ]]; then
     echo "split-client: these name a path of the one client project; point them at the project that now holds it:"
     echo "$leftovers"
