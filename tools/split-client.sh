@@ -234,6 +234,17 @@ s = s.replace("| `src/Vexa.Desktop` | the program: builds the host and starts th
 s = s.replace("| `tools/Vexa.ContentBuilder` | builds `content/` sources into the documents the game loads | Client, Engine, Protocol |",
               "| `tools/Vexa.ContentBuilder` | builds `content/` sources into the documents the game loads | the three client projects, Engine, Protocol |")
 s = s.replace("### The coming projects\n\nThe client is being cut into three projects", "### The projects of the client\n\nThe client is cut into three projects")
+s = s.replace("""`ClientProjects` writes the layers of each down once and fails on a file that uses a project above its own; the files
+that still do are listed in `ClientProjects.NotYetCut` with what they reach, and the list only shrinks.
+""", """`ClientProjects` writes the layers of each down once and fails on a file that uses a project above its own; the
+project references make such a use a compile error, which `ProjectCutCompileTests` shows by building a file with a
+project's own references. Where a lower project needs the game, the game plugs in at start-up: `Util`'s result and
+tip display (`Util.ShowMessageByCode` and its kin, which scripts call) shows through the `IMessageDisplay` the game's
+`ResultMessageDisplay.Plug` sets, as the world manager's parts come through `WorldManagerParts.Plug`. Each project's
+MessagePack formatters are generated into a resolver of its own name (the foundation's `GeneratedResolver`, the
+game's `TaskMessagePackResolver` for the task documents); the configuration's reader set-up finds a document type's
+formatters through the type's own assembly.
+""")
 s = s.replace("xunit tests (one project per source project, folders mirroring the source in the same casing)",
               "xunit tests (one project per source project, the client's three sharing `tests/Vexa.Client.Tests`; folders mirroring the source in the same casing)")
 open(p, "w").write(s)
