@@ -189,6 +189,18 @@ sed -i -e 's#src/Vexa.Client/skills/model#src/Vexa.Client.Foundation/skillmodel#
     -e 's#src/Vexa.Client/skills/formatters#src/Vexa.Client.Foundation/skillmodel/formatters#g' tools/skill-formatters/emit.py
 git add tools/skill-formatters/emit.py
 
+# The client's naming exemption covers its three projects.
+if ! grep -q 'Vexa.Client.Foundation' .editorconfig; then
+    sed -i 's|^\[src/Vexa.Client/\*\*.cs\]$|[src/{Vexa.Client,Vexa.Client.Foundation,Vexa.Client.World}/**.cs]|' .editorconfig
+    git add .editorconfig
+fi
+# The emitter's drift test compares with the formatters where they now live.
+emitter_test=$T/skillmodel/formatters/SkillFormatterEmitter.cs
+if [[ -f "$emitter_test" ]]; then
+    sed -i 's|Path.Combine(RepositoryRoot, "src", "Vexa.Client", "skills", "formatters")|Path.Combine(RepositoryRoot, "src", "Vexa.Client.Foundation", "skillmodel", "formatters")|' "$emitter_test"
+    git add "$emitter_test"
+fi
+
 # The content builder rebuilds its documents when any client assembly changes.
 builder=tools/Vexa.ContentBuilder/Vexa.ContentBuilder.csproj
 if ! grep -q 'Vexa.Client.Foundation.dll' "$builder"; then
@@ -222,6 +234,17 @@ s = s.replace("| `src/Vexa.Desktop` | the program: builds the host and starts th
 s = s.replace("| `tools/Vexa.ContentBuilder` | builds `content/` sources into the documents the game loads | Client, Engine, Protocol |",
               "| `tools/Vexa.ContentBuilder` | builds `content/` sources into the documents the game loads | the three client projects, Engine, Protocol |")
 s = s.replace("### The coming projects\n\nThe client is being cut into three projects", "### The projects of the client\n\nThe client is cut into three projects")
+s = s.replace("""`ClientProjects` writes the layers of each down once and fails on a file that uses a project above its own; the files
+that still do are listed in `ClientProjects.NotYetCut` with what they reach, and the list only shrinks.
+""", """`ClientProjects` writes the layers of each down once and fails on a file that uses a project above its own; the
+project references make such a use a compile error, which `ProjectCutCompileTests` shows by building a file with a
+project's own references. Where a lower project needs the game, the game plugs in at start-up: `Util`'s result and
+tip display (`Util.ShowMessageByCode` and its kin, which scripts call) shows through the `IMessageDisplay` the game's
+`ResultMessageDisplay.Plug` sets, as the world manager's parts come through `WorldManagerParts.Plug`. Each project's
+MessagePack formatters are generated into a resolver of its own name (the foundation's `GeneratedResolver`, the
+game's `TaskMessagePackResolver` for the task documents); the configuration's reader set-up finds a document type's
+formatters through the type's own assembly.
+""")
 s = s.replace("xunit tests (one project per source project, folders mirroring the source in the same casing)",
               "xunit tests (one project per source project, the client's three sharing `tests/Vexa.Client.Tests`; folders mirroring the source in the same casing)")
 open(p, "w").write(s)
@@ -231,7 +254,7 @@ git add ARCHITECTURE.md
 # Paths into the moved folders that no rule above rewrote: each needs a look.
 leftovers=$(grep -rnE 'src/Vexa\.Client/(framework|net|config|text|render|resources|skills|events|views|services|world)/|"Vexa\.Client", "(framework|net|config|text|render|resources|skills|events|views|services|world)"' \
     --include='*.cs' --include='*.csproj' --include='*.py' --include='*.sh' --include='*.md' --include='*.props' --include='*.targets' \
-    src tests tools bench .ci README.md ARCHITECTURE.md 2>/dev/null | grep -v '/bin/\|/obj/' || true)
+    src tests tools bench .ci README.md ARCHITECTURE.md 2>/dev/null | grep -v '/bin/\|/obj/\|^tools/split-client.sh:' || true)
 if [[ -n "$leftovers" ]]; then
     echo "split-client: these name a path of the one client project; point them at the project that now holds it:"
     echo "$leftovers"
@@ -248,7 +271,26 @@ if [[ -n "$split_partials" ]]; then
 fi
 
 # MessagePack's generator makes a resolver of its default name in each project with serialisable types but none of
-# its own; the foundation's resolver no longer holds their formatters, and friend assemblies see two of that name.
+# its own, and friend assemblies (the tests, the benchmarks) would see two of that name: the game's task documents
+# get a resolver named for them. The configuration's reader set-up finds it through the types' own project.
+task_resolver=$C/tasks/TaskMessagePackResolver.cs
+if [[ -d "$C/tasks" && ! -f "$task_resolver" ]] && ! grep -rlq 'GeneratedMessagePackResolver' --include='*.cs' "$C"; then
+    cat >"$task_resolver" <<'CS'
+using MessagePack;
+
+namespace Vexa.Client.Tasks;
+
+/// <summary>
+/// The formatters MessagePack generates for the task documents of this project. Configuration documents read
+/// through <see cref="Vexa.Client.Config.ConfigMessagePack.Options"/>, which finds them by the project of each type.
+/// </summary>
+[GeneratedMessagePackResolver]
+public partial class TaskMessagePackResolver
+{
+}
+CS
+    git add "$task_resolver"
+fi
 for project in "$W" "$C"; do
     if grep -rlq 'MessagePackObject' --include='*.cs' "$project" 2>/dev/null \
         && ! grep -rlq 'GeneratedMessagePackResolver' --include='*.cs' "$project" 2>/dev/null; then

@@ -17,6 +17,8 @@ public static class DesktopStartup
         Vexa.Protocol.ProtocolLog.ErrorSink = message => SGF.Debuger.LogError(message);
         // The world manager hands its work on maps, modules and the UI to the game's parts.
         Vexa.Client.World.WorldManagerParts.Plug();
+        // Results and tips raised anywhere show through the game's display.
+        Vexa.Client.UI.ResultMessageDisplay.Plug();
         // Scripts reach the classes of the binding catalogue; the launch component takes the start-up from here.
         VexaProject.Service.Lua.LuaManager.Catalogue = Vexa.Client.Resources.LuaBindings.Catalogue;
         MainThread.Post(() => new SceneObject("GamePrepare").AddComponent<GamePrepare>());

@@ -3,9 +3,13 @@ using MessagePack.Resolvers;
 
 namespace Vexa.Client.Config;
 
-/// <summary>The reader set-up of every configuration document: the game's own formatters first, then the standard ones.</summary>
+/// <summary>
+/// The reader set-up of every configuration document: the game's own formatters first (this project's, then those
+/// generated in the project of each document type), then the standard ones.
+/// </summary>
 public static class ConfigMessagePack
 {
     public static MessagePackSerializerOptions Options { get; } =
-        MessagePackSerializerOptions.Standard.WithResolver(CompositeResolver.Create(GeneratedResolver.Instance, StandardResolver.Instance));
+        MessagePackSerializerOptions.Standard.WithResolver(CompositeResolver.Create(
+            GeneratedResolver.Instance, SourceGeneratedFormatterResolver.Instance, StandardResolver.Instance));
 }

@@ -22,8 +22,8 @@ namespace VexaProject.Module;
 // the others are destroyed and made again at each build.
 public sealed partial class MiniMapWindow
 {
-    public const string HudAtlas = "ui/vexaworld/atlas/hud";
-    public const string LivingSkillsAtlas = "ui/livingskills/atlas/livingskills";
+    public const string HudAtlas = MiniMapMarkerSprites.HudAtlas;
+    public const string LivingSkillsAtlas = MiniMapMarkerSprites.LivingSkillsAtlas;
     private const int BossMonsterType = 3;
     private const int GuildEventSystem = 41;
     private const int AreaNameType = 100;
@@ -38,26 +38,20 @@ public sealed partial class MiniMapWindow
     public readonly List<RectTransform> m_Mines = [];
 
     /// <summary>Gathering skill id to its icon.</summary>
-    public readonly Dictionary<int, string> GatherSpriteName = new() { [101] = "Live_icon_19", [102] = "Live_icon_18", [103] = "Live_icon_17" };
+    public readonly Dictionary<int, string> GatherSpriteName = MiniMapMarkerSprites.GatherIcons();
+
+    // The task flags, pooled as the corner map's are.
+    private readonly List<Image> _taskFlagPool = [];
+    private readonly List<Image> _taskFlagsShown = [];
+    private MiniMapTaskFlags? _taskFlags;
 
     /// <summary>The guild-event icon of an index; an index outside 0 to 3 has none.</summary>
-    public static string GuildEventSprite(int index) => index switch
-    {
-        0 => "Map_icon_04",
-        1 => "Map_icon_02",
-        2 => "Map_icon_03",
-        3 => "Map_icon_01",
-        _ => string.Empty,
-    };
+    public static string GuildEventSprite(int index) => MiniMapMarkerSprites.Monster(index);
 
     /// <summary>The wanted-task icon of a point type; other types have none.</summary>
-    public static string WantedSprite(int type) => type switch
-    {
-        1 => "Map_icon_04",
-        2 => "Map_icon_03",
-        3 => "Map_icon_02",
-        _ => string.Empty,
-    };
+    public static string WantedSprite(int type) => MiniMapMarkerSprites.Wanted(type);
+
+    private MiniMapTaskFlags TaskFlags => _taskFlags ??= new MiniMapTaskFlags(_taskFlagPool, _taskFlagsShown);
 
     public void InitNPC(SceneJsonData? scene)
     {
@@ -78,7 +72,7 @@ public sealed partial class MiniMapWindow
             {
                 continue;
             }
-            var logo = TakeSlot(NpcList, slot++, m_LogoImageItem, m_miniMapNPCRoot);
+            var logo = MiniMapSlots.Take(NpcList, slot++, m_LogoImageItem, m_miniMapNPCRoot);
             var at = Position(entry.Position);
             string name = entry.NpcID.ToString(CultureInfo.InvariantCulture);
             logo.SceneObject.SetActive(false);
@@ -151,7 +145,7 @@ public sealed partial class MiniMapWindow
         }
     }
 
-    public void ClearTaskFlag() => MiniMapIcons.DestroyChildren(m_miniMapTaskRoot);
+    public void ClearTaskFlag() => TaskFlags.Clear();
 
     /// <summary>The boss markers: random monsters on secret and daily-team maps, the fixed monsters elsewhere.</summary>
     public void InitMapMonster(SceneJsonData? scene, SpaceType mapType)
@@ -170,7 +164,7 @@ public sealed partial class MiniMapWindow
             {
                 continue;
             }
-            var icon = TakeSlot(MonsterMapList, slot++, m_MonsterItem, m_miniMapMonsterRoot);
+            var icon = MiniMapSlots.Take(MonsterMapList, slot++, m_MonsterItem, m_miniMapMonsterRoot);
             icon.SceneObject.Name = PointName(at);
             MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
             SetSprite(icon, GuildEventSprite(BossMonsterType), AtlasPath);
@@ -244,7 +238,7 @@ public sealed partial class MiniMapWindow
         {
             var boss = bossesDue && game.BossList is { } bosses ? GVEStartI2S.LiveBossAt(bosses, mapId, index) : null;
             var panel = slot < worldMapGveItems.Count ? worldMapGveItems[slot] : null;
-            var icon = TakeSlot(GVEBossList, slot++, m_GVEBossItem, m_miniMapMonsterRoot);
+            var icon = MiniMapSlots.Take(GVEBossList, slot++, m_GVEBossItem, m_miniMapMonsterRoot);
             var at = boss?.Pos is { } p ? new Vector3(p.X, p.Y, p.Z) : position.Convert();
             icon.SceneObject.Name = PointName(at);
             MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
@@ -300,42 +294,22 @@ public sealed partial class MiniMapWindow
         {
             return;
         }
-        if (!WantedDic.TryGetValue(type, out var byPoint))
-        {
-            WantedDic[type] = byPoint = [];
-        }
-        if (byPoint.Remove(info.PointID, out var old))
-        {
-            MiniMapIcons.Destroy(old);
-        }
-        var icon = MiniMapIcons.Instantiate(m_WantedItem, m_miniMapWantedRoot);
         var at = Position(point.Position);
+        var icon = MiniMapWantedMarkers.Place(WantedDic, type, info, m_WantedItem, m_miniMapWantedRoot, GetPos(at.X, at.Z));
         icon.SceneObject.Name = PointName(at);
-        MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
         SetSprite(icon, WantedSprite(type), AtlasPath);
-        byPoint[info.PointID] = icon;
-        if (info.CurState == 1)
-        {
-            icon.SceneObject.SetActive(false);
-        }
+        MiniMapWantedMarkers.HideWhenDone(icon, info);
     }
 
     public void RefreshWantedEntity(int type, WTaskPointTarInfo? info)
     {
-        if (chanageMapSceneJsonData is null && info is not null && !(WantedDic.TryGetValue(type, out var byPoint) && byPoint.ContainsKey(info.PointID)))
+        if (chanageMapSceneJsonData is null && info is not null && !MiniMapWantedMarkers.Has(WantedDic, type, info.PointID))
         {
             CreateWantedItem(type, info);
         }
     }
 
-    public void ClearMapWanted()
-    {
-        foreach (var icon in WantedDic.Values.SelectMany(byPoint => byPoint.Values))
-        {
-            MiniMapIcons.Destroy(icon);
-        }
-        WantedDic.Clear();
-    }
+    public void ClearMapWanted() => MiniMapWantedMarkers.Clear(WantedDic);
 
     public void InitAreaName(SceneJsonData? scene)
     {
@@ -350,7 +324,7 @@ public sealed partial class MiniMapWindow
             {
                 continue;
             }
-            var label = TakeSlot(AreaNameList, slot++, m_AreaNameItem, m_miniMapAreaNameRoot);
+            var label = MiniMapSlots.Take(AreaNameList, slot++, m_AreaNameItem, m_miniMapAreaNameRoot);
             var at = Position(area.Position);
             label.Value = area.AreaName;
             label.SceneObject.Name = PointName(at);
@@ -406,7 +380,7 @@ public sealed partial class MiniMapWindow
             {
                 continue;
             }
-            var icon = TakeSlot(m_Mines, slot++, m_Mine, m_MineRoot);
+            var icon = MiniMapSlots.Take(m_Mines, slot++, m_Mine, m_MineRoot);
             var at = Position(spot.Position);
             string name = interact.MineID.ToString(CultureInfo.InvariantCulture);
             icon.SceneObject.Name = name;
@@ -543,17 +517,11 @@ public sealed partial class MiniMapWindow
 
     private void CreateTaskFlag(int taskType, int taskState, Vector3 at)
     {
-        if (m_LogoImageItem is null || m_miniMapTaskRoot is null)
-        {
-            return;
-        }
-        var flag = MiniMapIcons.Instantiate(m_LogoImageItem, m_miniMapTaskRoot);
-        if (flag.RectTransform is not { } rect)
+        if (TaskFlags.Place(m_LogoImageItem, m_miniMapTaskRoot, GetPos(at.X, at.Z)) is not { RectTransform: { } rect } flag)
         {
             return;
         }
         flag.SceneObject.Name = PointName(at);
-        MiniMapIcons.Show(rect, GetPos(at.X, at.Z));
         GetSprite(TaskManager.GetUITaskIconNameByType(taskType, taskState), sprite =>
         {
             if (sprite is not null && !flag.IsDestroyed)
@@ -580,8 +548,7 @@ public sealed partial class MiniMapWindow
     private void ShowCircle(RectTransform circle, Vector3 centre, float radiusMetres)
     {
         circle.SceneObject.Name = PointName(centre);
-        MiniMapIcons.Show(circle, GetPos(centre.X, centre.Z));
-        circle.SizeDelta = new Vector2(2f * m_MiniMapParaX * radiusMetres, 2f * m_MiniMapParaY * radiusMetres);
+        MiniMapSlots.ShowCircle(circle, GetPos(centre.X, centre.Z), new Vector2(2f * m_MiniMapParaX * radiusMetres, 2f * m_MiniMapParaY * radiusMetres));
     }
 
     /// <param name="markerName">When given, the sprite is set only while the marker still bears this name.</param>
@@ -606,24 +573,6 @@ public sealed partial class MiniMapWindow
         });
     }
 
-    /// <summary>Slot <paramref name="slot"/> of a pool: reused while it exists, else a new copy of the template.</summary>
-    private static T TakeSlot<T>(List<T> pool, int slot, T template, RectTransform root) where T : Component
-    {
-        if (slot < pool.Count && !pool[slot].IsDestroyed)
-        {
-            return pool[slot];
-        }
-        var made = MiniMapIcons.Instantiate(template, root);
-        if (slot < pool.Count)
-        {
-            pool[slot] = made;
-        }
-        else
-        {
-            pool.Add(made);
-        }
-        return made;
-    }
 
     private static string PointName(Vector3 at) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", at.X, at.Z);
 

@@ -2,7 +2,7 @@ using VexaProjectDef;
 using Vexa.Client.World;
 using Vexa.Engine;
 using VexaProject.Service.LocalData;
-using VexaProject.Service.Resource;
+using VexaProject.Service.AtlasManager;
 
 namespace VexaProject.Module;
 
@@ -129,7 +129,7 @@ public sealed class WMapEntityItem : Component
         }
     }
 
-    // An icon that does not load leaves the one shown.
+    // An icon that does not load leaves the one shown. The atlas names its sprites as the other panels ask for them.
     private void LoadIcon(string sprite)
     {
         if (Icon is not { } icon || sprite.Length == 0)
@@ -137,12 +137,12 @@ public sealed class WMapEntityItem : Component
             return;
         }
 
-        ResourceFormalManager.Instance.LoadSpriteAtlasAsync(HudAtlas, sprite, loaded =>
+        AtlasManager.Instance.GetSpriteAsync(HudAtlas, sprite, loaded =>
         {
             if (loaded is not null && !icon.IsDestroyed)
             {
                 icon.Sprite = loaded;
             }
-        }, false);
+        });
     }
 }

@@ -40,8 +40,6 @@ public sealed class MiniMapWidget : UIWidget
     private const string DefaultPicture = "ui/WorldMap/Atlas/Common_map_01";
     private const string LineListWidget = "VexaWorld/Prefab/ChanageLineListWidget";
     private const string MiniMapWindow = "WorldMap/Prefab/MiniMapWindow";
-    private const string HudAtlas = "ui/vexaworld/atlas/hud";
-    private const string LivingSkillsAtlas = "ui/livingskills/atlas/livingskills";
     private const int TaskPoolSize = 10;
     private const int HiddenUIKeyId = 100001;
     private const string HiddenUIEvent = "hidden_ui_event";
@@ -100,7 +98,7 @@ public sealed class MiniMapWidget : UIWidget
     public readonly Dictionary<ulong, RectTransform> allPvpPlayers = [];
     public readonly List<Image> mPools = [];
     public readonly List<Image> used = [];
-    public readonly Dictionary<int, string> GatherSpriteName = new() { [101] = "Live_icon_19", [102] = "Live_icon_18", [103] = "Live_icon_17" };
+    public readonly Dictionary<int, string> GatherSpriteName = MiniMapMarkerSprites.GatherIcons();
     public float spacingDistance = 20f;
     public bool NeedRefesh;
     public float m_MiniMapParaX = 4f;
@@ -109,6 +107,7 @@ public sealed class MiniMapWidget : UIWidget
     public float InitUIOffsetY = 1f;
     public float CurMimiMapScale = 1f;
 
+    private readonly MiniMapTaskFlags _taskFlags;
     private readonly MapLinesReq _linesRequest = new();
     private readonly string _timeOutGroup;
     private readonly string _wantedGroup;
@@ -152,6 +151,7 @@ public sealed class MiniMapWidget : UIWidget
     public MiniMapWidget()
     {
         _tag = GetHashCode().ToString(CultureInfo.InvariantCulture);
+        _taskFlags = new MiniMapTaskFlags(mPools, used);
         _timeOutGroup = "[MiniMapWidget]MapLines_" + _tag;
         _wantedGroup = "[MiniMapWidget]Wanted_" + _tag;
         _onMove = UpdateMainPlayerPos;
@@ -472,13 +472,9 @@ public sealed class MiniMapWidget : UIWidget
             {
                 continue;
             }
-            if (n >= MonsterMapList.Count)
-            {
-                MonsterMapList.Add(MiniMapIcons.Instantiate(m_MonsterItem, m_miniMapMonsterRoot));
-            }
-            var icon = MonsterMapList[n++];
+            var icon = MiniMapSlots.Take(MonsterMapList, n++, m_MonsterItem, m_miniMapMonsterRoot);
             MiniMapIcons.Show(icon, GetPos(position.X, position.Z));
-            SetSprite(icon, MonsterSprite(FixedMonsterType));
+            SetSprite(icon, MiniMapMarkerSprites.Monster(FixedMonsterType));
         }
     }
 
@@ -506,11 +502,7 @@ public sealed class MiniMapWidget : UIWidget
             {
                 continue;
             }
-            if (n >= AreaNameList.Count)
-            {
-                AreaNameList.Add(MiniMapIcons.Instantiate(m_AreaNameItem, m_miniMapAreaNameRoot));
-            }
-            var label = AreaNameList[n++];
+            var label = MiniMapSlots.Take(AreaNameList, n++, m_AreaNameItem, m_miniMapAreaNameRoot);
             label.Value = name;
             if (label.SceneObject.GetComponent<RectTransform>() is { } rect)
             {
@@ -533,19 +525,14 @@ public sealed class MiniMapWidget : UIWidget
         ClearTaskFlag();
         foreach (var (sprite, position) in MiniMapSources.TaskMarkers())
         {
-            CreateTaskFlag(sprite, position);
+            if (_taskFlags.Place(m_LogoImageItem, m_miniMapTaskRoot, GetPos(position.X, position.Z)) is { } flag)
+            {
+                SetSprite(flag.SceneObject.GetComponent<RectTransform>()!, sprite);
+            }
         }
     }
 
-    public void ClearTaskFlag()
-    {
-        for (int i = used.Count - 1; i >= 0; i--)
-        {
-            mPools.Add(used[i]);
-            used[i].SceneObject.SetActive(false);
-        }
-        used.Clear();
-    }
+    public void ClearTaskFlag() => _taskFlags.Clear();
 
     public void OnNPCVisiableRet(int configId, Vector3 position, bool shown)
     {
@@ -576,7 +563,7 @@ public sealed class MiniMapWidget : UIWidget
         logo.SceneObject.SetActive(false);
         logo.SceneObject.Name = configId.ToString(CultureInfo.InvariantCulture);
         var target = logo;
-        GetSpriteByAtlas(HudAtlas, row.MapLogo, sprite =>
+        GetSpriteByAtlas(MiniMapMarkerSprites.HudAtlas, row.MapLogo, sprite =>
         {
             if (sprite is not null && !target.IsDestroyed)
             {
@@ -670,12 +657,12 @@ public sealed class MiniMapWidget : UIWidget
             {
                 var at = boss.Pos is { } p ? new Vector3(p.X, p.Y, p.Z) : Vector3.Zero;
                 MiniMapIcons.Show(icon, GetPos(at.X, at.Z));
-                SetSprite(icon, MonsterSprite(LocalDataManager.Instance.GetGVEBossType(boss.BossID, record.PlayID)));
+                SetSprite(icon, MiniMapMarkerSprites.Monster(LocalDataManager.Instance.GetGVEBossType(boss.BossID, record.PlayID)));
             }
             else
             {
                 MiniMapIcons.Show(icon, GetPos(position.X, position.Z));
-                SetSprite(icon, MonsterSprite(0));
+                SetSprite(icon, MiniMapMarkerSprites.Monster(0));
             }
         }
     }
@@ -709,42 +696,22 @@ public sealed class MiniMapWidget : UIWidget
             {
                 continue;
             }
-            if (!WantedDic.TryGetValue(type, out var byPoint))
-            {
-                WantedDic[type] = byPoint = [];
-            }
-            if (byPoint.Remove(state.PointID, out var old))
-            {
-                MiniMapIcons.Destroy(old);
-            }
-            var icon = MiniMapIcons.Instantiate(m_WantedItem, m_miniMapWantedRoot);
-            byPoint[state.PointID] = icon;
-            MiniMapIcons.Show(icon, GetPos(position.X, position.Z));
-            SetSprite(icon, WantedSprite(type));
-            if (state.CurState == 1)
-            {
-                icon.SceneObject.SetActive(false);
-            }
+            var icon = MiniMapWantedMarkers.Place(WantedDic, type, state, m_WantedItem, m_miniMapWantedRoot, GetPos(position.X, position.Z));
+            SetSprite(icon, MiniMapMarkerSprites.Wanted(type));
+            MiniMapWantedMarkers.HideWhenDone(icon, state);
             return;
         }
     }
 
     public void RefreshWantedEntity(int type, WTaskPointTarInfo? state)
     {
-        if (state is not null && !(WantedDic.TryGetValue(type, out var byPoint) && byPoint.ContainsKey(state.PointID)))
+        if (state is not null && !MiniMapWantedMarkers.Has(WantedDic, type, state.PointID))
         {
             CreateWantedItem(type, state);
         }
     }
 
-    public void ClearMapWanted()
-    {
-        foreach (var icon in WantedDic.Values.SelectMany(byPoint => byPoint.Values))
-        {
-            MiniMapIcons.Destroy(icon);
-        }
-        WantedDic.Clear();
-    }
+    public void ClearMapWanted() => MiniMapWantedMarkers.Clear(WantedDic);
 
     /// <summary>Shows the gathering spots of the mine chosen for the map; 0 shows none.</summary>
     public void OnSelect(int mapId, int mineId)
@@ -1000,39 +967,7 @@ public sealed class MiniMapWidget : UIWidget
         m_CanvasGroup.BlocksRaycasts = shown;
     }
 
-    private void InitPool()
-    {
-        if (m_LogoImageItem is null || m_miniMapTaskRoot is null)
-        {
-            return;
-        }
-        for (int i = 0; i < TaskPoolSize; i++)
-        {
-            mPools.Add(MiniMapIcons.Instantiate(m_LogoImageItem, m_miniMapTaskRoot));
-        }
-    }
-
-    private void CreateTaskFlag(string sprite, Vector3 position)
-    {
-        Image? image = null;
-        if (mPools.Count > 0)
-        {
-            image = mPools[0];
-            mPools.RemoveAt(0);
-        }
-        if (image is null || image.IsDestroyed)
-        {
-            if (m_LogoImageItem is null || m_miniMapTaskRoot is null)
-            {
-                return;
-            }
-            image = MiniMapIcons.Instantiate(m_LogoImageItem, m_miniMapTaskRoot);
-        }
-        var rect = image.SceneObject.GetComponent<RectTransform>()!;
-        SetSprite(rect, sprite);
-        MiniMapIcons.Show(rect, GetPos(position.X, position.Z));
-        used.Add(image);
-    }
+    private void InitPool() => _taskFlags.Prefill(m_LogoImageItem, m_miniMapTaskRoot, TaskPoolSize);
 
     private void AddMonsterPos(ulong id) => SecretMonsterDots.Add(MonsterAoiList, m_pvpRedItem, m_miniMapMonsterRoot, id, ToMap);
 
@@ -1046,13 +981,7 @@ public sealed class MiniMapWidget : UIWidget
         {
             return GVEBossList[n];
         }
-        if (m_GVEBossItem is null || m_miniMapMonsterRoot is null)
-        {
-            return null;
-        }
-        var icon = MiniMapIcons.Instantiate(m_GVEBossItem, m_miniMapMonsterRoot);
-        GVEBossList.Add(icon);
-        return icon;
+        return m_GVEBossItem is null || m_miniMapMonsterRoot is null ? null : MiniMapSlots.Take(GVEBossList, n, m_GVEBossItem, m_miniMapMonsterRoot);
     }
 
     private void AddMine(int mapId, int mineId)
@@ -1076,18 +1005,14 @@ public sealed class MiniMapWidget : UIWidget
             {
                 continue;
             }
-            if (n >= m_Mines.Count)
-            {
-                m_Mines.Add(MiniMapIcons.Instantiate(m_Mine, m_MineRoot));
-            }
-            var icon = m_Mines[n++];
+            var icon = MiniMapSlots.Take(m_Mines, n++, m_Mine, m_MineRoot);
             MiniMapIcons.Show(icon, GetPos(position.X, position.Z));
             string mineName = interact.MineID.ToString(CultureInfo.InvariantCulture);
             icon.SceneObject.Name = mineName;
             if (GatherSpriteName.TryGetValue(mine.SkillID, out var name))
             {
                 // Icons are reused by index: a sprite asked for an earlier pick must not land on one that marks another mine.
-                SetSprite(icon, name, LivingSkillsAtlas, mineName);
+                SetSprite(icon, name, MiniMapMarkerSprites.LivingSkillsAtlas, mineName);
             }
         }
         // A pick that draws nothing is a content fault the player cannot see: say which part is missing.
@@ -1115,30 +1040,8 @@ public sealed class MiniMapWidget : UIWidget
         }
     }
 
-    private void ShowCircle(RectTransform circle, Vector3 centre, float radiusMetres)
-    {
-        circle.Transform.LocalPosition = Vector3.Zero;
-        circle.AnchoredPosition = GetPos(centre.X, centre.Z);
-        circle.SizeDelta = new Vector2(2f * radiusMetres * m_MiniMapParaX, 2f * radiusMetres * m_MiniMapParaY);
-        circle.SceneObject.SetActive(true);
-    }
-
-    private static string MonsterSprite(int type) => type switch
-    {
-        0 => "Map_icon_04",
-        1 => "Map_icon_02",
-        2 => "Map_icon_03",
-        3 => "Map_icon_01",
-        _ => string.Empty,
-    };
-
-    private static string WantedSprite(int type) => type switch
-    {
-        1 => "Map_icon_04",
-        2 => "Map_icon_03",
-        3 => "Map_icon_02",
-        _ => string.Empty,
-    };
+    private void ShowCircle(RectTransform circle, Vector3 centre, float radiusMetres) =>
+        MiniMapSlots.ShowCircle(circle, GetPos(centre.X, centre.Z), new Vector2(2f * radiusMetres * m_MiniMapParaX, 2f * radiusMetres * m_MiniMapParaY));
 
     private static int NameId(SceneObject icon) =>
         int.TryParse(icon.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) ? id : 0;
