@@ -12,17 +12,17 @@ public static class ClientProjects
         ("Vexa.Client.Foundation",
         [
             "framework", "net", "config", "config/polymorphic", "text", "render", "resources", "resources/Preload",
-            "resources/Scenes", "resources/Rendering", "skills/model", "skills/editor", "skills/formatters",
+            "resources/Scenes", "resources/Rendering", "skillmodel", "skillmodel/editor", "skillmodel/formatters",
         ]),
         ("Vexa.Client.World",
         [
             "events", "views", "views/base", "views/units", "views/effects", "services/Hud", "services/Input",
-            "services/Camera", "services/Sound", "world", "skills", "services", "resources/Effects",
+            "services/Camera", "services/Sound", "world", "skills", "services", "effects",
         ]),
         ("Vexa.Client",
         [
-            "ui", "services/World", "services/Timeline", "tasks", "maps", "modules", "devtools", "app",
-            "world/manager/neighbours",
+            "ui", "triggerentities", "timeline", "tasks", "maps", "modules", "devtools", "app",
+            "neighbours",
         ]),
     ];
 

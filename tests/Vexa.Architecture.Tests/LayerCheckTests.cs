@@ -23,7 +23,7 @@ public sealed class LayerCheckTests
 
     [Theory]
     [InlineData("framework/Logging/Debuger.cs", "framework")]
-    [InlineData("skills/model/SkillJson.cs", "skills/model")]
+    [InlineData("skillmodel/SkillJson.cs", "skillmodel")]
     [InlineData("skills/SkillController.cs", "skills")]
     [InlineData("skillsets/Thing.cs", null)]
     [InlineData("Program.cs", null)]

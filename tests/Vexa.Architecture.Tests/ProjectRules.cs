@@ -7,11 +7,13 @@ public static class ProjectRules
     {
         ["Vexa.Protocol"] = [],
         ["Vexa.Engine"] = [],
-        ["Vexa.Client"] = ["Vexa.Engine", "Vexa.Protocol"],
-        ["Vexa.Desktop"] = ["Vexa.Client", "Vexa.Engine", "Vexa.Protocol", "Vexa.LocalServer"],
+        ["Vexa.Client.Foundation"] = ["Vexa.Engine", "Vexa.Protocol"],
+        ["Vexa.Client.World"] = ["Vexa.Client.Foundation", "Vexa.Engine", "Vexa.Protocol"],
+        ["Vexa.Client"] = ["Vexa.Client.World", "Vexa.Client.Foundation", "Vexa.Engine", "Vexa.Protocol"],
+        ["Vexa.Desktop"] = ["Vexa.Client", "Vexa.Client.World", "Vexa.Client.Foundation", "Vexa.Engine", "Vexa.Protocol", "Vexa.LocalServer"],
         // The stand-in servers speak the protocol and nothing of the client; the desktop program starts them as a process.
         ["Vexa.LocalServer"] = ["Vexa.Protocol"],
-        ["Vexa.ContentBuilder"] = ["Vexa.Client", "Vexa.Engine", "Vexa.Protocol"],
+        ["Vexa.ContentBuilder"] = ["Vexa.Client", "Vexa.Client.World", "Vexa.Client.Foundation", "Vexa.Engine", "Vexa.Protocol"],
     };
 
     /// <summary>Our own projects are those whose names begin with this.</summary>

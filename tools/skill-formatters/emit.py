@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Emits the record formatters of the skill data from keys.txt into src/Vexa.Client/skills/formatters.
+"""Emits the record formatters of the skill data from keys.txt into src/Vexa.Client.Foundation/skillmodel/formatters.
 
 Each line of keys.txt is `Record: key key ...` in written order; `-` alone makes an empty type, a trailing `!`
 marks a read-only member (written from its getter, skipped when read), `Key=Member` writes a member under
@@ -12,8 +12,8 @@ import re
 import sys
 
 ROOT = pathlib.Path(__file__).resolve().parents[2]
-MODEL = ROOT / "src/Vexa.Client/skills/model"
-OUT = ROOT / "src/Vexa.Client/skills/formatters"
+MODEL = ROOT / "src/Vexa.Client.Foundation/skillmodel"
+OUT = ROOT / "src/Vexa.Client.Foundation/skillmodel/formatters"
 TIMING = ["Start", "End", "Duration", "ClipIn", "clipCaps", "Index", "SpeedMultiplier"]
 INLINE = {"int": "ReadInt32", "uint": "ReadUInt32", "bool": "ReadBoolean", "double": "ReadDouble"}
 LIST = re.compile(r"^List<.+>$")

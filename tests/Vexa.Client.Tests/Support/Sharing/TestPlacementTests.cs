@@ -15,7 +15,7 @@ public sealed class TestPlacementTests
     [Fact]
     public void Every_class_that_shares_state_with_another_runs_in_the_collection_it_needs()
     {
-        var placement = new TestPlacement(typeof(TestPlacementTests).Assembly, typeof(HeadlessHost).Assembly, typeof(Singleton<>).Assembly);
+        var placement = new TestPlacement(typeof(TestPlacementTests).Assembly, typeof(HeadlessHost).Assembly, typeof(Singleton<>).Assembly, typeof(Vexa.Client.Framework.GlobalEvent).Assembly, typeof(Vexa.Client.UI.UIManager).Assembly);
         var misplaced = placement.Classes
             .Where(type => placement.RequiredCollection(type) is { } required && TestPlacement.DeclaredCollection(type) != required)
             .OrderBy(type => type.FullName)

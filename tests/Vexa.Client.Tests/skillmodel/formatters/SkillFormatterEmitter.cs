@@ -23,7 +23,7 @@ public static class SkillFormatterEmitter
         }
     }
 
-    public static string CommittedFolder => Path.Combine(RepositoryRoot, "src", "Vexa.Client", "skills", "formatters");
+    public static string CommittedFolder => Path.Combine(RepositoryRoot, "src", "Vexa.Client.Foundation", "skillmodel", "formatters");
 
     public static void EmitInto(string folder)
     {
