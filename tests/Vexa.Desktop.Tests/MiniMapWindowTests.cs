@@ -60,11 +60,17 @@ public sealed class MiniMapWindowTests(ITestOutputHelper output)
             RunUntil(() => window.IsOpen ? null : window, "the window closed by the tap");
             RunUntil(() => Flat(player.EntityData.Pos - from) > 1f ? player : null, "the walk to the tapped point", () => $"from {from} at {player.EntityData.Pos}");
 
-            // Opened again during the walk, the window dots the rest of the way.
+            // Opened again during the walk, the window dots the rest of the way. The frame that shows a dot is the one
+            // looked at: the player passes the dots as it walks, and each it reaches is hidden, so a frame later the
+            // last of them may be gone.
             window = OpenTheMap(minimap);
-            var dot = RunUntil(() => LastDot(window), "the walk's dots", () => $"finding {((AOIEntityObject)player.M_Curr!).Is_MainPlayer_FindingPath}");
-            var walking = Shot("minimap-walk.png");
-            Assert.True(Near(walking, Grown(Rect(dot.Transform)), Dot, 12) > 1, "the walk's dots are not on the picture");
+            PngPixels? walking = null;
+            ShootTheFirstFrameWith("minimap-walk.png", () => LastDot(window), (shot, dot) =>
+            {
+                Assert.True(Near(shot, Grown(Rect(dot.Transform)), Dot, 12) > 1, "the walk's dots are not on the picture");
+                walking = shot;
+            });
+            RunUntil(() => walking, "the walk's dots", () => $"finding {((AOIEntityObject)player.M_Curr!).Is_MainPlayer_FindingPath}");
             Click(window.Transform.Find(MiniMapWindow.CloseButtonPath)!);
 
             // Within the Elder's trigger the cutscene plays; its first line shows in the side box.

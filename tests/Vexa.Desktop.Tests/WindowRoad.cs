@@ -524,11 +524,13 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
         Assert.True(standing.Count == 1, $"{standing.Count} controllers of {what}: " + string.Join(", ", standing.Select(c => $"{c.EntityId} at {c.EntityData?.Pos}")));
     }
 
-    // A hit's number while it floats where the world shows undimmed.
+    // A hit's number while it floats fully shown where the world shows undimmed.
     // A number of the player's hits: the monsters' hits on the player float numbers of their own over the player.
+    // A number starts fully shown and fades at the end of its flight; one that rises clear of the chat strip only
+    // while it fades can't show white digits, so it waits for the next hit's number.
     protected static DamageViewNew? FloatingNumber() =>
         SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null
-            && !IsOverTheMainPlayer(n) && ClearOfTheChatStrip(Rect(n.Text.Transform)));
+            && n.Alpha >= 1f && !IsOverTheMainPlayer(n) && ClearOfTheChatStrip(Rect(n.Text.Transform)));
 
     private static bool IsOverTheMainPlayer(DamageViewNew number) =>
         GameManager.Instance.M_MainPlayerCtrlBase?.EntityData is { } hero
@@ -538,7 +540,7 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     protected static void AssertTheDigitsShow(PngPixels shot, DamageViewNew number)
     {
         int digits = Near(shot, Rect(number.Text!.Transform), 0xFFFFFF, 8);
-        Assert.True(digits > 60, $"{digits} white pixels of the number '{number.Text.Value}' in its area");
+        Assert.True(digits > 60, $"{digits} white pixels of the number '{number.Text.Value}' in its area {Rect(number.Text.Transform)}");
     }
 
     // The lit auto-battle button is green under a yellow mark.

@@ -50,13 +50,14 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
                 RunFrames(1);
             }
 
-            RunUntil(() => Clip(view) is { } clip && clip.Clip.Name != Strike ? clip : null, "the wolf between two bites",
-                () => $"state {view.CurrentState}, playing {Clip(view)?.Clip.Name}");
-            var rest = Shot("wolf-fight-rest.png");
+            // Each pose is looked at in the frame that draws it: a frame later, under load, the wolf may already bite
+            // again or have ended its strike.
+            PngPixels? restShot = null, strikeShot = null;
+            ShootTheFirstFrameWith("wolf-fight-rest.png", () => Clip(view) is { } clip && clip.Clip.Name != Strike ? clip : null, (shot, _) => restShot = shot);
+            var rest = RunUntil(() => restShot, "the wolf between two bites", () => $"state {view.CurrentState}, playing {Clip(view)?.Clip.Name}");
             var wolfAt = wolf.EntityData!.Pos;
-            RunUntil(() => Clip(view) is { Clip.Name: Strike, Time: > 0.2f } clip ? clip : null, "the wolf's strike pose",
-                () => $"playing {Clip(view)?.Clip.Name}");
-            var struck = Shot("wolf-fight-strike.png");
+            ShootTheFirstFrameWith("wolf-fight-strike.png", () => Clip(view) is { Clip.Name: Strike, Time: > 0.2f } clip ? clip : null, (shot, _) => strikeShot = shot);
+            var struck = RunUntil(() => strikeShot, "the wolf's strike pose", () => $"playing {Clip(view)?.Clip.Name}");
             AssertTheStrikeShowsWhereTheWolfStands(rest, struck, wolfAt, hero.EntityData!.Pos);
 
             // The bites lower the warrior's health and the bar shows it.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Client.Framework;
 using Vexa.Client.Render;
+using Vexa.Client.Resources;
 using Vexa.Client.Services;
 using Vexa.Client.UI;
 using Vexa.Client.World;
@@ -83,7 +84,9 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
             AssertSwitchChanges("screen cloud", top, () => GameManager.Instance.SetFog(false), () => GameManager.Instance.SetFog(true), startOn: false, tint: true);
 
             var middle = new System.Drawing.RectangleF(Screen.Width / 4f, Screen.Height / 4f, Screen.Width / 2f, Screen.Height / 2f);
-            AssertSwitchChanges("shock", middle, () => { }, () => BusinessManager.Instance.PlayWaveEffect(), startOn: false, framesAfter: 1);
+            // The wave lasts under a second, which two frames under load outlast: it is looked at in the frame after it starts.
+            AssertSwitchChanges("shock", middle, () => { }, () => BusinessManager.Instance.PlayWaveEffect(), startOn: false,
+                shownWhile: () => UniRenderPipline.Instance.GetRenderFeature<ScreenShockyRenderPassFeature>() is { IsActive: true });
 
             var shimmer = SceneObject.Find("MirrorGateShimmer")!.GetComponent<Volume>()!;
             var shimmerPlace = shimmer.Transform.Position with { Y = 0f };
@@ -174,7 +177,10 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
 
     // Shots with the pass switched off, twice (what the moving world alone changes), then on; the pass's change must
     // stand well above the world's. A pass that starts on is left on, one that starts off is switched off again.
-    private void AssertSwitchChanges(string what, System.Drawing.RectangleF area, Action off, Action on, bool startOn = true, bool darkerWhenOn = false, int framesAfter = 4, bool tint = false, bool split = false)
+    // A pass that shows only for a short while (shownWhile) is shot in the first frame drawn with it, and the two
+    // shots without it then lie a frame apart too.
+    private void AssertSwitchChanges(string what, System.Drawing.RectangleF area, Action off, Action on, bool startOn = true, bool darkerWhenOn = false, int framesAfter = 4, bool tint = false, bool split = false,
+        Func<bool>? shownWhile = null)
     {
         if (startOn)
         {
@@ -183,11 +189,24 @@ public sealed class WorldPassesWindowTests(ITestOutputHelper output)
         }
         // The two shots without the pass lie as many frames apart as the last of them and the shot with it.
         var first = Shot($"passes-{Name(what)}-off.png");
-        RunFrames(framesAfter);
+        if (shownWhile is null)
+        {
+            RunFrames(framesAfter);
+        }
         var second = Shot($"passes-{Name(what)}-off-again.png");
         on();
-        RunFrames(framesAfter);
-        var shown = Shot($"passes-{Name(what)}-on.png");
+        PngPixels shown;
+        if (shownWhile is null)
+        {
+            RunFrames(framesAfter);
+            shown = Shot($"passes-{Name(what)}-on.png");
+        }
+        else
+        {
+            PngPixels? drawn = null;
+            ShootTheFirstFrameWith($"passes-{Name(what)}-on.png", () => shownWhile() ? what : null, (shot, _) => drawn = shot);
+            shown = RunUntil(() => drawn, $"a frame drawn with the {what}");
+        }
         if (darkerWhenOn)
         {
             // A shadow halves the light where it falls; the drifting cloud shadows dim by a fifth.
