@@ -28,36 +28,8 @@ public partial class SkillController
 
     /// <summary>A run's effect on the client, by the run's kind; a cast's own input and no-show kinds stay with the runtime.</summary>
     public bool TryPlayClientEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, bool isFrameStart,
-        ulong builderId, ulong ownerEntityId, int stageRecoverTime, bool isRecover)
-    {
-        switch (stageType)
-        {
-            case E_StageType.Buff:
-                return _runs.HoldsBuff(runtimeId) && PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
-            case E_StageType.Skill:
-                if (GetRunningSkill(runtimeId) is not { } cast)
-                {
-                    return false;
-                }
-                // Whether the server's value for the effect has arrived already.
-                bool findAll = blackBoard.Contain(effect.OutputKey, E_BlackBoardTag.Server);
-                switch (effect.SkillEffectType)
-                {
-                    case E_SkillEffect.UserInput:
-                        cast.OnClientUserInputEffect(effect, blackBoard, isFrameStart, findAll);
-                        return true;
-                    case E_SkillEffect.Energy:
-                        cast.OnClientChangeInput(effect, blackBoard, isFrameStart, findAll);
-                        return true;
-                    case E_SkillEffect.BreakCurRuntimeInBullet:
-                        cast.OnBreakCurRuntimeInBullet(effect, blackBoard, isFrameStart, findAll);
-                        return true;
-                }
-                return IsClientSilentEffect(effect.SkillEffectType) || PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, stageRecoverTime, isRecover);
-            default:
-                return PlayClientSkillEffect(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, isRecover);
-        }
-    }
+        ulong builderId, ulong ownerEntityId, int stageRecoverTime, bool isRecover) =>
+        _effects.TryPlayClientEffect(stageType, runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, stageRecoverTime, isRecover);
 
     /// <summary>The same for buffs, bullets and passives, which have no stage recovery.</summary>
     public bool StageTryPlayClientEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, bool isFrameStart,
@@ -65,47 +37,15 @@ public partial class SkillController
         TryPlayClientEffect(stageType, runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, 0, false);
 
     /// <summary>Stops a cast's effect on the unit; its input kinds belong to the cast.</summary>
-    public bool TryStopEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, ulong builderId, ulong ownerEntityId)
-    {
-        if (stageType != E_StageType.Skill)
-        {
-            return true;
-        }
-        if (!HasRunningSkill(runtimeId))
-        {
-            return false;
-        }
-        if (effect.SkillEffectType is not (E_SkillEffect.UserInput or E_SkillEffect.Energy))
-        {
-            ActionOnSkillStopEffect?.Invoke(effect, blackBoard, builderId, ownerEntityId);
-        }
-        return true;
-    }
+    public bool TryStopEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, ulong builderId, ulong ownerEntityId) =>
+        _effects.TryStopEffect(stageType, runtimeId, effect, blackBoard, builderId, ownerEntityId);
 
     /// <summary>
     /// A server result of a run's effect. A user input waits while the client has not met it yet or while its cast
     /// may not take over the active one; the no-show kinds of a cast answer false.
     /// </summary>
-    public bool OnFuncTryPlayServerEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime)
-    {
-        if (serverNode is CustomBlackBoardNode server && server.Key == effect.OutputKey && TakeServerOutput(runtimeId, effect, server, blackBoard, effectRecoverTime))
-        {
-            return true;
-        }
-        if (CheckIsCacheServerEffect(runtimeId, effect, blackBoard))
-        {
-            return false;
-        }
-        switch (stageType)
-        {
-            case E_StageType.Buff:
-                return _runs.HoldsBuff(runtimeId) && PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, 0);
-            case E_StageType.Skill:
-                return HandleSkillServerEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
-            default:
-                return PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
-        }
-    }
+    public bool OnFuncTryPlayServerEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime) =>
+        _effects.TryPlayServerEffect(stageType, runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
 
     public bool OnFuncStageTryPlayServerEffect(E_StageType stageType, ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard) =>
         OnFuncTryPlayServerEffect(stageType, runtimeId, effect, serverNode, blackBoard, 0);
@@ -113,41 +53,15 @@ public partial class SkillController
     /// <summary>
     /// A server user-input value turns the unit to the server's aim, unless it came more than half a second late.
     /// </summary>
-    public void UpdateServerUserInputEffct(ulong runtimeId, I_EffectParam effect, string serverKey, ProtoMsg.PreUserInputData? value, int effectRecoverTime)
-    {
-        if (GetRunningSkill(runtimeId) is not { } cast)
-        {
-            return;
-        }
-        if (effectRecoverTime > MaxUserInputRecoverTime)
-        {
-            Debuger.LogWarning(string.Format(CultureInfo.InvariantCulture, "{0}  key: {1} , 服务器黑板key: {2} 的朝向/坐标 超时失败, effectRecoverTime: {3} ",
-                TagFlag, effect.OutputKey, serverKey, effectRecoverTime));
-            return;
-        }
-        if (value is { IsExcute: true })
-        {
-            cast.UpdateSkillUserInput(effect, value);
-        }
-    }
+    public void UpdateServerUserInputEffct(ulong runtimeId, I_EffectParam effect, string serverKey, ProtoMsg.PreUserInputData? value, int effectRecoverTime) =>
+        _effects.UpdateServerUserInput(runtimeId, effect, serverKey, value, effectRecoverTime);
 
     /// <summary>Whether a server user input must wait: the client has not met it yet, or its cast may not take over.</summary>
-    public bool CheckIsCacheServerEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard)
-    {
-        if (effect.SkillEffectType != E_SkillEffect.UserInput)
-        {
-            return false;
-        }
-        if (!blackBoard.Contain(effect.OutputKey, E_BlackBoardTag.Client))
-        {
-            return true;
-        }
-        return GetRunningSkill(runtimeId) is not { } cast || !cast.CheckIsOpenUserInput() || !CheckCanExecuteUserInput(cast);
-    }
+    public bool CheckIsCacheServerEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard) =>
+        _effects.IsCacheServerEffect(runtimeId, effect, blackBoard);
 
     /// <summary>A cast may act on its input when it is the active one, none is, or it outranks the active one.</summary>
-    public bool CheckCanExecuteUserInput(SkillEntity cast) =>
-        CurSkillEntity is not { } active || active.RuntimeID == cast.RuntimeID || cast.Priority > active.Priority;
+    public bool CheckCanExecuteUserInput(SkillEntity cast) => _effects.CanExecuteUserInput(cast);
 
     /// <summary>The animation frames of a run: a frame start plays when it may, its end returns the unit to standing.</summary>
     public void OnActionPlayAnim(SkillStage stage, AnimParam animation, bool isFrameStart)
@@ -230,63 +144,4 @@ public partial class SkillController
 
     /// <summary>A stage adds or removes its client battle states on the unit.</summary>
     public void OnActionRefreshStates(string stageId, IReadOnlyList<int> states, bool register) => Data?.HandleClientBattleStates(states, register);
-
-    // The cast-only kinds the client has nothing to show for.
-    private static bool IsClientSilentEffect(E_SkillEffect kind) => kind is E_SkillEffect.SetSkillCD or E_SkillEffect.SetSkillCDPercent
-        or E_SkillEffect.TarGroup or E_SkillEffect.WaitInput or E_SkillEffect.IsInput or E_SkillEffect.IsStage or E_SkillEffect.ChangeCD
-        or E_SkillEffect.BreakCurRuntime or E_SkillEffect.AddBuff or E_SkillEffect.RemoveBuff;
-
-    private bool HandleSkillServerEffect(ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime)
-    {
-        if (GetRunningSkill(runtimeId) is not { } cast || IsClientSilentEffect(effect.SkillEffectType))
-        {
-            return false;
-        }
-        var server = serverNode as CustomBlackBoardNode;
-        switch (effect.SkillEffectType)
-        {
-            case E_SkillEffect.UserInput:
-                // Held until the cast takes it; taken at once, it is forgotten again.
-                serverInputCache.UpdateCache(runtimeId, effect, server);
-                if (cast.OnServerInputEffect(effect, server, blackBoard, CurSkillEntity == cast))
-                {
-                    serverInputCache.Reset();
-                }
-                return false;
-            case E_SkillEffect.Energy:
-                cast.OnServerCahrgeInput(effect, server, blackBoard);
-                return false;
-            default:
-                return PlayServerSkillEffect(runtimeId, effect, serverNode, blackBoard, effectRecoverTime);
-        }
-    }
-
-    // The server's value for an effect's own output: a user input turns the unit; an output the client already used
-    // takes the server's result, and a user input the client used agrees with it.
-    private bool TakeServerOutput(ulong runtimeId, I_EffectParam effect, CustomBlackBoardNode server, BaseBlackBoard blackBoard, int effectRecoverTime)
-    {
-        var client = blackBoard.GetStored(effect.OutputKey, E_BlackBoardTag.Client) as CustomBlackBoardNode;
-        if (effect.SkillEffectType == E_SkillEffect.UserInput)
-        {
-            UpdateServerUserInputEffct(runtimeId, effect, server.Key, server.Value as ProtoMsg.PreUserInputData, effectRecoverTime);
-        }
-        if (client is not { state: E_BlackBoardNodeState.ClientUsed })
-        {
-            return false;
-        }
-        if (client.OutputResult != server.OutputResult)
-        {
-            client.OutputResult = server.OutputResult;
-            return true;
-        }
-        return effect.SkillEffectType == E_SkillEffect.UserInput;
-    }
-
-    // The unit executes effects; a unit that bound no handler executes none.
-    private bool PlayClientSkillEffect(ulong runtimeId, I_EffectParam effect, BaseBlackBoard blackBoard, bool isFrameStart, ulong builderId, ulong ownerEntityId,
-        int stageRecoverTime, bool isRecover) =>
-        FuncOnPlayClientSkillEffect?.Invoke(runtimeId, effect, blackBoard, isFrameStart, builderId, ownerEntityId, stageRecoverTime, isRecover) ?? false;
-
-    private bool PlayServerSkillEffect(ulong runtimeId, I_EffectParam effect, object? serverNode, BaseBlackBoard blackBoard, int effectRecoverTime) =>
-        FuncOnTryPlayServerSkillEffect?.Invoke(runtimeId, effect, serverNode, blackBoard, effectRecoverTime) ?? false;
 }

@@ -66,6 +66,9 @@ public partial class SkillController
     // What the movement stick says to the unit's casts and held press.
     private readonly SkillJoyStickInput _joyStick;
 
+    // Where each effect of the unit's runs goes: to its cast, or to the handlers the unit binds.
+    private readonly SkillEffectRouting _effects;
+
     /// <summary>Runtime id → running buff.</summary>
     public Dictionary<ulong, SkillBuff> buffDic => _runs.Buffs;
 
@@ -94,6 +97,7 @@ public partial class SkillController
         _runs = new SkillServerRuns(this);
         _animation = new SkillAnimationRecord(this);
         _joyStick = new SkillJoyStickInput(this);
+        _effects = new SkillEffectRouting(this, _runs, serverInputCache);
         _executeCancelUserInputReq = _ => CancelUserInputReq();
     }
 
