@@ -28,84 +28,24 @@ public partial class SkillController
 
     public readonly ServerPreSkillUseInputResult serverPreSkillUseInputResult = new();
 
-    private readonly PreSkillUseInputCancelReq preSkillUseInputCancelReq = new();
-    private readonly DelayFunction _executeCancelUserInputReq;
-    private string? _delayCancelGroup;
-
-    private string DelayCancelGroup => _delayCancelGroup ??= string.Format(CultureInfo.InvariantCulture, "delayCancel_{0}", EntityId);
-
     /// <summary>
     /// Holds a press back while another cast owns the unit: into the open input of a running cast of the skill it goes
     /// as a pre-input at once; otherwise it is sent as a use request under the held press's id or a new one.
     /// </summary>
-    public E_UseSkillResult CacheUserInput(SkillUseReq request, E_UseSkillType useType)
-    {
-        if (GetRunningUserInputSkill(request.SkillID) is { } input)
-        {
-            SendUserInput(input.RuntimeID, request, E_UseSkillType.UsingSkill, false);
-        }
-        else if (GetRunningSkillID(request.SkillID) is { } running && _clientInputCache.HasInputCache)
-        {
-            bool reuse = _clientInputCache.SkillID == request.SkillID && _clientInputCache.RuntimeID != running.RuntimeID;
-            SendUserInput(reuse ? _clientInputCache.RuntimeID : GetNextID(), request, useType, true);
-        }
-        else
-        {
-            CachePreUseSkill(request, useType);
-        }
-        return E_UseSkillResult.Succeed;
-    }
+    public E_UseSkillResult CacheUserInput(SkillUseReq request, E_UseSkillType useType) => _inputs.CacheUserInput(request, useType);
 
-    public E_UseSkillResult CachePreUseSkill(SkillUseReq request, E_UseSkillType useType)
-    {
-        bool reuse = _clientInputCache.HasInputCache && _clientInputCache.SkillID == request.SkillID;
-        SendUserInput(reuse ? _clientInputCache.RuntimeID : GetNextID(), request, useType, true);
-        return E_UseSkillResult.Succeed;
-    }
+    public E_UseSkillResult CachePreUseSkill(SkillUseReq request, E_UseSkillType useType) => _inputs.CachePreUseSkill(request, useType);
 
     /// <summary>Sends a held press (or parks it in the wait-send cache) and starts the cancel timer.</summary>
-    public void SendUserInput(ulong runtimeId, SkillUseReq request, E_UseSkillType useType, bool sendUseSkill)
-    {
-        request.RuntimeID = runtimeId;
-        FormatSkillUseReq(request, false);
-        if (!UpdateClientInputCache(request, useType, sendUseSkill))
-        {
-            return;
-        }
-        if (sendUseSkill)
-        {
-            if (CurSkillEntity is not null)
-            {
-                request.IsUseClientPos = false;
-            }
-            SendPreUseSkillReq(request);
-        }
-        else if (GetSkillRunningInput(runtimeId) is { } input)
-        {
-            SkillMsgUtils.SendPreSkillUseInput(runtimeId, request, input.EffectID);
-        }
-        // A pre-input whose window has closed is not sent; it is held under the same half second as any other.
-        StartDelayCancelUserInput();
-    }
+    public void SendUserInput(ulong runtimeId, SkillUseReq request, E_UseSkillType useType, bool sendUseSkill) =>
+        _inputs.SendUserInput(runtimeId, request, useType, sendUseSkill);
 
     /// <summary>
     /// False when the press waits for the server to confirm the active cast's stage. Otherwise it becomes the held
     /// press; one held for another runtime id is cancelled with the server first.
     /// </summary>
-    public bool UpdateClientInputCache(SkillUseReq request, E_UseSkillType useType, bool sendUseSkill)
-    {
-        if (CurSkillEntity?.CurSkillStage is { ServerCreateStage: false })
-        {
-            _waitSendInputCache.UpdateInputCache(request, useType, sendUseSkill);
-            return false;
-        }
-        if (_clientInputCache.HasInputCache && _clientInputCache.RuntimeID != request.RuntimeID)
-        {
-            CancelUserInputReq();
-        }
-        _clientInputCache.UpdateInputCache(request, useType, sendUseSkill);
-        return true;
-    }
+    public bool UpdateClientInputCache(SkillUseReq request, E_UseSkillType useType, bool sendUseSkill) =>
+        _inputs.UpdateHeldPress(request, useType, sendUseSkill);
 
     /// <summary>The open user-input effect of the running cast under that runtime id, or none.</summary>
     public I_EffectParam? GetSkillRunningInput(ulong runtimeId) => GetRunningSkill(runtimeId)?.GetUserInput();
@@ -115,107 +55,33 @@ public partial class SkillController
     /// client predicts and the cast may take it now, played on the client too; a charge let go too early is played
     /// (and sent) only once it reaches its least charge.
     /// </summary>
-    public E_UseSkillResult PrePlayUserInput(SkillEntity? cast, SkillUseReq request, float argument)
-    {
-        if (cast is null)
-        {
-            return E_UseSkillResult.User_Input_Not_Open;
-        }
-        request.RuntimeID = cast.RuntimeID;
-        if (cast.GetUserInput() is not { } input)
-        {
-            return E_UseSkillResult.User_Input_Not_Open;
-        }
-        if (!IsPrePlayClientSkill)
-        {
-            SkillMsgUtils.SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
-            return E_UseSkillResult.Succeed;
-        }
-        var result = cast.CheckCanPreTriggerUserInput(request, E_BlackBoardNodeState.ClientUsed);
-        if (result != E_UseSkillResult.DealyInvokeSkill)
-        {
-            SkillMsgUtils.SendPreSkillUseInput(cast.RuntimeID, request, input.EffectID);
-            if (result != E_UseSkillResult.Succeed)
-            {
-                return result;
-            }
-        }
-        cast.UpdateSkillReqRot(request);
-        cast.OnTriggerUserInput(request, true, E_BlackBoardNodeState.ClientUsed, argument);
-        return E_UseSkillResult.Succeed;
-    }
+    public E_UseSkillResult PrePlayUserInput(SkillEntity? cast, SkillUseReq request, float argument) => _inputs.PrePlayUserInput(cast, request, argument);
 
-    public void StartDelayCancelUserInput()
-    {
-        DelayInvoker.CancelInvoke(DelayCancelGroup);
-        DelayInvoker.DelayInvoke(DelayCancelGroup, CancelUserInputDelay, _executeCancelUserInputReq);
-    }
+    public void StartDelayCancelUserInput() => _inputs.StartDelayCancel();
 
-    public void StopDelayCancelUserInput() => DelayInvoker.CancelInvoke(DelayCancelGroup);
+    public void StopDelayCancelUserInput() => _inputs.StopDelayCancel();
 
-    // A withdrawal still waiting would reach the unit's next life; the group's name holds this unit's id.
     private void ForgetInputs()
     {
-        if (_delayCancelGroup is { } group)
-        {
-            DelayInvoker.CancelInvoke(group);
-            _delayCancelGroup = null;
-        }
-        _clientInputCache.Reset();
-        _waitSendInputCache.Reset();
+        _inputs.Forget();
         serverInputCache.Reset();
         serverPreSkillUseInputResult.Reset();
         _joyStick.Forget();
     }
 
     /// <summary>Withdraws the held press with the server and forgets it.</summary>
-    public void CancelUserInputReq()
-    {
-        if (!_clientInputCache.HasInputCache)
-        {
-            return;
-        }
-        VexaDebug.LogTag(LogTagEnum.Skill, TagFlag, " cancel held input, runtimeID ", _clientInputCache.RuntimeID);
-        sendPreSkillUseInputCancelReq(_clientInputCache.RuntimeID, _clientInputCache.SkillID);
-        CleanCacheUserInput();
-    }
+    public void CancelUserInputReq() => _inputs.CancelHeldPress();
 
-    public void sendPreSkillUseInputCancelReq(ulong runtimeId, int skillId)
-    {
-        preSkillUseInputCancelReq.RuntimeID = runtimeId;
-        preSkillUseInputCancelReq.SkillID = skillId;
-        SkillUseRequests.Send(preSkillUseInputCancelReq);
-    }
+    public void sendPreSkillUseInputCancelReq(ulong runtimeId, int skillId) => _inputs.SendCancel(runtimeId, skillId);
 
-    public void CleanCacheUserInput()
-    {
-        StopDelayCancelUserInput();
-        _clientInputCache.Reset();
-    }
+    public void CleanCacheUserInput() => _inputs.CleanHeldPress();
 
     public void CleanWaitSendInputCache() => _waitSendInputCache.Reset();
 
     /// <summary>Sends the parked press; it is taken out first, so a stage still unconfirmed parks it again rather than losing it.</summary>
-    public void SendWaitSendInputCache()
-    {
-        var request = _waitSendInputCache.SkillUseReq;
-        var runtimeId = _waitSendInputCache.RuntimeID;
-        var useType = _waitSendInputCache.UseSkillType;
-        var sendUseSkill = _waitSendInputCache.SendUseSkill;
-        CleanWaitSendInputCache();
-        if (request is not null)
-        {
-            SendUserInput(runtimeId, request, useType, sendUseSkill);
-        }
-    }
+    public void SendWaitSendInputCache() => _inputs.SendParkedPress();
 
-    public void TriggerWaitSendInputCache()
-    {
-        if (_waitSendInputCache.HasInputCache)
-        {
-            SendWaitSendInputCache();
-        }
-    }
+    public void TriggerWaitSendInputCache() => _inputs.TriggerParkedPress();
 
     /// <summary>The server reported running a stage of a cast: the last confirmed cast's sends the parked press.</summary>
     public void OnActionServerCreateStage(SkillEntity cast, SkillStage stage)
@@ -230,62 +96,16 @@ public partial class SkillController
     /// No cast is active any more: the main player's held press plays when the unit may attack; another unit plays
     /// the server's held input.
     /// </summary>
-    public void TriggerExecuteCacheUserInput(double enterStageTime)
-    {
-        if (CurSkillEntity is not null)
-        {
-            return;
-        }
-        if (Data is not { isMainPlayer: true } data)
-        {
-            TriggerServerInput();
-        }
-        else if (!data.IsForbidAttack)
-        {
-            TriggerMainPlayerUserInput(enterStageTime);
-        }
-    }
+    public void TriggerExecuteCacheUserInput(double enterStageTime) => _inputs.TriggerExecuteCacheUserInput(enterStageTime);
 
     /// <summary>
     /// The held press plays: into the open input it was meant for once the server said yes to it, else as a new cast
     /// entering its stage at that time. Without a held press (or prediction) the server's held input plays.
     /// </summary>
-    public void TriggerMainPlayerUserInput(double enterStageTime)
-    {
-        if (!IsPrePlayClientSkill || !_clientInputCache.HasInputCache)
-        {
-            TriggerServerInput();
-            return;
-        }
-        var request = _clientInputCache.SkillUseReq!;
-        var runtimeId = _clientInputCache.RuntimeID;
-        var useType = _clientInputCache.UseSkillType;
-        FormatSkillUseReq(request, false);
-        var input = GetRunningUserInputSkill(request.SkillID);
-        CleanCacheUserInput();
-        if (input is not null)
-        {
-            if (input.GetUserInput() is { } open && runtimeId == input.RuntimeID && serverPreSkillUseInputResult.CheckUserInputResult(input.RuntimeID, open))
-            {
-                input.ExecuteUserInput(true, E_BlackBoardNodeState.ClientUsed, null, NoArgument);
-            }
-        }
-        else if (GetSkillContainer(request.SkillID) is { } slot)
-        {
-            UseSkill(slot, request, useType, (int)enterStageTime, NoArgument);
-        }
-    }
+    public void TriggerMainPlayerUserInput(double enterStageTime) => _inputs.TriggerMainPlayerUserInput(enterStageTime);
 
     /// <summary>The server's held input value plays into its cast, and is forgotten.</summary>
-    public void TriggerServerInput()
-    {
-        if (serverInputCache.RuntimeID == 0 || GetRunningSkill(serverInputCache.RuntimeID) is not { } cast)
-        {
-            return;
-        }
-        cast.ExecuteServerUserInput(serverInputCache, E_BlackBoardNodeState.ServerUsed, null);
-        serverInputCache.Reset();
-    }
+    public void TriggerServerInput() => _inputs.TriggerServerInput();
 
     /// <summary>A cast's input window opened: the other casts of its slot close theirs, and the world is told.</summary>
     public void TriggerUserInputStart(SkillEntity triggerCast, I_EffectParam effect)

@@ -66,6 +66,9 @@ public partial class SkillController
     // What the movement stick says to the unit's casts and held press.
     private readonly SkillJoyStickInput _joyStick;
 
+    // The presses held back while a cast owns the unit.
+    private readonly SkillHeldInputs _inputs;
+
     // Where each effect of the unit's runs goes: to its cast, or to the handlers the unit binds.
     private readonly SkillEffectRouting _effects;
 
@@ -98,7 +101,7 @@ public partial class SkillController
         _animation = new SkillAnimationRecord(this);
         _joyStick = new SkillJoyStickInput(this);
         _effects = new SkillEffectRouting(this, _runs, serverInputCache);
-        _executeCancelUserInputReq = _ => CancelUserInputReq();
+        _inputs = new SkillHeldInputs(this, _clientInputCache, _waitSendInputCache, serverInputCache);
     }
 
     public VitalSignData? Data { get; private set; }
