@@ -33,7 +33,7 @@ public partial class SkillController
 
 
     /// <summary>The cast the server confirmed last, or none.</summary>
-    public SkillEntity? curServerSkillEntity { get; private set; }
+    public SkillEntity? curServerSkillEntity { get; internal set; }
 
     public string TagFlag => string.Format(CultureInfo.InvariantCulture, "[{0}] [SkillController]", EntityId);
 

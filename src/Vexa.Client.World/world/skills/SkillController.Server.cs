@@ -16,7 +16,6 @@ public partial class SkillController
     private const string ShrunkDuringStepWarning = "技能阶段 enterFrame 过程中删除了 技能实体, 这种情况应该不存在的";
 
     private readonly List<SkillEntity> tempLists = new(4);
-    private UnknownRuntimeLog? _unknownRuntimes;
 
     // The runtime id of the cast whose step threw last; a cast that keeps throwing is logged once.
     private ulong _failedStepRuntimeId;
@@ -25,86 +24,10 @@ public partial class SkillController
     public Action<SkillContainer>? ActionOnSkillUnitUseSkill;
 
     /// <summary>The server confirmed a cast: a prediction it did not take is quit, the slot moves on, the cast is adopted or made.</summary>
-    public virtual void OnServerUseSkill(SkillUseRet reply)
-    {
-        CleanCacheUserInput();
-        if (CurSkillEntity is { } active && active.RuntimeID != reply.RuntimeID)
-        {
-            if (active.SkillID == reply.SkillID && active.IsClientPredict)
-            {
-                BreakSkillEntity(active, E_ClientSkillEndType.ClientQuit);
-            }
-            CurSkillEntity = null;
-        }
-
-        var slot = Slots?.GetSkillUnit(reply.SkillID);
-        // A unit without slots (a monster) casts what the server names.
-        var skillInfo = slot?.ServerUseSkill(reply) ?? ServerSkillInfo(reply.SkillID);
-        var cast = GetRunningSkill(reply.RuntimeID) ?? CreateSkillEntity(skillInfo, reply.RuntimeID);
-        bool predicted = cast.IsClientPredict;
-        SetRunningSkill(cast);
-        curServerSkillEntity = cast;
-        cast.ServerUseSkill(reply);
-        if (!predicted)
-        {
-            EnterFirstStage(cast, 0);
-        }
-        if (slot is not null)
-        {
-            ActionOnSkillUnitUseSkill?.Invoke(slot);
-        }
-    }
+    public virtual void OnServerUseSkill(SkillUseRet reply) => _replies.OnServerUseSkill(reply);
 
     /// <summary>The server ended a cast; how it ends depends on why.</summary>
-    public virtual void OnServerEndSkill(SkillEndRet reply)
-    {
-        if (HasRuntimeIDUserInputCache(reply.RuntimeID))
-        {
-            CleanCacheUserInput();
-        }
-        if (GetReplyCast(reply, reply.RuntimeID) is not { } cast)
-        {
-            return;
-        }
-        if (cast == curServerSkillEntity)
-        {
-            curServerSkillEntity = null;
-        }
-        var activeBefore = CurSkillEntity;
-        switch (reply.EndType)
-        {
-            case SKillEndType.Default or SKillEndType.Outtime:
-                cast.OnExit(E_SkillExitType.ServerDefault);
-                break;
-            case SKillEndType.ReStart:
-                return;
-            case SKillEndType.CantActive:
-                break;
-            case SKillEndType.SameSkill:
-                if (HasRuntimeIDUserInputCache(reply.RuntimeID))
-                {
-                    CleanCacheUserInput();
-                }
-                break;
-            case >= SKillEndType.NoRunLine:
-                break;
-            default:
-                cast.OnExit(E_SkillExitType.ServerBreakSkill);
-                break;
-        }
-        if (activeBefore is null || activeBefore == cast)
-        {
-            TriggerWaitSendInputCache();
-        }
-    }
-
-    // The skill a server-created cast of a unit without that slot runs, from the skill's document.
-    private SkillInfo ServerSkillInfo(int skillId)
-    {
-        var skill = new SkillInfo();
-        skill.Create(skillId, Data);
-        return skill;
-    }
+    public virtual void OnServerEndSkill(SkillEndRet reply) => _replies.OnServerEndSkill(reply);
 
     /// <summary>A cast of the skill under the runtime id, taken from the pool and bound to this controller, not yet listed.</summary>
     public SkillEntity CreateSkillEntity(SkillInfo? skill, ulong runtimeId)
@@ -196,48 +119,19 @@ public partial class SkillController
     }
 
     /// <summary>A stage result goes to the run it names, by the run's kind.</summary>
-    public virtual void OnServerRunStage(RunStageRet reply)
-    {
-        switch (reply.RuntimeType)
-        {
-            case RuntimeEnumType.ActiveSkill:
-                GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
-                break;
-            default:
-                _runs.OnRunStage(reply);
-                break;
-        }
-    }
+    public virtual void OnServerRunStage(RunStageRet reply) => _replies.OnServerRunStage(reply);
 
     public virtual void OnServerRunStageForceEndRet(RunStageForceEndRet reply) => GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStageForceEndRet(reply);
 
     /// <summary>The running cast a server reply names; none, logged once, for a cast this unit does not hold.</summary>
-    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId) => Named(GetRunningSkill(runtimeId), reply, runtimeId);
+    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId) => _replies.GetReplyCast(reply, runtimeId);
 
     /// <summary>The run a reply names, passed through; a reply naming none is logged once by its kind and id.</summary>
     internal T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
-        where T : class
-    {
-        if (run is null)
-        {
-            (_unknownRuntimes ??= new UnknownRuntimeLog(TagFlag)).Report(reply, runtimeId);
-        }
-        return run;
-    }
+        where T : class => _replies.Named(run, reply, runtimeId);
 
     /// <summary>A run's changed values go to the run they name, by the run's kind.</summary>
-    public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply)
-    {
-        switch (reply.RuntimeType)
-        {
-            case RuntimeEnumType.ActiveSkill:
-                GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
-                break;
-            default:
-                _runs.OnRuntimeSync(reply);
-                break;
-        }
-    }
+    public virtual void OnSkillRuntimeSync(RuntimeSyncRet reply) => _replies.OnSkillRuntimeSync(reply);
 
     /// <summary>One logic step: finished casts go, running casts step, then the buffs, the bullet and the passives.</summary>
     public void EnterFrame()
@@ -344,7 +238,7 @@ public partial class SkillController
         _animation.Forget();
         Data = null;
         _runtimeIds.Forget();
-        _unknownRuntimes = null;
+        _replies.Forget();
         _failedStepRuntimeId = 0;
         Slots = null;
         ReleaseAction();
@@ -358,7 +252,7 @@ public partial class SkillController
     }
 
     // The cast's first stage begins: it asks to become the unit's active cast.
-    private void EnterFirstStage(SkillEntity cast, double enterStageTime) => TrySetActiveSkill(cast, enterStageTime, true, false);
+    internal void EnterFirstStage(SkillEntity cast, double enterStageTime) => TrySetActiveSkill(cast, enterStageTime, true, false);
 
     private void RegisterSkillEntityAction(SkillEntity cast)
     {

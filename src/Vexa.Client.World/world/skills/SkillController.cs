@@ -66,6 +66,9 @@ public partial class SkillController
     // What the movement stick says to the unit's casts and held press.
     private readonly SkillJoyStickInput _joyStick;
 
+    // The server's replies about the unit's casts.
+    private readonly SkillServerReplies _replies;
+
     // The presses held back while a cast owns the unit.
     private readonly SkillHeldInputs _inputs;
 
@@ -101,13 +104,14 @@ public partial class SkillController
         _animation = new SkillAnimationRecord(this);
         _joyStick = new SkillJoyStickInput(this);
         _effects = new SkillEffectRouting(this, _runs, serverInputCache);
+        _replies = new SkillServerReplies(this, _runs);
         _inputs = new SkillHeldInputs(this, _clientInputCache, _waitSendInputCache, serverInputCache);
     }
 
     public VitalSignData? Data { get; private set; }
 
     /// <summary>The active cast, or none.</summary>
-    public SkillEntity? CurSkillEntity { get; private set; }
+    public SkillEntity? CurSkillEntity { get; internal set; }
 
     /// <summary>The joystick target for aimed skills.</summary>
     public System.Numerics.Vector3 JoyStickTarget => _joyStick.Target;
