@@ -73,131 +73,23 @@ public partial class SkillController
     public SkillContainer? GetSkillContainer(int skillId) => Slots?.GetSkillUnit(skillId);
 
     /// <summary>Checks a press and acts on the answer: a new cast, a held press, a plain request, or nothing.</summary>
-    public E_UseSkillResult UseSkill(SkillContainer slot, SkillUseReq request, E_UseSkillType useType, int enterStageTime, float argument)
-    {
-        if (useType == E_UseSkillType.None)
-        {
-            return E_UseSkillResult.Failed;
-        }
-        var result = CheckCanUseSkill(slot, request.SkillID, useType);
-        switch (result)
-        {
-            case E_UseSkillResult.Succeed or E_UseSkillResult.Input_At_Forbid:
-                return UseNewSkill(slot.CurSkillInfo, request, enterStageTime);
-            case E_UseSkillResult.CD_Will_Running:
-                return E_UseSkillResult.CD_Not_Enough;
-            case E_UseSkillResult.Run_User_Input_On_No_Active:
-                return PrePlayUserInput(GetRunningUserInputSkill(request.SkillID), request, NoArgument);
-            case E_UseSkillResult.Run_User_Immediate_Input:
-                return PrePlayUserInput(GetRunningUserInputSkill(request.SkillID), request, argument);
-            case E_UseSkillResult.Break_Active_Run_User_input:
-                CurSkillEntity?.SetBreakActiveTag();
-                return PrePlayUserInput(GetRunningUserInputSkill(request.SkillID), request, NoArgument);
-            case E_UseSkillResult.Input_At_StageEnd when _clientInputCache.HasInputCache && _clientInputCache.SkillID == request.SkillID:
-                return E_UseSkillResult.Input_At_StageEnd;
-            case E_UseSkillResult.Input_At_StageEnd or E_UseSkillResult.Cache_User_Input:
-                return CacheUserInput(request, useType);
-            case E_UseSkillResult.Send_Use_Skill:
-                // A pet's skill is the server's to run: sent without an id of the client's.
-                request.RuntimeID = 0;
-                SendPreUseSkillReq(request);
-                return E_UseSkillResult.Succeed;
-            default:
-                return result;
-        }
-    }
+    public E_UseSkillResult UseSkill(SkillContainer slot, SkillUseReq request, E_UseSkillType useType, int enterStageTime, float argument) =>
+        _castPath.UseSkill(slot, request, useType, enterStageTime, argument);
 
     /// <summary>The cast check: the slot's own, then a pet skill, then how the press meets the running casts.</summary>
-    public E_UseSkillResult CheckCanUseSkill(SkillContainer slot, int skillId, E_UseSkillType useType)
-    {
-        var own = slot.CheckCanUseSkill(skillId, useType);
-        if (useType != E_UseSkillType.ExecuteEffect && own != E_UseSkillResult.Succeed)
-        {
-            return own;
-        }
-        if (slot.CurSkillInfo?.cfg is { SkillTag: SkillTag.PetSkill })
-        {
-            return E_UseSkillResult.Send_Use_Skill;
-        }
-        var running = GetRunningSkillID(skillId);
-        var active = CurSkillEntity;
-        var input = GetRunningUserInputSkill(skillId);
-        if ((running is null || input is null) && useType == E_UseSkillType.ExecuteEffect)
-        {
-            return E_UseSkillResult.No_Skill_Effect;
-        }
-        if (input is not null)
-        {
-            if (!input.CheckIsInNetSafeAreaUserInput())
-            {
-                return slot.leastCD > 0 ? E_UseSkillResult.CD_Not_Enough : E_UseSkillResult.Input_At_Forbid;
-            }
-            if (input.IsAtEndOfStage())
-            {
-                return E_UseSkillResult.Input_At_StageEnd;
-            }
-        }
-        if (running is null || input is null)
-        {
-            return active is not null ? E_UseSkillResult.Cache_User_Input : E_UseSkillResult.Succeed;
-        }
-        if (active is null)
-        {
-            return E_UseSkillResult.Run_User_Input_On_No_Active;
-        }
-        if (input.RuntimeID == active.RuntimeID)
-        {
-            return input.CheckIsPrepareUserInput() ? E_UseSkillResult.Cache_User_Input : E_UseSkillResult.Run_User_Immediate_Input;
-        }
-        return input.Priority > active.Priority ? E_UseSkillResult.Break_Active_Run_User_input : E_UseSkillResult.Cache_User_Input;
-    }
+    public E_UseSkillResult CheckCanUseSkill(SkillContainer slot, int skillId, E_UseSkillType useType) => _castPath.CheckCanUseSkill(slot, skillId, useType);
 
     /// <summary>Sends a new cast and, when the client predicts, starts it at once.</summary>
-    public E_UseSkillResult UseNewSkill(SkillInfo? skill, SkillUseReq request, int enterStageTime)
-    {
-        bool useNewId = request.RuntimeID == 0 || HasRunningSkill(request.RuntimeID);
-        FormatSkillUseReq(request, useNewId);
-        SendPreUseSkillReq(request);
-        if (!IsPrePlayClientSkill)
-        {
-            return E_UseSkillResult.Succeed;
-        }
-        var cast = CreateSkillEntity(skill, request.RuntimeID);
-        SetRunningSkill(cast);
-        cast.ClientUseSkill(request, enterStageTime);
-        EnterFirstStage(cast, enterStageTime);
-        ActionOnStartSkillStage?.Invoke(cast);
-        return E_UseSkillResult.Succeed;
-    }
+    public E_UseSkillResult UseNewSkill(SkillInfo? skill, SkillUseReq request, int enterStageTime) => _castPath.UseNewSkill(skill, request, enterStageTime);
 
     /// <summary>Fills the request's time, attack speed and position and, when asked, a new client runtime id.</summary>
-    public void FormatSkillUseReq(SkillUseReq request, bool useNewId)
-    {
-        request.RunTime = (ulong)Math.Max(0, GameManager.Instance.GetServerTimeStamp());
-        request.CAttackSpeed = Data?.CurAttackSpeed ?? 0;
-        if (Data?.myOwnerNtt is { } unit)
-        {
-            // The unit's protocol vector is reused; the request may be held, so it takes a copy.
-            request.Pos = unit.PbPosition().Clone();
-        }
-        if (useNewId)
-        {
-            request.RuntimeID = GetNextID();
-        }
-    }
+    public void FormatSkillUseReq(SkillUseReq request, bool useNewId) => _castPath.FormatSkillUseReq(request, useNewId);
 
     /// <summary>The next client runtime id, skipping those recorded as taken.</summary>
     public ulong GetNextID() => _runtimeIds.Next();
 
     /// <summary>Sends a use request, stamped now: a partner's through its own message naming the partner.</summary>
-    public void SendPreUseSkillReq(SkillUseReq request)
-    {
-        request.RunTime = (ulong)Math.Max(0, GameManager.Instance.GetServerTimeStamp());
-        IMessage message = Data is { EntityType: E_EntityType.Partner } && Data.myOwnerNttGroup is PartnerCtrlGroup partner
-            ? new PartnerSkillUseReq { Index = partner.GetCfgId(), Msg = request }
-            : new PreSkillUseReq { Msg = request };
-        SkillUseRequests.Send(message);
-    }
+    public void SendPreUseSkillReq(SkillUseReq request) => _castPath.SendPreUseSkillReq(request);
 
     public void SendSkillQuit(SkillEntity cast) => SkillUseRequests.Send(new SkillQuitReq { RuntimeID = cast.RuntimeID });
 
@@ -205,50 +97,10 @@ public partial class SkillController
     public void ClientBreakActiveSkill(E_ClientSkillEndType endType) => BreakSkillEntity(CurSkillEntity, endType);
 
     /// <summary>Ends a cast, or only its current stage, by why the client breaks it.</summary>
-    public void BreakSkillEntity(SkillEntity? cast, E_ClientSkillEndType endType)
-    {
-        if (cast is null)
-        {
-            return;
-        }
-        switch (endType)
-        {
-            case E_ClientSkillEndType.ServerDefault:
-                cast.OnExit(E_SkillExitType.ServerDefault);
-                break;
-            case E_ClientSkillEndType.ServerBreak:
-                cast.OnExit(E_SkillExitType.ServerBreakSkill);
-                break;
-            case E_ClientSkillEndType.UseSkill:
-                cast.SetBreakActiveTag();
-                break;
-            case E_ClientSkillEndType.ClientQuit:
-                cast.OnExit(E_SkillExitType.ClientBreakSkill);
-                SendSkillQuit(cast);
-                break;
-            case E_ClientSkillEndType.Reset or E_ClientSkillEndType.CommonBreakSkill:
-                cast.OnExit(E_SkillExitType.Reset);
-                break;
-            default:
-                cast.OnBreakStage();
-                break;
-        }
-    }
+    public void BreakSkillEntity(SkillEntity? cast, E_ClientSkillEndType endType) => _castPath.BreakSkillEntity(cast, endType);
 
     /// <summary>Whether auto-battle may use the slot now: not during its pause, and only when a press would start or play something.</summary>
-    public bool CheckCanAutoBattleUseSkill(SkillContainer slot)
-    {
-        if (slot.IsAutoBattleCD)
-        {
-            return false;
-        }
-        return CheckCanUseSkill(slot, slot.CurSkillId, E_UseSkillType.UsingSkill) switch
-        {
-            E_UseSkillResult.Succeed or E_UseSkillResult.Run_User_Input_On_No_Active => true,
-            E_UseSkillResult.Cache_User_Input => slot.curSkillType == E_SkillSetType.Normal && HasRunningSkillUserInput(slot.CurSkillId),
-            _ => false,
-        };
-    }
+    public bool CheckCanAutoBattleUseSkill(SkillContainer slot) => _castPath.CheckCanAutoBattleUseSkill(slot);
 
     public SkillEntity? GetRunningSkill(ulong runtimeId) => _casts?.Find(cast => !cast.readyRelease && cast.RuntimeID == runtimeId);
 

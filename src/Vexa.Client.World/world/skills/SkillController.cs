@@ -66,6 +66,9 @@ public partial class SkillController
     // What the movement stick says to the unit's casts and held press.
     private readonly SkillJoyStickInput _joyStick;
 
+    // The road of a press to a cast or a request.
+    private readonly SkillCastPath _castPath;
+
     // The server's replies about the unit's casts.
     private readonly SkillServerReplies _replies;
 
@@ -104,6 +107,7 @@ public partial class SkillController
         _animation = new SkillAnimationRecord(this);
         _joyStick = new SkillJoyStickInput(this);
         _effects = new SkillEffectRouting(this, _runs, serverInputCache);
+        _castPath = new SkillCastPath(this, _clientInputCache);
         _replies = new SkillServerReplies(this, _runs);
         _inputs = new SkillHeldInputs(this, _clientInputCache, _waitSendInputCache, serverInputCache);
     }
