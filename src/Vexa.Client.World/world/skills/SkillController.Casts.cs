@@ -23,13 +23,12 @@ public partial class SkillController
     public const float NoArgument = -999;
 
     private readonly ClientRuntimeIds _runtimeIds = new();
-    private List<SkillEntity>? _casts;
 
     /// <summary>Runtime ids the id generator skips.</summary>
     public HashSet<ulong> clientRuntimeIDRecord => _runtimeIds.Taken;
 
     /// <summary>All casts of the unit, predicted and confirmed, in creation order.</summary>
-    public List<SkillEntity> skillEntities => NoteStepWork(_casts ??= new List<SkillEntity>(8));
+    public List<SkillEntity> skillEntities => _castList.All;
 
 
     /// <summary>The cast the server confirmed last, or none.</summary>
@@ -102,17 +101,17 @@ public partial class SkillController
     /// <summary>Whether auto-battle may use the slot now: not during its pause, and only when a press would start or play something.</summary>
     public bool CheckCanAutoBattleUseSkill(SkillContainer slot) => _castPath.CheckCanAutoBattleUseSkill(slot);
 
-    public SkillEntity? GetRunningSkill(ulong runtimeId) => _casts?.Find(cast => !cast.readyRelease && cast.RuntimeID == runtimeId);
+    public SkillEntity? GetRunningSkill(ulong runtimeId) => _castList.Running(runtimeId);
 
     public bool HasRunningSkill(ulong runtimeId) => GetRunningSkill(runtimeId) is not null;
 
-    public SkillEntity? GetRunningSkillID(int skillId) => _casts?.Find(cast => cast.IsClientRunning && cast.SkillID == skillId);
+    public SkillEntity? GetRunningSkillID(int skillId) => _castList.RunningOfSkill(skillId);
 
     public bool HasRunningSkillID(int skillId) => GetRunningSkillID(skillId) is not null;
 
     /// <summary>Whether a running cast of that skill has a user input open.</summary>
     public bool HasRunningSkillUserInput(int skillId) =>
-        _casts is not null && _casts.Exists(cast => !cast.readyRelease && cast.SkillID == skillId && cast.CheckIsOpenUserInput());
+        _castList.HasOpenInput(skillId);
 
     /// <summary>The active cast when it is of that skill with an input open, else the first client-running one that is.</summary>
     public SkillEntity? GetRunningUserInputSkill(int skillId)
@@ -121,7 +120,7 @@ public partial class SkillController
         {
             return active;
         }
-        return _casts?.Find(cast => cast.IsClientRunning && cast.SkillID == skillId && cast.CheckIsOpenUserInput());
+        return _castList.RunningWithOpenInput(skillId);
     }
 
 }

@@ -13,12 +13,7 @@ namespace Vexa.Client.Skills;
 /// </summary>
 public partial class SkillController
 {
-    private const string ShrunkDuringStepWarning = "技能阶段 enterFrame 过程中删除了 技能实体, 这种情况应该不存在的";
 
-    private readonly List<SkillEntity> tempLists = new(4);
-
-    // The runtime id of the cast whose step threw last; a cast that keeps throwing is logged once.
-    private ulong _failedStepRuntimeId;
 
     /// <summary>A slot's skill was confirmed by the server; scripts listen.</summary>
     public Action<SkillContainer>? ActionOnSkillUnitUseSkill;
@@ -58,7 +53,7 @@ public partial class SkillController
     /// <summary>Drops the cast from the list and hands it back to the pool; nothing here keeps pointing at it.</summary>
     public void ReleaseSkillEntity(SkillEntity cast)
     {
-        _casts?.Remove(cast);
+        _castList.Remove(cast);
         if (curServerSkillEntity == cast)
         {
             curServerSkillEntity = null;
@@ -142,68 +137,8 @@ public partial class SkillController
             return;
         }
 
-        ReleaseReadyRemoveSkillEntities();
-        UpdateSkillEntities();
+        _castList.Step();
         _runs.EnterFrame();
-    }
-
-    private void ReleaseReadyRemoveSkillEntities()
-    {
-        if (_casts is null)
-        {
-            return;
-        }
-
-        foreach (var cast in _casts)
-        {
-            if (cast.readyRelease)
-            {
-                tempLists.Add(cast);
-            }
-        }
-        for (int i = tempLists.Count - 1; i >= 0; i--)
-        {
-            ReleaseSkillEntity(tempLists[i]);
-        }
-        tempLists.Clear();
-    }
-
-    // A cast's step may end casts; the list is read again at every index. A throwing step ends the phase for this
-    // step only, logged once per cast.
-    private void UpdateSkillEntities()
-    {
-        if (_casts is null)
-        {
-            return;
-        }
-
-        var casts = _casts;
-        int largest = casts.Count;
-        SkillEntity? cast = null;
-        try
-        {
-            for (int i = 0; i < casts.Count; i++)
-            {
-                if (casts.Count < largest)
-                {
-                    Debuger.LogWarning(ShrunkDuringStepWarning);
-                }
-                largest = Math.Max(largest, casts.Count);
-                cast = casts[i];
-                if (cast.IsClientRunning)
-                {
-                    cast.EnterFrame();
-                }
-            }
-        }
-        catch (Exception failure) when (cast is not null)
-        {
-            if (_failedStepRuntimeId != cast.RuntimeID)
-            {
-                _failedStepRuntimeId = cast.RuntimeID;
-                Debuger.LogError(string.Format(CultureInfo.InvariantCulture, "{0} skill {1} runtimeID {2}: step failed: {3}", TagFlag, cast.SkillID, cast.RuntimeID, failure.GetType().Name));
-            }
-        }
     }
 
     /// <summary>Clears the passives, the casts (no active-cast notice), the buffs (each raising its end) and the bullet.</summary>
@@ -213,17 +148,7 @@ public partial class SkillController
         CurSkillEntity = null;
         curServerSkillEntity = null;
         // The active cast is gone already, so the exits tell the unit but raise no active-cast notice.
-        if (_casts is not null)
-        {
-            tempLists.AddRange(_casts);
-            foreach (var cast in tempLists)
-            {
-                cast.OnExit(E_SkillExitType.Reset);
-                ReleaseSkillEntity(cast);
-            }
-            tempLists.Clear();
-            _casts.Clear();
-        }
+        _castList.ExitAll();
         _runs.ResetBuffsAndBullet();
     }
 
@@ -239,7 +164,7 @@ public partial class SkillController
         Data = null;
         _runtimeIds.Forget();
         _replies.Forget();
-        _failedStepRuntimeId = 0;
+        _castList.Forget();
         Slots = null;
         ReleaseAction();
     }

@@ -66,6 +66,9 @@ public partial class SkillController
     // What the movement stick says to the unit's casts and held press.
     private readonly SkillJoyStickInput _joyStick;
 
+    // The casts the unit holds.
+    private readonly SkillCastList _castList;
+
     // The road of a press to a cast or a request.
     private readonly SkillCastPath _castPath;
 
@@ -91,7 +94,7 @@ public partial class SkillController
     internal SkillDispatcher? Owner { get; set; }
 
     /// <summary>Whether the step has a cast, buff, bullet or passive to run.</summary>
-    internal bool HasStepWork => _casts is { Count: > 0 } || _runs.HasStepWork;
+    internal bool HasStepWork => _castList.HasAny || _runs.HasStepWork;
 
     /// <summary>Hands a table or run on, telling the runtime that steps this controller that there may be work.</summary>
     internal T NoteStepWork<T>(T made)
@@ -107,6 +110,7 @@ public partial class SkillController
         _animation = new SkillAnimationRecord(this);
         _joyStick = new SkillJoyStickInput(this);
         _effects = new SkillEffectRouting(this, _runs, serverInputCache);
+        _castList = new SkillCastList(this);
         _castPath = new SkillCastPath(this, _clientInputCache);
         _replies = new SkillServerReplies(this, _runs);
         _inputs = new SkillHeldInputs(this, _clientInputCache, _waitSendInputCache, serverInputCache);
@@ -121,7 +125,7 @@ public partial class SkillController
     public System.Numerics.Vector3 JoyStickTarget => _joyStick.Target;
 
     /// <summary>Whether any cast of the unit still plays on the client.</summary>
-    public bool HasRunningSkill() => _casts is not null && _casts.Exists(cast => cast.IsClientRunning);
+    public bool HasRunningSkill() => _castList.AnyClientRunning();
 
     /// <summary>The active cast is a client prediction with the reply's runtime id.</summary>
     public bool CheckIsClientUseSkill(SkillUseRet reply) =>
