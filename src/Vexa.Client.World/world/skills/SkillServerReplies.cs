@@ -1,0 +1,135 @@
+using ProtoMsg;
+using VexaProject.Game.Skill;
+
+namespace Vexa.Client.Skills;
+
+/// <summary>
+/// The server's replies about one unit's casts: a confirmed cast is adopted or made and an ended one ends by why, a
+/// stage result or a run's changed values reach the run they name (the casts here, the server-driven runs through
+/// theirs), and a reply naming a run the unit does not hold is logged once.
+/// </summary>
+internal sealed class SkillServerReplies(SkillController controller, SkillServerRuns runs)
+{
+    private UnknownRuntimeLog? _unknownRuntimes;
+
+    public void OnServerUseSkill(SkillUseRet reply)
+    {
+        controller.CleanCacheUserInput();
+        if (controller.CurSkillEntity is { } active && active.RuntimeID != reply.RuntimeID)
+        {
+            if (active.SkillID == reply.SkillID && active.IsClientPredict)
+            {
+                controller.BreakSkillEntity(active, E_ClientSkillEndType.ClientQuit);
+            }
+            controller.CurSkillEntity = null;
+        }
+
+        var slot = controller.Slots?.GetSkillUnit(reply.SkillID);
+        // A unit without slots (a monster) casts what the server names.
+        var skillInfo = slot?.ServerUseSkill(reply) ?? ServerSkillInfo(reply.SkillID);
+        var cast = controller.GetRunningSkill(reply.RuntimeID) ?? controller.CreateSkillEntity(skillInfo, reply.RuntimeID);
+        bool predicted = cast.IsClientPredict;
+        controller.SetRunningSkill(cast);
+        controller.curServerSkillEntity = cast;
+        cast.ServerUseSkill(reply);
+        if (!predicted)
+        {
+            controller.EnterFirstStage(cast, 0);
+        }
+        if (slot is not null)
+        {
+            controller.ActionOnSkillUnitUseSkill?.Invoke(slot);
+        }
+    }
+
+    public void OnServerEndSkill(SkillEndRet reply)
+    {
+        if (controller.HasRuntimeIDUserInputCache(reply.RuntimeID))
+        {
+            controller.CleanCacheUserInput();
+        }
+        if (GetReplyCast(reply, reply.RuntimeID) is not { } cast)
+        {
+            return;
+        }
+        if (cast == controller.curServerSkillEntity)
+        {
+            controller.curServerSkillEntity = null;
+        }
+        var activeBefore = controller.CurSkillEntity;
+        switch (reply.EndType)
+        {
+            case SKillEndType.Default or SKillEndType.Outtime:
+                cast.OnExit(E_SkillExitType.ServerDefault);
+                break;
+            case SKillEndType.ReStart:
+                return;
+            case SKillEndType.CantActive:
+                break;
+            case SKillEndType.SameSkill:
+                if (controller.HasRuntimeIDUserInputCache(reply.RuntimeID))
+                {
+                    controller.CleanCacheUserInput();
+                }
+                break;
+            case >= SKillEndType.NoRunLine:
+                break;
+            default:
+                cast.OnExit(E_SkillExitType.ServerBreakSkill);
+                break;
+        }
+        if (activeBefore is null || activeBefore == cast)
+        {
+            controller.TriggerWaitSendInputCache();
+        }
+    }
+
+    public void OnServerRunStage(RunStageRet reply)
+    {
+        switch (reply.RuntimeType)
+        {
+            case RuntimeEnumType.ActiveSkill:
+                GetReplyCast(reply, reply.RuntimeID)?.OnServerRunStage(reply);
+                break;
+            default:
+                runs.OnRunStage(reply);
+                break;
+        }
+    }
+
+    public void OnSkillRuntimeSync(RuntimeSyncRet reply)
+    {
+        switch (reply.RuntimeType)
+        {
+            case RuntimeEnumType.ActiveSkill:
+                GetReplyCast(reply, reply.RuntimeID)?.OnRuntimeSyncRet(reply);
+                break;
+            default:
+                runs.OnRuntimeSync(reply);
+                break;
+        }
+    }
+
+    public SkillEntity? GetReplyCast(Google.Protobuf.IMessage reply, ulong runtimeId) => Named(controller.GetRunningSkill(runtimeId), reply, runtimeId);
+
+    public T? Named<T>(T? run, Google.Protobuf.IMessage reply, ulong runtimeId)
+        where T : class
+    {
+        if (run is null)
+        {
+            (_unknownRuntimes ??= new UnknownRuntimeLog(controller.TagFlag)).Report(reply, runtimeId);
+        }
+        return run;
+    }
+
+    /// <summary>Forgets which unknown runs were logged: the unit's next life logs its own.</summary>
+    public void Forget() => _unknownRuntimes = null;
+
+    // The skill a server-created cast of a unit without that slot runs, from the skill's document.
+    private SkillInfo ServerSkillInfo(int skillId)
+    {
+        var skill = new SkillInfo();
+        skill.Create(skillId, controller.Data);
+        return skill;
+    }
+}
