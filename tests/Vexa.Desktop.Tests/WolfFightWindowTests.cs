@@ -51,9 +51,10 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
             }
 
             // Each pose is looked at in the frame that draws it: a frame later, under load, the wolf may already bite
-            // again or have ended its strike.
+            // again or have ended its strike. The rest is looked at once the last bite's sparks have died: they fly out
+            // over the ground around the two units, where the strike must change nothing.
             PngPixels? restShot = null, strikeShot = null;
-            ShootTheFirstFrameWith("wolf-fight-rest.png", () => Clip(view) is { } clip && clip.Clip.Name != Strike ? clip : null, (shot, _) => restShot = shot);
+            ShootTheFirstFrameWith("wolf-fight-rest.png", () => Clip(view) is { } clip && clip.Clip.Name != Strike && NoBurstFlies() ? clip : null, (shot, _) => restShot = shot);
             var rest = RunUntil(() => restShot, "the wolf between two bites", () => $"state {view.CurrentState}, playing {Clip(view)?.Clip.Name}");
             var wolfAt = wolf.EntityData!.Pos;
             ShootTheFirstFrameWith("wolf-fight-strike.png", () => Clip(view) is { Clip.Name: Strike, Time: > 0.2f } clip ? clip : null, (shot, _) => strikeShot = shot);
@@ -175,6 +176,10 @@ public sealed class WolfFightWindowTests(ITestOutputHelper output)
         Assert.True(inside > 300, $"only {inside} pixels changed where the wolf stands");
         Assert.True(away < inside / 5, $"{away} pixels changed on the ground aside, {inside} around the wolf");
     }
+
+    // A hit's sparks are a one-shot burst; the town's looping effects (the chest's glow) burn on.
+    private static bool NoBurstFlies() =>
+        SceneObjectQuery.ActiveObjects().All(o => o.GetComponent<ParticleSystem>() is not { Loop: false, ParticleCount: > 0 });
 
     private static int Changed(PngPixels a, PngPixels b, System.Drawing.RectangleF area) =>
         AreaPixels(a, area).Zip(AreaPixels(b, area)).Count(pair => !IsNear(pair.First, pair.Second));
