@@ -278,8 +278,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RunUntil(() => TaskHelper.GetRunningTask(SampleTasks.ElderTalk) is { } task ? task : null, "the Elder's first task running");
         AssertMoreThanTheGround(Shot("road-task-accepted.png"), Rect(tracker.Transform), "the tracker");
         // The talk itself counts for the first task's only step; then it is handed in.
-        TalkToTheElderAndPick(walker, talk, SampleTasks.ElderTalk);
-        RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.ElderTalk) ? tracker : null, "the first task handed in");
+        HandIn(walker, talk, SampleTasks.ElderTalk, "the first task handed in");
 
         TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
         RunUntil(() => tracker.Text.Contains("(0/3)", StringComparison.Ordinal) ? tracker : null, "the kill count on the tracker", () => tracker.Text);
@@ -293,8 +292,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         var counted3 = Shot("road-tracker-3-of-3.png");
         AssertMoreThanTheGround(counted3, Rect(tracker.Transform), "the tracker at three kills");
         var countedStep = tracker.Text.Split('\n').First(line => line.Contains("(3/3)", StringComparison.Ordinal));
-        TalkToTheElderAndPick(walker, talk, SampleTasks.TownMonsters);
-        RunUntil(() => TaskHelper.IsTaskFinsh(SampleTasks.TownMonsters) ? tracker : null, "the second task handed in");
+        HandIn(walker, talk, SampleTasks.TownMonsters, "the second task handed in");
         AssertTheRewardNoticeShows(50002, 1);
         // The handed-in task leaves the tracker.
         RunUntil(() => tracker.Text.Contains(countedStep, StringComparison.Ordinal) ? null : tracker, "the handed-in task off the tracker", () => tracker.Text);
@@ -362,6 +360,19 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         RunUntil(() => walker.EntityData is { IsDead: false } ? walker : null, "the warrior revived");
         Output.WriteLine($"the warrior was killed on the road and revived ({_revives} of at most {MostRevives})");
         return true;
+    }
+
+    // A wolf may kill the warrior as it picks the hand-in; a dead player hands nothing in, so it revives and talks again.
+    private void HandIn(EntityCtrlBase walker, NpcTalkPanel talk, uint task, string what)
+    {
+        do
+        {
+            TalkToTheElderAndPick(walker, talk, task);
+            RunUntil(() => TaskHelper.IsTaskFinsh(task) || walker.EntityData is { IsDead: true } ? walker : null, what);
+        }
+        while (ReviveIfKilled(walker));
+
+        Assert.True(TaskHelper.IsTaskFinsh(task), $"{what}: the task is not finished");
     }
 
     private void CountTheRoadsKill(ulong monster) => _killedByTheRoad[monster] = _killedByTheRoad.GetValueOrDefault(monster) + 1;
