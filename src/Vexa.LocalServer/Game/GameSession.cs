@@ -659,6 +659,7 @@ public sealed class GameSession : IDisposable
     private void Revive(RoleReviveReq request)
     {
         ulong pid;
+        bool served;
         PropSyncList? health = null;
         lock (_stateGate)
         {
@@ -668,17 +669,13 @@ public sealed class GameSession : IDisposable
             }
 
             pid = _role.Pid;
-            bool served = request.ReviveType switch
+            served = request.ReviveType switch
             {
                 ReviveTypeEnum.ReviveTypeDefault => _vitals.IsDead,
                 ReviveTypeEnum.ReviveTypeBackSafePos => true,
                 _ => false,
             };
-            if (!served)
-            {
-                pid = 0;
-            }
-            else
+            if (served)
             {
                 if (_vitals.IsDead)
                 {
@@ -691,7 +688,7 @@ public sealed class GameSession : IDisposable
             }
         }
 
-        if (pid == 0)
+        if (!served)
         {
             Log.LogInformation("connection {Connection}: revive of type {Type} refused", _connectionId, (int)request.ReviveType);
             Send(GameCommand.RoleReviveRet, new RoleReviveRet { ReviveType = request.ReviveType, RetValue = RefusedRevive });

@@ -282,9 +282,9 @@ public sealed class MonsterFights(MonsterBook monsters, SkillBook skills, ILogge
 
     private static void AddNode(RunStageRet report, string key, uint messageId, IMessage value)
     {
-        if (!string.IsNullOrEmpty(key))
+        if (SkillStagePlay.Node(key, messageId, value) is { } node)
         {
-            report.BlackList.Add(new BlackBoardNode { Key = key, RawValue = new RawMsg { MsgID = messageId, MsgValue = value.ToByteString() } });
+            report.BlackList.Add(node);
         }
     }
 

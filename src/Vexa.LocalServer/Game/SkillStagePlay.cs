@@ -153,6 +153,7 @@ public sealed class SkillStagePlay(GameWorld world, SkillBook book, SampleBuff b
     private IReadOnlyList<ulong> TargetsOf(string key, SkillCaster caster) =>
         key == BuilderKey ? [caster.Id] : _targets.GetValueOrDefault(key, NoTargets);
 
-    private static BlackBoardNode? Node(string key, uint messageId, IMessage value) =>
+    /// <summary>A message under a key of a stage's report; none for an effect without an output key.</summary>
+    public static BlackBoardNode? Node(string key, uint messageId, IMessage value) =>
         string.IsNullOrEmpty(key) ? null : new BlackBoardNode { Key = key, RawValue = new RawMsg { MsgID = messageId, MsgValue = value.ToByteString() } };
 }

@@ -10,7 +10,7 @@ public sealed class MonsterFightServerTests
     [Fact]
     public async Task A_player_entering_by_the_wolf_is_told_its_cast_as_the_wolfs_own_messages_and_loses_health_to_its_hit()
     {
-        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = FindContent() });
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
 
@@ -36,7 +36,7 @@ public sealed class MonsterFightServerTests
     [Fact]
     public async Task A_player_who_casts_stays_in_battle_when_the_wolfs_hit_lowers_its_health()
     {
-        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = FindContent() });
+        await using var fixture = GameServerFixture.Start(new GameServerOptions { ContentFolder = RepositoryContent.Folder });
         using var client = await fixture.EnterAsync();
         client.SendRpc(GameCommand.ClientInsReadyReq, new ClientInsReadyReq());
         client.SendRpc(GameCommand.PreSkillUseReq, new PreSkillUseReq { Msg = new SkillUseReq { SkillID = 1001 } });
@@ -57,16 +57,5 @@ public sealed class MonsterFightServerTests
         return sync.EntityID == fixture.Role.Pid && props.SingleOrDefault(prop => prop.Index == AttributeIndex.State) is { } state
             ? (props.SingleOrDefault(prop => prop.Index == AttributeIndex.CurHp)?.Int64Value, state.Uint32Value)
             : null;
-    }
-
-    private static string FindContent()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder!.FullName, "Vexa.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        return Path.Combine(folder.FullName, "content");
     }
 }

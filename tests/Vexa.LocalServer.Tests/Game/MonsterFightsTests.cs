@@ -2,6 +2,7 @@ using Google.Protobuf;
 using Microsoft.Extensions.Logging.Abstractions;
 using ProtoMsg;
 using Vexa.LocalServer.Game;
+using Vexa.LocalServer.Tests.Support;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Vexa.LocalServer.Tests.Game;
@@ -12,7 +13,7 @@ public sealed class MonsterFightsTests
     private const ulong Player = 77;
     private const float Step = 0.1f;
     private const long Clock = 1_800_000_000_000;
-    private static readonly string ContentFolder = FindContent();
+    private static readonly string ContentFolder = RepositoryContent.Folder;
     private readonly MonsterFights _fights = new(MonsterBook.Read(ContentFolder, NullLogger.Instance), new SkillBook(ContentFolder, NullLogger.Instance), NullLogger.Instance);
     private readonly List<(ulong Source, ushort Cmd, IMessage Message)> _told = [];
     private readonly List<(ulong Player, long Amount)> _hurts = [];
@@ -152,16 +153,5 @@ public sealed class MonsterFightsTests
         }
 
         return told;
-    }
-
-    private static string FindContent()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder!.FullName, "Vexa.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        return Path.Combine(folder.FullName, "content");
     }
 }
