@@ -4,6 +4,7 @@ using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
 using SkillEditor;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
@@ -62,7 +63,7 @@ public static class EffectUtils
             return 0;
         }
         var facing = EntityAngles.DirectionOf(entity.ServerAngles);
-        var toward = SkillShapeMath.Normalized(position - entity.Position());
+        var toward = MathUtilities.Normalized(position - entity.Position());
         return (int)(MathF.Acos(Math.Clamp(Vector3.Dot(facing, toward), -1f, 1f)) * SkillShapeMath.RadToDeg);
     }
 
