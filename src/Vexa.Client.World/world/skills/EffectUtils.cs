@@ -4,6 +4,7 @@ using Google.Protobuf.Collections;
 using ProtoMsg;
 using SGF;
 using SkillEditor;
+using Vexa.Client.Framework;
 using Vexa.Client.Services;
 using Vexa.Client.Skills;
 using Vexa.Client.Views;
@@ -62,7 +63,7 @@ public static class EffectUtils
             return 0;
         }
         var facing = EntityAngles.DirectionOf(entity.ServerAngles);
-        var toward = SkillShapeMath.Normalized(position - entity.Position());
+        var toward = MathUtilities.Normalized(position - entity.Position());
         return (int)(MathF.Acos(Math.Clamp(Vector3.Dot(facing, toward), -1f, 1f)) * SkillShapeMath.RadToDeg);
     }
 
@@ -130,7 +131,6 @@ public static class EffectUtils
         return hits;
     }
 
-    /// <summary>A value that says nothing: none at all, or a target list without records.</summary>
     /// <summary>
     /// A result entry under the output key: true when the input key holds a server or client entry whose value is not
     /// empty under the tag, else false.
@@ -138,6 +138,7 @@ public static class EffectUtils
     public static CustomBlackBoardNode GetIsEffectResult(BaseBlackBoard blackBoard, string inputKey, string outputKey, E_BlackBoardTag tag) =>
         new(outputKey, blackBoard.GetStored(inputKey, tag) is CustomBlackBoardNode node && !IsBlackBoardDefaultNull(node.Value));
 
+    /// <summary>A value that says nothing: none at all, or a target list without records.</summary>
     public static bool IsBlackBoardDefaultNull(object? value) => value is null or SkillTarsMsg { SkillTars.Count: 0 };
 
     /// <summary>A random point of the range, each part divided by the ratio.</summary>

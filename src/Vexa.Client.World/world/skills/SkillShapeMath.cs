@@ -1,21 +1,12 @@
 using System.Numerics;
+using Vexa.Client.Framework;
 
 namespace Vexa.Client.Skills;
 
 /// <summary>The vector arithmetic the skill shapes share.</summary>
 public static class SkillShapeMath
 {
-    /// <summary>Below this length a vector has no direction.</summary>
-    public const float DirectionEpsilon = 1e-5f;
-
     public const float RadToDeg = 57.29578f;
-
-    /// <summary>The unit vector of a direction; the zero vector for one of length 1e-5 or less.</summary>
-    public static Vector3 Normalized(Vector3 direction)
-    {
-        float length = direction.Length();
-        return length > DirectionEpsilon ? direction / length : Vector3.Zero;
-    }
 
     /// <summary>The direction of a server angle (whole degrees of atan2(z, x)).</summary>
     public static Vector3 AngleToDirection(int degrees)
@@ -25,5 +16,5 @@ public static class SkillShapeMath
     }
 
     /// <summary>The right-hand side of a forward direction on the ground.</summary>
-    public static Vector3 RightOf(Vector3 forward) => Normalized(new Vector3(forward.Z, 0, -forward.X));
+    public static Vector3 RightOf(Vector3 forward) => MathUtilities.Normalized(new Vector3(forward.Z, 0, -forward.X));
 }

@@ -204,7 +204,7 @@ public static class SkillUtils
         var world = GameManager.Instance;
         var builder = world.GetEntityCtr(builderEntityId)?.M_Curr?.Position() ?? Vector3.Zero;
         var owner = world.GetEntityCtr(ownerEntityId)?.M_Curr?.Position() ?? Vector3.Zero;
-        return (float)(Math.Atan2(builder.X - owner.X, builder.Z - owner.Z) * SkillShapeMath.RadToDeg) % 360f;
+        return EntityAngles.ViewYawOf(builder - owner);
     }
 
     private static List<AOIEntityObject> Candidates(ulong builderId, int faction, Vector3 center, int maxRadiusCm, SelectType selectType, bool addModelRadius,

@@ -257,7 +257,7 @@ public sealed partial class HeroEntityBase : NPCEntityBase
         {
             m_EntityJoyMoveDir = direction;
             m_PostTag = true;
-            m_EntityJoyMoveSendServerAngle = (int)(Math.Atan2(tempDirction.Z, tempDirction.X) * (double)57.29578f % 360);
+            m_EntityJoyMoveSendServerAngle = EntityAngles.ServerAngleOf(tempDirction);
         }
         tempDirction = Vector3.Zero;
         Is___JoySitckStop = forbidMove && forbidDir;
