@@ -41,17 +41,13 @@ public sealed partial class MiniMapWindow
     public readonly Dictionary<int, string> GatherSpriteName = MiniMapMarkerSprites.GatherIcons();
 
     // The task flags, pooled as the corner map's are.
-    private readonly List<Image> _taskFlagPool = [];
-    private readonly List<Image> _taskFlagsShown = [];
-    private MiniMapTaskFlags? _taskFlags;
+    private readonly MiniMapTaskFlags _taskFlags = new([], []);
 
     /// <summary>The guild-event icon of an index; an index outside 0 to 3 has none.</summary>
     public static string GuildEventSprite(int index) => MiniMapMarkerSprites.Monster(index);
 
     /// <summary>The wanted-task icon of a point type; other types have none.</summary>
     public static string WantedSprite(int type) => MiniMapMarkerSprites.Wanted(type);
-
-    private MiniMapTaskFlags TaskFlags => _taskFlags ??= new MiniMapTaskFlags(_taskFlagPool, _taskFlagsShown);
 
     public void InitNPC(SceneJsonData? scene)
     {
@@ -145,7 +141,7 @@ public sealed partial class MiniMapWindow
         }
     }
 
-    public void ClearTaskFlag() => TaskFlags.Clear();
+    public void ClearTaskFlag() => _taskFlags.Clear();
 
     /// <summary>The boss markers: random monsters on secret and daily-team maps, the fixed monsters elsewhere.</summary>
     public void InitMapMonster(SceneJsonData? scene, SpaceType mapType)
@@ -517,7 +513,7 @@ public sealed partial class MiniMapWindow
 
     private void CreateTaskFlag(int taskType, int taskState, Vector3 at)
     {
-        if (TaskFlags.Place(m_LogoImageItem, m_miniMapTaskRoot, GetPos(at.X, at.Z)) is not { RectTransform: { } rect } flag)
+        if (_taskFlags.Place(m_LogoImageItem, m_miniMapTaskRoot, GetPos(at.X, at.Z)) is not { RectTransform: { } rect } flag)
         {
             return;
         }
@@ -572,7 +568,6 @@ public sealed partial class MiniMapWindow
             then?.Invoke(sprite);
         });
     }
-
 
     private static string PointName(Vector3 at) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", at.X, at.Z);
 

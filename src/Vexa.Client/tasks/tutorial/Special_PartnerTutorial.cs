@@ -131,6 +131,7 @@ public sealed class Special_PartnerTutorial
         }
         Debuger.Log("任务完成清除");
         NeedCheck = false;
+        MonoHelper.RemoveUpdateListener(_onUpdate, E_ModuleType.CommonBusiness);
         GlobalEvent.OnShowGuidancePartnerClean.Invoke(0);
         Reset();
     }
