@@ -79,47 +79,26 @@ internal static class BloomPasses
         });
     }
 
-    private static void Composite(Texture2D source, Texture2D destination, Material material)
+    private static void Composite(Texture2D source, Texture2D destination, Material material) =>
+        AddBloom(source, destination, material, PassValues.Target(material, "_BloomBlitTex")?.Surface, PassValues.Target(material, "_BloomMaskTex")?.Surface);
+
+    private static void AddedComposite(Texture2D source, Texture2D destination, Material material) =>
+        AddBloom(source, destination, material, destination, PassValues.Target(material, "_BloomMaskTex")?.Surface);
+
+    private static void AddedUnmasked(Texture2D source, Texture2D destination, Material material) => AddBloom(source, destination, material, destination, null);
+
+    // The scene's pixel (none without a scene) with the tinted bloom added, let through by the mask where there is one.
+    private static void AddBloom(Texture2D source, Texture2D destination, Material material, Texture2D? scene, Texture2D? mask)
     {
-        var scene = PassValues.Target(material, "_BloomBlitTex")?.Surface;
-        var mask = PassValues.Target(material, "_BloomMaskTex")?.Surface;
         float intensity = PassValues.Float(material, "BloomIntensity"), strength = PassValues.Float(material, "_BloomMaskStrength");
         var tint = PassValues.Vector(material, "BloomTint");
         Each(destination, (x, y, uv) =>
         {
             var bloom = PicturePixels.Sample(source, uv);
             var baseColour = scene is null ? Vector4.Zero : PicturePixels.Fetch(scene, x, y);
-            float through = 1f + ((mask is null ? 1f : PicturePixels.Sample(mask, uv).X) - 1f) * strength;
+            float through = mask is null ? 1f : 1f + ((PicturePixels.Sample(mask, uv).X - 1f) * strength);
             var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * (intensity * through);
             return new Vector4(new Vector3(baseColour.X, baseColour.Y, baseColour.Z) + added, baseColour.W);
-        });
-    }
-
-    private static void AddedComposite(Texture2D source, Texture2D destination, Material material)
-    {
-        var mask = PassValues.Target(material, "_BloomMaskTex")?.Surface;
-        float intensity = PassValues.Float(material, "BloomIntensity"), strength = PassValues.Float(material, "_BloomMaskStrength");
-        var tint = PassValues.Vector(material, "BloomTint");
-        Each(destination, (x, y, uv) =>
-        {
-            var bloom = PicturePixels.Sample(source, uv);
-            var scene = PicturePixels.Fetch(destination, x, y);
-            float through = 1f + ((mask is null ? 1f : PicturePixels.Sample(mask, uv).X) - 1f) * strength;
-            var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * (intensity * through);
-            return new Vector4(new Vector3(scene.X, scene.Y, scene.Z) + added, scene.W);
-        });
-    }
-
-    private static void AddedUnmasked(Texture2D source, Texture2D destination, Material material)
-    {
-        float intensity = PassValues.Float(material, "BloomIntensity");
-        var tint = PassValues.Vector(material, "BloomTint");
-        Each(destination, (x, y, uv) =>
-        {
-            var bloom = PicturePixels.Sample(source, uv);
-            var scene = PicturePixels.Fetch(destination, x, y);
-            var added = new Vector3(bloom.X, bloom.Y, bloom.Z) * new Vector3(tint.X, tint.Y, tint.Z) * intensity;
-            return new Vector4(new Vector3(scene.X, scene.Y, scene.Z) + added, scene.W);
         });
     }
 
