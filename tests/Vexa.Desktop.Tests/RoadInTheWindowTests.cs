@@ -41,7 +41,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
     private const string QualityThree = "<color=#7D9BCD>[";
     private const int ElderGuide = 1001;
     // A full warrior takes twenty bites to die: more deaths than this on one road are a fault, not the road's bad luck.
-    private const int MostRevives = 2;
+    private const int MostRevives = 3;
 
     private const string KeptRoleFile = "road-kept-role.txt";
 
@@ -304,7 +304,18 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
 
     // The auto-battle button turns auto battle on; with no key held the hero picks a monster, walks to it and strikes
     // it until it dies, the button lit; a second click turns it off. Gives the id of the monster it killed.
+    // Only a revive heals, so a warrior worn down by the road may die in auto battle: it revives, turns auto battle
+    // off and starts again from the revive point.
     private ulong AutoBattleKillsAMonsterAlone(EntityCtrlBase walker)
+    {
+        ulong killed;
+        while (!TryAutoBattleKill(walker, out killed))
+        {
+        }
+        return killed;
+    }
+
+    private bool TryAutoBattleKill(EntityCtrlBase walker, out ulong struckId)
     {
         // Auto battle looks for enemies within 10 m, so the player first walks towards a living monster.
         ReviveIfKilled(walker);
@@ -322,9 +333,16 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             () => $"open {BattleManager.Instance.IsOpenAutoBattle}, forbidden {BattleManager.Instance.IsForbid}, lit {button.ActiveGo?.ActiveInHierarchy}");
 
         AOIEntityObject? struck = null;
-        ulong struckId = 0;
+        struckId = 0;
         for (var watch = Stopwatch.StartNew(); struck is not { M_IsAlive: false } && watch.ElapsedMilliseconds < FightLimitMs;)
         {
+            if (ReviveIfKilled(walker))
+            {
+                Click(button.Transform);
+                RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo!.ActiveInHierarchy ? null : button, "auto battle off after the revive");
+                return false;
+            }
+
             // Auto battle lets go of a target that dies, and may turn to another one while the first still lives.
             if (BattleManager.Instance.curAutoBattleAtkEntity is var id and not 0 && id != struckId
                 && GameManager.Instance.GetEntityCtr(id)?.M_Curr is AOIEntityObject { M_IsAlive: true } unit)
@@ -339,7 +357,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         AssertTheButtonIsLit(Shot("road-auto-battle.png"), button);
         Click(button.Transform);
         RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo!.ActiveInHierarchy ? null : button, "auto battle off");
-        return struckId;
+        return true;
     }
 
     // The monsters bite back and nothing but a revive heals: a warrior they killed on the road (its fights take longer
