@@ -338,8 +338,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         {
             if (ReviveIfKilled(walker))
             {
-                Click(button.Transform);
-                RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo!.ActiveInHierarchy ? null : button, "auto battle off after the revive");
+                TurnAutoBattleOffAfterTheRevive();
                 return false;
             }
 
@@ -358,6 +357,17 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         Click(button.Transform);
         RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo!.ActiveInHierarchy ? null : button, "auto battle off");
         return true;
+    }
+
+    // The page may have drawn its button anew meanwhile, and auto battle may have stayed on through the death.
+    private void TurnAutoBattleOffAfterTheRevive()
+    {
+        var button = RunUntil(() => UIManager.Instance.M_Current_UIPage?.SceneObject.GetComponentInChildren<AutoBattleBtn>(), "the auto-battle button");
+        if (BattleManager.Instance.IsOpenAutoBattle)
+        {
+            Click(button.Transform);
+        }
+        RunUntil(() => BattleManager.Instance.IsAutoBattling || button.ActiveGo!.ActiveInHierarchy ? null : button, "auto battle off after the revive");
     }
 
     // The monsters bite back and nothing but a revive heals: a warrior they killed on the road (its fights take longer
