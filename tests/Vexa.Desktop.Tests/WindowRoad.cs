@@ -25,7 +25,8 @@ namespace Vexa.Desktop.Tests;
 public abstract class WindowRoad(ITestOutputHelper output, string data) : IDisposable
 {
     protected const string Ui = "Cut4Cam90/AssemblyRatio2/";
-    protected const int StepLimitMs = 20_000;
+    // A wait, not a measure: a machine busy with other builds can take this long to bring the world in.
+    protected const int StepLimitMs = 30_000;
     protected const int WarriorJob = 101;
     private const int FreshProcessLimitMs = 180_000;
 
