@@ -76,8 +76,10 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         /// <summary>The fewest mip levels the chain works with: the up chain starts from level N − 2.</summary>
         public const int MinimumBlurTimes = 2;
 
-        // The bloom material's threshold-into-the-first-level pass and its composite added onto the target.
+        // The bloom material's threshold-into-the-first-level pass (its cheaper form where the level is exactly half
+        // the camera's size, as it is for an even size) and its composite added onto the target.
         private const int FilterDownPass = 5;
+        private const int HalvingFilterDownPass = 8;
         private const int AddedCompositePass = 6;
 
         // The composite where the mask lets the whole bloom through: nothing was drawn into it, so it stays as cleared, white.
@@ -172,7 +174,9 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
                     cmd.GetTemporaryRT(_mipUp[i], w, h, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
                 }
             }
-            cmd.Blit(cameraColour, _mipDown[0], bloomMat, FilterDownPass);
+            var (firstWidth, firstHeight) = MipSize(size.width, size.height, 0);
+            bool halving = firstWidth * 2 == size.width && firstHeight * 2 == size.height;
+            cmd.Blit(cameraColour, _mipDown[0], bloomMat, halving ? HalvingFilterDownPass : FilterDownPass);
             for (int i = 1; i < levels; i++)
             {
                 cmd.Blit(_mipDown[i - 1], _mipDown[i], bloomMat, 1);

@@ -89,6 +89,40 @@ public sealed class PictureShaderParityTests
         }
     }
 
+    [WindowFact]
+    public void The_bloom_filter_into_half_the_size_draws_the_four_tap_filters_picture_on_either_side()
+    {
+        using var host = new WindowHost(new WindowOptions("parity", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var material = Configured("OMBRIX/Bloom");
+            var general = HalfOf(ProcessorRenderDevice.Instance, material, 5);
+            var onCard = HalfOf(RenderDevice.Current, material, 8);
+            var onProcessor = HalfOf(ProcessorRenderDevice.Instance, material, 8);
+
+            Assert.True(Worst(general, onCard) <= 1, $"the card's halving filter differs from the four-tap filter by {Worst(general, onCard)} / 255");
+            Assert.True(Worst(general, onProcessor) <= 1, $"the processor's halving filter differs from the four-tap filter by {Worst(general, onProcessor)} / 255");
+            Assert.Contains(general, pixel => pixel.R > 40);
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    // The picture through a pass of the material into a target of half its size, read back.
+    private static Color32[] HalfOf(IRenderDevice device, Material material, int pass)
+    {
+        var result = new RenderTexture(Size / 2, Size / 2);
+        device.Blit(Picture(), result, material, pass);
+        var pixels = result.Surface;
+        return [.. Enumerable.Range(0, result.Width * result.Height).Select(i => pixels.GetPixel(i % result.Width, i / result.Width))];
+    }
+
+    private static int Worst(Color32[] a, Color32[] b) =>
+        a.Zip(b).Max(p => Math.Max(Math.Max(Math.Abs(p.First.R - p.Second.R), Math.Abs(p.First.G - p.Second.G)), Math.Max(Math.Abs(p.First.B - p.Second.B), Math.Abs(p.First.A - p.Second.A))));
+
     // A colour ramp with a bright spot, and depths rising from near at the bottom to far at the top.
     private static RenderTexture Picture()
     {
