@@ -102,6 +102,11 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         public Material? maskMat;
         public FilteringSettings maskFiltering;
 
+        // Without mask layers nothing is ever drawn into the mask: it is the white it is cleared to, the same each
+        // frame, so one white target of its size, filled once, stands for it, and the frame is spared a target
+        // switch and a clear.
+        private RenderTexture? _unmaskedWhite;
+
         /// <summary>How many renderers the last mask drew.</summary>
         public int MaskedRenderers { get; private set; }
 
@@ -137,6 +142,10 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
 
         public override void Configure(CommandBuffer cmd, RenderTextureDescriptor cameraTextureDescriptor)
         {
+            if (maskFiltering.layerMask == 0)
+            {
+                return;
+            }
             cmd.GetTemporaryRT(bloomMaskId, new RenderTextureDescriptor(cameraTextureDescriptor.width / 2, cameraTextureDescriptor.height / 2, RenderTextureFormat.ARGB32, 1), FilterMode.Point);
             ConfigureTarget(bloomMaskId);
             ConfigureClear(ClearFlag.All, Vector4.One);
@@ -153,15 +162,22 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             {
                 return;
             }
-            // Without mask layers the mask stays as cleared, white: nothing to cull and draw.
-            var drawing = _maskDrawing;
-            drawing.overrideMaterial = maskMat;
-            MaskedRenderers = maskFiltering.layerMask == 0 ? 0 : context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
+            var size = renderingData.cameraData.cameraTargetDescriptor;
             var cmd = CommandBufferPool.Get("Render");
-            cmd.SetGlobalTexture("_BloomMaskTex", bloomMaskId);
+            if (maskFiltering.layerMask == 0)
+            {
+                MaskedRenderers = 0;
+                cmd.SetGlobalTexture("_BloomMaskTex", UnmaskedWhite(Math.Max(1, size.width / 2), Math.Max(1, size.height / 2)));
+            }
+            else
+            {
+                var drawing = _maskDrawing;
+                drawing.overrideMaterial = maskMat;
+                MaskedRenderers = context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
+                cmd.SetGlobalTexture("_BloomMaskTex", bloomMaskId);
+            }
 
             int levels = Math.Max(BlurTimes, MinimumBlurTimes);
-            var size = renderingData.cameraData.cameraTargetDescriptor;
             bloomMat.SetVector("_Params", Params(Scatter, Clamp, Threshold));
             bloomMat.SetFloat("_BloomMaskStrength", BloomMaskStrength);
             NameLevels(levels);
@@ -194,6 +210,21 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             cmd.Blit(_mipUp[0], cameraColour, bloomMat, MaskedRenderers == 0 ? AddedUnmaskedCompositePass : AddedCompositePass);
             context.ExecuteCommandBuffer(cmd);
             CommandBufferPool.Release(cmd);
+        }
+
+        // The white mask of that size, made and filled again only when the size changes.
+        private RenderTexture UnmaskedWhite(int width, int height)
+        {
+            if (_unmaskedWhite is { } kept && kept.Width == width && kept.Height == height)
+            {
+                return kept;
+            }
+            _unmaskedWhite?.Release();
+            var white = new Texture2D(1, 1);
+            white.SetPixel(0, 0, Color32.White);
+            _unmaskedWhite = new RenderTexture(width, height) { name = "_BloomMaskTexture", filterMode = FilterMode.Point };
+            Graphics.Blit(white, _unmaskedWhite);
+            return _unmaskedWhite;
         }
 
         // The names "_MipDown" i and "_MipUp" i, made once per level.
