@@ -104,8 +104,10 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
 
         // Without mask layers nothing is ever drawn into the mask: it is the white it is cleared to, the same each
         // frame, so one white target of its size, filled once, stands for it, and the frame is spared a target
-        // switch and a clear.
-        private RenderTexture? _unmaskedWhite;
+        // switch and a clear. One per size, as the cameras of one renderer differ in size; the fewest that keep a
+        // few cameras from making theirs again each frame.
+        private const int KeptWhiteMasks = 4;
+        private readonly List<RenderTexture> _unmaskedWhite = [];
 
         /// <summary>How many renderers the last mask drew.</summary>
         public int MaskedRenderers { get; private set; }
@@ -212,19 +214,30 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             CommandBufferPool.Release(cmd);
         }
 
-        // The white mask of that size, made and filled again only when the size changes.
+        // The white mask of that size, made and filled once; the one used longest ago makes room for a new size.
         private RenderTexture UnmaskedWhite(int width, int height)
         {
-            if (_unmaskedWhite is { } kept && kept.Width == width && kept.Height == height)
+            for (int i = 0; i < _unmaskedWhite.Count; i++)
             {
-                return kept;
+                var kept = _unmaskedWhite[i];
+                if (kept.Width == width && kept.Height == height)
+                {
+                    _unmaskedWhite.RemoveAt(i);
+                    _unmaskedWhite.Add(kept);
+                    return kept;
+                }
             }
-            _unmaskedWhite?.Release();
+            if (_unmaskedWhite.Count == KeptWhiteMasks)
+            {
+                _unmaskedWhite[0].Release();
+                _unmaskedWhite.RemoveAt(0);
+            }
             var white = new Texture2D(1, 1);
             white.SetPixel(0, 0, Color32.White);
-            _unmaskedWhite = new RenderTexture(width, height) { name = "_BloomMaskTexture", filterMode = FilterMode.Point };
-            Graphics.Blit(white, _unmaskedWhite);
-            return _unmaskedWhite;
+            var mask = new RenderTexture(width, height) { name = "_BloomMaskTexture", filterMode = FilterMode.Point };
+            Graphics.Blit(white, mask);
+            _unmaskedWhite.Add(mask);
+            return mask;
         }
 
         // The names "_MipDown" i and "_MipUp" i, made once per level.
