@@ -36,28 +36,24 @@ vec4 filteredSample(vec2 uv)
     return mix(bottom, top, f.y);
 }
 
-// Pass 5 where the destination is exactly half the source: each tap's bilinear read lies halfway between two texels
-// in each direction, so the four taps together weigh the 4 × 4 texels around the place equally (edges repeated); read
-// so, texel for texel without the weights, it costs a quarter less.
-vec4 halvingRow(int x0, int x1, int x2, int x3, int y)
-{
-    return threshold(texelFetch(texture0, ivec2(x0, y), 0).rgb) + threshold(texelFetch(texture0, ivec2(x1, y), 0).rgb)
-        + threshold(texelFetch(texture0, ivec2(x2, y), 0).rgb) + threshold(texelFetch(texture0, ivec2(x3, y), 0).rgb);
-}
-
-vec4 halvingFilteredSample(ivec2 texel)
+// The thresholded pair of pairs that ends at twice the place: texels 2x − 1 and 2x in each direction (edges repeated).
+// Where a level is half the source, its 4 × 4 texels, which pass 5's four taps weigh equally, are four such pairs of
+// pairs, those ending at x and x + 1: their average, read where the four meet.
+vec4 thresholdedPairs(ivec2 texel)
 {
     ivec2 last = ivec2(_SourceSize.xy) - 1;
-    ivec2 o = texel * 2;
-    int x0 = max(o.x - 1, 0), x1 = min(o.x, last.x), x2 = min(o.x + 1, last.x), x3 = min(o.x + 2, last.x);
-    int y0 = max(o.y - 1, 0), y1 = min(o.y, last.y), y2 = min(o.y + 1, last.y), y3 = min(o.y + 2, last.y);
-    return (halvingRow(x0, x1, x2, x3, y0) + halvingRow(x0, x1, x2, x3, y1) + halvingRow(x0, x1, x2, x3, y2) + halvingRow(x0, x1, x2, x3, y3)) * (1.0 / 16.0);
+    ivec2 a = clamp(texel * 2 - 1, ivec2(0), last);
+    ivec2 b = clamp(texel * 2, ivec2(0), last);
+    return (threshold(texelFetch(texture0, a, 0).rgb) + threshold(texelFetch(texture0, ivec2(b.x, a.y), 0).rgb)
+        + threshold(texelFetch(texture0, ivec2(a.x, b.y), 0).rgb) + threshold(texelFetch(texture0, b, 0).rgb)) * 0.25;
 }
 
 // 0 threshold, 1 four-tap down-sample, 2 copy, 3 up-sample with the lower mip, 4 composite over the scene, 5 the
 // threshold and the four-tap down-sample in one, 6 the bloom alone, which the target adds to the scene it holds, 7
 // that bloom where the mask lets all of it through (a mask nothing was drawn into stays white), read without the mask,
-// 8 is 5 into a destination of exactly half the source's size.
+// 8 the thresholded pairs of pairs into a destination one larger than half the source, 9 the average of the four of
+// them that meet at each pixel's far corner, into a destination one smaller than the source: 8 then 9 draw 5 into a
+// destination of half the source's size with each source texel thresholded once, not four times.
 // A source of the destination's size (the threshold's, the copy's and the up-sample's own level, the composite's
 // scene) is read texel for texel: the same colours as a filtered read at the texel's centre, for much less work on a
 // software rasterizer.
@@ -78,7 +74,11 @@ void main()
     }
     else if (pass == 8)
     {
-        finalColor = halvingFilteredSample(texel);
+        finalColor = thresholdedPairs(texel);
+    }
+    else if (pass == 9)
+    {
+        finalColor = texture(texture0, (gl_FragCoord.xy + 0.5) * _SourceSize.zw);
     }
     else if (pass == 7)
     {

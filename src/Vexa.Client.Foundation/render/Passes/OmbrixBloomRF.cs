@@ -76,10 +76,12 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         /// <summary>The fewest mip levels the chain works with: the up chain starts from level N − 2.</summary>
         public const int MinimumBlurTimes = 2;
 
-        // The bloom material's threshold-into-the-first-level pass (its cheaper form where the level is exactly half
-        // the camera's size, as it is for an even size) and its composite added onto the target.
+        // The bloom material's threshold-into-the-first-level pass, the same in two cheaper steps where the level is
+        // exactly half the camera's size (an even size): the thresholded pairs of pairs, then the average of each
+        // four of them; and its composite added onto the target.
         private const int FilterDownPass = 5;
-        private const int HalvingFilterDownPass = 8;
+        private const int ThresholdedPairsPass = 8;
+        private const int MeetingCornersPass = 9;
         private const int AddedCompositePass = 6;
 
         // The composite where the mask lets the whole bloom through: nothing was drawn into it, so it stays as cleared, white.
@@ -87,6 +89,7 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
 
         private readonly int bloomMaskId = Shader.PropertyToID("_BloomMaskTexture");
         private readonly int cameraColour = Shader.PropertyToID(ScriptableRenderContext.CameraColorTextureName);
+        private readonly int thresholdedPairsId = Shader.PropertyToID("_BloomThresholdedPairs");
         private readonly DrawingSettings _maskDrawing = new(Shader.ForwardLitPass);
         private readonly List<int> _mipDown = [];
         private readonly List<int> _mipUp = [];
@@ -193,8 +196,16 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
                 }
             }
             var (firstWidth, firstHeight) = MipSize(size.width, size.height, 0);
-            bool halving = firstWidth * 2 == size.width && firstHeight * 2 == size.height;
-            cmd.Blit(cameraColour, _mipDown[0], bloomMat, halving ? HalvingFilterDownPass : FilterDownPass);
+            if (firstWidth * 2 == size.width && firstHeight * 2 == size.height)
+            {
+                cmd.GetTemporaryRT(thresholdedPairsId, firstWidth + 1, firstHeight + 1, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
+                cmd.Blit(cameraColour, thresholdedPairsId, bloomMat, ThresholdedPairsPass);
+                cmd.Blit(thresholdedPairsId, _mipDown[0], bloomMat, MeetingCornersPass);
+            }
+            else
+            {
+                cmd.Blit(cameraColour, _mipDown[0], bloomMat, FilterDownPass);
+            }
             for (int i = 1; i < levels; i++)
             {
                 cmd.Blit(_mipDown[i - 1], _mipDown[i], bloomMat, 1);

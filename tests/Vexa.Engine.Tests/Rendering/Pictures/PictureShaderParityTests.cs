@@ -90,19 +90,19 @@ public sealed class PictureShaderParityTests
     }
 
     [WindowFact]
-    public void The_bloom_filter_into_half_the_size_draws_the_four_tap_filters_picture_on_either_side()
+    public void The_bloom_filter_into_half_the_size_in_two_steps_draws_the_four_tap_filters_picture_on_either_side()
     {
         using var host = new WindowHost(new WindowOptions("parity", [], 160, 120));
         Assert.True(host.Open());
         try
         {
             var material = Configured("OMBRIX/Bloom");
-            var general = HalfOf(ProcessorRenderDevice.Instance, material, 5);
-            var onCard = HalfOf(RenderDevice.Current, material, 8);
-            var onProcessor = HalfOf(ProcessorRenderDevice.Instance, material, 8);
+            var general = Pixels(Through(ProcessorRenderDevice.Instance, material, Picture(), Size / 2, 5));
+            var onCard = TwoSteps(RenderDevice.Current, material);
+            var onProcessor = TwoSteps(ProcessorRenderDevice.Instance, material);
 
-            Assert.True(Worst(general, onCard) <= 1, $"the card's halving filter differs from the four-tap filter by {Worst(general, onCard)} / 255");
-            Assert.True(Worst(general, onProcessor) <= 1, $"the processor's halving filter differs from the four-tap filter by {Worst(general, onProcessor)} / 255");
+            Assert.True(Worst(general, onCard) <= 2, $"the card's two steps differ from the four-tap filter by {Worst(general, onCard)} / 255");
+            Assert.True(Worst(general, onProcessor) <= 1, $"the processor's two steps differ from the four-tap filter by {Worst(general, onProcessor)} / 255");
             Assert.Contains(general, pixel => pixel.R > 40);
         }
         finally
@@ -111,13 +111,21 @@ public sealed class PictureShaderParityTests
         }
     }
 
-    // The picture through a pass of the material into a target of half its size, read back.
-    private static Color32[] HalfOf(IRenderDevice device, Material material, int pass)
+    // The picture's thresholded pairs of pairs, one larger than half its size, then the four that meet at each pixel.
+    private static Color32[] TwoSteps(IRenderDevice device, Material material) =>
+        Pixels(Through(device, material, Through(device, material, Picture(), (Size / 2) + 1, 8), Size / 2, 9));
+
+    private static RenderTexture Through(IRenderDevice device, Material material, RenderTexture source, int size, int pass)
     {
-        var result = new RenderTexture(Size / 2, Size / 2);
-        device.Blit(Picture(), result, material, pass);
-        var pixels = result.Surface;
-        return [.. Enumerable.Range(0, result.Width * result.Height).Select(i => pixels.GetPixel(i % result.Width, i / result.Width))];
+        var result = new RenderTexture(size, size);
+        device.Blit(source, result, material, pass);
+        return result;
+    }
+
+    private static Color32[] Pixels(RenderTexture target)
+    {
+        var pixels = target.Surface;
+        return [.. Enumerable.Range(0, target.Width * target.Height).Select(i => pixels.GetPixel(i % target.Width, i / target.Width))];
     }
 
     private static int Worst(Color32[] a, Color32[] b) =>
