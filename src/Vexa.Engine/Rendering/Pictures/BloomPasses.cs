@@ -12,8 +12,9 @@ namespace Vexa.Engine;
 /// whole bloom through, without reading it. 8 averages the thresholded pixels 2x − 1 and 2x in each direction into a
 /// destination one larger than half the source, 9 the four of those that meet at each pixel's far corner into a
 /// destination one smaller than its source: where a level is half the source, 8 then 9 give 5's picture, whose four
-/// taps weigh the 4 × 4 pixels around the place equally, with each source pixel thresholded once. A source of the destination's
-/// size (the filter's, the copy's, the up-sample's own level and the composite's scene) is read pixel for pixel.
+/// taps weigh the 4 × 4 pixels around the place equally, with each source pixel thresholded once. A source of the
+/// destination's size (the filter's, the copy's, the up-sample's own level and the composite's scene) is read pixel
+/// for pixel.
 /// </summary>
 internal static class BloomPasses
 {
