@@ -36,9 +36,24 @@ vec4 filteredSample(vec2 uv)
     return mix(bottom, top, f.y);
 }
 
+// The thresholded pair of pairs that ends at twice the place: texels 2x − 1 and 2x in each direction (edges repeated).
+// Where a level is half the source, its 4 × 4 texels, which pass 5's four taps weigh equally, are four such pairs of
+// pairs, those ending at x and x + 1: their average, read where the four meet.
+vec4 thresholdedPairs(ivec2 texel)
+{
+    ivec2 last = ivec2(_SourceSize.xy) - 1;
+    ivec2 a = clamp(texel * 2 - 1, ivec2(0), last);
+    ivec2 b = clamp(texel * 2, ivec2(0), last);
+    return (threshold(texelFetch(texture0, a, 0).rgb) + threshold(texelFetch(texture0, ivec2(b.x, a.y), 0).rgb)
+        + threshold(texelFetch(texture0, ivec2(a.x, b.y), 0).rgb) + threshold(texelFetch(texture0, b, 0).rgb)) * 0.25;
+}
+
 // 0 threshold, 1 four-tap down-sample, 2 copy, 3 up-sample with the lower mip, 4 composite over the scene, 5 the
 // threshold and the four-tap down-sample in one, 6 the bloom alone, which the target adds to the scene it holds, 7
-// that bloom where the mask lets all of it through (a mask nothing was drawn into stays white), read without the mask.
+// that bloom where the mask lets all of it through (a mask nothing was drawn into stays white), read without the mask,
+// 8 the thresholded pairs of pairs into a destination one larger than half the source, 9 the average of the four of
+// them that meet at each pixel's far corner, into a destination one smaller than the source: 8 then 9 draw 5 into a
+// destination of half the source's size with each source texel thresholded once, not four times.
 // A source of the destination's size (the threshold's, the copy's and the up-sample's own level, the composite's
 // scene) is read texel for texel: the same colours as a filtered read at the texel's centre, for much less work on a
 // software rasterizer.
@@ -56,6 +71,14 @@ void main()
         vec2 t = _SourceSize.zw;
         finalColor = (filteredSample(uv + vec2(-t.x, -t.y)) + filteredSample(uv + vec2(t.x, -t.y))
             + filteredSample(uv + vec2(-t.x, t.y)) + filteredSample(uv + vec2(t.x, t.y))) * 0.25;
+    }
+    else if (pass == 8)
+    {
+        finalColor = thresholdedPairs(texel);
+    }
+    else if (pass == 9)
+    {
+        finalColor = texture(texture0, (gl_FragCoord.xy + 0.5) * _SourceSize.zw);
     }
     else if (pass == 7)
     {

@@ -76,8 +76,12 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         /// <summary>The fewest mip levels the chain works with: the up chain starts from level N − 2.</summary>
         public const int MinimumBlurTimes = 2;
 
-        // The bloom material's threshold-into-the-first-level pass and its composite added onto the target.
+        // The bloom material's threshold-into-the-first-level pass, the same in two cheaper steps where the level is
+        // exactly half the camera's size (an even size): the thresholded pairs of pairs, then the average of each
+        // four of them; and its composite added onto the target.
         private const int FilterDownPass = 5;
+        private const int ThresholdedPairsPass = 8;
+        private const int MeetingCornersPass = 9;
         private const int AddedCompositePass = 6;
 
         // The composite where the mask lets the whole bloom through: nothing was drawn into it, so it stays as cleared, white.
@@ -85,6 +89,7 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
 
         private readonly int bloomMaskId = Shader.PropertyToID("_BloomMaskTexture");
         private readonly int cameraColour = Shader.PropertyToID(ScriptableRenderContext.CameraColorTextureName);
+        private readonly int thresholdedPairsId = Shader.PropertyToID("_BloomThresholdedPairs");
         private readonly DrawingSettings _maskDrawing = new(Shader.ForwardLitPass);
         private readonly List<int> _mipDown = [];
         private readonly List<int> _mipUp = [];
@@ -99,6 +104,13 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         public Material? bloomMat;
         public Material? maskMat;
         public FilteringSettings maskFiltering;
+
+        // Without mask layers nothing is ever drawn into the mask: it is the white it is cleared to, the same each
+        // frame, so one white target of its size, filled once, stands for it, and the frame is spared a target
+        // switch and a clear. One per size, as the cameras of one renderer differ in size; the fewest that keep a
+        // few cameras from making theirs again each frame.
+        private const int KeptWhiteMasks = 4;
+        private readonly List<RenderTexture> _unmaskedWhite = [];
 
         /// <summary>How many renderers the last mask drew.</summary>
         public int MaskedRenderers { get; private set; }
@@ -135,6 +147,10 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
 
         public override void Configure(CommandBuffer cmd, RenderTextureDescriptor cameraTextureDescriptor)
         {
+            if (maskFiltering.layerMask == 0)
+            {
+                return;
+            }
             cmd.GetTemporaryRT(bloomMaskId, new RenderTextureDescriptor(cameraTextureDescriptor.width / 2, cameraTextureDescriptor.height / 2, RenderTextureFormat.ARGB32, 1), FilterMode.Point);
             ConfigureTarget(bloomMaskId);
             ConfigureClear(ClearFlag.All, Vector4.One);
@@ -151,15 +167,22 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             {
                 return;
             }
-            // Without mask layers the mask stays as cleared, white: nothing to cull and draw.
-            var drawing = _maskDrawing;
-            drawing.overrideMaterial = maskMat;
-            MaskedRenderers = maskFiltering.layerMask == 0 ? 0 : context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
+            var size = renderingData.cameraData.cameraTargetDescriptor;
             var cmd = CommandBufferPool.Get("Render");
-            cmd.SetGlobalTexture("_BloomMaskTex", bloomMaskId);
+            if (maskFiltering.layerMask == 0)
+            {
+                MaskedRenderers = 0;
+                cmd.SetGlobalTexture("_BloomMaskTex", UnmaskedWhite(Math.Max(1, size.width / 2), Math.Max(1, size.height / 2)));
+            }
+            else
+            {
+                var drawing = _maskDrawing;
+                drawing.overrideMaterial = maskMat;
+                MaskedRenderers = context.DrawRenderers(context.Cull(renderingData.cameraData.camera), ref drawing, ref maskFiltering);
+                cmd.SetGlobalTexture("_BloomMaskTex", bloomMaskId);
+            }
 
             int levels = Math.Max(BlurTimes, MinimumBlurTimes);
-            var size = renderingData.cameraData.cameraTargetDescriptor;
             bloomMat.SetVector("_Params", Params(Scatter, Clamp, Threshold));
             bloomMat.SetFloat("_BloomMaskStrength", BloomMaskStrength);
             NameLevels(levels);
@@ -172,7 +195,17 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
                     cmd.GetTemporaryRT(_mipUp[i], w, h, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
                 }
             }
-            cmd.Blit(cameraColour, _mipDown[0], bloomMat, FilterDownPass);
+            var (firstWidth, firstHeight) = MipSize(size.width, size.height, 0);
+            if (firstWidth * 2 == size.width && firstHeight * 2 == size.height)
+            {
+                cmd.GetTemporaryRT(thresholdedPairsId, firstWidth + 1, firstHeight + 1, 0, FilterMode.Bilinear, RenderTextureFormat.RGB111110Float);
+                cmd.Blit(cameraColour, thresholdedPairsId, bloomMat, ThresholdedPairsPass);
+                cmd.Blit(thresholdedPairsId, _mipDown[0], bloomMat, MeetingCornersPass);
+            }
+            else
+            {
+                cmd.Blit(cameraColour, _mipDown[0], bloomMat, FilterDownPass);
+            }
             for (int i = 1; i < levels; i++)
             {
                 cmd.Blit(_mipDown[i - 1], _mipDown[i], bloomMat, 1);
@@ -190,6 +223,32 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             cmd.Blit(_mipUp[0], cameraColour, bloomMat, MaskedRenderers == 0 ? AddedUnmaskedCompositePass : AddedCompositePass);
             context.ExecuteCommandBuffer(cmd);
             CommandBufferPool.Release(cmd);
+        }
+
+        // The white mask of that size, made and filled once; the one used longest ago makes room for a new size.
+        private RenderTexture UnmaskedWhite(int width, int height)
+        {
+            for (int i = 0; i < _unmaskedWhite.Count; i++)
+            {
+                var kept = _unmaskedWhite[i];
+                if (kept.Width == width && kept.Height == height)
+                {
+                    _unmaskedWhite.RemoveAt(i);
+                    _unmaskedWhite.Add(kept);
+                    return kept;
+                }
+            }
+            if (_unmaskedWhite.Count == KeptWhiteMasks)
+            {
+                _unmaskedWhite[0].Release();
+                _unmaskedWhite.RemoveAt(0);
+            }
+            var white = new Texture2D(1, 1);
+            white.SetPixel(0, 0, Color32.White);
+            var mask = new RenderTexture(width, height) { name = "_BloomMaskTexture", filterMode = FilterMode.Point };
+            Graphics.Blit(white, mask);
+            _unmaskedWhite.Add(mask);
+            return mask;
         }
 
         // The names "_MipDown" i and "_MipUp" i, made once per level.

@@ -9,12 +9,16 @@ namespace Vexa.Engine;
 /// the mask "_BloomMaskTex" (white blooms) lets it through by "_BloomMaskStrength". 5 is 0 and 1 in one: the four
 /// taps of the down-sample read the source through the threshold, so the full-size filtered picture is never made;
 /// 6 is 4 added onto the destination itself (the scene), so the scene needs no copy; 7 is 6 where the mask lets the
-/// whole bloom through, without reading it. A source of the destination's
-/// size (the filter's, the copy's, the up-sample's own level and the composite's scene) is read pixel for pixel.
+/// whole bloom through, without reading it. 8 averages the thresholded pixels 2x − 1 and 2x in each direction into a
+/// destination one larger than half the source, 9 the four of those that meet at each pixel's far corner into a
+/// destination one smaller than its source: where a level is half the source, 8 then 9 give 5's picture, whose four
+/// taps weigh the 4 × 4 pixels around the place equally, with each source pixel thresholded once. A source of the
+/// destination's size (the filter's, the copy's, the up-sample's own level and the composite's scene) is read pixel
+/// for pixel.
 /// </summary>
 internal static class BloomPasses
 {
-    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite, FilterDown, AddedComposite, AddedUnmasked];
+    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite, FilterDown, AddedComposite, AddedUnmasked, ThresholdedPairs, MeetingCorners];
 
     /// <summary>The passes that add to the destination rather than replace it.</summary>
     public static readonly HashSet<int> Adding = [6, 7];
@@ -45,6 +49,16 @@ internal static class BloomPasses
             (FilteredSample(source, uv + new Vector2(-texel.X, -texel.Y), parameters) + FilteredSample(source, uv + new Vector2(texel.X, -texel.Y), parameters)
             + FilteredSample(source, uv + new Vector2(-texel.X, texel.Y), parameters) + FilteredSample(source, uv + new Vector2(texel.X, texel.Y), parameters)) * 0.25f);
     }
+
+    private static void ThresholdedPairs(Texture2D source, Texture2D destination, Material material)
+    {
+        var parameters = PassValues.Vector(material, "_Params");
+        Vector4 At(int x, int y) => Threshold(TextureSampling.At(source, x, y) / 255f, parameters);
+        Each(destination, (x, y, _) => (At((2 * x) - 1, (2 * y) - 1) + At(2 * x, (2 * y) - 1) + At((2 * x) - 1, 2 * y) + At(2 * x, 2 * y)) * 0.25f);
+    }
+
+    private static void MeetingCorners(Texture2D source, Texture2D destination, Material material) =>
+        Each(destination, (x, y, _) => PicturePixels.Sample(source, new Vector2((x + 1f) / source.Width, (y + 1f) / source.Height)));
 
     // The bilinear read of the thresholded picture: its four pixels around the place, each through the threshold.
     private static Vector4 FilteredSample(Texture2D source, Vector2 uv, Vector4 parameters)

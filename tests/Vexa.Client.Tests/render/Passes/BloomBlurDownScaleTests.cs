@@ -64,12 +64,26 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.NotEqual(Ramp(), shortChain);
     }
 
-    // A 64 × 40 ramp with a bright spot, through the feature.
-    private Color32[] BloomedPicture(ScriptableRendererFeature bloom)
+    [Theory]
+    [InlineData(63, 41)]
+    [InlineData(64, 41)]
+    [InlineData(50, 30)]
+    public void The_bloom_of_any_camera_size_draws_the_picture_of_the_full_chain(int width, int height)
+    {
+        var shortChain = BloomedPicture(Bloom(4), width, height);
+        var fullChain = BloomedPicture(new FullChainBloomFeature(Bloom(4)), width, height);
+
+        int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
+        Assert.True(worst <= 2, $"the {width} × {height} bloom differs from the full chain by {worst} / 255");
+        Assert.NotEqual(Enumerable.Range(0, width * height).Select(i => PictureFeature.At(i % width, i / width)).ToArray(), shortChain);
+    }
+
+    // A ramp with a bright spot, 64 × 40 unless told, through the feature.
+    private Color32[] BloomedPicture(ScriptableRendererFeature bloom, int width = 64, int height = 40)
     {
         _bed?.Dispose();
         _bed = new PassBed([new PictureFeature(), bloom]);
-        _bed.Camera.TargetTexture = new RenderTexture(64, 40, 24);
+        _bed.Camera.TargetTexture = new RenderTexture(width, height, 24);
         _bed.Render();
         var target = ScreenPassesTests.Picture(_bed.Camera.TargetTexture);
         return Enumerable.Range(0, target.Width * target.Height).Select(i => target.GetPixel(i % target.Width, i / target.Width)).ToArray();

@@ -78,6 +78,59 @@ public sealed class ObjectMaskTests : IDisposable
         Assert.Equal(new Color32(0, 0, 0, 255), ScreenPassesTests.Pixel(reduced, 0, 0));
     }
 
+    // The layers change between frames; a frame without layers shows a white mask whatever an earlier frame drew.
+    [Fact]
+    public void The_bloom_mask_follows_its_layers_from_frame_to_frame()
+    {
+        var bloom = new OmbrixBloomRF
+        {
+            bloomMat = new Material(Shader.Find(GameRenderPipeline.BloomShaderName)!),
+            maskMat = new Material(Shader.Find(GameRenderPipeline.BloomMaskShaderName)!),
+        };
+        _bed = Bed([bloom]);
+        Ahead("Lantern", MaskLayer);
+        var seen = new List<(Color32 Middle, Color32 Corner, int Drawn)>();
+        foreach (int layers in new[] { 0, 1 << MaskLayer, 0, 0, 1 << MaskLayer })
+        {
+            bloom.layerMask = layers;
+            _bed.Render();
+            var mask = Shader.GetGlobalRenderTexture("_BloomMaskTex")!;
+            Assert.Equal((16, 16), (mask.Width, mask.Height));
+            seen.Add((ScreenPassesTests.Pixel(mask, 8, 8), ScreenPassesTests.Pixel(mask, 0, 0), bloom.m_ScriptablePass!.MaskedRenderers));
+        }
+
+        var black = new Color32(0, 0, 0, 255);
+        Assert.Equal([(White, White, 0), (black, White, 1), (White, White, 0), (White, White, 0), (black, White, 1)], seen);
+    }
+
+    // Two cameras of different sizes drawn in turn, as the world and a preview camera share the renderer: each keeps
+    // its white mask from frame to frame rather than making one anew.
+    [Fact]
+    public void Cameras_of_two_sizes_in_turn_keep_their_white_masks()
+    {
+        var bloom = new OmbrixBloomRF
+        {
+            bloomMat = new Material(Shader.Find(GameRenderPipeline.BloomShaderName)!),
+            maskMat = new Material(Shader.Find(GameRenderPipeline.BloomMaskShaderName)!),
+        };
+        _bed = Bed([bloom]);
+        var small = _bed.Camera.TargetTexture!;
+        var large = new RenderTexture(48, 40, 24);
+        var masks = new List<RenderTexture>();
+        foreach (var target in new[] { small, large, small, large, small })
+        {
+            _bed.Camera.TargetTexture = target;
+            _bed.Render();
+            masks.Add(Shader.GetGlobalRenderTexture("_BloomMaskTex")!);
+        }
+
+        Assert.Equal([(16, 16), (24, 20), (16, 16), (24, 20), (16, 16)], masks.Select(m => (m.Width, m.Height)));
+        Assert.Same(masks[0], masks[2]);
+        Assert.Same(masks[0], masks[4]);
+        Assert.Same(masks[1], masks[3]);
+        Assert.All(masks, m => Assert.Equal(White, ScreenPassesTests.Pixel(m, m.Width - 1, m.Height - 1)));
+    }
+
     [Fact]
     public void The_down_scaled_scene_shader_is_drawn_by_the_down_scaled_pass_and_not_as_a_lit_model()
     {
