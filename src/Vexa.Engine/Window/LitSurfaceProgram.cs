@@ -3,38 +3,53 @@ using Raylib_cs;
 
 namespace Vexa.Engine;
 
-/// <summary>One compiled program of the lit placeholder surfaces, with the locations of its uniforms and instance attributes.</summary>
+/// <summary>
+/// One compiled program of the lit placeholder surfaces, with the locations of its uniforms and instance attributes,
+/// and, for a program that takes the custom shadows, the binding of their maps.
+/// </summary>
 internal sealed class LitSurfaceProgram
 {
-    private readonly int _lightLocation, _viewLocation;
+    private readonly int _toLightLocation, _viewLocation;
 
-    private LitSurfaceProgram(Raylib_cs.Shader shader)
+    private LitSurfaceProgram(Raylib_cs.Shader shader, bool shadowed)
     {
         Shader = shader;
-        TransformAttribute = (uint)Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        LitAttribute = (uint)Raylib.GetShaderLocationAttrib(shader, "instanceLit");
-        RimAttribute = (uint)Raylib.GetShaderLocationAttrib(shader, "instanceRim");
+        TransformAttribute = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        LitAttribute = Raylib.GetShaderLocationAttrib(shader, "instanceLit");
+        RimAttribute = Raylib.GetShaderLocationAttrib(shader, "instanceRim");
         MvpLocation = Raylib.GetShaderLocation(shader, "mvp");
-        _lightLocation = Raylib.GetShaderLocation(shader, "lightDir");
+        _toLightLocation = Raylib.GetShaderLocation(shader, "toLight");
         _viewLocation = Raylib.GetShaderLocation(shader, "viewPos");
+        if (shadowed)
+        {
+            Shadows = new SurfaceShadows();
+            Shadows.Locate(shader);
+        }
     }
 
     public Raylib_cs.Shader Shader { get; }
 
     public int MvpLocation { get; }
 
-    public uint TransformAttribute { get; }
+    /// <summary>The first of the transform's four column attributes; below 0 where the program reads none (so with the others).</summary>
+    public int TransformAttribute { get; }
 
-    public uint LitAttribute { get; }
+    public int LitAttribute { get; }
 
-    public uint RimAttribute { get; }
+    public int RimAttribute { get; }
 
-    public static LitSurfaceProgram Load(string vertexSource, string fragmentSource) =>
-        new(Raylib.LoadShaderFromMemory(vertexSource, fragmentSource));
+    /// <summary>The shadow maps' binding of a program that takes them; null for one drawn while no map applies.</summary>
+    public SurfaceShadows? Shadows { get; }
 
-    public void SetView(Vector3 lightDirection, Vector3 viewPosition)
+    public static LitSurfaceProgram Load(string vertexSource, string fragmentSource, bool shadowed) =>
+        new(Raylib.LoadShaderFromMemory(vertexSource, fragmentSource), shadowed);
+
+    /// <summary>Sets the direction towards the light (unit length) and the eye's place for the frame.</summary>
+    public void SetView(Vector3 towardsLight, Vector3 viewPosition)
     {
-        Raylib.SetShaderValue(Shader, _lightLocation, lightDirection, ShaderUniformDataType.Vec3);
+        // A program without a rim light, or one that shades by face, reads no eye or light: its location is -1 and
+        // the graphics library leaves it alone.
+        Raylib.SetShaderValue(Shader, _toLightLocation, towardsLight, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _viewLocation, viewPosition, ShaderUniformDataType.Vec3);
     }
 

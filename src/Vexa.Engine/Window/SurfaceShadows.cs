@@ -24,10 +24,10 @@ internal sealed class SurfaceShadows
 
         """;
 
-    /// <summary>The vertex stage's statement that fills <see cref="VertexDeclarations"/>' outputs from the world position.</summary>
+    /// <summary>The vertex stage's statement that fills <see cref="VertexDeclarations"/>' outputs from the world position, <c>position</c>.</summary>
     public const string VertexPlacement = """
-            fragShadowStatic = vec4(fragPosition, 1.0) * shadowStaticMatrix;
-            fragShadowDynamic = vec4(fragPosition, 1.0) * shadowDynamicMatrix;
+            fragShadowStatic = vec4(position, 1.0) * shadowStaticMatrix;
+            fragShadowDynamic = vec4(position, 1.0) * shadowDynamicMatrix;
         """;
 
     public const string FragmentDeclarations = """
@@ -43,7 +43,7 @@ internal sealed class SurfaceShadows
             if (any(lessThan(p, vec3(0.0))) || any(greaterThan(p, vec3(1.0)))) return 1.0;
             return p.z - 0.002 > texture(map, p.xy).r ? 0.0 : 1.0;
         }
-        float shadowed(vec3 position)
+        float shadowed()
         {
             float seen = 1.0;
             if (shadowOn.x > 0.5) seen = min(seen, seenBy(shadowStatic, fragShadowStatic));
@@ -51,14 +51,6 @@ internal sealed class SurfaceShadows
             return 1.0 - seen;
         }
 
-        """;
-
-    /// <summary>The same function for surfaces drawn while no map applies: nothing is shadowed.</summary>
-    public const string UnshadowedDeclarations = """
-        float shadowed(vec3 position)
-        {
-            return 0.0;
-        }
         """;
 
     private const int StaticSlot = 1;

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// Draws instance batches of the lit surfaces between <see cref="Begin"/> and <see cref="End"/>: each through the
+/// form of the toon shader its instances need, switching the program, the shadow maps and the blending only where the
+/// next batch needs others. <see cref="End"/> leaves the graphics library as it found it: no program, blending on.
+/// </summary>
+internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
+{
+    private static readonly Vector3 TowardsLight = -Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
+
+    private PlaceholderMeshes? _meshes;
+    private LitSurfaceProgram? _current;
+    private Vector3 _eye;
+    private Matrix4x4 _mvp;
+    private bool _shadows, _blended = true;
+
+    public void Begin(PlaceholderMeshes meshes, Vector3 eye, bool shadows)
+    {
+        (_meshes, _eye, _shadows, _current) = (meshes, eye, shadows, null);
+        _mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+    }
+
+    /// <summary>Draws the batch's instances in their order, blended over what is drawn already or written as they are.</summary>
+    public unsafe void Draw(InstanceBatch batch, bool blended)
+    {
+        var group = batch.Group;
+        var program = Use(programs.For(_shadows, batch.Rimmed, faceted: group.Shape == MeshShape.Box));
+        Blend(blended);
+        var meshes = _meshes!;
+        var mesh = group.Shape switch
+        {
+            MeshShape.Box => meshes.Box,
+            MeshShape.Sphere => meshes.Sphere,
+            _ => meshes.Capsule(group.Capsule),
+        };
+        int count = batch.Count;
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        batch.Upload();
+        // With batching off every instance is a draw of its own, read from its place in the buffer.
+        bool batched = GraphicsSettings.UseScriptableRenderPipelineBatching;
+        for (int first = 0; first < count; first += batched ? count : 1)
+        {
+            int drawn = batched ? count : 1;
+            BindInstances(program, first * InstanceData.Size);
+            if (mesh.Indices is not null)
+            {
+                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, drawn);
+            }
+            else
+            {
+                Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, drawn);
+            }
+            RenderStatistics.CountDraw(drawn);
+        }
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexArray();
+    }
+
+    public void End()
+    {
+        if (_current is not null)
+        {
+            if (_current.Shadows is not null)
+            {
+                SurfaceShadows.Unbind();
+            }
+            Rlgl.DisableShader();
+            _current = null;
+        }
+        Blend(true);
+    }
+
+    private LitSurfaceProgram Use(LitSurfaceProgram program)
+    {
+        if (ReferenceEquals(program, _current))
+        {
+            return program;
+        }
+        Rlgl.EnableShader(program.Shader.Id);
+        Rlgl.SetUniformMatrix(program.MvpLocation, _mvp);
+        program.SetView(TowardsLight, _eye);
+        program.Shadows?.Bind();
+        _current = program;
+        return program;
+    }
+
+    private void Blend(bool on)
+    {
+        if (on == _blended)
+        {
+            return;
+        }
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+        _blended = on;
+    }
+
+    private static void BindInstances(LitSurfaceProgram program, int offset)
+    {
+        // A matrix attribute takes four slots, one per column.
+        for (int column = 0; column < 4 && program.TransformAttribute >= 0; column++)
+        {
+            InstanceAttribute(program.TransformAttribute + column, offset + column * 16);
+        }
+        InstanceAttribute(program.LitAttribute, offset + InstanceData.LitOffset);
+        InstanceAttribute(program.RimAttribute, offset + InstanceData.RimOffset);
+    }
+
+    private static void InstanceAttribute(int index, int offset)
+    {
+        // A form of the shader that never reads the input has no place for it.
+        if (index < 0)
+        {
+            return;
+        }
+        Rlgl.SetVertexAttribute((uint)index, 4, Rlgl.FLOAT, false, InstanceData.Size, offset);
+        Rlgl.EnableVertexAttribute((uint)index);
+        Rlgl.SetVertexAttributeDivisor((uint)index, 1);
+    }
+}
