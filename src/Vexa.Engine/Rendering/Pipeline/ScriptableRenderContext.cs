@@ -25,7 +25,8 @@ public sealed class ScriptableRenderContext
 
     // Device work held back until something else needs the targets: a clear and the shapes drawn after it into one
     // target, through one view, go to the device as one drawing, as each binding of a target costs a software
-    // rasterizer a flush of all its threads. Runs at the next blit or clear, at the end of each pass and of the camera.
+    // rasterizer a flush of all its threads. Runs at the next blit or clear, at the end of a measured stretch, of each
+    // pass and of the camera.
     private readonly List<ShapeDraw> _shapes = [];
     private RenderTexture? _shapesTarget;
     private Matrix4x4 _shapesViewProjection;
@@ -298,6 +299,8 @@ public sealed class ScriptableRenderContext
                 command.Sampler!.Begin();
                 break;
             case RenderCommandKind.EndSample:
+                // A measured stretch is timed with the drawing it holds.
+                SubmitDeviceWork();
                 command.Sampler!.End();
                 break;
             case RenderCommandKind.Clear:

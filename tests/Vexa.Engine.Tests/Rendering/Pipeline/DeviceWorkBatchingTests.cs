@@ -39,6 +39,7 @@ public sealed class DeviceWorkBatchingTests : IDisposable
     [InlineData("draw left, copy, draw right", "shapes 1 after a clear|blit|shapes 1")]
     [InlineData("draw left, narrow, draw right", "shapes 1 after a clear|shapes 1")]
     [InlineData("draw left, clear, draw right", "shapes 1 after a clear|shapes 1 after a clear")]
+    [InlineData("measure, draw left, end measure, draw right", "shapes 1 after a clear|shapes 1")]
     public void The_device_gets_the_work_in_as_few_drawings_as_its_order_allows(string steps, string expected)
     {
         Render(steps);
@@ -149,9 +150,11 @@ public sealed class DeviceWorkBatchingTests : IDisposable
     }
 
     // Clears the mask white, then runs the steps: a drawing of the left box in red or the right one in blue, a copy of
-    // the mask, a narrower viewport, or another clear.
+    // the mask, a narrower viewport, another clear, or the start or end of a measured stretch.
     private sealed class StepsPass(RenderTexture mask, RenderTexture copy, string[] steps) : ScriptableRenderPass
     {
+        private static readonly ProfilingSampler Sampler = new("steps");
+
         public override void Configure(CommandBuffer cmd, RenderTextureDescriptor cameraTextureDescriptor)
         {
             ConfigureTarget(mask);
@@ -181,6 +184,12 @@ public sealed class DeviceWorkBatchingTests : IDisposable
                         break;
                     case "clear":
                         cmd.ClearRenderTarget(true, true, Vector4.One);
+                        break;
+                    case "measure":
+                        cmd.BeginSample(Sampler);
+                        break;
+                    case "end measure":
+                        cmd.EndSample(Sampler);
                         break;
                 }
                 context.ExecuteCommandBuffer(cmd);
