@@ -38,6 +38,13 @@ public sealed class Camera : Component
     /// <summary>Where <see cref="Render"/> draws; null for none (the host draws the screen itself).</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// The part of <see cref="TargetTexture"/> the scene is drawn into, in pixels from its bottom left; null for the
+    /// whole target. The pixels outside keep what they held: for a camera whose picture is read in one part only, as a
+    /// mirror's is where its surface shows.
+    /// </summary>
+    public ViewportRect? DrawnArea { get; set; }
+
     /// <summary>Width of the picture in pixels; the screen's when not set.</summary>
     public int PixelWidth { get => _pixelWidth ?? Screen.Width; set => _pixelWidth = value; }
 
@@ -185,6 +192,7 @@ public sealed class Camera : Component
         camera.BackgroundColor = BackgroundColor;
         camera.ClearFlags = ClearFlags;
         camera.TargetTexture = TargetTexture;
+        camera.DrawnArea = DrawnArea;
         camera.CullingMask = CullingMask;
         camera.VolumeLayerMask = VolumeLayerMask;
         camera.cameraType = cameraType;

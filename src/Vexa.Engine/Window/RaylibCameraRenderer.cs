@@ -6,7 +6,8 @@ namespace Vexa.Engine;
 /// The window host's renderer: draws the scene from the camera's place into the target's frame buffer on the
 /// graphics card, cleared with the camera's background colour; the pixels stay on the card until something reads them.
 /// A camera with a view or projection of its own (a mirrored one) is drawn through them, both faces of every
-/// triangle, as a mirror turns their winding; only the objects on its culling layers are drawn.
+/// triangle, as a mirror turns their winding; only the objects on its culling layers are drawn, and only into the
+/// camera's drawn area when it has one.
 /// </summary>
 internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRenderDevice device) : ICameraRenderer
 {
@@ -32,10 +33,42 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
         Rlgl.DisableBackfaceCulling();
     }
 
-    public unsafe void Render(Camera camera, RenderTexture target)
+    public void Render(Camera camera, RenderTexture target)
     {
         var card = device.Card(target);
         Raylib.BeginTextureMode(card.Frame);
+        var area = camera.DrawnArea is { } part ? Within(part, target.Width, target.Height) : ViewportRect.Whole(target.Width, target.Height);
+        // Nothing can land in an empty part: the pixels keep what they held, as they do outside any part.
+        if (area.Width > 0 && area.Height > 0)
+        {
+            bool partly = area != ViewportRect.Whole(target.Width, target.Height);
+            if (partly)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+            }
+            DrawScene(camera);
+            if (partly)
+            {
+                // The batch still open is drawn while the scissor holds.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableScissorTest();
+            }
+        }
+        Raylib.EndTextureMode();
+        RaylibRenderDevice.Drawn(card);
+    }
+
+    /// <summary>The part of the area that lies on a target of that size.</summary>
+    public static ViewportRect Within(ViewportRect area, int width, int height)
+    {
+        int left = Math.Clamp(area.X, 0, width), bottom = Math.Clamp(area.Y, 0, height);
+        int right = Math.Clamp(area.X + Math.Max(0, area.Width), 0, width), top = Math.Clamp(area.Y + Math.Max(0, area.Height), 0, height);
+        return new ViewportRect(left, bottom, right - left, top - bottom);
+    }
+
+    private void DrawScene(Camera camera)
+    {
         var background = camera.ClearColor;
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
         if (camera.CullingMask != 0)
@@ -61,7 +94,5 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
             WorldView.End();
             Rlgl.SetClipPlanes(near, far);
         }
-        Raylib.EndTextureMode();
-        RaylibRenderDevice.Drawn(card);
     }
 }

@@ -99,13 +99,21 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     /// </summary>
     public void Clear(RenderTexture target, ClearFlag flags, Vector4 colour)
     {
-        bool colourToo = (flags & ClearFlag.Color) != 0;
-        if (!colourToo && (flags & ClearFlag.Depth) == 0)
+        if ((flags & (ClearFlag.Color | ClearFlag.Depth)) == 0)
         {
             return;
         }
         var card = Card(target);
         Raylib.BeginTextureMode(card.Frame);
+        ClearBound(flags, colour);
+        Raylib.EndTextureMode();
+        Drawn(card);
+    }
+
+    // Clears the target bound now.
+    private static void ClearBound(ClearFlag flags, Vector4 colour)
+    {
+        bool colourToo = (flags & ClearFlag.Color) != 0;
         var c = TextureSampling.ToColor(colour * 255f);
         Rlgl.ClearColor(c.R, c.G, c.B, c.A);
         if (!colourToo)
@@ -117,11 +125,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             Rlgl.ColorMask(true, true, true, true);
         }
-        Raylib.EndTextureMode();
-        Drawn(card);
     }
 
-    public unsafe void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws)
+    public unsafe void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws, TargetClear? clearFirst = null)
     {
         var card = Card(target);
         if (_shapeShader is null)
@@ -131,6 +137,11 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         }
         var shader = _shapeShader.Value;
         Raylib.BeginTextureMode(card.Frame);
+        // In the same binding: on a software rasterizer every binding of another target costs a flush.
+        if (clearFirst is { } clear && (clear.Flags & (ClearFlag.Color | ClearFlag.Depth)) != 0)
+        {
+            ClearBound(clear.Flags, clear.Colour);
+        }
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         // The batch multiplies its model-view by its projection: the whole view-projection goes in the latter,
         // whose row-vector layout is the column-major one the batch reads.

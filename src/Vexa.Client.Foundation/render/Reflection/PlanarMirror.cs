@@ -5,15 +5,20 @@ namespace Vexa.Client.Render;
 
 /// <summary>
 /// Renders a viewing camera's picture mirrored in a surface's plane through a mirrored camera: reflection matrix,
-/// oblique near plane at the clip offset, inverted culling, the reflections' renderer.
+/// oblique near plane at the clip offset, inverted culling, the reflections' renderer; drawn only where the surface
+/// shows, since its material reads the reflection nowhere else.
 /// </summary>
 public static class PlanarMirror
 {
     /// <summary>Whether a mirrored camera is rendering now: its own begin-rendering must not start another mirror.</summary>
     public static bool Rendering { get; private set; }
 
-    /// <summary>Places <paramref name="reflection"/> as the mirror of <paramref name="viewing"/> in the surface's plane and renders it once.</summary>
-    public static void Render(Transform surface, Camera viewing, Camera reflection, float clipPlaneOffset)
+    /// <summary>
+    /// Places <paramref name="reflection"/> as the mirror of <paramref name="viewing"/> in the surface's plane and renders
+    /// it once, into the part of its texture where the surface's <paramref name="shape"/> shows on the viewing camera's
+    /// screen (the whole texture without a shape).
+    /// </summary>
+    public static void Render(Transform surface, Renderer? shape, Camera viewing, Camera reflection, float clipPlaneOffset)
     {
         bool culling = GL.invertCulling;
         GL.invertCulling = true;
@@ -34,6 +39,9 @@ public static class PlanarMirror
             reflection.Transform.Position = reflected;
             reflection.Transform.EulerAngles = new Vector3(-angles.X, angles.Y, angles.Z);
             reflection.RendererIndex = (int)OmbrixRenderingPaths.PlanarReflectionRenderData;
+            reflection.DrawnArea = shape is not null && reflection.TargetTexture is { } texture
+                ? MirrorFootprint.Of(viewing, shape, texture.Width, texture.Height, MirrorFootprint.EdgeMargin + MirrorFootprint.BlurReach())
+                : null;
             reflection.Render();
         }
         finally

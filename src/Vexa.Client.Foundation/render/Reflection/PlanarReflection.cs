@@ -53,6 +53,9 @@ public sealed class PlanarReflection : Component
 
     private Action<Camera>? _onBeginCamera;
 
+    // The surface's shape, whose place on the screen is the part of the reflection its material reads.
+    private MeshRenderer? _surface;
+
     /// <summary>The texture size for a viewing camera: its sides integer-divided by the down-sampling, then a third, rounded half to even.</summary>
     public static (int Width, int Height) TextureSize(int pixelWidth, int pixelHeight, int downsample)
     {
@@ -72,7 +75,8 @@ public sealed class PlanarReflection : Component
 
     protected override void OnStart()
     {
-        _sharedMaterial = SceneObject.GetComponent<MeshRenderer>()?.sharedMaterial;
+        _surface = SceneObject.GetComponent<MeshRenderer>();
+        _sharedMaterial = _surface?.sharedMaterial;
         _blurShader = ReflectionBlurSettings.FindBlurShader();
     }
 
@@ -218,7 +222,7 @@ public sealed class PlanarReflection : Component
     {
         HoldSettings(reflection);
         _oldpos = viewing.Transform.Position;
-        PlanarMirror.Render(Transform, viewing, reflection, _clipPlaneOffset);
+        PlanarMirror.Render(Transform, _surface, viewing, reflection, _clipPlaneOffset);
     }
 
     private static void DestroyCamera(ref Camera? camera)

@@ -33,11 +33,15 @@ public sealed class PlanarReflectionDC : Component
 
     private Action<Camera>? _onBeginCamera;
 
+    // The surface's shape, whose place on the screen is the part of the reflection its material reads.
+    private MeshRenderer? _surface;
+
     protected override void OnCreate() => ReflectionBlurSettings.Push(_reflectionCamera, _blurIterations, _blurSize, _downsample, _blurOn);
 
     protected override void OnStart()
     {
-        _sharedMaterial = SceneObject.GetComponent<MeshRenderer>()?.sharedMaterial;
+        _surface = SceneObject.GetComponent<MeshRenderer>();
+        _sharedMaterial = _surface?.sharedMaterial;
         _blurShader = ReflectionBlurSettings.FindBlurShader();
     }
 
@@ -152,7 +156,7 @@ public sealed class PlanarReflectionDC : Component
             (reflection.SceneObject.GetComponent<Skybox>() ?? reflection.SceneObject.AddComponent<Skybox>()).material = sky.material;
         }
         _oldpos = viewing.Transform.Position;
-        PlanarMirror.Render(Transform, viewing, reflection, _clipPlaneOffset);
+        PlanarMirror.Render(Transform, _surface, viewing, reflection, _clipPlaneOffset);
         return true;
     }
 }

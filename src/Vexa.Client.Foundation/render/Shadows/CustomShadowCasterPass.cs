@@ -45,6 +45,12 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public float[]? LightIndicesToShadowMgr;
     public Material? m_BlurMaterial;
 
+    // The dynamic map as the last capture left it when it drew nothing into it: cleared, and so still clear.
+    private RenderTexture? _emptyDynamicMap;
+
+    /// <summary>Whether the last dynamic capture cleared its map: one left clear, with nothing drawn into it since and nothing that can be drawn now, is not cleared again.</summary>
+    public bool DynamicMapCleared { get; private set; }
+
     /// <summary>How many casters the last static and dynamic captures drew.</summary>
     public (int Static, int Dynamic) DrawnCasters { get; private set; }
 
@@ -100,6 +106,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
     public void OnPassDestroy()
     {
         _manager().DestroyShadowMap();
+        _emptyDynamicMap = null;
         m_BlurMaterial = null;
     }
 
@@ -260,9 +267,14 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
             manager.UpdateShadowNodeMatrixD();
         }
         var cmd = CommandBufferPool.Get("DynamicShadow");
-        if (manager.CustomShadowMapDynamic is { } map)
+        int layerFactor = CustomShadowPerformanceAdepter.DynamicLayer ? 1 : 0;
+        var map = manager.CustomShadowMapDynamic;
+        // A map cleared with nothing drawn since, that nothing can be drawn into now, is cleared already.
+        bool cleared = map is not null && ReferenceEquals(map, _emptyDynamicMap) && !AnyDynamicCasterLayer(manager, layerFactor);
+        DynamicMapCleared = map is not null && !cleared;
+        if (DynamicMapCleared)
         {
-            cmd.SetRenderTarget(map);
+            cmd.SetRenderTarget(map!);
             cmd.ClearRenderTarget(true, false, Vector4.Zero);
             context.ExecuteCommandBuffer(cmd);
             cmd.Clear();
@@ -270,7 +282,6 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
 
         bool reached = false;
         int drawn = 0;
-        int layerFactor = CustomShadowPerformanceAdepter.DynamicLayer ? 1 : 0;
         foreach (var (light, records) in manager.DictShadows)
         {
             foreach (var record in records)
@@ -297,6 +308,7 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
             }
         }
         CommandBufferPool.Release(cmd);
+        _emptyDynamicMap = drawn == 0 ? map : null;
         Publish(manager);
         Keyword("_MAINLIGHT_CUSTOM_SHADOW_ON", HasMainLight);
         Keyword("_ADDILIGHT_CUSTOM_SHADOW_ON", HasAddiLight);
@@ -304,6 +316,22 @@ public sealed class CustomShadowCasterPass : ScriptableRenderPass
         Keyword("_DISABLE_DYNAMIC_SHADOW", !reached);
         NeedResetOnEmpty = true;
         return drawn;
+    }
+
+    // Whether a record with a camera has caster layers left once the quality tier's factor is applied.
+    private static bool AnyDynamicCasterLayer(CustomShadowMgr manager, int layerFactor)
+    {
+        foreach (var records in manager.DictShadows.Values)
+        {
+            foreach (var record in records)
+            {
+                if (record.ShadowCamera is not null && record.dynamicLayer * layerFactor != 0)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     private void Publish(CustomShadowMgr manager)

@@ -13,8 +13,11 @@ internal interface IRenderDevice
 
     void Clear(RenderTexture target, ClearFlag flags, Vector4 colour);
 
-    /// <summary>Draws the shapes into the viewport of <paramref name="target"/> through the view-projection, tested against and writing its depth.</summary>
-    void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws);
+    /// <summary>
+    /// Draws the shapes into the viewport of <paramref name="target"/> through the view-projection, tested against and
+    /// writing its depth; with <paramref name="clearFirst"/> the whole target is cleared first, as <see cref="Clear"/> does.
+    /// </summary>
+    void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws, TargetClear? clearFirst = null);
 
     /// <summary>Brings the target's pixels into its <see cref="RenderTexture.Surface"/>, where a device keeps them elsewhere.</summary>
     void Download(RenderTexture target);

@@ -39,8 +39,14 @@ internal sealed class ProcessorRenderDevice : IRenderDevice
         }
     }
 
-    public void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws) =>
+    public void DrawShapes(RenderTexture target, Matrix4x4 viewProjection, ViewportRect viewport, List<ShapeDraw> draws, TargetClear? clearFirst = null)
+    {
+        if (clearFirst is { } clear)
+        {
+            Clear(target, clear.Flags, clear.Colour);
+        }
         ProcessorShapeRasterizer.Draw(target, viewProjection, viewport, draws);
+    }
 
     public void Download(RenderTexture target)
     {

@@ -22,7 +22,17 @@ public sealed class ScriptableRenderContext
 
     private readonly TemporaryTargets _temporaries = new();
     private readonly List<Renderer> _visible = [];
+
+    // Device work held back until something else needs the targets: a clear and the shapes drawn after it into one
+    // target, through one view, go to the device as one drawing, as each binding of a target costs a software
+    // rasterizer a flush of all its threads. Runs at the next blit or clear, at the end of a measured stretch, of each
+    // pass and of the camera.
     private readonly List<ShapeDraw> _shapes = [];
+    private RenderTexture? _shapesTarget;
+    private Matrix4x4 _shapesViewProjection;
+    private ViewportRect _shapesViewport;
+    private RenderTexture? _clearTarget;
+    private TargetClear _clear;
     private ViewportRect? _viewport;
     private Matrix4x4? _viewProjection;
     private RenderTexture? _cameraColour;
@@ -83,7 +93,14 @@ public sealed class ScriptableRenderContext
         {
             return 0;
         }
-        _shapes.Clear();
+        var target = _currentTarget;
+        var viewProjection = _viewProjection ?? camera.worldToCameraMatrix * camera.projectionMatrix;
+        var viewport = target is null ? default : _viewport ?? ViewportRect.Whole(target.Width, target.Height);
+        if (_shapes.Count > 0 && !(ReferenceEquals(_shapesTarget, target) && _shapesViewProjection == viewProjection && _shapesViewport == viewport))
+        {
+            SubmitDeviceWork();
+        }
+        int before = _shapes.Count;
         bool casters = CarriesName(drawingSettings.ShaderPassNames, Shader.ShadowCasterPass);
         bool outlines = CarriesName(drawingSettings.ShaderPassNames, Shader.OutlinePass);
         var overrideColour = drawingSettings.overrideMaterial is { } replacement ? MaskColour(replacement) : (Vector4?)null;
@@ -101,12 +118,45 @@ public sealed class ScriptableRenderContext
                 _shapes.Add(new ShapeDraw(world, renderer.Shape, capsule, colour, casters));
             }
         }
-        if (_shapes.Count > 0 && _currentTarget is { } target)
+        int drawn = _shapes.Count - before;
+        if (target is null)
         {
-            var viewProjection = _viewProjection ?? camera.worldToCameraMatrix * camera.projectionMatrix;
-            Device.DrawShapes(target, viewProjection, _viewport ?? ViewportRect.Whole(target.Width, target.Height), _shapes);
+            _shapes.RemoveRange(before, drawn);
         }
-        return _shapes.Count;
+        else if (drawn > 0)
+        {
+            if (_clearTarget is not null && !ReferenceEquals(_clearTarget, target))
+            {
+                // The clear of another target goes first, as it came first.
+                var held = _clearTarget;
+                _clearTarget = null;
+                Device.Clear(held, _clear.Flags, _clear.Colour);
+            }
+            (_shapesTarget, _shapesViewProjection, _shapesViewport) = (target, viewProjection, viewport);
+        }
+        return drawn;
+    }
+
+    /// <summary>Hands the device the clear and the shapes held back: a clear of the shapes' own target in their drawing.</summary>
+    internal void SubmitDeviceWork()
+    {
+        var cleared = _clearTarget;
+        _clearTarget = null;
+        if (_shapes.Count > 0 && _shapesTarget is { } target)
+        {
+            bool own = ReferenceEquals(cleared, target);
+            Device.DrawShapes(target, _shapesViewProjection, _shapesViewport, _shapes, own ? _clear : null);
+            if (own)
+            {
+                cleared = null;
+            }
+        }
+        if (cleared is not null)
+        {
+            Device.Clear(cleared, _clear.Flags, _clear.Colour);
+        }
+        _shapes.Clear();
+        _shapesTarget = null;
     }
 
     internal void BeginCamera(RenderTexture colour)
@@ -118,6 +168,7 @@ public sealed class ScriptableRenderContext
 
     internal void SetTarget(RenderTexture? target)
     {
+        SubmitDeviceWork();
         _currentTarget = target ?? _cameraColour;
         _viewport = null;
         _viewProjection = null;
@@ -125,6 +176,7 @@ public sealed class ScriptableRenderContext
 
     internal void EndCamera()
     {
+        SubmitDeviceWork();
         _temporaries.ReleaseAll();
         _cameraColour = null;
         _currentTarget = null;
@@ -203,6 +255,7 @@ public sealed class ScriptableRenderContext
         switch (command.Kind)
         {
             case RenderCommandKind.Blit:
+                SubmitDeviceWork();
                 if (Resolve(command.Source) is { } source && Resolve(command.Destination) is { } destination)
                 {
                     Device.Blit(source, destination, command.Material, command.Pass);
@@ -246,12 +299,17 @@ public sealed class ScriptableRenderContext
                 command.Sampler!.Begin();
                 break;
             case RenderCommandKind.EndSample:
+                // A measured stretch is timed with the drawing it holds.
+                SubmitDeviceWork();
                 command.Sampler!.End();
                 break;
             case RenderCommandKind.Clear:
                 if (_currentTarget is { } target)
                 {
-                    Device.Clear(target, command.Clear, command.Value);
+                    // Held back, so that the shapes drawn next into the target are drawn in the same binding.
+                    SubmitDeviceWork();
+                    _clearTarget = target;
+                    _clear = new TargetClear(command.Clear, command.Value);
                 }
                 break;
         }

@@ -81,6 +81,7 @@ public sealed class ScriptableRenderer
             _context.ExecuteCommandBuffer(cmd);
             cmd.Clear();
             int next = RunPasses(0, RenderPassEvent.AfterRenderingOpaques, cmd, ref data);
+            _context.SubmitDeviceWork();
             scene.Render(camera, colour);
             RunPasses(next, (RenderPassEvent)int.MaxValue, cmd, ref data);
             foreach (var pass in _passes)

@@ -42,12 +42,14 @@ public sealed class VolumeManager
         return stack;
     }
 
-    // Insertion sort: stable, and it makes nothing.
+    // Insertion sort: stable, and it makes nothing (an index loop: a foreach over the interface makes an enumerator).
     private void SortByPriority()
     {
         _sorted.Clear();
-        foreach (var volume in Volume.EnabledOnes)
+        var enabled = Volume.EnabledOnes;
+        for (int n = 0; n < enabled.Count; n++)
         {
+            var volume = enabled[n];
             int i = _sorted.Count;
             _sorted.Add(volume);
             while (i > 0 && _sorted[i - 1].priority > volume.priority)

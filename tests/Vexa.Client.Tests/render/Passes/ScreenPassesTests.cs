@@ -157,6 +157,27 @@ public sealed class ScreenPassesTests : IDisposable
         Assert.Equal(RenderPassEvent.BeforeRenderingPostProcessing, Assert.Single(bed.Passes).renderPassEvent);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(12, true)]
+    public void A_split_of_no_offset_leaves_the_target_untouched(int offset, bool splits)
+    {
+        var feature = new ScreenRgbSplitterRenderFeature();
+        var bed = Bed(feature, new ScreenRgbSplitter { SplitOffset = { value = offset }, Radius = { value = 0.01f } });
+        bed.Camera.TargetTexture = new RenderTexture(32, 8, 24);
+        bed.Camera.BackgroundColor = new Color32(40, 40, 40, 255);
+        var stripes = new StripesFeature();
+        bed.Data.RendererFeatures.Insert(0, stripes);
+        int blits = ScreenRgbSplitterPass.mProfilingSampler.SampleCount;
+        bed.Render();
+
+        Assert.Single(bed.Passes, pass => pass is ScreenRgbSplitterPass);
+        Assert.Equal(splits ? 1 : 0, ScreenRgbSplitterPass.mProfilingSampler.SampleCount - blits);
+        // The offset's width left of a white stripe, the split reads red from it.
+        var beside = Pixel(bed.Camera.TargetTexture, 16, 4);
+        Assert.Equal(splits, beside.R > beside.G + 100);
+    }
+
     [Fact]
     public void The_split_skips_other_cameras_unless_previewed()
     {
@@ -173,6 +194,31 @@ public sealed class ScreenPassesTests : IDisposable
     }
 
     internal static Color32 Pixel(RenderTexture target, int x, int y) => Picture(target).GetPixel(x, y);
+
+    // A white stripe near the right edge of a dark picture, drawn before the post-processing.
+    private sealed class StripesFeature : ScriptableRendererFeature
+    {
+        private readonly StripesPass _pass = new() { renderPassEvent = RenderPassEvent.AfterRenderingOpaques };
+
+        public override void AddRenderPasses(ScriptableRenderer renderer, ref RenderingData renderingData) => renderer.EnqueuePass(_pass);
+
+        private sealed class StripesPass : ScriptableRenderPass
+        {
+            public override void Execute(ScriptableRenderContext context, ref RenderingData renderingData)
+            {
+                var target = renderingData.cameraData.targetTexture!;
+                var picture = new Texture2D(target.Width, target.Height);
+                for (int y = 0; y < target.Height; y++)
+                {
+                    for (int x = 0; x < target.Width; x++)
+                    {
+                        picture.SetPixel(x, y, x is >= 28 and < 30 ? new Color32(255, 255, 255, 255) : new Color32(40, 40, 40, 255));
+                    }
+                }
+                Graphics.Blit(picture, target);
+            }
+        }
+    }
 
     /// <summary>The target's pixels, read back from wherever the device keeps them.</summary>
     internal static Texture2D Picture(RenderTexture target)

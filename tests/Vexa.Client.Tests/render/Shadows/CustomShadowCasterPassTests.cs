@@ -111,6 +111,43 @@ public sealed class CustomShadowCasterPassTests : IDisposable
     }
 
     [Fact]
+    public void A_dynamic_map_left_clear_is_cleared_again_only_once_something_was_or_can_be_drawn_into_it()
+    {
+        var sun = Registered(LightType.Directional);
+        var caster = new SceneObject("Caster").AddComponent<MeshRenderer>();
+        caster.Shape = MeshShape.Box;
+        caster.Size = new Vector3(0.5f);
+        caster.sharedMaterial = new Material(Shader.Find("OMBRIX/Unlit")!);
+        CustomShadowPerformanceAdepter.SetDynamicLayer(false);
+        var cleared = new List<bool>();
+        void Capture()
+        {
+            _bed.Render();
+            cleared.Add(_pass.DynamicMapCleared);
+        }
+
+        // The lowest tiers: cleared once, then left as it is.
+        Capture();
+        Capture();
+        Capture();
+        Assert.False(Shader.IsKeywordEnabled("_DISABLE_DYNAMIC_SHADOW"));
+        // Casters possible again: cleared before each drawing, and once more after the last one drew.
+        CustomShadowPerformanceAdepter.SetDynamicLayer(true);
+        Capture();
+        Assert.Equal(1, _pass.DrawnCasters.Dynamic);
+        Capture();
+        CustomShadowPerformanceAdepter.SetDynamicLayer(false);
+        Capture();
+        Capture();
+        // A rebuild makes a new map, which starts uncleared.
+        _shadows.SetShadowSize(sun, 0, 1024, 512);
+        Capture();
+        Capture();
+
+        Assert.Equal([true, false, false, true, true, true, false, true, false], cleared);
+    }
+
+    [Fact]
     public void A_point_light_turns_its_camera_to_each_face_in_turn()
     {
         var light = new SceneObject("Lamp").AddComponent<Light>();
