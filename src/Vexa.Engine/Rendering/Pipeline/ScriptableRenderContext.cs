@@ -26,7 +26,7 @@ public sealed class ScriptableRenderContext
     // Device work held back until something else needs the targets: a clear and the shapes drawn after it into one
     // target, through one view, go to the device as one drawing, as each binding of a target costs a software
     // rasterizer a flush of all its threads. Runs at the next blit or clear, at the end of a measured stretch, of each
-    // pass and of the camera.
+    // pass and of the camera, and before the target changes: what is held is always of the current target.
     private readonly List<ShapeDraw> _shapes = [];
     private RenderTexture? _shapesTarget;
     private Matrix4x4 _shapesViewProjection;
@@ -125,13 +125,6 @@ public sealed class ScriptableRenderContext
         }
         else if (drawn > 0)
         {
-            if (_clearTarget is not null && !ReferenceEquals(_clearTarget, target))
-            {
-                // The clear of another target goes first, as it came first.
-                var held = _clearTarget;
-                _clearTarget = null;
-                Device.Clear(held, _clear.Flags, _clear.Colour);
-            }
             (_shapesTarget, _shapesViewProjection, _shapesViewport) = (target, viewProjection, viewport);
         }
         return drawn;
