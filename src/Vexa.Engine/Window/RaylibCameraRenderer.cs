@@ -37,11 +37,12 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
     {
         var card = device.Card(target);
         Raylib.BeginTextureMode(card.Frame);
-        var area = camera.DrawnArea is { } part ? Within(part, target.Width, target.Height) : ViewportRect.Whole(target.Width, target.Height);
+        var whole = ViewportRect.Whole(target.Width, target.Height);
+        var area = camera.DrawnArea is { } part ? Within(part, target.Width, target.Height) : whole;
         // Nothing can land in an empty part: the pixels keep what they held, as they do outside any part.
         if (area.Width > 0 && area.Height > 0)
         {
-            bool partly = area != ViewportRect.Whole(target.Width, target.Height);
+            bool partly = area != whole;
             if (partly)
             {
                 Rlgl.EnableScissorTest();
