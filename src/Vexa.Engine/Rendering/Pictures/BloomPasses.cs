@@ -53,7 +53,7 @@ internal static class BloomPasses
     private static void ThresholdedPairs(Texture2D source, Texture2D destination, Material material)
     {
         var parameters = PassValues.Vector(material, "_Params");
-        Vector4 At(int x, int y) => Threshold(TextureSampling.At(source, x, y) / 255f, parameters);
+        Vector4 At(int x, int y) => Threshold(PicturePixels.Fetch(source, x, y), parameters);
         Each(destination, (x, y, _) => (At((2 * x) - 1, (2 * y) - 1) + At(2 * x, (2 * y) - 1) + At((2 * x) - 1, 2 * y) + At(2 * x, 2 * y)) * 0.25f);
     }
 
