@@ -111,13 +111,29 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
 
     // Beside the chest while the Elder walks by, both prompts show, each with its picture and in a place of its own, the
     // chest's progress clear of the talk button; every unit and object wears one name tag and no tag covers another.
+    // Each is judged on the frame the picture is taken: under load one more frame can start a cutscene that hides the
+    // HUD, or carry the Elder's patrol out of reach.
     private void StandByTheChestAndTheElder(EntityCtrlBase player, InterActionPanel prompts)
     {
         var talk = prompts.SceneObject.GetComponentInChildren<NpcTalkPanel>()!;
+        bool BothShow() => !TimelineManager.Instance.IsPlayTimeLine
+            && prompts.mInterBtn is { SceneObject.ActiveInHierarchy: true } && talk.TalkButton is { SceneObject.ActiveInHierarchy: true }
+            && ShownTags().Any(tag => tag.Name.Value == LanguageOf(ElderName));
+        var judged = false;
+        ShootTheFirstFrameWith("hud-chest-and-elder.png", () => BothShow() ? prompts : null, (both, _) =>
+        {
+            AssertTagsStandApart("beside the chest and the Elder");
+            AssertEveryTextIsReadable(prompts.Transform, "the prompts");
+            var icon = prompts.mInterBtn!.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
+            Assert.True(icon is { SceneObject.ActiveInHierarchy: true, Sprite: not null }, "the chest's prompt shows no icon");
+            var button = Rect(prompts.mInterBtn.Transform);
+            var plain = AreaPixels(both, button).Count(pixel => IsNear(pixel, PromptYellow, 10));
+            Assert.True(plain < button.Width * button.Height * 0.6f, $"the chest's prompt is a plain square: {plain} of its pixels are its ground colour");
+            judged = true;
+        });
         // The Elder walks its loop of the square in about half a minute and rests on the way, so the wait spans more than one loop.
         var waiting = System.Diagnostics.Stopwatch.StartNew();
-        while (!(prompts.mInterBtn is { SceneObject.ActiveInHierarchy: true } && talk.TalkButton is { SceneObject.ActiveInHierarchy: true }
-            && ShownTags().Any(tag => tag.Name.Value == LanguageOf(ElderName))))
+        while (!judged)
         {
             Assert.True(waiting.ElapsedMilliseconds < ElderLoopMs, $"the chest's and the Elder's prompts did not show together, the Elder in sight; the player at {player.EntityData?.Pos}");
             if (TimelineManager.Instance.IsPlayTimeLine)
@@ -127,19 +143,25 @@ public sealed class HudReadabilityWindowTests(ITestOutputHelper output)
             }
             FaceAndReach(player, BesideTheChest, 0.4f, frames: 1);
         }
-        var both = Shot("hud-chest-and-elder.png");
-        AssertTagsStandApart("beside the chest and the Elder");
-        AssertEveryTextIsReadable(prompts.Transform, "the prompts");
 
-        var icon = prompts.mInterBtn!.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
-        Assert.True(icon is { SceneObject.ActiveInHierarchy: true, Sprite: not null }, "the chest's prompt shows no icon");
-        var button = Rect(prompts.mInterBtn.Transform);
-        var plain = AreaPixels(both, button).Count(pixel => IsNear(pixel, PromptYellow, 10));
-        Assert.True(plain < button.Width * button.Height * 0.6f, $"the chest's prompt is a plain square: {plain} of its pixels are its ground colour");
-
-        // The chest opens: its progress bar shows while the Elder's talk button stays where it was.
-        Click(prompts.mInterBtn.Transform);
-        RunUntil(() => prompts.mInterRoot is { ActiveInHierarchy: true } ? prompts : null, "the chest's progress");
+        // The chest opens: its progress bar shows while the Elder's talk button stays where it was. A press that met no
+        // button (a cutscene's cover, a step out of reach) is pressed again once the button shows, as a player would.
+        RunUntil(() =>
+        {
+            if (prompts.mInterRoot is { ActiveInHierarchy: true })
+            {
+                return prompts;
+            }
+            if (!TimelineManager.Instance.IsPlayTimeLine && prompts.mInterBtn is { SceneObject.ActiveInHierarchy: true } chest)
+            {
+                Click(chest.Transform);
+            }
+            else
+            {
+                FaceAndReach(player, BesideTheChest, 0.4f, frames: 1);
+            }
+            return null;
+        }, "the chest's progress");
         Shot("hud-chest-progress.png");
         AssertTagsStandApart("while the chest opens");
         if (talk.TalkButton is { SceneObject.ActiveInHierarchy: true } still)
