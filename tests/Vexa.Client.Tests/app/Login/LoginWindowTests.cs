@@ -69,9 +69,10 @@ public sealed class LoginWindowTests : IDisposable
         host.PointerScript = steps.Frame;
         host.FrameCapture = steps.Capture;
 
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         Assert.Equal(0, host.Run(frameLimit: 3000));
 
-        Assert.True(steps.Done, "stopped before " + steps.Waiting);
+        Assert.True(steps.Done, $"stopped before {steps.Waiting} after {watch.Elapsed.TotalSeconds:F0} s; {LastWords(bed.Log)}");
         var (pid, token) = bed.GameServer.Latest.Received[0].ReadVerify();
         Assert.Equal(GameLoginInfo.M_ChooseHeroReq!.PID, pid);
         Assert.NotNull(bed.Storage.Tokens.VerifyGameToken(pid, token));
@@ -86,6 +87,14 @@ public sealed class LoginWindowTests : IDisposable
         Assert.True(roles.Pixels.Count(p => p == 0xC8_9B_3Cu) > 1000, "the selected job tab was not drawn");
         // The floor of the preview's background in the job's front texture, not in its own colour.
         Assert.True(roles.Pixels.Count(p => p == 0x19_28_55u) > 5000, "the background's floor texture was not drawn");
+    }
+
+    // What the client said last, for a run that stopped on the way: its last warnings and errors and its last lines.
+    private static string LastWords(Vexa.Client.Tests.Support.LogCapture log)
+    {
+        var lines = log.Lines;
+        return "warnings and errors: " + string.Join(" | ", lines.Where(line => line.Level != LogLevel.Info).TakeLast(8).Select(line => line.Text))
+            + "; last lines: " + string.Join(" | ", lines.TakeLast(12).Select(line => line.Text));
     }
 
     /// <summary>
