@@ -95,8 +95,8 @@ public sealed class EngineLoop
         MainThread.Drain();
         RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
         StartPending();
-        ForEachActive(c => c.RunUpdate());
-        ForEachActive(c => c.RunLateUpdate());
+        ForEachActive(FrameHooks.Update, static c => c.RunUpdate());
+        ForEachActive(FrameHooks.LateUpdate, static c => c.RunLateUpdate());
         Tweens.AdvanceFrame(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
         AudioEvents.Advance(GameTime.UnscaledDeltaTime);
         UILayoutStep.Run();
@@ -242,7 +242,7 @@ public sealed class EngineLoop
             try
             {
                 StartPending();
-                ForEachActive(c => c.RunFixedUpdate());
+                ForEachActive(FrameHooks.FixedUpdate, static c => c.RunFixedUpdate());
                 Tweens.AdvanceFixed(GameTime.FixedDeltaTime);
             }
             finally
@@ -254,15 +254,9 @@ public sealed class EngineLoop
         }
     }
 
-    private void StartPending() => ForEachActive(c =>
-    {
-        if (!c.IsStarted)
-        {
-            c.RunStart();
-        }
-    }, requireStarted: false);
-
-    private void ForEachActive(Action<Component> call, bool requireStarted = true)
+    // Every frame and step walks the components for the few not yet started: the cheap flag is read before the
+    // place in the hierarchy.
+    private void StartPending()
     {
         var components = BeginPass();
         try
@@ -270,7 +264,28 @@ public sealed class EngineLoop
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
-                if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+                if (!component.IsStarted && component.IsActiveAndEnabled)
+                {
+                    component.RunStart();
+                }
+            }
+        }
+        finally
+        {
+            _passDepth--;
+        }
+    }
+
+    // Only components whose type overrides the pass's hook are tested and called; the others' hook is empty.
+    private void ForEachActive(FrameHooks hook, Action<Component> call)
+    {
+        var components = BeginPass();
+        try
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if ((component.Hooks & hook) != 0 && component.IsStarted && component.IsActiveAndEnabled)
                 {
                     call(component);
                 }
