@@ -16,6 +16,10 @@ public sealed class EngineLoop
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _destructionQueue = [];
 
+    // The components not started yet, in the order they were added: the start pass of every frame and step walks
+    // these few instead of the whole scene.
+    private readonly List<Component> _unstarted = [];
+
     // The passes of a frame walk this copy of the component list, so that components added or destroyed during a
     // pass do not disturb it. It is refilled, in place, only after the list changed, so a frame allocates nothing.
     private readonly List<Component> _componentSnapshot = [];
@@ -147,6 +151,7 @@ public sealed class EngineLoop
         _roots.Clear();
         _components.Clear();
         _componentSnapshot.Clear();
+        _unstarted.Clear();
         _destructionQueue.Clear();
         Routines.Clear();
         Repeats.Clear();
@@ -175,6 +180,7 @@ public sealed class EngineLoop
     internal void Register(Component component)
     {
         _components.Add(component);
+        _unstarted.Add(component);
         _componentSnapshotStale = true;
         if (component is Collider collider)
         {
@@ -254,26 +260,26 @@ public sealed class EngineLoop
         }
     }
 
-    // Every frame and step walks the components for the few not yet started: the cheap flag is read before the
-    // place in the hierarchy.
+    // Components added by a start wait for the next pass, as they would in a pass over the whole list; a start that
+    // shuts the loop down empties the list under the pass.
     private void StartPending()
     {
-        var components = BeginPass();
-        try
+        var count = _unstarted.Count;
+        if (count == 0)
         {
-            for (var i = 0; i < components.Count; i++)
+            return;
+        }
+
+        for (var i = 0; i < count && i < _unstarted.Count; i++)
+        {
+            var component = _unstarted[i];
+            if (!component.IsStarted && component.IsActiveAndEnabled)
             {
-                var component = components[i];
-                if (!component.IsStarted && component.IsActiveAndEnabled)
-                {
-                    component.RunStart();
-                }
+                component.RunStart();
             }
         }
-        finally
-        {
-            _passDepth--;
-        }
+
+        _unstarted.RemoveAll(static c => c.IsStarted || c.IsDestroyed);
     }
 
     // Only components whose type overrides the pass's hook are tested and called; the others' hook is empty.

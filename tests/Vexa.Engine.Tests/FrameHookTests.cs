@@ -63,6 +63,24 @@ public sealed class FrameHookTests
         Assert.Equal((1, 4, 2), (counter.Starts, counter.Updates, counter.FixedUpdates));
     }
 
+    [Fact]
+    public void A_component_added_by_a_start_starts_on_the_next_pass_before_its_first_hook()
+    {
+        using var host = new HeadlessHost();
+        var adder = new SceneObject("a").AddComponent<AddsOnStart>();
+
+        host.RunFrames(3);
+
+        Assert.Equal(["create@1", "enable@1", "start@2", "fixed@2", "update@2", "late@2", "update@3", "late@3"], adder.Added!.Calls);
+    }
+
+    public sealed class AddsOnStart : Component
+    {
+        public Recorder? Added { get; private set; }
+
+        protected override void OnStart() => Added = new SceneObject("added").AddComponent<Recorder>();
+    }
+
     public abstract class HookCounter : Component
     {
         public int Starts { get; private set; }
