@@ -20,6 +20,9 @@ public sealed class EngineLoop
     // these few instead of the whole scene.
     private readonly List<Component> _unstarted = [];
 
+    // The colliders among the components, in the order they were added, for the window's outlines.
+    private readonly List<Collider> _colliders = [];
+
     // The passes of a frame walk this copy of the component list, so that components added or destroyed during a
     // pass do not disturb it. It is refilled, in place, only after the list changed, so a frame allocates nothing.
     private readonly List<Component> _componentSnapshot = [];
@@ -78,6 +81,9 @@ public sealed class EngineLoop
     internal IReadOnlyList<SceneObject> Roots => _roots;
 
     internal IReadOnlyList<Component> LiveComponents => _components;
+
+    /// <summary>The colliders among <see cref="LiveComponents"/>, in the same order.</summary>
+    internal IReadOnlyList<Collider> LiveColliders => _colliders;
 
     /// <summary>The broad phase of the physics queries over this loop's colliders.</summary>
     internal ColliderGrid Colliders { get; } = new();
@@ -152,6 +158,7 @@ public sealed class EngineLoop
         _components.Clear();
         _componentSnapshot.Clear();
         _unstarted.Clear();
+        _colliders.Clear();
         _destructionQueue.Clear();
         Routines.Clear();
         Repeats.Clear();
@@ -184,6 +191,7 @@ public sealed class EngineLoop
         _componentSnapshotStale = true;
         if (component is Collider collider)
         {
+            _colliders.Add(collider);
             Colliders.Add(collider);
         }
     }
@@ -408,6 +416,7 @@ public sealed class EngineLoop
             if (_components.RemoveAll(static c => c.IsDestroyed) > 0)
             {
                 _componentSnapshotStale = true;
+                _colliders.RemoveAll(static c => c.IsDestroyed);
             }
         }
     }
