@@ -56,6 +56,11 @@ public abstract class Component
 
     internal bool IsStarted { get; private set; }
 
+    /// <summary>The per-frame hooks this component's type overrides; the loop calls no other.</summary>
+    internal FrameHooks Hooks { get; }
+
+    protected Component() => Hooks = FrameHookTable.Of(GetType());
+
     private bool IsEnableNotified { get; set; }
 
     /// <summary>Starts a routine on this component; it runs at once up to its first wait.</summary>

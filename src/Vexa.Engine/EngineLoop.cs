@@ -16,6 +16,13 @@ public sealed class EngineLoop
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _destructionQueue = [];
 
+    // The components not started yet, in the order they were added: the start pass of every frame and step walks
+    // these few instead of the whole scene.
+    private readonly List<Component> _unstarted = [];
+
+    // The colliders among the components, in the order they were added, for the window's outlines.
+    private readonly List<Collider> _colliders = [];
+
     // The passes of a frame walk this copy of the component list, so that components added or destroyed during a
     // pass do not disturb it. It is refilled, in place, only after the list changed, so a frame allocates nothing.
     private readonly List<Component> _componentSnapshot = [];
@@ -75,6 +82,9 @@ public sealed class EngineLoop
 
     internal IReadOnlyList<Component> LiveComponents => _components;
 
+    /// <summary>The colliders among <see cref="LiveComponents"/>, in the same order.</summary>
+    internal IReadOnlyList<Collider> LiveColliders => _colliders;
+
     /// <summary>The broad phase of the physics queries over this loop's colliders.</summary>
     internal ColliderGrid Colliders { get; } = new();
 
@@ -95,8 +105,8 @@ public sealed class EngineLoop
         MainThread.Drain();
         RunFixedSteps(unscaledSeconds * GameTime.TimeScale);
         StartPending();
-        ForEachActive(c => c.RunUpdate());
-        ForEachActive(c => c.RunLateUpdate());
+        ForEachActive(FrameHooks.Update, static c => c.RunUpdate());
+        ForEachActive(FrameHooks.LateUpdate, static c => c.RunLateUpdate());
         Tweens.AdvanceFrame(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
         AudioEvents.Advance(GameTime.UnscaledDeltaTime);
         UILayoutStep.Run();
@@ -147,6 +157,8 @@ public sealed class EngineLoop
         _roots.Clear();
         _components.Clear();
         _componentSnapshot.Clear();
+        _unstarted.Clear();
+        _colliders.Clear();
         _destructionQueue.Clear();
         Routines.Clear();
         Repeats.Clear();
@@ -175,9 +187,11 @@ public sealed class EngineLoop
     internal void Register(Component component)
     {
         _components.Add(component);
+        _unstarted.Add(component);
         _componentSnapshotStale = true;
         if (component is Collider collider)
         {
+            _colliders.Add(collider);
             Colliders.Add(collider);
         }
     }
@@ -242,7 +256,7 @@ public sealed class EngineLoop
             try
             {
                 StartPending();
-                ForEachActive(c => c.RunFixedUpdate());
+                ForEachActive(FrameHooks.FixedUpdate, static c => c.RunFixedUpdate());
                 Tweens.AdvanceFixed(GameTime.FixedDeltaTime);
             }
             finally
@@ -254,15 +268,30 @@ public sealed class EngineLoop
         }
     }
 
-    private void StartPending() => ForEachActive(c =>
+    // Components added by a start wait for the next pass, as they would in a pass over the whole list; a start that
+    // shuts the loop down empties the list under the pass.
+    private void StartPending()
     {
-        if (!c.IsStarted)
+        var count = _unstarted.Count;
+        if (count == 0)
         {
-            c.RunStart();
+            return;
         }
-    }, requireStarted: false);
 
-    private void ForEachActive(Action<Component> call, bool requireStarted = true)
+        for (var i = 0; i < count && i < _unstarted.Count; i++)
+        {
+            var component = _unstarted[i];
+            if (!component.IsStarted && component.IsActiveAndEnabled)
+            {
+                component.RunStart();
+            }
+        }
+
+        _unstarted.RemoveAll(static c => c.IsStarted || c.IsDestroyed);
+    }
+
+    // Only components whose type overrides the pass's hook are tested and called; the others' hook is empty.
+    private void ForEachActive(FrameHooks hook, Action<Component> call)
     {
         var components = BeginPass();
         try
@@ -270,7 +299,7 @@ public sealed class EngineLoop
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
-                if (component.IsActiveAndEnabled && (component.IsStarted || !requireStarted))
+                if ((component.Hooks & hook) != 0 && component.IsStarted && component.IsActiveAndEnabled)
                 {
                     call(component);
                 }
@@ -387,6 +416,7 @@ public sealed class EngineLoop
             if (_components.RemoveAll(static c => c.IsDestroyed) > 0)
             {
                 _componentSnapshotStale = true;
+                _colliders.RemoveAll(static c => c.IsDestroyed);
             }
         }
     }

@@ -21,15 +21,26 @@ internal static class ClientWorldProbe
     /// <summary>The argument that also traces the allocation samples' call stacks.</summary>
     public const string StacksSwitch = "--stacks";
 
+    /// <summary>The argument that also prints each run's processor time a frame by thread group.</summary>
+    public const string ThreadsSwitch = "--threads";
+
     // The empty window's frame, settled first as the world is, in a window that is closed before the world opens its own.
-    private static (double Ms, double Busy) EmptyWindow()
+    private static (double Ms, double Busy) EmptyWindow(ThreadTimes? threads, List<string> lines)
     {
         using var host = BenchWindow.Open("empty", System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ);
         for (int i = 0; i < ClientWorld.SettleFrames; i++)
         {
             host.RunFrame(null, out _);
         }
+        threads?.Begin();
         var measured = Measure(host, () => { });
+        if (threads is not null)
+        {
+            var table = threads.End(Frames);
+            using var text = new StringWriter(CultureInfo.InvariantCulture);
+            ThreadTimes.Report(text, "empty window", table);
+            lines.Add(text.ToString().TrimEnd());
+        }
         host.Close();
         return measured;
     }
@@ -50,15 +61,26 @@ internal static class ClientWorldProbe
     private static string Line(string what, double ms, double busy) =>
         string.Format(CultureInfo.InvariantCulture, "// {0}: {1:F2} ms/frame ({2:F0} fps), {3:F1} ms of processor time a frame over all threads", what, ms, 1000 / ms, busy);
 
-    /// <summary>Arguments after the switch: how many runs of 600 frames (3 when none is given), and --stacks.</summary>
+    // The thread table's own reading allocates; it stays out of the runs' bytes and the allocation samples.
+    private static void Uncounted(MainThreadAllocations allocations, Action read)
+    {
+        allocations.Stop();
+        read();
+        allocations.Start();
+    }
+
+    /// <summary>Arguments after the switch: how many runs of 600 frames (3 when none is given), --stacks and --threads.</summary>
     public static void Run(IEnumerable<string> args)
     {
         bool stacks = args.Contains(StacksSwitch);
-        int runs = args.Where(a => a != StacksSwitch).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).DefaultIfEmpty(3).First();
-        var empty = EmptyWindow();
+        var threads = args.Contains(ThreadsSwitch) ? new ThreadTimes() : null;
+        int runs = args.Where(a => a != StacksSwitch && a != ThreadsSwitch).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).DefaultIfEmpty(3).First();
+        var emptyThreads = new List<string>();
+        var empty = EmptyWindow(threads, emptyThreads);
         using var allocations = new MainThreadAllocations();
         using var world = ClientWorld.Start();
         world.Report.WriteLine(Line("empty window", empty.Ms, empty.Busy));
+        emptyThreads.ForEach(world.Report.WriteLine);
         var counts = new ClientFrameCounts(() => ClientWorld.HeroFights);
         ClientWorld.Uncap();
         for (int i = 0; i < ClientWorld.SettleFrames; i++)
@@ -70,11 +92,24 @@ internal static class ClientWorldProbe
         using var traced = stacks ? new AllocationStacks(Path.Combine(Path.GetTempPath(), $"vexa-world-{Environment.ProcessId}.nettrace")) : null;
         for (int run = 0; run < runs; run++)
         {
+            if (threads is not null)
+            {
+                Uncounted(allocations, threads.Begin);
+            }
             counts.Begin();
             var (ms, busy) = Measure(world.Host, counts.Frame);
             counts.End(Frames);
+            IReadOnlyList<(string, int, double)>? table = null;
+            if (threads is not null)
+            {
+                Uncounted(allocations, () => table = threads.End(Frames));
+            }
             world.Report.WriteLine(Line("run " + (run + 1).ToString(CultureInfo.InvariantCulture), ms, busy));
             world.Report.WriteLine(string.Format(CultureInfo.InvariantCulture, "// run {0}: the world's processor time a frame is {1:F1} times the empty window's", run + 1, busy / empty.Busy));
+            if (table is not null)
+            {
+                ThreadTimes.Report(world.Report, "run " + (run + 1).ToString(CultureInfo.InvariantCulture), table);
+            }
         }
         allocations.Stop();
         foreach (var (stack, samples) in traced?.StopAndGroup(30) ?? [])

@@ -18,9 +18,11 @@ internal static class ColliderOutlines
             return;
         }
 
-        foreach (var component in loop.LiveComponents)
+        var colliders = loop.LiveColliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (component is not Collider { IsActiveAndEnabled: true } collider || collider.SceneObject.GetComponent<MeshRenderer>() is not null)
+            var collider = colliders[i];
+            if (!collider.IsActiveAndEnabled || collider.SceneObject.GetComponent<MeshRenderer>() is not null)
             {
                 continue;
             }

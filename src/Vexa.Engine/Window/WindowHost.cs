@@ -22,6 +22,7 @@ public sealed class WindowHost : IDisposable
     private TextFont? _font;
     private WindowUIPass? _ui;
     private FramePacing? _pacing;
+    private MonitorRateWatch? _monitorRate;
     private QuitSignals? _signals;
     private int _frame;
     private bool _focused;
@@ -123,6 +124,7 @@ public sealed class WindowHost : IDisposable
         _font = TextFont.Load(_options.OverlayLines, _options.TextSize);
         _ui = new WindowUIPass();
         _pacing = new FramePacing();
+        _monitorRate = new MonitorRateWatch(static () => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         (_frame, _focused, _paused, _closeRefused) = (0, true, false, false);
         _signals = new QuitSignals();
         return true;
@@ -190,11 +192,7 @@ public sealed class WindowHost : IDisposable
         // The screen and the pointer as the game sees them: pixels from the lower-left corner.
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
-        // A monitor that cannot tell its rate answers 0; the last known rate stays.
-        if (Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate)
-        {
-            Screen.RefreshRate = rate;
-        }
+        _monitorRate!.Update(System.Diagnostics.Stopwatch.GetTimestamp());
         _frame++;
         if (PointerScript is { } script)
         {
