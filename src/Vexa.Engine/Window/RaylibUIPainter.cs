@@ -9,12 +9,25 @@ namespace Vexa.Engine;
 /// <summary>
 /// Draws the UI into the window with Raylib: triangles through the low-level batch (textures uploaded once, run-time
 /// pixels uploaded again only when they changed), characters from the UI font, clips as scissor rectangles, the grey
-/// look through a small shader, and other picture materials baked once per change of their picture. Positions come
-/// with y up and are turned to the window's y down here. Drawing allocates nothing once every picture is uploaded.
+/// look through a small shader, and other picture materials baked once per change of their picture. Shapes without a
+/// picture run a program that reads no texture, and shapes opaque in colour and picture are written unblended (see
+/// <see cref="UIDrawState"/>): the same pixels for less work. Positions come with y up and are turned to the window's
+/// y down here. Drawing allocates nothing once every picture is uploaded.
 /// </summary>
 internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 {
     private const int Triangles = 4;
+    private const string ColourFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = colDiffuse * fragColor;
+        }
+        """;
     private const string GrayFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -71,11 +84,12 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         """;
 
     private readonly UIFont _font;
-    private readonly Dictionary<Texture, Texture2DId> _encoded = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Texture2D, (uint Id, int Version)> _pixels = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, EncodedPicture> _encoded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, (uint Id, int Version, bool Opaque)> _pixels = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Texture2D Source, Material Material), (Texture2D Baked, int Version)> _baked = [];
     private readonly List<Rectangle> _clips = [];
     private readonly Raylib_cs.Shader _gray;
+    private readonly Raylib_cs.Shader _colour;
     private readonly Raylib_cs.Shader _outline;
     private readonly int _boxMin;
     private readonly int _boxMax;
@@ -87,10 +101,14 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     // changes, as a texture or mode change inside one batch misplaces the triangles that follow it.
     private uint? _batchTexture;
 
+    // The program and blending the batch draws with; a change flushes the batch first.
+    private UIDrawState _state = UIDrawState.Default;
+
     public RaylibUIPainter(UIFont font)
     {
         _font = font;
         _gray = Raylib.LoadShaderFromMemory(null, GrayFragment);
+        _colour = Raylib.LoadShaderFromMemory(null, ColourFragment);
         _outline = Raylib.LoadShaderFromMemory(null, OutlineFragment);
         _boxMin = Raylib.GetShaderLocation(_outline, "boxMin");
         _boxMax = Raylib.GetShaderLocation(_outline, "boxMax");
@@ -103,6 +121,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     {
         _height = screenHeight;
         _batchTexture = null;
+        _state = UIDrawState.Default;
         _clips.Clear();
         Rlgl.DisableBackfaceCulling();
     }
@@ -114,6 +133,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             Raylib.EndScissorMode();
             _clips.Clear();
         }
+        Use(UIDrawState.Default);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -125,16 +145,14 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             return;
         }
 
-        (uint id, bool gray, bool flipV) = Prepare(texture, material);
+        Picture picture = Prepare(texture, material);
+        Use(UIDrawState.For(!texture.IsNone, picture.Opaque, picture.Gray, colour.A == 255));
+        uint id = picture.Id;
+        bool flipV = picture.FlipV;
         if (_batchTexture != id)
         {
             Rlgl.DrawRenderBatchActive();
             _batchTexture = id;
-        }
-
-        if (gray)
-        {
-            Raylib.BeginShaderMode(_gray);
         }
 
         // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
@@ -152,11 +170,6 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-
-        if (gray)
-        {
-            Raylib.EndShaderMode();
-        }
     }
 
     public void DrawMesh(UITextureRef texture, ReadOnlySpan<UIMeshVertex> triangles, Material? material)
@@ -166,25 +179,19 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             return;
         }
 
-        (uint id, bool gray, bool flipV) = Prepare(texture, material);
+        Picture picture = Prepare(texture, material);
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             var corners = triangles.Slice(i, 3);
             if (MeshEffects.OutlineWidth(corners[0]) > 0f)
             {
-                DrawOutlined(id, corners, flipV);
+                DrawOutlined(picture.Id, corners, picture.FlipV);
             }
             else
             {
-                if (gray)
-                {
-                    Raylib.BeginShaderMode(_gray);
-                }
-                DrawBatched(id, corners, flipV);
-                if (gray)
-                {
-                    Raylib.EndShaderMode();
-                }
+                bool opaque = corners[0].Color.A == 255 && corners[1].Color.A == 255 && corners[2].Color.A == 255;
+                Use(UIDrawState.For(!texture.IsNone, picture.Opaque, picture.Gray, opaque));
+                DrawBatched(picture.Id, corners, picture.FlipV);
             }
         }
     }
@@ -196,6 +203,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             return;
         }
 
+        Use(UIDrawState.Default);
         if (_batchTexture is not null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -257,19 +265,20 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         {
             Raylib.UnloadTexture(texture.Texture);
         }
-        foreach (var (id, _) in _pixels.Values)
+        foreach (var (id, _, _) in _pixels.Values)
         {
             Rlgl.UnloadTexture(id);
         }
         Raylib.UnloadShader(_gray);
+        Raylib.UnloadShader(_colour);
         Raylib.UnloadShader(_outline);
         _encoded.Clear();
         _pixels.Clear();
     }
 
     // The texture to draw with (a picture baked through its material first, when the material has a picture pass),
-    // whether the grey shader is wanted, and whether the picture's rows run top down.
-    private (uint Id, bool Gray, bool FlipV) Prepare(UITextureRef texture, Material? material)
+    // whether it is opaque in every texel, whether the grey shader is wanted, and whether the picture's rows run top down.
+    private Picture Prepare(UITextureRef texture, Material? material)
     {
         bool gray = material?.Shader.Name == BuiltInShaders.Gray;
         Texture2D? pixels = texture.Pixels;
@@ -278,9 +287,47 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             pixels = Baked(pixels, material);
         }
 
-        // A colour-only shape samples the batch's white texture: id 0 would keep whatever texture drew last.
-        uint id = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : Rlgl.GetTextureIdDefault();
-        return (id, gray, texture.Encoded is not null);
+        // A colour-only shape is given the batch's white texture: id 0 would keep whatever texture drew last.
+        (uint id, bool opaque) = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : (Rlgl.GetTextureIdDefault(), true);
+        return new Picture(id, opaque, gray, texture.Encoded is not null);
+    }
+
+    // Flushes the batch and switches program and blending when the next shape needs others than those drawing.
+    private void Use(UIDrawState state)
+    {
+        if (state == _state)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (state.Program != _state.Program)
+        {
+            switch (state.Program)
+            {
+                case UIDrawProgram.Colour:
+                    Raylib.BeginShaderMode(_colour);
+                    break;
+                case UIDrawProgram.Gray:
+                    Raylib.BeginShaderMode(_gray);
+                    break;
+                default:
+                    Raylib.EndShaderMode();
+                    break;
+            }
+        }
+        if (state.Blended != _state.Blended)
+        {
+            if (state.Blended)
+            {
+                Rlgl.EnableColorBlend();
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+            }
+        }
+        _state = state;
     }
 
     // Triangles of per-vertex colours in the running batch (see DrawTriangles for the order of texture and mode).
@@ -325,6 +372,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 
         var outline = MeshEffects.OutlineColour(first);
         var colour = new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f;
+        Use(UIDrawState.Default);
         Rlgl.DrawRenderBatchActive();
         _batchTexture = null;
         Raylib.BeginShaderMode(_outline);
@@ -349,27 +397,28 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
     }
 
-    private uint Upload(Texture encoded)
+    private (uint Id, bool Opaque) Upload(Texture encoded)
     {
         if (_encoded.TryGetValue(encoded, out var known))
         {
-            return known.Texture.Id;
+            return (known.Texture.Id, known.Opaque);
         }
 
         Raylib_cs.Image image = Raylib.LoadImageFromMemory(".png", encoded.Bytes);
+        bool opaque = PictureOpacity.IsOpaque(image);
         Raylib_cs.Texture2D texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _encoded[encoded] = new Texture2DId(texture);
-        return texture.Id;
+        _encoded[encoded] = new EncodedPicture(texture, opaque);
+        return (texture.Id, opaque);
     }
 
-    private unsafe uint Upload(Texture2D pixels)
+    private unsafe (uint Id, bool Opaque) Upload(Texture2D pixels)
     {
         bool known = _pixels.TryGetValue(pixels, out var entry);
         if (known && entry.Version == pixels.Version)
         {
-            return entry.Id;
+            return (entry.Id, entry.Opaque);
         }
 
         fixed (byte* data = pixels.PixelsForReading)
@@ -383,8 +432,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
                 entry.Id = Rlgl.LoadTexture(data, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8, 1);
             }
         }
-        _pixels[pixels] = (entry.Id, pixels.Version);
-        return entry.Id;
+        bool opaque = PictureOpacity.IsOpaque(pixels.PixelsForReading);
+        _pixels[pixels] = (entry.Id, pixels.Version, opaque);
+        return (entry.Id, opaque);
     }
 
     // A picture through a material the card does not run (a blur): worked out once per change of the picture.
@@ -402,5 +452,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         return target;
     }
 
-    private readonly record struct Texture2DId(Raylib_cs.Texture2D Texture);
+    private readonly record struct EncodedPicture(Raylib_cs.Texture2D Texture, bool Opaque);
+
+    private readonly record struct Picture(uint Id, bool Opaque, bool Gray, bool FlipV);
 }
