@@ -300,6 +300,7 @@ public sealed class UILoginPage : UIPage
 
     private void OnBtnClickLogin()
     {
+        KeepToThePlayersLogin();
         OnBtnClickLoginIPArrowJBtn(false);
         Debuger.LogWarning("[sdk] 点击按钮登录: OnBtnClickLogin  ");
         if (m_IsSDKLogin)
@@ -314,6 +315,7 @@ public sealed class UILoginPage : UIPage
 
     private void OnBtnClickLoginID()
     {
+        KeepToThePlayersLogin();
         OnBtnClickLoginIPArrowJBtn(false);
         var id = (M_InputId?.Text ?? string.Empty).Trim();
         if (id.Length == 0)
@@ -405,9 +407,13 @@ public sealed class UILoginPage : UIPage
         }
     }
 
+    // A second login would take the place of the player's: the login service keeps one login per account, so the
+    // requests still carrying the first one's token would be refused.
+    private void KeepToThePlayersLogin() => DelayInvoker.CancelInvoke(this);
+
     private void StartSdkLoginAfterOpening()
     {
-        if (IsDestroyed || !SDKManager.Instance.IsInit)
+        if (IsDestroyed || !SDKManager.Instance.IsInit || SDKManager.Instance.IsLogined)
         {
             return;
         }
