@@ -109,7 +109,7 @@ public sealed class LoginWindowTests : IDisposable
     private sealed class ClickScript(IReadOnlyList<ClickStep> steps, TimeSpan limit)
     {
         private const int SettleFrames = 6;
-        private static readonly TimeSpan AgainAfter = TimeSpan.FromSeconds(5);
+        private static readonly TimeSpan AgainAfter = TimeSpan.FromSeconds(10);
         private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
         private readonly List<string> _story = [];
         private int _index;
