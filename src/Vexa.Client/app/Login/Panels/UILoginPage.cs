@@ -407,13 +407,13 @@ public sealed class UILoginPage : UIPage
         }
     }
 
-    // A second login would take the place of the player's: the login service keeps one login per account, so the
-    // requests still carrying the first one's token would be refused.
+    // The player's own login makes the page's pending one void: a second login would take the place of the player's,
+    // and as the login service keeps one login per account, the requests still carrying the first token would be refused.
     private void KeepToThePlayersLogin() => DelayInvoker.CancelInvoke(this);
 
     private void StartSdkLoginAfterOpening()
     {
-        if (IsDestroyed || !SDKManager.Instance.IsInit || SDKManager.Instance.IsLogined)
+        if (IsDestroyed || !SDKManager.Instance.IsInit)
         {
             return;
         }
