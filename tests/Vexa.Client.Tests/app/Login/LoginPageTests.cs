@@ -9,7 +9,7 @@ using VexaProjectDef;
 
 namespace Vexa.Client.Tests.App.Login;
 
-/// <summary>The login page's consent gate, against the local login service.</summary>
+/// <summary>The login page's consent gate and its own SDK login, against the local login service.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class LoginPageTests
 {
@@ -49,5 +49,42 @@ public sealed class LoginPageTests
         Assert.False(page.PrivacyToggle!.IsOn);
         Assert.False(SDKManager.Instance.IsLogined);
         Assert.Null(GameLoginInfo.M_UserLoginNAck);
+    }
+
+    // The page logs the player in by itself 2 s after it opens, unless the player's own login came first: a second
+    // login would take the place of the first, and the login service would refuse the requests that carry its token.
+    [Fact]
+    public void A_player_who_logs_in_by_the_button_keeps_that_login_after_the_page_s_own_moment()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        var page = bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+        page.PrivacyToggle!.IsOn = true;
+
+        LoginBed.Click(page.Transform, Ui + "BtnLogin");
+        bed.Host.Until(() => GameLoginInfo.M_UserLoginNAck is not null);
+        var login = GameLoginInfo.M_UserLoginNAck!;
+        bed.Host.Advance(2.5f);
+        bed.Host.Idle(1500);
+
+        Assert.Same(login, GameLoginInfo.M_UserLoginNAck);
+        Assert.True(bed.Storage.Tokens.VerifyLoginToken(login.UID, login.AccessToken));
+    }
+
+    [Fact]
+    public void A_player_who_waits_is_logged_in_by_the_page_once()
+    {
+        using var bed = LoginBed.Start();
+        bed.ShowLoginModule();
+        bed.Open<UILoginPage>(LoginModule.LoginPagePath);
+
+        bed.Host.Advance(2.1f);
+        bed.Host.Until(() => GameLoginInfo.M_UserLoginNAck is not null);
+        var login = GameLoginInfo.M_UserLoginNAck!;
+        bed.Host.Advance(2.5f);
+        bed.Host.Idle(1500);
+
+        Assert.Same(login, GameLoginInfo.M_UserLoginNAck);
+        Assert.True(bed.Storage.Tokens.VerifyLoginToken(login.UID, login.AccessToken));
     }
 }

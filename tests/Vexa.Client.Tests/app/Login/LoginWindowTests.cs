@@ -18,6 +18,9 @@ namespace Vexa.Client.Tests.App.Login;
 public sealed class LoginWindowTests : IDisposable
 {
     private const string Ui = "Cut4Cam90/AssemblyRatio2/";
+
+    // The whole road by the clock, not by frames: a loaded machine draws fewer frames in the same time.
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexa-login-window-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -64,16 +67,16 @@ public sealed class LoginWindowTests : IDisposable
                 Path.Combine(_folder, "role-window.png")),
             new("the name", () => UIManager.Instance.GetUIPanel(UIDef.BenameWidget) is BenameWidget { IsOpen: true },
                 () => UIManager.Instance.GetUIPanel(UIDef.BenameWidget)!.Transform.Find(Ui + "Content/BtnOk")!.SceneObject),
-            new("the verify", () => bed.GameServer.Peers.Count > 0 && bed.GameServer.Latest.Received.Count > 0, null),
-        ]);
+            // The first verify the game server got: a reconnect after it brings a newer peer that has not spoken yet.
+            new("the verify", () => bed.GameServer.Peers.Any(peer => peer.Received.Count > 0), null),
+        ], Limit);
         host.PointerScript = steps.Frame;
         host.FrameCapture = steps.Capture;
 
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        Assert.Equal(0, host.Run(frameLimit: 3000));
+        Assert.Equal(0, host.Run());
 
-        Assert.True(steps.Done, $"stopped before {steps.Waiting} after {watch.Elapsed.TotalSeconds:F0} s; {LastWords(bed.Log)}");
-        var (pid, token) = bed.GameServer.Latest.Received[0].ReadVerify();
+        Assert.True(steps.Done, $"stopped before {steps.Waiting}; {steps.Story}; {LastWords(bed.Log)}");
+        var (pid, token) = bed.GameServer.Peers.First(peer => peer.Received.Count > 0).Received[0].ReadVerify();
         Assert.Equal(GameLoginInfo.M_ChooseHeroReq!.PID, pid);
         Assert.NotNull(bed.Storage.Tokens.VerifyGameToken(pid, token));
         var login = Vexa.Engine.Tests.Support.PngPixels.Read(Path.Combine(_folder, "login-page.png"));
@@ -99,26 +102,41 @@ public sealed class LoginWindowTests : IDisposable
 
     /// <summary>
     /// Clicks one target after another: each once its moment has shown for a few frames, with a picture of that frame when
-    /// asked; a step without a target only waits for its moment.
+    /// asked; a step without a target only waits for its moment. A click after which nothing comes for a while, while its
+    /// moment still shows, is given again, as a player would (it may have landed on a cover that has gone since). The
+    /// road ends when its last step is reached or when its time is up.
     /// </summary>
-    private sealed class ClickScript(IReadOnlyList<ClickStep> steps)
+    private sealed class ClickScript(IReadOnlyList<ClickStep> steps, TimeSpan limit)
     {
         private const int SettleFrames = 6;
+        private static readonly TimeSpan AgainAfter = TimeSpan.FromSeconds(10);
+        private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+        private readonly List<string> _story = [];
         private int _index;
         private int _readySince = -1;
         private int _releaseAt = -1;
+        private int _clicked = -1;
+        private int _told = -1;
+        private TimeSpan _clickedAt;
+        private int _frames;
         private string? _capture;
 
         public bool Done => _index >= steps.Count;
 
         public string Waiting => Done ? "nothing" : steps[_index].Name;
 
+        /// <summary>When each step was reached and clicked, the time spent and the frames drawn.</summary>
+        public string Story => string.Join(", ", _story) + $"; {_frames} frames in {_clock.Elapsed.TotalSeconds:F1} s";
+
         public void Frame(int frame)
         {
+            _frames = frame;
             if (_releaseAt == frame)
             {
                 Pointer.IsPressed = false;
                 _releaseAt = -1;
+                _clicked = _index;
+                _clickedAt = _clock.Elapsed;
                 _index++;
                 return;
             }
@@ -128,15 +146,33 @@ public sealed class LoginWindowTests : IDisposable
                 return;
             }
 
+            if (_clock.Elapsed > limit)
+            {
+                Tell("time up");
+                QuitRequest.Request();
+                return;
+            }
+
             var step = steps[_index];
             if (!step.Ready())
             {
                 _readySince = -1;
                 Pointer.Position = new Vector2(-10, -10);
+                ClickAgainWhenNothingCame();
                 return;
             }
 
-            _readySince = _readySince < 0 ? frame : _readySince;
+            if (_readySince < 0)
+            {
+                _readySince = frame;
+            }
+
+            if (_told != _index)
+            {
+                _told = _index;
+                Tell(step.Name);
+            }
+
             if (frame - _readySince < SettleFrames)
             {
                 return;
@@ -159,6 +195,7 @@ public sealed class LoginWindowTests : IDisposable
             Pointer.Position = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
             Pointer.IsPressed = true;
             _releaseAt = frame + 1;
+            Tell("click");
         }
 
         public string? Capture(int frame)
@@ -167,6 +204,21 @@ public sealed class LoginWindowTests : IDisposable
             _capture = null;
             return path;
         }
+
+        private void ClickAgainWhenNothingCame()
+        {
+            if (_clicked < 0 || _clicked != _index - 1 || _clock.Elapsed - _clickedAt < AgainAfter || !steps[_clicked].Ready())
+            {
+                return;
+            }
+
+            _index = _clicked;
+            _clicked = -1;
+            _told = -1;
+            Tell("again");
+        }
+
+        private void Tell(string what) => _story.Add($"{what} {_clock.Elapsed.TotalSeconds:F1} s");
     }
 
     private sealed record ClickStep(string Name, Func<bool> Ready, Func<SceneObject?>? Target, string? Capture = null);

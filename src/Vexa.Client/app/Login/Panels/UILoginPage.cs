@@ -300,6 +300,7 @@ public sealed class UILoginPage : UIPage
 
     private void OnBtnClickLogin()
     {
+        KeepToThePlayersLogin();
         OnBtnClickLoginIPArrowJBtn(false);
         Debuger.LogWarning("[sdk] 点击按钮登录: OnBtnClickLogin  ");
         if (m_IsSDKLogin)
@@ -314,6 +315,7 @@ public sealed class UILoginPage : UIPage
 
     private void OnBtnClickLoginID()
     {
+        KeepToThePlayersLogin();
         OnBtnClickLoginIPArrowJBtn(false);
         var id = (M_InputId?.Text ?? string.Empty).Trim();
         if (id.Length == 0)
@@ -404,6 +406,10 @@ public sealed class UILoginPage : UIPage
             SetPrivacyFromRecord();
         }
     }
+
+    // The player's own login makes the page's pending one void: a second login would take the place of the player's,
+    // and as the login service keeps one login per account, the requests still carrying the first token would be refused.
+    private void KeepToThePlayersLogin() => DelayInvoker.CancelInvoke(this);
 
     private void StartSdkLoginAfterOpening()
     {
