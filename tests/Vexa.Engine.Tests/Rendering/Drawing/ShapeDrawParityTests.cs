@@ -87,6 +87,74 @@ public sealed class ShapeDrawParityTests
         }
     }
 
+    // A mask drawn frame after frame: cleared, shapes drawn, cleared again with shapes elsewhere. Only where shapes
+    // were drawn since the last clear does a clear have anything to reset, and what it leaves is a fresh clear's:
+    // the earlier shapes gone, their depth reset, so that a far shape where a near one stood shows.
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clear_after_shapes_leaves_the_target_as_a_fresh_clear_does(bool separateClear)
+    {
+        using var host = new WindowHost(new WindowOptions("repeated clears", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var device = (RaylibRenderDevice)RenderDevice.Current;
+            var white = new TargetClear(ClearFlag.All, Vector4.One);
+            var near = new ShapeDraw(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(-1.5f, 1f, 0f), MeshShape.Box, 0, new Vector4(1f, 0f, 0f, 1f), false);
+            var far = new ShapeDraw(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(-1.5f, 1f, 6f), MeshShape.Box, 0, new Vector4(0f, 0f, 1f, 1f), false);
+            var other = new ShapeDraw(Matrix4x4.CreateScale(1.5f) * Matrix4x4.CreateTranslation(2f, 1f, 1f), MeshShape.Sphere, 0, new Vector4(0f, 1f, 0f, 1f), false);
+            var whole = ViewportRect.Whole(Size, Size);
+            var target = new RenderTexture(Size, Size, 24);
+            device.DrawShapes(target, ViewProjection(), whole, [near, other], white);
+            if (separateClear)
+            {
+                device.Clear(target, ClearFlag.All, Vector4.One);
+                device.DrawShapes(target, ViewProjection(), whole, [far]);
+            }
+            else
+            {
+                device.DrawShapes(target, ViewProjection(), whole, [far], white);
+            }
+
+            var fresh = new RenderTexture(Size, Size, 24);
+            device.DrawShapes(fresh, ViewProjection(), whole, [far], white);
+            Assert.Equal(fresh.Surface.GetRawData(), target.Surface.GetRawData());
+            Assert.Contains(new Color32(0, 0, 255, 255), Enumerable.Range(0, Size * Size).Select(i => fresh.Surface.GetPixel(i % Size, i / Size)));
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    // Anything else drawn onto the target since its clear (here a picture copied over it) is cleared whole.
+    [WindowFact]
+    public void A_clear_after_other_drawing_clears_the_whole_target()
+    {
+        using var host = new WindowHost(new WindowOptions("clear after a copy", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var device = (RaylibRenderDevice)RenderDevice.Current;
+            var white = new TargetClear(ClearFlag.All, Vector4.One);
+            var target = new RenderTexture(Size, Size, 24);
+            device.Clear(target, ClearFlag.All, Vector4.One);
+            var grey = new RenderTexture(Size, Size);
+            grey.LocalSurface.Fill(new Color32(90, 90, 90, 255));
+            device.Blit(grey, target, null, 0);
+
+            device.DrawShapes(target, ViewProjection(), ViewportRect.Whole(Size, Size), [], white);
+            device.Clear(target, ClearFlag.All, Vector4.One);
+
+            Assert.All(Enumerable.Range(0, Size * Size), i => Assert.Equal(new Color32(255, 255, 255, 255), target.Surface.GetPixel(i % Size, i / Size)));
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
     private static Matrix4x4 ViewProjection()
     {
         var eye = new SceneObject("Eye").AddComponent<Camera>();
