@@ -28,27 +28,8 @@ internal sealed class GpuTarget
     private int _copyOfChanges;
     private int _changesAtCopy;
 
-    // After a clear of colour and depth: that clear, and the part drawn into since; every pixel outside it still
-    // holds the clear's values. Forgotten at any other change.
-    private TargetClear? _clearedTo;
-    private ViewportRect _drawnSinceClear;
-
-    /// <summary>Counts a change of the card's colour; what was known of a clear is forgotten.</summary>
-    public void Changed()
-    {
-        Changes++;
-        _clearedTo = null;
-    }
-
-    /// <summary>Notes that every pixel outside <paramref name="drawnSince"/> holds the values of <paramref name="clear"/>.</summary>
-    public void ClearedTo(TargetClear clear, ViewportRect drawnSince) => (_clearedTo, _drawnSinceClear) = (clear, drawnSince);
-
-    /// <summary>The clear every pixel outside <paramref name="drawnSince"/> holds, or null when that is not known.</summary>
-    public TargetClear? LastClear(out ViewportRect drawnSince)
-    {
-        drawnSince = _drawnSinceClear;
-        return _clearedTo;
-    }
+    /// <summary>Counts a change of the card's colour.</summary>
+    public void Changed() => Changes++;
 
     /// <summary>Notes that this target's colour was just copied, pixel for pixel, from <paramref name="source"/>.</summary>
     public void CopiedFrom(GpuTarget source) => (_copyOf, _copyOfChanges, _changesAtCopy) = (source, source.Changes, Changes);

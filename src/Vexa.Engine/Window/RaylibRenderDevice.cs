@@ -120,43 +120,10 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
         var card = Card(target);
-        var clear = new TargetClear(flags, colour);
-        var region = StillToClear(card, clear);
-        if (region is { } part && (part.Width <= 0 || part.Height <= 0))
-        {
-            // Nothing was drawn since the same clear: every pixel already holds it.
-            return;
-        }
         Raylib.BeginTextureMode(card.Frame);
-        ClearBound(flags, colour, region);
+        ClearBound(flags, colour);
         Raylib.EndTextureMode();
         Drawn(card);
-        if (BothBuffers(flags))
-        {
-            card.ClearedTo(clear, default);
-        }
-    }
-
-    private static bool BothBuffers(ClearFlag flags) => (flags & (ClearFlag.Color | ClearFlag.Depth)) == (ClearFlag.Color | ClearFlag.Depth);
-
-    // The part of the target that a clear of its colour and depth has to reach: where it was drawn into since the
-    // same clear, as every other pixel still holds it; null for the whole target.
-    private static ViewportRect? StillToClear(GpuTarget card, TargetClear clear) =>
-        BothBuffers(clear.Flags) && card.LastClear(out var drawnSince) == clear ? drawnSince : null;
-
-    // Clears the target bound now, within the region when one is given.
-    private static void ClearBound(ClearFlag flags, Vector4 colour, ViewportRect? region)
-    {
-        if (region is { } part)
-        {
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
-        }
-        ClearBound(flags, colour);
-        if (region is not null)
-        {
-            Rlgl.DisableScissorTest();
-        }
     }
 
     // Clears the target bound now.
@@ -185,13 +152,11 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             _depthAsColourLocation = Raylib.GetShaderLocation(_shapeShader.Value, "depthAsColour");
         }
         var shader = _shapeShader.Value;
-        var held = card.LastClear(out var drawnBefore);
-        TargetClear? clearing = clearFirst is { } first && (first.Flags & (ClearFlag.Color | ClearFlag.Depth)) != 0 ? first : null;
         Raylib.BeginTextureMode(card.Frame);
         // In the same binding: on a software rasterizer every binding of another target costs a flush.
-        if (clearing is { } clear)
+        if (clearFirst is { } clear && (clear.Flags & (ClearFlag.Color | ClearFlag.Depth)) != 0)
         {
-            ClearBound(clear.Flags, clear.Colour, StillToClear(card, clear));
+            ClearBound(clear.Flags, clear.Colour);
         }
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         // The batch multiplies its model-view by its projection: the whole view-projection goes in the latter,
@@ -209,7 +174,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         // its corners, and within one drawing the triangles are depth-tested in the order given, as in drawings of
         // their own; only a change of depth-as-colour needs the batch drawn first.
         bool? depthAsColour = null;
-        var reached = default(DrawnBounds);
         foreach (var draw in draws)
         {
             if (depthAsColour != draw.DepthAsColour)
@@ -228,7 +192,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             {
                 var world = Vector3.Transform(corner, draw.World);
                 Rlgl.Vertex3f(world.X, world.Y, world.Z);
-                reached.Add(world, viewProjection, viewport);
             }
             Rlgl.End();
         }
@@ -239,19 +202,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
         Drawn(card);
-        // What a clear left stays known outside the pixels the shapes reached, so the next such clear need reach only those.
-        var drawn = reached.Within(viewport);
-        if (clearing is { } done)
-        {
-            if (BothBuffers(done.Flags))
-            {
-                card.ClearedTo(done, drawn);
-            }
-        }
-        else if (held is { } kept)
-        {
-            card.ClearedTo(kept, DrawnBounds.Union(drawnBefore, drawn));
-        }
     }
 
     private Raylib_cs.Shader? _shapeShader;
