@@ -39,8 +39,9 @@ internal sealed partial class GpuPictureShader
         {
             return null;
         }
-        string source = Preamble + File.ReadAllText(path);
-        if (PictureProgram.Compile(source) is not { } shared)
+        string text = File.ReadAllText(path);
+        string source = Preamble + text;
+        if (PictureProgram.Compile(source, IsPlainCopy(text)) is not { } shared)
         {
             PlatformLog.Warning($"The picture shader {name} did not compile for the graphics card.");
             return null;
@@ -69,6 +70,12 @@ internal sealed partial class GpuPictureShader
         return program;
     }
 
+    /// <summary>
+    /// Whether the source, its comments aside, is only a main that writes the source texture's colour at the pixel's
+    /// own place: a read at a pixel's centre of a picture of the destination's size is that pixel.
+    /// </summary>
+    public static bool IsPlainCopy(string text) => PlainCopyMain().IsMatch(Comment().Replace(text, " "));
+
     public void Unload()
     {
         foreach (var program in _passes.Values)
@@ -84,4 +91,10 @@ internal sealed partial class GpuPictureShader
 
     [GeneratedRegex(@"uniform\s+float\s+_PassIndex\s*;")]
     private static partial Regex PassUniform();
+
+    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
+    private static partial Regex Comment();
+
+    [GeneratedRegex(@"^\s*void\s+main\s*\(\s*(void)?\s*\)\s*\{\s*finalColor\s*=\s*texture\s*\(\s*texture0\s*,\s*fragTexCoord\s*\)\s*;\s*\}\s*$")]
+    private static partial Regex PlainCopyMain();
 }

@@ -19,6 +19,27 @@ internal sealed class GpuTarget
     /// <summary>The version of the target's surface last sent to the card.</summary>
     public int UploadedVersion { get; set; } = -1;
 
+    /// <summary>How many times the card's colour has changed: each drawing, clear or upload counts once.</summary>
+    public int Changes { get; private set; }
+
+    // The target whose colour this one was last copied from, and the change counts of both just after that copy:
+    // while neither has changed since, the two hold the same pixels.
+    private GpuTarget? _copyOf;
+    private int _copyOfChanges;
+    private int _changesAtCopy;
+
+    /// <summary>Counts a change of the card's colour.</summary>
+    public void Changed() => Changes++;
+
+    /// <summary>Notes that this target's colour was just copied, pixel for pixel, from <paramref name="source"/>.</summary>
+    public void CopiedFrom(GpuTarget source) => (_copyOf, _copyOfChanges, _changesAtCopy) = (source, source.Changes, Changes);
+
+    /// <summary>Whether the two hold the same colour as it stands: one was copied from the other and neither changed since.</summary>
+    public static bool SameColour(GpuTarget a, GpuTarget b) => a.IsUnchangedCopyOf(b) || b.IsUnchangedCopyOf(a);
+
+    private bool IsUnchangedCopyOf(GpuTarget source) =>
+        ReferenceEquals(_copyOf, source) && _copyOfChanges == source.Changes && _changesAtCopy == Changes;
+
     public static unsafe GpuTarget Create(int width, int height, bool withDepth)
     {
         uint frame = Rlgl.LoadFramebuffer();

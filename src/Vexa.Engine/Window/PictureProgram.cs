@@ -20,9 +20,10 @@ internal sealed partial class PictureProgram
     private readonly int _passLocation;
     private readonly int _sourceSizeLocation;
 
-    private PictureProgram(Raylib_cs.Shader program, string source)
+    private PictureProgram(Raylib_cs.Shader program, string source, bool copiesSource)
     {
         Program = program;
+        CopiesSource = copiesSource;
         foreach (Match match in UniformPattern().Matches(source))
         {
             string type = match.Groups[1].Value, name = match.Groups[2].Value;
@@ -42,11 +43,17 @@ internal sealed partial class PictureProgram
 
     public Raylib_cs.Shader Program { get; }
 
+    /// <summary>
+    /// The program writes each pixel as the source holds it at that place, and nothing else: drawn into a destination
+    /// of the source's size it gives the source's pixels, as a plain copy does.
+    /// </summary>
+    public bool CopiesSource { get; }
+
     /// <summary>The program of a whole fragment source, or null when it does not compile.</summary>
-    public static PictureProgram? Compile(string source)
+    public static PictureProgram? Compile(string source, bool copiesSource = false)
     {
         var program = Raylib.LoadShaderFromMemory(null, source);
-        return Raylib.IsShaderValid(program) ? new PictureProgram(program, source) : null;
+        return Raylib.IsShaderValid(program) ? new PictureProgram(program, source, copiesSource) : null;
     }
 
     /// <summary>Makes the card copies of the textures the shader reads; before drawing starts, as making one leaves its frame buffer.</summary>

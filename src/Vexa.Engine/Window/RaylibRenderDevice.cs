@@ -34,7 +34,11 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     }
 
     /// <summary>Marks that drawing on the card changed the target.</summary>
-    public static void Drawn(GpuTarget card) => card.CardIsNewer = true;
+    public static void Drawn(GpuTarget card)
+    {
+        card.CardIsNewer = true;
+        card.Changed();
+    }
 
     public void Blit(RenderTexture source, RenderTexture destination, Material? material, int pass)
     {
@@ -53,10 +57,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
         var from = Card(source);
         var to = Card(destination);
-        if (shader is null && source.Width == destination.Width && source.Height == destination.Height)
+        if ((shader is null || shader.CopiesSource) && source.Width == destination.Width && source.Height == destination.Height)
         {
-            FramebufferCopy.Colour(from.Frame.Id, to.Frame.Id, source.Width, source.Height);
-            Drawn(to);
+            Copy(from, to, source.Width, source.Height);
             return;
         }
         shader?.Prepare(material!, _card);
@@ -91,6 +94,19 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
         Drawn(to);
+    }
+
+    // A copy of the colour as the pixels stand. Where the destination already holds the source's colour (one was
+    // copied from the other and neither changed since) the copy would change nothing, and is not made.
+    private static void Copy(GpuTarget from, GpuTarget to, int width, int height)
+    {
+        if (GpuTarget.SameColour(from, to))
+        {
+            return;
+        }
+        FramebufferCopy.Colour(from.Frame.Id, to.Frame.Id, width, height);
+        Drawn(to);
+        to.CopiedFrom(from);
     }
 
     /// <summary>
@@ -154,11 +170,22 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(shader);
+        // The shapes go to the card in as few drawings as their one setting allows: each shape carries its colour in
+        // its corners, and within one drawing the triangles are depth-tested in the order given, as in drawings of
+        // their own; only a change of depth-as-colour needs the batch drawn first.
+        bool? depthAsColour = null;
         foreach (var draw in draws)
         {
-            Raylib.SetShaderValue(shader, _depthAsColourLocation, draw.DepthAsColour ? 1f : 0f, ShaderUniformDataType.Float);
+            if (depthAsColour != draw.DepthAsColour)
+            {
+                Rlgl.DrawRenderBatchActive();
+                depthAsColour = draw.DepthAsColour;
+                Raylib.SetShaderValue(shader, _depthAsColourLocation, draw.DepthAsColour ? 1f : 0f, ShaderUniformDataType.Float);
+            }
             var colour = TextureSampling.ToColor(Vector4.Clamp(draw.Colour, Vector4.Zero, Vector4.One) * 255f);
             var triangles = ShapeMeshes.Triangles(draw.Shape, draw.Capsule);
+            // Room for the whole shape, so the batch is not drawn between two corners of a triangle.
+            Rlgl.CheckRenderBatchLimit(triangles.Length);
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
             foreach (var corner in triangles)
@@ -167,8 +194,8 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
                 Rlgl.Vertex3f(world.X, world.Y, world.Z);
             }
             Rlgl.End();
-            Rlgl.DrawRenderBatchActive();
         }
+        Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
@@ -330,6 +357,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             Rlgl.UpdateTexture(card.Frame.Texture.Id, 0, 0, target.Width, target.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
         }
         card.UploadedVersion = surface.Version;
+        card.Changed();
     }
 
     // Inside a target the drawing space runs from the top; the quad's corners take the texture's rows from the

@@ -3,7 +3,8 @@ namespace Vexa.Engine.Tests.Window;
 /// <summary>
 /// Copies without a material on the graphics card: a copy of the same size moves every pixel as it stands, rows the
 /// right way up, whether the source was sent from this side or drawn on the card; a copy to another size still
-/// stretches the picture over its target.
+/// stretches the picture over its target. A copy back onto the target a copy was taken of, while neither changed
+/// since, changes nothing and is not made; a change to either makes it a copy again.
 /// </summary>
 public sealed class CardCopyWindowTests
 {
@@ -54,6 +55,90 @@ public sealed class CardCopyWindowTests
             Assert.Equal(new Color32(0, 200, 0, 255), pixels.GetPixel(15, 0));
             Assert.Equal(new Color32(0, 0, 200, 255), pixels.GetPixel(0, 15));
             Assert.Equal(new Color32(200, 200, 200, 255), pixels.GetPixel(15, 15));
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    // The raw pass's road: the camera colour copied aside, then back through a shader that only copies.
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("OMBRIX/Screen Raw")]
+    public void A_copy_back_onto_the_unchanged_original_leaves_it_untouched(string? shaderName)
+    {
+        using var host = new WindowHost(new WindowOptions("copy", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var device = (RaylibRenderDevice)RenderDevice.Current;
+            var original = Pattern(Width, Height);
+            var aside = new RenderTexture(Width, Height);
+            device.Blit(original, aside, null, 0);
+            int changes = device.Card(original).Changes;
+
+            device.Blit(aside, original, shaderName is null ? null : new Material(Shader.Find(shaderName)!), 0);
+
+            Assert.Equal(changes, device.Card(original).Changes);
+            Assert.Equal(Pattern(Width, Height).LocalSurface.GetRawData(), original.Surface.GetRawData());
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    // After the copy aside, the original or the copy is drawn over; the copy back must then carry the copy's pixels.
+    [WindowTheory]
+    [InlineData(true, null)]
+    [InlineData(false, null)]
+    [InlineData(true, "OMBRIX/Screen Raw")]
+    [InlineData(false, "OMBRIX/Screen Raw")]
+    public void A_copy_back_after_either_picture_changed_carries_the_copys_pixels(bool originalChanged, string? shaderName)
+    {
+        using var host = new WindowHost(new WindowOptions("copy", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var device = (RaylibRenderDevice)RenderDevice.Current;
+            var original = Pattern(Width, Height);
+            var aside = new RenderTexture(Width, Height);
+            device.Blit(original, aside, null, 0);
+            var red = new System.Numerics.Vector4(1f, 0f, 0f, 1f);
+            device.Clear(originalChanged ? original : aside, ClearFlag.Color, red);
+
+            device.Blit(aside, original, shaderName is null ? null : new Material(Shader.Find(shaderName)!), 0);
+
+            var expected = originalChanged ? Pattern(Width, Height).LocalSurface.GetRawData() : aside.Surface.GetRawData();
+            Assert.Equal(expected, original.Surface.GetRawData());
+            Assert.Equal(originalChanged, original.Surface.GetPixel(3, 3) != new Color32(255, 0, 0, 255));
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    // A copy that was itself copied over is no longer the original's copy, though it was one once.
+    [WindowFact]
+    public void A_copy_taken_of_another_picture_since_is_copied_back()
+    {
+        using var host = new WindowHost(new WindowOptions("copy", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var device = (RaylibRenderDevice)RenderDevice.Current;
+            var original = Pattern(Width, Height);
+            var other = new RenderTexture(Width, Height);
+            other.LocalSurface.Fill(new Color32(10, 200, 30, 255));
+            var aside = new RenderTexture(Width, Height);
+            device.Blit(original, aside, null, 0);
+            device.Blit(other, aside, null, 0);
+
+            device.Blit(aside, original, null, 0);
+
+            Assert.Equal(new Color32(10, 200, 30, 255), original.Surface.GetPixel(4, 5));
         }
         finally
         {

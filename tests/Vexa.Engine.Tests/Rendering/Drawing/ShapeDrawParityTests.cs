@@ -13,7 +13,18 @@ public sealed class ShapeDrawParityTests
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_card_draws_the_shapes_the_processor_draws(bool depthAsColour)
+    public void The_card_draws_the_shapes_the_processor_draws(bool depthAsColour) => DrawnAlikeOnBoth(Draws(depthAsColour));
+
+    // The card draws shapes of one kind together and changes kind between drawings: each shape keeps its own.
+    [WindowFact]
+    public void Shapes_in_colour_and_as_depth_in_one_drawing_each_draw_as_their_kind()
+    {
+        var colours = Draws(false);
+        var depths = Draws(true);
+        DrawnAlikeOnBoth([colours[0], depths[1], colours[2]]);
+    }
+
+    private static void DrawnAlikeOnBoth(List<ShapeDraw> draws)
     {
         using var host = new WindowHost(new WindowOptions("shapes", [], 160, 120));
         Assert.True(host.Open());
@@ -23,12 +34,12 @@ public sealed class ShapeDrawParityTests
             var viewProjection = ViewProjection();
             var onCard = new RenderTexture(Size, Size, 24);
             device.Clear(onCard, ClearFlag.All, Vector4.One);
-            device.DrawShapes(onCard, viewProjection, ViewportRect.Whole(Size, Size), Draws(depthAsColour));
+            device.DrawShapes(onCard, viewProjection, ViewportRect.Whole(Size, Size), draws);
             var fromCard = onCard.Surface;
 
             var onProcessor = new RenderTexture(Size, Size, 24);
             ProcessorRenderDevice.Instance.Clear(onProcessor, ClearFlag.All, Vector4.One);
-            ProcessorRenderDevice.Instance.DrawShapes(onProcessor, viewProjection, ViewportRect.Whole(Size, Size), Draws(depthAsColour));
+            ProcessorRenderDevice.Instance.DrawShapes(onProcessor, viewProjection, ViewportRect.Whole(Size, Size), draws);
             var fromProcessor = onProcessor.LocalSurface;
 
             int differing = 0, covered = 0;
