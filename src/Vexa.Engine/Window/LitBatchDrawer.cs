@@ -16,11 +16,11 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
     private LitSurfaceProgram? _current;
     private Vector3 _eye;
     private Matrix4x4 _mvp;
-    private bool _shadows, _blended = true;
+    private bool _blended = true;
 
-    public void Begin(PlaceholderMeshes meshes, Vector3 eye, bool shadows)
+    public void Begin(PlaceholderMeshes meshes, Vector3 eye)
     {
-        (_meshes, _eye, _shadows, _current) = (meshes, eye, shadows, null);
+        (_meshes, _eye, _current) = (meshes, eye, null);
         _mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
 
@@ -28,7 +28,7 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
     public unsafe void Draw(InstanceBatch batch, bool blended)
     {
         var group = batch.Group;
-        var program = Use(programs.For(_shadows, batch.Rimmed, faceted: group.Shape == MeshShape.Box));
+        var program = Use(programs.For(group.Shadows, batch.Rimmed, faceted: group.Shape == MeshShape.Box));
         Blend(blended);
         var meshes = _meshes!;
         var mesh = group.Shape switch

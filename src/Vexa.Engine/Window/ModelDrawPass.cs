@@ -28,6 +28,9 @@ internal static class ModelDrawPass
     private static readonly LitBatchDrawer Batches = new(Programs);
     private static PlaceholderMeshes? _meshes;
 
+    // Whether a shadow map with casters applies to the camera being drawn.
+    private static bool _shadows;
+
     /// <summary>The layers of the camera being drawn; renderers on others are left out.</summary>
     public static int CullingMask { get; set; } = ~0;
 
@@ -41,18 +44,18 @@ internal static class ModelDrawPass
         Textured.Clear();
         Reflective.Clear();
         var frustum = ViewFrustum.Of(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        // The shadow maps are found before the renderers are gathered, which each look up only the maps that reach them.
+        _shadows = SurfaceShadows.Prepare();
         var renderers = RenderList.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             Collect(renderers[i], frustum, view.Position);
         }
 
-        // Without a shadow map the lit surfaces skip its look-ups, which a software rasterizer pays for every pixel.
-        bool shadows = SurfaceShadows.AnyMap();
-        DrawOpaque(meshes, view.Position, shadows);
+        DrawOpaque(meshes, view.Position);
         Textured.Draw();
         Reflective.Draw();
-        DrawTransparent(meshes, view.Position, shadows);
+        DrawTransparent(meshes, view.Position);
         foreach (var (from, to, colour) in DebugLines.Lines)
         {
             Raylib.DrawLine3D(from, to, new Color(colour.R, colour.G, colour.B, colour.A));
@@ -85,7 +88,7 @@ internal static class ModelDrawPass
     }
 
     // Nearest batch first, each nearest instance first; blended only where an instance lets the background through.
-    private static void DrawOpaque(PlaceholderMeshes meshes, Vector3 eye, bool shadows)
+    private static void DrawOpaque(PlaceholderMeshes meshes, Vector3 eye)
     {
         OpaqueOrder.Clear();
         foreach (var batch in Groups.Values)
@@ -97,7 +100,7 @@ internal static class ModelDrawPass
             }
         }
         OpaqueOrder.Sort(NearestFirst);
-        Batches.Begin(meshes, eye, shadows);
+        Batches.Begin(meshes, eye);
         foreach (var batch in OpaqueOrder)
         {
             Batches.Draw(batch, blended: batch.SeeThrough);
@@ -105,9 +108,9 @@ internal static class ModelDrawPass
         Batches.End();
     }
 
-    private static void DrawTransparent(PlaceholderMeshes meshes, Vector3 eye, bool shadows)
+    private static void DrawTransparent(PlaceholderMeshes meshes, Vector3 eye)
     {
-        Batches.Begin(meshes, eye, shadows);
+        Batches.Begin(meshes, eye);
         foreach (var batch in Groups.Values)
         {
             if (batch.Group.Transparent && batch.Count > 0)
@@ -158,7 +161,11 @@ internal static class ModelDrawPass
         }
 
         bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= TransparentQueue;
-        var key = new InstanceGroup(renderer.Shape, capsule, transparent);
+        // A software rasterizer pays a map's look-up on every pixel of a draw, so shapes are grouped by the maps
+        // whose casters can reach them. The transparent ones blend over each other in the order they come and
+        // stay in one group per mesh, looking up every map that holds casters.
+        var maps = !_shadows ? ShadowMaps.None : transparent ? SurfaceShadows.Found : SurfaceShadows.Reaching(world);
+        var key = new InstanceGroup(renderer.Shape, capsule, transparent, maps);
         if (!Groups.TryGetValue(key, out var batch))
         {
             Groups[key] = batch = new InstanceBatch(key);
