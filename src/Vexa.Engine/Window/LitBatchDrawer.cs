@@ -16,19 +16,26 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
     private LitSurfaceProgram? _current;
     private Vector3 _eye;
     private Matrix4x4 _mvp;
-    private bool _blended = true;
+    private bool _blended = true, _scissored;
+    private ViewportRect _screen;
 
-    public void Begin(PlaceholderMeshes meshes, Vector3 eye)
+    /// <summary>Starts drawing into <paramref name="screen"/>, the part of the target the camera draws (scissored to it when <paramref name="scissored"/>).</summary>
+    public void Begin(PlaceholderMeshes meshes, Vector3 eye, ViewportRect screen, bool scissored)
     {
-        (_meshes, _eye, _current) = (meshes, eye, null);
+        (_meshes, _eye, _current, _screen, _scissored) = (meshes, eye, null, screen, scissored);
         _mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
 
-    /// <summary>Draws the batch's instances in their order, blended over what is drawn already or written as they are.</summary>
-    public unsafe void Draw(InstanceBatch batch, bool blended)
+    /// <summary>
+    /// Draws the batch's instances in their order, blended over what is drawn already or written as they are. A
+    /// batch that looks up shadow maps does so only within the part of the screen where its surfaces can fall in
+    /// their casters; the rest of the screen is drawn through the form without the look-ups, each pixel by one
+    /// of the two, so the picture is the same.
+    /// </summary>
+    public void Draw(InstanceBatch batch, bool blended)
     {
         var group = batch.Group;
-        var program = Use(programs.For(group.Shadows, batch.Rimmed, faceted: group.Shape == MeshShape.Box));
+        bool faceted = group.Shape == MeshShape.Box;
         Blend(blended);
         var meshes = _meshes!;
         var mesh = group.Shape switch
@@ -37,25 +44,33 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
             MeshShape.Sphere => meshes.Sphere,
             _ => meshes.Capsule(group.Capsule),
         };
-        int count = batch.Count;
         Rlgl.EnableVertexArray(mesh.VaoId);
         batch.Upload();
-        // With batching off every instance is a draw of its own, read from its place in the buffer.
-        bool batched = GraphicsSettings.UseScriptableRenderPipelineBatching;
-        for (int first = 0; first < count; first += batched ? count : 1)
+        var shadowed = group.Shadows == ShadowMaps.None ? _screen : batch.ShadowArea.Within(_screen);
+        if (shadowed == _screen)
         {
-            int drawn = batched ? count : 1;
-            BindInstances(program, first * InstanceData.Size);
-            if (mesh.Indices is not null)
+            DrawInstances(programs.For(group.Shadows, batch.Rimmed, faceted), batch, mesh);
+        }
+        else
+        {
+            var plain = programs.For(ShadowMaps.None, batch.Rimmed, faceted);
+            if (shadowed.Width == 0 || shadowed.Height == 0)
             {
-                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, drawn);
+                DrawInstances(plain, batch, mesh);
             }
             else
             {
-                Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, drawn);
+                Rlgl.EnableScissorTest();
+                // Below and above the shadowed part, then beside it, then the part itself.
+                DrawWithin(plain, batch, mesh, _screen.X, _screen.Y, _screen.Width, shadowed.Y - _screen.Y);
+                DrawWithin(plain, batch, mesh, _screen.X, shadowed.Y + shadowed.Height, _screen.Width, _screen.Y + _screen.Height - shadowed.Y - shadowed.Height);
+                DrawWithin(plain, batch, mesh, _screen.X, shadowed.Y, shadowed.X - _screen.X, shadowed.Height);
+                DrawWithin(plain, batch, mesh, shadowed.X + shadowed.Width, shadowed.Y, _screen.X + _screen.Width - shadowed.X - shadowed.Width, shadowed.Height);
+                DrawWithin(programs.For(group.Shadows, batch.Rimmed, faceted), batch, mesh, shadowed.X, shadowed.Y, shadowed.Width, shadowed.Height);
+                RestoreScissor();
             }
-            RenderStatistics.CountDraw(drawn);
         }
+        RenderStatistics.CountDraws(batch.Count, GraphicsSettings.UseScriptableRenderPipelineBatching);
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();
     }
@@ -103,6 +118,50 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
             Rlgl.DisableColorBlend();
         }
         _blended = on;
+    }
+
+    private void DrawWithin(LitSurfaceProgram program, InstanceBatch batch, Mesh mesh, int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+        Rlgl.Scissor(x, y, width, height);
+        DrawInstances(program, batch, mesh);
+    }
+
+    private unsafe void DrawInstances(LitSurfaceProgram program, InstanceBatch batch, Mesh mesh)
+    {
+        Use(program);
+        int count = batch.Count;
+        // With batching off every instance is a draw of its own, read from its place in the buffer.
+        bool batched = GraphicsSettings.UseScriptableRenderPipelineBatching;
+        for (int first = 0; first < count; first += batched ? count : 1)
+        {
+            BindInstances(program, first * InstanceData.Size);
+            int drawn = batched ? count : 1;
+            if (mesh.Indices is not null)
+            {
+                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, drawn);
+            }
+            else
+            {
+                Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, drawn);
+            }
+        }
+    }
+
+    // Back to the camera's own drawn part, or no scissor where it draws its whole target.
+    private void RestoreScissor()
+    {
+        if (_scissored)
+        {
+            Rlgl.Scissor(_screen.X, _screen.Y, _screen.Width, _screen.Height);
+        }
+        else
+        {
+            Rlgl.DisableScissorTest();
+        }
     }
 
     private static void BindInstances(LitSurfaceProgram program, int offset)

@@ -28,11 +28,17 @@ internal static class ModelDrawPass
     private static readonly LitBatchDrawer Batches = new(Programs);
     private static PlaceholderMeshes? _meshes;
 
-    // Whether a shadow map with casters applies to the camera being drawn.
+    // Whether a shadow map with casters applies to the camera being drawn, and how the camera puts the world on
+    // its target: the view-projection (row vectors) and the target's size in pixels.
     private static bool _shadows;
+    private static Matrix4x4 _viewProjection;
+    private static Vector2 _screenSize;
 
     /// <summary>The layers of the camera being drawn; renderers on others are left out.</summary>
     public static int CullingMask { get; set; } = ~0;
+
+    /// <summary>The part of the target the camera being drawn is scissored to; null where it draws the whole target.</summary>
+    public static ViewportRect? DrawnArea { get; set; }
 
     public static void Draw(Camera3D view)
     {
@@ -46,6 +52,9 @@ internal static class ModelDrawPass
         var frustum = ViewFrustum.Of(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         // The shadow maps are found before the renderers are gathered, which each look up only the maps that reach them.
         _shadows = SurfaceShadows.Prepare();
+        // The graphics library's matrix reads its columns as this side's rows.
+        _viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        _screenSize = new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
         var renderers = RenderList.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -100,7 +109,7 @@ internal static class ModelDrawPass
             }
         }
         OpaqueOrder.Sort(NearestFirst);
-        Batches.Begin(meshes, eye);
+        BeginBatches(meshes, eye);
         foreach (var batch in OpaqueOrder)
         {
             Batches.Draw(batch, blended: batch.SeeThrough);
@@ -110,7 +119,7 @@ internal static class ModelDrawPass
 
     private static void DrawTransparent(PlaceholderMeshes meshes, Vector3 eye)
     {
-        Batches.Begin(meshes, eye);
+        BeginBatches(meshes, eye);
         foreach (var batch in Groups.Values)
         {
             if (batch.Group.Transparent && batch.Count > 0)
@@ -119,6 +128,12 @@ internal static class ModelDrawPass
             }
         }
         Batches.End();
+    }
+
+    private static void BeginBatches(PlaceholderMeshes meshes, Vector3 eye)
+    {
+        var whole = ViewportRect.Whole((int)_screenSize.X, (int)_screenSize.Y);
+        Batches.Begin(meshes, eye, DrawnArea ?? whole, scissored: DrawnArea is not null);
     }
 
     private static void Collect(Renderer renderer, in ViewFrustum frustum, Vector3 eye)
@@ -172,6 +187,12 @@ internal static class ModelDrawPass
         }
 
         batch.Add(new InstanceData(world, ToVector(colours.Lit, colours.Alpha), ToVector(colours.Rim, colours.RimWidth)), Vector3.DistanceSquared(eye, world.Translation));
+        if (maps != ShadowMaps.None)
+        {
+            var area = new LookUpArea();
+            SurfaceShadows.AddLookUpArea(world, maps, _viewProjection, _screenSize, ref area);
+            batch.AddShadowArea(area);
+        }
     }
 
     private static void DrawIndicator(GroundIndicatorRenderer indicator)

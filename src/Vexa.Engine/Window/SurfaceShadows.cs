@@ -111,6 +111,22 @@ internal sealed class SurfaceShadows
         (_staticTexture != 0 && _staticReach.Reaches(world) ? ShadowMaps.Static : ShadowMaps.None)
         | (_dynamicTexture != 0 && _dynamicReach.Reaches(world) ? ShadowMaps.Dynamic : ShadowMaps.None);
 
+    /// <summary>
+    /// Adds to <paramref name="area"/> where on the screen a unit shape placed by <paramref name="world"/> can fall in
+    /// the casters of <paramref name="maps"/>, seen through the view-projection (row vectors) on a screen of that size.
+    /// </summary>
+    public static void AddLookUpArea(in Matrix4x4 world, ShadowMaps maps, in Matrix4x4 viewProjection, Vector2 screen, ref LookUpArea area)
+    {
+        if ((maps & ShadowMaps.Static) != 0)
+        {
+            _staticReach.AddLookUpArea(world, viewProjection, screen.X, screen.Y, ref area);
+        }
+        if ((maps & ShadowMaps.Dynamic) != 0)
+        {
+            _dynamicReach.AddLookUpArea(world, viewProjection, screen.X, screen.Y, ref area);
+        }
+    }
+
     public void Locate(Raylib_cs.Shader shader)
     {
         _staticLocation = Raylib.GetShaderLocation(shader, "shadowStatic");
