@@ -17,7 +17,7 @@ internal sealed class InstanceBatch(InstanceGroup group) : IDisposable
     private readonly List<ulong> _order = [];
     private uint _buffer;
     private int _capacity;
-    private LookUpArea _shadowArea = new();
+    private ScreenTiles _shadowTiles;
 
     public InstanceGroup Group { get; } = group;
 
@@ -32,11 +32,11 @@ internal sealed class InstanceBatch(InstanceGroup group) : IDisposable
     /// <summary>Whether any instance lets what lies behind it show through, so the batch must be blended.</summary>
     public bool SeeThrough { get; private set; }
 
-    /// <summary>Where on the screen the instances can fall in the casters of the shadow maps the group looks up.</summary>
-    public LookUpArea ShadowArea => _shadowArea;
+    /// <summary>The tiles of the target where the instances can fall in the casters of the shadow maps the group looks up.</summary>
+    public ScreenTiles ShadowTiles => _shadowTiles;
 
-    /// <summary>Adds a part of the screen where an instance can fall in a shadow map's casters.</summary>
-    public void AddShadowArea(in LookUpArea area) => _shadowArea.Add(area);
+    /// <summary>Adds tiles where an instance can fall in a shadow map's casters.</summary>
+    public void AddShadowTiles(in ScreenTiles tiles) => _shadowTiles.Add(tiles);
 
     /// <summary>The instances in the order they will be drawn.</summary>
     public ReadOnlySpan<InstanceData> Instances => CollectionsMarshal.AsSpan(_instances);
@@ -57,7 +57,7 @@ internal sealed class InstanceBatch(InstanceGroup group) : IDisposable
         _order.Clear();
         Nearest = float.PositiveInfinity;
         Rimmed = SeeThrough = false;
-        _shadowArea.Clear();
+        _shadowTiles.Clear();
     }
 
     /// <summary>Puts the instances nearest first; instances as far as each other keep the order they came in.</summary>

@@ -18,19 +18,24 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
     private Matrix4x4 _mvp;
     private bool _blended = true, _scissored;
     private ViewportRect _screen;
+    private int _targetWidth, _targetHeight;
 
-    /// <summary>Starts drawing into <paramref name="screen"/>, the part of the target the camera draws (scissored to it when <paramref name="scissored"/>).</summary>
-    public void Begin(PlaceholderMeshes meshes, Vector3 eye, ViewportRect screen, bool scissored)
+    /// <summary>
+    /// Starts drawing into a target of that size, within <paramref name="screen"/>, the part of it the camera draws
+    /// (scissored to it when <paramref name="scissored"/>).
+    /// </summary>
+    public void Begin(PlaceholderMeshes meshes, Vector3 eye, int targetWidth, int targetHeight, ViewportRect screen, bool scissored)
     {
         (_meshes, _eye, _current, _screen, _scissored) = (meshes, eye, null, screen, scissored);
+        (_targetWidth, _targetHeight) = (targetWidth, targetHeight);
         _mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
 
     /// <summary>
     /// Draws the batch's instances in their order, blended over what is drawn already or written as they are. A
-    /// batch that looks up shadow maps does so only within the part of the screen where its surfaces can fall in
-    /// their casters; the rest of the screen is drawn through the form without the look-ups, each pixel by one
-    /// of the two, so the picture is the same.
+    /// batch that looks up shadow maps does so only on the tiles of the target where its surfaces can fall in
+    /// their casters; the other tiles are drawn through the form without the look-ups, each pixel by one of the
+    /// two, so the picture is the same.
     /// </summary>
     public void Draw(InstanceBatch batch, bool blended)
     {
@@ -46,29 +51,19 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
         };
         Rlgl.EnableVertexArray(mesh.VaoId);
         batch.Upload();
-        var shadowed = group.Shadows == ShadowMaps.None ? _screen : batch.ShadowArea.Within(_screen);
-        if (shadowed == _screen)
+        var shadowedForm = programs.For(group.Shadows, batch.Rimmed, faceted);
+        var tiles = batch.ShadowTiles;
+        if (group.Shadows == ShadowMaps.None || tiles.IsWhole)
         {
-            DrawInstances(programs.For(group.Shadows, batch.Rimmed, faceted), batch, mesh);
+            DrawInstances(shadowedForm, batch, mesh);
+        }
+        else if (tiles.IsEmpty)
+        {
+            DrawInstances(programs.For(ShadowMaps.None, batch.Rimmed, faceted), batch, mesh);
         }
         else
         {
-            var plain = programs.For(ShadowMaps.None, batch.Rimmed, faceted);
-            if (shadowed.Width == 0 || shadowed.Height == 0)
-            {
-                DrawInstances(plain, batch, mesh);
-            }
-            else
-            {
-                Rlgl.EnableScissorTest();
-                // Below and above the shadowed part, then beside it, then the part itself.
-                DrawWithin(plain, batch, mesh, _screen.X, _screen.Y, _screen.Width, shadowed.Y - _screen.Y);
-                DrawWithin(plain, batch, mesh, _screen.X, shadowed.Y + shadowed.Height, _screen.Width, _screen.Y + _screen.Height - shadowed.Y - shadowed.Height);
-                DrawWithin(plain, batch, mesh, _screen.X, shadowed.Y, shadowed.X - _screen.X, shadowed.Height);
-                DrawWithin(plain, batch, mesh, shadowed.X + shadowed.Width, shadowed.Y, _screen.X + _screen.Width - shadowed.X - shadowed.Width, shadowed.Height);
-                DrawWithin(programs.For(group.Shadows, batch.Rimmed, faceted), batch, mesh, shadowed.X, shadowed.Y, shadowed.Width, shadowed.Height);
-                RestoreScissor();
-            }
+            DrawByTiles(shadowedForm, programs.For(ShadowMaps.None, batch.Rimmed, faceted), batch, mesh, tiles);
         }
         RenderStatistics.CountDraws(batch.Count, GraphicsSettings.UseScriptableRenderPipelineBatching);
         Rlgl.DisableVertexBuffer();
@@ -120,13 +115,48 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
         _blended = on;
     }
 
-    private void DrawWithin(LitSurfaceProgram program, InstanceBatch batch, Mesh mesh, int x, int y, int width, int height)
+    // Bands of tile rows alike, each cut into runs of tiles alike: the runs that look up drawn through the
+    // shadowed form, the others through the plain one.
+    private void DrawByTiles(LitSurfaceProgram shadowed, LitSurfaceProgram plain, InstanceBatch batch, Mesh mesh, in ScreenTiles tiles)
     {
-        if (width <= 0 || height <= 0)
+        Rlgl.EnableScissorTest();
+        int tileWidth = ScreenTiles.TileSize(_targetWidth), tileHeight = ScreenTiles.TileSize(_targetHeight);
+        for (int row = 0; row < ScreenTiles.Side;)
+        {
+            int pattern = tiles.Row(row), last = row;
+            while (last + 1 < ScreenTiles.Side && tiles.Row(last + 1) == pattern)
+            {
+                last++;
+            }
+            for (int column = 0; column < ScreenTiles.Side;)
+            {
+                bool on = ((pattern >> column) & 1) != 0;
+                int end = column;
+                while (end + 1 < ScreenTiles.Side && (((pattern >> (end + 1)) & 1) != 0) == on)
+                {
+                    end++;
+                }
+                DrawWithin(on ? shadowed : plain, batch, mesh, column * tileWidth, row * tileHeight,
+                    Math.Min((end + 1) * tileWidth, _targetWidth), Math.Min((last + 1) * tileHeight, _targetHeight));
+                column = end + 1;
+            }
+            row = last + 1;
+        }
+        RestoreScissor();
+    }
+
+    // Draws within the pixels from (left, bottom) up to (right, top), as far as they lie in the camera's part.
+    private void DrawWithin(LitSurfaceProgram program, InstanceBatch batch, Mesh mesh, int left, int bottom, int right, int top)
+    {
+        left = Math.Max(left, _screen.X);
+        bottom = Math.Max(bottom, _screen.Y);
+        right = Math.Min(right, _screen.X + _screen.Width);
+        top = Math.Min(top, _screen.Y + _screen.Height);
+        if (right <= left || top <= bottom)
         {
             return;
         }
-        Rlgl.Scissor(x, y, width, height);
+        Rlgl.Scissor(left, bottom, right - left, top - bottom);
         DrawInstances(program, batch, mesh);
     }
 

@@ -132,8 +132,8 @@ internal static class ModelDrawPass
 
     private static void BeginBatches(PlaceholderMeshes meshes, Vector3 eye)
     {
-        var whole = ViewportRect.Whole((int)_screenSize.X, (int)_screenSize.Y);
-        Batches.Begin(meshes, eye, DrawnArea ?? whole, scissored: DrawnArea is not null);
+        int width = (int)_screenSize.X, height = (int)_screenSize.Y;
+        Batches.Begin(meshes, eye, width, height, DrawnArea ?? ViewportRect.Whole(width, height), scissored: DrawnArea is not null);
     }
 
     private static void Collect(Renderer renderer, in ViewFrustum frustum, Vector3 eye)
@@ -189,9 +189,9 @@ internal static class ModelDrawPass
         batch.Add(new InstanceData(world, ToVector(colours.Lit, colours.Alpha), ToVector(colours.Rim, colours.RimWidth)), Vector3.DistanceSquared(eye, world.Translation));
         if (maps != ShadowMaps.None)
         {
-            var area = new LookUpArea();
-            SurfaceShadows.AddLookUpArea(world, maps, _viewProjection, _screenSize, ref area);
-            batch.AddShadowArea(area);
+            var tiles = new ScreenTiles();
+            SurfaceShadows.MarkLookUps(world, maps, _viewProjection, (int)_screenSize.X, (int)_screenSize.Y, ref tiles);
+            batch.AddShadowTiles(tiles);
         }
     }
 

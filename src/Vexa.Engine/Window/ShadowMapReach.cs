@@ -4,46 +4,61 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Which surfaces one shadow map can darken: those whose place in the map (by the matrix from the world into it, as
-/// the surfaces' shader reads it) meets the part of the map its casters were drawn in, widened by a few texels for
+/// the surfaces' shader reads it) meets the parts of the map its casters were drawn in, widened by a few texels for
 /// the nearest texel a look-up takes. Elsewhere the map holds its cleared depth, which shadows nothing, so a surface
-/// wholly outside that part is drawn the same without looking the map up.
+/// wholly outside those parts is drawn the same without looking the map up. Kept from frame to frame and filled
+/// again by <see cref="Update"/>, so a frame allocates nothing.
 /// </summary>
-internal readonly struct ShadowMapReach
+internal sealed class ShadowMapReach
 {
-    // Texels of slack round the casters' part, for the texel a look-up rounds to and the card's rounding.
+    // Texels of slack round the casters' parts, for the texel a look-up rounds to and the card's rounding.
     private const float SlackTexels = 2f;
     private const float DepthSlack = 1e-3f;
     private const float NearestW = 1e-6f;
 
-    private readonly Matrix4x4 _toMap;
-    private readonly Vector2 _low, _high, _slack;
-    private readonly bool _all, _wrapsX, _wrapsY, _parallel;
+    // A quad cut by six planes has at most ten corners.
+    private const int MaxCorners = 12;
 
-    private ShadowMapReach(in Matrix4x4 toMap, Vector2 low, Vector2 high, Vector2 slack, bool all, bool any)
-    {
-        (_toMap, _low, _high, _slack, _all, Any) = (toMap, low, high, slack, all, any);
-        // A look-up at the map's far edge (exactly 1) wraps round to its first texels.
-        (_wrapsX, _wrapsY) = (low.X <= 0f, low.Y <= 0f);
-        // A map of parallel light carries straight lines of the world to straight lines at even steps.
-        _parallel = MathF.Abs(toMap.M14) < 1e-6f && MathF.Abs(toMap.M24) < 1e-6f && MathF.Abs(toMap.M34) < 1e-6f && MathF.Abs(toMap.M44 - 1f) < 1e-6f;
-    }
+    private readonly Vector2[] _low = new Vector2[DepthFootprint.MaxBoxes], _high = new Vector2[DepthFootprint.MaxBoxes];
+    private Matrix4x4 _toMap;
+    private Vector2 _slack;
+    private int _parts;
+    private bool _all, _parallel;
 
     /// <summary>Whether the map can darken anything at all: false where nothing was drawn into it since its clear.</summary>
-    public bool Any { get; }
+    public bool Any { get; private set; }
 
     /// <summary>The reach of a map of that many texels whose depth holds the <paramref name="footprint"/>.</summary>
     public static ShadowMapReach Of(in Matrix4x4 toMap, DepthFootprint footprint, int width, int height)
     {
-        if (footprint.IsEmpty)
+        var reach = new ShadowMapReach();
+        reach.Update(toMap, footprint, width, height);
+        return reach;
+    }
+
+    /// <summary>Takes the map's matrix from the world and the footprint of its depth.</summary>
+    public void Update(in Matrix4x4 toMap, DepthFootprint footprint, int width, int height)
+    {
+        _toMap = toMap;
+        // A map of parallel light carries straight lines of the world to straight lines at even steps.
+        _parallel = MathF.Abs(toMap.M14) < 1e-6f && MathF.Abs(toMap.M24) < 1e-6f && MathF.Abs(toMap.M34) < 1e-6f && MathF.Abs(toMap.M44 - 1f) < 1e-6f;
+        _slack = new Vector2(SlackTexels / Math.Max(1, width), SlackTexels / Math.Max(1, height));
+        Any = !footprint.IsEmpty;
+        _all = footprint.IsWhole;
+        _parts = 0;
+        for (int i = 0; i < footprint.Count && !_all; i++)
         {
-            return new ShadowMapReach(toMap, Vector2.One, Vector2.Zero, default, all: false, any: false);
+            var (low, high) = footprint.Box(i);
+            if (!Bounds(toMap, Matrix4x4.CreateScale(high - low) * Matrix4x4.CreateTranslation((low + high) * 0.5f), out var mapLow, out var mapHigh))
+            {
+                _all = true;
+                break;
+            }
+            var from = new Vector2(mapLow.X, mapLow.Y) - _slack;
+            var to = new Vector2(mapHigh.X, mapHigh.Y) + _slack;
+            (_low[_parts], _high[_parts]) = (from, to);
+            _parts++;
         }
-        if (footprint.IsWhole || !Bounds(toMap, Matrix4x4.CreateScale(footprint.Max - footprint.Min) * Matrix4x4.CreateTranslation((footprint.Min + footprint.Max) * 0.5f), out var low, out var high))
-        {
-            return new ShadowMapReach(toMap, Vector2.One, Vector2.Zero, default, all: true, any: true);
-        }
-        var slack = new Vector2(SlackTexels / Math.Max(1, width), SlackTexels / Math.Max(1, height));
-        return new ShadowMapReach(toMap, new Vector2(low.X, low.Y) - slack, new Vector2(high.X, high.Y) + slack, slack, all: false, any: true);
     }
 
     /// <summary>Whether a unit shape (within the cube of side 1 round the origin) placed by <paramref name="world"/> may fall in the map's shadow.</summary>
@@ -57,33 +72,88 @@ internal readonly struct ShadowMapReach
         {
             return true;
         }
-        // The shader leaves points outside the map's unit cube unshadowed.
-        if (high.Z < -DepthSlack || low.Z > 1f + DepthSlack || high.X < -DepthSlack || low.X > 1f + DepthSlack || high.Y < -DepthSlack || low.Y > 1f + DepthSlack)
+        if (Outside(low, high))
         {
             return false;
         }
-        return _all || (Meets(low.X, high.X, _low.X, _high.X, _wrapsX, _slack.X) && Meets(low.Y, high.Y, _low.Y, _high.Y, _wrapsY, _slack.Y));
+        if (_all)
+        {
+            return true;
+        }
+        for (int i = 0; i < _parts; i++)
+        {
+            if (Meets(low, high, i))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
-    /// Adds to <paramref name="area"/> the screen pixels where the faces of a unit shape placed by <paramref name="world"/>
-    /// can fall in the casters' part of the map: the faces are cut to that part (for a map of parallel light; the whole
-    /// screen for another) and what is left is carried onto a screen of that size by the view-projection (row vectors).
+    /// Marks in <paramref name="tiles"/> where on a screen of that size the faces of a unit shape placed by
+    /// <paramref name="world"/> can fall in the casters' parts of the map: the faces are cut to each part (for a map
+    /// of parallel light; the whole screen for another) and what is left is carried onto the screen by the
+    /// view-projection (row vectors).
     /// </summary>
-    public void AddLookUpArea(in Matrix4x4 world, in Matrix4x4 viewProjection, float width, float height, ref LookUpArea area)
+    public void MarkLookUps(in Matrix4x4 world, in Matrix4x4 viewProjection, int width, int height, ref ScreenTiles tiles)
     {
-        if (!Any)
+        if (!Any || tiles.IsWhole)
         {
             return;
         }
-        if (!_parallel)
+        if (!_parallel || !Bounds(_toMap, world, out var low, out var high))
         {
-            area.MarkWhole();
+            tiles.MarkWhole();
             return;
         }
-        const float Open = float.PositiveInfinity;
-        var low = new Vector3(Math.Max(-DepthSlack, _all ? -Open : _low.X), Math.Max(-DepthSlack, _all ? -Open : _low.Y), -DepthSlack);
-        var high = new Vector3(Math.Min(1f + DepthSlack, _all || _wrapsX ? Open : _high.X), Math.Min(1f + DepthSlack, _all || _wrapsY ? Open : _high.Y), 1f + DepthSlack);
+        if (Outside(low, high))
+        {
+            return;
+        }
+        if (_all)
+        {
+            MarkPart(world, viewProjection, width, height, new Vector3(-DepthSlack), new Vector3(1f + DepthSlack), ref tiles);
+            return;
+        }
+        for (int i = 0; i < _parts && !tiles.IsWhole; i++)
+        {
+            // Each side's span of the part, and where the part lies at the map's near edge also the far edge's
+            // texels, whose look-ups wrap round to it.
+            for (int spans = 0; spans < 4; spans++)
+            {
+                bool wrappedX = (spans & 1) != 0, wrappedY = (spans & 2) != 0;
+                if ((wrappedX && _low[i].X > 0f) || (wrappedY && _low[i].Y > 0f))
+                {
+                    continue;
+                }
+                var from = new Vector3(wrappedX ? 1f - _slack.X : MathF.Max(-DepthSlack, _low[i].X), wrappedY ? 1f - _slack.Y : MathF.Max(-DepthSlack, _low[i].Y), -DepthSlack);
+                var to = new Vector3(wrappedX ? 1f + DepthSlack : MathF.Min(1f + DepthSlack, _high[i].X), wrappedY ? 1f + DepthSlack : MathF.Min(1f + DepthSlack, _high[i].Y), 1f + DepthSlack);
+                if (high.X >= from.X && low.X <= to.X && high.Y >= from.Y && low.Y <= to.Y)
+                {
+                    MarkPart(world, viewProjection, width, height, from, to, ref tiles);
+                }
+            }
+        }
+    }
+
+    // The shader leaves points outside the map's unit cube unshadowed.
+    private static bool Outside(Vector3 low, Vector3 high) =>
+        high.Z < -DepthSlack || low.Z > 1f + DepthSlack || high.X < -DepthSlack || low.X > 1f + DepthSlack || high.Y < -DepthSlack || low.Y > 1f + DepthSlack;
+
+    // Whether a surface's span in the map meets a casters' part, or its far edge the casters' first texels when
+    // they lie at the near edge.
+    private bool Meets(Vector3 low, Vector3 high, int part)
+    {
+        var (from, to) = (_low[part], _high[part]);
+        bool x = (high.X >= from.X && low.X <= to.X) || (from.X <= 0f && high.X >= 1f - _slack.X);
+        bool y = (high.Y >= from.Y && low.Y <= to.Y) || (from.Y <= 0f && high.Y >= 1f - _slack.Y);
+        return x && y;
+    }
+
+    // Cuts each face to the box of the map from `from` to `to` and marks the tiles of what is left.
+    private void MarkPart(in Matrix4x4 world, in Matrix4x4 viewProjection, int width, int height, Vector3 from, Vector3 to, ref ScreenTiles tiles)
+    {
         Span<Vector3> mapA = stackalloc Vector3[MaxCorners], worldA = stackalloc Vector3[MaxCorners];
         Span<Vector3> mapB = stackalloc Vector3[MaxCorners], worldB = stackalloc Vector3[MaxCorners];
         for (int face = 0; face < 6; face++)
@@ -92,9 +162,8 @@ internal readonly struct ShadowMapReach
             for (int side = 0; side < 6 && count > 0; side++)
             {
                 int axis = side >> 1;
-                bool below = (side & 1) == 0;
-                float bound = below ? low[axis] : high[axis];
-                count = float.IsInfinity(bound) ? Copy(mapA, worldA, mapB, worldB, count) : Cut(mapA, worldA, count, axis, bound, below, mapB, worldB);
+                bool above = (side & 1) == 0;
+                count = Cut(mapA, worldA, count, axis, above ? from[axis] : to[axis], above, mapB, worldB);
                 var map = mapA;
                 mapA = mapB;
                 mapB = map;
@@ -102,21 +171,20 @@ internal readonly struct ShadowMapReach
                 worldA = worldB;
                 worldB = placed;
             }
+            var piece = new LookUpArea();
             for (int i = 0; i < count; i++)
             {
                 var clip = Vector4.Transform(new Vector4(worldA[i], 1f), viewProjection);
                 if (!(clip.W > NearestW))
                 {
-                    area.MarkWhole();
+                    tiles.MarkWhole();
                     return;
                 }
-                area.Add((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
+                piece.Add((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
             }
+            tiles.Mark(piece, width, height);
         }
     }
-
-    // A quad cut by six planes has at most ten corners.
-    private const int MaxCorners = 12;
 
     // The four corners of one face of the unit cube, placed in the world and carried into the map.
     private int Face(int face, in Matrix4x4 world, Span<Vector3> map, Span<Vector3> placed)
@@ -138,13 +206,6 @@ internal readonly struct ShadowMapReach
             map[corner] = new Vector3(inMap.X, inMap.Y, inMap.Z);
         }
         return 4;
-    }
-
-    private static int Copy(Span<Vector3> map, Span<Vector3> placed, Span<Vector3> mapOut, Span<Vector3> placedOut, int count)
-    {
-        map[..count].CopyTo(mapOut);
-        placed[..count].CopyTo(placedOut);
-        return count;
     }
 
     // Keeps the part of the polygon on the kept side of the plane where the map's coordinate on the axis is the bound.
@@ -171,11 +232,6 @@ internal readonly struct ShadowMapReach
         }
         return kept;
     }
-
-    // Whether a surface's span along one side of the map meets the casters' span there, or its far edge the
-    // casters' first texels when they lie at the near edge.
-    private static bool Meets(float low, float high, float castersLow, float castersHigh, bool wraps, float slack) =>
-        (high >= castersLow && low <= castersHigh) || (wraps && high >= 1f - slack);
 
     // The box round the unit cube's corners placed by the world matrix, then carried into the map; false where a
     // corner lies on or behind the map's eye, where the box says nothing.

@@ -82,7 +82,7 @@ internal sealed class SurfaceShadows
     // The maps of the camera being drawn, as Prepare found them: their card textures (0 for none), matrices and reach.
     private static uint _staticTexture, _dynamicTexture;
     private static Matrix4x4 _staticMatrix, _dynamicMatrix;
-    private static ShadowMapReach _staticReach, _dynamicReach;
+    private static readonly ShadowMapReach StaticReach = new(), DynamicReach = new();
 
     private readonly ShadowMaps _maps;
     private int _staticLocation, _dynamicLocation, _staticMatrixLocation, _dynamicMatrixLocation;
@@ -97,8 +97,8 @@ internal sealed class SurfaceShadows
     public static bool Prepare()
     {
         int? slot = ShadowSlot();
-        _staticTexture = slot is { } s && Find(StaticMap, StaticMatrices, s, out _staticMatrix, out _staticReach) is { } st ? st : 0;
-        _dynamicTexture = slot is { } d && Find(DynamicMap, DynamicMatrices, d, out _dynamicMatrix, out _dynamicReach) is { } dt ? dt : 0;
+        _staticTexture = slot is { } s && Find(StaticMap, StaticMatrices, s, StaticReach, out _staticMatrix) is { } st ? st : 0;
+        _dynamicTexture = slot is { } d && Find(DynamicMap, DynamicMatrices, d, DynamicReach, out _dynamicMatrix) is { } dt ? dt : 0;
         return _staticTexture != 0 || _dynamicTexture != 0;
     }
 
@@ -108,22 +108,22 @@ internal sealed class SurfaceShadows
 
     /// <summary>The maps found by <see cref="Prepare"/> whose casters may shadow a unit shape placed by <paramref name="world"/>.</summary>
     public static ShadowMaps Reaching(in Matrix4x4 world) =>
-        (_staticTexture != 0 && _staticReach.Reaches(world) ? ShadowMaps.Static : ShadowMaps.None)
-        | (_dynamicTexture != 0 && _dynamicReach.Reaches(world) ? ShadowMaps.Dynamic : ShadowMaps.None);
+        (_staticTexture != 0 && StaticReach.Reaches(world) ? ShadowMaps.Static : ShadowMaps.None)
+        | (_dynamicTexture != 0 && DynamicReach.Reaches(world) ? ShadowMaps.Dynamic : ShadowMaps.None);
 
     /// <summary>
-    /// Adds to <paramref name="area"/> where on the screen a unit shape placed by <paramref name="world"/> can fall in
-    /// the casters of <paramref name="maps"/>, seen through the view-projection (row vectors) on a screen of that size.
+    /// Marks in <paramref name="tiles"/> where on a target of that size a unit shape placed by <paramref name="world"/>
+    /// can fall in the casters of <paramref name="maps"/>, seen through the view-projection (row vectors).
     /// </summary>
-    public static void AddLookUpArea(in Matrix4x4 world, ShadowMaps maps, in Matrix4x4 viewProjection, Vector2 screen, ref LookUpArea area)
+    public static void MarkLookUps(in Matrix4x4 world, ShadowMaps maps, in Matrix4x4 viewProjection, int width, int height, ref ScreenTiles tiles)
     {
         if ((maps & ShadowMaps.Static) != 0)
         {
-            _staticReach.AddLookUpArea(world, viewProjection, screen.X, screen.Y, ref area);
+            StaticReach.MarkLookUps(world, viewProjection, width, height, ref tiles);
         }
         if ((maps & ShadowMaps.Dynamic) != 0)
         {
-            _dynamicReach.AddLookUpArea(world, viewProjection, screen.X, screen.Y, ref area);
+            DynamicReach.MarkLookUps(world, viewProjection, width, height, ref tiles);
         }
     }
 
@@ -168,16 +168,16 @@ internal sealed class SurfaceShadows
             : null;
 
     // The depth texture of a map the card drew that holds a caster, with its matrix from the world and its reach; null for none.
-    private static uint? Find(string mapName, string matricesName, int slot, out Matrix4x4 matrix, out ShadowMapReach reach)
+    private static uint? Find(string mapName, string matricesName, int slot, ShadowMapReach reach, out Matrix4x4 matrix)
     {
-        (matrix, reach) = (default, default);
+        matrix = default;
         if (Shader.GetGlobalRenderTexture(mapName) is not { DeviceData: GpuTarget card } map || card.Frame.Depth.Id == 0
             || ShaderGlobals.Arrays.GetValueOrDefault(matricesName) is not Matrix4x4[] matrices || slot >= matrices.Length)
         {
             return null;
         }
         matrix = matrices[slot];
-        reach = ShadowMapReach.Of(matrix, map.DepthFootprint, map.Width, map.Height);
+        reach.Update(matrix, map.DepthFootprint, map.Width, map.Height);
         return reach.Any ? card.Frame.Depth.Id : null;
     }
 

@@ -34,6 +34,38 @@ public sealed class ShadowMapReachTests
     }
 
     [Theory]
+    // Between two casters far apart, and under each of them.
+    [InlineData(0f, 0f, false)]
+    [InlineData(-8f, 0f, true)]
+    [InlineData(8f, 0f, true)]
+    public void Casters_far_apart_keep_parts_of_their_own(float x, float z, bool reaches)
+    {
+        var footprint = Footprint(new Vector3(-8f, 1f, 0f), new Vector3(1f, 2f, 1f));
+        footprint.Add(Matrix4x4.CreateScale(1f, 2f, 1f) * Matrix4x4.CreateTranslation(8f, 1f, 0f));
+
+        var reach = ShadowMapReach.Of(Sun, footprint, Texels, Texels);
+
+        Assert.Equal(reaches, reach.Reaches(Tile(x, z, 1f)));
+    }
+
+    [Fact]
+    public void More_casters_than_parts_still_reach_the_ground_under_every_one()
+    {
+        var footprint = new DepthFootprint();
+        footprint.Clear();
+        var places = Enumerable.Range(0, 40).Select(i => new Vector3(-10f + (i % 8) * 2.8f, 1f, -10f + (i / 8) * 5f)).ToArray();
+        foreach (var place in places)
+        {
+            footprint.Add(Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(place));
+        }
+
+        var reach = ShadowMapReach.Of(Sun, footprint, Texels, Texels);
+
+        Assert.Equal(DepthFootprint.MaxBoxes, footprint.Count);
+        Assert.All(places, place => Assert.True(reach.Reaches(Tile(place.X, place.Z, 0.5f)), $"the ground under {place}"));
+    }
+
+    [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(9f, -9f, true)]
     [InlineData(20f, 0f, false)]
@@ -78,6 +110,27 @@ public sealed class ShadowMapReachTests
         // A box round the eye has corners on both sides of it.
         Assert.True(reach.Reaches(Matrix4x4.CreateScale(4f) * Matrix4x4.CreateTranslation(0f, 10f, 0f)));
         Assert.False(reach.Reaches(Tile(8f, 0f, 1f)));
+    }
+
+    [Fact]
+    public void A_long_strip_looks_the_map_up_only_on_the_tiles_over_its_part_under_the_casters()
+    {
+        var reach = ShadowMapReach.Of(Sun, Footprint(new Vector3(0f, 3f, 0f), new Vector3(3f, 2f, 3f)), Texels, Texels);
+        // Seen from the sun's own place on an 800 × 800 screen: 24 m across, tiles of 3 m. The casters' part spans
+        // x from -1.7 to 1.7 with the slack (pixels 341 to 459), the strip z from -0.5 to 0.5 (pixels 383 to 417).
+        var screen = Matrix4x4.CreateLookAt(new Vector3(0f, 20f, 0f), Vector3.Zero, Vector3.UnitZ) * Matrix4x4.CreateOrthographic(24f, 24f, 0.1f, 40f);
+        var tiles = new ScreenTiles();
+
+        reach.MarkLookUps(Tile(0f, 0f, 40f), screen, 800, 800, ref tiles);
+
+        for (int row = 0; row < ScreenTiles.Side; row++)
+        {
+            for (int column = 0; column < ScreenTiles.Side; column++)
+            {
+                bool expected = row is 3 or 4 && column is 3 or 4;
+                Assert.True(expected == tiles.Has(column, row), $"tile ({column}, {row})");
+            }
+        }
     }
 
     private static Matrix4x4 SunMatrix()
