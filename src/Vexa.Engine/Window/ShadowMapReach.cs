@@ -156,6 +156,7 @@ internal sealed class ShadowMapReach
     {
         Span<Vector3> mapA = stackalloc Vector3[MaxCorners], worldA = stackalloc Vector3[MaxCorners];
         Span<Vector3> mapB = stackalloc Vector3[MaxCorners], worldB = stackalloc Vector3[MaxCorners];
+        Span<Vector4> clips = stackalloc Vector4[MaxCorners], seen = stackalloc Vector4[MaxCorners];
         for (int face = 0; face < 6; face++)
         {
             int count = Face(face, world, mapA, worldA);
@@ -171,10 +172,21 @@ internal sealed class ShadowMapReach
                 worldA = worldB;
                 worldB = placed;
             }
-            var piece = new LookUpArea();
+            if (count == 0)
+            {
+                continue;
+            }
+            // What is left, on the screen: cut to the camera's near plane first, as the card cuts it, since what
+            // lies behind the eye shows nowhere.
             for (int i = 0; i < count; i++)
             {
-                var clip = Vector4.Transform(new Vector4(worldA[i], 1f), viewProjection);
+                clips[i] = Vector4.Transform(new Vector4(worldA[i], 1f), viewProjection);
+            }
+            int shown = InFront(clips, count, seen);
+            var piece = new LookUpArea();
+            for (int i = 0; i < shown; i++)
+            {
+                var clip = seen[i];
                 if (!(clip.W > NearestW))
                 {
                     tiles.MarkWhole();
@@ -184,6 +196,26 @@ internal sealed class ShadowMapReach
             }
             tiles.Mark(piece, width, height);
         }
+    }
+
+    // Keeps the part of the polygon in clip space on the near plane's far side (z + w at least 0).
+    private static int InFront(Span<Vector4> clips, int count, Span<Vector4> kept)
+    {
+        int taken = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int next = (i + 1) % count;
+            float here = clips[i].Z + clips[i].W, there = clips[next].Z + clips[next].W;
+            if (here >= 0f && taken < MaxCorners)
+            {
+                kept[taken++] = clips[i];
+            }
+            if ((here >= 0f) != (there >= 0f) && taken < MaxCorners)
+            {
+                kept[taken++] = Vector4.Lerp(clips[i], clips[next], here / (here - there));
+            }
+        }
+        return taken;
     }
 
     // The four corners of one face of the unit cube, placed in the world and carried into the map.

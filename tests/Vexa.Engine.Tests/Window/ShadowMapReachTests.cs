@@ -133,6 +133,24 @@ public sealed class ShadowMapReachTests
         }
     }
 
+    [Fact]
+    public void A_strip_running_on_behind_the_eye_marks_only_what_shows_in_front_of_it()
+    {
+        var reach = ShadowMapReach.Of(Sun, Footprint(new Vector3(0f, 3f, 0f), new Vector3(3f, 2f, 3f)), Texels, Texels);
+        var screen = Matrix4x4.CreateLookAt(new Vector3(0f, 2f, -8f), Vector3.Zero, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1f, 1f, 0.1f, 100f);
+        var tiles = new ScreenTiles();
+        // Along z from -20 to 20, under the eye and on behind it; the casters' part, under them far ahead, lies
+        // in the lower middle of the screen.
+        var strip = Matrix4x4.CreateScale(3f, 0.1f, 40f) * Matrix4x4.CreateTranslation(0f, -0.05f, 0f);
+
+        reach.MarkLookUps(strip, screen, 800, 800, ref tiles);
+
+        Assert.False(tiles.IsWhole);
+        Assert.False(tiles.IsEmpty);
+        Assert.Equal(0, tiles.Row(7));
+        Assert.True(tiles.Has(3, 3) || tiles.Has(4, 3), "a middle tile under the horizon");
+    }
+
     private static Matrix4x4 SunMatrix()
     {
         var view = Matrix4x4.CreateLookAt(new Vector3(0f, 20f, 0f), Vector3.Zero, Vector3.UnitZ);
