@@ -18,8 +18,11 @@ internal static class ColliderOutlines
             return;
         }
 
-        foreach (var component in loop.LiveComponents)
+        // By index: a foreach over the list's interface would box its enumerator every frame.
+        var components = loop.LiveComponents;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not Collider { IsActiveAndEnabled: true } collider || collider.SceneObject.GetComponent<MeshRenderer>() is not null)
             {
                 continue;

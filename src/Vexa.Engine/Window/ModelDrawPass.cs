@@ -21,7 +21,8 @@ internal static class ModelDrawPass
     // Renderers of one mesh go in one instanced draw, each with its own colours.
     private static readonly Dictionary<InstanceGroup, InstanceBatch> Groups = [];
     private static readonly List<InstanceBatch> OpaqueOrder = [];
-    private static readonly IComparer<InstanceBatch> NearestFirst = Comparer<InstanceBatch>.Create((a, b) => a.Nearest.CompareTo(b.Nearest));
+    // A comparison kept as a delegate: sorting through a comparer object makes a new delegate of it every time.
+    private static readonly Comparison<InstanceBatch> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
     private static readonly TexturedMeshDraws Textured = new();
     private static readonly ReflectiveSurfaceDraws Reflective = new();
     private static readonly LitSurfacePrograms Programs = new();
