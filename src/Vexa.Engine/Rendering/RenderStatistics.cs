@@ -10,9 +10,10 @@ public static class RenderStatistics
 
     public static int Instances { get; private set; }
 
-    internal static void CountDraw(int instances)
+    /// <summary>Counts a batch of models: one draw of them all when batched, one draw each otherwise.</summary>
+    internal static void CountDraws(int instances, bool batched)
     {
-        _drawCalls++;
+        _drawCalls += batched ? 1 : instances;
         _instances += instances;
     }
 

@@ -70,6 +70,9 @@ public sealed class RenderTexture
     /// <summary>What the drawing device keeps of the target (its copy on the graphics card); null for none.</summary>
     internal object? DeviceData { get; set; }
 
+    /// <summary>Where the depth may hold anything but its cleared value, as the drawing of the frames left it.</summary>
+    internal DepthFootprint DepthFootprint { get; } = new();
+
     /// <summary>Samples per pixel for smoothing edges: 1, 2, 4 or 8.</summary>
     public int AntiAliasing
     {
@@ -98,6 +101,7 @@ public sealed class RenderTexture
     {
         _surface = null;
         _depth = null;
+        DepthFootprint.MarkWhole();
         TextureLedger.Forget(this);
         RenderDevice.Current.Release(this);
         if (Active == this)

@@ -18,6 +18,7 @@ internal static class ColliderOutlines
             return;
         }
 
+        // By index: a foreach over the list's interface would box its enumerator every frame.
         var colliders = loop.LiveColliders;
         for (int i = 0; i < colliders.Count; i++)
         {

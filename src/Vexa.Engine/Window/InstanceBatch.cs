@@ -17,6 +17,7 @@ internal sealed class InstanceBatch(InstanceGroup group) : IDisposable
     private readonly List<ulong> _order = [];
     private uint _buffer;
     private int _capacity;
+    private ScreenTiles _shadowTiles;
 
     public InstanceGroup Group { get; } = group;
 
@@ -30,6 +31,12 @@ internal sealed class InstanceBatch(InstanceGroup group) : IDisposable
 
     /// <summary>Whether any instance lets what lies behind it show through, so the batch must be blended.</summary>
     public bool SeeThrough { get; private set; }
+
+    /// <summary>The tiles of the target where the instances can fall in the casters of the shadow maps the group looks up.</summary>
+    public ScreenTiles ShadowTiles => _shadowTiles;
+
+    /// <summary>Adds tiles where an instance can fall in a shadow map's casters.</summary>
+    public void AddShadowTiles(in ScreenTiles tiles) => _shadowTiles.Add(tiles);
 
     /// <summary>The instances in the order they will be drawn.</summary>
     public ReadOnlySpan<InstanceData> Instances => CollectionsMarshal.AsSpan(_instances);
@@ -50,6 +57,7 @@ internal sealed class InstanceBatch(InstanceGroup group) : IDisposable
         _order.Clear();
         Nearest = float.PositiveInfinity;
         Rimmed = SeeThrough = false;
+        _shadowTiles.Clear();
     }
 
     /// <summary>Puts the instances nearest first; instances as far as each other keep the order they came in.</summary>

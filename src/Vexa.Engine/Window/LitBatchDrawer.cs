@@ -16,19 +16,31 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
     private LitSurfaceProgram? _current;
     private Vector3 _eye;
     private Matrix4x4 _mvp;
-    private bool _shadows, _blended = true;
+    private bool _blended = true, _scissored;
+    private ViewportRect _screen;
+    private int _targetWidth, _targetHeight;
 
-    public void Begin(PlaceholderMeshes meshes, Vector3 eye, bool shadows)
+    /// <summary>
+    /// Starts drawing into a target of that size, within <paramref name="screen"/>, the part of it the camera draws
+    /// (scissored to it when <paramref name="scissored"/>).
+    /// </summary>
+    public void Begin(PlaceholderMeshes meshes, Vector3 eye, int targetWidth, int targetHeight, ViewportRect screen, bool scissored)
     {
-        (_meshes, _eye, _shadows, _current) = (meshes, eye, shadows, null);
+        (_meshes, _eye, _current, _screen, _scissored) = (meshes, eye, null, screen, scissored);
+        (_targetWidth, _targetHeight) = (targetWidth, targetHeight);
         _mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
 
-    /// <summary>Draws the batch's instances in their order, blended over what is drawn already or written as they are.</summary>
-    public unsafe void Draw(InstanceBatch batch, bool blended)
+    /// <summary>
+    /// Draws the batch's instances in their order, blended over what is drawn already or written as they are. A
+    /// batch that looks up shadow maps does so only on the tiles of the target where its surfaces can fall in
+    /// their casters; the other tiles are drawn through the form without the look-ups, each pixel by one of the
+    /// two, so the picture is the same.
+    /// </summary>
+    public void Draw(InstanceBatch batch, bool blended)
     {
         var group = batch.Group;
-        var program = Use(programs.For(_shadows, batch.Rimmed, faceted: group.Shape == MeshShape.Box));
+        bool faceted = group.Shape == MeshShape.Box;
         Blend(blended);
         var meshes = _meshes!;
         var mesh = group.Shape switch
@@ -37,25 +49,23 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
             MeshShape.Sphere => meshes.Sphere,
             _ => meshes.Capsule(group.Capsule),
         };
-        int count = batch.Count;
         Rlgl.EnableVertexArray(mesh.VaoId);
         batch.Upload();
-        // With batching off every instance is a draw of its own, read from its place in the buffer.
-        bool batched = GraphicsSettings.UseScriptableRenderPipelineBatching;
-        for (int first = 0; first < count; first += batched ? count : 1)
+        var shadowedForm = programs.For(group.Shadows, batch.Rimmed, faceted);
+        var tiles = batch.ShadowTiles;
+        if (group.Shadows == ShadowMaps.None || tiles.IsWhole)
         {
-            int drawn = batched ? count : 1;
-            BindInstances(program, first * InstanceData.Size);
-            if (mesh.Indices is not null)
-            {
-                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, drawn);
-            }
-            else
-            {
-                Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, drawn);
-            }
-            RenderStatistics.CountDraw(drawn);
+            DrawInstances(shadowedForm, batch, mesh);
         }
+        else if (tiles.IsEmpty)
+        {
+            DrawInstances(programs.For(ShadowMaps.None, batch.Rimmed, faceted), batch, mesh);
+        }
+        else
+        {
+            DrawByTiles(shadowedForm, programs.For(ShadowMaps.None, batch.Rimmed, faceted), batch, mesh, tiles);
+        }
+        RenderStatistics.CountDraws(batch.Count, GraphicsSettings.UseScriptableRenderPipelineBatching);
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();
     }
@@ -103,6 +113,85 @@ internal sealed class LitBatchDrawer(LitSurfacePrograms programs)
             Rlgl.DisableColorBlend();
         }
         _blended = on;
+    }
+
+    // Bands of tile rows alike, each cut into runs of tiles alike: the runs that look up drawn through the
+    // shadowed form, the others through the plain one.
+    private void DrawByTiles(LitSurfaceProgram shadowed, LitSurfaceProgram plain, InstanceBatch batch, Mesh mesh, in ScreenTiles tiles)
+    {
+        Rlgl.EnableScissorTest();
+        int tileWidth = ScreenTiles.TileSize(_targetWidth), tileHeight = ScreenTiles.TileSize(_targetHeight);
+        for (int row = 0; row < ScreenTiles.Side;)
+        {
+            int pattern = tiles.Row(row), last = row;
+            while (last + 1 < ScreenTiles.Side && tiles.Row(last + 1) == pattern)
+            {
+                last++;
+            }
+            for (int column = 0; column < ScreenTiles.Side;)
+            {
+                bool on = ((pattern >> column) & 1) != 0;
+                int end = column;
+                while (end + 1 < ScreenTiles.Side && (((pattern >> (end + 1)) & 1) != 0) == on)
+                {
+                    end++;
+                }
+                DrawWithin(on ? shadowed : plain, batch, mesh, column * tileWidth, row * tileHeight,
+                    Math.Min((end + 1) * tileWidth, _targetWidth), Math.Min((last + 1) * tileHeight, _targetHeight));
+                column = end + 1;
+            }
+            row = last + 1;
+        }
+        RestoreScissor();
+    }
+
+    // Draws within the pixels from (left, bottom) up to (right, top), as far as they lie in the camera's part.
+    private void DrawWithin(LitSurfaceProgram program, InstanceBatch batch, Mesh mesh, int left, int bottom, int right, int top)
+    {
+        left = Math.Max(left, _screen.X);
+        bottom = Math.Max(bottom, _screen.Y);
+        right = Math.Min(right, _screen.X + _screen.Width);
+        top = Math.Min(top, _screen.Y + _screen.Height);
+        if (right <= left || top <= bottom)
+        {
+            return;
+        }
+        Rlgl.Scissor(left, bottom, right - left, top - bottom);
+        DrawInstances(program, batch, mesh);
+    }
+
+    private unsafe void DrawInstances(LitSurfaceProgram program, InstanceBatch batch, Mesh mesh)
+    {
+        Use(program);
+        int count = batch.Count;
+        // With batching off every instance is a draw of its own, read from its place in the buffer.
+        bool batched = GraphicsSettings.UseScriptableRenderPipelineBatching;
+        for (int first = 0; first < count; first += batched ? count : 1)
+        {
+            BindInstances(program, first * InstanceData.Size);
+            int drawn = batched ? count : 1;
+            if (mesh.Indices is not null)
+            {
+                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, drawn);
+            }
+            else
+            {
+                Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, drawn);
+            }
+        }
+    }
+
+    // Back to the camera's own drawn part, or no scissor where it draws its whole target.
+    private void RestoreScissor()
+    {
+        if (_scissored)
+        {
+            Rlgl.Scissor(_screen.X, _screen.Y, _screen.Width, _screen.Height);
+        }
+        else
+        {
+            Rlgl.DisableScissorTest();
+        }
     }
 
     private static void BindInstances(LitSurfaceProgram program, int offset)

@@ -11,7 +11,7 @@ internal sealed class LitSurfaceProgram
 {
     private readonly int _toLightLocation, _viewLocation;
 
-    private LitSurfaceProgram(Raylib_cs.Shader shader, bool shadowed)
+    private LitSurfaceProgram(Raylib_cs.Shader shader, ShadowMaps maps)
     {
         Shader = shader;
         TransformAttribute = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
@@ -20,9 +20,9 @@ internal sealed class LitSurfaceProgram
         MvpLocation = Raylib.GetShaderLocation(shader, "mvp");
         _toLightLocation = Raylib.GetShaderLocation(shader, "toLight");
         _viewLocation = Raylib.GetShaderLocation(shader, "viewPos");
-        if (shadowed)
+        if (maps != ShadowMaps.None)
         {
-            Shadows = new SurfaceShadows();
+            Shadows = new SurfaceShadows(maps);
             Shadows.Locate(shader);
         }
     }
@@ -38,11 +38,11 @@ internal sealed class LitSurfaceProgram
 
     public int RimAttribute { get; }
 
-    /// <summary>The shadow maps' binding of a program that takes them; null for one drawn while no map applies.</summary>
+    /// <summary>The shadow maps' binding of a program that takes them; null for one drawn where no map applies.</summary>
     public SurfaceShadows? Shadows { get; }
 
-    public static LitSurfaceProgram Load(string vertexSource, string fragmentSource, bool shadowed) =>
-        new(Raylib.LoadShaderFromMemory(vertexSource, fragmentSource), shadowed);
+    public static LitSurfaceProgram Load(string vertexSource, string fragmentSource, ShadowMaps maps) =>
+        new(Raylib.LoadShaderFromMemory(vertexSource, fragmentSource), maps);
 
     /// <summary>Sets the direction towards the light (unit length) and the eye's place for the frame.</summary>
     public void SetView(Vector3 towardsLight, Vector3 viewPosition)

@@ -4,7 +4,7 @@ namespace Vexa.Engine;
 /// The toon shader of the lit placeholder surfaces (banded light, rim light, transparency, custom shadows) in the
 /// forms a draw can need, each compiled at its first use and kept until <see cref="Unload"/>. A software rasterizer
 /// runs every instruction of a pixel's program whatever its branches decide, so each form holds only what its draw
-/// reads: the shadow maps' look-ups only while a map applies, the rim light only for instances that show one, and for
+/// reads: the look-ups of only those shadow maps whose casters can reach its surfaces, the rim light only for instances that show one, and for
 /// meshes flat on every face (boxes) the light band once per corner instead of once per pixel, which gives the same
 /// band as a face's corners all share its normal.
 /// </summary>
@@ -107,13 +107,13 @@ internal sealed class LitSurfacePrograms
         }
         """;
 
-    private readonly LitSurfaceProgram?[] _programs = new LitSurfaceProgram?[8];
+    private readonly LitSurfaceProgram?[] _programs = new LitSurfaceProgram?[16];
 
-    /// <summary>The form for surfaces that take the shadow maps or not, show a rim light or not, and are flat on every face or not.</summary>
-    public LitSurfaceProgram For(bool shadowed, bool rimmed, bool faceted)
+    /// <summary>The form for surfaces that look up those shadow maps, show a rim light or not, and are flat on every face or not.</summary>
+    public LitSurfaceProgram For(ShadowMaps maps, bool rimmed, bool faceted)
     {
-        int index = (shadowed ? 1 : 0) | (rimmed ? 2 : 0) | (faceted ? 4 : 0);
-        return _programs[index] ??= Load(shadowed, rimmed, faceted);
+        int index = (int)(maps & ShadowMaps.Both) | (rimmed ? 4 : 0) | (faceted ? 8 : 0);
+        return _programs[index] ??= Load(maps & ShadowMaps.Both, rimmed, faceted);
     }
 
     public void Unload()
@@ -125,14 +125,17 @@ internal sealed class LitSurfacePrograms
         }
     }
 
-    private static LitSurfaceProgram Load(bool shadowed, bool rimmed, bool faceted)
+    private static LitSurfaceProgram Load(ShadowMaps maps, bool rimmed, bool faceted)
     {
+        bool shadowed = maps != ShadowMaps.None;
         string header = "#version 330\n" + (shadowed ? "#define SHADOWED\n" : string.Empty)
+            + ((maps & ShadowMaps.Static) != 0 ? "#define SHADOW_STATIC\n" : string.Empty)
+            + ((maps & ShadowMaps.Dynamic) != 0 ? "#define SHADOW_DYNAMIC\n" : string.Empty)
             + (rimmed ? "#define RIM\n" : string.Empty) + (faceted ? "#define FACETED\n" : string.Empty);
         string vertex = header + VertexSource + (shadowed ? SurfaceShadows.VertexDeclarations : string.Empty)
             + (faceted ? Band : string.Empty) + VertexMain;
         string fragment = header + FragmentSource + (shadowed ? SurfaceShadows.FragmentDeclarations : string.Empty)
             + (faceted ? string.Empty : Band) + FragmentMain;
-        return LitSurfaceProgram.Load(vertex, fragment, shadowed);
+        return LitSurfaceProgram.Load(vertex, fragment, maps);
     }
 }

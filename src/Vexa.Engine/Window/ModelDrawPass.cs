@@ -21,15 +21,25 @@ internal static class ModelDrawPass
     // Renderers of one mesh go in one instanced draw, each with its own colours.
     private static readonly Dictionary<InstanceGroup, InstanceBatch> Groups = [];
     private static readonly List<InstanceBatch> OpaqueOrder = [];
-    private static readonly IComparer<InstanceBatch> NearestFirst = Comparer<InstanceBatch>.Create((a, b) => a.Nearest.CompareTo(b.Nearest));
+    // A comparison kept as a delegate: sorting through a comparer object makes a new delegate of it every time.
+    private static readonly Comparison<InstanceBatch> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
     private static readonly TexturedMeshDraws Textured = new();
     private static readonly ReflectiveSurfaceDraws Reflective = new();
     private static readonly LitSurfacePrograms Programs = new();
     private static readonly LitBatchDrawer Batches = new(Programs);
     private static PlaceholderMeshes? _meshes;
 
+    // Whether a shadow map with casters applies to the camera being drawn, and how the camera puts the world on
+    // its target: the view-projection (row vectors) and the target's size in pixels.
+    private static bool _shadows;
+    private static Matrix4x4 _viewProjection;
+    private static Vector2 _screenSize;
+
     /// <summary>The layers of the camera being drawn; renderers on others are left out.</summary>
     public static int CullingMask { get; set; } = ~0;
+
+    /// <summary>The part of the target the camera being drawn is scissored to; null where it draws the whole target.</summary>
+    public static ViewportRect? DrawnArea { get; set; }
 
     public static void Draw(Camera3D view)
     {
@@ -41,18 +51,21 @@ internal static class ModelDrawPass
         Textured.Clear();
         Reflective.Clear();
         var frustum = ViewFrustum.Of(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        // The shadow maps are found before the renderers are gathered, which each look up only the maps that reach them.
+        _shadows = SurfaceShadows.Prepare();
+        // The graphics library's matrix reads its columns as this side's rows.
+        _viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        _screenSize = new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
         var renderers = RenderList.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             Collect(renderers[i], frustum, view.Position);
         }
 
-        // Without a shadow map the lit surfaces skip its look-ups, which a software rasterizer pays for every pixel.
-        bool shadows = SurfaceShadows.AnyMap();
-        DrawOpaque(meshes, view.Position, shadows);
+        DrawOpaque(meshes, view.Position);
         Textured.Draw();
         Reflective.Draw();
-        DrawTransparent(meshes, view.Position, shadows);
+        DrawTransparent(meshes, view.Position);
         foreach (var (from, to, colour) in DebugLines.Lines)
         {
             Raylib.DrawLine3D(from, to, new Color(colour.R, colour.G, colour.B, colour.A));
@@ -85,7 +98,7 @@ internal static class ModelDrawPass
     }
 
     // Nearest batch first, each nearest instance first; blended only where an instance lets the background through.
-    private static void DrawOpaque(PlaceholderMeshes meshes, Vector3 eye, bool shadows)
+    private static void DrawOpaque(PlaceholderMeshes meshes, Vector3 eye)
     {
         OpaqueOrder.Clear();
         foreach (var batch in Groups.Values)
@@ -97,7 +110,7 @@ internal static class ModelDrawPass
             }
         }
         OpaqueOrder.Sort(NearestFirst);
-        Batches.Begin(meshes, eye, shadows);
+        BeginBatches(meshes, eye);
         foreach (var batch in OpaqueOrder)
         {
             Batches.Draw(batch, blended: batch.SeeThrough);
@@ -105,9 +118,9 @@ internal static class ModelDrawPass
         Batches.End();
     }
 
-    private static void DrawTransparent(PlaceholderMeshes meshes, Vector3 eye, bool shadows)
+    private static void DrawTransparent(PlaceholderMeshes meshes, Vector3 eye)
     {
-        Batches.Begin(meshes, eye, shadows);
+        BeginBatches(meshes, eye);
         foreach (var batch in Groups.Values)
         {
             if (batch.Group.Transparent && batch.Count > 0)
@@ -116,6 +129,12 @@ internal static class ModelDrawPass
             }
         }
         Batches.End();
+    }
+
+    private static void BeginBatches(PlaceholderMeshes meshes, Vector3 eye)
+    {
+        int width = (int)_screenSize.X, height = (int)_screenSize.Y;
+        Batches.Begin(meshes, eye, width, height, DrawnArea ?? ViewportRect.Whole(width, height), scissored: DrawnArea is not null);
     }
 
     private static void Collect(Renderer renderer, in ViewFrustum frustum, Vector3 eye)
@@ -158,13 +177,23 @@ internal static class ModelDrawPass
         }
 
         bool transparent = (material?.renderQueue ?? Material.GeometryQueue) >= TransparentQueue;
-        var key = new InstanceGroup(renderer.Shape, capsule, transparent);
+        // A software rasterizer pays a map's look-up on every pixel of a draw, so shapes are grouped by the maps
+        // whose casters can reach them. The transparent ones blend over each other in the order they come and
+        // stay in one group per mesh, looking up every map that holds casters.
+        var maps = !_shadows ? ShadowMaps.None : transparent ? SurfaceShadows.Found : SurfaceShadows.Reaching(world);
+        var key = new InstanceGroup(renderer.Shape, capsule, transparent, maps);
         if (!Groups.TryGetValue(key, out var batch))
         {
             Groups[key] = batch = new InstanceBatch(key);
         }
 
         batch.Add(new InstanceData(world, ToVector(colours.Lit, colours.Alpha), ToVector(colours.Rim, colours.RimWidth)), Vector3.DistanceSquared(eye, world.Translation));
+        if (maps != ShadowMaps.None)
+        {
+            var tiles = new ScreenTiles();
+            SurfaceShadows.MarkLookUps(world, maps, _viewProjection, (int)_screenSize.X, (int)_screenSize.Y, ref tiles);
+            batch.AddShadowTiles(tiles);
+        }
     }
 
     private static void DrawIndicator(GroundIndicatorRenderer indicator)

@@ -47,10 +47,12 @@ internal sealed class RaylibCameraRenderer(Action<Camera3D> drawWorld, RaylibRen
             {
                 Rlgl.EnableScissorTest();
                 Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+                ModelDrawPass.DrawnArea = area;
             }
             DrawScene(camera);
             if (partly)
             {
+                ModelDrawPass.DrawnArea = null;
                 // The batch still open is drawn while the scissor holds.
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableScissorTest();

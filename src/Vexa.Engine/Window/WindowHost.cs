@@ -277,8 +277,11 @@ public sealed class WindowHost : IDisposable
     // The meshes drawn straight into this frame, as boxes of their placement's size.
     private static void DrawFrameMeshes()
     {
-        foreach (var (_, material, placement) in Graphics.FrameDraws)
+        // By index: a foreach over the list's interface would box its enumerator every frame.
+        var draws = Graphics.FrameDraws;
+        for (int i = 0; i < draws.Count; i++)
         {
+            var (_, material, placement) = draws[i];
             Matrix4x4.Decompose(placement, out var scale, out _, out var position);
             var colour = material.GetColor("_Color");
             Raylib.DrawCubeV(position, scale, new Color(colour.R, colour.G, colour.B, colour.A));

@@ -80,6 +80,43 @@ public sealed class LitSurfaceWindowTests
     private static readonly (Vector3 Position, Vector3 Angles) FromAbove = (new Vector3(0.5f, 7f, -7f), new Vector3(40f, 0f, 0f));
     private static readonly (Vector3 Position, Vector3 Angles) Level = (new Vector3(0.5f, 1f, -8f), Vector3.Zero);
 
+    [WindowFact]
+    public void Drawing_shapes_of_several_meshes_frame_after_frame_makes_no_garbage()
+    {
+        using var host = new WindowHost(new WindowOptions("lit surfaces steady", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            QualitySettings.RenderPipeline = null;
+            var holder = new SceneObject("Eye");
+            holder.Transform.Position = FromAbove.Position;
+            holder.Transform.EulerAngles = FromAbove.Angles;
+            var camera = holder.AddComponent<Camera>();
+            camera.PixelWidth = Size;
+            camera.PixelHeight = Size;
+            camera.TargetTexture = new RenderTexture(Size, Size, 24);
+            Shape("Box", MeshShape.Box, new Vector3(-2f, 0.5f, 0f), Vector3.One, new Color32(0, 0, 200, 255), null);
+            Shape("Ball", MeshShape.Sphere, new Vector3(0f, 0.5f, 2f), Vector3.One, new Color32(0, 200, 0, 255), null);
+            Shape("Capsule", MeshShape.Capsule, new Vector3(2f, 1f, 1f), new Vector3(0.6f, 2f, 0.6f), new Color32(200, 0, 0, 255), null);
+            for (int i = 0; i < 10; i++)
+            {
+                camera.Render();
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 30; i++)
+            {
+                camera.Render();
+            }
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
     private static bool Near(Color32 colour, Color32 expected) =>
         Math.Abs(colour.R - expected.R) <= 3 && Math.Abs(colour.G - expected.G) <= 3 && Math.Abs(colour.B - expected.B) <= 3;
 

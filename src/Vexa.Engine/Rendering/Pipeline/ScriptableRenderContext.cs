@@ -138,6 +138,14 @@ public sealed class ScriptableRenderContext
         if (_shapes.Count > 0 && _shapesTarget is { } target)
         {
             bool own = ReferenceEquals(cleared, target);
+            if (own)
+            {
+                ClearedDepth(target, _clear.Flags);
+            }
+            for (int i = 0; i < _shapes.Count; i++)
+            {
+                target.DepthFootprint.Add(_shapes[i].World);
+            }
             Device.DrawShapes(target, _shapesViewProjection, _shapesViewport, _shapes, own ? _clear : null);
             if (own)
             {
@@ -146,10 +154,19 @@ public sealed class ScriptableRenderContext
         }
         if (cleared is not null)
         {
+            ClearedDepth(cleared, _clear.Flags);
             Device.Clear(cleared, _clear.Flags, _clear.Colour);
         }
         _shapes.Clear();
         _shapesTarget = null;
+    }
+
+    private static void ClearedDepth(RenderTexture target, ClearFlag flags)
+    {
+        if ((flags & ClearFlag.Depth) != 0)
+        {
+            target.DepthFootprint.Clear();
+        }
     }
 
     internal void BeginCamera(RenderTexture colour)
@@ -251,6 +268,7 @@ public sealed class ScriptableRenderContext
                 SubmitDeviceWork();
                 if (Resolve(command.Source) is { } source && Resolve(command.Destination) is { } destination)
                 {
+                    destination.DepthFootprint.MarkWhole();
                     Device.Blit(source, destination, command.Material, command.Pass);
                 }
                 else
