@@ -531,7 +531,15 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     // while it fades can't show white digits, so it waits for the next hit's number.
     protected static DamageViewNew? FloatingNumber() =>
         SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null
-            && n.Alpha >= 1f && !IsOverTheMainPlayer(n) && ClearOfTheChatStrip(Rect(n.Text.Transform)));
+            && n.Alpha >= 1f && !IsOverTheMainPlayer(n) && ClearOfTheChatStrip(Rect(n.Text.Transform)) && ClearOfThePrompts(Rect(n.Text.Transform)));
+
+    // The HUD's interaction prompts draw over the numbers that float in the world: a number that rises behind the
+    // chest's prompt beside the wolf shows only where the prompt leaves it.
+    private static bool ClearOfThePrompts(System.Drawing.RectangleF screenArea) =>
+        UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) is not InterActionPanel prompts
+        || PromptPlaces.Select(path => prompts.Transform.Find(path)).All(place => place is not { SceneObject.ActiveInHierarchy: true } shown || !Rect(shown).IntersectsWith(screenArea));
+
+    private static readonly string[] PromptPlaces = ["InterBtn", "Inter", "LocalPrompt", "NpcTalk/TalkBtn"];
 
     private static bool IsOverTheMainPlayer(DamageViewNew number) =>
         GameManager.Instance.M_MainPlayerCtrlBase?.EntityData is { } hero
