@@ -531,13 +531,31 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     // while it fades can't show white digits, so it waits for the next hit's number.
     protected static DamageViewNew? FloatingNumber() =>
         SceneObject.FindComponents<DamageViewNew>().FirstOrDefault(n => n.Text is { Value.Length: > 0 } && n.PlayingClip is not null
-            && n.Alpha >= 1f && !IsOverTheMainPlayer(n) && ClearOfTheChatStrip(Rect(n.Text.Transform)) && ClearOfThePrompts(Rect(n.Text.Transform)));
+            && n.Alpha >= 1f && !IsOverTheMainPlayer(n) && ClearOfTheChatStrip(Rect(n.Text.Transform)) && ClearOfThePrompts(n.Text));
 
-    // The HUD's interaction prompts draw over the numbers that float in the world: a number that rises behind the
-    // chest's prompt beside the wolf shows only where the prompt leaves it.
-    private static bool ClearOfThePrompts(System.Drawing.RectangleF screenArea) =>
+    // The HUD's interaction prompts draw over the numbers that float in the world (a number rising over the wolf can
+    // pass behind the chest's prompt beside it): a number counts while none of its characters lies under a shown prompt.
+    private static bool ClearOfThePrompts(Label text) =>
         UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) is not InterActionPanel prompts
-        || PromptPlaces.Select(path => prompts.Transform.Find(path)).All(place => place is not { SceneObject.ActiveInHierarchy: true } shown || !Rect(shown).IntersectsWith(screenArea));
+        || PromptPlaces.Select(path => prompts.Transform.Find(path)).All(place => place is not { SceneObject.ActiveInHierarchy: true } shown || !LiesOver(Rect(shown), text));
+
+    // Whether a point of the screen area, on a two-pixel grid, falls in one of the text's laid-out characters.
+    private static bool LiesOver(System.Drawing.RectangleF screenArea, Label text)
+    {
+        var area = text.RectTransform!;
+        for (var y = screenArea.Top; y < screenArea.Bottom; y += 2)
+        {
+            for (var x = screenArea.Left; x < screenArea.Right; x += 2)
+            {
+                if (area.CanvasToLocal(new Vector2(x, y) / area.ScaleFactor, out var local) && text.Glyphs.Any(glyph => glyph.Cell.Contains(local.X, local.Y)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     private static readonly string[] PromptPlaces = ["InterBtn", "Inter", "LocalPrompt", "NpcTalk/TalkBtn"];
 
