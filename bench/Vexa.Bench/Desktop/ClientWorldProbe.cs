@@ -25,7 +25,8 @@ internal static class ClientWorldProbe
     public const string ThreadsSwitch = "--threads";
 
     // The empty window's frame, settled first as the world is, in a window that is closed before the world opens its own.
-    private static (double Ms, double Busy) EmptyWindow(ThreadTimes? threads, List<string> lines)
+    // With the thread times, also each group's processor time a frame over the measured frames.
+    private static (double Ms, double Busy, IReadOnlyList<(string Group, int Threads, double MsPerFrame)>? Threads) EmptyWindow(ThreadTimes? threads)
     {
         using var host = BenchWindow.Open("empty", System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ);
         for (int i = 0; i < ClientWorld.SettleFrames; i++)
@@ -33,16 +34,10 @@ internal static class ClientWorldProbe
             host.RunFrame(null, out _);
         }
         threads?.Begin();
-        var measured = Measure(host, () => { });
-        if (threads is not null)
-        {
-            var table = threads.End(Frames);
-            using var text = new StringWriter(CultureInfo.InvariantCulture);
-            ThreadTimes.Report(text, "empty window", table);
-            lines.Add(text.ToString().TrimEnd());
-        }
+        var (ms, busy) = Measure(host, () => { });
+        var table = threads?.End(Frames);
         host.Close();
-        return measured;
+        return (ms, busy, table);
     }
 
     // The time a frame and the processor time a frame over all threads, over 600 frames.
@@ -75,12 +70,14 @@ internal static class ClientWorldProbe
         bool stacks = args.Contains(StacksSwitch);
         var threads = args.Contains(ThreadsSwitch) ? new ThreadTimes() : null;
         int runs = args.Where(a => a != StacksSwitch && a != ThreadsSwitch).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).DefaultIfEmpty(3).First();
-        var emptyThreads = new List<string>();
-        var empty = EmptyWindow(threads, emptyThreads);
+        var empty = EmptyWindow(threads);
         using var allocations = new MainThreadAllocations();
         using var world = ClientWorld.Start();
         world.Report.WriteLine(Line("empty window", empty.Ms, empty.Busy));
-        emptyThreads.ForEach(world.Report.WriteLine);
+        if (empty.Threads is { } emptyTable)
+        {
+            ThreadTimes.Report(world.Report, "empty window", emptyTable);
+        }
         var counts = new ClientFrameCounts(() => ClientWorld.HeroFights);
         ClientWorld.Uncap();
         for (int i = 0; i < ClientWorld.SettleFrames; i++)

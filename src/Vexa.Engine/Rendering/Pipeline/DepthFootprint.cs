@@ -13,7 +13,6 @@ internal sealed class DepthFootprint
     public const int MaxBoxes = 16;
 
     private readonly Vector3[] _low = new Vector3[MaxBoxes], _high = new Vector3[MaxBoxes];
-    private Vector3 _min, _max;
 
     /// <summary>Nothing was drawn since the depth was cleared.</summary>
     public bool IsEmpty => !IsWhole && Count == 0;
@@ -25,9 +24,9 @@ internal sealed class DepthFootprint
     public int Count { get; private set; }
 
     /// <summary>The corner with the least coordinates of the box round all the boxes; meaningful only while neither empty nor whole.</summary>
-    public Vector3 Min => _min;
+    public Vector3 Min => Bound(_low, static (a, b) => Vector3.Min(a, b));
 
-    public Vector3 Max => _max;
+    public Vector3 Max => Bound(_high, static (a, b) => Vector3.Max(a, b));
 
     /// <summary>One of the boxes: its corners with the least and the greatest coordinates.</summary>
     public (Vector3 Low, Vector3 High) Box(int index) => (_low[index], _high[index]);
@@ -57,7 +56,6 @@ internal sealed class DepthFootprint
             return;
         }
         (var low, var high) = (centre - reach, centre + reach);
-        (_min, _max) = Count == 0 ? (low, high) : (Vector3.Min(_min, low), Vector3.Max(_max, high));
         if (Count < MaxBoxes)
         {
             (_low[Count], _high[Count]) = (low, high);
@@ -76,6 +74,17 @@ internal sealed class DepthFootprint
             }
         }
         (_low[best], _high[best]) = (Vector3.Min(_low[best], low), Vector3.Max(_high[best], high));
+    }
+
+    // The boxes together reach as far as every shape drawn: a full list widens a box to take the next.
+    private Vector3 Bound(Vector3[] corners, Func<Vector3, Vector3, Vector3> pick)
+    {
+        var bound = corners[0];
+        for (int i = 1; i < Count; i++)
+        {
+            bound = pick(bound, corners[i]);
+        }
+        return bound;
     }
 
     private static float Volume(Vector3 low, Vector3 high)
