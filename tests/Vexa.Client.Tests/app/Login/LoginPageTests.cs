@@ -62,13 +62,7 @@ public sealed class LoginPageTests
         page.PrivacyToggle!.IsOn = true;
 
         LoginBed.Click(page.Transform, Ui + "BtnLogin");
-        bed.Host.Until(() => GameLoginInfo.M_UserLoginNAck is not null);
-        var login = GameLoginInfo.M_UserLoginNAck!;
-        bed.Host.Advance(2.5f);
-        bed.Host.Idle(1500);
-
-        Assert.Same(login, GameLoginInfo.M_UserLoginNAck);
-        Assert.True(bed.Storage.Tokens.VerifyLoginToken(login.UID, login.AccessToken));
+        AssertTheFirstLoginStaysPastThePagesMoment(bed);
     }
 
     [Fact]
@@ -79,6 +73,13 @@ public sealed class LoginPageTests
         bed.Open<UILoginPage>(LoginModule.LoginPagePath);
 
         bed.Host.Advance(2.1f);
+        AssertTheFirstLoginStaysPastThePagesMoment(bed);
+    }
+
+    // The first login reply, once it came, is still the player's after the page's moment has passed, and its token
+    // is still good at the login service.
+    private static void AssertTheFirstLoginStaysPastThePagesMoment(LoginBed bed)
+    {
         bed.Host.Until(() => GameLoginInfo.M_UserLoginNAck is not null);
         var login = GameLoginInfo.M_UserLoginNAck!;
         bed.Host.Advance(2.5f);
