@@ -534,27 +534,40 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
             && n.Alpha >= 1f && !IsOverTheMainPlayer(n) && ClearOfTheChatStrip(Rect(n.Text.Transform)) && ClearOfThePrompts(n.Text));
 
     // The HUD's interaction prompts draw over the numbers that float in the world (a number rising over the wolf can
-    // pass behind the chest's prompt beside it): a number counts while none of its characters lies under a shown prompt.
-    private static bool ClearOfThePrompts(Label text) =>
-        UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) is not InterActionPanel prompts
-        || PromptPlaces.Select(path => prompts.Transform.Find(path)).All(place => place is not { SceneObject.ActiveInHierarchy: true } shown || !LiesOver(Rect(shown), text));
+    // pass behind the chest's prompt beside it): a number counts while at most a quarter of its characters lies under them.
+    private static bool ClearOfThePrompts(Label text) => CoveredShare(text, ShownPrompts()) <= MostCovered;
 
-    // Whether a point of the screen area, on a two-pixel grid, falls in one of the text's laid-out characters.
-    private static bool LiesOver(System.Drawing.RectangleF screenArea, Label text)
+    private const float MostCovered = 0.25f;
+
+    private static List<System.Drawing.RectangleF> ShownPrompts() =>
+        UIManager.Instance.GetUIPanel(VexaWorldPage.InterActionWidgetPath) is InterActionPanel prompts
+            ? PromptPlaces.Select(path => prompts.Transform.Find(path)).OfType<Transform>().Where(place => place.SceneObject.ActiveInHierarchy).Select(Rect).ToList()
+            : [];
+
+    // The share of the text's laid-out characters, sampled on a two-pixel grid of its screen area, that lies under the covers.
+    private static float CoveredShare(Label text, List<System.Drawing.RectangleF> covers)
     {
+        if (covers.Count == 0)
+        {
+            return 0f;
+        }
+
         var area = text.RectTransform!;
+        var screenArea = area.ScreenRect;
+        int inside = 0, covered = 0;
         for (var y = screenArea.Top; y < screenArea.Bottom; y += 2)
         {
             for (var x = screenArea.Left; x < screenArea.Right; x += 2)
             {
                 if (area.CanvasToLocal(new Vector2(x, y) / area.ScaleFactor, out var local) && text.Glyphs.Any(glyph => glyph.Cell.Contains(local.X, local.Y)))
                 {
-                    return true;
+                    inside++;
+                    covered += covers.Any(cover => cover.Contains(x, y)) ? 1 : 0;
                 }
             }
         }
 
-        return false;
+        return inside == 0 ? 0f : covered / (float)inside;
     }
 
     private static readonly string[] PromptPlaces = ["InterBtn", "Inter", "LocalPrompt", "NpcTalk/TalkBtn"];
@@ -566,7 +579,10 @@ public abstract class WindowRoad(ITestOutputHelper output, string data) : IDispo
     // The number's digits are drawn in its area: they are white, and the ground grid's lines are grey.
     protected static void AssertTheDigitsShow(PngPixels shot, DamageViewNew number)
     {
-        int digits = Near(shot, Rect(number.Text!.Transform), 0xFFFFFF, 8);
+        // Only where no prompt lies over the number: the prompts' own white captions are not its digits.
+        var covers = ShownPrompts();
+        int digits = AreaPoints(shot, Rect(number.Text!.Transform))
+            .Count(point => !covers.Any(cover => cover.Contains(point.X, point.Y)) && IsNear(PixelAt(shot, point), 0xFFFFFF, 8));
         Assert.True(digits > 60, $"{digits} white pixels of the number '{number.Text.Value}' in its area {Rect(number.Text.Transform)}");
     }
 
