@@ -15,6 +15,8 @@ public sealed class RolePreviewWindowTests(ITestOutputHelper output)
 {
     private const uint PreviewBackground = 0x1A2433;
 
+    private const int ShotsApartMs = 750;
+
     [WindowFact]
     public void The_role_windows_preview_plays_the_jobs_presentation_clip_on_its_model() =>
         RunInAFreshProcess(nameof(Role_preview_in_its_own_process));
@@ -32,7 +34,13 @@ public sealed class RolePreviewWindowTests(ITestOutputHelper output)
             RunFrames(10);
             var area = Rect(roles.M_Rawimg!.Transform);
             var first = Shot("role-preview.png");
-            RunFrames(20);
+            // Twenty frames and a quarter of the clip's loop apart: on a fast machine twenty frames can fall within
+            // the half of the loop where the raised arm holds and the rest of the body moves only a little.
+            var apart = System.Diagnostics.Stopwatch.StartNew();
+            for (int frame = 0; frame < 20 || apart.ElapsedMilliseconds < ShotsApartMs; frame++)
+            {
+                RunFrames(1);
+            }
             var later = Shot("role-preview-later.png");
 
             var drawn = AreaPixels(first, area).Count(pixel => !IsNear(pixel, PreviewBackground, 6));
