@@ -110,8 +110,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     }
 
     /// <summary>
-    /// Clears the colour, the depth or both. A clear of the depth alone masks the colour off meanwhile: the graphics
-    /// library's clear writes only the channels the mask lets through, so the colour stays as it stands.
+    /// Clears the colour, the depth or both. The window layer's clear always names both, but the graphics library's
+    /// clear writes only what its masks let through: a clear of the depth alone masks the colour off meanwhile, and one
+    /// of the colour alone the depth, so what is not asked for stays as it stands (and costs no fill).
     /// </summary>
     public void Clear(RenderTexture target, ClearFlag flags, Vector4 colour)
     {
@@ -129,14 +130,22 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     // Clears the target bound now.
     private static void ClearBound(ClearFlag flags, Vector4 colour)
     {
-        bool colourToo = (flags & ClearFlag.Color) != 0;
+        bool colourToo = (flags & ClearFlag.Color) != 0, depthToo = (flags & ClearFlag.Depth) != 0;
         var c = TextureSampling.ToColor(colour * 255f);
         Rlgl.ClearColor(c.R, c.G, c.B, c.A);
         if (!colourToo)
         {
             Rlgl.ColorMask(false, false, false, false);
         }
+        if (!depthToo)
+        {
+            Rlgl.DisableDepthMask();
+        }
         Rlgl.ClearScreenBuffers();
+        if (!depthToo)
+        {
+            Rlgl.EnableDepthMask();
+        }
         if (!colourToo)
         {
             Rlgl.ColorMask(true, true, true, true);

@@ -87,6 +87,47 @@ public sealed class ShapeDrawParityTests
         }
     }
 
+    // The near box's depth outlasts a clear of the colour alone, a clear of its own or one that comes with the next
+    // drawing, on either device: the far box shows only round it, and the cleared colour where the near box stood.
+    [WindowTheory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_clear_of_the_colour_alone_keeps_the_depth_and_hides_farther_shapes(bool onCard, bool withTheDrawing)
+    {
+        using var host = new WindowHost(new WindowOptions("colour clear", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            IRenderDevice device = onCard ? RenderDevice.Current : ProcessorRenderDevice.Instance;
+            var target = new RenderTexture(Size, Size, 24);
+            device.Clear(target, ClearFlag.All, Vector4.One);
+            var near = new ShapeDraw(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(0f, 1f, 0f), MeshShape.Box, 0, new Vector4(1f, 0f, 0f, 1f), false);
+            var far = new ShapeDraw(Matrix4x4.CreateScale(6f) * Matrix4x4.CreateTranslation(0f, 1f, 5f), MeshShape.Box, 0, new Vector4(0f, 0f, 1f, 1f), false);
+            var green = new Vector4(0f, 1f, 0f, 1f);
+            device.DrawShapes(target, ViewProjection(), ViewportRect.Whole(Size, Size), [near]);
+            if (withTheDrawing)
+            {
+                device.DrawShapes(target, ViewProjection(), ViewportRect.Whole(Size, Size), [far], new TargetClear(ClearFlag.Color, green));
+            }
+            else
+            {
+                device.Clear(target, ClearFlag.Color, green);
+                device.DrawShapes(target, ViewProjection(), ViewportRect.Whole(Size, Size), [far]);
+            }
+
+            var pixels = target.Surface;
+            Assert.Equal(new Color32(0, 255, 0, 255), pixels.GetPixel(Size / 2, Size / 2));
+            Assert.Equal(new Color32(0, 0, 255, 255), pixels.GetPixel(Size * 3 / 4, Size / 2));
+            Assert.Equal(new Color32(0, 255, 0, 255), pixels.GetPixel(1, 1));
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
     private static Matrix4x4 ViewProjection()
     {
         var eye = new SceneObject("Eye").AddComponent<Camera>();
