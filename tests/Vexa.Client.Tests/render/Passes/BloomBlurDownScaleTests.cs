@@ -101,6 +101,48 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.NotEqual(Ramp(), shortChain);
     }
 
+    [WindowTheory]
+    [InlineData(0.6f, 1f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(1.5f, 1f)]
+    public void The_cards_bloom_draws_the_picture_of_the_cards_full_chain(float intensity, float blue)
+    {
+        OmbrixBloomRF Tinted()
+        {
+            var bloom = Bloom(4);
+            bloom.Intensity = intensity;
+            bloom.Tint = new Vector4(1f, 1f, blue, 1f);
+            return bloom;
+        }
+        using var host = new WindowHost(new WindowOptions("bloom", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var shortChain = OnCard(Tinted());
+            var fullChain = OnCard(new FullChainBloomFeature(Tinted()));
+
+            int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
+            Assert.True(worst <= 2, $"on the card the bloom of intensity {intensity} differs from the full chain by {worst} / 255");
+            Assert.NotEqual(Ramp(), shortChain);
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    // The ramp with its bright spot through the feature, drawn on the card of the open window and read back.
+    private static Color32[] OnCard(ScriptableRendererFeature bloom)
+    {
+        QualitySettings.RenderPipeline = new RenderPipelineAsset([new ScriptableRendererData([new PictureFeature(), bloom])]);
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.RenderPostProcessing = true;
+        camera.TargetTexture = new RenderTexture(64, 40, 24);
+        camera.Render();
+        var target = ScreenPassesTests.Picture(camera.TargetTexture);
+        return Enumerable.Range(0, target.Width * target.Height).Select(i => target.GetPixel(i % target.Width, i / target.Width)).ToArray();
+    }
+
     [Theory]
     [InlineData(1f, 1f, 1f, 0.6f, true)]
     [InlineData(1f, 1f, 1f, 1f, true)]
