@@ -53,7 +53,10 @@ vec4 thresholdedPairs(ivec2 texel)
 // that bloom where the mask lets all of it through (a mask nothing was drawn into stays white), read without the mask,
 // 8 the thresholded pairs of pairs into a destination one larger than half the source, 9 the average of the four of
 // them that meet at each pixel's far corner, into a destination one smaller than the source: 8 then 9 draw 5 into a
-// destination of half the source's size with each source texel thresholded once, not four times.
+// destination of half the source's size with each source texel thresholded once, not four times. 10 is 3 with the
+// composite's tint and intensity already applied and no alpha, where that product lies within 0 … 1 (the target would
+// clamp the composite's addition there anyway); 11 adds such a ready bloom as it stands: the full-size composite then
+// reads and writes only, and the product is worked out for the level's quarter of the pixels.
 // A source of the destination's size (the threshold's, the copy's and the up-sample's own level, the composite's
 // scene) is read texel for texel: the same colours as a filtered read at the texel's centre, for much less work on a
 // software rasterizer.
@@ -79,6 +82,16 @@ void main()
     else if (pass == 9)
     {
         finalColor = texture(texture0, (gl_FragCoord.xy + 0.5) * _SourceSize.zw);
+    }
+    else if (pass == 11)
+    {
+        finalColor = vec4(texture(texture0, uv).rgb, 0.0);
+    }
+    else if (pass == 10)
+    {
+        vec4 high = texelFetch(texture0, texel, 0);
+        vec3 level = _HasMainTexLowMip > 0.5 ? mix(high.rgb, texture(_MainTexLowMip, uv).rgb, _Params.x) : high.rgb;
+        finalColor = vec4(level * BloomTint.rgb * BloomIntensity, 0.0);
     }
     else if (pass == 7)
     {

@@ -87,6 +87,13 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
         // The composite where the mask lets the whole bloom through: nothing was drawn into it, so it stays as cleared, white.
         private const int AddedUnmaskedCompositePass = 7;
 
+        // The same, in two other steps: the first level's up-sample with the tint and intensity already applied, then
+        // that bloom added as it stands. The full-size composite then only reads and adds, and the product is worked
+        // out over the level's quarter of the pixels; valid where the product lies within 0 … 1 in every channel,
+        // as the target clamps each addition there.
+        private const int UpSampleReadyToAddPass = 10;
+        private const int AddedAsItStandsPass = 11;
+
         private readonly int bloomMaskId = Shader.PropertyToID("_BloomMaskTexture");
         private readonly int cameraColour = Shader.PropertyToID(ScriptableRenderContext.CameraColorTextureName);
         private readonly int thresholdedPairsId = Shader.PropertyToID("_BloomThresholdedPairs");
@@ -135,6 +142,16 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
             float s = 0.05f + 0.9f * Math.Clamp(scatter, 0f, 1f);
             float t = GammaToLinear(threshold);
             return new Vector4(s, clamp, t, t * 0.5f);
+        }
+
+        /// <summary>
+        /// Whether the tinted bloom can be made ready to add in its first level: the product of tint and intensity
+        /// lies within 0 … 1 in each colour channel, so the bloom clamped there first adds what the composite adds.
+        /// </summary>
+        public static bool AddsReadyMadeBloom(Vector4 tint, float intensity)
+        {
+            var product = new Vector3(tint.X, tint.Y, tint.Z) * intensity;
+            return Vector3.Clamp(product, Vector3.Zero, Vector3.One) == product;
         }
 
         /// <summary>The sRGB transfer curve from gamma to linear.</summary>
@@ -211,16 +228,20 @@ public sealed class OmbrixBloomRF : ScriptableRendererFeature
                 cmd.Blit(_mipDown[i - 1], _mipDown[i], bloomMat, 1);
             }
 
-            // The lowest level is its own up-sampled copy; each level above is drawn once over the one below.
+            // The lowest level is its own up-sampled copy; each level above is drawn once over the one below. Without a
+            // mask the first level's up-sample can carry the composite's tint and intensity, so the full-size composite
+            // only adds what it reads.
+            bloomMat.SetFloat("BloomIntensity", Intensity);
+            bloomMat.SetVector("BloomTint", Tint);
+            bool readyMade = MaskedRenderers == 0 && AddsReadyMadeBloom(Tint, Intensity);
             for (int j = levels - 2; j >= 0; j--)
             {
                 cmd.SetGlobalTexture("_MainTexLowMip", j == levels - 2 ? _mipDown[j + 1] : _mipUp[j + 1]);
-                cmd.Blit(_mipDown[j], _mipUp[j], bloomMat, 3);
+                cmd.Blit(_mipDown[j], _mipUp[j], bloomMat, j == 0 && readyMade ? UpSampleReadyToAddPass : 3);
             }
 
-            bloomMat.SetFloat("BloomIntensity", Intensity);
-            bloomMat.SetVector("BloomTint", Tint);
-            cmd.Blit(_mipUp[0], cameraColour, bloomMat, MaskedRenderers == 0 ? AddedUnmaskedCompositePass : AddedCompositePass);
+            int composite = readyMade ? AddedAsItStandsPass : MaskedRenderers == 0 ? AddedUnmaskedCompositePass : AddedCompositePass;
+            cmd.Blit(_mipUp[0], cameraColour, bloomMat, composite);
             context.ExecuteCommandBuffer(cmd);
             CommandBufferPool.Release(cmd);
         }

@@ -14,14 +14,16 @@ namespace Vexa.Engine;
 /// destination one smaller than its source: where a level is half the source, 8 then 9 give 5's picture, whose four
 /// taps weigh the 4 × 4 pixels around the place equally, with each source pixel thresholded once. A source of the
 /// destination's size (the filter's, the copy's, the up-sample's own level and the composite's scene) is read pixel
-/// for pixel.
+/// for pixel. 10 is 3 with the composite's tint and intensity applied and no alpha, for a product within 0 … 1, and 11
+/// adds such a ready bloom to the destination as it stands: the same composite with the product worked out once per
+/// pixel of the level instead of once per pixel of the scene.
 /// </summary>
 internal static class BloomPasses
 {
-    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite, FilterDown, AddedComposite, AddedUnmasked, ThresholdedPairs, MeetingCorners];
+    public static readonly Action<Texture2D, Texture2D, Material>[] All = [Filter, DownSample, Copy, UpSample, Composite, FilterDown, AddedComposite, AddedUnmasked, ThresholdedPairs, MeetingCorners, UpSampleReadyToAdd, AddedAsItStands];
 
     /// <summary>The passes that add to the destination rather than replace it.</summary>
-    public static readonly HashSet<int> Adding = [6, 7];
+    public static readonly HashSet<int> Adding = [6, 7, 11];
 
     private static void Filter(Texture2D source, Texture2D destination, Material material)
     {
@@ -92,6 +94,28 @@ internal static class BloomPasses
             return low is null ? high : Vector4.Lerp(high, PicturePixels.Sample(low, uv), scatter);
         });
     }
+
+    private static void UpSampleReadyToAdd(Texture2D source, Texture2D destination, Material material)
+    {
+        var low = PassValues.Target(material, "_MainTexLowMip")?.Surface;
+        float scatter = PassValues.Vector(material, "_Params").X, intensity = PassValues.Float(material, "BloomIntensity");
+        var tint = PassValues.Vector(material, "BloomTint");
+        var strength = new Vector3(tint.X, tint.Y, tint.Z) * intensity;
+        Each(destination, (x, y, uv) =>
+        {
+            var high = PicturePixels.Fetch(source, x, y);
+            var level = low is null ? high : Vector4.Lerp(high, PicturePixels.Sample(low, uv), scatter);
+            return new Vector4(new Vector3(level.X, level.Y, level.Z) * strength, 0f);
+        });
+    }
+
+    private static void AddedAsItStands(Texture2D source, Texture2D destination, Material material) =>
+        Each(destination, (x, y, uv) =>
+        {
+            var bloom = PicturePixels.Sample(source, uv);
+            var scene = PicturePixels.Fetch(destination, x, y);
+            return new Vector4(scene.X + bloom.X, scene.Y + bloom.Y, scene.Z + bloom.Z, scene.W);
+        });
 
     private static void Composite(Texture2D source, Texture2D destination, Material material) =>
         AddBloom(source, destination, material, PassValues.Target(material, "_BloomBlitTex")?.Surface, PassValues.Target(material, "_BloomMaskTex")?.Surface);

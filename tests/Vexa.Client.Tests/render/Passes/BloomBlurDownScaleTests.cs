@@ -78,6 +78,82 @@ public sealed class BloomBlurDownScaleTests : IDisposable
         Assert.NotEqual(Enumerable.Range(0, width * height).Select(i => PictureFeature.At(i % width, i / width)).ToArray(), shortChain);
     }
 
+    [Theory]
+    [InlineData(0.6f, 1f, 1f, 1f)]
+    [InlineData(1f, 0.5f, 0.9f, 0.2f)]
+    [InlineData(1.5f, 1f, 1f, 1f)]
+    [InlineData(1f, 1.3f, 0.4f, 1f)]
+    [InlineData(0.8f, 1f, -0.5f, 1f)]
+    public void The_bloom_of_any_tint_and_intensity_draws_the_picture_of_the_full_chain(float intensity, float r, float g, float b)
+    {
+        OmbrixBloomRF Tinted()
+        {
+            var bloom = Bloom(4);
+            bloom.Intensity = intensity;
+            bloom.Tint = new Vector4(r, g, b, 1f);
+            return bloom;
+        }
+        var shortChain = BloomedPicture(Tinted());
+        var fullChain = BloomedPicture(new FullChainBloomFeature(Tinted()));
+
+        int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
+        Assert.True(worst <= 2, $"the bloom of intensity {intensity} and tint ({r}, {g}, {b}) differs from the full chain by {worst} / 255");
+        Assert.NotEqual(Ramp(), shortChain);
+    }
+
+    [WindowTheory]
+    [InlineData(0.6f, 1f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(1.5f, 1f)]
+    public void The_cards_bloom_draws_the_picture_of_the_cards_full_chain(float intensity, float blue)
+    {
+        OmbrixBloomRF Tinted()
+        {
+            var bloom = Bloom(4);
+            bloom.Intensity = intensity;
+            bloom.Tint = new Vector4(1f, 1f, blue, 1f);
+            return bloom;
+        }
+        using var host = new WindowHost(new WindowOptions("bloom", [], 160, 120));
+        Assert.True(host.Open());
+        try
+        {
+            var shortChain = OnCard(Tinted());
+            var fullChain = OnCard(new FullChainBloomFeature(Tinted()));
+
+            int worst = shortChain.Zip(fullChain).Max(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
+            Assert.True(worst <= 2, $"on the card the bloom of intensity {intensity} differs from the full chain by {worst} / 255");
+            Assert.NotEqual(Ramp(), shortChain);
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    // The ramp with its bright spot through the feature, drawn on the card of the open window and read back.
+    private static Color32[] OnCard(ScriptableRendererFeature bloom)
+    {
+        QualitySettings.RenderPipeline = new RenderPipelineAsset([new ScriptableRendererData([new PictureFeature(), bloom])]);
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.RenderPostProcessing = true;
+        camera.TargetTexture = new RenderTexture(64, 40, 24);
+        camera.Render();
+        var target = ScreenPassesTests.Picture(camera.TargetTexture);
+        return Enumerable.Range(0, target.Width * target.Height).Select(i => target.GetPixel(i % target.Width, i / target.Width)).ToArray();
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0.6f, true)]
+    [InlineData(1f, 1f, 1f, 1f, true)]
+    [InlineData(0.5f, 0.9f, 0.2f, 1f, true)]
+    [InlineData(1f, 1f, 1f, 1.5f, false)]
+    [InlineData(1.3f, 0.4f, 1f, 1f, false)]
+    [InlineData(1f, -0.5f, 1f, 0.8f, false)]
+    [InlineData(1f, 1f, 1f, float.NaN, false)]
+    public void The_bloom_is_made_ready_to_add_only_where_tint_times_intensity_stays_within_zero_and_one(float r, float g, float b, float intensity, bool readyMade) =>
+        Assert.Equal(readyMade, OmbrixBloomRF.CustomRenderPass.AddsReadyMadeBloom(new Vector4(r, g, b, 1f), intensity));
+
     // A ramp with a bright spot, 64 × 40 unless told, through the feature.
     private Color32[] BloomedPicture(ScriptableRendererFeature bloom, int width = 64, int height = 40)
     {

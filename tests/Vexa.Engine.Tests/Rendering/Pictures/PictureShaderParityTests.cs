@@ -22,6 +22,8 @@ public sealed class PictureShaderParityTests
         { "OMBRIX/Bloom", 5 },
         { "OMBRIX/Bloom", 6 },
         { "OMBRIX/Bloom", 7 },
+        { "OMBRIX/Bloom", 10 },
+        { "OMBRIX/Bloom", 11 },
         { "OMBRIX/Screen Cloud", 0 },
         { "OMBRIX/Screen Shocky", 0 },
         { "OMBRIX/Screen Rgb Splitter", 0 },
