@@ -17,6 +17,9 @@ namespace Vexa.Engine;
 internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 {
     private const int Triangles = 4;
+
+    // Texels drawn round a character's picture: bilinear samples reach less than one texel past its last texel.
+    private const int CharacterMargin = 1;
     private const string ColourFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -83,6 +86,35 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
         """;
 
+    // A character over its outline in one pass: the outline's coverage is what its eight moved copies, each of the
+    // outline colour's opacity, leave when blended one over another (one minus the product of what each lets
+    // through); the character is laid over it as its own copy would be. The font's texture keeps enough nothing round
+    // every character that no moved sample reaches a neighbour.
+    private const string GlyphOutlineFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 reach;
+        uniform vec4 outlineColor;
+        out vec4 finalColor;
+        const vec2 directions[8] = vec2[8](vec2(1.0, 0.0), vec2(0.70710678, 0.70710678), vec2(0.0, 1.0), vec2(-0.70710678, 0.70710678),
+            vec2(-1.0, 0.0), vec2(-0.70710678, -0.70710678), vec2(0.0, -1.0), vec2(0.70710678, -0.70710678));
+        void main()
+        {
+            float through = 1.0;
+            for (int i = 0; i < 8; i++)
+            {
+                through *= 1.0 - outlineColor.a * texture(texture0, fragTexCoord - directions[i] * reach).a;
+            }
+            float outlineAlpha = 1.0 - through;
+            float glyphAlpha = fragColor.a * texture(texture0, fragTexCoord).a;
+            float alpha = glyphAlpha + outlineAlpha * (1.0 - glyphAlpha);
+            vec3 colour = alpha > 0.0 ? (fragColor.rgb * glyphAlpha + outlineColor.rgb * outlineAlpha * (1.0 - glyphAlpha)) / alpha : vec3(0.0);
+            finalColor = vec4(colour, alpha);
+        }
+        """;
+
     private readonly UIFont _font;
     private readonly Dictionary<Texture, EncodedPicture> _encoded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, (uint Id, int Version, bool Opaque)> _pixels = new(ReferenceEqualityComparer.Instance);
@@ -91,11 +123,18 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
     private readonly Raylib_cs.Shader _gray;
     private readonly Raylib_cs.Shader _colour;
     private readonly Raylib_cs.Shader _outline;
+    private readonly Raylib_cs.Shader _glyphOutline;
+    private readonly int _glyphReach;
+    private readonly int _glyphOutlineColor;
     private readonly int _boxMin;
     private readonly int _boxMax;
     private readonly int _reach;
     private readonly int _outlineColor;
     private int _height;
+
+    // The glyph outline program's settings, which a change of flushes the batch first.
+    private Vector2 _setReach = new(float.NaN);
+    private Vexa.Engine.Color32 _setOutline;
 
     // The texture of the triangles drawn last, or null after other drawing: the batch is flushed whenever that
     // changes, as a texture or mode change inside one batch misplaces the triangles that follow it.
@@ -114,6 +153,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         _boxMax = Raylib.GetShaderLocation(_outline, "boxMax");
         _reach = Raylib.GetShaderLocation(_outline, "reach");
         _outlineColor = Raylib.GetShaderLocation(_outline, "outlineColor");
+        _glyphOutline = Raylib.LoadShaderFromMemory(null, GlyphOutlineFragment);
+        _glyphReach = Raylib.GetShaderLocation(_glyphOutline, "reach");
+        _glyphOutlineColor = Raylib.GetShaderLocation(_glyphOutline, "outlineColor");
     }
 
     /// <summary>Starts a frame of UI drawing over a window of that height.</summary>
@@ -204,20 +246,21 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
 
         Use(UIDrawState.Default);
+        if (MathF.Abs(rotation) < 0.01f)
+        {
+            Font upright = _font.Font;
+            int margin = Math.Min(CharacterMargin, upright.GlyphPadding);
+            DrawCharacterQuad(Raylib.GetGlyphIndex(upright, codepoint), topLeft, pixelSize / upright.BaseSize, margin, colour);
+            return;
+        }
+
         if (_batchTexture is not null)
         {
             Rlgl.DrawRenderBatchActive();
             _batchTexture = null;
         }
-
         var tint = new RaylibColor(colour.R, colour.G, colour.B, colour.A);
         var at = new Vector2(topLeft.X, _height - topLeft.Y);
-        if (MathF.Abs(rotation) < 0.01f)
-        {
-            Raylib.DrawTextCodepoint(_font.Font, codepoint, at, pixelSize, tint);
-            return;
-        }
-
         Font font = _font.Font;
         int index = Raylib.GetGlyphIndex(font, codepoint);
         float scale = pixelSize / font.BaseSize;
@@ -229,6 +272,42 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         float radians = -rotation * (MathF.PI / 180f);
         var turned = new Vector2(offset.X * MathF.Cos(radians) - offset.Y * MathF.Sin(radians), offset.X * MathF.Sin(radians) + offset.Y * MathF.Cos(radians));
         Raylib.DrawTexturePro(font.Texture, source, new Rectangle(at + turned, size), Vector2.Zero, -rotation, tint);
+    }
+
+    public void DrawOutlinedGlyph(int codepoint, Vector2 topLeft, float pixelSize, float rotation, Vexa.Engine.Color32 colour, Vexa.Engine.Color32 outline, float width)
+    {
+        if (outline.A == 0)
+        {
+            DrawGlyph(codepoint, topLeft, pixelSize, rotation, colour);
+            return;
+        }
+        if (!_font.Has(codepoint))
+        {
+            return;
+        }
+
+        Font font = _font.Font;
+        float scale = pixelSize / font.BaseSize;
+        // The quad reaches the outline's width past the character's own, whose samples then lie up to twice the
+        // width (and a texel of filtering) off it: within the nothing round it, or the copies are drawn one by one.
+        int margin = Math.Min(CharacterMargin, font.GlyphPadding);
+        float reachTexels = width / scale;
+        if (MathF.Abs(rotation) >= 0.01f || !float.IsFinite(reachTexels) || margin + 2f * reachTexels + 1f > _font.Clearance)
+        {
+            GlyphOutline.DrawAsCopies(this, codepoint, topLeft, pixelSize, rotation, colour, outline, width);
+            return;
+        }
+
+        var reach = new Vector2(reachTexels / font.Texture.Width, reachTexels / font.Texture.Height);
+        Use(new UIDrawState(UIDrawProgram.GlyphOutline, true));
+        if (reach != _setReach || outline != _setOutline)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetShaderValue(_glyphOutline, _glyphReach, reach, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_glyphOutline, _glyphOutlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
+            (_setReach, _setOutline) = (reach, outline);
+        }
+        DrawCharacterQuad(Raylib.GetGlyphIndex(font, codepoint), topLeft, scale, margin + reachTexels, colour);
     }
 
     public void PushClip(RectangleF screenRect)
@@ -272,6 +351,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         Raylib.UnloadShader(_gray);
         Raylib.UnloadShader(_colour);
         Raylib.UnloadShader(_outline);
+        Raylib.UnloadShader(_glyphOutline);
         _encoded.Clear();
         _pixels.Clear();
     }
@@ -311,6 +391,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
                 case UIDrawProgram.Gray:
                     Raylib.BeginShaderMode(_gray);
                     break;
+                case UIDrawProgram.GlyphOutline:
+                    Raylib.BeginShaderMode(_glyphOutline);
+                    break;
                 default:
                     Raylib.EndShaderMode();
                     break;
@@ -328,6 +411,49 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             }
         }
         _state = state;
+    }
+
+    // One upright character of the font as a quad of its picture and that many texels more round it, its cell's
+    // upper-left corner at the given point; the rest of the font's padding is nothing and needs no drawing.
+    private unsafe void DrawCharacterQuad(int index, Vector2 topLeft, float scale, float marginTexels, Vexa.Engine.Color32 colour)
+    {
+        Font font = _font.Font;
+        Rectangle source = font.Recs[index];
+        GlyphInfo glyph = font.Glyphs[index];
+        uint id = font.Texture.Id;
+        float left = topLeft.X + (glyph.OffsetX - marginTexels) * scale;
+        float top = _height - topLeft.Y + (glyph.OffsetY - marginTexels) * scale;
+        float right = left + (source.Width + 2f * marginTexels) * scale;
+        float bottom = top + (source.Height + 2f * marginTexels) * scale;
+        float u0 = (source.X - marginTexels) / font.Texture.Width;
+        float v0 = (source.Y - marginTexels) / font.Texture.Height;
+        float u1 = (source.X + source.Width + marginTexels) / font.Texture.Width;
+        float v1 = (source.Y + source.Height + marginTexels) / font.Texture.Height;
+        if (_batchTexture != id)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _batchTexture = id;
+        }
+
+        Rlgl.CheckRenderBatchLimit(6);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Corner(left, top, u0, v0);
+        Corner(left, bottom, u0, v1);
+        Corner(right, bottom, u1, v1);
+        Corner(right, bottom, u1, v1);
+        Corner(right, top, u1, v0);
+        Corner(left, top, u0, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
     }
 
     // Triangles of per-vertex colours in the running batch (see DrawTriangles for the order of texture and mode).
