@@ -116,7 +116,13 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         """;
 
     private readonly UIFont _font;
+    // Quads of pictures drawn in bands are looked up by texture and box; a bound keeps quads whose box keeps
+    // changing (a bar being filled) from growing the table without end: past it they are drawn whole.
+    private const int MostBandedQuads = 1024;
+
     private readonly Dictionary<Texture, EncodedPicture> _encoded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(uint Id, float U0, float V0, float U1, float V1), PictureBand[]> _bandsOfQuad = [];
+    private readonly List<PictureBand> _bandScratch = [];
     private readonly Dictionary<Texture2D, (uint Id, int Version, bool Opaque)> _pixels = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Texture2D Source, Material Material), (Texture2D Baked, int Version)> _baked = [];
     private readonly List<Rectangle> _clips = [];
@@ -200,6 +206,11 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
         // starts one with the default texture: the texture is set before the mode, so that the entry is one of
         // triangles, and again after it, so that the mode change did not drop it.
+        if (picture.Coverage is { } coverage && _state.Blended && DrawInBands(coverage, id, vertices, flipV, colour))
+        {
+            return;
+        }
+
         Rlgl.CheckRenderBatchLimit(vertices.Length);
         Rlgl.SetTexture(id);
         Rlgl.Begin(Triangles);
@@ -368,8 +379,13 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
 
         // A colour-only shape is given the batch's white texture: id 0 would keep whatever texture drew last.
-        (uint id, bool opaque) = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : (Rlgl.GetTextureIdDefault(), true);
-        return new Picture(id, opaque, gray, texture.Encoded is not null);
+        if (texture.Encoded is { } encoded)
+        {
+            (uint encodedId, bool encodedOpaque, PictureCoverage? coverage) = Upload(encoded);
+            return new Picture(encodedId, encodedOpaque, gray, FlipV: true, coverage);
+        }
+        (uint id, bool opaque) = pixels is not null ? Upload(pixels) : (Rlgl.GetTextureIdDefault(), true);
+        return new Picture(id, opaque, gray, FlipV: false, null);
     }
 
     // Flushes the batch and switches program and blending when the next shape needs others than those drawing.
@@ -456,6 +472,117 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         Rlgl.Vertex2f(x, y);
     }
 
+    // A whole quad of a picture (two triangles over an upright rectangle, its picture upright too) drawn as the bands
+    // of it that hold anything; answers false for any other shape, which is drawn as it is.
+    private bool DrawInBands(PictureCoverage coverage, uint id, ReadOnlySpan<UIVertex> vertices, bool flipV, Vexa.Engine.Color32 colour)
+    {
+        if (vertices.Length != 6)
+        {
+            return false;
+        }
+
+        float xa = vertices[0].Position.X, ya = vertices[0].Position.Y, xb = xa, yb = ya;
+        foreach (var vertex in vertices)
+        {
+            xb = vertex.Position.X != xa ? vertex.Position.X : xb;
+            yb = vertex.Position.Y != ya ? vertex.Position.Y : yb;
+        }
+        if (xb == xa || yb == ya)
+        {
+            return false;
+        }
+
+        float ua = float.NaN, ub = float.NaN, va = float.NaN, vb = float.NaN;
+        int first = 0, second = 0;
+        for (int i = 0; i < 6; i++)
+        {
+            var vertex = vertices[i];
+            float v = flipV ? 1f - vertex.UV.Y : vertex.UV.Y;
+            bool right = vertex.Position.X == xb, up = vertex.Position.Y == yb;
+            if ((!right && vertex.Position.X != xa) || (!up && vertex.Position.Y != ya)
+                || !Agrees(ref right ? ref ub : ref ua, vertex.UV.X) || !Agrees(ref up ? ref vb : ref va, v))
+            {
+                return false;
+            }
+            int corner = 1 << ((right ? 1 : 0) | (up ? 2 : 0));
+            if (i < 3)
+            {
+                first |= corner;
+            }
+            else
+            {
+                second |= corner;
+            }
+        }
+        // Each triangle has three corners, and the two they share lie across a diagonal: together they fill the rectangle.
+        int shared = first & second;
+        if (BitCount(first) != 3 || BitCount(second) != 3 || (first | second) != 15 || shared is not (0b1001 or 0b0110) || ua == ub || va == vb)
+        {
+            return false;
+        }
+
+        PictureBand[]? bands = BandsOf(coverage, id, MathF.Min(ua, ub), MathF.Min(va, vb), MathF.Max(ua, ub), MathF.Max(va, vb));
+        if (bands is null)
+        {
+            return false;
+        }
+
+        Rlgl.CheckRenderBatchLimit(6 * bands.Length);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        foreach (var band in bands)
+        {
+            // Bands that meet share the very same edge, worked out from the same texture row.
+            float left = xa + (band.U0 - ua) / (ub - ua) * (xb - xa);
+            float right = xa + (band.U1 - ua) / (ub - ua) * (xb - xa);
+            float top = _height - (ya + (band.V0 - va) / (vb - va) * (yb - ya));
+            float bottom = _height - (ya + (band.V1 - va) / (vb - va) * (yb - ya));
+            Corner(left, top, band.U0, band.V0);
+            Corner(left, bottom, band.U0, band.V1);
+            Corner(right, bottom, band.U1, band.V1);
+            Corner(right, bottom, band.U1, band.V1);
+            Corner(right, top, band.U1, band.V0);
+            Corner(left, top, band.U0, band.V0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        return true;
+    }
+
+    // The bands of a box of a picture, worked out once per box; null once too many boxes are known.
+    private PictureBand[]? BandsOf(PictureCoverage coverage, uint id, float u0, float v0, float u1, float v1)
+    {
+        var key = (id, u0, v0, u1, v1);
+        if (_bandsOfQuad.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+        if (_bandsOfQuad.Count >= MostBandedQuads)
+        {
+            return null;
+        }
+
+        coverage.Bands(u0, v0, u1, v1, _bandScratch);
+        PictureBand[] bands = [.. _bandScratch];
+        _bandsOfQuad[key] = bands;
+        return bands;
+    }
+
+    // Whether a corner's texture coordinate agrees with the one its side already has (the first one sets it).
+    private static bool Agrees(ref float side, float value)
+    {
+        if (float.IsNaN(side))
+        {
+            side = value;
+            return true;
+        }
+        return side == value;
+    }
+
+    private static int BitCount(int bits) => System.Numerics.BitOperations.PopCount((uint)bits);
+
     // Triangles of per-vertex colours in the running batch (see DrawTriangles for the order of texture and mode).
     private void DrawBatched(uint id, ReadOnlySpan<UIMeshVertex> corners, bool flipV)
     {
@@ -523,20 +650,37 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
     }
 
-    private (uint Id, bool Opaque) Upload(Texture encoded)
+    // The texels that hold anything, of a decoded picture in a format of four or two bytes a texel.
+    private static unsafe PictureCoverage? CoverageOf(Raylib_cs.Image image)
+    {
+        int stride = image.Format switch
+        {
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            _ => 0,
+        };
+        if (stride == 0 || image.Data is null || image.Width <= 0 || image.Height <= 0)
+        {
+            return null;
+        }
+        return PictureCoverage.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * stride), stride, image.Width, image.Height);
+    }
+
+    private (uint Id, bool Opaque, PictureCoverage? Coverage) Upload(Texture encoded)
     {
         if (_encoded.TryGetValue(encoded, out var known))
         {
-            return (known.Texture.Id, known.Opaque);
+            return (known.Texture.Id, known.Opaque, known.Coverage);
         }
 
         Raylib_cs.Image image = Raylib.LoadImageFromMemory(".png", encoded.Bytes);
         bool opaque = PictureOpacity.IsOpaque(image);
+        PictureCoverage? coverage = opaque ? null : CoverageOf(image);
         Raylib_cs.Texture2D texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _encoded[encoded] = new EncodedPicture(texture, opaque);
-        return (texture.Id, opaque);
+        _encoded[encoded] = new EncodedPicture(texture, opaque, coverage);
+        return (texture.Id, opaque, coverage);
     }
 
     private unsafe (uint Id, bool Opaque) Upload(Texture2D pixels)
@@ -578,7 +722,8 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         return target;
     }
 
-    private readonly record struct EncodedPicture(Raylib_cs.Texture2D Texture, bool Opaque);
+    private readonly record struct EncodedPicture(Raylib_cs.Texture2D Texture, bool Opaque, PictureCoverage? Coverage);
 
-    private readonly record struct Picture(uint Id, bool Opaque, bool Gray, bool FlipV);
+    // Coverage is known for picture files only: pixels made at run time may change every frame.
+    private readonly record struct Picture(uint Id, bool Opaque, bool Gray, bool FlipV, PictureCoverage? Coverage);
 }
