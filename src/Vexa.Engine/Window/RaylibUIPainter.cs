@@ -11,8 +11,11 @@ namespace Vexa.Engine;
 /// pixels uploaded again only when they changed), characters from the UI font, clips as scissor rectangles, the grey
 /// look through a small shader, and other picture materials baked once per change of their picture. Shapes without a
 /// picture run a program that reads no texture, and shapes opaque in colour and picture are written unblended (see
-/// <see cref="UIDrawState"/>): the same pixels for less work. Positions come with y up and are turned to the window's
-/// y down here. Drawing allocates nothing once every picture is uploaded.
+/// <see cref="UIDrawState"/>): the same pixels for less work. So are these: a character is drawn over its outline in
+/// one pass rather than as nine copies, without the empty margin its font keeps round it, and a whole quad of a
+/// picture file as the bands of it that hold anything (see <see cref="PictureCoverage"/>). Positions come with y up
+/// and are turned to the window's y down here. Drawing allocates nothing once every picture is uploaded and its quads
+/// have been seen.
 /// </summary>
 internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 {
