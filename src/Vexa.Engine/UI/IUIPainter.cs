@@ -41,6 +41,14 @@ public interface IUIPainter
     /// </summary>
     void DrawGlyph(int codepoint, Vector2 topLeft, float pixelSize, float rotation, Color32 colour);
 
+    /// <summary>
+    /// Draws one character in <paramref name="colour"/> over its outline in <paramref name="outline"/>: the picture
+    /// eight copies of it moved <paramref name="width"/> pixels in the eight directions give (see <see cref="GlyphOutline"/>).
+    /// A painter that cannot do better draws those copies and the character one by one.
+    /// </summary>
+    void DrawOutlinedGlyph(int codepoint, Vector2 topLeft, float pixelSize, float rotation, Color32 colour, Color32 outline, float width) =>
+        GlyphOutline.DrawAsCopies(this, codepoint, topLeft, pixelSize, rotation, colour, outline, width);
+
     /// <summary>Keeps everything drawn until the matching <see cref="PopClip"/> inside the rectangle (and the clips around it).</summary>
     void PushClip(RectangleF screenRect);
 

@@ -247,17 +247,26 @@ public sealed class Label : Graphic
             }
 
             float width = MeshEffects.OutlineWidth(quads[at]);
+            var colour = new Color32((byte)(red / 6), (byte)(green / 6), (byte)(blue / 6), (byte)(opacity / 6));
+            Color32 outline = UIColours.WithAlpha(MeshEffects.OutlineColour(quads[at]), alpha);
+            if (width > 0f && !glyph.Bold)
+            {
+                Vector2 topLeft = Vector2.Transform(new Vector2(glyph.Cell.X, glyph.Cell.Y + glyph.Cell.Height), toScreen);
+                painter.DrawOutlinedGlyph(glyph.Codepoint, topLeft, glyph.FontSize * pixelsPerUnit, rotation, colour, outline, width);
+                at += 6;
+                continue;
+            }
+
+            // A bold character is two copies a pixel apart, and so is each copy of its outline.
             if (width > 0f)
             {
-                Color32 outline = UIColours.WithAlpha(MeshEffects.OutlineColour(quads[at]), alpha);
-                for (int step = 0; step < 8; step++)
+                for (int step = 0; step < GlyphOutline.Copies; step++)
                 {
-                    float turn = step * (MathF.PI / 4f);
-                    PaintGlyph(painter, glyph, toScreen, right, rotation, pixelsPerUnit, outline, new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * width);
+                    PaintGlyph(painter, glyph, toScreen, right, rotation, pixelsPerUnit, outline, GlyphOutline.Shift(step, width));
                 }
             }
 
-            PaintGlyph(painter, glyph, toScreen, right, rotation, pixelsPerUnit, new Color32((byte)(red / 6), (byte)(green / 6), (byte)(blue / 6), (byte)(opacity / 6)));
+            PaintGlyph(painter, glyph, toScreen, right, rotation, pixelsPerUnit, colour);
             at += 6;
         }
     }

@@ -11,12 +11,18 @@ namespace Vexa.Engine;
 /// pixels uploaded again only when they changed), characters from the UI font, clips as scissor rectangles, the grey
 /// look through a small shader, and other picture materials baked once per change of their picture. Shapes without a
 /// picture run a program that reads no texture, and shapes opaque in colour and picture are written unblended (see
-/// <see cref="UIDrawState"/>): the same pixels for less work. Positions come with y up and are turned to the window's
-/// y down here. Drawing allocates nothing once every picture is uploaded.
+/// <see cref="UIDrawState"/>): the same pixels for less work. So are these: a character is drawn over its outline in
+/// one pass rather than as nine copies, without the empty margin its font keeps round it, and a whole quad of a
+/// picture file as the bands of it that hold anything (see <see cref="PictureCoverage"/>). Positions come with y up
+/// and are turned to the window's y down here. Drawing allocates nothing once every picture is uploaded and its quads
+/// have been seen.
 /// </summary>
 internal sealed class RaylibUIPainter : IUIPainter, IDisposable
 {
     private const int Triangles = 4;
+
+    // Texels drawn round a character's picture: bilinear samples reach less than one texel past its last texel.
+    private const int CharacterMargin = 1;
     private const string ColourFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -83,19 +89,61 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
         """;
 
+    // A character over its outline in one pass: the outline's coverage is what its eight moved copies, each of the
+    // outline colour's opacity, leave when blended one over another (one minus the product of what each lets
+    // through); the character is laid over it as its own copy would be. The font's texture keeps enough nothing round
+    // every character that no moved sample reaches a neighbour.
+    private const string GlyphOutlineFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 reach;
+        uniform vec4 outlineColor;
+        out vec4 finalColor;
+        const vec2 directions[8] = vec2[8](vec2(1.0, 0.0), vec2(0.70710678, 0.70710678), vec2(0.0, 1.0), vec2(-0.70710678, 0.70710678),
+            vec2(-1.0, 0.0), vec2(-0.70710678, -0.70710678), vec2(0.0, -1.0), vec2(0.70710678, -0.70710678));
+        void main()
+        {
+            float through = 1.0;
+            for (int i = 0; i < 8; i++)
+            {
+                through *= 1.0 - outlineColor.a * texture(texture0, fragTexCoord - directions[i] * reach).a;
+            }
+            float outlineAlpha = 1.0 - through;
+            float glyphAlpha = fragColor.a * texture(texture0, fragTexCoord).a;
+            float alpha = glyphAlpha + outlineAlpha * (1.0 - glyphAlpha);
+            vec3 colour = alpha > 0.0 ? (fragColor.rgb * glyphAlpha + outlineColor.rgb * outlineAlpha * (1.0 - glyphAlpha)) / alpha : vec3(0.0);
+            finalColor = vec4(colour, alpha);
+        }
+        """;
+
     private readonly UIFont _font;
+    // Quads of pictures drawn in bands are looked up by texture and box; a bound keeps quads whose box keeps
+    // changing (a bar being filled) from growing the table without end: past it they are drawn whole.
+    private const int MostBandedQuads = 1024;
+
     private readonly Dictionary<Texture, EncodedPicture> _encoded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(uint Id, float U0, float V0, float U1, float V1), PictureBand[]> _bandsOfQuad = [];
+    private readonly List<PictureBand> _bandScratch = [];
     private readonly Dictionary<Texture2D, (uint Id, int Version, bool Opaque)> _pixels = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Texture2D Source, Material Material), (Texture2D Baked, int Version)> _baked = [];
     private readonly List<Rectangle> _clips = [];
     private readonly Raylib_cs.Shader _gray;
     private readonly Raylib_cs.Shader _colour;
     private readonly Raylib_cs.Shader _outline;
+    private readonly Raylib_cs.Shader _glyphOutline;
+    private readonly int _glyphReach;
+    private readonly int _glyphOutlineColor;
     private readonly int _boxMin;
     private readonly int _boxMax;
     private readonly int _reach;
     private readonly int _outlineColor;
     private int _height;
+
+    // The glyph outline program's settings, which a change of flushes the batch first.
+    private Vector2 _setReach = new(float.NaN);
+    private Vexa.Engine.Color32 _setOutline;
 
     // The texture of the triangles drawn last, or null after other drawing: the batch is flushed whenever that
     // changes, as a texture or mode change inside one batch misplaces the triangles that follow it.
@@ -114,6 +162,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         _boxMax = Raylib.GetShaderLocation(_outline, "boxMax");
         _reach = Raylib.GetShaderLocation(_outline, "reach");
         _outlineColor = Raylib.GetShaderLocation(_outline, "outlineColor");
+        _glyphOutline = Raylib.LoadShaderFromMemory(null, GlyphOutlineFragment);
+        _glyphReach = Raylib.GetShaderLocation(_glyphOutline, "reach");
+        _glyphOutlineColor = Raylib.GetShaderLocation(_glyphOutline, "outlineColor");
     }
 
     /// <summary>Starts a frame of UI drawing over a window of that height.</summary>
@@ -158,6 +209,11 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
         // starts one with the default texture: the texture is set before the mode, so that the entry is one of
         // triangles, and again after it, so that the mode change did not drop it.
+        if (picture.Coverage is { } coverage && _state.Blended && DrawInBands(coverage, id, vertices, flipV, colour))
+        {
+            return;
+        }
+
         Rlgl.CheckRenderBatchLimit(vertices.Length);
         Rlgl.SetTexture(id);
         Rlgl.Begin(Triangles);
@@ -204,20 +260,21 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
 
         Use(UIDrawState.Default);
+        if (MathF.Abs(rotation) < 0.01f)
+        {
+            Font upright = _font.Font;
+            int margin = Math.Min(CharacterMargin, upright.GlyphPadding);
+            DrawCharacterQuad(Raylib.GetGlyphIndex(upright, codepoint), topLeft, pixelSize / upright.BaseSize, margin, colour);
+            return;
+        }
+
         if (_batchTexture is not null)
         {
             Rlgl.DrawRenderBatchActive();
             _batchTexture = null;
         }
-
         var tint = new RaylibColor(colour.R, colour.G, colour.B, colour.A);
         var at = new Vector2(topLeft.X, _height - topLeft.Y);
-        if (MathF.Abs(rotation) < 0.01f)
-        {
-            Raylib.DrawTextCodepoint(_font.Font, codepoint, at, pixelSize, tint);
-            return;
-        }
-
         Font font = _font.Font;
         int index = Raylib.GetGlyphIndex(font, codepoint);
         float scale = pixelSize / font.BaseSize;
@@ -229,6 +286,42 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         float radians = -rotation * (MathF.PI / 180f);
         var turned = new Vector2(offset.X * MathF.Cos(radians) - offset.Y * MathF.Sin(radians), offset.X * MathF.Sin(radians) + offset.Y * MathF.Cos(radians));
         Raylib.DrawTexturePro(font.Texture, source, new Rectangle(at + turned, size), Vector2.Zero, -rotation, tint);
+    }
+
+    public void DrawOutlinedGlyph(int codepoint, Vector2 topLeft, float pixelSize, float rotation, Vexa.Engine.Color32 colour, Vexa.Engine.Color32 outline, float width)
+    {
+        if (outline.A == 0)
+        {
+            DrawGlyph(codepoint, topLeft, pixelSize, rotation, colour);
+            return;
+        }
+        if (!_font.Has(codepoint))
+        {
+            return;
+        }
+
+        Font font = _font.Font;
+        float scale = pixelSize / font.BaseSize;
+        // The quad reaches the outline's width past the character's own, whose samples then lie up to twice the
+        // width (and a texel of filtering) off it: within the nothing round it, or the copies are drawn one by one.
+        int margin = Math.Min(CharacterMargin, font.GlyphPadding);
+        float reachTexels = width / scale;
+        if (MathF.Abs(rotation) >= 0.01f || !float.IsFinite(reachTexels) || margin + 2f * reachTexels + 1f > _font.Clearance)
+        {
+            GlyphOutline.DrawAsCopies(this, codepoint, topLeft, pixelSize, rotation, colour, outline, width);
+            return;
+        }
+
+        var reach = new Vector2(reachTexels / font.Texture.Width, reachTexels / font.Texture.Height);
+        Use(new UIDrawState(UIDrawProgram.GlyphOutline, true));
+        if (reach != _setReach || outline != _setOutline)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetShaderValue(_glyphOutline, _glyphReach, reach, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_glyphOutline, _glyphOutlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
+            (_setReach, _setOutline) = (reach, outline);
+        }
+        DrawCharacterQuad(Raylib.GetGlyphIndex(font, codepoint), topLeft, scale, margin + reachTexels, colour);
     }
 
     public void PushClip(RectangleF screenRect)
@@ -272,6 +365,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         Raylib.UnloadShader(_gray);
         Raylib.UnloadShader(_colour);
         Raylib.UnloadShader(_outline);
+        Raylib.UnloadShader(_glyphOutline);
         _encoded.Clear();
         _pixels.Clear();
     }
@@ -288,8 +382,13 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
 
         // A colour-only shape is given the batch's white texture: id 0 would keep whatever texture drew last.
-        (uint id, bool opaque) = texture.Encoded is { } encoded ? Upload(encoded) : pixels is not null ? Upload(pixels) : (Rlgl.GetTextureIdDefault(), true);
-        return new Picture(id, opaque, gray, texture.Encoded is not null);
+        if (texture.Encoded is { } encoded)
+        {
+            (uint encodedId, bool encodedOpaque, PictureCoverage? coverage) = Upload(encoded);
+            return new Picture(encodedId, encodedOpaque, gray, FlipV: true, coverage);
+        }
+        (uint id, bool opaque) = pixels is not null ? Upload(pixels) : (Rlgl.GetTextureIdDefault(), true);
+        return new Picture(id, opaque, gray, FlipV: false, null);
     }
 
     // Flushes the batch and switches program and blending when the next shape needs others than those drawing.
@@ -311,6 +410,9 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
                 case UIDrawProgram.Gray:
                     Raylib.BeginShaderMode(_gray);
                     break;
+                case UIDrawProgram.GlyphOutline:
+                    Raylib.BeginShaderMode(_glyphOutline);
+                    break;
                 default:
                     Raylib.EndShaderMode();
                     break;
@@ -329,6 +431,160 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
         _state = state;
     }
+
+    // One upright character of the font as a quad of its picture and that many texels more round it, its cell's
+    // upper-left corner at the given point; the rest of the font's padding is nothing and needs no drawing.
+    private unsafe void DrawCharacterQuad(int index, Vector2 topLeft, float scale, float marginTexels, Vexa.Engine.Color32 colour)
+    {
+        Font font = _font.Font;
+        Rectangle source = font.Recs[index];
+        GlyphInfo glyph = font.Glyphs[index];
+        uint id = font.Texture.Id;
+        float left = topLeft.X + (glyph.OffsetX - marginTexels) * scale;
+        float top = _height - topLeft.Y + (glyph.OffsetY - marginTexels) * scale;
+        float right = left + (source.Width + 2f * marginTexels) * scale;
+        float bottom = top + (source.Height + 2f * marginTexels) * scale;
+        float u0 = (source.X - marginTexels) / font.Texture.Width;
+        float v0 = (source.Y - marginTexels) / font.Texture.Height;
+        float u1 = (source.X + source.Width + marginTexels) / font.Texture.Width;
+        float v1 = (source.Y + source.Height + marginTexels) / font.Texture.Height;
+        if (_batchTexture != id)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _batchTexture = id;
+        }
+
+        Rlgl.CheckRenderBatchLimit(6);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Corner(left, top, u0, v0);
+        Corner(left, bottom, u0, v1);
+        Corner(right, bottom, u1, v1);
+        Corner(right, bottom, u1, v1);
+        Corner(right, top, u1, v0);
+        Corner(left, top, u0, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+    }
+
+    // A whole quad of a picture (two triangles over an upright rectangle, its picture upright too) drawn as the bands
+    // of it that hold anything; answers false for any other shape, which is drawn as it is.
+    private bool DrawInBands(PictureCoverage coverage, uint id, ReadOnlySpan<UIVertex> vertices, bool flipV, Vexa.Engine.Color32 colour)
+    {
+        if (vertices.Length != 6)
+        {
+            return false;
+        }
+
+        float xa = vertices[0].Position.X, ya = vertices[0].Position.Y, xb = xa, yb = ya;
+        foreach (var vertex in vertices)
+        {
+            xb = vertex.Position.X != xa ? vertex.Position.X : xb;
+            yb = vertex.Position.Y != ya ? vertex.Position.Y : yb;
+        }
+        if (xb == xa || yb == ya)
+        {
+            return false;
+        }
+
+        float ua = float.NaN, ub = float.NaN, va = float.NaN, vb = float.NaN;
+        int first = 0, second = 0;
+        for (int i = 0; i < 6; i++)
+        {
+            var vertex = vertices[i];
+            float v = flipV ? 1f - vertex.UV.Y : vertex.UV.Y;
+            bool right = vertex.Position.X == xb, up = vertex.Position.Y == yb;
+            if ((!right && vertex.Position.X != xa) || (!up && vertex.Position.Y != ya)
+                || !Agrees(ref right ? ref ub : ref ua, vertex.UV.X) || !Agrees(ref up ? ref vb : ref va, v))
+            {
+                return false;
+            }
+            int corner = 1 << ((right ? 1 : 0) | (up ? 2 : 0));
+            if (i < 3)
+            {
+                first |= corner;
+            }
+            else
+            {
+                second |= corner;
+            }
+        }
+        // Each triangle has three corners, and the two they share lie across a diagonal: together they fill the rectangle.
+        int shared = first & second;
+        if (BitCount(first) != 3 || BitCount(second) != 3 || (first | second) != 15 || shared is not (0b1001 or 0b0110) || ua == ub || va == vb)
+        {
+            return false;
+        }
+
+        PictureBand[]? bands = BandsOf(coverage, id, MathF.Min(ua, ub), MathF.Min(va, vb), MathF.Max(ua, ub), MathF.Max(va, vb));
+        if (bands is null)
+        {
+            return false;
+        }
+
+        Rlgl.CheckRenderBatchLimit(6 * bands.Length);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        foreach (var band in bands)
+        {
+            // Bands that meet share the very same edge, worked out from the same texture row.
+            float left = xa + (band.U0 - ua) / (ub - ua) * (xb - xa);
+            float right = xa + (band.U1 - ua) / (ub - ua) * (xb - xa);
+            float top = _height - (ya + (band.V0 - va) / (vb - va) * (yb - ya));
+            float bottom = _height - (ya + (band.V1 - va) / (vb - va) * (yb - ya));
+            Corner(left, top, band.U0, band.V0);
+            Corner(left, bottom, band.U0, band.V1);
+            Corner(right, bottom, band.U1, band.V1);
+            Corner(right, bottom, band.U1, band.V1);
+            Corner(right, top, band.U1, band.V0);
+            Corner(left, top, band.U0, band.V0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        return true;
+    }
+
+    // The bands of a box of a picture, worked out once per box; null once too many boxes are known.
+    private PictureBand[]? BandsOf(PictureCoverage coverage, uint id, float u0, float v0, float u1, float v1)
+    {
+        var key = (id, u0, v0, u1, v1);
+        if (_bandsOfQuad.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+        if (_bandsOfQuad.Count >= MostBandedQuads)
+        {
+            return null;
+        }
+
+        coverage.Bands(u0, v0, u1, v1, _bandScratch);
+        PictureBand[] bands = [.. _bandScratch];
+        _bandsOfQuad[key] = bands;
+        return bands;
+    }
+
+    // Whether a corner's texture coordinate agrees with the one its side already has (the first one sets it).
+    private static bool Agrees(ref float side, float value)
+    {
+        if (float.IsNaN(side))
+        {
+            side = value;
+            return true;
+        }
+        return side == value;
+    }
+
+    private static int BitCount(int bits) => System.Numerics.BitOperations.PopCount((uint)bits);
 
     // Triangles of per-vertex colours in the running batch (see DrawTriangles for the order of texture and mode).
     private void DrawBatched(uint id, ReadOnlySpan<UIMeshVertex> corners, bool flipV)
@@ -397,20 +653,37 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
     }
 
-    private (uint Id, bool Opaque) Upload(Texture encoded)
+    // The texels that hold anything, of a decoded picture in a format of four or two bytes a texel.
+    private static unsafe PictureCoverage? CoverageOf(Raylib_cs.Image image)
+    {
+        int stride = image.Format switch
+        {
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            _ => 0,
+        };
+        if (stride == 0 || image.Data is null || image.Width <= 0 || image.Height <= 0)
+        {
+            return null;
+        }
+        return PictureCoverage.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * stride), stride, image.Width, image.Height);
+    }
+
+    private (uint Id, bool Opaque, PictureCoverage? Coverage) Upload(Texture encoded)
     {
         if (_encoded.TryGetValue(encoded, out var known))
         {
-            return (known.Texture.Id, known.Opaque);
+            return (known.Texture.Id, known.Opaque, known.Coverage);
         }
 
         Raylib_cs.Image image = Raylib.LoadImageFromMemory(".png", encoded.Bytes);
         bool opaque = PictureOpacity.IsOpaque(image);
+        PictureCoverage? coverage = opaque ? null : CoverageOf(image);
         Raylib_cs.Texture2D texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _encoded[encoded] = new EncodedPicture(texture, opaque);
-        return (texture.Id, opaque);
+        _encoded[encoded] = new EncodedPicture(texture, opaque, coverage);
+        return (texture.Id, opaque, coverage);
     }
 
     private unsafe (uint Id, bool Opaque) Upload(Texture2D pixels)
@@ -452,7 +725,8 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         return target;
     }
 
-    private readonly record struct EncodedPicture(Raylib_cs.Texture2D Texture, bool Opaque);
+    private readonly record struct EncodedPicture(Raylib_cs.Texture2D Texture, bool Opaque, PictureCoverage? Coverage);
 
-    private readonly record struct Picture(uint Id, bool Opaque, bool Gray, bool FlipV);
+    // Coverage is known for picture files only: pixels made at run time may change every frame.
+    private readonly record struct Picture(uint Id, bool Opaque, bool Gray, bool FlipV, PictureCoverage? Coverage);
 }

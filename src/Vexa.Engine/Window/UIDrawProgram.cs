@@ -11,4 +11,7 @@ internal enum UIDrawProgram
 
     /// <summary>The picture times the colour, shown grey.</summary>
     Gray,
+
+    /// <summary>A character of the UI font over its outline, in one pass.</summary>
+    GlyphOutline,
 }

@@ -12,6 +12,9 @@ internal sealed class UIFont : IDisposable
 {
     public const int BaseSize = 48;
 
+    /// <summary>Texels of nothing kept round each character in the font's texture.</summary>
+    public const int AtlasPadding = 16;
+
     private readonly SortedSet<int> _codepoints = new(Enumerable.Range(32, 95));
     private readonly HashSet<int> _loaded = [];
     private readonly HashSet<int> _missing = [];
@@ -30,6 +33,12 @@ internal sealed class UIFont : IDisposable
     public Font Font { get; private set; }
 
     public string Source { get; }
+
+    /// <summary>
+    /// How many texels of nothing at least lie between a character's picture and any other in the font's texture (across
+    /// its edges too, as samples repeat): a sample that far off a character reads none of its neighbours.
+    /// </summary>
+    public int Clearance { get; private set; }
 
     /// <summary>The first usable installed Chinese font, or the built-in one.</summary>
     public static UIFont Open()
@@ -86,11 +95,12 @@ internal sealed class UIFont : IDisposable
         if (_data is not null)
         {
             int[] codepoints = [.. _codepoints];
-            Font font = Raylib.LoadFontFromMemory(_fileType, _data, BaseSize, codepoints, codepoints.Length);
+            Font font = Load(_data, codepoints);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 Font = font;
+                Clearance = ClearanceOf(font);
                 _owned = true;
                 _loaded.UnionWith(codepoints);
                 return;
@@ -98,7 +108,48 @@ internal sealed class UIFont : IDisposable
             PlatformLog.Warning("UI font could not be loaded: " + Source);
         }
         Font = Raylib.GetFontDefault();
+        Clearance = ClearanceOf(Font);
         _loaded.UnionWith(Enumerable.Range(32, 95));
+    }
+
+    // The characters' pictures packed into one texture with AtlasPadding texels of nothing round each, as the
+    // renderer's own loader packs them with less.
+    private static unsafe Font Load(byte[] data, int[] codepoints)
+    {
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+        {
+            GlyphInfo* glyphs = Raylib.LoadFontData(file, data.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs is null)
+            {
+                return default;
+            }
+            Rectangle* recs = null;
+            Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, AtlasPadding, 0);
+            var font = new Font
+            {
+                BaseSize = BaseSize,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = AtlasPadding,
+                Glyphs = glyphs,
+                Recs = recs,
+                Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+            return font;
+        }
+    }
+
+    // Rows of the atlas are a base size and two paddings apart, so a character taller than the base size comes that
+    // much nearer to the row under it; characters of one row are always two paddings apart.
+    private static unsafe int ClearanceOf(Font font)
+    {
+        float tallest = 0f;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            tallest = MathF.Max(tallest, font.Recs[i].Height);
+        }
+        return Math.Max(0, 2 * font.GlyphPadding - (int)MathF.Ceiling(MathF.Max(0f, tallest - font.BaseSize)));
     }
 
     private void Unload()

@@ -34,6 +34,25 @@ public sealed class CombatHudContentTests : IDisposable
     }
 
     [Fact]
+    public void The_joystick_s_touch_area_draws_nothing_and_still_takes_the_pointer()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var raycaster = canvas.AddComponent<GraphicRaycaster>();
+        Make(GameInput.TemplatePath).Transform.SetParent(canvas.Transform, keepWorld: false);
+        _host.RunFrames(1);
+
+        var area = GameInput.m_AnalogStick!.SceneObject.GetComponent<Image>()!;
+        var hits = new List<RaycastResult>();
+        var centre = area.RectTransform!.ScreenRect;
+        raycaster.Raycast(new PointerEventData(null) { Position = new(centre.X + centre.Width / 2f, centre.Y + centre.Height / 2f) }, hits);
+
+        Assert.Equal(0, area.Color.A);
+        Assert.Contains(hits, hit => ReferenceEquals(hit.Graphic, area));
+    }
+
+    [Fact]
     public void The_skill_button_carries_its_aim_circle_knob_and_countdown()
     {
         var button = Make(SkillComponent.SkillButtonTemplate).GetComponent<UniversalButton>()!;
