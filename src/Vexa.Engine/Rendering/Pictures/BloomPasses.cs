@@ -88,11 +88,7 @@ internal static class BloomPasses
     {
         var low = PassValues.Target(material, "_MainTexLowMip")?.Surface;
         float scatter = PassValues.Vector(material, "_Params").X;
-        Each(destination, (x, y, uv) =>
-        {
-            var high = PicturePixels.Fetch(source, x, y);
-            return low is null ? high : Vector4.Lerp(high, PicturePixels.Sample(low, uv), scatter);
-        });
+        Each(destination, (x, y, uv) => UpSampled(source, low, scatter, x, y, uv));
     }
 
     private static void UpSampleReadyToAdd(Texture2D source, Texture2D destination, Material material)
@@ -103,10 +99,16 @@ internal static class BloomPasses
         var strength = new Vector3(tint.X, tint.Y, tint.Z) * intensity;
         Each(destination, (x, y, uv) =>
         {
-            var high = PicturePixels.Fetch(source, x, y);
-            var level = low is null ? high : Vector4.Lerp(high, PicturePixels.Sample(low, uv), scatter);
+            var level = UpSampled(source, low, scatter, x, y, uv);
             return new Vector4(new Vector3(level.X, level.Y, level.Z) * strength, 0f);
         });
+    }
+
+    // The level's own pixel, mixed by the scatter with the level below read there where there is one.
+    private static Vector4 UpSampled(Texture2D source, Texture2D? low, float scatter, int x, int y, Vector2 uv)
+    {
+        var high = PicturePixels.Fetch(source, x, y);
+        return low is null ? high : Vector4.Lerp(high, PicturePixels.Sample(low, uv), scatter);
     }
 
     private static void AddedAsItStands(Texture2D source, Texture2D destination, Material material) =>
