@@ -118,11 +118,11 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         }
         """;
 
-    private readonly UIFont _font;
     // Quads of pictures drawn in bands are looked up by texture and box; a bound keeps quads whose box keeps
     // changing (a bar being filled) from growing the table without end: past it they are drawn whole.
     private const int MostBandedQuads = 1024;
 
+    private readonly UIFont _font;
     private readonly Dictionary<Texture, EncodedPicture> _encoded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(uint Id, float U0, float V0, float U1, float V1), PictureBand[]> _bandsOfQuad = [];
     private readonly List<PictureBand> _bandScratch = [];
@@ -206,14 +206,14 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             _batchTexture = id;
         }
 
-        // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
-        // starts one with the default texture: the texture is set before the mode, so that the entry is one of
-        // triangles, and again after it, so that the mode change did not drop it.
         if (picture.Coverage is { } coverage && _state.Blended && DrawInBands(coverage, id, vertices, flipV, colour))
         {
             return;
         }
 
+        // A change of texture starts a batch entry that keeps the mode of a fresh entry (quads), and a change of mode
+        // starts one with the default texture: the texture is set before the mode, so that the entry is one of
+        // triangles, and again after it, so that the mode change did not drop it.
         Rlgl.CheckRenderBatchLimit(vertices.Length);
         Rlgl.SetTexture(id);
         Rlgl.Begin(Triangles);
@@ -459,14 +459,20 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
         Rlgl.Begin(Triangles);
         Rlgl.SetTexture(id);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Quad(left, top, right, bottom, u0, v0, u1, v1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // An upright rectangle in window coordinates as two triangles, its picture's box upright over it.
+    private static void Quad(float left, float top, float right, float bottom, float u0, float v0, float u1, float v1)
+    {
         Corner(left, top, u0, v0);
         Corner(left, bottom, u0, v1);
         Corner(right, bottom, u1, v1);
         Corner(right, bottom, u1, v1);
         Corner(right, top, u1, v0);
         Corner(left, top, u0, v0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private static void Corner(float x, float y, float u, float v)
@@ -542,12 +548,7 @@ internal sealed class RaylibUIPainter : IUIPainter, IDisposable
             float right = xa + (band.U1 - ua) / (ub - ua) * (xb - xa);
             float top = _height - (ya + (band.V0 - va) / (vb - va) * (yb - ya));
             float bottom = _height - (ya + (band.V1 - va) / (vb - va) * (yb - ya));
-            Corner(left, top, band.U0, band.V0);
-            Corner(left, bottom, band.U0, band.V1);
-            Corner(right, bottom, band.U1, band.V1);
-            Corner(right, bottom, band.U1, band.V1);
-            Corner(right, top, band.U1, band.V0);
-            Corner(left, top, band.U0, band.V0);
+            Quad(left, top, right, bottom, band.U0, band.V0, band.U1, band.V1);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
