@@ -210,13 +210,17 @@ public sealed class Label : Graphic
 
     private static void PaintGlyph(IUIPainter painter, TextGlyph glyph, Matrix3x2 toScreen, Vector2 right, float rotation, float pixelsPerUnit, Color32 colour, Vector2 shift = default)
     {
-        Vector2 topLeft = Vector2.Transform(new Vector2(glyph.Cell.X, glyph.Cell.Y + glyph.Cell.Height), toScreen) + shift;
+        Vector2 topLeft = TopLeftOf(glyph, toScreen) + shift;
         painter.DrawGlyph(glyph.Codepoint, topLeft, glyph.FontSize * pixelsPerUnit, rotation, colour);
         if (glyph.Bold)
         {
             painter.DrawGlyph(glyph.Codepoint, topLeft + Vector2.Normalize(right), glyph.FontSize * pixelsPerUnit, rotation, colour);
         }
     }
+
+    // The screen point of a character's cell's upper-left corner.
+    private static Vector2 TopLeftOf(TextGlyph glyph, Matrix3x2 toScreen) =>
+        Vector2.Transform(new Vector2(glyph.Cell.X, glyph.Cell.Y + glyph.Cell.Height), toScreen);
 
     /// <summary>
     /// Draws the characters as the mesh effects left their quads (six vertices each, in character order): each in
@@ -251,8 +255,7 @@ public sealed class Label : Graphic
             Color32 outline = UIColours.WithAlpha(MeshEffects.OutlineColour(quads[at]), alpha);
             if (width > 0f && !glyph.Bold)
             {
-                Vector2 topLeft = Vector2.Transform(new Vector2(glyph.Cell.X, glyph.Cell.Y + glyph.Cell.Height), toScreen);
-                painter.DrawOutlinedGlyph(glyph.Codepoint, topLeft, glyph.FontSize * pixelsPerUnit, rotation, colour, outline, width);
+                painter.DrawOutlinedGlyph(glyph.Codepoint, TopLeftOf(glyph, toScreen), glyph.FontSize * pixelsPerUnit, rotation, colour, outline, width);
                 at += 6;
                 continue;
             }
