@@ -424,6 +424,11 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void Release(RenderTexture target)
     {
+        // A pass held back for a picture that goes away has nothing left to change.
+        if (ReferenceEquals(target, _heldDestination))
+        {
+            (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
+        }
         SettleFor(target);
         if (target.DeviceData is GpuTarget card)
         {

@@ -106,6 +106,37 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
         }
     }
 
+    [WindowFact]
+    public void A_picture_released_drops_the_held_add_and_a_later_add_is_held_again()
+    {
+        using var host = new WindowHost(new WindowOptions("held add", [], Width, Height));
+        Assert.True(host.Open());
+        try
+        {
+            var device = (RaylibRenderDevice)RenderDevice.Current;
+            var glow = Glow();
+            var material = BloomMaterial();
+            var released = Pattern();
+            device.ShownTarget = released;
+            device.Blit(glow, released, material, AddedUnmasked);
+            int carried = device.AddsCarriedOut;
+
+            released.Release();
+            var next = Pattern();
+            device.ShownTarget = next;
+            device.Blit(glow, next, material, AddedUnmasked);
+            int shown = device.AddsShownOnWindow;
+            WindowAfter(() => device.Show(next));
+
+            Assert.Equal(carried, device.AddsCarriedOut);
+            Assert.Equal(shown + 1, device.AddsShownOnWindow);
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
     // The picture's (or, copied out, its copy's) pixels after the add and the use; the add held back when asked.
     private static byte[] Outcome(RaylibRenderDevice device, string use, bool shownFirst, bool hold)
     {
