@@ -15,19 +15,36 @@ internal sealed partial class PictureProgram
     private const string BoundPrefix = "_Has";
     private const string SourceSizeName = "_SourceSize";
 
+    private const string UnderneathName = "vexaUnderneath";
+
     private readonly List<(string Name, string Type, int Location)> _uniforms = [];
     private readonly Dictionary<string, int> _boundFlags = new(StringComparer.Ordinal);
     private readonly int _passLocation;
     private readonly int _sourceSizeLocation;
+    private readonly string _source;
+
+    // The values of the last pass taken (see Take), one slot per declared uniform, so the pass can be drawn later
+    // as it stood when it was asked for.
+    private readonly float[] _floats;
+    private readonly Vector4[] _vectors;
+    private readonly Matrix4x4[] _matrices;
+    private readonly RenderTexture?[] _textures;
+    private float _pass;
+    private Vector4 _sourceSize;
+
+    private PictureProgram? _overUnderneath;
+    private bool _overUnderneathTried;
+    private int _underneathLocation = -1;
 
     private PictureProgram(Raylib_cs.Shader program, string source, bool copiesSource)
     {
         Program = program;
         CopiesSource = copiesSource;
+        _source = source;
         foreach (Match match in UniformPattern().Matches(source))
         {
             string type = match.Groups[1].Value, name = match.Groups[2].Value;
-            if (name is "texture0" or PassIndexName or SourceSizeName || name.StartsWith(BoundPrefix, StringComparison.Ordinal))
+            if (name is "texture0" or PassIndexName or SourceSizeName or UnderneathName || name.StartsWith(BoundPrefix, StringComparison.Ordinal))
             {
                 continue;
             }
@@ -39,6 +56,10 @@ internal sealed partial class PictureProgram
         }
         _passLocation = Raylib.GetShaderLocation(program, PassIndexName);
         _sourceSizeLocation = Raylib.GetShaderLocation(program, SourceSizeName);
+        _floats = new float[_uniforms.Count];
+        _vectors = new Vector4[_uniforms.Count];
+        _matrices = new Matrix4x4[_uniforms.Count];
+        _textures = new RenderTexture?[_uniforms.Count];
     }
 
     public Raylib_cs.Shader Program { get; }
@@ -56,28 +77,72 @@ internal sealed partial class PictureProgram
         return Raylib.IsShaderValid(program) ? new PictureProgram(program, source, copiesSource) : null;
     }
 
-    /// <summary>Makes the card copies of the textures the shader reads; before drawing starts, as making one leaves its frame buffer.</summary>
-    public void Prepare(Material material, Func<RenderTexture, GpuTarget> card)
+    /// <summary>
+    /// Takes the pass's values from the material and the globals as they stand now: what <see cref="Prepare"/> and
+    /// <see cref="Apply"/> send, however the material changes before the pass is drawn.
+    /// </summary>
+    public void Take(Material material, int pass, RenderTexture source)
     {
-        foreach (var (name, type, location) in _uniforms)
+        _pass = pass;
+        _sourceSize = new Vector4(source.Width, source.Height, 1f / source.Width, 1f / source.Height);
+        for (int i = 0; i < _uniforms.Count; i++)
         {
-            if (type == "sampler2D" && location >= 0 && PassValues.Target(material, name) is { } texture)
+            var (name, type, _) = _uniforms[i];
+            switch (type)
+            {
+                case "float":
+                    _floats[i] = PassValues.HasFloat(material, name) ? PassValues.Float(material, name) : PassValues.Keyword(material, name) ? 1f : 0f;
+                    break;
+                case "vec4":
+                    _vectors[i] = PassValues.Vector(material, name);
+                    break;
+                case "mat4":
+                    _matrices[i] = PassValues.Matrix(name);
+                    break;
+                case "sampler2D":
+                    _textures[i] = PassValues.Target(material, name);
+                    break;
+            }
+        }
+        _overUnderneath?.Take(material, pass, source);
+    }
+
+    /// <summary>Whether the pass taken last reads that target (beside its source, which the caller knows).</summary>
+    public bool Reads(RenderTexture target)
+    {
+        for (int i = 0; i < _textures.Length; i++)
+        {
+            if (_uniforms[i].Location >= 0 && ReferenceEquals(_textures[i], target))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Makes the card copies of the textures the pass taken reads; before drawing starts, as making one leaves its frame buffer.</summary>
+    public void Prepare(Func<RenderTexture, GpuTarget> card)
+    {
+        for (int i = 0; i < _uniforms.Count; i++)
+        {
+            if (_uniforms[i].Location >= 0 && _textures[i] is { } texture)
             {
                 card(texture);
             }
         }
     }
 
-    /// <summary>Sets every declared uniform from the material and the globals; "_CameraDepthTexture" reads the target's depth.</summary>
-    public void Apply(Material material, int pass, RenderTexture source, Func<RenderTexture, GpuTarget> card)
+    /// <summary>Sets every declared uniform to the pass taken; "_CameraDepthTexture" reads the target's depth.</summary>
+    public void Apply(Func<RenderTexture, GpuTarget> card)
     {
         if (_passLocation >= 0)
         {
-            Raylib.SetShaderValue(Program, _passLocation, (float)pass, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Program, _passLocation, _pass, ShaderUniformDataType.Float);
         }
-        Raylib.SetShaderValue(Program, _sourceSizeLocation, new Vector4(source.Width, source.Height, 1f / source.Width, 1f / source.Height), ShaderUniformDataType.Vec4);
-        foreach (var (name, type, location) in _uniforms)
+        Raylib.SetShaderValue(Program, _sourceSizeLocation, _sourceSize, ShaderUniformDataType.Vec4);
+        for (int i = 0; i < _uniforms.Count; i++)
         {
+            var (name, type, location) = _uniforms[i];
             if (location < 0)
             {
                 continue;
@@ -85,18 +150,17 @@ internal sealed partial class PictureProgram
             switch (type)
             {
                 case "float":
-                    float value = PassValues.HasFloat(material, name) ? PassValues.Float(material, name) : PassValues.Keyword(material, name) ? 1f : 0f;
-                    Raylib.SetShaderValue(Program, location, value, ShaderUniformDataType.Float);
+                    Raylib.SetShaderValue(Program, location, _floats[i], ShaderUniformDataType.Float);
                     break;
                 case "vec4":
-                    Raylib.SetShaderValue(Program, location, PassValues.Vector(material, name), ShaderUniformDataType.Vec4);
+                    Raylib.SetShaderValue(Program, location, _vectors[i], ShaderUniformDataType.Vec4);
                     break;
                 case "mat4":
                     // Sent as it stands: the shader multiplies row vectors by it ("v * M"), as this side does.
-                    Raylib.SetShaderValueMatrix(Program, location, PassValues.Matrix(name));
+                    Raylib.SetShaderValueMatrix(Program, location, _matrices[i]);
                     break;
                 case "sampler2D":
-                    var bound = PassValues.Target(material, name);
+                    var bound = _textures[i];
                     if (_boundFlags.TryGetValue(name, out int flag) && flag >= 0)
                     {
                         Raylib.SetShaderValue(Program, flag, bound is null ? 0f : 1f, ShaderUniformDataType.Float);
@@ -112,7 +176,57 @@ internal sealed partial class PictureProgram
         }
     }
 
-    public void Unload() => Raylib.UnloadShader(Program);
+    /// <summary>
+    /// This program with the colour under each pixel added to what it writes, both clamped as an adding blend into
+    /// an 8-bit target clamps them: drawn with blending off it gives what the pass added onto that picture gives.
+    /// Null when the source does not compile so. Its values are the ones this program takes.
+    /// </summary>
+    public PictureProgram? OverUnderneath()
+    {
+        if (!_overUnderneathTried)
+        {
+            _overUnderneathTried = true;
+            if (MainHead().IsMatch(_source))
+            {
+                string source = MainHead().Replace(_source, "void vexaPassMain()", 1) + OverUnderneathMain;
+                _overUnderneath = Compile(source, false);
+                if (_overUnderneath is { } over)
+                {
+                    over._underneathLocation = Raylib.GetShaderLocation(over.Program, UnderneathName);
+                }
+            }
+        }
+        return _overUnderneath;
+    }
+
+    /// <summary>Reads the colour under each pixel from that texture, texel for pixel.</summary>
+    public void SetUnderneath(Raylib_cs.Texture2D underneath)
+    {
+        if (_underneathLocation >= 0)
+        {
+            Raylib.SetShaderValueTexture(Program, _underneathLocation, underneath);
+        }
+    }
+
+    // The pixel's own texel, by its place in the frame buffer: the one a plain copy of the picture puts there.
+    private const string OverUnderneathMain = """
+
+        uniform sampler2D vexaUnderneath;
+        void main()
+        {
+            vexaPassMain();
+            finalColor = min(clamp(finalColor, 0.0, 1.0) + texelFetch(vexaUnderneath, ivec2(gl_FragCoord.xy), 0), vec4(1.0));
+        }
+        """;
+
+    public void Unload()
+    {
+        _overUnderneath?.Unload();
+        Raylib.UnloadShader(Program);
+    }
+
+    [GeneratedRegex(@"\bvoid\s+main\s*\(\s*(void)?\s*\)")]
+    private static partial Regex MainHead();
 
     [GeneratedRegex(@"uniform\s+(float|vec4|mat4|sampler2D)\s+(\w+)\s*;")]
     private static partial Regex UniformPattern();

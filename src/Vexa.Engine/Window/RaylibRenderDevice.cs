@@ -13,12 +13,19 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly Dictionary<string, GpuPictureShader?> _shaders = new(StringComparer.Ordinal);
     private readonly List<RenderTexture> _targets = [];
     private readonly Func<RenderTexture, GpuTarget> _card;
+    private readonly Func<RenderTexture, GpuTarget> _asHeld;
     private RenderTexture? _scratch;
 
-    public RaylibRenderDevice() => _card = Card;
+    public RaylibRenderDevice() => (_card, _asHeld) = (Card, AsHeld);
 
     /// <summary>The card's copy of a target, made or refreshed from its surface when that changed on this side.</summary>
     public GpuTarget Card(RenderTexture target)
+    {
+        SettleFor(target);
+        return CardAsItStands(target);
+    }
+
+    private GpuTarget CardAsItStands(RenderTexture target)
     {
         if (target.DeviceData is not GpuTarget card)
         {
@@ -33,11 +40,95 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         return card;
     }
 
+    // The card's copy as it stood when the held pass was taken, whatever this side's surface did since: the pass
+    // made it current then.
+    private GpuTarget AsHeld(RenderTexture target) => target.DeviceData as GpuTarget ?? CardAsItStands(target);
+
     /// <summary>Marks that drawing on the card changed the target.</summary>
     public static void Drawn(GpuTarget card)
     {
         card.CardIsNewer = true;
         card.Changed();
+    }
+
+    /// <summary>
+    /// The target whose picture the window shows this frame (see <see cref="Show"/>). An adding pass into it is held
+    /// back: shown, it is drawn once onto the window together with the target's picture, instead of being added
+    /// into the target and the target then copied. Any other use of the target, of the pass's source or of a texture
+    /// the pass reads carries the held pass out first, as it would have been drawn.
+    /// </summary>
+    public RenderTexture? ShownTarget { get; set; }
+
+    /// <summary>How many adding passes were drawn onto the window with the picture they added to.</summary>
+    public int AddsShownOnWindow { get; private set; }
+
+    /// <summary>How many held-back adding passes were carried out into their target.</summary>
+    public int AddsCarriedOut { get; private set; }
+
+    // The adding pass held back, with its values taken (see PictureProgram.Take); shown once the window drew it.
+    private PictureProgram? _heldProgram;
+    private RenderTexture? _heldSource;
+    private RenderTexture? _heldDestination;
+
+    /// <summary>
+    /// Shows the target's colour on the window, whose size it has, as the pixels stand: with the adding pass held back
+    /// for it drawn over it in one go when there is one, else copied.
+    /// </summary>
+    public void Show(RenderTexture target)
+    {
+        int width = target.Width, height = target.Height;
+        if (_heldProgram is { } held && ReferenceEquals(_heldDestination, target) && held.OverUnderneath() is { } over
+            && Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height)
+        {
+            var from = AsHeld(_heldSource!);
+            var under = AsHeld(target);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            Rlgl.DisableColorBlend();
+            Raylib.BeginShaderMode(over.Program);
+            over.Apply(_asHeld);
+            over.SetUnderneath(under.Frame.Texture);
+            Quad(from, width, height);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
+            AddsShownOnWindow++;
+            // The target itself still lacks the pass: it stays held until the target is drawn over whole or used.
+            return;
+        }
+        var card = Card(target);
+        FramebufferCopy.Colour(card.Frame.Id, FramebufferCopy.Screen, width, height);
+    }
+
+    /// <summary>
+    /// The card's copy of a target the caller is about to draw over whole, colour and depth, before anything reads
+    /// it: a pass held back for it would be drawn over, and is dropped.
+    /// </summary>
+    public GpuTarget CardToRedraw(RenderTexture target)
+    {
+        if (_heldProgram is not null && ReferenceEquals(_heldDestination, target))
+        {
+            (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
+        }
+        return Card(target);
+    }
+
+    // Carries out the held pass when it touches the target.
+    private void SettleFor(RenderTexture target)
+    {
+        if (_heldProgram is { } held
+            && (ReferenceEquals(target, _heldDestination) || ReferenceEquals(target, _heldSource) || held.Reads(target)))
+        {
+            CarryOut();
+        }
+    }
+
+    private void CarryOut()
+    {
+        var (program, source, destination) = (_heldProgram!, _heldSource!, _heldDestination!);
+        (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
+        Draw(source, destination, program, adding: true, _asHeld);
+        AddsCarriedOut++;
     }
 
     public void Blit(RenderTexture source, RenderTexture destination, Material? material, int pass)
@@ -48,6 +139,8 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             Blit(source, scratch, null, 0);
             source = scratch;
         }
+        SettleFor(source);
+        SettleFor(destination);
         PictureProgram? shader = null;
         if (material is not null && (shader = ShaderOf(material.Shader)?.ProgramFor(pass)) is null)
         {
@@ -55,16 +148,41 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
 
-        var from = Card(source);
-        var to = Card(destination);
         if ((shader is null || shader.CopiesSource) && source.Width == destination.Width && source.Height == destination.Height)
         {
-            Copy(from, to, source.Width, source.Height);
+            Copy(Card(source), Card(destination), source.Width, source.Height);
             return;
         }
-        shader?.Prepare(material!, _card);
+        // The values the held pass was taken with live in its program.
+        if (shader is not null && ReferenceEquals(shader, _heldProgram))
+        {
+            CarryOut();
+        }
         // An adding pass sums its colour and alpha into the destination; any other replaces what it held.
         bool adding = material is not null && material.Shader.AddingPasses.Contains(pass);
+        if (shader is not null && adding && ReferenceEquals(destination, ShownTarget) && shader.OverUnderneath() is not null)
+        {
+            if (_heldProgram is not null)
+            {
+                CarryOut();
+            }
+            shader.Take(material!, pass, source);
+            Card(source);
+            Card(destination);
+            shader.Prepare(_card);
+            (_heldProgram, _heldSource, _heldDestination) = (shader, source, destination);
+            return;
+        }
+        shader?.Take(material!, pass, source);
+        Draw(source, destination, shader, adding, _card);
+    }
+
+    // The pass, with the values its program took, drawn over the whole destination.
+    private static void Draw(RenderTexture source, RenderTexture destination, PictureProgram? shader, bool adding, Func<RenderTexture, GpuTarget> card)
+    {
+        var from = card(source);
+        var to = card(destination);
+        shader?.Prepare(card);
         Raylib.BeginTextureMode(to.Frame);
         Rlgl.DisableDepthTest();
         if (adding)
@@ -78,7 +196,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         if (shader is not null)
         {
             Raylib.BeginShaderMode(shader.Program);
-            shader.Apply(material!, pass, source, _card);
+            shader.Apply(card);
         }
         Quad(from, destination.Width, destination.Height);
         // The batch is drawn late; drawn now, while blending is off (or adding), the pass replaces (or adds to) what the destination held.
@@ -242,6 +360,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public unsafe void Download(RenderTexture target)
     {
+        SettleFor(target);
         if (target.DeviceData is not GpuTarget { CardIsNewer: true } card)
         {
             return;
@@ -305,6 +424,12 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void Release(RenderTexture target)
     {
+        // A pass held back for a picture that goes away has nothing left to change.
+        if (ReferenceEquals(target, _heldDestination))
+        {
+            (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
+        }
+        SettleFor(target);
         if (target.DeviceData is GpuTarget card)
         {
             card.Unload();
@@ -315,6 +440,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void Dispose()
     {
+        (_heldProgram, _heldSource, _heldDestination) = (null, null, null);
         foreach (var target in _targets.ToArray())
         {
             Release(target);
