@@ -16,11 +16,8 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void The_window_shows_the_held_add_as_adding_then_copying_shows_it()
     {
-        using var host = new WindowHost(new WindowOptions("held add", [], Width, Height));
-        Assert.True(host.Open());
-        try
+        InAWindow(device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var glow = Glow();
             var material = BloomMaterial();
 
@@ -39,11 +36,7 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
             int largest = LargestDifference(addedThenCopied, drawnOnce);
             output.WriteLine($"largest difference: {largest} of 255");
             Assert.InRange(largest, 0, 1);
-        }
-        finally
-        {
-            host.Close();
-        }
+        });
     }
 
     // Each use of the held pass's inputs or of its picture, before or after the window showed it.
@@ -60,11 +53,8 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
     [InlineData("source released", false)]
     public void A_use_meanwhile_sees_the_held_add_carried_out(string use, bool shownFirst)
     {
-        using var host = new WindowHost(new WindowOptions("held add", [], Width, Height));
-        Assert.True(host.Open());
-        try
+        InAWindow(device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var expected = Outcome(device, use, shownFirst, hold: false);
             int carried = device.AddsCarriedOut;
 
@@ -73,21 +63,14 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
             Assert.True(device.AddsCarriedOut > carried);
             Assert.NotEqual(Pattern().LocalSurface.GetRawData(), expected);
             Assert.Equal(expected, observed);
-        }
-        finally
-        {
-            host.Close();
-        }
+        });
     }
 
     [WindowFact]
     public void A_picture_drawn_over_whole_drops_the_held_add()
     {
-        using var host = new WindowHost(new WindowOptions("held add", [], Width, Height));
-        Assert.True(host.Open());
-        try
+        InAWindow(device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var held = Pattern();
             device.ShownTarget = held;
             device.Blit(Glow(), held, BloomMaterial(), AddedUnmasked);
@@ -99,21 +82,14 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
 
             Assert.Equal(carried, device.AddsCarriedOut);
             Assert.All(Enumerable.Range(0, Width * Height), i => Assert.Equal(new byte[] { 255, 0, 0 }, window.AsSpan(i * 4, 3).ToArray()));
-        }
-        finally
-        {
-            host.Close();
-        }
+        });
     }
 
     [WindowFact]
     public void A_picture_released_drops_the_held_add_and_a_later_add_is_held_again()
     {
-        using var host = new WindowHost(new WindowOptions("held add", [], Width, Height));
-        Assert.True(host.Open());
-        try
+        InAWindow(device =>
         {
-            var device = (RaylibRenderDevice)RenderDevice.Current;
             var glow = Glow();
             var material = BloomMaterial();
             var released = Pattern();
@@ -130,6 +106,17 @@ public sealed class HeldAddWindowTests(ITestOutputHelper output)
 
             Assert.Equal(carried, device.AddsCarriedOut);
             Assert.Equal(shown + 1, device.AddsShownOnWindow);
+        });
+    }
+
+    // The test, given the card device of a window of the tests' size, open meanwhile.
+    private static void InAWindow(Action<RaylibRenderDevice> test)
+    {
+        using var host = new WindowHost(new WindowOptions("held add", [], Width, Height));
+        Assert.True(host.Open());
+        try
+        {
+            test((RaylibRenderDevice)RenderDevice.Current);
         }
         finally
         {
