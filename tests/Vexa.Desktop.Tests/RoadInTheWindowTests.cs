@@ -84,12 +84,7 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             Assert.Same(gameCamera.Camera, Camera.Main);
             var standOff = gameCamera.Transform.Position - walker.GetPosition();
             Assert.True(standOff.Length() > 3f, $"the world camera stands {standOff} off the main player");
-            _forward = true;
-            RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
-            RunUntil(() => Flat(walker.EntityData.Pos - spawn) > WalkMetres ? walker : null, "the main player's walk", () => $"from {spawn} at {walker.EntityData.Pos}");
-            _forward = false;
-            RunUntil(() => walker.M_InputMoveDirection == Vector3.Zero ? walker : null, "the main player's stop on the key's release", () => $"input {walker.M_InputMoveDirection}");
-            RunFrames(10); // the last position reaches the server
+            WalkForwardByKey(walker, spawn);
             (roleId, walkedFrom, walkedTo) = (walker.EntityData.M_EntityID, spawn, walker.EntityData.Pos);
 
             // The world camera followed the walk: it stands off the player as it did at the spawn.
@@ -139,6 +134,13 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
             TakeAndHandInTheEldersTasks(walker);
             killedAlone = AutoBattleKillsAMonsterAlone(walker);
             _held.Clear();
+            // A revive on the road brings the warrior back to the spawn, where the server's kept place could not be
+            // told from the one it starts with: it walks away again.
+            if (Flat(walker.EntityData.Pos - walkedFrom) <= WalkMetres)
+            {
+                Output.WriteLine("the road ended at the spawn; the warrior walks away from it again");
+                WalkForwardByKey(walker, walkedFrom);
+            }
             RunFrames(10); // the last position reaches the server
             walkedTo = walker.EntityData.Pos;
         });
@@ -536,6 +538,18 @@ public sealed partial class RoadInTheWindowTests(ITestOutputHelper output) : Win
         string broken = Path.Combine(content, "Config", "Skill", "Skill_1004.json");
         byte[] whole = File.ReadAllBytes(broken);
         File.WriteAllBytes(broken, whole[..(whole.Length / 2)]);
+    }
+
+    // Forward by key until the main player stands more than the walk's length from where it started, then the key is
+    // released and the last position reaches the server.
+    private void WalkForwardByKey(EntityCtrlBase walker, Vector3 from)
+    {
+        _forward = true;
+        RunUntil(() => walker.M_InputMoveDirection.Z > 0.5f ? walker : null, "the forward key at the main player", () => $"input {walker.M_InputMoveDirection}");
+        RunUntil(() => Flat(walker.EntityData!.Pos - from) > WalkMetres ? walker : null, "the main player's walk", () => $"from {from} at {walker.EntityData!.Pos}");
+        _forward = false;
+        RunUntil(() => walker.M_InputMoveDirection == Vector3.Zero ? walker : null, "the main player's stop on the key's release", () => $"input {walker.M_InputMoveDirection}");
+        RunFrames(10);
     }
 
     // The sample server's first line holds an item of quality 3 and a position; the chat script shows it in the HUD
